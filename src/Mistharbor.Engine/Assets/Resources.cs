@@ -1,0 +1,114 @@
+using System.Reflection;
+
+namespace Mistharbor.Engine;
+
+/// <summary>Everything that is loaded by path. Paths ignore case; a resource is made on first use and then shared.</summary>
+public static class Resources
+{
+    static readonly HashSet<Assembly> Scanned = [];
+    static readonly Dictionary<Type, Shelf> Shelves = [];
+    static readonly Lazy<Dictionary<string, string>> Files = new(IndexFiles);
+
+    /// <summary>The folder of the shipped data files.</summary>
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "resources");
+
+    public static void Register<T>(string path, Func<T> make)
+        where T : class => ShelfOf(typeof(T)).Register(path, make);
+
+    /// <summary>Registers every path under a prefix; the maker gets the rest of the path and may answer null.</summary>
+    public static void RegisterFamily<T>(string prefix, Func<string, T?> make)
+        where T : class => ShelfOf(typeof(T)).Families.Add((prefix, make));
+
+    /// <summary>The resource at a path, or null when there is none.</summary>
+    public static T? Load<T>(string path)
+        where T : class => (T?)ShelfOf(typeof(T)).Load(path);
+
+    /// <summary>A resource that is known to exist.</summary>
+    public static T Require<T>(string path)
+        where T : class =>
+        Load<T>(path) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} at \"{path}\".");
+
+    /// <summary>A live copy of the template at a path.</summary>
+    public static Node Spawn(string path, Node? parent = null) => Require<Node>(path).Copy(parent);
+
+    /// <summary>The paths registered one by one for a type; families cannot be listed.</summary>
+    public static IEnumerable<string> Paths<T>() => ShelfOf(typeof(T)).Makers.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>A shipped data file, named with or without its extension, or null.</summary>
+    public static string? LoadText(string path) =>
+        Files.Value.TryGetValue(path, out var file) ? File.ReadAllText(file) : null;
+
+    public static void Scan(Assembly assembly)
+    {
+        if (!Scanned.Add(assembly))
+            return;
+        foreach (var (method, mark) in MarkedMethods.In<AssetAttribute>(assembly))
+        {
+            if (mark is SceneAttribute)
+                Register(mark.Path, () => new SceneDefinition(method.CreateDelegate<Func<IEnumerable<Node>>>()));
+            else
+                ShelfOf(method.ReturnType).Register(mark.Path, () => method.CreateDelegate<Func<object>>()());
+        }
+        foreach (var (method, _) in MarkedMethods.In<AssetSetAttribute>(assembly))
+            method.CreateDelegate<Action>()();
+    }
+
+    /// <summary>Templates and materials can be changed by a run, so the next run makes its own.</summary>
+    internal static void DropRunCache()
+    {
+        ShelfOf(typeof(Node)).Made.Clear();
+        ShelfOf(typeof(Material)).Made.Clear();
+    }
+
+    static Shelf ShelfOf(Type type) => Shelves.TryGetValue(type, out var shelf) ? shelf : Shelves[type] = new Shelf();
+
+    static Dictionary<string, string> IndexFiles()
+    {
+        var index = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var file in Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories))
+        {
+            var path = Path.GetRelativePath(Folder, file).Replace('\\', '/');
+            index[path] = file;
+            index.TryAdd(Path.ChangeExtension(path, null), file);
+        }
+        return index;
+    }
+
+    /// <summary>The resources of one type.</summary>
+    sealed class Shelf
+    {
+        public Dictionary<string, Func<object>> Makers { get; } = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, object> Made { get; } = new(StringComparer.OrdinalIgnoreCase);
+        public List<(string Prefix, Func<string, object?> Make)> Families { get; } = [];
+
+        public void Register(string path, Func<object> make)
+        {
+            if (!Makers.TryAdd(path, make))
+                Log.Error($"Two resources claim the path \"{path}\".");
+        }
+
+        public object? Load(string path)
+        {
+            if (Made.TryGetValue(path, out var resource))
+                return resource;
+            resource = Make(path);
+            if (resource is null)
+                return null;
+
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            if (resource is Node template)
+                template.Name = name;
+            else if (resource is Sprite { Name: "" } sprite)
+                sprite.Name = name;
+            return Made[path] = resource;
+        }
+
+        object? Make(string path) =>
+            Makers.TryGetValue(path, out var make)
+                ? make()
+                : Families
+                    .Where(family => path.StartsWith(family.Prefix, StringComparison.OrdinalIgnoreCase))
+                    .Select(family => family.Make(path[family.Prefix.Length..]))
+                    .FirstOrDefault(made => made is not null);
+    }
+}

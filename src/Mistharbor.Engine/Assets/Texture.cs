@@ -1,0 +1,16 @@
+namespace Mistharbor.Engine;
+
+/// <summary>A picture: rows from the top, four bytes a pixel (R, G, B, A), with premultiplied alpha.</summary>
+public class Texture(int width, int height, Func<byte[]>? paint = null)
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>Painted when first asked for, so a run without a window never paints.</summary>
+    public byte[] Pixels => field ??= paint?.Invoke() ?? new byte[Width * Height * 4];
+
+    /// <summary>Tells the renderer when its copy is out of date.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+}

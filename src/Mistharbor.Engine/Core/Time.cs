@@ -1,0 +1,69 @@
+namespace Mistharbor.Engine;
+
+/// <summary>Game time (scaled) and real time (unscaled), in seconds.</summary>
+public static class Time
+{
+    public const float FixedStep = 0.02f;
+
+    /// <summary>A longer stall does not count as game time, so that physics never has to catch up without end.</summary>
+    const float LongestFrame = 1f / 3;
+
+    static double fixedNow;
+    static double sceneLoadedAt;
+    static float frameDelta;
+    static bool inFixedStep;
+    static long startTimestamp;
+
+    /// <summary>How fast game time runs; a change takes effect from the next frame.</summary>
+    public static float Scale
+    {
+        get;
+        set => field = Math.Max(0, value);
+    } = 1;
+
+    public static int Frame { get; private set; }
+
+    /// <summary>Game time since the last frame; within a fixed step, that step.</summary>
+    public static float Delta => inFixedStep ? FixedStep : frameDelta;
+
+    public static float RealDelta { get; private set; }
+    public static float Now => (float)(inFixedStep ? fixedNow : ExactNow);
+    public static float RealNow => (float)ExactRealNow;
+    public static float SinceSceneLoad => (float)(ExactNow - sceneLoadedAt);
+
+    /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
+    public static float FixedStepFraction => (float)((ExactNow - fixedNow) / FixedStep);
+
+    /// <summary>Monotonic seconds since the run began. It moves within a frame too, unless the run is driven.</summary>
+    public static double Stopwatch =>
+        Launch.IsDriven ? ExactRealNow : TimeProvider.System.GetElapsedTime(startTimestamp).TotalSeconds;
+
+    internal static double ExactNow { get; private set; }
+    internal static double ExactRealNow { get; private set; }
+
+    internal static void Reset()
+    {
+        (ExactNow, ExactRealNow, fixedNow, sceneLoadedAt) = (0, 0, 0, 0);
+        (Frame, Scale, frameDelta, RealDelta, inFixedStep) = (0, 1, 0, 0, false);
+        startTimestamp = TimeProvider.System.GetTimestamp();
+    }
+
+    internal static void BeginFrame(float realDelta)
+    {
+        Frame++;
+        RealDelta = realDelta;
+        frameDelta = Math.Min(realDelta, LongestFrame) * Scale;
+        ExactNow += frameDelta;
+        ExactRealNow += realDelta;
+    }
+
+    internal static bool BeginFixedStep()
+    {
+        inFixedStep = fixedNow + FixedStep <= ExactNow;
+        if (inFixedStep)
+            fixedNow += FixedStep;
+        return inFixedStep;
+    }
+
+    internal static void MarkSceneLoad() => sceneLoadedAt = ExactNow;
+}

@@ -1,0 +1,20 @@
+namespace Mistharbor.Engine;
+
+/// <summary>Carries out the destructions that are due at the end of a frame.</summary>
+sealed class Destruction() : EngineSystem(FramePhase.Destruction)
+{
+    readonly List<(SceneObject Target, float Due)> waiting = [];
+
+    public void Schedule(SceneObject target, float delay) =>
+        waiting.Add((target, delay > 0 ? Time.Now + delay : float.MinValue));
+
+    protected internal override void Run()
+    {
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            if (waiting[i].Due <= Time.Now)
+                waiting[i].Target.DestroyNow();
+        }
+        waiting.RemoveAll(static entry => entry.Target.IsDestroyed);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+
+namespace Mistharbor.Engine;
+
+/// <summary>Calls a component's method by name, with at most one argument, as clip events do.</summary>
+public static class MethodCaller
+{
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<(Type, string, Type?), Target?> Targets = new();
+
+    public static bool CanCall(Component component, string method, object? argument = null) =>
+        Find(component, method, argument) is not null;
+
+    /// <summary>Answers false when the component has no such method. What the method throws is logged.</summary>
+    public static bool TryCall(Component component, string method, object? argument = null)
+    {
+        if (Find(component, method, argument) is not { } target)
+            return false;
+        try
+        {
+            var result = target.Parameter is null
+                ? target.Invoker.Invoke(component)
+                : target.Invoker.Invoke(component, Fit(argument, target.Parameter));
+            if (result is IEnumerator steps)
+                component.StartRoutine(steps);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{method} of {component}");
+        }
+        return true;
+    }
+
+    static Target? Find(Component component, string method, object? argument) =>
+        Targets.GetOrAdd((component.GetType(), method, argument?.GetType()), Search);
+
+    static Target? Search((Type Owner, string Name, Type? Argument) key)
+    {
+        var candidates = new List<(MethodInfo Method, Type? Parameter)>();
+        for (var level = key.Owner; level is not null; level = level.BaseType)
+        {
+            candidates.AddRange(
+                level
+                    .GetMethods(Declared)
+                    .Where(m => m.Name == key.Name && !m.IsGenericMethod && m.GetParameters().Length <= 1)
+                    .Select(m => (m, m.GetParameters().FirstOrDefault()?.ParameterType))
+            );
+        }
+        return candidates
+            .OrderBy(c => c.Parameter != key.Argument)
+            .ThenBy(c => c.Parameter is null)
+            .Select(c => new Target(MethodInvoker.Create(c.Method), c.Parameter))
+            .FirstOrDefault();
+    }
+
+    static object? Fit(object? argument, Type parameter)
+    {
+        if (argument is null || parameter.IsInstanceOfType(argument))
+            return argument;
+        return parameter.IsEnum
+            ? Enum.ToObject(parameter, argument)
+            : Convert.ChangeType(argument, parameter, CultureInfo.InvariantCulture);
+    }
+
+    sealed record Target(MethodInvoker Invoker, Type? Parameter);
+}

@@ -1,0 +1,89 @@
+using System.Reflection;
+
+namespace Mistharbor.Tests;
+
+/// <summary>
+/// Runs the engine in this process on a virtual clock and a temporary data folder. The engine is one to a process, so
+/// these tests take turns. An error that is logged and not expected fails the test.
+/// </summary>
+[Collection("Engine")]
+public abstract class EngineTest : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    /// <summary>A Monday, far enough from midnight in most time zones.</summary>
+    public static readonly DateTime StartTime = new(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    readonly List<LogEntry> errors = [];
+
+    protected EngineTest() => StartEngine(StartTime);
+
+    protected string DataFolder { get; } = Directory.CreateTempSubdirectory("mistharbor-test-").FullName;
+
+    public virtual void Dispose()
+    {
+        GameLoop.Stop();
+        Directory.Delete(DataFolder, recursive: true);
+        Assert.True(errors.Count == 0, string.Join("\n", errors.Take(5).Select(e => $"{e.Message}\n{e.StackTrace}")));
+    }
+
+    /// <summary>Adjusts the options of each run. It is first called before the derived constructor.</summary>
+    protected virtual LaunchOptions Configure(LaunchOptions options) => options;
+
+    protected static void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            GameLoop.Step(FrameSeconds);
+    }
+
+    protected static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    protected static void Until(Func<bool> condition, float withinSeconds = 30)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames * FrameSeconds < withinSeconds, $"The condition did not hold within {withinSeconds} s.");
+            Frames();
+        }
+    }
+
+    /// <summary>Exits and starts again on the same data folder, optionally after some time away.</summary>
+    protected void RestartEngine(TimeSpan away = default)
+    {
+        var now = Device.UtcNow - Device.ClockOffset;
+        GameLoop.Stop();
+        StartEngine(now + away);
+    }
+
+    /// <summary>Asserts that an error with this text was logged, and forgives all such errors.</summary>
+    protected void ExpectError(string fragment) =>
+        Assert.True(errors.RemoveAll(e => e.Message.Contains(fragment)) > 0, $"No error mentioned \"{fragment}\".");
+
+    /// <summary>Makes the game's templates, scenes and sprites loadable.</summary>
+    protected static void UseContent() => Resources.Scan(Assembly.Load("Mistharbor.Content"));
+
+    void StartEngine(DateTime at)
+    {
+        Log.Written += Record;
+        GameLoop.Start(
+            Configure(
+                new LaunchOptions
+                {
+                    DataFolder = DataFolder,
+                    Seed = 1,
+                    VirtualStart = at,
+                    SystemLanguage = "en-US",
+                }
+            )
+        );
+    }
+
+    void Record(LogEntry entry)
+    {
+        lock (errors)
+        {
+            if (entry.Level >= LogLevel.Error)
+                errors.Add(entry);
+        }
+    }
+}

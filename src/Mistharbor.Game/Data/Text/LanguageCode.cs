@@ -1,0 +1,47 @@
+namespace Mistharbor.Game;
+
+/// <summary>The language numbers that the settings file stores.</summary>
+public static class LanguageCode
+{
+    public const int Chinese = 6;
+    public const int English = 10;
+    public const int French = 14;
+    public const int German = 15;
+    public const int Italian = 21;
+    public const int Japanese = 22;
+    public const int Korean = 23;
+    public const int Portuguese = 28;
+    public const int Spanish = 34;
+    public const int ChineseSimplified = 40;
+    public const int ChineseTraditional = 41;
+
+    /// <summary>The codes in the order of the settings screen's options.</summary>
+    public static IReadOnlyList<int> Options { get; } =
+    [Chinese, English, Korean, Japanese, German, French, Portuguese, Spanish, ChineseTraditional, Italian];
+
+    public static int OfDevice =>
+        Device.SystemLanguage.ToLowerInvariant().Split('-') switch
+        {
+            ["zh", "tw" or "hk" or "mo" or "hant", ..] => ChineseTraditional,
+            ["zh", ..] => ChineseSimplified,
+            ["ja", ..] => Japanese,
+            ["ko", ..] => Korean,
+            ["fr", ..] => French,
+            ["de", ..] => German,
+            ["it", ..] => Italian,
+            ["pt", ..] => Portuguese,
+            ["es", ..] => Spanish,
+            _ => English,
+        };
+
+    /// <summary>A language's column in the text table and its name in the SDK; those without a column read English.</summary>
+    public static (string Column, string SdkName) Describe(int code) =>
+        code switch
+        {
+            Chinese or ChineseSimplified => ("Chinese", "ChineseSimplified"),
+            Japanese => ("Jap", "Japanese"),
+            Korean => ("Kor", "Korean"),
+            ChineseTraditional => ("Che", "ChineseTraditional"),
+            _ => ("English", "English"),
+        };
+}

@@ -1,0 +1,82 @@
+using System.Xml.Linq;
+using Newtonsoft.Json.Linq;
+
+namespace Mistharbor.Game;
+
+/// <summary>The localised texts, by sheet and key, in the chosen language.</summary>
+public sealed class ReadTextConfig : Component
+{
+    /// <summary>What the text of a missing entry starts with.</summary>
+    public const string MissingPrefix = "错误文本:";
+
+    public string path = "Xml/文本表";
+
+    /// <summary>The <see cref="LanguageCode"/> whose column is loaded.</summary>
+    public int SystemLanguage = LanguageCode.ChineseTraditional;
+
+    public static ReadTextConfig _instance => Singleton<ReadTextConfig>.GetOrCreate(() => new());
+
+    public Dictionary<string, Dictionary<string, string>> TextTableDic { get; } = [];
+
+    public static string GetText(string type, string key) =>
+        _instance.TextTableDic.GetValueOrDefault(type)?.GetValueOrDefault(key) ?? $"{MissingPrefix}{type}:{key}";
+
+    /// <summary>Switches to an option of the settings screen; any other number only reloads the table.</summary>
+    public void ChangeLanguage(int option)
+    {
+        if (option >= 0 && option < LanguageCode.Options.Count)
+        {
+            SystemLanguage = LanguageCode.Options[option];
+            Pending.Call("PlayerConfig.Language =", SystemLanguage);
+        }
+        ReloadConfigFile();
+    }
+
+    public void ReloadConfigFile() => ReadTextConfigFile(path);
+
+    public void ReadTextConfigFile(string filename)
+    {
+        TextTableDic.Clear();
+        var xml =
+            Pending.Query(
+                "WriteReadDJsonData.GetTextFromResourceOrHotFix",
+                Resources.LoadText(filename),
+                filename,
+                "xml"
+            ) ?? throw new FileNotFoundException($"There is no text table \"{filename}\".");
+        var (column, sdkName) = LanguageCode.Describe(SystemLanguage);
+        Pending.Call("StaticText.NowUseLanguage =", sdkName);
+        foreach (var item in XElement.Parse(xml).Elements())
+        {
+            string Attribute(string name) => item.Attribute(name)?.Value ?? "";
+
+            if (!TextTableDic.TryGetValue(Attribute("Type"), out var sheet))
+                TextTableDic[Attribute("Type")] = sheet = [];
+            sheet.TryAdd(Attribute("KEY"), Attribute(column));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Singleton<ReadTextConfig>.Current = this;
+        SystemLanguage = Pending.Query("VersionManager.是否国内版", false)
+            ? LanguageCode.ChineseSimplified
+            : SavedLanguage() ?? LanguageCode.OfDevice;
+        ReloadConfigFile();
+    }
+
+    // The settings manager does not exist yet, so its file is read directly.
+    static int? SavedLanguage()
+    {
+        try
+        {
+            var json = Pending.Query<string?>("WriteReadDJsonData.LoadJsonFromFileStatic", null, "PlayerConfig.json");
+            return json is null ? null : (int?)JObject.Parse(json)["_language"];
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The saved language is unreadable: {error.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Mistharbor.Engine;
+
+/// <summary>An unlit, blended visual that is made anew from quads in each frame.</summary>
+public abstract class FlatVisual : Visual
+{
+    const int SoftPictureSize = 64;
+
+    public Sprite? Sprite;
+
+    /// <summary>Adds light instead of covering.</summary>
+    public bool Additive;
+
+    /// <summary>Shows through whatever stands in front of it: bars, labels, markers.</summary>
+    public bool OnTop;
+
+    /// <summary>A white dot that fades towards its edge.</summary>
+    public static Sprite SoftDot { get; } = Soft(point => 1 - point.Length());
+
+    /// <summary>A white disc with a blurred edge.</summary>
+    public static Sprite SoftDisc { get; } = Soft(point => (1 - point.Length()) * 2.6f);
+
+    /// <summary>A white band, fading towards its top and bottom.</summary>
+    public static Sprite SoftBand { get; } = Soft(point => (1 - MathF.Abs(point.Y)) * 2);
+
+    /// <summary>Puts its quads, in world space, on the surface.</summary>
+    public abstract void Draw(IFlatSurface surface, in Viewpoint view);
+
+    static Sprite Soft(Func<Vector2, float> opacityAt)
+    {
+        byte[] pixels = new byte[SoftPictureSize * SoftPictureSize * 4];
+        for (int i = 0; i < SoftPictureSize * SoftPictureSize; i++)
+        {
+            var point = new Vector2(i % SoftPictureSize, i / SoftPictureSize) / (SoftPictureSize - 1) * 2 - Vector2.One;
+            float opacity = Math.Clamp(opacityAt(point), 0, 1);
+            pixels.AsSpan(i * 4, 4).Fill((byte)(opacity * opacity * (3 - 2 * opacity) * byte.MaxValue));
+        }
+        return new Sprite(new Texture(SoftPictureSize, SoftPictureSize, () => pixels));
+    }
+}

@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+using Mistharbor.Dev;
+
+return new RootCommand("Tools for Mistharbor's developers.") { new ViewCommand() }
+    .Parse(args)
+    .Invoke();

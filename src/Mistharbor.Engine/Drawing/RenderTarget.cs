@@ -1,8 +1,4 @@
 namespace Mistharbor.Engine;
 
 /// <summary>A texture that a camera draws into. Its pixels exist only in the renderer, which fills it when it is shown.</summary>
-public sealed class RenderTarget(int width, int height) : Texture(width, height)
-{
-    /// <summary>Draws it once only, instead of in every frame in which it is shown: for portraits.</summary>
-    public bool Still { get; init; }
-}
+public sealed class RenderTarget(int width, int height) : Texture(width, height);

@@ -11,11 +11,14 @@ public sealed class SceneLook : Component
     public Color SunColor = new(1.04f, 1, 0.92f);
 
     /// <summary>Multiplies the colours that the sun does not reach.</summary>
-    public Color Shade = new(0.62f, 0.64f, 0.82f);
+    public Color Shade = new(0.64f, 0.69f, 0.86f);
     public Color Rim = new(1, 0.95f, 0.8f);
 
     /// <summary>Outlines are this ink, mixed with a little of the colour that they surround.</summary>
     public Color Ink = new(0.17f, 0.14f, 0.2f);
+
+    /// <summary>Multiplies the width of every outline.</summary>
+    public float OutlineScale = 1;
 
     /// <summary>The alpha is the fog's strength at and beyond <see cref="FogEnd"/>; 0 is no fog.</summary>
     public Color Fog = new(0.75f, 0.89f, 0.91f, 0);

@@ -8,6 +8,9 @@ public class MeshVisual : Visual
     public Mesh? Mesh;
     public bool CastsShadow = true;
 
+    /// <summary>Thins out round "_FadeTarget" while the global "FADE_ON" is set: for scenery that can hide the hero.</summary>
+    public bool SeeThrough;
+
     float[] morphWeights = [];
     Mesh? morphed;
     Mesh? morphSource;

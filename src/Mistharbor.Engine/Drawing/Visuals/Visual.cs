@@ -64,6 +64,9 @@ public abstract class Visual : Component
         return values?.GetColor(name, shared) ?? shared;
     }
 
+    /// <inheritdoc cref="GetFloat"/>
+    public Vector4 GetVector(string name) => GetColor(name, Color.Clear).AsVector;
+
     protected override void OnEnable()
     {
         slot = Registered.Count;

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>
+/// Draws the current frame with the real renderer in a hidden window, for tools and tests. It opens on first use,
+/// starting Xvfb when there is no display, and then serves every run of the process.
+/// </summary>
+public static class FrameCapture
+{
+    static readonly BlockingCollection<Task> Work = [];
+    static readonly Lazy<Thread> ContextThread = new(StartContextThread);
+    static FrameRenderer? renderer;
+    static Framebuffer? buffer;
+
+    /// <summary>What the last frame cost.</summary>
+    public static RenderCounts Counts => WithRenderer(opened => opened.Counts);
+
+    public static void SavePng(string path) => Grab().SavePng(path);
+
+    /// <summary>The frame at the size of the <see cref="Screen"/>; without supersampling it is drawn as a machine with no GPU would.</summary>
+    public static Bitmap Grab(bool supersample = true) =>
+        WithRenderer(opened =>
+        {
+            opened.Supersamples = supersample;
+            opened.Draw(Framebuffer.Fit(ref buffer, Screen.Size).Surface);
+            return buffer!.Picture!.ReadDrawn();
+        });
+
+    /// <summary>The pixels of a texture, taking the picture first when it is one of a model.</summary>
+    public static Bitmap Develop(Texture texture) =>
+        texture is not ModelPicture
+            ? Bitmap.Of(texture)
+            : WithRenderer(opened =>
+            {
+                opened.Prepare([texture]);
+                return Bitmap.Of(texture);
+            });
+
+    /// <summary>An OpenGL context belongs to one thread, but tests run on many; macOS wants the main one, as tools use.</summary>
+    static T WithRenderer<T>(Func<FrameRenderer, T> use)
+    {
+        var task = new Task<T>(() => use(renderer ??= Open()));
+        if (OperatingSystem.IsMacOS())
+            task.RunSynchronously();
+        else if (ContextThread.Value.IsAlive)
+            Work.Add(task);
+        return task.GetAwaiter().GetResult();
+    }
+
+    static Thread StartContextThread()
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var task in Work.GetConsumingEnumerable())
+                task.RunSynchronously();
+        })
+        {
+            IsBackground = true,
+        };
+        thread.Start();
+        return thread;
+    }
+
+    static FrameRenderer Open()
+    {
+        VirtualDisplay.StartIfNeeded();
+        NativeWindow.Open(1, 1, ConfigFlags.HiddenWindow);
+        return new FrameRenderer();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Reflection;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>One run of the game on a data folder, without a window: the lock, the log, the backend and the frame loop.</summary>
+public sealed class GameHost : IDisposable
+{
+    public const string FirstScene = "StartScene";
+    public const string DefaultEdition = "overseas";
+
+    readonly Stack<IDisposable> owned = [];
+    bool running;
+
+    GameHost() { }
+
+    public static IReadOnlyList<string> Editions { get; } = [DefaultEdition, "mainland", "offline"];
+
+    public static IReadOnlyList<Assembly> GameAssemblies { get; } =
+    [Assembly.Load("Mistharbor.Game"), Assembly.Load("Mistharbor.Content")];
+
+    /// <summary>Starts the run; the first scene loads with the first <see cref="GameLoop.Step"/>.</summary>
+    /// <exception cref="StartupException">The data folder is in use or cannot be written.</exception>
+    public static GameHost Start(LaunchOptions options)
+    {
+        var host = new GameHost();
+        try
+        {
+            host.Open(options with { DataFolder = Path.GetFullPath(options.DataFolder) });
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Raises the exit event, so that pending saves are written, and then lets go of everything.</summary>
+    public void Dispose()
+    {
+        if (running)
+            GameLoop.Stop();
+        running = false;
+        while (owned.TryPop(out var resource))
+            resource.Dispose();
+    }
+
+    void Open(LaunchOptions options)
+    {
+        owned.Push(new DataFolderLock(options.DataFolder));
+        owned.Push(new LogFile(options.DataFolder));
+        running = true;
+        GameLoop.Start(
+            options with
+            {
+                Assemblies = [.. GameAssemblies, .. options.Assemblies],
+                Edition = options.Edition == "" ? DefaultEdition : options.Edition,
+            }
+        );
+        Scenes.Load(FirstScene);
+    }
+}

@@ -1,0 +1,129 @@
+using Raylib_cs;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>Draws a whole frame: the pictures that others show, the screen's cameras, and the interface over them.</summary>
+sealed class FrameRenderer
+{
+    const int SupersamplingFactor = 2;
+
+    /// <summary>An off-screen picture of this height has outlines of their design width.</summary>
+    const float PictureDesignHeight = 520;
+    const float ThinnestLines = 0.6f;
+
+    readonly GpuResources resources = new();
+    readonly QuadBatch batch;
+    readonly MeshPass meshes;
+    readonly WorldRenderer world;
+    Framebuffer? worldBuffer;
+
+    public FrameRenderer()
+    {
+        batch = new QuadBatch(resources);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Gl.Bind(TextureSlot.Noise, resources.Noise.Id);
+        meshes = new MeshPass(resources);
+        world = new WorldRenderer(meshes, new FlatPass(batch), batch);
+    }
+
+    /// <summary>High quality draws at twice the size, with soft shadows. Without this, a cheap filter smooths the edges.</summary>
+    public bool Supersamples { get; set; }
+
+    public RenderCounts Counts => resources.Counts;
+
+    public void Draw(Surface screen)
+    {
+        Counts.Reset();
+        meshes.SoftShadows = Supersamples;
+        Prepare(WorldPictures());
+        DrawScreenCameras(screen);
+        Gl.Clip(null);
+    }
+
+    /// <summary>Fills the render targets and model pictures among the textures; unseen ones cost nothing.</summary>
+    public void Prepare(IEnumerable<Texture?> shown)
+    {
+        foreach (
+            var texture in shown
+                .Where(texture => texture is RenderTarget or ModelPicture { IsTaken: false })
+                .Distinct()
+                .ToList()
+        )
+        {
+            if (texture is ModelPicture picture)
+                Log.Guard(() => Take(picture), nameof(ModelPicture));
+            else if (CamerasFor((RenderTarget?)texture) is [_, ..] cameras)
+                DrawCameras(
+                    cameras,
+                    resources.BufferOf(cameras[0].Target!).Surface,
+                    PictureLineScale(texture!),
+                    Screen.HighQuality ? 1 : null
+                );
+        }
+    }
+
+    static IEnumerable<Texture?> WorldPictures() =>
+        Visual.All.Select(visual => (visual as FlatVisual)?.Sprite?.Texture ?? visual.Material?.GetTexture("_MainTex"));
+
+    static List<Camera> CamerasFor(RenderTarget? target) =>
+        [.. Camera.All.Where(camera => camera.Target == target).OrderBy(camera => camera.Depth)];
+
+    static IEnumerable<Visual> SeenBy(Camera camera) =>
+        camera.DrawList?.Where(visual => visual.IsRunning) ?? Visual.All.Where(camera.Draws);
+
+    static float PictureLineScale(Texture picture) => MathF.Max(picture.Height / PictureDesignHeight, ThinnestLines);
+
+    void DrawScreenCameras(Surface screen)
+    {
+        var cameras = CamerasFor(null);
+        if (cameras.Count == 0)
+        {
+            screen.Bind();
+            Gl.Clear(Color.Black);
+            return;
+        }
+        bool isPlain = !Screen.HighQuality && Screen.RenderScale == 1 && HoldEffect.Current == 0;
+        DrawCameras(cameras, screen, screen.Area.Height / Screen.DesignHeight, isPlain ? null : Screen.RenderScale);
+    }
+
+    /// <summary>Draws straight onto the surface, or, given a scale, by way of a buffer that is then filtered onto it.</summary>
+    void DrawCameras(List<Camera> cameras, Surface surface, float lineScale, float? scale)
+    {
+        bool supersampled = Screen.HighQuality && Supersamples;
+        float factor = Math.Clamp(scale ?? 1, 0.1f, 1) * (supersampled ? SupersamplingFactor : 1);
+        var buffer = scale is null ? null : WorkingBuffer(cameras[0].Target, surface.Area.Size * factor);
+        var canvas = buffer?.Surface ?? surface;
+        if (cameras[0].Clear == CameraClear.Nothing)
+        {
+            canvas.Bind();
+            Gl.Clear(Color.Clear);
+        }
+        foreach (var camera in cameras)
+            world.Draw(camera, SeenBy(camera), canvas, lineScale * factor);
+        if (buffer is null)
+            return;
+
+        float hold = cameras[0].Target is null ? HoldEffect.Current : 0;
+        var filter =
+            hold > 0 ? QuadShader.Fringed
+            : Screen.HighQuality && !supersampled ? QuadShader.Smoothed
+            : QuadShader.Textured;
+        surface.Bind();
+        batch.Configure(filter, blend: false).Set("uLens", 1 / canvas.Area.Width, 1 / canvas.Area.Height, hold);
+        batch.Cover(TexturePlace.Drawn(buffer), Color.White, Color.White);
+    }
+
+    Framebuffer WorkingBuffer(RenderTarget? target, Vector2 size) =>
+        target is null ? Framebuffer.Fit(ref worldBuffer, size) : resources.WorkingBufferOf(target, size);
+
+    void Take(ModelPicture picture)
+    {
+        // Marked first, so that a model that cannot be built is reported once and not in every frame.
+        picture.MarkChanged();
+        var target = new RenderTarget(picture.Width * SupersamplingFactor, picture.Height * SupersamplingFactor);
+        var (camera, model) = picture.SetUp(target);
+        using var buffer = new Framebuffer(target.Width, target.Height);
+        world.Draw(camera, model, buffer.Surface, SupersamplingFactor * 1.5f * PictureLineScale(picture));
+        buffer.Picture!.ReadDrawn().Halved().Pixels.CopyTo(picture.Pixels, 0);
+    }
+}

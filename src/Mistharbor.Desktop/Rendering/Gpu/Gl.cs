@@ -1,0 +1,94 @@
+using Raylib_cs;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>Which faces are left out.</summary>
+enum Culling
+{
+    None,
+    Backs,
+    Fronts,
+}
+
+/// <summary>How a draw call treats the depth buffer.</summary>
+enum DepthMode
+{
+    Ignore,
+    Test,
+    TestAndWrite,
+}
+
+/// <summary>The texture unit of each sampler of the shaders.</summary>
+enum TextureSlot
+{
+    Picture,
+    Noise,
+    ShadowMap,
+}
+
+/// <summary>The few OpenGL states that the renderer switches.</summary>
+static class Gl
+{
+    /// <summary>Our front faces are clockwise, which OpenGL takes for the back.</summary>
+    const int CullCounterClockwise = 0;
+    const int CullClockwise = 1;
+
+    public static void SetMode(DepthMode depth, Culling culling, bool blend)
+    {
+        Switch(depth != DepthMode.Ignore, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(depth == DepthMode.TestAndWrite, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(culling != Culling.None, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        Switch(blend, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Rlgl.SetCullFace(culling == Culling.Fronts ? CullClockwise : CullCounterClockwise);
+    }
+
+    public static void Bind(TextureSlot slot, uint texture)
+    {
+        Rlgl.ActiveTextureSlot((int)slot);
+        Rlgl.EnableTexture(texture);
+        Rlgl.ActiveTextureSlot((int)TextureSlot.Picture);
+    }
+
+    /// <summary>Limits drawing and clearing to a rectangle of the framebuffer, or lifts the limit.</summary>
+    public static void Clip(Rect? pixels)
+    {
+        Switch(pixels is not null, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
+        if (pixels is not { } clip)
+            return;
+        var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    public static void Clear(Color color)
+    {
+        uint packed = Premultiplied(color).Packed;
+        Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Clear(Color.Clear);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Describes the bound vertex buffer: so many floats for each attribute, then some of four bytes.</summary>
+    public static void DescribeVertices(ReadOnlySpan<int> floatCounts, int byteQuartets, int stride)
+    {
+        int offset = 0;
+        for (int i = 0; i < floatCounts.Length + byteQuartets; i++)
+        {
+            bool isFloat = i < floatCounts.Length;
+            int size = isFloat ? floatCounts[i] : 4;
+            Rlgl.SetVertexAttribute((uint)i, size, isFloat ? Rlgl.FLOAT : Rlgl.UNSIGNED_BYTE, !isFloat, stride, offset);
+            Rlgl.EnableVertexAttribute((uint)i);
+            offset += isFloat ? size * sizeof(float) : size;
+        }
+    }
+
+    public static Color Premultiplied(Color color) => color.WithAlpha(1) * Maths.Clamp01(color.A);
+
+    static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+}

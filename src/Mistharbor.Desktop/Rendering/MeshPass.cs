@@ -1,0 +1,173 @@
+namespace Mistharbor.Desktop;
+
+/// <summary>The variants of the mesh shader: one kind of surface, and any of the options after them.</summary>
+[Flags]
+enum MeshShader
+{
+    Toon = 1,
+    Ground = 2,
+    Unlit = 4,
+    Water = 8,
+    Outline = 16,
+    Depth = 32,
+    Jointed = 64,
+    Shadowed = 128,
+    Soft = 256,
+    Cutout = 512,
+}
+
+/// <summary>Draws meshes: their surfaces, their outlines and their depth for the shadow map.</summary>
+sealed class MeshPass(GpuResources resources)
+{
+    const float DefaultOutline = 2.6f;
+    const float DefaultFoam = 4.8f;
+
+    static readonly Color BurningEdge = new(1, 0.62f, 0.2f);
+    static readonly Color DeepWater = new(0.13f, 0.52f, 0.66f);
+    static readonly Color ShallowWater = new(0.36f, 0.8f, 0.8f);
+
+    readonly Dictionary<MeshShader, ShaderProgram> programs = [];
+    readonly Dictionary<ShaderProgram, View> viewsApplied = [];
+    readonly Vector4[] boneRows = new Vector4[JointedMesh.MaxBones * 3];
+
+    public bool SoftShadows { get; set; }
+
+    public static MeshShader SurfaceOf(MeshVisual visual, View view) =>
+        (view.Replacement ?? visual.Material)?.Shader switch
+        {
+            Shaders.Ground => MeshShader.Ground,
+            Shaders.Unlit or Shaders.Additive => MeshShader.Unlit,
+            Shaders.Water => MeshShader.Water,
+            _ => MeshShader.Toon,
+        };
+
+    /// <summary>Whether it has to be drawn after everything that is behind it.</summary>
+    public static bool IsBlended(MeshVisual visual, View view) =>
+        SurfaceOf(visual, view) == MeshShader.Unlit || visual.ShownTint.A * view.Opacity < 1;
+
+    public void DrawSurface(MeshVisual visual, View view)
+    {
+        var surface = SurfaceOf(visual, view);
+        var mesh = resources.MeshOf(visual.ShownMesh!);
+        bool unlit = surface == MeshShader.Unlit;
+        var shadowing = MeshShader.Shadowed | (SoftShadows ? MeshShader.Soft : 0);
+        var program = Prepare(view.Shadows is null || unlit ? surface : surface | shadowing, visual, view);
+        if (unlit)
+            SetUnlitValues(program, visual);
+        else if (surface == MeshShader.Water)
+            SetWaterValues(program, visual);
+        var culling = unlit ? Culling.None : Sided(visual, Culling.Backs, Culling.Fronts);
+        Gl.SetMode(unlit ? DepthMode.Test : DepthMode.TestAndWrite, culling, IsBlended(visual, view));
+        mesh.Draw(resources.Counts);
+    }
+
+    /// <summary>The outline is the inside of a slightly larger hull.</summary>
+    public void DrawOutline(MeshVisual visual, View view)
+    {
+        var mesh = resources.MeshOf(visual.ShownMesh!);
+        if (
+            SurfaceOf(visual, view) != MeshShader.Toon
+            || !mesh.HasOutline
+            || visual.GetFloat("_Outline", DefaultOutline) <= 0
+        )
+            return;
+        // A dissolving body would show the hull through its holes.
+        if (IsBurning(visual))
+            return;
+        Prepare(MeshShader.Outline, visual, view);
+        Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Fronts, Culling.Backs), IsBlended(visual, view));
+        mesh.Draw(resources.Counts, outlinedOnly: true);
+    }
+
+    public void DrawDepth(MeshVisual visual, View view)
+    {
+        var mesh = resources.MeshOf(visual.ShownMesh!);
+        Prepare(MeshShader.Depth, visual, view);
+        Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Backs, Culling.Fronts), blend: false);
+        mesh.Draw(resources.Counts);
+    }
+
+    public static bool IsBurning(MeshVisual visual) => visual.GetFloat("_BurnFade") > 0;
+
+    ShaderProgram Prepare(MeshShader shader, MeshVisual visual, View view)
+    {
+        bool seeThrough =
+            view.InScene && visual is not JointedMesh && visual.SeeThrough && ShaderGlobals.Values.IsOn("FADE_ON");
+        if (visual is JointedMesh { Bones.Length: > 0 })
+            shader |= MeshShader.Jointed;
+        if ((IsBurning(visual) || seeThrough) && (shader & (MeshShader.Depth | MeshShader.Water)) == 0)
+            shader |= MeshShader.Cutout;
+
+        var program = UseProgram(shader, view);
+        var tint = visual.ShownTint;
+        bool additive = visual.Material?.Shader == Shaders.Additive;
+        program.Set("uBones", BoneRows(visual));
+        program.Set("uTint", tint.WithAlpha(tint.A * view.Opacity));
+        program.Set("uFlash", visual.FlashColor);
+        program.Set("uGlowTint", visual.GetColor("_LEDCol", Color.White).WithAlpha(visual.GetFloat("LED_ON")));
+        program.Set("uEdge", visual.GetColor("_EdgeColor", BurningEdge));
+        program.Set("uCut", visual.GetFloat("_BurnFade"), seeThrough ? 1 : 0, additive ? 0 : 1);
+        program.Set(
+            "uStyle",
+            visual.GetFloat("_Outline", DefaultOutline),
+            visual.GetFloat("_Rim", 1),
+            visual.GetFloat("_Glow"),
+            visual.GetFloat("_Gray")
+        );
+        program.Set(
+            "uLift",
+            visual.GetFloat("_HexHight") * visual.GetFloat("_HeightStep", 1),
+            visual.GetFloat("_HeightFrom", float.MinValue)
+        );
+        return program;
+    }
+
+    ShaderProgram UseProgram(MeshShader shader, View view)
+    {
+        if (!programs.TryGetValue(shader, out var program))
+            program = programs[shader] = new ShaderProgram("mesh", shader.ToString().Split(", "));
+        program.Use();
+        if (!ReferenceEquals(viewsApplied.GetValueOrDefault(program), view))
+            (viewsApplied[program] = view).ApplyTo(program);
+        return program;
+    }
+
+    void SetUnlitValues(ShaderProgram program, MeshVisual visual)
+    {
+        var offset = visual.GetVector("_MainTexOffset") + visual.GetVector("_Scroll") * Time.Now;
+        program.Set("uMotion", offset.X % 1, -offset.Y % 1, visual.GetFloat("_Fresnel"));
+        Gl.Bind(
+            TextureSlot.Picture,
+            resources.Repeating(visual.Material?.GetTexture("_MainTex") ?? GpuResources.White)
+        );
+    }
+
+    static void SetWaterValues(ShaderProgram program, MeshVisual visual)
+    {
+        program.Set("uTint", visual.GetColor("_Color", DeepWater));
+        program.Set("uEdge", visual.GetColor("_EdgeCol", ShallowWater));
+        program.Set(
+            "uMotion",
+            visual.GetFloat("_Speed", 0.27f),
+            visual.GetFloat("_Amount", 0.3f),
+            visual.GetFloat("_Scale", 0.05f),
+            visual.GetFloat("_Foam", DefaultFoam)
+        );
+    }
+
+    /// <summary>Three rows for each bone, or for the node of a rigid mesh.</summary>
+    ReadOnlySpan<Vector4> BoneRows(MeshVisual visual)
+    {
+        var jointed = visual as JointedMesh;
+        int count = Math.Clamp(jointed?.Bones.Length ?? 1, 1, JointedMesh.MaxBones);
+        for (int bone = 0; bone < count; bone++)
+        {
+            var rows = Matrix4x4.Transpose(jointed?.BoneMatrix(bone) ?? visual.Node.WorldMatrix);
+            (boneRows[bone * 3], boneRows[bone * 3 + 1], boneRows[bone * 3 + 2]) = (rows.X, rows.Y, rows.Z);
+        }
+        return boneRows.AsSpan(0, count * 3);
+    }
+
+    static Culling Sided(MeshVisual visual, Culling usual, Culling mirrored) =>
+        visual.Node.WorldMatrix.GetDeterminant() < 0 ? mirrored : usual;
+}

@@ -1,0 +1,141 @@
+using Raylib_cs;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>The variants of the quad shader.</summary>
+enum QuadShader
+{
+    Textured,
+    Plain,
+    Styled,
+    Smoothed,
+    Fringed,
+}
+
+/// <summary>A corner in clip space, with UV from the picture's top left and a premultiplied colour.</summary>
+readonly record struct QuadCorner(Vector4 Clip, Vector2 Uv, uint Color);
+
+/// <summary>Collects quads and draws as many as possible in one call: the interface, flat visuals and full-view passes.</summary>
+sealed unsafe class QuadBatch
+{
+    const int Capacity = 4096;
+
+    /// <summary>A picture is halved once it is shown at less than about half its size.</summary>
+    const float HalvingRatio = 1.8f;
+
+    readonly GpuResources resources;
+    readonly PackedCorner[] corners = new PackedCorner[Capacity * 4];
+    readonly Dictionary<QuadShader, ShaderProgram> programs = [];
+    readonly uint array = Rlgl.LoadVertexArray();
+    readonly uint buffer;
+    int cornerCount;
+    uint texture;
+    (QuadShader Shader, DepthMode Depth, bool Blend) mode;
+
+    readonly record struct PackedCorner(Vector4 Clip, Vector2 Uv, Vector2 PictureUv, uint Color);
+
+    public QuadBatch(GpuResources resources)
+    {
+        this.resources = resources;
+        Rlgl.EnableVertexArray(array);
+        buffer = Rlgl.LoadVertexBuffer(null, corners.Length * sizeof(PackedCorner), true);
+        Gl.DescribeVertices([4, 2, 2], byteQuartets: 1, sizeof(PackedCorner));
+        int[] quad = [0, 1, 2, 0, 2, 3];
+        ushort[] indices =
+        [
+            .. Enumerable.Range(0, Capacity).SelectMany(i => quad.Select(corner => (ushort)(i * 4 + corner))),
+        ];
+        fixed (ushort* first = indices)
+            Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>The size of the surface in pixels, from which the shown size of a picture is judged.</summary>
+    public Vector2 Pixels { get; set; }
+
+    public void SetMode(QuadShader shader, DepthMode depth = DepthMode.Ignore, bool blend = true)
+    {
+        if (mode != (shader, depth, blend))
+            Flush();
+        mode = (shader, depth, blend);
+    }
+
+    /// <summary>Draws what is waiting, and answers the shader for setting the uniforms of the quads that follow.</summary>
+    public ShaderProgram Configure(QuadShader shader, bool blend = true)
+    {
+        Flush();
+        SetMode(shader, DepthMode.Ignore, blend);
+        return UseProgram();
+    }
+
+    public void Add(Texture? picture, ReadOnlySpan<QuadCorner> quad)
+    {
+        picture ??= GpuResources.White;
+        Add(resources.OutsideAtlas(picture) ?? InAtlas(picture, LevelFor(picture, quad)), quad);
+    }
+
+    /// <summary>Covers the whole surface at the far plane, blending from one colour to another.</summary>
+    public void Cover(TexturePlace place, Color bottom, Color top)
+    {
+        QuadCorner Corner(float x, float y) =>
+            new(new(2 * x - 1, 2 * y - 1, 1, 1), new(x, 1 - y), Gl.Premultiplied(y > 0 ? top : bottom).Packed);
+        Add(place, [Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0)]);
+        Flush();
+    }
+
+    public void Flush()
+    {
+        if (cornerCount == 0)
+            return;
+        UseProgram();
+        Gl.SetMode(mode.Depth, Culling.None, mode.Blend);
+        Gl.Bind(TextureSlot.Picture, texture);
+        Rlgl.EnableVertexArray(array);
+        fixed (PackedCorner* first = corners)
+            Rlgl.UpdateVertexBuffer(buffer, first, cornerCount * sizeof(PackedCorner), 0);
+        Rlgl.DrawVertexArrayElements(0, cornerCount / 4 * 6, null);
+        Rlgl.DisableVertexArray();
+        resources.Counts.Add(cornerCount / 2);
+        cornerCount = 0;
+    }
+
+    void Add(TexturePlace place, ReadOnlySpan<QuadCorner> quad)
+    {
+        if (place.Texture != texture || cornerCount == corners.Length)
+            Flush();
+        texture = place.Texture;
+        foreach (var (clip, uv, color) in quad)
+            corners[cornerCount++] = new PackedCorner(clip, place.Offset + uv * place.Scale, uv, color);
+    }
+
+    TexturePlace InAtlas(Texture picture, int level)
+    {
+        if (resources.Atlas.Find(picture, level) is { } place)
+            return place;
+        Flush();
+        return resources.Atlas.Pack(picture, level);
+    }
+
+    /// <summary>Pictures that keep changing, as glyph pages do, are not worth halving.</summary>
+    int LevelFor(Texture picture, ReadOnlySpan<QuadCorner> quad)
+    {
+        if (picture.Version > 1)
+            return 0;
+        float TexelsPerPixel(in QuadCorner a, in QuadCorner b) =>
+            ((b.Uv - a.Uv) * new Vector2(picture.Width, picture.Height)).Length()
+            / ((b.Clip / b.Clip.W - a.Clip / a.Clip.W).AsVector2() * Pixels / 2).Length();
+
+        float ratio = MathF.Min(TexelsPerPixel(quad[0], quad[1]), TexelsPerPixel(quad[1], quad[2]));
+        return ratio >= HalvingRatio
+            ? (int)MathF.Min(MathF.Log2(ratio / HalvingRatio) + 1, TextureAtlas.Levels - 1)
+            : 0;
+    }
+
+    ShaderProgram UseProgram()
+    {
+        if (!programs.TryGetValue(mode.Shader, out var program))
+            program = programs[mode.Shader] = new ShaderProgram("quad", [mode.Shader.ToString()]);
+        program.Use();
+        return program;
+    }
+}

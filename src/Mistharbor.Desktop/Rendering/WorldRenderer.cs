@@ -1,0 +1,93 @@
+namespace Mistharbor.Desktop;
+
+/// <summary>Draws what one camera sees: shadows, solid meshes, the sky behind them, and then whatever blends.</summary>
+sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
+{
+    readonly List<(MeshVisual Visual, (bool IsBackdrop, float Depth) Order)> solid = [];
+    readonly List<(Visual Visual, (bool OnTop, int SortingOrder, float Nearness, int Age) Order)> blended = [];
+    ShadowMap? shadows;
+
+    /// <summary>Draws the visuals, which the camera's layers have been applied to, onto a surface.</summary>
+    public void Draw(Camera camera, IEnumerable<Visual> visuals, Surface surface, float lineScale)
+    {
+        bool inScene = camera.Look is null && camera.Target is null;
+        var view = new View(camera.WorldToClip, camera.Viewpoint, surface.Area)
+        {
+            Look = camera.Look ?? (inScene ? SceneLook.Current : null) ?? View.Studio,
+            InScene = inScene,
+            LineScale = lineScale,
+            Replacement = camera.Replacement,
+        };
+        List<Visual> shown = [.. visuals.Where(visual => !visual.Hidden && visual is not MeshVisual { Mesh: null })];
+        if (Screen.HighQuality && view.Look.ShadowDistance > 0)
+            view = (shadows ??= new ShadowMap(meshes)).Draw(camera, view, shown.OfType<MeshVisual>())
+                ? view with
+                {
+                    Shadows = shadows,
+                }
+                : view;
+
+        Sort(shown, view);
+        surface.Bind();
+        batch.Pixels = surface.Area.Size;
+        if (camera.Clear == CameraClear.Nothing)
+            Gl.ClearDepth();
+        else
+            Gl.Clear(camera.Background);
+        DrawSolid(view);
+        if (camera.Clear == CameraClear.Sky && (camera.Target is null || camera.Look is not null))
+            DrawSky(view.Look);
+        foreach (var (visual, _) in blended.OrderBy(entry => entry.Order))
+            DrawAlone(visual, view, visual is FlatVisual { OnTop: true } ? DepthMode.Ignore : DepthMode.Test);
+        batch.Flush();
+    }
+
+    /// <summary>Draws one visual completely, after everything before it.</summary>
+    public void DrawAlone(Visual visual, View view, DepthMode flatDepth)
+    {
+        if (visual is FlatVisual flat)
+            flats.Draw(flat, view, flatDepth);
+        else if (visual is MeshVisual { Mesh: not null } mesh)
+        {
+            batch.Flush();
+            meshes.DrawSurface(mesh, view);
+            meshes.DrawOutline(mesh, view);
+        }
+    }
+
+    void Sort(List<Visual> visuals, View view)
+    {
+        solid.Clear();
+        blended.Clear();
+        var frustum = new Frustum(view.WorldToClip);
+        foreach (var visual in visuals)
+        {
+            var extent = visual.Extent;
+            if (!frustum.Touches(extent))
+                continue;
+            float depth = view.DepthOf(extent.Center);
+            if (visual is MeshVisual mesh && !MeshPass.IsBlended(mesh, view))
+                solid.Add((mesh, (MeshPass.SurfaceOf(mesh, view) != MeshShader.Toon, depth)));
+            else
+                blended.Add(
+                    (visual, (visual is FlatVisual { OnTop: true }, visual.SortingOrder, -depth, visual.InstanceId))
+                );
+        }
+    }
+
+    /// <summary>Near things first and the ground last, so that few pixels are shaded twice.</summary>
+    void DrawSolid(View view)
+    {
+        var ordered = solid.OrderBy(entry => entry.Order).Select(entry => entry.Visual).ToList();
+        foreach (var visual in ordered)
+            meshes.DrawSurface(visual, view);
+        foreach (var visual in ordered)
+            meshes.DrawOutline(visual, view);
+    }
+
+    void DrawSky(SceneLook look)
+    {
+        batch.SetMode(QuadShader.Plain, DepthMode.Test, blend: false);
+        batch.Cover(default, look.SkyBottom, look.SkyTop);
+    }
+}

@@ -1,0 +1,138 @@
+using Mistharbor.Desktop;
+
+namespace Mistharbor.Dev;
+
+/// <summary>How to photograph a resource.</summary>
+public sealed record StudioShot
+{
+    /// <summary>An animator state to play first.</summary>
+    public string? State { get; init; }
+    public float Seconds { get; init; } = 0.2f;
+
+    /// <summary>The camera's turn in degrees: 180 looks at a model's face.</summary>
+    public float Yaw { get; init; } = 215;
+    public float Pitch { get; init; } = 22;
+
+    /// <summary>A fixed height of the view in units, for comparing sizes.</summary>
+    public float? Span { get; init; }
+
+    /// <summary>Keeps the game's own components, which otherwise are taken off so that nothing but the look runs.</summary>
+    public bool Live { get; init; }
+
+    /// <summary>Names of hidden nodes to switch on.</summary>
+    public IReadOnlyList<string> Show { get; init; } = [];
+}
+
+/// <summary>Photographs resources by path in a running engine, at the size of the screen. It replaces the loaded scene.</summary>
+public static class Studio
+{
+    const float FrameSeconds = 1f / 60;
+    const float FieldOfView = 26;
+
+    static readonly Color Floor = Color.Hex(0x8FB47A);
+
+    /// <summary>Every path that can be listed and photographed.</summary>
+    public static IEnumerable<string> Paths =>
+        [
+            .. Resources.Paths<Node>(),
+            .. Resources.Paths<Mesh>(),
+            .. Resources.Paths<Sprite>(),
+            .. Resources.Paths<SceneDefinition>(),
+        ];
+
+    /// <summary>Whether the resource is a scene or a piece of interface, and so wants a portrait screen.</summary>
+    public static bool FillsScreen(string path) => Resources.Load<SceneDefinition>(path) is not null;
+
+    /// <summary>The picture, or null when nothing lies at the path.</summary>
+    public static Bitmap? Shoot(string path, StudioShot shot)
+    {
+        if (Resources.Load<SceneDefinition>(path) is { } scene)
+            return Shoot([.. scene.Build()], shot);
+        if (Resources.Load<Node>(path) is { } template)
+            return Shoot([template.CopyDormant().Set(node => node.Active = true)], shot);
+        if (Resources.Load<Mesh>(path) is { } mesh)
+            return Shoot([new Node(path).With(new MeshVisual { Mesh = mesh })], shot);
+        return Resources.Load<Sprite>(path) is { } sprite ? FrameCapture.Develop(sprite.Texture) : null;
+    }
+
+    /// <summary>Photographs dormant trees: through their own camera if they have one, or else framed on a floor.</summary>
+    public static Bitmap Shoot(List<Node> subjects, StudioShot shot)
+    {
+        foreach (var root in Scenes.Roots.ToList())
+            root.DestroyNow();
+        var stage = new Node("Stage").WithChildren(subjects);
+        foreach (var node in stage.SelfAndDescendants())
+            Dress(node, shot);
+        stage.Enter();
+
+        var resting = Outline(stage);
+        foreach (var animator in stage.GetAllInChildren<Animator>())
+            if (shot.State is { } state && animator.HasState(state))
+                animator.Play(state);
+        for (float time = 0; time == 0 || time < shot.Seconds - FrameSeconds / 2; time += FrameSeconds)
+            GameLoop.Step(FrameSeconds);
+
+        if (!Camera.All.Any(camera => camera.Target is null))
+            SetUpCamera([.. resting, .. Outline(stage)], shot);
+        return FrameCapture.Grab();
+    }
+
+    static void Dress(Node node, StudioShot shot)
+    {
+        node.Active |= shot.Show.Contains(node.Name);
+        if (shot.Live)
+            return;
+        foreach (var component in node.Components.ToList())
+            if (component is RigidBody or NavAgent || component.GetType().Assembly == typeof(Pending).Assembly)
+                component.DestroyNow();
+    }
+
+    static List<Vector3> Outline(Node stage) =>
+        [
+            .. stage
+                .GetAllInChildren<Visual>()
+                .Where(visual => !visual.Hidden && visual is not ContactShadow)
+                .SelectMany(PointsOf),
+        ];
+
+    static IEnumerable<Vector3> PointsOf(Visual visual)
+    {
+        // Bounding spheres are generous, so part of the radius is enough.
+        const float Reach = 0.8f;
+        if (visual is MeshVisual mesh)
+            return mesh.WorldPoints;
+        var (center, radius) = visual.Extent;
+        return radius < 0
+            ? []
+            : Geometry
+                .Polygon(6, radius * Reach)
+                .SelectMany(point => new[] { center + point.OnGround(), center + point.WithZ() });
+    }
+
+    static void SetUpCamera(List<Vector3> points, StudioShot shot)
+    {
+        if (points.Count == 0)
+            return;
+        var box = Bounds.Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+        var camera = Node.Create("Camera")
+            .Turned(shot.Pitch, shot.Yaw, 0)
+            .Add(new Camera { FieldOfView = FieldOfView });
+        var up = camera.Node.Up * (shot.Span ?? 0) / 2;
+        camera.Frame(shot.Span is null ? points : [box.Center - up, box.Center + up], margin: 1.2f);
+
+        // The sun stands over the viewer's left shoulder, whichever side is seen.
+        var sun = Quaternion.Euler(0, shot.Yaw, 0) * new Vector3(0.6f, -0.75f, 0.45f);
+        camera.Node.Add(
+            new SceneLook { SunDirection = sun, OutlineScale = MathF.Sqrt(1.6f * Screen.DesignHeight / Screen.Height) }
+        );
+        Node.Create("Floor")
+            .At(box.Center with { Y = MathF.Min(box.Min.Y, 0) - 0.02f })
+            .Add(
+                new MeshVisual
+                {
+                    Mesh = MeshBuilder.Make(m => m.Disc(box.Size.Length() * 0.9f, Floor, sides: 48)),
+                    Material = new(Shaders.Ground),
+                }
+            );
+    }
+}

@@ -90,8 +90,14 @@ public abstract class Component : SceneObject
     /// <summary>A child was added, removed or moved among its siblings. Dormant nodes hear this too.</summary>
     protected virtual void OnChildrenChanged() { }
 
-    internal void AttachTo(Node node) =>
+    internal void AttachTo(Node node)
+    {
         owner = owner is null ? node : throw new InvalidOperationException($"{this} cannot be added twice.");
+        OnAttached();
+    }
+
+    /// <summary>The component has its node, dormant or not, and is about to join the node's list.</summary>
+    private protected virtual void OnAttached() { }
 
     internal void ReportParentChanged() => OnParentChanged();
 

@@ -6,6 +6,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The node's rectangle, if it is part of the interface.</summary>
+    public UiRect? UiRect { get; internal set; }
+
     /// <summary>Adds a component. On an active node it is created and enabled before this call returns.</summary>
     public T Add<T>(T component)
         where T : Component

@@ -88,6 +88,7 @@ public sealed partial class Node(string name = "Node") : SceneObject
         InvalidateWorld();
         if (keepWorld)
             PlaceInWorld(position, rotation, scale);
+        UiRect?.FollowNewParent(keepWorld);
         parent?.ReportChildrenChanged();
         ReportParentChanged();
         RefreshActivity();

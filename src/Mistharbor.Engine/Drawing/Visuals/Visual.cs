@@ -1,7 +1,7 @@
 namespace Mistharbor.Engine;
 
 /// <summary>Something that cameras draw in the world, or that a canvas draws among its graphics when it hangs under one.</summary>
-public abstract class Visual : Component
+public abstract class Visual : Component, IUiEmbedded
 {
     /// <summary>Shared with every copy; use <see cref="OwnMaterial"/> or <see cref="Values"/> to change one visual.</summary>
     public Material? Material;

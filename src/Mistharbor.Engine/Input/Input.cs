@@ -1,0 +1,51 @@
+namespace Mistharbor.Engine;
+
+/// <summary>What the player is doing this frame. "Pressed" and "released" hold for one frame.</summary>
+public static class Input
+{
+    /// <summary>Screen pixels from the bottom left.</summary>
+    public static Vector2 PointerPosition => State.Primary.Position;
+
+    public static bool PointerHeld => State.Primary.State.Held;
+
+    public static bool PointerPressed => State.Primary.State.Pressed;
+
+    public static bool PointerReleased => State.Primary.State.Released;
+
+    /// <summary>Whether the interface catches a touch where the pointer is.</summary>
+    public static bool PointerOverUi => UiHitTest.At(PointerPosition) is not null;
+
+    /// <summary>Where the fingers are that touch the screen.</summary>
+    public static IReadOnlyList<Vector2> Touches =>
+        [.. State.Fingers.Where(finger => finger.State.Held).Select(finger => finger.Position)];
+
+    public static float Wheel => State.Wheel;
+
+    public static string TypedText => State.TypedText;
+
+    /// <summary>Whether a text field has the keyboard.</summary>
+    public static bool IsTyping => State.Focus.Exists();
+
+    /// <summary>Where WASD or the arrows point: a unit vector, or zero.</summary>
+    public static Vector2 KeyDirection
+    {
+        get
+        {
+            var sum = new Vector2(
+                Push(Key.D, Key.Right) - Push(Key.A, Key.Left),
+                Push(Key.W, Key.Up) - Push(Key.S, Key.Down)
+            );
+            return sum == Vector2.Zero ? sum : Vector2.Normalize(sum);
+        }
+    }
+
+    static InputState State => InputState.Current;
+
+    public static bool KeyHeld(Key key) => State.Keys[(int)key].Held;
+
+    public static bool KeyPressed(Key key) => State.Keys[(int)key].Pressed;
+
+    public static bool KeyReleased(Key key) => State.Keys[(int)key].Released;
+
+    static int Push(Key letter, Key arrow) => KeyHeld(letter) || KeyHeld(arrow) ? 1 : 0;
+}

@@ -1,0 +1,66 @@
+namespace Mistharbor.Engine;
+
+/// <summary>The fingers and keys of one run.</summary>
+sealed class InputState : EngineSystem
+{
+    readonly List<Finger> fingers = [];
+
+    public InputState()
+        : base(FramePhase.Input) => Primary = Finger(InputFeed.Mouse);
+
+    public static InputState Current => GameLoop.System<InputState>();
+
+    /// <summary>Each report answers false when it has to wait for the next frame.</summary>
+    public Queue<Func<InputState, bool>> Reports { get; } = [];
+
+    public PressState[] Keys { get; } = new PressState[Enum.GetValues<Key>().Length];
+
+    public IReadOnlyList<Finger> Fingers => fingers;
+
+    /// <summary>The finger that touched first, or the mouse while nothing touches.</summary>
+    public Finger Primary { get; set; }
+
+    public float Wheel { get; private set; }
+
+    public string TypedText { get; private set; } = "";
+
+    public KeyFinger KeyFinger { get; } = new();
+
+    public TextField? Focus { get; set; }
+
+    public Finger Finger(int id)
+    {
+        foreach (var finger in fingers)
+        {
+            if (finger.Id == id)
+                return finger;
+        }
+        fingers.Add(new Finger(id, this));
+        return fingers[^1];
+    }
+
+    protected internal override void Run()
+    {
+        (Wheel, TypedText) = (0, "");
+        if (!Primary.State.Held)
+            Primary = fingers.Find(finger => finger.State.Held) ?? Finger(InputFeed.Mouse);
+        while (Reports.TryPeek(out var report) && report(this))
+            Reports.Dequeue();
+        KeyFinger.Step();
+    }
+
+    public bool Turn(float notches)
+    {
+        Wheel += notches;
+        Finger(InputFeed.Mouse).Scroll(notches);
+        return true;
+    }
+
+    public bool Type(string text)
+    {
+        TypedText += text;
+        if (Focus.Exists())
+            Log.Guard(() => Focus.Receive(text), Focus.ToString());
+        return true;
+    }
+}

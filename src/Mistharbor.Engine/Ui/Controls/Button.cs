@@ -1,0 +1,24 @@
+namespace Mistharbor.Engine;
+
+/// <summary>Reports taps. Its listeners are not copied with its node: wire them at creation.</summary>
+public sealed class Button : Control, IPointerClickHandler
+{
+    public event Action? Clicked;
+
+    public Button OnClick(Action listener)
+    {
+        Clicked += listener;
+        return this;
+    }
+
+    public void RemoveListeners() => Clicked = null;
+
+    /// <summary>Runs the listeners as a tap would, whether or not the button is usable.</summary>
+    public void Invoke() => Clicked?.Invoke();
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsUsable)
+            Invoke();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text;
+
+namespace Mistharbor.Engine;
+
+/// <summary>One line of text that the player types after tapping it.</summary>
+public sealed class TextField : Control, IPointerClickHandler
+{
+    const float BlinkSeconds = 1;
+
+    public Label? Label;
+
+    /// <summary>Shown while the field is empty.</summary>
+    public Label? Placeholder;
+
+    /// <summary>0 for none.</summary>
+    public int CharacterLimit;
+    public bool DigitsOnly;
+    public bool IsPassword;
+
+    public event Action<string>? Changed;
+
+    /// <summary>Editing has ended, by Enter or by a touch elsewhere.</summary>
+    public event Action<string>? Submitted;
+
+    [field: Copied]
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ShowText();
+            Changed?.Invoke(value);
+        }
+    } = "";
+
+    public bool IsFocused => InputState.Current.Focus == this;
+
+    public void Focus() => InputState.Current.Focus = this;
+
+    public void EndEditing()
+    {
+        if (!IsFocused)
+            return;
+        InputState.Current.Focus = null;
+        Submitted?.Invoke(Text);
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsUsable)
+            Focus();
+    }
+
+    internal void Receive(string typed)
+    {
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            if (!IsFocused)
+                return;
+            if (rune.Value == '\n')
+                EndEditing();
+            else if (rune.Value == '\b')
+                Text = string.Concat(Text.EnumerateRunes().SkipLast(1));
+            else if (Accepts(rune))
+                Text += rune.ToString();
+        }
+    }
+
+    protected override void OnEnable() => ShowText();
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(Key.Enter))
+            EndEditing();
+        Label?.ShowsCaret = IsFocused && Time.RealNow % BlinkSeconds < BlinkSeconds / 2;
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsFocused)
+            InputState.Current.Focus = null;
+    }
+
+    bool Accepts(Rune rune) =>
+        (DigitsOnly ? rune.Value is >= '0' and <= '9' : !Rune.IsControl(rune))
+        && (CharacterLimit <= 0 || Text.Length < CharacterLimit);
+
+    void ShowText()
+    {
+        Label?.Rich = false;
+        Label?.Text = IsPassword ? new string('*', Text.Length) : Text;
+        Placeholder?.Enabled = Text.Length == 0;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Mistharbor.Engine;
+
+/// <summary>Shows text, rasterised at the size it has on the screen. Text that does not fit spills over, never hides.</summary>
+public sealed class Label : Graphic
+{
+    const float CaretWidth = 2;
+
+    /// <summary>Lines are taller than their ink, so this share of the font size may stick out of the box.</summary>
+    const float HeightAllowance = 0.25f;
+
+    /// <summary>Beyond this magnification the text is rasterised larger, in steps, instead of being stretched.</summary>
+    const float ZoomStep = 0.5f;
+
+    public Vector2 Alignment = Anchor.Center;
+
+    /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
+    public bool BestFit;
+    public float MinFontSize = 12;
+    public float OutlineWidth;
+    public Color OutlineColor = Color.Black;
+    public Vector2 ShadowOffset;
+    public Color ShadowColor = Color.Black.WithAlpha(0.5f);
+
+    readonly TextLayout shown = new();
+    readonly TextLayout unwrapped = new();
+    readonly TextLayout wrapped = new();
+    (string Text, TextStyle Style, float Height, float Shrink)? fitted;
+
+    [field: Copied]
+    [AllowNull]
+    public string Text
+    {
+        get;
+        set => SetForLayout(ref field, value ?? "");
+    } = "";
+
+    [field: Copied]
+    public float FontSize
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    } = 26;
+
+    [field: Copied]
+    public bool Bold
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    }
+
+    [field: Copied]
+    public bool Wrap
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    } = true;
+
+    [field: Copied]
+    public float LineSpacing
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    } = 1;
+
+    /// <summary>Whether the tags of <see cref="RichText"/> are read.</summary>
+    [field: Copied]
+    public bool Rich
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    } = true;
+
+    /// <summary>The text as the player reads it.</summary>
+    public string PlainText => (Rich ? RichText.Strip(Text) : Text).Replace('\u00A0', ' ');
+
+    /// <summary>The width of the text at its full size with no wrapping.</summary>
+    public float PreferredWidth => unwrapped.Set(Text, new(FontSize, Bold), Rich).Size.X;
+
+    /// <summary>The height of the text at its full size and the present width.</summary>
+    public float PreferredHeight => wrapped.Set(Text, Style, Rich).Size.Y;
+
+    /// <summary>Where the text is drawn, in the node's space.</summary>
+    public Rect TextBox => BoxOf(Fit());
+
+    internal bool ShowsCaret { get; set; }
+
+    TextStyle Style =>
+        new(FontSize, Bold, Wrap && Rect.Width > 0 ? Rect.Width : float.PositiveInfinity, Alignment.X, LineSpacing);
+
+    internal override float Measure(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+
+    internal override void Draw(UiBrush brush)
+    {
+        var layout = Fit();
+        var box = BoxOf(layout);
+        var origin = new Vector2(box.X, box.Max.Y);
+        var density = brush.CanvasScale * Math.Max(1, MathF.Round(brush.Zoom / ZoomStep) * ZoomStep);
+        if (ShadowOffset != Vector2.Zero)
+            DrawPass(brush, layout, origin + ShadowOffset, density, OutlineWidth, ShadowColor);
+        if (OutlineWidth > 0)
+            DrawPass(brush, layout, origin, density, OutlineWidth, OutlineColor);
+        DrawPass(brush, layout, origin, density, outline: 0, ink: null);
+        if (ShowsCaret)
+            DrawCaret(brush, box);
+    }
+
+    void DrawPass(UiBrush brush, TextLayout layout, Vector2 origin, float density, float outline, Color? ink)
+    {
+        for (var i = 0; i < layout.Characters.Count; i++)
+        {
+            var character = layout.Characters[i];
+            var size = GlyphAtlas.RasterSize(character.Size * density);
+            var glyph = GlyphAtlas.Get(character.Code, size, character.Bold, outline * density);
+            var color = (ink ?? character.Color) is { } own ? own.WithAlpha(own.A * Alpha) : Color;
+            // Within half a pixel of the wanted size the glyph is drawn pixel for pixel.
+            var unit = Math.Abs(size - character.Size * density) <= 0.5f ? 1 / density : character.Size / size;
+            brush.Use(glyph.Texture, Material, color);
+            brush.Glyph(origin + character.Pen, glyph, unit);
+        }
+    }
+
+    void DrawCaret(UiBrush brush, Rect textBox)
+    {
+        var bottom = Rect.Rect.Y + (Rect.Height - FontSize) * Alignment.Y;
+        var caret = new Rect(textBox.Max.X + CaretWidth, bottom, CaretWidth, FontSize);
+        brush.Use(null, null, Color);
+        brush.Patch(caret, Anchor.TopLeft, Anchor.BottomRight, caret);
+    }
+
+    Rect BoxOf(TextLayout layout) => new(Rect.Rect.Min + (Rect.Size - layout.Size) * Alignment, layout.Size);
+
+    TextLayout Fit()
+    {
+        var style = Style;
+        if (!BestFit)
+            return shown.Set(Text, style, Rich);
+        // The width goes in as the wrapping width even when nothing wraps, to notice a resize.
+        var key = style with
+        {
+            WrapWidth = Wrap ? Rect.Width : -Rect.Width,
+        };
+        if (fitted is not { } known || (known.Text, known.Style, known.Height) != (Text, key, Rect.Height))
+            fitted = known = (Text, key, Rect.Height, FindShrink(style));
+        return shown.Set(Text, style with { Shrink = known.Shrink }, Rich);
+    }
+
+    float FindShrink(TextStyle style)
+    {
+        var size = FontSize;
+        while (size - 1 >= MinFontSize && !Fits(shown.Set(Text, style with { Shrink = size / FontSize }, Rich), size))
+            size--;
+        return size / FontSize;
+    }
+
+    bool Fits(TextLayout layout, float size) =>
+        !layout.SplitsWord
+        && (Rect.Width <= 0 || layout.Size.X <= Rect.Width + 1)
+        && (Rect.Height <= 0 || layout.Size.Y <= Rect.Height + size * HeightAllowance);
+}

@@ -1,0 +1,158 @@
+namespace Mistharbor.Engine;
+
+/// <summary>A character's place in a block of text: the pen on the baseline, from the block's top left, Y up.</summary>
+public readonly record struct PlacedCharacter(int Code, Vector2 Pen, float Size, bool Bold, Color? Color);
+
+/// <summary>How to set a text. <paramref name="Shrink"/> scales every size, those given by tags too.</summary>
+public readonly record struct TextStyle(
+    float Size,
+    bool Bold = false,
+    float WrapWidth = float.PositiveInfinity,
+    float Alignment = 0,
+    float LineSpacing = 1,
+    float Shrink = 1
+);
+
+/// <summary>Breaks a text into lines and places its characters. The same request twice costs nothing.</summary>
+public sealed class TextLayout
+{
+    /// <summary>Lines are as high in every font, so that layouts do not depend on the machine.</summary>
+    public const float LineHeight = 1.25f;
+
+    const float BaselineDepth = 1f;
+    const float WidthTolerance = 0.01f;
+    const int NoBreakSpace = '\u00A0';
+    const string NeverFirst = "，。、；：？！）》」』】”’…～%,.;:?!)]";
+    const string NeverLast = "（《「『【“‘([";
+
+    readonly List<StyledCharacter> source = [];
+    readonly List<PlacedCharacter> placed = [];
+    readonly List<(int Start, int End, float Width)> lines = [];
+    (string Text, bool Rich)? parsed;
+    TextStyle style;
+
+    /// <summary>The characters that leave ink.</summary>
+    public IReadOnlyList<PlacedCharacter> Characters => placed;
+
+    public Vector2 Size { get; private set; }
+
+    public int LineCount => lines.Count;
+
+    /// <summary>Whether a word had to be cut in two to keep within the width.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public TextLayout Set(string text, TextStyle newStyle, bool rich = true)
+    {
+        if (parsed != (text, rich))
+        {
+            parsed = (text, rich);
+            source.Clear();
+            RichText.Parse(text, rich, source);
+        }
+        else if (style == newStyle)
+            return this;
+
+        style = newStyle;
+        BreakLines();
+        PlaceLines();
+        return this;
+    }
+
+    void BreakLines()
+    {
+        lines.Clear();
+        SplitsWord = false;
+        for (var start = 0; start < source.Count; )
+        {
+            var end = FindLineEnd(start);
+            var wrapped = end < source.Count && source[end].Code != '\n';
+            var inkEnd = end;
+            while (wrapped && inkEnd > start && IsBlank(source[inkEnd - 1].Code))
+                inkEnd--;
+            lines.Add((start, inkEnd, WidthOf(start, inkEnd)));
+            start = wrapped ? end : end + 1;
+        }
+    }
+
+    int FindLineEnd(int start)
+    {
+        var (width, lastBreak, lastNoBreakSpace) = (0f, 0, 0);
+        for (var index = start; index < source.Count; index++)
+        {
+            var code = source[index].Code;
+            if (code == '\n')
+                return index;
+            width += AdvanceOf(source[index]);
+            if (index == start || IsBlank(code))
+                continue;
+
+            var previous = source[index - 1].Code;
+            if (previous == NoBreakSpace)
+                lastNoBreakSpace = index;
+            else if (MayBreakBetween(previous, code))
+                lastBreak = index;
+            if (width <= style.WrapWidth + WidthTolerance)
+                continue;
+
+            // With nowhere else to break, a no-break space is a lesser evil than half a word.
+            var end = lastBreak > 0 ? lastBreak : lastNoBreakSpace;
+            SplitsWord |= end == 0;
+            return end > 0 ? end : index;
+        }
+        return source.Count;
+    }
+
+    void PlaceLines()
+    {
+        placed.Clear();
+        var blockWidth = lines.Count == 0 ? 0 : lines.Max(line => line.Width);
+        var (top, bottom) = (0f, 0f);
+        foreach (var (start, end, width) in lines)
+        {
+            var size = LargestSize(start, end);
+            var pen = new Vector2((blockWidth - width) * style.Alignment, -top - size * BaselineDepth);
+            for (var index = start; index < end; index++)
+            {
+                var character = source[index];
+                if (!IsBlank(character.Code))
+                    placed.Add(new(character.Code, pen, SizeOf(character), IsBold(character), character.Color));
+                pen.X += AdvanceOf(character);
+            }
+            bottom = top + size * LineHeight;
+            top += size * LineHeight * style.LineSpacing;
+        }
+        Size = new Vector2(blockWidth, bottom);
+    }
+
+    float LargestSize(int start, int end)
+    {
+        var largest = start == end ? style.Size * style.Shrink : 0;
+        for (var index = start; index < end; index++)
+            largest = Math.Max(largest, SizeOf(source[index]));
+        return largest;
+    }
+
+    float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var index = start; index < end; index++)
+            width += AdvanceOf(source[index]);
+        return width;
+    }
+
+    float SizeOf(StyledCharacter character) => (character.Size ?? style.Size) * style.Shrink;
+
+    bool IsBold(StyledCharacter character) => character.Bold || style.Bold;
+
+    float AdvanceOf(StyledCharacter character) => Fonts.Advance(character.Code, IsBold(character)) * SizeOf(character);
+
+    static bool IsBlank(int code) => code is ' ' or NoBreakSpace or '\u3000';
+
+    static bool MayBreakBetween(int before, int after) =>
+        before == ' '
+        || (IsIdeographic(before) || IsIdeographic(after))
+            && !NeverFirst.Contains((char)after)
+            && !NeverLast.Contains((char)before);
+
+    static bool IsIdeographic(int code) => code is >= 0x2E80 and <= 0xD7AF or >= 0xF900 and <= 0xFFEF or >= 0x20000;
+}

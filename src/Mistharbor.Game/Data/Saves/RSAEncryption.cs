@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Mistharbor.Game;
+
+/// <summary>The save files' cipher: despite the name, AES-256 in ECB mode, as Base64 text.</summary>
+public static class RSAEncryption
+{
+    static string key => Pending.Query("VyrInitArgs.GetValue", "m1stharb0rs4vek3y7hunt3rs9isl4nd", "SaveCipherKey");
+
+    public static string Encrypt(string text) => Encrypt(text, key);
+
+    public static string Encrypt(string text, string keyText)
+    {
+        using var aes = WithKey(keyText);
+        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
+    }
+
+    public static string Decipher(string base64) => Decipher(base64, key);
+
+    public static string Decipher(string base64, string keyText)
+    {
+        using var aes = WithKey(keyText);
+        return Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(base64), PaddingMode.PKCS7));
+    }
+
+    static Aes WithKey(string keyText)
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(keyText);
+        return aes;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Mistharbor.Game;
+
+/// <summary>The save-file service, and the source of the tables' text.</summary>
+public static class WriteReadDJsonData
+{
+    /// <summary>Not ".json", so that a file set aside never joins the cloud save.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    const int WriteAttempts = 2;
+    const int RetryPauseMilliseconds = 50;
+
+    public static string SerializeObject(object? record) => SaveJson.Write(record);
+
+    public static void ForceSaveObject(object? record, string fileName) =>
+        ForceSaveJson(SerializeObject(record), fileName);
+
+    /// <summary>Writes a save file unless saving is switched off. A failure is logged and keeps the old file.</summary>
+    public static void ForceSaveJson(string json, string fileName)
+    {
+        if (!Pending.Query("DataCoder.enableSave", true))
+            return;
+        Pending.Call("VyrSave.SetFileWriteLock", true);
+        try
+        {
+            for (var attempt = 1; !TryWrite(json, fileName, attempt) && attempt < WriteAttempts; attempt++)
+                Thread.Sleep(RetryPauseMilliseconds);
+        }
+        finally
+        {
+            Pending.Call("VyrSave.SetFileWriteLock", false);
+        }
+    }
+
+    /// <summary>The record in a save file; null when the file is missing, empty, or unreadable and now set aside.</summary>
+    public static T? Load<T>(string fileName)
+        where T : class
+    {
+        try
+        {
+            return LoadJsonFromFileStatic(fileName) is { } json ? SaveJson.Read<T>(json) : null;
+        }
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or JsonException || IsFileError(error))
+        {
+            SetAside(fileName, error);
+            return null;
+        }
+    }
+
+    public static string? LoadJsonFromFile(string fileName) => LoadJsonFromFileStatic(fileName);
+
+    /// <summary>The deciphered text of a save file, or null for a missing or empty one. An unreadable one throws.</summary>
+    public static string? LoadJsonFromFileStatic(string fileName)
+    {
+        if (!File.Exists(PathOf(fileName)))
+        {
+            Log.Info("文件不存在");
+            return null;
+        }
+
+        var text = ReadLocked(fileName);
+        if (text == "")
+        {
+            Log.Info(fileName + "文件内无数据");
+            return null;
+        }
+        var json = RSAEncryption.Decipher(text);
+        Log.Info(fileName + "数据读取成功");
+        return json;
+    }
+
+    /// <summary>True when this save was ever written here, even if it is now empty or set aside.</summary>
+    public static bool EverExisted(string fileName) =>
+        File.Exists(PathOf(fileName)) || File.Exists(PathOf(fileName) + UnreadableSuffix);
+
+    /// <summary>A data file's text: the hot-updated copy when there is one, else the shipped one, else null.</summary>
+    public static string? GetTextFromResourceOrHotFix(string path, string suffix)
+    {
+        var fullPath = suffix == "" ? path : $"{path}.{suffix}";
+        return Pending.Query("HotFix.GetTextFromSmartPath", Resources.LoadText(fullPath), fullPath);
+    }
+
+    static string PathOf(string fileName) => Path.Combine(Device.DataFolder, fileName);
+
+    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    static bool TryWrite(string json, string fileName, int attempt)
+    {
+        try
+        {
+            AtomicFile.Write(PathOf(fileName), Encoding.ASCII.GetBytes(RSAEncryption.Encrypt(json)));
+            Log.Info("保存文件成功:" + PathOf(fileName));
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error($"写入文件失败第{attempt}次，{fileName}，失败原因：{error.Message}");
+            return false;
+        }
+    }
+
+    static string ReadLocked(string fileName)
+    {
+        Pending.Call("VyrSave.SetFileWriteLock", true);
+        try
+        {
+            return File.ReadAllText(PathOf(fileName));
+        }
+        finally
+        {
+            Pending.Call("VyrSave.SetFileWriteLock", false);
+        }
+    }
+
+    static void SetAside(string fileName, Exception error)
+    {
+        var path = PathOf(fileName);
+        var aside = path + UnreadableSuffix;
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = path + UnreadableSuffix + copy;
+        Log.Error($"{fileName} is unreadable and was set aside as {Path.GetFileName(aside)}: {error.Message}");
+        Log.Guard(() => File.Move(path, aside), fileName);
+    }
+}

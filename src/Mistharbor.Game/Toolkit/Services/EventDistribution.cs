@@ -1,0 +1,45 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// Tells the main menu's screens that some data changed. A key is heard only in the main scene, and only while its
+/// marker node is active.
+/// </summary>
+public sealed class EventDistribution : Manager<EventDistribution>
+{
+    const string EventName = "事件监听器";
+
+    readonly Dictionary<string, List<Action>> EventList = [];
+    readonly Node evnetObj = new(EventName);
+
+    public static EventDistribution _instence => _instance;
+
+    /// <summary>Short for <see cref="ExecutionEvent"/>.</summary>
+    public static void Raise(string key) => _instance.ExecutionEvent(key);
+
+    /// <summary>Adds a listener; with <paramref name="is_clearThisKey"/> it replaces the key's earlier ones.</summary>
+    public void AddEventCallback(string _key, Action _callBack, bool is_clearThisKey = false)
+    {
+        if (is_clearThisKey || !EventList.ContainsKey(_key))
+            EventList[_key] = [];
+        EventList[_key].Add(_callBack);
+        (evnetObj.Find(_key) ?? Node.Create(_key, evnetObj)).Active = true;
+    }
+
+    public void ExecutionEvent(string _key)
+    {
+        if (Scenes.Current != SceneNames.Main || evnetObj.Find(_key) is not { ActiveInHierarchy: true })
+            return;
+        if (!EventList.TryGetValue(_key, out var listeners))
+            return;
+        // A listener of a screen that has gone with its scene is skipped.
+        listeners.RemoveAll(listener => listener.Target is SceneObject owner && !owner.Exists());
+        for (var i = 0; i < listeners.Count; i++)
+            listeners[i]();
+    }
+
+    public void ClearKey(string _key) => EventList.Remove(_key);
+
+    public void SetEventObjParent(Node tr) => evnetObj.SetParent(tr);
+
+    protected override void OnCreate() => evnetObj.Enter(NotDesCavas.Holder);
+}

@@ -1,1 +1,1 @@
-return 0;
+return new Mistharbor.Desktop.PlayCommand().Run(args);

@@ -1,11 +1,10 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Mistharbor.Desktop;
 
 /// <summary>Gives a Linux process without a display an Xvfb of its own, which ends when the process lets go of it.</summary>
-static partial class VirtualDisplay
+static class VirtualDisplay
 {
     const string Variable = "DISPLAY";
 
@@ -23,7 +22,7 @@ static partial class VirtualDisplay
             var server = Process.Start(start)!;
             server.BeginErrorReadLine();
             string number = server.StandardOutput.ReadLine() ?? throw new StartupException("Xvfb did not start.");
-            SetNativeVariable(Variable, $":{number}", overwrite: 1);
+            Libc.SetVariable(Variable, $":{number}", overwrite: 1);
         }
         catch (Win32Exception exception)
         {
@@ -33,8 +32,4 @@ static partial class VirtualDisplay
             );
         }
     }
-
-    /// <summary>Native libraries do not see what <see cref="Environment.SetEnvironmentVariable(string, string)"/> sets.</summary>
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeVariable(string name, string value, int overwrite);
 }

@@ -1,11 +1,11 @@
 using System.Reflection;
+using Mistharbor.Game;
 
 namespace Mistharbor.Desktop;
 
 /// <summary>One run of the game on a data folder, without a window: the lock, the log, the backend and the frame loop.</summary>
 public sealed class GameHost : IDisposable
 {
-    public const string FirstScene = "StartScene";
     public const string DefaultEdition = "overseas";
 
     readonly Stack<IDisposable> owned = [];
@@ -57,6 +57,6 @@ public sealed class GameHost : IDisposable
                 Edition = options.Edition == "" ? DefaultEdition : options.Edition,
             }
         );
-        Scenes.Load(FirstScene);
+        Scenes.Load(SceneNames.First);
     }
 }

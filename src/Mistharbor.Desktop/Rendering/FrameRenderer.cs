@@ -15,6 +15,7 @@ sealed class FrameRenderer
     readonly QuadBatch batch;
     readonly MeshPass meshes;
     readonly WorldRenderer world;
+    readonly UiRenderer ui;
     Framebuffer? worldBuffer;
 
     public FrameRenderer()
@@ -24,6 +25,7 @@ sealed class FrameRenderer
         Gl.Bind(TextureSlot.Noise, resources.Noise.Id);
         meshes = new MeshPass(resources);
         world = new WorldRenderer(meshes, new FlatPass(batch), batch);
+        ui = new UiRenderer(batch, world);
     }
 
     /// <summary>High quality draws at twice the size, with soft shadows. Without this, a cheap filter smooths the edges.</summary>
@@ -35,8 +37,10 @@ sealed class FrameRenderer
     {
         Counts.Reset();
         meshes.SoftShadows = Supersamples;
-        Prepare(WorldPictures());
+        var list = UiDrawList.Build();
+        Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
         DrawScreenCameras(screen);
+        ui.Draw(list, screen);
         Gl.Clip(null);
     }
 
@@ -57,7 +61,7 @@ sealed class FrameRenderer
                     cameras,
                     resources.BufferOf(cameras[0].Target!).Surface,
                     PictureLineScale(texture!),
-                    Screen.HighQuality ? 1 : null
+                    scale: 1
                 );
         }
     }
@@ -69,7 +73,8 @@ sealed class FrameRenderer
         [.. Camera.All.Where(camera => camera.Target == target).OrderBy(camera => camera.Depth)];
 
     static IEnumerable<Visual> SeenBy(Camera camera) =>
-        camera.DrawList?.Where(visual => visual.IsRunning) ?? Visual.All.Where(camera.Draws);
+        camera.DrawList?.Where(visual => visual.IsRunning)
+        ?? Visual.All.Where(visual => camera.Draws(visual) && visual.Node.GetInParent<Canvas>() is null);
 
     static float PictureLineScale(Texture picture) => MathF.Max(picture.Height / PictureDesignHeight, ThinnestLines);
 
@@ -82,14 +87,17 @@ sealed class FrameRenderer
             Gl.Clear(Color.Black);
             return;
         }
-        bool isPlain = !Screen.HighQuality && Screen.RenderScale == 1 && HoldEffect.Current == 0;
+        bool isPlain =
+            !Screen.HighQuality && Screen.RenderScale == 1 && HoldEffect.Current == 0 && !cameras[0].KeepsDepth;
         DrawCameras(cameras, screen, screen.Area.Height / Screen.DesignHeight, isPlain ? null : Screen.RenderScale);
     }
 
     /// <summary>Draws straight onto the surface, or, given a scale, by way of a buffer that is then filtered onto it.</summary>
     void DrawCameras(List<Camera> cameras, Surface surface, float lineScale, float? scale)
     {
-        bool supersampled = Screen.HighQuality && Supersamples;
+        // Models shown in the interface are looked at closely, so they are smoothed at any quality.
+        bool smooth = Screen.HighQuality || cameras[0].Target is not null;
+        bool supersampled = smooth && Supersamples;
         float factor = Math.Clamp(scale ?? 1, 0.1f, 1) * (supersampled ? SupersamplingFactor : 1);
         var buffer = scale is null ? null : WorkingBuffer(cameras[0].Target, surface.Area.Size * factor);
         var canvas = buffer?.Surface ?? surface;
@@ -106,7 +114,7 @@ sealed class FrameRenderer
         float hold = cameras[0].Target is null ? HoldEffect.Current : 0;
         var filter =
             hold > 0 ? QuadShader.Fringed
-            : Screen.HighQuality && !supersampled ? QuadShader.Smoothed
+            : smooth && !supersampled ? QuadShader.Smoothed
             : QuadShader.Textured;
         surface.Bind();
         batch.Configure(filter, blend: false).Set("uLens", 1 / canvas.Area.Width, 1 / canvas.Area.Height, hold);

@@ -9,7 +9,7 @@ sealed class GpuResources
     readonly GpuCache<RenderTarget, Framebuffer> targets = new();
     readonly GpuCache<RenderTarget, Framebuffer> workingBuffers = new();
 
-    public static Texture White { get; } = new(1, 1, () => [255, 255, 255, 255]);
+    public static Texture White { get; } = Texture.Solid(Color.White);
 
     public TextureAtlas Atlas { get; } = new();
     public GpuTexture Noise { get; } = NoiseTexture.Create();

@@ -36,7 +36,7 @@ sealed class MeshPass(GpuResources resources)
         (view.Replacement ?? visual.Material)?.Shader switch
         {
             Shaders.Ground => MeshShader.Ground,
-            Shaders.Unlit or Shaders.Additive => MeshShader.Unlit,
+            Shaders.Unlit or Shaders.Silhouette or Shaders.Additive => MeshShader.Unlit,
             Shaders.Water => MeshShader.Water,
             _ => MeshShader.Toon,
         };

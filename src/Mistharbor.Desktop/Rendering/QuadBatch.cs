@@ -13,7 +13,7 @@ enum QuadShader
 }
 
 /// <summary>A corner in clip space, with UV from the picture's top left and a premultiplied colour.</summary>
-readonly record struct QuadCorner(Vector4 Clip, Vector2 Uv, uint Color);
+readonly record struct QuadCorner(Vector4 Clip, Vector2 Uv, uint Color, Vector2 Local = default);
 
 /// <summary>Collects quads and draws as many as possible in one call: the interface, flat visuals and full-view passes.</summary>
 sealed unsafe class QuadBatch
@@ -32,7 +32,7 @@ sealed unsafe class QuadBatch
     uint texture;
     (QuadShader Shader, DepthMode Depth, bool Blend) mode;
 
-    readonly record struct PackedCorner(Vector4 Clip, Vector2 Uv, Vector2 PictureUv, uint Color);
+    readonly record struct PackedCorner(Vector4 Clip, Vector2 Uv, Vector2 Local, uint Color);
 
     public QuadBatch(GpuResources resources)
     {
@@ -104,8 +104,8 @@ sealed unsafe class QuadBatch
         if (place.Texture != texture || cornerCount == corners.Length)
             Flush();
         texture = place.Texture;
-        foreach (var (clip, uv, color) in quad)
-            corners[cornerCount++] = new PackedCorner(clip, place.Offset + uv * place.Scale, uv, color);
+        foreach (var (clip, uv, color, local) in quad)
+            corners[cornerCount++] = new PackedCorner(clip, place.Offset + uv * place.Scale, local, color);
     }
 
     TexturePlace InAtlas(Texture picture, int level)

@@ -28,6 +28,9 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
             )
         ).Normalized;
 
+    /// <summary>At a distance of one unit; at any distance in an orthographic view.</summary>
+    public float PixelsPerUnit => Matrix4x4.Transpose(WorldToClip).Y.AsVector3().Length() * Area.Height / 2;
+
     Light? Sun => InScene ? Light.Sun : null;
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Viewpoint.Position, Viewpoint.Forward);
@@ -35,7 +38,6 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
     /// <summary>Hands the view's uniforms to a mesh shader.</summary>
     public void ApplyTo(ShaderProgram program)
     {
-        float pixelsPerUnit = Matrix4x4.Transpose(WorldToClip).Y.AsVector3().Length() * Area.Height / 2;
         var flash = InScene
             ? new Color(1, 1, 1.2f) * (0.5f * ShaderGlobals.Values.GetFloat("_BrightnessAdd"))
             : default;
@@ -43,7 +45,7 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
         program.Set("uWorldToShadow", Shadows?.WorldToClip ?? Matrix4x4.Identity);
         program.Set("uEye", new Vector4(Viewpoint.Position, Viewpoint.Orthographic ? 1 : 0));
         program.Set("uForward", new Vector4(Viewpoint.Forward, Time.Now));
-        program.Set("uViewport", Area.Width / 2, Area.Height / 2, LineScale * Look.OutlineScale, pixelsPerUnit);
+        program.Set("uViewport", Area.Width / 2, Area.Height / 2, LineScale * Look.OutlineScale, PixelsPerUnit);
         program.Set("uToSun", new Vector4(-SunDirection, Shadows?.TexelSize ?? 0));
         program.Set("uSun", (Sun?.Color ?? Look.SunColor) + flash);
         program.Set("uShade", Look.Shade + flash);

@@ -23,7 +23,7 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>The device, or null when there is none and the game has to run silent.</summary>
     public static AudioDevice? Open()
     {
-        Raylib.InitAudioDevice();
+        Libc.WithoutStandardError(Raylib.InitAudioDevice);
         return Raylib.IsAudioDeviceReady() ? new AudioDevice() : null;
     }
 

@@ -12,5 +12,8 @@ public class Texture(int width, int height, Func<byte[]>? paint = null)
     /// <summary>Tells the renderer when its copy is out of date.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A single pixel of an opaque colour.</summary>
+    public static Texture Solid(Color color) => new(1, 1, () => BitConverter.GetBytes(color.Packed));
+
     public void MarkChanged() => Version++;
 }

@@ -34,6 +34,9 @@ public sealed class Camera : Component
     public Color Background = new(0, 0, 0, 0);
     public RenderTarget? Target;
 
+    /// <summary>Draws by way of an off-screen buffer, whose depth is a texture.</summary>
+    public bool KeepsDepth;
+
     /// <summary>Lighting of its own. Otherwise a screen camera takes the scene's, and one with a target a neutral studio's.</summary>
     public SceneLook? Look;
 

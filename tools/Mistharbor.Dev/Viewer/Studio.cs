@@ -41,7 +41,8 @@ public static class Studio
         ];
 
     /// <summary>Whether the resource is a scene or a piece of interface, and so wants a portrait screen.</summary>
-    public static bool FillsScreen(string path) => Resources.Load<SceneDefinition>(path) is not null;
+    public static bool FillsScreen(string path) =>
+        Resources.Load<SceneDefinition>(path) is not null || Resources.Load<Node>(path)?.Get<UiRect>() is not null;
 
     /// <summary>The picture, or null when nothing lies at the path.</summary>
     public static Bitmap? Shoot(string path, StudioShot shot)
@@ -60,7 +61,7 @@ public static class Studio
     {
         foreach (var root in Scenes.Roots.ToList())
             root.DestroyNow();
-        var stage = new Node("Stage").WithChildren(subjects);
+        var stage = new Node("Stage").WithChildren(subjects.Select(OnCanvasIfLoose));
         foreach (var node in stage.SelfAndDescendants())
             Dress(node, shot);
         stage.Enter();
@@ -77,6 +78,11 @@ public static class Studio
         return FrameCapture.Grab();
     }
 
+    static Node OnCanvasIfLoose(Node subject) =>
+        subject.Get<UiRect>() is null || subject.Get<Canvas>() is not null
+            ? subject
+            : Ui.Node("Canvas").With(new Canvas()).WithChildren(subject);
+
     static void Dress(Node node, StudioShot shot)
     {
         node.Active |= shot.Show.Contains(node.Name);
@@ -91,7 +97,9 @@ public static class Studio
         [
             .. stage
                 .GetAllInChildren<Visual>()
-                .Where(visual => !visual.Hidden && visual is not ContactShadow)
+                .Where(visual =>
+                    !visual.Hidden && visual is not ContactShadow && visual.Node.GetInParent<Canvas>() is null
+                )
                 .SelectMany(PointsOf),
         ];
 
@@ -111,12 +119,12 @@ public static class Studio
 
     static void SetUpCamera(List<Vector3> points, StudioShot shot)
     {
-        if (points.Count == 0)
-            return;
-        var box = Bounds.Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
         var camera = Node.Create("Camera")
             .Turned(shot.Pitch, shot.Yaw, 0)
             .Add(new Camera { FieldOfView = FieldOfView });
+        if (points.Count == 0)
+            return;
+        var box = Bounds.Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
         var up = camera.Node.Up * (shot.Span ?? 0) / 2;
         camera.Frame(shot.Span is null ? points : [box.Center - up, box.Center + up], margin: 1.2f);
 

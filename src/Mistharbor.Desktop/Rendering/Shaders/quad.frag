@@ -7,20 +7,20 @@ uniform vec4 uHoleShape;   // corner radius, softness
 uniform vec4 uLens;        // the size of a texel, the strength of the hold effect
 
 in vec2 vUv;
-in vec2 vPictureUv;
+in vec2 vLocal;
 in vec4 vColor;
 out vec4 fragment;
 
 vec4 styled(vec4 color)
 {
     color.rgb = mix(color.rgb, vec3(luminance(color.rgb)), uTone.x) * uTone.y;
-    float shine = abs((vPictureUv.x + 0.4 * vPictureUv.y) / 1.4 - uReveal.z);
+    float shine = abs((vLocal.x + 0.4 * (1.0 - vLocal.y)) / 1.4 - uReveal.z);
     color.rgb += color.a * (uTone.z + 0.55 * band(0.0, 0.12, 0.09 - shine));
 
-    float fromCentre = abs(vPictureUv.x - 0.5) * 2.0;
-    float shown = uReveal.x * 1.2 - mix(texture(uNoise, vPictureUv * vec2(1.5, 0.75)).g, fromCentre, 0.6) - 0.02;
+    float fromCentre = abs(vLocal.x - 0.5) * 2.0;
+    float shown = (uReveal.x < 1.0 ? uReveal.x * 1.1 : 9.0) - mix(texture(uNoise, vLocal * vec2(1.5, 0.75)).g, fromCentre, 0.6) - 0.02;
     color.rgb = mix(uEdge.rgb * color.a, color.rgb, max(band(0.08, 0.04, shown), 1.0 - uEdge.a));
-    color *= band(0.0, 0.02, shown) * step(vPictureUv.x, uReveal.y);
+    color *= band(0.0, 0.02, shown) * (uReveal.y < 1.0 ? step(vLocal.x, uReveal.y) : 1.0);
 
     vec2 corner = abs(gl_FragCoord.xy - uHole.xy) - uHole.zw + uHoleShape.x;
     float outside = length(max(corner, 0.0)) + min(max(corner.x, corner.y), 0.0) - uHoleShape.x;

@@ -23,6 +23,9 @@ public interface IFlatSurface
     /// <summary>Chooses the picture (none is plain white) and the blending of the quads that follow.</summary>
     void Use(Texture? picture, bool additive);
 
+    /// <summary>How many pixels a unit measures at a point of the world.</summary>
+    float PixelsPerUnitAt(Vector3 point);
+
     void Quad(in FlatVertex a, in FlatVertex b, in FlatVertex c, in FlatVertex d);
 }
 

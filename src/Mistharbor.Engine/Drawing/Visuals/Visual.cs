@@ -32,9 +32,11 @@ public abstract class Visual : Component, IUiEmbedded
     /// <summary>The space it takes up in the world.</summary>
     public abstract Sphere Extent { get; }
 
-    /// <summary>Whether any camera has it in view.</summary>
+    /// <summary>Whether any camera has it in view, apart from those that draw a list.</summary>
     public bool IsVisible =>
-        IsRunning && !Hidden && Camera.All.Any(camera => camera.Draws(this) && camera.Frustum.Touches(Extent));
+        IsRunning
+        && !Hidden
+        && Camera.All.Any(camera => camera.DrawList is null && camera.Draws(this) && camera.Frustum.Touches(Extent));
 
     /// <summary>The tint together with the material's colours and fade.</summary>
     public Color ShownTint

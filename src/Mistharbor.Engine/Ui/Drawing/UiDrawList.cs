@@ -20,6 +20,12 @@ public record struct UiCommand(Rect Clip, Texture? Texture, Material? Material, 
     public readonly Matrix4x4 Matrix => Embedded?.Node.WorldMatrix ?? Matrix4x4.Identity;
 }
 
+/// <summary>Beside a graphic with a material, replaces <see cref="UiVertex.Local"/> of each of its vertices.</summary>
+public interface ISecondUv
+{
+    Vector2 SecondUv(int vertex);
+}
+
 /// <summary>The whole interface as the renderer wants it, from back to front.</summary>
 public sealed class UiDrawList
 {
@@ -53,6 +59,16 @@ public sealed class UiDrawList
                 new(context.Clip, null, null, Vertices.Count, 0) { Embedded = component, Alpha = context.Tint.A }
             );
         else if (component is Graphic { Alpha: >= FaintestAlpha } graphic && brush.MoveTo(graphic.Rect, context))
-            graphic.Draw(brush);
+            Draw(graphic);
+    }
+
+    void Draw(Graphic graphic)
+    {
+        var first = Vertices.Count;
+        graphic.Draw(brush);
+        if (graphic.Material is null || graphic.Node.Get<ISecondUv>() is not { } source)
+            return;
+        for (var i = first; i < Vertices.Count; i++)
+            Vertices[i] = Vertices[i] with { Local = source.SecondUv(i - first) };
     }
 }

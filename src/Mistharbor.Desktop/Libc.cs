@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>The few calls into Linux's C library that native libraries make necessary.</summary>
+static partial class Libc
+{
+    const int StandardError = 2;
+
+    /// <summary>Runs a call with the terminal muted: probing for a sound card prints a page of complaints when there is none.</summary>
+    public static void WithoutStandardError(Action call)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            call();
+            return;
+        }
+        using var nowhere = File.OpenHandle("/dev/null", access: FileAccess.Write, share: FileShare.ReadWrite);
+        int terminal = Duplicate(StandardError);
+        Redirect((int)nowhere.DangerousGetHandle(), StandardError);
+        try
+        {
+            call();
+        }
+        finally
+        {
+            Redirect(terminal, StandardError);
+            Close(terminal);
+        }
+    }
+
+    /// <summary>Native libraries do not see what <see cref="Environment.SetEnvironmentVariable(string, string)"/> sets.</summary>
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetVariable(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "dup")]
+    private static partial int Duplicate(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int Redirect(int target, int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
+}

@@ -1,0 +1,143 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Runtime.InteropServices;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>The game's command line.</summary>
+sealed class PlayCommand : RootCommand
+{
+    const int UsageExitCode = 2;
+    const int SmallestSide = 270;
+    const int LargestSide = 8192;
+    const float CheckAfterSeconds = 4;
+
+    readonly Option<string> data = new("--data")
+    {
+        Description = "The folder for saves and the log.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => DefaultDataFolder,
+    };
+    readonly Option<string> edition = new("--edition")
+    {
+        Description = "Which start arguments are used; offline has no login.",
+        HelpName = string.Join('|', GameHost.Editions),
+        DefaultValueFactory = _ => GameHost.DefaultEdition,
+        CustomParser = ParseEdition,
+    };
+    readonly Option<(int, int)?> size = new("--size")
+    {
+        Description = "The window's size in pixels, such as 540x960.",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+    readonly Option<bool> mute = new("--mute") { Description = "Play without sound." };
+    readonly Option<string> checkFrame = new("--check-frame")
+    {
+        Description = "Save the window to this PNG after a few seconds and exit; a blank frame or an error fails.",
+        Hidden = true,
+    };
+
+    public PlayCommand()
+        : base("Mistharbor: a storybook hunt on misty islands.")
+    {
+        foreach (var option in new Option[] { data, edition, size, mute, checkFrame })
+            Add(option);
+        SetAction(Play);
+    }
+
+    static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Mistharbor"
+        );
+
+    public int Run(string[] arguments)
+    {
+        var given = Parse(arguments);
+        if (given.Errors is [var error, ..])
+        {
+            new StartupException($"{error.Message} See --help.").Report();
+            return UsageExitCode;
+        }
+        try
+        {
+            return given.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartupException exception)
+        {
+            exception.Report();
+            return StartupException.ExitCode;
+        }
+    }
+
+    static string ParseEdition(ArgumentResult given)
+    {
+        string name = given.Tokens[0].Value;
+        if (!GameHost.Editions.Contains(name))
+            given.AddError($"--edition must be one of {string.Join(", ", GameHost.Editions)}, not '{name}'.");
+        return name;
+    }
+
+    static (int, int)? ParseSize(ArgumentResult given)
+    {
+        string text = given.Tokens[0].Value;
+        static int? Side(string side) =>
+            int.TryParse(side, out int pixels) && pixels is >= SmallestSide and <= LargestSide ? pixels : null;
+        if (text.Split('x', 'X') is [var first, var second] && (Side(first), Side(second)) is ({ } width, { } height))
+            return (width, height);
+        given.AddError($"--size must be WxH with sides from {SmallestSide} to {LargestSide}, not '{text}'.");
+        return null;
+    }
+
+    int Play(ParseResult given)
+    {
+        if (!Fonts.HasCjk)
+            throw new StartupException(
+                "no font with Chinese characters is installed; on Debian: sudo apt-get install fonts-noto-cjk"
+            );
+
+        // The window comes first, so that a machine without a display leaves the data folder untouched.
+        using var window = new GameWindow(given.GetValue(size), given.GetValue(mute));
+        using var host = GameHost.Start(
+            new() { DataFolder = given.GetRequiredValue(data), Edition = given.GetRequiredValue(edition) }
+        );
+        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
+        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
+        using var hangUp = CloseOn(PosixSignal.SIGHUP, window);
+        if (given.GetValue(checkFrame) is { } file)
+            CheckFrame(window, file);
+        window.Run();
+        return 0;
+    }
+
+    /// <summary>A signal closes the window in the ordinary way, so that pending saves are written.</summary>
+    static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                window.Close();
+            }
+        );
+
+    static void CheckFrame(GameWindow window, string file)
+    {
+        string? firstError = null;
+        Log.Written += entry => firstError ??= entry.Level >= LogLevel.Error ? entry.Message : null;
+        window.FrameDrawn = () =>
+        {
+            if (Time.RealNow < CheckAfterSeconds)
+                return;
+            var frame = GameWindow.ReadPixels();
+            frame.SavePng(file);
+            if (firstError is not null || frame.IsBlank)
+                throw new StartupException(firstError ?? "the window is blank.");
+            window.Close();
+        };
+    }
+}

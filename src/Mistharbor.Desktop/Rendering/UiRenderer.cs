@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>Draws the interface's list over the world: its quads, their materials and the visuals among them.</summary>
+sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
+{
+    /// <summary>How far, in pixels, models may reach in front of and behind a canvas.</summary>
+    const float DepthRange = 4000;
+
+    bool depthIsStale;
+
+    public void Draw(UiDrawList list, Surface surface)
+    {
+        var toClip =
+            Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 1 / DepthRange))
+            * Matrix4x4.CreateTranslation(-1, -1, 0);
+        var viewpoint = new Viewpoint(
+            Vector3.Back * DepthRange,
+            Vector3.Right,
+            Vector3.Up,
+            Vector3.Forward,
+            Orthographic: true
+        );
+        var view = new View(toClip, viewpoint, surface.Area) { LineScale = surface.Area.Height / Screen.DesignHeight };
+        surface.Bind();
+        batch.Pixels = surface.Area.Size;
+
+        UiCommand previous = default;
+        foreach (var command in list.Commands)
+        {
+            if (command.Clip != previous.Clip)
+            {
+                batch.Flush();
+                Gl.Clip(new Rect(surface.Area.Min + command.Clip.Min, command.Clip.Size).Intersect(surface.Area));
+            }
+            if (command.Embedded is Visual visual)
+                DrawEmbedded(
+                    visual,
+                    view with
+                    {
+                        Opacity = command.Alpha,
+                    },
+                    startsModel: previous.Embedded is null || previous.Clip != command.Clip
+                );
+            else
+            {
+                SelectShader(command.Material, previous.Embedded is null ? previous.Material : null, surface.Area);
+                DrawQuads(
+                    command.Texture,
+                    CollectionsMarshal.AsSpan(list.Vertices).Slice(command.First, command.Count),
+                    toClip
+                );
+            }
+            previous = command;
+        }
+        batch.Flush();
+    }
+
+    /// <summary>Visuals that follow one another share a depth buffer, so a model of several meshes hides its own back.</summary>
+    void DrawEmbedded(Visual visual, View view, bool startsModel)
+    {
+        depthIsStale |= startsModel;
+        if (visual.Hidden)
+            return;
+        if (visual is MeshVisual && depthIsStale)
+        {
+            batch.Flush();
+            Gl.ClearDepth();
+            depthIsStale = false;
+        }
+        world.DrawAlone(visual, view, DepthMode.Ignore);
+    }
+
+    void SelectShader(Material? material, Material? previous, Rect area)
+    {
+        if (material is null || !PictureStyle.ChangesLook(material))
+            batch.SetMode(QuadShader.Textured);
+        else if (material != previous)
+            PictureStyle.Apply(material, batch.Configure(QuadShader.Styled), area);
+    }
+
+    void DrawQuads(Texture? texture, ReadOnlySpan<UiVertex> vertices, Matrix4x4 toClip)
+    {
+        QuadCorner Corner(in UiVertex vertex) =>
+            new(
+                Vector4.Transform(vertex.Position, toClip),
+                vertex.Uv,
+                Gl.Premultiplied(vertex.Color).Packed,
+                vertex.Local
+            );
+        for (int i = 0; i < vertices.Length; i += 4)
+            batch.Add(
+                texture,
+                [Corner(vertices[i]), Corner(vertices[i + 1]), Corner(vertices[i + 2]), Corner(vertices[i + 3])]
+            );
+    }
+}

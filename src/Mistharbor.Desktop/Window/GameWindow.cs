@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>The player's window: it steps the running game, draws it, and feeds it input and sound.</summary>
+sealed class GameWindow : IDisposable
+{
+    const string IconPath = "UI/WindowIcon";
+    const int MinimumWidth = 270;
+    const int MinimumHeight = 360;
+    const int MinimisedFrameRate = 10;
+    const int FastestFrameRate = 240;
+
+    /// <summary>The share of the monitor's height that a new window may take, leaving room for bars.</summary>
+    const float MonitorShare = 0.88f;
+
+    readonly FrameRenderer renderer;
+    readonly WindowInput input = new();
+    readonly AudioDevice? audio;
+    readonly Stopwatch frameClock = new();
+    Rect area;
+    bool minimised;
+    volatile bool closing;
+
+    public GameWindow((int Width, int Height)? size, bool mute)
+    {
+        var (width, height) = size ?? (Screen.DesignWidth, Screen.DesignHeight);
+        NativeWindow.Open(
+            width,
+            height,
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+        );
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        if (size is null)
+            FitMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        renderer = new FrameRenderer { Supersamples = !NativeWindow.IsSoftware };
+        audio = mute ? null : AudioDevice.Open();
+    }
+
+    /// <summary>Called with each finished frame, before it is shown.</summary>
+    public Action? FrameDrawn { get; set; }
+
+    /// <summary>Ends <see cref="Run"/> after the present frame; any thread may ask.</summary>
+    public void Close() => closing = true;
+
+    public void Run()
+    {
+        SetIcon();
+        while (!closing && !GameLoop.QuitRequested)
+        {
+            float seconds = (float)frameClock.Elapsed.TotalSeconds;
+            frameClock.Restart();
+            FollowWindow();
+            GameLoop.Step(seconds);
+            audio?.Update(silent: minimised);
+            Poll();
+            if (!minimised)
+                Draw();
+            WaitForNextFrame();
+        }
+    }
+
+    /// <summary>What the window holds while <see cref="FrameDrawn"/> runs.</summary>
+    public static unsafe Bitmap ReadPixels()
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        byte* first = Rlgl.ReadScreenPixels(width, height);
+        var bitmap = new Bitmap(width, height, new Span<byte>(first, width * height * 4).ToArray());
+        Raylib.MemFree(first);
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int height = Math.Clamp((int)(room.Y * MonitorShare), MinimumHeight, Screen.DesignHeight) / 16 * 16;
+        int width = height * Screen.DesignWidth / Screen.DesignHeight;
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - new Vector2(width, height)) / 2;
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    static unsafe void SetIcon()
+    {
+        if (Resources.Load<Sprite>(IconPath)?.Texture is not { } icon)
+            return;
+        fixed (byte* pixels = icon.Pixels)
+            Raylib.SetWindowIcon(
+                new Image
+                {
+                    Data = pixels,
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
+    }
+
+    void FollowWindow()
+    {
+        if (minimised != Raylib.IsWindowMinimized())
+            GameLoop.ReportPause(minimised = !minimised);
+        if (minimised)
+            return;
+        area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.Resize((int)area.Width, (int)area.Height);
+    }
+
+    void Draw()
+    {
+        var window = new Surface(0, new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (window.Area != area)
+        {
+            window.Bind();
+            Gl.Clear(View.Studio.Ink);
+        }
+        Log.Guard(() => renderer.Draw(new Surface(0, area)), nameof(FrameRenderer));
+        FrameDrawn?.Invoke();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Polls all through the wait, because a click that begins and ends between two polls is lost.</summary>
+    void WaitForNextFrame()
+    {
+        int rate =
+            minimised ? MinimisedFrameRate
+            : Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate
+            : FastestFrameRate;
+        var sleep = TimeSpan.FromMilliseconds(1);
+        for (Poll(); frameClock.Elapsed + sleep / 2 < TimeSpan.FromSeconds(1.0 / rate); Poll())
+            Thread.Sleep(sleep);
+    }
+
+    void Poll()
+    {
+        Raylib.PollInputEvents();
+        input.Feed(area);
+        if (Raylib.WindowShouldClose())
+            Close();
+    }
+}

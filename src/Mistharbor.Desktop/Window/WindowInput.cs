@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace Mistharbor.Desktop;
+
+/// <summary>Reports the window's mouse and keys to the engine. Call <see cref="Feed"/> after every poll of the events.</summary>
+sealed class WindowInput
+{
+    static readonly ILookup<Key, KeyboardKey> Bindings = Enum.GetValues<Key>()
+        .SelectMany(KeysFor, (key, native) => (key, native))
+        .ToLookup(binding => binding.key, binding => binding.native);
+
+    readonly HashSet<Key> heldKeys = [];
+    Vector2 pointer;
+    bool pointerHeld;
+
+    /// <summary>Reports what changed; <paramref name="area"/> is the game's part of the window.</summary>
+    public void Feed(Rect area)
+    {
+        FeedMouse(area);
+        FeedKeys();
+        FeedText();
+    }
+
+    static IEnumerable<KeyboardKey> KeysFor(Key key) =>
+        key switch
+        {
+            >= Key.Digit0 and <= Key.Digit9 =>
+            [
+                KeyboardKey.Zero + (key - Key.Digit0),
+                KeyboardKey.Kp0 + (key - Key.Digit0),
+            ],
+            Key.Enter => [KeyboardKey.Enter, KeyboardKey.KpEnter],
+            Key.Shift => [KeyboardKey.LeftShift, KeyboardKey.RightShift],
+            Key.Control => [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper],
+            Key.Alt => [KeyboardKey.LeftAlt, KeyboardKey.RightAlt],
+            Key.MouseRight or Key.MouseMiddle => [],
+            _ => [Enum.Parse<KeyboardKey>(key.ToString())],
+        };
+
+    void FeedMouse(Rect area)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y) - area.Min;
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (position != pointer)
+            InputFeed.PointerMove(position);
+        if (held && !pointerHeld)
+            InputFeed.PointerDown(position);
+        else if (!held && pointerHeld)
+            InputFeed.PointerUp(position);
+        (pointer, pointerHeld) = (position, held);
+
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            InputFeed.Wheel(notches);
+        Report(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
+        Report(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+    }
+
+    void FeedKeys()
+    {
+        // The queue also holds keys that were let go again before this poll.
+        List<KeyboardKey> struck = [];
+        while (Raylib.GetKeyPressed() is not 0 and var code)
+            struck.Add((KeyboardKey)code);
+        foreach (var binding in Bindings)
+        {
+            if (struck.Count > 0 && binding.Any(struck.Contains))
+                Report(binding.Key, true);
+            Report(binding.Key, binding.Any(key => Raylib.IsKeyDown(key)));
+        }
+        if (struck.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            InputFeed.Type("\b");
+        if (struck.Contains(KeyboardKey.V) && heldKeys.Contains(Key.Control))
+            InputFeed.Type(Raylib.GetClipboardText_() ?? "");
+    }
+
+    static void FeedText()
+    {
+        while (Raylib.GetCharPressed() is not 0 and var code)
+            InputFeed.Type(char.ConvertFromUtf32(code));
+    }
+
+    void Report(Key key, bool held)
+    {
+        if (held && heldKeys.Add(key))
+            InputFeed.KeyDown(key);
+        else if (!held && heldKeys.Remove(key))
+            InputFeed.KeyUp(key);
+    }
+}

@@ -1,0 +1,48 @@
+# Shared by ./play and ./dev, which set $root to the repository first.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+    echo "Mistharbor: $1" >&2
+    exit 1
+}
+
+require_dotnet() {
+    [[ $(dotnet --list-sdks 2>/dev/null) =~ (^|$'\n')[1-9][0-9]\. ]] ||
+        fail "the .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
+}
+
+is_installed() {
+    [[ $(dpkg-query -W -f='${Status}' "$1" 2>/dev/null) == *"ok installed" ]]
+}
+
+# On Debian and its relatives, installs OpenGL, a Chinese font and any packages named. Elsewhere the game says what it lacks.
+install_missing() {
+    command -v dpkg-query >/dev/null || return 0
+    local package missing=()
+    for package in libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 fontconfig "$@"; do
+        is_installed "$package" || missing+=("$package")
+    done
+    [[ -n $(fc-list :lang=zh 2>/dev/null) ]] || missing+=(fonts-noto-cjk)
+    ((${#missing[@]})) || return 0
+
+    local as_root=() advice="packages are missing; run: sudo apt-get install ${missing[*]}"
+    if ((EUID != 0)); then
+        sudo -n true 2>/dev/null || fail "$advice"
+        as_root=(sudo -n)
+    fi
+    echo "Installing ${missing[*]} ..." >&2
+    "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null 2>&1 ||
+        fail "$advice"
+}
+
+# Builds a project and shows the compiler's output only when it fails.
+build_quietly() {
+    local output
+    [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute ..." >&2
+    output=$(dotnet build "$root/$1" "${@:2}" -v quiet -clp:NoSummary 2>&1) || {
+        echo "$output" >&2
+        fail "the build failed."
+    }
+}

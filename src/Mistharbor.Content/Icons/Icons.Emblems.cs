@@ -182,6 +182,74 @@ public static partial class Icons
 
     public static Icon Mushroom => Define(p => MushroomOf(p, Red));
 
+    public static Icon SpearFan =>
+        Define(p => p.Put(Spear, 29, 52, 0.74f, -70).Put(Spear, 71, 52, 0.74f, -20).Put(Spear, 50, 48, 0.82f, -45));
+    public static Icon Ricochet =>
+        Define(p =>
+            p.Solid(Shape.Star(42, 74, 18, 8, 7), Orange)
+                .Solid(Stroke("M14 30L42 70L72 32", 9) + Svg("M88 12L83 44L58 25Z").Puff(2), White)
+        );
+    public static Icon Ban => Define(p => p.Solid(Stroke(Circle(50, 50, 32), 13) + Stroke("M29 29L71 71", 13), Red));
+    public static Icon BrokenHeart =>
+        Define(p => p.Solid(HeartShape - Stroke("M52 20L42 42L57 53L46 68L51 92", 6), Red));
+
+    public static Icon Fangs =>
+        Define(p =>
+            p.Solid(Svg("M22 36H42Q40 60 31 76Q22 58 22 36Z").Paired(), White)
+                .Solid(Box(40, 34, 20, 16, 4), White)
+                .Solid("M10 34Q28 12 50 22Q72 12 90 34Q50 46 10 34Z", Red)
+                .Put(Blood, 50, 76, 0.32f)
+        );
+
+    public static Icon Thorns =>
+        Define(p => p.Solid(Svg("M50 7L58 26H42Z").Around(9), Bone).Rod(Circle(50, 50, 23), Green, 12));
+    public static Icon Spikes =>
+        Define(p => p.Solid(Svg("M24 22L35 72H13Z").Repeat(3, 26, 0), Steel).Solid(Box(9, 68, 82, 17, 4), Wood));
+
+    public static Icon AnchorSign =>
+        Define(p =>
+            p.Solid(
+                Stroke("M50 30V82M34 41H66M19 60Q24 84 50 84Q76 84 81 60", 9)
+                    + Svg("M15 48L31 62L11 68Z").Paired()
+                    + Circle(50, 20, 12)
+                    - Circle(50, 20, 4.5f),
+                Steel
+            )
+        );
+
+    public static Icon Mountain =>
+        Define(p =>
+            p.Solid(Svg("M46 82L70 38L90 82Z").Puff(2), Iron)
+                .Solid(Svg("M10 82L42 16L74 82Z").Puff(2), Stone)
+                .Inked("M42 14L56 43L48 39L42 48L35 39L28 43Z", White)
+        );
+
+    public static Icon Totem =>
+        Define(p =>
+            p.Solid(Svg("M34 26L8 18Q10 42 34 46Z").Paired(), Green)
+                .Solid(Box(33, 50, 34, 39, 5), Leather)
+                .Solid(Box(29, 12, 42, 44, 9), Wood)
+                .Inked(Circle(41, 29, 6).Paired(), Lime)
+                .Inked("M44 37H56L50 50Z", Brass)
+                .Flat(Box(46, 62, 8, 20, 2) + Box(40, 68, 20, 8, 2), Lime)
+        );
+
+    public static Icon Shell => Define(p => ShellOf(p, Pine));
+
+    public static Icon Vortex =>
+        Define(p =>
+            p.Solid(Circle(50, 50, 38), Indigo)
+                .Line(Svg("M50 50C60 44 62 26 44 18").Around(5), Pink, 4)
+                .Glow(50, 50, 28, Ink)
+                .Flat(Circle(50, 50, 11), Ink)
+        );
+
+    internal static Painter ShellOf(Painter p, Color color) =>
+        p.Solid(Symmetric("M50 18C24 18 13 44 13 70H50"), color)
+            .Line(Hexagon(50, 46, 15), color.Shaded(0.6f))
+            .Line(Svg("M37 38L25 32M37 54L24 68M50 31V19").Paired(), color.Shaded(0.6f))
+            .Solid(Box(8, 66, 84, 14, 7), color.Lit(0.5f));
+
     internal static Shape HeartShape => Symmetric("M50 29C42 10 11 14 11 40C11 60 34 74 50 87");
     internal static Shape ShieldShape => Symmetric("M50 9Q36 20 16 20C13 56 24 78 50 91");
 

@@ -74,7 +74,7 @@ public static partial class Icons
         );
 
     /// <summary>"×2", for the corner of another icon.</summary>
-    public static Icon Double =>
+    public static Icon TimesTwo =>
         Define(p =>
             p.Rod("M15 50L37 74M37 50L15 74", Lime, 10).Rod("M54 38C54 16 86 18 83 40C81 54 62 60 54 76H85", Lime, 13)
         );

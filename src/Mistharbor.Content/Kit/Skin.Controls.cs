@@ -61,7 +61,7 @@ public static partial class Skin
                 )
         );
 
-    /// <summary>Golden corner brackets around the chosen cell.</summary>
+    /// <summary>A shining rim around the chosen cell or card.</summary>
     public static Sprite Selection =>
         Sliced(
             96,
@@ -70,9 +70,11 @@ public static partial class Skin
             40,
             p =>
             {
-                var top = Svg("M7 34V24A17 17 0 0 1 24 7H34").Paired(48);
-                foreach (var brackets in (Shape[])[top, top.Turn(180, 48, 48)])
-                    p.Line(brackets, Ink, 13).Line(brackets, Yellow, 7.5f);
+                var rim = Box(11, 11, 74, 74, 21);
+                p.Blur(Stroke(rim, 12), Yellow, 3)
+                    .Line(rim, Orange.Shaded(0.3f), 10)
+                    .Line(rim, Yellow, 7)
+                    .Line(rim, White, 3);
             }
         );
 

@@ -120,6 +120,8 @@ public static partial class Skin
                     .Line("M2 8H10L14 29L36 8H38", Ink, Edge)
         );
 
+    public static Sprite Nothing => Plain(4, 4, _ => { });
+
     public static Sprite Veil => Plain(4, 4, p => p.Flat(Box(0, 0, 4, 4), Theme.Veil));
 
     /// <summary>White, for tinting.</summary>
@@ -227,6 +229,10 @@ public static partial class Skin
             },
             color
         );
+
+    /// <summary>Whether dark text reads on a surface.</summary>
+    public static bool IsPale(Sprite surface) =>
+        ((Sprite[])[Panel, Sheet, Card, CardBright, CardDim, Well, Bubble]).Contains(surface);
 
     static Sprite CardOf(Color face, Color edge) =>
         Sliced(

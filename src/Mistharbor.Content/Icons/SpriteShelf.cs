@@ -1,0 +1,15 @@
+namespace Mistharbor.Content;
+
+/// <summary>Registers sprites under the game's "UI/" paths. Nothing is made until it is loaded.</summary>
+static class SpriteShelf
+{
+    const string Root = "UI/";
+
+    public static void Add(string path, Func<Sprite> make) => Resources.Register(Root + path, make);
+
+    /// <summary>Gives the path a sprite of its own, since screens tell sprites apart by identity.</summary>
+    public static void Draw(string path, Action<Painter> draw, int pixels = Icon.StandardPixels) =>
+        Add(path, () => new Icon(draw, pixels: pixels));
+
+    public static void Draw(string path, Icon icon, int pixels = Icon.StandardPixels) => Draw(path, icon.Draw, pixels);
+}

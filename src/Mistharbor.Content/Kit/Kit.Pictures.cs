@@ -1,0 +1,154 @@
+namespace Mistharbor.Content;
+
+/// <summary>The pieces of an <see cref="Kit.ItemCell"/>.</summary>
+public sealed record CellParts(Node Root, Button Button, Picture Frame, Picture Icon, Label Count);
+
+// Pictures, item cells and the marks that go over them. None of them stops a touch unless it is a button.
+public static partial class Kit
+{
+    public const float CellSize = 112;
+    const float CellIconMargin = 0.11f;
+    const float TagHeight = 34;
+
+    /// <summary>A square picture that keeps its shape.</summary>
+    public static Node Art(Sprite sprite, float size) => Art(out _, size, sprite);
+
+    /// <summary>A square picture whose sprite the game sets; it is blank until then.</summary>
+    public static Node Art(out Picture picture, float size, Sprite? sprite = null) =>
+        Ui.Node("Art", size, size)
+            .With(
+                new Picture
+                {
+                    Sprite = sprite ?? Skin.Nothing,
+                    PreserveAspect = true,
+                    Hittable = false,
+                },
+                out picture
+            );
+
+    /// <summary>A sprite at its natural size.</summary>
+    public static Node Art(Sprite sprite) => Art(sprite, sprite.Size.X, sprite.Size.Y);
+
+    /// <summary>A sprite stretched to a size, keeping its border; a side of 0 is left to the layout.</summary>
+    public static Node Art(Sprite sprite, float width, float height) => Art(out _, sprite, width, height);
+
+    /// <inheritdoc cref="Art(Sprite, float, float)"/>
+    public static Node Art(out Picture picture, Sprite sprite, float width = 0, float height = 0) =>
+        Ui.Node("Art", width, height)
+            .With(
+                new Picture
+                {
+                    Sprite = sprite,
+                    Mode = PictureMode.Sliced,
+                    Hittable = false,
+                },
+                out picture
+            );
+
+    public static Node Divider() => Art(Skin.Rule, 0, 4).Named("Divider");
+
+    /// <summary>A title banner.</summary>
+    public static Node Ribbon(out Label label, Words words = default, Color? color = null, float width = 500) =>
+        Art(Skin.Ribbon(color ?? Theme.Danger), width, 96)
+            .Named("Ribbon")
+            .Over(Outlined(out label, words, 36).Fill(new Insets(60, 8, 60, 30)));
+
+    /// <summary>Sunbeams that turn slowly, to put behind a prize.</summary>
+    public static Node Rays(float size, Color? color = null) =>
+        Art(Skin.Rays, size).Named("Rays").Tinted(color ?? Theme.TextGold).Spinning();
+
+    public static Node Glow(float size, Color color) => Art(Skin.Glow, size).Named("Glow").Tinted(color);
+
+    /// <summary>A picture on a gold-rimmed disc.</summary>
+    public static Node Portrait(out Picture picture, float size, Sprite? sprite = null, Color? color = null) =>
+        Art(Skin.Medallion(color ?? Theme.FrameLight), size)
+            .Named("Portrait")
+            .Over(Art(out picture, size * 0.74f, sprite).Pin(Anchor.Center, y: size * 0.02f));
+
+    /// <summary>An icon and a number: a price or a reward.</summary>
+    public static Node Price(out Picture icon, out Label amount, Sprite? currency = null, float size = TextSize.Body) =>
+        Row(Space.XS, Art(out icon, size * 1.6f, currency), Outlined(out amount, size: size)).Named("Price");
+
+    /// <summary>A dark capsule with an icon on its left end: a balance or a countdown.</summary>
+    public static Node Counter(out Label amount, Sprite icon, float width = 180) =>
+        Art(Skin.Pill, width, 44)
+            .Named("Counter")
+            .Over(
+                Outlined(out amount, size: TextSize.Small).Fill(new Insets(44, 0, 14, 2)),
+                Art(icon, 54).Named("Icon").Pin(Anchor.Left, x: -10)
+            );
+
+    /// <summary>An icon, a name and, on the right, a value.</summary>
+    public static Node StatLine(Sprite? icon, Words name, out Label value) =>
+        Row(
+            Space.S,
+            icon is null ? null : Art(icon, 40),
+            Text(name).OneLine().Left().Wide(),
+            Heading(out value, size: TextSize.Body)
+        );
+
+    /// <summary>A small coloured label as wide as its text.</summary>
+    public static Node Badge(Words words, Color color) => Badge(out _, color, words);
+
+    /// <inheritdoc cref="Badge(Words, Color)"/>
+    public static Node Badge(out Label label, Color color, Words words = default) =>
+        Row(Outlined(out label, words, TextSize.Tiny))
+            .Named("Badge")
+            .On(Skin.Tag(color))
+            .Padded(new Insets(12, 0, 12, 3))
+            .Sized(height: TagHeight);
+
+    /// <summary>An item in its rank frame with a count. It may be resized, as a grid does.</summary>
+    public static Node ItemCell(out CellParts cell, float size = CellSize, Sprite? icon = null, int rank = 1)
+    {
+        var root = Art(out var frame, Skin.RankFrame(rank), size, size)
+            .Named("Cell")
+            .Tappable(out var button)
+            .Over(
+                Art(out var picture, size, icon)
+                    .Named("Icon")
+                    .Fill()
+                    .Edit<UiRect>(rect =>
+                        (rect.AnchorMin, rect.AnchorMax) = (new(CellIconMargin), new(1 - CellIconMargin))
+                    ),
+                Outlined(out var count, size: size < 100 ? TextSize.Tiny : TextSize.Small)
+                    .Named("Count")
+                    .Right()
+                    .Sized(height: 28)
+                    .Across(Anchor.Bottom, y: 7, margin: 10)
+            );
+        cell = new CellParts(root, button, frame, picture, count);
+        return root;
+    }
+
+    /// <summary>A row of lit stars. <c>Icons.Star</c> and <c>Icons.StarDark</c> are the two sprites.</summary>
+    public static Node Stars(out List<Picture> stars, int count = 5, float size = 24) =>
+        Row(-size * 0.18f, Many(count, out stars, _ => Art(Icons.Star, size))).Named("Stars");
+
+    /// <summary>Hidden, on its parent's top right corner.</summary>
+    public static Node RedPoint(out Picture point) =>
+        Art(out point, 30, Skin.RedPoint).Named("RedPoint").Hang(Anchor.TopRight, -9, -9).Hidden();
+
+    /// <summary>A hidden shining rim around its parent.</summary>
+    public static Node SelectionMark(out Picture mark) =>
+        Art(out mark, Skin.Selection).Named("Selection").Fill(-9).Hidden();
+
+    /// <summary>Hidden; dims its parent under a padlock.</summary>
+    public static Node LockMark(out Picture shade) => Shaded(out shade, Icons.Lock).Named("Lock");
+
+    /// <summary>Hidden; dims its parent under a tick.</summary>
+    public static Node DoneMark(out Picture shade) => Shaded(out shade, Icons.Check).Named("Done");
+
+    /// <summary>What a list says while it has no entries.</summary>
+    public static Node EmptyNote(out Label label, Words words = default, Sprite? icon = null) =>
+        Column(
+                Space.S,
+                Art(icon ?? Icons.Search, 112).Tinted(Color.White.Faded(0.6f)),
+                Text(out label, words).Tinted(Theme.TextMuted)
+            )
+            .Named("Empty")
+            .Sized(width: 440);
+
+    static Node Shaded(out Picture shade, Sprite icon) =>
+        Art(out shade, Skin.Rounded).Tinted(Theme.Ink.Faded(0.55f)).Fill(3).Over(Art(icon, 60)).Hidden();
+}

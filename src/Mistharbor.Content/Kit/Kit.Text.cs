@@ -1,0 +1,103 @@
+namespace Mistharbor.Content;
+
+// Labels. Each shrinks to fit its box; those that are not headings or amounts wrap first.
+public static partial class Kit
+{
+    const string LocalizedPrefix = "I18n_";
+    const float OutlinePerSize = 0.1f;
+    const float SmallestText = 13;
+
+    /// <summary>A text of the sheet "UI". Its label is named so that a layer refills it when the language changes.</summary>
+    public static Words Localized(string key) => new(null, key);
+
+    /// <summary>Running text.</summary>
+    public static Node Text(Words words, float size = TextSize.Body) => Text(out _, words, size);
+
+    /// <inheritdoc cref="Text(Words, float)"/>
+    public static Node Text(out Label label, Words words = default, float size = TextSize.Body)
+    {
+        label = new Label
+        {
+            Text = words.Text,
+            FontSize = size,
+            Color = Theme.Text,
+            BestFit = true,
+            MinFontSize = SmallestText,
+        };
+        return words.Key is { } key
+            ? Ui.Node(LocalizedPrefix + key).With(label, new LocalizedLabel { Key = key })
+            : Ui.Node("Text").With(label);
+    }
+
+    /// <summary>A small, quiet remark.</summary>
+    public static Node Caption(Words words) => Caption(out _, words);
+
+    /// <inheritdoc cref="Caption(Words)"/>
+    public static Node Caption(out Label label, Words words = default) =>
+        Text(out label, words, TextSize.Small).Tinted(Theme.TextMuted);
+
+    /// <summary>One bold line: a name or the title of a card.</summary>
+    public static Node Heading(Words words, float size = TextSize.Heading) => Heading(out _, words, size);
+
+    /// <inheritdoc cref="Heading(Words, float)"/>
+    public static Node Heading(out Label label, Words words = default, float size = TextSize.Heading) =>
+        Text(out label, words, size).Bold().OneLine();
+
+    /// <summary>One white line with an ink outline. It reads on anything, in any colour that the game gives it.</summary>
+    public static Node Outlined(Words words, float size = TextSize.Body) => Outlined(out _, words, size);
+
+    /// <inheritdoc cref="Outlined(Words, float)"/>
+    public static Node Outlined(out Label label, Words words = default, float size = TextSize.Body) =>
+        Heading(out label, words, size).Tinted(Color.White).Edit<Label>(Outline);
+
+    /// <summary>A golden outlined number.</summary>
+    public static Node Amount(out Label label, Words words = default, float size = TextSize.Body) =>
+        Outlined(out label, words, size).Tinted(Theme.TextGold);
+
+    /// <summary>A heading between two flourishes, which opens a part of a panel.</summary>
+    public static Node Section(Words words) => Section(out _, words);
+
+    /// <inheritdoc cref="Section(Words)"/>
+    public static Node Section(out Label label, Words words = default) =>
+        Row(
+            Space.S,
+            Art(Skin.Flourish(Pigment.Tan)),
+            Heading(out label, words, TextSize.Body),
+            Art(Skin.Flourish(Pigment.Tan, mirrored: true))
+        );
+
+    public static Node Bold(this Node node) => node.Edit<Label>(label => label.Bold = true);
+
+    /// <summary>Shrinks instead of wrapping.</summary>
+    public static Node OneLine(this Node node) => node.Edit<Label>(label => label.Wrap = false);
+
+    public static Node Wrapped(this Node node) => node.Edit<Label>(label => label.Wrap = true);
+
+    /// <summary>Turns the dark text here and below, except what has a background of its own, light and outlined.</summary>
+    public static Node Light(this Node node)
+    {
+        if (node.Get<Label>() is { OutlineWidth: 0 } label)
+        {
+            label.Color = LightCounterpart(label.Color);
+            Outline(label);
+        }
+        foreach (var child in node.Children.Where(child => child.Get<Picture>() is null))
+            child.Light();
+        return node;
+    }
+
+    static Color LightCounterpart(Color color) =>
+        color == Theme.Text ? Color.White
+        : color == Theme.TextMuted ? Theme.Mist
+        : color == Theme.TextGood || color == Theme.TextBad ? color.Lit(0.5f)
+        : color;
+
+    static void Outline(Label label)
+    {
+        // Thin strokes would drown in their outline.
+        label.Bold = true;
+        label.OutlineWidth = label.FontSize * OutlinePerSize;
+        label.OutlineColor = label.ShadowColor = Theme.Ink;
+        label.ShadowOffset = new Vector2(0, -label.OutlineWidth * 0.6f);
+    }
+}

@@ -29,14 +29,19 @@ sealed class FrameRenderer
     }
 
     /// <summary>High quality draws at twice the size, with soft shadows. Without this, a cheap filter smooths the edges.</summary>
-    public bool Supersamples { get; set; }
+    public bool Supersamples
+    {
+        get => meshes.SoftShadows;
+        set => meshes.SoftShadows = value;
+    }
 
     public RenderCounts Counts => resources.Counts;
+
+    public IEnumerable<Action> WarmUpSteps(Surface window) => new ShaderWarmUp(world, batch).Steps(window);
 
     public void Draw(Surface screen)
     {
         Counts.Reset();
-        meshes.SoftShadows = Supersamples;
         var list = UiDrawList.Build();
         Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
         DrawScreenCameras(screen);

@@ -34,9 +34,11 @@ sealed class ShadowMap(MeshPass meshes)
         var lit = new Frustum(WorldToClip);
         foreach (var caster in casters.Where(caster => lit.Touches(caster.Extent)))
             meshes.DrawDepth(caster, sunView);
-        Gl.Bind(TextureSlot.ShadowMap, buffer.Depth);
+        Bind();
         return true;
     }
+
+    public void Bind() => Gl.Bind(TextureSlot.ShadowMap, buffer.Depth);
 
     static bool CastsShadow(MeshVisual visual, View view) =>
         visual.CastsShadow

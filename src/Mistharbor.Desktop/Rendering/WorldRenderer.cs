@@ -5,7 +5,8 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
 {
     readonly List<(MeshVisual Visual, (bool IsBackdrop, float Depth) Order)> solid = [];
     readonly List<(Visual Visual, (bool OnTop, int SortingOrder, float Nearness, int Age) Order)> blended = [];
-    ShadowMap? shadows;
+
+    public ShadowMap Shadows => field ??= new ShadowMap(meshes);
 
     /// <summary>Draws the visuals, which the camera's layers have been applied to, onto a surface.</summary>
     public void Draw(Camera camera, IEnumerable<Visual> visuals, Surface surface, float lineScale)
@@ -19,13 +20,12 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
             Replacement = camera.Replacement,
         };
         List<Visual> shown = [.. visuals.Where(visual => !visual.Hidden && visual is not MeshVisual { Mesh: null })];
-        if (Screen.HighQuality && view.Look.ShadowDistance > 0)
-            view = (shadows ??= new ShadowMap(meshes)).Draw(camera, view, shown.OfType<MeshVisual>())
-                ? view with
-                {
-                    Shadows = shadows,
-                }
-                : view;
+        if (
+            Screen.HighQuality
+            && view.Look.ShadowDistance > 0
+            && Shadows.Draw(camera, view, shown.OfType<MeshVisual>())
+        )
+            view = view with { Shadows = Shadows };
 
         Sort(shown, view);
         surface.Bind();

@@ -19,6 +19,7 @@ sealed class GameWindow : IDisposable
     readonly WindowInput input = new();
     readonly AudioDevice? audio;
     readonly Stopwatch frameClock = new();
+    IEnumerator<Action>? warmUp;
     Rect area;
     bool minimised;
     volatile bool closing;
@@ -119,6 +120,8 @@ sealed class GameWindow : IDisposable
     void Draw()
     {
         var window = new Surface(0, new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if ((warmUp ??= renderer.WarmUpSteps(window).GetEnumerator()).MoveNext())
+            warmUp.Current();
         if (window.Area != area)
         {
             window.Bind();

@@ -1,0 +1,51 @@
+using Mistharbor.Desktop;
+
+namespace Mistharbor.Tests;
+
+[Collection("Engine")]
+public sealed class HostingTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("mistharbor-test-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ASecondGameOnTheSameFolderIsRefusedAndLeavesTheFirstRunning()
+    {
+        var options = new LaunchOptions { DataFolder = folder };
+        using (GameHost.Start(options))
+        {
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => GameHost.Start(options)).Message);
+            Log.Warning("still here");
+        }
+
+        Assert.Contains("still here", File.ReadAllText(Path.Combine(folder, "game.log")));
+        GameHost.Start(options).Dispose();
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsNamedInOneLine()
+    {
+        string file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+
+        var error = Assert.Throws<StartupException>(() =>
+            GameHost.Start(new() { DataFolder = Path.Combine(file, "saves") })
+        );
+
+        Assert.StartsWith($"cannot write to the data folder {file}", error.Message);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 0, 0, 720, 1280)]
+    [InlineData(1920, 1080, 555, 0, 810, 1080)]
+    [InlineData(360, 1000, 0, 100, 360, 800)]
+    public void OnlyWindowsBeyondTabletAndTallGetBars(
+        int windowWidth,
+        int windowHeight,
+        int x,
+        int y,
+        int width,
+        int height
+    ) => Assert.Equal(new Rect(x, y, width, height), Letterbox.Fit(windowWidth, windowHeight));
+}

@@ -1,0 +1,105 @@
+using Mistharbor.Desktop;
+
+namespace Mistharbor.Tests;
+
+/// <summary>Draws small frames with the real renderer and reads their pixels.</summary>
+public sealed class RendererTests : EngineTest
+{
+    const int Width = 180;
+    const int Height = 320;
+
+    readonly Camera camera;
+
+    public RendererTests()
+    {
+        Screen.Resize(Width, Height);
+        camera = Node.Create("Camera")
+            .At(0, 0, -10)
+            .Add(new Camera { Clear = CameraClear.Background, Background = Color.White });
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0.5f)]
+    public void MeshesAppearWhereTheCameraSaysAndNearHidesFar(bool highQuality, float renderScale)
+    {
+        (Screen.HighQuality, Screen.RenderScale) = (highQuality, renderScale);
+        Glowing(Color.Red, new(1.5f, 3, 0));
+        Glowing(Color.Green, new(1.95f, 3.9f, 3));
+        Glowing(Color.Blue, new(-1.5f, -3, 0)).Node.Layer = 5;
+        camera.LayerMask = ~(1 << 5);
+
+        var frame = FrameCapture.Grab();
+
+        AssertColor(Color.Red, frame, camera.WorldToScreen(new(1.5f, 3, 0)).XY);
+        AssertColor(Color.White, frame, camera.WorldToScreen(new(-1.5f, -3, 0)).XY);
+    }
+
+    [Fact]
+    public void AFlashFadesAndABurntMeshIsGone()
+    {
+        var mesh = Glowing(Color.Red, Vector3.Zero);
+        mesh.Flash(Color.Green);
+        AssertColor(Color.Green, FrameCapture.Grab(), Screen.Size / 2);
+
+        Seconds(0.5f);
+        AssertColor(Color.Red, FrameCapture.Grab(), Screen.Size / 2);
+
+        mesh.Values.Set("_BurnFade", 1);
+        Assert.True(FrameCapture.Grab().IsBlank);
+    }
+
+    [Fact]
+    public void DifferentSpritesShareADrawCallAndMaterialsTouchOnlyTheirOwnPicture()
+    {
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        var pictures = new[] { Color.Red, Color.Green, Color.Blue }
+            .Select(
+                (color, i) =>
+                    Ui.Node("Tile", 200, 200)
+                        .Enter(canvas)
+                        .At(0, 300 * i - 300, 0)
+                        .Add(new Picture { Sprite = new(Texture.Solid(color)) })
+            )
+            .ToList();
+        Frames();
+        FrameCapture.Grab();
+        FrameCapture.Grab();
+        Assert.Equal(1, FrameCapture.Counts.DrawCalls);
+
+        pictures[1].Material = new Material(Shaders.Picture).Set("_Gray", 1);
+        var frame = FrameCapture.Grab();
+
+        AssertColor(Color.Red, frame, pictures[0].Node.Position.XY);
+        AssertColor(new Color(0.59f, 0.59f, 0.59f), frame, pictures[1].Node.Position.XY);
+        AssertColor(Color.Blue, frame, pictures[2].Node.Position.XY);
+    }
+
+    [Fact]
+    public void APictureShowsARenderTargetTheRightWayUp()
+    {
+        camera.Target = new RenderTarget(Width, Height);
+        Glowing(Color.Red, new(0, 3, 0));
+        Ui.Node("Canvas")
+            .With(new Canvas())
+            .WithChildren(Ui.Cover("View").With(new Picture { Texture = camera.Target }))
+            .Enter();
+        Frames();
+
+        AssertColor(Color.Red, FrameCapture.Grab(), camera.WorldToScreen(new(0, 3, 0)).XY);
+    }
+
+    static MeshVisual Glowing(Color color, Vector3 position) =>
+        Node.Create("Box")
+            .At(position)
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(2, 2, 2, color).Glow()) });
+
+    static void AssertColor(Color expected, Bitmap frame, Vector2 screenPoint)
+    {
+        var actual = frame.ColorAt((int)screenPoint.X, Height - 1 - (int)screenPoint.Y);
+        Assert.True(
+            Vector4.Distance(expected.AsVector, actual.AsVector) < 0.05f,
+            $"Expected {expected} at {screenPoint}, not {actual}."
+        );
+    }
+}

@@ -132,7 +132,7 @@ sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
-    /// <summary>Polls all through the wait, because a click that begins and ends between two polls is lost.</summary>
+    /// <summary>Polls all through the wait, so that two quick clicks do not merge into one.</summary>
     void WaitForNextFrame()
     {
         int rate =
@@ -146,7 +146,7 @@ sealed class GameWindow : IDisposable
 
     void Poll()
     {
-        Raylib.PollInputEvents();
+        EventPoll.Run();
         input.Feed(area);
         if (Raylib.WindowShouldClose())
             Close();

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Shape;
 
 namespace Mistharbor.Content;
 
-/// <summary>Digits and the few letters that belong to badges, drawn with the same pen as the icons.</summary>
+/// <summary>The digits on badges, drawn with the same pen as the icons.</summary>
 static class Lettering
 {
     const float Advance = 46;
@@ -23,9 +23,6 @@ static class Lettering
         ['7'] = "M-14 24H14L-4 76",
         ['8'] = "M0 48C-18 44 -16 24 0 24C16 24 18 44 0 49C-21 54 -18 76 0 76C18 76 21 54 0 48Z",
         ['9'] = "M-8 76C20 66 20 24 0 24C-20 24 -20 54 -1 54Q8 54 13 46",
-        ['V'] = "M-15 24L0 76L15 24",
-        ['I'] = "M0 24V76",
-        ['P'] = "M-12 76V24H0C20 24 20 55 0 55H-11",
     };
 
     /// <summary>Writes a text centred on a point; at scale 1 it is about 60 high.</summary>
@@ -46,5 +43,5 @@ static class Lettering
         return p;
     }
 
-    static float AdvanceOf(char letter) => letter is '1' or 'I' ? NarrowAdvance : Advance;
+    static float AdvanceOf(char letter) => letter == '1' ? NarrowAdvance : Advance;
 }

@@ -27,8 +27,9 @@ static class Trophies
             .Glint("M38 38Q44 48 50 54");
 
     public static Painter Claw(Painter p, Color color) =>
-        p.Solid(Svg("M20 40C10 62 16 78 30 88C28 72 32 58 40 46Z").Repeat(3, 21, 0), Bone)
-            .Solid("M14 42Q16 14 48 12Q82 12 86 46Q76 54 66 48Q56 56 45 48Q26 56 14 42Z", color);
+        p.Solid("M16 40C22 14 56 8 74 26C88 42 88 66 74 89C72 62 58 44 38 58Z", color)
+            .Glint("M46 24Q66 26 74 46")
+            .Solid("M10 40L22 24L28 32L38 28L37 40L47 44L40 52L44 64L22 66Z", Leather);
 
     public static Painter Horn(Painter p, Color color) =>
         p.Solid("M14 62C40 62 62 46 70 9C96 46 74 88 26 88Z", color)
@@ -36,7 +37,12 @@ static class Trophies
             .Solid(Oval(20, 75, 8, 15).Turn(-24, 20, 75), color.Shaded(0.4f));
 
     public static Painter Skeleton(Painter p, Color color) =>
-        p.Solid((Box(42, 16, 16, 68) + Circle(41, 14, 11).Repeat(2, 0, 72).Paired()).Turn(45), color);
+        p.Solid(
+            (
+                Box(42, 16, 16, 68) + Circle(42, 15, 11).Repeat(2, 0, 70).Paired() + Circle(50, 20, 11).Repeat(2, 0, 60)
+            ).Turn(45),
+            color
+        );
 
     public static Painter Scale(Painter p, Color color) =>
         p.Each(

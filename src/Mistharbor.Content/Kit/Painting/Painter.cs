@@ -149,7 +149,7 @@ public sealed class Painter
     /// <summary>Paints a drawing as a one-colour stencil: light parts show and ink lines stay open.</summary>
     public Painter Stencil(Color color, Action<Painter> draw)
     {
-        float gain = 3.2f * color.A;
+        const float gain = 3.2f;
         using var filter = SKColorFilter.CreateColorMatrix([
             0,
             0,
@@ -172,10 +172,13 @@ public sealed class Painter
             0,
             gain * -0.3f,
         ]);
-        using var paint = new SKPaint { ColorFilter = filter };
-        canvas.SaveLayer(paint);
+        using var opacity = Brush(color);
+        using var cutOut = new SKPaint { ColorFilter = filter };
+        canvas.SaveLayer(opacity);
+        canvas.SaveLayer(cutOut);
         canvas.DrawColor(SKColors.Black);
         Sticker(draw);
+        canvas.Restore();
         canvas.Restore();
         return this;
     }

@@ -19,7 +19,7 @@ enum MeshShader
 /// <summary>Draws meshes: their surfaces, their outlines and their depth for the shadow map.</summary>
 sealed class MeshPass(GpuResources resources)
 {
-    const float DefaultOutline = 2.6f;
+    const float DefaultOutline = 3;
     const float DefaultFoam = 4.8f;
 
     static readonly Color BurningEdge = new(1, 0.62f, 0.2f);

@@ -66,7 +66,7 @@ vec2 outlineShift(vec4 clip, vec3 hullNormal)
 {
     vec4 along = MATRIX(uWorldToClip) * vec4(hullNormal, 0.0);
     vec2 outwards = (along.xy * clip.w - clip.xy * along.w) * uViewport.xy;
-    float nearness = clamp(OUTLINE_IN_UNITS * uViewport.w / (clip.w * uViewport.z), 0.75, 1.25);
+    float nearness = clamp(OUTLINE_IN_UNITS * uViewport.w / (clip.w * uViewport.z), 0.8, 1.2);
     float pixels = uStyle.x * aTraits.z * uViewport.z * nearness;
     return outwards * inversesqrt(dot(outwards, outwards) + 1e-20) * pixels / uViewport.xy * clip.w;
 }

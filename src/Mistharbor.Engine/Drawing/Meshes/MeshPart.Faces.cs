@@ -13,9 +13,12 @@ public sealed partial class MeshPart
 
     internal void AddFace(params int[] corners)
     {
-        int[] distinct = [.. corners.Distinct()];
-        if (distinct.Length >= 3)
-            faces.Add(new Face(distinct));
+        // Where a ring ends in a tip, a quad names one corner twice.
+        for (int i = corners.Length - 1; i > 0; i--)
+            if (Array.IndexOf(corners, corners[i]) < i)
+                corners = [.. corners[..i], .. corners[(i + 1)..]];
+        if (corners.Length >= 3)
+            faces.Add(new Face(corners));
     }
 
     /// <summary>Joins closed rings of vertices with quads. A ring of one vertex is a tip.</summary>
@@ -45,38 +48,27 @@ public sealed partial class MeshPart
 
     internal Mesh ToMesh()
     {
-        var areas = faces.ConvertAll(AreaOf);
-        var normals = areas.ConvertAll(Geometry.Direction);
-        var facesAt = Enumerable
-            .Range(0, faces.Count)
-            .SelectMany(face => faces[face].Corners, (face, corner) => (face, corner))
-            .ToLookup(pair => pair.corner, pair => pair.face);
+        var normals = faces.ConvertAll(face => Geometry.Direction(AreaOf(face)));
+        var facesAt = new List<int>[vertices.Count];
+        for (int face = 0; face < faces.Count; face++)
+            foreach (int corner in faces[face].Corners)
+                (facesAt[corner] ??= []).Add(face);
 
-        Vector3 NormalAt(int corner, int face)
-        {
-            if (faces[face].CreaseDegrees <= 0)
-                return normals[face];
-            float least = float.CosPi(faces[face].CreaseDegrees / 180) - 1e-4f;
-            var sum = Vector3.Zero;
-            foreach (int neighbour in facesAt[corner])
-                if (Vector3.Dot(normals[neighbour], normals[face]) >= least)
-                    sum += normals[neighbour];
-            return Geometry.Direction(sum);
-        }
-
-        List<Vertex> built = [];
+        List<Vertex> built = new(vertices.Count * 2);
         List<int> indices = [];
-        Dictionary<(int, Vector3, Color?, float), int> known = [];
+        int[] lastBuilt = new int[vertices.Count];
         int Build(int corner, int face)
         {
             var (_, _, paint, shade) = faces[face];
-            var normal = NormalAt(corner, face);
-            if (known.TryAdd((corner, normal, paint, shade), built.Count))
+            var vertex = vertices[corner];
+            vertex.Normal = CornerNormal(face, facesAt[corner], normals);
+            vertex.Color = (paint ?? vertex.Color) * new Color(shade, shade, shade);
+            if (built.Count == 0 || built[lastBuilt[corner]] != vertex)
             {
-                var color = (paint ?? vertices[corner].Color) * new Color(shade, shade, shade, 1);
-                built.Add(vertices[corner] with { Normal = normal, Color = color });
+                lastBuilt[corner] = built.Count;
+                built.Add(vertex);
             }
-            return known[(corner, normal, paint, shade)];
+            return lastBuilt[corner];
         }
 
         for (int face = 0; face < faces.Count; face++)
@@ -86,6 +78,20 @@ public sealed partial class MeshPart
                 indices.AddRange(corners[0], corners[i - 1], corners[i]);
         }
         return new Mesh([.. built], [.. indices]);
+    }
+
+    /// <summary>The mean normal of the faces at a corner that fold away from this one by less than its crease angle.</summary>
+    Vector3 CornerNormal(int face, List<int> neighbours, List<Vector3> normals)
+    {
+        var (own, crease) = (normals[face], faces[face].CreaseDegrees);
+        if (crease <= 0)
+            return own;
+        float least = float.CosPi(crease / 180) - 1e-4f;
+        var sum = Vector3.Zero;
+        foreach (int neighbour in neighbours)
+            if (Vector3.Dot(normals[neighbour], own) >= least)
+                sum += normals[neighbour];
+        return Geometry.Direction(sum);
     }
 
     /// <summary>The face's normal, as long as twice its area.</summary>

@@ -1,0 +1,41 @@
+using Vyr;
+
+namespace Mistharbor.Game;
+
+/// <summary>The values about the player and the device that head the studio's analytics lines.</summary>
+public static class BuryingPoint
+{
+    public const string PlayerName = "0";
+    public const string SeverNumber = "0";
+    public const string PlatformIden = "1";
+    public const string EquipmentCode = "imei";
+    public const string AccountRoleNumner = "0";
+    public const string AppId = "100001";
+
+    const string NoUser = "default";
+
+    /// <summary>The user's id at the login channel.</summary>
+    public static string Openid => Pending.Query("ChannelLoginManager.localUser?.oriUserID", NoUser);
+
+    public static string PlayerID => Pending.Query("GameLoginManager.LocalUser?.userID", NoUser);
+    public static string PlayerLevel => Pending.Query("RoleDataManager level", "");
+    public static string VipLevel => Pending.Query("VIPDataManager level", "");
+    public static string ChannelNumber => Vyr.SDKManager.platformChannelID;
+    public static string Gold => Pending.Query("CurrencyDataManager gold", "Get Gold Default");
+    public static string Diamond => Pending.Query("CurrencyDataManager diamonds", "Get Diamonds Default");
+
+    /// <summary>The energy.</summary>
+    public static string Physical => Pending.Query("CurrencySaveData.VitalityNew", "Get Physical Default");
+
+    public static string LoginDay => $"{Pending.Query("VyrUserInfo.TotalActiveDays", 0)}";
+
+    /// <summary>The version of the tables.</summary>
+    public static string ClientVersionNumber => HotFix.LocalVersion.VersionName;
+
+    public static string VersionNumber => Device.AppVersion;
+    public static string NetWorkType => Vyr.SDKManager.IsNetworkAvailable() ? "NETWORN_WIFI" : "NoNetWork";
+    public static string PhoneType => Device.Model;
+    public static string PlayerPayNumber => $"{Pending.Query("VyrUserInfo.PayCount", 0)}";
+    public static string PlayerCreatTime => $"{Pending.Query("VyrUserInfo.InstallTime", Vyr.WebTime.Now):yyyy-MM-dd}";
+    public static string PlayerPayMoney => $"{Pending.Query("VyrUserInfo.PayMoney", 0f):F2}";
+}

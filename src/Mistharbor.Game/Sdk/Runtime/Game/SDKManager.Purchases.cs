@@ -1,0 +1,163 @@
+using Vyr;
+
+namespace Mistharbor.Game;
+
+/// <summary>The kind of goods bought, which only selects analytics events.</summary>
+public enum PurchaseType
+{
+    None,
+
+    /// <summary>Diamonds.</summary>
+    购买钻石,
+
+    /// <summary>The large monthly card.</summary>
+    大月卡,
+
+    /// <summary>The small monthly card.</summary>
+    小月卡,
+
+    /// <summary>The week card.</summary>
+    周卡,
+
+    /// <summary>A shop pack.</summary>
+    商城礼包,
+
+    /// <summary>A gift pack that the server pushed.</summary>
+    云端礼包,
+
+    /// <summary>A fashion.</summary>
+    时装,
+}
+
+public static partial class SDKManager
+{
+    /// <summary>The pack type of everything but the server's gift packs.</summary>
+    public const int OrdinaryPack = -1;
+
+    const int PayCapNotice = 13;
+    const int GiftCodeSource = 2;
+
+    static readonly Dictionary<PurchaseType, SDKEVENT> CardEvents = new()
+    {
+        [PurchaseType.周卡] = SDKEVENT.iap_bl_weekly__card_199,
+        [PurchaseType.小月卡] = SDKEVENT.iap_bl_common_month_card_499,
+        [PurchaseType.大月卡] = SDKEVENT.iap_bl_advanced_month_card_999,
+    };
+
+    /// <summary>Where the shop was last opened from; purchases report it as their reason.</summary>
+    public static string _open_shoping_name
+    {
+        get => Facade.ShopOpenedFrom;
+        set => Facade.ShopOpenedFrom = value;
+    }
+
+    /// <summary>By price point, whether goods that can be bought only once have been delivered.</summary>
+    public static AutoSaveDict<int, bool> _no_consumption_list => Facade.Delivered;
+
+    /// <summary>Buys a price point and answers (1, "Complete") or (0, "Failed"). Pack types 0 to 2 skip the minors' cap.</summary>
+    public static void PurchaseGoods(object id, Action<int, string> action, string? otherInfo = null, int type = OrdinaryPack, PurchaseType purchaseType = PurchaseType.None)
+    {
+        DescribeBuyer();
+        Pending.Call("PurchaseManager.TrackPurchaseReason", _open_shoping_name);
+        if (Pending.Query<string?>("PurchaseManager.GetPurchaseInfo(scene).Fee", null, $"{id}") is not { } fee)
+        {
+            OnPaid(null);
+        }
+        else if (type is < 0 or > 2 && ExceedsPayCap(fee.TryParseTo<decimal>()))
+        {
+            Pending.Open("LoadSceneCommonTipPop.OpenThisLayer", PayCapNotice, 10);
+            action(Failed, "Failed");
+        }
+        else
+        {
+            Pending.Call("PurchaseHelper.Pay", $"{id}", OnPaid, otherInfo);
+        }
+
+        void OnPaid(string? orderId)
+        {
+            if (orderId is null)
+            {
+                Log.Info($"购买商品失败:{id}");
+                Pending.Open("PublicTipsPop.ShowNoEnObj", "BuyFaild");
+                action(Failed, "Failed");
+                return;
+            }
+            ReportPurchase($"{id}", orderId, purchaseType);
+            PerFrameCallbacker.DelayCall(null, 0, () => Pending.Open("PublicTipsPop.ShowNoEnObj", "BuySucceed"));
+            action(Succeeded, "Complete");
+        }
+    }
+
+    public static void PurchaseNonConsumable(int id, Action<int, string> action) =>
+        PurchaseGoods(id, action, purchaseType: PurchaseType.时装);
+
+    /// <summary>Answers (1, "Success", the restored price points), (0, "No Need") or (-1, "Failed").</summary>
+    public static void RestorePurchases(Action<int, string, List<int>?> action)
+    {
+        if (!Pending.Query("PurchaseHelper.RestorePurchase", false, OnRestored))
+            OnRestored(null);
+
+        void OnRestored(List<string>? scenes)
+        {
+            if (scenes is null)
+                action(-1, "Failed", null);
+            else if (scenes.Count == 0)
+                action(0, "No Need", null);
+            else
+                action(Succeeded, "Success", scenes.ConvertAll(scene => scene.TryParseTo<int>()));
+        }
+    }
+
+    /// <summary>Redeems a typed code; the player gets its rewards or a tip.</summary>
+    public static void SendGiftCode(string giftCode)
+    {
+        Pending.Call("LoadWait.OpenLayer", 0);
+        if (!Pending.Query("GiftCodeManager.SendGiftCode", false, giftCode, OnAnswer))
+            OnAnswer(-1, "", null);
+
+        static void OnAnswer(int resultCode, string giftName, List<(int Type, int Id, int Number)>? items)
+        {
+            Pending.Call("LoadWait.CloseLayer");
+            var isUsed = giftName != "" && Pending.Query("CurrencySaveData._exchangeCode.Contains", false, giftName);
+            if (resultCode == 0 && items is not null && !isUsed)
+                Pending.Call("RewardDispatcher.Grant", items, GiftCodeSource);
+            else
+                Pending.Open("PublicTipsPop.ShowNoEnObj", "ResumuTip");
+        }
+    }
+
+    public static void RefreshGiftCodeStatus() => Pending.Call("CurrencySaveData._is_show_exchangeCode =", true);
+
+    /// <summary>A negative allowance means that there is no cap.</summary>
+    static bool ExceedsPayCap(decimal fee) => Pending.Query("GameLimitManager.LeftCanPay", -1m) is >= 0 and var left && left < fee;
+
+    static void DescribeBuyer() =>
+        Pending.Call(
+            "VyrChannelManager.LastTempChannelUserInfo",
+            new
+            {
+                IsAvailable = true,
+                roleId = Pending.Query("VyrUserInfo.UserID", ""),
+                roleLevel = BuryingPoint.PlayerLevel,
+                roleName = Pending.Query("GameLoginManager.LocalUser?.nickName", "Default"),
+                serverId = "0",
+                serverName = "Default",
+                unionName = "Default",
+                balance = Pending.Query("CurrencyDataManager diamonds", 0L),
+                vipLevel = BuryingPoint.VipLevel,
+                extend = "",
+            }
+        );
+
+    static void ReportPurchase(string id, string orderId, PurchaseType purchaseType)
+    {
+        Log.Info($"购买商品:{id}");
+        if (!Pending.Query("PurchaseHelper.IsPurchaseOrderSimulate", false, orderId))
+        {
+            LogEvent(SDKEVENT.Complete_Pay_Number, "number", "1");
+            LogEvent(SDKEVENT.Complete_Pay, "商品", id);
+        }
+        if (CardEvents.TryGetValue(purchaseType, out var cardEvent))
+            LogBrenLowEvent(cardEvent);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Net;
+
+namespace Vyr;
+
+/// <summary>One running or finished exchange. The body arrives on a worker; everything else is the main thread's.</summary>
+public sealed class HttpRequest
+{
+    const int ChunkBytes = 16 * 1024;
+
+    static readonly HttpClient Direct = NewClient(useProxy: false);
+    static readonly HttpClient Proxied = NewClient(useProxy: true);
+
+    readonly CancellationTokenSource abort = new();
+
+    long downloadedBytes;
+    long totalBytes;
+
+    internal HttpRequest(string url, Func<Uri, HttpRequestMessage> build)
+    {
+        Url = url;
+        Background.Track(Task.Run(() => Exchange(build(new Uri(url)))), Finish);
+    }
+
+    public string Url { get; }
+    public bool IsDone { get; private set; }
+
+    /// <summary>The status code; 0 when no answer came.</summary>
+    public long ResponseCode { get; private set; }
+
+    public bool IsHttpError => ResponseCode >= (long)HttpStatusCode.BadRequest;
+    public bool IsNetworkError => IsDone && ResponseCode == 0;
+    public string Error { get; private set; } = "";
+    public byte[]? Body { get; private set; }
+    public ulong DownloadedBytes => (ulong)Volatile.Read(ref downloadedBytes);
+
+    /// <summary>The length that the server announced, or 0.</summary>
+    public ulong TotalBytes => (ulong)Volatile.Read(ref totalBytes);
+
+    public float Progress => IsDone ? 1 : TotalBytes == 0 ? 0 : Math.Min(1, (float)DownloadedBytes / TotalBytes);
+
+    /// <summary>Ends a running request as a network error.</summary>
+    public void Abort(string reason = "Request aborted")
+    {
+        if (IsDone)
+            return;
+        (IsDone, Error) = (true, reason);
+        abort.Cancel();
+    }
+
+    internal void Release() => Body = null;
+
+    static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    async Task<Answer> Exchange(HttpRequestMessage message)
+    {
+        var client = message.RequestUri!.IsLoopback ? Direct : Proxied;
+        using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+        Volatile.Write(ref totalBytes, reply.Content.Headers.ContentLength ?? 0);
+        await using var stream = await reply.Content.ReadAsStreamAsync(abort.Token);
+        var (body, chunk) = (new MemoryStream(), new byte[ChunkBytes]);
+        while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            Volatile.Write(ref downloadedBytes, body.Length);
+        }
+        return new(reply.StatusCode, reply.IsSuccessStatusCode ? "" : reply.ReasonPhrase ?? "", body.ToArray());
+    }
+
+    void Finish(Task<Answer> exchange)
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        if (exchange.IsCompletedSuccessfully)
+            (ResponseCode, Error, Body) = ((long)exchange.Result.Status, exchange.Result.Error, exchange.Result.Body);
+        else
+            Error = exchange.Exception?.GetBaseException().Message ?? "Request aborted";
+    }
+
+    sealed record Answer(HttpStatusCode Status, string Error, byte[] Body);
+}

@@ -1,0 +1,166 @@
+using Mistharbor.Game;
+
+namespace Vyr;
+
+/// <summary>The SDK's entry: it starts every part in a fixed order, and reloads them after the save was replaced.</summary>
+public static partial class VyrUtils
+{
+    const int KeyValuesTimeoutSeconds = 10;
+    const float GameStartDelaySeconds = 0.03f;
+
+    /// <summary>Later parts read what earlier ones have set up.</summary>
+    static readonly Action[] StartOrder =
+    [
+        () => Pending.Call("DayImpression.Init"),
+        WebTime.Init,
+        HotFix.Init,
+        SDKManager.Init,
+        () => Pending.Call("EventTracker.Init"),
+        CountryControl.Init,
+        StaticText.Init,
+        EnergyManager.Init,
+        () => Pending.Call("VyrGameService.Init"),
+        () => Pending.Call("AdsPlatformTool.Init"),
+        () => Pending.Call("FacebookLogin.Init"),
+        () => Pending.Call("TalvaneTracker.Init"),
+        () => Pending.Call("TalvaneLogin.Init"),
+        () => Pending.Call("PurchaseManager.Instance.Init"),
+        () => Pending.Call("ChannelLoginManager.Init"),
+        () => Pending.Call("GameLoginManager.Init"),
+        () => Pending.Call("VyrUserInfo.Init"),
+        () => Pending.Call("VyrCondition.Init"),
+        () => Pending.Call("NoticeManager.Init"),
+        () => Pending.Call("MailManager.Init"),
+        () => Pending.Call("CloudPackManager.Init"),
+        () => Pending.Call("EventTracker.CheckToPatch_PayMoneyError"),
+    ];
+
+    static readonly Action[] ReloadOrder =
+    [
+        WebTime.ResaveNeededSave,
+        PerFrameCallbacker.ReloadNeededSave,
+        () => Pending.Call("DayImpression.ReloadNeededSave", true),
+        SDKManager.ReloadNeededSave,
+        () => Pending.Call("PlayerImpression.ReloadNeededSave", true),
+        () => Pending.Call("EventTracker.ReloadNeededSave", true),
+        EnergyManager.ReloadNeededSave,
+        () => Pending.Call("VyrGameService.ReloadNeededSave"),
+        () => Pending.Call("AdsManager.ReloadNeededSave"),
+        () => Pending.Call("FacebookLogin.ReloadNeededSave"),
+        () => Pending.Call("TalvaneLogin.ReloadNeededSave"),
+        () => Pending.Call("PurchaseManager.Instance.ReloadNeededSave"),
+        () => Pending.Call("ChannelLoginManager.ReloadNeededSave"),
+        () => Pending.Call("GameLoginManager.ReloadNeededSave"),
+        () => Pending.Call("VyrUserInfo.ReloadNeededSave"),
+        () => Pending.Call("NoticeManager.ReloadNeededSave", true),
+        () => Pending.Call("GiftCodeManager.ReloadNeededSave"),
+        () => Pending.Call("DynamicPurchaseManager.ReloadNeededSave"),
+        () => Pending.Call("HotFix.ReloadNeedSave"),
+        VyrServerArgs.ReloadNeededSave,
+        () => Pending.Call("MailManager.ReloadNeededSave"),
+        () => Pending.Call("CloudPackManager.ReloadNeededSave"),
+        () => Pending.Call("TalvaneTracker.ReloadNeededSave"),
+        () => Pending.Call("DynamicGroup.ReloadNeededSave"),
+        () => Pending.Call("GameLimitManager.ReloadNeededSave"),
+        () => Pending.Call("DebugCatcher.ReloadNeededSave"),
+        () => Pending.Call("EventTracker.CheckToPatch_PayMoneyError"),
+    ];
+
+    /// <summary>Raised at the end of every <see cref="ReloadNeededSave"/>.</summary>
+    public static event Action OnReloadNeededSave
+    {
+        add => Sdk.Reloaded += value;
+        remove => Sdk.Reloaded -= value;
+    }
+
+    /// <summary>True from the first step of <see cref="Init"/>.</summary>
+    public static bool IsInit => Sdk.IsInit;
+
+    /// <summary>The game's hooks into start-up.</summary>
+    public static BaseVyrUtilsInitCallbacker InitCallbacker => PerRun<VyrUtilsInitCallbacker>.Value;
+
+    /// <summary>The version code of the installed app.</summary>
+    public static int ThisVersionNameIntValue { get; } = ConvertVersionNameToVersionCode(Device.AppVersion);
+
+    /// <summary>The real time at which the game counted as started; 0 before.</summary>
+    public static float ThisGameStartUnscaledTime => Sdk.StartedAt;
+
+    public static float PerFrameDeltaTime => PerFrameCallbacker.PerFrameDeltaTime;
+    public static double TotalPlayedTime => PerFrameCallbacker.TotalPlayedTime;
+    public static float ThisGameElapsed => PerFrameCallbacker.ThisGameElapsed;
+
+    static State Sdk => PerRun<State>.Value;
+
+    [OnLoad]
+    public static void Init()
+    {
+        if (IsInit)
+            return;
+        Sdk.IsInit = true;
+        VyrInitArgs.Init();
+        _ = PerFrameCallbacker.Instance;
+        DataCoder.Init();
+        InitCallbacker.OnPreInit();
+        Array.ForEach(StartOrder, start => start());
+        InitCallbacker.OnPostInit();
+        Sdk.Started?.Invoke();
+        Sdk.Started = null;
+        OnPreGameStart();
+        PerFrameCallbacker.DelayCall(null, GameStartDelaySeconds, OnPostGameStart, isAffectOnTimeScale: true);
+        SaveDataCacheToLocal();
+        CheckToStartTestEventTracker();
+    }
+
+    /// <summary>Calls at the end of start-up, or at once when that has already begun.</summary>
+    public static void RegisterPostInitCall(Action? action)
+    {
+        if (IsInit)
+            action?.Invoke();
+        else
+            Sdk.Started += action;
+    }
+
+    /// <summary>Switches saving back on and makes every part read the save that was swapped in.</summary>
+    public static void ReloadNeededSave()
+    {
+        DataCoder.enableSave = true;
+        DataCoder.ReloadInternalKeys();
+        Array.ForEach(ReloadOrder, reload => reload());
+        Sdk.Reloaded?.Invoke();
+    }
+
+    /// <summary>Writes the values that are not written on every change.</summary>
+    public static void SaveDataCacheToLocal()
+    {
+        WebTime.SaveLastWebTime();
+        PerFrameCallbacker.SaveTotalPlayedTime();
+        DataCoder.CheckDirtyToSaveKeys();
+    }
+
+    public static void SetGameStopWatchPause(bool isPause) => PerFrameCallbacker.Instance.SetGameStopWatchPause(isPause);
+
+    static void OnPreGameStart()
+    {
+        VyrServerArgs.DownloadKeyValueData("", null, KeyValuesTimeoutSeconds);
+        if (VyrInitArgs.GetValue("AutoManageDisableLogDelay").AsFloat() is > 0 and var delay)
+            EnableAutoManageDisableLog(delay);
+    }
+
+    static void OnPostGameStart()
+    {
+        Sdk.StartedAt = Time.RealNow;
+        SDKManager.RemoveSplash();
+        SDKManager.OnEngineStart();
+    }
+
+    sealed class State
+    {
+        public bool IsInit;
+        public float StartedAt;
+        public Action? Started;
+        public Action? Reloaded;
+        public LogSwitch? LogSwitch;
+        public VyrDepartmentType Department =
+            Resources.LoadText(DepartmentMarker) is null ? VyrDepartmentType.VYR : VyrDepartmentType.ALT;
+    }
+}

@@ -1,0 +1,218 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Vyr;
+
+/// <summary>The SDK's value store: one scrambled file for each key in the folder "DC", and a registry of the keys.</summary>
+public static partial class DataCoder
+{
+    public const string FolderName = "DC";
+    public const string RegistryName = "D_CKF_";
+    public const string RegistryBackupName = "_-E-";
+
+    const char KeySeparator = '|';
+    const int LengthBytes = sizeof(int);
+    const int RetryMilliseconds = 50;
+
+    /// <summary>Off while a downloaded save replaces the local one, so that the running game cannot overwrite it.</summary>
+    public static bool enableSave
+    {
+        get => Store.IsSaveEnabled;
+        set => Store.IsSaveEnabled = value;
+    }
+
+    public static string dataCoderDirPath => Store.Folder;
+
+    static State Store => State.Current;
+
+    public static void Init() => _ = Store;
+
+    public static bool HasKey(string key) => Store.Keys.Contains(key);
+
+    /// <summary>The live registry, not a copy.</summary>
+    public static ISet<string> GetAllKeys() => Store.Keys;
+
+    public static string GetEncodeKeyPath(string key) => Store.Folder + EncodeKey(key);
+
+    /// <summary>Writes a value and answers whether it was written.</summary>
+    public static bool SaveToEncodeBytes(string key, ReadOnlySpan<byte> bytes)
+    {
+        if (!enableSave)
+            return false;
+        if (!IsPlainName(key) || key.Contains(KeySeparator))
+        {
+            Log.Error($"DataCoder: \"{key}\" cannot be a key.");
+            return false;
+        }
+        var content = new byte[LengthBytes + bytes.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(content, bytes.Length);
+        for (var i = 0; i < bytes.Length; i++)
+            content[LengthBytes + i] = EncodeByte(bytes[i], i);
+        if (!WriteWithRetry(EncodeKey(key), content))
+            return false;
+        Store.IsRegistryDirty |= Store.Keys.Add(key);
+        return true;
+    }
+
+    /// <summary>The value's bytes; null when it is missing, empty or cut short.</summary>
+    public static byte[]? LoadFromEncodeBytes(string key)
+    {
+        if (!HasKey(key) || ReadFile(EncodeKey(key)) is not { Length: > LengthBytes } content)
+            return null;
+        var length = BinaryPrimitives.ReadInt32LittleEndian(content);
+        if (length < 1 || length > content.Length - LengthBytes)
+            return null;
+        return [.. content.Skip(LengthBytes).Take(length).Select(DecodeByte)];
+    }
+
+    public static void RemoveKey(string key)
+    {
+        if (!enableSave || !Store.Keys.Remove(key))
+            return;
+        Store.IsRegistryDirty = true;
+        RemoveFile(EncodeKey(key));
+    }
+
+    public static void RemoveAllKeys()
+    {
+        using var hold = VyrSave.WriteLock();
+        Store.Keys.Clear();
+        VyrUtils.DeleteDirectory(Store.Folder);
+        Directory.CreateDirectory(Store.Folder);
+    }
+
+    public static void ReloadInternalKeys()
+    {
+        var registry = ReadFile(RegistryName);
+        if (registry is not { Length: > 0 })
+            registry = ReadFile(RegistryBackupName) ?? [];
+        else if (!File.Exists(Store.Folder + RegistryBackupName))
+            WriteFile(RegistryBackupName, registry);
+        Store.Keys.Clear();
+        Store.Keys.UnionWith(Encoding.UTF8.GetString(registry).Split(KeySeparator).Where(IsPlainName));
+    }
+
+    /// <summary>Writes the registry if it changed. The frame loop calls this at the end of every frame.</summary>
+    public static void CheckDirtyToSaveKeys()
+    {
+        if (Store.IsRegistryDirty && enableSave)
+            SaveRegistry();
+    }
+
+    /// <summary>Makes a change count even while saving is off, when it goes into the save that was just swapped in.</summary>
+    public static void ForceSave(Action change)
+    {
+        var wasEnabled = enableSave;
+        enableSave = true;
+        try
+        {
+            if (!wasEnabled)
+                ReloadInternalKeys();
+            change();
+            CheckDirtyToSaveKeys();
+        }
+        finally
+        {
+            enableSave = wasEnabled;
+        }
+    }
+
+    /// <summary>A flag that stays on this device: it is true while an empty file of its name exists.</summary>
+    public static void SaveLocalBoolValue(string name, bool value)
+    {
+        var path = Path.Combine(Device.DataFolder, name);
+        if (value)
+            File.WriteAllBytes(path, []);
+        else
+            File.Delete(path);
+    }
+
+    public static bool GetLocalBoolValue(string name) => File.Exists(Path.Combine(Device.DataFolder, name));
+
+    /// <summary>Forgets the keys whose files someone else has deleted.</summary>
+    internal static void ForgetKeys()
+    {
+        Store.Keys.Clear();
+        Store.IsRegistryDirty = false;
+    }
+
+    /// <summary>Whether a name can only mean a file directly inside a folder.</summary>
+    internal static bool IsPlainName(string name) => name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\', '\0']) < 0;
+
+    static void SaveRegistry()
+    {
+        Store.IsRegistryDirty = false;
+        if (Store.Keys.Count == 0)
+        {
+            RemoveFile(RegistryName);
+            RemoveFile(RegistryBackupName);
+            return;
+        }
+        var registry = Encoding.UTF8.GetBytes(string.Join(KeySeparator, Store.Keys));
+        WriteWithRetry(RegistryName, registry);
+        WriteFile(RegistryBackupName, registry);
+    }
+
+    static bool WriteWithRetry(string name, byte[] content)
+    {
+        if (WriteFile(name, content) is null)
+            return true;
+        Thread.Sleep(RetryMilliseconds);
+        if (WriteFile(name, content) is not { } failure)
+            return true;
+        Log.Exception(failure, nameof(DataCoder));
+        return false;
+    }
+
+    /// <summary>Answers what went wrong, if anything did.</summary>
+    static Exception? WriteFile(string name, byte[] content)
+    {
+        using var hold = VyrSave.WriteLock();
+        try
+        {
+            Directory.CreateDirectory(Store.Folder);
+            AtomicFile.Write(Store.Folder + name, content);
+            return null;
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            return exception;
+        }
+    }
+
+    static byte[]? ReadFile(string name)
+    {
+        try
+        {
+            return File.Exists(Store.Folder + name) ? File.ReadAllBytes(Store.Folder + name) : null;
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            return null;
+        }
+    }
+
+    static void RemoveFile(string name)
+    {
+        using var hold = VyrSave.WriteLock();
+        if (File.Exists(Store.Folder + name))
+            File.Delete(Store.Folder + name);
+    }
+
+    sealed class State : SdkState<State>
+    {
+        public readonly string Folder = $"{Device.DataFolder}/{FolderName}/";
+        public readonly SortedSet<string> Keys = new(StringComparer.Ordinal);
+        public bool IsRegistryDirty;
+        public bool IsSaveEnabled = true;
+
+        protected override void SetUp()
+        {
+            Directory.CreateDirectory(Folder);
+            ReloadInternalKeys();
+
+            // The frame loop is what writes the registry.
+            _ = PerFrameCallbacker.Instance;
+        }
+    }
+}

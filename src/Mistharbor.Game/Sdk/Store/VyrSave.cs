@@ -1,0 +1,139 @@
+namespace Vyr;
+
+/// <summary>The save as a whole (the value store and the game's ".json" files): its lock, its archive and its swap.</summary>
+public static class VyrSave
+{
+    const string SaveFileEnding = ".json";
+
+    static readonly byte[] Header = [0x16, 0x17, 0xE9, 0x19, 0x1A, 0x1B];
+    static readonly ReaderWriterLockSlim FileLock = new(LockRecursionPolicy.SupportsRecursion);
+
+    static string StoreFolder => $"{Device.DataFolder}/{DataCoder.FolderName}";
+    static string CopyFolder => $"{Device.DataFolder}/VyrSaveCopy";
+
+    /// <summary>Holds the write side of the save lock until the answer is disposed. Holds may nest.</summary>
+    public static WriteHold WriteLock()
+    {
+        SetFileWriteLock(true, noError: true);
+        return default;
+    }
+
+    public static void SetFileWriteLock(bool isEnter, bool noError = false)
+    {
+        if (!isEnter)
+        {
+            FileLock.ExitWriteLock();
+            return;
+        }
+        FileLock.EnterWriteLock();
+        if (FileLock.RecursiveWriteCount > 1 && !noError)
+            Log.Error("错误：额外的写锁进入！");
+    }
+
+    public static void SetFileReadLock(bool isEnter)
+    {
+        if (isEnter)
+            FileLock.EnterReadLock();
+        else
+            FileLock.ExitReadLock();
+    }
+
+    /// <summary>The paths that make up the save: the store's folder, then the save files.</summary>
+    public static List<string> GetSaveFiles() =>
+        [
+            .. new[] { StoreFolder }.Where(Directory.Exists),
+            .. Directory.GetFiles(Device.DataFolder).Where(path => path.EndsWith(SaveFileEnding, StringComparison.Ordinal)).Order(StringComparer.Ordinal),
+        ];
+
+    /// <summary>Packs the save into one archive on a worker and answers on the main thread.</summary>
+    public static void PackSaveFile(Action<byte[]> successAct, Action? failAct = null)
+    {
+        DataCoder.CheckDirtyToSaveKeys();
+        SimpleZipUtility.CreateZipMemoryInThread(OnPacked, GetSaveFiles(), ServiceSettings.ArchivePassword, Header, SetFileReadLock);
+
+        void OnPacked(byte[]? bytes)
+        {
+            Log.Info(bytes is null ? "压缩失败" : "压缩成功");
+            if (bytes is null)
+                failAct?.Invoke();
+            else
+                successAct(bytes);
+        }
+    }
+
+    public static bool IsVyrSave(byte[]? data) => data.AsSpan().StartsWith(Header);
+
+    /// <summary>
+    /// Unpacks an archive beside the save and swaps it in; saving then stays off until the SDK reloads. When it cannot be
+    /// unpacked, or holds nothing, the save stays as it was.
+    /// </summary>
+    public static void WriteFileByBytes(byte[] bytes, Action<bool> act)
+    {
+        VyrUtils.DeleteDirectory(CopyFolder);
+        var archive = bytes[Math.Min(Header.Length, bytes.Length)..];
+        SimpleZipUtility.UnzipFileInThread(archive, CopyFolder, OnUnpacked, ServiceSettings.ArchivePassword, isEnter => SetFileWriteLock(isEnter));
+
+        void OnUnpacked(bool succeeded)
+        {
+            succeeded = succeeded && Directory.EnumerateFiles(CopyFolder, "*", SearchOption.AllDirectories).Any();
+            if (succeeded)
+                ReplaceSaveAndDeleted();
+            else
+                Log.Info("解压失败");
+            act(succeeded);
+        }
+    }
+
+    /// <summary>Replaces the save by the unpacked copy, if there is one.</summary>
+    public static void ReplaceSaveAndDeleted()
+    {
+        if (!Directory.Exists(CopyFolder))
+            return;
+        using var hold = WriteLock();
+        RemoveAllSave(createEmptyDirAfterDelete: false);
+        DataCoder.enableSave = false;
+        VyrUtils.MoveAllDirectoriesAndFiles(CopyFolder, Device.DataFolder);
+        VyrUtils.DeleteDirectory(CopyFolder);
+    }
+
+    public static void RemoveAllSave(bool createEmptyDirAfterDelete)
+    {
+        using var hold = WriteLock();
+        DataCoder.ForgetKeys();
+        VyrUtils.DeleteDirectory(StoreFolder);
+        GetSaveFiles().ForEach(File.Delete);
+        if (createEmptyDirAfterDelete)
+            Directory.CreateDirectory(StoreFolder);
+    }
+
+    /// <summary>Deletes the save and leaves saving off.</summary>
+    public static void ResetSave()
+    {
+        RemoveAllSave(createEmptyDirAfterDelete: true);
+        DataCoder.enableSave = false;
+    }
+
+    /// <summary>Deletes the value files of unregistered keys, and counts the store's files before and after.</summary>
+    public static (int Before, int After) TrimSaveData()
+    {
+        if (!Directory.Exists(StoreFolder))
+            return (0, 0);
+        using var hold = WriteLock();
+        var files = Directory.GetFiles(StoreFolder);
+        Log.Guard(() => files.Where(IsStray).ToList().ForEach(File.Delete), nameof(VyrSave));
+        return (files.Length, files.Count(File.Exists));
+
+        static bool IsStray(string path) =>
+            Path.GetFileName(path) is var name and not (DataCoder.RegistryName or DataCoder.RegistryBackupName)
+            && !DataCoder.HasKey(DataCoder.DecodeKey(name));
+    }
+
+    /// <summary>A save as text: the whole seconds played, a bar, and three digits for each byte.</summary>
+    public static string GetSaveStringFromSaveBytes(byte[] bytes) =>
+        $"{(long)PerFrameCallbacker.TotalPlayedTime}|{string.Concat(bytes.Select(value => value.ToString("000")))}";
+
+    public readonly struct WriteHold : IDisposable
+    {
+        public void Dispose() => SetFileWriteLock(false);
+    }
+}

@@ -25,7 +25,9 @@ public static class CountryControl
     }
 
     public static CountryControlSet? TryGetCountryControlSet() =>
-        Sets.Count == 0 ? null : Sets.GetValueOrDefault(SDKManager.platformChannel) ?? Sets.GetValueOrDefault(SDKManager.countryShortName);
+        Sets.Count == 0
+            ? null
+            : Sets.GetValueOrDefault(SDKManager.platformChannel) ?? Sets.GetValueOrDefault(SDKManager.countryShortName);
 
     public static string ConvertToCountryPath(string tablePath, CountryControlSet countrySet) =>
         tablePath.Insert(tablePath.IndexOf('/') + 1, countrySet.group + "/");
@@ -38,16 +40,23 @@ public static class CountryControl
 
     /// <summary>Where a file lies below the hot-update folder, in which all tables and texts share "table/".</summary>
     public static string GetCountryAssetsPathFromPersistentDataPath(string assetsPath) =>
-        VariantOr(TableFolder + assetsPath[(assetsPath.IndexOf('/') + 1)..], variant => File.Exists(HotFix.CloudSavePath + variant));
+        VariantOr(
+            TableFolder + assetsPath[(assetsPath.IndexOf('/') + 1)..],
+            variant => File.Exists(HotFix.CloudSavePath + variant)
+        );
 
     public static string GetCountryTablePathFromPersistentDataPath(string tablePath) =>
         VariantOr(
-            tablePath.StartsWith(TextFolder, StringComparison.Ordinal) ? TableFolder + tablePath[TextFolder.Length..] : tablePath,
+            tablePath.StartsWith(TextFolder, StringComparison.Ordinal)
+                ? TableFolder + tablePath[TextFolder.Length..]
+                : tablePath,
             variant => File.Exists($"{HotFix.CloudSavePath}{variant}.json")
         );
 
     static string VariantOr(string path, Func<string, bool> exists) =>
-        TryGetCountryControlSet() is { } set && ConvertToCountryPath(path, set) is var variant && exists(variant) ? variant : path;
+        TryGetCountryControlSet() is { } set && ConvertToCountryPath(path, set) is var variant && exists(variant)
+            ? variant
+            : path;
 
     sealed class State : SdkState<State>
     {

@@ -66,11 +66,19 @@ public static partial class HotFix
             versions = [.. listed.SkipWhile(version => version <= LocalVersion)];
             if (versions.Count == 0)
             {
-                Skip(CloudVersion < LocalVersion ? HotFixResult.Skip_CloudVersionLessThanLocal : HotFixResult.Skip_CloudVersionEqualLocal);
+                Skip(
+                    CloudVersion < LocalVersion
+                        ? HotFixResult.Skip_CloudVersionLessThanLocal
+                        : HotFixResult.Skip_CloudVersionEqualLocal
+                );
                 return;
             }
             handler.ChangeStatus(HotFixResult.StartUpdate);
-            PerFrameCallbacker.WaitUntil("Wait HotFix Update", () => !handler.isWaitWhenStatusIsStartUpdate, StartDownloads);
+            PerFrameCallbacker.WaitUntil(
+                "Wait HotFix Update",
+                () => !handler.isWaitWhenStatusIsStartUpdate,
+                StartDownloads
+            );
         }
 
         void StartDownloads()
@@ -85,7 +93,12 @@ public static partial class HotFix
         void Download(ActionQueue queue)
         {
             var index = queue.GetNowActionIndex();
-            DownloadCloudFix(response => OnDownloaded(queue, response), OnProgress, versions[index], handler.downloadTimeout);
+            DownloadCloudFix(
+                response => OnDownloaded(queue, response),
+                OnProgress,
+                versions[index],
+                handler.downloadTimeout
+            );
 
             void OnProgress(DownloadProgress archive)
             {
@@ -112,7 +125,11 @@ public static partial class HotFix
         }
 
         void Unzip(ActionQueue queue) =>
-            UnzipIndexCloudFix(queue.GetNowActionIndex(), archives.Dequeue(), succeeded => OnUnzipped(queue, succeeded));
+            UnzipIndexCloudFix(
+                queue.GetNowActionIndex(),
+                archives.Dequeue(),
+                succeeded => OnUnzipped(queue, succeeded)
+            );
 
         void OnUnzipped(ActionQueue queue, bool succeeded)
         {
@@ -181,7 +198,10 @@ public static partial class HotFix
         }
 
         void Skip(HotFixResult result) =>
-            End(result, $"Skip by {result} | Local {LocalVersion} | Persistent {LocalVersion.IsLocalVersionFromPersistentDataPath}");
+            End(
+                result,
+                $"Skip by {result} | Local {LocalVersion} | Persistent {LocalVersion.IsLocalVersionFromPersistentDataPath}"
+            );
 
         void End(HotFixResult result, string outcome)
         {

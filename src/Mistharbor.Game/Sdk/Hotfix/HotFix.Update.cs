@@ -23,14 +23,28 @@ public static partial class HotFix
         if (SDKManager.SDKSettings.HotFixServer == "")
             onFinishedCallback(null);
         else
-            Fetch("VersionsController.txt", response => onFinishedCallback(ReadVersions(response?.Text)), ListTimeoutSeconds);
+            Fetch(
+                "VersionsController.txt",
+                response => onFinishedCallback(ReadVersions(response?.Text)),
+                ListTimeoutSeconds
+            );
     }
 
     /// <summary>Downloads one archive. It fails after <paramref name="timeout"/> seconds without progress.</summary>
-    public static void DownloadCloudFix(Action<HttpResponse?> onFinishedCallback, Action<DownloadProgress> onDownloadProgress, HotVersion? downloadVersion, int timeout)
+    public static void DownloadCloudFix(
+        Action<HttpResponse?> onFinishedCallback,
+        Action<DownloadProgress> onDownloadProgress,
+        HotVersion? downloadVersion,
+        int timeout
+    )
     {
         var (lastBytes, lastMovedAt) = (0UL, Time.Stopwatch);
-        Fetch($"{Uri.EscapeDataString((downloadVersion ?? CloudVersion).VersionName)}.azx", onFinishedCallback, -1, Watch);
+        Fetch(
+            $"{Uri.EscapeDataString((downloadVersion ?? CloudVersion).VersionName)}.azx",
+            onFinishedCallback,
+            -1,
+            Watch
+        );
 
         void Watch(HttpRequest request)
         {
@@ -45,14 +59,31 @@ public static partial class HotFix
     public static void UnzipIndexCloudFix(int zipIndex, byte[] fileBytes, Action<bool> onFinishedCallback)
     {
         VyrUtils.DeleteDirectory(GetCloudUnzipPath(zipIndex));
-        SimpleZipUtility.UnzipFileInThread(fileBytes, GetCloudUnzipPath(zipIndex), onFinishedCallback, ServiceSettings.ArchivePassword);
+        SimpleZipUtility.UnzipFileInThread(
+            fileBytes,
+            GetCloudUnzipPath(zipIndex),
+            onFinishedCallback,
+            ServiceSettings.ArchivePassword
+        );
     }
 
     /// <summary>Gets a file of the hot-fix server; once the update is cancelled the answer is null.</summary>
-    static void Fetch(string file, Action<HttpResponse?> onFinished, int timeout, Action<HttpRequest>? onProgress = null)
+    static void Fetch(
+        string file,
+        Action<HttpResponse?> onFinished,
+        int timeout,
+        Action<HttpRequest>? onProgress = null
+    )
     {
         var address = SDKManager.SDKSettings.HotFixServer + file;
-        HttpSender.DefaultInstance.HttpGet(null, address, response => onFinished(Tables.IsCancelled ? null : response), timeout, null, Watch);
+        HttpSender.DefaultInstance.HttpGet(
+            null,
+            address,
+            response => onFinished(Tables.IsCancelled ? null : response),
+            timeout,
+            null,
+            Watch
+        );
 
         void Watch(HttpRequest request)
         {

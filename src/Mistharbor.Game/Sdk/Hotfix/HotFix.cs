@@ -27,7 +27,8 @@ public static partial class HotFix
     public static HashSet<string> LastUpdatedFiles => Tables.UpdatedFiles;
 
     internal static ToleranceJsonData LiveVersionFile =>
-        (LocalVersion.IsLocalVersionFromPersistentDataPath ? UpdatedVersionFile : ShippedVersionFile)?.keyValues ?? new();
+        (LocalVersion.IsLocalVersionFromPersistentDataPath ? UpdatedVersionFile : ShippedVersionFile)?.keyValues
+        ?? new();
 
     static State Tables => State.Current;
     static IniReader? ShippedVersionFile => IniReader.ReadFromResource(VersionResource);
@@ -45,12 +46,15 @@ public static partial class HotFix
         var updated = LocalVersion.IsLocalVersionFromPersistentDataPath
             ? GetTextFromPersistentDataPath(CountryControl.GetCountryAssetsPathFromPersistentDataPath(filePath))
             : null;
-        return updated ?? DataCoder.GetStringFromAssetsResources(CountryControl.GetCountryAssetsPathFromResource(filePath));
+        return updated
+            ?? DataCoder.GetStringFromAssetsResources(CountryControl.GetCountryAssetsPathFromResource(filePath));
     }
 
     public static string? GetTextFromPersistentDataPath(string filePath) =>
         File.Exists(CloudSavePath + filePath)
-            ? Encoding.UTF8.GetString(Transcode(File.ReadAllBytes(CloudSavePath + filePath), DataCoder.DecodeChar)).TrimStart('\uFEFF')
+            ? Encoding
+                .UTF8.GetString(Transcode(File.ReadAllBytes(CloudSavePath + filePath), DataCoder.DecodeChar))
+                .TrimStart('\uFEFF')
             : null;
 
     public static JToken? GetJsonFromPersistentDataPath(string filePathWithNoSuffix)
@@ -96,7 +100,10 @@ public static partial class HotFix
                 return;
             var updated = ReloadPersistentLocalVersion();
             var isNewer = updated.LeftVersionNumber == Shipped.LeftVersionNumber && updated > Shipped;
-            Local = new(isNewer ? updated.VersionName : Shipped.VersionName) { IsLocalVersionFromPersistentDataPath = isNewer };
+            Local = new(isNewer ? updated.VersionName : Shipped.VersionName)
+            {
+                IsLocalVersionFromPersistentDataPath = isNewer,
+            };
             if (!isNewer)
                 VyrUtils.DeleteDirectory(CloudUsePath);
         }

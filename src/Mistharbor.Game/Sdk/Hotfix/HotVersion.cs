@@ -16,7 +16,9 @@ public sealed class HotVersion(string name = "0.000")
     public bool IsAvailable => Numbers != (0, 0);
 
     (int Major, int Minor) Numbers =>
-        VersionName.Split('.') is [var major, var minor, ..] ? (major.TryParseTo<int>(), minor.TryParseTo<int>()) : (0, 0);
+        VersionName.Split('.') is [var major, var minor, ..]
+            ? (major.TryParseTo<int>(), minor.TryParseTo<int>())
+            : (0, 0);
 
     public static bool operator ==(HotVersion? a, HotVersion? b) => a?.Numbers == b?.Numbers;
 

@@ -14,7 +14,8 @@ public sealed class DesktopPlatform
 
     /// <summary>The setting, else the mainland edition's country, else the region of the system's language.</summary>
     public string Country { get; } =
-        Launch.Settings.GetValueOrDefault("Country") ?? (Launch.Edition == "mainland" ? "CN" : RegionOf(Device.SystemLanguage));
+        Launch.Settings.GetValueOrDefault("Country")
+        ?? (Launch.Edition == "mainland" ? "CN" : RegionOf(Device.SystemLanguage));
 
     public string Channel { get; } = Launch.Settings.GetValueOrDefault("Channel", "");
     public string ChannelId { get; } = Launch.Settings.GetValueOrDefault("ChannelId", "");

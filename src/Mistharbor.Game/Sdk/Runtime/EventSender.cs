@@ -20,7 +20,9 @@ public sealed class EventSender
         if (!eventMap.TryGetValue(eventName, out var listeners))
             return;
         var gameEvent = new GameEvent(eventName, eventArgs);
-        foreach (var listener in listeners.ToArray().Where(listener => listener.isEnabled && listeners.Contains(listener)))
+        foreach (
+            var listener in listeners.ToArray().Where(listener => listener.isEnabled && listeners.Contains(listener))
+        )
         {
             gameEvent.NowEventListener = listener;
             if (!listener.Invoke(gameEvent))

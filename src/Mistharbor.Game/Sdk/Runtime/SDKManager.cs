@@ -74,7 +74,8 @@ public static class SDKManager
     public static string? GetSavedDeviceID() => Bridge.DeviceId;
 
     /// <summary>The device's id at the attribution service.</summary>
-    public static string GetAFID() => Pending.Query<string?>("EventTracker.TryGetDeviceFromAForTD", null) ?? GetDeviceID();
+    public static string GetAFID() =>
+        Pending.Query<string?>("EventTracker.TryGetDeviceFromAForTD", null) ?? GetDeviceID();
 
     public static string GetSavedAFID() => SavedOr(Bridge.AttributionId, GetAFID);
 
@@ -139,7 +140,11 @@ public static class SDKManager
     public static void RequestCommonAdsPermissions(Action<bool>? onResult)
     {
         VyrExtend.AddEventListener(null, PermissionsResultEvent, OnAnswer);
-        PerFrameCallbacker.DelayCall(null, 0, () => PerFrameCallbacker.Instance.OnPlatformMessage(PermissionsResultEvent));
+        PerFrameCallbacker.DelayCall(
+            null,
+            0,
+            () => PerFrameCallbacker.Instance.OnPlatformMessage(PermissionsResultEvent)
+        );
 
         void OnAnswer(GameEvent answer)
         {

@@ -9,7 +9,14 @@ public sealed class TimestampFormator
 
     public TimestampFormator() { }
 
-    public TimestampFormator(long timestampMillseconds, bool needSecond, bool needMinute, bool needHour, bool needDay, bool needMillisecond)
+    public TimestampFormator(
+        long timestampMillseconds,
+        bool needSecond,
+        bool needMinute,
+        bool needHour,
+        bool needDay,
+        bool needMillisecond
+    )
     {
         Timestamp = timestampMillseconds;
         Format(needSecond, needMinute, needHour, needDay, needMillisecond);

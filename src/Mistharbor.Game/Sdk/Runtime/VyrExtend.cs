@@ -19,7 +19,12 @@ public static class VyrExtend
 
     public static void UnscheduleAll(this Component owner) => PerFrameCallbacker.UnscheduleAll(owner);
 
-    public static EventListener AddEventListener(this SceneObject? holder, string eventName, Action<GameEvent> callback, int order = 0)
+    public static EventListener AddEventListener(
+        this SceneObject? holder,
+        string eventName,
+        Action<GameEvent> callback,
+        int order = 0
+    )
     {
         var listener = new EventListener(holder, eventName, callback, order);
         EventSender.DefaultInstance.Add(listener);
@@ -50,7 +55,8 @@ public static class VyrExtend
             return default;
         try
         {
-            return (T)DataCoder.ConvertStringToUniversalValue(text, typeof(T), noLogError: true, ignoreHyphenFlag: true);
+            return (T)
+                DataCoder.ConvertStringToUniversalValue(text, typeof(T), noLogError: true, ignoreHyphenFlag: true);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
@@ -69,7 +75,11 @@ public static class VyrExtend
     }
 
     /// <summary>Stores a value and answers whether that changed the dictionary.</summary>
-    public static bool TryAddOrReplaceValue<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TKey key, TValue value)
+    public static bool TryAddOrReplaceValue<TKey, TValue>(
+        this IDictionary<TKey, TValue> dictionary,
+        TKey key,
+        TValue value
+    )
     {
         if (dictionary.TryGetValue(key, out var old) && Equals(old, value))
             return false;
@@ -78,7 +88,11 @@ public static class VyrExtend
     }
 
     /// <summary>Visits each index and item until the visitor answers false.</summary>
-    public static void ForEachQuick<T>(this IReadOnlyList<T> list, Func<int, T, bool> forEachAction, bool reverseForEach = false)
+    public static void ForEachQuick<T>(
+        this IReadOnlyList<T> list,
+        Func<int, T, bool> forEachAction,
+        bool reverseForEach = false
+    )
     {
         var count = list.Count;
         for (var step = 0; step < count; step++)

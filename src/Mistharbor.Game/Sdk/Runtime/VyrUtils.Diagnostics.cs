@@ -54,7 +54,11 @@ public static partial class VyrUtils
         var logSwitch = Sdk.LogSwitch = new LogSwitch();
 
         // The first frame is long, so the delay starts after it.
-        PerFrameCallbacker.DelayCall(null, 0, () => PerFrameCallbacker.DelayCall(null, delayToSetLogType, logSwitch.Start));
+        PerFrameCallbacker.DelayCall(
+            null,
+            0,
+            () => PerFrameCallbacker.DelayCall(null, delayToSetLogType, logSwitch.Start)
+        );
     }
 
     /// <summary>A server switch makes the device send one event of each kind, vibrating for each.</summary>
@@ -66,13 +70,20 @@ public static partial class VyrUtils
                 return;
             After(0, () => Pending.Call("EventTracker.TrackRegister", NewId()));
             After(2, () => Pending.Call("EventTracker.TrackLogin", (string?)null));
-            After(5, () => Pending.Call("EventTracker.TrackPurchase", 0, 1.0, TestProduct + NewId(), TestProduct, true));
+            After(
+                5,
+                () => Pending.Call("EventTracker.TrackPurchase", 0, 1.0, TestProduct + NewId(), TestProduct, true)
+            );
         };
 
         static string NewId() => Chance.NewGuid().ToString("N");
 
         static void After(float seconds, Action track) =>
-            PerFrameCallbacker.DelayCall(null, seconds, track + (() => SDKManager.ShakeDevice(ShakeDeviceMode.MultiShort)));
+            PerFrameCallbacker.DelayCall(
+                null,
+                seconds,
+                track + (() => SDKManager.ShakeDevice(ShakeDeviceMode.MultiShort))
+            );
     }
 
     /// <summary>Listens for three presses of the back key: the second after one to two seconds, the third quickly.</summary>
@@ -91,7 +102,7 @@ public static partial class VyrUtils
 
         void Listen()
         {
-            if (!Input.WasPressed(Key.Escape))
+            if (!Input.KeyPressed(Key.Escape))
                 return;
             presses = (presses, WebTime.NowUnixMilliseconds - lastPressAt) switch
             {

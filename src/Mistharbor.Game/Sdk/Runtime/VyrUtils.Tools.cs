@@ -43,12 +43,20 @@ public static partial class VyrUtils
             .Select(entry => entry.Split(':', StringSplitOptions.RemoveEmptyEntries))
             .Where(parts => parts.Length == 2)
             .ToList();
-        var chosen = entries.Find(parts => parts[0] == SDKManager.platformChannel) ?? entries.FindLast(parts => parts[0] == SDKSettingsInfo.DefaultChannel);
+        var chosen =
+            entries.Find(parts => parts[0] == SDKManager.platformChannel)
+            ?? entries.FindLast(parts => parts[0] == SDKSettingsInfo.DefaultChannel);
         channelString = chosen?[1] ?? channelString;
     }
 
     /// <summary>Replaces every find (mode 0), or inserts before (1) or after it, and answers whether there was any.</summary>
-    public static bool InsertOrReplaceString(int replaceMode, ref string inStr, string findStr, string insertOrReplaceStr, bool useRegex = false)
+    public static bool InsertOrReplaceString(
+        int replaceMode,
+        ref string inStr,
+        string findStr,
+        string insertOrReplaceStr,
+        bool useRegex = false
+    )
     {
         var pattern = Pattern(findStr, useRegex);
         var found = pattern.IsMatch(inStr);
@@ -65,11 +73,19 @@ public static partial class VyrUtils
         return found;
     }
 
-    public static string ReplaceFirstString(string inputString, string toBeReplaceString, string replacement, bool isRegex = false) =>
-        Pattern(toBeReplaceString, isRegex).Replace(inputString, _ => replacement, count: 1);
+    public static string ReplaceFirstString(
+        string inputString,
+        string toBeReplaceString,
+        string replacement,
+        bool isRegex = false
+    ) => Pattern(toBeReplaceString, isRegex).Replace(inputString, _ => replacement, count: 1);
 
-    public static string ReplaceStringByIndex(string inputString, int startIndex, int replaceCount, string replacement) =>
-        inputString.Remove(startIndex, replaceCount).Insert(startIndex, replacement);
+    public static string ReplaceStringByIndex(
+        string inputString,
+        int startIndex,
+        int replaceCount,
+        string replacement
+    ) => inputString.Remove(startIndex, replaceCount).Insert(startIndex, replacement);
 
     public static string GetFileName(string filePath) => filePath[(filePath.LastIndexOfAny(['/', '\\']) + 1)..];
 
@@ -82,19 +98,30 @@ public static partial class VyrUtils
     }
 
     /// <summary>Copies a folder's content, if it exists, listing the source of each copied file. False on any error.</summary>
-    public static bool CopyDirectory(string sourcePath, string destinationPath, bool overwriteExisting, List<string>? successCopyFiles = null)
+    public static bool CopyDirectory(
+        string sourcePath,
+        string destinationPath,
+        bool overwriteExisting,
+        List<string>? successCopyFiles = null
+    )
     {
         if (!Directory.Exists(sourcePath))
             return true;
         try
         {
             Directory.CreateDirectory(destinationPath);
-            foreach (var file in Directory.GetFiles(sourcePath).Where(file => overwriteExisting || !File.Exists(TargetOf(file))))
+            foreach (
+                var file in Directory
+                    .GetFiles(sourcePath)
+                    .Where(file => overwriteExisting || !File.Exists(TargetOf(file)))
+            )
             {
                 File.Copy(file, TargetOf(file), overwrite: true);
                 successCopyFiles?.Add(file);
             }
-            return Directory.GetDirectories(sourcePath).All(folder => CopyDirectory(folder, TargetOf(folder), overwriteExisting, successCopyFiles));
+            return Directory
+                .GetDirectories(sourcePath)
+                .All(folder => CopyDirectory(folder, TargetOf(folder), overwriteExisting, successCopyFiles));
         }
         catch (Exception exception) when (IsFileError(exception))
         {
@@ -105,7 +132,11 @@ public static partial class VyrUtils
     }
 
     /// <summary>Moves everything in one folder into another. False when either is missing.</summary>
-    public static bool MoveAllDirectoriesAndFiles(string sourceParentDir, string destinationParentDir, bool overwriteExistingDirectDirOrFile = true)
+    public static bool MoveAllDirectoriesAndFiles(
+        string sourceParentDir,
+        string destinationParentDir,
+        bool overwriteExistingDirectDirOrFile = true
+    )
     {
         if (!Directory.Exists(sourceParentDir) || !Directory.Exists(destinationParentDir))
             return false;

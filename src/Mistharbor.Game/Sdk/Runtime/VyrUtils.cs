@@ -137,7 +137,8 @@ public static partial class VyrUtils
         DataCoder.CheckDirtyToSaveKeys();
     }
 
-    public static void SetGameStopWatchPause(bool isPause) => PerFrameCallbacker.Instance.SetGameStopWatchPause(isPause);
+    public static void SetGameStopWatchPause(bool isPause) =>
+        PerFrameCallbacker.Instance.SetGameStopWatchPause(isPause);
 
     static void OnPreGameStart()
     {
@@ -160,7 +161,8 @@ public static partial class VyrUtils
         public Action? Started;
         public Action? Reloaded;
         public LogSwitch? LogSwitch;
-        public VyrDepartmentType Department =
-            Resources.LoadText(DepartmentMarker) is null ? VyrDepartmentType.VYR : VyrDepartmentType.ALT;
+        public VyrDepartmentType Department = Resources.LoadText(DepartmentMarker) is null
+            ? VyrDepartmentType.VYR
+            : VyrDepartmentType.ALT;
     }
 }

@@ -61,7 +61,8 @@ public static class WebTime
 
     public static DateTimeOffset GetNowTimeByTimeZone(TimeSpan timeSpan) => Now + timeSpan;
 
-    public static DateTimeOffset GetTimeFromTimestampSeconds(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds);
+    public static DateTimeOffset GetTimeFromTimestampSeconds(long seconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(seconds);
 
     public static DateTimeOffset GetTimeFromTimestampMilliseconds(long milliseconds) =>
         DateTimeOffset.FromUnixTimeMilliseconds(milliseconds);
@@ -132,7 +133,10 @@ public static class WebTime
     {
         if (answer?.Trim().Split(['.', ' '], 3) is not [var whole, var fraction, ..])
             return null;
-        if (!uint.TryParse(whole, out var seconds) || !uint.TryParse(fraction.PadRight(FractionDigits, '0')[..FractionDigits], out var units))
+        if (
+            !uint.TryParse(whole, out var seconds)
+            || !uint.TryParse(fraction.PadRight(FractionDigits, '0')[..FractionDigits], out var units)
+        )
             return null;
         return GetTimeFromTimestampSeconds(seconds).AddTicks(units * TicksPerFractionUnit);
     }

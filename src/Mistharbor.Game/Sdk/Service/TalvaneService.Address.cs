@@ -7,5 +7,10 @@ public static partial class TalvaneService
 
     /// <summary>Asks the IP echo for the device's public address, and answers whether it did and what it said.</summary>
     public static void GetIpAddress(Action<bool, string> result) =>
-        HttpSender.DefaultInstance.HttpGet(null, ServiceSettings.Get("IpEcho"), response => result(!response.IsAnyError, response.Text?.Trim() ?? ""), IpEchoTimeoutSeconds);
+        HttpSender.DefaultInstance.HttpGet(
+            null,
+            ServiceSettings.Get("IpEcho"),
+            response => result(!response.IsAnyError, response.Text?.Trim() ?? ""),
+            IpEchoTimeoutSeconds
+        );
 }

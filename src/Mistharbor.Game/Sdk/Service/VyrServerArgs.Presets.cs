@@ -16,24 +16,29 @@ public static partial class VyrServerArgs
 
     public static bool UserFullMapUnlock() => SavedConditionHolds("User FullMap Unlock");
 
-    public static bool Preset_IsSimulateGameServiceLogin() => SavedConditionHolds("Simulate Game Service Expression", quietly: true);
+    public static bool Preset_IsSimulateGameServiceLogin() =>
+        SavedConditionHolds("Simulate Game Service Expression", quietly: true);
 
     public static bool DrawDebugGUI() => RuntimeConditionHolds("Draw Debug GUI");
 
     public static bool Preset_TestEventTracker() => RuntimeConditionHolds("Test Event Tracker Condition");
 
     /// <summary>This version is under review at the store.</summary>
-    public static bool Preset_IsIOSAudit() => QueryLastRuntimeKeyValue<int>("iOS Audit") is not 0 and var version && version == VersionCode;
+    public static bool Preset_IsIOSAudit() =>
+        QueryLastRuntimeKeyValue<int>("iOS Audit") is not 0 and var version && version == VersionCode;
 
-    public static bool Preset_IsForcedTrackSimulatePay() => QueryLastRuntimeKeyValue<int>("Is Forced Track Simulate Pay") == VersionCode;
+    public static bool Preset_IsForcedTrackSimulatePay() =>
+        QueryLastRuntimeKeyValue<int>("Is Forced Track Simulate Pay") == VersionCode;
 
-    public static bool Preset_IsManagerMode() => QueryLastRuntimeKeyValue<int>("Manager Mode Above") is not 0 and var lowest && VersionCode >= lowest;
+    public static bool Preset_IsManagerMode() =>
+        QueryLastRuntimeKeyValue<int>("Manager Mode Above") is not 0 and var lowest && VersionCode >= lowest;
 
     public static bool Preset_IsGiftCodeEnabled() => IsVersionAtMost("Gift Code Below");
 
     public static bool Preset_IsGiftCodeEnabled2() => IsVersionAtMost("Gift Code Below 2");
 
-    public static bool Preset_IsGiftCodeControl() => QueryLastSaveKeyValue<int>("Gift Code Control") is not 0 and var barred && barred != VersionCode;
+    public static bool Preset_IsGiftCodeControl() =>
+        QueryLastSaveKeyValue<int>("Gift Code Control") is not 0 and var barred && barred != VersionCode;
 
     public static bool OpenFakeCertification() => QueryLastRuntimeKeyValue<bool>("Open Fake Certification");
 
@@ -42,7 +47,10 @@ public static partial class VyrServerArgs
     public static string? Preset_GetAppStoreLink() => QueryLastSaveKeyValue<string>("App Store Link");
 
     public static bool Preset_CheckForcedCheckAdsPermissionsWhenFirstPlayAdsCountry() =>
-        QueryLastRuntimeKeyValue<string>("Allow Require Ads Permissions Countries")?.Split('|').Contains(SDKManager.countryShortName) ?? false;
+        QueryLastRuntimeKeyValue<string>("Allow Require Ads Permissions Countries")
+            ?.Split('|')
+            .Contains(SDKManager.countryShortName)
+        ?? false;
 
     public static int Preset_GetChangePurchaseFeeVersion() => QueryLastSaveKeyValue<int>(FeeVersionKey);
 
@@ -62,14 +70,19 @@ public static partial class VyrServerArgs
 
     public static List<string> Preset_TalvaneServiceOverseaUrlList() => SavedLines("Oversea Urls");
 
-    static bool IsVersionAtMost(string key) => QueryLastSaveKeyValue<int>(key) is not 0 and var highest && VersionCode <= highest;
+    static bool IsVersionAtMost(string key) =>
+        QueryLastSaveKeyValue<int>(key) is not 0 and var highest && VersionCode <= highest;
 
     static List<string> SavedLines(string key) =>
         [.. (QueryLastSaveKeyValue<string>(key) ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
 
     static bool SavedConditionHolds(string key, bool quietly = false) =>
         QueryLastSaveKeyValue<string>(key) is not (null or "" or "0") and var expression
-        && (quietly ? Pending.Query("VyrCondition.EvaluateWithNoError", false, expression) : Pending.Query<bool?>("VyrCondition.Evaluate", null, expression) == true);
+        && (
+            quietly
+                ? Pending.Query("VyrCondition.EvaluateWithNoError", false, expression)
+                : Pending.Query<bool?>("VyrCondition.Evaluate", null, expression) == true
+        );
 
     static bool RuntimeConditionHolds(string key) =>
         QueryLastRuntimeKeyValue<string>(key) is var expression

@@ -36,7 +36,8 @@ public static partial class VyrServerArgs
     static State Args => PerRun<State>.Value;
 
     /// <summary>The value received in this run; the type's zero value when there is none or it does not convert.</summary>
-    public static T? QueryLastRuntimeKeyValue<T>(string key) => LastRuntimeKeyValues.GetValueOrDefault(key).TryParseTo<T>();
+    public static T? QueryLastRuntimeKeyValue<T>(string key) =>
+        LastRuntimeKeyValues.GetValueOrDefault(key).TryParseTo<T>();
 
     /// <summary>The value received in this run, else the one kept from an earlier run.</summary>
     public static T? QueryLastSaveKeyValue<T>(string key) =>
@@ -52,7 +53,11 @@ public static partial class VyrServerArgs
     }
 
     /// <summary>Downloads one key, or all for the empty key. The callback gets null when nothing arrived.</summary>
-    public static void DownloadKeyValueData(string? queryKey, Action<Dictionary<string, string>?>? keyValueResponse, int timeoutSeconds)
+    public static void DownloadKeyValueData(
+        string? queryKey,
+        Action<Dictionary<string, string>?>? keyValueResponse,
+        int timeoutSeconds
+    )
     {
         var isForAll = string.IsNullOrEmpty(queryKey);
         if (isForAll && IsInDownloadKeyValues)
@@ -62,9 +67,14 @@ public static partial class VyrServerArgs
         }
         Args.IsDownloading |= isForAll;
         if (VyrInitArgs.IsUseNewArgsServer)
-            Pending.Call("TalvaneService.GetGameChannelKeyData", queryKey ?? "", OnAnswer, timeoutSeconds);
+            Pending.Call("TalvaneService.GetGameChannelKeyData", queryKey ?? "", (Delegate)OnAnswer, timeoutSeconds);
         else
-            AskLegacy("getGameChannelKeyData.json", [new("key", queryKey ?? "")], data => OnAnswer(ReadLegacyEntries(data)), timeoutSeconds);
+            AskLegacy(
+                "getGameChannelKeyData.json",
+                [new("key", queryKey ?? "")],
+                data => OnAnswer(ReadLegacyEntries(data)),
+                timeoutSeconds
+            );
 
         void OnAnswer(List<ServerArgsInfo>? entries)
         {
@@ -85,16 +95,42 @@ public static partial class VyrServerArgs
         PerFrameCallbacker.WaitUntil("CheckKeyValuesDownloadFinished", () => !IsInDownloadKeyValues, call);
     }
 
-    public static void QueryServerKeyListContain(string queryKey, string queryData, Action<bool?>? keyContainResponse, int timeoutSeconds) =>
-        QueryServerKeyListContainDetails(queryKey, queryData, (contained, _) => keyContainResponse?.Invoke(contained), timeoutSeconds);
+    public static void QueryServerKeyListContain(
+        string queryKey,
+        string queryData,
+        Action<bool?>? keyContainResponse,
+        int timeoutSeconds
+    ) =>
+        QueryServerKeyListContainDetails(
+            queryKey,
+            queryData,
+            (contained, _) => keyContainResponse?.Invoke(contained),
+            timeoutSeconds
+        );
 
     /// <summary>Asks whether a list on the server holds a value, and keeps the answer. A failure answers null.</summary>
-    public static void QueryServerKeyListContainDetails(string queryKey, string queryData, Action<bool?, string?> response, int timeoutSeconds)
+    public static void QueryServerKeyListContainDetails(
+        string queryKey,
+        string queryData,
+        Action<bool?, string?> response,
+        int timeoutSeconds
+    )
     {
         if (VyrInitArgs.IsUseNewArgsServer)
-            Pending.Call("TalvaneService.GetGameChannelTypeData", queryKey, queryData, OnServiceAnswer, timeoutSeconds);
+            Pending.Call(
+                "TalvaneService.GetGameChannelTypeData",
+                queryKey,
+                queryData,
+                (Delegate)OnServiceAnswer,
+                timeoutSeconds
+            );
         else
-            AskLegacy("getGameChannelTypeData.json", [new("key", queryKey), new("gameData", queryData)], OnLegacyAnswer, timeoutSeconds);
+            AskLegacy(
+                "getGameChannelTypeData.json",
+                [new("key", queryKey), new("gameData", queryData)],
+                OnLegacyAnswer,
+                timeoutSeconds
+            );
 
         void OnServiceAnswer(bool? contained, string? remarks)
         {
@@ -119,11 +155,16 @@ public static partial class VyrServerArgs
     }
 
     /// <summary>The kept answer of a list query and its remarks; null when it was never answered.</summary>
-    public static (bool? Contained, string? Remarks) QueryLastSaveKeyListContainDetails(string queryKey, string queryData)
+    public static (bool? Contained, string? Remarks) QueryLastSaveKeyListContainDetails(
+        string queryKey,
+        string queryData
+    )
     {
         var key = ListKey(queryKey, queryData);
         if (VyrInitArgs.IsUseNewArgsServer)
-            return Args.ServiceListAnswers.Value.TryGetValue(key, out var remarks) ? Answer(remarks != ListContainCannotUseFlag, remarks) : default;
+            return Args.ServiceListAnswers.Value.TryGetValue(key, out var remarks)
+                ? Answer(remarks != ListContainCannotUseFlag, remarks)
+                : default;
         return Args.LegacyListAnswers.Value.TryGetValue(key, out var flag) ? Answer(flag == 1, "") : default;
 
         static (bool?, string?) Answer(bool contained, string remarks) => (contained, contained ? remarks : null);
@@ -136,7 +177,12 @@ public static partial class VyrServerArgs
         QueryLastSaveKeyListContainAdvance(queryKey, queryData) ?? false;
 
     /// <summary>Posts a form to the args server and answers the reply's "data"; null when the request failed.</summary>
-    public static void DownloadBaseData(string switcher, IEnumerable<KeyValuePair<string, string>> form, Action<ToleranceJsonData?> onAnswer, int timeoutSeconds)
+    public static void DownloadBaseData(
+        string switcher,
+        IEnumerable<KeyValuePair<string, string>> form,
+        Action<ToleranceJsonData?> onAnswer,
+        int timeoutSeconds
+    )
     {
         new HttpSender(SDKManager.SDKSettings.ArgsServer).HttpPost(null, switcher, form, OnReply, timeoutSeconds);
 
@@ -156,11 +202,30 @@ public static partial class VyrServerArgs
 
     static string ListKey(string queryKey, string queryData) => $"{queryKey}||{queryData}";
 
-    static void AskLegacy(string path, KeyValuePair<string, string>[] fields, Action<ToleranceJsonData?> onAnswer, int timeoutSeconds) =>
-        DownloadBaseData(path, [new("gameid", SDKManager.SDKSettings.AppIDWithPlatform), new("channel", SDKManager.platformChannel), .. fields], onAnswer, timeoutSeconds);
+    static void AskLegacy(
+        string path,
+        KeyValuePair<string, string>[] fields,
+        Action<ToleranceJsonData?> onAnswer,
+        int timeoutSeconds
+    ) =>
+        DownloadBaseData(
+            path,
+            [
+                new("gameid", SDKManager.SDKSettings.AppIDWithPlatform),
+                new("channel", SDKManager.platformChannel),
+                .. fields,
+            ],
+            onAnswer,
+            timeoutSeconds
+        );
 
     static List<ServerArgsInfo>? ReadLegacyEntries(ToleranceJsonData? data) =>
-        data?.Items.Select(item => new ServerArgsInfo(item["key"].AsString(), item["value"].AsString(), item["remarks"].AsString().Contains("[Save]")))
+        data
+            ?.Items.Select(item => new ServerArgsInfo(
+                item["key"].AsString(),
+                item["value"].AsString(),
+                item["remarks"].AsString().Contains("[Save]")
+            ))
             .Where(entry => entry.key != "")
             .ToList();
 

@@ -10,7 +10,8 @@ public sealed class Array2SaveBridge<T>
 
     public Array2SaveBridge(int xSize, int ySize) => RenewCapicity(xSize, ySize);
 
-    public Array2SaveBridge(T[,] grid) => (arrayValue, ySize) = ([.. grid.Cast<T>()], grid.Length == 0 ? 0 : grid.GetLength(1));
+    public Array2SaveBridge(T[,] grid) =>
+        (arrayValue, ySize) = ([.. grid.Cast<T>()], grid.Length == 0 ? 0 : grid.GetLength(1));
 
     public int XSize => ySize == 0 ? 0 : arrayValue.Length / ySize;
     public int YSize => ySize;

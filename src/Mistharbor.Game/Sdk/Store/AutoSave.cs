@@ -73,9 +73,11 @@ public abstract class AutoSaveContainer<TContainer, TItem>(string key, TContaine
     }
 }
 
-public sealed class AutoSaveList<T>(string key, List<T>? defaultValue = null) : AutoSaveContainer<List<T>, T>(key, defaultValue);
+public sealed class AutoSaveList<T>(string key, List<T>? defaultValue = null)
+    : AutoSaveContainer<List<T>, T>(key, defaultValue);
 
-public sealed class AutoSaveHashSet<T>(string key, HashSet<T>? defaultValue = null) : AutoSaveContainer<HashSet<T>, T>(key, defaultValue);
+public sealed class AutoSaveHashSet<T>(string key, HashSet<T>? defaultValue = null)
+    : AutoSaveContainer<HashSet<T>, T>(key, defaultValue);
 
 public sealed class AutoSaveDict<TKey, TValue>(string key = "", Dictionary<TKey, TValue>? defaultValue = null)
     : AutoSaveContainer<Dictionary<TKey, TValue>, KeyValuePair<TKey, TValue>>(key, defaultValue)

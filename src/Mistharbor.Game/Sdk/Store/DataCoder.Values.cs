@@ -65,7 +65,8 @@ public static partial class DataCoder
         {
             return LoadFromEncodeBytes(key) is { } bytes ? decode(bytes) : null;
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or ArgumentException or OverflowException)
+        catch (Exception exception)
+            when (exception is JsonException or FormatException or ArgumentException or OverflowException)
         {
             Log.Warning($"DataCoder: the value of \"{key}\" is damaged and counts as missing: {exception.Message}");
             return null;

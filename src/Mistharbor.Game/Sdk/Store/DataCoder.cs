@@ -137,7 +137,8 @@ public static partial class DataCoder
     }
 
     /// <summary>Whether a name can only mean a file directly inside a folder.</summary>
-    internal static bool IsPlainName(string name) => name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\', '\0']) < 0;
+    internal static bool IsPlainName(string name) =>
+        name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\', '\0']) < 0;
 
     static void SaveRegistry()
     {

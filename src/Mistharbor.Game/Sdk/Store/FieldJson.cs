@@ -29,7 +29,8 @@ public static class FieldJson
     }
 
     /// <summary>Reads a tree, leaving texts that look like dates as they are.</summary>
-    public static JToken Parse(string text) => Read<JToken>(text) ?? throw new JsonReaderException("The text is empty.");
+    public static JToken Parse(string text) =>
+        Read<JToken>(text) ?? throw new JsonReaderException("The text is empty.");
 
     sealed class FieldResolver : DefaultContractResolver
     {

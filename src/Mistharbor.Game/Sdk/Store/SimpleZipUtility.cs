@@ -6,14 +6,35 @@ namespace Vyr;
 /// </summary>
 public static class SimpleZipUtility
 {
-    public static void UnzipFileInThread(byte[]? fileBytes, string outputPath, Action<bool> onFinishedCallback, string? password, Action<bool>? onInOutThread = null) =>
-        Run(() => ZipUtility.UnzipFile(fileBytes, outputPath, password), onFinishedCallback, onInOutThread);
+    public static void UnzipFileInThread(
+        byte[]? fileBytes,
+        string outputPath,
+        Action<bool> onFinishedCallback,
+        string? password,
+        Action<bool>? onInOutThread = null
+    ) => Run(() => ZipUtility.UnzipFile(fileBytes, outputPath, password), onFinishedCallback, onInOutThread);
 
-    public static void CreateZipMemoryInThread(Action<byte[]?> onResult, IReadOnlyList<string> sourceFilePath, string? password, byte[]? insertHeader = null, Action<bool>? onInOutThread = null) =>
-        Run(() => ZipUtility.CreateZipMemory(sourceFilePath, password, insertHeader), onResult, onInOutThread);
+    public static void CreateZipMemoryInThread(
+        Action<byte[]?> onResult,
+        IReadOnlyList<string> sourceFilePath,
+        string? password,
+        byte[]? insertHeader = null,
+        Action<bool>? onInOutThread = null
+    ) => Run(() => ZipUtility.CreateZipMemory(sourceFilePath, password, insertHeader), onResult, onInOutThread);
 
-    public static void CreateZipFileInThread(Action<bool> onResult, string destinationZipFilePath, IReadOnlyList<string> sourceFilePath, string? password, byte[]? insertHeader = null, Action<bool>? onInOutThread = null) =>
-        Run(() => ZipUtility.CreateZipFile(sourceFilePath, destinationZipFilePath, password, insertHeader), onResult, onInOutThread);
+    public static void CreateZipFileInThread(
+        Action<bool> onResult,
+        string destinationZipFilePath,
+        IReadOnlyList<string> sourceFilePath,
+        string? password,
+        byte[]? insertHeader = null,
+        Action<bool>? onInOutThread = null
+    ) =>
+        Run(
+            () => ZipUtility.CreateZipFile(sourceFilePath, destinationZipFilePath, password, insertHeader),
+            onResult,
+            onInOutThread
+        );
 
     static void Run<T>(Func<T> work, Action<T?> onResult, Action<bool>? onInOutThread)
     {

@@ -53,7 +53,9 @@ static class ValueEncoding
             string or decimal => $"{value}",
             JToken tree => tree.ToString(Newtonsoft.Json.Formatting.None),
             Array or DateTime or DateTimeOffset => throw new ArgumentException($"Can not get value bytes from {value}"),
-            IDictionary map => FieldJson.Write(new Dictionary<string, object> { ["keys"] = map.Keys, ["values"] = map.Values }),
+            IDictionary map => FieldJson.Write(
+                new Dictionary<string, object> { ["keys"] = map.Keys, ["values"] = map.Values }
+            ),
             IEnumerable items => FieldJson.Write(new Dictionary<string, object> { ["target"] = items }),
             _ => FieldJson.Write(value),
         };
@@ -65,7 +67,10 @@ static class ValueEncoding
             _ when type == typeof(decimal) => decimal.Parse(text),
             _ when type.IsAssignableTo(typeof(JToken)) => FieldJson.Parse(text),
             _ when type.IsAssignableTo(typeof(IDictionary)) => ReadDictionary(FieldJson.Parse(text), type),
-            _ when type.IsAssignableTo(typeof(IEnumerable)) => FieldJson.Read(ArrayIn(FieldJson.Parse(text), "target"), type),
+            _ when type.IsAssignableTo(typeof(IEnumerable)) => FieldJson.Read(
+                ArrayIn(FieldJson.Parse(text), "target"),
+                type
+            ),
             _ => FieldJson.Read(FieldJson.Parse(text), type),
         };
 

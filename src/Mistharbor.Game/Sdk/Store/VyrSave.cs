@@ -42,14 +42,23 @@ public static class VyrSave
     public static List<string> GetSaveFiles() =>
         [
             .. new[] { StoreFolder }.Where(Directory.Exists),
-            .. Directory.GetFiles(Device.DataFolder).Where(path => path.EndsWith(SaveFileEnding, StringComparison.Ordinal)).Order(StringComparer.Ordinal),
+            .. Directory
+                .GetFiles(Device.DataFolder)
+                .Where(path => path.EndsWith(SaveFileEnding, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
         ];
 
     /// <summary>Packs the save into one archive on a worker and answers on the main thread.</summary>
     public static void PackSaveFile(Action<byte[]> successAct, Action? failAct = null)
     {
         DataCoder.CheckDirtyToSaveKeys();
-        SimpleZipUtility.CreateZipMemoryInThread(OnPacked, GetSaveFiles(), ServiceSettings.ArchivePassword, Header, SetFileReadLock);
+        SimpleZipUtility.CreateZipMemoryInThread(
+            OnPacked,
+            GetSaveFiles(),
+            ServiceSettings.ArchivePassword,
+            Header,
+            SetFileReadLock
+        );
 
         void OnPacked(byte[]? bytes)
         {
@@ -71,7 +80,13 @@ public static class VyrSave
     {
         VyrUtils.DeleteDirectory(CopyFolder);
         var archive = bytes[Math.Min(Header.Length, bytes.Length)..];
-        SimpleZipUtility.UnzipFileInThread(archive, CopyFolder, OnUnpacked, ServiceSettings.ArchivePassword, isEnter => SetFileWriteLock(isEnter));
+        SimpleZipUtility.UnzipFileInThread(
+            archive,
+            CopyFolder,
+            OnUnpacked,
+            ServiceSettings.ArchivePassword,
+            isEnter => SetFileWriteLock(isEnter)
+        );
 
         void OnUnpacked(bool succeeded)
         {

@@ -12,7 +12,11 @@ public static class ZipUtility
     /// An archive of files and folders, each under its own name, led by a header. Missing paths are skipped; null when
     /// there is nothing to pack or a file cannot be read.
     /// </summary>
-    public static byte[]? CreateZipMemory(IEnumerable<string> sourceFilePath, string? password, byte[]? insertHeader = null)
+    public static byte[]? CreateZipMemory(
+        IEnumerable<string> sourceFilePath,
+        string? password,
+        byte[]? insertHeader = null
+    )
     {
         try
         {
@@ -26,7 +30,12 @@ public static class ZipUtility
         }
     }
 
-    public static bool CreateZipFile(IEnumerable<string> sourceFilePath, string destinationZipFilePath, string? password, byte[]? insertHeader = null)
+    public static bool CreateZipFile(
+        IEnumerable<string> sourceFilePath,
+        string destinationZipFilePath,
+        string? password,
+        byte[]? insertHeader = null
+    )
     {
         if (destinationZipFilePath == "" || CreateZipMemory(sourceFilePath, password, insertHeader) is not { } archive)
             return false;
@@ -47,7 +56,8 @@ public static class ZipUtility
             Unpack(fileBytes, Directory.CreateDirectory(outputPath).FullName, password);
             return true;
         }
-        catch (Exception exception) when (exception is SharpZipBaseException or ArgumentException || VyrUtils.IsFileError(exception))
+        catch (Exception exception)
+            when (exception is SharpZipBaseException or ArgumentException || VyrUtils.IsFileError(exception))
         {
             Log.Warning($"[ZipUtility.UnzipFile]: {exception.Message}");
             return false;
@@ -60,7 +70,9 @@ public static class ZipUtility
         var files = Directory.Exists(source)
             ? Directory.GetFiles(source, "*", SearchOption.AllDirectories)
             : new[] { source }.Where(File.Exists);
-        return files.Order(StringComparer.Ordinal).Select(file => (file, Path.GetRelativePath(parent, file).Replace('\\', '/')));
+        return files
+            .Order(StringComparer.Ordinal)
+            .Select(file => (file, Path.GetRelativePath(parent, file).Replace('\\', '/')));
     }
 
     static byte[] Pack(List<(string Path, string Name)> files, string? password)
@@ -101,6 +113,8 @@ public static class ZipUtility
         using (var reader = zip.GetInputStream(entry))
             reader.CopyTo(content);
         var bytes = content.ToArray();
-        return VyrUtils.GetCrc(bytes) == entry.Crc ? bytes : throw new ZipException($"{entry.Name} fails its checksum.");
+        return VyrUtils.GetCrc(bytes) == entry.Crc
+            ? bytes
+            : throw new ZipException($"{entry.Name} fails its checksum.");
     }
 }

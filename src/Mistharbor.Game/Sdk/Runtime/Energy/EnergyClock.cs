@@ -58,7 +58,8 @@ public sealed class EnergyClock
         : SinceRecovery() < 0 && AwaitsWebTime ? WaitingMilliseconds
         : WholeUnit - SinceRecovery();
 
-    public long DurationToMaxMilliseconds => IsEnergyFull ? 0 : (long)(Unit * (MaxEnergy - nowEnergy)) - SinceRecovery();
+    public long DurationToMaxMilliseconds =>
+        IsEnergyFull ? 0 : (long)(Unit * (MaxEnergy - nowEnergy)) - SinceRecovery();
 
     /// <summary>The time to the next unit of the web book.</summary>
     public long WTToNextMilliseconds

@@ -22,7 +22,12 @@ public static partial class SDKManager
     /// <summary>Whether an ad reward can be offered now; type 2 asks about the high-value ads.</summary>
     public static bool IsShowAD(int type) =>
         AreAdsRemoved
-        || Pending.Query("AdsManager.IsAdsSceneReady", false, $"{(type == HighValueAd ? AdsSceneType.Preload_High : AdsSceneType.Preload)}", 0);
+        || Pending.Query(
+            "AdsManager.IsAdsSceneReady",
+            false,
+            $"{(type == HighValueAd ? AdsSceneType.Preload_High : AdsSceneType.Preload)}",
+            0
+        );
 
     public static void LoadAd()
     {
@@ -40,8 +45,19 @@ public static partial class SDKManager
             return;
         }
         LogAdStep(adsScene, "click");
-        Pending.Call("AdsManager.OnAdsStartedEvent +=", OnStarted);
-        if (!Pending.Query("AdsManager.TypicalLoadAndShowVideoAds", false, $"{adsScene}", adsPos, true, OnError, ShowAdWait, OnReward))
+        Pending.Call("AdsManager.OnAdsStartedEvent +=", (Delegate)OnStarted);
+        if (
+            !Pending.Query(
+                "AdsManager.TypicalLoadAndShowVideoAds",
+                false,
+                $"{adsScene}",
+                adsPos,
+                true,
+                (Delegate)OnError,
+                (Delegate)ShowAdWait,
+                (Delegate)OnReward
+            )
+        )
             OnError("LoadFail", "");
 
         void OnStarted() => EndStep("show");
@@ -64,7 +80,7 @@ public static partial class SDKManager
 
         void EndStep(string? step)
         {
-            Pending.Call("AdsManager.OnAdsStartedEvent -=", OnStarted);
+            Pending.Call("AdsManager.OnAdsStartedEvent -=", (Delegate)OnStarted);
             if (step is not null)
                 LogAdStep(adsScene, step);
         }
@@ -72,7 +88,7 @@ public static partial class SDKManager
 
     static void ShowAdWait(bool show)
     {
-        var layer = Scenes.Current == "MainUISecene" ? "LoadWait" : "LoadWaitInLoading";
+        var layer = Scenes.Current == SceneNames.Main ? "LoadWait" : "LoadWaitInLoading";
         Pending.Call($"{layer}.{(show ? "OpenLayer" : "CloseLayer")}");
     }
 

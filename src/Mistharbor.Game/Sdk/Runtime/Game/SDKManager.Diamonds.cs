@@ -7,10 +7,14 @@ namespace Mistharbor.Game;
 public static partial class SDKManager
 {
     /// <summary>Gains that could not be sent yet, by order number. They go along with every later booking.</summary>
-    static Dictionary<long, string> KeptOrders => Pending.Query("CurrencySaveData._buy_diamonds_list", new Dictionary<long, string>());
+    static Dictionary<long, string> KeptOrders =>
+        Pending.Query("CurrencySaveData._buy_diamonds_list", new Dictionary<long, string>());
 
     public static void InitDiamondsList() =>
-        Pending.Call("TalvaneService.GetDiamond", (List<DiamondInfo>? prices) => Facade.DiamondPrices.AddRange(prices ?? []));
+        Pending.Call(
+            "TalvaneService.GetDiamond",
+            (List<DiamondInfo>? prices) => Facade.DiamondPrices.AddRange(prices ?? [])
+        );
 
     public static void NetCheckAddDiamond(int diamond_number, Action<int> diamond_action)
     {
@@ -44,7 +48,7 @@ public static partial class SDKManager
             LockMenu(false);
             diamond_action(code);
             if (code == Succeeded)
-                Pending.Call("EventDistribution.ExecutionEvent", "CurrencyRefresh");
+                EventDistribution.Raise("CurrencyRefresh");
         }
 
         static void LockMenu(bool locked) => Pending.Call("SetAllButton.SetAllButtonIns", locked);
@@ -64,13 +68,13 @@ public static partial class SDKManager
 
     static void SendOrders(List<KeyValuePair<long, string>> orders, Action<int>? onAnswer, Action? onUnanswered)
     {
-        if (!Pending.Query("VyrGameService.CheckSignInDo", false, OnSignIn))
+        if (!Pending.Query("VyrGameService.CheckSignInDo", false, (Delegate)OnSignIn))
             OnSignIn(false);
 
         void OnSignIn(bool signedIn)
         {
             if (signedIn)
-                Pending.Call("TalvaneService.UseDiamond", orders, OnBooked);
+                Pending.Call("TalvaneService.UseDiamond", orders, (Delegate)OnBooked);
             else
                 onUnanswered?.Invoke();
         }

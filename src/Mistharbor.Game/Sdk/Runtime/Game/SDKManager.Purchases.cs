@@ -55,7 +55,13 @@ public static partial class SDKManager
     public static AutoSaveDict<int, bool> _no_consumption_list => Facade.Delivered;
 
     /// <summary>Buys a price point and answers (1, "Complete") or (0, "Failed"). Pack types 0 to 2 skip the minors' cap.</summary>
-    public static void PurchaseGoods(object id, Action<int, string> action, string? otherInfo = null, int type = OrdinaryPack, PurchaseType purchaseType = PurchaseType.None)
+    public static void PurchaseGoods(
+        object id,
+        Action<int, string> action,
+        string? otherInfo = null,
+        int type = OrdinaryPack,
+        PurchaseType purchaseType = PurchaseType.None
+    )
     {
         DescribeBuyer();
         Pending.Call("PurchaseManager.TrackPurchaseReason", _open_shoping_name);
@@ -70,7 +76,7 @@ public static partial class SDKManager
         }
         else
         {
-            Pending.Call("PurchaseHelper.Pay", $"{id}", OnPaid, otherInfo);
+            Pending.Call("PurchaseHelper.Pay", $"{id}", (Delegate)OnPaid, otherInfo);
         }
 
         void OnPaid(string? orderId)
@@ -94,7 +100,7 @@ public static partial class SDKManager
     /// <summary>Answers (1, "Success", the restored price points), (0, "No Need") or (-1, "Failed").</summary>
     public static void RestorePurchases(Action<int, string, List<int>?> action)
     {
-        if (!Pending.Query("PurchaseHelper.RestorePurchase", false, OnRestored))
+        if (!Pending.Query("PurchaseHelper.RestorePurchase", false, (Delegate)OnRestored))
             OnRestored(null);
 
         void OnRestored(List<string>? scenes)
@@ -112,7 +118,7 @@ public static partial class SDKManager
     public static void SendGiftCode(string giftCode)
     {
         Pending.Call("LoadWait.OpenLayer", 0);
-        if (!Pending.Query("GiftCodeManager.SendGiftCode", false, giftCode, OnAnswer))
+        if (!Pending.Query("GiftCodeManager.SendGiftCode", false, giftCode, (Delegate)OnAnswer))
             OnAnswer(-1, "", null);
 
         static void OnAnswer(int resultCode, string giftName, List<(int Type, int Id, int Number)>? items)
@@ -129,7 +135,8 @@ public static partial class SDKManager
     public static void RefreshGiftCodeStatus() => Pending.Call("CurrencySaveData._is_show_exchangeCode =", true);
 
     /// <summary>A negative allowance means that there is no cap.</summary>
-    static bool ExceedsPayCap(decimal fee) => Pending.Query("GameLimitManager.LeftCanPay", -1m) is >= 0 and var left && left < fee;
+    static bool ExceedsPayCap(decimal fee) =>
+        Pending.Query("GameLimitManager.LeftCanPay", -1m) is >= 0 and var left && left < fee;
 
     static void DescribeBuyer() =>
         Pending.Call(

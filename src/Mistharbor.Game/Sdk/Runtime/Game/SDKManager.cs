@@ -20,20 +20,27 @@ public static partial class SDKManager
             return;
         Facade.IsStarted = true;
         Pending.Call("PurchaseHelper.InitWithPurchaseCallbacker", "new PayCallbacker()");
-        Pending.Call("AdsManager.SmartStartLoadAdsScene", nameof(AdsSceneType.Preload), AdLoadSeconds, FirstAdLoadSeconds);
+        Pending.Call(
+            "AdsManager.SmartStartLoadAdsScene",
+            nameof(AdsSceneType.Preload),
+            AdLoadSeconds,
+            FirstAdLoadSeconds
+        );
         InitDiamondsList();
     }
 
     public static void LogEvent(SDKEVENT sdkEvent) => TrackOrdinary($"{sdkEvent}");
 
-    public static void LogEvent(SDKEVENT sdkEvent, string parameter, string number) => TrackOrdinary($"{sdkEvent}", (parameter, number));
+    public static void LogEvent(SDKEVENT sdkEvent, string parameter, string number) =>
+        TrackOrdinary($"{sdkEvent}", (parameter, number));
 
     /// <summary>Sends an event only in the brand edition.</summary>
     public static void LogBrenLowEvent(SDKEVENT sdkEvent) => TrackBrand($"{sdkEvent}");
 
     public static void LogBrenLowEvent(string eventStr) => TrackBrand(eventStr);
 
-    public static void LogBrenLowEvent(SDKEVENT sdkEvent, string parameter, string number) => TrackBrand($"{sdkEvent}", (parameter, number));
+    public static void LogBrenLowEvent(SDKEVENT sdkEvent, string parameter, string number) =>
+        TrackBrand($"{sdkEvent}", (parameter, number));
 
     /// <summary>Reports a step of a new player, in every edition.</summary>
     public static void LogNoviceEvent(string event_name, string number) => Track("Novice", (event_name, number));

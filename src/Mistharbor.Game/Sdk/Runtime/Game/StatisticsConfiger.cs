@@ -31,18 +31,38 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     public static long GoldNumber => Pending.Query("CurrencyDataManager gold", 0L);
 
     /// <summary>Smeltings done.</summary>
-    public long MultingNumber { get => _save_data.multingNumber; set => Store(ref _save_data.multingNumber, value); }
+    public long MultingNumber
+    {
+        get => _save_data.multingNumber;
+        set => Store(ref _save_data.multingNumber, value);
+    }
 
     /// <summary>Draws in card pool 1001.</summary>
-    public long DrawStartToHelp { get => _save_data.drawStartToHelp; set => Store(ref _save_data.drawStartToHelp, value); }
+    public long DrawStartToHelp
+    {
+        get => _save_data.drawStartToHelp;
+        set => Store(ref _save_data.drawStartToHelp, value);
+    }
 
     /// <summary>Draws in card pool 1002.</summary>
-    public long DrawQuenching { get => _save_data.drawQuenching; set => Store(ref _save_data.drawQuenching, value); }
+    public long DrawQuenching
+    {
+        get => _save_data.drawQuenching;
+        set => Store(ref _save_data.drawQuenching, value);
+    }
 
     /// <summary>Draws in card pool 1003.</summary>
-    public long DrawGiftsFromAncestors { get => _save_data.drawGiftsFromAncestors; set => Store(ref _save_data.drawGiftsFromAncestors, value); }
+    public long DrawGiftsFromAncestors
+    {
+        get => _save_data.drawGiftsFromAncestors;
+        set => Store(ref _save_data.drawGiftsFromAncestors, value);
+    }
 
-    public long ConsumeDimondsNumber { get => _save_data.ConsumeDimondsNumber; set => Store(ref _save_data.ConsumeDimondsNumber, value); }
+    public long ConsumeDimondsNumber
+    {
+        get => _save_data.ConsumeDimondsNumber;
+        set => Store(ref _save_data.ConsumeDimondsNumber, value);
+    }
 
     public long StoneViolet => Owned(100004);
     public long StoneOrange => Owned(100005);
@@ -61,7 +81,8 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     }
 
     /// <summary>The largest stack among the owned materials of a rank.</summary>
-    public int GetMateRankMaxNumber(int rank) => Pending.Query("MaterialDataManager.GetMaterialRank(rank), largest count", 0, rank);
+    public int GetMateRankMaxNumber(int rank) =>
+        Pending.Query("MaterialDataManager.GetMaterialRank(rank), largest count", 0, rank);
 
     static int Owned(int materialId) => Pending.Query("MaterialDataManager.GetMaterialNumber", 0, materialId);
 

@@ -6,25 +6,53 @@ namespace Mistharbor.Game;
 public static class VersionManager
 {
     /// <summary>The mainland edition.</summary>
-    public static bool 是否国内版 { get => Has(nameof(是否国内版)); set => Set(nameof(是否国内版), value); }
+    public static bool 是否国内版
+    {
+        get => Has(nameof(是否国内版));
+        set => Set(nameof(是否国内版), value);
+    }
 
     /// <summary>A release through a distribution channel.</summary>
-    public static bool 是否为渠道版 { get => Has(nameof(是否为渠道版)); set => Set(nameof(是否为渠道版), value); }
+    public static bool 是否为渠道版
+    {
+        get => Has(nameof(是否为渠道版));
+        set => Set(nameof(是否为渠道版), value);
+    }
 
     /// <summary>The test build without purchases and ads.</summary>
-    public static bool 是否无内购广告测试版 { get => Has(nameof(是否无内购广告测试版)); set => Set(nameof(是否无内购广告测试版), value); }
+    public static bool 是否无内购广告测试版
+    {
+        get => Has(nameof(是否无内购广告测试版));
+        set => Set(nameof(是否无内购广告测试版), value);
+    }
 
     /// <summary>A build with login.</summary>
-    public static bool 是否有登录 { get => Has(nameof(是否有登录)); set => Set(nameof(是否有登录), value); }
+    public static bool 是否有登录
+    {
+        get => Has(nameof(是否有登录));
+        set => Set(nameof(是否有登录), value);
+    }
 
     /// <summary>Community promotion is allowed.</summary>
-    public static bool 是否允许社区推广 { get => Has(nameof(是否允许社区推广)); set => Set(nameof(是否允许社区推广), value); }
+    public static bool 是否允许社区推广
+    {
+        get => Has(nameof(是否允许社区推广));
+        set => Set(nameof(是否允许社区推广), value);
+    }
 
     /// <summary>The rate-us prompt is offered.</summary>
-    public static bool 是否有评价我们 { get => Has(nameof(是否有评价我们)); set => Set(nameof(是否有评价我们), value); }
+    public static bool 是否有评价我们
+    {
+        get => Has(nameof(是否有评价我们));
+        set => Set(nameof(是否有评价我们), value);
+    }
 
     /// <summary>The brand edition, with its own tables and analytics. No start argument switches it on.</summary>
-    public static bool 是否澜舟版 { get => Has(nameof(是否澜舟版)); set => Set(nameof(是否澜舟版), value); }
+    public static bool 是否澜舟版
+    {
+        get => Has(nameof(是否澜舟版));
+        set => Set(nameof(是否澜舟版), value);
+    }
 
     public static bool IsIOS => false;
 

@@ -1,7 +1,13 @@
 namespace Vyr;
 
 /// <summary>How far a download of one or more files has come.</summary>
-public struct DownloadProgress(float progress, ulong downloadedBytes, ulong totalBytes, int downloadedFileCount, int totalFileCount)
+public struct DownloadProgress(
+    float progress,
+    ulong downloadedBytes,
+    ulong totalBytes,
+    int downloadedFileCount,
+    int totalFileCount
+)
 {
     const float Kilo = 1024;
 

@@ -36,7 +36,10 @@ public sealed class HttpRequest
     /// <summary>The length that the server announced, or 0.</summary>
     public ulong TotalBytes => (ulong)Volatile.Read(ref totalBytes);
 
-    public float Progress => IsDone ? 1 : TotalBytes == 0 ? 0 : Math.Min(1, (float)DownloadedBytes / TotalBytes);
+    public float Progress =>
+        IsDone ? 1
+        : TotalBytes == 0 ? 0
+        : Math.Min(1, (float)DownloadedBytes / TotalBytes);
 
     /// <summary>Ends a running request as a network error.</summary>
     public void Abort(string reason = "Request aborted")

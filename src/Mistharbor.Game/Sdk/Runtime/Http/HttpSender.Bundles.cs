@@ -18,7 +18,14 @@ public sealed partial class HttpSender
         text.Split(CrcLabel, 2) is [_, var rest] ? rest.Split('\n')[0].TryParseTo<uint>() : 0;
 
     /// <summary>Downloads a bundle and checks it against the CRC of the manifest that lies beside it.</summary>
-    public void HttpGetAssets(Component? holder, string switcher, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1, HttpGetAssetBundleOption option = HttpGetAssetBundleOption.CheckCrcAndLoadAsset, Action<HttpRequest>? onDownloadProgress = null)
+    public void HttpGetAssets(
+        Component? holder,
+        string switcher,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1,
+        HttpGetAssetBundleOption option = HttpGetAssetBundleOption.CheckCrcAndLoadAsset,
+        Action<HttpRequest>? onDownloadProgress = null
+    )
     {
         if (option == HttpGetAssetBundleOption.None)
             HttpGet(holder, switcher, onCompleted, timeoutSeconds, null, onDownloadProgress);
@@ -33,7 +40,14 @@ public sealed partial class HttpSender
             if (manifest.IsAnyError)
                 onCompleted?.Invoke(manifest);
             else
-                HttpGet(holder, switcher, bundle => OnBundle(bundle, text, crc), timeoutSeconds, null, onDownloadProgress);
+                HttpGet(
+                    holder,
+                    switcher,
+                    bundle => OnBundle(bundle, text, crc),
+                    timeoutSeconds,
+                    null,
+                    onDownloadProgress
+                );
         }
 
         void OnBundle(HttpResponse bundle, string? manifest, uint crc)

@@ -17,10 +17,20 @@ public sealed partial class HttpSender(string baseUrl = "")
 
     /// <summary>A query text of raw keys and values, each percent-encoded once.</summary>
     public static string HttpArgsJoin(Fields? form) =>
-        string.Join('&', (form ?? []).Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value ?? "")}"));
+        string.Join(
+            '&',
+            (form ?? []).Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value ?? "")}")
+        );
 
     /// <summary>The progress callback runs at once and then every frame, the last time with the finished request.</summary>
-    public void HttpGet(Component? holder, string switcher, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1, Fields? form = null, Action<HttpRequest>? onDownloadProgress = null)
+    public void HttpGet(
+        Component? holder,
+        string switcher,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1,
+        Fields? form = null,
+        Action<HttpRequest>? onDownloadProgress = null
+    )
     {
         var query = HttpArgsJoin(form);
         var path = query == "" ? switcher : $"{switcher}?{query}";
@@ -28,21 +38,56 @@ public sealed partial class HttpSender(string baseUrl = "")
     }
 
     /// <summary>Posts the fields as a URL-encoded form.</summary>
-    public void HttpPost(Component? holder, string switcher, Fields form, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1) =>
-        HttpPost(holder, switcher, Encoding.UTF8.GetBytes(HttpArgsJoin(form)), FormType, onCompleted, timeoutSeconds);
+    public void HttpPost(
+        Component? holder,
+        string switcher,
+        Fields form,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1
+    ) => HttpPost(holder, switcher, Encoding.UTF8.GetBytes(HttpArgsJoin(form)), FormType, onCompleted, timeoutSeconds);
 
     /// <summary>Posts an empty form to an address with this query text, which is sent as it is.</summary>
-    public void HttpPost(Component? holder, string switcher, string formArgsString, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1) =>
-        HttpPost(holder, $"{switcher}?{formArgsString}", [], FormType, onCompleted, timeoutSeconds);
+    public void HttpPost(
+        Component? holder,
+        string switcher,
+        string formArgsString,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1
+    ) => HttpPost(holder, $"{switcher}?{formArgsString}", [], FormType, onCompleted, timeoutSeconds);
 
-    public void HttpPost(Component? holder, string switcher, byte[] buffer, string contentType, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1) =>
-        HttpPostWithHeader(holder, switcher, buffer, [new("Content-Type", contentType)], onCompleted, timeoutSeconds);
+    public void HttpPost(
+        Component? holder,
+        string switcher,
+        byte[] buffer,
+        string contentType,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1
+    ) => HttpPostWithHeader(holder, switcher, buffer, [new("Content-Type", contentType)], onCompleted, timeoutSeconds);
 
     /// <summary>Posts a prepared body, such as a multipart form with files.</summary>
-    public void HttpPost(Component? holder, string switcher, HttpContent form, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1) =>
-        Send(holder, switcher, address => new(HttpMethod.Post, address) { Content = form }, onCompleted, timeoutSeconds);
+    public void HttpPost(
+        Component? holder,
+        string switcher,
+        HttpContent form,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1
+    ) =>
+        Send(
+            holder,
+            switcher,
+            address => new(HttpMethod.Post, address) { Content = form },
+            onCompleted,
+            timeoutSeconds
+        );
 
-    public void HttpPostWithHeader(Component? holder, string switcher, byte[] buffer, Fields? headerToBuild, Action<HttpResponse>? onCompleted, int timeoutSeconds = -1)
+    public void HttpPostWithHeader(
+        Component? holder,
+        string switcher,
+        byte[] buffer,
+        Fields? headerToBuild,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds = -1
+    )
     {
         var headers = headerToBuild?.ToList() ?? [];
         Send(holder, switcher, Build, onCompleted, timeoutSeconds);
@@ -83,7 +128,14 @@ public sealed partial class HttpSender(string baseUrl = "")
             }
         );
 
-    void Send(Component? holder, string path, Func<Uri, HttpRequestMessage> build, Action<HttpResponse>? onCompleted, int timeoutSeconds, Action<HttpRequest>? onProgress = null)
+    void Send(
+        Component? holder,
+        string path,
+        Func<Uri, HttpRequestMessage> build,
+        Action<HttpResponse>? onCompleted,
+        int timeoutSeconds,
+        Action<HttpRequest>? onProgress = null
+    )
     {
         if (!SDKManager.IsNetworkAvailable())
         {
@@ -92,6 +144,8 @@ public sealed partial class HttpSender(string baseUrl = "")
         }
         var request = new HttpRequest(baseUrl + path, build);
         var runner = holder ?? PerFrameCallbacker.Instance;
-        runner.StartRoutine(Follow(request, timeoutSeconds, onProgress, () => Deliver(new(holder, request), onCompleted)));
+        runner.StartRoutine(
+            Follow(request, timeoutSeconds, onProgress, () => Deliver(new(holder, request), onCompleted))
+        );
     }
 }

@@ -15,10 +15,16 @@ public static partial class DataCoder
 {
     const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static T ConvertStringToUniversalValue<T>(string value) => (T)ConvertStringToUniversalValue(value, typeof(T));
+    public static T ConvertStringToUniversalValue<T>(string value) =>
+        (T)ConvertStringToUniversalValue(value, typeof(T));
 
     /// <summary>Reads a cell as a number, truth value, text, array, list or record. A failure is logged and thrown.</summary>
-    public static object ConvertStringToUniversalValue(string value, Type type, bool noLogError = false, bool ignoreHyphenFlag = false)
+    public static object ConvertStringToUniversalValue(
+        string value,
+        Type type,
+        bool noLogError = false,
+        bool ignoreHyphenFlag = false
+    )
     {
         try
         {
@@ -36,16 +42,26 @@ public static partial class DataCoder
         {
             TypeCode.String => cell,
             TypeCode.Object when type.IsArray => ParseArray(cell, type.GetElementType()!),
-            TypeCode.Object when ListItemType(type) is { } item => Activator.CreateInstance(type, ParseArray(cell, item))!,
-            TypeCode.Object or TypeCode.DateTime when !type.IsClass => throw CellError(type, ", not support this type!"),
+            TypeCode.Object when ListItemType(type) is { } item => Activator.CreateInstance(
+                type,
+                ParseArray(cell, item)
+            )!,
+            TypeCode.Object or TypeCode.DateTime when !type.IsClass => throw CellError(
+                type,
+                ", not support this type!"
+            ),
             TypeCode.Boolean => cell == "" ? throw CellError(type, "") : cell is not ("0" or "false"),
             _ when cell == "" => throw CellError(type, ", it is empty!"),
             TypeCode.Object => ParseRecord(cell, type),
-            var code when type.IsEnum => Enum.ToObject(type, Convert.ChangeType(cell, code, CultureInfo.InvariantCulture)),
+            var code when type.IsEnum => Enum.ToObject(
+                type,
+                Convert.ChangeType(cell, code, CultureInfo.InvariantCulture)
+            ),
             var code => Convert.ChangeType(cell, code, CultureInfo.InvariantCulture),
         };
 
-    static FormatException CellError(Type type, string reason) => new($"DataCoder: Can not convert your {type.Name}{reason}");
+    static FormatException CellError(Type type, string reason) =>
+        new($"DataCoder: Can not convert your {type.Name}{reason}");
 
     static Type? ListItemType(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : null;
@@ -56,7 +72,10 @@ public static partial class DataCoder
     {
         // With only one kind of separator, a cell of compound items holds a single item.
         var isOneItem = itemType.IsClass && itemType != typeof(string) && !(cell.Contains(';') && cell.Contains('|'));
-        string[] items = cell == "" ? [] : isOneItem ? [cell] : SplitCell(cell);
+        string[] items =
+            cell == "" ? []
+            : isOneItem ? [cell]
+            : SplitCell(cell);
         var array = Array.CreateInstance(itemType, items.Length);
         foreach (var (index, item) in items.Index())
             array.SetValue(ConvertStringToUniversalValue(item, itemType), index);
@@ -65,10 +84,15 @@ public static partial class DataCoder
 
     static object ParseRecord(string cell, Type type)
     {
-        var fields = type.GetFields(InstanceFields).Where(field => field.HasAttribute<OrdinalAttribute>()).OrderBy(field => field.GetOrdinal()).ToList();
+        var fields = type.GetFields(InstanceFields)
+            .Where(field => field.HasAttribute<OrdinalAttribute>())
+            .OrderBy(field => field.GetOrdinal())
+            .ToList();
         var parts = SplitCell(cell);
         if (parts.Length != fields.Count)
-            throw new FormatException($"DataCoder: Can not convert {cell} to {type.Name} because the field count is not equal!");
+            throw new FormatException(
+                $"DataCoder: Can not convert {cell} to {type.Name} because the field count is not equal!"
+            );
         var record = Activator.CreateInstance(type)!;
         foreach (var (field, part) in fields.Zip(parts))
             field.SetValue(record, ConvertStringToUniversalValue(part, field.FieldType));

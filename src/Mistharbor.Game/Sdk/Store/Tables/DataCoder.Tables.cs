@@ -6,7 +6,8 @@ namespace Vyr;
 // Shipped texts and JSON tables. The readers answer null for whatever is missing or unreadable.
 public static partial class DataCoder
 {
-    public static string? GetStringFromAssetsResources(string filePathWithNoSuffix) => Resources.LoadText(filePathWithNoSuffix);
+    public static string? GetStringFromAssetsResources(string filePathWithNoSuffix) =>
+        Resources.LoadText(filePathWithNoSuffix);
 
     public static JToken? GetJsonFromAssetsResources(string filePathWithNoSuffix) =>
         GetJsonFromString(GetStringFromAssetsResources(filePathWithNoSuffix));
@@ -27,12 +28,21 @@ public static partial class DataCoder
     /// Refills a dictionary from a document of rows by id. The callback is offered each cell and answers true when it
     /// has filled the field itself; it is called once more when the row is finished.
     /// </summary>
-    public static void ReloadDictFromJsonDataGroup<TKey, TRow>(IDictionary<TKey, TRow> objDict, JToken jsonData, Func<FieldLoadProgressInfo, bool>? onLoadProgressCallback = null, Type? assignedTypeInheritFromV = null)
+    public static void ReloadDictFromJsonDataGroup<TKey, TRow>(
+        IDictionary<TKey, TRow> objDict,
+        JToken jsonData,
+        Func<FieldLoadProgressInfo, bool>? onLoadProgressCallback = null,
+        Type? assignedTypeInheritFromV = null
+    )
         where TRow : class
     {
         objDict.Clear();
-        var rowType = assignedTypeInheritFromV?.IsSubclassOf(typeof(TRow)) == true ? assignedTypeInheritFromV : typeof(TRow);
-        var fields = rowType.GetFields(InstanceFields).Where(field => field.IsPublic || field.HasAttribute<JsonPropertyAttribute>()).ToList();
+        var rowType =
+            assignedTypeInheritFromV?.IsSubclassOf(typeof(TRow)) == true ? assignedTypeInheritFromV : typeof(TRow);
+        var fields = rowType
+            .GetFields(InstanceFields)
+            .Where(field => field.IsPublic || field.HasAttribute<JsonPropertyAttribute>())
+            .ToList();
         foreach (var (id, cells) in new ToleranceJsonData(jsonData).Members)
         {
             var row = (TRow)Activator.CreateInstance(rowType)!;
@@ -49,5 +59,7 @@ public static partial class DataCoder
 
     // A JSON false prints as "False", which the cell grammar would read as true.
     static string CellText(ToleranceJsonData cell, Type fieldType) =>
-        fieldType == typeof(bool) && cell.jsonData?.Type == JTokenType.Boolean && !cell.AsBool() ? "false" : cell.AsString();
+        fieldType == typeof(bool) && cell.jsonData?.Type == JTokenType.Boolean && !cell.AsBool()
+            ? "false"
+            : cell.AsString();
 }

@@ -26,7 +26,9 @@ public sealed partial class I18NText
             languageString.Clear();
             foreach (Match segment in Segment().Matches(value ?? ""))
             {
-                foreach (var language in segment.Groups["names"].Value.Split('|', StringSplitOptions.RemoveEmptyEntries))
+                foreach (
+                    var language in segment.Groups["names"].Value.Split('|', StringSplitOptions.RemoveEmptyEntries)
+                )
                     languageString.TryAdd(language, segment.Groups["text"].Value);
             }
         }

@@ -17,12 +17,15 @@ public sealed class IniReader
         return reader;
     }
 
-    public static IniReader? ReadFromFile(string filePath) => ReadFromString(File.Exists(filePath) ? File.ReadAllText(filePath) : null);
+    public static IniReader? ReadFromFile(string filePath) =>
+        ReadFromString(File.Exists(filePath) ? File.ReadAllText(filePath) : null);
 
-    public static IniReader? ReadFromResource(string filePath) => ReadFromString(DataCoder.GetStringFromAssetsResources(filePath));
+    public static IniReader? ReadFromResource(string filePath) =>
+        ReadFromString(DataCoder.GetStringFromAssetsResources(filePath));
 
     /// <summary>The hot-updated copy when there is one, else the shipped one.</summary>
-    public static IniReader? ReadFromSmartPath(string filePath) => ReadFromString(HotFix.GetTextFromSmartPath(filePath));
+    public static IniReader? ReadFromSmartPath(string filePath) =>
+        ReadFromString(HotFix.GetTextFromSmartPath(filePath));
 
     public void Parse(string text)
     {

@@ -31,7 +31,9 @@ public sealed class SDKSettingsInfo : StaticInfo
     public void InitWithDefaultData()
     {
         if (!VyrUtils.IsDepartmentNotVYR)
-            Log.Error("警告！你没有准备table_sdk表格，将使用缺省设定！请尽快准备！\n也可能是表格中没有当前平台（Android 或 iOS）的一行。");
+            Log.Error(
+                "警告！你没有准备table_sdk表格，将使用缺省设定！请尽快准备！\n也可能是表格中没有当前平台（Android 或 iOS）的一行。"
+            );
         (appId, packageId) = ("Mistharbor", "com.talvane.mistharbor");
         (defaultChannel, defaultChannelID) = (DefaultChannel, DefaultChannelId);
         (ArgsServer, HotFixServer) = ("{ServiceBase}args/", "{ServiceBase}Resource_server/resources/");

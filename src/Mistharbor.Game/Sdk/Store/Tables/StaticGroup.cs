@@ -51,7 +51,12 @@ public static class StaticGroup<T>
 
         bool Fill<TKey>(IDictionary<TKey, T> rows)
         {
-            DataCoder.ReloadDictFromJsonDataGroup(rows, document, cell => ((T)cell.ObjectInstance).OnFieldLoadProgress(cell), rowType);
+            DataCoder.ReloadDictFromJsonDataGroup(
+                rows,
+                document,
+                cell => ((T)cell.ObjectInstance).OnFieldLoadProgress(cell),
+                rowType
+            );
             return rows.Count > 0;
         }
     }

@@ -33,7 +33,8 @@ public sealed record FieldLoadProgressInfo(object ObjectInstance, FieldInfo? Now
     public void AutoSetTableValueToFieldInfo(bool isStrId) =>
         NowFieldInfo?.SetValue(
             ObjectInstance,
-            TableKey != nameof(StaticInfo.id) ? DataCoder.ConvertStringToUniversalValue(TableValue, NowFieldInfo.FieldType)
+            TableKey != nameof(StaticInfo.id)
+                    ? DataCoder.ConvertStringToUniversalValue(TableValue, NowFieldInfo.FieldType)
                 : isStrId ? TableValue
                 : int.Parse(TableValue)
         );

@@ -58,7 +58,9 @@ public static class StaticText
     public static void Init() => _ = Table;
 
     public static string GetText(string? textId) =>
-        string.IsNullOrEmpty(textId) ? "" : Texts.GetValueOrDefault(textId, IsShowErrorTextTips ? $"错误文本ID：{textId}" : "");
+        string.IsNullOrEmpty(textId)
+            ? ""
+            : Texts.GetValueOrDefault(textId, IsShowErrorTextTips ? $"错误文本ID：{textId}" : "");
 
     public static void Reload()
     {
@@ -93,7 +95,8 @@ public static class StaticText
         string? ColumnOf(string name) => columns.Find(candidate => LanguagesOf(candidate).Contains(name));
     }
 
-    static IEnumerable<string> LanguagesOf(string column) => column.Split('|').Where(name => name is [>= 'A' and <= 'Z', ..]);
+    static IEnumerable<string> LanguagesOf(string column) =>
+        column.Split('|').Where(name => name is [>= 'A' and <= 'Z', ..]);
 
     sealed class State : SdkState<State>
     {

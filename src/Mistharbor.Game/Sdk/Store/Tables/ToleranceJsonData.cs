@@ -17,7 +17,8 @@ public sealed class ToleranceJsonData(JToken? json = null)
         (jsonData as JObject)?.Properties().Select(member => (member.Name, new ToleranceJsonData(member.Value))) ?? [];
 
     /// <summary>An array's items; none for anything else.</summary>
-    public IEnumerable<ToleranceJsonData> Items => (jsonData as JArray)?.Select(item => new ToleranceJsonData(item)) ?? [];
+    public IEnumerable<ToleranceJsonData> Items =>
+        (jsonData as JArray)?.Select(item => new ToleranceJsonData(item)) ?? [];
 
     public ToleranceJsonData this[string key] => new((jsonData as JObject)?[key]);
     public ToleranceJsonData this[int index] => new((jsonData as JArray)?.ElementAtOrDefault(index));
@@ -41,7 +42,8 @@ public sealed class ToleranceJsonData(JToken? json = null)
         Members.ToList().ForEachQuick((_, member) => onUnitAction(member.Name, member.Value));
 
     /// <summary>Visits the items until the visitor answers false.</summary>
-    public void ForEachInArray(Func<int, ToleranceJsonData, bool> onUnitAction) => Items.ToList().ForEachQuick(onUnitAction);
+    public void ForEachInArray(Func<int, ToleranceJsonData, bool> onUnitAction) =>
+        Items.ToList().ForEachQuick(onUnitAction);
 
     T As<T>()
         where T : struct, IParsable<T> => T.TryParse(AsString(), null, out var value) ? value : default;

@@ -1,6 +1,13 @@
 using System.CommandLine;
+using System.Text;
 using Mistharbor.Dev;
 
-return new RootCommand("Tools for Mistharbor's developers.") { new ViewCommand() }
-    .Parse(args)
-    .Invoke();
+Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(false);
+var root = new RootCommand("Tools for Mistharbor's developers.")
+{
+    new DriveCommand(),
+    new ShotsCommand(),
+    new ViewCommand(),
+    new BenchCommand(),
+};
+return root.Parse(args).Invoke();

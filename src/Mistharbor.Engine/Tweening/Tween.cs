@@ -22,6 +22,7 @@ public abstract class Tween
     Action? onStart;
     Action? onUpdate;
     Action? onComplete;
+    Action? onEnd;
 
     private protected Tween(float duration, Ease ease)
     {
@@ -127,12 +128,20 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Runs once, when the tween completes or is killed.</summary>
+    public Tween OnEnd(Action action)
+    {
+        onEnd += action;
+        return this;
+    }
+
     /// <summary>Stops the tween where it is, or at its end when <paramref name="complete"/> is set.</summary>
     public void Kill(bool complete = false)
     {
         if (complete)
             Complete();
         IsActive = false;
+        ReportEnd();
     }
 
     /// <summary>Jumps to the end and runs the callbacks on the way. An endless tween has no end and goes on.</summary>
@@ -160,6 +169,7 @@ public abstract class Tween
             return;
         IsActive = IsNested;
         onComplete?.Invoke();
+        ReportEnd();
     }
 
     /// <summary>Goes back to the start without callbacks, so that a looping sequence can play the tween again.</summary>
@@ -178,6 +188,12 @@ public abstract class Tween
 
     /// <summary>Shows the state at <paramref name="progress"/>, which an ease may carry past 0 or 1.</summary>
     private protected abstract void Render(float progress);
+
+    void ReportEnd()
+    {
+        (var report, onEnd) = (onEnd, null);
+        report?.Invoke();
+    }
 
     void Start()
     {

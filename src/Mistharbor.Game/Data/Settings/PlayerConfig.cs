@@ -33,6 +33,7 @@ public sealed partial class PlayerConfig : SavedManager<PlayerConfig, ConfigSave
         _save_data = new();
         LoadData();
         InitDisplay();
+        Singleton<SoundManager>.Current?.ApplySettings();
         if (!MarkOnce(ref _save_data._is_first_play_game))
             return;
         TrackMilestone(0);

@@ -1,0 +1,51 @@
+namespace Mistharbor.Tests;
+
+public sealed class SaveFileTests : EngineTest
+{
+    const string Settings = "PlayerConfig.json";
+
+    string SettingsPath => Path.Combine(DataFolder, Settings);
+
+    [Fact]
+    public void TheFileIsEncipheredJsonWithOneMemberForEachField()
+    {
+        WriteReadDJsonData.ForceSaveObject(
+            new ConfigSave { tokePos = [new(1, 2)], ChapterRedPointDic = new(true, 3) },
+            Settings
+        );
+
+        var json = RSAEncryption.Decipher(File.ReadAllText(SettingsPath));
+
+        Assert.Contains("\"tokePos\":[{\"x\":1.0,\"y\":2.0}]", json);
+        Assert.Contains("\"ChapterRedPointDic\":{\"Key\":true,\"Value\":3}", json);
+        var record = WriteReadDJsonData.Load<ConfigSave>(Settings)!;
+        Assert.Equal((new Vector2(1, 2), 3), (record.tokePos.Single(), record.ChapterRedPointDic.Value));
+    }
+
+    [Theory]
+    [InlineData("not Base64!")]
+    [InlineData("AAAA")]
+    public void AnUnreadableSettingsFileIsSetAsideAndItsUpgradesDoNotRunAgain(string junk)
+    {
+        File.WriteAllText(SettingsPath, junk);
+
+        PlayerConfig._instance.InitConfig();
+
+        ExpectError(Settings);
+        Assert.Equal(junk, File.ReadAllText(SettingsPath + WriteReadDJsonData.UnreadableSuffix));
+        Assert.True(WriteReadDJsonData.Load<ConfigSave>(Settings)!._is_old_user_016_two);
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldRecord()
+    {
+        WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 1 }, Settings);
+        Directory.CreateDirectory(SettingsPath + AtomicFile.TemporarySuffix);
+
+        WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 2 }, Settings);
+
+        ExpectError("写入文件失败第1次");
+        ExpectError("写入文件失败第2次");
+        Assert.Equal(1, WriteReadDJsonData.Load<ConfigSave>(Settings)!.towerBadge);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Mistharbor.Tests;
+
+public sealed class ServiceTests : EngineTest
+{
+    const string OtherScene = "EmptyScene";
+
+    static ServiceTests() => Resources.Register(OtherScene, () => new SceneDefinition(() => []));
+
+    [Fact]
+    public void AddingATimerCallbackAgainPostponesIt()
+    {
+        var times = new List<float>();
+        void Note() => times.Add(Time.Now);
+
+        Game.Timer.Instance.AddEndCallback(Note, 2);
+        Seconds(1);
+        Game.Timer.Instance.AddEndCallback(Note, 2);
+        Seconds(4);
+
+        Assert.Equal(3, Assert.Single(times), 0.05);
+    }
+
+    [Fact]
+    public void AFailingCallbackRunsOnceAndBlocksNothing()
+    {
+        var (failures, later) = (0, 0);
+        void Fail() => throw new InvalidOperationException($"failure {++failures}");
+
+        Game.Timer.Instance.AddEndCallback(Fail, 0.1f);
+        Game.Timer.Instance.AddEndCallback(() => later++, 0.1f);
+        TimeWait.GetInstance.AddTimeInvoke(Fail, 0.1f);
+        TimeWait.GetInstance.AddTimeInvoke(() => later++, 0.1f);
+        Seconds(1);
+
+        Assert.Equal((2, 2), (failures, later));
+        ExpectError("failure");
+    }
+
+    [Fact]
+    public void DelayedCallsEndWithTheirSceneOrTheirObject()
+    {
+        Scenes.Load(OtherScene);
+        Frames();
+        var fired = new List<string>();
+        var wait = TimeWait.GetInstance;
+        wait.AddChangeSceneDes(() => fired.Add("late"), 1);
+        wait.AddChangeSceneDes(() => fired.Add("fixed"), 1, type: UpdateType.FixUpDate);
+        wait.AddDesObj(Node.Create("mortal"), () => fired.Add("bound"), 1);
+        wait.AddNoDes(() => fired.Add("kept"), 1);
+
+        Scenes.Load(OtherScene);
+        Seconds(2);
+
+        Assert.Equal(["kept"], fired);
+    }
+
+    [Fact]
+    public void APooledNodeIsHandedOutOnceAndAnOldAutomaticReturnDoesNotTakeIt()
+    {
+        var (pool, template) = (GameObjectPool.Instance, new Node());
+        var first = pool.Instantiate("spark", template, time: 1);
+        pool.Destroy(first);
+        pool.Destroy(first);
+
+        Assert.Same(first, pool.Instantiate("spark", template));
+        Assert.NotSame(first, pool.Instantiate("spark", template, time: 1).As(out var second));
+        Seconds(2);
+
+        Assert.True(first.Active);
+        Assert.False(second.Active);
+    }
+
+    [Fact]
+    public void MusicFadesOutWhenStoppedAndObeysItsSwitch()
+    {
+        UseContent();
+        var sound = SoundManager.Instance;
+        Assert.True(sound.Play("title"));
+        var source = Scenes.Find<SoundSource>()!;
+
+        sound.m_EnableMusic = false;
+        Assert.True(source.Mute);
+        sound.Stop("title");
+        Seconds(0.25f);
+        Assert.Equal(0.5f, source.Volume, 0.05);
+        Seconds(0.3f);
+        Assert.Equal((false, 1f), (sound.IsPlaying("title"), source.Volume));
+    }
+
+    [Fact]
+    public void AnEffectReturnsToThePoolOnceItsLastParticleHasDied()
+    {
+        var template = new Node().With(new ParticleEmitter { Duration = 1, Lifetime = 2 });
+        var effect = GameObjectPool.Instance.Instantiate("puff", template);
+        ExTools.SetAutoRecycle(effect);
+
+        Seconds(2.9f);
+        Assert.True(effect.Active);
+        Seconds(0.2f);
+        Assert.Same(effect, GameObjectPool.Instance.Instantiate("puff", template));
+    }
+}

@@ -1,0 +1,12 @@
+namespace Mistharbor.Dev;
+
+/// <summary>Marks a static method that answers an <c>IEnumerable&lt;Figure&gt;</c>. It gets an empty data folder.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class BenchmarkAttribute : Attribute;
+
+public sealed record Figure(string Name, double Value, string Unit, double? Budget = null)
+{
+    public override string ToString() =>
+        $"{Name}: {Value:0.###} {Unit}"
+        + (Budget is { } budget ? $" (budget {budget})" + (Value > budget ? " MISSED" : "") : "");
+}

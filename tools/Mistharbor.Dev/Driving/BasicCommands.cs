@@ -1,0 +1,118 @@
+namespace Mistharbor.Dev;
+
+static class BasicCommands
+{
+    const int MonkeyDragOdds = 8;
+
+    [ScriptCommand("tap TARGET | X Y", "Taps a text, @KEY or node path, or a point from the bottom left.")]
+    static void Tap(Driver driver, string target) =>
+        driver.Tap(Numbers(target) is [var x, var y] ? new Vector2(x, y) : driver.Locate(target));
+
+    [ScriptCommand("hold SECONDS TARGET", "Keeps a finger on a target.")]
+    static void Hold(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', 2);
+        var point = driver.Locate(parts[^1]);
+        driver.Drag(point, point, Number(parts[0]));
+    }
+
+    [ScriptCommand("drag X1 Y1 X2 Y2 SECONDS", "Drags a finger.")]
+    static void Drag(Driver driver, string arguments)
+    {
+        if (Numbers(arguments) is not [var x1, var y1, var x2, var y2, var seconds])
+            throw new DriveFailure("A drag takes five numbers.");
+        driver.Drag(new(x1, y1), new(x2, y2), seconds);
+    }
+
+    [ScriptCommand("key NAME [SECONDS]", "Presses a key.")]
+    static void PressKey(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ');
+        if (
+            !Enum.TryParse<Key>(
+                parts[0] is [>= '0' and <= '9'] ? "Digit" + parts[0] : parts[0],
+                ignoreCase: true,
+                out var key
+            )
+        )
+            throw new DriveFailure($"There is no key \"{parts[0]}\".");
+        driver.Press(key, parts.Length > 1 ? Number(parts[1]) : 0.05f);
+    }
+
+    [ScriptCommand("type TEXT", "Types into the focused field.")]
+    static void Type(Driver driver, string text)
+    {
+        InputFeed.Type(text);
+        driver.Frames(2);
+    }
+
+    [ScriptCommand("wait SECONDS", "Plays on.")]
+    static void Wait(Driver driver, string seconds) => driver.Wait(Number(seconds));
+
+    [ScriptCommand("until TARGET", "Plays on until a target shows.")]
+    static void Until(Driver driver, string target) => driver.Until(() => Sight.Shows(target), $"\"{target}\"");
+
+    [ScriptCommand("gone TARGET", "Plays on until a target no longer shows.")]
+    static void Gone(Driver driver, string target) => driver.Until(() => !Sight.Shows(target), $"\"{target}\" to go");
+
+    [ScriptCommand("texts", "Prints what is visible and what can be tapped.")]
+    static void Texts(Driver driver, string _) => driver.Output.WriteLine(Sight.Describe());
+
+    [ScriptCommand("tree PATH", "Prints the active nodes below a node.")]
+    static void Tree(Driver driver, string path)
+    {
+        foreach (
+            var node in Sight
+                .Nodes(path)
+                .Take(1)
+                .SelectMany(root => root.SelfAndDescendants())
+                .Where(node => node.ActiveInHierarchy)
+        )
+        {
+            var place = node.Get<UiRect>()?.ScreenRect is { } box
+                ? $"{box.X:0} {box.Y:0} {box.Width:0}x{box.Height:0}"
+                : $"{node.Position:0.##}";
+            driver.Output.WriteLine($"{new string(' ', node.Path.Count('/'))}{node.Name} [{place}]");
+        }
+    }
+
+    [ScriptCommand("shot FILE", "Writes a PNG from the real renderer.")]
+    static void Shot(Driver driver, string file) => driver.Shot(file);
+
+    // One very long frame: real time, the server and so the trusted clock move on, while game time hardly does.
+    [ScriptCommand("clock SECONDS", "Moves the trusted time on.")]
+    static void Clock(Driver driver, string seconds) => driver.Step(Number(seconds));
+
+    [ScriptCommand("restart [SECONDS]", "Exits, stays away for a while, and starts again.")]
+    static void Restart(Driver driver, string seconds) =>
+        driver.Restart(TimeSpan.FromSeconds(seconds == "" ? 0 : Number(seconds)));
+
+    [ScriptCommand("allow TEXT", "Accepts logged errors that mention the text.")]
+    static void Allow(Driver driver, string fragment) => driver.AllowError(fragment);
+
+    [ScriptCommand("monkey SECONDS", "Touches at random.")]
+    static void Monkey(Driver driver, string seconds)
+    {
+        var random = new SeededRandom(driver.Options.Seed + Time.Frame);
+        Vector2 Anywhere() => Screen.Size * new Vector2(random.Value, random.Value);
+
+        for (var end = Time.RealNow + Number(seconds); Time.RealNow < end && !GameLoop.QuitRequested; )
+        {
+            var controls = UiHitTest.UsableControls();
+            if (random.Range(0, MonkeyDragOdds) == 0)
+                driver.Drag(Anywhere(), Anywhere(), random.Range(0.1f, 1.5f));
+            else
+                driver.Tap(controls.Count > 0 && random.Value < 0.8f ? random.Pick(controls).Point : Anywhere());
+            driver.Wait(random.Value * random.Value);
+        }
+    }
+
+    static float Number(string text) =>
+        float.TryParse(text, out var number) ? number : throw new DriveFailure($"\"{text}\" is not a number.");
+
+    static float[] Numbers(string text)
+    {
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.All(word => float.TryParse(word, out _)) ? [.. words.Select(float.Parse)] : [];
+    }
+}

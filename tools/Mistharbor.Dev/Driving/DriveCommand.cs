@@ -1,0 +1,90 @@
+using System.CommandLine;
+using Mistharbor.Desktop;
+
+namespace Mistharbor.Dev;
+
+/// <summary>./dev drive</summary>
+public sealed class DriveCommand : Command
+{
+    /// <summary>Ends each command's output when a program is on the other end.</summary>
+    public const string Acknowledgement = "-- done";
+
+    readonly Option<string> data = new("--data") { Description = "The data folder; a temporary one by default." };
+    readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    readonly Option<string> edition = new("--edition") { DefaultValueFactory = _ => GameHost.DefaultEdition };
+    readonly Option<string> language = new("--language") { Description = "zh or en.", DefaultValueFactory = _ => "en" };
+    readonly Option<string> size = new("--size") { DefaultValueFactory = _ => "720x1280" };
+    readonly Option<string> shots = new("--shots")
+    {
+        Description = "The folder for screenshots.",
+        DefaultValueFactory = _ => ".",
+    };
+    readonly Option<bool> acknowledge = new("--acknowledge") { Hidden = true };
+    readonly Argument<FileInfo> script = new("SCRIPT")
+    {
+        Description = "Standard input by default.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    public DriveCommand()
+        : base(
+            "drive",
+            "Plays the game through real input on a virtual clock, one command a line:\n" + DriveScript.Help
+        )
+    {
+        edition.AcceptOnlyFromAmong([.. GameHost.Editions]);
+        foreach (var option in new Option[] { data, seed, edition, language, size, shots, acknowledge })
+            Add(option);
+        Add(script);
+        SetAction(Run);
+    }
+
+    int Run(ParseResult parsed)
+    {
+        var folder = parsed.GetValue(data) ?? Directory.CreateTempSubdirectory("mistharbor-drive-").FullName;
+        try
+        {
+            using var driver = new Driver(OptionsFrom(parsed, folder), Console.Out);
+            using var lines = parsed.GetValue(script)?.OpenText() ?? Console.In;
+            return Play(driver, lines, parsed.GetValue(acknowledge));
+        }
+        finally
+        {
+            if (parsed.GetValue(data) is null)
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    DriveOptions OptionsFrom(ParseResult parsed, string folder)
+    {
+        var sides = parsed.GetRequiredValue(size).Split('x');
+        return new DriveOptions(folder)
+        {
+            Seed = parsed.GetValue(seed),
+            Edition = parsed.GetRequiredValue(edition),
+            Language = parsed.GetRequiredValue(language),
+            Width = int.Parse(sides[0]),
+            Height = int.Parse(sides[^1]),
+            ShotFolder = parsed.GetRequiredValue(shots),
+        };
+    }
+
+    static int Play(Driver driver, TextReader lines, bool acknowledge)
+    {
+        while (lines.ReadLine() is { } line)
+        {
+            try
+            {
+                driver.Run(line);
+            }
+            catch (DriveFailure failure)
+            {
+                Console.WriteLine($"FAILED at \"{line}\": {failure.Message}\n{Sight.Describe()}");
+                return 1;
+            }
+            if (acknowledge)
+                Console.WriteLine(Acknowledgement);
+        }
+        return 0;
+    }
+}

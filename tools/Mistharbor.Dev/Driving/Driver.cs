@@ -1,0 +1,160 @@
+using System.Collections.Concurrent;
+using Mistharbor.Desktop;
+
+namespace Mistharbor.Dev;
+
+/// <summary>Plays the whole game in this process through real input, on a virtual clock. A logged error is a failure.</summary>
+public sealed class Driver : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    /// <summary>How long a tap waits for its target to slide in or be uncovered.</summary>
+    const float TapPatience = 5;
+    const int PressFrames = 3;
+    const int FramesBetweenLooks = 4;
+
+    readonly ConcurrentQueue<LogEntry> errors = new();
+    readonly List<string> expectedErrors = [];
+    GameHost? host;
+    DriveClock clock = null!;
+
+    public Driver(DriveOptions options, TextWriter output)
+    {
+        (Options, Output) = (options, output);
+        Start();
+    }
+
+    public DriveOptions Options { get; }
+    public TextWriter Output { get; }
+
+    /// <summary>Exits the game as closing the window does, and starts it again after some time away.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Stop(away);
+        Start();
+    }
+
+    public void Dispose() => Stop(TimeSpan.Zero);
+
+    /// <summary>From now on, errors that mention this text are no failure.</summary>
+    public void AllowError(string fragment) => expectedErrors.Add(fragment);
+
+    public void Step(float seconds = FrameSeconds)
+    {
+        GameLoop.Step(seconds);
+        while (errors.TryDequeue(out var error))
+        {
+            if (!expectedErrors.Any(error.Message.Contains))
+                throw new DriveFailure($"An error was logged: {error.Message}\n{error.StackTrace}");
+        }
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Step();
+    }
+
+    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Plays on until the condition holds, and answers whether it did in time.</summary>
+    public bool TryUntil(Func<bool> condition, float seconds)
+    {
+        for (var waited = 0f; !condition(); waited += FramesBetweenLooks * FrameSeconds)
+        {
+            if (waited >= seconds)
+                return false;
+            Frames(FramesBetweenLooks);
+        }
+        return true;
+    }
+
+    public void Until(Func<bool> condition, string what, float seconds = 60)
+    {
+        if (!TryUntil(condition, seconds))
+            throw new DriveFailure($"Waited {seconds} s in vain for {what}.");
+    }
+
+    /// <summary>Where a tap reaches the target, once it does and has come to rest.</summary>
+    public Vector2 Locate(string target)
+    {
+        Vector2? point = null;
+        bool IsSteady()
+        {
+            var before = point;
+            point = Sight.TapPoint(target);
+            return point is { } now && before is { } then && Vector2.Distance(now, then) < 8;
+        }
+
+        TryUntil(IsSteady, TapPatience);
+        return point ?? throw new DriveFailure($"Cannot tap \"{target}\": {Sight.WhyNot(target)}.");
+    }
+
+    public void Tap(string target) => Tap(Locate(target));
+
+    public void Tap(Vector2 point) => Drag(point, point, PressFrames * FrameSeconds);
+
+    public void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        InputFeed.PointerDown(from);
+        Step();
+        var frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        for (var i = 1; i <= frames; i++)
+        {
+            InputFeed.PointerMove(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+        InputFeed.PointerUp(to);
+        Frames(PressFrames);
+    }
+
+    public void Press(Key key, float seconds = PressFrames * FrameSeconds)
+    {
+        InputFeed.KeyDown(key);
+        Wait(seconds);
+        InputFeed.KeyUp(key);
+        Frames(PressFrames);
+    }
+
+    public void Shot(string file)
+    {
+        var path = Path.GetFullPath(Path.Combine(Options.ShotFolder, Path.ChangeExtension(file, "png")));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        FrameCapture.SavePng(path);
+    }
+
+    void Start()
+    {
+        clock = DriveClock.Read(Options.DataFolder);
+        Log.Written += Record;
+        host = GameHost.Start(
+            new LaunchOptions
+            {
+                DataFolder = Options.DataFolder,
+                Edition = Options.Edition,
+                SystemLanguage = Options.Language == "zh" ? "zh-CN" : Options.Language,
+                Seed = Options.Seed + clock.Runs * 7919,
+                VirtualStart = clock.Now,
+            }
+        );
+        clock = clock with { Runs = clock.Runs + 1 };
+        clock.Write(Options.DataFolder);
+        Screen.Resize(Options.Width, Options.Height);
+    }
+
+    void Stop(TimeSpan away)
+    {
+        if (host is null)
+            return;
+        var now = Device.UtcNow - Device.ClockOffset;
+        host.Dispose();
+        host = null;
+        (clock with { Now = now + away }).Write(Options.DataFolder);
+    }
+
+    void Record(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+            errors.Enqueue(entry);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Mistharbor.Backend;
+
+/// <summary>The publisher's services, on a free loopback port of this process.</summary>
+public sealed class BackendServer : IDisposable
+{
+    readonly WebApplication app;
+
+    BackendServer(string folder, Func<DateTime>? clock)
+    {
+        Folder = Directory.CreateDirectory(folder).FullName;
+        Clock = new(clock ?? (() => DateTime.UtcNow));
+        HotFix = new(Path.Combine(Folder, "hotfix"));
+        app = NewApplication();
+        app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
+        MapServices();
+    }
+
+    /// <summary>Where the services keep their state, apart from the player's save.</summary>
+    public string Folder { get; }
+
+    /// <summary>Such as "http://127.0.0.1:40123/".</summary>
+    public string BaseAddress { get; private set; } = "";
+
+    public BackendClock Clock { get; }
+    public FaultInjector Faults { get; } = new();
+    public HotFixHost HotFix { get; }
+
+    /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
+    public static BackendServer Start(string folder, Func<DateTime>? clock = null)
+    {
+        var server = new BackendServer(folder, clock);
+        Await(() => server.app.StartAsync());
+        server.BaseAddress = server.app.Urls.Single() + "/";
+        return server;
+    }
+
+    public void Dispose() =>
+        Await(async () =>
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        });
+
+    static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    static WebApplication NewApplication()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        return builder.Build();
+    }
+
+    void MapServices()
+    {
+        PublicPages.Map(app, Clock);
+        HotFix.Map(app);
+    }
+
+    /// <summary>Leaves the process's signals to the game.</summary>
+    sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

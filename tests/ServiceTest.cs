@@ -6,7 +6,10 @@ namespace Mistharbor.Tests;
 public abstract class ServiceTest : EngineTest
 {
     protected BackendServer Backend =>
-        field ??= BackendServer.Start(Path.Combine(DataFolder, "backend"), () => Launch.Options.VirtualStart!.Value.AddSeconds(Time.Stopwatch));
+        field ??= BackendServer.Start(
+            Path.Combine(DataFolder, "backend"),
+            () => Launch.Options.VirtualStart!.Value.AddSeconds(Time.Stopwatch)
+        );
 
     public override void Dispose()
     {
@@ -15,5 +18,8 @@ public abstract class ServiceTest : EngineTest
     }
 
     protected override LaunchOptions Configure(LaunchOptions options) =>
-        options with { Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = Backend.BaseAddress } };
+        options with
+        {
+            Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = Backend.BaseAddress },
+        };
 }

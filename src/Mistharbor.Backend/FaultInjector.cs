@@ -38,7 +38,10 @@ public sealed class FaultInjector
                 context.Abort();
                 break;
             case Fault.Stall:
-                await Task.WhenAny(Task.Delay(Timeout.Infinite, context.RequestAborted), Task.Delay(Timeout.Infinite, stopping));
+                await Task.WhenAny(
+                    Task.Delay(Timeout.Infinite, context.RequestAborted),
+                    Task.Delay(Timeout.Infinite, stopping)
+                );
                 context.Abort();
                 break;
             case Fault.Error:
@@ -54,5 +57,9 @@ public sealed class FaultInjector
     }
 
     Fault? FaultOf(string address) =>
-        faults.Where(rule => address.Contains(rule.Key)).OrderByDescending(rule => rule.Key.Length).Select(rule => (Fault?)rule.Value).FirstOrDefault();
+        faults
+            .Where(rule => address.Contains(rule.Key))
+            .OrderByDescending(rule => rule.Key.Length)
+            .Select(rule => (Fault?)rule.Value)
+            .FirstOrDefault();
 }

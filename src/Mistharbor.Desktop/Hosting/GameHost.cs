@@ -1,4 +1,5 @@
 using System.Reflection;
+using Mistharbor.Backend;
 using Mistharbor.Game;
 
 namespace Mistharbor.Desktop;
@@ -7,6 +8,9 @@ namespace Mistharbor.Desktop;
 public sealed class GameHost : IDisposable
 {
     public const string DefaultEdition = "overseas";
+
+    const string ServiceBaseSetting = "ServiceBase";
+    const string BackendFolderSetting = "BackendFolder";
 
     readonly Stack<IDisposable> owned = [];
     bool running;
@@ -17,6 +21,9 @@ public sealed class GameHost : IDisposable
 
     public static IReadOnlyList<Assembly> GameAssemblies { get; } =
     [Assembly.Load("Mistharbor.Game"), Assembly.Load("Mistharbor.Content")];
+
+    /// <summary>The embedded services; null when the settings name others.</summary>
+    public BackendServer? Backend { get; private set; }
 
     /// <summary>Starts the run; the first scene loads with the first <see cref="GameLoop.Step"/>.</summary>
     /// <exception cref="StartupException">The data folder is in use or cannot be written.</exception>
@@ -49,14 +56,32 @@ public sealed class GameHost : IDisposable
     {
         owned.Push(new DataFolderLock(options.DataFolder));
         owned.Push(new LogFile(options.DataFolder));
+        var settings = new Dictionary<string, string>(options.Settings);
+        if (!settings.ContainsKey(ServiceBaseSetting))
+            settings[ServiceBaseSetting] = StartBackend(options).BaseAddress;
         running = true;
         GameLoop.Start(
             options with
             {
                 Assemblies = [.. GameAssemblies, .. options.Assemblies],
                 Edition = options.Edition == "" ? DefaultEdition : options.Edition,
+                Settings = settings,
             }
         );
         Scenes.Load(SceneNames.First);
+    }
+
+    BackendServer StartBackend(LaunchOptions options)
+    {
+        var folder = options.Settings.GetValueOrDefault(
+            BackendFolderSetting,
+            Path.Combine(options.DataFolder, "backend")
+        );
+        Backend = BackendServer.Start(
+            folder,
+            options.VirtualStart is { } start ? () => start.AddSeconds(Time.Stopwatch) : null
+        );
+        owned.Push(Backend);
+        return Backend;
     }
 }

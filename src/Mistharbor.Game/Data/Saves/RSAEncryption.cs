@@ -6,7 +6,7 @@ namespace Mistharbor.Game;
 /// <summary>The save files' cipher: despite the name, AES-256 in ECB mode, as Base64 text.</summary>
 public static class RSAEncryption
 {
-    static string key => Pending.Query("VyrInitArgs.GetValue", "m1stharb0rs4vek3y7hunt3rs9isl4nd", "SaveCipherKey");
+    static string key => Vyr.ServiceSettings.Get("SaveCipherKey");
 
     public static string Encrypt(string text) => Encrypt(text, key);
 

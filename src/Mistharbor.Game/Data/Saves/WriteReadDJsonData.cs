@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
+using Vyr;
 
 namespace Mistharbor.Game;
 
@@ -21,18 +22,11 @@ public static class WriteReadDJsonData
     /// <summary>Writes a save file unless saving is switched off. A failure is logged and keeps the old file.</summary>
     public static void ForceSaveJson(string json, string fileName)
     {
-        if (!Pending.Query("DataCoder.enableSave", true))
+        if (!DataCoder.enableSave)
             return;
-        Pending.Call("VyrSave.SetFileWriteLock", true);
-        try
-        {
-            for (var attempt = 1; !TryWrite(json, fileName, attempt) && attempt < WriteAttempts; attempt++)
-                Thread.Sleep(RetryPauseMilliseconds);
-        }
-        finally
-        {
-            Pending.Call("VyrSave.SetFileWriteLock", false);
-        }
+        using var hold = VyrSave.WriteLock();
+        for (var attempt = 1; !TryWrite(json, fileName, attempt) && attempt < WriteAttempts; attempt++)
+            Thread.Sleep(RetryPauseMilliseconds);
     }
 
     /// <summary>The record in a save file; null when the file is missing, empty, or unreadable and now set aside.</summary>
@@ -44,7 +38,7 @@ public static class WriteReadDJsonData
             return LoadJsonFromFileStatic(fileName) is { } json ? SaveJson.Read<T>(json) : null;
         }
         catch (Exception error)
-            when (error is FormatException or CryptographicException or JsonException || IsFileError(error))
+            when (error is FormatException or CryptographicException or JsonException || VyrUtils.IsFileError(error))
         {
             SetAside(fileName, error);
             return null;
@@ -81,12 +75,10 @@ public static class WriteReadDJsonData
     public static string? GetTextFromResourceOrHotFix(string path, string suffix)
     {
         var fullPath = suffix == "" ? path : $"{path}.{suffix}";
-        return Pending.Query("HotFix.GetTextFromSmartPath", Resources.LoadText(fullPath), fullPath);
+        return HotFix.GetTextFromSmartPath(fullPath);
     }
 
     static string PathOf(string fileName) => Path.Combine(Device.DataFolder, fileName);
-
-    static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     static bool TryWrite(string json, string fileName, int attempt)
     {
@@ -96,7 +88,7 @@ public static class WriteReadDJsonData
             Log.Info("保存文件成功:" + PathOf(fileName));
             return true;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (VyrUtils.IsFileError(error))
         {
             Log.Error($"写入文件失败第{attempt}次，{fileName}，失败原因：{error.Message}");
             return false;
@@ -105,15 +97,8 @@ public static class WriteReadDJsonData
 
     static string ReadLocked(string fileName)
     {
-        Pending.Call("VyrSave.SetFileWriteLock", true);
-        try
-        {
-            return File.ReadAllText(PathOf(fileName));
-        }
-        finally
-        {
-            Pending.Call("VyrSave.SetFileWriteLock", false);
-        }
+        using var hold = VyrSave.WriteLock();
+        return File.ReadAllText(PathOf(fileName));
     }
 
     static void SetAside(string fileName, Exception error)

@@ -19,8 +19,8 @@ public sealed class PlayerCofigAdd : DataManagerBase<PlayerCofigAdd, PlayerCofig
     /// <summary>The seconds of cool-down left. Setting any value starts a new cool-down.</summary>
     public long AdCoolingTime
     {
-        get => _save_data.adCoolingTime - Pending.Query("Vyr.WebTime.NowUnixSeconds", 0L);
-        set => Store(ref _save_data.adCoolingTime, Pending.Query("Vyr.WebTime.NowUnixSeconds", 0L) + AdCoolDownSeconds);
+        get => _save_data.adCoolingTime - Vyr.WebTime.NowUnixSeconds;
+        set => Store(ref _save_data.adCoolingTime, Vyr.WebTime.NowUnixSeconds + AdCoolDownSeconds);
     }
 
     /// <summary>The red point of the seasonal event's button.</summary>

@@ -61,9 +61,7 @@ public sealed partial class PlayerConfig
     public void RefreshResolution(bool isMainUI)
     {
         Screen.HighQuality = ResolutionIndex == TopIndex;
-        var forMenu =
-            isMainUI
-            && !Pending.Query("VyrServerArgs.QueryLastSaveKeyValue", false, "Not Change Resolution For Main UI");
+        var forMenu = isMainUI && !Vyr.VyrServerArgs.QueryLastSaveKeyValue<bool>("Not Change Resolution For Main UI");
         var index = forMenu ? TopIndex : ResolutionIndex;
         if (index == NowUseResolutionIndex)
             return;
@@ -121,6 +119,6 @@ public sealed partial class PlayerConfig
     void ReportFirstChange()
     {
         if (MarkOnce(ref _save_data._first_set_game))
-            Pending.Call("SDKManager.LogNoviceEvent", "first_set_game", "1");
+            SDKManager.LogNoviceEvent("first_set_game", "1");
     }
 }

@@ -23,7 +23,7 @@ public abstract class TableLoader<TSelf, TDocument, TRow>
     /// <summary>Whether the brand edition has its own document, named with "BL" after the table.</summary>
     protected virtual bool HasBrandVariant => false;
 
-    string Path => "Json/" + Name + (HasBrandVariant && Pending.Query("VersionManager.是否澜舟版", false) ? "BL" : "");
+    string Path => "Json/" + Name + (HasBrandVariant && VersionManager.是否澜舟版 ? "BL" : "");
 
     /// <summary>Loads the hot-updated copy of the table, or else the shipped one.</summary>
     public static TSelf Init()

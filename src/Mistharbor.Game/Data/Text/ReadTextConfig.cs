@@ -45,7 +45,7 @@ public sealed class ReadTextConfig : Component
                 "xml"
             ) ?? throw new FileNotFoundException($"There is no text table \"{filename}\".");
         var (column, sdkName) = LanguageCode.Describe(SystemLanguage);
-        Pending.Call("StaticText.NowUseLanguage =", sdkName);
+        Vyr.StaticText.NowUseLanguage = sdkName;
         foreach (var item in XElement.Parse(xml).Elements())
         {
             string Attribute(string name) => item.Attribute(name)?.Value ?? "";
@@ -59,7 +59,7 @@ public sealed class ReadTextConfig : Component
     protected override void OnCreate()
     {
         Singleton<ReadTextConfig>.Current = this;
-        SystemLanguage = Pending.Query("VersionManager.是否国内版", false)
+        SystemLanguage = VersionManager.是否国内版
             ? LanguageCode.ChineseSimplified
             : SavedLanguage() ?? LanguageCode.OfDevice;
         ReloadConfigFile();

@@ -18,9 +18,8 @@ public struct PaidGoodsStruct() : ITableRow
     public float Out_Price;
     public float BL_Out_Price;
 
-    public readonly float Auto_Out_Price =>
-        Pending.Query("VersionManager.是否澜舟版", false) ? BL_Out_Price : Out_Price;
-    public readonly float Auto_Price => Pending.Query("VersionManager.是否国内版", false) ? G_Price : Auto_Out_Price;
+    public readonly float Auto_Out_Price => VersionManager.是否澜舟版 ? BL_Out_Price : Out_Price;
+    public readonly float Auto_Price => VersionManager.是否国内版 ? G_Price : Auto_Out_Price;
 }
 
 public sealed record PaidGoodsClass(List<PaidGoodsStruct> PaidGoods);

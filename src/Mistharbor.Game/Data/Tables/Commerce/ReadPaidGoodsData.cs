@@ -14,7 +14,7 @@ public sealed class ReadPaidGoodsData : ReadDataBase<ReadPaidGoodsData, PaidGood
     public int GetWholePrice(int goodsId)
     {
         var goods = GetDataByGoodsID(goodsId);
-        return (int)(Pending.Query("VersionManager.是否国内版", false) ? goods.G_Price : goods.Auto_Out_Price + 0.05f);
+        return (int)(VersionManager.是否国内版 ? goods.G_Price : goods.Auto_Out_Price + 0.05f);
     }
 
     protected override int KeyOf(PaidGoodsStruct row) => row.ID;

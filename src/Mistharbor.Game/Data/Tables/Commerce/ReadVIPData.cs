@@ -13,7 +13,7 @@ public sealed class ReadVIPData : ReadDataBase<ReadVIPData, VIPClass, VIPStruct,
     public bool IsMaxLevel(int level) => !Index.ContainsKey(level + 1);
 
     protected override VIPStruct Complete(VIPStruct row) =>
-        Pending.Query("VersionManager.是否国内版", false) ? row with { Price = (int)(row.Price * YuanPerDollar) } : row;
+        VersionManager.是否国内版 ? row with { Price = (int)(row.Price * YuanPerDollar) } : row;
 
     protected override int KeyOf(VIPStruct row) => row.Level;
 }

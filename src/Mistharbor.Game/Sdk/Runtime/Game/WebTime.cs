@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Mistharbor.Game;
 
 /// <summary>The game's view of the trusted clock, in the device's time zone. Save records keep its times as text.</summary>
 public static class WebTime
 {
-    const string Pattern = "yyyy-MM-dd HH:mm:ss";
-
     /// <summary>Whether the time comes from the web yet; until then it counts from the device's time at start.</summary>
     public static bool _is_web_time => Vyr.WebTime.IsWebTimeAvailable;
 
@@ -22,11 +18,10 @@ public static class WebTime
 
     public static string NowTime => Format(Now);
 
-    public static string Format(DateTime time) => time.ToString(Pattern, CultureInfo.InvariantCulture);
+    public static string Format(DateTime time) => SavedDate.ToText(time);
 
     /// <summary>Reads a saved time; one that is missing or unreadable lies in the distant past.</summary>
-    public static DateTime Parse(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) ? time : DateTime.UnixEpoch;
+    public static DateTime Parse(string? text) => SavedDate.Parse(text) ?? DateTime.UnixEpoch;
 
     /// <summary>How long ago a saved time was; negative for one in the future.</summary>
     public static TimeSpan Since(string? text) => Now - Parse(text);

@@ -29,14 +29,7 @@ public abstract class TableLoader<TSelf, TDocument, TRow>
     public static TSelf Init()
     {
         var table = new TSelf();
-        return table.LoadData(
-            Pending.Query(
-                "WriteReadDJsonData.GetTextFromResourceOrHotFix",
-                Resources.LoadText(table.Path),
-                table.Path,
-                "json"
-            )
-        );
+        return table.LoadData(WriteReadDJsonData.GetTextFromResourceOrHotFix(table.Path, "json"));
     }
 
     /// <summary>Makes the given document the table for the rest of the run.</summary>

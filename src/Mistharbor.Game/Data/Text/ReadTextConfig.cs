@@ -27,7 +27,7 @@ public sealed class ReadTextConfig : Component
         if (option >= 0 && option < LanguageCode.Options.Count)
         {
             SystemLanguage = LanguageCode.Options[option];
-            Pending.Call("PlayerConfig.Language =", SystemLanguage);
+            PlayerConfig._instance.Language = SystemLanguage;
         }
         ReloadConfigFile();
     }
@@ -38,12 +38,8 @@ public sealed class ReadTextConfig : Component
     {
         TextTableDic.Clear();
         var xml =
-            Pending.Query(
-                "WriteReadDJsonData.GetTextFromResourceOrHotFix",
-                Resources.LoadText(filename),
-                filename,
-                "xml"
-            ) ?? throw new FileNotFoundException($"There is no text table \"{filename}\".");
+            WriteReadDJsonData.GetTextFromResourceOrHotFix(filename, "xml")
+            ?? throw new FileNotFoundException($"There is no text table \"{filename}\".");
         var (column, sdkName) = LanguageCode.Describe(SystemLanguage);
         Vyr.StaticText.NowUseLanguage = sdkName;
         foreach (var item in XElement.Parse(xml).Elements())
@@ -70,7 +66,7 @@ public sealed class ReadTextConfig : Component
     {
         try
         {
-            var json = Pending.Query<string?>("WriteReadDJsonData.LoadJsonFromFileStatic", null, "PlayerConfig.json");
+            var json = WriteReadDJsonData.LoadJsonFromFileStatic("PlayerConfig.json");
             return json is null ? null : (int?)JObject.Parse(json)["_language"];
         }
         catch (Exception error)

@@ -1,5 +1,3 @@
-using Mistharbor.Game;
-
 namespace DataStruct;
 
 /// <summary>One cell of the floor grid that is laid over a fight level.</summary>
@@ -27,11 +25,5 @@ public class FloorInfo
     }
 
     bool IsCovered(int layer) =>
-        Pending.Query(
-            "Physics.Raycast",
-            false,
-            new Ray(pos + Vector3.UnitY * ProbeHeight, -Vector3.UnitY),
-            ProbeHeight + 1,
-            1 << layer
-        );
+        Physics.Raycast(new Ray(pos + Vector3.UnitY * ProbeHeight, -Vector3.UnitY), out _, ProbeHeight + 1, 1 << layer);
 }

@@ -34,7 +34,7 @@ public sealed partial class PlayerConfig
         if (SavedDate.Parse(_save_data.LoginDay) is not { } day || TrustedNow.Date > day.Date)
         {
             IsLoadByDay();
-            Pending.Call("CurrencyDataManager.UpdateByDay");
+            CurrencyDataManager._instance.UpdateByDay();
             Pending.Call("MapDataManager.UpdateDataByDay");
             day = TrustedNow;
         }

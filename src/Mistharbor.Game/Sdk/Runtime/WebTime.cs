@@ -115,8 +115,13 @@ public static class WebTime
     static void Accept(HttpResponse response)
     {
         IsInRequest = false;
-        if (ReadTime(response.Text) is not { } webTime)
-            return;
+        if (ReadTime(response.Text) is { } webTime)
+            Trust(webTime);
+    }
+
+    /// <summary>Takes a time as the web's answer.</summary>
+    public static void Trust(DateTimeOffset webTime)
+    {
         var deviceTime = new DateTimeOffset(Device.UtcNow, TimeSpan.Zero);
         Clock.BeginTime = (webTime - deviceTime).Duration() < TrustedDrift ? deviceTime : webTime;
         Clock.Stopwatch.Restart();

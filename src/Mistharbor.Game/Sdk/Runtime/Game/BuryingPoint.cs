@@ -18,14 +18,14 @@ public static class BuryingPoint
     public static string Openid => Pending.Query("ChannelLoginManager.localUser?.oriUserID", NoUser);
 
     public static string PlayerID => Pending.Query("GameLoginManager.LocalUser?.userID", NoUser);
-    public static string PlayerLevel => Pending.Query("RoleDataManager level", "");
+    public static string PlayerLevel => $"{Singleton<RoleDataManager>.Current?._save_data._level}";
     public static string VipLevel => Pending.Query("VIPDataManager level", "");
     public static string ChannelNumber => Vyr.SDKManager.platformChannelID;
-    public static string Gold => Pending.Query("CurrencyDataManager gold", "Get Gold Default");
-    public static string Diamond => Pending.Query("CurrencyDataManager diamonds", "Get Diamonds Default");
+    public static string Gold => Balance?.Gold.ToString() ?? "Get Gold Default";
+    public static string Diamond => Balance?.Diamond.ToString() ?? "Get Diamonds Default";
 
     /// <summary>The energy.</summary>
-    public static string Physical => Pending.Query("CurrencySaveData.VitalityNew", "Get Physical Default");
+    public static string Physical => Balance?.VitalityNew.ToString() ?? "Get Physical Default";
 
     public static string LoginDay => $"{Pending.Query("VyrUserInfo.TotalActiveDays", 0)}";
 
@@ -38,4 +38,6 @@ public static class BuryingPoint
     public static string PlayerPayNumber => $"{Pending.Query("VyrUserInfo.PayCount", 0)}";
     public static string PlayerCreatTime => $"{Pending.Query("VyrUserInfo.InstallTime", Vyr.WebTime.Now):yyyy-MM-dd}";
     public static string PlayerPayMoney => $"{Pending.Query("VyrUserInfo.PayMoney", 0f):F2}";
+
+    static CurrencySaveData? Balance => Singleton<CurrencyDataManager>.Current?._save_data;
 }

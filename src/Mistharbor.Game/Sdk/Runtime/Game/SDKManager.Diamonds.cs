@@ -6,9 +6,10 @@ namespace Mistharbor.Game;
 // list, 1 when it was booked and 2 when it was refused; when the service cannot be reached it does not answer.
 public static partial class SDKManager
 {
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
+
     /// <summary>Gains that could not be sent yet, by order number. They go along with every later booking.</summary>
-    static Dictionary<long, string> KeptOrders =>
-        Pending.Query("CurrencySaveData._buy_diamonds_list", new Dictionary<long, string>());
+    static Dictionary<long, string> KeptOrders => Wallet._save_data._buy_diamonds_list;
 
     public static void InitDiamondsList() =>
         Pending.Call(
@@ -28,7 +29,7 @@ public static partial class SDKManager
         void KeepOrder()
         {
             KeptOrders[order.Key] = order.Value;
-            Pending.Call("CurrencyDataManager.SaveData");
+            Wallet.SaveData();
         }
     }
 
@@ -60,7 +61,7 @@ public static partial class SDKManager
     static KeyValuePair<long, string>? NewOrder(int amount)
     {
         if (Facade.DiamondPrices.FindLast(price => price.value == amount) is { } price)
-            return new(Pending.Query("++CurrencySaveData._buy_diamonds_id", 0L), price.diamondId);
+            return new(++Wallet._save_data._buy_diamonds_id.Value, price.diamondId);
         Log.Error($"服务器缺少钻石数量:{amount}");
         InitDiamondsList();
         return null;
@@ -87,8 +88,8 @@ public static partial class SDKManager
                 return;
             }
             KeptOrders.Clear();
-            Pending.Call("CurrencyDataManager diamonds =", balance);
-            Pending.Call("CurrencyDataManager.SaveData");
+            Wallet._save_data.Diamond = balance;
+            Wallet.SaveData();
             onAnswer?.Invoke(code);
         }
     }

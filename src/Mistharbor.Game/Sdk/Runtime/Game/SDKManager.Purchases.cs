@@ -35,7 +35,6 @@ public static partial class SDKManager
     public const int OrdinaryPack = -1;
 
     const int PayCapNotice = 13;
-    const int GiftCodeSource = 2;
 
     static readonly Dictionary<PurchaseType, SDKEVENT> CardEvents = new()
     {
@@ -124,15 +123,12 @@ public static partial class SDKManager
         static void OnAnswer(int resultCode, string giftName, List<(int Type, int Id, int Number)>? items)
         {
             Pending.Call("LoadWait.CloseLayer");
-            var isUsed = giftName != "" && Pending.Query("CurrencySaveData._exchangeCode.Contains", false, giftName);
-            if (resultCode == 0 && items is not null && !isUsed)
-                Pending.Call("RewardDispatcher.Grant", items, GiftCodeSource);
-            else
+            if (resultCode != 0 || items is null || !Wallet.GetExchangeCode(giftName, items))
                 Pending.Open("PublicTipsPop.ShowNoEnObj", "ResumuTip");
         }
     }
 
-    public static void RefreshGiftCodeStatus() => Pending.Call("CurrencySaveData._is_show_exchangeCode =", true);
+    public static void RefreshGiftCodeStatus() => Wallet._save_data._is_show_exchangeCode = 1;
 
     /// <summary>A negative allowance means that there is no cap.</summary>
     static bool ExceedsPayCap(decimal fee) =>
@@ -150,7 +146,7 @@ public static partial class SDKManager
                 serverId = "0",
                 serverName = "Default",
                 unionName = "Default",
-                balance = Pending.Query("CurrencyDataManager diamonds", 0L),
+                balance = Wallet._save_data.Diamond,
                 vipLevel = BuryingPoint.VipLevel,
                 extend = "",
             }

@@ -25,10 +25,10 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     public static int GetSquamaNumber => Owned(DragonScale);
 
     /// <summary>Hunting tickets owned.</summary>
-    public static long HuttingNumber => Pending.Query("CurrencyDataManager hunting tickets", 0L);
+    public static long HuttingNumber => Balance?.Normal_Hunter ?? 0;
 
-    public static long DimondsNumber => Pending.Query("CurrencyDataManager diamonds", 0L);
-    public static long GoldNumber => Pending.Query("CurrencyDataManager gold", 0L);
+    public static long DimondsNumber => Balance?.Diamond ?? 0;
+    public static long GoldNumber => Balance?.Gold ?? 0;
 
     /// <summary>Smeltings done.</summary>
     public long MultingNumber
@@ -81,10 +81,13 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     }
 
     /// <summary>The largest stack among the owned materials of a rank.</summary>
-    public int GetMateRankMaxNumber(int rank) =>
-        Pending.Query("MaterialDataManager.GetMaterialRank(rank), largest count", 0, rank);
+    public int GetMateRankMaxNumber(int rank) => Materials?.GetMaterialRank(rank).Max(stack => (int?)stack.Number) ?? 0;
 
-    static int Owned(int materialId) => Pending.Query("MaterialDataManager.GetMaterialNumber", 0, materialId);
+    // A condition may be evaluated before the managers exist, and must not create them out of turn.
+    static CurrencySaveData? Balance => Singleton<CurrencyDataManager>.Current?._save_data;
+    static MaterialDataManager? Materials => Singleton<MaterialDataManager>.Current;
+
+    static int Owned(int materialId) => Materials?.GetMaterialNumber(materialId) ?? 0;
 
     void Store(ref long counter, long value)
     {

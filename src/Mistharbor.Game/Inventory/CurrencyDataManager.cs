@@ -1,0 +1,234 @@
+using Vyr;
+
+namespace Mistharbor.Game;
+
+/// <summary>The wallet: every currency, energy and a few daily counters. It batches its writes.</summary>
+public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, CurrencySaveData>
+{
+    const float SecondsBetweenWrites = 0.5f;
+    const int AllOpenModeTowerTickets = 99;
+    const string HuntingTicketGoods = "6";
+    const string TowerTicketGoods = "14";
+
+    /// <summary>Map sweeps per day.</summary>
+    public readonly int _clean_max_number = 5;
+    public readonly int _max_variant_1_more_number = 6;
+    public readonly int _max_variant_2_more_number = 3;
+
+    /// <summary>The service keeps the diamond balance, and the wallet only holds a copy.</summary>
+    public bool _has_net_check;
+    public bool _is_init_end;
+
+    /// <summary>Save requests not written yet.</summary>
+    int saveTime;
+
+    /// <summary>Seconds until the next write may happen.</summary>
+    float saveTimeOne = 1;
+
+    protected override void OnStart()
+    {
+        _has_net_check = VyrInitArgs.GetValue("HasNetCheck").AsBool() && !SDKManager.IsIOSAudit();
+        SetUpEnergyClock();
+        MoveOldEnergyIntoClock();
+        energyClock.AddEventListenerTo(this, _ => Refresh());
+        UpdateByDay();
+        SaveData();
+        _is_init_end = true;
+        SDKManager.RefreshGiftCodeStatus();
+        if (SDKManager.IsAdVersion())
+            _save_data._tower_ticket = AllOpenModeTowerTickets;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_is_init_Vitality)
+            SetUpEnergyClock();
+        CountDownUnlimitedEnergy();
+        WriteWhenDue();
+    }
+
+    protected override void OnExit()
+    {
+        if (saveTime > 0)
+            Save();
+        saveTime = 0;
+    }
+
+    public override void LoadData()
+    {
+        base.LoadData();
+        if (IsFresh)
+            _save_data.Add_Vitality_Time = WebTime.NowTime;
+        ResumeUnlimitedEnergy();
+    }
+
+    /// <summary>Asks for a write; <see cref="Save"/> writes at once.</summary>
+    public override void SaveData() => saveTime++;
+
+    public void Save()
+    {
+        // The seconds left and their time go together, so that the next start subtracts only the time away.
+        if (_save_data.Is_Super_Vitality)
+            _save_data.End_Time_Str = WebTime.NowTime;
+        base.SaveData();
+    }
+
+    public void AddGold(long count, bool isRefresh, bool isSave)
+    {
+        _save_data.Gold += count;
+        if (isRefresh)
+            Refresh();
+        if (isSave)
+            SaveData();
+    }
+
+    public bool ConsumeGold(long count) => TrySpend(ref _save_data.Gold, count);
+
+    public void AddDiamond(long count, bool isRefresh, AddDimondType source)
+    {
+        _save_data.Diamond += count;
+        if (_has_net_check)
+            SDKManager.NetCheckAddDiamond((int)count, OnBooked);
+        if (isRefresh)
+            Refresh();
+        SaveData();
+
+        void OnBooked(int code)
+        {
+            if (isRefresh)
+                Refresh();
+            if (code >= 1)
+                FlowLog.DiamondsGained(FlowLabel.Of(source), count);
+        }
+    }
+
+    /// <summary>When the service keeps the balance, the screen has already spent there and this only refreshes.</summary>
+    public bool ConsumeDiamond(long count)
+    {
+        if (_has_net_check)
+        {
+            Refresh();
+            return true;
+        }
+        if (!TrySpend(ref _save_data.Diamond, count))
+            return false;
+        StatisticsConfiger._instance.ConsumeDimondsNumber += count;
+        return true;
+    }
+
+    /// <summary>Adds hunting tickets.</summary>
+    public void AddNormalHunter(long count, bool isRefresh, AddEquipWay way)
+    {
+        _save_data.Normal_Hunter += count;
+        if (isRefresh)
+            Refresh();
+        FlowLog.GoodsGained(FlowLabel.OfHuntingTickets(way), HuntingTicketGoods, count, _save_data.Normal_Hunter);
+        SaveData();
+    }
+
+    /// <summary>Spends hunting tickets.</summary>
+    public bool ConsumeNormalHunter(long count)
+    {
+        if (!TrySpend(ref _save_data.Normal_Hunter, count))
+            return false;
+        var label = new FlowLabel("狩猎开始", "狩猎场狩猎怪物开始游戏，花费狩猎券的数量");
+        FlowLog.GoodsSpent(label, HuntingTicketGoods, count, _save_data.Normal_Hunter);
+        return true;
+    }
+
+    public void AddTowerMoney(int count) => AddTowerCurrency(ref _save_data._tower_money, count);
+
+    public void AddTowerMoneyActive(int count) => AddTowerCurrency(ref _save_data._tower_money_active, count);
+
+    /// <summary>Takes what there is: callers test the balance first.</summary>
+    public void ConsumeTowerMoney(int count) => DrainTowerCurrency(ref _save_data._tower_money, count);
+
+    /// <summary>Takes what there is: callers test the balance first.</summary>
+    public void ConsumeTowerMoneyActive(int count) => DrainTowerCurrency(ref _save_data._tower_money_active, count);
+
+    public void AddTowerTicket(int count, bool isSave, AddEquipWay way)
+    {
+        if (count < 1)
+            return;
+        _save_data._tower_ticket += count;
+        if (isSave)
+            SaveData();
+        FlowLog.GoodsGained(FlowLabel.Of(way), TowerTicketGoods, count, _save_data._tower_ticket);
+    }
+
+    public bool ConsumeTowerTicket(int count)
+    {
+        if (count < 0 || _save_data._tower_ticket < count)
+            return false;
+        _save_data._tower_ticket -= count;
+        var label = new FlowLabel("试炼之塔", "试炼之塔开始游戏消耗的试炼卷");
+        FlowLog.GoodsSpent(label, TowerTicketGoods, count, _save_data._tower_ticket);
+        SaveData();
+        return true;
+    }
+
+    /// <summary>Grants a gift code's rewards, unless a gift of that name was redeemed before. A nameless gift always pays.</summary>
+    public bool GetExchangeCode(string giftName, IEnumerable<(int Type, int ID, int Number)> rewards)
+    {
+        if (_save_data._exchangeCode.Contains(giftName))
+            return false;
+        if (giftName != "")
+            _save_data._exchangeCode.Add(giftName);
+        SaveData();
+        RewardDispatcher.Grant(rewards, RewardDispatcher.GiftCodeSource);
+        return true;
+    }
+
+    /// <summary>Renews the daily counters, at most once per trusted date.</summary>
+    public void UpdateByDay()
+    {
+        var today = WebTime.Now.Date;
+        if (SavedDate.Parse(_save_data.UpNumberTime) is { } lastReset && (today - lastReset).Days < 1)
+            return;
+        _save_data._diamond_food_MAX = Pending.Query("VIPDataManager.PerkTotal", 0, "FreeVitality");
+        _save_data._diamond_food = _save_data._diamond_food_MAX;
+        _save_data.UpNumberTime = SavedDate.ToText(today);
+        _save_data._clean_number = _clean_max_number;
+        _save_data._variant_1_more_number = 0;
+        _save_data._variant_2_more_number = 0;
+        SaveData();
+    }
+
+    static void Refresh() => EventDistribution.Raise("CurrencyRefresh");
+
+    bool TrySpend(ref long balance, long count)
+    {
+        if (count < 0 || balance < count)
+            return false;
+        balance -= count;
+        SaveData();
+        Refresh();
+        return true;
+    }
+
+    void AddTowerCurrency(ref int balance, int count)
+    {
+        if (count < 1)
+            return;
+        balance += count;
+        SaveData();
+    }
+
+    void DrainTowerCurrency(ref int balance, int count)
+    {
+        balance = Math.Max(0, balance - Math.Max(0, count));
+        SaveData();
+    }
+
+    void WriteWhenDue()
+    {
+        if (saveTime < 1)
+            return;
+        saveTimeOne -= Time.Delta;
+        if (saveTimeOne > 0)
+            return;
+        Save();
+        saveTime--;
+        saveTimeOne = SecondsBetweenWrites;
+    }
+}

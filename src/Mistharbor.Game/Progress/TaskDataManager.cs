@@ -1,0 +1,225 @@
+namespace Mistharbor.Game;
+
+/// <summary>The progress ledger of the whole game: it turns reports of actions into the progress of every task.</summary>
+public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveData>
+{
+    /// <summary>The key of the hunting ground's building tasks.</summary>
+    public const int HuntingGroundKey = 3;
+
+    /// <summary>The key of the blacksmith's building tasks.</summary>
+    public const int BlacksmithKey = 4;
+    const int AchievementKey = 2;
+
+    /// <summary>The level-like types: they keep the highest number reported, where the others add up.</summary>
+    public static readonly IReadOnlyList<TaskType> cover_tyep_list =
+    [
+        TaskType.UnlockedMapTiles,
+        TaskType.BlacksmithLevel,
+        TaskType.HuntingGroundLevel,
+        TaskType.OwnedSkins,
+        TaskType.NormalHandbookUnlocks,
+        TaskType.EliteHandbookUnlocks,
+        TaskType.BossHandbookUnlocks,
+        TaskType.HeroLevel,
+        TaskType.EliteAndBossHandbookUnlocks,
+        TaskType.KillsInOneSkill,
+        TaskType.TowerFloorsCleared,
+    ];
+
+    /// <summary>The current task of each achievement chain.</summary>
+    public readonly List<TaskDay> achievement_list = [];
+
+    /// <summary>The current task of each open building.</summary>
+    public readonly List<TaskDay> building_list = [];
+
+    /// <summary>Start-up has finished. Other managers report before then, and must not overwrite the file.</summary>
+    public bool is_init_end;
+
+    public TaskSaveData save_data => _save_data;
+
+    static ReadTaskData Table => ReadTaskData._instance;
+    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static int BlacksmithLevel => BlacksmithShopManager._instance._save_data.Level;
+    static int HuntingGroundLevel => Pending.Query("HuntingGroundsManager.level", 0);
+    static int UnlockedTiles => Pending.Query("MapDataManager.GetMapUnlockNumber", 0, 0);
+    static bool IsBlackMarketOpen => Pending.Query("BlackMarketDataManager._is_open", false);
+
+    IEnumerable<TaskDay> RunningDailyTasks => save_data._task_list.Where(task => !task.Is_Complete);
+    IEnumerable<TaskDay> RunningTimedTasks => save_data._time_list.Where(task => task._is_start && !task.Is_Complete);
+
+    protected override void OnStart()
+    {
+        // A task file from before this marker has an older form.
+        if (PlayerConfig._instance.MarkOnce(ref Settings._is_old_user_021_one))
+            _save_data = new();
+        if (save_data._uptate_day == "")
+            InitData();
+        is_can_update_time_task = Settings._is_old_user_1127 || Settings.GuidSetp.ContainsKey("Guide_Explore");
+        InitAchievement();
+        UpdateTaskListByAchievement();
+        UpdateDailyTasksNumber();
+        InitTimeTask();
+        ReportCurrentLevels();
+        is_init_end = true;
+        StartRoutine(UpdateByDay());
+    }
+
+    public override void LoadData()
+    {
+        base.LoadData();
+        // A table update may have taken rows away.
+        save_data._task_list.RemoveAll(task => !Table.TaskDataList.ContainsKey(task.Task_ID));
+        save_data._time_list.RemoveAll(task => !Table.TaskDataList.ContainsKey(task.Task_ID));
+    }
+
+    public override void SaveData()
+    {
+        if (is_init_end)
+            base.SaveData();
+    }
+
+    /// <summary>Reports an action. Frequent reporters leave <paramref name="isSave"/> off.</summary>
+    public void CompleteTask(TaskType type, long number, bool isSave)
+    {
+        foreach (var task in RunningDailyTasks)
+        {
+            if (Advance(task))
+                SDKManager.LogEvent(SDKEVENT.Complete_Task);
+        }
+        foreach (var task in RunningTimedTasks)
+        {
+            if (Advance(task))
+                SDKManager.LogEvent(SDKEVENT.Complete_Task_Time);
+        }
+        save_data._all_task_type_list[type] = Combine(LifetimeTotal(type));
+        foreach (var task in achievement_list.Concat(building_list))
+            Advance(task);
+        if (isSave)
+            SaveData();
+
+        long Combine(long count) => cover_tyep_list.Contains(type) ? Math.Max(count, number) : count + number;
+
+        bool Advance(TaskDay task) => task.Task_Type == type && task.Reach(Combine(task.Task_Number));
+    }
+
+    /// <summary>Reports one kill to the tasks that hunt that monster. It does not save.</summary>
+    public void CompleteTaskByKill(int monsterKey)
+    {
+        foreach (var task in RunningDailyTasks.Where(HuntsIt))
+            task.Reach(task.Task_Number + 1);
+        foreach (var task in RunningTimedTasks.Where(HuntsIt))
+        {
+            if (task.Reach(task.Task_Number + 1))
+                SDKManager.LogEvent(SDKEVENT.Complete_Task_Time);
+        }
+        foreach (var task in save_data._kill_list.Where(task => !task.Is_Complete && task.Task_ID == monsterKey))
+            task.Reach(task.Task_Number + 1);
+
+        bool HuntsIt(TaskDay task) => task.Task_Type == TaskType.HuntMonster && GoalOf(task) == monsterKey;
+    }
+
+    /// <summary>Recounts the timed hand-in tasks from the materials held. It does not save.</summary>
+    public void UpdateByGetMaterial()
+    {
+        foreach (var task in save_data._time_list.Where(task => task.Task_Type == TaskType.HandInMaterials))
+            task.Reach(MaterialDataManager._instance.GetMaterialNumber(GoalOf(task)));
+    }
+
+    /// <summary>Starts the achievement chains that the record does not know yet.</summary>
+    public void InitAchievement()
+    {
+        foreach (var row in Table.TaskDataList.Values.Where(row => row.Key == AchievementKey))
+            save_data._achievement_list.TryAdd(row.Type, 1);
+    }
+
+    /// <summary>Rebuilds the achievement and building tasks from the record.</summary>
+    public void UpdateTaskListByAchievement()
+    {
+        achievement_list.Clear();
+        building_list.Clear();
+        foreach (var (type, level) in save_data._achievement_list)
+        {
+            if (ChainTask(level, each => AchievementRow(type, each)) is { } task)
+                achievement_list.Add(task);
+        }
+        if (BlacksmithLevel > 0)
+            UpdateBuildingTask(BlacksmithKey, BlacksmithLevel);
+        if (HuntingGroundLevel > 0)
+            UpdateBuildingTask(HuntingGroundKey, HuntingGroundLevel);
+        SaveData();
+    }
+
+    /// <summary>Sets a building's task to that of a level. It does not save.</summary>
+    public void UpdateBuildingTask(int key, int level)
+    {
+        building_list.RemoveAll(task => task.Task_Key == key);
+        if (ChainTask(level, each => Table.GetDataByKey(key, each)) is not { } task)
+            return;
+        task.Task_Key = key;
+        task.Is_Complete |= task.Is_Receive;
+        building_list.Add(task);
+    }
+
+    /// <summary>Offers each of the two kill tasks once enough handbook rewards are claimed. It does not save.</summary>
+    public void UpdateKillTask()
+    {
+        const int ClaimsNeeded = 5;
+        var handbook = IllustratedHandbookManager._instance;
+        var normal = handbook.GetUnlockDataByType(IllustratedHandbookManager.Normal);
+        List<IllustratedHandbookSaveData> mighty =
+        [
+            .. handbook.GetUnlockDataByType(IllustratedHandbookManager.Elite),
+            .. handbook.GetUnlockDataByType(IllustratedHandbookManager.Boss),
+        ];
+        Offer(normal, choices: ClaimsNeeded, kills: 5);
+        Offer(mighty, choices: mighty.Count, kills: 1);
+
+        void Offer(List<IllustratedHandbookSaveData> claimed, int choices, int kills)
+        {
+            var isOffered = save_data._kill_list.Exists(task =>
+                claimed.Exists(entry => entry.MonsterKey == task.Task_ID)
+            );
+            if (claimed.Count < ClaimsNeeded || isOffered)
+                return;
+            var monster = claimed[Chance.Range(0, choices)].MonsterKey;
+            save_data._kill_list.Add(
+                new TaskDay
+                {
+                    Task_Type = TaskType.HuntingTask,
+                    Task_ID = monster,
+                    Need_Number = kills,
+                }
+            );
+        }
+    }
+
+    static int GoalOf(TaskDay task) => Table.GetDataByID(task.Task_ID).Task_Goal;
+
+    static TaskStruct AchievementRow(TaskType type, int level) => Table.GetDataByLevel(AchievementKey, type, level);
+
+    long LifetimeTotal(TaskType type) => save_data._all_task_type_list.GetValueOrDefault(type);
+
+    /// <summary>The task at a level of a chain. Past the chain's end it is the last one, claimed; null when there is none.</summary>
+    TaskDay? ChainTask(int level, Func<int, TaskStruct> rowAt)
+    {
+        var isFinished = rowAt(level).ID == 0;
+        var row = rowAt(isFinished ? level - 1 : level);
+        if (row.ID == 0)
+            return null;
+        var task = TaskDay.Of(row);
+        task.Task_level = level;
+        task.Is_Receive = isFinished;
+        task.Reach(LifetimeTotal(task.Task_Type));
+        return task;
+    }
+
+    void ReportCurrentLevels()
+    {
+        CompleteTask(TaskType.UnlockedMapTiles, UnlockedTiles, false);
+        CompleteTask(TaskType.BlacksmithLevel, BlacksmithLevel, false);
+        CompleteTask(TaskType.HuntingGroundLevel, HuntingGroundLevel, false);
+        CompleteTask(TaskType.OwnedSkins, RoleFashionManager._instance._save_data._receive_list.Count, false);
+        CompleteTask(TaskType.HeroLevel, RoleDataManager._instance._save_data._level, false);
+        IllustratedHandbookManager._instance.ReportUnlocks();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Mistharbor.Tests;
+
+public class ChestTests : SmallTablesTest
+{
+    const int GoldAndSpearChest = 1;
+    const int OverdrawnChest = 3;
+
+    static TreasureChestDataManager Chests => TreasureChestDataManager._instance;
+
+    [Fact]
+    public void A_chest_survives_a_restart_and_pays_each_group_within_its_limit_once()
+    {
+        var id = Add(GoldAndSpearChest)._once_id;
+        Restart();
+        Assert.NotEqual(id, Add(GoldAndSpearChest)._once_id);
+
+        var rewards = Open(id);
+        Restart();
+        Assert.Empty(Open(id));
+        Assert.Equal((300, 1), (Balance.Gold, Chests.GetChestNumberByID(GoldAndSpearChest)));
+        var spear = Assert.Single(Wardrobe._save_data._eq_list.Keys);
+        Assert.Contains(rewards, reward => reward._eq_once_id == spear);
+    }
+
+    [Fact]
+    public void A_roll_that_the_groups_cannot_fill_ends_with_what_it_has()
+    {
+        Assert.Single(Open(Add(OverdrawnChest)._once_id));
+        Assert.Equal(40, Balance.Diamond);
+    }
+
+    static ChestSaveData Add(int id) => Chests.AddChestByID(id, TreasureChestDataManager.OwnedChest, AddEquipWay.None);
+
+    static List<ChsetReward> Open(string onceId)
+    {
+        var rewards = Chests.GetRewardByID(onceId);
+        Chests.ReceiveChestByID(onceId);
+        Chests.NeedInitChest();
+        return rewards;
+    }
+}

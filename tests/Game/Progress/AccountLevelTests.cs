@@ -1,0 +1,37 @@
+namespace Mistharbor.Tests;
+
+public class AccountLevelTests : SmallTablesTest
+{
+    static UserDataManager Account => UserDataManager._instance;
+
+    [Theory]
+    [InlineData(99, 0, 99)]
+    [InlineData(350, 2, 50)]
+    [InlineData(9000, 2, 8700)]
+    public void Experience_gains_every_level_that_it_covers(long gained, int level, long left)
+    {
+        Account.AddUserExp(gained);
+        Restart();
+        Assert.Equal((level, left), (Account._save_data.Level, Account._save_data.Exp));
+    }
+
+    [Fact]
+    public void Claiming_all_pays_once_what_the_VIP_level_allows_and_skips_absent_rewards()
+    {
+        Account.AddUserExp(100);
+        Account.ReceiveAwards(1, UserDataManager.FirstVipReward);
+        Account.AddUserExp(200);
+
+        Assert.Equal(
+            [new(1, 0, 200), new(5, Ore, 6), new(5, 21011, 1), new(11, WhiteSpear, 4)],
+            Account.ReceiveAllReward()
+        );
+        Restart();
+        Assert.Empty(Account.ReceiveAllReward());
+        Assert.Equal((200, 5, 6, 1), (Balance.Gold, Balance.Diamond, Held(Ore), Wardrobe._save_data._eq_list.Count));
+
+        Assert.True(Account.IsHaveRewards());
+        Account.ReceiveAwards(2, UserDataManager.FirstVipReward);
+        Assert.False(Account.IsHaveRewards());
+    }
+}

@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 static class BadgeSprites
 {
     const int HighestVipLevel = 20;
-    const int VipLevelsPerColor = 3;
+    const int VipLevelsPerColor = 2;
 
     static readonly Color[] Ladder = [Green, Teal, Blue, Purple, Orange, Red];
 

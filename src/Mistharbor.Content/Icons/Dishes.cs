@@ -14,28 +14,36 @@ static class Dishes
                     p.Solid(Circle(at.Item1, at.Item2, 19), color).Gloss(Circle(at.Item1 - 7, at.Item2 - 7, 3.5f), 0.8f)
             );
 
+    public static Painter Grapes(Painter p, Color color) =>
+        p.Put(Icons.Leaf, 66, 22, 0.38f)
+            .Rod("M48 30Q46 16 38 12", Leather, 4)
+            .Each(
+                [(50, 77), (38, 59), (62, 59), (26, 40), (74, 40), (50, 40)],
+                at => p.Solid(Circle(at.Item1, at.Item2, 13), color)
+            );
+
+    public static Painter Peach(Painter p, Color color) =>
+        p.Solid(Symmetric("M50 11C44 24 14 26 14 54C14 78 36 86 50 81"), color)
+            .Line("M50 16Q66 44 54 76", color.Shaded(0.4f))
+            .Solid(Svg("M50 82Q34 64 12 76Q28 96 50 82Z").Paired(), Green)
+            .Glint("M25 52Q26 40 36 35");
+
+    public static Painter RiceBall(Painter p, Color filling) =>
+        p.Put(q => Trophies.Pincer(q, filling), 70, 28, 0.5f)
+            .Solid(Svg("M48 32L74 72H22Z").Puff(14), White)
+            .Solid(Box(35, 58, 26, 29, 3), Pine.Shaded(0.4f));
+
     public static Painter Apple(Painter p, Color color) =>
         p.Rod("M50 34Q49 20 43 13", Leather, 4)
             .Solid(Symmetric("M50 33C30 20 11 36 16 60C20 80 38 93 50 85"), color)
             .Solid("M52 26Q58 8 80 13Q74 32 52 26Z", Green)
             .Glint("M26 52Q26 41 36 39");
 
-    public static Painter Pear(Painter p, Color color) =>
-        p.Rod("M50 24L53 10", Leather, 4)
-            .Solid(Symmetric("M50 20C34 20 38 40 28 50C12 68 28 89 50 89"), color)
-            .Solid("M48 20Q38 6 22 14Q30 30 48 20Z", Green)
-            .Glint("M32 68Q32 59 38 54");
-
     public static Painter Nut(Painter p, Color color) =>
         p.Rod("M50 24Q50 14 58 10", Leather, 5)
             .Solid(Symmetric("M50 40H24C22 68 36 80 50 90"), color)
             .Solid("M16 46Q16 20 50 20Q84 20 84 46Q50 54 16 46Z", Leather)
             .Glint("M33 58Q34 67 40 72");
-
-    public static Painter Root(Painter p, Color color) =>
-        p.Put(q => Trophies.Herb(q, Green), 70, 29, 0.52f, 42)
-            .Solid("M48 30C60 26 76 42 71 54C58 72 34 84 13 87C18 66 32 42 48 30Z", color)
-            .Line("M38 46L46 54M44 72L38 66M56 62L50 56", color.Shaded(0.5f));
 
     public static Painter Pepper(Painter p, Color color) =>
         p.Solid("M56 26C70 20 86 30 82 48C76 78 42 92 12 80C40 72 48 52 56 26Z", color)
@@ -58,17 +66,6 @@ static class Dishes
             .Line("M26 54L42 36M38 64L52 48", color.Shaded(0.5f), 3.5f)
             .Inked(Circle(66, 41, 7), White);
     }
-
-    public static Painter Skewer(Painter p, Color color) =>
-        p.Rod("M12 88L88 12", Tan, 4)
-            .Each(
-                [2, 1, 0],
-                i =>
-                    p.Solid(
-                        Box(19 + i * 17, 52 - i * 17, 30, 28, 10).Turn(45, 34 + i * 17, 66 - i * 17),
-                        i == 1 ? color.Lit(0.4f) : color
-                    )
-            );
 
     public static Painter Bread(Painter p, Color color) =>
         p.Solid("M10 62C8 34 34 26 52 26C72 26 92 36 90 62Q88 76 50 76Q12 76 10 62Z", color)
@@ -106,13 +103,6 @@ static class Dishes
             .Solid("M17 44Q17 32 50 32Q83 32 83 44V54Q76 62 70 52Q62 64 54 53Q46 62 38 52Q26 64 17 54Z", color)
             .Solid(Circle(50, 25, 10), Red);
 
-    public static Painter Jar(Painter p, Color color) =>
-        p.Solid(Box(20, 28, 60, 60, 19), color)
-            .Solid("M30 13H70L80 36Q72 40 66 34Q58 42 50 35Q42 42 34 34Q28 40 20 36Z", White)
-            .Rod("M28 25H72", Red, 3)
-            .Inked(Hexagon(50, 62, 14), Paper)
-            .Glint("M28 50V66");
-
     public static Painter Tea(Painter p, Color color) =>
         Steam(p)
             .Solid(Oval(48, 80, 38, 8), White)
@@ -120,18 +110,6 @@ static class Dishes
             .Solid("M18 46H78Q78 82 48 82Q18 82 18 46Z", White)
             .Inked(Oval(48, 46, 30, 9), color)
             .Put(Icons.Leaf, 48, 68, 0.22f);
-
-    public static Painter Mug(Painter p, Color color) =>
-        p.Rod("M66 40H78Q86 40 86 50V60Q86 70 76 70H66", Wood, 7)
-            .Solid(Box(18, 28, 52, 60, 7), color)
-            .Solid(Box(16, 46, 56, 7, 2).Repeat(2, 0, 26), Steel)
-            .Solid(Circle(24, 28, 11) + Circle(42, 22, 13) + Circle(62, 27, 12) + Box(28, 26, 12, 22, 6), White);
-
-    public static Painter Dumpling(Painter p, Color color) =>
-        p.Solid(Symmetric("M50 20L42 15L40 26C20 32 12 48 14 62Q16 76 50 76"), color)
-            .Line(Svg("M44 28Q34 36 32 46M50 30V44").Paired(), color.Shaded(0.4f))
-            .Solid(Box(9, 66, 82, 19, 6), Tan)
-            .Line("M14 75H86", Wood, 2);
 
     public static Painter Platter(Painter p, Color color) =>
         p.Solid(Oval(50, 74, 43, 13), Steel)

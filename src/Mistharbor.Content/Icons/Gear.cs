@@ -63,14 +63,14 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
 
     void Spear(Painter p)
     {
-        p.Rod("M50 36V100", Cut is Cut.Cloth or Cut.Fur ? Wood : Main, 7)
+        p.Rod("M50 36V100", Cut == Cut.Cloth ? Wood : Main, 7)
             .Solid(Box(44, 70, 12, 16, 3), Trim)
             .Solid(Circle(50, 101, 6), Trim);
         _ = Cut switch
         {
             Cut.Cloth => p.Solid("M50 42Q28 46 28 64Q44 60 50 48Z", Main)
                 .Solid(Symmetric("M50 -6Q36 14 36 27L46 42H50"), Steel),
-            Cut.Fur => p.Solid("M42 42L34 30L41 27L35 16L43 14L52 -7Q70 18 59 42Z", Bone)
+            Cut.Fur => p.Solid("M42 42L34 30L41 27L35 16L43 14L52 -7Q70 18 59 42Z", Trim)
                 .Solid(Band(37, 40, 26, 12), Main),
             Cut.Plate => p.Solid("M50 24L68 20L72 12Q88 32 72 54L68 44L50 40Z", Main)
                 .Solid("M50 26L28 33L50 39Z", Trim)

@@ -28,7 +28,7 @@ static class SlotSprites
             SpriteShelf.Draw($"Equip/分类{tab}", p => Stencil(p, slot, Color.White));
             SpriteShelf.Draw($"Equip/分类{tab}1", p => Bright.Draw(p, slot));
         }
-        SpriteShelf.Draw("Equip/头盔", p => Stencil(p, EqLocation.HairAccessories, Theme.Mist.Faded(0.5f)));
+        SpriteShelf.Draw("Equip/头盔", p => Plain.Draw(p, EqLocation.HairAccessories));
     }
 
     static void Stencil(Painter p, EqLocation slot, Color color) => p.Stencil(color, q => Plain.Draw(q, slot));

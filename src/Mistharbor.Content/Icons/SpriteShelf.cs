@@ -3,6 +3,9 @@ namespace Mistharbor.Content;
 /// <summary>Registers sprites under the game's "UI/" paths. Nothing is made until it is loaded.</summary>
 static class SpriteShelf
 {
+    /// <summary>For pictures that are shown both in a cell and at twice that size.</summary>
+    public const int ShowpiecePixels = 208;
+
     const string Root = "UI/";
 
     public static void Add(string path, Func<Sprite> make) => Resources.Register(Root + path, make);

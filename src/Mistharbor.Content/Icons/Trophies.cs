@@ -13,6 +13,15 @@ static class Trophies
             )
             .Flat(Oval(50, 50, 13, 22), color.Lit(0.4f));
 
+    public static Painter Wool(Painter p, Color color) =>
+        p.Solid(Circle(50, 26, 15).Around(8) + Circle(50, 50, 26), color)
+            .Line("M34 46C30 34 48 32 46 42M54 58C50 46 70 44 66 56M34 62Q38 72 48 68", color.Shaded(0.35f));
+
+    public static Painter StarStone(Painter p, Color color) =>
+        p.Solid(Svg("M30 16L66 12L84 36L80 76L48 88L20 76L15 40Z").Puff(2), Coal.Lit(0.15f))
+            .Glow(50, 50, 36, color)
+            .Solid(Icons.StarShape.Scale(0.62f), color);
+
     public static Painter Fur(Painter p, Color color) =>
         p.Solid(
                 "M24 84C6 62 14 40 26 28L29 40C34 24 46 14 62 10L58 25C68 20 78 20 88 24L77 35L90 44L76 51L83 64L68 65C60 82 42 90 24 84Z",
@@ -94,10 +103,6 @@ static class Trophies
             .Line("M40 60C36 44 58 38 62 52C64 62 50 66 50 56", White.Faded(0.8f), 3)
             .Gloss(Oval(37, 31, 11, 6).Turn(-35, 37, 31), 0.8f);
 
-    public static Painter Egg(Painter p, Color color) =>
-        p.Solid(Symmetric("M50 10C32 10 20 42 20 60C20 80 34 89 50 89"), Bone)
-            .Flat(Oval(40, 42, 8, 9) + Oval(62, 60, 10, 11) + Oval(38, 72, 6, 6) + Oval(58, 28, 4, 5), color);
-
     public static Painter Ore(Painter p, Color color) =>
         p.Put(q => Icons.Crystal(q, color), 68, 40, 0.56f, 24)
             .Put(q => Icons.Crystal(q, color), 42, 36, 0.66f, -12)
@@ -116,12 +121,6 @@ static class Trophies
             .Solid(Oval(30, 65, 18, 21).Turn(-25, 30, 65), Tan.Lit(0.3f))
             .Line(Oval(30, 65, 8, 10).Turn(-25, 30, 65), Wood);
 
-    public static Painter Flower(Painter p, Color color) =>
-        p.Rod("M50 50Q54 72 46 88", Pine, 5)
-            .Solid("M51 80Q58 60 82 64Q76 86 51 80Z", Green)
-            .Solid(Oval(50, 22, 11, 13).Around(5, 50, 39) + Circle(50, 39, 10), color)
-            .Solid(Circle(50, 39, 9), Yellow);
-
     public static Painter Herb(Painter p, Color color) =>
         p.Each(
                 [-42f, 42, 0],
@@ -130,20 +129,4 @@ static class Trophies
                         .Line(Svg("M50 26V62").Turn(angle, 50, 72), color.Shaded(0.45f), 2)
             )
             .Rod("M42 72H58", Tan, 6);
-
-    public static Painter Dust(Painter p, Color color) =>
-        p.Solid(Symmetric("M50 28C38 28 32 56 16 68H50"), color)
-            .Solid("M10 64H90Q82 86 50 86Q18 86 10 64Z", Wood)
-            .Sparkle(44, 46, 8)
-            .Sparkle(62, 54, 5);
-
-    public static Painter Rune(Painter p, Color color) =>
-        p.Solid(Svg("M30 16L66 12L80 36L76 80L46 88L22 76L19 40Z").Puff(2), Coal.Lit(0.15f))
-            .Glow(50, 50, 30, color)
-            .Line("M42 28V72M42 30L60 40L42 52L61 70", color.Lit(0.6f), 5);
-
-    public static Painter Silk(Painter p, Color color) =>
-        p.Solid(Box(28, 20, 44, 60, 8), color)
-            .Line(Svg("M30 38L70 28").Repeat(4, 0, 11), color.Shaded(0.4f), 2)
-            .Solid(Box(20, 12, 60, 12, 5).Repeat(2, 0, 64), Wood);
 }

@@ -133,7 +133,7 @@ public static partial class Kit
     /// <summary>Adds a help button beside the title of a pop-up or page.</summary>
     public static Node WithHelp(this Node screen, out Button help)
     {
-        var button = IconButton(out help, Icons.Help, 60).Named("Help");
+        var button = RoundButton(out help, Icons.Question).Named("Help");
         var content = screen.FindDeep(ContentName)!;
         content.Over(
             content.Get<Picture>() is null ? button.Pin(Anchor.TopRight) : button.Hang(Anchor.TopLeft, 22, -18)

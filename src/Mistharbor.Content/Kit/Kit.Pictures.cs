@@ -83,7 +83,7 @@ public static partial class Kit
         Row(
             Space.S,
             icon is null ? null : Art(icon, 40),
-            Text(name).OneLine().Left().Wide(),
+            Text(name).Tinted(Theme.TextMuted).OneLine().Left().Wide(),
             Heading(out value, size: TextSize.Body)
         );
 

@@ -20,6 +20,7 @@ public static partial class Kit
         {
             Text = words.Text,
             FontSize = size,
+            Bold = true,
             Color = Theme.Text,
             BestFit = true,
             MinFontSize = SmallestText,
@@ -36,12 +37,12 @@ public static partial class Kit
     public static Node Caption(out Label label, Words words = default) =>
         Text(out label, words, TextSize.Small).Tinted(Theme.TextMuted);
 
-    /// <summary>One bold line: a name or the title of a card.</summary>
+    /// <summary>One large line: a name or the title of a card.</summary>
     public static Node Heading(Words words, float size = TextSize.Heading) => Heading(out _, words, size);
 
     /// <inheritdoc cref="Heading(Words, float)"/>
     public static Node Heading(out Label label, Words words = default, float size = TextSize.Heading) =>
-        Text(out label, words, size).Bold().OneLine();
+        Text(out label, words, size).OneLine();
 
     /// <summary>One white line with an ink outline. It reads on anything, in any colour that the game gives it.</summary>
     public static Node Outlined(Words words, float size = TextSize.Body) => Outlined(out _, words, size);
@@ -65,8 +66,6 @@ public static partial class Kit
             Heading(out label, words, TextSize.Body),
             Art(Skin.Flourish(Pigment.Tan, mirrored: true))
         );
-
-    public static Node Bold(this Node node) => node.Edit<Label>(label => label.Bold = true);
 
     /// <summary>Shrinks instead of wrapping.</summary>
     public static Node OneLine(this Node node) => node.Edit<Label>(label => label.Wrap = false);
@@ -94,8 +93,6 @@ public static partial class Kit
 
     static void Outline(Label label)
     {
-        // Thin strokes would drown in their outline.
-        label.Bold = true;
         label.OutlineWidth = label.FontSize * OutlinePerSize;
         label.OutlineColor = label.ShadowColor = Theme.Ink;
         label.ShadowOffset = new Vector2(0, -label.OutlineWidth * 0.6f);

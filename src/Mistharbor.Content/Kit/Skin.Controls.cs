@@ -96,7 +96,8 @@ public static partial class Skin
             96,
             96,
             p =>
-                Plate(p, Circle(48, 48, 45.5f), color, ButtonLip - 1)
+                Plate(p, Circle(48, 48, 45), color, ButtonLip - 1)
+                    .Line(Circle(48, 48, 45), Ink, 4.5f)
                     .Gloss(Oval(48, 28, 30, 18), 0.16f)
                     .Gloss(Oval(26, 22, 7, 3.5f).Turn(-42, 26, 22), 0.75f),
             color

@@ -16,10 +16,10 @@ public static class Theme
     public static readonly Color Disabled = Color.Hex(0x9AA0A8);
 
     /// <summary>Running text on parchment.</summary>
-    public static readonly Color Text = Color.Hex(0x45301F);
+    public static readonly Color Text = Color.Hex(0x553B2A);
 
     /// <summary>Captions on parchment.</summary>
-    public static readonly Color TextMuted = Color.Hex(0x7D5F45);
+    public static readonly Color TextMuted = Color.Hex(0x8A6B4E);
 
     /// <summary>A gain, on parchment.</summary>
     public static readonly Color TextGood = Color.Hex(0x2F8A2F);

@@ -1,0 +1,93 @@
+using Mistharbor.Content;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Tests;
+
+public class KitTests : EngineTest
+{
+    static Node Show(Node screen)
+    {
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(screen).Enter();
+        Frames(2);
+        return screen;
+    }
+
+    static Vector2 MiddleOf(Node node) => node.Rect().ScreenPointAt(Anchor.Center);
+
+    [Fact]
+    public void APopupsPanelShieldsItsMaskAndItsDecorationsLetTapsThrough()
+    {
+        Show(
+            Popup(
+                    "Title",
+                    out var frame,
+                    Text("Some words").As(out var text),
+                    ItemCell(out var cell).Over(LockMark(out var padlock))
+                )
+                .Shown()
+        );
+        padlock.Node.Active = true;
+
+        Assert.Null(UiHitTest.ClickTargetAt(MiddleOf(text)));
+        Assert.Same(cell.Root, UiHitTest.ClickTargetAt(MiddleOf(cell.Root)));
+        Assert.Same(frame.Close.Node, UiHitTest.ClickTargetAt(MiddleOf(frame.Close.Node)));
+        Assert.Same(frame.Mask.Node, UiHitTest.ClickTargetAt(new(10, 10)));
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(960, 1280)]
+    [InlineData(720, 1600)]
+    public void APagesListTakesTheRoomBetweenTitleAndFooter(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Show(
+            Page(
+                    "Title",
+                    out var frame,
+                    Backdrop.Harbor,
+                    ScrollColumn(out var list, Enumerable.Range(0, 30).Select(_ => CardRow(Text("Entry"))))
+                )
+                .Shown()
+        );
+
+        var box = list.Viewport.ScreenRect;
+        Assert.Equal(PageWidth, box.Width, 0.5f);
+        Assert.InRange(box.Y, FooterHeight, FooterHeight + Space.M);
+        Assert.InRange(frame.Title.Node.Rect().ScreenRect.Y - box.Max.Y, 0, 60);
+        Assert.True(list.Range.Y > 0);
+    }
+
+    [Fact]
+    public void TheStandardClipsShowAndHideAndLeaveTheBodyReadyToBeShownAgain()
+    {
+        Show(
+            Dialog("Title", out var frame)
+                .Animated(out var animator, ("Open", UiClips.OpenPopup()), ("Close", UiClips.ClosePopup()))
+        );
+
+        animator.Play("Open");
+        Seconds(1);
+        Assert.True(frame.Body.Active && frame.Mask.Node.Active);
+
+        animator.Play("Close");
+        Seconds(1);
+        Assert.False(frame.Body.Active || frame.Mask.Node.Active);
+        Assert.Equal(1, frame.Body.Require<UiGroup>().Alpha);
+        Assert.Equal(Vector3.One, frame.Body.LocalScale);
+    }
+
+    [Fact]
+    public void TextTurnsLightOnlyWhereItLiesOnSomethingDark()
+    {
+        Page(
+            "",
+            out _,
+            Backdrop.Night,
+            Row(Text(out var onBackdrop)),
+            Card(Text(out var onCard), DarkWell(Text(out var inWell)))
+        );
+
+        Assert.Equal([Color.White, Theme.Text, Color.White], new[] { onBackdrop.Color, onCard.Color, inWell.Color });
+    }
+}

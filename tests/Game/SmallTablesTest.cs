@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The whole game with small item, hero and task tables, so that tests can state exact numbers.</summary>
@@ -24,8 +26,19 @@ public abstract class SmallTablesTest : GameTest
         LoadProgressTables();
     }
 
-    static string Table(string name, params IEnumerable<string> rows) =>
+    protected static string Table(string name, params IEnumerable<string> rows) =>
         $"{{\"{name}\":[{string.Join(',', rows.Select(row => $"{{{row.Replace('\'', '"')}}}"))}]}}";
+
+    /// <summary>Like <see cref="Table"/>, with the fields left out taken from the first row of the shipped table.</summary>
+    protected static string TableLikeShipped(string name, params IEnumerable<string> rows)
+    {
+        var shipped = JObject.Parse(Resources.LoadText($"Json/{name}")!)[name]![0]!;
+        var table = JObject.Parse(Table(name, rows));
+        foreach (var row in table[name]!)
+        foreach (var field in shipped.Children<JProperty>())
+            row[field.Name] ??= field.Value;
+        return table.ToString();
+    }
 
     static void LoadItemTables()
     {

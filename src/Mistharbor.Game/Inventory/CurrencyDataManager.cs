@@ -185,7 +185,7 @@ public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, Cur
         var today = WebTime.Now.Date;
         if (SavedDate.Parse(_save_data.UpNumberTime) is { } lastReset && (today - lastReset).Days < 1)
             return;
-        _save_data._diamond_food_MAX = Pending.Query("VIPDataManager.PerkTotal", 0, "FreeVitality");
+        _save_data._diamond_food_MAX = VIPDataManager._instance.PerkTotal(row => row.FreeVitality);
         _save_data._diamond_food = _save_data._diamond_food_MAX;
         _save_data.UpNumberTime = SavedDate.ToText(today);
         _save_data._clean_number = _clean_max_number;

@@ -60,7 +60,7 @@ public partial class TaskDataManager
         }
         else if (key == HuntingGroundKey)
         {
-            Pending.Call("HuntingGroundsManager.UpLevel", false);
+            HuntingGroundsManager._instance.UpLevel(false);
             UpdateBuildingTask(key, HuntingGroundLevel);
         }
         SaveData();
@@ -90,7 +90,7 @@ public partial class TaskDataManager
         foreach (var reward in row._reward_list)
         {
             if (reward.Type == BattlePassExpReward)
-                Pending.Call("BattlePassDataManager.AddExp", reward.Number);
+                BattlePassDataManager._instance.AddExp(reward.Number);
             else
                 Rewards.Grant(RewardTypeOf(reward.Type), reward.ID, reward.Number, source);
         }

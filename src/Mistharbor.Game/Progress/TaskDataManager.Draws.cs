@@ -135,7 +135,7 @@ public partial class TaskDataManager
 
     void BeginNewDay()
     {
-        save_data._free_time = save_data._free_time_max = Pending.Query("VIPDataManager.PerkTotal", 0, "Task");
+        save_data._free_time = save_data._free_time_max = VIPDataManager._instance.PerkTotal(row => row.Task);
         save_data._time_update_hours = 0;
         InitData();
     }

@@ -40,9 +40,9 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     static ReadTaskData Table => ReadTaskData._instance;
     static ConfigSave Settings => PlayerConfig._instance._save_data;
     static int BlacksmithLevel => BlacksmithShopManager._instance._save_data.Level;
-    static int HuntingGroundLevel => Pending.Query("HuntingGroundsManager.level", 0);
-    static int UnlockedTiles => Pending.Query("MapDataManager.GetMapUnlockNumber", 0, 0);
-    static bool IsBlackMarketOpen => Pending.Query("BlackMarketDataManager._is_open", false);
+    static int HuntingGroundLevel => HuntingGroundsManager._instance._save_data.level;
+    static int UnlockedTiles => MapDataManager._instance.GetMapUnlockNumber(0);
+    static bool IsBlackMarketOpen => BlackMarketDataManager._instance._save_data._is_open;
 
     IEnumerable<TaskDay> RunningDailyTasks => save_data._task_list.Where(task => !task.Is_Complete);
     IEnumerable<TaskDay> RunningTimedTasks => save_data._time_list.Where(task => task._is_start && !task.Is_Complete);

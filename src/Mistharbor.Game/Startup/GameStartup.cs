@@ -10,7 +10,7 @@ public static class GameStartup
     /// </summary>
     public static void AddManagers()
     {
-        Pending.Call("ChristmasDataManager");
+        Add<ChristmasDataManager>();
         Add<UserDataManager>();
         Add<CurrencyDataManager>();
         Add<IllustratedHandbookManager>();
@@ -21,31 +21,31 @@ public static class GameStartup
         Pending.Call("CharacterSkillState");
         Add<MaterialDataManager>();
         Add<FoodDataManager>();
-        Pending.Call("MapDataManager");
+        Add<MapDataManager>();
         Add<BlacksmithShopManager>();
-        Pending.Call("HuntingGroundsManager");
+        Add<HuntingGroundsManager>();
         Add<TreasureChestDataManager>();
-        Pending.Call("VIPDataManager");
-        Pending.Call("ShopDataManager");
+        Add<VIPDataManager>();
+        Add<ShopDataManager>();
         Add<MailDataManager>();
-        Pending.Call("AdvertisingManager");
+        Add<AdvertisingManager>();
         Add<RoleBattleManager>();
-        Pending.Call("BlackMarketDataManager");
-        Pending.Call("MapHoneybeeDataManager");
+        Add<BlackMarketDataManager>();
+        Add<MapHoneybeeDataManager>();
         Add<TaskDataManager>();
-        Pending.Call("CardPoolDataManager");
+        Add<CardPoolDataManager>();
         Add<StatisticsConfiger>();
         Add<RoleConfigDataManager>();
-        Pending.Call("SignInDataManager");
-        Pending.Call("TowerMapFightDataManager");
-        Pending.Call("TowerFightManager");
-        Pending.Call("TowerDataManager");
-        Pending.Call("TowerShopDataManager");
-        Pending.Call("TowerSeasonManager");
-        Pending.Call("MonthlyCardDataManager");
-        Pending.Call("HunterFundDataManager");
-        Pending.Call("BattlePassDataManager");
-        Pending.Call("NoticeDataManager");
+        Add<SignInDataManager>();
+        Add<TowerMapFightDataManager>();
+        Add<TowerFightManager>();
+        Add<TowerDataManager>();
+        Add<TowerShopDataManager>();
+        Add<TowerSeasonManager>();
+        Add<MonthlyCardDataManager>();
+        _ = HunterFundDataManager._instance;
+        _ = BattlePassDataManager._instance;
+        _ = NoticeDataManager._instance;
         PlayerConfig._instance.InitDataByDay();
     }
 

@@ -86,19 +86,19 @@ public static class RewardDispatcher
         switch (type)
         {
             case RewardType.TowerWeekCard:
-                Pending.Call("TowerDataManager.BuyTowerWeekCardNoPay");
+                TowerDataManager._instance.BuyTowerWeekCardNoPay();
                 break;
             case RewardType.HunterFund:
-                Pending.Call("HunterFundDataManager.BuyHunterFund");
+                HunterFundDataManager._instance.BuyHunterFund();
                 break;
             case RewardType.BattlePass:
-                Pending.Call("BattlePassDataManager.BuyBattlePass");
+                BattlePassDataManager._instance.BuyBattlePass();
                 break;
             case RewardType.ChristmasDoubleDrop:
-                Pending.Call("ChristmasDataManager.OpenDoubleDrop");
+                ChristmasDataManager._instance.OpenDoubleDrop();
                 break;
             case RewardType.TowerActivityDouble:
-                Pending.Call("TowerDataManager.BuyTowerActiveDouble", [null]);
+                TowerDataManager._instance.BuyTowerActiveDouble();
                 break;
         }
     }
@@ -116,7 +116,8 @@ public static class RewardDispatcher
     /// <summary>Buying the card grants its purchase goods; here they are only listed.</summary>
     static void BuyMonthlyCard(int cardType, ShownRewards shown)
     {
-        Pending.Call("MonthlyCardDataManager.BuyMonthlyCard(GetDataByType)", cardType);
+        var cards = MonthlyCardDataManager._instance;
+        cards.BuyMonthlyCard(cards.GetDataByType(cardType));
         foreach (var (type, id, number) in ReadMonthlyCardData._instance.GetDataBuyType(cardType).BuyRewardList)
         {
             if ((RewardType)type is <= RewardType.Fashion or RewardType.TowerTicket)

@@ -69,7 +69,7 @@ public static class Rewards
                 RoleFashionManager._instance.GrantFashionByID(id);
                 break;
             case RewardType.VipExp:
-                Pending.Call("VIPDataManager.UpdateVipByExp", number);
+                VIPDataManager._instance.UpdateVipByExp(number);
                 break;
             case RewardType.TowerTicket:
                 Wallet.AddTowerTicket(number, true, source.Way);
@@ -81,7 +81,7 @@ public static class Rewards
                 Wallet.AddTowerMoneyActive(number);
                 break;
             case RewardType.ChristmasMoney:
-                Pending.Call("ChristmasDataManager.AddChristmasMoney", number, true);
+                ChristmasDataManager._instance.AddChristmasMoney(number, true);
                 break;
         }
         return item;

@@ -36,7 +36,7 @@ public class TreasureChestDataManager : SavedManager<TreasureChestDataManager, T
     int _add_chest_number;
 
     /// <summary>The player's VIP level upgrades chests.</summary>
-    internal static bool HasUpgradePerk => Pending.Query("VIPDataManager._is_open_vip_up", false);
+    internal static bool HasUpgradePerk => VIPDataManager._instance._is_open_vip_up;
 
     IEnumerable<ChestSaveData> AllChests => _save_data._normal_list.Concat(_save_data._oneDay_list);
 

@@ -56,7 +56,7 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
     /// <summary>Adds experience with its VIP bonus, and gains every level that it covers.</summary>
     public void AddUserExp(long amount)
     {
-        _save_data.Exp += amount + Pending.Query("VIPDataManager.Add_Cumulative_Exp", 0L, amount);
+        _save_data.Exp += amount + VIPDataManager._instance.Add_Cumulative_Exp(amount);
         while (TryGainLevel())
             TrackFifthLevel(_save_data.Level);
         EventDistribution.Raise("PlayerDataRefresh");
@@ -93,9 +93,9 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
         if (type == OpensBlacksmith)
             BlacksmithShopManager._instance.UpLevel(isUnlock: true);
         else if (type == OpensHuntingGrounds)
-            Pending.Call("HuntingGroundsManager.UpLevel", true);
+            HuntingGroundsManager._instance.UpLevel(true);
         else if (type == OpensBlackMarket)
-            Pending.Call("BlackMarketDataManager: set _is_open and save");
+            BlackMarketDataManager._instance.Open();
         return Rewards.GrantRow(RewardTypeOf(type), id, number, Source)?.once_id ?? "";
     }
 
@@ -103,7 +103,7 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
     public List<UserReward> ReceiveAllReward()
     {
         _all_user_reward.Clear();
-        var vipLevel = Pending.Query("VIPDataManager._level", 0);
+        var vipLevel = VIPDataManager._instance._save_data._level;
         foreach (var (level, kind) in Unclaimed.ToList())
         {
             if (vipLevel >= (VipReward(level, kind)?._vip_level ?? 0))

@@ -149,6 +149,9 @@ public sealed class ConfigSave
     public int _make_eq_number;
     public int _up_eq_number;
     public int _inherit_eq_number;
+    public int _open_card_pool_1001;
+    public int _open_card_pool_1002;
+    public int _open_card_pool_1003;
 
     // One-time upgrades of other managers' saves
     public bool _is_old_user_016_two;
@@ -173,9 +176,6 @@ public sealed class ConfigSave
     public bool _complete_guide;
     public bool _guide_eq_number_1;
     public bool _guide_eq_number_8;
-    public bool _open_card_pool_1001;
-    public bool _open_card_pool_1002;
-    public bool _open_card_pool_1003;
     public bool _is_old_user_015_one;
     public bool _is_old_user_015_two;
     public bool _is_old_user_016_one;

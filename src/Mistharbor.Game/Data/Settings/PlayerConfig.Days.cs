@@ -35,7 +35,7 @@ public sealed partial class PlayerConfig
         {
             IsLoadByDay();
             CurrencyDataManager._instance.UpdateByDay();
-            Pending.Call("MapDataManager.UpdateDataByDay");
+            MapDataManager._instance.UpdateDataByDay();
             day = TrustedNow;
         }
         return day.Date.AddDays(1) - TrustedNow;
@@ -89,7 +89,7 @@ public sealed partial class PlayerConfig
         _save_data.AFEventLogin = true;
         SaveData();
         ReportNewDay();
-        Pending.Call("NoticeDataManager.DayReresh");
+        NoticeDataManager._instance.DayReresh();
     }
 
     //REPORTS

@@ -44,6 +44,14 @@ public sealed class AttributeSum(RoleStruct start)
             range => range + range * share * PerCent
         );
 
+    /// <summary>Multiplies by a factor; the rates and the attack range keep the fraction.</summary>
+    public void Multiply(HeroStat stat, float factor) =>
+        Change(stat, whole => (long)(whole * factor), rate => rate * factor, range => range * factor);
+
+    /// <summary>Multiplies by a factor and drops the fraction, of every attribute.</summary>
+    public void MultiplyAndTruncate(HeroStat stat, double factor) =>
+        Change(stat, whole => (long)(whole * factor), rate => (long)(rate * factor), range => (long)(range * factor));
+
     /// <summary>Adds the attribute entries of a suit tier or a fashion.</summary>
     public void AddEffects(IEnumerable<SuitStructData> effects)
     {
@@ -51,11 +59,11 @@ public sealed class AttributeSum(RoleStruct start)
             Add(HeroStats.OfSuitEffect(effect.ID), effect.Number);
     }
 
-    /// <summary>Applies the passive skills that raise attributes, and rewrites the damage factors from the others.</summary>
+    /// <summary>Applies the passive skills that raise attributes, and sets the damage factors from the others.</summary>
     public void AddPassiveSkills(IEnumerable<RoleSkillStruct> skills, Dictionary<RoleDataType, float> damageFactors)
     {
-        damageFactors[RoleDataType.固定伤害] = 1;
-        damageFactors[RoleDataType.远程伤害] = 1;
+        damageFactors.TryAdd(RoleDataType.固定伤害, 1);
+        damageFactors.TryAdd(RoleDataType.远程伤害, 1);
         foreach (var skill in skills)
         {
             var share = skill.Effect_Number;

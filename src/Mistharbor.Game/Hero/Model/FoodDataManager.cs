@@ -66,13 +66,18 @@ public class FoodDataManager : SavedManager<FoodDataManager, FoodSaveData>
     /// <summary>Adds the permanent buffs, which this cuts down to their caps, and then the timed ones.</summary>
     public void AddBuffsTo(AttributeSum sum)
     {
+        AddPermanentBuffsTo(sum);
+        foreach (var buff in _save_data._buff_list.Values)
+            sum.AddPerCent((HeroStat)buff.buff_type, buff.Add_Number);
+    }
+
+    public void AddPermanentBuffsTo(AttributeSum sum)
+    {
         foreach (var buff in _save_data._super_buff_list.Values)
         {
             buff.add_number = Math.Min(buff.add_number, PermanentCap((HeroStat)buff.buff_type));
             sum.AddAndTruncate((HeroStat)buff.buff_type, buff.add_number);
         }
-        foreach (var buff in _save_data._buff_list.Values)
-            sum.AddPerCent((HeroStat)buff.buff_type, buff.Add_Number);
     }
 
     public static float PermanentCap(HeroStat stat) =>

@@ -25,6 +25,7 @@ public partial class RoleDataManager
         FoodDataManager._instance.AddBuffsTo(sum);
         if (WornFashion > 0)
             sum.AddEffects(RoleFashionManager._instance.GetFashionAddEffect(WornFashion));
+        _special_skill_data.Clear();
         sum.AddPassiveSkills(GetRoleSkillData(), _special_skill_data);
         return sum.Result;
     }
@@ -82,13 +83,11 @@ public partial class RoleDataManager
 
     static void AddMapBuffs(AttributeSum sum)
     {
-        foreach (var (key, amount) in Pending.Query("MapDataManager._map_buff_list", new Dictionary<int, float>()))
+        var map = MapDataManager._instance._save_data;
+        foreach (var (key, amount) in map._map_buff_list)
             sum.AddAndTruncate(HeroStats.OfMapBuff(key), amount);
         foreach (
-            var (attribute, amount) in Pending.Query(
-                "MapDataManager._map_fight_buff_list",
-                new Dictionary<EqAttribute, float>()
-            )
+            var (attribute, amount) in map._map_fight_buff_list
         )
             sum.AddWholePart(HeroStats.OfEquipment(attribute), amount);
     }

@@ -23,7 +23,7 @@ public sealed class ReadBattlePassData : ReadDataBase<ReadBattlePassData, Battle
 
     IEnumerable<BattlePassStruct> Season()
     {
-        var season = Pending.Query("BattlePassDataManager.LocalSeason", 1);
+        var season = BattlePassDataManager._instance._save_data.LocalSeason;
         return Rows.Where(row => row.BpLevel == season);
     }
 

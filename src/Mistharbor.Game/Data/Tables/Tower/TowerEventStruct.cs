@@ -31,7 +31,7 @@ public struct TowerEventStruct() : IPackedRow
 
     /// <summary>The seconds that a trial lasts, shortened by the crisis contract.</summary>
     public readonly int GetFightTime() =>
-        (int)((1 - Pending.Query("TowerMapFightDataManager._fight_buff_list[1048].Effect", 0d)) * fight_time);
+        (int)((1 - TowerMapFightDataManager._instance.EffectOf(TowerBuffType.危机)) * fight_time);
 }
 
 public sealed record TowerEventClass(List<TowerEventStruct> TowerEvent);

@@ -19,7 +19,7 @@ public static class BuryingPoint
 
     public static string PlayerID => Pending.Query("GameLoginManager.LocalUser?.userID", NoUser);
     public static string PlayerLevel => $"{Singleton<RoleDataManager>.Current?._save_data._level}";
-    public static string VipLevel => Pending.Query("VIPDataManager level", "");
+    public static string VipLevel => VIPDataManager.IsCreated ? $"{VIPDataManager._instance._save_data._level}" : "";
     public static string ChannelNumber => Vyr.SDKManager.platformChannelID;
     public static string Gold => Balance?.Gold.ToString() ?? "Get Gold Default";
     public static string Diamond => Balance?.Diamond.ToString() ?? "Get Diamonds Default";

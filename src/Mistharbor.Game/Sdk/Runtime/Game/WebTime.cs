@@ -25,4 +25,10 @@ public static class WebTime
 
     /// <summary>How long ago a saved time was; negative for one in the future.</summary>
     public static TimeSpan Since(string? text) => Now - Parse(text);
+
+    /// <summary>How far ahead a saved time lies; negative for one in the past.</summary>
+    public static TimeSpan Until(string? text) => Parse(text) - Now;
+
+    /// <summary>Whether a midnight has passed since a saved time.</summary>
+    public static bool IsLaterDay(string? text) => Now.Date > Parse(text).Date;
 }

@@ -1,0 +1,239 @@
+using Vyr;
+
+namespace Mistharbor.Game;
+
+/// <summary>The tower's side of its two leaderboards: seasons, scores, season rewards and countdowns.</summary>
+public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerLoadSeasonSave>
+{
+    /// <summary>The season number that asks the service for whichever season is running.</summary>
+    public const int CurrentSeason = 0;
+
+    /// <summary>The activity has this one season.</summary>
+    public const int ActivitySeason = 1;
+
+    const string OwnRankOnly = "1,1,1";
+    const int ActivityRewardDelaySeconds = 7200;
+
+    /// <summary>The seconds left in the endless tower's season; it runs on below zero.</summary>
+    public long seasonEndTime = -1;
+    public bool isBeginSeasonEndTime;
+
+    /// <summary>The seconds left in the activity's season; it runs on below zero.</summary>
+    public long seasonEndTimeActive = -1;
+    public bool isBeginSeasonEndTimeActive;
+
+    float time;
+    float timeActive;
+
+    protected override void OnUpdate()
+    {
+        if (isBeginSeasonEndTime)
+            CountDown(ref time, ref seasonEndTime);
+        if (isBeginSeasonEndTimeActive)
+            CountDown(ref timeActive, ref seasonEndTimeActive);
+    }
+
+    public void BeginSeasonEndTime(long seconds) => (seasonEndTime, isBeginSeasonEndTime) = (seconds, true);
+
+    public void BeginSeasonEndTimeActive(long seconds) =>
+        (seasonEndTimeActive, isBeginSeasonEndTimeActive) = (seconds, true);
+
+    public long GetSeasonEndTime() => seasonEndTime;
+
+    public long GetActiveSeasonEndTime() => seasonEndTimeActive;
+
+    /// <summary>Loads a season's ranking of a <see cref="TowerMode"/>, and notes which season is running.</summary>
+    public void GetLoadSeason(
+        int type,
+        string group,
+        int season,
+        Action<bool, RankingInfo?>? ac,
+        bool isNeedLoadLayer,
+        int TowerType
+    )
+    {
+        if (isNeedLoadLayer)
+            Pending.Call("LoadWait.Open");
+        RequestRanking(TowerType, season, UserGroup(type, group), Arrive);
+
+        void Arrive(bool loaded, RankingInfo? ranking)
+        {
+            if (isNeedLoadLayer)
+                Pending.Call("LoadWait.Close");
+            if (loaded && ranking is not null)
+                NoteSeason(TowerType, season, ranking.season);
+            else
+                ShowLoadFailure();
+            ac?.Invoke(loaded, ranking);
+        }
+    }
+
+    /// <summary>Reports a score. The endless tower always reports the best of the season.</summary>
+    public void ReportScore(long score, Action? callback, int type)
+    {
+        if (type == TowerMode.Normal && score > _save_data.maxScore)
+        {
+            _save_data.maxScore = score;
+            SaveData();
+        }
+        Action<bool> reported = success =>
+        {
+            if (success)
+                callback?.Invoke();
+        };
+        Pending.Call("VyrGameService.ReportScore", Board(type), type == TowerMode.Normal ? _save_data.maxScore : score, reported);
+    }
+
+    /// <summary>Answers, for the first unpaid season of the endless tower, whether it is over. Without one, nothing.</summary>
+    public void isHaveSeasonRewad(Action<bool, int> callback)
+    {
+        var unpaid = _save_data.season.FirstOrDefault(entry => entry.Key != 0 && !entry.Value).Key;
+        if (unpaid != 0)
+            AskOwnRank(TowerMode.Normal, CurrentSeason, ranking => callback(ranking.season != unpaid, unpaid));
+    }
+
+    /// <summary>Answers whether the activity's reward is due, which is two hours after its end.</summary>
+    public void isHaveSeasonRewadActive(Action<bool, int> callback)
+    {
+        if (_save_data.season_active.GetValueOrDefault(_save_data.localSeason_active, true))
+        {
+            callback(false, 0);
+            return;
+        }
+        AskOwnRank(
+            TowerMode.Activity,
+            ActivitySeason,
+            ranking =>
+            {
+                var due = ranking.GetSeasonEndTime(ActivitySeason) + ActivityRewardDelaySeconds;
+                callback(Vyr.WebTime.NowUnixSeconds >= due, _save_data.localSeason_active);
+            }
+        );
+    }
+
+    /// <summary>Asks for the player's rank in a season of the endless tower, and pays for it.</summary>
+    public void GetSeasonReward(int season) =>
+        AskOwnRank(TowerMode.Normal, season, ranking => PaySeason(TowerMode.Normal, season, ranking.rank));
+
+    /// <summary>Asks for the player's rank in a season of the activity, and pays for it.</summary>
+    public void GetSeasonRewardActive(int season) =>
+        AskOwnRank(TowerMode.Activity, season, ranking => PaySeason(TowerMode.Activity, season, ranking.rank));
+
+    /// <summary>The avatar of another player: a handbook row picked by the first two digits of the user id.</summary>
+    public string IdConversionHead(string id)
+    {
+        var avatars = Avatars();
+        var index = uint.TryParse(id.AsSpan(0, Math.Min(2, id.Length)), out var digits) ? (int)digits : 0;
+        while (index >= avatars.Count && index > 0)
+            index /= 2;
+        return avatars[index];
+    }
+
+    /// <summary>The player's own avatar, drawn at first use.</summary>
+    public string GetHead()
+    {
+        if (_save_data.playerHand == "")
+            ChangeHand(Chance.Pick(Avatars()));
+        return _save_data.playerHand;
+    }
+
+    /// <summary>Changes the player's avatar.</summary>
+    public void ChangeHand(string head)
+    {
+        if (_save_data.playerHand == head)
+            return;
+        _save_data.playerHand = head;
+        SaveData();
+    }
+
+    /// <summary>What a rank earns in a season.</summary>
+    public static List<(int, int, int)> RewardsFor(TowerSeasonStruct season, int rank) =>
+        rank switch
+        {
+            1 => season._reward_1_list,
+            2 => season._reward_2_list,
+            3 => season._reward_3_list,
+            >= 4 and <= 10 => season._reward_4_list,
+            >= 11 and <= 100 => season._reward_5_list,
+            _ => [],
+        };
+
+    /// <summary>Takes in the season number of a ranking that has arrived.</summary>
+    public void NoteSeason(int mode, int requested, int answered)
+    {
+        if (mode == TowerMode.Activity)
+        {
+            _save_data.localSeason_active = answered;
+            if (answered == ActivitySeason && _save_data.season_active.TryAdd(answered, false))
+                SaveData();
+        }
+        else if (requested == CurrentSeason)
+        {
+            if (_save_data.localSeason != answered)
+                _save_data.maxScore = 0;
+            _save_data.localSeason = answered;
+            if (answered >= 0 && _save_data.season.TryAdd(answered, false))
+                SaveData();
+        }
+    }
+
+    /// <summary>Pays a season once, however many requests for it were in flight.</summary>
+    public void PaySeason(int mode, int season, int rank)
+    {
+        var isActivity = mode == TowerMode.Activity;
+        var paid = isActivity ? _save_data.season_active : _save_data.season;
+        if (paid.GetValueOrDefault(season))
+            return;
+        paid[season] = true;
+        SaveData();
+        var table = ReadTowerSeasonData._instance;
+        var rewards = RewardsFor(isActivity ? table.GetDataByType(mode) : table.GetDataBySeason(season), rank);
+        RewardDispatcher.Grant(rewards, isActivity ? RewardDispatcher.PlainSource : RewardDispatcher.SeasonSource);
+    }
+
+    static void CountDown(ref float fraction, ref long seconds)
+    {
+        fraction += Time.Delta;
+        if (fraction < 1)
+            return;
+        fraction = 0;
+        seconds--;
+    }
+
+    static string Board(int mode) => mode == TowerMode.Activity ? "TowerActive" : "Tower";
+
+    static string UserGroup(int type, string group) =>
+        type switch
+        {
+            1 => $"1,{group}",
+            2 => $"-1,{group}",
+            3 => $"0,{group}",
+            _ => "0",
+        };
+
+    static List<string> Avatars() =>
+        [.. ReadIllustratedHandbookData._instance.Rows.Select(row => $"{row.ID}")];
+
+    static void RequestRanking(int mode, int season, string userGroup, Action<bool, RankingInfo?> arrived) =>
+        Pending.Call("VyrGameService.LoadSeasonScores", Board(mode), season, userGroup, arrived, true);
+
+    static void AskOwnRank(int mode, int season, Action<RankingInfo> arrived) =>
+        RequestRanking(
+            mode,
+            season,
+            OwnRankOnly,
+            (loaded, ranking) =>
+            {
+                if (loaded && ranking is not null)
+                    arrived(ranking);
+            }
+        );
+
+    static void ShowLoadFailure()
+    {
+        if (VersionManager.是否国内版)
+            Pending.Call("PublicTipsPop.ShowTips", "登录失败，无法拉取排行榜数据！");
+        else
+            Pending.Call("PublicTipsPop.ShowNoEnObj", "TipPopType.SyncFailure_NoLogIn_Android");
+    }
+}

@@ -1,0 +1,61 @@
+namespace Mistharbor.Tests;
+
+public class HuntingGroundsTests : SmallTablesTest
+{
+    const int Key = 21;
+
+    static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
+
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        ReadHuntingGroundsData.InitFrom(Table("HuntingGrounds", "'Level':1,'BUFF':'0|0'", "'Level':2,'BUFF':'0|0'"));
+        ReadHuntingMonsterData.InitFrom(Table("HuntingMonster", "'ID':1,'Monster':'1|1;2|1;3|1;4|1','SuperMonster':'9|1;9|1'"));
+        ReadHuntingDifficultyData.InitFrom(
+            Table("HuntingDifficulty", $"'Difficulty':{Key},'Monster':1,'Number':2,'Reward':'2|1|0|30;2|3|{Ore}|4;5|1|0|999'")
+        );
+    }
+
+    [Fact]
+    public void Won_hunts_are_counted_and_their_gift_pays_once()
+    {
+        Grounds.HuntingGroundsComplete(Key);
+        Grounds.HuntingGroundsComplete(Key);
+        Grounds.ReceiveReward(Key, 2);
+        Restart();
+        Grounds.ReceiveReward(Key, 2);
+
+        Assert.Equal((2, Key + 1), (Grounds.GetHuntingGroundsData(Key), Grounds._save_data.Unlock_Difficulty));
+        Assert.Equal((30, 4), (Balance.Diamond, Held(Ore)));
+    }
+
+    [Fact]
+    public void Up_to_three_different_monsters_are_on_offer()
+    {
+        Assert.Equal(3, Grounds.SelectMonster(Key, HuntingGroundsManager.NormalHunt).Distinct().Count());
+        Assert.Equal([9], Grounds.SelectMonster(Key, HuntingGroundsManager.AdvancedHunt));
+    }
+
+    [Fact]
+    public void The_grounds_open_once_and_rise_as_far_as_the_table_goes()
+    {
+        int LevelAfter(bool isUnlock)
+        {
+            Grounds.UpLevel(isUnlock);
+            return Grounds._save_data.level;
+        }
+
+        Assert.Equal([1, 1, 2, 2, 2], [LevelAfter(true), LevelAfter(true), LevelAfter(false), LevelAfter(false), LevelAfter(true)]);
+    }
+
+    [Fact]
+    public void Midnight_renews_the_free_hunt_once_however_many_days_have_passed()
+    {
+        Grounds._save_data._free_number = 0;
+        Skip(TimeSpan.FromDays(4));
+        Seconds(1.1f);
+        Assert.Equal(1, Grounds._save_data._free_number--);
+        Seconds(2);
+        Assert.Equal(0, Grounds._save_data._free_number);
+    }
+}

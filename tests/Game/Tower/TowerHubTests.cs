@@ -1,0 +1,124 @@
+namespace Mistharbor.Tests;
+
+public class TowerHubTests : SmallTablesTest
+{
+    static TowerDataManager Standing => TowerDataManager._instance;
+    static TowerShopDataManager Shop => TowerShopDataManager._instance;
+    static TowerSeasonManager Seasons => TowerSeasonManager._instance;
+
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        ReadTowerData.InitFrom(
+            TableLikeShipped(
+                "Tower",
+                $"'ID':1,'Type':1,'Difficulty':1,'Max_layer':10,'Reward':'2|0|20*4|{Ore}|2'",
+                "'ID':2,'Type':1,'Difficulty':2,'Max_layer':10"
+            )
+        );
+        ReadTowerSeasonData.InitFrom(
+            TableLikeShipped(
+                "TowerSeason",
+                "'ID':1,'Type':1,'Season':3,'Reward1':'2|0|900','Reward4':'2|0|40'",
+                $"'ID':2,'Type':2,'Season':1,'End_Time':'{SavedDate.ToText(StartTime.AddDays(100))}'"
+            )
+        );
+        ReadTowerShopingData.InitFrom(
+            Table("TowerShoping", "'ID':1,'Type':1,'Level':1,'Goods':'1|1'", "'ID':2,'Type':1,'Level':2,'Goods':'1|1;1|1'", "'ID':3,'Type':2,'Goods':'1|1'")
+        );
+        ReadTowerShopGoodsData.InitFrom(
+            Table("TowerShopGoods", "'ID':1,'Type':11,'Item_Number':60,'PriceType':1,'PriceNumber':10,'Max_Number':1")
+        );
+    }
+
+    static bool BuyFirst() => Shop.BuyShop(Shop.GetShowList(TowerMode.Normal).Keys.First(), TowerMode.Normal);
+
+    [Fact]
+    public void Midnight_renews_the_free_tries_once()
+    {
+        bool Try() => Standing.ConsumeFreeNumber(TowerMode.Normal);
+
+        Assert.Equal([true, false], [Try(), Try()]);
+        Restart();
+        Assert.False(Try());
+        Skip(TimeSpan.FromDays(2));
+        Seconds(1.1f);
+        Assert.True(Try());
+        Seconds(2);
+        Assert.Equal((false, 3), (Try(), Standing._save_data._active_free_number));
+    }
+
+    [Fact]
+    public void A_floor_gift_pays_once()
+    {
+        Standing.TowerReciveGift(1, 0, isActive: false);
+        Restart();
+        Standing.TowerReciveGift(1, 0, isActive: false);
+        Assert.Equal((20, 2), (Balance.Diamond, Held(Ore)));
+    }
+
+    [Fact]
+    public void The_week_card_stacks_and_the_activity_card_starts_over()
+    {
+        void BuyBoth() => RewardDispatcher.Grant([((int)RewardType.TowerWeekCard, 0, 1), ((int)RewardType.TowerActivityDouble, 0, 1)]);
+        (bool, bool) RunningAfter(int days)
+        {
+            Restart(TimeSpan.FromDays(days));
+            return (Standing.IsHaveDouble(), Standing.IsHaveActiveDouble());
+        }
+
+        BuyBoth();
+        RunningAfter(3);
+        BuyBoth();
+        Assert.Equal([(true, true), (false, true), (false, false)], [RunningAfter(24), RunningAfter(2), RunningAfter(5)]);
+    }
+
+    [Fact]
+    public void Activity_money_left_after_the_season_is_mailed_once()
+    {
+        Wallet.AddTowerMoneyActive(7);
+        Restart(TimeSpan.FromDays(101));
+        Restart();
+        Assert.Equal(0, Balance._tower_money_active);
+        Assert.Single(MailDataManager._instance._save_data, mail => mail._id == 1015);
+    }
+
+    [Fact]
+    public void The_shop_sells_its_stock_when_paid_and_restocks_on_request_and_each_week()
+    {
+        Assert.False(BuyFirst());
+        Wallet.AddTowerMoney(25);
+        Assert.Equal([true, false], [BuyFirst(), BuyFirst()]);
+        Assert.Equal(60, VIPDataManager._instance._save_data._Cumulative_Money);
+
+        Shop.RefreshShop(TowerMode.Normal, isCost: true, 300);
+        Assert.False(BuyFirst());
+        Wallet.AddDiamond(300, true, AddDimondType.None);
+        Shop.RefreshShop(TowerMode.Normal, isCost: true, 300);
+        Restart();
+        Assert.Equal((true, 2, 5), (BuyFirst(), Shop._save_data.refreshTime, Balance._tower_money));
+
+        Standing.RefreshTowerLevel(1, 10, isActive: false);
+        Shop.GetShowList(TowerMode.Activity);
+        Assert.Equal((2, 2), (Shop.GetShowList(TowerMode.Normal).Count, Shop._save_data.refreshTime));
+        Restart(TimeSpan.FromDays(7));
+        Shop.GetShowList(TowerMode.Normal);
+        Assert.Equal(3, Shop._save_data.refreshTime);
+    }
+
+    [Fact]
+    public void A_season_keeps_its_best_score_and_pays_once_by_rank()
+    {
+        Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, 3);
+        Seasons.ReportScore(40, null, TowerMode.Normal);
+        Seasons.ReportScore(25, null, TowerMode.Normal);
+        Seasons.NoteSeason(TowerMode.Normal, 2, 2);
+        Assert.Equal((3, 40), (Seasons._save_data.localSeason, Seasons._save_data.maxScore));
+
+        Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, 4);
+        Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
+        Restart();
+        Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
+        Assert.Equal((40, 0), (Balance.Diamond, Seasons._save_data.maxScore));
+    }
+}

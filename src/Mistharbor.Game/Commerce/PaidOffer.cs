@@ -8,7 +8,13 @@ static class PaidOffer
 
     /// <summary>Starts a purchase. By the time <paramref name="paid"/> runs, the goods have been delivered.</summary>
     public static void Buy(int goodsId, PurchaseType type, Action? paid, Action? failed = null) =>
-        SDKManager.PurchaseGoods(goodsId, (code, _) => (code == Paid ? paid : failed)?.Invoke(), null, SDKManager.OrdinaryPack, type);
+        SDKManager.PurchaseGoods(
+            goodsId,
+            (code, _) => (code == Paid ? paid : failed)?.Invoke(),
+            null,
+            SDKManager.OrdinaryPack,
+            type
+        );
 
     /// <summary>Books a purchase from before purchases earned a mail and counted towards the VIP level.</summary>
     public static void BookEarlierPurchase(int mailAmount, int mainlandFee, int overseasFee)

@@ -51,7 +51,8 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
     int NextMilestone => (_play_mode == AdvancedHunt ? AdvancedMilestoneBase : NormalMilestoneBase) + 2 * TrackedHunts;
 
     /// <summary>The key under which a difficulty of an arena is kept: 1 to 6, 21 to 26 and 31 to 36.</summary>
-    public static int DifficultyKey(int arenaClass, int difficulty) => arenaClass > 1 ? arenaClass * 10 + difficulty : difficulty;
+    public static int DifficultyKey(int arenaClass, int difficulty) =>
+        arenaClass > 1 ? arenaClass * 10 + difficulty : difficulty;
 
     protected override void OnStart()
     {
@@ -103,7 +104,9 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
         if (mode is not (NormalHunt or AdvancedHunt))
             return [];
         var book = ReadHuntingMonsterData._instance.GetDataByID(DifficultyRow(key).Monster);
-        var candidates = (mode == NormalHunt ? book._monster_list : book._supermonster_list).ConvertAll(monster => monster.ID);
+        var candidates = (mode == NormalHunt ? book._monster_list : book._supermonster_list).ConvertAll(monster =>
+            monster.ID
+        );
         var drawn = new List<int>();
         while (drawn.Count < MonstersOnOffer && candidates.Count > 0)
         {

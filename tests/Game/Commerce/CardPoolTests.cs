@@ -11,7 +11,8 @@ public class CardPoolTests : SmallTablesTest
     protected override void LoadTables()
     {
         base.LoadTables();
-        const string Terms = "'Time':600,'CurrencyType':2,'CurrencyNumber':25,'Number':3,'RankType':'5','Rank':2,'MaxRankType':'5','MaxRank':2";
+        const string Terms =
+            "'Time':600,'CurrencyType':2,'CurrencyNumber':25,'Number':3,'RankType':'5','Rank':2,'MaxRankType':'5','MaxRank':2";
         var cards = $"'Reward':'4|{Ore}|1|9999999;5|{WhiteSpear}|1|1;5|{GreenSpear}|1|1'";
         ReadCardPoolData.InitFrom(
             Table(

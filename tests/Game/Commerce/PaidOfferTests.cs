@@ -9,7 +9,9 @@ public class PaidOfferTests : SmallTablesTest
     protected override void LoadTables()
     {
         base.LoadTables();
-        ReadMonthlyCardData.InitFrom(Table("MonthlyCard", "'ID':9001,'Type':1,'BuyReward':'2|0|300','DayReward':'2|0|10'"));
+        ReadMonthlyCardData.InitFrom(
+            Table("MonthlyCard", "'ID':9001,'Type':1,'BuyReward':'2|0|300','DayReward':'2|0|10'")
+        );
         ReadHunterFundData.InitFrom(
             Table("HunterFund", "'HFLevel':1,'Level':1,'Diamond':40", "'HFLevel':2,'Level':9999,'Diamond':500")
         );
@@ -17,7 +19,10 @@ public class PaidOfferTests : SmallTablesTest
         ReadBattlePassData.InitFrom(
             Table(
                 "BattlePass",
-                needs.Select((exp, i) => $"'ID':{i},'BpLevel':1,'Level':{i + 1},'Exp':{exp},'Reward':'2|0|1','HighReward1':'2|0|100'")
+                needs.Select(
+                    (exp, i) =>
+                        $"'ID':{i},'BpLevel':1,'Level':{i + 1},'Exp':{exp},'Reward':'2|0|1','HighReward1':'2|0|100'"
+                )
             )
         );
     }

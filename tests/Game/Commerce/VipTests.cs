@@ -33,7 +33,10 @@ public class VipTests : SmallTablesTest
 
         Vip.Add_Cumulative_Money(500);
         Restart();
-        Assert.Equal((2, 510f, 2), (Vip._save_data._level, Vip._save_data._Cumulative_Money, Vip._save_data._Money_Number));
+        Assert.Equal(
+            (2, 510f, 2),
+            (Vip._save_data._level, Vip._save_data._Cumulative_Money, Vip._save_data._Money_Number)
+        );
         Assert.Equal((3, 1, 2, 3), Perks);
         Assert.True(Vip._is_open_vip_up);
     }

@@ -10,9 +10,14 @@ public class HuntingGroundsTests : SmallTablesTest
     {
         base.LoadTables();
         ReadHuntingGroundsData.InitFrom(Table("HuntingGrounds", "'Level':1,'BUFF':'0|0'", "'Level':2,'BUFF':'0|0'"));
-        ReadHuntingMonsterData.InitFrom(Table("HuntingMonster", "'ID':1,'Monster':'1|1;2|1;3|1;4|1','SuperMonster':'9|1;9|1'"));
+        ReadHuntingMonsterData.InitFrom(
+            Table("HuntingMonster", "'ID':1,'Monster':'1|1;2|1;3|1;4|1','SuperMonster':'9|1;9|1'")
+        );
         ReadHuntingDifficultyData.InitFrom(
-            Table("HuntingDifficulty", $"'Difficulty':{Key},'Monster':1,'Number':2,'Reward':'2|1|0|30;2|3|{Ore}|4;5|1|0|999'")
+            Table(
+                "HuntingDifficulty",
+                $"'Difficulty':{Key},'Monster':1,'Number':2,'Reward':'2|1|0|30;2|3|{Ore}|4;5|1|0|999'"
+            )
         );
     }
 
@@ -45,7 +50,10 @@ public class HuntingGroundsTests : SmallTablesTest
             return Grounds._save_data.level;
         }
 
-        Assert.Equal([1, 1, 2, 2, 2], [LevelAfter(true), LevelAfter(true), LevelAfter(false), LevelAfter(false), LevelAfter(true)]);
+        Assert.Equal(
+            [1, 1, 2, 2, 2],
+            [LevelAfter(true), LevelAfter(true), LevelAfter(false), LevelAfter(false), LevelAfter(true)]
+        );
     }
 
     [Fact]

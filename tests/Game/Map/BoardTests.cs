@@ -20,7 +20,10 @@ public class BoardTests : GameTest
     {
         var hive = Map._now_chapter_data_list.Values.First(slot => slot._ui_map_type == type)._ui_map_id;
         Map.UnlockMapByAround(Map.GetHveId(hive, 1)[0], true);
-        foreach (var tile in Map.GetHveId(hive, 2).Where(id => Map._now_chapter_data_list[id]._ui_map_type == TileType.Explore))
+        foreach (
+            var tile in Map.GetHveId(hive, 2)
+                .Where(id => Map._now_chapter_data_list[id]._ui_map_type == TileType.Explore)
+        )
         {
             Map.UnlockMapByID(tile);
             Map.TriggerHoneyBeeEvent(tile, true);
@@ -28,7 +31,8 @@ public class BoardTests : GameTest
         return hive;
     }
 
-    static List<MapDaa> TilesWithEvents() => Map._save_data._map_list.FindAll(tile => tile._time_limit_data._is_trigger);
+    static List<MapDaa> TilesWithEvents() =>
+        Map._save_data._map_list.FindAll(tile => tile._time_limit_data._is_trigger);
 
     [Fact]
     public void Neighbours_follow_the_offset_rows()
@@ -71,13 +75,17 @@ public class BoardTests : GameTest
 
         Assert.Equal(2, Map.GetUnlockNewChapter());
         Assert.True(Map._save_data._open_chapter_system);
-        Assert.Equal(0.7f * ReadMapExploreData._instance.GetDataByID(FirstGate).HP_Multiple, Map.GetMapChapterData(1)._hp_multiple);
+        Assert.Equal(
+            0.7f * ReadMapExploreData._instance.GetDataByID(FirstGate).HP_Multiple,
+            Map.GetMapChapterData(1)._hp_multiple
+        );
     }
 
     [Fact]
     public void A_chapter_reward_pays_once()
     {
-        var (threshold, rewards) = Map.GetMapChapterData(1)._all_reward_list.First(step => step.Value.Exists(reward => reward.Type == 2));
+        var (threshold, rewards) = Map.GetMapChapterData(1)
+            ._all_reward_list.First(step => step.Value.Exists(reward => reward.Type == 2));
         var before = Balance.Diamond;
         Map.ReceiveMapChapter(1, threshold);
         Restart();
@@ -103,7 +111,9 @@ public class BoardTests : GameTest
         {
             Map.UpdateChapterData(chapter);
             Assert.Contains(Map._now_chapter_data_list.Values, slot => slot._new_color != default);
-            foreach (var (id, _) in Map._now_chapter_data_list.Where(slot => slot.Value._ui_map_type == TileType.Explore))
+            foreach (
+                var (id, _) in Map._now_chapter_data_list.Where(slot => slot.Value._ui_map_type == TileType.Explore)
+            )
             {
                 Map.GetMapFirstExplore(id);
                 Map.UpdateMapPro(id, 0);

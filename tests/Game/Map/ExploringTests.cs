@@ -13,7 +13,8 @@ public class ExploringTests : SmallTablesTest
     protected override void LoadTables()
     {
         base.LoadTables();
-        const string Common = "'Area':11,'Unlock':'0|0','Pro':'50','Pro_Reward':'2|0|9','Add_Pro':'40|20|0','Gold_Multiple':1.5,'EventFight':'7|1','LimitedBoss':'0|0|0'";
+        const string Common =
+            "'Area':11,'Unlock':'0|0','Pro':'50','Pro_Reward':'2|0|9','Add_Pro':'40|20|0','Gold_Multiple':1.5,'EventFight':'7|1','LimitedBoss':'0|0|0'";
         ReadMapExploreData.InitFrom(
             TableLikeShipped(
                 "MapExplore",
@@ -37,7 +38,12 @@ public class ExploringTests : SmallTablesTest
         ReadDropData.InitFrom(Table("Drop", "'ID':1,'Reward':'3|0|4|4|1'", $"'ID':2,'Reward':'4|{Coat}|1|1|1'"));
         const string OnOffer = "'Max_map':999,'Type':2,'Number':6,'PriceType':1,'PriceNumber':100";
         ReadBlackMarketData.InitFrom(
-            Table("BlackMarket", $"'ID':1,'Weight':1,{OnOffer}", $"'ID':2,'Weight':0,{OnOffer}", $"'ID':3,'Weight':5,{OnOffer}")
+            Table(
+                "BlackMarket",
+                $"'ID':1,'Weight':1,{OnOffer}",
+                $"'ID':2,'Weight':0,{OnOffer}",
+                $"'ID':3,'Weight':5,{OnOffer}"
+            )
         );
     }
 
@@ -74,7 +80,10 @@ public class ExploringTests : SmallTablesTest
     [Fact]
     public void Progress_stops_at_full_and_its_reward_pays_once()
     {
-        Assert.Equal([0.4f, 0.8f, 1], [Map.UpdateMapPro(Mine, 0), Map.UpdateMapPro(Mine, 0), Map.UpdateMapPro(Mine, 0)]);
+        Assert.Equal(
+            [0.4f, 0.8f, 1],
+            [Map.UpdateMapPro(Mine, 0), Map.UpdateMapPro(Mine, 0), Map.UpdateMapPro(Mine, 0)]
+        );
         Map.ReceiveMapReward(Mine, 50);
         Map.ReceiveMapReward(Mine, 50);
         Assert.Equal((9, Merchant), (Balance.Diamond, Map.GetMinMapNoComplete()));

@@ -12,7 +12,9 @@ public class CalendarRewardTests : SmallTablesTest
         var week = string.Join(',', Enumerable.Range(1, 7).Select(day => $"'Reward_{day}':'2|0|{day}'"));
         ReadSignInData.InitFrom(Table("SignIn", $"'ID':1,'Type':1,{week}", $"'ID':2,'Type':2,{week}"));
         ReadNoticeData.InitFrom(Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'A','Diamond':30"));
-        ReadChristmasShopData.InitFrom(Table("ChristmasShop", "'ID':1,'Type':2,'Number':8,'MaxNumber':1,'PriceNumber':20"));
+        ReadChristmasShopData.InitFrom(
+            Table("ChristmasShop", "'ID':1,'Type':2,'Number':8,'MaxNumber':1,'PriceNumber':20")
+        );
     }
 
     [Fact]
@@ -34,7 +36,10 @@ public class CalendarRewardTests : SmallTablesTest
         SignIn.ReceiveRewardByDay(7);
         Skip(TimeSpan.FromDays(1));
         Seconds(61);
-        Assert.Equal((next, 1, false), (SignIn._save_data._sign_type, SignIn._save_data._sign_day, SignIn.IsTodayClaimed));
+        Assert.Equal(
+            (next, 1, false),
+            (SignIn._save_data._sign_type, SignIn._save_data._sign_day, SignIn.IsTodayClaimed)
+        );
     }
 
     [Fact]

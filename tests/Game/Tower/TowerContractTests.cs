@@ -60,7 +60,12 @@ public class TowerContractTests : SmallTablesTest
     public void Abilities_compound_and_contracts_come_on_top()
     {
         var tower = TowerFightManager._instance;
-        tower._save_data._role_basics_attribute = new RoleStruct { Attack = 1000, HP = 1001, CritRate = 55.5f };
+        tower._save_data._role_basics_attribute = new RoleStruct
+        {
+            Attack = 1000,
+            HP = 1001,
+            CritRate = 55.5f,
+        };
         tower._save_data.basicSkills = [(1, 1), (2, 1), (3, 1)];
         tower._save_data.passiveSkills = [((int)SkillType.攻击精通, 2), ((int)SkillType.肌肉记忆, 1)];
         Contracts.UpdateBuffList([4, 5, 6]);

@@ -24,7 +24,12 @@ public class TowerHubTests : SmallTablesTest
             )
         );
         ReadTowerShopingData.InitFrom(
-            Table("TowerShoping", "'ID':1,'Type':1,'Level':1,'Goods':'1|1'", "'ID':2,'Type':1,'Level':2,'Goods':'1|1;1|1'", "'ID':3,'Type':2,'Goods':'1|1'")
+            Table(
+                "TowerShoping",
+                "'ID':1,'Type':1,'Level':1,'Goods':'1|1'",
+                "'ID':2,'Type':1,'Level':2,'Goods':'1|1;1|1'",
+                "'ID':3,'Type':2,'Goods':'1|1'"
+            )
         );
         ReadTowerShopGoodsData.InitFrom(
             Table("TowerShopGoods", "'ID':1,'Type':11,'Item_Number':60,'PriceType':1,'PriceNumber':10,'Max_Number':1")
@@ -60,7 +65,11 @@ public class TowerHubTests : SmallTablesTest
     [Fact]
     public void The_week_card_stacks_and_the_activity_card_starts_over()
     {
-        void BuyBoth() => RewardDispatcher.Grant([((int)RewardType.TowerWeekCard, 0, 1), ((int)RewardType.TowerActivityDouble, 0, 1)]);
+        void BuyBoth() =>
+            RewardDispatcher.Grant([
+                ((int)RewardType.TowerWeekCard, 0, 1),
+                ((int)RewardType.TowerActivityDouble, 0, 1),
+            ]);
         (bool, bool) RunningAfter(int days)
         {
             Restart(TimeSpan.FromDays(days));
@@ -70,7 +79,10 @@ public class TowerHubTests : SmallTablesTest
         BuyBoth();
         RunningAfter(3);
         BuyBoth();
-        Assert.Equal([(true, true), (false, true), (false, false)], [RunningAfter(24), RunningAfter(2), RunningAfter(5)]);
+        Assert.Equal(
+            [(true, true), (false, true), (false, false)],
+            [RunningAfter(24), RunningAfter(2), RunningAfter(5)]
+        );
     }
 
     [Fact]

@@ -10,7 +10,11 @@ public class TowerRunTests : GameTest
     static void Begin(int difficulty)
     {
         Standing.InitBuffListByDif(difficulty);
-        Tower.BeginFight(difficulty, difficulty == TowerMode.ActivityDifficulty ? TowerMode.Activity : TowerMode.Normal, Standing._Buff_List);
+        Tower.BeginFight(
+            difficulty,
+            difficulty == TowerMode.ActivityDifficulty ? TowerMode.Activity : TowerMode.Normal,
+            Standing._Buff_List
+        );
         TowerMapFightDataManager._instance.UpdateBuffList(Run._buff_list);
         Tower.GetRoleDataBase();
     }

@@ -80,11 +80,19 @@ public sealed class AdvertisingManager : SavedManager<AdvertisingManager, Advert
     {
         var entries = ReadAdvertisingData._instance.GetDataByID(libr_id)._reward_list;
         var drawn = _save_data._show_reward_list.GetOrAdd(libr_id);
-        var open = entries.Index().Where(entry => drawn.GetValueOrDefault(entry.Index) < entry.Item[EntryLimit]).ToList();
+        var open = entries
+            .Index()
+            .Where(entry => drawn.GetValueOrDefault(entry.Index) < entry.Item[EntryLimit])
+            .ToList();
         var pick = WeightedPick.IndexNotAbove(open, entry => entry.Item[EntryWeight]);
         var (position, entry) = pick < 0 ? (0, entries[0]) : open[pick];
         drawn.Increase(position, 1);
-        return new AdvertisingRewardData { Type = entry[0], ID = entry[1], Number = entry[2] };
+        return new AdvertisingRewardData
+        {
+            Type = entry[0],
+            ID = entry[1],
+            Number = entry[2],
+        };
     }
 
     int DrawRow(int type)
@@ -94,7 +102,10 @@ public sealed class AdvertisingManager : SavedManager<AdvertisingManager, Advert
             .FindAll(row => _save_data._show_reward_libr_list.GetValueOrDefault(row.ID) < row.Number);
         foreach (var row in open)
             _save_data._add_weight_list.TryAdd(row.ID, 0);
-        var pick = WeightedPick.IndexNotAbove(open, row => row.Weight + _save_data._add_weight_list[row.ID] * row.Overlay);
+        var pick = WeightedPick.IndexNotAbove(
+            open,
+            row => row.Weight + _save_data._add_weight_list[row.ID] * row.Overlay
+        );
         return pick < 0 ? FallbackRow : open[pick].ID;
     }
 }

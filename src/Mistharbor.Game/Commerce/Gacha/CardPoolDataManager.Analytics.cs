@@ -18,7 +18,11 @@ public sealed partial class CardPoolDataManager
     static void ReportTenDraw(int pool)
     {
         SDKManager.LogEvent(SDKEVENT.AllCardPool_Ten);
-        ReportDraws(pool, PaidRounds + 1, [SDKEVENT.CardPool_Ten_1001, SDKEVENT.CardPool_Ten_1002, SDKEVENT.CardPool_Ten_1003]);
+        ReportDraws(
+            pool,
+            PaidRounds + 1,
+            [SDKEVENT.CardPool_Ten_1001, SDKEVENT.CardPool_Ten_1002, SDKEVENT.CardPool_Ten_1003]
+        );
     }
 
     static void ReportDraws(int pool, int draws, ReadOnlySpan<SDKEVENT> eventOfPool)

@@ -100,7 +100,8 @@ public sealed class BattlePassDataManager : DataManagerBase<BattlePassDataManage
     }
 
     /// <summary>Starts the purchase of the paid track.</summary>
-    public void BuyBattlePass(Action? finishAc, Action? failAc) => PaidOffer.Buy(GoodsId, PurchaseType.None, finishAc, failAc);
+    public void BuyBattlePass(Action? finishAc, Action? failAc) =>
+        PaidOffer.Buy(GoodsId, PurchaseType.None, finishAc, failAc);
 
     /// <summary>Opens the paid track once its purchase is delivered.</summary>
     public void BuyBattlePass()

@@ -27,7 +27,8 @@ public sealed class HunterFundDataManager : DataManagerBase<HunterFundDataManage
     }
 
     /// <summary>Starts the purchase of the fund.</summary>
-    public void BuyHunterFund(Action? finishAc, Action? failAc) => PaidOffer.Buy(GoodsId, PurchaseType.None, finishAc, failAc);
+    public void BuyHunterFund(Action? finishAc, Action? failAc) =>
+        PaidOffer.Buy(GoodsId, PurchaseType.None, finishAc, failAc);
 
     /// <summary>Opens the fund once its purchase is delivered.</summary>
     public void BuyHunterFund()

@@ -13,7 +13,11 @@ public sealed class MonthlyCardDataManager : SavedManager<MonthlyCardDataManager
     /// <summary>Gives every card of the table a record.</summary>
     public void Init()
     {
-        foreach (var row in ReadMonthlyCardData._instance.Rows.Where(row => !_save_data.Exists(card => card.Type == row.Type)))
+        foreach (
+            var row in ReadMonthlyCardData._instance.Rows.Where(row =>
+                !_save_data.Exists(card => card.Type == row.Type)
+            )
+        )
             _save_data.Add(new MonthlyCardSaveData { ID = row.ID, Type = row.Type });
     }
 

@@ -29,7 +29,8 @@ public sealed class MonthlyCardSaveData
 
     /// <summary>Whether there is nothing to claim today. Ask <see cref="GetIsActivety"/> first.</summary>
     public bool IsReciveDayReward() =>
-        !isActivation || (lastReciveDayRewardTime != "" && WebTime.Parse(lastReciveDayRewardTime).Date == WebTime.Now.Date);
+        !isActivation
+        || (lastReciveDayRewardTime != "" && WebTime.Parse(lastReciveDayRewardTime).Date == WebTime.Now.Date);
 
     /// <summary>The time left on the card.</summary>
     public TimeSpan GetSurplusTime() => WebTime.Until(endTime);

@@ -35,7 +35,10 @@ public sealed class ShopDataManager : SavedManager<ShopDataManager, ShopSaveData
     {
         _save_data._uptate_day = WebTime.Format(WebTime.Now.Date);
         _save_data._receive_index = -1;
-        _save_data._gift_list = [.. Enumerable.Range(1, GiftTypes).Select(GetGiftDataByType).Where(gift => gift._gift_id != 0)];
+        _save_data._gift_list =
+        [
+            .. Enumerable.Range(1, GiftTypes).Select(GetGiftDataByType).Where(gift => gift._gift_id != 0),
+        ];
         SaveData();
     }
 
@@ -46,7 +49,12 @@ public sealed class ShopDataManager : SavedManager<ShopDataManager, ShopSaveData
         var index = WeightedPick.IndexNotAbove(rows, row => row.Weight);
         return index < 0
             ? new()
-            : new() { _gift_id = rows[index].ID, _start_string = WebTime.NowTime, _need_time = rows[index].ReceiveNumber };
+            : new()
+            {
+                _gift_id = rows[index].ID,
+                _start_string = WebTime.NowTime,
+                _need_time = rows[index].ReceiveNumber,
+            };
     }
 
     /// <summary>The seconds still to wait for a gift.</summary>
@@ -115,7 +123,8 @@ public sealed class ShopDataManager : SavedManager<ShopDataManager, ShopSaveData
     }
 
     /// <summary>The ticks until the next pack is featured.</summary>
-    public long GetPayGiftTime() => (_save_data._pay_time == "" ? UnknownTurn : WebTime.Until(_save_data._pay_time)).Ticks;
+    public long GetPayGiftTime() =>
+        (_save_data._pay_time == "" ? UnknownTurn : WebTime.Until(_save_data._pay_time)).Ticks;
 
     /// <summary>Keeps the featured pack until midnight.</summary>
     public void UpdateloopGift()

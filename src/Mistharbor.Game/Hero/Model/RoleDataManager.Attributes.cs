@@ -86,9 +86,7 @@ public partial class RoleDataManager
         var map = MapDataManager._instance._save_data;
         foreach (var (key, amount) in map._map_buff_list)
             sum.AddAndTruncate(HeroStats.OfMapBuff(key), amount);
-        foreach (
-            var (attribute, amount) in map._map_fight_buff_list
-        )
+        foreach (var (attribute, amount) in map._map_fight_buff_list)
             sum.AddWholePart(HeroStats.OfEquipment(attribute), amount);
     }
 }

@@ -10,7 +10,9 @@ public sealed class UIMapSaveData
     public static Dictionary<int, List<UIMapSave>> ReadRows(int chapter)
     {
         var path = $"Map/chapter_{chapter}";
-        var board = SaveJson.Read<UIMapSaveData>(Resources.LoadText(path) ?? "") ?? throw new FileNotFoundException($"There is no board {path}.");
+        var board =
+            SaveJson.Read<UIMapSaveData>(Resources.LoadText(path) ?? "")
+            ?? throw new FileNotFoundException($"There is no board {path}.");
         return board._data_list.OrderBy(row => row.Key).ToDictionary();
     }
 }

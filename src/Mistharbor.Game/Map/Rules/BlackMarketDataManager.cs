@@ -53,7 +53,10 @@ public sealed class BlackMarketDataManager : SavedManager<BlackMarketDataManager
         _save_data._purchase_records.Clear();
         _save_data._goods_list.Clear();
         var candidates = ReadBlackMarketData._instance.GetDataByUnlockNumber(Progress());
-        while (_save_data._goods_list.Count < Cells && WeightedPick.IndexBelow(candidates, row => row.Weight) is >= 0 and var index)
+        while (
+            _save_data._goods_list.Count < Cells
+            && WeightedPick.IndexBelow(candidates, row => row.Weight) is >= 0 and var index
+        )
         {
             _save_data._goods_list.Add(candidates[index].ID);
             candidates.RemoveAt(index);

@@ -51,7 +51,9 @@ public sealed partial class MapDataManager
     /// <summary>Pays a chapter's progress reward, once. The caller checks that the threshold is reached.</summary>
     public void ReceiveMapChapter(int chapter, int threshold)
     {
-        if (!_chapter_list.TryGetValue(chapter, out var record) || record._all_receive_list.GetValueOrDefault(threshold))
+        if (
+            !_chapter_list.TryGetValue(chapter, out var record) || record._all_receive_list.GetValueOrDefault(threshold)
+        )
             return;
         _save_data._map_chapter_receive.GetOrAdd(chapter).Add(threshold);
         record._all_receive_list[threshold] = true;

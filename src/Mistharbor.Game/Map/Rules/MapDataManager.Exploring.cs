@@ -162,7 +162,12 @@ public sealed partial class MapDataManager
         SaveData();
         SDKManager.LogNoviceEvent("explore_fight", "1");
         SDKManager.LogNoviceEvent("boss_fight_show", "1");
-        return new MapEventStruct { ID = fightId, Type = EventType.限时战斗, Number = bossId };
+        return new MapEventStruct
+        {
+            ID = fightId,
+            Type = EventType.限时战斗,
+            Number = bossId,
+        };
     }
 
     MapEventStruct RollEvent(MapExploreStruct row, MapDaa tile)

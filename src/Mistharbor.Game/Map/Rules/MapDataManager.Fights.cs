@@ -49,7 +49,13 @@ public sealed partial class MapDataManager
             StartMapFight(map_id);
         else if (type == FightKind.Tower)
             StartTowerRoom();
-        else if (type == FightKind.Hunt && HuntingGroundsManager._instance._save_data.ClassLevel is >= 1 and <= HuntingGroundsManager.ArenaClasses and var arena)
+        else if (
+            type == FightKind.Hunt
+            && HuntingGroundsManager._instance._save_data.ClassLevel
+                is >= 1
+                    and <= HuntingGroundsManager.ArenaClasses
+                    and var arena
+        )
             Scenes.Load($"Arena_A0{arena}");
         TrackFightStart();
     }

@@ -52,7 +52,8 @@ static class MapEventRoll
 
     static EventPrice RollPrice(EventPrice range)
     {
-        var price = range.MinNumber == range.MaxNumber ? range.MinNumber : Chance.Range(range.MinNumber, range.MaxNumber);
+        var price =
+            range.MinNumber == range.MaxNumber ? range.MinNumber : Chance.Range(range.MinNumber, range.MaxNumber);
         return range with { MinNumber = price, MaxNumber = price };
     }
 

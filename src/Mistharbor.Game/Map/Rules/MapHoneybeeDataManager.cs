@@ -34,7 +34,13 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
         if (FindHive(id) is not null)
             return;
         _save_data._all_honey_bee.Add(
-            new HoneybeeData { _map_id = id, _map_type = type, _number = _max_number, _update_time = WebTime.NowTime }
+            new HoneybeeData
+            {
+                _map_id = id,
+                _map_type = type,
+                _number = _max_number,
+                _update_time = WebTime.NowTime,
+            }
         );
         SaveData();
     }
@@ -67,7 +73,9 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
     /// <summary>Plants one event near a hive and answers its tile, or 0 when no tile is free.</summary>
     public int AddTimeLimitEvent(HoneybeeData hive, int seconds)
     {
-        var free = TilesAround(hive._map_id).Where(tile => tile.IsExplored() && !tile._time_limit_data._is_trigger).ToList();
+        var free = TilesAround(hive._map_id)
+            .Where(tile => tile.IsExplored() && !tile._time_limit_data._is_trigger)
+            .ToList();
         if (free.Count == 0)
             return 0;
         var target = Chance.Pick(free);
@@ -122,7 +130,8 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
         return TimeSpan.FromSeconds(_create_honey_bee_cd_time - SecondsSinceRefill(hive));
     }
 
-    static IEnumerable<MapDaa> TilesAround(int id) => Map.GetHveId(id, MapDataManager.HiveRadius).Select(Map.GetDataByID);
+    static IEnumerable<MapDaa> TilesAround(int id) =>
+        Map.GetHveId(id, MapDataManager.HiveRadius).Select(Map.GetDataByID);
 
     static double SecondsSinceRefill(HoneybeeData hive) => WebTime.Since(hive._update_time).TotalSeconds;
 
@@ -149,7 +158,9 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
 
     static void ReportPlanting(HoneybeeData hive, MapEventStruct planted)
     {
-        var items = planted._reward_list.Select(reward => $"{AnalyticsKind(reward.Type)};{reward.ID};{reward.Number:G7}");
+        var items = planted._reward_list.Select(reward =>
+            $"{AnalyticsKind(reward.Type)};{reward.ID};{reward.Number:G7}"
+        );
         PelMoraBuryingPointManager.GetInstance.HoneyProduction(
             hive._map_type == TileType.BossHive ? "2" : "1",
             $"{planted.Type}",

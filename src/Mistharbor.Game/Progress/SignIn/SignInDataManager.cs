@@ -36,12 +36,22 @@ public sealed class SignInDataManager : SavedManager<SignInDataManager, SignInSa
         var table = ReadSignInData._instance;
         if (_save_data._sign_day > DaysPerCycle)
         {
-            _save_data._sign_type = _save_data._sign_type < table.GetMaxType() ? _save_data._sign_type + 1 : FirstRepeatedCycle;
+            _save_data._sign_type =
+                _save_data._sign_type < table.GetMaxType() ? _save_data._sign_type + 1 : FirstRepeatedCycle;
             _save_data._sign_day = 1;
             _save_data._reward_day = 0;
         }
         var row = table.GetDataByType(_save_data._sign_type);
-        _reward_day_list = [row.reward_1, row.reward_2, row.reward_3, row.reward_4, row.reward_5, row.reward_6, row.reward_7];
+        _reward_day_list =
+        [
+            row.reward_1,
+            row.reward_2,
+            row.reward_3,
+            row.reward_4,
+            row.reward_5,
+            row.reward_6,
+            row.reward_7,
+        ];
     }
 
     /// <summary>Claims the current day, once.</summary>

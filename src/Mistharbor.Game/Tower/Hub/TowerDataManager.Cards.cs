@@ -33,7 +33,8 @@ public sealed partial class TowerDataManager
         SaveData();
     }
 
-    public bool IsHaveActiveDouble() => IsStillRunning(ref _save_data.isHaveActiveDouble, _save_data.activeDoubleEnTime);
+    public bool IsHaveActiveDouble() =>
+        IsStillRunning(ref _save_data.isHaveActiveDouble, _save_data.activeDoubleEnTime);
 
     /// <summary>The end of the activity season; activity money drops until then.</summary>
     public DateTime IsActiveMoneyCanDrop() =>

@@ -146,7 +146,12 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
     {
         foreach (var row in ReadTowerData._instance.Rows)
         {
-            var fresh = new TowerDifferentData { _id = row.ID, _different = row.Difficulty, _is_unlock = row.Difficulty == 1 };
+            var fresh = new TowerDifferentData
+            {
+                _id = row.ID,
+                _different = row.Difficulty,
+                _is_unlock = row.Difficulty == 1,
+            };
             Difficulties(row.Type != TowerMode.Normal).TryAdd(row.Difficulty, fresh);
         }
     }

@@ -81,7 +81,12 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
             if (success)
                 callback?.Invoke();
         };
-        Pending.Call("VyrGameService.ReportScore", Board(type), type == TowerMode.Normal ? _save_data.maxScore : score, reported);
+        Pending.Call(
+            "VyrGameService.ReportScore",
+            Board(type),
+            type == TowerMode.Normal ? _save_data.maxScore : score,
+            reported
+        );
     }
 
     /// <summary>Answers, for the first unpaid season of the endless tower, whether it is over. Without one, nothing.</summary>
@@ -211,8 +216,7 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
             _ => "0",
         };
 
-    static List<string> Avatars() =>
-        [.. ReadIllustratedHandbookData._instance.Rows.Select(row => $"{row.ID}")];
+    static List<string> Avatars() => [.. ReadIllustratedHandbookData._instance.Rows.Select(row => $"{row.ID}")];
 
     static void RequestRanking(int mode, int season, string userGroup, Action<bool, RankingInfo?> arrived) =>
         Pending.Call("VyrGameService.LoadSeasonScores", Board(mode), season, userGroup, arrived, true);

@@ -57,7 +57,8 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
         || WebTime.Since(_save_data.nowTime).TotalDays >= DaysPerWeek;
 
     /// <summary>How many difficulties of the normal tower are unlocked.</summary>
-    public int GetTowerLevel() => TowerDataManager._instance._save_data._normal_data.Values.Count(progress => progress._is_unlock);
+    public int GetTowerLevel() =>
+        TowerDataManager._instance._save_data._normal_data.Values.Count(progress => progress._is_unlock);
 
     /// <summary>A full shelf of a row's goods.</summary>
     public Shelf GetShopList(TowerShopingStruct row)

@@ -135,7 +135,8 @@ public sealed partial class TowerFightManager
     static RoleSkillStruct SkillRow(int type, int level) =>
         ReadRoleSkillData._instance.GetDataByTypeAndLevel((SkillType)type, level);
 
-    static RoleBattleStruct BattleRow(int id, int level) => ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level);
+    static RoleBattleStruct BattleRow(int id, int level) =>
+        ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level);
 
     static TowerContractStruct BasicRow(int id) => ReadTowerContractData._instance.GetDataByID(id);
 
@@ -145,10 +146,16 @@ public sealed partial class TowerFightManager
         abilities.Exists(held => held.Id == id && held.Level >= level);
 
     static int TopPassiveLevel(int id) =>
-        ReadRoleSkillData._instance.RoleSkillDataList.Where(row => (int)row.Skill_ID == id).Select(row => row.Rank_Max).FirstOrDefault(DefaultTopLevel);
+        ReadRoleSkillData
+            ._instance.RoleSkillDataList.Where(row => (int)row.Skill_ID == id)
+            .Select(row => row.Rank_Max)
+            .FirstOrDefault(DefaultTopLevel);
 
     static int TopActiveLevel(int id) =>
-        ReadRoleBattleData._instance.Rows.Where(row => row.Skill_ID == id).Select(row => row.Rank_Max).FirstOrDefault(DefaultTopLevel);
+        ReadRoleBattleData
+            ._instance.Rows.Where(row => row.Skill_ID == id)
+            .Select(row => row.Rank_Max)
+            .FirstOrDefault(DefaultTopLevel);
 
     /// <summary>Adds an ability or raises the one held; a top level of 0 means none.</summary>
     static void Learn(List<(int Id, int Level)> abilities, Offer offer, int topLevel, int slot = -1)
@@ -173,7 +180,9 @@ public sealed partial class TowerFightManager
         var skill = Redraw.AtMost(
             PassiveDraws,
             () => GetTowerSkillID(tower._skill_list),
-            row => !_no_show_skill.Contains(row.Skill_ID) && !HoldsAt(_save_data.passiveSkills, (int)row.Skill_ID, row.Rank_Max)
+            row =>
+                !_no_show_skill.Contains(row.Skill_ID)
+                && !HoldsAt(_save_data.passiveSkills, (int)row.Skill_ID, row.Rank_Max)
         );
         return (AbilityType.被动, (int)skill.Skill_ID, skill.Rank);
     }
@@ -192,7 +201,9 @@ public sealed partial class TowerFightManager
     {
         var bonus = Redraw.Until(
             () => GetTowerContractData(tower._basicAbility_list),
-            row => row.Max_Number == 0 || row.Add_Number * _save_data.basicSkills.Find(held => held.Id == row.ID).Level < row.Max_Number,
+            row =>
+                row.Max_Number == 0
+                || row.Add_Number * _save_data.basicSkills.Find(held => held.Id == row.ID).Level < row.Max_Number,
             "a basic ability that can still rise"
         );
         return (AbilityType.基础, bonus.ID, 1);

@@ -43,7 +43,10 @@ public sealed partial class TowerFightManager
         Apply(HeroStat.CriticalDamage, TowerBuffType.恐惧);
 
         void Apply(HeroStat stat, TowerBuffType lowering, TowerBuffType? raising = null) =>
-            sum.Multiply(stat, (float)(1 - ContractEffect(lowering) + (raising is { } type ? ContractEffect(type) : 0)));
+            sum.Multiply(
+                stat,
+                (float)(1 - ContractEffect(lowering) + (raising is { } type ? ContractEffect(type) : 0))
+            );
     }
 
     void AddOwnPassiveSkills(AttributeSum sum)

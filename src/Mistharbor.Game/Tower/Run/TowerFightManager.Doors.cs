@@ -81,7 +81,9 @@ public sealed partial class TowerFightManager
             return DrawFight(scene._fight_list, offered);
         if (Chance.Range(0, OneDoorInForEvents) > 0)
             return DrawFight(level is > 0 and < EarlyFloors ? scene._fight_20_list : scene._fight_list, offered);
-        return offered is [(MapType.事件, _), ..] ? DrawFight(scene._fight_list, offered) : DrawEvent(scene._event_list);
+        return offered is [(MapType.事件, _), ..]
+            ? DrawFight(scene._fight_list, offered)
+            : DrawEvent(scene._event_list);
     }
 
     /// <summary>Draws a fight that, if possible, looks different on its door from the first one offered.</summary>
@@ -89,7 +91,10 @@ public sealed partial class TowerFightManager
     {
         var fight = Redraw.AtMost(
             RoomDraws,
-            () => WeightAlgorithm(ReadTowerFightLibraryData._instance.GetDataByID(WeightAlgorithm(libraries))._fightList_list),
+            () =>
+                WeightAlgorithm(
+                    ReadTowerFightLibraryData._instance.GetDataByID(WeightAlgorithm(libraries))._fightList_list
+                ),
             id => offered is not [(MapType.战斗, var first), ..] || DoorSign(id) != DoorSign(first)
         );
         return (MapType.战斗, fight);
@@ -100,7 +105,10 @@ public sealed partial class TowerFightManager
     {
         var drawn = Redraw.AtMost(
             RoomDraws,
-            () => WeightAlgorithm(ReadTowerEventLibraryData._instance.GetDataByID(WeightAlgorithm(libraries))._event_list),
+            () =>
+                WeightAlgorithm(
+                    ReadTowerEventLibraryData._instance.GetDataByID(WeightAlgorithm(libraries))._event_list
+                ),
             id => EventRow(id).Type != (int)Room.roomReward.rewardType
         );
         return (MapType.事件, drawn);

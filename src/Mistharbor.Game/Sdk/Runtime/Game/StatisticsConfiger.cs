@@ -18,8 +18,10 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
 {
     const int DragonScale = 10001;
 
-    public static int GetUnLockMapNumber => MapDataManager.IsCreated ? MapDataManager._instance.GetMapUnlockNumber(0) : 0;
-    public static int GetUnlockNewChapter => MapDataManager.IsCreated ? MapDataManager._instance.GetUnlockNewChapter() : 0;
+    public static int GetUnLockMapNumber =>
+        MapDataManager.IsCreated ? MapDataManager._instance.GetMapUnlockNumber(0) : 0;
+    public static int GetUnlockNewChapter =>
+        MapDataManager.IsCreated ? MapDataManager._instance.GetUnlockNewChapter() : 0;
 
     /// <summary>Dragon scales owned.</summary>
     public static int GetSquamaNumber => Owned(DragonScale);

@@ -59,7 +59,7 @@ public static class RewardDispatcher
                     break;
             }
         }
-        Pending.Call("ExplorGetReward.OpenThisLayer", shown);
+        ExplorGetReward.Show(shown);
         return shown;
     }
 

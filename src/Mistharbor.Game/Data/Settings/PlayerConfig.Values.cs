@@ -214,7 +214,7 @@ public sealed partial class PlayerConfig
         set
         {
             Store(ref _save_data.OperationSettings, value);
-            Pending.Call("MoveStick.SetMovementRange", value);
+            MoveStick.Instance?.SetMovementRange(value);
         }
     }
 

@@ -52,7 +52,7 @@ public static partial class SDKManager
                 EventDistribution.Raise("CurrencyRefresh");
         }
 
-        static void LockMenu(bool locked) => Pending.Call("SetAllButton.SetAllButtonIns", locked);
+        static void LockMenu(bool locked) => SetAllButton.SetAllButtonIns(locked);
     }
 
     /// <summary>Sends the kept orders alone, and takes the service's balance.</summary>

@@ -83,12 +83,12 @@ public static partial class SDKManager
             if (orderId is null)
             {
                 Log.Info($"购买商品失败:{id}");
-                Pending.Open("PublicTipsPop.ShowNoEnObj", "BuyFaild");
+                PublicTipsPop.Tip(TipPopType.BuyFaild);
                 action(Failed, "Failed");
                 return;
             }
             ReportPurchase($"{id}", orderId, purchaseType);
-            PerFrameCallbacker.DelayCall(null, 0, () => Pending.Open("PublicTipsPop.ShowNoEnObj", "BuySucceed"));
+            PerFrameCallbacker.DelayCall(null, 0, () => PublicTipsPop.Tip(TipPopType.BuySucceed));
             action(Succeeded, "Complete");
         }
     }
@@ -116,15 +116,15 @@ public static partial class SDKManager
     /// <summary>Redeems a typed code; the player gets its rewards or a tip.</summary>
     public static void SendGiftCode(string giftCode)
     {
-        Pending.Call("LoadWait.OpenLayer", 0);
+        LoadWait.Show(autoClose: false);
         if (!Pending.Query("GiftCodeManager.SendGiftCode", false, giftCode, (Delegate)OnAnswer))
             OnAnswer(-1, "", null);
 
         static void OnAnswer(int resultCode, string giftName, List<(int Type, int Id, int Number)>? items)
         {
-            Pending.Call("LoadWait.CloseLayer");
+            LoadWait.Dismiss();
             if (resultCode != 0 || items is null || !Wallet.GetExchangeCode(giftName, items))
-                Pending.Open("PublicTipsPop.ShowNoEnObj", "ResumuTip");
+                PublicTipsPop.Tip(TipPopType.ResumuTip);
         }
     }
 

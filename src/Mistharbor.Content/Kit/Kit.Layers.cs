@@ -1,0 +1,73 @@
+namespace Mistharbor.Content;
+
+// Widgets that come with the game's own components.
+public static partial class Kit
+{
+    /// <summary>Adds a screen's layer and gives it the frame's mask and body.</summary>
+    public static Node AsLayer(this Node screen, VeilFrame frame, UIBase layer)
+    {
+        (layer.Layermask, layer.thisLayer) = (frame.Mask, frame.Body);
+        return screen.With(layer);
+    }
+
+    /// <summary>A cell that shows any reward and opens its details on a tap.</summary>
+    public static Node RewardCell(out ExploreUniversalRewards cell, float size = CellSize)
+    {
+        var root = ItemCell(out var parts, size);
+        Node[] glows =
+        [
+            .. new[] { Theme.Rank(2), Theme.Rank(3), Theme.Rank(4), Theme.TextGold }.Select(color =>
+                Rays(size, color.Lighter(0.5f)).Fill(Space.XS).Hidden()
+            ),
+        ];
+        root.Over(glows);
+        foreach (var glow in glows)
+            glow.MoveToFirst();
+        return root.Over(
+                Stars(out var stars, size: size * 0.2f).Pin(Anchor.Top, y: -size * 0.06f).Hidden().As(out var starRow),
+                Badge(out var special, Theme.Danger)
+                    .Pin(Anchor.TopLeft, -Space.S, Space.S)
+                    .Hidden()
+                    .Out(out Picture specialMark),
+                Outlined(out var doubled, "×2", TextSize.Small)
+                    .Tinted(Theme.Confirm.Lighter(0.4f))
+                    .Pin(Anchor.TopRight, -Space.S, -Space.XS)
+                    .Hidden()
+            )
+            .With(
+                new ExploreUniversalRewards
+                {
+                    bgButton = parts.Button,
+                    bgImage = parts.Frame,
+                    icon = parts.Icon,
+                    numner = parts.Count,
+                    GreenPS = glows[0],
+                    BluePS = glows[1],
+                    PurplePS = glows[2],
+                    skillFightPartic = glows[3],
+                    mat = new Material(Shaders.Picture),
+                    doubleText = doubled,
+                    StarPar = starRow,
+                    startList = stars,
+                    startLight = Icons.Star,
+                    startDark = Icons.StarDark,
+                    speDrop = specialMark,
+                    speDropText = special,
+                },
+                out cell
+            );
+    }
+
+    /// <summary>A window in which a label, such as a <see cref="Heading(Words, float)"/>, slides when it is too wide.</summary>
+    public static Node Marquee(out TextWalkingLantern marquee, Node label, float width = 0, float height = 40) =>
+        Ui.Node("Marquee", width, height)
+            .With(new ClipMask())
+            .With(new TextWalkingLantern(), out marquee)
+            .WithChildren(label.OneLine().Edit<Label>(text => text.BestFit = false));
+
+    /// <summary>A list that recycles copies of <paramref name="cell"/>, which has a size and a <see cref="LoopScrollUnitBase"/>.</summary>
+    public static Node RecyclingList(out LoopScrollRect list, Node cell, Axis axis = Axis.Vertical) =>
+        ScrollArea(out var scroll, axis)
+            .WithChildren(cell.Hidden())
+            .With(new LoopScrollRect { scrollRect = scroll, unit = cell }, out list);
+}

@@ -1,0 +1,61 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The floating tip, the confirm pop-up and the boss banner.</summary>
+static class TipLayouts
+{
+    public static Node Tips() =>
+        Dialog(
+                Localized("ExplorTipTitle"),
+                out var frame,
+                Text(out var question).With(new LayoutItem { MinHeight = 130 }),
+                Row(
+                    Space.L,
+                    SecondaryButton(out var cancel, Localized("quxiao")),
+                    PrimaryButton(out var confirm, Localized("PublicTipsPopSure"))
+                )
+            )
+            .Named(nameof(PublicTipsPop))
+            .Over(
+                BossBanner(out var portrait, out var bossName)
+                    .With(new UiGroup(), out var banner)
+                    .Pin(Anchor.Center, y: 250)
+                    .Hidden(),
+                FloatingTip(out var words).Out(out Picture background).Pin(Anchor.Center, y: 120).Hidden()
+            )
+            .AsLayer(
+                frame,
+                new PublicTipsPop
+                {
+                    des = question,
+                    cancelButton = cancel,
+                    comfirmButton = confirm,
+                    noEnBg = background,
+                    noEnDes = words,
+                    goup = banner,
+                    bossImage = portrait,
+                    bossName = bossName,
+                }
+            );
+
+    static Node FloatingTip(out Label words) =>
+        Column(Outlined(out words).Wrapped()).Named("Tip").On(Skin.DarkPanel, Space.L).Sized(width: 620);
+
+    static Node BossBanner(out Picture portrait, out Label name) =>
+        Stack(
+                640,
+                200,
+                Art(Skin.Plaque(Theme.Danger), 600, 140),
+                Rays(330).Hang(Anchor.Left, x: 120),
+                Portrait(out portrait, 184, color: Theme.Ink.Lighter(0.15f)).Hang(Anchor.Left, x: 120),
+                Column(
+                        0,
+                        Amount(out _, Localized("jingyinluanru"), TextSize.Title),
+                        Outlined(out name, size: TextSize.Heading)
+                    )
+                    .Sized(width: 370)
+                    .Pin(Anchor.Right, x: -44, y: 4)
+            )
+            .Named("BossBanner");
+}

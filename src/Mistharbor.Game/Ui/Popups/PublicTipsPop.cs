@@ -1,0 +1,188 @@
+using static Mistharbor.Game.TipPopType;
+
+namespace Mistharbor.Game;
+
+/// <summary>The floating tip, the confirm pop-up and the banner of an arriving boss. Every scene places one.</summary>
+public sealed class PublicTipsPop() : Layer<PublicTipsPop>(LayerType.NoDesScale)
+{
+    const string FailureSound = "caozuoshibai";
+    const float RepeatGuardSeconds = 1.5f;
+    const float RiseHeight = 80;
+    const float BackgroundAlpha = 0.9f;
+
+    static readonly (float Rise, float Hold, float Leave) ShortTiming = (0.2f, 0.8f, 0.1f);
+    static readonly (float Rise, float Hold, float Leave) LongTiming = (0.3f, 2.2f, 0.2f);
+    static readonly TipPopType[] GoodNews = [ReciveSuitTips, UploadSuccess, BuySucceed, 登录成功];
+    static readonly TipPopType[] LongTips =
+    [
+        MiltingLock,
+        DecomLock,
+        AdvanceLock,
+        HunterLockTip,
+        TowerLockTip,
+        BlackSmithLockTip,
+        BlackShopLockTip,
+        CataLogeLock,
+        CharactorUnLock,
+        CataLogeLockNoLevel,
+        TaskVipLockTips,
+    ];
+
+    public required Label des;
+    public required Button cancelButton;
+    public required Button comfirmButton;
+
+    /// <summary>The floating tip's background, on the node that moves, and its text.</summary>
+    public required Picture noEnBg;
+    public required Label noEnDes;
+
+    /// <summary>The boss banner.</summary>
+    public required UiGroup goup;
+    public required Picture bossImage;
+    public required Label bossName;
+
+    Action? cancelCallBack;
+    Action? comfirmCallBack;
+    long goldWanted;
+    (TipPopType Type, float Since) lastTip;
+    Vector2 tipHome;
+
+    /// <summary>Whether a tip has appeared within the last moments and is still up.</summary>
+    public bool isShowTipPop => noEnBg.Node.Active && Time.RealNow - lastTip.Since < RepeatGuardSeconds;
+
+    /// <summary>Shows a tip, if the scene has somewhere to show it.</summary>
+    public static void Tip(TipPopType type, float number = 0, bool slowDown = false) =>
+        Live?.ShowNoEnObj(type, number, slowDown);
+
+    /// <inheritdoc cref="Tip(TipPopType, float, bool)"/>
+    public static void Tip(string text) => Live?.ShowNoEnObjFromString(text);
+
+    /// <summary>Floats a tip, unless the same one has only just appeared.</summary>
+    public void ShowNoEnObj(TipPopType type, float number = 0, bool slowDown = false)
+    {
+        if (isShowTipPop && type == lastTip.Type)
+            return;
+        lastTip = (type, Time.RealNow);
+        Node.MoveToLast();
+        SoundManager.Instance.Play(GoodNews.Contains(type) ? "tianfujiadian" : FailureSound);
+        noEnDes.Text = TipTexts.Of(type, number) ?? noEnDes.Text;
+        FloatTip(slowDown || LongTips.Contains(type) ? LongTiming : ShortTiming);
+    }
+
+    public void ShowNoEnObjFromString(string text)
+    {
+        ShowNoEnObj(None);
+        noEnDes.Text = text;
+    }
+
+    /// <summary>Asks for a confirmation, which buys <paramref name="goldNumber"/> gold with diamonds. For gold it only shows the tip.</summary>
+    public void OpenThisLayer(
+        Action? cancelCallBack,
+        Action? comfirmCallBack,
+        long goldNumber = 0,
+        TipPopType typ = Gold
+    )
+    {
+        if (typ == Gold)
+        {
+            ShowNoEnObj(Gold);
+            return;
+        }
+        GetText();
+        OpenLayer(isIndex: false);
+        SoundManager.Instance.Play(FailureSound);
+        (this.cancelCallBack, this.comfirmCallBack, goldWanted) = (cancelCallBack, comfirmCallBack, goldNumber);
+        des.Text = typ switch
+        {
+            None or TalentNoEn or TalentReduce or TalentMax => TipTexts.Of(typ, 0),
+            BoxOpenVip => "PopVipBoxWaite".GetText(),
+            _ => des.Text,
+        };
+    }
+
+    public void ChangeGoldTipDesText(string text) => des.Text = text;
+
+    public void ShowBossCome(int boosId)
+    {
+        SoundManager.Instance.Play("luanru");
+        GetText();
+        bossImage.Sprite = GetUISprite.GetMonsterIll($"{boosId}");
+        bossName.Text = $"图鉴{boosId}名称".GetText("图鉴名称");
+
+        var banner = goup.Node;
+        Tweens.Kill(banner);
+        (banner.LocalScale, goup.Alpha, banner.Active) = (Vector3.Zero, 0, true);
+        Tween
+            .Sequence()
+            .Then(banner.TweenScale(1, 0.2f))
+            .With(goup.TweenAlpha(1, 0.2f))
+            .Then(banner.TweenScale(0.9f, 0.1f))
+            .Wait(2)
+            .Then(banner.TweenScale(1, 0.1f))
+            .Then(banner.TweenScale(0.9f, 0.2f))
+            .With(goup.TweenAlpha(0, 0.2f))
+            .For(banner)
+            .OnComplete(() => banner.SetActive(false));
+    }
+
+    protected override void OnLayerCreate()
+    {
+        tipHome = noEnBg.Rect.AnchoredPosition;
+        cancelButton.Wire(Cancel);
+        comfirmButton.Wire(Confirm);
+        Pending.ShowTip = () => Tip("NotOpenYet".GetText());
+    }
+
+    void FloatTip((float Rise, float Hold, float Leave) timing)
+    {
+        var tip = noEnBg.Node;
+        Tweens.Kill(tip);
+        (noEnBg.Alpha, noEnDes.Alpha, noEnBg.Rect.AnchoredPosition, tip.Active) = (0, 1, tipHome, true);
+        Tween
+            .Sequence()
+            .Then(tip.TweenAnchored(tipHome + new Vector2(0, RiseHeight), timing.Rise).Eased(Ease.InSine))
+            .With(noEnBg.TweenAlpha(BackgroundAlpha, timing.Rise))
+            .Wait(timing.Hold)
+            .Then(tip.TweenAnchored(tipHome + new Vector2(0, 2 * RiseHeight), timing.Leave).Eased(Ease.OutSine))
+            .With(noEnBg.TweenAlpha(0, timing.Leave))
+            .With(noEnDes.TweenAlpha(0, timing.Leave))
+            .InRealTime()
+            .For(tip)
+            .OnComplete(() => tip.SetActive(false));
+    }
+
+    void Cancel()
+    {
+        CloseLayer();
+        cancelCallBack?.Invoke();
+    }
+
+    void Confirm()
+    {
+        var wallet = CurrencyDataManager._instance;
+        var (gold, price, confirmed) = (goldWanted, GetCalculation.GoldToDimonds(goldWanted), comfirmCallBack);
+        if (wallet._save_data.Diamond < price)
+        {
+            ShowNoEnObj(Dimonds);
+            return;
+        }
+
+        CloseLayer();
+        if (wallet._has_net_check)
+            SDKManager.NetCheckConsumeDiamond(-(int)price, code => Finish(accepted: code == 1));
+        else
+            Finish(accepted: true);
+
+        void Finish(bool accepted)
+        {
+            if (!accepted)
+            {
+                Tip(Dimonds);
+                return;
+            }
+            wallet.ConsumeDiamond(price);
+            wallet.AddGold(gold, isRefresh: true, isSave: true);
+            confirmed?.Invoke();
+        }
+    }
+}

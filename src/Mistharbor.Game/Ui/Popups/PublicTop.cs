@@ -1,0 +1,188 @@
+namespace Mistharbor.Game;
+
+/// <summary>The resource bar across the top of the main scene. The screen that opens it says what its buttons do.</summary>
+public sealed class PublicTop : UiComponent
+{
+    const int LiftedOrder = 100;
+    const float TallScreenHeight = 170;
+
+    static readonly Color GreenDecoration = Color.Bytes(105, 201, 190);
+    static readonly Color VioletDecoration = Color.Bytes(136, 168, 220);
+
+    public required Picture bgImage;
+    public required Sprite bgVioletSprite;
+    public required Sprite bgGreeSprite;
+    public required Sprite frameVioletSprite;
+    public required Sprite frameGreeSprite;
+
+    /// <summary>The backgrounds of the five fields.</summary>
+    public required List<Picture> frames;
+    public required Picture decorateImage;
+
+    /// <summary>The level badge, to which experience flies.</summary>
+    public required Picture levelBG;
+    public required Button levelButton;
+    public required Label levelText;
+    public required Picture levelExpImage;
+    public required Label levelExpText;
+
+    // "Physical" is energy.
+    public required Button physicButton;
+    public required Label physicalText;
+    public required Node physicTimeObj;
+    public required Label physicalTimeRecoverText;
+    public required Node physicalInfinite;
+    public required Label physicalInfiniteTime;
+
+    public required Button goldButton;
+    public required Label goldText;
+    public required Button huntingButton;
+    public required Label huntingText;
+    public required Button dimondButton;
+    public required Label dimondText;
+    public required Animator anim;
+
+    List<Action?> actionList = [];
+
+    enum Slot
+    {
+        Level,
+        Gold,
+        Hunting,
+        Diamond,
+    }
+
+    public static PublicTop _instence => Singleton<PublicTop>.Required;
+
+    /// <summary>The energy field, to which energy flies.</summary>
+    public Node TimeButton => physicButton.Node;
+
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
+
+    /// <summary>Slides the bar in, green or violet, with the actions of its level, gold, ticket and diamond buttons.</summary>
+    public void Open(IEnumerable<Action?> btnAc, bool isGree = true)
+    {
+        // Going from one screen to the next must not make the bar jump.
+        if (!anim.Current().IsName("Open"))
+            anim.Play("Open");
+        actionList = [.. btnAc];
+        bgImage.Sprite = isGree ? bgGreeSprite : bgVioletSprite;
+        decorateImage.Color = isGree ? GreenDecoration : VioletDecoration;
+        frames.ForEach(frame => frame.Sprite = isGree ? frameGreeSprite : frameVioletSprite);
+    }
+
+    public void Close()
+    {
+        if (anim.Current().IsName("Open"))
+            anim.Play("Close");
+        actionList.Clear();
+    }
+
+    /// <summary>Makes the five buttons usable or not.</summary>
+    public void SetAllButtonIntra(bool ins)
+    {
+        levelButton.Interactable =
+            goldButton.Interactable =
+            huntingButton.Interactable =
+            physicButton.Interactable =
+                ins;
+        dimondButton.Interactable = ins && !VersionManager.是否无内购广告测试版;
+    }
+
+    /// <summary>Draws the bar above the pop-ups, for reading only.</summary>
+    public void SetThisTop()
+    {
+        var order = Node.Get<Canvas>() is null ? LiftedOrder : LiftedOrder + 1;
+        var canvas = Node.GetOrAdd<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingOrder) = (true, order);
+        SetAllButtonIntra(false);
+    }
+
+    /// <summary>Undoes <see cref="SetThisTop"/>.</summary>
+    public void SetOrigeLayer()
+    {
+        Node.Get<Canvas>()?.DestroyNow();
+        SetAllButtonIntra(true);
+    }
+
+    public void SetData()
+    {
+        RefreshLevelExp();
+        RefreshWallet();
+    }
+
+    public void RefreshLevelExp()
+    {
+        var account = UserDataManager._instance._save_data;
+        var level = Math.Max(1, account.Level);
+        levelText.Text = $"{account.Level}";
+        if (ReadUserData._instance.IsMaxLevel(level))
+        {
+            (levelExpText.Text, levelExpImage.Fill) = ("MAX", 1);
+            return;
+        }
+        var needed = ReadUserData._instance.GetRoleDataByLevel(level + 1).Exp;
+        (levelExpText.Text, levelExpImage.Fill) = (Fraction(account.Exp, needed), (float)account.Exp / needed);
+    }
+
+    public void SetPhysical()
+    {
+        var saved = Wallet._save_data;
+        physicalText.Text = Fraction(saved.VitalityNew, saved.Max_Vitality);
+        physicTimeObj.SetActive(saved.VitalityNew < saved.Max_Vitality || saved.Is_Super_Vitality);
+        physicalInfinite.SetActive(saved.Is_Super_Vitality);
+        physicalTimeRecoverText.Node.SetActive(!saved.Is_Super_Vitality);
+        if (saved.Is_Super_Vitality)
+            physicalInfiniteTime.Text = ToolControler.SecondToTimeStr((long)saved.End_Time_Number);
+        else
+            physicalTimeRecoverText.Text = ToolControler.SecondToTimeStrNoHour(
+                Wallet.energyClock.DurationToNextSeconds
+            );
+    }
+
+    public void SetGold() => goldText.Text = ToolControler.UnitConversion(Wallet._save_data.Gold);
+
+    public void SetHunting() => huntingText.Text = ToolControler.UnitConversion(Wallet._save_data.Normal_Hunter);
+
+    public void SetDimonds() => dimondText.Text = ToolControler.UnitConversion(Wallet._save_data.Diamond);
+
+    public void OnPhysicButton() => Pending.Open("SupplementEnergy.ShowSupplementEnergy");
+
+    protected override void OnCreate() => Singleton<PublicTop>.Current = this;
+
+    protected override void OnStart()
+    {
+        dimondButton.Interactable &= !VersionManager.是否无内购广告测试版;
+        EventDistribution._instance.AddEventCallback("CurrencyRefresh", RefreshWallet, is_clearThisKey: true);
+        EventDistribution._instance.AddEventCallback("PlayerDataRefresh", RefreshLevelExp, is_clearThisKey: true);
+        levelButton.Wire(() => Run(Slot.Level), ButtonDown.Light);
+        goldButton.Wire(() => RunShopAction(Slot.Gold, "顶部金币按钮"));
+        huntingButton.Wire(() => RunShopAction(Slot.Hunting, "顶部狩猎券按钮"));
+        dimondButton.Wire(() => RunShopAction(Slot.Diamond, "顶部钻石按钮"));
+        physicButton.Wire(OnPhysicButton);
+        SetData();
+        CallEvery(1, 1, SetPhysical);
+        // The extra height lies above the screen's edge: a window has no notch to keep clear of.
+        if (ToolControler.IsFullScreen())
+            bgImage.Rect.Height = TallScreenHeight;
+    }
+
+    static string Fraction(long part, long whole) =>
+        $"{ToolControler.UnitConversion(part)}/{ToolControler.UnitConversion(whole)}";
+
+    void RefreshWallet()
+    {
+        SetPhysical();
+        SetGold();
+        SetHunting();
+        SetDimonds();
+    }
+
+    void Run(Slot slot) => actionList.ElementAtOrDefault((int)slot)?.Invoke();
+
+    void RunShopAction(Slot slot, string entrance)
+    {
+        Run(slot);
+        SDKManager._open_shoping_name = entrance;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Mistharbor.Game;
+
+/// <summary>Asks the player to leave the game, and offers the players' group. It is placed in the main scene.</summary>
+public sealed class ReminderPop() : Layer<ReminderPop>(LayerType.NoDesScale)
+{
+    public required Button mask;
+    public required Button desButton;
+
+    /// <summary>Quits the game.</summary>
+    public required Button closeButton;
+
+    /// <summary>The address of the players' group.</summary>
+    public required string groupPage;
+
+    public void OpenThisLayer()
+    {
+        GetText();
+        OpenLayer();
+    }
+
+    protected override void OnLayerCreate()
+    {
+        mask.WireFlat(CloseLayer);
+        closeButton.Wire(GameLoop.Quit);
+        desButton.Wire(() => SDKManager.OpenUrl(groupPage));
+    }
+}

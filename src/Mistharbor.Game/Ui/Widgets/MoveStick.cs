@@ -1,0 +1,176 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The fight's movement stick: its node is the touch zone, in which a base and a knob follow the finger. The axes keep
+/// their values when the finger lifts, because that is when the hero reads them.
+/// </summary>
+public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, IDragHandler
+{
+    // The template's range is meant for a screen 2160 high, and is used on one of 1920.
+    const float TemplateHeight = 2160;
+    const float UsedHeight = 1920;
+    const float ZoneReferenceWidth = 1280;
+    const float ZoneFullInset = -550;
+    const float KeyStepShare = 0.6f;
+    const float KeyJumpShare = 1.5f;
+    const int MergedControlMode = 1;
+
+    /// <summary>The knob's largest offset from the base, in canvas units.</summary>
+    public float MovementRange = 50;
+    public string HorizontalAxisName = "Horizontal";
+    public string VerticalAxisName = "Vertical";
+    public bool HideOnRelease;
+
+    /// <summary>Whether the base follows a finger that goes beyond the range.</summary>
+    public bool MoveBase = true;
+
+    /// <summary>Whether the base jumps to where the finger lands.</summary>
+    public bool SnapsToFinger = true;
+    public StickAxes Axes = StickAxes.Both;
+
+    /// <summary>The base and the knob are siblings.</summary>
+    public required Picture JoystickBase;
+    public required Picture Stick;
+
+    /// <summary>The size setting of the touch zone.</summary>
+    public float m_RockerScale = 0.6f;
+
+    float m_InitMovementRange;
+    Vector3 m_CurrentCenter;
+    Vector3 m_LastCenter;
+    PointerEvent? m_PointerEventData;
+    Vector2 baseHome;
+    Vector2 stickHome;
+    KeyStick keys = null!;
+
+    [Flags]
+    public enum StickAxes
+    {
+        Horizontal = 1,
+        Vertical = 2,
+        Both = 3,
+    }
+
+    /// <summary>Null outside a fight.</summary>
+    public static MoveStick? Instance => Singleton<MoveStick>.Current;
+
+    bool IDragHandler.DragsAtOnce => true;
+
+    Vector2 Center
+    {
+        get => JoystickBase.Node.LocalPosition.XY;
+        set => JoystickBase.Node.LocalPosition = value.WithZ();
+    }
+
+    /// <summary>Scales the template's range by the player's setting.</summary>
+    public void SetMovementRange(float factor) =>
+        MovementRange = m_InitMovementRange * factor / TemplateHeight * UsedHeight;
+
+    /// <summary>Restores the template's range and sizes the touch zone for a screen of this width.</summary>
+    public void SetMovementRange(int width)
+    {
+        SetMovementRange(1f);
+        SetRockerScale(m_RockerScale, width);
+    }
+
+    public void SetRockerScale(float scale) => SetRockerScale(scale, Screen.Width);
+
+    public void SetRockerScale(float scale, float width)
+    {
+        m_RockerScale = scale;
+        Rect.SizeDelta = Rect.SizeDelta with { X = 0 };
+        Rect.AnchoredPosition = Rect.AnchoredPosition with
+        {
+            X = width / ZoneReferenceWidth * (1 - scale) * ZoneFullInset,
+        };
+        (Rect.AnchorMin, Rect.AnchorMax) = (Vector2.Zero, new(0.45f, 0.75f));
+    }
+
+    /// <summary>Remembers where the current touch began.</summary>
+    public void SetLastCenter() => m_LastCenter = m_CurrentCenter;
+
+    /// <summary>Whether the latest touch began at the remembered place.</summary>
+    public bool LastCenter() => m_LastCenter == m_CurrentCenter;
+
+    /// <summary>Starts the touch anew where the finger was last seen.</summary>
+    public void ResetCenter()
+    {
+        if (m_PointerEventData is not null)
+            OnPointerDown(m_PointerEventData);
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (SnapsToFinger)
+        {
+            Center = ToLocal(pointer);
+            m_CurrentCenter = JoystickBase.Node.Position;
+            Push(Vector2.Zero);
+        }
+        else
+            OnDrag(pointer);
+        Show(true);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        m_PointerEventData = pointer;
+        var free = new Vector2(Axes.HasFlag(StickAxes.Horizontal) ? 1 : 0, Axes.HasFlag(StickAxes.Vertical) ? 1 : 0);
+        var reach = (ToLocal(pointer) - Center) * free;
+        var offset = reach.ClampLength(MovementRange);
+        if (MoveBase && SnapsToFinger)
+            Center += reach - offset;
+        Push(offset);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        m_PointerEventData = pointer;
+        GoHome();
+    }
+
+    /// <summary>Turns a deflection from -1 to 1 into the value of its axis.</summary>
+    protected virtual float Shape(float deflection) => deflection;
+
+    protected override void OnCreate()
+    {
+        Singleton<MoveStick>.Current = this;
+        (baseHome, stickHome) = (JoystickBase.Rect.AnchoredPosition, Stick.Rect.AnchoredPosition);
+        m_InitMovementRange = MovementRange;
+        SetMovementRange(1f);
+        keys = Node.GetOrAdd<KeyStick>();
+    }
+
+    protected override void OnEnable() => GoHome();
+
+    protected override void OnUpdate()
+    {
+        keys.Reach = MovementRange * KeyStepShare;
+        // In the other mode a jump has a button of its own.
+        keys.FarReach = PlayerConfig._instance.TokeMode == MergedControlMode ? MovementRange * KeyJumpShare : 0;
+    }
+
+    protected override void OnDisable()
+    {
+        Show(false);
+        VirtualInput.RemoveAxis(HorizontalAxisName);
+        VirtualInput.RemoveAxis(VerticalAxisName);
+    }
+
+    Vector2 ToLocal(PointerEvent pointer) => JoystickBase.Node.Parent!.Rect().ScreenToLocal(pointer.Position);
+
+    void Push(Vector2 offset)
+    {
+        Stick.Node.LocalPosition = (Center + offset).WithZ();
+        VirtualInput.SetAxis(HorizontalAxisName, Shape(Math.Clamp(offset.X / MovementRange, -1, 1)));
+        VirtualInput.SetAxis(VerticalAxisName, Shape(Math.Clamp(offset.Y / MovementRange, -1, 1)));
+    }
+
+    void GoHome()
+    {
+        (JoystickBase.Rect.AnchoredPosition, Stick.Rect.AnchoredPosition) = (baseHome, stickHome);
+        Show(!HideOnRelease);
+    }
+
+    void Show(bool shown) => JoystickBase.Enabled = Stick.Enabled = shown;
+}

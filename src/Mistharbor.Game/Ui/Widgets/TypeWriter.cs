@@ -1,0 +1,49 @@
+namespace Mistharbor.Game;
+
+/// <summary>Reveals a text one character every third frame, with a tick.</summary>
+public sealed class TypeWriter : Component
+{
+    const int FramesPerCharacter = 3;
+
+    Label? label;
+    string fullText = "";
+    int frames;
+    Action? endCallBack;
+
+    public static TypeWriter _instence => Singleton<TypeWriter>.Required;
+
+    /// <summary>Whether typing is under way.</summary>
+    public bool GetIsBegin() => label is not null;
+
+    public void StartTyper(Label text, string str, Action? endAc = null)
+    {
+        (label, fullText, frames, endCallBack) = (text, str, 0, endAc);
+        text.Text = "";
+    }
+
+    /// <summary>Shows the rest at once and runs the end action.</summary>
+    public void CloseTyper()
+    {
+        if (label is null)
+            return;
+        label.Text = fullText;
+        label = null;
+        endCallBack?.Invoke();
+    }
+
+    protected override void OnCreate() => Singleton<TypeWriter>.Current = this;
+
+    protected override void OnUpdate()
+    {
+        if (label is null || ++frames % FramesPerCharacter != 0)
+            return;
+        var shown = frames / FramesPerCharacter;
+        if (shown > RichText.Strip(fullText).Length)
+        {
+            CloseTyper();
+            return;
+        }
+        label.Text = RichText.Head(fullText, shown);
+        SoundManager.Instance.Play("xianshiwenzi");
+    }
+}

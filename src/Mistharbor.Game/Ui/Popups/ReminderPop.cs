@@ -22,6 +22,6 @@ public sealed class ReminderPop() : Layer<ReminderPop>(LayerType.NoDesScale)
     {
         mask.WireFlat(CloseLayer);
         closeButton.Wire(GameLoop.Quit);
-        desButton.Wire(() => SDKManager.OpenUrl(groupPage));
+        desButton.Wire(() => Vyr.SDKManager.OpenUrl(groupPage));
     }
 }

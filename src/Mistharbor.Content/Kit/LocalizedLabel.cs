@@ -1,7 +1,7 @@
 namespace Mistharbor.Content;
 
 /// <summary>Fills its label from the text table whenever it appears, so that cells and panels outside a layer are translated too.</summary>
-sealed class LocalizedLabel : Component
+public sealed class LocalizedLabel : Component
 {
     public string Key = "";
 

@@ -3,7 +3,15 @@ namespace Mistharbor.Tests;
 public class TableLoadingTests : EngineTest
 {
     [Fact]
-    public void EveryShippedTableLoads() => GameTables.LoadAll();
+    public void EveryShippedTableLoadsInBothEditions()
+    {
+        GameTables.LoadAll();
+        Assert.Equal(Resources.LoadText("Json/User"), ReadUserData._instance.JsonText);
+
+        VersionManager.是否澜舟版 = true;
+        GameTables.LoadAll();
+        Assert.Equal(Resources.LoadText("Json/UserBL"), ReadUserData._instance.JsonText);
+    }
 
     [Theory]
     [InlineData(

@@ -1,0 +1,33 @@
+namespace Mistharbor.Tests;
+
+/// <summary>Loads all content and collects every fault, so that one run lists them all.</summary>
+public abstract class ReferenceTest : EngineTest
+{
+    const int FaultsShown = 40;
+
+    readonly List<string> faults = [];
+
+    protected ReferenceTest() => UseContent();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Assert.True(
+            faults.Count == 0,
+            $"{faults.Count} faults:\n{string.Join("\n", faults.Distinct().Take(FaultsShown))}"
+        );
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Check(bool holds, string fault)
+    {
+        if (!holds)
+            faults.Add(fault);
+    }
+
+    protected void Refers(string owner, Predicate<int> exists, params IEnumerable<int> ids)
+    {
+        foreach (var id in ids)
+            Check(exists(id), $"{owner} names {id}, which {exists.Target?.GetType().Name} lacks");
+    }
+}

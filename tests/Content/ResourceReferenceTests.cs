@@ -1,0 +1,111 @@
+using System.Reflection;
+
+namespace Mistharbor.Tests;
+
+/// <summary>Every resource that a row names exists, and every template's texts and clip events lead somewhere.</summary>
+public class ResourceReferenceTests : ReferenceTest
+{
+    const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Actors add their animator component when they are created, so their templates do not hold it.</summary>
+    static readonly HashSet<string> ActorEvents =
+    [
+        .. typeof(GameTables)
+            .Assembly.GetTypes()
+            .Where(type => type.Name.EndsWith("AnimatorBase"))
+            .SelectMany(type => type.GetMethods(AnyInstance))
+            .Select(method => method.Name),
+    ];
+
+    static List<RoleEqStruct> Equipment => ReadRoleEqData._instance.Rows;
+    static List<MonsterBaseStruct> Monsters => ReadMonsterBaseClassData._instance.Rows;
+
+    [Fact]
+    public void RowsHaveTheirIcons()
+    {
+        Exist<Sprite>(Equipment.Select(row => $"UI/Equip/{row.Icon}"));
+        Exist<Sprite>(ReadMaterialData._instance.Rows.Select(row => $"UI/MatIcon/{row.Icon}"));
+        Exist<Sprite>(ReadFoodData._instance.Rows.Select(row => $"UI/FoodIcon/{row.Icon}"));
+        Exist<Sprite>(
+            ReadTreasureChestData._instance.Rows.Select(row => $"UI/BoxIcon/{(row.Type == 3 ? "装备" : "")}{row.Rank}")
+        );
+        Exist<Sprite>(
+            ReadShopingData._instance.Rows.Where(row => row.Type != 4).Select(row => $"UI/ShopIcon/{row.ID}")
+        );
+        Exist<Sprite>(ReadRoleSkillData._instance._all_skill_type.Select(type => $"UI/SkillIcon/{(int)type}"));
+        Exist<Sprite>(ReadRoleBattleData._instance._battle_type_list.Select(key => $"UI/PlayerSkillIcon/{key}"));
+        Exist<Sprite>(ReadTalentData._instance.Rows.Select(row => $"UI/TalentIcon/{row.Icon}"));
+        Exist<Sprite>(ReadTowerBuffData._instance.Rows.Select(row => $"UI/能力图标/{row.Type}"));
+        Exist<Sprite>(ReadSuitData._instance.Rows.Select(row => $"UI/套装图标/{row.ID}"));
+        Exist<Sprite>(ReadRoleFashionData._instance.Rows.Select(row => $"UI/SkinIcon/皮肤{row.ID}"));
+    }
+
+    [Fact(Skip = "The hero's models are not built yet.")]
+    public void WeaponsAndFashionsHaveModels()
+    {
+        var weapons = Equipment.Where(row => row.Part == EqLocation.Weapon).Select(row => row.Icon).Append(21101);
+        Exist<Node>(
+            weapons.SelectMany(icon =>
+                new[] { $"Prefabs/WeaponOnHand/{icon}", $"Prefabs/WeaponOnHand/UIWeapon/{icon}" }
+            )
+        );
+        Exist<Node>(ReadRoleFashionData._instance.Rows.Select(row => $"Prefabs/CharacterModel/UImodel/{row.ID}"));
+    }
+
+    [Fact(Skip = "The monsters' templates are not built yet.")]
+    public void MonstersHaveTemplatesAndPortraits()
+    {
+        Exist<Node>(Monsters.Select(row => $"Prefabs/Monster/Monster_{row.Key}"));
+        Exist<Sprite>(Monsters.Select(row => $"UI/IllustratedIcon/{row.ID}"));
+    }
+
+    [Fact(Skip = "The fight scenes are not built yet.")]
+    public void FightsHaveScenes() =>
+        Exist<SceneDefinition>(
+            ReadMapFightData._instance.Rows.Select(row => row.Map_Mode).Concat(["Arena_A01", "Arena_A02", "Arena_A03"])
+        );
+
+    [Fact(Skip = "The board's ornaments are not built yet.")]
+    public void BoardsHaveTheirOrnaments()
+    {
+        var slots = ReadMapChapterData
+            ._instance.Rows.SelectMany(chapter => UIMapSaveData.ReadRows(chapter.ID - 1000).Values)
+            .SelectMany(row => row);
+        Exist<Node>(slots.Where(slot => slot._ui_build != 0).Select(slot => $"UI/Map/{slot._ui_build}"));
+    }
+
+    [Fact]
+    public void TemplatesNameTextsAndMethodsThatExist()
+    {
+        foreach (var path in Resources.Paths<Node>().ToList())
+        {
+            var template = Resources.Require<Node>(path);
+            foreach (var label in template.GetAllInChildren<Content.LocalizedLabel>(includeInactive: true))
+                Check(
+                    !ReadTextConfig.GetText("UI", label.Key).StartsWith(ReadTextConfig.MissingPrefix),
+                    $"{path} shows the missing text {label.Key}"
+                );
+            foreach (var animator in template.GetAllInChildren<Animator>(includeInactive: true))
+            {
+                foreach (
+                    var clipEvent in animator.Controller?.States.SelectMany(state => state.Clip?.Events ?? []) ?? []
+                )
+                    Check(
+                        IsReceived(animator.Node, clipEvent),
+                        $"Nothing in {path} receives the clip event {clipEvent.Method}"
+                    );
+            }
+        }
+    }
+
+    static bool IsReceived(Node node, ClipEvent clipEvent) =>
+        ActorEvents.Contains(clipEvent.Method)
+        || node.Components.Any(component => MethodCaller.CanCall(component, clipEvent.Method, clipEvent.Argument));
+
+    void Exist<T>(IEnumerable<string> paths)
+        where T : class
+    {
+        foreach (var path in paths.Distinct())
+            Check(Resources.Load<T>(path) is not null, $"There is no {typeof(T).Name} at {path}");
+    }
+}

@@ -1,0 +1,163 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Mistharbor.Tests;
+
+/// <summary>Every text that a row or the code names exists, with the marks that its reader cuts at or fills in.</summary>
+public partial class TextReferenceTests : ReferenceTest
+{
+    static readonly string[] Translations = ["English", "Jap", "Kor", "Che"];
+
+    static List<XElement> Items => [.. XElement.Parse(Resources.LoadText("Xml/文本表")!).Elements()];
+
+    [Fact]
+    public void KeysAreUniqueAndTranslationsKeepTheirMarks()
+    {
+        foreach (
+            var sameKey in Items.GroupBy(item => $"{item.Attribute("Type")!.Value}:{item.Attribute("KEY")!.Value}")
+        )
+        {
+            string Column(string name) => sameKey.First().Attribute(name)?.Value ?? "";
+
+            Check(sameKey.Count() == 1, $"{sameKey.Key} occurs twice");
+            Check((Column("Chinese") == "") == (Column("English") == ""), $"{sameKey.Key} lacks Chinese or English");
+            foreach (var language in Translations.Where(language => Column(language) != ""))
+                Check(
+                    Marks(Column(language)) == Marks(Column("Chinese")),
+                    $"{sameKey.Key} has other marks in {language}"
+                );
+        }
+    }
+
+    [Fact]
+    public void ItemsHaveTheirTexts()
+    {
+        Named("角色装备", ReadRoleEqData._instance.Rows.Select(row => row.ID));
+        Named("装备素材", ReadMaterialData._instance.Rows.Select(row => row.ID));
+        foreach (var row in ReadMaterialData._instance.Rows)
+        {
+            var mark = row.Attribute is 3 or 4 ? '*' : '%';
+            Check(
+                Text("装备素材描述", $"装备素材{row.ID}描述").Count(c => c == mark) == 2,
+                $"Material {row.ID} needs two {mark} marks"
+            );
+        }
+        Named("食物", ReadFoodData._instance.Rows.Select(row => row.ID));
+        foreach (var row in ReadFoodData._instance.Rows)
+            Check(
+                Text("食物描述", $"食物{row.ID}描述").Split("\\n").Length == row._attribute_list.Count,
+                $"Food {row.ID} needs a line for each effect"
+            );
+        Texts("宝箱名称", ReadTreasureChestData._instance.Rows.Select(row => $"宝箱{row.ID}"));
+        Texts("宝箱描述", ReadTreasureChestData._instance.Rows.Select(row => $"宝箱{row.TextID}"));
+        Texts("套装名字", ReadRoleFashionData._instance.Rows.Select(row => $"SuitName{row.ID}"));
+        Texts("套装介绍", ReadRoleFashionData._instance.Rows.Select(row => $"SuitIntroduce{row.ID}"));
+    }
+
+    [Fact]
+    public void SkillsAndTalentsHaveTheirTexts()
+    {
+        Named("角色技能", ReadRoleSkillData._instance._all_skill_type.Cast<int>());
+        Texts(
+            "UI",
+            ReadRoleBattleData._instance._battle_type_list.SelectMany(key =>
+                new[] { $"IntroduceSkillName{key}", $"introduceSkill{key}" }
+            )
+        );
+        Texts("角色天赋名称", ReadTalentData._instance.Rows.Select(row => $"角色天赋{row.Key}_{row.Level}名称"));
+        Texts(
+            "角色天赋描述",
+            ReadTalentData._instance.Rows.SelectMany(row =>
+                new[] { $"角色天赋{row.Key}_{row.Level}描述", $"角色天赋{row.Key}_0描述" }
+            )
+        );
+        Named("基础属性", Enum.GetValues<EqAttribute>().Cast<int>());
+    }
+
+    [Fact]
+    public void MonstersTasksAndTheTowerHaveTheirTexts()
+    {
+        Named("图鉴", ReadIllustratedHandbookData._instance.Rows.Select(row => row.MonsterKey));
+        Texts(
+            "图鉴名称",
+            ReadMonsterBaseClassData
+                ._instance.Rows.Where(row => row.Type > MonsterType.Common)
+                .Select(row => $"图鉴{row.ID}名称")
+        );
+        Texts("任务描述", ReadTaskData._instance.Rows.Select(row => $"任务{row.ID}描述"));
+        Texts("探索结果名称", ReadMapEventData._instance.Rows.Select(row => $"探索结果{(int)row.Type}名称"));
+        Texts(
+            "Notice",
+            ReadNoticeData
+                ._instance.Rows.SelectMany(row => row.useTextKey)
+                .SelectMany(key => new[] { key + "Title", key + "Des" })
+        );
+        Named("契约", ReadTowerBuffData._instance.Rows.Select(row => row.Type));
+        Named("试炼基础属性", ReadTowerContractData._instance.Rows.Select(row => row.Add_Attribute));
+        Texts("试炼问题", ReadTowerQAData._instance.Rows.Select(row => $"问题{row.ID}描述"));
+        Texts(
+            "试炼答案",
+            ReadTowerQAData._instance.Rows.SelectMany(row =>
+                Enumerable.Range(1, row.Option_Number).Select(option => $"问题{row.ID}_{option}答案")
+            )
+        );
+    }
+
+    [Fact]
+    public void KeysWrittenOutInTheCodeExist()
+    {
+        var sources = Directory.EnumerateFiles(
+            Path.Combine(RepositoryRoot(), "src"),
+            "*.cs",
+            SearchOption.AllDirectories
+        );
+        foreach (var match in sources.SelectMany(file => LiteralLookup().Matches(File.ReadAllText(file))))
+            Text(match.Groups["sheet"].Success ? match.Groups["sheet"].Value : "UI", match.Groups["key"].Value);
+    }
+
+    static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Mistharbor.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
+
+    /// <summary>The calls that look a text up by a plain literal.</summary>
+    [GeneratedRegex(
+        """
+            (?<![$+]\ ?)"(?<key>\w+)"\.GetText\(("(?<sheet>\w+)")?\)
+            | ReadTextConfig\.GetText\("(?<sheet>\w+)",\ "(?<key>\w+)"\)
+            | \bLocalized\("(?<key>\w+)"\)
+            """,
+        RegexOptions.IgnorePatternWhitespace
+    )]
+    private static partial Regex LiteralLookup();
+
+    /// <summary>The stars, line breaks and placeholders of a text, in a form that word order does not change.</summary>
+    static string Marks(string text) =>
+        string.Concat(Mark().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
+
+    [GeneratedRegex(@"\*|\{\d+[^}]*\}|%\d%")]
+    private static partial Regex Mark();
+
+    string Text(string sheet, string key)
+    {
+        var text = ReadTextConfig.GetText(sheet, key);
+        Check(!text.StartsWith(ReadTextConfig.MissingPrefix), $"There is no text {sheet}:{key}");
+        return text;
+    }
+
+    void Texts(string sheet, IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            Text(sheet, key);
+    }
+
+    /// <summary>Each id has a name and a description in the two sheets of its subject.</summary>
+    void Named(string subject, IEnumerable<int> ids)
+    {
+        foreach (var part in new[] { "名称", "描述" })
+            Texts(subject + part, ids.Select(id => $"{subject}{id}{part}"));
+    }
+}

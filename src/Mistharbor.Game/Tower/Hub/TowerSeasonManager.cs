@@ -53,13 +53,13 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
     )
     {
         if (isNeedLoadLayer)
-            Pending.Call("LoadWait.OpenLoadWaitLayer");
+            LoadWait.Show();
         RequestRanking(TowerType, season, UserGroup(type, group), Arrive);
 
         void Arrive(bool loaded, RankingInfo? ranking)
         {
             if (isNeedLoadLayer)
-                Pending.Call("LoadWait.CloseLoadWaitLayer");
+                LoadWait.Dismiss();
             if (loaded && ranking is not null)
                 NoteSeason(TowerType, season, ranking.season);
             else
@@ -236,8 +236,8 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
     static void ShowLoadFailure()
     {
         if (VersionManager.是否国内版)
-            Pending.Call("PublicTipsPop.ShowNoEnObjFromString", "登录失败，无法拉取排行榜数据！");
+            PublicTipsPop.Tip("登录失败，无法拉取排行榜数据！");
         else
-            Pending.Call("PublicTipsPop.ShowNoEnObj", "TipPopType.SyncFailure_NoLogIn_Android");
+            PublicTipsPop.Tip(TipPopType.SyncFailure_NoLogIn_Android);
     }
 }

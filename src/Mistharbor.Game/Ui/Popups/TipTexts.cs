@@ -55,8 +55,7 @@ public static class TipTexts
             TipPopType.ShowDUIHuanTipsZero => "ShowDUIHuanTipsZero".GetText(),
             TipPopType.ShowDUIHuanTipsFalse => "ShowDUIHuanTipsFalse".GetText(),
             TipPopType.CharactorUnLock => "CharactorUnLock".GetText(),
-            TipPopType.CharactorPass =>
-                $"CharactorPass{Pending.Query("MapDataManager._instance._save_data._select_chapter", 1)}".GetText(),
+            TipPopType.CharactorPass => $"CharactorPass{MapDataManager._instance._save_data._select_chapter}".GetText(),
             TipPopType.CataLogeLockNoLevel => "CataLogeLockNoLevel".GetText(),
             TipPopType.ReciveSuitTips => "ReciveSuitTips".GetText(),
             TipPopType.ChapterNoMonster => "ChapterNoMonster".GetText(),

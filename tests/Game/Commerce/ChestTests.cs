@@ -29,6 +29,27 @@ public class ChestTests : SmallTablesTest
         Assert.Equal(40, Balance.Diamond);
     }
 
+    [Fact]
+    public void The_VIP_perk_upgrades_one_ordinary_chest_at_a_time()
+    {
+        Add(OverdrawnChest);
+        var first = Add(GoldAndSpearChest)._once_id;
+        Add(GoldAndSpearChest);
+        VIPDataManager._instance.UpdateVipByExp(int.MaxValue);
+        Assert.Equal([ChestSaveData.Plain, ChestSaveData.Upgrading, ChestSaveData.Plain], States);
+
+        Restart(away: TimeSpan.FromMinutes(9));
+        Assert.InRange(Chests.GetChestTimeByID(first).TotalSeconds, 55, 60);
+        Skip(TimeSpan.FromMinutes(1));
+        Assert.Equal(TimeSpan.Zero, Chests.GetChestTimeByID(first));
+
+        Open(first);
+        Assert.Equal((0, 40), (Balance.Gold, Balance.Diamond));
+        Assert.Equal([ChestSaveData.Plain, ChestSaveData.Upgrading], States);
+    }
+
+    static IEnumerable<int> States => Chests._save_data._normal_list.Select(chest => chest.Up_state);
+
     static ChestSaveData Add(int id) => Chests.AddChestByID(id, TreasureChestDataManager.OwnedChest, AddEquipWay.None);
 
     static List<ChsetReward> Open(string onceId)

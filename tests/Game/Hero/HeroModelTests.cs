@@ -42,6 +42,17 @@ public class HeroModelTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_map_buff_drops_the_fraction_of_the_rate_and_a_fight_buff_only_its_own()
+    {
+        var map = MapDataManager._instance._save_data;
+        Wear(Coat);
+        map._map_fight_buff_list[EqAttribute.CritRate] = 3.7f;
+        Assert.Equal(15.5f, Hero.GetRoleData(1, 1).CritRate);
+        map._map_buff_list[15] = 3;
+        Assert.Equal(18, Hero.GetRoleData(1, 1).CritRate);
+    }
+
+    [Fact]
     public void Skill_ranks_add_up_to_their_cap_and_are_listed_highest_first()
     {
         ReachLevel(3);

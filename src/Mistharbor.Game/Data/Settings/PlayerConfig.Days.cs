@@ -14,7 +14,7 @@ public sealed partial class PlayerConfig
     float _update_time = DayCheckPeriod;
     float OneMinit = PlayTimeEventPeriod;
 
-    static DateTime TrustedNow => Device.Now;
+    static DateTime TrustedNow => WebTime.Now;
 
     /// <summary>The start-up's day check and daily summary; it runs once every manager exists.</summary>
     public void InitDataByDay()

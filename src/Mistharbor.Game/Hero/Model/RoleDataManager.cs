@@ -3,8 +3,6 @@ namespace Mistharbor.Game;
 /// <summary>The hero ("role"): level, talents and worn equipment, and the attributes and skills that follow.</summary>
 public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSaveData>
 {
-    const int PaidInGold = 1;
-    const int PaidInDiamonds = 2;
     const int DefaultWeaponModel = 21101;
     const int CompensationMail = 1014;
 
@@ -98,16 +96,9 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
 
     static RoleStruct LevelRow(int level) => ReadRoleData._instance.GetRoleDataByLevel(level);
 
-    static bool TryPayLevel(RoleStruct row)
-    {
-        var wallet = CurrencyDataManager._instance;
-        if (row.Up_Type == PaidInDiamonds)
-            return wallet.ConsumeDiamond(row.Up_Number);
-        if (row.Up_Type != PaidInGold || !wallet.ConsumeGold(row.Up_Number))
-            return false;
-        FlowLog.GoldSpent(new FlowLabel("角色升级", "花费金币提升角色等级"), row.Up_Number);
-        return true;
-    }
+    static bool TryPayLevel(RoleStruct row) =>
+        row.Up_Type is Goods.PricedInGold or Goods.PricedInDiamonds
+        && Goods.TryPay(row.Up_Type, row.Up_Number, new FlowLabel("角色升级", "花费金币提升角色等级"));
 
     void SaveOutfit()
     {

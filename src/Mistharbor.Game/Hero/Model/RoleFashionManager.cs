@@ -19,8 +19,6 @@ public class RoleFashionSaveData
 public class RoleFashionManager : SavedManager<RoleFashionManager, RoleFashionSaveData>
 {
     const int BeginnerFashion = 9999;
-    const int PricedInGold = 1;
-    const int PricedInDiamonds = 2;
 
     /// <summary>Every fashion id, in table order.</summary>
     public List<int> _all_fashion_list = [];
@@ -117,14 +115,10 @@ public class RoleFashionManager : SavedManager<RoleFashionManager, RoleFashionSa
         };
     }
 
-    static bool TryPay(RoleFashionStruct fashion)
-    {
-        var wallet = CurrencyDataManager._instance;
-        if (fashion.Price_Type != PricedInGold)
-            return fashion.Price_Type != PricedInDiamonds || wallet.ConsumeDiamond(fashion.Price_Number);
-        if (!wallet.ConsumeGold(fashion.Price_Number))
-            return false;
-        FlowLog.GoldSpent(new FlowLabel("购买时装", "在可以购买时装的界面用金币购买的时装"), fashion.Price_Number);
-        return true;
-    }
+    static bool TryPay(RoleFashionStruct fashion) =>
+        Goods.TryPay(
+            fashion.Price_Type,
+            fashion.Price_Number,
+            new FlowLabel("购买时装", "在可以购买时装的界面用金币购买的时装")
+        );
 }

@@ -78,7 +78,12 @@ void main()
     float unburnt = texture(uNoise, vUv).g - mix(-0.1, 0.9, sqrt(uCut.x));
     float nearHole = 1.0 - distance(gl_FragCoord.xy, uPeephole.xy) / uPeephole.w;
     float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403)));
-    if (unburnt < 0.0 || (uCut.y > 0.0 && gl_FragCoord.z < uPeephole.z && min(nearHole * 3.0, 0.8) > dither))
+#ifdef OUTLINE
+    const bool inTheWay = true; // The hull is the far side of a shape, and would show through the hole in its near side.
+#else
+    bool inTheWay = gl_FragCoord.z < uPeephole.z;
+#endif
+    if (unburnt < 0.0 || (uCut.y > 0.0 && inTheWay && min(nearHole * 3.0, 0.8) > dither))
         discard;
     color = mix(uEdge.rgb, color, band(0.07, 0.03, unburnt));
 #endif

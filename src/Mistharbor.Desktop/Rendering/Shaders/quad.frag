@@ -43,7 +43,7 @@ vec4 fringed()
 {
     vec2 fromCentre = vUv - 0.5;
     float rim = dot(fromCentre, fromCentre) * uLens.z;
-    vec2 shift = fromCentre * rim * 0.07;
+    vec2 shift = fromCentre * rim * 0.035;
     vec4 color = texture(uPicture, vUv - shift);
     color.r = texture(uPicture, vUv).r;
     color.b = texture(uPicture, vUv - 2.0 * shift).b;

@@ -118,6 +118,7 @@ public sealed class ExploreUniversalRewards : Component
     public Material BeginFlash()
     {
         var material = bgImage.Material = flash ??= mat.Clone();
+        bgImage.Node.GetOrAdd<CanvasFlowLight>();
         Tween.Value(-1, 4, 0.2f, flow => material.Set(FlashValue, flow)).For(this);
         return material;
     }

@@ -1,0 +1,21 @@
+namespace Mistharbor.Game;
+
+/// <summary>Hides an effect while a pop-up that it would shine through is open.</summary>
+public sealed class AutoHideEffect : Component
+{
+    public required Node effect;
+    public bool openCheck;
+
+    static bool IsPopupOpen =>
+        Pending.Query("EndlessGetPop.hideNode.Active", false)
+        || Pending.Query("RoleSkillDes.showHideLayer.Active", false)
+        || Pending.Query("ZhanjiChangePop.showHideLayer.Active", false);
+
+    public void SetCheck(bool check) => openCheck = check;
+
+    protected override void OnUpdate()
+    {
+        if (openCheck)
+            effect.Active = !IsPopupOpen;
+    }
+}

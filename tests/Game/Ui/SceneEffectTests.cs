@@ -1,0 +1,195 @@
+namespace Mistharbor.Tests;
+
+public sealed class SceneEffectTests : EngineTest
+{
+    static Material Globals => ShaderGlobals.Values;
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(2, 1)]
+    public void TheTimeOfDayIsChosenOnlyFromAFullList(int diurnals, int chosen)
+    {
+        var sun = Node.Create("Sun").Add<Light>();
+        Node.Create("Weather")
+            .Add(
+                new WeatherManager
+                {
+                    diurnalType = WeatherManager.DiurnalType.Night,
+                    weatherType = WeatherManager.WeatherType.Open,
+                    Diurnals =
+                    [
+                        .. Enumerable.Range(0, diurnals).Select(i => new IDiurnal { lightColor = new(i, 0, 0) }),
+                    ],
+                    Weather = new IWeather { lightFine = new(0, 0.5f, 0, 0), snow_on = true },
+                }
+            );
+        Frames();
+
+        Assert.Equal(new Color(chosen, 0.5f, 0), sun.Color);
+        Assert.True(Globals.IsOn("SNOW_ON"));
+    }
+
+    [Fact]
+    public void OnlyTheFirstLampsAndWalkersThatFitReachTheShaders()
+    {
+        List<Node> nodes =
+        [
+            .. Enumerable
+                .Range(0, 12)
+                .Select(i =>
+                    Node.Create("Lamp").At(i, 0, 0).With(new Light { Directional = false }, new MultiLitsTag())
+                ),
+        ];
+        var config = Node.Create("SceneConfig").With(new MultiLitsContainer { pointLits = nodes });
+        config.Add<InteractionGrass>().objects.AddRange(nodes);
+        Seconds(0.1f);
+
+        Assert.Equal((10, 2), (Globals.GetFloat("_LitCount"), Globals.GetFloat("_PositionArray")));
+        Assert.Equal(new Vector4(9, 0, 0, 0.5f), ShaderGlobals.GetArray("_LitPosList")[^1]);
+        Assert.Equal(new Vector4(1, 0, 0, 0), ShaderGlobals.GetArray("_Positions")[^1]);
+    }
+
+    [Fact]
+    public void LightningStrikesWhenItsWarningHasEndedAndTheFlashDiesAway()
+    {
+        var storm = new ThunderboltPlay
+        {
+            horizontalRange = new(4, 4),
+            timeRange = new(3, 3),
+            recoverSpeed = 1,
+            flagObj = new Node().With(new ParticleEmitter { PlayOnEnable = false, Duration = 1 }),
+        };
+        var bolt = Node.Create("Bolt").Add(new ParticleEmitter { PlayOnEnable = false, Duration = 0.5f });
+        bolt.Node.Add(storm);
+
+        Seconds(3.9f);
+        Assert.False(bolt.IsPlaying);
+        Seconds(0.3f);
+        Assert.Equal(new Vector3(4, 0.2f, 0), bolt.Node.Position);
+        Assert.InRange(Globals.GetFloat("_BrightnessAdd"), 0.7f, 1);
+        Seconds(0.6f);
+        Assert.Equal(0, Globals.GetFloat("_BrightnessAdd"));
+    }
+
+    [Fact]
+    public void TheSeaIsOneMeshWithItsShoresMarkedHoweverOftenItIsBuilt()
+    {
+        float[] offsets = [0.5f, 0.8f];
+        var tile = new Mesh([.. offsets.Select(x => new Vertex(new(x, 0, 0), Color.Red))], []);
+        var parent = Node.Create("Sea");
+        var water = Node.Create("Water")
+            .Add(
+                new WaterControler { waterParent = parent, waterObj = new Node().With(new MeshVisual { Mesh = tile }) }
+            );
+        List<UIMapSave>[] rows =
+        [
+            [new() { _ui_map_type = 1, _point_x = -1 }, new() { _ui_map_type = 0, _point_x = 4 }],
+            [],
+            [],
+            [],
+            [],
+        ];
+
+        water.Init(rows);
+        water.Init(rows);
+
+        var vertices = Assert.Single(parent.Children).Require<MeshVisual>().Mesh!.Vertices;
+        Assert.Equal(175 * offsets.Length, vertices.Length);
+        var firstRow = vertices.AsSpan(10 * 7 * offsets.Length, 7 * offsets.Length).ToArray();
+        Assert.Equal([0.02f, 0.8f], firstRow[..2].Select(vertex => MathF.Round(vertex.Color.A, 3)));
+        Assert.All(firstRow[2..], vertex => Assert.Equal(Color.Red, vertex.Color));
+    }
+
+    [Fact]
+    public void SceneryFadesOnlyWhileItHidesTheHero()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        var rock = Node.Create("Rock").At(0, 2, -5).OnLayer(Layers.Hinder).With(new SphereCollider { Radius = 1 });
+        Frames(2);
+        Assert.True(Globals.IsOn("FADE_ON"));
+
+        rock.At(0, 2, 5);
+        Frames();
+        Assert.Equal((false, 1), (Globals.IsOn("FADE_ON"), Globals.GetFloat("_fadeAlpha")));
+    }
+
+    [Fact]
+    public void OnlyCastersThatThePlayerSeesAreDrawnIntoTheShadowTexture()
+    {
+        var box = MeshBuilder.Make(m => m.Box(1, 1, 1, Color.White));
+        MeshVisual Caster(float z) =>
+            Node.Create("Rock")
+                .Tagged(Tags.Hinder)
+                .At(5, 0, z)
+                .With(new BoxCollider(), new VisibleSwitch())
+                .Add(new MeshVisual { Mesh = box });
+        Node.Create("Camera").Tagged(Camera.MainTag).At(5, 0, 4).Add<Camera>();
+        var eye = Node.Create("Eye", Node.Create("Rig")).Tagged("ShadowCamera");
+        Node.Create("Shadows").Add<UserShadow>();
+        Frames();
+
+        var seen = Caster(z: 8);
+        Caster(z: 1);
+        Caster(z: 40);
+        Frames();
+
+        Assert.Equal([seen], eye.Require<Camera>().DrawList!);
+    }
+
+    [Fact]
+    public void NestedDelaysRevealInTurnAtTheEffectsSpeed()
+    {
+        var (outer, inner) = (new ParticleEmitter(), new ParticleEmitter());
+        new Node("Effect")
+            .With(new CustomTimer { TimeSpeed = 2 })
+            .WithChildren(
+                new Node()
+                    .With(outer, new Delay { DelayTime = 0.5f })
+                    .WithChildren(new Node().With(inner, new Delay { DelayTime = 0.5f }))
+            )
+            .Enter();
+
+        Seconds(0.2f);
+        Assert.Equal((false, false), (outer.IsPlaying, inner.IsPlaying));
+        Seconds(0.1f);
+        Assert.Equal((true, false), (outer.IsPlaying, inner.IsPlaying));
+        Seconds(0.25f);
+        Assert.True(inner.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEffectIsDestroyedAfterItsLastParticleUnlessItLoops(bool loops)
+    {
+        var effect = new Node()
+            .With(new ParticleEmitter { Duration = 1, Lifetime = (0.1f, 0.5f) }, new EffectAutoDestory())
+            .WithChildren(new Node().Hidden().With(new ParticleEmitter { Duration = 0.1f, Loop = loops }))
+            .Enter();
+
+        Seconds(1.45f);
+        Assert.True(effect.Exists());
+        Seconds(0.1f);
+        Assert.Equal(loops, effect.Exists());
+    }
+
+    [Fact]
+    public void ASwarmStaysAwayWhileTheHeroStandsInIt()
+    {
+        var swarm = new ParticleEmitter { Loop = true, Rate = 30 };
+        Node.Create("Swarm")
+            .With(swarm, new SphereCollider { Radius = 2, IsTrigger = true }, new InsectAI { stopTime = 0.5f });
+        Physics.Gravity = Vector3.Zero;
+        var hero = Node.Create("Hero").Tagged(Tags.Player).With(new SphereCollider { Radius = 0.5f }, new RigidBody());
+
+        Seconds(0.3f);
+        Assert.Equal(3, swarm.SpeedScale);
+        Seconds(2);
+        Assert.False(swarm.IsPlaying);
+
+        hero.At(10, 0, 0);
+        Seconds(0.1f);
+        Assert.Equal((true, 1), (swarm.IsPlaying, swarm.SpeedScale));
+    }
+}

@@ -220,11 +220,16 @@ public static class DialogLayouts
             Caption(out var unlocks).OneLine(),
             Heading(out var difficulty, size: TextSize.Small)
         );
-        return GradeCard(heading, Text(out var condition, size: TextSize.Small), Row(Space.S, bonuses).Left())
+        return GradeCard(
+                heading,
+                Text(out var condition, size: TextSize.Small),
+                Row(Space.S, [Text(Localized("noadd"), TextSize.Small).As(out var noBonus), .. bonuses]).Left()
+            )
             .With(
                 new GenSetData
                 {
                     grade = grade,
+                    noBonus = noBonus,
                     unlock_cd = condition,
                     unlockdiffcult = unlocks,
                     diffcultence = difficulty,

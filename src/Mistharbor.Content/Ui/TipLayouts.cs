@@ -20,7 +20,7 @@ static class TipLayouts
             .Over(
                 BossBanner(out var portrait, out var bossName)
                     .With(new UiGroup(), out var banner)
-                    .Pin(Anchor.Center, y: 250)
+                    .Pin(Anchor.Center, y: 380)
                     .Hidden(),
                 FloatingTip(out var words).Out(out Picture background).Pin(Anchor.Center, y: 120).Hidden()
             )

@@ -23,9 +23,6 @@ public sealed class Label : Graphic
     public Vector2 ShadowOffset;
     public Color ShadowColor = Color.Black.WithAlpha(0.5f);
 
-    readonly TextLayout shown = new();
-    readonly TextLayout unwrapped = new();
-    readonly TextLayout wrapped = new();
     (string Text, TextStyle Style, float Height, float Shrink)? fitted;
 
     [field: Copied]
@@ -76,15 +73,20 @@ public sealed class Label : Graphic
     public string PlainText => (Rich ? RichText.Strip(Text) : Text).Replace('\u00A0', ' ');
 
     /// <summary>The width of the text at its full size with no wrapping.</summary>
-    public float PreferredWidth => unwrapped.Set(Text, new(FontSize, Bold), Rich).Size.X;
+    public float PreferredWidth => Unwrapped.Set(Text, new(FontSize, Bold), Rich).Size.X;
 
     /// <summary>The height of the text at its full size and the present width.</summary>
-    public float PreferredHeight => wrapped.Set(Text, Style, Rich).Size.Y;
+    public float PreferredHeight => Wrapped.Set(Text, Style, Rich).Size.Y;
 
     /// <summary>Where the text is drawn, in the node's space.</summary>
     public Rect TextBox => BoxOf(Fit());
 
     internal bool ShowsCaret { get; set; }
+
+    // Made on first use: most labels of a long list are never measured or drawn.
+    TextLayout Shown => field ??= new();
+    TextLayout Unwrapped => field ??= new();
+    TextLayout Wrapped => field ??= new();
 
     TextStyle Style =>
         new(FontSize, Bold, Wrap && Rect.Width > 0 ? Rect.Width : float.PositiveInfinity, Alignment.X, LineSpacing);
@@ -135,7 +137,7 @@ public sealed class Label : Graphic
     {
         var style = Style;
         if (!BestFit)
-            return shown.Set(Text, style, Rich);
+            return Shown.Set(Text, style, Rich);
         // The width goes in as the wrapping width even when nothing wraps, to notice a resize.
         var key = style with
         {
@@ -143,13 +145,13 @@ public sealed class Label : Graphic
         };
         if (fitted is not { } known || (known.Text, known.Style, known.Height) != (Text, key, Rect.Height))
             fitted = known = (Text, key, Rect.Height, FindShrink(style));
-        return shown.Set(Text, style with { Shrink = known.Shrink }, Rich);
+        return Shown.Set(Text, style with { Shrink = known.Shrink }, Rich);
     }
 
     float FindShrink(TextStyle style)
     {
         var size = FontSize;
-        while (size - 1 >= MinFontSize && !Fits(shown.Set(Text, style with { Shrink = size / FontSize }, Rich), size))
+        while (size - 1 >= MinFontSize && !Fits(Shown.Set(Text, style with { Shrink = size / FontSize }, Rich), size))
             size--;
         return size / FontSize;
     }

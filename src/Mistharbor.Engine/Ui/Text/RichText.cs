@@ -42,6 +42,7 @@ public static partial class RichText
 
     internal static void Parse(string text, bool readTags, List<StyledCharacter> into)
     {
+        text = WithLatinPunctuation(text);
         var outerStyles = new Stack<StyledCharacter>();
         var style = default(StyledCharacter);
         for (var index = 0; index < text.Length; )
@@ -65,6 +66,12 @@ public static partial class RichText
                 into.Add(style with { Code = rune.Value == '\t' ? ' ' : rune.Value });
         }
     }
+
+    // A Chinese font draws these marks a whole character wide, which tears holes in a Latin sentence.
+    static string WithLatinPunctuation(string text) =>
+        text.AsSpan().ContainsAny("…‘’“”") && !text.AsSpan().ContainsAnyInRange('\u4E00', '\u9FFF')
+            ? text.Replace("…", "...").Replace('‘', '\'').Replace('’', '\'').Replace('“', '"').Replace('”', '"')
+            : text;
 
     static Rune RuneAt(string text, int index) =>
         Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;

@@ -139,22 +139,25 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
         m_InitMovementRange = MovementRange;
         SetMovementRange(1f);
         keys = Node.GetOrAdd<KeyStick>();
+        TuneKeys();
     }
 
     protected override void OnEnable() => GoHome();
 
-    protected override void OnUpdate()
-    {
-        keys.Reach = MovementRange * KeyStepShare;
-        // In the other mode a jump has a button of its own.
-        keys.FarReach = PlayerConfig._instance.TokeMode == MergedControlMode ? MovementRange * KeyJumpShare : 0;
-    }
+    protected override void OnUpdate() => TuneKeys();
 
     protected override void OnDisable()
     {
         Show(false);
         VirtualInput.RemoveAxis(HorizontalAxisName);
         VirtualInput.RemoveAxis(VerticalAxisName);
+    }
+
+    void TuneKeys()
+    {
+        keys.Reach = MovementRange * KeyStepShare;
+        // In the other mode a jump has a button of its own.
+        keys.FarReach = PlayerConfig._instance.TokeMode == MergedControlMode ? MovementRange * KeyJumpShare : 0;
     }
 
     Vector2 ToLocal(PointerEvent pointer) => JoystickBase.Node.Parent!.Rect().ScreenToLocal(pointer.Position);

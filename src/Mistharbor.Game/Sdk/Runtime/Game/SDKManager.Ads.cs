@@ -88,8 +88,12 @@ public static partial class SDKManager
 
     static void ShowAdWait(bool show)
     {
-        var layer = Scenes.Current == SceneNames.Main ? "LoadWait" : "LoadWaitInLoading";
-        Pending.Call($"{layer}.{(show ? "OpenLayer" : "CloseLayer")}");
+        if (Scenes.Current != SceneNames.Main)
+            Pending.Call(show ? "LoadWaitInLoading.OpenLoadWaitLayer" : "LoadWaitInLoading.CloseLoadWaitLayer");
+        else if (show)
+            LoadWait.Show(autoClose: false);
+        else
+            LoadWait.Dismiss();
     }
 
     static void LogAdStep(AdsSceneType scene, string step)

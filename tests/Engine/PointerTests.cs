@@ -1,0 +1,94 @@
+namespace Mistharbor.Tests;
+
+public class PointerTests : EngineTest
+{
+    static readonly Vector2 Middle = new(360, 640);
+
+    readonly Node canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void UpComesBeforeClickAndAPressNeverSharesAFrameWithItsRelease()
+    {
+        Target().Enter(canvas);
+        InputFeed.PointerDown(Middle);
+        InputFeed.PointerUp(Middle);
+        Frames();
+        Assert.True(Input.PointerPressed && Input.PointerHeld);
+        Frames();
+        Assert.True(Input.PointerReleased);
+        Assert.Equal(["down", "up", "click"], heard);
+    }
+
+    [Fact]
+    public void ACoverStopsTouchesAndKeysUnlessItsGroupLetsThemThrough()
+    {
+        Target().With(new KeyTouch { Keys = [Key.Space] }).Enter(canvas);
+        Ui.Cover("Veil").With(new Picture()).With(new UiGroup(), out var veil).Enter(canvas);
+        Touch.Tap(Middle);
+        PressSpace();
+        Assert.Empty(heard);
+
+        veil.BlocksPointer = false;
+        PressSpace();
+        Assert.Equal(["down", "up", "click"], heard);
+
+        static void PressSpace()
+        {
+            InputFeed.KeyDown(Key.Space);
+            InputFeed.KeyUp(Key.Space);
+            Frames(5);
+        }
+    }
+
+    [Fact]
+    public void DraggingAListCancelsTheClickCoastsAndComesToRestInRange()
+    {
+        var content = Target().Rect().Place(Anchor.Top, size: new(400, 1000));
+        Ui.Node("List", 400, 400)
+            .With(new ClipMask())
+            .With(new ScrollView { Content = content }, out var list)
+            .WithChildren(content.Node)
+            .Enter(canvas);
+        Touch.Drag(Middle, new(0, 150));
+        Assert.Equal(["down", "up"], heard);
+        Assert.InRange(list.Offset.Y, 150, 180);
+        Seconds(3);
+        Assert.InRange(list.Offset.Y, 300, 600);
+
+        InputFeed.Wheel(50);
+        Frames();
+        Touch.Drag(Middle, new(0, -150));
+        Assert.True(list.Offset.Y < 0);
+        Seconds(2);
+        Assert.Equal((1, Vector2.Zero), (MathF.Round(list.VerticalPosition, 4), list.Velocity));
+    }
+
+    [Fact]
+    public void AFieldTakesTypingOnlyWhileFocused()
+    {
+        Ui.Node("Field", 300, 80).With(new TextField { CharacterLimit = 4 }, out var field).Enter(canvas);
+        field.Submitted += heard.Add;
+        InputFeed.Type("no");
+        Touch.Tap(field);
+        InputFeed.Type("雾港ab-too-long\bc");
+        Touch.Tap(Vector2.One);
+        InputFeed.Type("no");
+        Frames();
+        Assert.Equal(["雾港ac"], heard);
+        Assert.Equal("雾港ac", field.Text);
+    }
+
+    Node Target() =>
+        Ui.Node("Target", 200, 200)
+            .With(new Button().OnClick(() => heard.Add("click")), new Listener { Heard = heard });
+
+    sealed class Listener : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public required List<string> Heard;
+
+        public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+    }
+}

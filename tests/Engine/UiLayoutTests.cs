@@ -1,0 +1,104 @@
+namespace Mistharbor.Tests;
+
+public class UiLayoutTests : EngineTest
+{
+    readonly Node canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+
+    [Fact]
+    public void AnchoredAndLocalPositionsStayInStepThroughCopiesResizesAndMoves()
+    {
+        var template = Ui.Node("Badge").Rect().Place(Anchor.TopRight, new(-10, -20), new(100, 50)).Node;
+        var badge = template.Copy(canvas).Rect();
+        Assert.Equal(new Vector3(350, 620, 0), badge.Node.LocalPosition);
+
+        badge.Node.LocalPosition = new(300, 600, 0);
+        Assert.Equal(new Vector2(-60, -40), badge.AnchoredPosition);
+
+        Screen.Resize(1440, 3000);
+        Frames();
+        Assert.Equal(new Rect(1120, 2820, 200, 100), badge.ScreenRect);
+
+        badge.Node.SetParent(Ui.Node("Panel", 200, 200).Enter(canvas));
+        Assert.Equal(new Rect(1120, 2820, 200, 100), badge.ScreenRect);
+    }
+
+    [Fact]
+    public void ARowSharesSpareWidthAndAColumnGrowsWithWrappedTextOnlyWhenItChanges()
+    {
+        var label = new Label { Text = "Short", FontSize = 20 };
+        var row = Ui.Node("Row")
+            .With(new RowLayout { Gap = 10 })
+            .WithChildren(
+                Ui.Node("Icon", 80, 20).As(out var icon),
+                Ui.Node("Text").With(label, new LayoutItem { FlexWidth = 2 }),
+                Ui.Node("Rest").With(new LayoutItem { FlexWidth = 1 })
+            );
+        var column = Ui.Node("Column", 420)
+            .With(new ColumnLayout { Padding = 10, StretchAcross = true }, new SizeFitter { Height = true })
+            .WithChildren(row)
+            .Enter(canvas)
+            .Rect();
+        Frames();
+        Assert.Equal((200, 45), (label.Rect.Width, column.Height));
+
+        var rebuilds = UiLayout.Rebuilds;
+        label.Text = "Short";
+        Frames(3);
+        Assert.Equal(rebuilds, UiLayout.Rebuilds);
+
+        label.Text = new string('雾', 25);
+        Frames();
+        Assert.Equal(95, column.Height);
+        icon.SetActive(false);
+        Frames();
+        Assert.Equal(70, column.Height);
+    }
+
+    [Theory]
+    [InlineData("雾港雾港雾", 1, 5)]
+    [InlineData("雾港雾港雾。", 2, 4)]
+    [InlineData("雾<color=#FF0000>港</color><size=40>雾</size>", 1, 4)]
+    [InlineData("雾\n\n港", 3, 1)]
+    public void TextBreaksAndMeasuresByItsCharactersNotItsTags(string text, int lines, int widthInEms)
+    {
+        var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: 100));
+        Assert.Equal((lines, widthInEms * 20), (layout.LineCount, (int)MathF.Round(layout.Size.X)));
+    }
+
+    [Fact]
+    public void BestFitShrinksTextIntoItsBoxWithoutSplittingWords()
+    {
+        Ui.Node("Text", 100, 200)
+            .With(
+                new Label
+                {
+                    Text = "An\u00A0extraordinary\u00A0haul",
+                    FontSize = 40,
+                    BestFit = true,
+                },
+                out var label
+            )
+            .Enter(canvas);
+        Assert.InRange(label.TextBox.Width, 85, 101);
+        Assert.InRange(label.TextBox.Height, 30, 65);
+    }
+
+    [Fact]
+    public void TheDrawListFollowsSortingGroupsFillsAndClips()
+    {
+        var lifted = Ui.Node("Lifted", 10, 10)
+            .With(new Picture { Color = Color.Red }, new Canvas { OverrideSorting = true, SortingOrder = 5 });
+        var bar = Ui.Node("Bar", 100, 10).With(new Picture { Mode = PictureMode.Filled, Fill = 0.25f });
+        var outside = Ui.Node("Outside", 10, 10).With(new Picture()).At(300, 0, 0);
+        Ui.Node("Window", 200, 200)
+            .With(new ClipMask(), new UiGroup { Alpha = 0.5f })
+            .WithChildren(lifted, bar, outside)
+            .Enter(canvas);
+
+        var quads = UiDrawList
+            .Build()
+            .Vertices.Chunk(4)
+            .Select(quad => (quad[0].Color, quad[2].Position.X - quad[0].Position.X));
+        Assert.Equal([(Color.White.WithAlpha(0.5f), 25f), (Color.Red.WithAlpha(0.5f), 10f)], quads);
+    }
+}

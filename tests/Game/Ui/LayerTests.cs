@@ -1,0 +1,136 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class LayerTests : GameTest
+{
+    public LayerTests()
+    {
+        UseContent();
+        UiRoots.Basic().Enter();
+        Frames();
+    }
+
+    static PublicTipsPop Tips => PublicTipsPop._instence;
+
+    [Fact]
+    public void AScaleLayerIsMadeHiddenPausesWhileOpenAndIsDestroyedByItsClose()
+    {
+        var layer = FailTip._instance;
+        Assert.Equal((false, "顶层界面"), (FailTip.IsShown, layer.Node.Parent!.Name));
+        layer.isTimeScale = true;
+        layer.OpenthisLayer(FailTip.Network);
+        Seconds(0.5f);
+        Assert.Equal(
+            (0, Vector3.One, 1),
+            (Time.Scale, layer.thisLayer.LocalScale, UIFrameControlor.usingLayerDic.Count)
+        );
+
+        var closes = 0;
+        layer.CloseLayer(() => closes++);
+        layer.CloseLayer();
+        Seconds(0.3f);
+        Assert.Equal((1, 1, false), (Time.Scale, closes, layer.Exists()));
+        Assert.Empty(UIFrameControlor.usingLayerDic);
+        Assert.NotSame(layer, FailTip._instance);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALayerOpenedAgainDuringOrFromItsCloseStays(bool fromItsCallback)
+    {
+        var layer = FailTip._instance;
+        layer.OpenLayer();
+        layer.CloseLayer(fromItsCallback ? layer.OpenLayer : null);
+        Seconds(0.1f);
+        if (!fromItsCallback)
+            layer.OpenLayer();
+        Seconds(1);
+        Assert.True(layer.Exists() && layer.isOpen && FailTip.IsShown && layer.Bg.IsUsable);
+    }
+
+    [Fact]
+    public void ADoubleTapOnConfirmBuysTheGoldOnce()
+    {
+        Wallet.AddDiamond(10, false, default);
+        var (gold, diamonds, confirmed) = (Balance.Gold, Balance.Diamond, 0);
+        Tips.OpenThisLayer(null, () => confirmed++, 26, TipPopType.None);
+        Seconds(0.5f);
+        Touch.Tap(Tips.comfirmButton);
+        Touch.Tap(Tips.comfirmButton);
+        Seconds(0.5f);
+        Assert.Equal((gold + 26, diamonds - 2, 1), (Balance.Gold, Balance.Diamond, confirmed));
+        Assert.Empty(UIFrameControlor.usingLayerDic);
+    }
+
+    [Fact]
+    public void ARepeatedTipIsIgnoredButATextGivenJustAfterOneHidIsSeen()
+    {
+        PublicTipsPop.Tip(TipPopType.Dimonds);
+        Seconds(0.9f);
+        PublicTipsPop.Tip(TipPopType.Dimonds);
+        Seconds(0.3f);
+        Assert.Empty(UiHitTest.VisibleLabels());
+        PublicTipsPop.Tip("Hello");
+        Frames();
+        Assert.Equal("Hello", Assert.Single(UiHitTest.VisibleLabels()).Text);
+    }
+
+    [Fact]
+    public void EveryTipHasItsText() =>
+        Assert.DoesNotContain(
+            Enum.GetValues<TipPopType>().Select(type => TipTexts.Of(type, 5) ?? ""),
+            text => text.Contains(ReadTextConfig.MissingPrefix) || text.Contains('{')
+        );
+
+    [Fact]
+    public void AnOldAutomaticCloseLeavesALaterWaitAlone()
+    {
+        LoadWait.Show();
+        Seconds(10);
+        LoadWait.Dismiss();
+        LoadWait.Show();
+        Seconds(15);
+        Assert.True(LoadWait.IsShown);
+        Seconds(6);
+        Assert.False(LoadWait.IsShown);
+    }
+
+    [Theory]
+    [InlineData(1, 1.55f)]
+    [InlineData(3, 1.55f)]
+    [InlineData(4, 1)]
+    [InlineData(20, 1)]
+    public void RewardsAreAllRevealedAndCanThenBeClaimed(int count, float restingScale)
+    {
+        ExplorGetReward.Show([.. Enumerable.Repeat((ExplorPopType.Dimond, 0, 123456L), count)]);
+        var popup = ExplorGetReward._instance;
+        Assert.False(popup.reciveButton.Interactable);
+        Until(() => popup.reciveButton.Interactable, withinSeconds: 3);
+        Seconds(0.4f);
+        Assert.Equal(
+            Enumerable.Repeat(("123456", restingScale), count),
+            popup
+                .Node.GetAllInChildren<ExploreUniversalRewards>()
+                .Select(cell => (cell.numner.Text, MathF.Round(cell.Node.LocalScale.X, 3)))
+        );
+
+        Touch.Tap(popup.reciveButton);
+        Seconds(0.3f);
+        Assert.False(popup.Exists());
+    }
+
+    [Fact]
+    public void BlacksmithMaterialsShowTheMostValuableFirst()
+    {
+        var rare = ReadMaterialData._instance.Rows.Last(row => row.Rank == 3).ID;
+        ExplorGetReward._instance.OpenThisLayer([
+            .. new[] { 20001, 1, rare, 10001 }.Select(id => new BlacksmithMaterialData { _material_id = id }),
+        ]);
+        Assert.Equal(
+            [10001, 1, rare, 20001],
+            ExplorGetReward._instance.Node.GetAllInChildren<ExploreUniversalRewards>().Select(cell => cell.data.ID)
+        );
+    }
+}

@@ -1,0 +1,152 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class WidgetTests : GameTest
+{
+    static readonly Vector2 Middle = new(360, 640);
+
+    readonly Node canvas = Ui.Node("Screen").With(new Canvas()).Enter();
+
+    public WidgetTests() => UseContent();
+
+    static Vector2 StickAxes => new(VirtualInput.Axis("Horizontal"), VirtualInput.Axis("Vertical"));
+
+    [Fact]
+    public void ARecyclingListCoversItsViewAfterAnyJumpAndShrinksWithItsData()
+    {
+        Kit.RecyclingList(out var list, Ui.Node("Cell", 400, 90).With(new ListCell())).Sized(400, 600).Enter(canvas);
+        list.Init(10, 100, 10);
+        list.SetValueBarIndex(95);
+        Assert.Equal(89, list.GetIndex());
+        Frames();
+        Assert.Equal(Enumerable.Range(90, 10), Shown());
+
+        list.scrollRect.Offset = new(0, 4050);
+        Frames();
+        Assert.Equal(Enumerable.Range(39, 10), Shown());
+
+        list.Init(10, 3, 10);
+        list.SetValueBarIndex(0);
+        Frames();
+        Assert.Equal([0, 1, 2], Shown());
+        Assert.Equal(10, list.moveParent.ChildCount);
+
+        IEnumerable<int> Shown() =>
+            list
+                .moveParent.GetAllInChildren<ListCell>()
+                .OrderByDescending(cell => cell.Node.Position.Y)
+                .Select(cell => cell.Index);
+    }
+
+    [Theory]
+    [InlineData(150, 30, 0)]
+    [InlineData(25, 5, 1)]
+    [InlineData(-250, 60, -1)]
+    public void TheCarouselStepsAfterALongOrAQuickDrag(float distance, int frames, int step)
+    {
+        List<ScrollLoopLearnUnit> cells = [new Slide(), new Slide(), new Slide()];
+        var carousel = new ScrollLoopLearn { unitList = cells };
+        Ui.Node("Strip", 700, 400)
+            .WithChildren(cells.Select(cell => Ui.Node("Slide", 300, 400).With(cell)))
+            .With(carousel)
+            .Enter(canvas);
+        Touch.Drag(Middle, new(distance, 0), frames);
+        Seconds(0.3f);
+        Assert.Equal(step, carousel.dex);
+        Assert.Equal(
+            [(60, 0.82f), (360, 1f), (660, 0.82f)],
+            cells.Select(cell => (MathF.Round(cell.Node.Position.X), MathF.Round(cell.Node.LocalScale.X, 2))).Order()
+        );
+        Assert.Equal(Middle.X, cells[(3 - step) % 3].Node.Position.X, 1);
+    }
+
+    [Fact]
+    public void TheStickKeepsItsAxesWhenTheFingerLiftsAndForgetsThemAtTheNextPress()
+    {
+        AddStick();
+        Touch.Drag(Middle, new(96, 0));
+        Assert.True(VirtualInput.Released("Jump"));
+        Assert.Equal(new Vector2(0.5f, 0), StickAxes);
+        Touch.Down(Middle);
+        Assert.Equal(Vector2.Zero, StickAxes);
+    }
+
+    [Theory]
+    [InlineData(Key.W, 0.6f)]
+    [InlineData(Key.J, 0)]
+    public void AHeldKeyRepeatsItsTouchOnTheStick(Key key, float upwards)
+    {
+        AddStick();
+        InputFeed.KeyDown(key);
+        for (var touch = 0; touch < 3; touch++)
+        {
+            Frames();
+            Until(() => VirtualInput.Released("Jump"), withinSeconds: 0.3f);
+            Assert.Equal(upwards, StickAxes.Y, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(1, 1)]
+    public void ALongPressRunsOnce(float heldSeconds, int expected)
+    {
+        var runs = 0;
+        Ui.Node("Hold", 200, 200).With(new Picture()).With(new MyButton(), out var button).Enter(canvas);
+        button.SetDownTime(() => runs++, 0.4f);
+        Touch.Down(Middle);
+        Seconds(heldSeconds);
+        Touch.Up(Middle);
+        Seconds(1);
+        Assert.Equal(expected, runs);
+    }
+
+    [Fact]
+    public void AGreyButtonIsStillGreyAfterATap()
+    {
+        Kit.PrimaryButton(out var button).Enter(canvas);
+        button.Wire(() => { });
+        button.Picture!.SetGrey(true);
+        var grey = button.Picture!.Material;
+        Touch.Tap(button);
+        Seconds(0.2f);
+        Assert.Equal((grey, Vector3.One), (button.Picture.Material, button.Node.LocalScale));
+    }
+
+    [Theory]
+    [InlineData("abcdefghijklmnopqrst", "abcdefghijklmnop")]
+    [InlineData("ab一二三四五六七八", "ab一二三四五六七")]
+    public void NamesAreCutToTheirDisplayWidth(string typed, string kept)
+    {
+        Ui.Node("Name").With(new TextField(), out var field).With(new CheckLenth { input = field }).Enter(canvas);
+        field.Text = typed;
+        Assert.Equal(kept, field.Text);
+    }
+
+    void AddStick() =>
+        Ui.Cover("Zone")
+            .WithChildren(
+                Ui.Node("Base").With(new Picture(), out var plate),
+                Ui.Node("Knob").With(new Picture(), out var knob)
+            )
+            .With(
+                new OnScreenButton { ButtonName = "Jump" },
+                new MoveStick
+                {
+                    JoystickBase = plate,
+                    Stick = knob,
+                    MovementRange = 216,
+                }
+            )
+            .Enter(canvas);
+
+    sealed class ListCell : LoopScrollUnitBase
+    {
+        public int Index { get; private set; }
+
+        public override void SetData(int index) => Index = index;
+    }
+
+    sealed class Slide : ScrollLoopLearnUnit;
+}

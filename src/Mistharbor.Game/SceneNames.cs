@@ -2,7 +2,7 @@ namespace Mistharbor.Game;
 
 public static class SceneNames
 {
-    public const string First = "Begin";
+    public const string First = "StartScene";
     public const string Loading = "LoadingScene";
     public const string Main = "MainUISecene";
 }

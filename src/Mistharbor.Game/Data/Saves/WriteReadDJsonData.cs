@@ -31,6 +31,13 @@ public static class WriteReadDJsonData
 
     /// <summary>The record in a save file; null when the file is missing, empty, or unreadable and now set aside.</summary>
     public static T? Load<T>(string fileName)
+        where T : class => Read<T>(fileName, error => SetAside(fileName, error));
+
+    /// <summary>A look at a file whose manager has not loaded it yet. An unreadable one is left for that manager.</summary>
+    public static T? Peek<T>(string fileName)
+        where T : class => Read<T>(fileName, error => Log.Warning($"{fileName} is unreadable: {error.Message}"));
+
+    static T? Read<T>(string fileName, Action<Exception> whenUnreadable)
         where T : class
     {
         try
@@ -40,7 +47,7 @@ public static class WriteReadDJsonData
         catch (Exception error)
             when (error is FormatException or CryptographicException or JsonException || VyrUtils.IsFileError(error))
         {
-            SetAside(fileName, error);
+            whenUnreadable(error);
             return null;
         }
     }

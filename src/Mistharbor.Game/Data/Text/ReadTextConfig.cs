@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using Newtonsoft.Json.Linq;
 
 namespace Mistharbor.Game;
 
@@ -62,17 +61,5 @@ public sealed class ReadTextConfig : Component
     }
 
     // The settings manager does not exist yet, so its file is read directly.
-    static int? SavedLanguage()
-    {
-        try
-        {
-            var json = WriteReadDJsonData.LoadJsonFromFileStatic("PlayerConfig.json");
-            return json is null ? null : (int?)JObject.Parse(json)["_language"];
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"The saved language is unreadable: {error.Message}");
-            return null;
-        }
-    }
+    static int? SavedLanguage() => WriteReadDJsonData.Peek<ConfigSave>("PlayerConfig.json")?._language;
 }

@@ -63,7 +63,7 @@ public sealed partial class MapDataManager
     /// <summary>Closes the scene curtain and starts a fight once it has come down.</summary>
     public void StartFightBehindCurtain(int type, int id, int map_id)
     {
-        Pending.Call("LoadingScenceSprite.StartLoading");
+        LoadingScenceSprite.StartLoading();
         CallLater(CurtainSeconds, () => StartFightGame(type, id, map_id));
     }
 

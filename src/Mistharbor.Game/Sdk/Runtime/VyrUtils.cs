@@ -61,7 +61,7 @@ public static partial class VyrUtils
         () => Pending.Call("CloudPackManager.ReloadNeededSave"),
         () => Pending.Call("TalvaneTracker.ReloadNeededSave"),
         () => Pending.Call("DynamicGroup.ReloadNeededSave"),
-        () => Pending.Call("GameLimitManager.ReloadNeededSave"),
+        GameLimitManager.ReloadNeededSave,
         () => Pending.Call("DebugCatcher.ReloadNeededSave"),
         () => Pending.Call("EventTracker.CheckToPatch_PayMoneyError"),
     ];

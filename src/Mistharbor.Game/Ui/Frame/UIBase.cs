@@ -87,7 +87,7 @@ public abstract partial class UIBase : Component
     public virtual void CloseLayer() => CloseLayer(action: null);
 
     /// <summary>Fills the layer's texts; it runs again after a change of language.</summary>
-    public virtual void GetText() => FillNamedTexts();
+    public virtual void GetText() => FillNamedTexts(Node);
 
     /// <summary>Adjusts font sizes.</summary>
     public virtual void ContFontSize() { }
@@ -107,16 +107,17 @@ public abstract partial class UIBase : Component
 
     protected sealed override void OnStart()
     {
-        FillNamedTexts();
+        FillNamedTexts(Node);
         OnLayerStart();
     }
 
     /// <summary>Makes this the instance that the class's accessor answers, or stops it being that.</summary>
     private protected virtual void Register(bool isLive) { }
 
-    void FillNamedTexts()
+    /// <summary>Fills every label below a node that is named for a key of the sheet "UI".</summary>
+    public static void FillNamedTexts(Node root)
     {
-        foreach (var label in Node.GetAllInChildren<Label>(includeInactive: true))
+        foreach (var label in root.GetAllInChildren<Label>(includeInactive: true))
         {
             if (label.Node.Name.StartsWith(LocalizedPrefix, StringComparison.Ordinal))
                 label.Text = label.Node.Name[LocalizedPrefix.Length..].GetText();

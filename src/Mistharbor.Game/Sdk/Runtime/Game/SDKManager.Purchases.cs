@@ -34,8 +34,6 @@ public static partial class SDKManager
     /// <summary>The pack type of everything but the server's gift packs.</summary>
     public const int OrdinaryPack = -1;
 
-    const int PayCapNotice = 13;
-
     static readonly Dictionary<PurchaseType, SDKEVENT> CardEvents = new()
     {
         [PurchaseType.周卡] = SDKEVENT.iap_bl_weekly__card_199,
@@ -70,7 +68,7 @@ public static partial class SDKManager
         }
         else if (type is < 0 or > 2 && ExceedsPayCap(fee.TryParseTo<decimal>()))
         {
-            Pending.Open("LoadSceneCommonTipPop.OpenThisLayer", PayCapNotice, 10);
+            LoadSceneCommonTipPop._instance.OpenThisLayer(LoadSceneCommonTipPopType.通用不可支付);
             action(Failed, "Failed");
         }
         else
@@ -132,7 +130,7 @@ public static partial class SDKManager
 
     /// <summary>A negative allowance means that there is no cap.</summary>
     static bool ExceedsPayCap(decimal fee) =>
-        Pending.Query("GameLimitManager.LeftCanPay", -1m) is >= 0 and var left && left < fee;
+        (decimal)GameLimitManager.instance.LeftCanPay is >= 0 and var left && left < fee;
 
     static void DescribeBuyer() =>
         Pending.Call(

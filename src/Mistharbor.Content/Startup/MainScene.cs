@@ -1,0 +1,7 @@
+namespace Mistharbor.Content;
+
+static class MainScene
+{
+    [Scene(SceneNames.Main)]
+    static Node[] Build() => [UiRoots.Main()];
+}

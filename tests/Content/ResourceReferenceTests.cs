@@ -59,7 +59,7 @@ public class ResourceReferenceTests : ReferenceTest
         Exist<Sprite>(Monsters.Select(row => $"UI/IllustratedIcon/{row.ID}"));
     }
 
-    [Fact(Skip = "The fight scenes are not built yet.")]
+    [Fact]
     public void FightsHaveScenes() =>
         Exist<SceneDefinition>(
             ReadMapFightData._instance.Rows.Select(row => row.Map_Mode).Concat(["Arena_A01", "Arena_A02", "Arena_A03"])

@@ -1,0 +1,209 @@
+namespace Mistharbor.Content;
+
+/// <summary>The look of each fight scene.</summary>
+static class ArenaThemes
+{
+    static ArenaTheme Meadow =>
+        new()
+        {
+            Ground = Color.Hex(0x98C962),
+            Patch = Color.Hex(0x56A35A),
+            Trail = Color.Hex(0xE0CB98),
+            Cliff = Color.Hex(0xB08560),
+            DeepSea = Color.Hex(0x2A9CC0),
+            Shallows = Color.Hex(0x72DCD6),
+            Mist = Color.Hex(0xCDEBEE),
+            Grass = Color.Hex(0x62B052),
+            Flowers = [Color.White, Hues.Flame, Hues.Pink],
+            GroundTag = Tags.Grass,
+            Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
+            Undergrowth = [Props.BerryBush, Props.MossyRock, Props.Daisies, Props.BerryBush, Props.Toadstools],
+            Landmark = Props.Lighthouse,
+            Peak = Props.GreenMountain,
+            Weather = () => Weather.Petals(Hues.Pink, Color.White),
+        };
+
+    static ArenaTheme Forest =>
+        Meadow with
+        {
+            Ground = Color.Hex(0x62AB62),
+            Patch = Color.Hex(0x2F7C60),
+            Trail = Color.Hex(0xB39A6C),
+            Cliff = Color.Hex(0x7A6A62),
+            DeepSea = Color.Hex(0x1F6F80),
+            Shallows = Color.Hex(0x4FBBA8),
+            Mist = Color.Hex(0x9CD3C4),
+            Shade = new(0.54f, 0.64f, 0.84f),
+            Grass = Color.Hex(0x3F9658),
+            Flowers = [Hues.Violet, Hues.Rune],
+            Trees = [Props.Fir, Props.Beech, Props.Fir, Props.GiantMushroom, Props.Fir],
+            Undergrowth = [Props.Thicket, Props.Glowcaps, Props.MossyRock, Props.Thicket, Props.Stump],
+            Landmark = Props.StoneCircle,
+            Weather = () => Weather.Fireflies(Color.Hex(0xE4FF8A)),
+        };
+
+    static ArenaTheme Canyon =>
+        Meadow with
+        {
+            Ground = Color.Hex(0xE3AC6C),
+            Patch = Color.Hex(0xC47E52),
+            Trail = Color.Hex(0xF3D49A),
+            Cliff = Color.Hex(0xC66A48),
+            Mist = Color.Hex(0xF8DDBE),
+            Shade = new(0.7f, 0.62f, 0.8f),
+            Grass = Color.Hex(0xA8A646),
+            Flowers = [Hues.Red],
+            GroundTag = Tags.Soil,
+            Cracks = Color.Hex(0xA9633F),
+            Trees = [Props.TallHoodoo, Props.Maple, Props.Hoodoo, Props.Maple],
+            Undergrowth = [Props.RedRock, Props.DryGrass, Props.Poppies, Props.Amethyst],
+            Landmark = Props.RockArch,
+            Peak = Props.RedMountain,
+            Weather = () => Weather.Petals(Hues.Lava, Hues.Gold),
+        };
+
+    static ArenaTheme Snow =>
+        new()
+        {
+            Ground = Color.Hex(0xE6F0FA),
+            Patch = Color.Hex(0xB2CBEA),
+            Trail = Color.Hex(0xB9C3D8),
+            Cliff = Color.Hex(0x7C8CB0),
+            DeepSea = Color.Hex(0x2C6CA8),
+            Shallows = Color.Hex(0x74C6E6),
+            Mist = Color.Hex(0xDCE9F8),
+            Sun = new(1.03f, 1.01f, 0.99f),
+            Shade = new(0.66f, 0.73f, 0.93f),
+            Grass = Color.Hex(0x86ABB0),
+            Trees = [Props.SnowPine, Props.SnowPine, Props.SnowTree],
+            Undergrowth = [Props.Holly, Props.SnowRock, Props.SlatePebbles],
+            Landmark = Props.SnowCottage,
+            Peak = Props.IceMountain,
+            Weather = Weather.Snowfall,
+        };
+
+    static ArenaTheme Glacier =>
+        Snow with
+        {
+            Ground = Color.Hex(0xA6D8EE),
+            Patch = Color.Hex(0x6CAEDE),
+            Trail = Color.Hex(0xE4F3FC),
+            Cliff = Color.Hex(0x62A8DA),
+            DeepSea = Color.Hex(0x213F86),
+            Shallows = Color.Hex(0x4C9CD8),
+            Mist = Color.Hex(0xB8C8F2),
+            Grass = null,
+            Cracks = Color.Hex(0xE8F8FF),
+            Trees = [Props.IcePillar, Props.IcePillar, Props.FrostTree, Props.SnowPine],
+            Undergrowth = [Props.IceRock, Props.IceSpikes, Props.SnowRock],
+            Landmark = Props.IceArch,
+        };
+
+    static ArenaTheme Desert =>
+        Canyon with
+        {
+            Ground = Color.Hex(0xF2D48C),
+            Patch = Color.Hex(0xE0AC66),
+            Trail = Color.Hex(0xFAE8B4),
+            Cliff = Color.Hex(0xD6925A),
+            DeepSea = Color.Hex(0x1CA6B8),
+            Shallows = Color.Hex(0x7CEAD4),
+            Mist = Color.Hex(0xFCEBC8),
+            Flowers = [],
+            Cracks = null,
+            Trees = [Props.Palm, Props.Palm, Props.SandPillar, Props.Cactus],
+            Undergrowth = [Props.SandRock, Props.BarrelCacti, Props.DryGrass],
+            Landmark = Props.Pyramid,
+            Weather = () => Weather.Fireflies(Hues.Sapwood.WithAlpha(0.5f)),
+        };
+
+    static ArenaTheme Ruins =>
+        Desert with
+        {
+            Ground = Color.Hex(0xC9BE72),
+            Patch = Color.Hex(0x8AA05A),
+            Trail = Color.Hex(0xE8D5A8),
+            Grass = Color.Hex(0x7C9E48),
+            Flowers = [Hues.Gold],
+            Floor = ArenaFloor.Ring,
+            Trees = [Props.Column, Props.Palm, Props.BrokenColumn, Props.Oak],
+            Undergrowth = [Props.FallenBlocks, Props.Thicket, Props.Rubble],
+            Landmark = Props.Idol,
+        };
+
+    static ArenaTheme Volcano =>
+        new()
+        {
+            Ground = Color.Hex(0x86707A),
+            Patch = Color.Hex(0x574858),
+            Trail = Color.Hex(0xA58A84),
+            Cliff = Color.Hex(0x54404E),
+            DeepSea = Color.Hex(0xE8481C),
+            Shallows = Color.Hex(0xFFB238),
+            Mist = Color.Hex(0x8A4048),
+            HasSurf = false,
+            Sun = new(1.12f, 0.98f, 0.88f),
+            Shade = new(0.72f, 0.56f, 0.7f),
+            Cracks = Hues.Lava,
+            Trees = [Props.MagmaSpire, Props.EmberTree, Props.MagmaSpire],
+            Undergrowth = [Props.Basalt, Props.MagmaRock, Props.FireCrystals, Props.Cinders],
+            Landmark = Props.Volcano,
+            Peak = Props.Volcano,
+            Weather = Weather.Embers,
+        };
+
+    static ArenaTheme Tower =>
+        new()
+        {
+            Ground = Color.Hex(0x59608E),
+            Patch = Color.Hex(0x454A78),
+            Trail = Color.Hex(0x98A0C8),
+            Cliff = Color.Hex(0x5C6294),
+            DeepSea = Color.Hex(0x3A3478),
+            Shallows = Color.Hex(0x7E6CC0),
+            Mist = Color.Hex(0x9A82C8),
+            HasSurf = false,
+            SeaLevel = -6,
+            Sun = new(1.04f, 1, 1),
+            Shade = new(0.6f, 0.6f, 0.86f),
+            Floor = ArenaFloor.Paved,
+            Trees = [Props.Column, Props.BrokenColumn, Props.Amethyst],
+            Undergrowth = [Props.SlatePebbles, Props.IceSpikes],
+            Landmark = Props.Shrine,
+            Peak = Props.IceMountain,
+            Weather = () => Weather.Fireflies(Hues.Rune),
+        };
+
+    /// <summary>Every fight scene's name, with its theme.</summary>
+    public static IEnumerable<(string Scene, ArenaTheme Theme)> All =>
+        [
+            ("Fight_Meadow", Meadow),
+            ("Fight_Forest", Forest),
+            ("Fight_Canyon", Canyon),
+            ("Fight_Snow", Snow),
+            ("Fight_Glacier", Glacier),
+            ("Fight_Desert", Desert),
+            ("Fight_Ruins", Ruins),
+            ("Fight_Volcano", Volcano),
+            ("Fight_Tower", Tower),
+            (
+                "Arena_A01",
+                Meadow with
+                {
+                    Floor = ArenaFloor.Ring,
+                    Trail = Color.Hex(0xD5D2C2),
+                    Landmark = Props.Windmill,
+                }
+            ),
+            ("Arena_A02", Snow with { Floor = ArenaFloor.Ring, Landmark = Props.Igloo }),
+            (
+                "Arena_A03",
+                Desert with
+                {
+                    Floor = ArenaFloor.Ring,
+                    Trail = Color.Hex(0xDE9E6C),
+                    Landmark = Props.RockArch,
+                }
+            ),
+        ];
+}

@@ -1,0 +1,108 @@
+namespace Mistharbor.Content;
+
+/// <summary>The scenes of map fights, tower rooms and hunts: one layout, dressed by a theme.</summary>
+static partial class FightScenes
+{
+    /// <summary>Half the level's grid, which is centred on the world's origin.</summary>
+    static readonly Vector3 HalfGrid = new(12, 0, 16);
+
+    /// <summary>Open ground beyond the grid. The camera stops far short of the top wall, so this lets it follow further.</summary>
+    const float Apron = 6;
+    const float WallThickness = 6;
+    const float WallHeight = 60;
+    static readonly Vector3 CameraOffset = new(0, 17.5f, -17);
+    const float CameraPitch = 39;
+
+    [AssetSet]
+    static void Register()
+    {
+        foreach (var (index, (scene, theme)) in ArenaThemes.All.Index())
+        {
+            var island = new Lazy<ArenaIsland>(() => new ArenaIsland(theme, seed: index + 1));
+            Resources.Register(scene, () => new SceneDefinition(() => Build(theme, island.Value.ToNode())));
+        }
+    }
+
+    /// <summary>Adds what runs the fight to a scene's top-level nodes.</summary>
+    /// <param name="origin">The low corner of the level's grid.</param>
+    /// <param name="endPoint">Its far corner.</param>
+    static partial void AddFight(List<Node> scene, Node origin, Node endPoint);
+
+    static List<Node> Build(ArenaTheme theme, Node island)
+    {
+        List<Node> scene =
+        [
+            CameraRig(),
+            new Node("Post-process Volume").With(new HoldEffect { Enabled = false }),
+            new Node("SceneConfig").With(Look(theme), new InteractionGrass()),
+            new Node("Center"),
+            new Node("Weather").At(0, 4, 2).With(theme.Weather()),
+            Walls(),
+            Floor(theme),
+            island,
+            new Node("Level").At(-HalfGrid).As(out var origin),
+            new Node("EndPoint").At(HalfGrid).As(out var endPoint),
+        ];
+        AddFight(scene, origin, endPoint);
+        return scene;
+    }
+
+    static Node CameraRig() =>
+        new Node("CameraRig")
+            .At(0, 0, -10)
+            .WithChildren(
+                new Node("Main Camera")
+                    .Tagged(Camera.MainTag)
+                    .At(CameraOffset)
+                    .Turned(CameraPitch, 0, 0)
+                    .With(
+                        new Camera
+                        {
+                            FieldOfView = 65,
+                            Near = 2,
+                            Far = 320,
+                        },
+                        new SoundListener()
+                    )
+            );
+
+    static SceneLook Look(ArenaTheme theme) =>
+        new()
+        {
+            SkyTop = theme.Mist,
+            SkyBottom = theme.Mist,
+            Fog = theme.Mist,
+            FogStart = 42,
+            FogEnd = 115,
+            SunColor = theme.Sun,
+            Shade = theme.Shade,
+            Wind = 0.1f,
+        };
+
+    static Node Walls() =>
+        new Node("ColliderWall").WithChildren(
+            Wall("Top", Vector3.Forward, HalfGrid.Z + Apron),
+            Wall("Bottom", Vector3.Back, HalfGrid.Z),
+            Wall("Left", Vector3.Left, HalfGrid.X),
+            Wall("Right", Vector3.Right, HalfGrid.X)
+        );
+
+    /// <summary>The node marks the wall's inner face.</summary>
+    static Node Wall(string name, Vector3 outward, float distance) =>
+        new Node(name)
+            .At(outward * distance)
+            .With(
+                new BoxCollider
+                {
+                    Center = outward * WallThickness / 2,
+                    Size = Vector3.Lerp(new(WallHeight), new(WallThickness), Vector3.Abs(outward)),
+                    Friction = 0,
+                }
+            );
+
+    static Node Floor(ArenaTheme theme) =>
+        new Node("Floor")
+            .Tagged(theme.GroundTag)
+            .OnLayer(Layers.Ground)
+            .With(new BoxCollider { Center = new(0, -2, 0), Size = new(60, 4, 70) });
+}

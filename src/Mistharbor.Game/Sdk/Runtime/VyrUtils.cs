@@ -11,7 +11,7 @@ public static partial class VyrUtils
     /// <summary>Later parts read what earlier ones have set up.</summary>
     static readonly Action[] StartOrder =
     [
-        () => Pending.Call("DayImpression.Init"),
+        DayImpression.Init,
         WebTime.Init,
         HotFix.Init,
         SDKManager.Init,
@@ -28,7 +28,7 @@ public static partial class VyrUtils
         () => Pending.Call("ChannelLoginManager.Init"),
         () => Pending.Call("GameLoginManager.Init"),
         () => Pending.Call("VyrUserInfo.Init"),
-        () => Pending.Call("VyrCondition.Init"),
+        VyrCondition.Init,
         () => Pending.Call("NoticeManager.Init"),
         () => Pending.Call("MailManager.Init"),
         () => Pending.Call("CloudPackManager.Init"),
@@ -39,9 +39,9 @@ public static partial class VyrUtils
     [
         WebTime.ResaveNeededSave,
         PerFrameCallbacker.ReloadNeededSave,
-        () => Pending.Call("DayImpression.ReloadNeededSave", true),
+        DayImpression.ReloadNeededSave,
         SDKManager.ReloadNeededSave,
-        () => Pending.Call("PlayerImpression.ReloadNeededSave", true),
+        PlayerImpression.ReloadNeededSave,
         () => Pending.Call("EventTracker.ReloadNeededSave", true),
         EnergyManager.ReloadNeededSave,
         () => Pending.Call("VyrGameService.ReloadNeededSave"),
@@ -60,9 +60,9 @@ public static partial class VyrUtils
         () => Pending.Call("MailManager.ReloadNeededSave"),
         () => Pending.Call("CloudPackManager.ReloadNeededSave"),
         () => Pending.Call("TalvaneTracker.ReloadNeededSave"),
-        () => Pending.Call("DynamicGroup.ReloadNeededSave"),
+        DynamicGroup.ReloadNeededSave,
         GameLimitManager.ReloadNeededSave,
-        () => Pending.Call("DebugCatcher.ReloadNeededSave"),
+        DebugCatcher.ReloadNeededSave,
         () => Pending.Call("EventTracker.CheckToPatch_PayMoneyError"),
     ];
 

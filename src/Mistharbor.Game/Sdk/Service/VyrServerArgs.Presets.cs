@@ -1,5 +1,3 @@
-using Mistharbor.Game;
-
 namespace Vyr;
 
 // The test modes and settings that well-known keys stand for.
@@ -17,7 +15,7 @@ public static partial class VyrServerArgs
     public static bool UserFullMapUnlock() => SavedConditionHolds("User FullMap Unlock");
 
     public static bool Preset_IsSimulateGameServiceLogin() =>
-        SavedConditionHolds("Simulate Game Service Expression", quietly: true);
+        SavedConditionHolds("Simulate Game Service Expression");
 
     public static bool DrawDebugGUI() => RuntimeConditionHolds("Draw Debug GUI");
 
@@ -76,18 +74,14 @@ public static partial class VyrServerArgs
     static List<string> SavedLines(string key) =>
         [.. (QueryLastSaveKeyValue<string>(key) ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
 
-    static bool SavedConditionHolds(string key, bool quietly = false) =>
+    static bool SavedConditionHolds(string key) =>
         QueryLastSaveKeyValue<string>(key) is not (null or "" or "0") and var expression
-        && (
-            quietly
-                ? Pending.Query("VyrCondition.EvaluateWithNoError", false, expression)
-                : Pending.Query<bool?>("VyrCondition.Evaluate", null, expression) == true
-        );
+        && VyrCondition.EvaluateWithNoError(expression);
 
     static bool RuntimeConditionHolds(string key) =>
         QueryLastRuntimeKeyValue<string>(key) is var expression
         && !string.IsNullOrWhiteSpace(expression)
-        && Pending.Query("VyrCondition.EvaluateWithNoError", false, expression);
+        && VyrCondition.EvaluateWithNoError(expression);
 
     /// <summary>A condition that is asked about often, and so is evaluated only now and then.</summary>
     sealed class CachedSwitch(string key)

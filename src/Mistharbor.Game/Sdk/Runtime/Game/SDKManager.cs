@@ -81,7 +81,7 @@ public static partial class SDKManager
         var expression = VyrServerArgs.QueryLastSaveKeyValue<string>("IDLogin Mode Expression");
         if (expression is null or "" or "0")
             return false;
-        if (Pending.Query<bool?>("VyrCondition.Evaluate", null, expression) == true)
+        if (VyrCondition.Evaluate(expression) == true)
             return true;
         DataCoder.SaveLocalBoolValue(TestLoginMarker, false);
         return false;

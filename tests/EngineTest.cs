@@ -47,6 +47,15 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Starts an operation that answers through a callback, and runs frames until it has, exactly once.</summary>
+    protected static T Answer<T>(Action<Action<T>> ask)
+    {
+        var answers = new List<T>();
+        ask(answers.Add);
+        Until(() => answers.Count > 0);
+        return Assert.Single(answers);
+    }
+
     /// <summary>Exits and starts again on the same data folder, optionally after some time away.</summary>
     protected void RestartEngine(TimeSpan away = default)
     {

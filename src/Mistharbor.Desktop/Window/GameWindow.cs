@@ -49,6 +49,7 @@ sealed class GameWindow : IDisposable
     public void Run()
     {
         SetIcon();
+        Vyr.SDKManager.Platform.Copied += Raylib.SetClipboardText;
         while (!closing && !GameLoop.QuitRequested)
         {
             float seconds = (float)frameClock.Elapsed.TotalSeconds;

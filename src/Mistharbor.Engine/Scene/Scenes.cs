@@ -62,8 +62,13 @@ public static class Scenes
 
     internal static void LoadRequested()
     {
-        if (requested is not { } name)
-            return;
+        if (requested is { } name)
+            LoadNow(name);
+    }
+
+    // Apart from the check above, since its closures would be allocated in every frame.
+    static void LoadNow(string name)
+    {
         requested = null;
         if (Resources.Load<SceneDefinition>(name) is not { } scene)
         {

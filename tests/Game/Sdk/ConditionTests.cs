@@ -8,7 +8,9 @@ public class ConditionTests : EngineTest
     {
         VyrUtils.Init();
         VyrCondition.AddConditionVariableTemplate(new("v", null, _ => "a b"));
-        VyrCondition.AddConditionVariableTemplate(ConditionUnitVariable.Number("n", argument => argument.TryParseTo<int>() + 1));
+        VyrCondition.AddConditionVariableTemplate(
+            ConditionUnitVariable.Number("n", argument => argument.TryParseTo<int>() + 1)
+        );
     }
 
     [Theory]
@@ -28,7 +30,8 @@ public class ConditionTests : EngineTest
     [InlineData("GMT时间 === 2027-03-01_09:00 & GMT时间 > 2027-03-01_08:59 & 玩家本地小时与分钟 < 24:00", true)]
     [InlineData("玩家当前版本号 >= 1.0.0 & 玩家类型 < 小R & 某能量时钟能量数[none] == -1", true)]
     [InlineData("用户获得橙色武器数 == 0 & 材料道具[10001] >= 5", false)]
-    public void Evaluates(string expression, bool expected) => Assert.Equal(expected, VyrCondition.Evaluate(expression));
+    public void Evaluates(string expression, bool expected) =>
+        Assert.Equal(expected, VyrCondition.Evaluate(expression));
 
     [Theory]
     [InlineData("(1==0", "never closed")]
@@ -51,12 +54,17 @@ public class ConditionTests : EngineTest
 
     [Fact]
     public void Every_preset_can_be_read() =>
-        Assert.All(Enum.GetValues<VyrPresetCondition>().SkipLast(1), preset => Assert.NotNull(preset.ToVariableStringValue("1") ?? $"{preset.ToVariableDoubleValue("1")}"));
+        Assert.All(
+            Enum.GetValues<VyrPresetCondition>().SkipLast(1),
+            preset => Assert.True(VyrCondition.Evaluate($"{preset}[1] <<< {preset}[1]"))
+        );
 
     [Fact]
     public void Depth_and_self_reference_end_in_an_error()
     {
-        VyrCondition.AddConditionVariableTemplate(ConditionUnitVariable.Number("self", _ => VyrCondition.EvaluateWithNoError("self==1|self==1") ? 1 : 0));
+        VyrCondition.AddConditionVariableTemplate(
+            ConditionUnitVariable.Number("self", _ => VyrCondition.EvaluateWithNoError("self==1|self==1") ? 1 : 0)
+        );
 
         Assert.False(VyrCondition.Evaluate("self==1"));
         Assert.Null(VyrCondition.Evaluate($"{new string('(', 100_000)}1==1{new string(')', 100_000)}"));
@@ -82,7 +90,31 @@ public class ConditionTests : EngineTest
     [Fact]
     public void Arbitrary_text_never_crashes_a_reader()
     {
-        string[] pieces = ["1", "n", "v", "随机数", "==", "<", "<<<<", "!", "&", "|", ";", "(", ")", "[", "]", "\"", " ", "\n", "-", "#", "99999999999", "\ud800"];
+        string[] pieces =
+        [
+            "1",
+            "n",
+            "v",
+            "随机数",
+            "==",
+            "<",
+            "<<<<",
+            "!",
+            "&",
+            "|",
+            ";",
+            "(",
+            ")",
+            "[",
+            "]",
+            "\"",
+            " ",
+            "\n",
+            "-",
+            "#",
+            "99999999999",
+            "\ud800",
+        ];
         for (var round = 0; round < 3000; round++)
         {
             var text = string.Concat(Enumerable.Range(0, Chance.Range(0, 14)).Select(_ => Chance.Pick(pieces)));

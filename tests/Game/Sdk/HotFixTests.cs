@@ -31,7 +31,11 @@ public class HotFixTests : ServiceTest
     [InlineData(Fault.Error, "1.005", Skip_DownloadError)]
     [InlineData(Fault.Stall, "1.005", Skip_DownloadError)]
     [InlineData(Fault.Junk, "1.005", Skip_UnzipFailed)]
-    public void A_failing_server_leaves_the_tables_as_they_were(Fault fault, string request, HotFix.HotFixResult expected)
+    public void A_failing_server_leaves_the_tables_as_they_were(
+        Fault fault,
+        string request,
+        HotFix.HotFixResult expected
+    )
     {
         Publish("1.004", ("Extra.json", "first"));
         Publish("1.005");
@@ -54,13 +58,21 @@ public class HotFixTests : ServiceTest
             Assert.Equal(Skip_CopyUnzipedFilesFailed, Update());
 
         ExpectError("could not be copied");
-        Assert.Equal(("1.004", "first"), (HotFix.LocalVersion.VersionName, HotFix.GetTextFromSmartPath("Json/Food.json")));
+        Assert.Equal(
+            ("1.004", "first"),
+            (HotFix.LocalVersion.VersionName, HotFix.GetTextFromSmartPath("Json/Food.json"))
+        );
     }
 
     [Fact]
     public void A_country_group_gets_its_variant_of_tables_and_start_arguments()
     {
-        Publish("1.004", ("Food.json", "plain"), ("West/Food.json", "west"), ("West/VyrInitArgs.txt", "[IsBeta]\nValue=1"));
+        Publish(
+            "1.004",
+            ("Food.json", "plain"),
+            ("West/Food.json", "west"),
+            ("West/VyrInitArgs.txt", "[IsBeta]\nValue=1")
+        );
         Update();
         RestartEngine();
 
@@ -82,9 +94,15 @@ public class HotFixTests : ServiceTest
     {
         var folder = Path.Combine(DataFolder, version);
         Directory.CreateDirectory(Path.Combine(folder, "West"));
-        File.WriteAllText(Path.Combine(folder, "TableVersion.txt"), $"[Version]\nVersion={version}\n[West]\nCountry=GB, US");
+        File.WriteAllText(
+            Path.Combine(folder, "TableVersion.txt"),
+            $"[Version]\nVersion={version}\n[West]\nCountry=GB, US"
+        );
         foreach (var (name, text) in tables)
             File.WriteAllBytes(Path.Combine(folder, name), HotFix.Scramble(text));
-        Backend.HotFix.Publish(version, ZipUtility.CreateZipMemory(Directory.GetFileSystemEntries(folder), ServiceSettings.ArchivePassword)!);
+        Backend.HotFix.Publish(
+            version,
+            ZipUtility.CreateZipMemory(Directory.GetFileSystemEntries(folder), ServiceSettings.ArchivePassword)!
+        );
     }
 }

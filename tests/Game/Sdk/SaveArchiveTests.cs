@@ -56,7 +56,9 @@ public class SaveArchiveTests : EngineTest
     [Fact]
     public void An_entry_that_climbs_out_is_skipped()
     {
-        Assert.True(ZipUtility.UnzipFile(Zip(null, "../Escaped.json", "../outer/x", "inside/kept"), PathOf("out"), null));
+        Assert.True(
+            ZipUtility.UnzipFile(Zip(null, "../Escaped.json", "../outer/x", "inside/kept"), PathOf("out"), null)
+        );
 
         Assert.Equal([PathOf("out/inside/kept")], Directory.GetFiles(PathOf("out"), "*", SearchOption.AllDirectories));
         Assert.False(File.Exists(PathOf("Escaped.json")) || Directory.Exists(PathOf("outer")));
@@ -65,7 +67,12 @@ public class SaveArchiveTests : EngineTest
     [Fact]
     public void An_unreadable_file_fails_the_packing()
     {
-        using var held = File.Open(DataCoder.GetEncodeKeyPath("gold"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using var held = File.Open(
+            DataCoder.GetEncodeKeyPath("gold"),
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.None
+        );
 
         Assert.Null(Pack());
     }
@@ -76,7 +83,14 @@ public class SaveArchiveTests : EngineTest
         var blob = DataCoder.GetSavedDataBytes()!;
         DataCoder.SaveValue("gold", 5);
 
-        byte[][] bad = [[], [1, 2, 3], blob[..^1], [1, 0, 0, 0, (byte)'x', 0, 0, 0, 0], [255, 255, 255, 127]];
+        byte[][] bad =
+        [
+            [],
+            [1, 2, 3],
+            blob[..^1],
+            [1, 0, 0, 0, (byte)'x', 0, 0, 0, 0],
+            [255, 255, 255, 127],
+        ];
         Assert.All(bad, junk => Assert.False(DataCoder.ReplaceSavesFromSavedDataBytes(junk)));
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
 

@@ -61,7 +61,10 @@ public class SdkRuntimeTests : EngineTest
         var holder = Node.Create("Holder");
         holder.AddEventListener("ping", _ => calls.Add("last"), order: 1);
         holder.AddEventListener("ping", ping => ping.IsStopPropagated = ping.GetArgFromStringToType<int>(0) == 1);
-        holder.AddEventListener("ping", ping => calls.Add($"once {ping.DeleteOnceCurrentEventListenerWhenTriggerListener = true}"));
+        holder.AddEventListener(
+            "ping",
+            ping => calls.Add($"once {ping.DeleteOnceCurrentEventListenerWhenTriggerListener = true}")
+        );
 
         PerFrameCallbacker.Instance.OnPlatformMessage("ping|9s!f/l61");
         PerFrameCallbacker.Instance.OnPlatformMessage("ping|9s!f/l62");
@@ -113,16 +116,28 @@ public class SdkRuntimeTests : EngineTest
     [InlineData(93_784_005, true, "d ,:", false, "1d 02:03:04")]
     [InlineData(93_784_005, false, ":", false, "26:03:04")]
     [InlineData(184_000, true, "d ,h ,m ,s", true, "03m 04s")]
-    public void Durations_join_their_parts(long milliseconds, bool withDays, string delimiters, bool dropLeadingZeros, string expected)
+    public void Durations_join_their_parts(
+        long milliseconds,
+        bool withDays,
+        string delimiters,
+        bool dropLeadingZeros,
+        string expected
+    )
     {
         var duration = new TimestampFormator(milliseconds, true, true, true, withDays, false);
 
-        Assert.Equal(expected, duration.ToFormatString(delimiters.Split(','), autoComplementDigit: true, dropLeadingZeros));
+        Assert.Equal(
+            expected,
+            duration.ToFormatString(delimiters.Split(','), autoComplementDigit: true, dropLeadingZeros)
+        );
     }
 
     [Fact]
     public void An_unknown_price_point_answers_failure() =>
-        Assert.Equal((0, "Failed"), Answer<(int, string)>(answer => Game.SDKManager.PurchaseGoods("none", (code, text) => answer((code, text)))));
+        Assert.Equal(
+            (0, "Failed"),
+            Answer<(int, string)>(answer => Game.SDKManager.PurchaseGoods("none", (code, text) => answer((code, text))))
+        );
 
     Action Note(string call) => () => calls.Add(call);
 }

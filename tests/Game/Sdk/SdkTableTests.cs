@@ -10,12 +10,26 @@ public class SdkTableTests : EngineTest
     [Fact]
     public void Cells_hold_lists_and_records()
     {
-        Assert.Equal([[1, 2], [3, 4]], "1|2;3|4".ParseTo<List<int[]>>());
-        Assert.Equal([[1, 2]], "1|2".ParseTo<List<List<int>>>());
+        Assert.Equal(
+            [
+                [1, 2],
+                [3, 4],
+            ],
+            "1|2;3|4".ParseTo<List<int[]>>()
+        );
+        Assert.Equal(
+            [
+                [1, 2],
+            ],
+            "1|2".ParseTo<List<List<int>>>()
+        );
         Assert.Equal(["1", "", "2"], "1||2".ParseTo<string[]>());
         Assert.Empty(DataCoder.ConvertStringToUniversalValue<int[]>("-"));
         Assert.Equal([("a", 1)], "a;1".ParseTo<Pair[]>().Select(pair => (pair.name, pair.count)));
-        Assert.Equal((true, false, DayOfWeek.Wednesday, 0), ("False".ParseTo<bool>(), "0".ParseTo<bool>(), "3".ParseTo<DayOfWeek>(), "-".TryParseTo<int>()));
+        Assert.Equal(
+            (true, false, DayOfWeek.Wednesday, 0),
+            ("False".ParseTo<bool>(), "0".ParseTo<bool>(), "3".ParseTo<DayOfWeek>(), "-".TryParseTo<int>())
+        );
 
         Assert.Throws<FormatException>(() => "a".ParseTo<Pair>());
         ExpectError("Can not convert your \"a\" to Pair!");
@@ -26,9 +40,15 @@ public class SdkTableTests : EngineTest
     {
         var rows = new Dictionary<string, StaticInfoLeaderboard>();
 
-        DataCoder.ReloadDictFromJsonDataGroup(rows, JToken.Parse("""{"a": {"id": "a", "type": 5, "sort": false, "iosID": "-"}, "b": {"sort": true}}"""));
+        DataCoder.ReloadDictFromJsonDataGroup(
+            rows,
+            JToken.Parse("""{"a": {"id": "a", "type": 5, "sort": false, "iosID": "-"}, "b": {"sort": true}}""")
+        );
 
-        Assert.Equal(("a", 5, false, "", true), (rows["a"].IdStr, rows["a"].type, rows["a"].sort, rows["a"].iosID, rows["b"].sort));
+        Assert.Equal(
+            ("a", 5, false, "", true),
+            (rows["a"].IdStr, rows["a"].type, rows["a"].sort, rows["a"].iosID, rows["b"].sort)
+        );
     }
 
     [Fact]
@@ -36,7 +56,10 @@ public class SdkTableTests : EngineTest
     {
         var ini = IniReader.ReadFromString("k=0\n[A]\nx=1\n# note\ny = 2\n[A]\r\nx=3\nz=a=b\nv=#1")!.keyValues;
 
-        Assert.Equal([("x", "3"), ("y ", " 2"), ("z", "a=b")], ini["A"].Members.Select(entry => (entry.Name, entry.Value.AsString())));
+        Assert.Equal(
+            [("x", "3"), ("y ", " 2"), ("z", "a=b")],
+            ini["A"].Members.Select(entry => (entry.Name, entry.Value.AsString()))
+        );
         Assert.False(ini["B"][0]["x"].AsBool());
     }
 
@@ -51,7 +74,10 @@ public class SdkTableTests : EngineTest
 
         VyrUtils.Init();
 
-        Assert.Equal((isMainland, hasLogin, country), (VersionManager.是否国内版, VersionManager.是否有登录, Vyr.SDKManager.countryShortName));
+        Assert.Equal(
+            (isMainland, hasLogin, country),
+            (VersionManager.是否国内版, VersionManager.是否有登录, Vyr.SDKManager.countryShortName)
+        );
         Assert.Equal((isMainland, hasLogin), (VyrInitArgs.IsInlandVersion, VyrInitArgs.IsServerLoginVersion));
         Assert.Equal("Mistharbor-Android-Default", Vyr.SDKManager.SDKSettings.AppIDWithPlatformChannel);
     }
@@ -59,7 +85,9 @@ public class SdkTableTests : EngineTest
     [Fact]
     public void Texts_follow_the_language_and_fall_back_to_the_default()
     {
-        var title = FieldJson.Read<I18NText>(FieldJson.Write(new I18NText("<lang=English|Default>Hi</lang> <lang=ChineseSimplified>你\n好</lang>")))!;
+        var title = FieldJson.Read<I18NText>(
+            FieldJson.Write(new I18NText("<lang=English|Default>Hi</lang> <lang=ChineseSimplified>你\n好</lang>"))
+        )!;
         Assert.Equal(("Hi", "There is no network"), ($"{title}", "NoNetwork".ToText().Split('.')[0]));
 
         StaticText.NowUseLanguage = "ChineseSimplified";
@@ -73,9 +101,21 @@ public class SdkTableTests : EngineTest
     [Fact]
     public void A_new_players_flag_is_consumed_for_good()
     {
-        Assert.Equal((true, false), (PlayerImpression.CanImpressPlayerFlag("NewHunter"), PlayerImpression.CanImpressPlayerFlag("ReturningHunter")));
+        Assert.Equal(
+            (true, false),
+            (
+                PlayerImpression.CanImpressPlayerFlag("NewHunter"),
+                PlayerImpression.CanImpressPlayerFlag("ReturningHunter")
+            )
+        );
         RestartEngine();
-        Assert.Equal((true, false), (PlayerImpression.CanImpressPlayerFlag("NewHunter"), PlayerImpression.CanImpressPlayerFlag("ReturningHunter")));
+        Assert.Equal(
+            (true, false),
+            (
+                PlayerImpression.CanImpressPlayerFlag("NewHunter"),
+                PlayerImpression.CanImpressPlayerFlag("ReturningHunter")
+            )
+        );
 
         PlayerImpression.ImpressPlayerFlag("NewHunter");
         RestartEngine();
@@ -92,7 +132,10 @@ public class SdkTableTests : EngineTest
 
         RestartEngine();
 
-        Assert.Equal([(2, false), (3, true)], LoadGroup().GetInfosById("NewHunter").Select(info => (info.uuid, info.HasImpressed)));
+        Assert.Equal(
+            [(2, false), (3, true)],
+            LoadGroup().GetInfosById("NewHunter").Select(info => (info.uuid, info.HasImpressed))
+        );
         Assert.Equal([4], LoadGroup().AddDefaultInfo("NewHunter", 1));
 
         static MultiDynamicGroup<PlayerImpressionInfo> LoadGroup()

@@ -12,10 +12,30 @@ public class ValueStoreTests : EngineTest
     {
         object[] values =
         [
-            true, (byte)200, (sbyte)-1, '雾', (short)-2, 7, 8u, -9L, ulong.MaxValue, 0.1f, 0.2, 1.25m, "雾港 a|b", DayOfWeek.Friday,
-            new[] { 1, 2 }, new byte[] { 0, 255 }, new[] { DayOfWeek.Monday }, new IntFloatTwoValues(3, 0.5f), JObject.Parse("""{"a":[1,"2027-01-01"]}"""),
-            new List<string> { "a", "" }, new HashSet<string> { "x" }, new Dictionary<int, IntIntTwoValues> { [1] = new(2, 3) },
-            new Dictionary<DayOfWeek, string> { [DayOfWeek.Sunday] = "rest" }, new SortedDictionary<string, long> { ["b"] = 2, ["a"] = 1 },
+            true,
+            (byte)200,
+            (sbyte)-1,
+            '雾',
+            (short)-2,
+            7,
+            8u,
+            -9L,
+            ulong.MaxValue,
+            0.1f,
+            0.2,
+            1.25m,
+            "雾港 a|b",
+            DayOfWeek.Friday,
+            new[] { 1, 2 },
+            new byte[] { 0, 255 },
+            new[] { DayOfWeek.Monday },
+            new IntFloatTwoValues(3, 0.5f),
+            JObject.Parse("""{"a":[1,"2027-01-01"]}"""),
+            new List<string> { "a", "" },
+            new HashSet<string> { "x" },
+            new Dictionary<int, IntIntTwoValues> { [1] = new(2, 3) },
+            new Dictionary<DayOfWeek, string> { [DayOfWeek.Sunday] = "rest" },
+            new SortedDictionary<string, long> { ["b"] = 2, ["a"] = 1 },
         ];
         foreach (var (index, value) in values.Index())
             DataCoder.SaveValue($"k{index}", value);
@@ -34,8 +54,8 @@ public class ValueStoreTests : EngineTest
         DataCoder.SaveValue("P_P-T9", new byte[] { 0, 1 });
         DataCoder.SaveDict("pairs", new Dictionary<int, IntIntTwoValues> { [1] = new(2, 3) });
 
-        Assert.Equal("020000003D" + "59", Convert.ToHexString(File.ReadAllBytes($"{Store}/E_E-G4")));
-        Assert.Equal("??", System.Text.Encoding.ASCII.GetString(HotFix.Scramble("{}")));
+        Assert.Equal("020000003D69", Convert.ToHexString(File.ReadAllBytes($"{Store}/E_E-G4")));
+        Assert.Equal("545B", Convert.ToHexString(HotFix.Scramble("{}")));
         Assert.Equal("""{"keys":[1],"values":[{"item1":2,"item2":3}]}""", DataCoder.LoadValue<string>("pairs"));
     }
 
@@ -51,7 +71,15 @@ public class ValueStoreTests : EngineTest
         Assert.False(DataCoder.SaveToEncodeBytes("../outside", [1]));
         ExpectError("cannot be a key");
 
-        static string Shape(string text) => string.Concat(text.Select(c => char.IsUpper(c) ? 'A' : char.IsLower(c) ? 'a' : char.IsDigit(c) ? '0' : c));
+        static string Shape(string text) =>
+            string.Concat(
+                text.Select(c =>
+                    char.IsUpper(c) ? 'A'
+                    : char.IsLower(c) ? 'a'
+                    : char.IsDigit(c) ? '0'
+                    : c
+                )
+            );
     }
 
     [Fact]
@@ -61,7 +89,10 @@ public class ValueStoreTests : EngineTest
         DataCoder.SaveValue("junk", "{\"keys\":[1");
         DataCoder.SaveValue("cut", "a longer text");
         DataCoder.SaveValue("huge", 1);
-        File.WriteAllBytes(DataCoder.GetEncodeKeyPath("cut"), File.ReadAllBytes(DataCoder.GetEncodeKeyPath("cut"))[..^1]);
+        File.WriteAllBytes(
+            DataCoder.GetEncodeKeyPath("cut"),
+            File.ReadAllBytes(DataCoder.GetEncodeKeyPath("cut"))[..^1]
+        );
         File.WriteAllBytes(DataCoder.GetEncodeKeyPath("huge"), [255, 255, 255, 127, 1]);
 
         Assert.False(DataCoder.LoadValue<int>("short", out _));

@@ -6,7 +6,8 @@ namespace Mistharbor.Tests;
 
 public class WebClockTests : ServiceTest
 {
-    static EnergyClock Energy => EnergyManager.AddClock(new("Test", 5, 90, isMustNeedWebTime: true), forcedChangeSettings: false);
+    static EnergyClock Energy =>
+        EnergyManager.AddClock(new("Test", 5, 90, isMustNeedWebTime: true), forcedChangeSettings: false);
 
     [Fact]
     public void Energy_catches_up_by_the_servers_time()
@@ -94,7 +95,10 @@ public class WebClockTests : ServiceTest
         RestartEngine(away: TimeSpan.FromDays(3));
 
         Assert.True(DayImpression.LogTodayImpression("visit"));
-        Assert.Equal((2, 4), (DayImpression.GetDayImpressionsCount("visit"), DayImpression.GetDaysSinceFirstImpression("visit")));
+        Assert.Equal(
+            (2, 4),
+            (DayImpression.GetDayImpressionsCount("visit"), DayImpression.GetDaysSinceFirstImpression("visit"))
+        );
         Assert.Equal(0, DayImpression.GetTodaySubImpressions("ads"));
     }
 

@@ -13,7 +13,14 @@ static class SdkBenchmarks
     {
         using var backend = BackendServer.Start(Path.Combine(folder, "backend"));
         var settings = new Dictionary<string, string> { ["ServiceBase"] = backend.BaseAddress };
-        GameLoop.Start(new LaunchOptions { DataFolder = folder, Settings = settings, VirtualStart = DateTime.UtcNow });
+        GameLoop.Start(
+            new LaunchOptions
+            {
+                DataFolder = folder,
+                Settings = settings,
+                VirtualStart = DateTime.UtcNow,
+            }
+        );
         yield return new("start of the SDK", Measure.Samples(1, VyrUtils.Init).Single(), "ms", 300);
 
         static void Frame() => GameLoop.Step(Driver.FrameSeconds);

@@ -21,7 +21,7 @@ public sealed partial class PlayerConfig
     {
         IsLoadByDay();
         if (_save_data._is_novice_player)
-            Pending.Call("SDKManager.LogNoviceEvent", "start_up", (++_save_data._novice_start_up_number).ToString());
+            SDKManager.LogNoviceEvent("start_up", (++_save_data._novice_start_up_number).ToString());
         _save_data._novice_start_up_number_day++;
         SaveData();
         ReportStart();
@@ -47,7 +47,7 @@ public sealed partial class PlayerConfig
             TickDayCheck();
         if (OneMinit <= 0)
         {
-            Pending.Call("SDKManager.LogBrenLowEvent act_gametime");
+            SDKManager.LogBrenLowEvent(SDKEVENT.act_gametime);
             OneMinit = PlayTimeEventPeriod;
         }
         OneMinit -= Time.RealDelta;
@@ -91,11 +91,4 @@ public sealed partial class PlayerConfig
         ReportNewDay();
         NoticeDataManager._instance.DayReresh();
     }
-
-    //REPORTS
-    void RecordPlayTime() => Pending.Call("AutoSaveDict PelmraPoint-LoginOut");
-
-    void ReportNewDay() => Pending.Call("SDKManager.LogEvent actplayer");
-
-    void ReportStart() => Pending.Call("SDKManager.LogEvent actplayerall");
 }

@@ -37,7 +37,7 @@ public sealed partial class PlayerConfig : SavedManager<PlayerConfig, ConfigSave
         if (!MarkOnce(ref _save_data._is_first_play_game))
             return;
         TrackMilestone(0);
-        Pending.Call("SDKManager.LogEvent UserCreation");
+        ReportCreation();
     }
 
     public override void LoadData()
@@ -77,7 +77,7 @@ public sealed partial class PlayerConfig : SavedManager<PlayerConfig, ConfigSave
         passed.Add(mapId);
         SaveData();
         if (ReportedStageCounts.Contains(passed.Count))
-            Pending.Call("SDKManager.LogEvent Through_Stage");
+            SDKManager.LogEvent(Enum.Parse<SDKEVENT>($"Through_Stage_{passed.Count}"));
     }
 
     public void AddChangeGuideSetp(string key, int value)

@@ -1,3 +1,5 @@
+using Mistharbor.Game;
+
 namespace Vyr;
 
 /// <summary>The desktop's side of the platform bridge. What only a phone can do is logged and not done.</summary>
@@ -5,9 +7,6 @@ public sealed class DesktopPlatform
 {
     /// <summary>The mobile API level that the services are told.</summary>
     public const int ApiLevel = 30;
-
-    /// <summary>Raised with the text of a toast, for whoever can show one.</summary>
-    public event Action<string>? ToastShown;
 
     /// <summary>Raised with a copied text, for the host that owns the system's clipboard.</summary>
     public event Action<string>? Copied;
@@ -26,11 +25,7 @@ public sealed class DesktopPlatform
 
     public bool IsOnline => !IsUnplugged && ServiceSettings.ServiceBase != "";
 
-    public void ShowToast(string text)
-    {
-        Call("showToast", text);
-        ToastShown?.Invoke(text);
-    }
+    public void ShowToast(string text) => PublicTipsPop.Tip(text);
 
     public void CopyToClipboard(string text) => Copied?.Invoke(text);
 

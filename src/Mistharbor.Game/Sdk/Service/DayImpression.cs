@@ -39,7 +39,8 @@ public static class DayImpression
         return true;
     }
 
-    public static int GetDayImpressionsCount(string impressionType) => Marks.Totals.Value.GetValueOrDefault(impressionType);
+    public static int GetDayImpressionsCount(string impressionType) =>
+        Marks.Totals.Value.GetValueOrDefault(impressionType);
 
     /// <summary>1 on the day of the first mark; 0 without one.</summary>
     public static int GetDaysSinceFirstImpression(string impressionType) =>
@@ -50,15 +51,27 @@ public static class DayImpression
         IsMarkedToday(impressionType) ? 0 : GetDayImpressionsCount(impressionType) + 1;
 
     /// <summary>Sets a name's history; a count below 1 removes it.</summary>
-    public static void ResetDayImpression(string impressionType, int firstImpressionDay, int impressionCount, bool includeToday)
+    public static void ResetDayImpression(
+        string impressionType,
+        int firstImpressionDay,
+        int impressionCount,
+        bool includeToday
+    )
     {
         var isKept = impressionCount >= 1;
         Store(Marks.FirstDays, impressionType, isKept ? firstImpressionDay : null);
         Store(Marks.Totals, impressionType, isKept ? impressionCount : null);
-        Store(Marks.LastDays, impressionType, !isKept ? null : includeToday ? Today : firstImpressionDay);
+        Store(
+            Marks.LastDays,
+            impressionType,
+            !isKept ? null
+                : includeToday ? Today
+                : firstImpressionDay
+        );
     }
 
-    public static int GetTodaySubImpressions(string impressionType) => TodaysCounts.Value.GetValueOrDefault(impressionType);
+    public static int GetTodaySubImpressions(string impressionType) =>
+        TodaysCounts.Value.GetValueOrDefault(impressionType);
 
     public static void GainTodaySubImpressionCount(string impressionType, int count)
     {
@@ -70,7 +83,12 @@ public static class DayImpression
         GainTodaySubImpressionCount(impressionType, -GetTodaySubImpressions(impressionType));
 
     public static int GetToTomorrowLeftMilliseconds() =>
-        (int)Math.Max(0, (Today + 1) * TimeSpan.MillisecondsPerDay - (WebTime.Now + WebTime.TimeZoneSpan).ToUnixTimeMilliseconds());
+        (int)
+            Math.Max(
+                0,
+                (Today + 1) * TimeSpan.MillisecondsPerDay
+                    - (WebTime.Now + WebTime.TimeZoneSpan).ToUnixTimeMilliseconds()
+            );
 
     public static int GetToTomorrowLeftSeconds() => GetToTomorrowLeftMilliseconds() / 1000;
 
@@ -84,7 +102,8 @@ public static class DayImpression
     }
 
     /// <summary>A clock that was set back leaves the last day in the future, and nothing counts until it is passed.</summary>
-    static bool IsMarkedToday(string name) => Marks.LastDays.Value.TryGetValue(name, out var lastDay) && lastDay >= Today;
+    static bool IsMarkedToday(string name) =>
+        Marks.LastDays.Value.TryGetValue(name, out var lastDay) && lastDay >= Today;
 
     static void Store(AutoSaveDict<string, int> saved, string name, int? value)
     {

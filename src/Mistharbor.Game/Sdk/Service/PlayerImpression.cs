@@ -55,8 +55,14 @@ public static class PlayerImpression
             DataCoder.SaveValue(FirstLaunchKey, isFirstLaunch);
             if (isFirstLaunch)
                 FirstVersion.Value = CurrentVersion.Value = TableMajor;
-            var fitting = isFirstLaunch ? PlayerImpressionType.NewPlayerImpression : PlayerImpressionType.OldPlayerImpression;
-            foreach (var info in Group.StrIdInfos.Values.Where(info => !info.HasDealPlayerFlag && info.Type != PlayerImpressionType.Disable))
+            var fitting = isFirstLaunch
+                ? PlayerImpressionType.NewPlayerImpression
+                : PlayerImpressionType.OldPlayerImpression;
+            foreach (
+                var info in Group.StrIdInfos.Values.Where(info =>
+                    !info.HasDealPlayerFlag && info.Type != PlayerImpressionType.Disable
+                )
+            )
                 info.DealPlayerFlag(info.Type == fitting);
         }
     }

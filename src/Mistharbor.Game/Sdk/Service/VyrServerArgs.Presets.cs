@@ -14,8 +14,7 @@ public static partial class VyrServerArgs
 
     public static bool UserFullMapUnlock() => SavedConditionHolds("User FullMap Unlock");
 
-    public static bool Preset_IsSimulateGameServiceLogin() =>
-        SavedConditionHolds("Simulate Game Service Expression");
+    public static bool Preset_IsSimulateGameServiceLogin() => SavedConditionHolds("Simulate Game Service Expression");
 
     public static bool DrawDebugGUI() => RuntimeConditionHolds("Draw Debug GUI");
 

@@ -29,8 +29,12 @@ public static class FieldJson
     }
 
     /// <summary>Reads a tree, leaving texts that look like dates as they are.</summary>
-    public static JToken Parse(string text) =>
-        Read<JToken>(text) ?? throw new JsonReaderException("The text is empty.");
+    public static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var tree = JToken.Load(reader);
+        return reader.Read() ? throw new JsonReaderException("More text follows the JSON.") : tree;
+    }
 
     sealed class FieldResolver : DefaultContractResolver
     {

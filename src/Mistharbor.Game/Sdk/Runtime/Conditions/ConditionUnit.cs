@@ -18,7 +18,9 @@ public readonly struct ConditionUnit
         if (unitValue.Split(['[', ']'], StringSplitOptions.RemoveEmptyEntries) is not [var name, var inBrackets])
             throw new FormatException("VyrCondition：无法获取变量参数！");
         argument = inBrackets;
-        variable = VyrCondition.GetVariable(name) ?? throw new FormatException($"VyrCondition：变量有参数，但找不到变量模板！输入值：{unitValue}");
+        variable =
+            VyrCondition.GetVariable(name)
+            ?? throw new FormatException($"VyrCondition：变量有参数，但找不到变量模板！输入值：{unitValue}");
     }
 
     public bool IsLinkedVariable => variable is not null;
@@ -60,7 +62,8 @@ public readonly struct ConditionUnit
             _ => throw new FormatException("VyrCondition: 找不到字符串比较符！"),
         };
 
-    static string Present(string? text) => text ?? throw new FormatException("VyrCondition: a compared variable has no text.");
+    static string Present(string? text) =>
+        text ?? throw new FormatException("VyrCondition: a compared variable has no text.");
 
     /// <summary>A variable converts the literals on its right that are no numbers: times, versions and type names.</summary>
     double NumberOf(ConditionUnit right) =>

@@ -4,15 +4,25 @@ namespace Vyr;
 /// A named fact that conditions can test. Its functions get the text between the brackets of a reference; the number
 /// function is also asked, with its flag set, to convert a literal on its right that is no number.
 /// </summary>
-public sealed record ConditionUnitVariable(string unitValueBase, Func<string?, bool, double>? methodConvertToDouble, Func<string?, string?>? methodConvertToString)
+public sealed record ConditionUnitVariable(
+    string unitValueBase,
+    Func<string?, bool, double>? methodConvertToDouble,
+    Func<string?, string?>? methodConvertToString
+)
 {
     /// <summary>A numeric variable. Without a converter, or when that answers null, a literal on its right is an error.</summary>
-    public static ConditionUnitVariable Number(string name, Func<string, double> read, Func<string?, string?>? text = null, Func<string, double?>? convertLiteral = null) =>
+    public static ConditionUnitVariable Number(
+        string name,
+        Func<string, double> read,
+        Func<string?, string?>? text = null,
+        Func<string, double?>? convertLiteral = null
+    ) =>
         new(
             name,
             (argument, isLiteral) =>
                 isLiteral
-                    ? convertLiteral?.Invoke(argument!) ?? throw new FormatException($"VyrCondition: {name} 的右值 {argument} 不能被转换为double")
+                    ? convertLiteral?.Invoke(argument!)
+                        ?? throw new FormatException($"VyrCondition: {name} 的右值 {argument} 不能被转换为double")
                     : read(argument ?? ""),
             text
         );

@@ -25,7 +25,10 @@ static class LogicPass
             throw new FormatException("VyrCondition: a parenthesis is never closed.");
     }
 
-    static int DepthChange(char sign) => sign == '(' ? 1 : sign == ')' ? -1 : 0;
+    static int DepthChange(char sign) =>
+        sign == '(' ? 1
+        : sign == ')' ? -1
+        : 0;
 
     static bool Evaluate(ReadOnlySpan<char> logic)
     {
@@ -52,7 +55,9 @@ static class LogicPass
     static ConditionOperator ReadOperator(string run) =>
         ConditionOperators.ByText.TryGetValue(run, out var known)
             ? known
-            : throw new FormatException(run == "" ? "VyrCondition: 无法找到逻辑运算符号！" : $"VyrCondition: 无法转换符号{run}");
+            : throw new FormatException(
+                run == "" ? "VyrCondition: 无法找到逻辑运算符号！" : $"VyrCondition: 无法转换符号{run}"
+            );
 
     /// <summary>The next bit or group, or null at the end. Any number of "!" before it negate it once.</summary>
     static bool? TakeOperand(ref ReadOnlySpan<char> logic, bool matters)
@@ -75,7 +80,11 @@ static class LogicPass
     static ReadOnlySpan<char> TakeGroup(scoped ref ReadOnlySpan<char> logic, bool endsAtBar)
     {
         var (length, depth) = (0, 1);
-        while (length < logic.Length && (depth += DepthChange(logic[length])) > 0 && !(endsAtBar && depth == 1 && logic[length] == '|'))
+        while (
+            length < logic.Length
+            && (depth += DepthChange(logic[length])) > 0
+            && !(endsAtBar && depth == 1 && logic[length] == '|')
+        )
             length++;
         var group = logic[..length];
         logic = logic[(depth == 0 ? length + 1 : length)..];

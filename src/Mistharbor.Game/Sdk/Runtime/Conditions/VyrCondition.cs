@@ -9,7 +9,8 @@ public static partial class VyrCondition
     const int AwaitedTimeoutSeconds = 5;
 
     /// <summary>The object that the innermost running evaluation was given, such as a notice's id.</summary>
-    public static object? NowEvaluateExpressionEnvironment => Language.Running.TryPeek(out var innermost) ? innermost.Environment : null;
+    public static object? NowEvaluateExpressionEnvironment =>
+        Language.Running.TryPeek(out var innermost) ? innermost.Environment : null;
 
     static State Language => State.Current;
 
@@ -19,9 +20,11 @@ public static partial class VyrCondition
     public static void AddConditionVariableTemplate(ConditionUnitVariable conditionUnitVariable) =>
         Language.Variables[conditionUnitVariable.unitValueBase] = conditionUnitVariable;
 
-    public static ConditionUnitVariable? GetVariable(string variableName) => Language.Variables.GetValueOrDefault(variableName);
+    public static ConditionUnitVariable? GetVariable(string variableName) =>
+        Language.Variables.GetValueOrDefault(variableName);
 
-    public static ConditionUnitVariable? GetVariable(VyrPresetCondition presetVariable) => GetVariable($"{presetVariable}");
+    public static ConditionUnitVariable? GetVariable(VyrPresetCondition presetVariable) =>
+        GetVariable($"{presetVariable}");
 
     public static double? GetVariableDoubleValue(string variableName, string? args = null) =>
         Read<double?>(variableName, variable => variable.GetDoubleValue(args));
@@ -59,7 +62,8 @@ public static partial class VyrCondition
         }
     }
 
-    public static bool EvaluateWithNoError(string? expression, object? environment = null) => Evaluate(expression, environment) ?? false;
+    public static bool EvaluateWithNoError(string? expression, object? environment = null) =>
+        Evaluate(expression, environment) ?? false;
 
     /// <summary>Evaluates after asking the server afresh about every "&lt;&lt;&lt;&lt;" phrase.</summary>
     public static void EvaluateAsync(string? expression, Action<bool?>? onResult, object? environment = null)
@@ -73,7 +77,12 @@ public static partial class VyrCondition
         }
         var (rewritten, outstanding) = (expression.ToCharArray(), phrases.Count);
         foreach (var phrase in phrases)
-            VyrServerArgs.QueryServerKeyListContain(phrase.List, phrase.Value, answer => Settle(phrase, answer), AwaitedTimeoutSeconds);
+            VyrServerArgs.QueryServerKeyListContain(
+                phrase.List,
+                phrase.Value,
+                answer => Settle(phrase, answer),
+                AwaitedTimeoutSeconds
+            );
 
         void Settle(ServerPhrase phrase, bool? answer)
         {
@@ -99,7 +108,17 @@ public static partial class VyrCondition
     {
         try
         {
-            return [.. ServerPhrasePattern().Matches(expression).Select(match => new ServerPhrase(match.Index, match.Length, TextOf(match.Groups["value"]), TextOf(match.Groups["list"])))];
+            return
+            [
+                .. ServerPhrasePattern()
+                    .Matches(expression)
+                    .Select(match => new ServerPhrase(
+                        match.Index,
+                        match.Length,
+                        TextOf(match.Groups["value"]),
+                        TextOf(match.Groups["list"])
+                    )),
+            ];
         }
         catch (Exception exception)
         {

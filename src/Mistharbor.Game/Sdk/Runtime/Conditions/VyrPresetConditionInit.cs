@@ -40,7 +40,10 @@ static class VyrPresetConditionInit
         Flag(是否某礼物码名称被使用, name => Pending.Query("GiftCodeManager.IsGiftCodeNameUsed", false, name));
         Flag(是否某玩家印记可印, PlayerImpression.CanImpressPlayerFlag);
         Number(某能量时钟能量数, name => EnergyManager.GetClock(name)?.NowEnergy ?? -1);
-        Number(随机数, limit => Chance.Range(Math.Min(0, Whole(limit)), Math.Clamp(Whole(limit), 0, int.MaxValue - 1) + 1));
+        Number(
+            随机数,
+            limit => Chance.Range(Math.Min(0, Whole(limit)), Math.Clamp(Whole(limit), 0, int.MaxValue - 1) + 1)
+        );
     }
 
     static void RegisterPayments()
@@ -49,11 +52,17 @@ static class VyrPresetConditionInit
         Number(充值次数, _ => Pending.Query("VyrUserInfo.PayCount", 0));
         Number(今日支付某功能码的次数, code => Pending.Query("VyrUserInfo.GetTodayPayFunctionCount", 0, Whole(code)));
         Number(今日支付某计费点的次数, scene => Pending.Query("VyrUserInfo.GetTodayPaySceneCount", 0, scene));
-        Number(距离支付某功能码已经过了几天, code => Pending.Query("VyrUserInfo.GetPayFunctionIntervalDays", -1, Whole(code)));
+        Number(
+            距离支付某功能码已经过了几天,
+            code => Pending.Query("VyrUserInfo.GetPayFunctionIntervalDays", -1, Whole(code))
+        );
         Number(距离支付某计费点已经过了几天, scene => Pending.Query("VyrUserInfo.GetPaySceneIntervalDays", -1, scene));
         Number(今日充值金额, _ => Pending.Query("VyrUserInfo.TodayPayMoney", 0f));
         Number(今日充值次数, _ => Pending.Query("VyrUserInfo.TodayPayCount", 0));
-        Number(支付某功能码的次数, code => Pending.Query("PurchaseHelper.GetPurchaseSuccessFunctionCount", 0, Whole(code)));
+        Number(
+            支付某功能码的次数,
+            code => Pending.Query("PurchaseHelper.GetPurchaseSuccessFunctionCount", 0, Whole(code))
+        );
         Number(支付某计费点的次数, scene => Pending.Query("PurchaseHelper.GetPurchaseSuccessCount", 0, scene));
         Number(每安装日内购价值, _ => Pending.Query("VyrUserInfo.PerInstalledDaysPayValue", 0f));
         Number(每启动日内购价值, _ => Pending.Query("VyrUserInfo.PerActivedDaysPayValue", 0f));
@@ -82,8 +91,16 @@ static class VyrPresetConditionInit
     {
         Flag(是否联网, _ => SDKManager.IsNetworkAvailable());
         Flag(是否使用网络时间, _ => WebTime.IsWebTimeAvailable);
-        Number(参数服务器某参数值, VyrServerArgs.QueryLastRuntimeKeyValue<double>, key => VyrServerArgs.QueryLastRuntimeKeyValue<string>(key ?? ""));
-        Number(参数服务器某参数值带存档, VyrServerArgs.QueryLastSaveKeyValue<double>, key => VyrServerArgs.QueryLastSaveKeyValue<string>(key ?? ""));
+        Number(
+            参数服务器某参数值,
+            VyrServerArgs.QueryLastRuntimeKeyValue<double>,
+            key => VyrServerArgs.QueryLastRuntimeKeyValue<string>(key ?? "")
+        );
+        Number(
+            参数服务器某参数值带存档,
+            VyrServerArgs.QueryLastSaveKeyValue<double>,
+            key => VyrServerArgs.QueryLastSaveKeyValue<string>(key ?? "")
+        );
         Flag(是否处于iOS审核模式, _ => VyrServerArgs.Preset_IsIOSAudit());
         Flag(是否处于Debug模式, _ => VyrServerArgs.Preset_IsDebugMode());
     }
@@ -91,7 +108,12 @@ static class VyrPresetConditionInit
     static void RegisterTimes()
     {
         Number(玩家本地星期几, _ => (int)LocalNow.DayOfWeek);
-        Number(玩家本地小时与分钟, _ => LocalNow.ToUnixTimeSeconds() % TimeSpan.SecondsPerDay, _ => $"{LocalNow:HH:mm}", SecondsAfterMidnight);
+        Number(
+            玩家本地小时与分钟,
+            _ => LocalNow.ToUnixTimeSeconds() % TimeSpan.SecondsPerDay,
+            _ => $"{LocalNow:HH:mm}",
+            SecondsAfterMidnight
+        );
         Instant(玩家本地时间, () => WebTime.Now, isLocal: true);
         Instant(GMT时间, () => WebTime.Now, isLocal: false);
         Instant(首次安装本地时间, () => InstallTime, isLocal: true);
@@ -108,7 +130,10 @@ static class VyrPresetConditionInit
         AppVersion(玩家当前版本号, () => Device.AppVersion);
         AppVersion(首次安装版本号, () => Pending.Query("VyrUserInfo.InstallVersion", Device.AppVersion));
         TableVersion(玩家当前表格版本号, () => HotFix.LocalVersion);
-        TableVersion(首次安装表格版本号, () => Pending.Query<HotVersion?>("VyrUserInfo.installTableVersionInstance", null));
+        TableVersion(
+            首次安装表格版本号,
+            () => Pending.Query<HotVersion?>("VyrUserInfo.installTableVersionInstance", null)
+        );
     }
 
     static void RegisterDevice()
@@ -130,29 +155,45 @@ static class VyrPresetConditionInit
 
     static void RegisterNotices()
     {
-        Number(某个通知状态, id => (int)Pending.Query("NoticeManager.GetNoticeUnit(id)?.StatusValue", NoticeStatusFlag.不存在, id), null, MemberValue<NoticeStatusFlag>);
+        Number(
+            某个通知状态,
+            id => (int)Pending.Query("NoticeManager.GetNoticeUnit(id)?.StatusValue", NoticeStatusFlag.不存在, id),
+            null,
+            MemberValue<NoticeStatusFlag>
+        );
         Number(某个云端礼包已购买次数, Bought);
         Number(某个云端礼包今日已购买次数, BoughtToday);
-        Flag(某个云端礼包是否可用, id => Pending.Query("CloudPackManager.nowAllPacks, first of this noticeId: EvaluateShowCondition", false, id));
+        Flag(
+            某个云端礼包是否可用,
+            id =>
+                Pending.Query("CloudPackManager.nowAllPacks, first of this noticeId: EvaluateShowCondition", false, id)
+        );
         Number(当前云端礼包购买次数, _ => CurrentNotice == "" ? 0 : Bought(CurrentNotice));
         Number(当前云端礼包今日购买次数, _ => CurrentNotice == "" ? 0 : BoughtToday(CurrentNotice));
         Text(当前云端礼包通知ID, () => CurrentNotice);
 
         static double Bought(string id) => Pending.Query("CloudPackManager.GetBuyPackCountByAllMethod", 0, id);
-        static double BoughtToday(string id) => Pending.Query("CloudPackManager.GetBuyPackCountByAllMethodToday", 0, id);
+        static double BoughtToday(string id) =>
+            Pending.Query("CloudPackManager.GetBuyPackCountByAllMethodToday", 0, id);
     }
 
     static void Text(VyrPresetCondition name, Func<string> read) =>
         VyrCondition.AddConditionVariableTemplate(new($"{name}", null, _ => read()));
 
-    static void Number(VyrPresetCondition name, Func<string, double> read, Func<string?, string?>? text = null, Func<string, double?>? convertLiteral = null) =>
-        VyrCondition.AddConditionVariableTemplate(ConditionUnitVariable.Number($"{name}", read, text, convertLiteral));
+    static void Number(
+        VyrPresetCondition name,
+        Func<string, double> read,
+        Func<string?, string?>? text = null,
+        Func<string, double?>? convertLiteral = null
+    ) => VyrCondition.AddConditionVariableTemplate(ConditionUnitVariable.Number($"{name}", read, text, convertLiteral));
 
-    static void Flag(VyrPresetCondition name, Func<string, bool> read) => Number(name, argument => read(argument) ? 1 : 0);
+    static void Flag(VyrPresetCondition name, Func<string, bool> read) =>
+        Number(name, argument => read(argument) ? 1 : 0);
 
     /// <summary>A member of an enumeration; literals name members.</summary>
     static void Kind<T>(VyrPresetCondition name, Func<string?, T> read)
-        where T : struct, Enum => Number(name, argument => Convert.ToInt32(read(argument)), argument => $"{read(argument)}", MemberValue<T>);
+        where T : struct, Enum =>
+        Number(name, argument => Convert.ToInt32(read(argument)), argument => $"{read(argument)}", MemberValue<T>);
 
     /// <summary>A moment in Unix seconds; its text and its literals are in the device's time zone or in UTC.</summary>
     static void Instant(VyrPresetCondition name, Func<DateTimeOffset> read, bool isLocal) =>
@@ -164,7 +205,12 @@ static class VyrPresetConditionInit
         );
 
     static void AppVersion(VyrPresetCondition name, Func<string> read) =>
-        Number(name, _ => VyrUtils.ConvertVersionNameToVersionCode(read()), _ => read(), literal => VyrUtils.ConvertVersionNameToVersionCode(literal));
+        Number(
+            name,
+            _ => VyrUtils.ConvertVersionNameToVersionCode(read()),
+            _ => read(),
+            literal => VyrUtils.ConvertVersionNameToVersionCode(literal)
+        );
 
     static void TableVersion(VyrPresetCondition name, Func<HotVersion?> read) =>
         Number(name, _ => read()?.LeftVersionNumber ?? 0, _ => read()?.VersionName);
@@ -175,7 +221,9 @@ static class VyrPresetConditionInit
         where T : struct, Enum => Enum.GetNames<T>().Contains(name) ? Convert.ToInt32(Enum.Parse<T>(name)) : null;
 
     static double? SecondsAfterMidnight(string literal) =>
-        literal == "24:00" ? TimeSpan.SecondsPerDay : UnixSeconds($"1970-01-01_{literal}", DateTimeStyles.AssumeUniversal);
+        literal == "24:00"
+            ? TimeSpan.SecondsPerDay
+            : UnixSeconds($"1970-01-01_{literal}", DateTimeStyles.AssumeUniversal);
 
     static long UnixSeconds(string literal, DateTimeStyles zone) =>
         DateTimeOffset.TryParseExact(literal, TimePattern, CultureInfo.InvariantCulture, zone, out var time)

@@ -26,9 +26,15 @@ public static class DebugCatcher
     {
         using var hold = VyrSave.WriteLock();
         Catcher.Counts.Clear();
-        foreach (var file in Directory.CreateDirectory(LogPath).GetFiles("*" + Extension).OrderBy(file => file.LastWriteTimeUtc))
+        foreach (
+            var file in Directory
+                .CreateDirectory(LogPath)
+                .GetFiles("*" + Extension)
+                .OrderBy(file => file.LastWriteTimeUtc)
+        )
         {
-            var count = string.Concat(File.ReadLines(file.FullName).FirstOrDefault("").Where(char.IsAsciiDigit)).TryParseTo<int>();
+            var count = string.Concat(File.ReadLines(file.FullName).FirstOrDefault("").Where(char.IsAsciiDigit))
+                .TryParseTo<int>();
             if (count > 0 && int.TryParse(Path.GetFileNameWithoutExtension(file.Name), out var hash))
                 Catcher.Counts[hash] = count;
         }
@@ -57,7 +63,9 @@ public static class DebugCatcher
         if (!Background.IsMainThread)
             Background.Post(() => OnLogged(entry));
         else if (Directory.Exists(LogPath))
-            Record($"[type]:{entry.Level}\r\n\n[exception message]:{entry.Message}\r\n\n[stack trace]:{entry.StackTrace}\r\n\n");
+            Record(
+                $"[type]:{entry.Level}\r\n\n[exception message]:{entry.Message}\r\n\n[stack trace]:{entry.StackTrace}\r\n\n"
+            );
     }
 
     static void Record(string report)
@@ -68,7 +76,10 @@ public static class DebugCatcher
         using var hold = VyrSave.WriteLock();
         try
         {
-            File.WriteAllBytes(FileOf(hash), Encoding.UTF8.GetBytes($"发生了{count}次\r\n[time]:{SavedDate.ToText(Device.Now)}\r\n{report}"));
+            File.WriteAllBytes(
+                FileOf(hash),
+                Encoding.UTF8.GetBytes($"发生了{count}次\r\n[time]:{SavedDate.ToText(Device.Now)}\r\n{report}")
+            );
             for (; counts.Count > MaxLogCount; counts.RemoveAt(0))
                 File.Delete(FileOf(counts.GetAt(0).Key));
         }
@@ -81,7 +92,12 @@ public static class DebugCatcher
 
     static void DrawOverlay()
     {
-        var page = Catcher.Counts.Keys.Reverse().Skip(Catcher.FirstShown).Take(PageSize).Select(FileOf).Where(File.Exists);
+        var page = Catcher
+            .Counts.Keys.Reverse()
+            .Skip(Catcher.FirstShown)
+            .Take(PageSize)
+            .Select(FileOf)
+            .Where(File.Exists);
         var box = new Rect(8, 180, 460, 600);
         Overlay.Box(box, new Color(0, 0, 0, 0.7f));
         Overlay.Text(box, string.Concat(page.Select(File.ReadAllText)), fontSize: 16);

@@ -197,7 +197,7 @@ public sealed class PelMoraBuryingPointManager
     static string[] Player(string address) =>
         [PlayerID, PlayerLevel, PlayerName, VipLevel, SeverNumber, PlatformIden, ChannelNumber, address, EquipmentCode];
 
-    static string SessionStart() => Pending.Query("PlayerConfig.saveDic[logout].beginTime", "0");
+    static string SessionStart() => PlayerConfig._instance.LastSession?.beginTime ?? "0";
 
     static void PostLong(string journal, params string[] values) =>
         PostWithAddress(journal, address => [.. LongHeader(address), .. values]);

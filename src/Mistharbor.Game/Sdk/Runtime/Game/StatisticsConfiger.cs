@@ -89,7 +89,7 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     static CurrencySaveData? Balance => Singleton<CurrencyDataManager>.Current?._save_data;
     static MaterialDataManager? Materials => Singleton<MaterialDataManager>.Current;
 
-    static int Owned(int materialId) => Materials?.GetMaterialNumber(materialId) ?? 0;
+    public static int Owned(int materialId) => Materials?.GetMaterialNumber(materialId) ?? 0;
 
     void Store(ref long counter, long value)
     {

@@ -24,7 +24,10 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
         if (VersionManager.是否无内购广告测试版)
             Pending.Call("AdsManager.SetTempNoAdsAndNoVideo");
         OncePerSave("VUIC-HTS", CarryLoginDaysOver);
-        OncePerSave("VUIC-HTPP", () => Array.ForEach(OldPreferences, key => DataCoder.SaveValue(key, Preferences.Get(key, 0))));
+        OncePerSave(
+            "VUIC-HTPP",
+            () => Array.ForEach(OldPreferences, key => DataCoder.SaveValue(key, Preferences.Get(key, 0)))
+        );
     }
 
     public override void OnPostInit()
@@ -50,7 +53,12 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
         var today = Vyr.WebTime.NowUnixLocalDays;
         var loginDay = (SavedDate.Parse(settings.LoginDay) - DateTime.UnixEpoch)?.Days;
         var firstDay = loginDay <= today ? loginDay.Value : today - settings.LoginDayNumber + 1;
-        DayImpression.ResetDayImpression(DayImpression.startGameSaveKey, firstDay, settings.LoginDayNumber, includeToday: false);
+        DayImpression.ResetDayImpression(
+            DayImpression.startGameSaveKey,
+            firstDay,
+            settings.LoginDayNumber,
+            includeToday: false
+        );
     }
 
     /// <summary>A damaged file is left for the settings themselves to deal with.</summary>
@@ -58,9 +66,12 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
     {
         try
         {
-            return WriteReadDJsonData.LoadJsonFromFileStatic("PlayerConfig.json") is { } json ? SaveJson.Read<ConfigSave>(json) : null;
+            return WriteReadDJsonData.LoadJsonFromFileStatic("PlayerConfig.json") is { } json
+                ? SaveJson.Read<ConfigSave>(json)
+                : null;
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or JsonException || VyrUtils.IsFileError(error))
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or JsonException || VyrUtils.IsFileError(error))
         {
             return null;
         }
@@ -88,11 +99,16 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
         Register("狩猎券数", _ => StatisticsConfiger.HuttingNumber);
         Register("用户当前钻石数", _ => StatisticsConfiger.DimondsNumber);
         Register("用户当前金币数", _ => StatisticsConfiger.GoldNumber);
-        Register("材料道具", id => Pending.Query("MaterialDataManager.GetMaterialNumber", 0, id));
+        Register("材料道具", id => StatisticsConfiger.Owned(id));
         Register("所有品质材料任意数", rank => Statistics.GetMateRankMaxNumber(rank));
-        Register("皮肤数量", id => Pending.Query("RoleFashionManager unlocked", false, id) ? 1 : 0);
+        Register(
+            "皮肤数量",
+            id => Singleton<RoleFashionManager>.Current?._save_data._unlock_list.Contains(id) == true ? 1 : 0
+        );
     }
 
     static void Register(string name, Func<int, double> read) =>
-        VyrCondition.AddConditionVariableTemplate(ConditionUnitVariable.Number(name, argument => read(argument.TryParseTo<int>())));
+        VyrCondition.AddConditionVariableTemplate(
+            ConditionUnitVariable.Number(name, argument => read(argument.TryParseTo<int>()))
+        );
 }

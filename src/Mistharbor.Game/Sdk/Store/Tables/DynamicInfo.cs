@@ -53,7 +53,8 @@ public abstract class DynamicInfo : ICloneable
         return stringForSave is not null;
     }
 
-    public virtual bool MethodForLoad(string jsonString) => Attempt(() => FieldJson.Populate(jsonString, this)) is not null;
+    public virtual bool MethodForLoad(string jsonString) =>
+        Attempt(() => FieldJson.Populate(jsonString, this)) is not null;
 
     /// <summary>A shallow copy that is in no group.</summary>
     public virtual object Clone()

@@ -1,0 +1,60 @@
+namespace Mistharbor.Content;
+
+/// <summary>
+/// The art of one species: its model, its size, its loops and its poses. It knows nothing of timing or events, which
+/// belong to the monster templates.
+/// </summary>
+public sealed class Creature
+{
+    readonly Lazy<Figure> figure;
+    readonly float scale;
+
+    internal Creature(BodyPlan plan, float scale, Action<Sculptor> sculpt)
+    {
+        this.scale = scale;
+        Plan = plan;
+        Poses = new CreaturePoses(plan);
+        figure = new(() => Sculptor.Make(sculpt));
+    }
+
+    public BodyPlan Plan { get; }
+    public CreaturePoses Poses { get; }
+
+    /// <summary>To the top of the head or the back, without horns and wings.</summary>
+    public float Height => figure.Value.Height * scale;
+
+    /// <summary>The radius of the body on the floor.</summary>
+    public float Radius => Sculptor.BodyRadius * scale;
+
+    /// <summary>Where projectiles and breath leave, at rest, in the model's space.</summary>
+    public Vector3 Mouth => figure.Value.Mouth * scale;
+
+    /// <summary>A new dormant node "Model" that faces +Z and stands on Y = 0, with a <see cref="JointedMesh"/> below it.</summary>
+    public Node BuildModel()
+    {
+        var model = new Node("Model");
+        figure.Value.Assemble(model, scale);
+        return model;
+    }
+
+    /// <summary>Breathes, looks about and blinks. Like the other loops it is a new clip, free to take events.</summary>
+    public Clip Idle() => CreatureLoops.Idle(Tempo);
+
+    /// <summary>Walks, scuttles or slithers on the spot; a pace of 2 is a run.</summary>
+    public Clip Move(float pace = 1) => CreatureLoops.Move(Plan, Tempo / pace, Pose.Rest);
+
+    /// <summary>Runs with the head down.</summary>
+    public Clip Charge() => CreatureLoops.Move(Plan, Tempo / 2, Poses.Strike(Gesture.Charge));
+
+    /// <summary>Beats its wings on the spot; lifting the model is up to the caller.</summary>
+    public Clip Fly() => CreatureLoops.Fly(Tempo);
+
+    /// <summary>Sways with its eyes half shut.</summary>
+    public Clip Stunned() => CreatureLoops.Stunned(Poses);
+
+    /// <summary>Lies on its side and kicks.</summary>
+    public Clip Fallen() => CreatureLoops.Fallen(Poses);
+
+    /// <summary>Large creatures move slowly.</summary>
+    float Tempo => MathF.Sqrt(scale);
+}

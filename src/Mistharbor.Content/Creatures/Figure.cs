@@ -1,0 +1,34 @@
+using static Mistharbor.Content.Joint;
+
+namespace Mistharbor.Content;
+
+/// <summary>A sculpted creature at the size of a common monster: its mesh and where each joint rests.</summary>
+sealed record Figure(Mesh Mesh, Vector3[] Pivots, float Height, Vector3 Mouth)
+{
+    /// <summary>Builds the joints under a node "Skin", whose scale makes poses fit any size.</summary>
+    public void Assemble(Node model, float scale)
+    {
+        var skin = new Node("Skin");
+        var bones = Array.ConvertAll(Enum.GetValues<Joint>(), joint => new Node(joint.ToString()));
+        skin.With(bones[(int)Root]);
+        foreach (var joint in Enum.GetValues<Joint>().Skip(1))
+        {
+            int parent = (int)ParentOf(joint);
+            bones[parent].With(bones[(int)joint]);
+            bones[(int)joint].LocalPosition = Pivots[(int)joint] - Pivots[parent];
+        }
+        skin.Add(new JointedMesh { Mesh = Mesh }).Bind(bones);
+        model.With(skin);
+        skin.LocalScale = new(scale);
+    }
+
+    static Joint ParentOf(Joint joint) =>
+        joint switch
+        {
+            Body => Root,
+            Head => Neck,
+            Jaw or Eyes => Head,
+            TailTip => Tail,
+            _ => Body,
+        };
+}

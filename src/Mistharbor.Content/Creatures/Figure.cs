@@ -10,15 +10,15 @@ sealed record Figure(Mesh Mesh, Vector3[] Pivots, float Height, Vector3 Mouth)
     {
         var skin = new Node("Skin");
         var bones = Array.ConvertAll(Enum.GetValues<Joint>(), joint => new Node(joint.ToString()));
-        skin.With(bones[(int)Root]);
+        skin.WithChildren(bones[(int)Root]);
         foreach (var joint in Enum.GetValues<Joint>().Skip(1))
         {
             int parent = (int)ParentOf(joint);
-            bones[parent].With(bones[(int)joint]);
+            bones[parent].WithChildren(bones[(int)joint]);
             bones[(int)joint].LocalPosition = Pivots[(int)joint] - Pivots[parent];
         }
         skin.Add(new JointedMesh { Mesh = Mesh }).Bind(bones);
-        model.With(skin);
+        model.WithChildren(skin);
         skin.LocalScale = new(scale);
     }
 

@@ -77,7 +77,7 @@ public sealed class SphereCollider : Collider
         Shape.Sphere(center, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }
 
-/// <summary>A capsule along the node's Y axis.</summary>
+/// <summary>A capsule, upright unless it is laid along another of the node's axes.</summary>
 public sealed class CapsuleCollider : Collider
 {
     [field: Copied]
@@ -95,6 +95,14 @@ public sealed class CapsuleCollider : Collider
         set => field = Resized(value);
     } = 2;
 
+    /// <summary>The node's X, Y or Z unit vector.</summary>
+    [field: Copied]
+    public Vector3 Axis
+    {
+        get;
+        set => field = Resized(value);
+    } = Vector3.UnitY;
+
     /// <summary>A capsule whose lower tip is at the node's origin, as an actor's is.</summary>
     public static CapsuleCollider Standing(float radius, float height) =>
         new()
@@ -106,8 +114,9 @@ public sealed class CapsuleCollider : Collider
 
     private protected override Shape Place(Vector3 center, Quaternion rotation, Vector3 scale)
     {
-        var radius = Radius * MathF.Max(scale.X, scale.Z);
-        return Shape.Capsule(center, rotation * Vector3.UnitY * MathF.Max(0, Height * scale.Y / 2 - radius), radius);
+        var across = scale * (Vector3.One - Axis);
+        var radius = Radius * MathF.Max(across.X, MathF.Max(across.Y, across.Z));
+        return Shape.Capsule(center, rotation * Axis * MathF.Max(0, Height * Vector3.Dot(scale, Axis) / 2 - radius), radius);
     }
 }
 

@@ -1,0 +1,34 @@
+namespace Mistharbor.Game;
+
+/// <summary>An area that shows a warning first.</summary>
+public sealed class DelayDamageCatch : DamageCatch
+{
+    public Node? m_DamageEffect;
+    public Node? m_ReadyDamageEffect;
+
+    public void Play(float time, long damage, float radius, int layer, long buildingDamage) =>
+        StartRoutine(WarnThenPlay(time, damage, radius, layer, buildingDamage));
+
+    /// <summary>Strikes each target for a share of its maximum health.</summary>
+    public void Play(float time, float damage, float radius, int layer, long buildingDamage)
+    {
+        m_DamageAtHealthyRate = damage;
+        Play(time, 0L, radius, layer, buildingDamage);
+    }
+
+    IEnumerator WarnThenPlay(float time, long damage, float radius, int layer, long buildingDamage)
+    {
+        // The warning must cover the ground that will be struck.
+        m_ScaleEffect?.LocalScale = new(radius * m_RadiusDataRate);
+        ShowWarning(true);
+        yield return Wait.Seconds(time);
+        ShowWarning(false);
+        Play(damage, radius, layer, buildingDamage);
+    }
+
+    void ShowWarning(bool warning)
+    {
+        m_ReadyDamageEffect?.SetActive(warning);
+        m_DamageEffect?.SetActive(!warning);
+    }
+}

@@ -1,0 +1,163 @@
+namespace Mistharbor.Game;
+
+/// <summary>The fight's camera: it trails the hero inside the arena's walls, shakes, and knows where the arena ends.</summary>
+public sealed class CameraController : Component
+{
+    public const float m_InitFov = 65;
+    public const float m_MaxFov = 75;
+    public const float m_MinFov = 55;
+
+    const float FollowShare = 0.04f;
+    const float FrozenTimeScale = 0.1f;
+    const float HoldFovGain = 3;
+    const float LowestGround = -15;
+    const float RumbleStrength = 0.35f;
+
+    // How far the camera keeps from the walls; it looks north from well behind what it shows.
+    const float BottomMargin = 11.5f;
+    const float TopMargin = 41.5f;
+    const float SideMargin = 7.5f;
+
+    /// <summary>It follows; the end shot switches this off.</summary>
+    public bool m_Enable = true;
+
+    /// <summary>How fast the end shot closes in on the hero; its clip drives it.</summary>
+    public float m_LerpPosition;
+    public float m_Fov = m_InitFov;
+    public Node? m_Follow;
+    public Node? m_LookAt;
+    public Camera m_Camera = null!;
+
+    /// <summary>The rig that trails the target and carries the camera.</summary>
+    public Node? m_ParentAtFollow;
+    public float m_TopWall;
+    public float m_BottomWall;
+    public float m_LeftWall;
+    public float m_RightWall;
+    public Vector3 m_TargetPosition;
+    public Vector3 m_CameraLocalPosition;
+
+    /// <summary>Those who have asked for a lasting shake.</summary>
+    public List<Node> m_LongShakeSource = [];
+    public HoldEffect? m_PostProcessVolume;
+
+    public static CameraController? Instance => Singleton<CameraController>.Current;
+
+    public bool m_LongShake => m_LongShakeSource.Count > 0;
+    public float m_Top => m_TopWall - TopMargin;
+    public float m_Bottom => m_BottomWall - BottomMargin;
+    public float m_Left => m_LeftWall + SideMargin;
+    public float m_Right => m_RightWall - SideMargin;
+
+    public void SetFollow(Node target)
+    {
+        m_ParentAtFollow ??= Node.Parent;
+        m_Follow = target;
+    }
+
+    public Node? GetFollow() => m_Follow.OrNull();
+
+    public void SetLookAt(Node? target) => m_LookAt = target;
+
+    public Node? GetLookAt() => m_LookAt.OrNull();
+
+    public void MaxFov() => m_Fov = m_MaxFov;
+
+    public void InitFov() => m_Fov = m_InitFov;
+
+    public void MinFov() => m_Fov = m_MinFov;
+
+    /// <summary>Switches an effect; the only one, 0, is the fringed and slightly wider view of a held skill.</summary>
+    public void PostProcess(int index, bool enable)
+    {
+        if (index != 0 || m_PostProcessVolume is null)
+            return;
+        m_PostProcessVolume.Enabled = enable;
+        m_Camera.FieldOfView = enable ? m_Fov + HoldFovGain : m_Fov;
+    }
+
+    public void ShakeCamera(float duration) => Node.TweenShake(duration, strength: 1, vibrato: 25, randomness: 180, fadeOut: false);
+
+    /// <summary>Asks for a shake that lasts until the same source, and every other, has called it off.</summary>
+    public void ShakeCameraLong(bool shake, Node source)
+    {
+        m_LongShakeSource.Remove(source);
+        if (shake)
+            m_LongShakeSource.Add(source);
+    }
+
+    /// <summary>Whether a point is inside the arena.</summary>
+    public bool OnGround(Vector3 point) => OnGround(point, 0) && OnGround(point, 1) && point.Y >= LowestGround;
+
+    /// <summary>Whether a point is between two of the walls: index 0 for top and bottom, 1 for left and right.</summary>
+    public bool OnGround(Vector3 point, int index) =>
+        index switch
+        {
+            0 => point.Z >= m_BottomWall && point.Z <= m_TopWall,
+            1 => point.X >= m_LeftWall && point.X <= m_RightWall,
+            _ => true,
+        };
+
+    public bool OnView(Vector3 point) => m_Camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
+
+    /// <summary>Starts the end shot.</summary>
+    public void SetEnd()
+    {
+        m_Enable = false;
+        m_LerpPosition = 0;
+        var animator = Node.GetOrAdd<Animator>();
+        animator.Controller = Resources.Load<AnimatorController>("Prefabs/Animator/Control/CameraEnd");
+        animator.Play("Camera");
+    }
+
+    protected override void OnCreate()
+    {
+        Singleton<CameraController>.Current = this;
+        m_Camera = Node.Require<Camera>();
+        m_Fov = m_Camera.FieldOfView;
+        m_PostProcessVolume = Scenes.Find("Post-process Volume")?.Get<HoldEffect>();
+        m_PostProcessVolume?.Enabled = false;
+        m_BottomWall = Wall("Bottom").Z;
+        m_TopWall = Wall("Top").Z;
+        m_LeftWall = Wall("Left").X;
+        m_RightWall = Wall("Right").X;
+        Node.GetOrAdd<StepSmoothing>();
+
+        static Vector3 Wall(string side) =>
+            Scenes.Find("ColliderWall/" + side)?.Position ?? throw new InvalidOperationException($"The arena has no {side} wall.");
+    }
+
+    protected override void OnStart()
+    {
+        m_CameraLocalPosition = Node.LocalPosition;
+        Node.Get<SoundListener>()?.Enabled = false;
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (!m_Enable)
+        {
+            if (GameController.HasEnded && CharacterBase.Instance is { } hero)
+                MoveRig(hero.Node.Position, m_LerpPosition);
+            return;
+        }
+        if (GetFollow() is { } target)
+            Follow(target);
+        if (GetLookAt() is { } focus)
+            Node.LookAt(focus.Position);
+    }
+
+    void Follow(Node target)
+    {
+        MoveRig(target.Position, Time.Scale <= FrozenTimeScale ? 0 : FollowShare);
+        Node.LocalPosition = m_CameraLocalPosition;
+        var free = Node.Position;
+        m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));
+        Node.Position = m_TargetPosition + (m_LongShake ? Chance.OnUnitSphere * RumbleStrength : Vector3.Zero);
+    }
+
+    void MoveRig(Vector3 to, float share) => m_ParentAtFollow?.Position = m_ParentAtFollow.Position.LerpTo(to, share);
+
+    // In an arena too small for the margins the camera stays in the middle.
+    static float Between(float value, float min, float max) => min <= max ? Math.Clamp(value, min, max) : (min + max) / 2;
+}

@@ -116,7 +116,11 @@ public sealed class CapsuleCollider : Collider
     {
         var across = scale * (Vector3.One - Axis);
         var radius = Radius * MathF.Max(across.X, MathF.Max(across.Y, across.Z));
-        return Shape.Capsule(center, rotation * Axis * MathF.Max(0, Height * Vector3.Dot(scale, Axis) / 2 - radius), radius);
+        return Shape.Capsule(
+            center,
+            rotation * Axis * MathF.Max(0, Height * Vector3.Dot(scale, Axis) / 2 - radius),
+            radius
+        );
     }
 }
 

@@ -18,7 +18,7 @@ public static class GameStartup
         Add<RoleEqDataManager>();
         Add<RoleDataManager>();
         Add<RoleSuitManager>();
-        Pending.Call("CharacterSkillState");
+        Add<CharacterSkillState>();
         Add<MaterialDataManager>();
         Add<FoodDataManager>();
         Add<MapDataManager>();

@@ -13,7 +13,13 @@ public static class FightEffects
     public static Node? Tower(string name) => Resources.Load<Node>("Prefabs/TowerEffect/" + name);
 
     /// <summary>Takes a copy of a template from the pool, at its own scale, and gives it back after some seconds.</summary>
-    public static Node? Spawn(Node? template, Vector3 position, Quaternion rotation, float seconds = Kept, Node? parent = null)
+    public static Node? Spawn(
+        Node? template,
+        Vector3 position,
+        Quaternion rotation,
+        float seconds = Kept,
+        Node? parent = null
+    )
     {
         if (template is null)
             return null;
@@ -25,14 +31,21 @@ public static class FightEffects
     }
 
     /// <summary>Shows an effect where a node stands.</summary>
-    public static Node? SpawnAt(Node? template, Node place, float seconds = Kept) => Spawn(template, place.Position, place.Rotation, seconds);
+    public static Node? SpawnAt(Node? template, Node place, float seconds = Kept) =>
+        Spawn(template, place.Position, place.Rotation, seconds);
 
     /// <summary>Shows an effect that follows a node.</summary>
     public static Node? SpawnOn(Node? template, Node holder, float seconds = Kept) =>
         Spawn(template, holder.Position, holder.Rotation, seconds, holder);
 
     /// <summary>Takes a template that the fight cannot do without from the pool, and answers its working part.</summary>
-    public static T Spawn<T>(string path, Vector3 position, Quaternion rotation, float seconds = Kept, Node? parent = null)
+    public static T Spawn<T>(
+        string path,
+        Vector3 position,
+        Quaternion rotation,
+        float seconds = Kept,
+        Node? parent = null
+    )
         where T : Component => Spawn(Resources.Require<Node>(path), position, rotation, seconds, parent)!.Require<T>();
 
     /// <summary>Hides and shows an effect, which plays it from its start.</summary>
@@ -73,7 +86,8 @@ public static class FightEffects
     }
 
     /// <summary>Plays one of the sounds that are named by a prefix and a number from 1 to <paramref name="variants"/>.</summary>
-    public static void Sound(string prefix, int variants, Node source) => Sound(prefix + Chance.Range(1, variants + 1), source);
+    public static void Sound(string prefix, int variants, Node source) =>
+        Sound(prefix + Chance.Range(1, variants + 1), source);
 
     public static void StopSound(string name, Node source)
     {

@@ -18,7 +18,14 @@ public static class Kills
     /// Deals a full hit and answers whether it killed a monster that was alive. The loot falls at
     /// <paramref name="dropAt"/>, or else where the monster stands.
     /// </summary>
-    public static bool Strike(Node target, Hit hit, bool isCritical, float partsDamage, KillMeans means, Vector3? dropAt = null)
+    public static bool Strike(
+        Node target,
+        Hit hit,
+        bool isCritical,
+        float partsDamage,
+        KillMeans means,
+        Vector3? dropAt = null
+    )
     {
         var living = LivingMonster(target);
         if (target.Get<HealthyBase>()?.Decrease(hit, isCritical, partsDamage) != true || living is null)
@@ -27,7 +34,8 @@ public static class Kills
         return true;
     }
 
-    public static MonsterBase? LivingMonster(Node node) => node.Get<MonsterBase>() is { } monster && !monster.IsDie() ? monster : null;
+    public static MonsterBase? LivingMonster(Node node) =>
+        node.Get<MonsterBase>() is { } monster && !monster.IsDie() ? monster : null;
 
     public static void Book(ActorBase monster, Vector3 position, KillMeans means)
     {
@@ -35,9 +43,15 @@ public static class Kills
         if (monster.m_ActorHealthy.m_Flag)
             return;
         monster.m_ActorHealthy.m_Flag = true;
-        Pending.Call("MapFightDataManager.DeathMonster", monster.m_Id, position, monster.m_IsClone ? KillMeans.Clone : means);
+        Pending.Call(
+            "MapFightDataManager.DeathMonster",
+            monster.m_Id,
+            position,
+            monster.m_IsClone ? KillMeans.Clone : means
+        );
     }
 
     /// <summary>Feeds the task that asks for many kills with one skill.</summary>
-    public static void ReportSkillKills(int kills) => TaskDataManager._instance.CompleteTask(TaskType.KillsInOneSkill, kills, true);
+    public static void ReportSkillKills(int kills) =>
+        TaskDataManager._instance.CompleteTask(TaskType.KillsInOneSkill, kills, true);
 }

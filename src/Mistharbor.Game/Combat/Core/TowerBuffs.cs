@@ -29,8 +29,10 @@ public static class TowerBuffs
     public static double EffectOf(TowerBuffType type) => Registry.EffectOf(type);
 
     /// <summary>An amount raised by a contract's effect, if the contract fires.</summary>
-    public static long Raise(long amount, TowerBuffType type) => Use(type) is { } buff ? (long)(amount * (1 + buff.Effect)) : amount;
+    public static long Raise(long amount, TowerBuffType type) =>
+        Use(type) is { } buff ? (long)(amount * (1 + buff.Effect)) : amount;
 
     /// <summary>An amount lowered by a contract's effect, if the contract fires.</summary>
-    public static long Lower(long amount, TowerBuffType type) => Use(type) is { } buff ? (long)(amount * (1 - buff.Effect)) : amount;
+    public static long Lower(long amount, TowerBuffType type) =>
+        Use(type) is { } buff ? (long)(amount * (1 - buff.Effect)) : amount;
 }

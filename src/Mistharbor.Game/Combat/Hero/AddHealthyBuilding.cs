@@ -40,7 +40,8 @@ public sealed class AddHealthyBuilding : Component
             Pulse();
     }
 
-    protected override void OnDisable() => CharacterBase.Instance?.m_SkillDicDatas.GetValueOrDefault(m_CharacterSkill)?.m_DurationCurrent = 0;
+    protected override void OnDisable() =>
+        CharacterBase.Instance?.m_SkillDicDatas.GetValueOrDefault(m_CharacterSkill)?.m_DurationCurrent = 0;
 
     void Pulse()
     {

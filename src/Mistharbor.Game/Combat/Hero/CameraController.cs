@@ -76,7 +76,8 @@ public sealed class CameraController : Component
         m_Camera.FieldOfView = enable ? m_Fov + HoldFovGain : m_Fov;
     }
 
-    public void ShakeCamera(float duration) => Node.TweenShake(duration, strength: 1, vibrato: 25, randomness: 180, fadeOut: false);
+    public void ShakeCamera(float duration) =>
+        Node.TweenShake(duration, strength: 1, vibrato: 25, randomness: 180, fadeOut: false);
 
     /// <summary>Asks for a shake that lasts until the same source, and every other, has called it off.</summary>
     public void ShakeCameraLong(bool shake, Node source)
@@ -98,7 +99,8 @@ public sealed class CameraController : Component
             _ => true,
         };
 
-    public bool OnView(Vector3 point) => m_Camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
+    public bool OnView(Vector3 point) =>
+        m_Camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
 
     /// <summary>Starts the end shot.</summary>
     public void SetEnd()
@@ -124,7 +126,8 @@ public sealed class CameraController : Component
         Node.GetOrAdd<StepSmoothing>();
 
         static Vector3 Wall(string side) =>
-            Scenes.Find("ColliderWall/" + side)?.Position ?? throw new InvalidOperationException($"The arena has no {side} wall.");
+            Scenes.Find("ColliderWall/" + side)?.Position
+            ?? throw new InvalidOperationException($"The arena has no {side} wall.");
     }
 
     protected override void OnStart()
@@ -159,5 +162,6 @@ public sealed class CameraController : Component
     void MoveRig(Vector3 to, float share) => m_ParentAtFollow?.Position = m_ParentAtFollow.Position.LerpTo(to, share);
 
     // In an arena too small for the margins the camera stays in the middle.
-    static float Between(float value, float min, float max) => min <= max ? Math.Clamp(value, min, max) : (min + max) / 2;
+    static float Between(float value, float min, float max) =>
+        min <= max ? Math.Clamp(value, min, max) : (min + max) / 2;
 }

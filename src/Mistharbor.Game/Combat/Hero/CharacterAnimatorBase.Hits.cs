@@ -41,7 +41,13 @@ public partial class CharacterAnimatorBase
         if (!m_Character.m_SkillDicDatas.TryGetValue(skillName, out var skill))
             return;
         var damage = SkillPower(skill, index);
-        var swing = new Swing(m_Character.Node.Position, skill.m_SkillDistance[index], skill.m_DamageAngle[index], damage, (long)(skill.m_CriticalMultiple * damage))
+        var swing = new Swing(
+            m_Character.Node.Position,
+            skill.m_SkillDistance[index],
+            skill.m_DamageAngle[index],
+            damage,
+            (long)(skill.m_CriticalMultiple * damage)
+        )
         {
             Skill = skill,
             StateDamage = skill.m_SkillStateDamage[index],
@@ -104,10 +110,17 @@ public partial class CharacterAnimatorBase
 
     Vector3 Ahead(float distance) => m_Character.Node.Position + m_Character.Node.Forward * distance;
 
-    long SkillPower(CharacterBase.SkillData skill, int index = 0) => (long)(skill.m_SkillDamageRate[index] * m_Character.GetThrowAttackPowerDamage());
+    long SkillPower(CharacterBase.SkillData skill, int index = 0) =>
+        (long)(skill.m_SkillDamageRate[index] * m_Character.GetThrowAttackPowerDamage());
 
     Swing ComboSwing(int step, long damage) =>
-        new(Node.Position, m_Character.GetAttackDamageDistance(step), m_Character.GetAttackDamageAngle(step), damage, (long)(m_Character.GetCriticalMultiple() * damage))
+        new(
+            Node.Position,
+            m_Character.GetAttackDamageDistance(step),
+            m_Character.GetAttackDamageAngle(step),
+            damage,
+            (long)(m_Character.GetCriticalMultiple() * damage)
+        )
         {
             StateDamage = m_Character.GetStateValueDamage(step),
             PartsDamage = m_Character.GetPartsDamage(step),
@@ -125,7 +138,12 @@ public partial class CharacterAnimatorBase
 
     (bool FoundAnything, bool HitMonster, int Kills) Strike(Swing swing)
     {
-        var targets = Physics.OverlapSphere(swing.Center, swing.Radius, m_Character.GetAttackCheckLayer(), ListPool<Collider>.Rent());
+        var targets = Physics.OverlapSphere(
+            swing.Center,
+            swing.Radius,
+            m_Character.GetAttackCheckLayer(),
+            ListPool<Collider>.Rent()
+        );
         var outcome = (FoundAnything: targets.Count > 0, HitMonster: false, Kills: 0);
         foreach (var target in targets)
         {
@@ -133,7 +151,9 @@ public partial class CharacterAnimatorBase
                 continue;
             if (target.Node.Tag != Tags.Monster)
             {
-                target.Node.Get<HealthyBase>()?.Decrease(HitOn(target, swing.BuildingDamage, Node, swing), swing.BuildingDamage >= 1, 0);
+                target
+                    .Node.Get<HealthyBase>()
+                    ?.Decrease(HitOn(target, swing.BuildingDamage, Node, swing), swing.BuildingDamage >= 1, 0);
             }
             else if (m_Character.m_DontAttackHit && swing.Skill is null)
             {
@@ -156,20 +176,34 @@ public partial class CharacterAnimatorBase
             CharacterBase.Cripple(monster);
         var isCritical = skill is null ? m_Character.CheckCriticalRate() : Chance.Value < skill.m_CriticalRate;
         // The source decides what the hit counts as: the model's is melee, the hero's own is ranged.
-        var hit = HitOn(target, isCritical ? swing.CriticalDamage : swing.Damage, skill is null ? Node : m_Character.Node, swing) with
+        var hit = HitOn(
+            target,
+            isCritical ? swing.CriticalDamage : swing.Damage,
+            skill is null ? Node : m_Character.Node,
+            swing
+        ) with
         {
             ArmorPiercing = Passives.Percentage(SkillType.穿甲),
             PushSpeed = swing.PushSpeed,
             EffectIndex = swing.EffectIndex,
         };
-        var killed = Kills.Strike(target.Node, hit, isCritical, swing.PartsDamage, skill is null ? KillMeans.Melee : KillMeans.Skill);
+        var killed = Kills.Strike(
+            target.Node,
+            hit,
+            isCritical,
+            swing.PartsDamage,
+            skill is null ? KillMeans.Melee : KillMeans.Skill
+        );
         if (skill is { m_Control: > 0 })
             monster?.SetUnAct(skill.m_Control);
         return killed;
     }
 
     Hit HitOn(Collider target, long damage, Node source, Swing swing) =>
-        new(damage, source, target.ClosestPointOnBounds(Node.Position + Vector3.Up)) { StateDamage = swing.StateDamage };
+        new(damage, source, target.ClosestPointOnBounds(Node.Position + Vector3.Up))
+        {
+            StateDamage = swing.StateDamage,
+        };
 
     /// <summary>The reach and the numbers of one hit check. The angle is counted from the model's facing.</summary>
     readonly record struct Swing(Vector3 Center, float Radius, float Angle, long Damage, long CriticalDamage)

@@ -40,7 +40,12 @@ public partial class CharacterAnimatorBase
     {
         var skill = SkillNamed(nameof(Heimao));
         FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_hm_ql"), Node, EffectSeconds);
-        var spear = FightEffects.Spawn<TargetForwardBulletBase>("Prefabs/CharacterSkill/Heimao", m_Character.HandPosition, Node.Rotation, EffectSeconds);
+        var spear = FightEffects.Spawn<TargetForwardBulletBase>(
+            "Prefabs/CharacterSkill/Heimao",
+            m_Character.HandPosition,
+            Node.Rotation,
+            EffectSeconds
+        );
         spear
             .SetForward(Node.Forward, skill.m_SkillDistance[0])
             .Init(m_Character, Vector3.Zero, 0, SkillPower(skill))
@@ -75,7 +80,11 @@ public partial class CharacterAnimatorBase
     {
         var skill = SkillNamed(nameof(Diaoshe));
         FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_ds_fscm"), Node, EffectSeconds);
-        var volley = FightEffects.Spawn<DamageCatch>("Prefabs/CharacterSkill/Diaoshe", Ahead(VolleyDistance), Node.Rotation);
+        var volley = FightEffects.Spawn<DamageCatch>(
+            "Prefabs/CharacterSkill/Diaoshe",
+            Ahead(VolleyDistance),
+            Node.Rotation
+        );
         volley.m_MaxTime = skill.m_DurationMax;
         volley.m_StateDamage = skill.m_SkillStateDamage[0];
         volley.m_IsCharacterSkill = true;
@@ -120,7 +129,8 @@ public partial class CharacterAnimatorBase
         return effect is null ? null : m_SkillEffects[effectName] = effect;
     }
 
-    Node? Aura(string effectName) => FightEffects.Spawn(FightEffects.Skill(effectName), AboveFeet, Node.Rotation, parent: Node);
+    Node? Aura(string effectName) =>
+        FightEffects.Spawn(FightEffects.Skill(effectName), AboveFeet, Node.Rotation, parent: Node);
 
     IEnumerator YingxiongzhishenC(CharacterBase.SkillData skill)
     {
@@ -129,7 +139,9 @@ public partial class CharacterAnimatorBase
         while (skill.m_DurationCurrent > 0)
             yield return null;
         SkillDamageIndex(nameof(Yingxiongzhishen), FormBurstHit);
-        FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_yxzs_bq"), Node, EffectSeconds)?.Scaled(skill.m_SkillDistance[FormBurstHit]);
+        FightEffects
+            .SpawnAt(FightEffects.Skill("fx_jsjn_yxzs_bq"), Node, EffectSeconds)
+            ?.Scaled(skill.m_SkillDistance[FormBurstHit]);
         SetForm(false);
         FightEffects.Release(aura);
     }

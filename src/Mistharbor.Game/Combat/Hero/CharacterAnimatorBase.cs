@@ -7,7 +7,16 @@ namespace Mistharbor.Game;
 public partial class CharacterAnimatorBase : AnimatorBase
 {
     /// <summary>The states of the controller, in the order of <see cref="UnableActState"/>.</summary>
-    public static readonly string[] ControlStates = ["Sleep", "Vertigo", "Tie", "Paralysis", "Roar", "Shelter", "Wobble"];
+    public static readonly string[] ControlStates =
+    [
+        "Sleep",
+        "Vertigo",
+        "Tie",
+        "Paralysis",
+        "Roar",
+        "Shelter",
+        "Wobble",
+    ];
 
     const float ShortestThrowGap = 0.02f;
 
@@ -34,12 +43,15 @@ public partial class CharacterAnimatorBase : AnimatorBase
     /// <summary>A battle skill is being aimed or played.</summary>
     public bool IsUsingSkill => IsStateTag(0, "Skill") || IsStateTag(0, "SkillReady");
 
-    bool HasThrowTarget => m_Character is { m_CanThrow: true, m_DoubleJumpForMonster: false } && m_Character.GetAttackTarget() is not null;
+    bool HasThrowTarget =>
+        m_Character is { m_CanThrow: true, m_DoubleJumpForMonster: false } && m_Character.GetAttackTarget() is not null;
 
     public void InitCharacter(CharacterBase character)
     {
         m_ActorBase = m_Character = character;
-        m_Animator.Controller = Resources.Load<AnimatorController>("Animator/Character/Character_0" + character.m_AnimatorIndex);
+        m_Animator.Controller = Resources.Load<AnimatorController>(
+            "Animator/Character/Character_0" + character.m_AnimatorIndex
+        );
     }
 
     public virtual void StopReadyMove()
@@ -73,7 +85,8 @@ public partial class CharacterAnimatorBase : AnimatorBase
     public override bool IsAttack() => IsStateTag(0, "Attack") || IsStateTag(0, "AttackCanMove");
 
     /// <summary>Whether a battle skill has played far enough to be cut short.</summary>
-    public bool IsSkillEnd() => IsStateTag(0, "Skill") && m_Animator.Current().NormalizedTime > m_Character.m_CurrentSkillEnd && !isLeaping;
+    public bool IsSkillEnd() =>
+        IsStateTag(0, "Skill") && m_Animator.Current().NormalizedTime > m_Character.m_CurrentSkillEnd && !isLeaping;
 
     /// <summary>Starts the next step of the combo, if the hero can pay for it.</summary>
     public virtual void SetAttack()
@@ -108,7 +121,9 @@ public partial class CharacterAnimatorBase : AnimatorBase
             return;
         if (m_Character.IsJump() && Passives.FiresAloud(SkillType.跳跃射击))
             m_Character.ThrowWeapon("fx_zjbd_cm_gy_01", ThrowKind.Jumping);
-        else if ((IsStateName(0, "Up_Step") || IsNextStateName(0, "Up_Step")) && Passives.FiresAloud(SkillType.滑步射击))
+        else if (
+            (IsStateName(0, "Up_Step") || IsNextStateName(0, "Up_Step")) && Passives.FiresAloud(SkillType.滑步射击)
+        )
             m_Character.ThrowWeapon("fx_zjbd_cm_gy_01", ThrowKind.Sliding);
     }
 
@@ -150,11 +165,14 @@ public partial class CharacterAnimatorBase : AnimatorBase
         return true;
     }
 
-    public virtual void DecreaseAttackEndurance(int step) => m_Character.DecreaseEndurance(m_Character.GetAttackEndurance(step));
+    public virtual void DecreaseAttackEndurance(int step) =>
+        m_Character.DecreaseEndurance(m_Character.GetAttackEndurance(step));
 
-    public void PlayAttackAudio(int step) => FightEffects.Sound($"Role{step + 1}duan", m_Character.m_AttackAudioCount[step] - 1, Node);
+    public void PlayAttackAudio(int step) =>
+        FightEffects.Sound($"Role{step + 1}duan", m_Character.m_AttackAudioCount[step] - 1, Node);
 
-    public virtual void PlayAttackEffect(int step) => FightEffects.SpawnAt(m_Character.m_AttackEffects.ElementAtOrDefault(step), Node, 2);
+    public virtual void PlayAttackEffect(int step) =>
+        FightEffects.SpawnAt(m_Character.m_AttackEffects.ElementAtOrDefault(step), Node, 2);
 
     public virtual void LookAtMonster() => m_Character.m_LookAtMonster = true;
 

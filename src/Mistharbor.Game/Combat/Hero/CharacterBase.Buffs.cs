@@ -29,17 +29,23 @@ public partial class CharacterBase
         return buff;
     }
 
-    public bool HasTowerBuff(TowerBuffType skillType, bool isEnable) => m_TowerBuff.Held(skillType) is { } buff && (buff.Enabled || !isEnable);
+    public bool HasTowerBuff(TowerBuffType skillType, bool isEnable) =>
+        m_TowerBuff.Held(skillType) is { } buff && (buff.Enabled || !isEnable);
 
     /// <summary>Applies a debuff, shortened by the hero's resistance. It keeps the damage of its first application.</summary>
     public LayerBuff CharacterDebuff(DebuffType skillType, float duration, int maxLayer, long damage)
     {
-        var debuff = m_CharacterDebuff[skillType] = m_CharacterDebuff.Held(skillType) ?? Node.Add(NewDebuff(skillType, damage));
-        debuff.SetDuration(GetStateProportion() * duration, skillType == DebuffType.耐力削减 ? MaxDrainLayers : maxLayer);
+        var debuff = m_CharacterDebuff[skillType] =
+            m_CharacterDebuff.Held(skillType) ?? Node.Add(NewDebuff(skillType, damage));
+        debuff.SetDuration(
+            GetStateProportion() * duration,
+            skillType == DebuffType.耐力削减 ? MaxDrainLayers : maxLayer
+        );
         return debuff;
     }
 
-    public bool HasDebuff(DebuffType skillType, bool isEnable) => m_CharacterDebuff.Held(skillType) is { } buff && (buff.Enabled || !isEnable);
+    public bool HasDebuff(DebuffType skillType, bool isEnable) =>
+        m_CharacterDebuff.Held(skillType) is { } buff && (buff.Enabled || !isEnable);
 
     public void RemoveRandomDebuff()
     {
@@ -76,9 +82,16 @@ public partial class CharacterBase
     public void LoopConsumeSkillEffect(SkillType skillType, string effectName) =>
         ShowWhile(CharacterSkillState._instance.IsCanUsedConsume(skillType) > 0, skillType, effectName);
 
-    void ShowWhile(bool condition, SkillType skill, string effectName) => ShowWhile(condition, m_SkillEffects, skill, FightEffects.Skill, effectName);
+    void ShowWhile(bool condition, SkillType skill, string effectName) =>
+        ShowWhile(condition, m_SkillEffects, skill, FightEffects.Skill, effectName);
 
-    void ShowWhile<TKey>(bool condition, Dictionary<TKey, Node?> shown, TKey key, Func<string, Node?> load, string effectName)
+    void ShowWhile<TKey>(
+        bool condition,
+        Dictionary<TKey, Node?> shown,
+        TKey key,
+        Func<string, Node?> load,
+        string effectName
+    )
         where TKey : notnull
     {
         if (condition && !shown.ContainsKey(key))
@@ -108,7 +121,12 @@ public partial class CharacterBase
         {
             DebuffType.中毒 => new PoisoningBuff { m_Damage = damage },
             DebuffType.冰冻 => new FrozenBuff(),
-            DebuffType.耐力削减 => new EnduranceDecreaseBuff { m_Damage = damage, m_SetBuffTypeUI = true, m_BuffTypeUI = DrainIcon },
+            DebuffType.耐力削减 => new EnduranceDecreaseBuff
+            {
+                m_Damage = damage,
+                m_SetBuffTypeUI = true,
+                m_BuffTypeUI = DrainIcon,
+            },
             DebuffType.禁止跳跃 => new LayerBuff { m_SetBuffTypeUI = true, m_BuffTypeUI = NoJumpIcon },
             _ => new LayerBuff(),
         };

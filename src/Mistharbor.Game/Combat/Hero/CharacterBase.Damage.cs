@@ -43,7 +43,9 @@ public partial class CharacterBase
         var bonus = Passives.Fires(SkillType.近战精通) ? (long)(power * Passives.Percentage(SkillType.近战精通)) : 0;
         if (Dominates())
             bonus += (long)(power * Passives.Percentage(SkillType.绝对压制));
-        return bonus + (long)(power * ComboMultiple * Passives.Percentage(SkillType.连击)) + (long)(FormBonus(FormRate.Damage) * power);
+        return bonus
+            + (long)(power * ComboMultiple * Passives.Percentage(SkillType.连击))
+            + (long)(FormBonus(FormRate.Damage) * power);
     }
 
     public long GetBuildingDamage(int step) => (long)(m_NearlyAttackPowerMultiples[step] * m_BuildingDamage);
@@ -51,7 +53,10 @@ public partial class CharacterBase
     public long GetThrowAttackPowerDamage()
     {
         var bonus = Dominates() ? (long)(Passives.Percentage(SkillType.绝对压制) * m_AttackPower) : 0;
-        return bonus + (long)(FormBonus(FormRate.Damage) * m_AttackPower * (Passives.Percentage(SkillType.连击) * ComboMultiple + 1));
+        return bonus
+            + (long)(
+                FormBonus(FormRate.Damage) * m_AttackPower * (Passives.Percentage(SkillType.连击) * ComboMultiple + 1)
+            );
     }
 
     public long GetThrowBuildingDamage() => m_BuildingDamage;
@@ -81,7 +86,9 @@ public partial class CharacterBase
     }
 
     public float GetCriticalMultiple() =>
-        Passives.FiresAloud(SkillType.心狠手辣) ? m_CriticalMultiple * Passives.Percentage(SkillType.心狠手辣) : m_CriticalMultiple;
+        Passives.FiresAloud(SkillType.心狠手辣)
+            ? m_CriticalMultiple * Passives.Percentage(SkillType.心狠手辣)
+            : m_CriticalMultiple;
 
     public float GetHitRate() => m_HitRate;
 
@@ -95,7 +102,8 @@ public partial class CharacterBase
         return ArmorFactor(armor);
     }
 
-    public override float GetStateProportion() => ResistanceFactor(m_StateResistance + FormValue(FormRate.Resistance), HalvingResistance);
+    public override float GetStateProportion() =>
+        ResistanceFactor(m_StateResistance + FormValue(FormRate.Resistance), HalvingResistance);
 
     public float GetStateValueDamage(int step) => StaggerMultiple(step) * m_StateValueDamage;
 

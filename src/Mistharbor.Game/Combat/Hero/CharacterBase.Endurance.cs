@@ -37,7 +37,8 @@ public partial class CharacterBase
         return true;
     }
 
-    public virtual void AddEnduranceLoop() => AddEndurance(Time.Delta * m_AutoAddEndurance * (1 + Passives.Percentage(SkillType.活力四射)));
+    public virtual void AddEnduranceLoop() =>
+        AddEndurance(Time.Delta * m_AutoAddEndurance * (1 + Passives.Percentage(SkillType.活力四射)));
 
     /// <summary>The bar sinks smoothly and rises at once.</summary>
     public void SetEnduranceUI()

@@ -18,7 +18,10 @@ public partial class CharacterBase : ITriggerListener
     public bool m_DoubleJumpForMonster;
 
     bool IsStepping =>
-        Motion.IsStateName(0, "Up_Step") || Motion.IsStateName(0, "Fall_Step") || Motion.IsStateName(0, "Land_Step 0") || Motion.IsNextStateName(0, "Land_Step");
+        Motion.IsStateName(0, "Up_Step")
+        || Motion.IsStateName(0, "Fall_Step")
+        || Motion.IsStateName(0, "Land_Step 0")
+        || Motion.IsNextStateName(0, "Land_Step");
 
     public override void CheckGround()
     {
@@ -26,7 +29,15 @@ public partial class CharacterBase : ITriggerListener
             m_ActorHealthy.ForceDie();
         var lift = m_CheckGroundRadius + ProbeLift;
         var probe = new Ray(Node.Position + Vector3.Up * lift, Vector3.Down);
-        if (!Physics.SphereCast(probe, m_CheckGroundRadius + ProbeMargin, out m_GroundCheckHit, lift + m_CheckGroundOffset, m_GroundCheckLayer))
+        if (
+            !Physics.SphereCast(
+                probe,
+                m_CheckGroundRadius + ProbeMargin,
+                out m_GroundCheckHit,
+                lift + m_CheckGroundOffset,
+                m_GroundCheckLayer
+            )
+        )
             m_IsGround = false;
         else if (m_AttackCheckTags.Contains(m_GroundCheckHit.Node.Tag))
             BounceOff(m_GroundCheckHit.Node);
@@ -36,7 +47,11 @@ public partial class CharacterBase : ITriggerListener
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.Node.Tag.Length > 0 && other.Node.Position.Y < HighestGroundCover && other.Node.Get<ActorBase>() is null)
+        if (
+            other.Node.Tag.Length > 0
+            && other.Node.Position.Y < HighestGroundCover
+            && other.Node.Get<ActorBase>() is null
+        )
             m_OnGroundType = other.Node.Tag;
     }
 
@@ -53,7 +68,12 @@ public partial class CharacterBase : ITriggerListener
         if (!IsStepping && CharacterSkillState._instance.IsCanUsedPublic(SkillType.龙跃))
             m_ActorHealthy.SetInvincibleTime(Passives.Percentage(SkillType.龙跃), true);
         SetLastLandTime();
-        FightEffects.Spawn(m_OnGroundType == Tags.Grass ? m_JumpGrassEffect : m_JumpSoilEffect, Node.Position.Flat, Node.Rotation, 2);
+        FightEffects.Spawn(
+            m_OnGroundType == Tags.Grass ? m_JumpGrassEffect : m_JumpSoilEffect,
+            Node.Position.Flat,
+            Node.Rotation,
+            2
+        );
     }
 
     void BounceOff(Node target)

@@ -103,17 +103,32 @@ public partial class CharacterBase
     /// <summary>Asks for the next melee attack.</summary>
     public virtual void SetAttack(bool isAttack)
     {
-        if (!m_CanAttack || m_IsForceMove || IsDie() || IsFrozen || Time.RealNow - m_LastAttackEndTime <= m_AttackDeltaTime)
+        if (
+            !m_CanAttack
+            || m_IsForceMove
+            || IsDie()
+            || IsFrozen
+            || Time.RealNow - m_LastAttackEndTime <= m_AttackDeltaTime
+        )
             return;
         SetLastAttackEndTime();
         Motion.SetAttack();
     }
 
     public virtual void LimitSpeed() =>
-        m_Rigidbody.Velocity = Vector3.Clamp(m_Rigidbody.Velocity, new(-MaxSpeed, float.MinValue, -MaxSpeed), new(MaxSpeed, float.MaxValue, MaxSpeed));
+        m_Rigidbody.Velocity = Vector3.Clamp(
+            m_Rigidbody.Velocity,
+            new(-MaxSpeed, float.MinValue, -MaxSpeed),
+            new(MaxSpeed, float.MaxValue, MaxSpeed)
+        );
 
     public void ForceMoveStart(Vector3 target, float stopDistance, float speed) =>
-        (m_ForceMoveTarget, m_ForceMoveStopDistance, m_ForceMoveSpeed, m_IsForceMove) = (target, stopDistance, speed, true);
+        (m_ForceMoveTarget, m_ForceMoveStopDistance, m_ForceMoveSpeed, m_IsForceMove) = (
+            target,
+            stopDistance,
+            speed,
+            true
+        );
 
     public void ForceMoveEnd() => m_IsForceMove = false;
 
@@ -184,7 +199,8 @@ public partial class CharacterBase
 
     public void SetJumpPriewEffectColor(Color color) => m_JumpPriewEffect?.Values.Set("_Color", color);
 
-    bool HasRecoveredFromLanding(bool isJump) => Time.RealNow - m_LastLandTime > (isJump ? m_JumpDeltaTime : m_StepDeltaTime);
+    bool HasRecoveredFromLanding(bool isJump) =>
+        Time.RealNow - m_LastLandTime > (isJump ? m_JumpDeltaTime : m_StepDeltaTime);
 
     void PreviewDetached(Vector3 lean, bool isJump)
     {
@@ -238,7 +254,10 @@ public partial class CharacterBase
         var best = m_MaxTargetDistance * FormBonus(FormRate.TargetRange);
         foreach (var actor in InPlay)
         {
-            if (actor is MonsterBase { m_IsInit: true, m_IsFly: false, m_IsHideSelf: false, m_Collider.Enabled: true } && !actor.IsDie())
+            if (
+                actor is MonsterBase { m_IsInit: true, m_IsFly: false, m_IsHideSelf: false, m_Collider.Enabled: true }
+                && !actor.IsDie()
+            )
                 Consider(actor.Node, actor.Node.Child(0));
         }
         foreach (var building in BuildingBase.Targets)

@@ -30,8 +30,12 @@ public partial class CharacterBase
     public void InitModels()
     {
         var overFeet = Node.Position + Vector3.Up * 0.05f;
-        m_ControlEffect = FightEffects.Spawn(m_ControlEffectPrefab, overFeet, Node.Rotation, parent: Node)?.GetOrAdd<ControlEffect>();
-        m_SkillControlEffect = FightEffects.Spawn(m_SkillControlEffectPrefab, overFeet, Node.Rotation, parent: Node)?.Hidden();
+        m_ControlEffect = FightEffects
+            .Spawn(m_ControlEffectPrefab, overFeet, Node.Rotation, parent: Node)
+            ?.GetOrAdd<ControlEffect>();
+        m_SkillControlEffect = FightEffects
+            .Spawn(m_SkillControlEffectPrefab, overFeet, Node.Rotation, parent: Node)
+            ?.Hidden();
 
         var roles = RoleDataManager._instance;
         var looks = roles.GetRoleModelList();
@@ -49,7 +53,9 @@ public partial class CharacterBase
         base.InitComponents();
         if (Node.Get<SoundListener>() is null)
             m_AudioListener = Node.Create("CharacterAudioListener", Node).With(new SoundListener());
-        m_JumpPriewEffect = FightEffects.Spawn(FightEffects.Skill("fx_js_ty_quan_01"), Vector3.Down * 100, Quaternion.Identity)?.Get<Visual>();
+        m_JumpPriewEffect = FightEffects
+            .Spawn(FightEffects.Skill("fx_js_ty_quan_01"), Vector3.Down * 100, Quaternion.Identity)
+            ?.Get<Visual>();
         (PlayerControl.Instance ?? (Node.Parent ?? Node).Add<PlayerControl>()).AddCharacter(this);
 
         var model = m_CharacterModel!.GetInChildren<Animator>()?.Node ?? m_CharacterModel.With(new Animator());
@@ -74,11 +80,12 @@ public partial class CharacterBase
     {
         var (run, roles) = (TowerBuffs.IsTowerFight ? TowerFightManager._instance : null, RoleDataManager._instance);
         TakeStats(run?.GetRoleDataBase() ?? roles.GetRoleData(1, 1));
-        var factors = run?._special_skill_data ?? roles.special_skill_data;
+        var factors = run?._special_skill_data ?? roles._special_skill_data;
         m_FixedDamageAddition = factors[RoleDataType.固定伤害];
         m_ThrowDamageAddition = factors[RoleDataType.远程伤害];
 
-        m_InitAttackSpeed = ContractFactor(TowerBuffType.胆怯, TowerBuffType.狂战士) * (1 + Passives.Percentage(SkillType.快攻));
+        m_InitAttackSpeed =
+            ContractFactor(TowerBuffType.胆怯, TowerBuffType.狂战士) * (1 + Passives.Percentage(SkillType.快攻));
         m_AutoAddEndurance = ContractFactor(TowerBuffType.疲劳诅咒, TowerBuffType.轻兵锐卒) * AutoAddEndurance;
         SetThrowAttackAnimationSpeed(1 + Passives.Percentage(SkillType.灵敏));
         SetNearlyAttackAnimationSpeed(m_InitAttackSpeed);
@@ -127,7 +134,8 @@ public partial class CharacterBase
     // Without a body template the hero is unseen, but still fights.
     Node CreateBody(int bodyId)
     {
-        var model = Resources.Load<Node>("Prefabs/CharacterModel/" + bodyId)?.Child(0).Copy(Node) ?? Node.Create("Model", Node);
+        var model =
+            Resources.Load<Node>("Prefabs/CharacterModel/" + bodyId)?.Child(0).Copy(Node) ?? Node.Create("Model", Node);
         model.MoveToFirst();
         return model.At(Vector3.Zero);
     }
@@ -152,7 +160,12 @@ public partial class CharacterBase
             _ => ["fx_zj_yw_db_qt", "fx_zj_yw_cd_qt", "fx_zj_ty_yw_db", "fx_zj_ty_yw_cd"],
         };
         var dust = Array.ConvertAll(names, name => Resources.Load<Node>("Prefabs/JumpEffect/" + name));
-        (m_JumpSoilEffect, m_JumpGrassEffect, m_JumpStartSoilEffect, m_JumpStartGrassEffect) = (dust[0], dust[1], dust[2], dust[3]);
+        (m_JumpSoilEffect, m_JumpGrassEffect, m_JumpStartSoilEffect, m_JumpStartGrassEffect) = (
+            dust[0],
+            dust[1],
+            dust[2],
+            dust[3]
+        );
     }
 
     void TakeStats(RoleStruct role)

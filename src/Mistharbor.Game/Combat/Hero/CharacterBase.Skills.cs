@@ -27,7 +27,9 @@ public partial class CharacterBase
         m_SkillDicDatas.Clear();
         for (var slot = 0; slot < SkillSlots; slot++)
         {
-            var row = TowerBuffs.IsTowerFight ? TowerFightManager._instance.GetOneRoleSkill(slot) : RoleBattleManager._instance.GetDataByIndex(slot);
+            var row = TowerBuffs.IsTowerFight
+                ? TowerFightManager._instance.GetOneRoleSkill(slot)
+                : RoleBattleManager._instance.GetDataByIndex(slot);
             EquipSkill(slot, row);
         }
     }
@@ -82,12 +84,20 @@ public partial class CharacterBase
     }
 
     /// <param name="favour">+1 for the contracts that help the hero, -1 for those that hinder.</param>
-    static void ApplyContracts(SkillData skill, int favour, TowerBuffType onCost, TowerBuffType onDamage, TowerBuffType onCooldown)
+    static void ApplyContracts(
+        SkillData skill,
+        int favour,
+        TowerBuffType onCost,
+        TowerBuffType onDamage,
+        TowerBuffType onCooldown
+    )
     {
         if (TowerBuffs.Use(onCost) is { } cost)
             skill.m_Endurance = (int)((1 - favour * cost.Effect) * skill.m_Endurance);
         if (TowerBuffs.Use(onDamage) is { } damage)
-            skill.m_SkillDamageRate = skill.m_SkillDamageRate.ConvertAll(rate => (float)(rate * (1 + favour * damage.Effect)));
+            skill.m_SkillDamageRate = skill.m_SkillDamageRate.ConvertAll(rate =>
+                (float)(rate * (1 + favour * damage.Effect))
+            );
         if (TowerBuffs.Use(onCooldown) is { } cooldown)
             skill.m_CDMax = (float)(skill.m_CDMax * (1 - favour * cooldown.Effect));
     }

@@ -34,7 +34,13 @@ public partial class CharacterBase
     /// <summary>Takes control from the player for a time, which resistance shortens.</summary>
     public void SetUnableActState(CharacterAnimatorBase.UnableActState stateType, float time)
     {
-        if (m_ActorHealthy.m_Invincible || m_Xuanfengchangmao || IsFall() || IsDie() || Motion.IsStateTag(0, "SkillReady"))
+        if (
+            m_ActorHealthy.m_Invincible
+            || m_Xuanfengchangmao
+            || IsFall()
+            || IsDie()
+            || Motion.IsStateTag(0, "SkillReady")
+        )
             return;
         if (Passives.Fires(SkillType.净化))
         {
@@ -97,16 +103,29 @@ public partial class CharacterBase
         m_HitRate = m_InitHitRate;
     }
 
-    public override void GetHit(bool isCritical, Node source, Vector3 getHitPoint, float stateValueDecrease, float hertValueDecrease)
+    public override void GetHit(
+        bool isCritical,
+        Node source,
+        Vector3 getHitPoint,
+        float stateValueDecrease,
+        float hertValueDecrease
+    )
     {
         if (Motion.IsUsingSkill || m_StateValue <= 0)
             return;
         RemoveUnableActState();
         var isKnockedDown = DecreaseStateValue(stateValueDecrease);
         var angle = Vector3.Angle(source.Position - Node.Position, Node.Forward);
-        Motion.SetGetHit(true, angle, isKnockedDown ? AnimatorBase.GetHitType.FallHit : AnimatorBase.GetHitType.NormalHit);
+        Motion.SetGetHit(
+            true,
+            angle,
+            isKnockedDown ? AnimatorBase.GetHitType.FallHit : AnimatorBase.GetHitType.NormalHit
+        );
         if (isKnockedDown)
-            Timer.Instance.AddEndCallback(GetUp, Passives.FiresAloud(SkillType.翻滚) ? 2 * Time.Delta : m_GetUpTime * GetStateProportion());
+            Timer.Instance.AddEndCallback(
+                GetUp,
+                Passives.FiresAloud(SkillType.翻滚) ? 2 * Time.Delta : m_GetUpTime * GetStateProportion()
+            );
     }
 
     public void GetUp()

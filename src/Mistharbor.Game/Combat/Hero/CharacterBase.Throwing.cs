@@ -71,11 +71,22 @@ public partial class CharacterBase
 
     void SpinBlades(RoleSkillStruct row)
     {
-        var blades = FightEffects.Spawn<DamageCatch>("Prefabs/CharacterSkillEffect/Characterdz", Node.Position, Node.Rotation, row.Effect_Range, Node);
+        var blades = FightEffects.Spawn<DamageCatch>(
+            "Prefabs/CharacterSkillEffect/Characterdz",
+            Node.Position,
+            Node.Rotation,
+            row.Effect_Range,
+            Node
+        );
         blades._is_follow_Parent = false;
         blades.m_DeltaTime = row.Trigger_Range;
         blades.m_MaxTime = row.Effect_Range;
-        blades.Play((long)(row.Effect_Percentage * GetAttackDamage(0)), BladeRingRadius, GetAttackCheckLayer(), GetBuildingDamage(0));
+        blades.Play(
+            (long)(row.Effect_Percentage * GetAttackDamage(0)),
+            BladeRingRadius,
+            GetAttackCheckLayer(),
+            GetBuildingDamage(0)
+        );
     }
 
     Node? SecondTarget() =>

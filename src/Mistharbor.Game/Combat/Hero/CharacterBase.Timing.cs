@@ -33,15 +33,18 @@ public partial class CharacterBase
 
     public float GetStepForceMultiple() => m_StepForceMultiple;
 
-    public virtual void SetJumpLandAnimationSpeed(float value) => Motion.SetAnimationSpeedForName("Land_Jump", m_JumpLandAnimationSpeed = value);
+    public virtual void SetJumpLandAnimationSpeed(float value) =>
+        Motion.SetAnimationSpeedForName("Land_Jump", m_JumpLandAnimationSpeed = value);
 
     public virtual float GetJumpLandAnimationSpeed() => m_JumpLandAnimationSpeed;
 
-    public virtual void SetStepLandAnimationSpeed(float value) => Motion.SetAnimationSpeedForName("Land_Step 0", m_StepLandAnimationSpeed = value);
+    public virtual void SetStepLandAnimationSpeed(float value) =>
+        Motion.SetAnimationSpeedForName("Land_Step 0", m_StepLandAnimationSpeed = value);
 
     public virtual float GetStepLandAnimationSpeed() => m_StepLandAnimationSpeed;
 
-    public virtual void SetThrowAttackAnimationSpeed(float value) => Motion.SetAnimationSpeedForName("ThrowAttack", m_ThrowAttackAnimationSpeed = value);
+    public virtual void SetThrowAttackAnimationSpeed(float value) =>
+        Motion.SetAnimationSpeedForName("ThrowAttack", m_ThrowAttackAnimationSpeed = value);
 
     public virtual void SetAttackAnimationSpeed(float value)
     {
@@ -52,7 +55,8 @@ public partial class CharacterBase
 
     public virtual float GetAttackAnimationSpeed() => m_AttackAnimationSpeed;
 
-    public virtual void SetAttackEndAnimationSpeed(float value) => Motion.SetAnimationSpeedForTag("Attack_End", m_AttackEndAnimationSpeed = value);
+    public virtual void SetAttackEndAnimationSpeed(float value) =>
+        Motion.SetAnimationSpeedForTag("Attack_End", m_AttackEndAnimationSpeed = value);
 
     public virtual float GetAttackEndAnimationSpeed() => m_AttackEndAnimationSpeed;
 

@@ -12,7 +12,11 @@ public sealed class CharacterSkillState : Manager<CharacterSkillState>
 
     /// <summary>Reloads the hero's skills, or in the tower the run's, with every trigger at its start.</summary>
     public void UpdateSkillData() =>
-        UpdateList(TowerBuffs.IsTowerFight ? TowerFightManager._instance.GetPassiveSkills() : RoleDataManager._instance.GetRoleSkillData());
+        UpdateList(
+            TowerBuffs.IsTowerFight
+                ? TowerFightManager._instance.GetPassiveSkills()
+                : RoleDataManager._instance.GetRoleSkillData()
+        );
 
     /// <summary>Takes these rows as the hero's skills; of several rows of one skill the first counts.</summary>
     public void UpdateList(IEnumerable<RoleSkillStruct> rows)
@@ -55,7 +59,8 @@ public sealed class CharacterSkillState : Manager<CharacterSkillState>
     public bool IsCanUsedTriggerCD(SkillType type) => Find(type) is { Row.Trigger_CD: > 0, Cooldown: <= 0 };
 
     /// <summary>Whether the skill is ready, changing nothing: by its charges if it stores any, else by its trigger.</summary>
-    public bool IsCanUsedSkillState(SkillType type) => Find(type) is { } skill && (skill.StoresCharges ? skill.Charges > 0 : skill.IsTriggerMet());
+    public bool IsCanUsedSkillState(SkillType type) =>
+        Find(type) is { } skill && (skill.StoresCharges ? skill.Charges > 0 : skill.IsTriggerMet());
 
     /// <summary>Whether the skill's trigger is met, changing nothing.</summary>
     public bool IsCanUsedPublic(SkillType type) => Find(type)?.IsTriggerMet() ?? false;

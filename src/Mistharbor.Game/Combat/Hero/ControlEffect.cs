@@ -24,7 +24,8 @@ public sealed class ControlEffect : Component
     Look target = Gone;
 
     /// <summary>Moves a value towards a target at a rate in real time.</summary>
-    public static float Lerp(float target, float current, float speed) => Maths.MoveTowards(current, target, speed * Time.RealDelta);
+    public static float Lerp(float target, float current, float speed) =>
+        Maths.MoveTowards(current, target, speed * Time.RealDelta);
 
     /// <summary>The resting ring.</summary>
     public void Show() => Aim(Gone with { Scale = 1 }, snap: m_IsJump);
@@ -71,7 +72,9 @@ public sealed class ControlEffect : Component
     // The detached mode shows only the jump marker.
     void FadeMarker()
     {
-        var brightness = m_IsJump ? Lerp(0, current.Brightness, BrightnessSpeed) : Lerp(1, current.Brightness, MarkerFadeSpeed);
+        var brightness = m_IsJump
+            ? Lerp(0, current.Brightness, BrightnessSpeed)
+            : Lerp(1, current.Brightness, MarkerFadeSpeed);
         current = Gone with { Brightness = brightness };
         m_ShowColor = m_ShowColor.WithAlpha(1 - brightness);
         Node.LocalScale = Vector3.Zero;
@@ -81,14 +84,19 @@ public sealed class ControlEffect : Component
     {
         if (m_IsJump && current is { Step: Full, Jump: 0 })
             target = target with { Step = 0, Jump = Full, Brightness = 0 };
-        m_ShowColor = m_ShowColor.WithAlpha(m_IsJump ? 1 - current.Brightness : Lerp(0, m_ShowColor.A, MarkerFadeSpeed));
+        m_ShowColor = m_ShowColor.WithAlpha(
+            m_IsJump ? 1 - current.Brightness : Lerp(0, m_ShowColor.A, MarkerFadeSpeed)
+        );
         current = new(
             Lerp(target.Scale, current.Scale, ScaleSpeed),
             Lerp(target.Step, current.Step, ShapeSpeed),
             Lerp(target.Jump, current.Jump, ShapeSpeed),
             Lerp(target.Brightness, current.Brightness, BrightnessSpeed)
         );
-        m_SkinnedMeshRenderer.Values.Set("_Color", (m_InitColorConst * current.Brightness).WithAlpha(m_InitColorConst.A));
+        m_SkinnedMeshRenderer.Values.Set(
+            "_Color",
+            (m_InitColorConst * current.Brightness).WithAlpha(m_InitColorConst.A)
+        );
         m_SkinnedMeshRenderer.SetMorph(0, current.Step);
         m_SkinnedMeshRenderer.SetMorph(1, current.Jump);
         Node.LocalScale = new(current.Scale);

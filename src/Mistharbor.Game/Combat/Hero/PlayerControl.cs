@@ -57,7 +57,8 @@ public sealed partial class PlayerControl : Component
         m_TouchSt?.SetActive(false);
     }
 
-    public float GetJumpEnduranceRate(int index) => m_Characters.Count == 0 ? 0 : m_Characters[index].GetJumpEnduranceRate();
+    public float GetJumpEnduranceRate(int index) =>
+        m_Characters.Count == 0 ? 0 : m_Characters[index].GetJumpEnduranceRate();
 
     public void DecreaseDontGetHit(long damage, float armorPiercing)
     {

@@ -4,5 +4,6 @@ namespace Mistharbor.Game;
 public class MonsterSkillState : Component
 {
     /// <summary>The skill's row when it fires now, else an empty row.</summary>
-    public MonsterSkillStruct GetSkillPlayData(MonsterSkillType type) => Pending.Query("MonsterSkillState.GetSkillPlayData", new MonsterSkillStruct());
+    public MonsterSkillStruct GetSkillPlayData(MonsterSkillType type) =>
+        Pending.Query("MonsterSkillState.GetSkillPlayData", new MonsterSkillStruct());
 }

@@ -226,7 +226,7 @@ public sealed partial class PlayerConfig
         {
             Store(ref _save_data.tokemode, value);
             if (Scenes.Current != SceneNames.Main)
-                Pending.Call("hero input: test-input flag", value != 1);
+                PlayerControl.Instance?.isTestInput = value != 1;
         }
     }
 

@@ -71,12 +71,13 @@ public sealed class GameObjectPool : Component
         float time = -1
     )
     {
-        if (TakeWaiting(elementName) is not { } element)
-            return HandOut(
-                template.Copy(elementPosition, elementRotation, elementParent ?? Node).Named(elementName),
-                active,
-                time
-            );
+        var element = TakeWaiting(elementName);
+        if (element is null)
+        {
+            // Hidden until it is in place, so that its components wake up there, and only when it is wanted active.
+            elementParent ??= Node;
+            element = template.CopyDormant().Named(elementName).Hidden().Enter(elementParent);
+        }
         element.SetParent(elementParent);
         element.Position = elementPosition;
         element.Rotation = elementRotation;

@@ -119,7 +119,7 @@ public sealed partial class TowerFightManager
                 Learn(_save_data.activeSkills, offer, TopActiveLevel(offer.Id), index);
                 break;
         }
-        Pending.Call("CharacterBase.EndlessUpdateSkill");
+        CharacterBase.Instance?.EndlessUpdateSkill();
     }
 
     /// <summary>Puts an offered battle skill into the slot of one that the hero gives up.</summary>

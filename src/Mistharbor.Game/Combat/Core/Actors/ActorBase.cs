@@ -58,14 +58,16 @@ public class ActorBase : Component
     public virtual void InitSceneConfig()
     {
         if (PlayerConfig._instance._phone_quality >= 2)
-            Pending.Call("InteractionGrass.objects.Add", Scenes.Find("SceneConfig"), m_AnimatorBase.Node);
+            Scenes.Find("SceneConfig")?.Get<InteractionGrass>()?.objects.Add(m_AnimatorBase.Node);
     }
 
     public virtual void InitData() => Log.Error("未初始化数据");
 
     public virtual void InitComponents()
     {
-        m_ShadowEffect = Resources.Load<Node>("Prefabs/Other/FX_EageShadow_01")?.Copy(Node.Position, Node.Rotation, Node);
+        m_ShadowEffect = Resources
+            .Load<Node>("Prefabs/Other/FX_EageShadow_01")
+            ?.Copy(Node.Position, Node.Rotation, Node);
         m_Collider = Node.Require<Collider>();
         m_Rigidbody = Node.Require<RigidBody>();
         m_GroundCheckLayer = Layers.GroundMask;
@@ -142,8 +144,13 @@ public class ActorBase : Component
     }
 
     /// <summary>Reacts to a hit that did not kill. <paramref name="hertValueDecrease"/> is the damage to the body part.</summary>
-    public virtual void GetHit(bool isCritical, Node source, Vector3 getHitPoint, float stateValueDecrease, float hertValueDecrease) =>
-        Log.Info("未定义角色受击");
+    public virtual void GetHit(
+        bool isCritical,
+        Node source,
+        Vector3 getHitPoint,
+        float stateValueDecrease,
+        float hertValueDecrease
+    ) => Log.Info("未定义角色受击");
 
     public virtual void Die()
     {

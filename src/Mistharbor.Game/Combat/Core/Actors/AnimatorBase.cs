@@ -32,17 +32,23 @@ public class AnimatorBase : Component
         if (state is null)
             m_Animator.Speed = 1;
         else
-            m_Animator.Speed = m_AnimationSpeedName.TryGetValue(state.Name, out var speed) ? speed : GetAnimationSpeedForTag(state.Tag);
+            m_Animator.Speed = m_AnimationSpeedName.TryGetValue(state.Name, out var speed)
+                ? speed
+                : GetAnimationSpeedForTag(state.Tag);
     }
 
-    public void SetAnimationSpeedForName(string animationName, float speed) => RecordSpeed(m_AnimationSpeedName, animationName, speed);
+    public void SetAnimationSpeedForName(string animationName, float speed) =>
+        RecordSpeed(m_AnimationSpeedName, animationName, speed);
 
-    public void SetAnimationSpeedForTag(string animationTag, float speed) => RecordSpeed(m_AnimationSpeedTag, animationTag, speed);
+    public void SetAnimationSpeedForTag(string animationTag, float speed) =>
+        RecordSpeed(m_AnimationSpeedTag, animationTag, speed);
 
-    public float GetAnimationSpeedForTag(string animationTag) => m_AnimationSpeedTag.TryGetValue(animationTag, out var speed) ? speed : 1;
+    public float GetAnimationSpeedForTag(string animationTag) =>
+        m_AnimationSpeedTag.TryGetValue(animationTag, out var speed) ? speed : 1;
 
     /// <summary>Sets a parameter, damped over <paramref name="delta"/> seconds; <paramref name="time"/> is the frame time.</summary>
-    public void SetFloat(string name, float value, float delta, float time) => m_Animator.SetFloat(name, value, delta, time);
+    public void SetFloat(string name, float value, float delta, float time) =>
+        m_Animator.SetFloat(name, value, delta, time);
 
     public bool IsInTransition(int layer) => m_Animator.IsInTransition(layer);
 
@@ -100,7 +106,9 @@ public class AnimatorBase : Component
         if (getHitType == GetHitType.CriticalHit)
             m_Animator.Play("GetCritical");
         else
-            m_Animator.SetTrigger(getHitType == GetHitType.FallHit ? nameof(GetHitType.FallHit) : nameof(GetHitType.NormalHit));
+            m_Animator.SetTrigger(
+                getHitType == GetHitType.FallHit ? nameof(GetHitType.FallHit) : nameof(GetHitType.NormalHit)
+            );
         m_Animator.SetBool("IsGetHit", true);
         m_Animator.SetFloat("GetHitAngle", angle);
         m_Animator.SetTrigger("GetHitOnHit");

@@ -31,7 +31,9 @@ public class BuffCatch : DamageCatch
             if (target.Node.Tag != Tags.Player)
                 continue;
             target.Node.Get<ActorHealthy>()?.DecreaseDontGetHit(m_Damage, 0, false);
-            target.Node.Get<CharacterBase>()?.CharacterDebuff(m_BuffType, m_BuffTime, m_BuffMaxLayer, m_BuffDamage == 0 ? m_Damage : m_BuffDamage);
+            target
+                .Node.Get<CharacterBase>()
+                ?.CharacterDebuff(m_BuffType, m_BuffTime, m_BuffMaxLayer, m_BuffDamage == 0 ? m_Damage : m_BuffDamage);
         }
     }
 

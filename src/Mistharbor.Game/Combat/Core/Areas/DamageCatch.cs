@@ -182,7 +182,9 @@ public class DamageCatch : Component
     protected override void OnLateUpdate()
     {
         if (!_is_follow_Parent)
-            Node.Rotation = Quaternion.Normalize(lastRotation * Quaternion.Euler(rotate * ExTools.GetUnScaledDeltaTime()));
+            Node.Rotation = Quaternion.Normalize(
+                lastRotation * Quaternion.Euler(rotate * ExTools.GetUnScaledDeltaTime())
+            );
         lastRotation = Node.Rotation;
     }
 
@@ -229,7 +231,11 @@ public class DamageCatch : Component
                 return false;
             default:
                 if (m_BuildingDamage >= 1)
-                    health.Decrease(new(m_BuildingDamage, Node, target.ClosestPointOnBounds(Node.Position + Vector3.Up)), true, 0);
+                    health.Decrease(
+                        new(m_BuildingDamage, Node, target.ClosestPointOnBounds(Node.Position + Vector3.Up)),
+                        true,
+                        0
+                    );
                 return false;
         }
     }
@@ -238,7 +244,17 @@ public class DamageCatch : Component
     {
         var means = m_IsCharacterSkill ? KillMeans.Skill : KillMeans.Melee;
         if (m_IsGetHit)
-            return Kills.Strike(health.Node, Hit.Upon(health.Node, m_Damage) with { StateDamage = m_StateDamage }, false, m_PartDamage, means, Node.Position);
+            return Kills.Strike(
+                health.Node,
+                Hit.Upon(health.Node, m_Damage) with
+                {
+                    StateDamage = m_StateDamage,
+                },
+                false,
+                m_PartDamage,
+                means,
+                Node.Position
+            );
         var living = Kills.LivingMonster(health.Node);
         if (!health.DecreaseDontGetHit(m_Damage, 0, false) || living is null)
             return false;

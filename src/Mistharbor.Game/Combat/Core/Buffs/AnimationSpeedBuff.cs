@@ -11,7 +11,13 @@ public sealed class AnimationSpeedBuff : BuffBase
     /// <summary>The speeds that the tags had before, in their order.</summary>
     public List<float> m_AnimationSpeed = [];
 
-    public void Init(float duration, List<string> animationTag, float speedScale, MonsterActionStruct sd, AnimatorBase ab)
+    public void Init(
+        float duration,
+        List<string> animationTag,
+        float speedScale,
+        MonsterActionStruct sd,
+        AnimatorBase ab
+    )
     {
         RestoreSpeeds();
         SetDuration(duration);

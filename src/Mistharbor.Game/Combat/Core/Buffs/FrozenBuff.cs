@@ -25,7 +25,12 @@ public sealed class FrozenBuff : LayerBuff
         var model = Node.Get<ActorBase>()?.m_AnimatorBase.Node ?? Node;
         var body = model.Find(HeroJoints.PelvisPath) ?? model;
         m_ShowEffect = FightEffects.Spawn(FightEffects.Skill("fx_rwzt_db"), Node.Position, Node.Rotation, parent: body);
-        var shatter = FightEffects.Spawn(FightEffects.Skill("fx_rwzt_db_sl"), Node.Position, Node.Rotation, parent: body);
+        var shatter = FightEffects.Spawn(
+            FightEffects.Skill("fx_rwzt_db_sl"),
+            Node.Position,
+            Node.Rotation,
+            parent: body
+        );
         m_DestroyEffect = shatter?.Hidden().GetOrAdd<SkillEffectBase>();
     }
 }

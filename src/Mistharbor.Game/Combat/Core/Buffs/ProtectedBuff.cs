@@ -26,7 +26,9 @@ public sealed class ProtectedBuff : BuffBase
         if (ClaimEnding())
         {
             Explode(m_BoomEffect, m_BoomSound);
-            foreach (var target in Physics.OverlapSphere(Node.Position, m_SkillData._DamageFwdDistance_List[0], m_BoomLayer))
+            foreach (
+                var target in Physics.OverlapSphere(Node.Position, m_SkillData._DamageFwdDistance_List[0], m_BoomLayer)
+            )
                 Blast(target.Node, m_SkillData.Damage[0]);
         }
         base.StopBuff();

@@ -12,5 +12,6 @@ public sealed class TianfaBuff : TickingBuff
         base.StopBuff();
     }
 
-    protected override void Tick() => m_Healthy?.DecreaseDontGetHit(Math.Max(1, (long)(m_PerDamageMultiple * m_Damage)), 0, false);
+    protected override void Tick() =>
+        m_Healthy?.DecreaseDontGetHit(Math.Max(1, (long)(m_PerDamageMultiple * m_Damage)), 0, false);
 }

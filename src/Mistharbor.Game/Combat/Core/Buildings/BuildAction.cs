@@ -38,5 +38,6 @@ public sealed class BuildAction : Component
     public void NextWave() => GameController.Instance?.NextWave();
 
     /// <summary>Makes the hero cover their ears.</summary>
-    public void SetPlayerWuer(float time) => CharacterBase.Instance?.SetUnableActState(CharacterAnimatorBase.UnableActState.捂耳, time);
+    public void SetPlayerWuer(float time) =>
+        CharacterBase.Instance?.SetUnableActState(CharacterAnimatorBase.UnableActState.捂耳, time);
 }

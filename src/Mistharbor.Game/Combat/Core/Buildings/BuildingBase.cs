@@ -60,14 +60,25 @@ public class BuildingBase : Component
         Node.Destroy();
     }
 
-    public virtual void GetHit(bool isCritical, Node source, Vector3 getHitPoint, float stateValueDecrease, float hertValueDecrease)
+    public virtual void GetHit(
+        bool isCritical,
+        Node source,
+        Vector3 getHitPoint,
+        float stateValueDecrease,
+        float hertValueDecrease
+    )
     {
         if (m_DontDestroy)
             m_BuildingHealthy.ResetHealthy();
         if (m_Animation?.HasState("BuildingGetHit") == true)
             m_Animation.Play("BuildingGetHit", normalizedTime: 0);
         m_LastGetHitForward = (source.Position - getHitPoint).Flat.Normalized;
-        FightEffects.Spawn(m_GetHitEffects.ElementAtOrDefault(isCritical ? 0 : 1), getHitPoint, Quaternion.Facing(m_LastGetHitForward), 3);
+        FightEffects.Spawn(
+            m_GetHitEffects.ElementAtOrDefault(isCritical ? 0 : 1),
+            getHitPoint,
+            Quaternion.Facing(m_LastGetHitForward),
+            3
+        );
     }
 
     protected override void OnCreate() => InitComponents();

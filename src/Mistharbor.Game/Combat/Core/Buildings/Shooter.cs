@@ -35,7 +35,11 @@ public sealed class Shooter : Component
         if (m_Player?.Position is not { } hero)
             return;
         var muzzle = m_Center.Position.Y > 0 ? m_Center.Position : m_Center.Position with { Y = LowestMuzzle };
-        var shot = new Shot(m_Damage, m_AttackLayer, m_AttackTags) { BuildingDamage = m_BuildingDamage, StateValueDamage = m_StateValueDamage };
+        var shot = new Shot(m_Damage, m_AttackLayer, m_AttackTags)
+        {
+            BuildingDamage = m_BuildingDamage,
+            StateValueDamage = m_StateValueDamage,
+        };
         FightEffects
             .Spawn(m_BulletPrefab, muzzle, m_Center.Rotation)!
             .Require<BulletBase>()
@@ -47,7 +51,8 @@ public sealed class Shooter : Component
     {
         if (m_ShootForward == AimMode.AtHero)
             return hero;
-        var direction = m_ShootForward == AimMode.Ahead ? m_Center.Forward : new Vector3(Chance.Value, 0, Chance.Value).Normalized;
+        var direction =
+            m_ShootForward == AimMode.Ahead ? m_Center.Forward : new Vector3(Chance.Value, 0, Chance.Value).Normalized;
         return (m_Center.Position + direction * Vector3.Distance(m_Center.Position, hero)) with { Y = m_HeightOffset };
     }
 }

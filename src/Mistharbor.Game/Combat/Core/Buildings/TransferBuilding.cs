@@ -59,7 +59,8 @@ public sealed class TransferBuilding : BuildingBase, ITriggerListener
         BossCrystal,
     }
 
-    bool LeadsToFight => doorType == DoorType.战斗传送门 || (doorType == DoorType.分割门_每10层 && mapType == (int)MapType.战斗);
+    bool LeadsToFight =>
+        doorType == DoorType.战斗传送门 || (doorType == DoorType.分割门_每10层 && mapType == (int)MapType.战斗);
     bool LeadsToEvent => doorType is DoorType.事件传送门 or DoorType.商店传送门 || mapType == (int)MapType.事件;
 
     public void Init(int mapId, DoorType type, int nextMapType)
@@ -200,7 +201,16 @@ public sealed class TransferBuilding : BuildingBase, ITriggerListener
         if (!isKnown)
             Log.Error($"TowerFight表：战斗类型有误{fight.FightType}");
         monsterImage.Node.SetActive(fight.FightType is EliteFight or BossFight);
-        monsterImage.Sprite = isKnown ? monsterSpriteList[fight.FightType switch { BossFight => 0, EliteFight => 1, _ => 2 }] : null;
+        monsterImage.Sprite = isKnown
+            ? monsterSpriteList[
+                fight.FightType switch
+                {
+                    BossFight => 0,
+                    EliteFight => 1,
+                    _ => 2,
+                }
+            ]
+            : null;
 
         var reward = (AwardType)fight._reward_list.FirstOrDefault().type;
         if (reward is < AwardType.试炼徽章 or > AwardType.活动道具)

@@ -105,7 +105,9 @@ public partial class GameController
 
     public void AddMonster(int id, Vector3 position, Quaternion rotation, bool showTitle, bool isClone)
     {
-        var template = Resources.Require<Node>("Prefabs/Monster/Monster_" + ReadMonsterBaseClassData._instance.GetDataByID(id).Key);
+        var template = Resources.Require<Node>(
+            "Prefabs/Monster/Monster_" + ReadMonsterBaseClassData._instance.GetDataByID(id).Key
+        );
         // Inactive at first: a monster works out its stats as it is enabled, and must know by then who it is.
         var node = GameObjectPool.Instance.Instantiate(template.Name, template, position, rotation, active: false);
         var monster = node.Require<MonsterBase>();
@@ -121,12 +123,20 @@ public partial class GameController
         if (count <= 0)
             return;
         var point = (Scenes.Find("Center")?.Position ?? Vector3.Zero) + ReinforcementOffset;
-        SpawnWaveMonster([.. Enumerable.Repeat(new CreateData(id, point, Quaternion.Euler(0, 90, 0), waitTime), count)], showTitle, isClone);
+        SpawnWaveMonster(
+            [.. Enumerable.Repeat(new CreateData(id, point, Quaternion.Euler(0, 90, 0), waitTime), count)],
+            showTitle,
+            isClone
+        );
     }
 
     /// <summary>Spawns several monsters of one id at one place.</summary>
     public void AddMonster(int id, Vector3 position, Quaternion rotation, int count, float waitTime) =>
-        SpawnWaveMonster([.. Enumerable.Repeat(new CreateData(id, position, rotation, waitTime), count)], showTitle: true, isClone: false);
+        SpawnWaveMonster(
+            [.. Enumerable.Repeat(new CreateData(id, position, rotation, waitTime), count)],
+            showTitle: true,
+            isClone: false
+        );
 
     /// <summary>Registers a monster that is in the scene.</summary>
     public virtual void AddMonster(MonsterBase monsterBase, bool showTitle)
@@ -138,7 +148,7 @@ public partial class GameController
         if (monsterBase.m_MonsterType == MonsterBase.MonsterType.普通小怪)
             return;
         if (showTitle && Pending.Query("MapDataRead._is_can_show_landmark", false))
-            Pending.Call("PublicTipsPop.ShowBossCome", monsterBase.m_Id);
+            PublicTipsPop.Live?.ShowBossCome(monsterBase.m_Id);
         if (monsterBase.m_MonsterType == MonsterBase.MonsterType.Boss)
             Pending.Call("FightUI.PlayBossMusic");
         else
@@ -184,7 +194,10 @@ public partial class GameController
         {
             pendingSpawns--;
             // Guarded, because the rest of the list must come even if one row is bad, or the fight could never be won.
-            Log.Guard(() => AddMonster(spawn.ID, spawn.Point + Vector3.Down, spawn.Qua, showTitle, isClone), nameof(GameController));
+            Log.Guard(
+                () => AddMonster(spawn.ID, spawn.Point + Vector3.Down, spawn.Qua, showTitle, isClone),
+                nameof(GameController)
+            );
             yield return Wait.Seconds(spawn.WaitTime);
         }
     }

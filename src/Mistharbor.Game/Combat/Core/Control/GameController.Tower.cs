@@ -16,7 +16,11 @@ public partial class GameController
         if (CharacterBase.Instance is not { m_IsInit: true } hero)
             return;
         if (TowerBuffs.Use(TowerBuffType.瘟疫) is { } plague)
-            hero.m_ActorHealthy.DecreaseDontGetHit((long)(plague.Effect * hero.m_ActorHealthy.m_MaxHealthy), 0, cross: true);
+            hero.m_ActorHealthy.DecreaseDontGetHit(
+                (long)(plague.Effect * hero.m_ActorHealthy.m_MaxHealthy),
+                0,
+                cross: true
+            );
         if (TowerBuffs.Use(TowerBuffType.黑洞) is { } blackHole)
             OpenBlackHole(blackHole);
         if (!tbc.Exists() && TowerBuffs.Use(TowerBuffType.天罚) is { } heaven)
@@ -30,7 +34,11 @@ public partial class GameController
     {
         if (CharacterBase.Instance is not { } hero || TowerBuffs.Find(TowerBuffType.落雷) is not { } lightning)
             return;
-        var offset = new Vector3(Chance.Range(-LightningScatter, LightningScatter), 0, Chance.Range(-LightningScatter, LightningScatter));
+        var offset = new Vector3(
+            Chance.Range(-LightningScatter, LightningScatter),
+            0,
+            Chance.Range(-LightningScatter, LightningScatter)
+        );
         StrikeFromAbove("Prefabs/Tower/Luolei", hero.Node.Position.Flat + offset, lightning);
     }
 

@@ -34,7 +34,12 @@ public partial class GameController : Component
     protected bool HeroesHaveFallen => m_Characters.Count > 0 && !HasSurviveCharacter();
 
     /// <summary>The level loader's start call: creates the hero and takes the waves.</summary>
-    public void Init(List<List<CreateData>> monsters, List<float> monstersSpawnTime, CreateData player, List<Vector3> mapVectors)
+    public void Init(
+        List<List<CreateData>> monsters,
+        List<float> monstersSpawnTime,
+        CreateData player,
+        List<Vector3> mapVectors
+    )
     {
         AddCharacter(HeroId, player.Point, player.Qua);
         m_MonstersSpawnData = [.. monsters];
@@ -99,7 +104,8 @@ public partial class GameController : Component
     }
 
     /// <summary>Whether a hero is alive or about to be revived.</summary>
-    public virtual bool HasSurviveCharacter() => m_Characters.Exists(static hero => !hero.IsDie() || hero.m_ActorHealthy.m_IsRelife);
+    public virtual bool HasSurviveCharacter() =>
+        m_Characters.Exists(static hero => !hero.IsDie() || hero.m_ActorHealthy.m_IsRelife);
 
     public virtual void AddCharacter(CharacterBase characterBase)
     {
@@ -144,7 +150,10 @@ public partial class GameController : Component
         var meshes = door.GetAllInChildren<MeshVisual>();
         foreach (var mesh in meshes)
             Resources.Load<Node>("Prefabs/Other/fx_km_hy_01")?.Copy(mesh.Node.Position, mesh.Node.Rotation);
-        Tween.Value(0, 1, 1, burnt => meshes.ForEach(mesh => mesh.Values.Set("_BurnFade", burnt))).Eased(Ease.Linear).For(door);
+        Tween
+            .Value(0, 1, 1, burnt => meshes.ForEach(mesh => mesh.Values.Set("_BurnFade", burnt)))
+            .Eased(Ease.Linear)
+            .For(door);
     }
 
     /// <summary>Becomes the live controller and has the HUD start the level, which calls <see cref="Init"/>.</summary>

@@ -33,7 +33,8 @@ public sealed class TransferGameController : GameController
 
     public static new TransferGameController? Instance => Singleton<TransferGameController>.Current;
 
-    bool IsFloorClear => (m_MonstersSpawnData.Count == 0 || m_HistoryMonsterIds.Count > 0) && IsFieldClear && _is_fight_end <= 0;
+    bool IsFloorClear =>
+        (m_MonstersSpawnData.Count == 0 || m_HistoryMonsterIds.Count > 0) && IsFieldClear && _is_fight_end <= 0;
 
     /// <summary>Prepares for a new floor and has its level started.</summary>
     public void InitForTransfer()

@@ -64,7 +64,12 @@ public partial class ActorHealthy
     /// <summary>The index of the owner's hit zone at a point (front, back, left, right), if there is one.</summary>
     public int? ZoneAt(Vector3 point)
     {
-        var zones = Physics.OverlapSphere(point, ZoneProbeRadius, Layers.PositionTriggerMask, ListPool<Collider>.Rent());
+        var zones = Physics.OverlapSphere(
+            point,
+            ZoneProbeRadius,
+            Layers.PositionTriggerMask,
+            ListPool<Collider>.Rent()
+        );
         if (zones.Count == 0)
             Log.Info("没有检测到Trigger");
         int? index = null;
@@ -117,9 +122,13 @@ public partial class ActorHealthy
         if (Passives.FiresAloud(SkillType.怪物猎手))
             bonus = (long)(hero.m_FixedDamageAddition * m_MaxHealthy * Passives.Percentage(SkillType.怪物猎手));
         if ((m_ActorBase as MonsterBase)?.m_CharacterSkillBuff.Running(SkillType.专注) is { } focus)
-            bonus += (long)(hero.m_FixedDamageAddition * focus.m_BuffLayer * Passives.Row(SkillType.专注).Effect_Number);
+            bonus += (long)(
+                hero.m_FixedDamageAddition * focus.m_BuffLayer * Passives.Row(SkillType.专注).Effect_Number
+            );
         if (Passives.Fires(SkillType.猎神之力))
-            bonus += (long)(Vector3.Distance(Node.Position, hero.Node.Position) * Passives.Percentage(SkillType.猎神之力));
+            bonus += (long)(
+                Vector3.Distance(Node.Position, hero.Node.Position) * Passives.Percentage(SkillType.猎神之力)
+            );
         return bonus;
     }
 

@@ -16,10 +16,20 @@ public partial class ActorHealthy : HealthyBase
 
     bool IsHero => Node.Tag == Tags.Player;
 
-    public sealed override void Init(long maxHealthy, Action dieFunction, GetHitFunction getHitFunction, RigidBody? rigidbody) =>
-        Log.Error("调用了错误的初始化方法");
+    public sealed override void Init(
+        long maxHealthy,
+        Action dieFunction,
+        GetHitFunction getHitFunction,
+        RigidBody? rigidbody
+    ) => Log.Error("调用了错误的初始化方法");
 
-    public virtual void Init(ActorBase actorBase, long maxHealthy, Action dieFunction, GetHitFunction getHitFunction, RigidBody? rigidbody)
+    public virtual void Init(
+        ActorBase actorBase,
+        long maxHealthy,
+        Action dieFunction,
+        GetHitFunction getHitFunction,
+        RigidBody? rigidbody
+    )
     {
         m_ActorBase = actorBase;
         Bind(maxHealthy, dieFunction, getHitFunction, rigidbody);
@@ -76,7 +86,14 @@ public partial class ActorHealthy : HealthyBase
         if (IsDead)
             return true;
         if (!cross)
-            value = (long)(value * (IsHero ? m_ActorBase.GetDamageProportion(armorPiercing) : m_ActorBase.GetDamageProportion(armorPiercing, 0)));
+            value = (long)(
+                value
+                * (
+                    IsHero
+                        ? m_ActorBase.GetDamageProportion(armorPiercing)
+                        : m_ActorBase.GetDamageProportion(armorPiercing, 0)
+                )
+            );
         return Wear(value, isShow: true);
     }
 
@@ -105,7 +122,9 @@ public partial class ActorHealthy : HealthyBase
 
     /// <summary>Ancestors' guard: the passive that limits what one hit can take.</summary>
     protected long Capped(long damage) =>
-        Passives.Fires(SkillType.先祖护佑) ? Math.Min(damage, (long)(Passives.Percentage(SkillType.先祖护佑) * m_MaxHealthy)) : damage;
+        Passives.Fires(SkillType.先祖护佑)
+            ? Math.Min(damage, (long)(Passives.Percentage(SkillType.先祖护佑) * m_MaxHealthy))
+            : damage;
 
     protected void ShowImpact(Hit hit)
     {

@@ -24,7 +24,13 @@ public sealed class CharacterHealthy : ActorHealthy
 
     public void SetEndurance(float value) => m_BloodUI.OrNull()?.SetEndurance(value);
 
-    public override void Init(ActorBase actorBase, long maxHealthy, Action dieFunction, GetHitFunction getHitFunction, RigidBody? rigidbody)
+    public override void Init(
+        ActorBase actorBase,
+        long maxHealthy,
+        Action dieFunction,
+        GetHitFunction getHitFunction,
+        RigidBody? rigidbody
+    )
     {
         base.Init(actorBase, maxHealthy, dieFunction, getHitFunction, rigidbody);
         m_BloodUI = FightHud.NewBar(BloodType.PlayerBlood);

@@ -18,8 +18,12 @@ public class HealthyBase : Component
 
     protected bool IsDead => m_CurrentHealthy < 1;
 
-    public virtual void Init(long maxHealthy, Action dieFunction, GetHitFunction getHitFunction, RigidBody? rigidbody) =>
-        Bind(maxHealthy, dieFunction, getHitFunction, rigidbody);
+    public virtual void Init(
+        long maxHealthy,
+        Action dieFunction,
+        GetHitFunction getHitFunction,
+        RigidBody? rigidbody
+    ) => Bind(maxHealthy, dieFunction, getHitFunction, rigidbody);
 
     /// <summary>The short intake, used for hits on the hero. Answers whether the owner is dead.</summary>
     public virtual bool Decrease(Hit hit) => Take(hit, false, 0);

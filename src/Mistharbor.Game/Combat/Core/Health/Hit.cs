@@ -27,8 +27,18 @@ public readonly record struct Hit(long Value, Node Source, Vector3 Point)
     /// <summary>A blow without a direction, such as an area's: its source is the target itself.</summary>
     public static Hit Upon(Node target, long value) => new(value, target, target.Position);
 
-    public Vector3 PushOn(Node target) => ((target.Position - Source.Position).Normalized * PushSpeed) with { Y = UpSpeed };
+    public Vector3 PushOn(Node target) =>
+        ((target.Position - Source.Position).Normalized * PushSpeed) with
+        {
+            Y = UpSpeed,
+        };
 }
 
 /// <summary>Tells the owner of a health component about a hit that it survived.</summary>
-public delegate void GetHitFunction(bool isCritical, Node source, Vector3 getHitPoint, float stateValueDecrease, float partsDamage);
+public delegate void GetHitFunction(
+    bool isCritical,
+    Node source,
+    Vector3 getHitPoint,
+    float stateValueDecrease,
+    float partsDamage
+);

@@ -14,7 +14,12 @@ public partial class MonsterHealthy
         if (TowerBuffs.Use(TowerBuffType.荆棘) is not { } thorns)
             return;
         FightEffects.SpawnOn(FightEffects.Tower("fx_slzt_bd_a_jj_fs"), Node, 1)?.LocalScale = new(EffectsScale);
-        m_MonsterBase.m_MonsterAnimatorBase.SphereHitPublic((long)(thorns.Effect * value), (float)thorns.Distance + EffectsScale, AllAround, onlyPlayer: true);
+        m_MonsterBase.m_MonsterAnimatorBase.SphereHitPublic(
+            (long)(thorns.Effect * value),
+            (float)thorns.Distance + EffectsScale,
+            AllAround,
+            onlyPlayer: true
+        );
     }
 
     void SetOffContracts()

@@ -19,7 +19,8 @@ public partial class MonsterHealthy
         if (Passives.FiresAloud(SkillType.强悍))
             m_MonsterBase.SetUnAct(Passives.Row(SkillType.强悍).Effect_Range);
         if (Passives.FiresAloud(SkillType.弱者退散))
-            m_Rigidbody?.Velocity = (hit.Source.Parent ?? hit.Source).Forward.Flat.Normalized * Passives.Percentage(SkillType.弱者退散);
+            m_Rigidbody?.Velocity =
+                (hit.Source.Parent ?? hit.Source).Forward.Flat.Normalized * Passives.Percentage(SkillType.弱者退散);
         return value;
     }
 

@@ -22,14 +22,23 @@ public partial class MonsterHealthy : ActorHealthy
     }
 
     /// <summary>May be called again for each life of a pooled monster, which keeps its bar.</summary>
-    public override void Init(ActorBase actorBase, long maxHealthy, Action dieFunction, GetHitFunction getHitFunction, RigidBody? rigidbody)
+    public override void Init(
+        ActorBase actorBase,
+        long maxHealthy,
+        Action dieFunction,
+        GetHitFunction getHitFunction,
+        RigidBody? rigidbody
+    )
     {
         m_MonsterBase = (MonsterBase)actorBase;
         if (!m_BloodUI.Exists())
             AttachBar();
         base.Init(actorBase, maxHealthy, dieFunction, getHitFunction, rigidbody);
         m_Shuidishichuan = 0;
-        SetShield((long)(TowerBuffs.EffectOf(TowerBuffType.护盾) * maxHealthy), static () => TowerBuffs.MarkUsed(TowerBuffType.护盾));
+        SetShield(
+            (long)(TowerBuffs.EffectOf(TowerBuffType.护盾) * maxHealthy),
+            static () => TowerBuffs.MarkUsed(TowerBuffType.护盾)
+        );
     }
 
     public override bool Decrease(Hit hit, bool isCritical, float partsDamage)
@@ -54,7 +63,8 @@ public partial class MonsterHealthy : ActorHealthy
         return killed;
     }
 
-    protected static void ShowShatter(Hit hit) => FightEffects.Spawn(FightEffects.Skill("fx_cm_posui_01"), hit.Point, Quaternion.Identity, 2);
+    protected static void ShowShatter(Hit hit) =>
+        FightEffects.Spawn(FightEffects.Skill("fx_cm_posui_01"), hit.Point, Quaternion.Identity, 2);
 
     protected override void OnStart() => Timer.Instance.AddCallback(AutoToHealthy, DrainInterval);
 

@@ -64,7 +64,12 @@ public partial class BulletBase
     /// <summary>The ricochet passive: flies on, weaker, to the monster nearest the last target. Answers whether it does.</summary>
     public virtual bool Ejection(Node? oldTarget)
     {
-        if (!oldTarget.Exists() || m_EjectionCount > m_MaxEjectionCount || !m_CharacterBase.Exists() || !Passives.Fires(SkillType.弹射))
+        if (
+            !oldTarget.Exists()
+            || m_EjectionCount > m_MaxEjectionCount
+            || !m_CharacterBase.Exists()
+            || !Passives.Fires(SkillType.弹射)
+        )
             return false;
         if (NextTarget(oldTarget.Parent is { Tag: Tags.Monster } monster ? monster : oldTarget) is not { } next)
             return false;
@@ -72,7 +77,12 @@ public partial class BulletBase
         Node.SetParent(m_InitParent.OrNull());
         Node.LocalScale = Vector3.One;
         SetTarget(next);
-        Init(m_CharacterBase, next.Position, Vector3.Distance(Node.Position, next.Position), (long)(m_DamageValue * BounceDamageShare));
+        Init(
+            m_CharacterBase,
+            next.Position,
+            Vector3.Distance(Node.Position, next.Position),
+            (long)(m_DamageValue * BounceDamageShare)
+        );
         AddSkillEffect(BounceEffect);
         GameObjectPool.Instance.AutoDestroy(CharacterBase.WeaponLifetime, Node);
         FightHud.Announce(SkillType.弹射);

@@ -52,7 +52,9 @@ public partial class BulletBase
     protected void StrikeObstacle(Node obstacle, bool stops, float setback = 0)
     {
         var hit = HitOf(m_BuildingDamageValue);
-        obstacle.Get<HealthyBase>()?.Decrease(hit with { Point = hit.Point - Node.Forward * setback }, false, m_PartsDamage);
+        obstacle
+            .Get<HealthyBase>()
+            ?.Decrease(hit with { Point = hit.Point - Node.Forward * setback }, false, m_PartsDamage);
         if (!stops)
             return;
         Halt();
@@ -66,13 +68,17 @@ public partial class BulletBase
         if (boom.m_BoomSound.Length > 0)
         {
             // A holder of its own lets the sound play on after the projectile is hidden.
-            var holder = boom.m_AudioSouceCache = boom.m_AudioSouceCache.OrNull() ?? Node.Create("BoomSound_" + Node.Name);
+            var holder = boom.m_AudioSouceCache =
+                boom.m_AudioSouceCache.OrNull() ?? Node.Create("BoomSound_" + Node.Name);
             holder.Position = Node.Position;
             FightEffects.Sound(boom.m_BoomSound, holder);
         }
         if (boom.m_IsShakeCamera)
             CameraController.Instance?.ShakeCamera(ShakeSeconds);
-        FightEffects.SpawnAt(boom.m_DamageCatchPrefab, Node)?.Require<DamageCatch>().Play(m_DamageValue + m_OtherDamageValue, boom.m_BoomRadius, m_AttackLayer, 0);
+        FightEffects
+            .SpawnAt(boom.m_DamageCatchPrefab, Node)
+            ?.Require<DamageCatch>()
+            .Play(m_DamageValue + m_OtherDamageValue, boom.m_BoomRadius, m_AttackLayer, 0);
         foreach (var target in Physics.OverlapSphere(Node.Position, boom.m_BoomRadius, m_AttackLayer))
         {
             if (target.Node.Get<MonsterBase>() is not null)
@@ -91,16 +97,30 @@ public partial class BulletBase
 
     bool StrikeMonster(Node monster, bool mayAvenge)
     {
-        var isCritical = Chance.Value < m_CriticalRate || (mayAvenge && AvengesHero && Passives.SpendCharges(SkillType.以眼还眼));
+        var isCritical =
+            Chance.Value < m_CriticalRate || (mayAvenge && AvengesHero && Passives.SpendCharges(SkillType.以眼还眼));
         var hit = HitOf(DamageOf(isCritical)) with { PushSpeed = m_ForceMultiple };
-        return Kills.Strike(monster, hit, isCritical, m_PartsDamage, m_IsCharacterSkill ? KillMeans.Skill : KillMeans.Throw);
+        return Kills.Strike(
+            monster,
+            hit,
+            isCritical,
+            m_PartsDamage,
+            m_IsCharacterSkill ? KillMeans.Skill : KillMeans.Throw
+        );
     }
 
     void StrikeOther(Node target, float push, float up) =>
-        target.Get<HealthyBase>()?.Decrease(HitOf(DamageOf(Chance.Value < m_CriticalRate)) with { PushSpeed = push, UpSpeed = up });
+        target
+            .Get<HealthyBase>()
+            ?.Decrease(HitOf(DamageOf(Chance.Value < m_CriticalRate)) with { PushSpeed = push, UpSpeed = up });
 
-    long DamageOf(bool isCritical) => (isCritical ? (long)(m_DamageValue * m_CriticalMultiple) : m_DamageValue) + m_OtherDamageValue;
+    long DamageOf(bool isCritical) =>
+        (isCritical ? (long)(m_DamageValue * m_CriticalMultiple) : m_DamageValue) + m_OtherDamageValue;
 
     Hit HitOf(long damage) =>
-        new(damage, m_DamageTransform, m_DamageTransform.Position) { StateDamage = m_StateValueDamage, ArmorPiercing = m_ArmorPiercing };
+        new(damage, m_DamageTransform, m_DamageTransform.Position)
+        {
+            StateDamage = m_StateValueDamage,
+            ArmorPiercing = m_ArmorPiercing,
+        };
 }

@@ -96,7 +96,11 @@ public partial class BulletBase : Component
     {
         m_BezierPoint = bezierPoint + Vector3.Up * (ArcPerDistance * distance);
         m_OtherDamageValue = 0;
-        var shot = new Shot(characterBase.GetThrowAttackPowerDamage(), characterBase.GetAttackCheckLayer(), characterBase.GetAttackCheckTags())
+        var shot = new Shot(
+            characterBase.GetThrowAttackPowerDamage(),
+            characterBase.GetAttackCheckLayer(),
+            characterBase.GetAttackCheckTags()
+        )
         {
             StateValueDamage = characterBase.GetStateValueDamage(CharacterBase.NoStep),
             PartsDamage = characterBase.GetPartsDamage(CharacterBase.NoStep),
@@ -158,7 +162,8 @@ public partial class BulletBase : Component
     public bool CheckHitRate() => true;
 
     /// <summary>The critical roll with the layers of the thrower's excitement, which a critical hit uses up.</summary>
-    public bool CheckCriticalRate() => m_CharacterBase.OrNull()?.RollCritical(m_CriticalRate) ?? Chance.Value < m_CriticalRate;
+    public bool CheckCriticalRate() =>
+        m_CharacterBase.OrNull()?.RollCritical(m_CriticalRate) ?? Chance.Value < m_CriticalRate;
 
     /// <summary>Ends the flight where it is, and leaves the trails to fade by themselves.</summary>
     protected void ComeToRest()

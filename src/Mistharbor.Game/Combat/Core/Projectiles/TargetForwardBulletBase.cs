@@ -16,7 +16,8 @@ public class TargetForwardBulletBase : BulletBase
         return SetTargetPoint(target.Position);
     }
 
-    public override BulletBase SetTargetPoint(Vector3 targetPoint) => SetForward((targetPoint - Node.Position).Flat.Normalized, m_MaxDistance);
+    public override BulletBase SetTargetPoint(Vector3 targetPoint) =>
+        SetForward((targetPoint - Node.Position).Flat.Normalized, m_MaxDistance);
 
     public BulletBase SetForward(Vector3 forward, float maxDistance)
     {

@@ -88,7 +88,9 @@ static class CommonSprites
             SpriteShelf.Draw($"Buff/{buff}", p => Crest.Of(Crest.Round, Pine, icon)(p));
             SpriteShelf.Draw($"Buff/{buff + FirstMapBuff - 1}", p => Crest.Of(Crest.Round, Brass, icon)(p));
         }
-        foreach (var (index, icon) in ((Icon[])[Icons.Blood, Icons.Poison, Icons.Claws, Icons.Wind, Icons.Ban]).Index())
+        foreach (
+            var (index, icon) in ((Icon[])[Icons.BloodDrop, Icons.Poison, Icons.Claws, Icons.Wind, Icons.Ban]).Index()
+        )
             SpriteShelf.Draw($"FightBuff/{index + 1}", p => Crest.Of(Crest.Round, Purple, icon)(p));
     }
 }

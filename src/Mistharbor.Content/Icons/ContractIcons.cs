@@ -79,7 +79,7 @@ static class ContractIcons
             (TowerBuffType.攻击强化, Sword, ArrowUp),
             (TowerBuffType.远程强化, Spear, ArrowUp),
             (TowerBuffType.体格强健, Heart, ArrowUp),
-            (TowerBuffType.吸血水蛭, Blood, Heart),
+            (TowerBuffType.吸血水蛭, BloodDrop, Heart),
             (TowerBuffType.生机勃勃, Leaf, Heart),
             (TowerBuffType.皮糙肉厚, Shield, ArrowUp),
             (TowerBuffType.攻击威吓, Monster, ArrowDown),

@@ -91,7 +91,7 @@ public static partial class Icons
         );
     public static Icon Bolt => Define(p => p.Solid(BoltShape, Yellow).Glint("M44 21L33 46"));
     public static Icon Water => Define(p => Drop(p, Blue));
-    public static Icon Blood => Define(p => Drop(p, Wine));
+    public static Icon BloodDrop => Define(p => Drop(p, Wine));
     public static Icon Poison => Define(p => Drop(p, Green).Put(Skull, 50, 62, 0.44f));
 
     public static Icon Skull =>
@@ -198,7 +198,7 @@ public static partial class Icons
             p.Solid(Svg("M22 36H42Q40 60 31 76Q22 58 22 36Z").Paired(), White)
                 .Solid(Box(40, 34, 20, 16, 4), White)
                 .Solid("M10 34Q28 12 50 22Q72 12 90 34Q50 46 10 34Z", Red)
-                .Put(Blood, 50, 76, 0.32f)
+                .Put(BloodDrop, 50, 76, 0.32f)
         );
 
     public static Icon Thorns =>

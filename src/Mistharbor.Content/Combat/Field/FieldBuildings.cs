@@ -12,7 +12,9 @@ static class FieldBuildings
     /// <summary>A building that shudders and throws chips when it is hit, and bursts when it breaks.</summary>
     public static Node Breakable(string name, Mesh mesh, Collider collider, Color chips, BuildingBase building)
     {
-        var shudder = Clip.Lasting(0.2f).Pose(0.05f, Pose.Rest.Squash("Body", 0.88f)).Pose(0.2f, Pose.Rest, Ease.OutBack);
+        var shudder = Clip.Lasting(0.2f)
+            .Pose(0.05f, Pose.Rest.Squash("Body", 0.88f))
+            .Pose(0.2f, Pose.Rest, Ease.OutBack);
         building.m_GetHitEffects = [new Node(name + "Hit").With(Flash(Color.White, 2), Sparks(chips, 10, 10))];
         building.m_DestroyEffect = new Node(name + "Broken").With(Ripple(chips, 7), Sparks(chips, 30, 16, size: 0.45f));
         building.m_DestroyAudio = "explosion";
@@ -26,8 +28,18 @@ static class FieldBuildings
     [Template(LevelProps.Folder + "TransmitPoint")]
     static Node Door()
     {
-        var trigger = new BoxCollider { IsTrigger = true, Enabled = false, Center = new(0, 2, 0), Size = new(DoorWidth, 4, 1.6f) };
-        var view = Unlit(MeshBuilder.Make(m => Doorway(m, Color.White).Uv(point => new(point.X / DoorWidth + 0.5f, point.Y / DoorHeight))));
+        var trigger = new BoxCollider
+        {
+            IsTrigger = true,
+            Enabled = false,
+            Center = new(0, 2, 0),
+            Size = new(DoorWidth, 4, 1.6f),
+        };
+        var view = Unlit(
+            MeshBuilder.Make(m =>
+                Doorway(m, Color.White).Uv(point => new(point.X / DoorWidth + 0.5f, point.Y / DoorHeight))
+            )
+        );
         List<Node> looks =
         [
             Portal("Guide", Hues.Rune, new Node("View").With(view)),
@@ -44,7 +56,14 @@ static class FieldBuildings
                 new Node("Foe").At(0.9f, -0.6f, -0.2f).With(Sign(null, 1.2f, Color.White, order: 3), out var foe)
             );
         return new Node("TransmitPoint")
-            .WithChildren([new Node("Arch").With(new MeshVisual { Mesh = MeshBuilder.Make(Arch) }, new ContactShadow { Radius = 2 }), .. looks, signs])
+            .WithChildren([
+                new Node("Arch").With(
+                    new MeshVisual { Mesh = MeshBuilder.Make(Arch) },
+                    new ContactShadow { Radius = 2 }
+                ),
+                .. looks,
+                signs,
+            ])
             .With(
                 trigger,
                 new TransferBuilding
@@ -56,7 +75,18 @@ static class FieldBuildings
                     m_Pictures = new() { ["fx_Fight"] = FarShore() },
                     NodeParent = signs,
                     awardImage = reward,
-                    awardSpriteList = [Icons.Shop, Icons.Question, Icons.Talent, Icons.Diamond, Icons.Candy, Icons.TowerBadge, Icons.Tower, Icons.DiamondPile, Icons.DiamondPile],
+                    awardSpriteList =
+                    [
+                        Icons.Shop,
+                        Icons.Question,
+                        Icons.Talent,
+                        Icons.Diamond,
+                        Icons.Candy,
+                        Icons.TowerBadge,
+                        Icons.Tower,
+                        Icons.DiamondPile,
+                        Icons.DiamondPile,
+                    ],
                     monsterImage = foe,
                     monsterSpriteList = [Icons.Boss, Icons.Skull, Icons.Monster],
                 }
@@ -64,7 +94,14 @@ static class FieldBuildings
     }
 
     static Billboard Sign(Sprite? sprite, float size, Color color, int order) =>
-        new() { Sprite = sprite, Size = new(size), Color = color, FaceCamera = true, SortingOrder = order };
+        new()
+        {
+            Sprite = sprite,
+            Size = new(size),
+            Color = color,
+            FaceCamera = true,
+            SortingOrder = order,
+        };
 
     static Node Portal(string name, Color color, Node? view = null) =>
         new Node(name)
@@ -78,7 +115,9 @@ static class FieldBuildings
     static MeshPart Doorway(MeshBuilder m, Color color)
     {
         const float Half = DoorWidth / 2;
-        var curve = Enumerable.Range(0, 9).Select(i => Maths.OnCircle(i * 180f / 8) * Half + new Vector2(0, DoorHeight - Half));
+        var curve = Enumerable
+            .Range(0, 9)
+            .Select(i => Maths.OnCircle(i * 180f / 8) * Half + new Vector2(0, DoorHeight - Half));
         return m.Extrude([new(-Half, 0), new(Half, 0), .. curve], 0.1f, color);
     }
 
@@ -88,7 +127,11 @@ static class FieldBuildings
         const float Spring = DoorHeight - DoorWidth / 2;
         m.Box(4.6f, 0.4f, 2, Hues.Slate, bevel: 0.12f);
         m.Box(0.95f, 0.5f, 1.15f, Hues.Slate, bevel: 0.1f).At(Span, 0.4f, 0).Mirror();
-        m.Box(0.72f, 0.86f, 0.9f, Hues.Stone, bevel: 0.1f).At(Span, 1.05f, 0).Repeat(2, (block, i) => block.At(0, i * 0.86f, 0)).Mirror().Mottle();
+        m.Box(0.72f, 0.86f, 0.9f, Hues.Stone, bevel: 0.1f)
+            .At(Span, 1.05f, 0)
+            .Repeat(2, (block, i) => block.At(0, i * 0.86f, 0))
+            .Mirror()
+            .Mottle();
         m.Box(0.78f, 0.72f, 0.9f, Hues.Stone, bevel: 0.1f)
             .At(0, Span, 0)
             .Repeat(7, (block, i) => block.Rotate(z: (i - 3) * 25.5f))
@@ -100,10 +143,14 @@ static class FieldBuildings
 
     /// <summary>A glimpse of sunny hills beyond the door.</summary>
     static Texture FarShore() =>
-        Painter.Paint(96, 128, 1, p =>
-            p.Flat(Shape.Circle(48, 64, 100), Theme.Mist)
-                .Glow(48, 56, 52, Color.White)
-                .Flat(Shape.Circle(14, 138, 58), Hues.Needle.Lighter(0.3f))
-                .Flat(Shape.Circle(80, 160, 66), Hues.Leaf.Lighter(0.2f))
+        Painter.Paint(
+            96,
+            128,
+            1,
+            p =>
+                p.Flat(Shape.Circle(48, 64, 100), Theme.Mist)
+                    .Glow(48, 56, 52, Color.White)
+                    .Flat(Shape.Circle(14, 138, 58), Hues.Needle.Lighter(0.3f))
+                    .Flat(Shape.Circle(80, 160, 66), Hues.Leaf.Lighter(0.2f))
         );
 }

@@ -10,7 +10,10 @@ static class FieldHazards
     /// <summary>A ring that fills as a warning, and then one strike on everything inside.</summary>
     public static Node Telegraphed(string name, Color color, Node strike, string sound)
     {
-        var throb = Clip.Lasting(0.5f).Looping().Scale("Core", (0, 0.1f), (0.5f, 1, Ease.OutQuad)).Track("Core", Opacity, (0.2f, 1), (0.5f, 0));
+        var throb = Clip.Lasting(0.5f)
+            .Looping()
+            .Scale("Core", (0, 0.1f), (0.5f, 1, Ease.OutQuad))
+            .Track("Core", Opacity, (0.2f, 1), (0.5f, 0));
         var warning = new Node("Warning").With(Playing(throb)).WithChildren(Range(color), Range(color).Named("Core"));
         var look = new Node("Look").WithChildren(warning, strike.At(0, Hover / 2, 0).Hidden());
         return new Node(name)
@@ -44,7 +47,9 @@ static class FieldHazards
         var crackle = Sparks(Spark, 0, 3, size: 0.08f);
         (crackle.Loop, crackle.Rate, crackle.Shape, crackle.Radius) = (true, 40, EmitterShape.Disc, 0.9f);
         var look = new Node("Look").WithChildren(Range(Spark), new Node("Crackle").At(0, 0.1f, 0).With(crackle));
-        return new Node("Diandun").WithChildren(look).With(new DamageCatch { m_ScaleEffect = look, m_RadiusDataRate = 1 });
+        return new Node("Diandun")
+            .WithChildren(look)
+            .With(new DamageCatch { m_ScaleEffect = look, m_RadiusDataRate = 1 });
     }
 
     [Template("Prefabs/Tower/Heidong")]
@@ -57,15 +62,29 @@ static class FieldHazards
             m =>
             {
                 m.Disc(1, Hues.Ink).Paint(point => Hues.Ink.WithAlpha(0.85f * (1 - point.Length())));
-                m.Sheet(14, 1, Arm, Hues.Violet).Paint(point => Hues.Violet.WithAlpha(0.9f * (1 - point.Length()))).TwoSided().At(0, 0.005f, 0).Around(5);
+                m.Sheet(14, 1, Arm, Hues.Violet)
+                    .Paint(point => Hues.Violet.WithAlpha(0.9f * (1 - point.Length())))
+                    .TwoSided()
+                    .At(0, 0.005f, 0)
+                    .Around(5);
             }
         );
         var look = new Node("Look").WithChildren(swirl.At(0, Hover / 4, 0));
         return new Node("Heidong")
             .WithChildren(look)
-            .With(Turning("Swirl", 1.4f), new PullCatch { m_ScaleEffect = look, m_RadiusDataRate = 1 / Scale, m_DamageMultiple = 1, m_OnGround = false });
+            .With(
+                Turning("Swirl", 1.4f),
+                new PullCatch
+                {
+                    m_ScaleEffect = look,
+                    m_RadiusDataRate = 1 / Scale,
+                    m_DamageMultiple = 1,
+                    m_OnGround = false,
+                }
+            );
 
-        static Vector3 Arm(float along, float across) => Quaternion.Euler(0, along * 200 + across * 22, 0) * Vector3.Forward * along;
+        static Vector3 Arm(float along, float across) =>
+            Quaternion.Euler(0, along * 200 + across * 22, 0) * Vector3.Forward * along;
     }
 
     /// <summary>The husk of a boss that will rise again unless it is broken in time.</summary>
@@ -78,14 +97,37 @@ static class FieldHazards
             m.Cone(0.4f, 2.6f, Hues.Basalt, sides: 5).Bend(-45).Rotate(x: 25).At(0, 0, 1.15f).Around(6);
         });
         return FieldBuildings
-            .Breakable("Bumie", husk, CapsuleCollider.Standing(1.4f, 3.4f), Hues.Violet, new BuildingBase { m_BeTarget = true, m_OnlyOne = true, m_MaxHealthy = 10, m_DontGetHitMonster = true })
+            .Breakable(
+                "Bumie",
+                husk,
+                CapsuleCollider.Standing(1.4f, 3.4f),
+                Hues.Violet,
+                new BuildingBase
+                {
+                    m_BeTarget = true,
+                    m_OnlyOne = true,
+                    m_MaxHealthy = 10,
+                    m_DontGetHitMonster = true,
+                }
+            )
             .With(Motes(Hues.Violet, 1.8f, 14, size: 0.5f));
     }
 
     static Node Bolt(Color color, float width)
     {
-        Vector3[] path = [new(0, 0, 0), new(0.2f, 0.9f, 0), new(-0.15f, 1.5f, 0), new(0.25f, 2.7f, 0), new(-0.1f, 3.4f, 0), new(0.1f, 6, 0)];
-        return Unlit("Strike", m => m.Limb(path, [.. path.Select(_ => width / 2)], color.Lighter(0.5f), sides: 5, stepsPerSpan: 1))
+        Vector3[] path =
+        [
+            new(0, 0, 0),
+            new(0.2f, 0.9f, 0),
+            new(-0.15f, 1.5f, 0),
+            new(0.25f, 2.7f, 0),
+            new(-0.1f, 3.4f, 0),
+            new(0.1f, 6, 0),
+        ];
+        return Unlit(
+                "Strike",
+                m => m.Limb(path, [.. path.Select(_ => width / 2)], color.Lighter(0.5f), sides: 5, stepsPerSpan: 1)
+            )
             .With(Ripple(color, 2.2f), Flash(color, 1.8f), Sparks(color, 18, 5, size: 0.08f));
     }
 }

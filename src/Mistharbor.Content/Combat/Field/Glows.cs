@@ -8,9 +8,15 @@ static class Glows
 
     /// <summary>An unlit mesh that shows its vertices' colours and opacity.</summary>
     public static MeshVisual Unlit(Mesh mesh, bool additive = false) =>
-        new() { Mesh = mesh, Material = new(additive ? Shaders.Additive : Shaders.Unlit), CastsShadow = false };
+        new()
+        {
+            Mesh = mesh,
+            Material = new(additive ? Shaders.Additive : Shaders.Unlit),
+            CastsShadow = false,
+        };
 
-    public static Node Unlit(string name, Action<MeshBuilder> build, bool additive = false) => new Node(name).With(Unlit(MeshBuilder.Make(build), additive));
+    public static Node Unlit(string name, Action<MeshBuilder> build, bool additive = false) =>
+        new Node(name).With(Unlit(MeshBuilder.Make(build), additive));
 
     /// <summary>A ring of radius 1 on the ground, with a haze that fades inward.</summary>
     public static void RangeRing(this MeshBuilder m, Color color, float haze = 0.3f)
@@ -19,7 +25,8 @@ static class Glows
         m.Disc(0.95f, color, sides: 48).Paint(point => color.WithAlpha(haze * (0.3f + point.Length() * 0.7f)));
     }
 
-    public static Node Range(Color color, float haze = 0.3f) => Unlit("Range", m => m.RangeRing(color, haze)).At(0, Hover / 4, 0);
+    public static Node Range(Color color, float haze = 0.3f) =>
+        Unlit("Range", m => m.RangeRing(color, haze)).At(0, Hover / 4, 0);
 
     /// <summary>A burst of streaks in all directions.</summary>
     public static ParticleEmitter Sparks(Color color, int count, float speed, float size = 0.22f) =>
@@ -29,6 +36,7 @@ static class Glows
             Burst = count,
             Lifetime = (0.18f, 0.36f),
             Speed = (speed / 2, speed),
+            Shape = EmitterShape.Sphere,
             Radius = 0.1f,
             Spread = 180,
             Drag = 5,
@@ -45,7 +53,6 @@ static class Glows
             Duration = 0.1f,
             Burst = 1,
             Lifetime = seconds,
-            Radius = 0,
             Size = size,
             Sprite = sprite,
             Color = color,
@@ -57,7 +64,7 @@ static class Glows
     public static ParticleEmitter Ripple(Color color, float size, float seconds = 0.35f)
     {
         var ripple = Flash(color, size, seconds, Skin.Ring);
-        (ripple.Facing, ripple.CameraOffset, ripple.SizeOverLife) = (ParticleFacing.Flat, 0, [0.15f, 0.8f, 1]);
+        (ripple.Facing, ripple.CameraOffset, ripple.SizeOverLife) = (ParticleFacing.Ground, 0, [0.15f, 0.8f, 1]);
         return ripple;
     }
 
@@ -79,11 +86,19 @@ static class Glows
 
     /// <summary>Keeps the named child turning about its Y axis.</summary>
     public static Animator Turning(string child, float secondsPerTurn) =>
-        Playing(Clip.Lasting(secondsPerTurn).Looping().Turn(child, (0, Vector3.Zero), (secondsPerTurn, new Vector3(0, 360, 0))));
+        Playing(
+            Clip.Lasting(secondsPerTurn)
+                .Looping()
+                .Turn(child, (0, Vector3.Zero), (secondsPerTurn, new Vector3(0, 360, 0)))
+        );
 
     public static Animator Playing(Clip clip) => new() { Controller = AnimatorController.Playing(clip) };
 
     /// <summary>The opacity of a node's visual, for clips.</summary>
     public static Channel<float> Opacity { get; } =
-        Channel.Of<Visual>("Opacity", visual => visual.Tint.A, (visual, alpha) => visual.Tint = visual.Tint.WithAlpha(alpha));
+        Channel.Of<Visual>(
+            "Opacity",
+            visual => visual.Tint.A,
+            (visual, alpha) => visual.Tint = visual.Tint.WithAlpha(alpha)
+        );
 }

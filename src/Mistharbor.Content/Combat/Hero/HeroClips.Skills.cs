@@ -12,7 +12,8 @@ static partial class HeroClips
     public const float SpinStart = 0.1f;
 
     static Pose Skyward => Cocked + Torso(-22) + SpearArm(0, 0, tip: 35, outward: 0) + FreeArm(40, 0, 0);
-    static Pose Whirling => Legs(15, -15, 35) + Torso(10) + SpearArm(88, 0, tip: 10, outward: 0, swing: 70) + FreeArm(0, 10, 80);
+    static Pose Whirling =>
+        Legs(15, -15, 35) + Torso(10) + SpearArm(88, 0, tip: 10, outward: 0, swing: 70) + FreeArm(0, 10, 80);
 
     public static Clip AimSpear() => Loop(0.3f, Cocked, Cocked * 1.04f);
 
@@ -22,10 +23,19 @@ static partial class HeroClips
 
     public static Clip Hurl() => Hurling(Cocked, Released + Lift(0, 0.5f));
 
-    public static Clip HurlSkyward() => Hurling(Skyward, Legs(20, -25, 10) + Torso(-5, turn: -25) + SpearArm(145, 0, tip: 60) + FreeArm(-40, 40) + Lift(0.5f));
+    public static Clip HurlSkyward() =>
+        Hurling(
+            Skyward,
+            Legs(20, -25, 10) + Torso(-5, turn: -25) + SpearArm(145, 0, tip: 60) + FreeArm(-40, 40) + Lift(0.5f)
+        );
 
     public static Clip Plant() =>
-        Blow(0.6f, PlantTouch, Torso(-12) + SpearArm(150, 30, tip: -80) + FreeArm(140, 40) + Squash(1.1f), Legs(40, -30, 75) + Torso(30) + SpearArm(70, 20, tip: -50) + FreeArm(60, 30));
+        Blow(
+            0.6f,
+            PlantTouch,
+            Torso(-12) + SpearArm(150, 30, tip: -80) + FreeArm(140, 40) + Squash(1.1f),
+            Legs(40, -30, 75) + Torso(30) + SpearArm(70, 20, tip: -50) + FreeArm(60, 30)
+        );
 
     public static Clip Awaken() =>
         From(Crouched, 0.7f)
@@ -46,10 +56,15 @@ static partial class HeroClips
             .Pose(0.8f, Guard);
     }
 
-    public static Clip WindUpSpin() => From(Crouched, 0.16f).Pose(SpinStart, Whirling + Tumble(yaw: 50)).Pose(0.16f, Whirling, Ease.InQuad);
+    public static Clip WindUpSpin() =>
+        From(Crouched, 0.16f).Pose(SpinStart, Whirling + Tumble(yaw: 50)).Pose(0.16f, Whirling, Ease.InQuad);
 
     public static Clip Spin() => From(Whirling, 0.26f).Looping().Pose(0.26f, Whirling + Tumble(yaw: -360), Ease.Linear);
 
     static Clip Hurling(Pose aimed, Pose thrown) =>
-        From(aimed, 0.55f).Pose(0.06f, aimed * 1.15f).Pose(HurlRelease + 0.03f, thrown, Ease.InQuad).Pose(0.36f, thrown * 0.9f).Pose(0.55f, Guard);
+        From(aimed, 0.55f)
+            .Pose(0.06f, aimed * 1.15f)
+            .Pose(HurlRelease + 0.03f, thrown, Ease.InQuad)
+            .Pose(0.36f, thrown * 0.9f)
+            .Pose(0.55f, Guard);
 }

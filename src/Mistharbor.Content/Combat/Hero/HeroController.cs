@@ -103,7 +103,13 @@ static class HeroController
                 .Skill(nameof(Events.Yingxiongzhishen), Gather(), Awaken(), AwakenBurst)
                 .Skill(nameof(Events.Diaoshe), AimSkyward(), HurlSkyward(), HurlRelease)
                 .Skill(nameof(Events.Tiaoyuechongji), Gather(), Leap(), LeapTakeOff)
-                .Skill(nameof(Events.Xuanfengchangmao), Gather(), WindUpSpin(), SpinStart, then: "Xuanfengchangmao_Loop")
+                .Skill(
+                    nameof(Events.Xuanfengchangmao),
+                    Gather(),
+                    WindUpSpin(),
+                    SpinStart,
+                    then: "Xuanfengchangmao_Loop"
+                )
                 .State("Xuanfengchangmao_Loop", Spin(), tag: "Skill")
                 .To("Attack_End", When.Not("LoopSkill"));
 
@@ -134,5 +140,6 @@ static class HeroController
         }
     }
 
-    static Clip EndingReaction(Clip clip) => clip.Event(clip.Length, nameof(Events.ResetAllGetHit)).Event(clip.Length, nameof(Events.ResetGetHit));
+    static Clip EndingReaction(Clip clip) =>
+        clip.Event(clip.Length, nameof(Events.ResetAllGetHit)).Event(clip.Length, nameof(Events.ResetGetHit));
 }

@@ -8,10 +8,15 @@ static class HeroEffects
     const float ChestHeight = 1.2f;
     static readonly Color Steel = Color.Hex(0xFFF6D6);
 
-    public static Node Hurt => new Node("HeroHurt").With(Flash(Theme.Danger, 2.6f), Sparks(Color.Hex(0xFF8A70), 12, 11));
+    public static Node Hurt =>
+        new Node("HeroHurt").With(Flash(Theme.Danger, 2.6f), Sparks(Color.Hex(0xFF8A70), 12, 11));
 
     public static Node Stomp() =>
-        new Node("HeroStomp").With(Ripple(Steel, 6), Flash(Hues.Flame, 3.4f, sprite: Skin.Sparkle), Sparks(Hues.Flame, 16, 14));
+        new Node("HeroStomp").With(
+            Ripple(Steel, 6),
+            Flash(Hues.Flame, 3.4f, sprite: Skin.Sparkle),
+            Sparks(Hues.Flame, 16, 14)
+        );
 
     public static Node Thrust() => Stabs("HeroThrust", [0]);
 
@@ -28,18 +33,32 @@ static class HeroEffects
     {
         var crescent = Unlit(
             "Blade",
-            m => m.Sheet(20, 2, Place, Steel).Paint(point => Color.Lerp(Hues.Flame.WithAlpha(0), Steel, Maths.InverseLerp(0.6f, 0.95f, point.Length() / radius))).TwoSided()
+            m =>
+                m.Sheet(20, 2, Place, Steel)
+                    .Paint(point =>
+                        Color.Lerp(
+                            Hues.Flame.WithAlpha(0),
+                            Steel,
+                            Maths.InverseLerp(0.6f, 0.95f, point.Length() / radius)
+                        )
+                    )
+                    .TwoSided()
         );
         var swing = Clip.Lasting(0.22f)
             .Turn("Blade", (0, new Vector3(0, -45, 0)), (0.22f, new Vector3(0, 20, 0), Ease.OutCubic))
             .Track("Blade", Opacity, (0.06f, 0.9f), (0.22f, 0))
             .Active("Blade", (0, true), (0.22f, false));
-        return new Node(name).With(Playing(swing)).WithChildren(new Node("Plane").At(0, ChestHeight, 0).Turned(0, 0, roll).WithChildren(crescent));
+        return new Node(name)
+            .With(Playing(swing))
+            .WithChildren(new Node("Plane").At(0, ChestHeight, 0).Turned(0, 0, roll).WithChildren(crescent));
 
         Vector3 Place(float along, float across)
         {
             var width = MathF.Sin(along * along * MathF.PI) * 0.42f;
-            return Quaternion.Euler(0, (along - 0.5f) * degrees, 0) * Vector3.Forward * radius * (1 - width * (1 - across));
+            return Quaternion.Euler(0, (along - 0.5f) * degrees, 0)
+                * Vector3.Forward
+                * radius
+                * (1 - width * (1 - across));
         }
     }
 
@@ -49,14 +68,17 @@ static class HeroEffects
         const float Beat = 0.1f;
         const float Life = 0.18f;
         var dart = MeshBuilder.Make(m =>
-            m.Patch([new(0, 0), new(0.36f, 2.3f), new(0, 3.4f), new(-0.36f, 2.3f)], Steel).Gradient(Vector3.UnitZ, Hues.Flame.WithAlpha(0), Steel, Color.White)
+            m.Patch([new(0, 0), new(0.36f, 2.3f), new(0, 3.4f), new(-0.36f, 2.3f)], Steel)
+                .Gradient(Vector3.UnitZ, Hues.Flame.WithAlpha(0), Steel, Color.White)
         );
         var clip = Clip.Lasting(angles.Length * Beat + Life);
         var root = new Node(name).With(Playing(clip));
         foreach (var (index, angle) in angles.Index())
         {
             var (dartName, start) = ($"Dart{index}", index * Beat);
-            root.WithChildren(new Node(dartName).At(0.2f, ChestHeight, 0.9f).Turned(0, angle, 0).With(Unlit(dart)).Hidden());
+            root.WithChildren(
+                new Node(dartName).At(0.2f, ChestHeight, 0.9f).Turned(0, angle, 0).With(Unlit(dart)).Hidden()
+            );
             clip.Scale(dartName, (start, 0.5f), (start + Life, 1.1f, Ease.OutCubic))
                 .Track(dartName, Opacity, (start + Life / 3, 1), (start + Life, 0))
                 .Active(dartName, (0, false), (start, true), (start + Life, false));

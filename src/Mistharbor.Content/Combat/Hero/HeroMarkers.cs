@@ -27,7 +27,9 @@ static class HeroMarkers
             m =>
             {
                 m.Disc(1.5f, Theme.Primary, innerRadius: 1.3f, sides: 36);
-                m.Grid(1.5f, 8, Theme.Primary).Gradient(Vector3.UnitZ, Theme.Primary.WithAlpha(0.1f), Theme.Primary.WithAlpha(0.6f)).At(0, 0, 5.5f);
+                m.Grid(1.5f, 8, Theme.Primary)
+                    .Gradient(Vector3.UnitZ, Theme.Primary.WithAlpha(0.1f), Theme.Primary.WithAlpha(0.6f))
+                    .At(0, 0, 5.5f);
                 m.Patch([new(-1.6f, 9.5f), new(0, 11.8f), new(1.6f, 9.5f)], Theme.Primary.WithAlpha(0.9f));
             }
         );
@@ -48,7 +50,9 @@ static class HeroMarkers
     static Node Touch()
     {
         const float Radius = 1.3f;
-        var drop = MeshBuilder.Make(m => m.Group(ring => ring.RangeRing(Color.White.WithAlpha(0.8f), haze: 0.35f)).Scale(Radius).TwoSided());
+        var drop = MeshBuilder.Make(m =>
+            m.Group(ring => ring.RangeRing(Color.White.WithAlpha(0.8f), haze: 0.35f)).Scale(Radius).TwoSided()
+        );
         var controller = AnimatorController.Of(
             ("TouchInit", Pulse(0.1f, from: 0.4f, to: 1, stays: true)),
             ("TapAnim", Pulse(0.25f, from: 0.6f, to: 1.6f, stays: false)),
@@ -56,7 +60,9 @@ static class HeroMarkers
         );
         return new Node("Touch")
             .With(new Animator { Controller = controller, RealTime = true })
-            .WithChildren(new Node("Drop").With(Unlit(drop.WithMorph(point => Stretched(point, Radius, 2.2f)))).Hidden());
+            .WithChildren(
+                new Node("Drop").With(Unlit(drop.WithMorph(point => Stretched(point, Radius, 2.2f)))).Hidden()
+            );
 
         static Clip Pulse(float seconds, float from, float to, bool stays) =>
             Clip.Lasting(seconds)
@@ -68,13 +74,28 @@ static class HeroMarkers
     [Asset("Prefabs/Animator/Control/CameraEnd")]
     static AnimatorController EndShot()
     {
-        var closingIn = Channel.Of<CameraController>("Lerp", camera => camera.m_LerpPosition, (camera, share) => camera.m_LerpPosition = share);
-        var view = Channel.Of<Camera>("FieldOfView", camera => camera.FieldOfView, (camera, degrees) => camera.FieldOfView = degrees);
-        var clip = Clip.Lasting(1.2f).Track("", closingIn, (0, 0), (1.2f, 0.15f)).Offset("", view, (0, 0), (1.2f, -25, Ease.InOutSine));
+        var closingIn = Channel.Of<CameraController>(
+            "Lerp",
+            camera => camera.m_LerpPosition,
+            (camera, share) => camera.m_LerpPosition = share
+        );
+        var view = Channel.Of<Camera>(
+            "FieldOfView",
+            camera => camera.FieldOfView,
+            (camera, degrees) => camera.FieldOfView = degrees
+        );
+        var clip = Clip.Lasting(1.2f)
+            .Track("", closingIn, (0, 0), (1.2f, 0.15f))
+            .Offset("", view, (0, 0), (1.2f, -25, Ease.InOutSine));
         return AnimatorController.Of(("Camera", clip));
     }
 
     /// <summary>Draws the front of a circle out into a tip.</summary>
     static Vector3 Stretched(Vector3 point, float radius, float reach) =>
-        point.Z <= 0 ? point : point with { Z = point.Z + reach * (point.Length() / radius) * (1 - MathF.Abs(point.Normalized.X)) };
+        point.Z <= 0
+            ? point
+            : point with
+            {
+                Z = point.Z + reach * (point.Length() / radius) * (1 - MathF.Abs(point.Normalized.X)),
+            };
 }

@@ -12,7 +12,8 @@ static class HeroPoses
     public const string Head = HeroJoints.Head;
 
     /// <summary>On guard: knees bent, left foot ahead, spear low.</summary>
-    public static Pose Guard => Legs(left: 18, right: -14, bend: 22) + Torso(6, turn: 18) + SpearArm(5, 55, tip: 18) + FreeArm(25, 60);
+    public static Pose Guard =>
+        Legs(left: 18, right: -14, bend: 22) + Torso(6, turn: 18) + SpearArm(5, 55, tip: 18) + FreeArm(25, 60);
 
     /// <summary>Leans the chest forward and turns it to the right; the head keeps looking ahead.</summary>
     public static Pose Torso(float lean, float turn = 0, float tilt = 0) =>
@@ -28,7 +29,8 @@ static class HeroPoses
 
     /// <summary>Raises the spear arm forward and outward, with the spear's tip lifted by <paramref name="tip"/>.</summary>
     public static Pose SpearArm(float raise, float elbow, float tip, float outward = 14, float swing = 0) =>
-        Pose.Rest.Turn("Bip001 R UpperArm", -raise, swing, outward)
+        Pose
+            .Rest.Turn("Bip001 R UpperArm", -raise, swing, outward)
             .Turn("Bip001 R Forearm", -elbow)
             .Turn(HeroJoints.WeaponHand, raise + elbow - tip);
 
@@ -45,5 +47,8 @@ static class HeroPoses
     public static Pose Tumble(float pitch = 0, float yaw = 0) => Pose.Rest.Turn(Pelvis, pitch).Turn(Root, y: yaw);
 
     static Pose Leg(string side, float swing, float bend) =>
-        Pose.Rest.Turn($"Bip001 {side} Thigh", -swing - bend / 2).Turn($"Bip001 {side} Calf", bend).Turn($"Bip001 {side} Foot", swing - bend / 2);
+        Pose
+            .Rest.Turn($"Bip001 {side} Thigh", -swing - bend / 2)
+            .Turn($"Bip001 {side} Calf", bend)
+            .Turn($"Bip001 {side} Foot", swing - bend / 2);
 }

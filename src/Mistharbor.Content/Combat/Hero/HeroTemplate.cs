@@ -23,11 +23,7 @@ static class HeroTemplate
         new Node("Character_1")
             .Tagged(Tags.Player)
             .OnLayer(Layers.Player)
-            .With(
-                CapsuleCollider.Standing(BodyRadius, BodyHeight),
-                new RigidBody(),
-                Actor()
-            );
+            .With(CapsuleCollider.Standing(BodyRadius, BodyHeight), new RigidBody(), Actor());
 
     static CharacterBase Actor() =>
         new()

@@ -13,13 +13,31 @@ static class HeroWeapons
     [Template(ThrownSpearPath)]
     static Node ThrownSpear() =>
         Projectile("Spear", Spear(Hues.Timber, Hues.Snow), tipRadius: 0.3f, trail: Hues.Plaster, trailWidth: 0.25f)
-            .With(new GrivityBullet { m_IsPathDamage = true, m_IsRotateBullet = true, m_LingerTime = 1.2f });
+            .With(
+                new GrivityBullet
+                {
+                    m_IsPathDamage = true,
+                    m_IsRotateBullet = true,
+                    m_LingerTime = 1.2f,
+                }
+            );
 
     [Template("Prefabs/CharacterSkill/Heimao")]
     static Node BlackSpear() =>
         Projectile("Heimao", Spear(Hues.Ink, Hues.Violet, size: 1.9f), tipRadius: 1, trail: Shadow, trailWidth: 1.3f)
             .With(
-                new ParticleEmitter { Loop = true, RatePerDistance = 3, WorldSpace = true, Radius = 0.7f, Lifetime = (0.25f, 0.5f), Size = (0.3f, 0.6f), Sprite = Skin.Sparkle, Color = Hues.Violet },
+                new ParticleEmitter
+                {
+                    Loop = true,
+                    RatePerDistance = 3,
+                    WorldSpace = true,
+                    Shape = EmitterShape.Sphere,
+                    Radius = 0.7f,
+                    Lifetime = (0.25f, 0.5f),
+                    Size = (0.3f, 0.6f),
+                    Sprite = Skin.Sparkle,
+                    Color = Hues.Violet,
+                },
                 new TargetForwardBulletBase
                 {
                     m_IsPathDamage = true,
@@ -33,16 +51,33 @@ static class HeroWeapons
     [Template("Prefabs/CharacterSkill/Zhiliaotuteng")]
     static Node Totem()
     {
-        var post = new Node("Post").With(new MeshVisual { Mesh = MeshBuilder.Make(CarveTotem) }, new ContactShadow { Radius = 0.9f });
-        var reach = new Node("Reach").WithChildren(Range(Healing, haze: 0.22f), new Node("Motes").With(Motes(Healing, 0.95f, 18, size: 0.1f)));
+        var post = new Node("Post").With(
+            new MeshVisual { Mesh = MeshBuilder.Make(CarveTotem) },
+            new ContactShadow { Radius = 0.9f }
+        );
+        var reach = new Node("Reach").WithChildren(
+            Range(Healing, haze: 0.22f),
+            new Node("Motes").With(Motes(Healing, 0.95f, 18, size: 0.1f))
+        );
         var pulse = new Node("Pulse").At(0, Hover / 4, 0).With(Ripple(Healing, 2.1f, 0.45f));
         var rising = Clip.Lasting(0.3f).Scale("Post", (0, 0.2f), (0.3f, 1, Ease.OutBack));
         return new Node("Zhiliaotuteng")
             .WithChildren(post, reach.WithChildren(pulse))
             .With(
                 Playing(rising),
-                new BuildingBase { m_DontGetHit = true, m_DestroyEffect = new Node("TotemGone").At(0, 1, 0).With(Sparks(Healing, 18, 9), Ripple(Healing, 4)) },
-                new AddHealthyBuilding { m_CharacterSkill = nameof(CharacterAnimatorBase.Zhiliaotuteng), m_InitTransfroms = [reach], m_Effect = pulse }
+                new BuildingBase
+                {
+                    m_DontGetHit = true,
+                    m_DestroyEffect = new Node("TotemGone")
+                        .At(0, 1, 0)
+                        .With(Sparks(Healing, 18, 9), Ripple(Healing, 4)),
+                },
+                new AddHealthyBuilding
+                {
+                    m_CharacterSkill = nameof(CharacterAnimatorBase.Zhiliaotuteng),
+                    m_InitTransfroms = [reach],
+                    m_Effect = pulse,
+                }
             );
     }
 
@@ -68,11 +103,28 @@ static class HeroWeapons
             AlphaOverLife = [0, 1, 1],
         };
         var impacts = Ripple(Hues.Flame, 1.8f, 0.3f);
-        (impacts.Loop, impacts.Burst, impacts.Rate, impacts.Shape, impacts.Radius) = (true, 0, 20, EmitterShape.Disc, 3.4f);
+        (impacts.Loop, impacts.Burst, impacts.Rate, impacts.Shape, impacts.Radius) = (
+            true,
+            0,
+            20,
+            EmitterShape.Disc,
+            3.4f
+        );
         // The skill scales the first child to the radius.
         return new Node("Diaoshe")
-            .WithChildren(Range(Theme.Primary), new Node("Sky").At(0, Height, 0).With(spears), new Node("Impacts").At(0, Hover, 0).With(impacts))
-            .With(new DamageCatch { m_IsGetHit = true, m_DamageMultiple = 1, m_DeltaTime = 0.4f });
+            .WithChildren(
+                Range(Theme.Primary),
+                new Node("Sky").At(0, Height, 0).With(spears),
+                new Node("Impacts").At(0, Hover, 0).With(impacts)
+            )
+            .With(
+                new DamageCatch
+                {
+                    m_IsGetHit = true,
+                    m_DamageMultiple = 1,
+                    m_DeltaTime = 0.4f,
+                }
+            );
     }
 
     /// <summary>The trap that a jump leaves behind.</summary>
@@ -85,7 +137,16 @@ static class HeroWeapons
             m.Torus(0.45f, 0.07f, Hues.Gold).At(0, 0.45f, 0);
             m.Cylinder(0.12f, 0.25f, Hues.Lava).Glow().At(0, 0.85f, 0);
         });
-        var area = FieldHazards.Telegraphed("Characterzd", Hues.Gold, new Node("Blast").With(Ripple(Hues.Flame, 2.2f), Flash(Hues.Lava, 1.4f), Sparks(Hues.Flame, 24, 5, size: 0.07f)), "explosion");
+        var area = FieldHazards.Telegraphed(
+            "Characterzd",
+            Hues.Gold,
+            new Node("Blast").With(
+                Ripple(Hues.Flame, 2.2f),
+                Flash(Hues.Lava, 1.4f),
+                Sparks(Hues.Flame, 24, 5, size: 0.07f)
+            ),
+            "explosion"
+        );
         area.FindDeep("Warning")!.WithChildren(new Node("Bomb").Scaled(0.2f).With(new MeshVisual { Mesh = bomb }));
         return area;
     }
@@ -95,18 +156,40 @@ static class HeroWeapons
     static Node WhirlingBlades()
     {
         var blades = MeshBuilder.Make(m =>
-            m.Slab([new(-0.9f, 2.1f), new(0.1f, 2.45f), new(0.9f, 2.3f), new(0.2f, 2.95f), new(-0.5f, 2.7f)], 0.1f, Hues.Rune, bevel: 0.04f).Glow(0.5f).Around(3)
+            m.Slab(
+                    [new(-0.9f, 2.1f), new(0.1f, 2.45f), new(0.9f, 2.3f), new(0.2f, 2.95f), new(-0.5f, 2.7f)],
+                    0.1f,
+                    Hues.Rune,
+                    bevel: 0.04f
+                )
+                .Glow(0.5f)
+                .Around(3)
         );
         return new Node("Characterdz")
             .WithChildren(new Node("Blades").At(0, 1, 0).With(new MeshVisual { Mesh = blades }))
-            .With(new DamageCatch { m_IsGetHit = true, m_OnGround = false, m_DamageMultiple = 1, rotate = new(0, 540, 0) });
+            .With(
+                new DamageCatch
+                {
+                    m_IsGetHit = true,
+                    m_OnGround = false,
+                    m_DamageMultiple = 1,
+                    rotate = new(0, 540, 0),
+                }
+            );
     }
 
     static Node Projectile(string name, Mesh mesh, float tipRadius, Color trail, float trailWidth) =>
         new Node(name).WithChildren(
             new Node("Shaft").With(new MeshVisual { Mesh = mesh }),
             new Node("DamagePoint").At(0, 0, 0.6f).With(new SphereCollider { Radius = tipRadius, IsTrigger = true }),
-            new Node("SkillEffectPoint").With(new Trail { Color = trail.WithAlpha(0.7f), Width = trailWidth, Seconds = 0.14f })
+            new Node("SkillEffectPoint").With(
+                new Trail
+                {
+                    Color = trail.WithAlpha(0.7f),
+                    Width = trailWidth,
+                    Seconds = 0.14f,
+                }
+            )
         );
 
     static Mesh Spear(Color shaft, Color head, float size = 1) =>
@@ -128,7 +211,13 @@ static class HeroWeapons
         m.Box(1, 0.9f, 0.95f, Hues.Timber, bevel: 0.16f).At(0, 1.65f, 0);
         m.Torus(0.45f, 0.09f, Hues.Red).At(0, 1.1f, 0);
         m.Group(face => face.Ball(0.13f, Healing).Glow().At(0.22f, 1.75f, 0.44f).Mirror()).Around(2);
-        m.Extrude([new(0.4f, 1.4f), new(1.25f, 1.75f), new(1.4f, 2.3f), new(0.4f, 1.95f)], 0.16f, Hues.Leaf, bevel: 0.05f).Mirror();
+        m.Extrude(
+                [new(0.4f, 1.4f), new(1.25f, 1.75f), new(1.4f, 2.3f), new(0.4f, 1.95f)],
+                0.16f,
+                Hues.Leaf,
+                bevel: 0.05f
+            )
+            .Mirror();
         m.Lathe([(0.05f, 2.15f), (0.3f, 2.5f), (0, 3.05f)], Healing, sides: 5).Glow();
     }
 }

@@ -65,7 +65,7 @@ public class ResourceReferenceTests : ReferenceTest
             ReadMapFightData._instance.Rows.Select(row => row.Map_Mode).Concat(["Arena_A01", "Arena_A02", "Arena_A03"])
         );
 
-    [Fact(Skip = "The board's ornaments are not built yet.")]
+    [Fact]
     public void BoardsHaveTheirOrnaments()
     {
         var slots = ReadMapChapterData

@@ -62,7 +62,8 @@ static partial class FightScenes
                             Near = 2,
                             Far = 320,
                         },
-                        new SoundListener()
+                        new SoundListener(),
+                        new OcclusionTransparent { fadeRadius = 110 }
                     )
             );
 

@@ -130,6 +130,7 @@ static class Landmarks
         m.Cylinder(2.3f, 0.5f, stone, 6, 0.12f);
         m.Cylinder(0.26f, 3, Hues.Plaster, 5).At(1.25f, 0.5f, 0.9f).Mirror();
         m.Extrude([new(-2.2f, 0.35f), new(0, 1.3f), new(2.2f, 0.35f), new(1.7f, 0), new(-1.7f, 0)], 1.3f, roof, 0.1f)
+            .PaintFacing(Vector3.Left, roof.Lighter(0.2f), 80)
             .At(0, 3.3f, 0.9f);
         m.Lathe([(0, 0.8f), (0.7f, 1.7f), (0, 2.8f)], Hues.Rune, 5).Flat().Mottle(0.1f).Glow(0.8f).At(0, 0, -0.3f);
     }

@@ -102,7 +102,12 @@ void main()
     float glow = max(aTraits.y, uStyle.z);
 
     vec3 color = mix(aColor.rgb, uGlowTint.rgb, uGlowTint.w * aTraits.y);
-    color = mix(color, vec3(luminance(color) * 0.8 + 0.35), uStyle.w) * uTint.rgb;
+    color = mix(color, vec3(luminance(color) * 0.8 + 0.35), uStyle.w);
+#ifdef UNLIT
+    color *= uTint.rgb;
+#else
+    color *= mix(vec3(1.0), uTint.rgb, aColor.a);
+#endif
     vColor = vec4(color, aColor.a * uTint.a);
     vTerms = vec4(0.0, 0.0, (dot(world - uEye.xyz, uForward.xyz) - uFogRange.x) * uFogRange.y, glow);
 

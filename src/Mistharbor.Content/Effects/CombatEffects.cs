@@ -1,0 +1,70 @@
+using static Mistharbor.Content.Emitters;
+
+namespace Mistharbor.Content;
+
+/// <summary>Whole effects that many templates of a fight share. Each call makes a new node.</summary>
+static class CombatEffects
+{
+    public static Node Hit(Color color, float size = 1) =>
+        Effect(Flash(color, 2.6f * size), Sparks(color, (int)(8 * size), 16 * size));
+
+    /// <summary>Something heavy meets the ground.</summary>
+    public static Node Impact(Color color, float radius) =>
+        Effect(
+            Mark(EffectSprites.Cracks, Hues.Ink.WithAlpha(0.55f), radius * 0.7f, 1.3f),
+            Wave(color, radius),
+            Wave(Color.White, radius * 0.75f).Delayed(0.08f),
+            Dust(Hues.Bone, 14, radius * 0.8f).Tuned(e => e.Size = (1, 1.2f + radius * 0.15f)),
+            Debris(Hues.Timber, 10, 14),
+            Flash(color, radius * 1.2f).At(0, 0.6f, 0)
+        );
+
+    public static Node Blast(Color color, float radius) =>
+        Effect(
+            Flash(color, radius * 2.2f).At(0, 0.8f, 0),
+            Puffs(Color.White, 12, radius * 0.6f)
+                .At(0, 0.8f, 0)
+                .Tuned(e => e.ColorOverLife = [color.Lighter(0.7f), color, color.Darker(0.3f), Hues.Basalt]),
+            Sparks(color, 14, radius * 8).At(0, 0.8f, 0),
+            Wave(color, radius)
+        );
+
+    /// <summary>Light from the ground round someone who gains something.</summary>
+    public static Node Blessing(Color color, Sprite mote) =>
+        Effect(Pillar(color, 2.2f, 5), Wave(color, 2), Motes(mote, color, 9, 1.1f));
+
+    /// <summary>A lasting circle underfoot, with motes rising from it.</summary>
+    public static Node Aura(Color color, Sprite mote, float radius = 1.4f) =>
+        Effect(
+            Decal(EffectSprites.Sigil, color.WithAlpha(0.85f), radius),
+            Motes(mote, color, 0, radius * 0.75f).Streaming(5)
+        );
+
+    /// <summary>A circle on the ground that fills up over the seconds until a blow lands.</summary>
+    public static Node Warning(float radius, float seconds) =>
+        Effect(
+            Mark(EffectSprites.Wave, Hues.Red, radius, seconds).Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
+            Mark(FlatVisual.SoftDisc, Hues.Red.WithAlpha(0.5f), radius * 1.2f, seconds)
+                .Tuned(e => (e.SizeOverLife, e.AlphaOverLife) = ([0, 1], [0.6f, 1]))
+        );
+
+    /// <summary>The sweep of a blade in front of the node.</summary>
+    public static Node Slash(Color color, float radius, bool clockwise = true)
+    {
+        float turn = clockwise ? 1 : -1;
+        return Mark(EffectSprites.Crescent, color, radius, 0.22f)
+            .At(0, 1.1f, 0)
+            .Tuned(e =>
+                (e.Rotation, e.Spin, e.SizeOverLife, e.SortingOrder) = (-55 * turn, 480 * turn, [0.8f, 1, 1], 0)
+            );
+    }
+
+    /// <summary>The glow and wake of a magic missile.</summary>
+    public static Node Missile(Color color, float size = 1) =>
+        Effect(
+            Glow(color, size * 2.4f),
+            Badge(EffectSprites.Twinkle, color.Lighter(0.8f), size * 1.5f),
+            Streak(color, size * 0.8f),
+            Twinkles(color, 0, 0.2f).Trailing(1)
+        );
+}

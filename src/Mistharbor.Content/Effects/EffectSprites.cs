@@ -1,0 +1,131 @@
+using static Mistharbor.Content.Shape;
+
+namespace Mistharbor.Content;
+
+/// <summary>The pictures of particles. They are white, for tinting.</summary>
+static class EffectSprites
+{
+    static readonly Color White = Color.White;
+    static readonly Color Clear = Color.White.WithAlpha(0);
+
+    public static readonly Sprite Puff = Paint(
+        96,
+        p =>
+        {
+            var cloud = Circle(50, 52, 32) + Circle(50, 26, 21).Around(5);
+            p.Flat(cloud, new Color(0.82f, 0.84f, 0.92f)).Flat(cloud & cloud.Move(-5, -9), White);
+        }
+    );
+
+    /// <summary>To be shown about twice as wide as high.</summary>
+    public static readonly Sprite Cloud = Paint(
+        128,
+        p =>
+        {
+            var cloud = Oval(50, 70, 45, 19) + Oval(28, 54, 15, 25) + Oval(50, 42, 19, 33) + Oval(73, 58, 13, 22);
+            p.Blur(cloud, Color.Hex(0xC4DDF0), 1.2f).Blur(cloud & cloud.Move(-2, -13), Color.Hex(0xF4FBFF), 1.6f);
+        }
+    );
+
+    public static readonly Sprite[] Gull =
+    [
+        Paint(48, p => p.Flat(Symmetric("M50 66Q34 26 4 32Q34 12 50 48"), White)),
+        Paint(48, p => p.Flat(Symmetric("M50 62Q28 46 2 60Q26 30 50 46"), White)),
+    ];
+
+    public static readonly Sprite Burst = Paint(
+        128,
+        p => p.Flat(Star(50, 50, 49, 15, 4) + Star(50, 50, 34, 14, 4).Turn(45), White)
+    );
+    public static readonly Sprite Spark = Paint(48, p => p.Flat("M50 2L72 30L50 98L28 30Z", White));
+    public static readonly Sprite Twinkle = Paint(
+        64,
+        p => p.Glow(50, 50, 40, White.WithAlpha(0.6f)).Flat(Svg("M50 2Q54 44 72 50H28Q46 44 50 2Z").Around(4), White)
+    );
+    public static readonly Sprite Dot = Paint(48, p => p.Flat(Circle(50, 50, 46), White));
+    public static readonly Sprite Leaf = Paint(
+        48,
+        p => p.Flat("M50 4Q92 50 50 96Q8 50 50 4Z", White).Flat("M50 4Q92 50 50 96Z", new Color(0.82f, 0.86f, 0.82f))
+    );
+    public static readonly Sprite Bubble = Paint(
+        48,
+        p =>
+            p.Flat(Circle(50, 50, 44), White.WithAlpha(0.55f))
+                .Line(Circle(50, 50, 42), White, 10)
+                .Flat(Circle(38, 36, 10), White)
+    );
+    public static readonly Sprite Plus = Paint(48, p => p.Flat(Box(34, 6, 32, 88, 8) + Box(6, 34, 88, 32, 8), White));
+    public static readonly Sprite Chevron = Paint(48, p => p.Flat("M50 14L94 56V86L50 46L6 86V56Z", White));
+    public static readonly Sprite Flame = Paint(
+        64,
+        p => p.Flat("M54 2Q58 26 74 44Q92 70 70 90Q50 104 30 90Q8 70 28 44Q34 52 38 50Q34 22 54 2Z", White)
+    );
+    public static readonly Sprite Bolt = Paint(
+        192,
+        p => p.Blur(BoltShape, White.WithAlpha(0.7f), 3).Flat(BoltShape, White)
+    );
+
+    /// <summary>A bright rim that fades inwards.</summary>
+    public static readonly Sprite Wave = Paint(
+        192,
+        p =>
+            p.Radial(
+                    Circle(50, 50, 49),
+                    50,
+                    50,
+                    49,
+                    Clear,
+                    Clear,
+                    Clear,
+                    Clear,
+                    White.WithAlpha(0.15f),
+                    White.WithAlpha(0.7f)
+                )
+                .Line(Circle(50, 50, 47), White, 4.5f)
+    );
+
+    /// <summary>A shaft of light, brightest at its foot.</summary>
+    public static readonly Sprite Shaft = Paint(
+        96,
+        p =>
+            p.Fade(Box(4, 0, 92, 100, 20), Clear, White.WithAlpha(0.4f))
+                .Fade(Box(30, 0, 40, 100, 12), Clear, White.WithAlpha(0.8f))
+    );
+
+    /// <summary>The sweep of a blade, bulging towards the top.</summary>
+    public static readonly Sprite Crescent = Paint(
+        192,
+        p =>
+            p.Flat(Circle(50, 50, 48) - Circle(45, 66, 52), White.WithAlpha(0.55f))
+                .Flat(Circle(50, 50, 48) - Circle(47, 57, 49), White)
+    );
+
+    public static readonly Sprite Sigil = Paint(
+        192,
+        p =>
+            p.Flat(Circle(50, 50, 48), White.WithAlpha(0.28f))
+                .Line(Circle(50, 50, 46), White, 5)
+                .Line(Star(50, 50, 34, 19, 6), White, 3)
+                .Flat(Svg("M50 5L53 10L50 15L47 10Z").Around(12), White)
+    );
+
+    public static readonly Sprite Reticle = Paint(
+        96,
+        p =>
+            p.Line(Circle(50, 50, 33), White, 8)
+                .Flat(Svg("M38 2H62L50 32Z").Around(4), White)
+                .Flat(Circle(50, 50, 7), White)
+    );
+    public static readonly Sprite Cracks = Paint(
+        192,
+        p =>
+            p.Glow(50, 50, 30, White.WithAlpha(0.7f))
+                .Flat(Svg("M47 48L44 33L51 23L47 2L55 23L49 33L54 48Z").Around(5), White)
+                .Flat(Svg("M49 46L52 32L48 18L55 32L53 46Z").Turn(36).Around(5), White)
+    );
+
+    static Shape BoltShape => "M52 0L38 30L53 33L36 64L50 66L47 100L64 59L50 57L67 26L52 24L64 0Z";
+
+    /// <summary>Paints in a square of 100 by 100.</summary>
+    static Sprite Paint(int pixels, Action<Painter> draw) => new(Painter.Paint(pixels, pixels, pixels / 100f, draw));
+}

@@ -1,0 +1,305 @@
+using static Mistharbor.Content.CombatEffects;
+using static Mistharbor.Content.Emitters;
+
+namespace Mistharbor.Content;
+
+/// <summary>The effects of skills, states and contracts, which the fight loads by name.</summary>
+static class SkillEffects
+{
+    const float Chest = 1.2f;
+    const float Overhead = 3.2f;
+
+    static readonly Color Life = Color.Hex(0x7DF07A);
+    static readonly Color Poison = Color.Hex(0xB15CE8);
+    static readonly Color Storm = Color.Hex(0x6CC8FF);
+    static readonly Color Shadow = Color.Hex(0x6A3CC8);
+
+    [AssetSet]
+    static void Register()
+    {
+        Shelve("Prefabs/CharacterSkillEffect/", [.. BattleSkills(), .. States(), .. Passives(), .. Throws()]);
+        Shelve("Prefabs/TowerEffect/", Contracts());
+        Shelve(
+            "Prefabs/Other/",
+            [("FX_EageShadow_01", () => new Node().With(new ContactShadow())), ("fx_km_hy_01", BurningAway)]
+        );
+    }
+
+    public static void Shelve(string folder, IEnumerable<(string Name, Func<Node> Build)> effects)
+    {
+        foreach (var (name, build) in effects)
+            Resources.Register(folder + name, () => build().Named(name));
+    }
+
+    /// <summary>Those that the fight scales by their reach have a radius of 1.</summary>
+    static (string, Func<Node>)[] BattleSkills() =>
+        [
+            (
+                "fx_jsjn_hm_ql",
+                () =>
+                    Effect(
+                        Wave(Shadow, 4),
+                        Dust(Shadow, 12, 2.6f),
+                        Flash(Hues.Violet, 5).At(0, Chest, 1),
+                        Sparks(Hues.Violet, 18, 30)
+                            .At(0, Chest, 1)
+                            .Tuned(e => (e.Direction, e.Spread) = (Vector3.Forward, 30))
+                    )
+            ),
+            ("fx_jsjn_jftt_jx", Healing),
+            (
+                "fx_jsjn_ds_fscm",
+                () =>
+                    Effect(
+                        Pillar(Hues.Flame, 2.4f, 9),
+                        Wave(Hues.Gold, 3),
+                        Sparks(Hues.Gold, 18, 45)
+                            .At(0, Chest, 0)
+                            .Tuned(e => (e.Spread, e.Drag, e.Size) = (12, 1, (0.5f, 0.7f)))
+                    )
+            ),
+            (
+                "fx_jsjn_yxzs_sg",
+                () =>
+                    Effect(
+                        Flash(Hues.Gold, 7).At(0, Chest, 0),
+                        Pillar(Hues.Flame, 3.4f, 10),
+                        Wave(Hues.Gold, 5),
+                        Motes(EffectSprites.Chevron, Hues.Gold, 14, 1.8f)
+                    )
+            ),
+            (
+                "fx_jsjn_yxzs_gy",
+                () =>
+                    Effect(
+                        Decal(EffectSprites.Sigil, Hues.Gold, 1.7f, 3),
+                        Flames(Hues.Flame, Hues.Lava, 1)
+                            .Tuned(e => (e.Shape, e.Size) = (EmitterShape.Ring, (0.4f, 0.7f)))
+                    )
+            ),
+            ("fx_jsjn_yxzs_bq", () => OfUnitRadius(radius => Impact(Hues.Gold, radius))),
+            ("fx_jsjn_tycj_cjb", () => OfUnitRadius(radius => Impact(Hues.Lava, radius))),
+            (
+                "fx_jsjn_xfcm_hd",
+                () =>
+                    Effect(
+                        Wave(Color.White.WithAlpha(0.7f), 1).Every(0.3f),
+                        Decal(EffectSprites.Crescent, Hues.Rune, 1, 0.45f),
+                        Decal(EffectSprites.Crescent, Color.White, 0.72f, 0.33f).At(0, 0.1f, 0)
+                    )
+            ),
+            (
+                "fx_jsjn_xfcm_cmxz",
+                () =>
+                    Effect(
+                        Decal(EffectSprites.Crescent, Color.White, 2.2f, 0.25f).At(0, 0.8f, 0),
+                        Decal(EffectSprites.Crescent, Hues.Rune, 1.6f, 0.2f).At(0, 1.6f, 0),
+                        Dust(Hues.Bone, 0, 2).Streaming(14)
+                    )
+            ),
+        ];
+
+    static (string, Func<Node>)[] States() =>
+        [
+            ("Fx_monster_ty_yx", () => Effect(Orbiting(Icons.Star, 3, 0.85f, 0.8f, 1))),
+            ("fx_rwzt_db", () => Effect(IceBlock(), Twinkles(Color.White, 0, 1.1f).Streaming(5))),
+            (
+                "fx_rwzt_db_sl",
+                () =>
+                    Effect(
+                        Flash(Hues.Ice, 3.5f).At(0, Chest, 0),
+                        Debris(Hues.Ice, 14, 12).At(0, Chest, 0),
+                        Dust(Hues.Snow, 8, 1.8f)
+                    )
+            ),
+            ("fx_rwzt_zd", () => Effect(Motes(EffectSprites.Bubble, Poison, 0, 0.8f).Streaming(9).At(0, Chest, 0))),
+            ("fx_rwzt_zs", () => Effect(Flames(Hues.Flame, Hues.Red, 0.7f))),
+            (
+                "fx_rwzt_kb",
+                () =>
+                    Effect(
+                        Flames(Hues.Lava, Hues.Red.Darker(0.3f), 0.9f).Tuned(e => e.Shape = EmitterShape.Ring),
+                        Wave(Hues.Red, 1.8f).Every(0.6f)
+                    )
+            ),
+            (
+                "fx_cm_posui_01",
+                () => Effect(Flash(Hues.Stone, 1.8f), Debris(Hues.Timber, 6, 8), Sparks(Color.White, 5, 10))
+            ),
+        ];
+
+    static (string, Func<Node>)[] Passives() =>
+        [
+            ("fx_zjbd_jx_gy", Healing),
+            (
+                "fx_zjbd_dp_xz",
+                () => Effect(Bubble(Storm, 1.6f).At(0, Chest, 0), Orbiting(Icons.Shield, 3, 1.6f, 0.9f).At(0, Chest, 0))
+            ),
+            (
+                "fx_zjbd2_ddzf_hd",
+                () => Effect(Bubble(Life, 1.6f).At(0, Chest, 0), Motes(EffectSprites.Leaf, Life, 0, 1.3f).Streaming(5))
+            ),
+            (
+                "fx_zjbd_hy_gz",
+                () => Effect(Bubble(Hues.Flame, 1.6f).At(0, Chest, 0), Twinkles(Hues.Flame, 0, 1.3f).Streaming(6))
+            ),
+            (
+                "fx_zjbd_hy_gz_1",
+                () =>
+                    Effect(
+                        Emblem(Icons.Shield).At(0, Chest, 0),
+                        Wave(Hues.Flame, 2.2f),
+                        Sparks(Hues.Flame, 8, 12).At(0, Chest, 0)
+                    )
+            ),
+            ("fx_zjbd_jh_gz", () => Blessing(Hues.Rune, EffectSprites.Bubble)),
+            ("fx_zjbd_tk_js", () => Effect(Wave(Hues.Flame, 2.6f), Motes(Icons.Star, Color.White, 6, 1.3f))),
+            (
+                "fx_zjbd_pj",
+                () =>
+                    Effect(
+                        Emblem(Icons.Shield, 2),
+                        Debris(Hues.Stone, 8, 7).Delayed(0.2f),
+                        Flash(Hues.Red, 3.4f).Delayed(0.2f)
+                    )
+            ),
+            ("fx_gwty_zs_gy_01", () => Effect(Emblem(Icons.Skull, 2), Hit(Hues.Red, 1.6f))),
+            (
+                "fx_zj_cbhq_jb",
+                () =>
+                    Effect(
+                        Flash(Hues.Gold, 2.4f),
+                        Debris(Color.White, 7, 11).Tuned(e => (e.Mesh, e.Sprite, e.Size) = (null, Icons.Gold, 0.8f))
+                    )
+            ),
+            ("fx_zjbd2_dfzj_hg", () => Aura(Hues.Lava, EffectSprites.Chevron)),
+            ("fx_zjbd2_jdyz_jg", () => Aura(Hues.Gold, EffectSprites.Twinkle)),
+            ("fx_zjbd2_qdsx_lg", () => Blessing(Hues.Flame, EffectSprites.Chevron)),
+            ("fx_zjbd2_yryy_lg", () => Blessing(Life, EffectSprites.Chevron)),
+            ("fx_zjbd2_sezl_bs_01", () => Charges(1)),
+            ("fx_zjbd2_sezl_bs_02", () => Charges(2)),
+            ("fx_zjbd2_sezl_bs_03", () => Hit(Storm, 1.2f)),
+            ("fx_zjbd2_sezl_hssd", () => Effect(Lightning(Storm, 11), Hit(Storm, 1.6f), Wave(Storm, 3))),
+            (
+                "fx_zjbd2_shts_bq",
+                () =>
+                    Effect(
+                        Blessing(Storm, EffectSprites.Twinkle),
+                        Gather(Storm, 4).At(0, Chest, 0),
+                        Mark(EffectSprites.Sigil, Storm, 3, 1.4f).Tuned(e => e.Spin = -240)
+                    )
+            ),
+            ("fx_zjbd2_tszf_aixin", () => Boon(Icons.Heart)),
+            ("fx_zjbd2_tszf_dunpai", () => Boon(Icons.Shield)),
+            ("fx_zjbd2_tszf_jian", () => Boon(Icons.Sword)),
+            (
+                "fx_zjbd2_ylbd_bhd",
+                () =>
+                    Effect(
+                        Bubble(Hues.Sandstone.WithAlpha(0.6f), 1.5f).At(0, Chest, 0),
+                        Decal(EffectSprites.Sigil, Hues.Timber, 1.5f)
+                    )
+            ),
+            ("fx_zjbd3_swqy_sg", () => Blessing(Hues.Violet, EffectSprites.Flame)),
+            ("fx_zjbd3_yyhy_sg", () => Aura(Hues.Red, EffectSprites.Spark)),
+            (
+                "fx_zjbd3_zt_gx",
+                () => Effect(Wave(Hues.Gold, 1.6f).Every(0.5f), Twinkles(Hues.Gold, 0, 0.7f).Streaming(4))
+            ),
+        ];
+
+    /// <summary>These ride on a thrown spear.</summary>
+    static (string, Func<Node>)[] Throws() =>
+        [
+            ("fx_zj_cm_tw", () => Effect(Streak(Hues.Plaster, 0.4f, 0.14f))),
+            ("fx_zjbd_cm_gy_01", () => Missile(Hues.Gold, 0.8f)),
+            ("fx_zjbd_cm_gy_02", () => Missile(Storm, 0.6f)),
+            ("fx_zjbd_cm_ts_tw", () => Missile(Life, 0.6f)),
+        ];
+
+    static (string, Func<Node>)[] Contracts() =>
+        [
+            ("fx_zjbd_jx_gy", Healing),
+            ("fx_slzt_bd_a_bj", () => Effect(Decal(EffectSprites.Reticle, Hues.Red, 1.7f, 2))),
+            ("fx_slzt_bd_a_bj_bz", () => Blast(Hues.Red, 2.4f)),
+            (
+                "fx_slzt_bd_a_jj_fs",
+                () =>
+                    Effect(
+                        Sparks(Hues.Needle, 16, 16).At(0, 1, 0).Tuned(e => e.Size = (0.5f, 0.7f)),
+                        Wave(Hues.Moss, 2)
+                    )
+            ),
+            ("fx_slzt_bd_a_rddj", () => Effect(Badge(EffectSprites.Reticle, Hues.Gold, 1).At(0, Overhead, 0))),
+            (
+                "fx_slzt_bd_a_wd_gx",
+                () =>
+                    Effect(
+                        Bubble(Hues.Violet.Lighter(0.4f), 1.5f).At(0, Chest, 0),
+                        Twinkles(Hues.Violet, 0, 0.8f).Trailing(2)
+                    )
+            ),
+            (
+                "fx_slzt_bd_a_wy",
+                () =>
+                    Effect(
+                        Puffs(Hues.Cactus.WithAlpha(0.5f), 0, 0.8f).Streaming(5).At(0, 0.6f, 0),
+                        Motes(Icons.Skull, Life, 0, 0.8f).Streaming(1)
+                    )
+            ),
+            ("fx_slzt_bd_b_bm_sg", () => Blessing(Hues.Lava, EffectSprites.Flame)),
+            (
+                "fx_slzt_bd_b_cjb",
+                () => Effect(Wave(Storm, 4), Wave(Color.White, 3).Delayed(0.08f), Dust(Hues.Snow, 12, 2.6f))
+            ),
+            (
+                "fx_slzt_bd_b_jdsf",
+                () =>
+                    Effect(
+                        Decal(EffectSprites.Crescent, Hues.Rune, 1.5f, 0.6f),
+                        Motes(EffectSprites.Leaf, Hues.Rune, 0, 1.2f).Streaming(4)
+                    )
+            ),
+            (
+                "fx_slzt_bd_b_jshh_sg",
+                () => Effect(Blessing(Shadow, EffectSprites.Flame), Emblem(Icons.Skull).At(0, Chest, 0))
+            ),
+            (
+                "fx_slzt_bd_b_xj",
+                () =>
+                    Effect(
+                        Decal(EffectSprites.Wave, Hues.Lava, 2),
+                        Flames(Hues.Flame, Hues.Red, 1.9f)
+                            .Tuned(e => (e.Shape, e.Size) = (EmitterShape.Ring, (0.4f, 0.7f)))
+                    )
+            ),
+            ("fx_slzt_bd_b_zibao", () => Blast(Hues.Lava, 3)),
+        ];
+
+    static Node Healing() => Effect(Wave(Life, 1.7f), Motes(EffectSprites.Plus, Life, 7, 1));
+
+    static Node Boon(Sprite icon) =>
+        Effect(Emblem(icon).At(0, Overhead, 0), Orbiting(icon, 1, 1.3f, 0.8f, 3).At(0, 2, 0));
+
+    static Node Charges(int count) => Effect(Glow(Storm, 2), Orbiting(Icons.Bolt, count, 0.5f, 0.9f, 1.2f));
+
+    static Node BurningAway() =>
+        Effect(Flames(Hues.Flame, Hues.Red, 0.9f).Tuned(e => e.Loop = false), Sparks(Hues.Lava, 10, 9));
+
+    static Node IceBlock() =>
+        new Node("Ice").With(
+            new MeshVisual
+            {
+                Mesh = MeshBuilder.Make(m => m.Group(g => g.Crystals(Hues.Ice)).Scale(2.1f, 1.6f, 2.1f)),
+                Material = new Material(Shaders.Unlit).Set("_Fade", 0.5f),
+                CastsShadow = false,
+            }
+        );
+
+    /// <summary>An effect made at a usual reach and shrunk, so that its sparks and stones are the right size when it is scaled up again.</summary>
+    static Node OfUnitRadius(Func<float, Node> build)
+    {
+        const float UsualReach = 5;
+        return Effect(build(UsualReach).Scaled(1 / UsualReach));
+    }
+}

@@ -86,7 +86,7 @@ public sealed class LoadSceneCommonTipPop : ChoicePop<LoadSceneCommonTipPop>
     void GoOnVerified()
     {
         if (Scenes.Current == SceneNames.Main)
-            Pending.Call("MainUIControlor.SetData");
+            MainUIControlor.Live?.SetData();
         else
             LoadingSprite._instance.BeginGame();
         CloseLayer();

@@ -82,12 +82,7 @@ public sealed class UIFrameControlor : Component
 
     protected override void OnCreate() => Singleton<UIFrameControlor>.Current = this;
 
-    protected override void OnStart()
-    {
-        Pending.Call("MainUIControlor._instance, which opens both curtains");
-        LoadingSprite.LoadingSp();
-        LoadingScenceSprite.LoadingSp();
-    }
+    protected override void OnStart() => _ = MainUIControlor._instance;
 
     // Layers die with their scene.
     static Dictionary<string, Node> Pruned(Dictionary<string, Node> layers)

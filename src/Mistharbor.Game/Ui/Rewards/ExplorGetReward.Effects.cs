@@ -82,7 +82,7 @@ public sealed partial class ExplorGetReward
     {
         foreach (var cell in SkillCells.ToList())
         {
-            SendSpark(cell, Pending.Query<Node?>("MainUIControlor: the hero button", null));
+            SendSpark(cell, MainUIControlor.Live?.playerButton.Node);
             yield return Wait.Seconds(FlightInterval);
         }
         foreach (var cell in localList)
@@ -117,7 +117,7 @@ public sealed partial class ExplorGetReward
     static Node? HomeOfItems() =>
         Pending.Query<Node?>("Growth: its return button, if it is shown", null)
         ?? Pending.Query<Node?>("BlackSmithControler: the make-all button of EquipMakeCataLoge, if it is shown", null)
-        ?? Pending.Query<Node?>("MainUIControlor: the backpack button", null);
+        ?? MainUIControlor.Live?.pakageButton.Node;
 
     static void SendSpark(Node from, Node? to)
     {

@@ -1,0 +1,78 @@
+namespace Mistharbor.Game;
+
+// What the menu tells the tutorial, and asks of it.
+public sealed partial class MainUIControlor
+{
+    const string BossPassLesson = "GuidFighting_FirstChapterBossPass";
+
+    /// <summary>Whether the tutorial waits for a tap in the middle of a step.</summary>
+    static bool IsGuidePointing => Pending.Query("GuideControlor.noRecordStep", 0) == 1;
+
+    static bool IsGuideInTheWay =>
+        !Pending.Query("GuideControlor.IsFinishMainGuide", true)
+        || Pending.Query("GuidePointTo.mask is shown", false)
+        || Pending.Query("GuideSpeakPop.showHideLayer is shown", false);
+
+    static bool IsSignInShown => Pending.Query("SevenSignIn.IsShown", false);
+
+    /// <summary>Tells the tutorial that a building has been shown, unless the sign-in covers it.</summary>
+    internal static void GuideToNewBuilding()
+    {
+        if (!IsSignInShown)
+            StartGuide(GuideStep.BuildingShown);
+    }
+
+    internal static void StartGuide(int step) => Pending.Call("GuideControlor.StartGuideStep", step);
+
+    static void CloseGuidePointer() => Pending.Call("GuidePointTo.CloseThisLayer", true);
+
+    static void BlockInputFor(float seconds, Action then)
+    {
+        Pending.Call("GuideControlor.SetMaxMaskActive", true);
+        TimeWait.GetInstance.AddChangeSceneDes(
+            () =>
+            {
+                Pending.Call("GuideControlor.SetMaxMaskActive", false);
+                then();
+            },
+            seconds
+        );
+    }
+
+    static void GuideToBattleSkills()
+    {
+        if (UIFrameControlor.LogOpenCount() <= 1 && RoleBattleManager._instance._save_data._is_unlock)
+            StartGuide(GuideStep.BattleSkillsUnlocked);
+    }
+
+    static void GuideToPort()
+    {
+        var isLessonDue = Config.GuideStep.TryGetValue(BossPassLesson, out var progress) && progress == 0;
+        if (!isLessonDue || !IsGuidePointing || !Pending.Query("GuideControlor.isGuideBossPass", false))
+            return;
+        CloseGuidePointer();
+        BlockInputFor(0.5f, () => Pending.Call("GuideHand.GuidHandClickNoEffectToPort"));
+        StartGuide(GuideStep.BackInVillage);
+    }
+
+    internal static class GuideStep
+    {
+        public const int SecondFightOver = 5;
+        public const int BackInMenu = 7;
+        public const int GrowthOpened = 10;
+        public const int BattleSkillsUnlocked = 800;
+        public const int HeroOpenedForSkills = 810;
+        public const int Arrived = 1748;
+        public const int HeroOpened = 1754;
+        public const int HeroUpgraded = 1756;
+        public const int LessonFightOver = 1760;
+        public const int BuildingShown = 1761;
+        public const int MonsterPickerOpened = 1773;
+        public const int TasksOpened = 1774;
+        public const int JumpLessonOver = 1777;
+        public const int EquipmentMailed = 1781;
+        public const int MailOpened = 1782;
+        public const int BossNoticeRead = 1901;
+        public const int BackInVillage = 1902;
+    }
+}

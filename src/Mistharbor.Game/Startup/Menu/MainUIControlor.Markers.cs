@@ -1,0 +1,263 @@
+namespace Mistharbor.Game;
+
+// The red points and other markers, which the menu re-evaluates once a second.
+public sealed partial class MainUIControlor
+{
+    public const int GrowthPoint = 0;
+    public const int HeroPoint = 1;
+    public const int BagPoint = 2;
+    public const int CardPoint = 3;
+    public const int ShopPoint = 4;
+    const int TaskButtonLevel = 5;
+    const int FestivalHeroLevel = 5;
+    const int RewardedAd = 1;
+    const int OutOfPlayTimeNotice = 10;
+
+    /// <summary>The bottom bar's red points, from <see cref="GrowthPoint"/> to <see cref="ShopPoint"/>.</summary>
+    public required List<Picture> mainRedPoint;
+    public required Node signinRedPoint;
+    public required Node GiftButtonRed;
+    public required Node HunterFundButtonRed;
+    public required Node battlePassRed;
+    public required Node AprilDayRed;
+    public required Node AdvButtonRed;
+    public required Node AdvGlitter;
+    public required Label AdvCooling;
+    public required Picture taskFinshImage;
+    public required Sprite taskSighSprite;
+    public required Sprite taskQuestionSprite;
+    public required Node villagButtonTask;
+
+    bool isBgButtonRedPoint;
+
+    static bool HasAdsLeft =>
+        AdvertisingManager._instance._save_data._number <= AdvertisingManager._instance._max_number;
+
+    static bool IsAdReady => HasAdsLeft && SDKManager.IsShowAD(RewardedAd);
+    static bool BagHasNews => Pending.Query("BackPakeLayer.IsHavePoint", false);
+
+    /// <summary>Shows or hides a red point of the bottom bar.</summary>
+    public void SetRedPoint(int dex, bool shown) => mainRedPoint.ElementAtOrDefault(dex)?.Node.SetActive(shown);
+
+    public void CloseRedPoint(int dex) => SetRedPoint(dex, false);
+
+    /// <summary>Re-evaluates the free-ad button.</summary>
+    public void OnAdvButtonStart()
+    {
+        AdvButton.Node.SetActive(!SellsNothing && !IsGuideInTheWay);
+        if (!AdvButton.Node.Active)
+            return;
+        var isReady = IsAdReady;
+        Keep(MenuStates.AdReady, MenuStates.AdLayer, isReady);
+        AdvGlitter.SetActive(isReady);
+        AdvButton.Node.GetAllInChildren<Picture>().ForEach(picture => picture.SetGrey(!isReady));
+        AdvButton.Interactable |= isReady;
+    }
+
+    /// <summary>Re-evaluates the task button and its marker.</summary>
+    public void SetTaskButton()
+    {
+        var canClaim = Pending.Query("TaskPanel.IsRed", false);
+        taskFinshImage.Node.SetActive(canClaim || Pending.Query("TaskPanel.IsMark", false));
+        taskFinshImage.Sprite = canClaim ? taskQuestionSprite : taskSighSprite;
+        tasknewButton.Node.SetActive(
+            Config.IsTwoFight || UserDataManager._instance._save_data.Level >= TaskButtonLevel
+        );
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (isBgButtonRedPoint)
+            SetRedPoint(BagPoint, BagHasNews);
+        isBgButtonRedPoint = false;
+    }
+
+    void StartMarkers()
+    {
+        GiftButtonRed.SetActive(RedPointControlor.MainCloudRedPoint);
+        AdvButton.WireSmall(OnAdvButton, ButtonDown.Scale);
+        OnAdvButtonStart();
+        AddButtonRedPoint();
+        CallEvery(1, 1, RefreshMarkers);
+    }
+
+    void AddButtonRedPoint()
+    {
+        Listen("inforButtonRedPoint", () => SetRedPoint(GrowthPoint, true));
+        Listen("playerButtonRedPoint", MarkHero);
+        Listen("bgButtonRedPoint", () => isBgButtonRedPoint = true);
+        Listen("boxButtonRedPoint", MarkChests);
+        Listen("DrawCardLayer", () => SetRedPoint(CardPoint, Pending.Query("DrawCardLayer.RedPoint", false)));
+        Listen("shopButtonRedPoint", () => SetRedPoint(ShopPoint, true));
+        Listen("BlackSmithRedPoint", MarkBlacksmith);
+        Listen("HuttingRedPoint", MarkHuntingGrounds);
+        Listen("ChapterRedPoint", MarkChapters);
+        Listen("ChristMasRedPoint", MarkFestival);
+        MarkHero();
+
+        static void Listen(string key, Action reaction) =>
+            EventDistribution._instance.AddEventCallback(key, reaction, is_clearThisKey: true);
+    }
+
+    void RefreshMarkers()
+    {
+        RefreshScreenMarkers();
+        RefreshSideMarkers();
+        ShowChapterName();
+        SetTabData();
+        CheckPlayTime();
+    }
+
+    static void RefreshScreenMarkers()
+    {
+        EventDistribution.Raise("boxButtonRedPoint");
+        EventDistribution.Raise("playerButtonRedPoint");
+        Pending.Call("Growth.Mian_IsRedtips");
+        Pending.Call("ShoppingLayer.isRed");
+        Pending.Call("Growth.GuideHuntingT");
+        EventDistribution.Raise("HuttingRedPoint");
+        EventDistribution.Raise("ChapterRedPoint");
+        Pending.Call("BlackSmithControler.SetAdvanceRedPoint");
+        EventDistribution.Raise("DrawCardLayer");
+        EventDistribution.Raise("ChristMasRedPoint");
+        Pending.Call("Growth.NoInterNetTips");
+    }
+
+    void RefreshSideMarkers()
+    {
+        var signIn = SignInDataManager._instance._save_data;
+        signinRedPoint.SetActive(signIn._reward_day != signIn._sign_day);
+        AdvButtonRed.SetActive(IsAdReady);
+        OnAdvButtonStart();
+        SetTaskButton();
+        villagButtonTask.SetActive(TaskDataManager._instance._save_data._time_list.Any(task => !task._is_start));
+        GiftButtonRed.SetActive(RedPointControlor.GetMonthCard);
+        MarkFund();
+        MarkPass();
+        ShowAdCooling();
+        AprilDayRed.SetActive(PlayerCofigAdd._instance.AprileDayRed);
+    }
+
+    /// <summary>Runs a looping state, or rests, without restarting what already plays.</summary>
+    void Keep(string state, int layer, bool playing)
+    {
+        var wanted = playing ? state : MenuStates.Rest;
+        if (!anim.Current(layer).IsName(wanted))
+            anim.Play(wanted, layer);
+    }
+
+    static void OnAdvButton()
+    {
+        if (IsAdReady)
+        {
+            Pending.Open("AdvertisingtIps.OpenAdvertisingLayer");
+            return;
+        }
+        if (!HasAdsLeft)
+            PublicTipsPop.Tip(TipPopType.NoneAdvNum);
+        if (SDKManager.IsShowAD(RewardedAd))
+            return;
+        PublicTipsPop.Tip(TipPopType.NoneAdv);
+        SDKManager.LoadAd();
+    }
+
+    // The label is kept current but never shown: the ad offers tell of the wait themselves.
+    void ShowAdCooling()
+    {
+        AdvCooling.Node.SetActive(false);
+        if (PlayerCofigAdd._instance.AdCoolingTime is >= 0 and var seconds)
+            AdvCooling.Text = string.Format("AdCoolingTime".GetText(), seconds);
+    }
+
+    void MarkHero()
+    {
+        var canUpLevel = CanAffordNextLevel();
+        var gear = Pending.Query("PlayerMainLayer.SetEightEquipRedPoint", false) || canUpLevel;
+        if (Pending.Query("PlayerSkill.RedPoint", false))
+            Config.SetChangeSkillRedPoint = true;
+        var (talent, skill) = (Config.SetTalentRedPoint, Config.SetChangeSkillRedPoint);
+        var skin = Pending.Query("PlayerMainLayer.SetSkinRedPoint", false);
+        SetRedPoint(HeroPoint, gear || talent || skill || skin);
+        Pending.Call(
+            "PlayerMainLayer: SetButtonLight, upImage and its three red points",
+            canUpLevel,
+            gear,
+            talent,
+            skill
+        );
+    }
+
+    static bool CanAffordNextLevel()
+    {
+        var row = ReadRoleData._instance.GetRoleDataByLevel(HeroLevel);
+        var balance =
+            (RewardType)row.Up_Type == RewardType.Diamond ? Wallet._save_data.Diamond : Wallet._save_data.Gold;
+        return balance >= row.Up_Number && !ReadRoleData._instance.IsMaxLevel(HeroLevel);
+    }
+
+    void MarkChests()
+    {
+        var hasChest = Pending.Query("BackPakeLayer.GetBoxRedPoint, shown on its boxButtonRedPoint", false);
+        if (hasChest || !BagHasNews)
+            SetRedPoint(BagPoint, hasChest);
+    }
+
+    static void MarkBlacksmith() =>
+        MarkTile(
+            TileType.Blacksmith,
+            VillageBuilding.Blacksmith.Level() > 0 && Pending.Query("BlackSmithControler.GreenPoint", false)
+        );
+
+    static void MarkHuntingGrounds() =>
+        MarkTile(
+            TileType.HuntingGrounds,
+            HuntingGroundsManager._instance._save_data is { _free_number: > 0, level: > 0 }
+        );
+
+    static void MarkChapters()
+    {
+        if (BuildingTile(TileType.HuntingGrounds) is null)
+            return;
+        var hasReward = Map._save_data._open_chapter_system && Pending.Query("ChapterLayer.IsHaveRedPoint", false);
+        MarkTile(TileType.ChapterEntrance, hasReward || Config.ChapterRedPointDic().Key);
+    }
+
+    static void MarkFestival()
+    {
+        var isOpen = ChristmasDataManager._instance._is_open_activity && HeroLevel >= FestivalHeroLevel;
+        var shown = isOpen && Config.IsHaveChristmasRedPoint;
+        Pending.Call("MapUnit.SetRedPoint", BuildingTile(TileType.Festival), shown, shown);
+    }
+
+    void MarkFund()
+    {
+        var fund = HunterFundDataManager._instance;
+        var isUnseen = Config._save_data.isFirstFund;
+        var isDue = !isUnseen && ReadHunterFundData._instance.Rows.Skip(1).Any(row => IsDue(row.HFLevel));
+        HunterFundButtonRed.SetActive(isUnseen || isDue);
+        Keep(MenuStates.FundReady, MenuStates.FundLayer, isDue);
+
+        bool IsDue(int step) =>
+            fund.GetType(step, isbuy: false) == HunterFundDataManager.Claimable
+            && !fund._save_data.hunterFundReward.Contains(step);
+    }
+
+    void MarkPass()
+    {
+        var pass = BattlePassDataManager._instance;
+        var shown =
+            !Config.IsFirstBattlePas
+            || ReadBattlePassData
+                ._instance.Rows.Where(row => row.Level <= pass._save_data.level)
+                .Select(row => pass.GetTypeByLevel(row.Level))
+                .Any(state => state is (BattlePassDataManager.Claimable, _) or (_, BattlePassDataManager.Claimable));
+        battlePassRed.SetActive(shown);
+        Keep(MenuStates.PassReady, MenuStates.PassLayer, shown);
+    }
+
+    static void CheckPlayTime()
+    {
+        if (GameLimitManager.instance.GetLeftPlayTime() == 0 && !ChenmiBigPop.IsShown)
+            LoadSceneCommonTipPop._instance.OpenThisLayer(LoadSceneCommonTipPopType.通用时间, OutOfPlayTimeNotice);
+    }
+}

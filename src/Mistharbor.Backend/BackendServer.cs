@@ -16,6 +16,7 @@ public sealed class BackendServer : IDisposable
         Folder = Directory.CreateDirectory(folder).FullName;
         Clock = new(clock ?? (() => DateTime.UtcNow));
         HotFix = new(Path.Combine(Folder, "hotfix"));
+        Operations = new(Folder);
         app = NewApplication();
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         MapServices();
@@ -30,6 +31,7 @@ public sealed class BackendServer : IDisposable
     public BackendClock Clock { get; }
     public FaultInjector Faults { get; } = new();
     public HotFixHost HotFix { get; }
+    public OperationsData Operations { get; }
 
     /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
     public static BackendServer Start(string folder, Func<DateTime>? clock = null)
@@ -61,6 +63,7 @@ public sealed class BackendServer : IDisposable
     {
         PublicPages.Map(app, Clock);
         HotFix.Map(app);
+        Operations.Map(app);
     }
 
     /// <summary>Leaves the process's signals to the game.</summary>

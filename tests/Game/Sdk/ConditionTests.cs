@@ -56,7 +56,7 @@ public class ConditionTests : EngineTest
     public void Every_preset_can_be_read() =>
         Assert.All(
             Enum.GetValues<VyrPresetCondition>().SkipLast(1),
-            preset => Assert.True(VyrCondition.Evaluate($"{preset}[1] <<< {preset}[1]"))
+            preset => Assert.True(VyrCondition.Evaluate($"{preset}[0] <<< {preset}[0]"))
         );
 
     [Fact]

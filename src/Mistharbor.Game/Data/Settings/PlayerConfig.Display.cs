@@ -105,9 +105,9 @@ public sealed partial class PlayerConfig
         Screen.RenderScale = ResolutionFactor / ResolutionFactors[TopIndex];
         if (!forMenu)
             yield break;
-        Pending.Call("EventTracker.TrackEvent", "ResolutionChange", "Start-" + Device.Model);
+        Vyr.EventTracker.TrackEvent("ResolutionChange", "Start-" + Device.Model);
         yield return Wait.RealSeconds(3);
-        Pending.Call("EventTracker.TrackEvent", "ResolutionChange", "End-" + Device.Model);
+        Vyr.EventTracker.TrackEvent("ResolutionChange", "End-" + Device.Model);
     }
 
     int ScaledEven(float full)

@@ -11,8 +11,8 @@ public sealed partial class PlayerConfig : SavedManager<PlayerConfig, ConfigSave
     /// <summary>Sends a milestone to the operations-data service and to the analytics services.</summary>
     public static void TrackEventBoth(string eventStr)
     {
-        Pending.Call("TalvaneTracker.PostEvent", eventStr);
-        Pending.Call("EventTracker.TrackEvent", eventStr);
+        Vyr.TalvaneTracker.PostEvent(eventStr);
+        Vyr.EventTracker.TrackEvent(eventStr);
     }
 
     /// <summary>Sends the milestone "CRITICAL_POSITION_" + number.</summary>

@@ -10,7 +10,7 @@ static class HeroAnalytics
     public static void LevelReached(RoleBaseSaveData hero)
     {
         var level = hero._level;
-        Pending.Call("EventTracker.TrackPlayerLevel", level);
+        Vyr.EventTracker.TrackPlayerLevel(level);
         if (LevelEvent(level) is { } levelEvent)
             SDKManager.LogEvent(levelEvent);
         // Every fifth level up to 40 has a milestone, from 165 on.

@@ -36,7 +36,7 @@ public static partial class HotFix
             }
         }
 
-        static void Track(string outcome) => Pending.Call("EventTracker.TrackEvent", "HotFix", outcome);
+        static void Track(string outcome) => EventTracker.TrackEvent("HotFix", outcome);
 
         static void ReloadChangedTables()
         {

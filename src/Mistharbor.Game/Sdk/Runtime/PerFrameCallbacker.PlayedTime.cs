@@ -73,7 +73,7 @@ public sealed partial class PerFrameCallbacker
         secondsSinceSave += gameWatch.Delta;
         if (secondsSinceSave <= PlayedTimeSaveSeconds)
             return;
-        Pending.Call("EventTracker.RefreshActivityDays", false);
+        EventTracker.RefreshActivityDays(false);
         secondsSinceSave = 0;
         totalPlayedTime.Save();
     }

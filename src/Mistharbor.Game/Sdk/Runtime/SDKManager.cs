@@ -74,14 +74,12 @@ public static class SDKManager
     public static string? GetSavedDeviceID() => Bridge.DeviceId;
 
     /// <summary>The device's id at the attribution service.</summary>
-    public static string GetAFID() =>
-        Pending.Query<string?>("EventTracker.TryGetDeviceFromAForTD", null) ?? GetDeviceID();
+    public static string GetAFID() => EventTracker.TryGetDeviceIDFromTalkingData() ?? GetDeviceID();
 
     public static string GetSavedAFID() => SavedOr(Bridge.AttributionId, GetAFID);
 
     /// <summary>The device's id at the analytics service.</summary>
-    public static string GetTDID() =>
-        Pending.Query<string?>("EventTracker.TryGetDeviceIDFromTalkingData", null) ?? GetDeviceID();
+    public static string GetTDID() => EventTracker.TryGetDeviceIDFromTalkingData() ?? GetDeviceID();
 
     public static string GetSavedTDID() => SavedOr(Bridge.AnalyticsId, GetTDID);
 

@@ -68,12 +68,9 @@ public static partial class VyrUtils
         {
             if (!VyrServerArgs.Preset_TestEventTracker())
                 return;
-            After(0, () => Pending.Call("EventTracker.TrackRegister", NewId()));
-            After(2, () => Pending.Call("EventTracker.TrackLogin", (string?)null));
-            After(
-                5,
-                () => Pending.Call("EventTracker.TrackPurchase", 0, 1.0, TestProduct + NewId(), TestProduct, true)
-            );
+            After(0, () => EventTracker.TrackRegister(NewId()));
+            After(2, () => EventTracker.TrackLogin((string?)null));
+            After(5, () => EventTracker.TrackPurchase(0, 1.0, TestProduct + NewId(), TestProduct, true));
         };
 
         static string NewId() => Chance.NewGuid().ToString("N");

@@ -15,14 +15,14 @@ public static partial class VyrUtils
         WebTime.Init,
         HotFix.Init,
         SDKManager.Init,
-        () => Pending.Call("EventTracker.Init"),
+        EventTracker.Init,
         CountryControl.Init,
         StaticText.Init,
         EnergyManager.Init,
         () => Pending.Call("VyrGameService.Init"),
         () => Pending.Call("AdsPlatformTool.Init"),
         () => Pending.Call("FacebookLogin.Init"),
-        () => Pending.Call("TalvaneTracker.Init"),
+        TalvaneTracker.Init,
         () => Pending.Call("TalvaneLogin.Init"),
         () => Pending.Call("PurchaseManager.Instance.Init"),
         () => Pending.Call("ChannelLoginManager.Init"),
@@ -32,7 +32,7 @@ public static partial class VyrUtils
         () => Pending.Call("NoticeManager.Init"),
         () => Pending.Call("MailManager.Init"),
         () => Pending.Call("CloudPackManager.Init"),
-        () => Pending.Call("EventTracker.CheckToPatch_PayMoneyError"),
+        EventTracker.CheckToPatch_PayMoneyError,
     ];
 
     static readonly Action[] ReloadOrder =
@@ -42,7 +42,7 @@ public static partial class VyrUtils
         DayImpression.ReloadNeededSave,
         SDKManager.ReloadNeededSave,
         PlayerImpression.ReloadNeededSave,
-        () => Pending.Call("EventTracker.ReloadNeededSave", true),
+        () => EventTracker.ReloadNeededSave(true),
         EnergyManager.ReloadNeededSave,
         () => Pending.Call("VyrGameService.ReloadNeededSave"),
         () => Pending.Call("AdsManager.ReloadNeededSave"),
@@ -59,11 +59,11 @@ public static partial class VyrUtils
         VyrServerArgs.ReloadNeededSave,
         () => Pending.Call("MailManager.ReloadNeededSave"),
         () => Pending.Call("CloudPackManager.ReloadNeededSave"),
-        () => Pending.Call("TalvaneTracker.ReloadNeededSave"),
+        TalvaneTracker.ReloadNeededSave,
         DynamicGroup.ReloadNeededSave,
         GameLimitManager.ReloadNeededSave,
         DebugCatcher.ReloadNeededSave,
-        () => Pending.Call("EventTracker.CheckToPatch_PayMoneyError"),
+        EventTracker.CheckToPatch_PayMoneyError,
     ];
 
     /// <summary>Raised at the end of every <see cref="ReloadNeededSave"/>.</summary>

@@ -210,6 +210,6 @@ public sealed class PelMoraBuryingPointManager
     {
         var line = string.Join('|', values);
         Log.Info($"日志名称{journal}   日志内容{line}");
-        Pending.Call("TalvaneTracker.PostEvent", journal, new Dictionary<string, object> { ["Defalut"] = line });
+        Vyr.TalvaneTracker.PostEvent(journal, new Dictionary<string, object> { ["Defalut"] = line });
     }
 }

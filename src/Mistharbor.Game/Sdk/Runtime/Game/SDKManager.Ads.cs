@@ -40,7 +40,7 @@ public static partial class SDKManager
     {
         if (AreAdsRemoved)
         {
-            Pending.Call("EventTracker.TrackEvent", "WatchNoAds", $"{adsScene}");
+            Vyr.EventTracker.TrackEvent("WatchNoAds", $"{adsScene}");
             action(Succeeded, "Complete");
             return;
         }
@@ -89,7 +89,12 @@ public static partial class SDKManager
     static void ShowAdWait(bool show)
     {
         if (Scenes.Current != SceneNames.Main)
-            Pending.Call(show ? "LoadWaitInLoading.OpenLoadWaitLayer" : "LoadWaitInLoading.CloseLoadWaitLayer");
+        {
+            if (show)
+                LoadWaitInLoading.Live?.OpenLoadWaitLayer();
+            else
+                LoadWaitInLoading.Live?.CloseLoadWaitLayer();
+        }
         else if (show)
             LoadWait.Show(autoClose: false);
         else

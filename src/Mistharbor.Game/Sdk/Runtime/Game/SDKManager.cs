@@ -46,14 +46,14 @@ public static partial class SDKManager
     public static void LogNoviceEvent(string event_name, string number) => Track("Novice", (event_name, number));
 
     /// <summary>Reports the start of a level.</summary>
-    public static void StarLevel(string level) => Pending.Call("EventTracker.TrackStageStart", level);
+    public static void StarLevel(string level) => EventTracker.TrackStageStart(level);
 
     public static void EndLevel(string level, bool is_complete)
     {
         if (is_complete)
-            Pending.Call("EventTracker.TrackStageSuccess", level);
+            EventTracker.TrackStageSuccess(level);
         else
-            Pending.Call("EventTracker.TrackStageFailed", level, "", false);
+            EventTracker.TrackStageFailed(level, "");
     }
 
     /// <summary>Uploads the cloud save without a word to the player, unless an upload is running.</summary>
@@ -101,7 +101,7 @@ public static partial class SDKManager
     static bool IsSwitchedOn(string serverKey) => VyrServerArgs.QueryLastSaveKeyValue<int>(serverKey) == 1;
 
     static void Track(string name, params (string Key, string Value)[] values) =>
-        Pending.Call("EventTracker.TrackEvent", name, values.ToDictionary());
+        EventTracker.TrackEvent(name, values.ToDictionary());
 
     static void TrackOrdinary(string name, params (string, string)[] values)
     {
@@ -114,9 +114,9 @@ public static partial class SDKManager
     {
         if (!VersionManager.是否澜舟版)
             return;
-        Pending.Call("EventTracker.IsEventTrackerEnabled =", true);
+        EventTracker.IsEventTrackerEnabled = true;
         Track(name, values);
-        Pending.Call("EventTracker.IsEventTrackerEnabled =", false);
+        EventTracker.IsEventTrackerEnabled = false;
     }
 
     sealed class State

@@ -18,7 +18,7 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
     {
         VersionManager.Init();
         if (VersionManager.是否澜舟版)
-            Pending.Call("EventTracker.IsEventTrackerEnabled =", false);
+            EventTracker.IsEventTrackerEnabled = false;
         EnableTalvaneThroughStageAndPlayerLevelAutoTrack = EnableTalvaneLoginEventAutoTrack = false;
         StaticText.ForceSetLanguage = true;
         if (VersionManager.是否无内购广告测试版)
@@ -32,7 +32,11 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
 
     public override void OnPostInit()
     {
-        Pending.Call("EventTracker.OnTrackPurchaseEvent +=", (Delegate)PurchaseFields);
+        EventTracker.OnTrackPurchaseEvent += scene =>
+            Pending.Query<bool?>("PurchaseManager.GetPurchaseInfo(scene): is it a dynamic pack", null, scene)
+                is { } isDynamic
+                ? PurchaseFields(isDynamic)
+                : null;
         RegisterProgressVariables();
         RegisterPossessionVariables();
     }

@@ -1,0 +1,10 @@
+namespace Vyr;
+
+public enum AdsType
+{
+    None,
+    Video,
+    Page,
+    Native,
+    Banner,
+}

@@ -1,0 +1,103 @@
+namespace Vyr;
+
+/// <summary>
+/// The operations data's queue, which survives restarts: a short front list in the value store, and numbered overflow
+/// files beside it.
+/// </summary>
+public static class TalvaneRequestSaver
+{
+    const int oneFileMaxCount = 80;
+    const int maxFileCount = 100;
+    const char splitChar = '\u0001';
+
+    public static IReadOnlyList<string> LastBufferList => Queue.Front.Value;
+    public static int BuffListCount => LastBufferList.Count;
+
+    static State Queue => State.Current;
+
+    public static int LeftExtraFilesCount() =>
+        Queue.ReadFile.Value == Queue.WriteFile.Value && Queue.Written.Value == 0
+            ? 0
+            : Queue.WriteFile.Value - Queue.ReadFile.Value + 1;
+
+    /// <summary>Queues a message; when every file is full it is dropped.</summary>
+    public static void PostText(string text)
+    {
+        if (BuffListCount < oneFileMaxCount)
+        {
+            Queue.Front.Value.Add(text);
+            Queue.Front.Save();
+            return;
+        }
+        if (Queue.Written.Value >= oneFileMaxCount)
+        {
+            if (LeftExtraFilesCount() >= maxFileCount)
+                return;
+            Queue.WriteFile.Value++;
+            Queue.Written.Value = 0;
+        }
+        WithFile(Queue.WriteFile.Value, path => File.AppendAllText(path, text + splitChar));
+        Queue.Written.Value++;
+    }
+
+    public static void RemoveFrontRange(int count)
+    {
+        Queue.Front.Value.RemoveRange(0, Math.Min(count, BuffListCount));
+        Queue.Front.Save();
+    }
+
+    /// <summary>Refills a front list that runs low from the oldest file.</summary>
+    public static void TryToInjectionFileToBuffer()
+    {
+        if (BuffListCount >= oneFileMaxCount / 2 || LeftExtraFilesCount() == 0)
+            return;
+        WithFile(
+            Queue.ReadFile.Value,
+            path =>
+            {
+                Queue.Front.Value.AddRange(
+                    File.ReadAllText(path).Split(splitChar, StringSplitOptions.RemoveEmptyEntries)
+                );
+                Queue.Front.Save();
+                File.Delete(path);
+            }
+        );
+        if (Queue.ReadFile.Value < Queue.WriteFile.Value)
+            Queue.ReadFile.Value++;
+        else
+            Queue.Written.Value = 0;
+    }
+
+    /// <summary>A downloaded save's messages were another device's to send, so the queue starts empty.</summary>
+    public static void ReloadNeededSave()
+    {
+        Queue.ReadFile.Value = Queue.WriteFile.Value = Queue.Written.Value = 0;
+        Queue.Front.Value.Clear();
+        Queue.Front.Save();
+    }
+
+    static void WithFile(int index, Action<string> use)
+    {
+        if (!DataCoder.enableSave)
+            return;
+        using var hold = VyrSave.WriteLock();
+        try
+        {
+            use(Path.Combine(DataCoder.dataCoderDirPath, $"_TRS{index}"));
+        }
+        catch (Exception error) when (VyrUtils.IsFileError(error))
+        {
+            Log.Warning($"TalvaneRequestSaver: {error.Message}");
+        }
+    }
+
+    sealed class State : SdkState<State>
+    {
+        public readonly AutoSaveList<string> Front = new("_TRS_LBL");
+        public readonly AutoSaveValue<int> ReadFile = new("_TRS_LRFI");
+        public readonly AutoSaveValue<int> WriteFile = new("_TRS_LWFI");
+
+        /// <summary>The messages in the file being written.</summary>
+        public readonly AutoSaveValue<int> Written = new("_TRS_LWFIPC");
+    }
+}

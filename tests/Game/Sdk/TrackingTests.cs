@@ -1,0 +1,103 @@
+using Mistharbor.Backend;
+using Newtonsoft.Json.Linq;
+using Vyr;
+
+namespace Mistharbor.Tests;
+
+public sealed class TrackingTests : ServiceTest
+{
+    const string Server = "TV_Operate_Data";
+
+    [Theory]
+    [InlineData(45)]
+    [InlineData(170)]
+    public void MessagesQueuedWhileTheServerIsDownArriveOnceAfterARestart(int count)
+    {
+        Register();
+        Backend.Faults.Set(Fault.Down, Server);
+        var names = Enumerable.Range(0, count).Select(i => $"event {i} & more").ToList();
+        names.ForEach(name => TalvaneTracker.PostEvent(name));
+        TalvaneTracker.SendSomeSavedData();
+        Seconds(1);
+        Assert.Empty(ReceivedEvents());
+
+        Backend.Faults.Clear();
+        RestartEngine();
+        VyrUtils.Init();
+        for (var upload = 0; upload < 3; upload++)
+        {
+            Seconds(1);
+            GameLoop.Step(120);
+        }
+
+        Assert.Equal(names.Order(), ReceivedEvents().Order());
+    }
+
+    [Fact]
+    public void APayLineThatWasNotAcceptedIsSentAgain()
+    {
+        Register();
+        Backend.Faults.Set(Fault.Junk, "PayLog");
+        TalvaneTracker.SendPayExtraTrack(new("gems", "0.99", 60, "1"), "order&1", isFromRestored: false);
+        Seconds(1);
+        Backend.Faults.Clear();
+        Assert.Empty(Backend.Operations.Payments);
+
+        Seconds(16);
+
+        Assert.Equal(["order&1"], Backend.Operations.Payments);
+    }
+
+    [Fact]
+    public void WithTrackingOffOnlyPurchasesAreReported()
+    {
+        VyrUtils.Init();
+        EventTracker.IsEventTrackerEnabled = false;
+        var calls = WatchServices();
+
+        EventTracker.TrackEvent("Ignored");
+        EventTracker.TrackPurchase(60, 5.51, "A17", "gems", isSuccess: true);
+
+        Assert.DoesNotContain(calls, call => call.Contains("Ignored") || call.Contains("First_TopUp"));
+        Assert.Contains("""Rangers.trackPurchase ["Coin","Diamond","gems",60,"Default","$",true,6]""", calls);
+        Assert.Equal(
+            (1, 5.51f, false),
+            (EventTracker.PayCount, EventTracker.PayMoney, EventTracker.IsEventTrackerEnabled)
+        );
+    }
+
+    [Fact]
+    public void AStageLeftUnfinishedIsReportedAsFailedByTheNextStart()
+    {
+        VyrUtils.Init();
+        EventTracker.TrackStageStart("first");
+        RestartEngine();
+        var calls = WatchServices();
+
+        EventTracker.TrackStageStart("second");
+
+        Assert.Contains("""Rangers.trackStageEnd ["first","fail",0]""", calls);
+    }
+
+    static List<string> WatchServices()
+    {
+        var calls = new List<string>();
+        Log.Written += entry => calls.Add(entry.Message.Replace(AnalyticsLog.Prefix, ""));
+        return calls;
+    }
+
+    static void Register()
+    {
+        VyrUtils.Init();
+        TalvaneTracker.OnLoginResult(success: true, "");
+        Until(() => TalvaneTracker.IsReg);
+        Seconds(1);
+    }
+
+    List<string> ReceivedEvents() =>
+        [
+            .. Backend
+                .Operations.Messages.Select(message => (string?)JObject.Parse(message)["EventName"])
+                .OfType<string>(),
+        ];
+}

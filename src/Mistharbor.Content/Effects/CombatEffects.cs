@@ -25,13 +25,21 @@ static class CombatEffects
             Puffs(Color.White, 12, radius * 0.6f)
                 .At(0, 0.8f, 0)
                 .Tuned(e => e.ColorOverLife = [color.Lighter(0.7f), color, color.Darker(0.3f), Hues.Basalt]),
+            Puffs(Hues.Flame.Lighter(0.4f), 5, radius * 0.45f)
+                .At(0, 0.8f, 0)
+                .Tuned(e => (e.Lifetime, e.CameraOffset, e.SortingOrder) = ((0.25f, 0.4f), 1, 1)),
             Sparks(color, 14, radius * 8).At(0, 0.8f, 0),
             Wave(color, radius)
         );
 
     /// <summary>Light from the ground round someone who gains something.</summary>
     public static Node Blessing(Color color, Sprite mote) =>
-        Effect(Pillar(color, 2.2f, 5), Wave(color, 2), Motes(mote, color, 9, 1.1f));
+        Effect(
+            Pillar(color, 2.6f, 6),
+            Mark(FlatVisual.SoftDot, color.Lighter(0.6f), 2.2f, 0.6f),
+            Wave(color, 2),
+            Motes(mote, color, 9, 1.1f)
+        );
 
     /// <summary>A lasting circle underfoot, with motes rising from it.</summary>
     public static Node Aura(Color color, Sprite mote, float radius = 1.4f) =>
@@ -67,4 +75,11 @@ static class CombatEffects
             Streak(color, size * 0.8f),
             Twinkles(color, 0, 0.2f).Trailing(1)
         );
+
+    /// <summary>An effect made at a usual reach and shrunk, so that its sparks and stones are the right size when it is scaled up again.</summary>
+    public static Node OfUnitRadius(Func<float, Node> build)
+    {
+        const float UsualReach = 5;
+        return Effect(build(UsualReach).Scaled(1 / UsualReach));
+    }
 }

@@ -12,7 +12,7 @@ static class EffectSprites
         96,
         p =>
         {
-            var cloud = Circle(50, 52, 32) + Circle(50, 26, 21).Around(5);
+            var cloud = Circle(46, 44, 35) + Circle(73, 58, 23) + Circle(24, 64, 20) + Circle(50, 72, 22);
             p.Flat(cloud, new Color(0.82f, 0.84f, 0.92f)).Flat(cloud & cloud.Move(-5, -9), White);
         }
     );
@@ -88,8 +88,19 @@ static class EffectSprites
     public static readonly Sprite Shaft = Paint(
         96,
         p =>
-            p.Fade(Box(4, 0, 92, 100, 20), Clear, White.WithAlpha(0.4f))
-                .Fade(Box(30, 0, 40, 100, 12), Clear, White.WithAlpha(0.8f))
+            p.Fade(
+                    "M16 0H84L96 88Q50 110 4 88Z",
+                    Clear,
+                    White.WithAlpha(0.25f),
+                    White.WithAlpha(0.45f),
+                    White.WithAlpha(0.15f)
+                )
+                .Fade(
+                    Oval(50, 50, 13, 50) + Oval(24, 62, 3, 30) + Oval(78, 56, 3, 36),
+                    Clear,
+                    White.WithAlpha(0.7f),
+                    White
+                )
     );
 
     /// <summary>The sweep of a blade, bulging towards the top.</summary>

@@ -35,7 +35,7 @@ static class Emitters
     /// <summary>Clouds that roll outwards along the ground.</summary>
     public static Node Dust(Color color, int count, float radius) =>
         Puffs(color, count, radius * 0.5f)
-            .At(0, 0.3f, 0)
+            .At(0, radius * 0.2f, 0)
             .Tuned(e =>
                 (e.Shape, e.Radius, e.Outward, e.Speed) = (
                     EmitterShape.Ring,
@@ -111,12 +111,12 @@ static class Emitters
     /// <summary>A stream of flames that pass from <paramref name="core"/> to <paramref name="tip"/>.</summary>
     public static Node Flames(Color core, Color tip, float radius) =>
         Motes(EffectSprites.Flame, Color.White, 0, radius)
-            .Streaming(10 + radius * 12)
+            .Streaming(16 + radius * 14)
             .Tuned(e =>
                 (e.ColorOverLife, e.Lifetime, e.Size, e.Aspect, e.SizeOverLife, e.CameraOffset) = (
                     [core, Color.Lerp(core, tip, 0.7f), tip],
                     (0.4f, 0.7f),
-                    (0.7f, 1.2f),
+                    (0.9f, 1.5f),
                     1.3f,
                     [0.5f, 1, 0.7f, 0],
                     0

@@ -295,11 +295,4 @@ static class SkillEffects
                 CastsShadow = false,
             }
         );
-
-    /// <summary>An effect made at a usual reach and shrunk, so that its sparks and stones are the right size when it is scaled up again.</summary>
-    static Node OfUnitRadius(Func<float, Node> build)
-    {
-        const float UsualReach = 5;
-        return Effect(build(UsualReach).Scaled(1 / UsualReach));
-    }
 }

@@ -1,3 +1,4 @@
+using static Mistharbor.Content.Emitters;
 using static Mistharbor.Content.Glows;
 
 namespace Mistharbor.Content;
@@ -15,8 +16,9 @@ static class FieldBuildings
         var shudder = Clip.Lasting(0.2f)
             .Pose(0.05f, Pose.Rest.Squash("Body", 0.88f))
             .Pose(0.2f, Pose.Rest, Ease.OutBack);
-        building.m_GetHitEffects = [new Node(name + "Hit").With(Flash(Color.White, 2), Sparks(chips, 10, 10))];
-        building.m_DestroyEffect = new Node(name + "Broken").With(Ripple(chips, 7), Sparks(chips, 30, 16, size: 0.45f));
+        building.m_GetHitEffects = [Effect(Flash(Hues.Flame, 2.2f), Debris(chips, 5, 9)).Named(name + "Hit")];
+        building.m_DestroyEffect = Effect(Dust(Hues.Bone, 12, 2.6f), Debris(chips, 18, 13).At(0, 1, 0))
+            .Named(name + "Broken");
         building.m_DestroyAudio = "explosion";
         return new Node(name)
             .Tagged(Tags.Hinder)
@@ -108,8 +110,9 @@ static class FieldBuildings
             .Hidden()
             .WithChildren(
                 view ?? Unlit("Veil", m => Doorway(m, color).Gradient(color.Lighter(0.7f), color, color.Darker(0.35f))),
-                Range(color).Scaled(2.2f, 1, 1.8f).At(0, 0.26f, 0),
-                new Node("Motes").At(0, 0.3f, -0.5f).With(Motes(color.Lighter(0.4f), 1.7f, 16, size: 0.55f))
+                Glow(color.WithAlpha(0.7f), 6).At(0, DoorHeight / 2, -0.8f),
+                Wave(color, 3.2f, 1.2f).Every(0.8f).At(0, 0.26f, 0),
+                Twinkles(color, 0, 1.7f).Streaming(12).At(0, 0.3f, -0.5f)
             );
 
     static MeshPart Doorway(MeshBuilder m, Color color)

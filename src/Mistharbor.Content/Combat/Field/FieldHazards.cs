@@ -1,3 +1,4 @@
+using static Mistharbor.Content.Emitters;
 using static Mistharbor.Content.Glows;
 
 namespace Mistharbor.Content;
@@ -36,17 +37,16 @@ static class FieldHazards
     }
 
     [Template("Prefabs/Tower/Luolei")]
-    static Node Lightning() => Telegraphed("Luolei", Theme.Danger, Bolt(Spark, width: 0.16f), "thunder");
+    static Node Thunderbolt() => Telegraphed("Luolei", Theme.Danger, Bolt(Spark), "thunder");
 
     [Template("Prefabs/Tower/Tianfa")]
-    static Node HeavenStrike() => Telegraphed("Tianfa", Theme.Danger, Bolt(Hues.Flame, width: 0.4f), "thunder");
+    static Node HeavenStrike() => Telegraphed("Tianfa", Theme.Danger, Bolt(Hues.Flame), "thunder");
 
     [Template("Prefabs/Tower/Diandun")]
     static Node StaticField()
     {
-        var crackle = Sparks(Spark, 0, 3, size: 0.08f);
-        (crackle.Loop, crackle.Rate, crackle.Shape, crackle.Radius) = (true, 40, EmitterShape.Disc, 0.9f);
-        var look = new Node("Look").WithChildren(Range(Spark), new Node("Crackle").At(0, 0.1f, 0).With(crackle));
+        var crackle = Lightning(Spark, 0.6f).Streaming(14).Tuned(e => (e.Shape, e.Radius) = (EmitterShape.Disc, 0.9f));
+        var look = new Node("Look").WithChildren(Range(Spark), crackle);
         return new Node("Diandun")
             .WithChildren(look)
             .With(new DamageCatch { m_ScaleEffect = look, m_RadiusDataRate = 1 });
@@ -110,24 +110,11 @@ static class FieldHazards
                     m_DontGetHitMonster = true,
                 }
             )
-            .With(Motes(Hues.Violet, 1.8f, 14, size: 0.5f));
+            .WithChildren(CombatEffects.Aura(Hues.Violet, EffectSprites.Flame, 2.4f));
     }
 
-    static Node Bolt(Color color, float width)
-    {
-        Vector3[] path =
-        [
-            new(0, 0, 0),
-            new(0.2f, 0.9f, 0),
-            new(-0.15f, 1.5f, 0),
-            new(0.25f, 2.7f, 0),
-            new(-0.1f, 3.4f, 0),
-            new(0.1f, 6, 0),
-        ];
-        return Unlit(
-                "Strike",
-                m => m.Limb(path, [.. path.Select(_ => width / 2)], color.Lighter(0.5f), sides: 5, stepsPerSpan: 1)
-            )
-            .With(Ripple(color, 2.2f), Flash(color, 1.8f), Sparks(color, 18, 5, size: 0.08f));
-    }
+    static Node Bolt(Color color) =>
+        CombatEffects.OfUnitRadius(radius =>
+            Effect(Lightning(color, 16), CombatEffects.Hit(color, 2.4f), Wave(color, radius))
+        );
 }

@@ -1,3 +1,4 @@
+using static Mistharbor.Content.Emitters;
 using static Mistharbor.Content.Glows;
 
 namespace Mistharbor.Content;
@@ -8,15 +9,9 @@ static class HeroEffects
     const float ChestHeight = 1.2f;
     static readonly Color Steel = Color.Hex(0xFFF6D6);
 
-    public static Node Hurt =>
-        new Node("HeroHurt").With(Flash(Theme.Danger, 2.6f), Sparks(Color.Hex(0xFF8A70), 12, 11));
+    public static Node Hurt => CombatEffects.Hit(Theme.Danger, 1.1f).Named("HeroHurt");
 
-    public static Node Stomp() =>
-        new Node("HeroStomp").With(
-            Ripple(Steel, 6),
-            Flash(Hues.Flame, 3.4f, sprite: Skin.Sparkle),
-            Sparks(Hues.Flame, 16, 14)
-        );
+    public static Node Stomp() => Effect(Wave(Steel, 3), CombatEffects.Hit(Hues.Flame, 1.4f)).Named("HeroStomp");
 
     public static Node Thrust() => Stabs("HeroThrust", [0]);
 
@@ -26,7 +21,7 @@ static class HeroEffects
 
     public static Node Overhead() =>
         Arc("HeroOverhead", roll: -68, radius: 3.8f, degrees: 130)
-            .WithChildren(new Node("Impact").At(0, Hover, 3.2f).With(Ripple(Steel, 4.5f), Sparks(Hues.Flame, 12, 10)));
+            .WithChildren(CombatEffects.Impact(Hues.Flame, 2.2f).At(0, 0, 3.2f));
 
     /// <summary>A crescent that sweeps from left to right and fades.</summary>
     static Node Arc(string name, float roll, float radius, float degrees)

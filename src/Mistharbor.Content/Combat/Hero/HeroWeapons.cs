@@ -1,3 +1,4 @@
+using static Mistharbor.Content.Emitters;
 using static Mistharbor.Content.Glows;
 
 namespace Mistharbor.Content;
@@ -25,26 +26,19 @@ static class HeroWeapons
     [Template("Prefabs/CharacterSkill/Heimao")]
     static Node BlackSpear() =>
         Projectile("Heimao", Spear(Hues.Ink, Hues.Violet, size: 1.9f), tipRadius: 1, trail: Shadow, trailWidth: 1.3f)
+            .WithChildren(
+                Glow(Shadow, 4),
+                Puffs(Shadow, 0, 1).Trailing(1.2f),
+                Twinkles(Hues.Violet, 0, 0.7f).Trailing(2)
+            )
             .With(
-                new ParticleEmitter
-                {
-                    Loop = true,
-                    RatePerDistance = 3,
-                    WorldSpace = true,
-                    Shape = EmitterShape.Sphere,
-                    Radius = 0.7f,
-                    Lifetime = (0.25f, 0.5f),
-                    Size = (0.3f, 0.6f),
-                    Sprite = Skin.Sparkle,
-                    Color = Hues.Violet,
-                },
                 new TargetForwardBulletBase
                 {
                     m_IsPathDamage = true,
                     m_IsCross = true,
                     m_Speed = 42,
                     m_EndYOffset = -1,
-                    m_HitEffect = new Node("HeimaoHit").With(Flash(Shadow, 4), Sparks(Hues.Violet, 16, 16, size: 0.3f)),
+                    m_HitEffect = CombatEffects.Hit(Hues.Violet, 1.7f).Named("HeimaoHit"),
                 }
             );
 
@@ -57,9 +51,9 @@ static class HeroWeapons
         );
         var reach = new Node("Reach").WithChildren(
             Range(Healing, haze: 0.22f),
-            new Node("Motes").With(Motes(Healing, 0.95f, 18, size: 0.1f))
+            CombatEffects.OfUnitRadius(radius => Motes(EffectSprites.Plus, Healing, 0, radius).Streaming(10))
         );
-        var pulse = new Node("Pulse").At(0, Hover / 4, 0).With(Ripple(Healing, 2.1f, 0.45f));
+        var pulse = CombatEffects.OfUnitRadius(radius => Wave(Healing, radius));
         var rising = Clip.Lasting(0.3f).Scale("Post", (0, 0.2f), (0.3f, 1, Ease.OutBack));
         return new Node("Zhiliaotuteng")
             .WithChildren(post, reach.WithChildren(pulse))
@@ -68,9 +62,8 @@ static class HeroWeapons
                 new BuildingBase
                 {
                     m_DontGetHit = true,
-                    m_DestroyEffect = new Node("TotemGone")
-                        .At(0, 1, 0)
-                        .With(Sparks(Healing, 18, 9), Ripple(Healing, 4)),
+                    m_DestroyEffect = Effect(Dust(Hues.Bone, 8, 1.6f), Motes(EffectSprites.Leaf, Healing, 10, 0.8f))
+                        .Named("TotemGone"),
                 },
                 new AddHealthyBuilding
                 {
@@ -95,28 +88,19 @@ static class HeroWeapons
             Direction = Vector3.Down,
             Speed = FallSpeed,
             Lifetime = Height / FallSpeed,
-            Size = 0.22f,
+            Size = 0.5f,
             Stretch = 0.07f,
             Facing = ParticleFacing.Motion,
-            Sprite = Skin.Disc,
+            Sprite = EffectSprites.Spark,
             Color = Hues.Plaster,
             AlphaOverLife = [0, 1, 1],
         };
-        var impacts = Ripple(Hues.Flame, 1.8f, 0.3f);
-        (impacts.Loop, impacts.Burst, impacts.Rate, impacts.Shape, impacts.Radius) = (
-            true,
-            0,
-            20,
-            EmitterShape.Disc,
-            3.4f
-        );
+        var impacts = Wave(Hues.Flame, 0.9f, 0.3f)
+            .Streaming(20)
+            .Tuned(e => (e.Shape, e.Radius) = (EmitterShape.Disc, 3.4f));
         // The skill scales the first child to the radius.
         return new Node("Diaoshe")
-            .WithChildren(
-                Range(Theme.Primary),
-                new Node("Sky").At(0, Height, 0).With(spears),
-                new Node("Impacts").At(0, Hover, 0).With(impacts)
-            )
+            .WithChildren(Range(Theme.Primary), new Node("Sky").At(0, Height, 0).With(spears), impacts)
             .With(
                 new DamageCatch
                 {
@@ -140,11 +124,7 @@ static class HeroWeapons
         var area = FieldHazards.Telegraphed(
             "Characterzd",
             Hues.Gold,
-            new Node("Blast").With(
-                Ripple(Hues.Flame, 2.2f),
-                Flash(Hues.Lava, 1.4f),
-                Sparks(Hues.Flame, 24, 5, size: 0.07f)
-            ),
+            CombatEffects.OfUnitRadius(radius => CombatEffects.Blast(Hues.Lava, radius)),
             "explosion"
         );
         area.FindDeep("Warning")!.WithChildren(new Node("Bomb").Scaled(0.2f).With(new MeshVisual { Mesh = bomb }));

@@ -58,7 +58,7 @@ sealed partial class ArenaIsland
         }
     }
 
-    static float TrailX(float z) => MathF.Sin(z * 0.17f) * 3.2f;
+    float TrailX(float z) => MathF.Sin(z * (0.13f + seed % 3 * 0.035f)) * (seed % 2 == 0 ? -3 : 3.2f);
 
     /// <summary>Half the trail's width: it opens into a clearing in the middle.</summary>
     static float TrailReach(float z) => 1.3f + 3.6f * MathF.Exp(-z * z / 34);
@@ -70,7 +70,7 @@ sealed partial class ArenaIsland
 
     void WearTrail()
     {
-        const float From = -18.3f;
+        const float From = -18.9f;
         const float To = 25;
         foreach (
             var (margin, layer, color) in new[]
@@ -88,7 +88,7 @@ sealed partial class ArenaIsland
                         float z = float.Lerp(From, To, v);
                         float reach = TrailReach(z) + margin + Geometry.Noise(z * 0.9f, u * 9, layer) * 0.45f;
                         return OnLayer(
-                            new(TrailX(z) + (u * 2 - 1) * reach * MathF.Min(1, 0.3f + MathF.Min(v, 1 - v) * 14), 0, z),
+                            new(TrailX(z) + (u * 2 - 1) * reach * MathF.Min(1, 0.3f + (1 - v) * 14), 0, z),
                             layer
                         );
                     },

@@ -9,6 +9,7 @@ sealed partial class ArenaIsland
     static readonly Vector2 HalfSize = new(16.5f, 23);
 
     readonly ArenaTheme theme;
+    readonly int seed;
     readonly Scatter scatter;
     readonly MeshBuilder land = new();
     readonly MeshBuilder shade = new();
@@ -19,7 +20,7 @@ sealed partial class ArenaIsland
 
     public ArenaIsland(ArenaTheme theme, int seed)
     {
-        (this.theme, scatter) = (theme, new Scatter(seed));
+        (this.theme, this.seed, scatter) = (theme, seed, new Scatter(seed));
         LayGround();
         RaiseCoast();
         PlantRim();

@@ -201,7 +201,7 @@ static class ArenaThemes
                 Desert with
                 {
                     Floor = ArenaFloor.Ring,
-                    Trail = Color.Hex(0xDE9E6C),
+                    Trail = Color.Hex(0xF6E8CC),
                     Landmark = Props.RockArch,
                 }
             ),

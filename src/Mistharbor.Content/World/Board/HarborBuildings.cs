@@ -182,17 +182,21 @@ static class HarborBuildings
         m.Group(g =>
             {
                 g.Cylinder(0.14f, 5, Hues.Bark, 5);
-                g.Sheet(
-                        1,
-                        4,
-                        (u, v) => new((u - 0.5f) * (3.2f - v * 0.7f), 1.3f + v * 3, -0.2f - float.SinPi(v) * 0.6f),
+                g.Extrude(
+                        [
+                            new(-1.6f, 1.3f),
+                            new(-1.55f, 2.8f),
+                            new(-1.2f, 4.3f),
+                            new(1.2f, 4.3f),
+                            new(1.55f, 2.8f),
+                            new(1.6f, 1.3f),
+                        ],
+                        0.14f,
                         Hues.Plaster
                     )
-                    .PaintFaces((center, _) => center.Y is > 2.1f and < 2.8f ? Hues.Red : null)
                     .Glow(0.4f)
-                    .Outline(0.6f)
-                    .TwoSided()
-                    .Rotate(y: -35);
+                    .At(0, 0, -0.3f);
+                g.Extrude(Geometry.Star(4, 0.9f, 0.35f), 0.1f, Hues.Red).Glow(0.4f).Outline(0).At(0, 2.8f, -0.4f);
                 g.Extrude([new(0, 4.6f), new(0, 5.3f), new(1.2f, 4.95f)], 0.08f, Hues.Gold);
             })
             .Repeat(2, (mast, i) => mast.Scale(1 - i * 0.22f).At(i * 2.5f - 0.6f, 1.4f, 0));

@@ -11,12 +11,12 @@ static class Ornaments
     const float SeaLevel = BoardArt.SeaLevel / BoardScale / Stretch;
 
     /// <summary>From where the pier's tile puts the ship to the open water south of the harbor.</summary>
-    static readonly Vector3 ShipBerth = new(10, SeaLevel, -18);
+    static readonly Vector3 ShipBerth = new(13, SeaLevel, -17);
 
     static (string Name, Prop Prop)[] Features() =>
         [
-            ("2", new(3, m => m.Smithy())),
-            ("3", new(3, m => m.HuntingLodge())),
+            ("2", Angled(new(3, m => m.Smithy()))),
+            ("3", Angled(new(3, m => m.HuntingLodge()))),
             ("4", new(3, m => m.TrialTower())),
             ("5", new(0, m => m.Pier())),
             ("9", new(3.2f, m => m.Lair())),
@@ -24,7 +24,7 @@ static class Ornaments
             ("11", new(2.8f, m => m.GlowwormTree(Color.Hex(0x3CCFA8), Hues.Rune))),
             ("12", new(2.8f, m => m.GlowwormTree(Color.Hex(0xEE5A62), Hues.Flame))),
             ("13", new(2.6f, m => m.FestiveTree())),
-            ("21", new(2.8f, m => m.MerchantStall())),
+            ("21", Angled(new(2.8f, m => m.MerchantStall()))),
             ("22", new(2.8f, m => m.HunterTent())),
             ("23", new(2.8f, m => m.SmithHut())),
             ("雕像", new(2.6f, m => m.Statue())),
@@ -42,7 +42,7 @@ static class Ornaments
                 Verge(Props.BerryBush, Props.Daisies, 1),
                 Verge(Props.Toadstools, Props.Toadstools, 1.3f),
                 Props.GreenMountain,
-                Props.Cottage,
+                Angled(Props.Cottage),
                 Props.Lighthouse,
                 Props.Windmill,
                 Props.StoneCircle,
@@ -55,7 +55,7 @@ static class Ornaments
                 Verge(Props.Holly, Props.Frostcaps, 1),
                 Verge(Props.IceSpikes, Props.IceSpikes, 1.5f),
                 Props.IceMountain,
-                Props.SnowCottage,
+                Angled(Props.SnowCottage),
                 new(2.8f, m => m.Lighthouse(Hues.Blue)),
                 Props.Igloo,
                 Props.IceArch,
@@ -68,9 +68,9 @@ static class Ornaments
                 Verge(Props.BarrelCacti, Props.DryGrass, 1.1f),
                 Verge(Props.FireCrystals, Props.FireCrystals, 1.5f),
                 Props.RedMountain,
-                Props.ClayCottage,
+                Angled(Props.ClayCottage),
                 new(2.8f, m => m.Lighthouse(Hues.Teal)),
-                Props.Pyramid,
+                Angled(Props.Pyramid),
                 Props.Volcano,
                 new(2.8f, m => m.Shrine(Hues.Sandstone, Hues.Red)),
             ],
@@ -108,6 +108,9 @@ static class Ornaments
                         }
                     )
         );
+
+    /// <summary>Seen from straight ahead, a building would look flat.</summary>
+    static Prop Angled(Prop building) => new(building.Shadow, m => m.Add(building.Mesh).Rotate(y: 22));
 
     static Prop Grove(Prop tall, Prop middle, Prop small) =>
         new(

@@ -9,6 +9,7 @@ static class Landmarks
         const float Depth = 2.8f;
         float half = width / 2;
         m.Box(width + 0.2f, 0.4f, Depth + 0.2f, Hues.Stone).At(0, 0.2f, 0);
+        m.Box(width + 0.06f, 0.55f, 0.5f, Hues.Flame).Glow().Outline(0).At(0, 1.2f, 0);
         m.Extrude([new(-half, 0), new(-half, 2.1f), new(0, 3.5f), new(half, 2.1f), new(half, 0)], Depth, wall);
         m.Extrude(
                 [new(0, 3.45f), new(0, 3.9f), new(half + 0.55f, 2.15f), new(half + 0.4f, 1.8f)],

@@ -19,7 +19,10 @@ static class TrainingProps
                     (band, i) => band.Paint(i % 2 == 0 ? Hues.Red : Hues.Plaster).At((i - 3) * 0.5f, Height - 0.1f, 0)
                 );
         });
-        return Barrier("跳跃栏杆", mesh, Height).OnLayer(Layers.Barrier);
+        return new Node("跳跃栏杆")
+            .OnLayer(Layers.Barrier)
+            .With(Span(Height), new MeshVisual { Mesh = mesh })
+            .WithChildren(Shadow());
     }
 
     [Template(LevelProps.Folder + "可破坏栏杆")]
@@ -38,31 +41,16 @@ static class TrainingProps
             m.Box(Width, 0.26f, 0.16f, Hues.Bark)
                 .Repeat(2, (plank, i) => plank.Rotate(z: i * 5 - 2).At(0, 0.5f + i * 0.7f, -0.32f));
         });
-        var splinters = Emitters
-            .Effect(Emitters.Flash(Hues.Flame, 2), Emitters.Debris(Hues.Timber, 5, 9))
-            .Named("Splinters");
-        var collapse = Emitters
-            .Effect(Emitters.Dust(Hues.Bone, 12, 2.6f), Emitters.Debris(Hues.Timber, 18, 13).At(0, 1, 0))
-            .Named("FenceCollapse");
-        var shudder = Clip.Lasting(0.25f)
-            .Restoring()
-            .Turn("Model", (0, new(12, 0, 0)), (0.1f, new(-7, 0, 0)), (0.25f, Vector3.Zero));
-        return Barrier("可破坏栏杆", mesh, height: 6)
-            .Tagged(Tags.Hinder)
-            .OnLayer(Layers.Hinder)
-            .With(
-                new Animator { Controller = AnimatorController.Of(("BuildingGetHit", shudder)) },
-                new BuildingBase
-                {
-                    m_BeTarget = true,
-                    m_OnlyOne = true,
-                    m_DontGetHitMonster = true,
-                    m_MaxHealthy = HitsToBreak,
-                    m_GetHitEffects = [splinters, splinters],
-                    m_DestroyEffect = collapse,
-                    m_DestroyAudio = "stomp",
-                }
-            );
+        var building = new BuildingBase
+        {
+            m_BeTarget = true,
+            m_OnlyOne = true,
+            m_DontGetHitMonster = true,
+            m_MaxHealthy = HitsToBreak,
+        };
+        return FieldBuildings
+            .Breakable("可破坏栏杆", mesh, Span(height: 6), Hues.Timber, building)
+            .WithChildren(Shadow());
     }
 
     /// <summary>It basks in the meadow until the hero comes near, and then flies out to sea.</summary>
@@ -104,18 +92,14 @@ static class TrainingProps
             );
     }
 
-    static Node Barrier(string name, Mesh mesh, float height) =>
-        new Node(name)
-            .With(
-                new BoxCollider
-                {
-                    Center = new(0, height / 2, 0),
-                    Size = new(Width, height, 0.6f),
-                    Friction = 0,
-                }
-            )
-            .WithChildren(
-                new Node("Model").With(new MeshVisual { Mesh = mesh }),
-                new Node("Shadow").Turned(0, 90, 0).With(new ContactShadow { Radius = 0.7f, Elongation = 3.4f })
-            );
+    static BoxCollider Span(float height) =>
+        new()
+        {
+            Center = new(0, height / 2, 0),
+            Size = new(Width, height, 0.6f),
+            Friction = 0,
+        };
+
+    static Node Shadow() =>
+        new Node("Shadow").Turned(0, 90, 0).With(new ContactShadow { Radius = 0.7f, Elongation = 3.4f });
 }

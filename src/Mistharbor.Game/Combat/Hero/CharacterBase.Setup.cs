@@ -148,15 +148,15 @@ public partial class CharacterBase
 
     void LoadDust()
     {
-        string[] names = Scenes.Current.Split('_')[0] switch
+        string[] names = Scenes.Current.Split('_')[^1] switch
         {
-            "Desert" => ["fx_zj_sm_dm_ld", "fx_zj_sm_yd_ld", "fx_zj_sm_dm_qt", "fx_zj_sm_yd_qt"],
-            "Relics" => ["fx_zj_yj_dm_ld", "fx_zj_yj_yd_ld", "fx_zj_yj_dm_qt", "fx_zj_yj_yd_qt"],
-            "Snowfield" => ["fx_zj_xzsyd_ld", "fx_zj_xzsdm_ld", "fx_zj_xzsyd_qt", "fx_zj_xzsdm_qt"],
+            "Desert" or "A03" => ["fx_zj_sm_dm_ld", "fx_zj_sm_yd_ld", "fx_zj_sm_dm_qt", "fx_zj_sm_yd_qt"],
+            "Ruins" => ["fx_zj_yj_dm_ld", "fx_zj_yj_yd_ld", "fx_zj_yj_dm_qt", "fx_zj_yj_yd_qt"],
+            "Snow" or "A02" => ["fx_zj_xzsyd_ld", "fx_zj_xzsdm_ld", "fx_zj_xzsyd_qt", "fx_zj_xzsdm_qt"],
             "Canyon" => ["fx_zj_xgdm_ld", "fx_zj_xgyd_ld", "fx_zj_xgdm_qt", "fx_zj_xgyd_qt"],
-            "Dirt" => ["fx_zj_zznd_ld", "fx_zj_zzdm_ld", "fx_zj_zznd_qt", "fx_zj_zzdm_qt"],
-            "Valcano" => ["fx_zj_hs_dm_ld", "fx_zj_hs_yjd_ld", "fx_zj_hs_dm_qt", "fx_zj_hs_yjd_qt"],
-            "Iceland" => ["fx_zj_bcbd_ld", "fx_zj_bcxd_ld", "fx_zj_bcbd_qt", "fx_zj_bcxd_qt"],
+            "Forest" => ["fx_zj_zznd_ld", "fx_zj_zzdm_ld", "fx_zj_zznd_qt", "fx_zj_zzdm_qt"],
+            "Volcano" => ["fx_zj_hs_dm_ld", "fx_zj_hs_yjd_ld", "fx_zj_hs_dm_qt", "fx_zj_hs_yjd_qt"],
+            "Glacier" => ["fx_zj_bcbd_ld", "fx_zj_bcxd_ld", "fx_zj_bcbd_qt", "fx_zj_bcxd_qt"],
             _ => ["fx_zj_yw_db_qt", "fx_zj_yw_cd_qt", "fx_zj_ty_yw_db", "fx_zj_ty_yw_cd"],
         };
         var dust = Array.ConvertAll(names, name => Resources.Load<Node>("Prefabs/JumpEffect/" + name));

@@ -1,0 +1,25 @@
+namespace Mistharbor.Dev;
+
+static class WorldBenchmarks
+{
+    [Benchmark]
+    static IEnumerable<Figure> Arenas(string folder)
+    {
+        GameLoop.Start(new LaunchOptions { DataFolder = folder });
+        foreach (var name in Resources.Paths<SceneDefinition>().Where(name => name.StartsWith("Fight_")).ToList())
+        {
+            Node? island = null;
+            var milliseconds = Measure.Milliseconds(() =>
+                island = Resources.Require<SceneDefinition>(name).Build().First(node => node.Name == "Island")
+            );
+            yield return new($"first build of {name}", milliseconds, "ms", 500);
+            yield return new(
+                $"scenery of {name}",
+                island!.GetAllInChildren<MeshVisual>(includeInactive: true).Sum(visual => visual.Mesh!.TriangleCount),
+                "triangles",
+                25_000
+            );
+        }
+        GameLoop.Stop();
+    }
+}

@@ -39,7 +39,7 @@ static class FieldBuildings
         };
         var view = Unlit(
             MeshBuilder.Make(m =>
-                Doorway(m, Color.White).Uv(point => new(point.X / DoorWidth + 0.5f, point.Y / DoorHeight))
+                Doorway(m, Color.White).Uv(point => new(point.X / DoorWidth + 0.5f, 1 - point.Y / DoorHeight))
             )
         );
         List<Node> looks =

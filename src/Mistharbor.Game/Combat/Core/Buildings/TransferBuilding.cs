@@ -229,5 +229,9 @@ public sealed class TransferBuilding : BuildingBase, ITriggerListener
         );
     }
 
-    void ShowReward(RewardSign? sign) => awardImage.Sprite = sign is null ? null : awardSpriteList[(int)sign];
+    void ShowReward(RewardSign? sign)
+    {
+        awardImage.Sprite = sign is null ? null : awardSpriteList[(int)sign];
+        awardImage.Hidden = sign is null;
+    }
 }

@@ -5,6 +5,7 @@ static class WorldBenchmarks
     [Benchmark]
     static IEnumerable<Figure> Arenas(string folder)
     {
+        Resources.Scan(typeof(Content.Kit).Assembly);
         GameLoop.Start(new LaunchOptions { DataFolder = folder });
         foreach (var name in Resources.Paths<SceneDefinition>().Where(name => name.StartsWith("Fight_")).ToList())
         {

@@ -5,6 +5,9 @@ sealed partial class ArenaIsland
     /// <summary>A little under the floor, which leaves room for the layers that are painted on it.</summary>
     const float GroundLevel = -0.06f;
     const float LayerStep = 0.012f;
+    const float TrailStart = -16.7f;
+    const float TrailEnd = 25;
+    const float RingRadius = 9.4f;
 
     void LayGround()
     {
@@ -37,7 +40,12 @@ sealed partial class ArenaIsland
         return Color.Lerp(theme.Ground, theme.Patch, edge * 0.95f + Geometry.Noise(point.X / 5, point.Z / 5) * 0.2f);
     }
 
-    Vector3 AnySpot() => Middle + new Vector3(scatter.Between(-13.5f, 13.5f), 0, scatter.Between(-20, 19));
+    /// <summary>Spots lie closer together near the camera, which shows that ground much larger.</summary>
+    Vector3 AnySpot()
+    {
+        float depth = MathF.Pow(scatter.Between(0, 1), 1.4f);
+        return new(scatter.Between(-1, 1) * float.Lerp(11, 14, depth), 0, float.Lerp(-15.2f, 23, depth));
+    }
 
     static Vector3 OnLayer(Vector3 point, float layer) => point with { Y = GroundLevel + layer * LayerStep };
 
@@ -70,8 +78,6 @@ sealed partial class ArenaIsland
 
     void WearTrail()
     {
-        const float From = -18.9f;
-        const float To = 25;
         foreach (
             var (margin, layer, color) in new[]
             {
@@ -85,7 +91,7 @@ sealed partial class ArenaIsland
                     72,
                     (u, v) =>
                     {
-                        float z = float.Lerp(From, To, v);
+                        float z = float.Lerp(TrailStart, TrailEnd, v);
                         float reach = TrailReach(z) + margin + Geometry.Noise(z * 0.9f, u * 9, layer) * 0.45f;
                         return OnLayer(
                             new(TrailX(z) + (u * 2 - 1) * reach * MathF.Min(1, 0.3f + (1 - v) * 14), 0, z),
@@ -101,14 +107,12 @@ sealed partial class ArenaIsland
         const int Stones = 40;
         for (int i = 0; i < Stones; i++)
         {
-            float z = float.Lerp(From + 2, To - 2, (float)i / Stones);
+            float z = float.Lerp(TrailStart + 2, TrailEnd - 2, (float)i / Stones);
             var spot = new Vector3(TrailX(z) + scatter.Between(-0.8f, 0.8f) * TrailReach(z), 0, z);
             var color = i % 2 == 0 ? Color.Lerp(theme.Trail, theme.Cliff, 0.35f) : theme.Trail.Lighter(0.22f);
             land.Slab(scatter.Blob(scatter.Between(0.14f, 0.4f), 6), 0.09f, color, 0.06f).At(OnLayer(spot, 2));
         }
     }
-
-    const float RingRadius = 9.4f;
 
     void LayRing()
     {
@@ -135,8 +139,8 @@ sealed partial class ArenaIsland
     void Pave()
     {
         const float Stone = 2;
-        for (int row = -8; row < 12; row++)
-        for (int column = -7; column < 7; column++)
+        for (int row = -8; row < 11; row++)
+        for (int column = -6; column < 6; column++)
         {
             var center = new Vector3(column + 0.5f, 0, row + 0.5f) * Stone;
             var color = Color.Lerp(
@@ -148,6 +152,10 @@ sealed partial class ArenaIsland
             );
             land.Patch(Geometry.Polygon(4, 1.33f), color).Rotate(y: 45).At(OnLayer(center, 1));
         }
+        for (int i = 0; i < 6; i++)
+            land.Patch(Geometry.Star(4, 0.55f, 0.2f), Hues.Gold.Cooled(0.25f))
+                .At(OnLayer(new(8, 0, i * 6 - 14), 2))
+                .Mirror();
         land.Disc(6.4f, theme.Ground, sides: 40).At(OnLayer(default, 2));
         land.Patch(Geometry.Star(8, 5, 2), Color.Lerp(theme.Trail, theme.Ground, 0.35f)).At(OnLayer(default, 3));
         land.Disc(6.5f, Hues.Gold.Cooled(0.2f), 6.2f, sides: 40).At(OnLayer(default, 4));
@@ -189,7 +197,7 @@ sealed partial class ArenaIsland
         if (theme.Grass is { } grass)
         {
             var tuft = MeshBuilder.Make(m => m.Tuft(grass));
-            SowClumps(tuft, theme.GroundTag == Tags.Grass ? 110 : 36, 3);
+            SowClumps(tuft, theme.GroundTag == Tags.Grass ? 120 : 50, 3);
             if (theme.Floor == ArenaFloor.Trail && theme.GroundTag == Tags.Grass)
                 FringeTrail(tuft);
         }
@@ -197,7 +205,7 @@ sealed partial class ArenaIsland
             SowClumps(MeshBuilder.Make(m => m.Flower(petal)), 11, 4);
         SowClumps(
             MeshBuilder.Make(m => m.Rock(0.24f, 0.17f, 0.2f, Color.Lerp(theme.Cliff, Hues.Stone, 0.5f), sides: 4)),
-            22,
+            theme.Grass is null ? 44 : 24,
             2
         );
     }

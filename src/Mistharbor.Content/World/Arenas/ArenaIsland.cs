@@ -5,8 +5,9 @@ sealed partial class ArenaIsland
 {
     const int CoastSteps = 72;
     const float LandmarkHeight = 8;
-    static readonly Vector3 Middle = new(0, 0, 3.5f);
-    static readonly Vector2 HalfSize = new(16.5f, 23);
+    const float FrontShore = -14;
+    static readonly Vector3 Middle = new(0, 0, 4.3f);
+    static readonly Vector2 HalfSize = new(16.5f, 22.2f);
 
     readonly ArenaTheme theme;
     readonly int seed;
@@ -24,6 +25,7 @@ sealed partial class ArenaIsland
         LayGround();
         RaiseCoast();
         PlantRim();
+        DressFrontShore();
         RaiseHeadlands();
         RaiseIslets();
         meshes = (Mesh.Combine(outlined), Mesh.Combine(plain), land.Build(), Sea(), shade.Build());
@@ -67,7 +69,7 @@ sealed partial class ArenaIsland
 
     void RaiseCoast()
     {
-        float[] ledges = [1.1f, 0.5f, 0.1f, 0.45f, 0];
+        float[] ledges = [0.75f, 0.45f, 0.1f, 0.3f, 0];
         float[] depths = [theme.SeaLevel - 0.3f, theme.SeaLevel / 2, -0.55f, -0.45f, GroundLevel];
         land.Sheet(
                 CoastSteps,
@@ -105,21 +107,41 @@ sealed partial class ArenaIsland
         );
     }
 
-    /// <summary>Trees along the sides; only low things where they would hide the hero or the view out to sea.</summary>
+    /// <summary>Trees along the sides; only low things where they would hide the view out to sea.</summary>
     void PlantRim()
     {
         const int Places = 46;
         for (int i = 0; i < Places; i++)
         {
             var treeSpot = Coast((i + scatter.Between(-0.25f, 0.25f)) / Places, scatter.Between(-1.9f, -1));
-            bool isLow = treeSpot.Z < -14 || treeSpot.X is > -6 and < 10;
+            if (treeSpot.Z < FrontShore)
+                continue;
+            bool isLow = treeSpot.X is > -6 and < 10;
             Stand(
-                scatter.Pick(isLow ? theme.Undergrowth : theme.Trees),
+                isLow ? theme.Undergrowth[i % theme.Undergrowth.Length] : scatter.Pick(theme.Trees),
                 treeSpot,
                 scatter.Between(0.7f, isLow ? 1 : 1.2f)
             );
             if (!isLow)
                 Stand(scatter.Pick(theme.Undergrowth), Coast((i + 0.5f) / Places, -3.1f), scatter.Between(0.7f, 1.1f));
+        }
+    }
+
+    /// <summary>The jetty where the hero has landed, between plants too small to hide anyone.</summary>
+    void DressFrontShore()
+    {
+        const int Places = 16;
+        float jettyX = theme.Floor == ArenaFloor.Trail ? TrailX(TrailStart) : 0;
+        var jetty = MeshBuilder.Make(m => m.Jetty(theme.HasSurf ? Hues.Timber : theme.Trail, depth: -theme.SeaLevel));
+        outlined.Add((jetty, Matrix4x4.CreateTranslation(jettyX, 0, TrailStart + 0.3f)));
+        for (int i = 0; i < Places; i++)
+        {
+            var spot = Coast(
+                float.Lerp(0.39f, 0.61f, (i + scatter.Between(0.1f, 0.9f)) / Places),
+                scatter.Between(-1.3f, -0.4f)
+            );
+            if (MathF.Abs(spot.X - jettyX) > 2.4f)
+                Stand(theme.Undergrowth[i % theme.Undergrowth.Length], spot, scatter.Between(0.45f, 0.8f));
         }
     }
 

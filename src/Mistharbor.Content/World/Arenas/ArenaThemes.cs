@@ -65,9 +65,9 @@ static class ArenaThemes
     static ArenaTheme Snow =>
         new()
         {
-            Ground = Color.Hex(0xE6F0FA),
-            Patch = Color.Hex(0xB2CBEA),
-            Trail = Color.Hex(0xB9C3D8),
+            Ground = Color.Hex(0xEEF6FD),
+            Patch = Color.Hex(0xB2CEEE),
+            Trail = Color.Hex(0xB4D0EE),
             Cliff = Color.Hex(0x7C8CB0),
             DeepSea = Color.Hex(0x2C6CA8),
             Shallows = Color.Hex(0x74C6E6),

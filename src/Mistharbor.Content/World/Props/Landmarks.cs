@@ -136,6 +136,22 @@ static class Landmarks
         m.Lathe([(0, 0.8f), (0.7f, 1.7f), (0, 2.8f)], Hues.Rune, 5).Flat().Mottle(0.1f).Glow(0.8f).At(0, 0, -0.3f);
     }
 
+    /// <summary>A walkway that runs towards -Z, on posts that reach <paramref name="depth"/> down.</summary>
+    public static void Jetty(this MeshBuilder m, Color deck, float depth)
+    {
+        m.Box(3.6f, 0.16f, 0.62f, deck, 0.04f)
+            .Outline(0.7f)
+            .Repeat(
+                8,
+                (plank, i) =>
+                    plank.Paint(deck.Cooled(i % 3 * 0.09f)).Rotate(y: Geometry.Hash(i, 1) * 2.5f).At(0, 0, -i * 0.7f)
+            );
+        m.Cylinder(0.24f, depth + 0.7f, deck.Cooled(0.6f), 6, 0.06f)
+            .PaintFacing(Vector3.Up, deck.Lighter(0.3f), 10)
+            .Repeat(2, (post, i) => post.At(1.85f, -depth, -0.5f - i * 2.1f))
+            .Mirror();
+    }
+
     public static void Boat(this MeshBuilder m, Color hull, Color sail)
     {
         Vector2[] deck = [new(-2.2f, -0.75f), new(-2.2f, 0.75f), new(0.9f, 1), new(2.7f, 0), new(0.9f, -1)];

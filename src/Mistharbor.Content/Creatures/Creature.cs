@@ -9,16 +9,14 @@ public sealed class Creature
     readonly Lazy<Figure> figure;
     readonly float scale;
 
-    internal Creature(BodyPlan plan, float scale, Action<Sculptor> sculpt)
+    internal Creature(float scale, Action<Sculptor> sculpt)
     {
         this.scale = scale;
-        Plan = plan;
-        Poses = new CreaturePoses(plan);
         figure = new(() => Sculptor.Make(sculpt));
     }
 
-    public BodyPlan Plan { get; }
-    public CreaturePoses Poses { get; }
+    public BodyPlan Plan => figure.Value.Plan;
+    public CreaturePoses Poses => new(Plan);
 
     /// <summary>To the top of the head or the back, without horns and wings.</summary>
     public float Height => figure.Value.Height * scale;

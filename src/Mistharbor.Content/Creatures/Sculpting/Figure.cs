@@ -3,7 +3,7 @@ using static Mistharbor.Content.Joint;
 namespace Mistharbor.Content;
 
 /// <summary>A sculpted creature at the size of a common monster: its mesh and where each joint rests.</summary>
-sealed record Figure(Mesh Mesh, Vector3[] Pivots, float Height, Vector3 Mouth)
+sealed record Figure(BodyPlan Plan, Mesh Mesh, Vector3[] Pivots, float Height, Vector3 Mouth)
 {
     /// <summary>Builds the joints under a node "Skin", whose scale makes poses fit any size.</summary>
     public void Assemble(Node model, float scale)

@@ -1,0 +1,170 @@
+using static Mistharbor.Content.Dye;
+using static Mistharbor.Content.Mood;
+using static Mistharbor.Content.Motif;
+using static Mistharbor.Content.Site;
+
+namespace Mistharbor.Content;
+
+public static partial class Creatures
+{
+    [Species(31110)]
+    static void Skyling(Sculptor s) =>
+        s.Colors((0xE8782A, 0xFFA548), 0xFFEBC0, 0x9A4420)
+            .TwoLegged((24, 24, 32), 50, (22, 5), (30, 29, 30), (28, 10))
+            .Beak(13, 70, (0xF2C23A, 0xFFE896))
+            .Eyes(Cross, 11)
+            .Horn(Head, (0, 115), 14, (0xFFA548, 0xD93A30), (0, 18, -24), (0, 30, -62))
+            .Wings(108, (0xF2903A, 0xFFE0A0))
+            .Tail([9, 5, 0], null, (0, -4, -26), (0, 6, -52));
+
+    [Species(31120)]
+    static void Emberling(Sculptor s) =>
+        s.Colors((0xD0362C, 0xF2623E), 0xFFDC96, 0x7E2228)
+            .TwoLegged((33, 31, 38), 65, (14, 10), (41, 36, 37), (26, 10))
+            .Maw((23, 14, 19), 1)
+            .Eyes(Cross, 12, Gold)
+            .Horn(Head, (75, 58), 8, Ivory, (6, 16, -8), (8, 26, -24))
+            .Arms(7, 9, Ivory)
+            .Wings(66, (0xF2803A, 0xFFC860))
+            .Tail([17, 11, 5], null, (0, -6, -36), (0, 22, -68))
+            .Grow(TailEnd, (0, 90), Flame, (18, 56), Fire);
+
+    [Species(31320)]
+    static void BasaltWhelp(Sculptor s) =>
+        s.Colors(Basalt, Lava, 0x221E2B)
+            .TwoLegged((38, 35, 40), 50, (12, 12), (39, 33, 36), (20, 16))
+            .Maw((26, 14, 21), 2)
+            .Eyes(Haunted, 11, Fire)
+            .Ruff(Boulder, 5, (12, 22), Basalt, 160)
+            .Seam(Head, 3, Lava, (8, 40), (24, 56), (10, 72), (90, 70))
+            .Bands(Back, 3, 4, Lava, 0.2f)
+            .Wings(76, Lit(0x7A2420, 0xFF7420, 0.6f))
+            .Tail([18, 12, 8], null, (0, -6, -32), (0, 4, -56))
+            .Grow(TailEnd, (0, 90), Boulder, (16, 18), Basalt);
+
+    [Species(31390)]
+    static void CaveBat(Sculptor s) =>
+        s.Colors((0x5E3F98, 0x8662C4), 0xC9B0E8, 0x33245A)
+            .TwoLegged((23, 22, 27), 70, (24, 4), (38, 33, 32), (22, 6))
+            .PigSnout((13, 10, 11), Rose)
+            .Grow(Snout, (50, -30), Spike, (4, 15), Snow, (0, -1, 0.2f))
+            .Eyes(Cross, 12, Gold)
+            .Ears((25, 66), splay: 0.55f)
+            .Wings(112, (0x452E7A, 0xB868C0));
+
+    [Species(32050)]
+    static void EmberDrake(Sculptor s) =>
+        s.Colors((0xA01E30, 0xD43C3C), 0xF7C880, 0x541826)
+            .TwoLegged((37, 36, 50), 42, (22, 13), (31, 28, 32), (46, 22))
+            .Maw((21, 13, 29), 3)
+            .Eyes(Fierce, 9)
+            .Horn(Head, (70, 50), 10, Ivory, (12, 18, -22), (18, 20, -56), (22, 42, -80))
+            .Arms(8, 14, Ivory)
+            .Wings(122, (0xC9382E, 0xFFA848))
+            .Ridge(Back, Fin, 4, (12, 22), Gold)
+            .Tail([22, 12, 4], null, (0, -8, -46), (0, 14, -98))
+            .Crest(Fin, 3, (12, 22), Gold)
+            .Grow(TailEnd, (0, 120), Flame, (15, 46), Fire);
+
+    [Species(32060)]
+    static void GaleDrake(Sculptor s) =>
+        s.Colors((0x24966A, 0x54CC94), 0xEEFAD8, 0x17584C)
+            .TwoLegged((31, 31, 48), 42, (28, 11), (29, 27, 31), (54, 20))
+            .Maw((17, 12, 27), 1)
+            .Eyes(Fierce, 9)
+            .Ruff(Feather, 7, (10, 46), (0x54CC94, 0xFFFFFF), 210, 50)
+            .Horn(Snout, (70, 0), 3, Gold, (24, 4, -4), (44, -12, -22))
+            .Arms(7, 16, Gold)
+            .Pinions(138, (0x24966A, 0xF0FFE8), 26, 7)
+            .Tail([18, 9, 4], null, (0, -6, -46), (0, 22, -96))
+            .Scatter(TailEnd, Feather, 4, (12, 46), (0x54CC94, 0xFFFFFF), 1);
+
+    [Species(33040)]
+    static void Skyreaver(Sculptor s) =>
+        s.Colors((0x9A4028, 0xC46636), 0xF2D4A4, 0x4A2222)
+            .TwoLegged((32, 32, 46), 42, (28, 10), (28, 26, 31), (48, 24))
+            .Beak(17, 78, (0xD9A648, 0x4A2222), 14)
+            .Eyes(Fierce, 8)
+            .Grow(Head, (0, 105), Fin, (32, 78), (0xC9302A, 0xFFC848))
+            .Lump(Back, (0, 36, 26), (31, 20, 28), Ivory)
+            .Wings(182, (0x8A3424, 0xF2A860))
+            .Tail([15, 7, 3], null, (0, -6, -46), (0, 10, -98))
+            .Grow(TailEnd, (180, 10), Feather, (18, 42), 0xC9302A);
+
+    [Species(33050)]
+    static void BoneDragon(Sculptor s) =>
+        s.Colors((0xC9BFA8, 0xF5EFDC), 0x3A2A58, 0x6E6478)
+            .TwoLegged((33, 33, 48), 40, (28, 9), (33, 29, 33), (50, 24))
+            .Maw((21, 12, 31), 4)
+            .Eyes(Haunted, 11, Spectral)
+            .Horn(Head, (75, 45), 10, (0xF5EFDC, 0x4A3A68), (26, 16, -16), (36, 46, -6), (24, 66, 14))
+            .Bands(Back, 4, 5, Lit(0x3A2060, 0x6A38B8))
+            .Ridge(Back, Flame, 3, (15, 52), Spectral, 60, 125)
+            .Grow(Head, (0, 95), Flame, (12, 44), Spectral)
+            .Arms(5, 18, Ivory)
+            .Wings(142, Lit(0x2E2050, 0x9A55F0, 0.5f), Ivory)
+            .RingedTail([14, 10, 6], (0, -8, -48), (0, 14, -102))
+            .Crest(Spike, 4, (7, 26), Ivory)
+            .Grow(TailEnd, (0, 100), Flame, (15, 46), Spectral);
+
+    [Species(33080)]
+    static void AzureDragon(Sculptor s) =>
+        s.Colors((0x1F4CB8, 0x3F84EC), 0xD4F0FF, 0x182C70)
+            .TwoLegged((39, 38, 52), 45, (24, 14), (31, 28, 33), (54, 20))
+            .Maw((21, 13, 29), 2)
+            .Eyes(Fierce, 9, Aqua)
+            .Grow(Head, (65, 55), Crystal, (12, 72), Ice, (0.45f, 1, -0.55f))
+            .Grow(Head, (100, 12), Crystal, (8, 38), Ice, (1, 0.3f, -0.7f))
+            .Grow(Snout, (0, 55), Crystal, (6, 22), Ice)
+            .Arms(9, 20, Ice)
+            .Wings(142, (0x2F68D8, 0xC4F2FF))
+            .Ridge(Back, Crystal, 4, (11, 38), Ice)
+            .Tail([23, 13, 4], null, (0, -8, -48), (0, 12, -102))
+            .Crest(Crystal, 4, (10, 32), Ice)
+            .Scatter(TailEnd, Crystal, 3, (9, 36), Ice, 1);
+
+    [Species(33120)]
+    static void CrimsonWyvern(Sculptor s) =>
+        s.Colors((0xC41A22, 0xF23E2E), 0x3A2430, 0x3A1820)
+            .TwoLegged((36, 35, 54), 28, (30, 14), (31, 27, 34), (40, 34))
+            .Maw((22, 13, 33), 4)
+            .Eyes(Haunted, 9, Lantern)
+            .Horn(Head, (70, 45), 11, Basalt, (26, 10, -12), (40, 28, 16), (34, 34, 54))
+            .Ruff(Flame, 5, (13, 54), Fire, 150, 45)
+            .Wings(120, Fire, Basalt)
+            .Pinions(172, Fire, 31, 6)
+            .Ridge(Back, Spike, 4, (10, 28), Basalt)
+            .Tail([22, 12, 5], null, (0, -4, -50), (0, 26, -104))
+            .Crest(Spike, 4, (9, 26), Basalt)
+            .Scatter(TailEnd, Flame, 3, (14, 50), Fire, 0.7f);
+
+    [Species(33170)]
+    static void Achias(Sculptor s) =>
+        s.Colors((0xE6E0D8, 0xFFFFFF), Gold, 0xC98A28)
+            .TwoLegged((38, 37, 54), 52, (28, 14), (31, 28, 33), (58, 18))
+            .Maw((20, 13, 29), 2)
+            .Eyes(Haunted, 9, Aqua)
+            .Ruff(Spike, 9, (9, 66), Lit(0xF0A020, 0xFFF4B0, 0.7f), 250, 10)
+            .Halo(66, Lantern)
+            .Grow(Head, (0, 48), Crystal, (6, 18), Aqua)
+            .Arms(9, 19, Gold)
+            .Pinions(176, (0xFFFFFF, 0xFFC840), 32, 7)
+            .Ridge(Back, Fin, 4, (12, 24), Gold)
+            .Tail([22, 12, 4], null, (0, -8, -50), (0, 20, -106))
+            .Crest(Fin, 3, (12, 24), Gold)
+            .Scatter(TailEnd, Feather, 4, (12, 48), Lantern, 1);
+
+    [Species(34010)]
+    static void StormWarden(Sculptor s) =>
+        s.Colors((0x465068, 0x727F9C), 0xC9D4E4, 0x262B40)
+            .TwoLegged((39, 38, 52), 42, (26, 14), (32, 28, 33), (46, 24))
+            .Beak(19, 52, Steel, 16)
+            .Eyes(Haunted, 9, Aqua)
+            .Grow(Head, (0, 80), Bolt, (26, 82), Lantern, (0, 1, -0.3f))
+            .Grow(Head, (85, 40), Bolt, (18, 56), Lantern, (1, 0.9f, -0.5f))
+            .Ruff(Tuft, 8, (16, 34), Snow, 310, 55)
+            .Wings(158, (0x353C58, 0x7FA8E0), Lantern)
+            .Ridge(Back, Bolt, 3, (14, 34), Lantern, 75, 135)
+            .Tail([22, 12, 4], null, (0, -8, -48), (0, 14, -100))
+            .Grow(TailEnd, (0, 125), Bolt, (22, 62), Lantern);
+}

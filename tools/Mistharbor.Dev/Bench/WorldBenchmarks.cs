@@ -16,11 +16,15 @@ static class WorldBenchmarks
             yield return new($"first build of {name}", milliseconds, "ms", 500);
             yield return new(
                 $"scenery of {name}",
-                island!.GetAllInChildren<MeshVisual>(includeInactive: true).Sum(visual => visual.Mesh!.TriangleCount),
+                island!.GetAllInChildren<MeshVisual>(includeInactive: true).Sum(DrawnTriangles),
                 "triangles",
-                25_000
+                32_000
             );
         }
         GameLoop.Stop();
     }
+
+    /// <summary>An outline draws its mesh a second time.</summary>
+    static int DrawnTriangles(MeshVisual visual) =>
+        visual.Mesh!.TriangleCount * (visual.Material?.Shader == Shaders.Toon ? 2 : 1);
 }

@@ -197,7 +197,7 @@ sealed partial class ArenaIsland
         if (theme.Grass is { } grass)
         {
             var tuft = MeshBuilder.Make(m => m.Tuft(grass));
-            SowClumps(tuft, theme.GroundTag == Tags.Grass ? 120 : 50, 3);
+            SowClumps(tuft, theme.GroundTag == Tags.Grass ? 105 : 50, 3);
             if (theme.Floor == ArenaFloor.Trail && theme.GroundTag == Tags.Grass)
                 FringeTrail(tuft);
         }

@@ -3,9 +3,14 @@ namespace Mistharbor.Content;
 /// <summary>Builds the island that a fight stands on, merged into a few meshes.</summary>
 sealed partial class ArenaIsland
 {
-    const int CoastSteps = 72;
+    const int CoastSteps = 64;
     const float LandmarkHeight = 8;
-    const float FrontShore = -14;
+
+    /// <summary>The camera does not see the sides of the island nearer than this.</summary>
+    const float FirstTrees = -9;
+
+    /// <summary>Plants beyond this stand in the haze, where they need no outline or shade.</summary>
+    const float HazeLine = 30;
     static readonly Vector3 Middle = new(0, 0, 4.3f);
     static readonly Vector2 HalfSize = new(16.5f, 22.2f);
 
@@ -114,7 +119,7 @@ sealed partial class ArenaIsland
         for (int i = 0; i < Places; i++)
         {
             var treeSpot = Coast((i + scatter.Between(-0.25f, 0.25f)) / Places, scatter.Between(-1.9f, -1));
-            if (treeSpot.Z < FrontShore)
+            if (treeSpot.Z < FirstTrees)
                 continue;
             bool isLow = treeSpot.X is > -6 and < 10;
             Stand(
@@ -122,7 +127,7 @@ sealed partial class ArenaIsland
                 treeSpot,
                 scatter.Between(0.7f, isLow ? 1 : 1.2f)
             );
-            if (!isLow)
+            if (!isLow && i % 3 != 0)
                 Stand(scatter.Pick(theme.Undergrowth), Coast((i + 0.5f) / Places, -3.1f), scatter.Between(0.7f, 1.1f));
         }
     }
@@ -158,7 +163,7 @@ sealed partial class ArenaIsland
         );
         foreach (var offset in new Vector3[] { new(-4.8f, 0, 0), new(-3, 0, 3.5f), new(4.8f, 0, 2) })
             Stand(scatter.Pick(theme.Trees), crown + offset, 0.9f);
-        Mesa(new(-16.5f, 1.6f, 29.5f), 6, trees: 4);
+        Mesa(new(-16.5f, 1.6f, 29.5f), 6, trees: 3);
         Mesa(new(17.5f, 2, 29), 5, trees: 3);
     }
 
@@ -166,7 +171,7 @@ sealed partial class ArenaIsland
     {
         float low = theme.SeaLevel + 1.4f;
         Mesa(new(13, low, 48), 4, trees: 2);
-        Mesa(new(-25, low, 52), 6, trees: 3);
+
         foreach (
             var (x, z, scale) in new (float, float, float)[]
             {
@@ -208,8 +213,9 @@ sealed partial class ArenaIsland
 
     void Stand(Prop prop, Vector3 foot, float scale, float? yaw = null)
     {
-        outlined.Add((prop.Mesh, Placement(foot, scale, yaw ?? scatter.Between(-70, 70))));
-        if (prop.Shadow > 0)
+        bool isHazy = foot.Z > HazeLine && prop != theme.Landmark;
+        (isHazy ? plain : outlined).Add((prop.Mesh, Placement(foot, scale, yaw ?? scatter.Between(-70, 70))));
+        if (prop.Shadow > 0 && !isHazy)
             shade.SoftShadow(prop.Shadow * scale * 0.85f).At(foot + new Vector3(0.15f, 0.02f, 0));
     }
 

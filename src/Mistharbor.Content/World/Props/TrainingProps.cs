@@ -21,7 +21,8 @@ static class TrainingProps
         });
         return new Node("跳跃栏杆")
             .OnLayer(Layers.Barrier)
-            .With(Span(Height), new MeshVisual { Mesh = mesh })
+            .With(Span(Height), out var bar)
+            .With(new Hurdle { Bar = bar }, new MeshVisual { Mesh = mesh })
             .WithChildren(Shadow());
     }
 

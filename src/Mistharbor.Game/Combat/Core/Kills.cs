@@ -43,8 +43,7 @@ public static class Kills
         if (monster.m_ActorHealthy.m_Flag)
             return;
         monster.m_ActorHealthy.m_Flag = true;
-        Pending.Call(
-            "MapFightDataManager.DeathMonster",
+        MapFightDataManager._instance?.DeathMonster(
             monster.m_Id,
             position,
             monster.m_IsClone ? KillMeans.Clone : means

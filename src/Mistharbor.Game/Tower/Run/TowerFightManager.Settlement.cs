@@ -94,7 +94,7 @@ public sealed partial class TowerFightManager
         PelMoraBuryingPointManager.GetInstance.Tower(
             isVectory ? "1" : " 0",
             $"{PlayerConfig._instance.TowerFinishLelvel}",
-            string.Join(';', Pending.Query<List<int>>("MapFightDataManager.monster_id_list", [])),
+            string.Join(';', MapFightDataManager._instance?._monster_id_list ?? []),
             $"{_save_data.tryBadge}",
             $"{PlayerConfig._instance.TowerBadge}",
             $"1;0;{_save_data.gold}"

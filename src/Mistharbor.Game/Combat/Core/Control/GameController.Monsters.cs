@@ -147,7 +147,7 @@ public partial class GameController
         m_HistoryMonsterIds.Add(monsterBase.m_Id);
         if (monsterBase.m_MonsterType == MonsterBase.MonsterType.普通小怪)
             return;
-        if (showTitle && Pending.Query("MapDataRead._is_can_show_landmark", false))
+        if (showTitle && MapDataRead._instance is { _is_can_show_landmark: true })
             PublicTipsPop.Live?.ShowBossCome(monsterBase.m_Id);
         if (monsterBase.m_MonsterType == MonsterBase.MonsterType.Boss)
             Pending.Call("FightUI.PlayBossMusic");

@@ -134,7 +134,7 @@ public partial class GameController : Component
     /// <summary>The centre of a random walkable floor cell, or the origin when there is none.</summary>
     public Vector3 GetRandomPoint()
     {
-        var floors = Pending.Query<List<FloorInfo>>("MapDataRead.GetFloors", [], FindFloorType.Walkable);
+        var floors = MapDataRead._instance?.GetFloors(FindFloorType.Walkable) ?? [];
         return floors.Count == 0 ? Vector3.Zero : Chance.Pick(floors).pos;
     }
 

@@ -110,18 +110,19 @@ public sealed class TransferGameController : GameController
 
     void FinishFloor()
     {
-        if (Pending.Query("MapDataRead._is_show_Transmit", true))
+        if (MapDataRead._instance?._is_show_Transmit ?? true)
         {
             m_IsTransfer = true;
             Pending.Call("GuideControlor.StartGuideStep", DoorGuideStep);
         }
         else if (isCheckEndlessOver)
         {
-            Pending.Call("MapDataRead.FightingOver");
+            MapDataRead._instance?.FightingOver();
         }
     }
 
-    static void EndTowerRun()
+    /// <summary>Shows the run's result banner, then its end panel.</summary>
+    public static void EndTowerRun()
     {
         Pending.Call("GuideControlor.SetMaxMaskActive", true);
         Pending.Call("EndlessUI.ShowTestResult", "试炼之塔_结算_标题3".GetText(), null, 1, (Action)OpenEndPanel);

@@ -1,0 +1,93 @@
+namespace Mistharbor.Content;
+
+/// <summary>The loot that lies in the arena: a model, a glow for each rank and the tower's pass-award effects.</summary>
+static class Pickups
+{
+    static readonly Color TowerGlow = Color.Hex(0x7FE3F0);
+    const float ModelHeight = 0.55f;
+
+    static readonly Lazy<Mesh> Coins = new(() => MeshBuilder.Make(CoinStack));
+    static readonly Lazy<Mesh> Gem = new(() => MeshBuilder.Make(m => Jewel(m, Color.Hex(0x6FD8F5))));
+    static readonly Lazy<Mesh> Crystal = new(() => MeshBuilder.Make(m => m.Crystals(Color.Hex(0x9AE6FF), 0.9f, 0.5f)));
+    static readonly Lazy<Mesh> Badge = new(() => MeshBuilder.Make(Medal));
+    static readonly Lazy<Mesh> Bundle = new(() => MeshBuilder.Make(Sack));
+
+    [Template("Prefabs/Map/DropObj/DropGold")]
+    static Node DropGold() => Pickup("DropGold", Coins.Value);
+
+    [Template("Prefabs/Map/DropObj/DropDiamond")]
+    static Node DropDiamond() => Pickup("DropDiamond", Gem.Value);
+
+    [Template("Prefabs/Map/DropObj/DropEndlessCrystal")]
+    static Node DropEndlessCrystal() => Pickup("DropEndlessCrystal", Crystal.Value);
+
+    [Template("Prefabs/Map/DropObj/DropEndlessBadge")]
+    static Node DropEndlessBadge() => Pickup("DropEndlessBadge", Badge.Value);
+
+    [Template("Prefabs/Map/DropObj/DropBox")]
+    static Node DropBox() => Pickup("DropBox", Bundle.Value);
+
+    static Node Pickup(string name, Mesh model)
+    {
+        // Five ranks, then the tower's currencies.
+        List<Node> looks =
+        [
+            .. Enumerable.Range(1, 5).Select(rank => Look($"Rank{rank}", Theme.Rank(rank))),
+            Look("Tower", TowerGlow),
+        ];
+        var start = Look("StartEffect", Hues.Flame).Hidden();
+        var show = Look("ShowEffect", TowerGlow).Hidden();
+        var node = new Node(name)
+            .WithChildren(
+                new Node("Model").At(0, ModelHeight, 0).With(new MeshVisual { Mesh = model }),
+                new Node("Shadow").With(new ContactShadow { Radius = 0.45f })
+            )
+            .WithChildren(looks)
+            .WithChildren(start, show);
+        return node.With(
+            new DropItemData
+            {
+                _effect_obj_list = looks,
+                startEffect = start,
+                showEffect = show,
+            }
+        );
+    }
+
+    /// <summary>A glow on the ground and rising specks in the colour of the item's rank; hidden until chosen.</summary>
+    static Node Look(string name, Color color) =>
+        new Node(name)
+            .WithChildren(
+                Glows.Range(color.WithAlpha(0.8f), 0.45f),
+                new Node("Motes").With(Glows.Motes(color, 0.35f, 6, 0.12f))
+            )
+            .Hidden();
+
+    static void CoinStack(MeshBuilder m)
+    {
+        for (var i = 0; i < 3; i++)
+            m.Cylinder(0.32f, 0.09f, Hues.Gold, 14, 0.02f).Outline(0.5f).At(i * 0.04f, i * 0.1f, -i * 0.03f);
+        m.Cylinder(0.3f, 0.06f, Hues.Gold, 14, 0.02f).Rotate(x: 70).Glow(0.2f).At(0.1f, 0.42f, 0.12f).Outline(0.5f);
+    }
+
+    static void Jewel(MeshBuilder m, Color color)
+    {
+        m.Cone(0.32f, 0.35f, color, 8, 1).Rotate(x: 180).At(0, 0.35f, 0).Glow(0.3f).Outline(0.5f);
+        m.Cone(0.32f, 0.2f, color, 8, 1).At(0, 0.35f, 0).Glow(0.4f).Outline(0.5f);
+    }
+
+    static void Medal(MeshBuilder m)
+    {
+        m.Cylinder(0.3f, 0.08f, Color.Hex(0xC98B3C), 16, 0.02f).Rotate(x: 90).At(0, 0.3f, 0).Outline(0.5f);
+        m.Cylinder(0.2f, 0.1f, Hues.Gold, 5, 0.01f).Rotate(x: 90).At(0, 0.3f, 0.02f).Glow(0.3f);
+        m.Box(0.16f, 0.3f, 0.04f, Hues.Red).At(0, 0.62f, 0);
+    }
+
+    static void Sack(MeshBuilder m)
+    {
+        m.Lathe([(0.18f, 0), (0.36f, 0.15f), (0.34f, 0.4f), (0.12f, 0.55f), (0.2f, 0.68f)], Hues.Timber, 9)
+            .Mottle(0.06f)
+            .Outline(0.5f);
+        m.Torus(0.13f, 0.03f, Hues.Red).At(0, 0.55f, 0);
+    }
+}

@@ -1,0 +1,292 @@
+namespace Mistharbor.Game;
+
+// A tower room: its doors to the next rooms, its event, its pass rewards and when its doors open.
+public sealed partial class MapDataRead
+{
+    const int DividerFloors = 10;
+    const int ShopEventType = 1;
+    const int LandmarkFightType = 4;
+    const int FruitScatterCells = 12;
+    const int FruitNearestSkipped = 6;
+    const float StartingFruitSpacing = 2;
+    const string FruitTemplate = "Prefabs/Map/DropObj/fruitObj";
+
+    /// <summary>Door objects placed in this room.</summary>
+    public List<Node> _tower_obj_list = [];
+    public List<BuildingSaveData> _npc_list = [];
+    public List<BuildingSaveData> _reward_list = [];
+
+    /// <summary>Ability fruits lying in the room.</summary>
+    public List<Node> fruitsList = [];
+
+    /// <summary>The room's trial altar, if any.</summary>
+    public Node? testEvent;
+
+    /// <summary>The room has been settled.</summary>
+    public bool isFightingOver;
+
+    static TowerFightManager Run => TowerFightManager._instance;
+
+    static TowerRoomData Room => Run._save_data._room_data;
+
+    /// <summary>The run's passed floor.</summary>
+    public static int PassEndlessLayer
+    {
+        get => Run.PassLevel;
+        set => Run.PassLevel = value;
+    }
+
+    public void ReadTowerData()
+    {
+        OpenTowerRoom();
+        _fight_data = ReadMapFightData._instance.GetDataByID(Map._fight_id);
+        if (ReadLevel() is not { } level)
+            return;
+        var doorNames = DoorNames(Room._next_room.Count);
+        foreach (var entry in level._data_list)
+        {
+            if (!TakeMarker(entry))
+                PlaceTowerEntry(entry, doorNames);
+        }
+        var (waves, waitTimes) = BuildWaves(_fight_data);
+        if (GameController.Instance is { } fight)
+            fight.m_IsEnd = false;
+        if (Room._room_type == MapType.事件)
+            PlaceRoomEvent();
+        SetTowerStrength();
+        if (!TryPickHeroStart(out var hero))
+            return;
+        BuildFloors();
+        if (Room._room_type == MapType.事件)
+            (waves, waitTimes) = ([], []);
+        startTuple = (waves, waitTimes, hero, Corners);
+        CreateController(hasDoors: true);
+        _is_can_show_landmark =
+            Room._room_type == MapType.战斗
+            && ReadTowerFightData._instance.GetDataByID(Room._room_id).FightType == LandmarkFightType;
+    }
+
+    /// <summary>A cleared room pays its pass rewards onto the nearest free cells, once.</summary>
+    public void FightingOver()
+    {
+        if (isFightingOver)
+            return;
+        isFightingOver = true;
+        if (Room._room_type == MapType.战斗)
+        {
+            DropPassRewards(Run.GetPassReward());
+            CheckDoor();
+        }
+        else if (Room.roomReward.rewardType == TowerFightEvent.试练 && testEvent.Exists())
+        {
+            Pending.Call("TestEvent.ForcedEnd", testEvent);
+            testEvent = null;
+        }
+        PassEndlessLayer = Run._save_data.level;
+    }
+
+    /// <summary>Lets the doors open once no fruit is left, or ends the run when it is over.</summary>
+    public void CheckDoor()
+    {
+        if (!Run.IsOver())
+        {
+            _is_show_Transmit = fruitsList.Count == 0;
+            return;
+        }
+        TransferGameController.EndTowerRun();
+    }
+
+    /// <summary>A fruit of the room was taken.</summary>
+    public void FruitRemove(Node fruit)
+    {
+        if (fruitsList.Remove(fruit))
+            CheckDoor();
+    }
+
+    void OpenTowerRoom()
+    {
+        TowerMapFightDataManager._instance.UpdateBuffList(Run._save_data._buff_list);
+        (_is_show_Transmit, isFightingOver, isJumpDoor) = (false, false, false);
+        Pending.Call("GuideTipPop.RemoveAllTips");
+        if (TransferGameController.Instance is { } transfer)
+            transfer.isCheckEndlessOver = false;
+        Pending.Call("EndlessUI.OpenThisLayer");
+        Pending.Call("EndlessUI.HidecountDownTime");
+        Pending.Call("EndlessUI.UpdateShowUI");
+    }
+
+    /// <summary>The doors that a room shows for its number of next rooms.</summary>
+    public static string[] DoorNames(int nextRooms) =>
+        nextRooms switch
+        {
+            <= 1 => ["t2"],
+            2 => ["t1", "t3"],
+            _ => ["t1", "t2", "t3"],
+        };
+
+    void PlaceTowerEntry(BuildingSaveData entry, string[] doorNames)
+    {
+        switch (entry._type)
+        {
+            case BuildingType.reward_point:
+                _reward_list.Add(entry);
+                break;
+            case BuildingType.npc_point:
+                _npc_list.Add(entry);
+                break;
+            case BuildingType.TransmitPoint:
+                _is_have_transmit = true;
+                if (doorNames.Contains(entry.Name) && Place(entry) is { } door)
+                    SetUpTowerDoor(door, _tower_obj_list.Count);
+                break;
+            default:
+                if (Place(entry) is { } placed)
+                    AddScenery(placed);
+                break;
+        }
+    }
+
+    void SetUpTowerDoor(Node placed, int next)
+    {
+        _tower_obj_list.Add(placed);
+        if (next >= Room._next_room.Count || placed.Get<TransferBuilding>() is not { } door)
+            return;
+        var (type, id) = Room._next_room[next];
+        var level = Run._save_data.level;
+        if (level != 0 && level % DividerFloors == 0)
+            door.Init(id, DoorType.分割门_每10层, (int)type);
+        else if (type == MapType.战斗)
+            door.Init(id, DoorType.战斗传送门, -1);
+        else if (type == MapType.事件)
+            door.Init(
+                id,
+                ReadTowerEventData._instance.GetDataByID(id).Type == ShopEventType
+                    ? DoorType.商店传送门
+                    : DoorType.事件传送门,
+                -1
+            );
+    }
+
+    void PlaceRoomEvent()
+    {
+        var points = _npc_list.Count > 0 ? _npc_list : _reward_list;
+        if (points.Count == 0)
+            return;
+        var point = LevelGrid.Corner(Origin, points[Chance.Range(0, points.Count)]);
+        var reward = Room.roomReward;
+        switch (reward.rewardType)
+        {
+            case TowerFightEvent.能力果实:
+                PlaceFruits(point, reward);
+                break;
+            case TowerFightEvent.宝箱:
+                PlaceEvent("宝箱", point, "BoxEvent.Init", 0);
+                break;
+            case TowerFightEvent.商店:
+                Pending.Call("ShopEvent.InitDate", PlaceEvent("商人", point, "ShopEvent.Init", 0), reward.shopList);
+                _is_show_Transmit = true;
+                break;
+            case TowerFightEvent.灵泉:
+                PlaceEvent("泉水", point, "FountainEvent.Init", 0);
+                break;
+            case TowerFightEvent.猜谜:
+                PlaceEvent("考验管", point, "RiddleEvent.Init", reward.qaId);
+                break;
+            case TowerFightEvent.试练:
+                testEvent = PlaceEvent("祭坛", point, "TestEvent.Init", 0);
+                break;
+            case TowerFightEvent.陷阱:
+                PlaceEvent("荆棘", point, "PitfallEvent.Init", 0);
+                _is_show_Transmit = true;
+                break;
+        }
+        if (reward.rewardType != TowerFightEvent.试练)
+            PassEndlessLayer = Run._save_data.level;
+    }
+
+    Node? PlaceEvent(string name, Vector3 point, string init, int argument)
+    {
+        if (Resources.Load<Node>("Prefabs/Map/EventObj/" + name) is not { } template)
+            return null;
+        var placed = template.Copy(point, Quaternion.Identity, Node);
+        Pending.Call(init, placed, argument);
+        return placed;
+    }
+
+    void PlaceFruits(Vector3 point, RoomReward reward)
+    {
+        if (Run._save_data.level != 0)
+        {
+            AddFruit(point, flyIn: false, 0, null);
+            return;
+        }
+        var sets = reward.GetInitalAbilityFruit();
+        for (var k = 0; k < 3; k++)
+        {
+            var offset = new Vector3((k - 1) * StartingFruitSpacing, 0, 0);
+            if (k != 1)
+                offset += new Vector3(Chance.Range(-1f, 1f), 0, Chance.Range(-1f, 1f));
+            AddFruit(point + offset, flyIn: false, k, k < sets.Count ? sets[k] : null);
+        }
+    }
+
+    void AddFruit(Vector3 point, bool flyIn, int index, object? abilities)
+    {
+        if (Resources.Load<Node>(FruitTemplate) is not { } template)
+            return;
+        var fruit = template.Copy(point, Quaternion.Identity, Node);
+        Pending.Call("Fruit.Init", fruit, this, flyIn, index, abilities);
+        fruitsList.Add(fruit);
+    }
+
+    void DropPassRewards(List<(int Type, int Id, int Count)> rewards)
+    {
+        var cells = GetDistancePlayerRecentlyPosList();
+        var fruitDropped = false;
+        for (var i = 0; i < rewards.Count && cells.Count > 0; i++)
+        {
+            var (type, id, count) = rewards[i];
+            var cell = cells[Math.Clamp(i, 0, cells.Count - 1)].pos;
+            var kind = type switch
+            {
+                200 => DropType.EndlessBadge,
+                201 => DropType.EndlessCrystal,
+                203 => DropType.TowerActiveMoney,
+                _ => (DropType?)null,
+            };
+            if (kind is { } drop)
+            {
+                DropItemManager._instance?.DropItemByType(drop, id, count, cell, true, true);
+            }
+            else if (type == 202)
+            {
+                var at =
+                    cells.Count >= FruitScatterCells
+                        ? cells[Chance.Range(FruitNearestSkipped, FruitScatterCells)].pos
+                        : cell;
+                AddFruit(at, flyIn: true, 0, null);
+                fruitDropped = true;
+            }
+        }
+        if (!fruitDropped)
+            _is_show_Transmit = true;
+    }
+
+    void SetTowerStrength()
+    {
+        var (difficulty, level) = (Run._save_data.difficult, Run._save_data.level);
+        var table = ReadTowerDifficultyData._instance;
+        var count = table.GetAllCountByDifficulty(difficulty);
+        var row = table.GetDataByLeve(difficulty, Math.Clamp(level, 0, count));
+        var last = difficulty == 4 ? count - 1 : count;
+        var steps = Math.Max(0, level - last);
+        _fight_data.Attack_Multiple = Grown(row.Attack_Multiple, row.Add_Attack, steps);
+        _fight_data.StateAttack_Multiple = Grown(row.StateAttack_Multiple, row.Add_StateAttack, steps);
+        _fight_data.HP_Multiple = Grown(row.HP_Multiple, row.Add_HP, steps);
+        _fight_data.Defense_Multiple = Grown(row.Defense_Multiple, row.Add_Defense, steps);
+        _fight_data.Resistance_Multiple = Grown(row.Resistance_Multiple, row.Add_Resistance, steps);
+
+        static float Grown(double value, double growth, int steps) =>
+            steps == 0 ? (float)value : (float)value * MathF.Pow((float)growth, steps);
+    }
+}

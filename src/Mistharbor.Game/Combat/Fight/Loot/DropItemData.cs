@@ -1,0 +1,254 @@
+namespace Mistharbor.Game;
+
+/// <summary>A pick-up: it hops out of the monster, waits, is drawn to the hero and credits itself on arrival.</summary>
+public sealed class DropItemData : Component
+{
+    const float SpinPerFrame = 5;
+    const float WaitAfterFlight = 1.25f;
+    const float WaitWithoutFlight = 1.2f;
+    const float DrawSpeed = 8;
+    const float ArcStep = 0.016f;
+    const float SecondArcHeight = 2.5f;
+    const float PassAwardScale = 1.5f;
+    const float PassAwardDelay = 0.6f;
+    const float BobHeight = 0.2f;
+    const int DiamondLook = 4;
+    const int TowerLook = 5;
+
+    public DropType _drop_type;
+    public int _drop_id;
+    public long _drop_number;
+    public Node? _target_obj;
+    public bool is_to_target;
+
+    /// <summary>Where the draw to the hero starts: the end of the fly-out.</summary>
+    public Vector3 _start_point;
+    public float _move_pro;
+    public bool is_move_over;
+    public bool is_bezier_over;
+    public bool _is_receive;
+
+    /// <summary>The hero draws the pick-up from this far.</summary>
+    public int _item_range = 15;
+    public bool _is_can_get;
+    public float _is_can_time = WaitAfterFlight;
+
+    /// <summary>The looks by kind and rank: five ranks, then the tower's.</summary>
+    public List<Node> _effect_obj_list = [];
+    public Node? startEffect;
+    public Node? showEffect;
+    public bool isEndlessPassDrop;
+
+    /// <summary>The thorns room that holds the pick-up until it is over.</summary>
+    public Component? parent;
+    public bool isPitfallCreate;
+
+    public void SetData(DropType _type, int _id, long _number)
+    {
+        Node.LocalScale = Vector3.One;
+        (_drop_type, _drop_id, _drop_number) = (_type, _id, _number);
+        if (LookIndex() is { } look and >= 0 && look < _effect_obj_list.Count)
+            _effect_obj_list[look].SetActive(true);
+        if (Pending.Query("TestFightPanel._is_show_drop", true) is false)
+            foreach (var child in Node.Children)
+                child.SetActive(false);
+    }
+
+    /// <summary>The look of a paid tower pass reward: larger, with its own effects, bobbing.</summary>
+    public void IsEndlessPassAward()
+    {
+        isEndlessPassDrop = true;
+        _effect_obj_list.ForEach(look => look.SetActive(false));
+        Node.LocalScale = new(PassAwardScale);
+        startEffect?.SetActive(true);
+        CallLater(
+            PassAwardDelay,
+            () =>
+            {
+                startEffect?.SetActive(false);
+                showEffect?.SetActive(true);
+            }
+        );
+        if (Node.Children.FirstOrDefault() is { } model)
+            model
+                .TweenLocalY(model.LocalPosition.Y + BobHeight, PassAwardDelay)
+                .Eased(Ease.Linear)
+                .Loops(Tween.Forever, LoopMode.BackAndForth);
+    }
+
+    public void NotNeedBerzer()
+    {
+        _start_point = Node.Position;
+        is_bezier_over = true;
+        _is_can_time = WaitWithoutFlight;
+    }
+
+    /// <summary>Hops out in two arcs, in a random quarter.</summary>
+    public void MoveByBeizer(bool is_boss)
+    {
+        is_bezier_over = false;
+        StartRoutine(FlyOut(is_boss));
+    }
+
+    public void OpenBeiserMove(bool is_curve) => MoveByBeizer(is_curve);
+
+    public void IsPitfallCreate(Component _parent)
+    {
+        parent = _parent;
+        isPitfallCreate = true;
+    }
+
+    /// <summary>Starts the draw when the hero is near, the pick-up is ready and the fight not settled.</summary>
+    public void Is_Enter()
+    {
+        if (!_is_can_get || _target_obj is null || MapFightDataManager._instance is { _is_fightcomplete: true })
+            return;
+        if (Vector3.DistanceSquared(_target_obj.Position, Node.Position) < _item_range * _item_range)
+            is_to_target = true;
+    }
+
+    /// <summary>Credits the pick-up once: to the tower run, or to the list of what the hero collected.</summary>
+    public void RewardDrop()
+    {
+        if (_is_receive)
+            return;
+        _is_receive = true;
+        DropItemManager._instance?.RemoveDrop(Node);
+        if (MapDataManager._instance._fight_type == FightKind.Tower)
+        {
+            if (!isEndlessPassDrop)
+                CreditTowerRun();
+        }
+        else if (MapFightDataManager._instance is { _is_fightcomplete: false } settlement)
+        {
+            settlement._receive_drop_reward_list.Add(
+                new()
+                {
+                    _type = (int)_drop_type,
+                    _id = _drop_id,
+                    _number = _drop_number,
+                }
+            );
+        }
+        SoundManager.Instance.Play(isEndlessPassDrop ? "reward_get" : "shiqu");
+    }
+
+    public static List<Vector3> GetBeizerList(
+        Vector3 startPoint,
+        Vector3 controlPoint,
+        Vector3 endPoint,
+        int segmentNum
+    )
+    {
+        List<Vector3> points = new(segmentNum);
+        for (var i = 1; i <= segmentNum; i++)
+            points.Add(CalculateCubicBezierPoint(i / (float)segmentNum, startPoint, controlPoint, endPoint));
+        return points;
+    }
+
+    /// <summary>A point of the quadratic curve through p1 from p0 to p2.</summary>
+    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2)
+    {
+        var u = 1 - t;
+        return u * u * p0 + 2 * u * t * p1 + t * t * p2;
+    }
+
+    protected override void OnUpdate()
+    {
+        Node.LocalRotation = Quaternion.Euler(0, SpinPerFrame, 0) * Node.LocalRotation;
+        if (IsHeld || !is_bezier_over || is_move_over)
+            return;
+        if (!_is_can_get)
+        {
+            _is_can_time -= Time.Delta;
+            _is_can_get = _is_can_time <= 0;
+        }
+        _target_obj ??= CharacterBase.Instance?.Node;
+        if (!is_to_target)
+        {
+            Is_Enter();
+            return;
+        }
+        DrawToHero();
+    }
+
+    bool IsHeld => isPitfallCreate && parent.Exists() && !Pending.Query("PitfallEvent.isOver", false, parent);
+
+    void DrawToHero()
+    {
+        if (_target_obj is null)
+            return;
+        _move_pro = MathF.Min(1, _move_pro + Time.Delta * DrawSpeed);
+        Node.Position = Vector3.Lerp(_start_point, _target_obj.Position, _move_pro);
+        if (_move_pro < 1)
+            return;
+        is_move_over = true;
+        RewardDrop();
+        Node.Destroy();
+    }
+
+    IEnumerator FlyOut(bool is_boss)
+    {
+        var quarter = Chance.Range(0, 4);
+        var (dx, dz, height) = is_boss ? (Chance.Range(0.1f, 3f), Chance.Range(0.1f, 3f), 5f) : (0f, 0f, 3f);
+        var segments = Chance.Range(30, 45);
+        var sign = new Vector3(quarter is 0 or 2 ? 1 : -1, 0, quarter is 0 or 1 ? 1 : -1);
+        (Vector3 Reach, float Height)[] arcs =
+        [
+            (new(dx, 0, dz), height),
+            (new Vector3(dx, 0, dz) / 2, SecondArcHeight),
+        ];
+        foreach (var (arcReach, arcHeight) in arcs)
+        {
+            var start = Node.LocalPosition;
+            var reach = arcReach * sign;
+            var control = start + reach / 2 + new Vector3(0, arcHeight, 0);
+            var end = start + reach;
+            foreach (var point in GetBeizerList(start, control, end, segments))
+            {
+                Node.LocalPosition = point;
+                yield return Wait.Seconds(ArcStep);
+            }
+        }
+        _start_point = Node.Position;
+        is_bezier_over = true;
+    }
+
+    int? LookIndex() =>
+        _drop_type switch
+        {
+            DropType.Material => RankLook(ReadMaterialData._instance.GetDataByID(_drop_id).Rank),
+            DropType.Diamond => DiamondLook,
+            DropType.Eq => RankLook(ReadRoleEqData._instance.GetDataByID(_drop_id)._rank_list.FirstOrDefault().Rank),
+            DropType.Chest => RankLook(ReadTreasureChestData._instance.GetRoleDataByID(_drop_id).Rank),
+            DropType.EndlessCrystal or DropType.EndlessBadge => TowerLook,
+            DropType.GOLD or DropType.TowerActiveMoney => 0,
+            _ => null,
+        };
+
+    static int? RankLook(int rank) => rank is >= 1 and <= 5 ? rank - 1 : null;
+
+    void CreditTowerRun()
+    {
+        var run = TowerFightManager._instance;
+        switch (_drop_type)
+        {
+            case DropType.GOLD:
+                run.AddGold(_drop_number);
+                break;
+            case DropType.EndlessCrystal:
+                var poverty = TowerBuffs.Has(TowerBuffType.贫穷)
+                    ? TowerMapFightDataManager._instance.EffectOf(TowerBuffType.贫穷)
+                    : 0;
+                run.AddtryCrystal((long)((1 - poverty) * _drop_number));
+                break;
+            case DropType.EndlessBadge:
+                run.AddtryBadge(_drop_number);
+                break;
+            case DropType.TowerActiveMoney:
+                run.AddactivityProps(_drop_number);
+                break;
+        }
+        Pending.Call("EndlessUI.UpdateShowUI");
+    }
+}

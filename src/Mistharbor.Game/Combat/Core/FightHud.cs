@@ -4,17 +4,17 @@ namespace Mistharbor.Game;
 public static class FightHud
 {
     /// <summary>Tells the player that a passive skill fired.</summary>
-    public static void Announce(SkillType skill) => Pending.Call("FightUI.TriggerFrenze", skill);
+    public static void Announce(SkillType skill) => FightUI._instence?.TriggerFrenze(skill);
 
     public static void ShowNumber(long amount, Node over, ReduceBloodEnum kind) =>
         Pending.Call("ReduceBlood.ShowBlood", amount, over, kind);
 
-    public static void ShowMiss(Node over) => Pending.Call("MissProtect.TextPool", over, Camera.Main);
+    public static void ShowMiss(Node over) => MissProtect._instance?.TextPool(over, Camera.Main);
 
     public static void ShowGain(EqAttribute attribute, float amount, Node over) =>
         Pending.Call("GetArribut.ShowGetArribute", attribute, amount, over);
 
     public static void ShowOutOfEndurance() => PublicTipsPop.Tip(TipPopType.PhysicalEn);
 
-    public static Blood? NewBar(BloodType kind) => Pending.Query<Blood?>("BloodControlor.GetOneBlood", null, kind);
+    public static Blood? NewBar(BloodType kind) => BloodControlor._instence?.GetOneBlood(kind);
 }

@@ -21,7 +21,7 @@ public partial class CharacterBase
     public virtual void ResetEndurance()
     {
         m_Endurance = m_EnduranceUI = m_EnduranceMax;
-        Pending.Call("FightUI.SetEndurance", 1, 1);
+        FightUI._instence?.SetEndurance(1, 1);
     }
 
     public virtual void AddEndurance(float value) => m_Endurance = MathF.Min(m_EnduranceMax, m_Endurance + value);

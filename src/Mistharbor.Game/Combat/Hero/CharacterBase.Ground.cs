@@ -120,7 +120,7 @@ public partial class CharacterBase : ITriggerListener
         }
         if (Passives.FiresAloud(SkillType.时钟))
         {
-            Pending.Call("RefreshFightSkill.ShowAllSkillEffect");
+            RefreshFightSkill._instance?.ShowAllSkillEffect();
             foreach (var skill in m_SkillDatas)
                 skill?.m_CDCurrent = 0;
         }

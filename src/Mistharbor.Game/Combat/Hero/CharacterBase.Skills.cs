@@ -56,8 +56,8 @@ public partial class CharacterBase
     public void EndlessUpdateSkill()
     {
         InitSkill();
-        Pending.Call("RefreshFightSkill._RefreshFightSkill");
-        Pending.Call("TiggerSkill.InitSkill");
+        RefreshFightSkill._instance?._RefreshFightSkill();
+        TiggerSkill._instance?.InitSkill();
     }
 
     /// <summary>Counts the active times down; a cooldown runs only once its skill's active time is over.</summary>

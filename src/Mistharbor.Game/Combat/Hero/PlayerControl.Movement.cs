@@ -82,7 +82,7 @@ public sealed partial class PlayerControl
         if (!VirtualInput.Held(JumpButton))
             m_Characters.ForEach(static hero => hero.m_ControlEffect?.Hide(false));
         if (VirtualInput.Pressed(TouchButton))
-            Pending.Call("FightUI.TouchStart");
+            FightUI._instence?.TouchStart();
         if (VirtualInput.Released(TouchButton))
             ReleaseDetached(stick);
         else if (VirtualInput.Held(TouchButton))
@@ -91,7 +91,7 @@ public sealed partial class PlayerControl
 
     void DragDetached(Vector2 stick)
     {
-        Pending.Call("FightUI.UpdateLine", Input.PointerPosition);
+        FightUI._instence?.UpdateLine(Input.PointerPosition);
         if (stick.Length() < StepOrAttackRadius)
             m_Characters.ForEach(static hero => hero.m_CharacterAnimatorBase.StopReadyMove());
         if (stick.Length() <= EarlyStepRadius || m_Moved)
@@ -103,7 +103,7 @@ public sealed partial class PlayerControl
     void ReleaseDetached(Vector2 stick)
     {
         var isTap = stick.Length() < StepOrAttackRadius;
-        Pending.Call("FightUI.ClearTouchLine");
+        FightUI._instence?.ClearTouchLine();
         TellGuide(isTap);
         if (m_Moved)
             return;

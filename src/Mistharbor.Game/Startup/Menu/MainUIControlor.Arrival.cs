@@ -22,7 +22,7 @@ public sealed partial class MainUIControlor
     protected override void OnLayerStart()
     {
         LastLevelVip = VipLevel;
-        Pending.Call("RefreshFightSkill.CloseAllAnim, if it still exists");
+        RefreshFightSkill._instance?.CloseAllAnim();
         Config.RefreshResolution(isMainUI: true);
         TakeNewBuildings().ForEach(PromoateUnlock.Show);
         WireButtons();
@@ -65,10 +65,10 @@ public sealed partial class MainUIControlor
     static void ClearFightLeftovers()
     {
         Pending.Call("ReduceBlood.CloseAllBlood");
-        Pending.Call("FightUI.CloseBloodPartic");
-        Pending.Call("BossTipsController.ClearTips");
+        FightUI._instence?.CloseBloodPartic();
+        BossTipsController._instance?.ClearTips();
         Pending.Call("GuideTipPop.RemoveAllTips");
-        Pending.Call("MissProtect.CloseAllMissObj, if it exists");
+        MissProtect._instance?.CloseAllMissObj();
     }
 
     static void ReportArrival()

@@ -40,7 +40,7 @@ public sealed partial class TowerFightManager
             _ => [],
         };
         GetReward(rewards, is_can_add: true);
-        Pending.Call("BossTipsController.ClearTips");
+        BossTipsController._instance?.ClearTips();
         return rewards;
     }
 

@@ -150,9 +150,9 @@ public partial class GameController
         if (showTitle && MapDataRead._instance is { _is_can_show_landmark: true })
             PublicTipsPop.Live?.ShowBossCome(monsterBase.m_Id);
         if (monsterBase.m_MonsterType == MonsterBase.MonsterType.Boss)
-            Pending.Call("FightUI.PlayBossMusic");
+            FightUI._instence?.PlayBossMusic();
         else
-            Pending.Call("FightUI.PlayEnimMusic");
+            FightUI._instence?.PlayEnimMusic();
     }
 
     public void RemoveMonster(MonsterBase monsterBase)

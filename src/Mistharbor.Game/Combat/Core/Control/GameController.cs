@@ -160,7 +160,7 @@ public partial class GameController : Component
     protected void OpenLevel()
     {
         Singleton<GameController>.Current = this;
-        Pending.Call("FightUI.Init");
+        FightUI._instence?.Init();
         CheckHasActors();
     }
 
@@ -186,7 +186,7 @@ public partial class GameController : Component
         else if (m_HasBoss && !m_IsEnd)
         {
             m_HasBoss = false;
-            Pending.Call("FightUI.StopBossEnimMusic");
+            FightUI._instence?.StopBossEnimMusic();
         }
     }
 }

@@ -1,0 +1,285 @@
+namespace Mistharbor.Game;
+
+/// <summary>The kinds of health bar: a boss's, an elite's, an ordinary monster's, the hero's.</summary>
+public enum BloodType
+{
+    BoosBlood = 0,
+    VieBlood = 1,
+    MonsterBlood = 2,
+    PlayerBlood = 3,
+}
+
+/// <summary>
+/// An actor's health bar, drawn in the world above it. A monster's shows on damage and fades 3 s after the last; the
+/// hero's always shows, with its shield, its endurance, marks for its battle skills and the state that binds it.
+/// </summary>
+public sealed class Blood : Component
+{
+    const float Full = 0.999999f;
+    const float LowHealth = 0.2f;
+    const float FadeAfter = 3;
+    const float FadeStep = 0.02f;
+    const float FadeStepSeconds = 0.016f;
+    const float MarkHeight = -0.102f;
+    const int Slots = 3;
+    static readonly Vector3 MarkPop = new(0.09f, 0.52f, 0);
+    static readonly Vector3 MarkRest = new(0.07f, 0.42f, 0);
+
+    public required Billboard bgImage;
+    public required Billboard blood;
+    public WorldText? name;
+    public Billboard? shelder;
+    public Billboard? endurance;
+    public required Material boosMesh;
+    public required Material vieAndMonsterMesh;
+    public Material? enduranceMesh;
+    public Material? playerBloodMesh;
+    public Material? shelderMesh;
+    public Billboard? playerState;
+    public Sprite? vertigoSprite;
+    public Sprite? shakingSprite;
+    public Material? enduranceNoEnMesh;
+    public Material? bloodNo20;
+    public BloodType bloosBlood;
+
+    /// <summary>Seconds since the last change of health.</summary>
+    public float time;
+    public bool isNeedTime;
+    public Routine? fadeIe;
+    public CharacterAnimatorBase.UnableActState loacalStat;
+    public Node? _Fskill_1;
+    public Node? _Fskill_2;
+    public Node? _Fskill_3;
+    public Sprite? _yellow;
+    public Sprite? _black;
+    public bool IsHaveSkillone;
+    public bool ISHavaSkilltwo;
+    public bool ISHavaSkillThr;
+
+    /// <summary>Shows and hides the state icon: "OpenState" and "CloseState".</summary>
+    public Animator? stateAnimator;
+
+    bool IsMonsterBar => bloosBlood != BloodType.PlayerBlood;
+
+    bool HasName => bloosBlood is BloodType.BoosBlood or BloodType.VieBlood;
+
+    Node?[] Marks => [_Fskill_1, _Fskill_2, _Fskill_3];
+
+    /// <summary>Readies a monster's bar for the monster of this table id. The bar starts hidden.</summary>
+    public void Init(int id)
+    {
+        StopFade();
+        switch (bloosBlood)
+        {
+            case BloodType.MonsterBlood:
+                blood.Material = vieAndMonsterMesh.Clone();
+                bgImage.Node.SetActive(false);
+                return;
+            case BloodType.PlayerBlood:
+                bgImage.Node.SetActive(true);
+                return;
+        }
+        var boss = bloosBlood == BloodType.BoosBlood;
+        var key = ReadMonsterBaseClassData._instance.GetDataByID(id).Key;
+        name?.Text =
+            $"{ReadTextConfig.GetText("UI", boss ? "FightBoss" : "FightElit")} · {ReadTextConfig.GetText("图鉴名称", $"图鉴{key}名称")}";
+        name?.Node.SetActive(!SDKManager.IsAdVersion());
+        blood.Material = (boss ? boosMesh : vieAndMonsterMesh).Clone();
+        bgImage.Node.SetActive(false);
+    }
+
+    /// <summary>Shows the share of health left; full health or death hides a monster's bar.</summary>
+    public void SetBlood(float value, bool isDaid)
+    {
+        if (IsMonsterBar)
+        {
+            if (value > Full || isDaid)
+            {
+                StopFade();
+                bgImage.Node.SetActive(false);
+                return;
+            }
+            isNeedTime = true;
+            StopFade();
+            bgImage.Node.SetActive(true);
+            SetOpacity(1);
+            blood.OwnMaterial.Set("_BloodValue", value);
+            time = 0;
+            return;
+        }
+        var low = value < LowHealth;
+        FightUI._instence?.Blood20(low);
+        blood.Material = low ? bloodNo20 : playerBloodMesh;
+        blood.OwnMaterial.Set("_BloodValue", value);
+        time = 0;
+    }
+
+    public void SetShelder(float value) => shelder?.OwnMaterial.Set("_BloodValue", value);
+
+    /// <summary>The endurance line, in another colour while a jump is out of reach.</summary>
+    public void SetEndurance(float value)
+    {
+        if (endurance is null)
+            return;
+        var jump = PlayerControl.Instance?.GetJumpEnduranceRate(0) ?? 0;
+        endurance.Material = value >= jump ? enduranceMesh : enduranceNoEnMesh;
+        endurance.OwnMaterial.Set("_BloodValue", value);
+    }
+
+    /// <summary>Shows the icon of a state that binds the hero.</summary>
+    public void OpenState(CharacterAnimatorBase.UnableActState stateType)
+    {
+        if (
+            playerState is null
+            || stateType is < CharacterAnimatorBase.UnableActState.昏睡 or > CharacterAnimatorBase.UnableActState.摇晃
+        )
+            return;
+        playerState.Sprite = stateType == CharacterAnimatorBase.UnableActState.摇晃 ? shakingSprite : vertigoSprite;
+        if (playerState.Node.Active && stateType == loacalStat)
+            return;
+        loacalStat = stateType;
+        stateAnimator?.Play("OpenState", normalizedTime: 0);
+    }
+
+    public void CloseState() => stateAnimator?.Play("CloseState", normalizedTime: 0);
+
+    public void Setdata(BloodType type)
+    {
+        bloosBlood = type;
+        time = 0;
+        if (type == BloodType.PlayerBlood)
+            _ShowFskill();
+    }
+
+    /// <summary>Shows a mark for each battle skill, packed round the middle of the bar.</summary>
+    public void _ShowFskill()
+    {
+        var marks = Marks;
+        foreach (var mark in marks)
+            mark?.SetActive(false);
+        var slots =
+            MapDataManager._instance._fight_type == FightKind.Tower
+                ? TowerFightManager._instance.GetRoleDataSkillDic()
+                : RoleBattleManager._instance._save_data._role_eq_battle;
+        var count = 0;
+        foreach (var (slot, id) in slots)
+        {
+            if (slot is < 0 or >= Slots)
+                continue;
+            SetHas(slot, id != 0);
+            marks[slot]?.SetActive(id != 0);
+            if (id != 0)
+                count++;
+        }
+        float[] xs = count switch
+        {
+            3 => [-0.0177f, 0, 0.0177f],
+            2 => [-0.0155f, 0.0155f],
+            1 => [0],
+            _ => [],
+        };
+        for (var i = 0; i < xs.Length; i++)
+            marks[i]?.LocalPosition = new(xs[i], MarkHeight, 0);
+    }
+
+    protected override void OnCreate()
+    {
+        if (shelder is not null)
+            shelder.Material = shelderMesh?.Clone();
+        enduranceNoEnMesh = vieAndMonsterMesh.Clone();
+        bloodNo20 = vieAndMonsterMesh.Clone();
+        shelder?.OwnMaterial.Set("_BloodValue", 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isNeedTime)
+        {
+            time += Time.Delta;
+            if (time > FadeAfter)
+            {
+                isNeedTime = false;
+                StopFade();
+                fadeIe = StartRoutine(Fade());
+            }
+        }
+        if (Camera.Main is { } camera)
+            Node.Rotation = camera.Node.Rotation;
+        RefreshMarks();
+    }
+
+    void StopFade()
+    {
+        fadeIe?.Stop();
+        fadeIe = null;
+    }
+
+    void SetOpacity(float opacity)
+    {
+        blood.OwnMaterial.Set("_Fade", opacity);
+        bgImage.Color = Color.Black with { A = opacity };
+        if (HasName && name is not null)
+            name.Color = Color.White with { A = opacity };
+    }
+
+    IEnumerator Fade()
+    {
+        for (var opacity = 1f; opacity > 0; )
+        {
+            opacity -= FadeStep;
+            SetOpacity(opacity);
+            yield return Wait.Seconds(FadeStepSeconds);
+        }
+        bgImage.Node.SetActive(false);
+    }
+
+    bool HasSkill(int slot) =>
+        slot switch
+        {
+            0 => IsHaveSkillone,
+            1 => ISHavaSkilltwo,
+            _ => ISHavaSkillThr,
+        };
+
+    void SetHas(int slot, bool has)
+    {
+        if (slot == 0)
+            IsHaveSkillone = has;
+        else if (slot == 1)
+            ISHavaSkilltwo = has;
+        else
+            ISHavaSkillThr = has;
+    }
+
+    void RefreshMarks()
+    {
+        if (bloosBlood != BloodType.PlayerBlood || CharacterBase.Instance is not { } hero)
+            return;
+        var marks = Marks;
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            if (
+                !HasSkill(slot)
+                || hero.m_SkillDatas[slot] is not { } skill
+                || marks[slot]?.Get<Billboard>() is not { } mark
+            )
+                continue;
+            if (skill.m_CDCurrent > 0 && mark.Sprite != _black)
+            {
+                mark.Sprite = _black;
+                continue;
+            }
+            if (hero.m_Endurance < skill.m_Endurance)
+                mark.Sprite = _black;
+            else if (skill.m_CDCurrent <= 0 && mark.Sprite != _yellow)
+            {
+                mark.Sprite = _yellow;
+                Tween
+                    .Sequence()
+                    .Then(mark.Node.TweenScale(MarkPop, 0.3f))
+                    .Then(mark.Node.TweenScale(MarkRest, 0.24f))
+                    .For(mark.Node);
+            }
+        }
+    }
+}

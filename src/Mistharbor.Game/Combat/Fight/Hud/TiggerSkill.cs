@@ -1,0 +1,103 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The panel that announces the hero's passive skills as they fire: the newest row on top, older ones fading with
+/// their place, the whole panel fading out 2.5 s after the last announcement.
+/// </summary>
+public sealed class TiggerSkill : Component
+{
+    const float ShowSeconds = 2.5f;
+    const float FadeStep = 0.1f;
+    const float FadeStepSeconds = 0.016f;
+
+    /// <summary>Below this the column is full, and its bottom row is taken again.</summary>
+    const float ColumnBottom = -200;
+
+    public required UiGroup canvasGroup;
+    public required Label skillText;
+
+    /// <summary>The column of rows, stacked downwards.</summary>
+    public required Node tiggerSkillParent;
+    public required Node unit;
+    public List<TiggerSkillUnit> triggerList = [];
+    public Routine? closeIe;
+
+    /// <summary>Seconds since the last announcement.</summary>
+    public float startTime;
+    public bool isStart;
+
+    /// <summary>Null outside a fight.</summary>
+    public static TiggerSkill? _instance => Singleton<TiggerSkill>.Current;
+
+    /// <summary>Announces a passive skill, by its number.</summary>
+    public void TriggerFrenze(int skillType)
+    {
+        skillText.Text = ReadTextConfig.GetText("UI", "SkillLaunch") + ":";
+        closeIe?.Stop();
+        (startTime, isStart) = (0, true);
+        if (!Node.Active)
+            HideRows();
+        Node.SetActive(true);
+        canvasGroup.Alpha = 1;
+        ChooseRow().StartIe(skillType, 0);
+        foreach (var row in Rows)
+            row.SetAlfa();
+    }
+
+    /// <summary>Hides the panel and its rows.</summary>
+    public void InitSkill()
+    {
+        HideRows();
+        Node.SetActive(false);
+        canvasGroup.Alpha = 1;
+    }
+
+    protected override void OnCreate() => Singleton<TiggerSkill>.Current = this;
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<TiggerSkill>.Current == this)
+            Singleton<TiggerSkill>.Current = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isStart)
+            return;
+        startTime += Time.Delta;
+        if (startTime <= ShowSeconds)
+            return;
+        isStart = false;
+        closeIe?.Stop();
+        closeIe = StartRoutine(closeSkill());
+    }
+
+    IEnumerable<TiggerSkillUnit> Rows => tiggerSkillParent.Children.Select(child => child.Require<TiggerSkillUnit>());
+
+    TiggerSkillUnit ChooseRow()
+    {
+        var children = tiggerSkillParent.Children;
+        if (children.FirstOrDefault(child => !child.Active) is { } hidden)
+            return hidden.Require<TiggerSkillUnit>();
+        if (children.Count > 0 && children[^1].LocalPosition.Y < ColumnBottom)
+            return children[^1].Require<TiggerSkillUnit>();
+        return unit.Copy(tiggerSkillParent).Require<TiggerSkillUnit>();
+    }
+
+    void HideRows()
+    {
+        foreach (var child in tiggerSkillParent.Children)
+            child.SetActive(false);
+    }
+
+    IEnumerator closeSkill()
+    {
+        for (var alpha = 1 - FadeStep; alpha >= 0; alpha -= FadeStep)
+        {
+            canvasGroup.Alpha = alpha;
+            yield return Wait.Seconds(FadeStepSeconds);
+        }
+        canvasGroup.Alpha = 0;
+        HideRows();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Mistharbor.Game;
+
+/// <summary>One row of the announcement panel: a banner that slides in with the skill's name.</summary>
+public sealed class TiggerSkillUnit : Component
+{
+    const float Width = 176.5144f;
+    const float Height = 33.06314f;
+    const float FadePerPlace = 0.2f;
+
+    public required Picture triggerFrenzeImage;
+    public required Label triggerFrenzeText;
+    public required UiGroup group;
+    public int dex;
+    public float StartTime;
+    public bool isOpen;
+
+    /// <summary>Shows a row for the skill at the top of the column.</summary>
+    public void StartIe(int skillType, int dex)
+    {
+        group.Alpha = 1;
+        (this.dex, StartTime, isOpen) = (dex, 0, true);
+        triggerFrenzeText.Text = ReadTextConfig.GetText("角色技能名称", $"角色技能{skillType}名称");
+        Node.Rect().SizeDelta = new(Width, 0);
+        var banner = triggerFrenzeImage.Node;
+        banner.LocalPosition = new(-250, 0, 0);
+        Node.MoveToFirst();
+        Node.SetActive(true);
+        banner.LocalScale = new(1.1f, 1.2f, 1);
+        Tweens.Kill(Node);
+        Tweens.Kill(banner);
+        Tween
+            .Sequence()
+            .Then(Node.TweenSize(new(Width, Height), 0.2f))
+            .Then(banner.TweenLocalX(30, 0.15f))
+            .Then(banner.TweenLocalX(0, 0.1f))
+            .With(banner.TweenScale(new Vector3(1, 1, 1), 0.1f))
+            .For(Node);
+        if (SDKManager.IsAdVersion())
+            Node.SetActive(false);
+    }
+
+    /// <summary>Older rows fade with their place in the column.</summary>
+    public void SetAlfa() => group.Alpha = 1 - FadePerPlace * Node.SiblingIndex;
+}

@@ -1,4 +1,287 @@
 namespace Mistharbor.Game;
 
-/// <summary>A monster's mind; it is disabled while the monster is stunned.</summary>
-public partial class MonsterAIBase : Component;
+/// <summary>
+/// A monster's mind: it follows the hero or wanders, switches attacks as its health falls, rages, runs combos and
+/// picks its next attack by weight. It is disabled while the monster is stunned.
+/// </summary>
+public partial class MonsterAIBase : Component
+{
+    const float NoTargetDistance = 1000;
+    const float FreshWait = 1000;
+    const float FleeMargin = 5;
+    const float ComboRollInterval = 1;
+    const int PerMilleDraws = 1000;
+    const float StraightAhead = 90;
+
+    public MonsterBase m_MonsterBase = null!;
+    public Node? m_FollowTarget;
+    public float m_FollowTargetDistance = 100;
+    public Vector3 m_FollowFreeTarget;
+    public float m_PerFreeMoveTime;
+    public float m_WaitActionCurrentTime = FreshWait;
+    public bool m_IsUseComboSkill;
+    public float m_ComboSkillTime;
+
+    /// <summary>The first place of the skill list that the choice looks at.</summary>
+    public int m_CheckSkillIndex;
+
+    readonly List<(int Skill, int Weight)> candidates = [];
+
+    MonsterAnimatorBase Animator => m_MonsterBase.m_MonsterAnimatorBase;
+
+    bool IsBusy => m_MonsterBase.IsAction() || m_MonsterBase.IsFall() || m_MonsterBase.IsVertigo();
+
+    static bool IsFightOver => GameController.HasEnded || CharacterBase.Instance is { } hero && hero.IsDie();
+
+    public void InitMonster(MonsterBase monster) => m_MonsterBase = monster;
+
+    public void SetFollowTarget(Node? target) => m_FollowTarget = target;
+
+    public Node? GetFollowTarget() => m_FollowTarget;
+
+    public Vector3 GetDirectionToFollowTarget() =>
+        m_FollowTarget is null ? Vector3.Zero : (m_FollowTarget.Position - m_MonsterBase.Node.Position).Normalized;
+
+    /// <summary>Forgets the last life's waits and combo.</summary>
+    public void ResetForNewLife()
+    {
+        (m_WaitActionCurrentTime, m_PerFreeMoveTime, m_ComboSkillTime) = (FreshWait, 0, 0);
+        m_FollowTargetDistance = 100;
+        m_IsUseComboSkill = false;
+        m_FollowTarget = null;
+        StopRoutines();
+        Enabled = true;
+    }
+
+    public virtual void CheckFollowTarget()
+    {
+        if (!m_FollowTarget.Exists())
+            m_FollowTarget = CharacterBase.Instance.OrNull()?.Node ?? Scenes.FindByTag(Tags.Player);
+    }
+
+    public virtual void Movement()
+    {
+        if (m_MonsterBase.IsDie())
+            return;
+        var kind = m_MonsterBase.m_IsFly ? m_MonsterBase.m_MonsterFlyType : m_MonsterBase.m_MonsterMoveType;
+        var isSkillReady = m_MonsterBase.m_SkillBases.Any(skill => skill.CheckCD());
+        var isAttackSet = Animator.m_IsAttackAtAnimationListIndex != -1;
+        switch (kind)
+        {
+            case MonsterBase.MonsterMoveType.锁定玩家:
+            case MonsterBase.MonsterMoveType.自由移动:
+                FollowMovement();
+                break;
+            case MonsterBase.MonsterMoveType.偏向自由:
+                var isWaiting =
+                    m_WaitActionCurrentTime > 0 && m_WaitActionCurrentTime < m_MonsterBase.m_WaitActionMaxTime;
+                if (m_IsUseComboSkill || (!isWaiting && (isSkillReady || isAttackSet)))
+                    FollowMovement();
+                else
+                    FreeMovement();
+                break;
+            case MonsterBase.MonsterMoveType.偏向锁定:
+                if (isSkillReady || m_IsUseComboSkill || isAttackSet)
+                    FollowMovement();
+                else
+                    FreeMovement();
+                break;
+        }
+    }
+
+    public virtual void FreeMovement()
+    {
+        var monster = m_MonsterBase;
+        var position = monster.Node.Position;
+        var offset = m_FollowTarget is null
+            ? Vector3.One * monster.m_LeaveTargetDistance
+            : position - m_FollowTarget.Position;
+        var isFleeing = false;
+        if (offset.Length() <= monster.m_LeaveTargetDistance)
+        {
+            var away = offset.Normalized;
+            m_FollowFreeTarget = position + away * (monster.m_LeaveTargetDistance + FleeMargin);
+            isFleeing = CameraController.Instance?.OnGround(position + away * FleeMargin) ?? true;
+        }
+        if (!isFleeing)
+        {
+            m_PerFreeMoveTime -= Time.Delta;
+            if (m_PerFreeMoveTime <= 0)
+            {
+                m_FollowFreeTarget = GameController.Instance?.GetRandomPointAtMap() ?? position;
+                m_PerFreeMoveTime = monster.m_PerFreeMoveMaxTime;
+            }
+        }
+        if (!monster.m_IsLockRotate && monster.m_Agent.Speed != 0)
+            monster.RotateForAgent();
+        else
+            monster.ResetRotateAnim();
+        if (IsBusy)
+            monster.StopMoveOnAgent();
+        else
+            monster.MoveForPointOnAgent(m_FollowFreeTarget, out _);
+        m_FollowTargetDistance = m_FollowTarget is null
+            ? NoTargetDistance
+            : Vector3.Distance(position, m_FollowTarget.Position);
+    }
+
+    public virtual void FollowMovement()
+    {
+        if (m_FollowTarget is null)
+            return;
+        var monster = m_MonsterBase;
+        var target = m_FollowTarget.Position;
+        if (!monster.m_IsLockRotate)
+        {
+            if (!monster.IsAction() && monster.m_Agent.Speed != 0)
+                monster.RotateForAgent();
+            else
+                monster.RotateForPoint(target);
+        }
+        if (IsBusy)
+        {
+            monster.StopMoveOnAgent();
+            m_FollowTargetDistance = Vector3.Distance(monster.Node.Position, target);
+        }
+        else
+            monster.MoveForPointOnAgent(target, out m_FollowTargetDistance);
+    }
+
+    public virtual void Action()
+    {
+        CheckSkillEnable();
+        if (m_MonsterBase.IsFall() || m_MonsterBase.IsVertigo())
+            return;
+        CheckState();
+        ComboSkillCheck();
+        AttackCheck();
+    }
+
+    /// <summary>Moves down to the attacks of the first health stage that the health has reached.</summary>
+    public virtual void CheckSkillEnable()
+    {
+        if (m_IsUseComboSkill || m_MonsterBase.IsAction())
+            return;
+        var health = m_MonsterBase.m_ActorHealthy.GetHealthyPercentage();
+        foreach (var stage in m_MonsterBase.m_MonsterBaseStruct._HP_List)
+        {
+            if (health <= stage && stage < m_MonsterBase.m_SkillHealthyState)
+            {
+                m_MonsterBase.m_SkillHealthyState = stage;
+                m_MonsterBase.InitSkills(stage);
+                return;
+            }
+        }
+    }
+
+    public virtual void CheckState()
+    {
+        if (m_IsUseComboSkill || m_MonsterBase.IsDie() || m_MonsterBase.m_IsRage)
+            return;
+        if (m_MonsterBase.m_ActorHealthy.GetHealthyPercentage() <= m_MonsterBase.m_MonsterBaseStruct.Furious)
+            m_MonsterBase.StateRage();
+    }
+
+    /// <summary>About once a second of idle time, rolls for the stage's combo.</summary>
+    public virtual void ComboSkillCheck()
+    {
+        if (IsFightOver || m_IsUseComboSkill || m_MonsterBase.IsAction())
+            return;
+        if (m_ComboSkillTime < ComboRollInterval)
+        {
+            m_ComboSkillTime += Time.Delta;
+            return;
+        }
+        m_ComboSkillTime = 0;
+        var odds = m_MonsterBase.m_MonsterBaseStruct._combos_probability_list.GetValueOrDefault(
+            m_MonsterBase.m_SkillHealthyState
+        );
+        if (Chance.Range(0, PerMilleDraws) <= odds)
+            StartRoutine(StartComboSkill());
+    }
+
+    /// <summary>After the wait between actions, plays one usable attack, picked by weight.</summary>
+    public virtual void AttackCheck()
+    {
+        if (IsFightOver || m_IsUseComboSkill)
+            return;
+        if (m_MonsterBase.IsAction())
+        {
+            m_WaitActionCurrentTime = 0;
+            return;
+        }
+        if (m_WaitActionCurrentTime <= m_MonsterBase.m_WaitActionMaxTime)
+        {
+            m_WaitActionCurrentTime += Time.Delta;
+            return;
+        }
+        if (PickSkill() is { } chosen)
+            m_MonsterBase.m_SkillBases[chosen].PlaySkill();
+    }
+
+    /// <summary>The weighted choice: a draw from 1 to the sum, and the first candidate whose running sum reaches it.</summary>
+    public int? PickSkill()
+    {
+        candidates.Clear();
+        var skills = m_MonsterBase.m_SkillBases;
+        if (
+            !m_MonsterBase.m_MonsterBaseStruct._Action_list.TryGetValue(
+                m_MonsterBase.m_SkillHealthyState,
+                out var actions
+            )
+        )
+            return null;
+        for (var i = m_CheckSkillIndex; i < skills.Count; i++)
+        {
+            if (!skills[i].CanUseSkill(m_FollowTarget, m_FollowTargetDistance, false))
+                continue;
+            var id = m_MonsterBase.m_SkillData[i].ID;
+            foreach (var action in actions)
+            {
+                if (action._action_id == id && action._action_weight != 0)
+                    candidates.Add((i, action._action_weight));
+            }
+        }
+        var sum = candidates.Sum(candidate => candidate.Weight);
+        if (sum <= 0)
+            return null;
+        var draw = Chance.Range(0, sum) + 1;
+        foreach (var (skill, weight) in candidates)
+        {
+            draw -= weight;
+            if (draw <= 0)
+                return skill;
+        }
+        return null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_MonsterBase.m_IsInit)
+            return;
+        if (GameController.Instance?.m_AIFlag ?? true)
+        {
+            if (m_MonsterBase.IsDie())
+                return;
+            CheckFollowTarget();
+            Movement();
+            Action();
+        }
+        else if (!m_MonsterBase.m_AnimatorBase.IsStateName(0, "Idle_1"))
+            Rest();
+    }
+
+    // What a monster does when the fight's AI is switched off: it stops where it is and stands idle.
+    void Rest()
+    {
+        var monster = m_MonsterBase;
+        monster.StopMoveOnAgent();
+        monster.StopAllSkillEffect();
+        Animator.ResetAllGetHit();
+        Animator.ResetAttack();
+        monster.m_ReadyLand = true;
+        monster.m_AnimatorBase.m_Animator.Play("Idle_1");
+        monster.m_AnimatorBase.m_Animator.SetFloat("YAngle", StraightAhead);
+        m_IsUseComboSkill = false;
+    }
+}

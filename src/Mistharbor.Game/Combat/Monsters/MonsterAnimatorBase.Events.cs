@@ -257,8 +257,7 @@ public partial class MonsterAnimatorBase
         if (!bool.TryParse(fields[3].Trim(), out var outside) || CharacterBase.Instance is not { } hero)
             return;
         var heroAt = hero.Node.Position;
-        var cells = Pending
-            .Query<List<FloorInfo>>("MapDataRead.GetFloors", [], (FindFloorType)kind)
+        var cells = (MapDataRead._instance.OrNull()?.GetFloors((FindFloorType)kind) ?? [])
             .Where(cell =>
             {
                 var distance = Vector3.Distance(cell.pos with { Y = heroAt.Y }, heroAt);

@@ -179,7 +179,7 @@ public partial class MonsterBase
             m_HurtValues[positionIndex] = 1;
             return false;
         }
-        Pending.Call("DestroyFight.Anim", go, Camera.Main);
+        DestroyFight._instance.OrNull()?.Anim(go, Camera.Main);
         m_HurtValues[positionIndex] = 0;
         return true;
     }
@@ -390,7 +390,7 @@ public partial class MonsterBase
         m_MonsterAnimatorBase.SetGetHit(true, SideAngle * (side / 2), AnimatorBase.GetHitType.FallHit);
         Timer.Instance.AddEndCallback(StopHurtLoops[side], GetStateTime(m_HurtValueNoneTime[side]));
         if (side == Front)
-            Pending.Call("MapFightDataManager.WreckDrop", m_Id, Node.Position);
+            MapFightDataManager._instance.OrNull()?.WreckDrop(m_Id, Node.Position);
         TaskDataManager._instance.CompleteTask(TaskType.PartBreaks, 1, false);
     }
 

@@ -138,8 +138,8 @@ public partial class MonsterBase
 
     void ScaleToFight(ref MonsterActionStruct action)
     {
-        var attack = Multiple("Attack_Multiple");
-        var stateAttack = Multiple("StateAttack_Multiple");
+        var attack = FightRow?.Attack_Multiple ?? 1;
+        var stateAttack = FightRow?.StateAttack_Multiple ?? 1;
         var trueDamage = (long)(action.TrueDamage * PerMille * HeroMaxHealthy() * (HeroArmor() * 0.01f + 1));
         action.Damage = action.Damage.ConvertAll(damage => (long)(attack * damage) + trueDamage);
         action.StateValueDamage = action.StateValueDamage.ConvertAll(damage => (long)(stateAttack * damage));

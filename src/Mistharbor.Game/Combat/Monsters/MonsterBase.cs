@@ -84,8 +84,7 @@ public partial class MonsterBase : ActorBase
     public JointedMesh? m_SkinnedMeshRenderer;
     public Material? m_NormalMaterial;
 
-    /// <summary>This monster's off-screen pointer.</summary>
-    public Component? m_CameraUI;
+    public BossPosTips? m_CameraUI;
     public bool m_IsHideSelf;
     public bool m_IsWeak;
     public bool m_IsRage;
@@ -154,17 +153,17 @@ public partial class MonsterBase : ActorBase
         m_SkillHealthyState = NoHealthyState;
         m_MonsterBaseStruct = ReadMonsterBaseClassData._instance.GetDataByID(m_Id);
         var row = m_MonsterBaseStruct;
-        m_Armor = (long)(Multiple("Defense_Multiple") * row.Defense);
+        m_Armor = (long)((FightRow?.Defense_Multiple ?? 1) * row.Defense);
         m_ArmorMultiple = [.. row._DecisionArea_Defense_list];
         m_StateValueMax = [.. row._DecisionArea_State_list];
-        m_MaxHealthy = (long)(Multiple("HP_Multiple") * row.HP);
+        m_MaxHealthy = (long)((FightRow?.HP_Multiple ?? 1) * row.HP);
         Node.LocalScale = new(row.Size);
         m_StopDistance = row.Size * (BodyReach() + BodyCentreZ()) + HeroRadius() + StopMargin;
         m_WalkMultiple = m_RunMultiple = row.Speed;
         m_RotateSmooths = row._rotate_speed;
         m_WaitActionMaxTimes = row._action_cd.ConvertAll(wait => wait.ToList());
         m_HurtValuesMax = [.. row._Hurt_list];
-        m_StateResistance = Multiple("Resistance_Multiple") * row.Resistance;
+        m_StateResistance = (FightRow?.Resistance_Multiple ?? 1) * row.Resistance;
         ApplySpawnContracts();
         InitPassiveSkills(PassiveSkillsOfFight());
     }
@@ -183,7 +182,7 @@ public partial class MonsterBase : ActorBase
     /// <summary>Takes this monster's off-screen pointer, hidden.</summary>
     public void InitUI()
     {
-        m_CameraUI = Pending.Query<Component?>("BossTipsController.GetUnit", null, Node, IsNormal ? 0 : m_Id);
+        m_CameraUI = BossTipsController._instance.OrNull()?.GetUnit(Node, IsNormal ? 0 : m_Id);
         m_CameraUI.OrNull()?.Node.SetActive(false);
     }
 
@@ -195,7 +194,7 @@ public partial class MonsterBase : ActorBase
         var isInView = CameraController.Instance?.OnView(Node.Position) ?? true;
         m_CameraUI.Node.SetActive(!isInView);
         if (!isInView && Hero is { } hero)
-            Pending.Call("BossPosTips.RefreshPos", m_CameraUI, m_AnimatorBase.Node, hero.Node, false);
+            m_CameraUI.RefreshPos(m_AnimatorBase.Node, hero.Node, false);
     }
 
     /// <summary>The end of the entry: the monster joins the fight.</summary>
@@ -276,8 +275,8 @@ public partial class MonsterBase : ActorBase
             CheckGround();
     }
 
-    /// <summary>A strength multiple of the fight being played.</summary>
-    static float Multiple(string name) => Pending.Query("MapDataRead._fight_data." + name, 1f);
+    /// <summary>The fight being played, whose strength multiples scale every monster.</summary>
+    static MapFightStruct? FightRow => MapDataRead._instance.OrNull()?._fight_data;
 
     // Half the capsule's length when it lies along Z, else its radius.
     float BodyReach() =>

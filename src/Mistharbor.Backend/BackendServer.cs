@@ -17,6 +17,8 @@ public sealed class BackendServer : IDisposable
         Clock = new(clock ?? (() => DateTime.UtcNow));
         HotFix = new(Path.Combine(Folder, "hotfix"));
         Operations = new(Folder);
+        Settings = OperatorSettings.Load(Folder);
+        Game = new(Folder, Clock, Settings);
         app = NewApplication();
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         MapServices();
@@ -32,6 +34,11 @@ public sealed class BackendServer : IDisposable
     public FaultInjector Faults { get; } = new();
     public HotFixHost HotFix { get; }
     public OperationsData Operations { get; }
+
+    /// <summary>What the operator set, read from the services' folder at start.</summary>
+    public OperatorSettings Settings { get; }
+
+    public GameService Game { get; }
 
     /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
     public static BackendServer Start(string folder, Func<DateTime>? clock = null)
@@ -64,6 +71,7 @@ public sealed class BackendServer : IDisposable
         PublicPages.Map(app, Clock);
         HotFix.Map(app);
         Operations.Map(app);
+        Game.Map(app);
     }
 
     /// <summary>Leaves the process's signals to the game.</summary>

@@ -46,9 +46,9 @@ public static partial class HotFix
                 Pending.Call("PurchaseManager.SetDirtyToReInit");
             }
             if (Changed("table_leaderboards"))
-                Pending.Call("VyrGameService.ReloadLeaderboardInfos");
+                VyrGameService.ReloadLeaderboardInfos();
             if (Changed("table_achievements"))
-                Pending.Call("VyrGameService.ReloadAchievementInfos");
+                VyrGameService.ReloadAchievementInfos();
             if (Changed("text_"))
                 StaticText.Reload();
 

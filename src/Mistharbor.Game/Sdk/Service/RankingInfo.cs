@@ -21,6 +21,15 @@ public sealed class RankingInfo
     /// <summary>The length of a season.</summary>
     public long continueSeconds;
 
+    /// <summary>Seconds left in the current season.</summary>
+    public long seasonExpire;
+
+    /// <summary>The groups of rows that were asked for, in the reply's order.</summary>
+    public List<List<UserScoreInfo>>? userData;
+
+    public void SetUserData(List<List<UserDataInfo>>? groups) =>
+        userData = groups?.Select(group => group.Select(row => row.ToUserScoreInfo()).ToList()).ToList();
+
     public long GetSeasonBeginTime(int number) =>
         seasonBeginTime + Math.Max(0, number - 1) * (intervalSeconds + continueSeconds);
 

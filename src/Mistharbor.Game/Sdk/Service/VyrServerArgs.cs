@@ -67,7 +67,7 @@ public static partial class VyrServerArgs
         }
         Args.IsDownloading |= isForAll;
         if (VyrInitArgs.IsUseNewArgsServer)
-            Pending.Call("TalvaneService.GetGameChannelKeyData", queryKey ?? "", (Delegate)OnAnswer, timeoutSeconds);
+            TalvaneService.GetGameChannelKeyData(queryKey ?? "", OnAnswer, timeoutSeconds);
         else
             AskLegacy(
                 "getGameChannelKeyData.json",

@@ -38,7 +38,7 @@ public static partial class EventTracker
             ? (stage, Math.Max(0, PerFrameCallbacker.TotalPlayedTime - Tracker.StageStartedAt.Value))
             : null;
 
-    static string LastLoginMethod => $"{Pending.Query("GameLoginManager.LastLoginMethod", 0)}";
+    static string LastLoginMethod => $"{GameLoginManager.LastLoginMethod}";
 
     public static void TrackRegister(string? userId)
     {

@@ -102,11 +102,11 @@ public static partial class TalvaneTracker
 
     static string PayerId()
     {
-        if (Pending.Query<string?>("GameLoginManager.LocalUser.userID, while logged in", null) is { } account)
+        if ((GameLoginManager.IsLogin ? GameLoginManager.LocalUser?.userID : null) is { } account)
             return $"GameLogin-{account}";
         if (IsReg)
             return $"TalvaneTracker-{Client.UserId.Value}";
-        return Pending.Query("VyrGameService.GetUserID", "") is { Length: > 0 } user
+        return VyrGameService.GetUserID() is { Length: > 0 } user
             ? $"GameService-{user}"
             : $"DeviceID-{SDKManager.GetDeviceID()}";
     }

@@ -95,7 +95,7 @@ public static partial class TalvaneTracker
 
     static void SendRegisterGameLogin()
     {
-        var form = RegistrationForm(new(), Pending.Query("GameLoginManager.LocalUser.userID", Device.UniqueId));
+        var form = RegistrationForm(new(), GameLoginManager.LocalUser?.userID ?? Device.UniqueId);
         form["Channel"] = ChannelName;
         form["InstallTime"] = $"{Pending.Query("VyrUserInfo.InstallTime", WebTime.Now).ToLocalTime().DateTime:G}";
         Register(form, LoginRegistrationTries);

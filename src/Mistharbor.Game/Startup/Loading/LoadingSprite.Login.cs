@@ -3,12 +3,18 @@ using Vyr;
 namespace Mistharbor.Game;
 
 // The loading screen as the display of the login.
-public sealed partial class LoadingSprite
+public sealed partial class LoadingSprite : IGameLoginCallbacker
 {
+    const string TestLoginMarker = "TestLogin.tmp";
+    const float SavedLoginPause = 0.5f;
+
     public required Node go_login;
     public required Button btn_pubLogin;
     public required Button btn_changeAcount;
     public required Button btn_id;
+
+    /// <summary>Raised when the login lets the game start.</summary>
+    public event Action? OnStartGameEvent;
 
     public void ChangePanelType(InlandLoginType type)
     {
@@ -24,11 +30,56 @@ public sealed partial class LoadingSprite
             go_Quit.ClosethisLayer();
     }
 
+    public void SetLoginPanelStatus(GameLoginPanelStatus status)
+    {
+        switch (status)
+        {
+            case GameLoginPanelStatus.关闭:
+                Close();
+                break;
+            case GameLoginPanelStatus.含游客登录按钮 or GameLoginPanelStatus.不含游客登录按钮:
+                ChangePanelType(InlandLoginType.登录);
+                break;
+            case GameLoginPanelStatus.登录中:
+                ChangePanelType(InlandLoginType.登录中);
+                break;
+            case GameLoginPanelStatus.登录中含切换:
+                ChangePanelType(InlandLoginType.登录中可切换账号);
+                break;
+            case GameLoginPanelStatus.存档下载成功需重启游戏:
+                ChangePanelType(InlandLoginType.存档下载成功需重启游戏);
+                break;
+        }
+    }
+
+    /// <summary>Hides the login's buttons and its dialogs.</summary>
+    public void Close()
+    {
+        btn_changeAcount.Node.Active = false;
+        go_login.Active = false;
+        if (go_Quit.isOpen)
+            go_Quit.ClosethisLayer();
+        if (go_upgrade.isOpen)
+            go_upgrade.CloseLayer();
+    }
+
+    public void StartGame() => OnStartGameEvent?.Invoke();
+
+    public void ShowToastAutoLoginFailedThenManualLogin() => PublicTipsPop.Tip(TipPopType.登录失败);
+
+    public void ShowToastLoginFailedCheckNetwork() => PublicTipsPop.Tip(TipPopType.登录失败检查网络);
+
+    public void ShowToastAutoLoginFailedThenOfflineGame() => PublicTipsPop.Tip(TipPopType.登录失败检查网络);
+
+    public void ShowToastLoginFailed() => PublicTipsPop.Tip(TipPopType.登录失败);
+
+    public void ShowToastLoginSuccess() => PublicTipsPop.Tip(TipPopType.登录成功);
+
     void WireLoginButtons()
     {
         btn_setup.Wire(Login_StartUpdateApk);
-        btn_pubLogin.Wire(() => Pending.Open("GameLoginLogic.GameLogin", 1, true));
-        btn_changeAcount.Wire(() => Pending.Open("GameLoginLogic.CancelLogin"));
+        btn_pubLogin.Wire(() => GameLoginLogic.GameLogin(1, true));
+        btn_changeAcount.Wire(GameLoginLogic.CancelLogin);
         btn_id.Wire(() => Pending.Open("LoadingIDScene.OpenThisLayer"));
     }
 
@@ -40,24 +91,66 @@ public sealed partial class LoadingSprite
     void Login_AddNeededCallback()
     {
         LoadingPic2.Active = !HasLogin;
-        if (HasLogin)
-            Pending.Call("GameLoginLogic.Init, the panel-open handler and the logout handlers");
+        if (!HasLogin)
+            return;
+        GameLoginLogic.Init();
+        GameLoginLogic.OnLoginPanelOpen = OnLoginPanelOpen;
+        Pending.Call("VyrChannelManager.OnChannelLogOutEvent, the two logout handlers");
+    }
+
+    /// <summary>During start-up this screen is the display; afterwards the login pop-up is.</summary>
+    void OnLoginPanelOpen()
+    {
+        if (!inLoadingPanel)
+        {
+            Pending.Open("InlandLogInPop.OpenThisLayer");
+            return;
+        }
+        GameLoginLogic.loginCallbacker = this;
+        ChangePanelType(InlandLoginType.登录);
+        OnStartGameEvent -= OnLoginLetsStart;
+        OnStartGameEvent += OnLoginLetsStart;
+    }
+
+    void OnLoginLetsStart()
+    {
+        OnStartGameEvent -= OnLoginLetsStart;
+        GameLimitManager.instance.Init(TalvaneService.UserIDCard, false);
+        Login_NextStep();
     }
 
     void Login_StartLoginProcess()
     {
-        if (HasLogin)
+        if (!HasLogin)
         {
-            Pending.Call("GameLoginLogic.CheckToAutoLogin");
+            GameLimitManager.instance.Init(TalvaneService.UserIDCard, forcedSuccess: true);
+            this.DelayCall(NoLoginPause, Login_NextStep);
             return;
         }
-        GameLimitManager.instance.Init("", forcedSuccess: true);
-        this.DelayCall(NoLoginPause, Login_NextStep);
+        if (File.Exists(Path.Combine(Device.DataFolder, TestLoginMarker)))
+            GameLoginManager.IsLogin = false;
+        if (!GameLoginManager.IsLogin)
+        {
+            GameLoginLogic.ClickStartGameButton();
+            GameLoginLogic.CheckToAutoLogin();
+            return;
+        }
+        this.DelayCall(SavedLoginPause, GameLoginLogic.CheckToAutoLogin);
     }
 
     void UploadBoundGuestSave(Action then)
     {
-        Pending.Call("GameLoginManager.IsLastCloudSyncBindGuestSave");
-        then();
+        if (!GameLoginManager.IsLastCloudSyncBindGuestSave)
+        {
+            then();
+            return;
+        }
+        GameLoginManager.IsLastCloudSyncBindGuestSave = false;
+        if (Pending.Query("LoadingIDScene._is_id_loading_mode", false))
+        {
+            then();
+            return;
+        }
+        this.DelayCall(0, () => VyrGameService.UploadSave(_ => then(), false));
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class LoadingSprite : Component
 
     static bool IsMainland => VersionManager.是否国内版;
     static bool HasLogin =>
-        VersionManager.是否有登录 && !SDKManager.IsIOSAudit() && Pending.Query("GameLoginLogic", false);
+        VersionManager.是否有登录 && !SDKManager.IsIOSAudit();
 
     Action[] Steps =>
         [

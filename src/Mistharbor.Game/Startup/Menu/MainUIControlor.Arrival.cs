@@ -38,7 +38,7 @@ public sealed partial class MainUIControlor
             OnSignButtonStart();
         }
         StartMarkers();
-        if (!Pending.Query("GameLoginManager.IsLogin", true))
+        if (!Vyr.GameLoginManager.IsLogin)
             SDKManager.CheckToLogin(null);
         GetText();
         SetFullScene();

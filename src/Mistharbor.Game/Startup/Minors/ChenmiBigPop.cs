@@ -73,7 +73,7 @@ public sealed class ChenmiBigPop : ChoicePop<ChenmiBigPop>
             return;
         }
         LoadWaitInLoading._instance.OpenLoadWaitLayer();
-        Pending.Call("TalvaneService.Certification", nameField.Text, idField.Text, (Action<bool>)OnCertified);
+        Vyr.TalvaneService.Certification(nameField.Text, idField.Text, (success, _) => OnCertified(success));
     }
 
     void OnCertified(bool success)

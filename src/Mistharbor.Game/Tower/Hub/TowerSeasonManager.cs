@@ -219,7 +219,7 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
     static List<string> Avatars() => [.. ReadIllustratedHandbookData._instance.Rows.Select(row => $"{row.ID}")];
 
     static void RequestRanking(int mode, int season, string userGroup, Action<bool, RankingInfo?> arrived) =>
-        Pending.Call("VyrGameService.LoadSeasonScores", Board(mode), season, userGroup, arrived, true);
+        VyrGameService.LoadSeasonScores(Board(mode), season, userGroup, arrived, true);
 
     static void AskOwnRank(int mode, int season, Action<RankingInfo> arrived) =>
         RequestRanking(

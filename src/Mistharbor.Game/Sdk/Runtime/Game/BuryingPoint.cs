@@ -15,9 +15,9 @@ public static class BuryingPoint
     const string NoUser = "default";
 
     /// <summary>The user's id at the login channel.</summary>
-    public static string Openid => Pending.Query("ChannelLoginManager.localUser?.oriUserID", NoUser);
+    public static string Openid => ChannelLoginManager.LocalUser?.oriUserID ?? NoUser;
 
-    public static string PlayerID => Pending.Query("GameLoginManager.LocalUser?.userID", NoUser);
+    public static string PlayerID => GameLoginManager.LocalUser?.userID ?? NoUser;
     public static string PlayerLevel => $"{Singleton<RoleDataManager>.Current?._save_data._level}";
     public static string VipLevel => VIPDataManager.IsCreated ? $"{VIPDataManager._instance._save_data._level}" : "";
     public static string ChannelNumber => Vyr.SDKManager.platformChannelID;

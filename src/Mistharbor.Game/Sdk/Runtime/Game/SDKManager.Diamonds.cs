@@ -69,13 +69,12 @@ public static partial class SDKManager
 
     static void SendOrders(List<KeyValuePair<long, string>> orders, Action<int>? onAnswer, Action? onUnanswered)
     {
-        if (!Pending.Query("VyrGameService.CheckSignInDo", false, (Delegate)OnSignIn))
-            OnSignIn(false);
+        VyrGameService.CheckSignInDo(OnSignIn);
 
         void OnSignIn(bool signedIn)
         {
             if (signedIn)
-                Pending.Call("TalvaneService.UseDiamond", orders, (Delegate)OnBooked);
+                TalvaneService.UseDiamond(orders, OnBooked);
             else
                 onUnanswered?.Invoke();
         }

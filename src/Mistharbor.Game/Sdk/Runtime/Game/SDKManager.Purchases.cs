@@ -140,7 +140,7 @@ public static partial class SDKManager
                 IsAvailable = true,
                 roleId = Pending.Query("VyrUserInfo.UserID", ""),
                 roleLevel = BuryingPoint.PlayerLevel,
-                roleName = Pending.Query("GameLoginManager.LocalUser?.nickName", "Default"),
+                roleName = GameLoginManager.LocalUser?.nickName ?? "Default",
                 serverId = "0",
                 serverName = "Default",
                 unionName = "Default",

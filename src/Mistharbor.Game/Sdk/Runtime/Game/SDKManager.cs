@@ -62,13 +62,15 @@ public static partial class SDKManager
         if (Facade.IsUploading || Pending.Query("LoadingIDScene.Instance._is_id_loading_mode", false))
             return;
         Facade.IsUploading = true;
-        Pending.Call("VyrGameService.UploadSave", () => Facade.IsUploading = false, false);
+        VyrGameService.UploadSave(_ => Facade.IsUploading = false, false);
     }
 
     /// <summary>Makes sure of a login in the builds that have one, and goes on however that ends.</summary>
     public static void CheckToLogin(Action? onResult)
     {
-        if (!VersionManager.是否有登录 || !Pending.Query("GameLoginLogic.CheckToLogin", false, onResult, true))
+        if (VersionManager.是否有登录)
+            GameLoginLogic.CheckToLogin(_ => onResult?.Invoke(), true);
+        else
             onResult?.Invoke();
     }
 

@@ -1,0 +1,254 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Mistharbor.Backend;
+
+/// <summary>
+/// The publisher's game service: signed, length-prefixed requests to "game/?handler=NAME", and replies whose data is a
+/// token signed with the reply's own time. It keeps accounts, sessions, cloud saves, leaderboards, the diamond ledger
+/// and the gift codes that were used.
+/// </summary>
+public sealed partial class GameService
+{
+    const string Route = "/game/";
+    const int LengthBytes = sizeof(int);
+
+    const int Ok = 0;
+    const int BadJson = -5;
+    const int SignatureError = -11;
+    const int ArgumentError = 101;
+    const int NoHandler = 102;
+    const int CredentialInvalid = 104;
+    const int CredentialExpired = 105;
+    const int CredentialUserInvalid = 106;
+    const int NoTimestamp = 110;
+    const int GameIdInvalid = 112;
+
+    const string Schema = """
+        CREATE TABLE IF NOT EXISTS users (id INTEGER PRIMARY KEY, channel TEXT, channel_user TEXT, nick TEXT,
+            head TEXT, id_card TEXT NOT NULL DEFAULT '', real_name TEXT NOT NULL DEFAULT '',
+            UNIQUE (channel, channel_user));
+        CREATE TABLE IF NOT EXISTS sessions (token TEXT PRIMARY KEY, user_id INTEGER, expires INTEGER);
+        CREATE TABLE IF NOT EXISTS saves (user_id INTEGER PRIMARY KEY, version INTEGER, data BLOB);
+        CREATE TABLE IF NOT EXISTS scores (board TEXT, season INTEGER, user_id INTEGER, score INTEGER,
+            PRIMARY KEY (board, season, user_id));
+        CREATE TABLE IF NOT EXISTS diamonds (user_id INTEGER, order_number TEXT, diamond_id TEXT, value INTEGER,
+            PRIMARY KEY (user_id, order_number));
+        """;
+
+    /// <summary>Numeric user ids start above this.</summary>
+    const long FirstUserId = 10_000_000;
+
+    readonly Database database;
+    readonly BackendClock clock;
+    readonly OperatorSettings settings;
+    readonly Dictionary<string, Func<Request, Reply>> handlers;
+
+    internal GameService(string folder, BackendClock clock, OperatorSettings settings)
+    {
+        database = new(Path.Combine(folder, "game.db"), Schema);
+        (this.clock, this.settings) = (clock, settings);
+        handlers = new()
+        {
+            ["Login"] = Login,
+            ["CheckHeart"] = request => WithSession(request, _ => Reply.Empty),
+            ["UploadScore"] = request => WithSession(request, user => UploadScore(request, user)),
+            ["GetScore"] = request => WithSession(request, user => GetScore(request, user)),
+            ["Sync"] = request => WithSession(request, user => Sync(request, user)),
+            ["GetShop"] = _ => GetShop(),
+            ["UseDiamond"] = request => WithSession(request, user => UseDiamond(request, user)),
+            ["GetDiamondInfo"] = _ => GetDiamondInfo(),
+            ["Certification"] = Certification,
+            ["GetGameChannelKeyData"] = GetKeyValues,
+            ["GetGameChannelTypeData"] = GetListContains,
+            ["GetHeaderData"] = GetNoticeHeaders,
+            ["GetCloudData"] = GetNoticeBodies,
+            ["GetExchangeKeyInfo"] = UseGiftCode,
+        };
+    }
+
+    /// <summary>The cloud save of a user, and its version; none when the account holds none.</summary>
+    public (long Version, byte[] Data)? SaveOf(long userId) =>
+        database.Run(run =>
+            run.Rows("SELECT version, data FROM saves WHERE user_id = $1", userId) is [[long version, byte[] data]]
+                ? (version, data)
+                : ((long, byte[])?)null
+        );
+
+    /// <summary>The id that the service gave a channel's user; none before their first login.</summary>
+    public long? UserOf(string channelUser) =>
+        database.Run(run => run.Scalar("SELECT id FROM users WHERE channel_user = $1", channelUser) as long?);
+
+    internal void Map(IEndpointRouteBuilder routes) => routes.MapPost(Route, Answer);
+
+    long Now => clock.UtcNow.ToUnixTimeSeconds();
+
+    async Task Answer(HttpContext context)
+    {
+        var reply = await ReadRequest(context) is { } request ? Handle(context.Request.Query["handler"], request) : null;
+        reply ??= Reply.Failure(ArgumentError);
+        var timestamp = $"{Now}";
+        var envelope = new JsonObject { ["stateCode"] = reply.Code, ["timestamp"] = timestamp };
+        if (reply.Code == Ok)
+        {
+            var key = ServiceToken.Key(settings.SignPrefix, timestamp, reply.GameId)!;
+            var payload = new JsonObject { ["data"] = (reply.Data ?? new JsonObject()).ToJsonString() };
+            envelope["data"] = ServiceToken.Sign(payload.ToJsonString(), key);
+        }
+        var text = Encoding.UTF8.GetBytes(envelope.ToJsonString());
+        var body = new byte[LengthBytes + text.Length + (reply.Extra?.Length ?? 0)];
+        BinaryPrimitives.WriteInt32LittleEndian(body, text.Length);
+        text.CopyTo(body, LengthBytes);
+        reply.Extra?.CopyTo(body, LengthBytes + text.Length);
+        context.Response.ContentType = "application/octet-stream";
+        await context.Response.Body.WriteAsync(body);
+    }
+
+    /// <summary>The request's body, when it is whole and no larger than the operator allows.</summary>
+    async Task<byte[]?> ReadRequest(HttpContext context)
+    {
+        if (context.Request.ContentLength > settings.MaxRequestBytes)
+            return null;
+        using var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        while (await context.Request.Body.ReadAsync(chunk) is > 0 and var count)
+        {
+            if (buffer.Length + count > settings.MaxRequestBytes)
+                return null;
+            buffer.Write(chunk, 0, count);
+        }
+        return buffer.ToArray();
+    }
+
+    Reply Handle(string? handler, byte[] body)
+    {
+        if (body.Length < LengthBytes || BinaryPrimitives.ReadInt32LittleEndian(body) is var length && (length <= 0 || length > body.Length - LengthBytes))
+            return Reply.Failure(ArgumentError);
+        JsonObject? envelope;
+        try
+        {
+            envelope = JsonNode.Parse(body.AsSpan(LengthBytes, length)) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return Reply.Failure(BadJson);
+        }
+        if (envelope is null)
+            return Reply.Failure(BadJson);
+        var gameId = Text(envelope["gameId"]);
+        if (!settings.GameIds.Contains(gameId))
+            return Reply.Failure(GameIdInvalid);
+        var timestamp = Text(envelope["timestamp"]);
+        if (timestamp == "")
+            return Reply.Failure(NoTimestamp);
+        var key = ServiceToken.Key(settings.SignPrefix, timestamp, gameId);
+        if (key is null || ServiceToken.Verify(Text(envelope["sign"]), key) is not { } claimsText)
+            return Reply.Failure(SignatureError);
+        if (handler is null || !handlers.TryGetValue(handler, out var run))
+            return Reply.Failure(NoHandler);
+        JsonObject claims;
+        try
+        {
+            claims = JsonNode.Parse(claimsText) as JsonObject ?? [];
+        }
+        catch (JsonException)
+        {
+            return Reply.Failure(SignatureError);
+        }
+        var extra = body.Length > LengthBytes + length ? body[(LengthBytes + length)..] : null;
+        return run(new(claims, extra)) with { GameId = gameId };
+    }
+
+    /// <summary>Runs a handler for the user whose token the claims carry, and only for them.</summary>
+    Reply WithSession(Request request, Func<long, Reply> handler)
+    {
+        var token = request["token"];
+        if (!long.TryParse(request["userId"], out var userId) || token == "")
+            return Reply.Failure(CredentialInvalid);
+        var session = database.Run(run =>
+            run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", token) is [[long owner, long expires]]
+                ? (owner, expires)
+                : ((long, long)?)null
+        );
+        return session switch
+        {
+            null => Reply.Failure(CredentialInvalid),
+            var (owner, _) when owner != userId => Reply.Failure(CredentialUserInvalid),
+            var (_, expires) when expires <= Now => Reply.Failure(CredentialExpired),
+            _ => handler(userId),
+        };
+    }
+
+    Reply Login(Request request)
+    {
+        var (channel, channelUser) = (request["retailId"], request["retailUser"]);
+        if (channelUser == "")
+            return Reply.Failure(ArgumentError);
+        var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var (userId, idCard) = database.Run(run =>
+        {
+            run.Execute(
+                """
+                INSERT INTO users (id, channel, channel_user, nick, head)
+                SELECT COALESCE(MAX(id), $5) + 1, $1, $2, $3, $4 FROM users WHERE true
+                ON CONFLICT (channel, channel_user) DO UPDATE SET nick = $3, head = $4
+                """,
+                channel,
+                channelUser,
+                request["nick"],
+                request["head"],
+                FirstUserId
+            );
+            var row = run.Rows("SELECT id, id_card FROM users WHERE channel = $1 AND channel_user = $2", channel, channelUser)[0];
+            run.Execute(
+                "INSERT INTO sessions VALUES ($1, $2, $3)",
+                token,
+                row[0],
+                Now + settings.SessionDays * 86400L
+            );
+            return ((long)row[0]!, (string)row[1]!);
+        });
+        return Reply.With(
+            new JsonObject
+            {
+                ["userId"] = $"{userId}",
+                ["token"] = token,
+                ["idCard"] = idCard,
+                ["loginRatailToken"] = "",
+            }
+        );
+    }
+
+    static string Text(JsonNode? node) =>
+        node switch
+        {
+            null => "",
+            JsonValue value when value.TryGetValue(out string? text) => text,
+            _ => node.ToJsonString(),
+        };
+
+    /// <summary>A request's claims, read as texts, and the bytes behind its envelope.</summary>
+    sealed record Request(JsonObject Claims, byte[]? Extra)
+    {
+        public string this[string name] => Text(Claims[name]);
+
+        public long Number(string name) => long.TryParse(this[name], out var value) ? value : 0;
+    }
+
+    sealed record Reply(int Code, JsonNode? Data, byte[]? Extra = null)
+    {
+        public string GameId { get; init; } = "";
+
+        public static Reply Empty => new(Ok, new JsonObject());
+
+        public static Reply Failure(int code) => new(code, null);
+
+        public static Reply With(JsonNode data, byte[]? extra = null) => new(Ok, data, extra);
+    }
+}

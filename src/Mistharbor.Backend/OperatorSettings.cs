@@ -1,0 +1,116 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Mistharbor.Backend;
+
+/// <summary>
+/// What an operator sets: the shared signing text, key-values and test modes, server lists, seasons, the diamond
+/// prices, notices, gift packs and gift codes. It is the readable file "operator.json" of the services' folder, written
+/// with these defaults when it is missing.
+/// </summary>
+public sealed class OperatorSettings
+{
+    const string FileName = "operator.json";
+
+    static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The first part of every signing key; the game holds the same text in its settings.</summary>
+    public string SignPrefix { get; set; } = "Qe7vLm2RtyW9sKd4HpXc0N";
+
+    /// <summary>The games that may talk to the service, by their app id with platform.</summary>
+    public List<string> GameIds { get; set; } = ["Mistharbor-Android", "Mistharbor-iOS"];
+
+    /// <summary>How long a login lasts without a new one.</summary>
+    public int SessionDays { get; set; } = 30;
+
+    /// <summary>The largest request that the services read.</summary>
+    public int MaxRequestBytes { get; set; } = 16 * 1024 * 1024;
+
+    /// <summary>Key-values by name; test modes are expressions, and "0" or empty is off.</summary>
+    public List<KeyValue> KeyValues { get; set; } =
+        [
+            new("Debug Mode Expression", "0", false),
+            new("All-Open Mode Expression", "0", false),
+            new("Simulate Game Service Expression", "0", true),
+            new("Draw Debug GUI", "0", false),
+            new("Test Event Tracker Condition", "0", false),
+            new("Open Fake Certification", "false", false),
+        ];
+
+    /// <summary>Named lists that a game may ask about, such as the test devices.</summary>
+    public Dictionary<string, List<ListEntry>> Lists { get; set; } = new() { ["Test Devices"] = [] };
+
+    /// <summary>The seasons of each leaderboard, by its id.</summary>
+    public Dictionary<string, Season> Seasons { get; set; } =
+        new()
+        {
+            ["Tower"] = new(new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), 0, 7),
+            ["TowerActive"] = new(new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), 0, 7),
+        };
+
+    /// <summary>The amounts of diamonds that the service books, by id.</summary>
+    public List<Diamond> Diamonds { get; set; } =
+        [new("D60", 60, "60 diamonds"), new("D300", 300, "300 diamonds"), new("D980", 980, "980 diamonds")];
+
+    public List<ShopItem> Shop { get; set; } = [];
+
+    /// <summary>The goods that the pay back-end sells, by item code, with their price in cents.</summary>
+    public Dictionary<string, int> Goods { get; set; } = [];
+
+    /// <summary>Notices and gift packs, with their bodies as the game reads them.</summary>
+    public List<Notice> Notices { get; set; } =
+        [
+            new(
+                JsonNode.Parse(
+                    """{"id":"1001","version":1,"startTime":0,"endTime":0,"receiveCondition":"","cycleDuration":0,"status":1,"isRealCloud":false}"""
+                ),
+                JsonNode.Parse(
+                    """{"id":"1001","type":2,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
+                )
+            ),
+        ];
+
+    public List<GiftCode> GiftCodes { get; set; } =
+        [new("MISTHARBOR", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "Welcome gift", "")];
+
+    public static OperatorSettings Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+            return JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format) ?? new();
+        var defaults = new OperatorSettings();
+        File.WriteAllText(path, JsonSerializer.Serialize(defaults, Format));
+        return defaults;
+    }
+
+    public sealed record KeyValue(string Key, string Value, bool SaveMode);
+
+    public sealed record ListEntry(string Value, string Remarks);
+
+    /// <summary>Season 1 begins at <see cref="Begin"/>; each lasts its days, with a pause between two.</summary>
+    public sealed record Season(long Begin, int IntervalDay, int ContinueDay);
+
+    public sealed record Diamond(string DiamondId, int Value, string Remark);
+
+    public sealed record ShopItem(long ItemId, string ItemName, double Price);
+
+    /// <summary>A notice or a gift pack: its header, and its body, whose type tells the game which it is.</summary>
+    public sealed record Notice(JsonNode? Header, JsonNode? Body)
+    {
+        [JsonIgnore]
+        public string Id => Header?["id"]?.ToString() ?? "";
+        [JsonIgnore]
+        public int Type => Body?["type"] is JsonValue type && type.TryGetValue(out int value) ? value : 0;
+    }
+
+    /// <summary>A code that pays its items; one that is only once pays each user once.</summary>
+    public sealed record GiftCode(string Code, bool OnlyOnce, string Items, string GroupName, string AdditionalParameter);
+}

@@ -35,14 +35,14 @@ public sealed partial class GameService
         var (version, active, upload) = (request.Number("version"), request.Number("active") == 1, request.Extra);
         var stored = SaveOf(userId);
         if (version <= ConflictVersion)
-            return stored is var (cloudVersion, cloud) ? SyncAnswer(Downloaded, cloudVersion, cloud) : SyncAnswer(NotActivated, 0);
+            return stored is var (cloudVersion, cloud)
+                ? SyncAnswer(Downloaded, cloudVersion, cloud)
+                : SyncAnswer(NotActivated, 0);
         if (upload is not { Length: > 0 })
             return Reply.Failure(SyncFailed);
         if (stored is var (kept, keptData) && (version == GuestVersion || (!active && version < kept)))
             return SyncAnswer(version == GuestVersion ? Downloaded : NeedsDownload, kept, keptData);
-        database.Run(run =>
-            run.Execute("INSERT OR REPLACE INTO saves VALUES ($1, $2, $3)", userId, version, upload)
-        );
+        database.Run(run => run.Execute("INSERT OR REPLACE INTO saves VALUES ($1, $2, $3)", userId, version, upload));
         return SyncAnswer(Uploaded, version);
     }
 
@@ -109,7 +109,11 @@ public sealed partial class GameService
         JsonArray Group(string text)
         {
             var numbers = text.Split(',').Select(part => int.TryParse(part, out var value) ? value : 0).ToArray();
-            var (anchor, before, after) = (numbers.ElementAtOrDefault(0), numbers.ElementAtOrDefault(1), numbers.ElementAtOrDefault(2));
+            var (anchor, before, after) = (
+                numbers.ElementAtOrDefault(0),
+                numbers.ElementAtOrDefault(1),
+                numbers.ElementAtOrDefault(2)
+            );
             var at = anchor switch
             {
                 1 => 0,
@@ -119,7 +123,11 @@ public sealed partial class GameService
             var entries = new JsonArray();
             if (at < 0 || ranked.Count == 0)
                 return entries;
-            for (var i = Math.Max(0, at - Math.Max(before, 0)); i <= Math.Min(ranked.Count - 1, at + Math.Max(after, 0)); i++)
+            for (
+                var i = Math.Max(0, at - Math.Max(before, 0));
+                i <= Math.Min(ranked.Count - 1, at + Math.Max(after, 0));
+                i++
+            )
                 entries.Add(
                     new JsonObject
                     {
@@ -145,16 +153,14 @@ public sealed partial class GameService
         Reply.With(
             new JsonObject
             {
-                ["itemData"] = new JsonArray(
-                    [
-                        .. settings.Shop.Select(item => new JsonObject
-                        {
-                            ["itemId"] = item.ItemId,
-                            ["itemName"] = item.ItemName,
-                            ["price"] = item.Price,
-                        }),
-                    ]
-                ),
+                ["itemData"] = new JsonArray([
+                    .. settings.Shop.Select(item => new JsonObject
+                    {
+                        ["itemId"] = item.ItemId,
+                        ["itemName"] = item.ItemName,
+                        ["price"] = item.Price,
+                    }),
+                ]),
             }
         );
 
@@ -162,16 +168,14 @@ public sealed partial class GameService
         Reply.With(
             new JsonObject
             {
-                ["itemData"] = new JsonArray(
-                    [
-                        .. settings.Diamonds.Select(diamond => new JsonObject
-                        {
-                            ["diamondId"] = diamond.DiamondId,
-                            ["value"] = diamond.Value,
-                            ["remark"] = diamond.Remark,
-                        }),
-                    ]
-                ),
+                ["itemData"] = new JsonArray([
+                    .. settings.Diamonds.Select(diamond => new JsonObject
+                    {
+                        ["diamondId"] = diamond.DiamondId,
+                        ["value"] = diamond.Value,
+                        ["remark"] = diamond.Remark,
+                    }),
+                ]),
             }
         );
 
@@ -184,7 +188,10 @@ public sealed partial class GameService
         var orders = new List<(string Order, string DiamondId, int Value)>();
         foreach (var entry in request["diamondId"].Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (entry.Split(',') is not [var order, var id] || settings.Diamonds.Find(d => d.DiamondId == id) is not { } diamond)
+            if (
+                entry.Split(',') is not [var order, var id]
+                || settings.Diamonds.Find(d => d.DiamondId == id) is not { } diamond
+            )
                 return Reply.Failure(DiamondIdInvalid);
             orders.Add((order, id, diamond.Value));
         }
@@ -197,15 +204,18 @@ public sealed partial class GameService
             return Reply.Failure(NotEnoughDiamonds);
         }
 
-        long Book(List<(string Order, string DiamondId, int Value)> orders) => database.Run(run =>
-        {
-            foreach (var (order, id, value) in orders)
-                run.Execute("INSERT OR IGNORE INTO diamonds VALUES ($1, $2, $3, $4)", userId, order, id, value);
-            var total = (long)(run.Scalar("SELECT COALESCE(SUM(value), 0) FROM diamonds WHERE user_id = $1", userId) ?? 0L);
-            if (total < 0)
-                throw new InsufficientDiamonds();
-            return total;
-        });
+        long Book(List<(string Order, string DiamondId, int Value)> orders) =>
+            database.Run(run =>
+            {
+                foreach (var (order, id, value) in orders)
+                    run.Execute("INSERT OR IGNORE INTO diamonds VALUES ($1, $2, $3, $4)", userId, order, id, value);
+                var total = (long)(
+                    run.Scalar("SELECT COALESCE(SUM(value), 0) FROM diamonds WHERE user_id = $1", userId) ?? 0L
+                );
+                if (total < 0)
+                    throw new InsufficientDiamonds();
+                return total;
+            });
     }
 
     /// <summary>Records the player's legal name and identity-card number, when the number has its form.</summary>
@@ -233,18 +243,16 @@ public sealed partial class GameService
         return Reply.With(
             new JsonObject
             {
-                ["data"] = new JsonArray(
-                    [
-                        .. settings
-                            .KeyValues.Where(entry => key == "" || entry.Key == key)
-                            .Select(entry => new JsonObject
-                            {
-                                ["key"] = entry.Key,
-                                ["value"] = entry.Value,
-                                ["saveMode"] = entry.SaveMode,
-                            }),
-                    ]
-                ),
+                ["data"] = new JsonArray([
+                    .. settings
+                        .KeyValues.Where(entry => key == "" || entry.Key == key)
+                        .Select(entry => new JsonObject
+                        {
+                            ["key"] = entry.Key,
+                            ["value"] = entry.Value,
+                            ["saveMode"] = entry.SaveMode,
+                        }),
+                ]),
             }
         );
     }
@@ -260,13 +268,11 @@ public sealed partial class GameService
         return Reply.With(
             new JsonObject
             {
-                ["headerData"] = new JsonArray(
-                    [
-                        .. settings
-                            .Notices.Where(notice => types.Contains($"{notice.Type}"))
-                            .Select(notice => notice.Header?.DeepClone()),
-                    ]
-                ),
+                ["headerData"] = new JsonArray([
+                    .. settings
+                        .Notices.Where(notice => types.Contains($"{notice.Type}"))
+                        .Select(notice => notice.Header?.DeepClone()),
+                ]),
             }
         );
     }
@@ -277,9 +283,11 @@ public sealed partial class GameService
         return Reply.With(
             new JsonObject
             {
-                ["cloudData"] = new JsonArray(
-                    [.. settings.Notices.Where(notice => ids.Contains(notice.Id)).Select(notice => notice.Body?.DeepClone())]
-                ),
+                ["cloudData"] = new JsonArray([
+                    .. settings
+                        .Notices.Where(notice => ids.Contains(notice.Id))
+                        .Select(notice => notice.Body?.DeepClone()),
+                ]),
             }
         );
     }
@@ -287,7 +295,10 @@ public sealed partial class GameService
     Reply UseGiftCode(Request request)
     {
         var code = request["code"].Trim();
-        if (settings.GiftCodes.Find(gift => string.Equals(gift.Code, code, StringComparison.OrdinalIgnoreCase)) is not { } gift)
+        if (
+            settings.GiftCodes.Find(gift => string.Equals(gift.Code, code, StringComparison.OrdinalIgnoreCase))
+            is not { } gift
+        )
             return Reply.With(new JsonObject { ["isSuccess"] = GiftCodeUnknown });
         return Reply.With(
             new JsonObject

@@ -91,7 +91,9 @@ public sealed partial class GameService
 
     async Task Answer(HttpContext context)
     {
-        var reply = await ReadRequest(context) is { } request ? Handle(context.Request.Query["handler"], request) : null;
+        var reply = await ReadRequest(context) is { } request
+            ? Handle(context.Request.Query["handler"], request)
+            : null;
         reply ??= Reply.Failure(ArgumentError);
         var timestamp = $"{Now}";
         var envelope = new JsonObject { ["stateCode"] = reply.Code, ["timestamp"] = timestamp };
@@ -128,7 +130,11 @@ public sealed partial class GameService
 
     Reply Handle(string? handler, byte[] body)
     {
-        if (body.Length < LengthBytes || BinaryPrimitives.ReadInt32LittleEndian(body) is var length && (length <= 0 || length > body.Length - LengthBytes))
+        if (
+            body.Length < LengthBytes
+            || BinaryPrimitives.ReadInt32LittleEndian(body) is var length
+                && (length <= 0 || length > body.Length - LengthBytes)
+        )
             return Reply.Failure(ArgumentError);
         JsonObject? envelope;
         try
@@ -205,13 +211,12 @@ public sealed partial class GameService
                 request["head"],
                 FirstUserId
             );
-            var row = run.Rows("SELECT id, id_card FROM users WHERE channel = $1 AND channel_user = $2", channel, channelUser)[0];
-            run.Execute(
-                "INSERT INTO sessions VALUES ($1, $2, $3)",
-                token,
-                row[0],
-                Now + settings.SessionDays * 86400L
-            );
+            var row = run.Rows(
+                "SELECT id, id_card FROM users WHERE channel = $1 AND channel_user = $2",
+                channel,
+                channelUser
+            )[0];
+            run.Execute("INSERT INTO sessions VALUES ($1, $2, $3)", token, row[0], Now + settings.SessionDays * 86400L);
             return ((long)row[0]!, (string)row[1]!);
         });
         return Reply.With(

@@ -36,14 +36,14 @@ public sealed class OperatorSettings
 
     /// <summary>Key-values by name; test modes are expressions, and "0" or empty is off.</summary>
     public List<KeyValue> KeyValues { get; set; } =
-        [
-            new("Debug Mode Expression", "0", false),
-            new("All-Open Mode Expression", "0", false),
-            new("Simulate Game Service Expression", "0", true),
-            new("Draw Debug GUI", "0", false),
-            new("Test Event Tracker Condition", "0", false),
-            new("Open Fake Certification", "false", false),
-        ];
+    [
+        new("Debug Mode Expression", "0", false),
+        new("All-Open Mode Expression", "0", false),
+        new("Simulate Game Service Expression", "0", true),
+        new("Draw Debug GUI", "0", false),
+        new("Test Event Tracker Condition", "0", false),
+        new("Open Fake Certification", "false", false),
+    ];
 
     /// <summary>Named lists that a game may ask about, such as the test devices.</summary>
     public Dictionary<string, List<ListEntry>> Lists { get; set; } = new() { ["Test Devices"] = [] };
@@ -58,7 +58,7 @@ public sealed class OperatorSettings
 
     /// <summary>The amounts of diamonds that the service books, by id.</summary>
     public List<Diamond> Diamonds { get; set; } =
-        [new("D60", 60, "60 diamonds"), new("D300", 300, "300 diamonds"), new("D980", 980, "980 diamonds")];
+    [new("D60", 60, "60 diamonds"), new("D300", 300, "300 diamonds"), new("D980", 980, "980 diamonds")];
 
     public List<ShopItem> Shop { get; set; } = [];
 
@@ -67,19 +67,19 @@ public sealed class OperatorSettings
 
     /// <summary>Notices and gift packs, with their bodies as the game reads them.</summary>
     public List<Notice> Notices { get; set; } =
-        [
-            new(
-                JsonNode.Parse(
-                    """{"id":"1001","version":1,"startTime":0,"endTime":0,"receiveCondition":"","cycleDuration":0,"status":1,"isRealCloud":false}"""
-                ),
-                JsonNode.Parse(
-                    """{"id":"1001","type":2,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
-                )
+    [
+        new(
+            JsonNode.Parse(
+                """{"id":"1001","version":1,"startTime":0,"endTime":0,"receiveCondition":"","cycleDuration":0,"status":1,"isRealCloud":false}"""
             ),
-        ];
+            JsonNode.Parse(
+                """{"id":"1001","type":2,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
+            )
+        ),
+    ];
 
     public List<GiftCode> GiftCodes { get; set; } =
-        [new("MISTHARBOR", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "Welcome gift", "")];
+    [new("MISTHARBOR", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "Welcome gift", "")];
 
     public static OperatorSettings Load(string folder)
     {
@@ -107,10 +107,17 @@ public sealed class OperatorSettings
     {
         [JsonIgnore]
         public string Id => Header?["id"]?.ToString() ?? "";
+
         [JsonIgnore]
         public int Type => Body?["type"] is JsonValue type && type.TryGetValue(out int value) ? value : 0;
     }
 
     /// <summary>A code that pays its items; one that is only once pays each user once.</summary>
-    public sealed record GiftCode(string Code, bool OnlyOnce, string Items, string GroupName, string AdditionalParameter);
+    public sealed record GiftCode(
+        string Code,
+        bool OnlyOnce,
+        string Items,
+        string GroupName,
+        string AdditionalParameter
+    );
 }

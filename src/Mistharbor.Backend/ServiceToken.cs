@@ -11,7 +11,12 @@ static class ServiceToken
     /// <summary>None when the time or the game id cannot make a key.</summary>
     public static string? Key(string prefix, string? time, string? gameId)
     {
-        if (string.IsNullOrEmpty(time) || string.IsNullOrEmpty(gameId) || time.Length < 3 || time[^3..].Any(c => c < '0'))
+        if (
+            string.IsNullOrEmpty(time)
+            || string.IsNullOrEmpty(gameId)
+            || time.Length < 3
+            || time[^3..].Any(c => c < '0')
+        )
             return null;
         char At(int back) => gameId[Math.Min(time[^back] - '0', gameId.Length - 1)];
         return prefix + At(3) + gameId + At(2) + time + At(1);
@@ -43,7 +48,8 @@ static class ServiceToken
     static byte[] Mac(string content, string key) =>
         HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(content));
 
-    static string Encode(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+    static string Encode(byte[] bytes) =>
+        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
     static byte[] Decode(string text)
     {

@@ -70,8 +70,8 @@ public static partial class GameLoginManager
                             null,
                             row.orderNumber,
                             row.goodsCode
-                        )
-                        is { } info
+                        ) is
+                        { } info
                     )
                         orders.Add(new() { orderId = row.orderNumber, purchaseInfo = info });
                 }

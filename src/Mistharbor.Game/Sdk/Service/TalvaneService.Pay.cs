@@ -33,8 +33,11 @@ public static partial class TalvaneService
         );
     }
 
-    public static void SendPayData(string handler, JObject bodyJsonData, Action<TalvaneServiceResponse>? onResultCall) =>
-        SendSimpleData(Service.PayHttpSender, handler, bodyJsonData, UserToken, onResultCall);
+    public static void SendPayData(
+        string handler,
+        JObject bodyJsonData,
+        Action<TalvaneServiceResponse>? onResultCall
+    ) => SendSimpleData(Service.PayHttpSender, handler, bodyJsonData, UserToken, onResultCall);
 
     /// <summary>Answers (the reply, the order number, the pay page's address), the last two none on an error.</summary>
     public static void CreateOrder(
@@ -96,7 +99,10 @@ public static partial class TalvaneService
         );
 
     /// <summary>Asks for one order, or for all open orders of the user when none is named.</summary>
-    public static void QueryOrder(string? orderNumber, Action<TalvaneServiceResponse, List<QueryOrderInfo>?>? onResult) =>
+    public static void QueryOrder(
+        string? orderNumber,
+        Action<TalvaneServiceResponse, List<QueryOrderInfo>?>? onResult
+    ) =>
         SendPayData(
             "/game/pay/queryOrder/" + Uri.EscapeDataString(LocalUser?.userID ?? ""),
             new() { ["orderNumber"] = orderNumber },

@@ -77,8 +77,9 @@ public static partial class TalvaneService
     }
 
     public static void CheckHeartBeat(Action<bool, string?>? onResult) =>
-        CheckHeartBeat((GameLoginRequestResult result, string? message) =>
-            onResult?.Invoke(result == GameLoginRequestResult.Success, message)
+        CheckHeartBeat(
+            (GameLoginRequestResult result, string? message) =>
+                onResult?.Invoke(result == GameLoginRequestResult.Success, message)
         );
 
     /// <summary>Answers (success, whether the signature or token was refused).</summary>
@@ -113,7 +114,11 @@ public static partial class TalvaneService
                 new("season", season),
                 new("token", UserToken),
             ],
-            response => onResult?.Invoke(response.IsSignOrTokenError, response.IsAnyError ? null : ReadRanking(response.JsonData))
+            response =>
+                onResult?.Invoke(
+                    response.IsSignOrTokenError,
+                    response.IsAnyError ? null : ReadRanking(response.JsonData)
+                )
         );
     }
 
@@ -192,7 +197,8 @@ public static partial class TalvaneService
         SendSigned(
             "GetDiamondInfo",
             [],
-            response => onResult?.Invoke(response.IsAnyError ? null : ReadRows<DiamondInfo>(response.JsonData["itemData"]))
+            response =>
+                onResult?.Invoke(response.IsAnyError ? null : ReadRows<DiamondInfo>(response.JsonData["itemData"]))
         );
 
     /// <summary>The real-name check; a pass sets the minors' limits from the identity-card number first.</summary>
@@ -367,12 +373,20 @@ public static partial class TalvaneService
     }
 
     static List<T> ReadRows<T>(ToleranceJsonData rows) =>
-        [.. rows.Items.Select(row => row.jsonData is JObject ? (T?)FieldJson.Read(row.jsonData, typeof(T)) : default).OfType<T>()];
+        [
+            .. rows
+                .Items.Select(row => row.jsonData is JObject ? (T?)FieldJson.Read(row.jsonData, typeof(T)) : default)
+                .OfType<T>(),
+        ];
 
     static List<ServerArgsInfo> ReadKeyValues(ToleranceJsonData rows) =>
         [
             .. rows
                 .Items.Where(row => row["key"].AsString() != "")
-                .Select(row => new ServerArgsInfo(row["key"].AsString(), row["value"].AsString(), row["saveMode"].AsBool())),
+                .Select(row => new ServerArgsInfo(
+                    row["key"].AsString(),
+                    row["value"].AsString(),
+                    row["saveMode"].AsBool()
+                )),
         ];
 }

@@ -98,8 +98,10 @@ public static partial class TalvaneService
             Service.ChangeHttpUrl = true;
         }
         Service.ChangeHttpUrl = false;
-        if (Service.UrlDic.GetValueOrDefault(VyrInitArgs.IsInlandVersion ? InlandRegion : OverseasRegion) is not
-            { Count: > 0 } bases)
+        if (
+            Service.UrlDic.GetValueOrDefault(VyrInitArgs.IsInlandVersion ? InlandRegion : OverseasRegion)
+            is not { Count: > 0 } bases
+        )
             return saved;
         var next = bases.IndexOf(saved) + 1;
         return bases[next < bases.Count ? next : 0];

@@ -72,7 +72,8 @@ public static partial class VyrGameService
 
     public static bool IsSimulateGameService() => false;
 
-    public static bool IsSignedInSimulate => Services.SimulateSignedInUserGraph is not null && Services.IsSignedInSimulate;
+    public static bool IsSignedInSimulate =>
+        Services.SimulateSignedInUserGraph is not null && Services.IsSignedInSimulate;
 
     public static UserGraph? SimulateSignedInUserGraph => Services.SimulateSignedInUserGraph;
 
@@ -81,7 +82,15 @@ public static partial class VyrGameService
         if (IsSignIn())
             Pending.Call("VyrChannelManager.ShowAchievements");
         else
-            SignIn(false, signedIn => { if (signedIn) ShowAchievements(); }, false);
+            SignIn(
+                false,
+                signedIn =>
+                {
+                    if (signedIn)
+                        ShowAchievements();
+                },
+                false
+            );
     }
 
     public static void CheckToUnlockTypeAchievements(int type, float value)
@@ -116,13 +125,15 @@ public static partial class VyrGameService
             "VyrChannelManager.ReportAchievement",
             row.androidID,
             progress,
-            (Action<int>)(code =>
-            {
-                if (code == 0)
-                    Log.Info($"VyrGameService: Achievement {achievementScene} -> {progress} success!");
-                else
-                    KeepFailedAchievement(achievementScene, progress);
-            })
+            (Action<int>)(
+                code =>
+                {
+                    if (code == 0)
+                        Log.Info($"VyrGameService: Achievement {achievementScene} -> {progress} success!");
+                    else
+                        KeepFailedAchievement(achievementScene, progress);
+                }
+            )
         );
     }
 

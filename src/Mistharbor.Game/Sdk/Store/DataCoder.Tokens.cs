@@ -46,8 +46,10 @@ public static partial class DataCoder
             return null;
         }
         var text = Encoding.UTF8.GetString(FromBase64Url(payload));
-        if (JObject.Parse(text)["exp"] is JValue { Type: JTokenType.Integer } expiry
-            && (long)expiry <= WebTime.NowUnixSeconds)
+        if (
+            JObject.Parse(text)["exp"] is JValue { Type: JTokenType.Integer } expiry
+            && (long)expiry <= WebTime.NowUnixSeconds
+        )
         {
             status = TokenExpired;
             return null;

@@ -47,8 +47,7 @@ public sealed partial class LoadingSprite : Component
     public AutoSaveValue<bool> popQQGroup { get; } = new("popQQGrpoup");
 
     static bool IsMainland => VersionManager.是否国内版;
-    static bool HasLogin =>
-        VersionManager.是否有登录 && !SDKManager.IsIOSAudit();
+    static bool HasLogin => VersionManager.是否有登录 && !SDKManager.IsIOSAudit();
 
     Action[] Steps =>
         [

@@ -70,8 +70,8 @@ public static partial class GameLoginLogic
                 case GameLoginRequestResult.Success:
                     onFinishedCallback?.Invoke(LoggedIn);
                     break;
-                case GameLoginRequestResult.Error_NotLogin or GameLoginRequestResult.Error_Token
-                    when manualSignIfNeeded:
+                case GameLoginRequestResult.Error_NotLogin
+                or GameLoginRequestResult.Error_Token when manualSignIfNeeded:
                     lastCheckToLoginCallback = onFinishedCallback;
                     SwitchPanelStatus(GameLoginPanelStatus.不含游客登录按钮);
                     break;
@@ -139,7 +139,11 @@ public static partial class GameLoginLogic
                         ShowLoginPanel(code =>
                         {
                             if (code > NotLoggedIn)
-                                GameLoginManager.QueryOrder((_, _, again) => onRestoreResult?.Invoke(again), null, null);
+                                GameLoginManager.QueryOrder(
+                                    (_, _, again) => onRestoreResult?.Invoke(again),
+                                    null,
+                                    null
+                                );
                             else
                                 onRestoreResult?.Invoke(null);
                         });

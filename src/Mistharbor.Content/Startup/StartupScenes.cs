@@ -23,18 +23,20 @@ static class StartupScenes
                 StartupDialogs.MinorsNotice(),
                 StartupDialogs.Waiting()
             );
+        var guideCanvas = GuideLayouts.KeptCanvas();
         var curtainCanvas = Ui.Node("CurtainCanvas")
             .With(new Canvas { SortingOrder = CurtainOrder })
             .WithChildren(SceneCurtain());
         return
         [
             new Node(NotDesCavas.NodeName).With(
-                new NotDesCavas { nodes = [keptCanvas, curtainCanvas] },
+                new NotDesCavas { nodes = [keptCanvas, curtainCanvas, guideCanvas] },
                 new LoadData(),
                 new GameRecored()
             ),
             keptCanvas,
             curtainCanvas,
+            guideCanvas,
             UiRoots.Basic(),
             new Node("LoadingScene").With(new LoadingScene()),
         ];

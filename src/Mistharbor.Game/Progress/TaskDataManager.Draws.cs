@@ -119,7 +119,7 @@ public partial class TaskDataManager
             return;
         save_data._time_list.Clear();
         save_data._time_list.Add(TaskDay.Of(Table.GetDataByID(GuideTimedTask)));
-        Pending.Call("GuideControlor.StartGuideStep", 1770, null, null, 3);
+        GuideControlor.Request(1770, mapId: 3);
     }
 
     IEnumerator UpdateByDay()

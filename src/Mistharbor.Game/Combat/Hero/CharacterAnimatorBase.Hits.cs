@@ -105,7 +105,7 @@ public partial class CharacterAnimatorBase
     static void CountMelee()
     {
         TaskDataManager._instance.CompleteTask(TaskType.MeleeAttacksInFight, 1, false);
-        Pending.Call("GuideTask.AddTaskCombat");
+        GuideTask._instence?.AddTaskCombat();
     }
 
     Vector3 Ahead(float distance) => m_Character.Node.Position + m_Character.Node.Forward * distance;

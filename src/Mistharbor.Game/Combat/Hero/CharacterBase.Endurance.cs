@@ -33,7 +33,7 @@ public partial class CharacterBase
             return false;
         m_Endurance -= value;
         if (m_Endurance < m_JumpEndurance)
-            Pending.Call("GuideControlor.StartGuideStep", OutOfEnduranceGuideStep);
+            GuideControlor.Request(OutOfEnduranceGuideStep);
         return true;
     }
 

@@ -236,7 +236,7 @@ public partial class CharacterBase
     void Jump(Vector3 direction)
     {
         Motion.Move(direction with { Y = PlayerControl.YJumpMultiple }, m_JumpForceMultiple, isJump: true);
-        Pending.Call("GuideTask.AddJumpTime");
+        GuideTask._instence?.AddJumpTime();
         TaskDataManager._instance.CompleteTask(TaskType.JumpsInFight, 1, true);
     }
 
@@ -245,7 +245,7 @@ public partial class CharacterBase
         if (insteadOfJump)
             FightHud.ShowOutOfEndurance();
         Motion.Move(direction with { Y = PlayerControl.YStepMultiple }, m_StepForceMultiple, isJump: false);
-        Pending.Call("GuideTask.AddMoveTime");
+        GuideTask._instence?.AddMoveTime();
     }
 
     Node? NearestTarget()

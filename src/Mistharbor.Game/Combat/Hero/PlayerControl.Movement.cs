@@ -128,8 +128,8 @@ public sealed partial class PlayerControl
     static void TellGuide(bool isTap)
     {
         if (isTap)
-            Pending.Call("GuideControlor.PlayerClickScreen");
+            GuideControlor._instence?.PlayerClickScreen();
         else
-            Pending.Call("GuideControlor.PlayerTouchScreen");
+            GuideControlor._instence?.PlayerTouchScreen();
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class MapDataManager
 
     static MapFightStruct FightRow(int id) => ReadMapFightData._instance.GetDataByID(id);
 
-    static void StartGuideStep(int step) => Pending.Call("GuideControlor.StartGuideStep", step, null, null, 0);
+    static void StartGuideStep(int step) => GuideControlor.Request(step);
 
     static string ResultText(bool victory) => victory ? "成功" : "失败";
 

@@ -12,8 +12,8 @@ public sealed class LoadingScene : Component
     {
         var settings = PlayerConfig._instance;
         if (SDKManager.IsIOSAudit())
-            Pending.Call("GuideControlor.OutGuide");
-        else if (!Pending.Query("GuideControlor.IsFinish_OldMainGuide", true))
+            GuideControlor.OutGuide();
+        else if (!GuideControlor.IsFinish_OldMainGuide())
         {
             if (Vyr.VyrUtils.IsDebugMode())
                 settings.AddChangeGuideSetp("GuidFighting_Scene", 4);

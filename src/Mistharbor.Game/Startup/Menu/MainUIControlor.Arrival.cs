@@ -67,7 +67,7 @@ public sealed partial class MainUIControlor
         Pending.Call("ReduceBlood.CloseAllBlood");
         FightUI._instence?.CloseBloodPartic();
         BossTipsController._instance?.ClearTips();
-        Pending.Call("GuideTipPop.RemoveAllTips");
+        GuideTipPop._instence?.RemoveAllTips();
         MissProtect._instance?.CloseAllMissObj();
     }
 

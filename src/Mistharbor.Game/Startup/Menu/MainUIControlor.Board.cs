@@ -18,7 +18,7 @@ public sealed partial class MainUIControlor
     /// <summary>Hides the idle hint and restarts its count.</summary>
     public void CloseWatiPoint()
     {
-        Pending.Call("GuidePointTo.CloseWaitHand");
+        GuidePointTo.Live?.CloseWaitHand();
         handPointMap = 0;
     }
 
@@ -41,7 +41,7 @@ public sealed partial class MainUIControlor
 
     void PointAtUnfinishedTile()
     {
-        Pending.Call("GuidePointTo.PointToMapWarit with the tile of this id", Map.GetMinMapNoComplete());
+        GuidePointTo.Live?.PointToMapWarit(Map.GetMinMapNoComplete());
         handPointMap = 0;
         CallLater(HintSeconds, CloseWatiPoint);
     }

@@ -6,12 +6,10 @@ public sealed partial class MainUIControlor
     const string BossPassLesson = "GuidFighting_FirstChapterBossPass";
 
     /// <summary>Whether the tutorial waits for a tap in the middle of a step.</summary>
-    static bool IsGuidePointing => Pending.Query("GuideControlor.noRecordStep", 0) == 1;
+    static bool IsGuidePointing => GuideControlor._instence?.noRecordStep == 1;
 
     static bool IsGuideInTheWay =>
-        !Pending.Query("GuideControlor.IsFinishMainGuide", true)
-        || Pending.Query("GuidePointTo.mask is shown", false)
-        || Pending.Query("GuideSpeakPop.showHideLayer is shown", false);
+        !GuideControlor.IsFinishMainGuide() || GuidePointTo.IsMasking || GuideSpeakPop.IsShown;
 
     static bool IsSignInShown => Pending.Query("SevenSignIn.IsShown", false);
 
@@ -22,17 +20,17 @@ public sealed partial class MainUIControlor
             StartGuide(GuideStep.BuildingShown);
     }
 
-    internal static void StartGuide(int step) => Pending.Call("GuideControlor.StartGuideStep", step);
+    internal static void StartGuide(int step) => GuideControlor.Request(step);
 
-    static void CloseGuidePointer() => Pending.Call("GuidePointTo.CloseThisLayer", true);
+    static void CloseGuidePointer() => GuidePointTo.Live?.CloseThisLayer(true);
 
     static void BlockInputFor(float seconds, Action then)
     {
-        Pending.Call("GuideControlor.SetMaxMaskActive", true);
+        GuideControlor._instence?.SetMaxMaskActive(true);
         TimeWait.GetInstance.AddChangeSceneDes(
             () =>
             {
-                Pending.Call("GuideControlor.SetMaxMaskActive", false);
+                GuideControlor._instence?.SetMaxMaskActive(false);
                 then();
             },
             seconds
@@ -48,10 +46,10 @@ public sealed partial class MainUIControlor
     static void GuideToPort()
     {
         var isLessonDue = Config.GuideStep.TryGetValue(BossPassLesson, out var progress) && progress == 0;
-        if (!isLessonDue || !IsGuidePointing || !Pending.Query("GuideControlor.isGuideBossPass", false))
+        if (!isLessonDue || !IsGuidePointing || GuideControlor._instence is not { isGuideBossPass: true })
             return;
         CloseGuidePointer();
-        BlockInputFor(0.5f, () => Pending.Call("GuideHand.GuidHandClickNoEffectToPort"));
+        BlockInputFor(0.5f, () => GuideHand._instance?.GuidHandClickNoEffectToPort());
         StartGuide(GuideStep.BackInVillage);
     }
 

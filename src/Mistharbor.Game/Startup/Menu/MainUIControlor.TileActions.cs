@@ -102,7 +102,7 @@ public sealed partial class MainUIControlor
 
     public void OnExploreButton()
     {
-        Pending.Call("GuideControlor.ClosePointGuide");
+        GuideControlor._instence?.ClosePointGuide();
         Pending.Call("MapControlor.SetAllClick");
         if (Config.MarkOnce(ref Config._save_data._first_explore_map))
             SDKManager.LogNoviceEvent("first_explore_map", "1");

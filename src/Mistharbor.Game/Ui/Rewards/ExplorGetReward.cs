@@ -130,7 +130,7 @@ public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType
         UIFrameControlor.LogOpenCount();
         CloseLayer(ShowNextUnlockedFashion);
         if (RoleBattleManager._instance._save_data._is_unlock && UIFrameControlor.usingLayerDic.Count <= 1)
-            Pending.Call("GuideControlor.StartGuideStep", BattleSkillGuideStep);
+            GuideControlor.Request(BattleSkillGuideStep);
         Pending.Call("MapControlor.isNeedNewMap.Item1 =", false);
     }
 

@@ -26,7 +26,7 @@ public sealed class BuildingMonster : Component
         else if (Vector3.Distance(hero.Node.Position, Node.Position) <= m_TriggerDistance)
         {
             m_Animator.SetBool(TakeOff, true);
-            Pending.Call("GuideControlor.DragonFly");
+            GuideControlor._instence?.DragonFly();
         }
     }
 }

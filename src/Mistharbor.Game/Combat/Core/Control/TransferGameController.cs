@@ -113,7 +113,7 @@ public sealed class TransferGameController : GameController
         if (MapDataRead._instance?._is_show_Transmit ?? true)
         {
             m_IsTransfer = true;
-            Pending.Call("GuideControlor.StartGuideStep", DoorGuideStep);
+            GuideControlor.Request(DoorGuideStep);
         }
         else if (isCheckEndlessOver)
         {
@@ -124,12 +124,12 @@ public sealed class TransferGameController : GameController
     /// <summary>Shows the run's result banner, then its end panel.</summary>
     public static void EndTowerRun()
     {
-        Pending.Call("GuideControlor.SetMaxMaskActive", true);
+        GuideControlor._instence?.SetMaxMaskActive(true);
         Pending.Call("EndlessUI.ShowTestResult", "试炼之塔_结算_标题3".GetText(), null, 1, (Action)OpenEndPanel);
 
         static void OpenEndPanel()
         {
-            Pending.Call("GuideControlor.SetMaxMaskActive", false);
+            GuideControlor._instence?.SetMaxMaskActive(false);
             Pending.Call("TowerOverPanel.OpenThisLayer");
         }
     }

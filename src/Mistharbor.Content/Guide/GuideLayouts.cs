@@ -1,0 +1,217 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The tutorial's kept interface: the blocker, the speech bubble, the hands, the fight tips and the practice panel.</summary>
+static class GuideLayouts
+{
+    /// <summary>Over the numbered canvases and the placed pop-ups, under the loading screen and the floating tips.</summary>
+    const int GuideOrder = 120;
+    const float BubbleWidth = 460;
+    const float PortraitSize = 150;
+    const float HandSize = 104;
+    const int PracticeMarks = 3;
+
+    static Sprite Guide => Resources.Require<Sprite>("TaskHeadImg/方1");
+
+    /// <summary>The canvas that the loading scene keeps across scene loads.</summary>
+    public static Node KeptCanvas()
+    {
+        var blocker = Art(Skin.Nothing).Named("GuideBlocker").Fill().Blocking().Hidden();
+        var typer = new TypeWriter();
+        var canvas = Ui.Node("GuideCanvas")
+            .With(new Canvas { SortingOrder = GuideOrder })
+            .WithChildren(FightTips(), PracticePanel(), Hands(), TwoDialogue(), Speech(typer), blocker);
+        return canvas.With(new GuideControlor { maxMask = blocker }, typer);
+    }
+
+    static Node Speech(TypeWriter typer)
+    {
+        var veil = Art(Skin.Veil).Named("Veil").Fill().Hidden();
+        var bubble = Row(
+                Space.S,
+                Portrait(out var role, PortraitSize, Guide),
+                Bubble(Text(out var words).Wrapped().Left().Sized(width: BubbleWidth)).Out(out Picture background)
+            )
+            .Named("SpeechBubble");
+        var carrier = Ui.Node("MovePos").WithChildren(bubble.Pin(Anchor.Center));
+        var dock = Ui.Node("Dock", 720, 300).Pin(Anchor.Bottom, 0, 180).WithChildren(carrier.Pin(Anchor.Center));
+        var next = Art(Skin.Nothing).Named("Next").Fill().Tappable(out var nextButton);
+        var body = Ui.Cover("GuideSpeak").WithChildren(veil, next, dock).Hidden();
+        var speech = Ui.Cover(nameof(GuideSpeakPop)).WithChildren(body);
+        return speech.With(
+            new GuideSpeakPop
+            {
+                mask = veil,
+                showHideLayer = body,
+                nextButton = nextButton,
+                movePos = carrier,
+                bgImage = background,
+                roleIcon = role,
+                speakText = words,
+                typer = typer,
+            }
+        );
+    }
+
+    static Node TwoDialogue()
+    {
+        var root = Row(
+                Space.S,
+                Portrait(out var speaker, 110, Guide),
+                DarkWell(Outlined(out var line).Wrapped().Sized(width: 420))
+            )
+            .Named("Dialogue")
+            .Pin(Anchor.Top, 0, -260)
+            .Hidden();
+        return Ui.Cover(nameof(GuideSpeakTwoDialogue))
+            .WithChildren(root)
+            .With(
+                new GuideSpeakTwoDialogue
+                {
+                    obj = root,
+                    text = line,
+                    image = speaker,
+                    imageSprite = [Guide, Resources.Require<Sprite>("TaskHeadImg/方3")],
+                }
+            );
+    }
+
+    static Node Hands()
+    {
+        var travel = Hand("TravelHand");
+        var swipe = Hand("SwipeHand", out var caption);
+        var swipe2 = Hand("SwipeHand2", out var caption2);
+        var tap = Hand("TapHand");
+        var tapTile = Hand("TapTileHand");
+        var repeat = Hand("RepeatHand");
+        var repeated = Ui.Node("RepeatTaps").WithChildren(repeat).Pin(Anchor.Center).Hidden();
+        repeat.SetActive(true);
+        return Ui.Cover(nameof(GuideHand))
+            .WithChildren(travel, swipe, swipe2, tap, tapTile, repeated)
+            .With(
+                new GuideHand
+                {
+                    handObj = travel,
+                    upDownHandObj = swipe,
+                    tips = caption,
+                    upDownHandObj2 = swipe2,
+                    tips2 = caption2,
+                    handClickObj = tap,
+                    handClickNoEffectObj = tapTile,
+                    continuousClickObj = repeated,
+                    continuousClickHand = repeat,
+                }
+            );
+    }
+
+    static Node Hand(string name) => Hand(name, out _);
+
+    static Node Hand(string name, out Label caption) =>
+        Ui.Node(name, HandSize, HandSize)
+            .WithChildren(Art(Icons.Hand, HandSize))
+            .Over(Outlined(out caption, size: TextSize.Small).Pin(Anchor.Bottom, 0, -48))
+            .Pin(Anchor.Center)
+            .Hidden();
+
+    static Node FightTips()
+    {
+        var shortTip = Column(Outlined(out var words, size: TextSize.Heading).Wrapped())
+            .On(Skin.DarkPanel, Space.L)
+            .Sized(width: 600)
+            .With(new UiGroup(), out var fade)
+            .Named("ShortTip")
+            .Pin(Anchor.Center, 0, 200)
+            .Hidden();
+        var resident = Column(Outlined(out var residentWords).Wrapped())
+            .On(Skin.DarkPanel, Space.M)
+            .Sized(width: 560)
+            .Named("ResidentTip")
+            .Pin(Anchor.Top, 0, -210)
+            .Hidden();
+        var course = TextButton(out var courseButton, Theme.Primary, "", Icons.Skill)
+            .Out(out Label courseWords)
+            .Small()
+            .Named("Course")
+            .Pin(Anchor.Right, -16, 160)
+            .Hidden();
+        var marker = Column(Outlined(Localized("GuideLimitMonster"), TextSize.Small))
+            .On(Skin.Pill, Space.S)
+            .Named("Marker")
+            .Pin(Anchor.BottomLeft)
+            .Hidden();
+        var page = DialogLayouts.SteppingOnBack(out var stepping).Hidden();
+        return Ui.Cover(nameof(GuideTipPop))
+            .WithChildren(marker, resident, shortTip, course, page)
+            .With(
+                new GuideTipPop
+                {
+                    showHideLayer = shortTip,
+                    showText = words,
+                    canvasGroup = fade,
+                    SteppingOnBackPage = stepping,
+                    tipsBtn = courseButton,
+                    showCourseText = courseWords,
+                    closeBtn = stepping.closeBtn,
+                    tipsObject = marker,
+                    residentTips = resident,
+                    showTips = residentWords,
+                }
+            );
+    }
+
+    static Node PracticePanel()
+    {
+        var marks = new List<GuideTaskUnit>();
+        var row = Row(
+            Space.L,
+            Enumerable.Range(1, PracticeMarks).Select(i => PracticeMark(i, out var mark).Also(marks, mark))
+        );
+        var panel = Column(
+                Space.S,
+                Outlined(out var task, size: TextSize.Heading),
+                Stack(360, 80, Bar(out var fill, Theme.Confirm).Sized(300, 16), row)
+            )
+            .On(Skin.DarkPanel, Space.M)
+            .With(new UiGroup(), out var fade)
+            .Named("Practice")
+            .Pin(Anchor.Top, 0, -300)
+            .Hidden();
+        return Ui.Cover(nameof(GuideTask))
+            .WithChildren(panel)
+            .With(
+                new GuideTask
+                {
+                    showHideLayer = panel,
+                    canvasGroup = fade,
+                    taskText = task,
+                    taskProUnit = marks,
+                    taskPro = fill,
+                }
+            );
+    }
+
+    static Node Also(this Node node, List<GuideTaskUnit> marks, GuideTaskUnit mark)
+    {
+        marks.Add(mark);
+        return node;
+    }
+
+    static Node PracticeMark(int number, out GuideTaskUnit unit) =>
+        Stack(
+                72,
+                72,
+                Art(out var disc, 72, Skin.Disc).Tinted(Theme.Primary),
+                Outlined(out var label, $"{number}", TextSize.Heading),
+                Art(Icons.Check, 56).Named("Check").Hidden().As(out var check)
+            )
+            .With(
+                new GuideTaskUnit
+                {
+                    bgImage = disc,
+                    number = label,
+                    gougou = check,
+                },
+                out unit
+            );
+}

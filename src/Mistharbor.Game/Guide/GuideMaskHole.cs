@@ -1,0 +1,43 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The dark of a guide pointer, with a hole around the target. The hole's centre is given as fractions of the screen
+/// (<see cref="_U"/> across, <see cref="_V"/> up); its size is one fraction for a round hole or two for a long one.
+/// </summary>
+public sealed class GuideMaskHole : UiComponent
+{
+    /// <summary>A size of 1 opens the whole screen; the scale is measured against this share of the screen's height.</summary>
+    const float SizeReach = 2.5f;
+
+    public float _U = 0.5f;
+    public float _V = 0.5f;
+    public float _scale = 1;
+    public float _Uscale = 1;
+    public float _Vscale = 1;
+
+    /// <summary>Whether the hole has separate sizes across and up.</summary>
+    public bool isFang;
+
+    /// <summary>The four dark panes around the hole: above, below, left and right.</summary>
+    public List<Node> panes = [];
+
+    protected override void OnLateUpdate()
+    {
+        if (panes.Count < 4 || Node.UiRect is not { } rect)
+            return;
+        var size = rect.Rect.Size;
+        var centre = new Vector2(_U * size.X, _V * size.Y);
+        var half = isFang
+            ? new Vector2(_Uscale * size.X, _Vscale * size.Y) / 2
+            : new Vector2(_scale * size.Y * SizeReach / 2);
+        var low = Vector2.Clamp(centre - half, Vector2.Zero, size);
+        var high = Vector2.Clamp(centre + half, Vector2.Zero, size);
+        Place(panes[0], new(0, high.Y), new(size.X, size.Y));
+        Place(panes[1], new(0, 0), new(size.X, low.Y));
+        Place(panes[2], new(0, low.Y), new(low.X, high.Y));
+        Place(panes[3], new(high.X, low.Y), new(size.X, high.Y));
+    }
+
+    static void Place(Node pane, Vector2 from, Vector2 to) =>
+        pane.Rect().Place(Anchor.BottomLeft, from, Vector2.Max(to - from, Vector2.Zero));
+}

@@ -1,0 +1,90 @@
+using static Mistharbor.Game.ToolControler;
+
+namespace Mistharbor.Game;
+
+/// <summary>
+/// What the two guide pointers share: the dark closes in around one target, which is lifted above the dark so that
+/// only it takes touches, and a hand points at it.
+/// </summary>
+public abstract class GuidePointerBase : Component
+{
+    const int RaisedTargetOrder = 100;
+    const int RaisedHandOrder = 101;
+    const float CloseInSeconds = 0.4f;
+
+    static readonly Vector3 HandOffset = new(50, -25, 0);
+
+    public required Picture mask;
+    public required GuideMaskHole hole;
+    public required Node hande;
+    public Animator? anim;
+
+    /// <summary>Markers at the top-left and bottom-right corners of the screen.</summary>
+    public required Node leftUp;
+    public required Node rightDown;
+    public Node? pointObj;
+    public bool InGuide;
+
+    public void PointToObj(Node target, float pointScale, bool needMak, bool needHand)
+    {
+        hole.isFang = false;
+        var at = Aim(target, needMak, needHand);
+        Tweens.Kill(hole);
+        hole._scale = 1;
+        Tween.To(() => hole._scale, value => hole._scale = value, pointScale, CloseInSeconds).InRealTime().For(hole);
+        _ = at;
+    }
+
+    public void PointToObjFang(Node target, float pointScaleX, float pointScaleY, bool needMak, bool needHand)
+    {
+        hole.isFang = true;
+        Aim(target, needMak, needHand);
+        Tweens.Kill(hole);
+        (hole._Uscale, hole._Vscale) = (0, 0);
+        Tween.To(() => hole._Uscale, value => hole._Uscale = value, pointScaleX, CloseInSeconds).InRealTime().For(hole);
+        Tween.To(() => hole._Vscale, value => hole._Vscale = value, pointScaleY, CloseInSeconds).InRealTime().For(hole);
+    }
+
+    /// <summary>Takes the dark, the hand and the lift away.</summary>
+    protected bool Release()
+    {
+        InGuide = false;
+        if (pointObj is null)
+            return false;
+        mask.Node.SetActive(false);
+        hande.SetActive(false);
+        if (pointObj.OrNull()?.Get<GuideRaise>() is { } raise)
+            raise.Lower();
+        hande.Get<GuideRaise>()?.Lower();
+        return true;
+    }
+
+    Vector3 Aim(Node target, bool needMak, bool needHand)
+    {
+        InGuide = true;
+        pointObj = target;
+        if (needMak)
+        {
+            target.SetActive(true);
+            GuideRaise.Lift(target, RaisedTargetOrder);
+            hande.SetActive(needHand);
+            GuideRaise.Lift(hande, RaisedHandOrder);
+        }
+        var at = LocalPositonToLocalPosition(target, Node);
+        MarkHole(at);
+        mask.Node.SetActive(needMak);
+        return at;
+    }
+
+    /// <summary>Puts the hand beside a point of the pointer's space and the hole's centre on it.</summary>
+    protected void MarkHole(Vector3 at, Vector3? handOffset = null)
+    {
+        hande.LocalPosition = at + (handOffset ?? HandOffset);
+        var halfHeight = leftUp.LocalPosition.Y;
+        var halfWidth = rightDown.LocalPosition.X;
+        if (halfHeight != 0)
+            hole._V = (at.Y + halfHeight) / (2 * halfHeight);
+        if (halfWidth != 0)
+            hole._U = (at.X + halfWidth) / (2 * halfWidth);
+    }
+}

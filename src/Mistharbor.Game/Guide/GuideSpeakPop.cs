@@ -1,0 +1,104 @@
+namespace Mistharbor.Game;
+
+/// <summary>The guide character's speech bubble: typed out, and a tap anywhere first completes it, then goes on.</summary>
+public sealed class GuideSpeakPop : Component
+{
+    const float GlideSeconds = 0.3f;
+    const float PopSeconds = 0.2f;
+    const string CloseSound = "anniu03";
+
+    static readonly Vector2 HighPosition = new(0, 82.4f);
+    static readonly Vector2 LowPosition = new(0, -211);
+
+    public required Node mask;
+    public required Node showHideLayer;
+    public required Button nextButton;
+
+    /// <summary>Carries the bubble; its position picks the place on the screen.</summary>
+    public required Node movePos;
+    public Picture? bgImage;
+    public Picture? roleIcon;
+    public required Label speakText;
+    public required TypeWriter typer;
+    public Action? bgButtonCallBack;
+
+    public static GuideSpeakPop? Live => Singleton<GuideSpeakPop>.Current;
+    public static GuideSpeakPop? _instence => Live;
+
+    /// <summary>Whether the bubble is up.</summary>
+    public static bool IsShown => Live is { showHideLayer.ActiveInHierarchy: true };
+
+    /// <summary>Shows a speech. <paramref name="bgButtonClick"/> changes nothing.</summary>
+    public void OpenThisLayer(
+        string textStr,
+        Action? endCallBack,
+        int posType,
+        bool bgButtonClick,
+        bool maskActive,
+        Action? writerEnd
+    )
+    {
+        nextButton.Interactable = true;
+        var place = posType switch
+        {
+            1 => HighPosition,
+            2 => LowPosition,
+            _ => (Vector2?)null,
+        };
+        if (!showHideLayer.Active)
+        {
+            if (place is { } at)
+                movePos.LocalPosition = at.WithZ();
+            showHideLayer.SetActive(true);
+            Tweens.Kill(showHideLayer);
+            showHideLayer.LocalScale = new Vector3(0.6f, 0.6f, 1);
+            showHideLayer.TweenScale(1, PopSeconds).Eased(Ease.OutBack).InRealTime().For(showHideLayer);
+        }
+        else if (place is { } glide)
+            movePos.TweenLocalPosition(glide.WithZ(), GlideSeconds).InRealTime().For(movePos);
+        mask.SetActive(maskActive);
+        typer.StartTyper(speakText, textStr, writerEnd);
+        bgButtonCallBack = endCallBack;
+    }
+
+    /// <summary>A tap: completes the typing, or else goes on, once per speech.</summary>
+    public void OnBgButton()
+    {
+        if (typer.GetIsBegin())
+        {
+            typer.CloseTyper();
+            return;
+        }
+        if (!nextButton.Interactable)
+            return;
+        nextButton.Interactable = false;
+        bgButtonCallBack?.Invoke();
+    }
+
+    public void SetButtonCallBack(Action ac) => bgButtonCallBack = ac;
+
+    public void CloseThisLayer()
+    {
+        SoundManager.Instance.Play(CloseSound);
+        Tweens.Kill(showHideLayer);
+        showHideLayer.TweenScale(0.6f, PopSeconds / 2).InRealTime().For(showHideLayer).OnComplete(ClsoeThis);
+    }
+
+    /// <summary>"Close this": the end of the closing animation.</summary>
+    public void ClsoeThis()
+    {
+        showHideLayer.SetActive(false);
+        showHideLayer.LocalScale = Vector3.One;
+        mask.SetActive(false);
+    }
+
+    public void SetBgButtonIn(bool isIn) { }
+
+    public void SetBgButtonRay(Node rayTarget) { }
+
+    protected override void OnCreate()
+    {
+        Singleton<GuideSpeakPop>.Current = this;
+        nextButton.OnClick(OnBgButton);
+    }
+}

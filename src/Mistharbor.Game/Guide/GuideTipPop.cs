@@ -1,0 +1,202 @@
+using static Mistharbor.Game.ToolControler;
+
+namespace Mistharbor.Game;
+
+/// <summary>The tutorial's tips in a fight: a short line, a practice tip that flies into the guide button, a resident line, the course button and markers that follow scene objects.</summary>
+public sealed class GuideTipPop : Component
+{
+    const float ShortTipSeconds = 2;
+    const float PulseSeconds = 0.1f;
+    const float PulseScale = 1.1f;
+
+    public required Node showHideLayer;
+    public required Label showText;
+    public required UiGroup canvasGroup;
+    public SteppingOnBackPage? SteppingOnBackPage;
+    public required Button tipsBtn;
+    public required Label showCourseText;
+    public Action? tipsBtnCallBack;
+    public required Button closeBtn;
+
+    /// <summary>The template of one object-following marker.</summary>
+    public required Node tipsObject;
+    public required Node residentTips;
+    public required Label showTips;
+
+    /// <summary>Where a practice tip flies to; it stays in place without one.</summary>
+    public Node? guideButton;
+
+    /// <summary>The practice kind of the last pop-in tip: 0 steps, 1 attacks, 2 jumps.</summary>
+    public int dex;
+    public bool needCallBack;
+
+    public Dictionary<TipsNode, Node> tipsDic = [];
+
+    public static GuideTipPop? _instence => Singleton<GuideTipPop>.Current;
+
+    /// <summary>The pop-in practice tip, which opens its practice task when it has flown in.</summary>
+    public void OpenThisLayer(int type)
+    {
+        dex = type;
+        needCallBack = true;
+        if (type is >= 0 and <= 2)
+            showText.Text = (
+                type switch
+                {
+                    2 => "GuidePopTipJump",
+                    1 => "GuidePopTipTake",
+                    _ => "GuidePopTipSetp",
+                }
+            ).GetText();
+        Tweens.Kill(showHideLayer);
+        Tweens.Kill(canvasGroup);
+        showHideLayer.LocalPosition = Vector3.Zero;
+        showHideLayer.LocalScale = Vector3.Zero;
+        canvasGroup.Alpha = 0;
+        showHideLayer.SetActive(true);
+        var goal = guideButton is { } button
+            ? LocalPositonToLocalPosition(button, showHideLayer.Parent!)
+            : Vector3.Zero;
+        Tween
+            .Sequence()
+            .Then(showHideLayer.TweenScale(1.2f, 0.25f))
+            .With(canvasGroup.TweenAlpha(1, 0.2f))
+            .Then(showHideLayer.TweenScale(0.9f, 0.1f))
+            .Then(showHideLayer.TweenScale(1, 0.1f))
+            .Wait(2)
+            .Then(showHideLayer.TweenLocalPosition(goal, 0.2f))
+            .With(showHideLayer.TweenScale(0, 0.2f))
+            .With(canvasGroup.TweenAlpha(0, 0.2f))
+            .Call(() =>
+            {
+                showHideLayer.SetActive(false);
+                GuideTask._instence?.OpenThisLayer(dex);
+            })
+            .InRealTime()
+            .For(showHideLayer);
+    }
+
+    /// <summary>The short tip line with the hint to defeat every monster.</summary>
+    public void OpenThisLayer() => OpenThisLayer("GuideSkillAllMonser".GetText());
+
+    public void OpenThisLayer(string str)
+    {
+        showText.Text = str;
+        needCallBack = false;
+        Tweens.Kill(showHideLayer);
+        Tweens.Kill(canvasGroup);
+        (showHideLayer.LocalPosition, showHideLayer.LocalScale, canvasGroup.Alpha) = (Vector3.Zero, Vector3.One, 0);
+        showHideLayer.SetActive(true);
+        Tween
+            .Sequence()
+            .Then(canvasGroup.TweenAlpha(1, 0.2f))
+            .Wait(ShortTipSeconds)
+            .Then(canvasGroup.TweenAlpha(0, 0.2f))
+            .Call(() =>
+            {
+                showHideLayer.SetActive(false);
+                EventAnimEnd();
+            })
+            .InRealTime()
+            .For(showHideLayer);
+    }
+
+    /// <summary>The hint shown at the start of a fight with monster nests.</summary>
+    public void OpenThisLayerByMonsterNest() => OpenThisLayer("MonsterNestDes".GetText());
+
+    /// <summary>The end of the short tip's animation.</summary>
+    public void EventAnimEnd()
+    {
+        if (needCallBack)
+            GuideTask._instence?.OpenThisLayer(dex);
+    }
+
+    public void OpenResidentTips(string showTipsText, ResidenceTipsCheckType checkType)
+    {
+        showTips.Text = showTipsText;
+        residentTips.SetActive(true);
+    }
+
+    public void CloseResidentTips() => residentTips.SetActive(false);
+
+    public void OpenRightTips()
+    {
+        showCourseText.Text = "Show_Course".GetText();
+        tipsBtn.Node.SetActive(true);
+        Pulse();
+    }
+
+    public void CloseRightTips() => tipsBtn.Node.SetActive(false);
+
+    public void SetTipsBtnCallBack(Action action) => tipsBtnCallBack = action;
+
+    /// <summary>The course button: it hides and replays the lesson.</summary>
+    public void OpenStepOnThebackTips()
+    {
+        tipsBtn.Node.SetActive(false);
+        tipsBtnCallBack?.Invoke();
+    }
+
+    public void CloseStepOnThebackTips()
+    {
+        if (SteppingOnBackPage is null)
+            OpenRightTips();
+        else
+            SteppingOnBackPage.ClosePage(OpenRightTips);
+    }
+
+    public void AddTipsToGameObject(Node target)
+    {
+        var marker = tipsObject.Copy(Node);
+        marker.MoveToFirst();
+        marker.SetActive(true);
+        var node = marker.GetOrAdd<TipsNode>();
+        node.Init(target);
+        tipsDic[node] = target;
+    }
+
+    public void RemoveTipsToGameObject(Node target)
+    {
+        foreach (var (marker, followed) in tipsDic)
+        {
+            if (followed != target)
+                continue;
+            RemoveTipsNode(marker);
+            return;
+        }
+    }
+
+    public void RemoveTipsNode(TipsNode tipsNode)
+    {
+        if (tipsDic.Remove(tipsNode))
+            tipsNode.Node.Destroy();
+    }
+
+    public void RemoveAllTips()
+    {
+        foreach (var marker in tipsDic.Keys)
+            marker.Node.OrNull()?.Destroy();
+        tipsDic.Clear();
+    }
+
+    void Pulse()
+    {
+        var rest = tipsBtn.Node.LocalScale;
+        Tweens.Kill(tipsBtn.Node);
+        Tween
+            .Sequence()
+            .Then(tipsBtn.Node.TweenScale(rest * PulseScale, PulseSeconds))
+            .Then(tipsBtn.Node.TweenScale(rest, PulseSeconds))
+            .InRealTime()
+            .For(tipsBtn.Node)
+            .OnEnd(() => tipsBtn.Node.LocalScale = rest);
+    }
+
+    protected override void OnCreate()
+    {
+        Singleton<GuideTipPop>.Current = this;
+        AddButtonScaleAndLiget(tipsBtn, ButtonDown.Scale, music: ButtonMusicSoun.ButtonLable);
+        tipsBtn.OnClick(OpenStepOnThebackTips);
+        closeBtn.WireSmall(CloseStepOnThebackTips);
+    }
+}

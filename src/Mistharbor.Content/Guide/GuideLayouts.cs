@@ -12,7 +12,7 @@ static class GuideLayouts
     const float HandSize = 104;
     const int PracticeMarks = 3;
 
-    static Sprite Guide => Resources.Require<Sprite>("TaskHeadImg/方1");
+    static Sprite Guide => Resources.Require<Sprite>("UI/TaskHeadImg/方1");
 
     /// <summary>The canvas that the loading scene keeps across scene loads.</summary>
     public static Node KeptCanvas()
@@ -72,7 +72,7 @@ static class GuideLayouts
                     obj = root,
                     text = line,
                     image = speaker,
-                    imageSprite = [Guide, Resources.Require<Sprite>("TaskHeadImg/方3")],
+                    imageSprite = [Guide, Resources.Require<Sprite>("UI/TaskHeadImg/方3")],
                 }
             );
     }

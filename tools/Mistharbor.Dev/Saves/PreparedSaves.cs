@@ -42,7 +42,7 @@ static class PreparedSaves
 
     static void FinishTutorial()
     {
-        Pending.Call("GuideControlor.OutGuide: every chain finished");
+        GuideControlor.OutGuide();
         PlayerConfig._instance._save_data.IsShowVersionTips = true;
     }
 

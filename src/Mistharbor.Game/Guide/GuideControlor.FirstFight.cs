@@ -432,7 +432,7 @@ public sealed partial class GuideControlor
             fight.m_IsEnd = hold;
     }
 
-    static void ShowPauseButton(bool show) => Pending.Call("FightUI.stopButton shown", show);
+    static void ShowPauseButton(bool show) => FightUI._instence?.stopButton.Node.SetActive(show);
 
     static void SceneStarted(int scene)
     {

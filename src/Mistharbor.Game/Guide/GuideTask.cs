@@ -55,7 +55,7 @@ public sealed class GuideTask : Component
                 break;
         }
         SetPro(0);
-        Pending.Call("FightUI.SetGuideButton", true);
+        FightUI._instence?.SetGuideButton(true);
         Tweens.Kill(showHideLayer);
         Tweens.Kill(canvasGroup);
         showHideLayer.LocalScale = new Vector3(0.5f, 0.5f, 1);
@@ -104,7 +104,7 @@ public sealed class GuideTask : Component
         (isMove, isTask, isJump) = (false, false, false);
         if (StepAfter(type) is { } step)
             Timer.Instance.AddEndCallback(() => GuideControlor.Request(step), HandOverDelay);
-        Pending.Call("FightUI.SetGuideButton", false);
+        FightUI._instence?.SetGuideButton(false);
     }
 
     /// <summary>Shows <paramref name="pro"/> of the three successes earned.</summary>

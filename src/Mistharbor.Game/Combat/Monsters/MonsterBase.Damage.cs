@@ -372,7 +372,7 @@ public partial class MonsterBase
                 return;
             m_MonsterAnimatorBase.SetGetHit(true, 0, AnimatorBase.GetHitType.NormalHit);
             FightEffects.Restart(m_VertigoEffect.OrNull());
-            Pending.Call("GuideControlor.StartGuideStep", 1751);
+            GuideControlor.Request(1751);
             Timer.Instance.AddEndCallback(StopHitLoopFwd, GetStateTime(m_StateValueResetTime[Front]));
             return;
         }

@@ -60,7 +60,7 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
 
     public void OnEndDrag()
     {
-        Pending.Call("GuideControlor.StartGuideStep", AimEndGuideStep);
+        GuideControlor.Request(AimEndGuideStep);
         OnEndDragAction();
     }
 

@@ -95,7 +95,7 @@ public sealed partial class FightUI
 
     /// <summary>Battle music waits for the first steps of the main guide.</summary>
     static bool MusicAllowed() =>
-        Pending.Query("GuideControlor.IsFinishMainGuide", false)
+        GuideControlor.IsFinishMainGuide()
         || PlayerConfig._instance._save_data.GuidSetp.GetValueOrDefault("MainStep") != 0;
 
     void PlayStrongMusic(string track, ref int drawn)

@@ -99,7 +99,7 @@ public sealed partial class FightUI : Component
     {
         testAndRockerObj.SetActive(false);
         fightObj.SetActive(false);
-        Pending.Call("GuideTask.CloseThisLayer", true);
+        GuideTask._instence?.CloseThisLayer(true);
     }
 
     public void CloseBloodPartic()
@@ -267,7 +267,7 @@ public sealed partial class FightUI : Component
             Pending.Open("CheckData.OpenThisLayer", 1);
         else
             Pending.Open("StopPop.OpenThisLayer", 0);
-        Pending.Call("GuideFightPointTo.CloseThisLayer");
+        GuideFightPointTo.instence?.CloseThisLayer();
     }
 
     void OnGuideButton() => Pending.Open("GuieVidioPop.OpenThisLayer");
@@ -277,7 +277,7 @@ public sealed partial class FightUI : Component
     {
         yield return Wait.Seconds(CurtainDelay);
         LoadingSprite.LoadingSp();
-        LoadingScenceSprite.LoadingSp(() => Pending.Call("GuideControlor.StartGuideStep", FightStartGuideStep));
+        LoadingScenceSprite.LoadingSp(() => GuideControlor.Request(FightStartGuideStep));
         var mayJump = MayJump();
         if (CharacterBase.Instance is { } hero)
             hero.m_CanJump = mayJump;

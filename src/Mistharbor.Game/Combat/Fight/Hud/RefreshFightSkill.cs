@@ -293,10 +293,7 @@ public sealed class RefreshFightSkill : Component
         if (guideHooked)
             return;
         guideHooked = true;
-        Timer.Instance.AddEndCallback(
-            () => Pending.Call("GuideControlor.StartGuideStep", SkillGuideStep, button),
-            SkillGuideDelay
-        );
+        Timer.Instance.AddEndCallback(() => GuideControlor.Request(SkillGuideStep, button), SkillGuideDelay);
         var steps = PlayerConfig._instance._save_data.GuidSetp;
         if (steps.TryGetValue("FightSkill", out var value) && value == 0)
             PlayerConfig._instance.AddChangeGuideSetp("FightSkill", 1);

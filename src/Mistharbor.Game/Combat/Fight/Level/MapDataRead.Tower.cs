@@ -107,7 +107,7 @@ public sealed partial class MapDataRead
     {
         TowerMapFightDataManager._instance.UpdateBuffList(Run._save_data._buff_list);
         (_is_show_Transmit, isFightingOver, isJumpDoor) = (false, false, false);
-        Pending.Call("GuideTipPop.RemoveAllTips");
+        GuideTipPop._instence?.RemoveAllTips();
         if (TransferGameController.Instance is { } transfer)
             transfer.isCheckEndlessOver = false;
         Pending.Call("EndlessUI.OpenThisLayer");

@@ -72,7 +72,7 @@ public sealed partial class MapDataRead : Component
         StartGuide(Map._fight_id);
     }
 
-    public void OpenLayerMonsterNest() => Pending.Call("GuideTipPop.OpenThisLayerByMonsterNest");
+    public void OpenLayerMonsterNest() => GuideTipPop._instence?.OpenThisLayerByMonsterNest();
 
     protected override void OnCreate()
     {
@@ -308,21 +308,16 @@ public sealed partial class MapDataRead : Component
     {
         if (GameController.Instance is { } fight)
             fight.m_IsEnd = true;
-        Pending.Call(
-            "GuideControlor.StartGuideStep",
+        GuideControlor.Request(
             1700,
-            null,
-            0,
-            (Action)(
-                () =>
-                {
-                    if (GameController.Instance is { } held)
-                        held.m_IsEnd = false;
-                    then();
-                }
-            )
+            overCallBack: () =>
+            {
+                if (GameController.Instance is { } held)
+                    held.m_IsEnd = false;
+                then();
+            }
         );
     }
 
-    static void GuideStep(int step) => Pending.Call("GuideControlor.StartGuideStep", step, null, 0);
+    static void GuideStep(int step) => GuideControlor.Request(step);
 }

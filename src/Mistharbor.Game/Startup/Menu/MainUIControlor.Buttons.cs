@@ -179,7 +179,7 @@ public sealed partial class MainUIControlor
     void OnPlayerButton() =>
         ToOtherLayer(() =>
         {
-            OpenPending("PlayerMainLayer.OpenLayer");
+            PlayerMainLayer._instance.OpenLayer();
             if (IsGuidePointing)
                 CloseGuidePointer();
             StartGuide(GuideStep.HeroOpenedForSkills);

@@ -172,28 +172,17 @@ public sealed partial class MainUIControlor
     void MarkHero()
     {
         var canUpLevel = CanAffordNextLevel();
-        var gear = Pending.Query("PlayerMainLayer.SetEightEquipRedPoint", false) || canUpLevel;
+        var hero = PlayerMainLayer._instance;
+        var gear = hero.SetEightEquipRedPoint() || canUpLevel;
         if (Pending.Query("PlayerSkill.RedPoint", false))
             Config.SetChangeSkillRedPoint = true;
         var (talent, skill) = (Config.SetTalentRedPoint, Config.SetChangeSkillRedPoint);
-        var skin = Pending.Query("PlayerMainLayer.SetSkinRedPoint", false);
+        var skin = hero.SetSkinRedPoint();
         SetRedPoint(HeroPoint, gear || talent || skill || skin);
-        Pending.Call(
-            "PlayerMainLayer: SetButtonLight, upImage and its three red points",
-            canUpLevel,
-            gear,
-            talent,
-            skill
-        );
+        hero.ShowRedPoints(canUpLevel, gear, talent, skill);
     }
 
-    static bool CanAffordNextLevel()
-    {
-        var row = ReadRoleData._instance.GetRoleDataByLevel(HeroLevel);
-        var balance =
-            (RewardType)row.Up_Type == RewardType.Diamond ? Wallet._save_data.Diamond : Wallet._save_data.Gold;
-        return balance >= row.Up_Number && !ReadRoleData._instance.IsMaxLevel(HeroLevel);
-    }
+    static bool CanAffordNextLevel() => PlayerMainLayer.CanAffordLevel();
 
     void MarkChests()
     {

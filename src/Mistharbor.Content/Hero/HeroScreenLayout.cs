@@ -1,0 +1,522 @@
+using static Mistharbor.Content.EquipCells;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The hero screen: the hero, talent, equipment and battle-skill pages side by side, and the navigation.</summary>
+static class HeroScreenLayout
+{
+    const float PageWidth = 720;
+    const float SlotSize = 100;
+    const float NodeSize = 72;
+    const int TalentTrees = 3;
+    const int NodesPerTree = 9;
+
+    [Template("角色界面")]
+    static Node HeroScreen()
+    {
+        var hero = HeroPage(out var page);
+        var talent = TalentPage(out var talents);
+        var equipment = EquipmentPage(out var equip);
+        var skills = Cover(EmptyNote(out _, Localized("zhanji"))).Named("SkillPage").Hidden();
+        var pages = Cover(
+                hero.Named("HeroPage"),
+                talent.Named("TalentPage").At(new Vector3(PageWidth, 0, 0)).Hidden(),
+                equipment.Named("EquipPage").At(new Vector3(2 * PageWidth, 0, 0)).Hidden(),
+                skills.At(new Vector3(3 * PageWidth, 0, 0))
+            )
+            .Named("Pages")
+            .With(new ClipMask());
+        var screen = Page("", out var frame, Backdrop.Harbor, Stack(0, 0, pages).Named("PageHolder").Tall())
+            .WithFooter(
+                Tabs(
+                    Tab(out var heroTab, Localized("anniuname02"), Icons.Hero, selected: true),
+                    Tab(out var talentTab, Localized("anniuname07"), Icons.Talent).Over(LockMark(out var talentLock)),
+                    Tab(out var equipTab, Localized("anniuname08"), Icons.Sword).Over(LockMark(out var equipLock)),
+                    Tab(out var skillTab, Localized("zhanji"), Icons.Skill).Over(LockMark(out var skillLock))
+                )
+            );
+        var layer = new PlayerMainLayer
+        {
+            ShowHideLayer = frame.Body,
+            playerMainLayer = hero,
+            playerEquipLayer = equipment,
+            playerTalentLayer = talent,
+            playerSkillLayer = skills,
+            LayerSizeFitter = page.Column,
+            layerScroll = page.Scroll,
+            pageTitle = frame.Title,
+            playerNameText = page.Name,
+            playerLevelText = page.Level,
+            skinButton = page.Skin,
+            skinRedPoint = page.SkinPoint,
+            SuitButton = page.Suit,
+            SuitRedPoint = page.SuitPoint,
+            playerInforButtonTop = page.Stage,
+            playerModel = page.Model,
+            eduipButtonList = page.Slots,
+            upLevelButton = page.LevelUp,
+            upLevelText = page.LevelUpText,
+            uoLevelIcon = page.CostIcon,
+            dimondsSp = Icons.Diamond,
+            goldSp = Icons.Gold,
+            upLevelGold = page.Cost,
+            upLevelProText = page.Charging,
+            upImage = page.LevelPoint,
+            attakeText = page.Values[3],
+            shieldText = page.Values[6],
+            hpText = page.Values[0],
+            missText = page.Values[8],
+            critText = page.Values[4],
+            critHurtText = page.Values[5],
+            rangeText = page.Values[2],
+            resistanceText = page.Values[7],
+            physicalPowerText = page.Values[1],
+            particalList = [],
+            showDeThreeButton = page.Groups,
+            skillButton = page.SkillTab.Button,
+            skillButtonText = page.SkillTab.Label,
+            skillButtonSelected = page.SkillTab.Selected,
+            suitButton = page.SuitTab.Button,
+            suitText = page.SuitTab.Label,
+            suitButtonSelected = page.SuitTab.Selected,
+            skiillUnitParent = page.SkillList,
+            skillUnit = page.SkillLine,
+            suitUnitParent = page.SuitList,
+            suitUnit = page.SuitBlock,
+            backButton = frame.Close,
+            playerInforButton = heroTab.Button,
+            playerInforButtonRedPoint = heroTab.RedPoint,
+            changeEquipButton = equipTab.Button,
+            changeButtonLock = equipLock.Node,
+            changeEquipRedPoint = equipTab.RedPoint,
+            talentButton = talentTab.Button,
+            talentButtonLock = talentLock.Node,
+            talentButtonRedPoint = talentTab.RedPoint,
+            changeSkillButton = skillTab.Button,
+            changeSkillButtonLock = skillLock.Node,
+            changeSkillRedPoint = skillTab.RedPoint,
+            selectAction = [heroTab.Selected, talentTab.Selected, equipTab.Selected, skillTab.Selected],
+        };
+        return screen.AsLayer(frame, layer);
+    }
+
+    sealed record HeroParts(
+        Node Column,
+        ScrollView Scroll,
+        Label Name,
+        Label Level,
+        Button Skin,
+        Picture SkinPoint,
+        Button Suit,
+        Picture SuitPoint,
+        Button Stage,
+        Node Model,
+        List<EquipUnit> Slots,
+        Button LevelUp,
+        Label LevelUpText,
+        Picture CostIcon,
+        Label Cost,
+        Label Charging,
+        Picture LevelPoint,
+        List<Label> Values,
+        List<Button> Groups,
+        TabParts SkillTab,
+        TabParts SuitTab,
+        Node SkillList,
+        Node SkillLine,
+        Node SuitList,
+        Node SuitBlock
+    );
+
+    // The attributes by group, as the bubble explains them: health, action and range; attack and the two crits;
+    // defence, resistance and evasion.
+    static readonly (Sprite Icon, string Key)[] Attributes =
+    [
+        (Icons.Heart, "基础属性0名称"),
+        (Icons.Energy, "基础属性8名称"),
+        (Icons.Target, "基础属性6名称"),
+        (Icons.Sword, "基础属性1名称"),
+        (Icons.Burst, "基础属性4名称"),
+        (Icons.Bolt, "基础属性5名称"),
+        (Icons.Shield, "基础属性2名称"),
+        (Icons.Ward, "基础属性7名称"),
+        (Icons.Wing, "基础属性3名称"),
+    ];
+
+    static Node HeroPage(out HeroParts parts)
+    {
+        var slots = new List<EquipUnit>();
+        Node SlotColumn(int from)
+        {
+            var cells = new Node[4];
+            for (var i = 0; i < 4; i++)
+            {
+                cells[i] = EquipCell(out var unit, SlotSize);
+                slots.Add(unit);
+            }
+            return Column(Space.S, cells);
+        }
+        var left = SlotColumn(0);
+        var right = SlotColumn(4);
+        var model = Art(Skin.Nothing).Named("Model").Fill().With(new PlayerRoleConrolor());
+        var stage = Stack(
+                300,
+                440,
+                Art(Skin.Glow, 380).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
+                Art(Icons.Hero.Large, 240).Named("Emblem").Tinted(Color.White.Faded(0.3f)).Pin(Anchor.Center, y: 10),
+                model,
+                Outlined(out var name, size: TextSize.Title).Named("Name").Sized(280, 48).Pin(Anchor.Top, y: -4),
+                Outlined(out var level, size: TextSize.Small).Named("Level").Sized(280, 32).Pin(Anchor.Top, y: -52),
+                RoundButton(out var skin, Icons.Fashion).Named("Skin").Pin(Anchor.BottomLeft, 8, 8).Over(RedPoint(out var skinPoint)),
+                RoundButton(out var suit, Icons.Swords).Named("Suit").Pin(Anchor.BottomRight, -8, 8).Over(RedPoint(out var suitPoint))
+            )
+            .Named("Stage")
+            .Tappable(out var stageButton);
+        var values = new List<Label>();
+        var names = new List<Label>();
+        var groups = new List<Button>();
+        Node Group(int g)
+        {
+            var rows = new Node[3];
+            for (var k = 0; k < 3; k++)
+            {
+                var i = g * 3 + k;
+                rows[k] = Row(
+                    Space.XS,
+                    Art(Attributes[i].Icon, 34),
+                    Text(out var label, size: TextSize.Tiny).Tinted(Theme.TextMuted).OneLine().Left().Wide().Edit<Label>(l => l.BestFit = true),
+                    Heading(out var value, size: TextSize.Small).OneLine()
+                );
+                values.Add(value);
+                names.Add(label);
+            }
+            var card = Card(rows).Wide().Tappable(out var button);
+            groups.Add(button);
+            return card;
+        }
+        var lines = new List<AttributDetailsUnit>();
+        var bubbleRows = new Node[3];
+        for (var i = 0; i < 3; i++)
+        {
+            bubbleRows[i] = Row(Space.S, Art(out var icon, 44), Text(out var des, size: TextSize.Small).Left().Wide())
+                .With(new AttributDetailsUnit { icon = icon, des = des }, out var unit);
+            lines.Add(unit);
+        }
+        var bubble = Bubble(bubbleRows).Named("Details").Sized(width: 620).Pin(Anchor.Center, y: 60).Tappable(out var bubbleButton).Hidden();
+        var levelUp = PrimaryButton(out var upButton, Localized("PlayerUpIngGrade01"))
+            .Out(out Label upText)
+            .Over(
+                Bar(out var charge, Theme.Confirm, 14).Named("Charge").Across(Anchor.Bottom, y: 10, margin: 24).Hidden(),
+                RedPoint(out var levelPoint)
+            );
+        var cost = Price(out var costIcon, out var costText, Icons.Gold);
+        var skillsNode = Column(Space.S, SkillLine().Hidden()).Named("Skills");
+        var suitsNode = Column(Space.S, SuitBlock().Hidden()).Named("Suits").Hidden();
+        var column = Column(
+            Space.M,
+            Row(Space.S, left, stage, right),
+            Row(Space.S, Group(0), Group(1), Group(2)),
+            Row(Space.L, cost, levelUp),
+            Outlined(out var charging, size: TextSize.Small).Named("Charging").Hidden(),
+            Tabs(Tab(out var skillTab, Localized("PlayerSkillLauch"), selected: true), Tab(out var suitTab, Localized("SuitEffextText"))),
+            skillsNode,
+            suitsNode
+        );
+        var root = Cover(ScrollColumn(out var scroll, column).Fill(), bubble)
+            .With(new UpLevelParticControlor { particUnit = SparkUnit() });
+        upButton.Node.With(new ButtonListener { proObj = charge.Node.Parent!, proBar = charge });
+        root.With(
+            new AttributDetails
+            {
+                showHideObj = bubble,
+                BgButton = bubbleButton,
+                unitList = lines,
+                threeList = [],
+            }
+        );
+        root.With(new AttributeNames { labels = names, numbers = [0, 8, 6, 1, 4, 5, 2, 7, 3] });
+        parts = new HeroParts(
+            column,
+            scroll,
+            name,
+            level,
+            skin,
+            skinPoint,
+            suit,
+            suitPoint,
+            stageButton,
+            model,
+            slots,
+            upButton,
+            upText,
+            costIcon,
+            costText,
+            charging,
+            levelPoint,
+            values,
+            groups,
+            skillTab,
+            suitTab,
+            skillsNode,
+            skillsNode.Child(0),
+            suitsNode,
+            suitsNode.Child(0)
+        );
+        return root;
+    }
+
+    static Node SparkUnit() =>
+        Ui.Node("Spark").With(new UpLevelParic { particObj = Art(Skin.Sparkle, 48).Named("Fly").Hidden() }, out var unit)
+            .Set(node => node.WithChildren(unit.particObj));
+
+    static Node SkillLine() =>
+        CardRow(
+                Art(out var icon, 72),
+                Column(Space.XS, Heading(out var name, size: TextSize.Body).Left(), Text(out var des, size: TextSize.Small).Left()).Wide()
+            )
+            .Named("SkillLine")
+            .With(new PlayerSkillLine { icon = icon, skillName = name, skillDes = des });
+
+    static Node SuitBlock()
+    {
+        var group = Column(
+                Space.XS,
+                Heading(out var tierTitle, size: TextSize.Body).Left(),
+                Column(Space.XS, Text("", TextSize.Small).Left().Named("Effect").Hidden()).Named("Effects")
+            )
+            .Named("Tier");
+        var effects = group.Child(1);
+        group.With(new PlayerSuitTextUnit { suitText = tierTitle, parent = effects, cloneText = effects.Child(0) });
+        var list = Column(Space.S, Heading(out var title, size: TextSize.Body).Left().Named("Title"));
+        return Card(list, group.Hidden().Named("TierTemplate"))
+            .Named("SuitBlock")
+            .With(new PlayerSuitUnit { suitText = title, listParent = list, textunit = group });
+    }
+
+    static Node TalentPage(out PlayrTalentLayer talents)
+    {
+        var cells = new List<TalentUnit>[TalentTrees];
+        var lines = new List<Picture>[TalentTrees];
+        var covers = new List<Node>();
+        string[] labels = ["tianfuattack", "tianfufangyu", "tianfuliezhe"];
+        var trees = new Node[TalentTrees];
+        for (var t = 0; t < TalentTrees; t++)
+        {
+            (cells[t], lines[t]) = ([], []);
+            var nodes = new Node[NodesPerTree];
+            for (var j = 0; j < NodesPerTree; j++)
+            {
+                nodes[j] = TalentNode(out var unit, out var line, hasLine: j >= 3);
+                cells[t].Add(unit);
+                lines[t].Add(line);
+            }
+            var cover = Art(Skin.Rounded).Named("Cover").Tinted(Theme.Veil).Fill(-4).Blocking().Over(Art(Icons.Lock, 64).Pin(Anchor.Center)).Hidden();
+            covers.Add(cover.Set(_ => { }));
+            trees[t] = Column(
+                    Space.S,
+                    Section(Localized(labels[t])).Named("TreeName"),
+                    Stack(3 * NodeSize + 2 * Space.M, 3 * NodeSize + 2 * 40, Grid(3, NodeSize, NodeSize, nodes).Fill().Edit<GridLayout>(g => g.Gap = new(Space.M, 40)), cover)
+                )
+                .Named($"Tree{t + 1}")
+                .Wide();
+        }
+        var markers = new Node[5];
+        var ups = new List<TalantUp>();
+        for (var i = 0; i < markers.Length; i++)
+        {
+            markers[i] = CostMarker(out var marker);
+            ups.Add(marker);
+        }
+        var tipTwo = Art(Skin.Nothing).Named("LockTip2").Tappable(out var lockTwo);
+        var tipThree = Art(Skin.Nothing).Named("LockTip3").Tappable(out var lockThree);
+        var page = Column(
+            Space.M,
+            Row(Space.S, Art(Icons.Talent, 48), Heading(out var points, size: TextSize.Body).Left().Wide(), SecondaryButton(out var reset, Localized("PlayerTalentReset")).Small()),
+            Row(Space.M, trees),
+            Sheet(
+                Row(Space.S, Heading(out var name, size: TextSize.Heading).Left().Wide(), Heading(out var level, size: TextSize.Body)),
+                Text(out var des, size: TextSize.Small).Left(),
+                Row(Space.S, markers),
+                Row(
+                    Space.M,
+                    Text(out var need, size: TextSize.Small).Left().Wide(),
+                    Outlined(out var feedback, size: TextSize.Body).Named("Feedback"),
+                    RoundButton(out var reduce, Icons.Minus, Theme.Secondary),
+                    RoundButton(out var add, Icons.Plus, Theme.Confirm)
+                )
+            )
+        );
+        covers[1].Over(tipTwo.Fill());
+        covers[2].Over(tipThree.Fill());
+        var root = Cover(ScrollColumn(out _, page).Fill());
+        root.With(
+            new PlayrTalentLayer
+            {
+                talentNumber = points,
+                bodyUnitList = cells[0],
+                skillUnitList = cells[1],
+                jobUnitList = cells[2],
+                bodyLineList = lines[0],
+                skillLineList = lines[1],
+                jobLineList = lines[2],
+                lockCovers = covers,
+                skillLineTipLock = lockTwo,
+                jobLineTipLock = lockThree,
+                talentName = name,
+                talentDes = des,
+                talentLevel = level,
+                needText = need,
+                uplevelNeedNumbre = feedback,
+                addButton = add,
+                reduceButton = reduce,
+                resetButton = reset,
+                talantUpList = ups,
+            },
+            out talents
+        );
+        return root;
+    }
+
+    static Node TalentNode(out TalentUnit unit, out Picture line, bool hasLine)
+    {
+        var pips = new Node[5];
+        var pipList = new List<Picture>();
+        for (var i = 0; i < pips.Length; i++)
+        {
+            pips[i] = Art(out var pip, Skin.Disc, 10);
+            pipList.Add(pip);
+        }
+        var lineNode = Art(out line, Skin.Rounded, 8, 40).Named("Line").Tinted(Theme.Mist).Pin(Anchor.Top, y: 40);
+        line.Mode = PictureMode.Filled;
+        var root = Art(out var bg, Skin.Medallion(Theme.FrameLight), NodeSize, NodeSize)
+            .Named("TalentNode")
+            .Tappable(out var button)
+            .Over(
+                hasLine ? lineNode : null,
+                Art(out var icon, NodeSize * 0.7f).Named("Icon").Pin(Anchor.Center),
+                Art(out var ring, Skin.Ring, NodeSize + 12).Named("Ring").Pin(Anchor.Center).Hidden(),
+                Row(
+                        0,
+                        Outlined(out var levelText, size: TextSize.Tiny).OneLine(),
+                        Row(2, pips)
+                    )
+                    .Named("LevelBg")
+                    .Pin(Anchor.Bottom, y: -18)
+            );
+        if (!hasLine)
+            line = Art(Skin.Nothing).Get<Picture>()!;
+        root.With(
+            new TalentUnit
+            {
+                icon = icon,
+                levelBg = root.Find("LevelBg")!,
+                level = levelText,
+                bgBtton = button,
+                selectImage = ring,
+                bgImage = bg,
+                levelImage = pipList,
+            },
+            out unit
+        );
+        return root;
+    }
+
+    static Node CostMarker(out TalantUp marker)
+    {
+        var root = Stack(
+            96,
+            96,
+            Art(out var bg, Skin.Disc, 80).Named("Back").Tinted(Theme.FrameLight).Pin(Anchor.Top),
+            Art(out var gem, Icons.Diamond, 56).Named("Gem").Pin(Anchor.Top, y: -12).Hidden(),
+            Outlined(out var need, size: TextSize.Small).Named("Need").Sized(96, 28).Pin(Anchor.Bottom)
+        );
+        root.With(
+            new TalantUp
+            {
+                bgImage = bg,
+                noLightSp = Skin.Disc,
+                lightSp = Skin.Medallion(Theme.Primary),
+                gemStone = gem,
+                needTalent = need,
+            },
+            out marker
+        );
+        return root;
+    }
+
+    static Node EquipmentPage(out PlayerEquipLayer equip)
+    {
+        var slots = new List<EquipUnit>();
+        var slotCells = new Node[8];
+        for (var i = 0; i < 8; i++)
+        {
+            slotCells[i] = EquipCell(out var unit, 80);
+            slots.Add(unit);
+        }
+        var tabs = new List<Button>();
+        var tabPictures = new List<Picture>();
+        var tabNodes = new Node[8];
+        for (var i = 0; i < 8; i++)
+        {
+            tabNodes[i] = Art(out var picture, Skin.Disc, 72).Named($"Filter{i}").Tappable(out var button);
+            tabs.Add(button);
+            tabPictures.Add(picture);
+        }
+        var values = new List<Label>();
+        var stats = new Node[9];
+        (Sprite Icon, string Key)[] order =
+        [
+            (Icons.Heart, "基础属性0名称"),
+            (Icons.Sword, "基础属性1名称"),
+            (Icons.Shield, "基础属性2名称"),
+            (Icons.Burst, "基础属性4名称"),
+            (Icons.Energy, "基础属性8名称"),
+            (Icons.Target, "基础属性6名称"),
+            (Icons.Wing, "基础属性3名称"),
+            (Icons.Bolt, "基础属性5名称"),
+            (Icons.Ward, "基础属性7名称"),
+        ];
+        for (var i = 0; i < 9; i++)
+        {
+            stats[i] = Row(Space.XS, Art(order[i].Icon, 30), Heading(out var value, size: TextSize.Small).OneLine().Left().Wide());
+            values.Add(value);
+        }
+        var template = EquipCell(out _, 104).Hidden();
+        var ware = ScrollGrid(out var scroll, 5, 104, 104);
+        var page = Column(
+            Space.S,
+            Section(Localized("PlayerEquipIng")),
+            Grid(8, 80, 80, slotCells).Edit<GridLayout>(g => g.Gap = new(Space.XS)),
+            Sheet(Grid(3, 200, 32, stats).Edit<GridLayout>(g => g.Gap = new(Space.S, Space.XS)), SecondaryButton(out var skill, "").Small().Out(out Label skillText)),
+            Row(Space.S, Section(Localized("PlayerEquipWare")).Left().Wide()),
+            Row(Space.XS, tabNodes),
+            ware.Tall()
+        );
+        var root = Cover(page.Fill(), template);
+        root.With(
+            new PlayerEquipLayer
+            {
+                equipUnitList = slots,
+                pageImageList = tabs,
+                pagePictureList = tabPictures,
+                equipWareUnitParent = scroll.Content.Node,
+                equipUnit = template,
+                scrolBar = scroll,
+                hpText = values[0],
+                attakeText = values[1],
+                shieldText = values[2],
+                critText = values[3],
+                physicalPowerText = values[4],
+                rangeText = values[5],
+                missText = values[6],
+                critHurtText = values[7],
+                resistanceText = values[8],
+                skillButton = skill,
+                skillText = skillText,
+            },
+            out equip
+        );
+        return root;
+    }
+}

@@ -1,0 +1,249 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The equipment page of the hero screen: the eight worn slots, the hero's totals, and a warehouse of every item not
+/// worn, which eight tabs filter by slot.
+/// </summary>
+public sealed class PlayerEquipLayer : Component
+{
+    const float TopOfList = 0.99999f;
+    const float TipDelay = 0.3f;
+
+    /// <summary>The slots in the order of the cells and tabs.</summary>
+    public static readonly EqLocation[] SlotOrder =
+    [
+        EqLocation.Weapon,
+        EqLocation.HairAccessories,
+        EqLocation.Clothes,
+        EqLocation.Trousers,
+        EqLocation.Hand,
+        EqLocation.Leggings,
+        EqLocation.Ring,
+        EqLocation.Necklace,
+    ];
+
+    public static PlayerEquipLayer? Live => Singleton<PlayerEquipLayer>.Current;
+    public static PlayerEquipLayer _instence => Singleton<PlayerEquipLayer>.Required;
+
+    public required List<EquipUnit> equipUnitList;
+    public readonly OrderedDictionary<EqLocation, EquipUnit> equipDic = [];
+    public readonly List<EqLocation> equipTypList = [];
+
+    /// <summary>The eight filter tabs, with their pictures.</summary>
+    public required List<Button> pageImageList;
+    public required List<Picture> pagePictureList;
+
+    /// <summary>The selected tab; -1 for all slots.</summary>
+    public int equipTypeIndex = -1;
+    public required Node equipWareUnitParent;
+    public required Node equipUnit;
+    public readonly List<EquipUnit> equipWareUnitList = [];
+    public required ScrollView scrolBar;
+    public required Label hpText;
+    public required Label attakeText;
+    public required Label shieldText;
+    public required Label critText;
+    public required Label physicalPowerText;
+    public required Label rangeText;
+    public required Label missText;
+    public required Label critHurtText;
+    public required Label resistanceText;
+    public required Button skillButton;
+    public required Label skillText;
+
+    static RoleDataManager Hero => RoleDataManager._instance;
+
+    protected override void OnCreate()
+    {
+        Singleton<PlayerEquipLayer>.Current = this;
+        equipDic.Clear();
+        equipTypList.Clear();
+        foreach (var (i, slot) in SlotOrder.Index())
+        {
+            equipDic[slot] = equipUnitList[i];
+            equipTypList.Add(slot);
+        }
+        skillButton.WireSmall(OnSkillButton);
+        foreach (var (i, tab) in pageImageList.Index())
+            tab.WireTab(() => OnClassButton(i));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<PlayerEquipLayer>.Current == this)
+            Singleton<PlayerEquipLayer>.Current = null;
+    }
+
+    /// <summary>Shows the totals, the slots and the unfiltered warehouse.</summary>
+    public void OpenThisLayer()
+    {
+        equipTypeIndex = -1;
+        SetDataEquipAdd();
+        SetDataLocalEquip();
+        OnClassButton(-1);
+    }
+
+    public void SetData()
+    {
+        SetDataEquipAdd();
+        SetDataLocalEquip();
+    }
+
+    /// <summary>The hero's nine totals.</summary>
+    public void SetDataEquipAdd()
+    {
+        var totals = Hero.GetRoleData(1, 1);
+        hpText.Text = ToolControler.UnitConversion(totals.HP, 2);
+        attakeText.Text = ToolControler.UnitConversion(totals.Attack, 2);
+        shieldText.Text = ToolControler.UnitConversion(totals.Defense, 1);
+        critText.Text = totals.CritRate.Atrribut();
+        physicalPowerText.Text = ToolControler.UnitConversion(totals.Action_Max, 2);
+        rangeText.Text = ToolControler.UnitConversion(totals.Attack_Range, 1);
+        missText.Text = ToolControler.UnitConversion(totals.EvasionRate, 1);
+        critHurtText.Text = totals.CriticalDamage.Atrribut();
+        resistanceText.Text = ToolControler.UnitConversion(totals.Resist, 1);
+    }
+
+    /// <summary>The worn slots: a worn item opens its comparison with a take-off button, an empty slot filters.</summary>
+    public void SetDataLocalEquip()
+    {
+        foreach (var (i, (slot, cell)) in equipDic.Index())
+        {
+            if (Hero.WornItem(slot) is { } worn)
+            {
+                cell.SetData(worn);
+                cell.callBack = () => OpenWorn(worn);
+            }
+            else
+            {
+                cell.SetNoData();
+                cell.SetNoEqIcon(true, slot);
+                cell.callBack = () => OnClassButton(i);
+            }
+            cell.SetButtonIn(true);
+        }
+    }
+
+    /// <summary>Fills the warehouse for tab <paramref name="equipType"/> (below 0: every slot), best rank first.</summary>
+    public void SetDataEquipWare(int equipType)
+    {
+        var candidates = Candidates(equipType).ToList();
+        SetDataEquipWareLenth(candidates.Count);
+        foreach (var (k, item) in candidates.Index())
+        {
+            var cell = equipWareUnitList[k];
+            cell.SetData(item);
+            cell.SetButtonIn(true);
+            cell.callBack = () =>
+            {
+                OnEquipButton(item);
+                Pending.Call("GuideControlor.ClosePointGuide");
+            };
+        }
+        foreach (var child in equipWareUnitParent.Children.Skip(candidates.Count))
+        {
+            if (child.Get<EquipUnit>() is not { } blank)
+                continue;
+            blank.SetNoData();
+            blank.SetButtonIn(false);
+        }
+        skillText.Text = string.Format("{0} [{1}]", "PlayerSkillLauch".GetText(), Hero.GetRoleSkillData().Count);
+    }
+
+    /// <summary>The items not worn, for one tab or every slot, by rank from the best; equal ranks keep their order.</summary>
+    public IEnumerable<EqData> Candidates(int equipType) =>
+        RoleEqDataManager
+            ._instance._save_data._eq_list.Values.Where(item => !item.Is_Eq)
+            .Where(item => equipType < 0 || item._eq_location == equipTypList[equipType])
+            .OrderByDescending(item => item.eq_rank);
+
+    /// <summary>Provides <paramref name="dataCount"/> cells, copying the template where there are too few.</summary>
+    public void SetDataEquipWareLenth(int dataCount)
+    {
+        equipWareUnitList.Clear();
+        var children = equipWareUnitParent.Children.ToList();
+        foreach (var child in children.Take(dataCount))
+            equipWareUnitList.Add(child.Require<EquipUnit>());
+        for (var i = children.Count; i < dataCount; i++)
+            equipWareUnitList.Add(equipUnit.Copy(equipWareUnitParent).Require<EquipUnit>());
+    }
+
+    /// <summary>Selects tab <paramref name="dex"/>, or clears it when it is already selected; -1 clears every tab.</summary>
+    public void OnClassButton(int dex)
+    {
+        scrolBar.VerticalPosition = TopOfList;
+        var filter = -1;
+        foreach (var (i, picture) in pagePictureList.Index())
+        {
+            var select = i == dex && picture.Sprite != GetUISprite.GetEquipType(true, i);
+            GetUISprite.GetEquipType(select, i, picture);
+            if (select)
+                filter = dex;
+        }
+        equipTypeIndex = filter;
+        SetDataEquipWare(equipTypeIndex);
+    }
+
+    /// <summary>Opens the comparison of a candidate with the item worn in its slot, with a wear button.</summary>
+    public void OnEquipButton(EqData eEquipData)
+    {
+        var worn = Hero.WornItem(eEquipData._eq_location)?.once_id ?? "0";
+        var (first, second) = worn == "0" ? (eEquipData.once_id, "0") : (worn, eEquipData.once_id);
+        Pending.Open(
+            "EquipCompPop.OpenThisLayer, then SetEquipButtonCallBack with the wear action",
+            first,
+            second,
+            (Action)(() => Wear(eEquipData))
+        );
+    }
+
+    /// <summary>Wears a candidate: the totals and slots follow, and the success tip shows what it brings.</summary>
+    public void Wear(EqData item)
+    {
+        Hero.ChangeEqByEqLocation(item._eq_location, item.once_id);
+        SetDataEquipWare(equipTypeIndex);
+        SetDataEquipAdd();
+        SetDataLocalEquip();
+        SoundManager.Instance.Play("chuanshang");
+        var sum = AttributeTotal(item.once_id);
+        Timer.Instance.AddEndCallback(() => Pending.Open("EquipTips.OpenEquipLayer", 1, sum), TipDelay);
+        PlayerMainLayer.Live?.SetEquipData();
+    }
+
+    /// <summary>Takes off the item of a slot.</summary>
+    public void TakeOff(EqLocation slot)
+    {
+        Hero.UninstallRoleEq(slot, true);
+        SetDataEquipAdd();
+        SetDataLocalEquip();
+        SetDataEquipWare(equipTypeIndex);
+        SoundManager.Instance.Play("xiexia");
+        PlayerMainLayer.Live?.SetEquipData();
+    }
+
+    public void OnSkillButton()
+    {
+        var config = PlayerConfig._instance;
+        if (config.MarkOnce(ref config._save_data._first_look_skill))
+            SDKManager.LogNoviceEvent("first_look_skill", "1");
+        Pending.Open("Skill_Description.OpenLayer");
+    }
+
+    /// <summary>An item's fixed attributes plus its random ones, added up by kind.</summary>
+    public static Dictionary<EqAttribute, float> AttributeTotal(string onceId)
+    {
+        var (fixedPart, randomPart) = RoleEqDataManager._instance.GetShowAttribute(onceId);
+        var sum = new Dictionary<EqAttribute, float>(fixedPart);
+        foreach (var line in randomPart)
+            sum[line._type] = sum.GetValueOrDefault(line._type) + line._number;
+        return sum;
+    }
+
+    void OpenWorn(EqData worn) =>
+        Pending.Open(
+            "EquipCompPop.OpenThisLayer, then SetEquipButtonCallBack with the take-off action",
+            worn.once_id,
+            "0",
+            (Action)(() => TakeOff(worn._eq_location))
+        );
+}

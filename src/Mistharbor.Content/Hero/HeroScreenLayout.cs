@@ -8,7 +8,7 @@ static class HeroScreenLayout
 {
     const float PageWidth = 720;
     const float SlotSize = 100;
-    const float NodeSize = 72;
+    const float NodeSize = 60;
     const int TalentTrees = 3;
     const int NodesPerTree = 9;
 
@@ -168,8 +168,14 @@ static class HeroScreenLayout
                 model,
                 Outlined(out var name, size: TextSize.Title).Named("Name").Sized(280, 48).Pin(Anchor.Top, y: -4),
                 Outlined(out var level, size: TextSize.Small).Named("Level").Sized(280, 32).Pin(Anchor.Top, y: -52),
-                RoundButton(out var skin, Icons.Fashion).Named("Skin").Pin(Anchor.BottomLeft, 8, 8).Over(RedPoint(out var skinPoint)),
-                RoundButton(out var suit, Icons.Swords).Named("Suit").Pin(Anchor.BottomRight, -8, 8).Over(RedPoint(out var suitPoint))
+                RoundButton(out var skin, Icons.Fashion)
+                    .Named("Skin")
+                    .Pin(Anchor.BottomLeft, 8, 8)
+                    .Over(RedPoint(out var skinPoint)),
+                RoundButton(out var suit, Icons.Swords)
+                    .Named("Suit")
+                    .Pin(Anchor.BottomRight, -8, 8)
+                    .Over(RedPoint(out var suitPoint))
             )
             .Named("Stage")
             .Tappable(out var stageButton);
@@ -185,7 +191,12 @@ static class HeroScreenLayout
                 rows[k] = Row(
                     Space.XS,
                     Art(Attributes[i].Icon, 34),
-                    Text(out var label, size: TextSize.Tiny).Tinted(Theme.TextMuted).OneLine().Left().Wide().Edit<Label>(l => l.BestFit = true),
+                    Text(out var label, size: TextSize.Tiny)
+                        .Tinted(Theme.TextMuted)
+                        .OneLine()
+                        .Left()
+                        .Wide()
+                        .Edit<Label>(l => l.BestFit = true),
                     Heading(out var value, size: TextSize.Small).OneLine()
                 );
                 values.Add(value);
@@ -203,11 +214,19 @@ static class HeroScreenLayout
                 .With(new AttributDetailsUnit { icon = icon, des = des }, out var unit);
             lines.Add(unit);
         }
-        var bubble = Bubble(bubbleRows).Named("Details").Sized(width: 620).Pin(Anchor.Center, y: 60).Tappable(out var bubbleButton).Hidden();
+        var bubble = Bubble(bubbleRows)
+            .Named("Details")
+            .Sized(width: 620)
+            .Pin(Anchor.Center, y: 60)
+            .Tappable(out var bubbleButton)
+            .Hidden();
         var levelUp = PrimaryButton(out var upButton, Localized("PlayerUpIngGrade01"))
             .Out(out Label upText)
             .Over(
-                Bar(out var charge, Theme.Confirm, 14).Named("Charge").Across(Anchor.Bottom, y: 10, margin: 24).Hidden(),
+                Bar(out var charge, Theme.Confirm, 14)
+                    .Named("Charge")
+                    .Across(Anchor.Bottom, y: 10, margin: 24)
+                    .Hidden(),
                 RedPoint(out var levelPoint)
             );
         var cost = Price(out var costIcon, out var costText, Icons.Gold);
@@ -219,7 +238,10 @@ static class HeroScreenLayout
             Row(Space.S, Group(0), Group(1), Group(2)),
             Row(Space.L, cost, levelUp),
             Outlined(out var charging, size: TextSize.Small).Named("Charging").Hidden(),
-            Tabs(Tab(out var skillTab, Localized("PlayerSkillLauch"), selected: true), Tab(out var suitTab, Localized("SuitEffextText"))),
+            Tabs(
+                Tab(out var skillTab, Localized("PlayerSkillLauch"), selected: true),
+                Tab(out var suitTab, Localized("SuitEffextText"))
+            ),
             skillsNode,
             suitsNode
         );
@@ -267,16 +289,29 @@ static class HeroScreenLayout
     }
 
     static Node SparkUnit() =>
-        Ui.Node("Spark").With(new UpLevelParic { particObj = Art(Skin.Sparkle, 48).Named("Fly").Hidden() }, out var unit)
+        Ui.Node("Spark")
+            .With(new UpLevelParic { particObj = Art(Skin.Sparkle, 48).Named("Fly").Hidden() }, out var unit)
             .Set(node => node.WithChildren(unit.particObj));
 
     static Node SkillLine() =>
         CardRow(
                 Art(out var icon, 72),
-                Column(Space.XS, Heading(out var name, size: TextSize.Body).Left(), Text(out var des, size: TextSize.Small).Left()).Wide()
+                Column(
+                        Space.XS,
+                        Heading(out var name, size: TextSize.Body).Left(),
+                        Text(out var des, size: TextSize.Small).Left()
+                    )
+                    .Wide()
             )
             .Named("SkillLine")
-            .With(new PlayerSkillLine { icon = icon, skillName = name, skillDes = des });
+            .With(
+                new PlayerSkillLine
+                {
+                    icon = icon,
+                    skillName = name,
+                    skillDes = des,
+                }
+            );
 
     static Node SuitBlock()
     {
@@ -287,11 +322,25 @@ static class HeroScreenLayout
             )
             .Named("Tier");
         var effects = group.Child(1);
-        group.With(new PlayerSuitTextUnit { suitText = tierTitle, parent = effects, cloneText = effects.Child(0) });
+        group.With(
+            new PlayerSuitTextUnit
+            {
+                suitText = tierTitle,
+                parent = effects,
+                cloneText = effects.Child(0),
+            }
+        );
         var list = Column(Space.S, Heading(out var title, size: TextSize.Body).Left().Named("Title"));
         return Card(list, group.Hidden().Named("TierTemplate"))
             .Named("SuitBlock")
-            .With(new PlayerSuitUnit { suitText = title, listParent = list, textunit = group });
+            .With(
+                new PlayerSuitUnit
+                {
+                    suitText = title,
+                    listParent = list,
+                    textunit = group,
+                }
+            );
     }
 
     static Node TalentPage(out PlayrTalentLayer talents)
@@ -311,15 +360,26 @@ static class HeroScreenLayout
                 cells[t].Add(unit);
                 lines[t].Add(line);
             }
-            var cover = Art(Skin.Rounded).Named("Cover").Tinted(Theme.Veil).Fill(-4).Blocking().Over(Art(Icons.Lock, 64).Pin(Anchor.Center)).Hidden();
+            var cover = Art(Skin.Rounded)
+                .Named("Cover")
+                .Tinted(Theme.Veil)
+                .Fill(-4)
+                .Blocking()
+                .Over(Art(Icons.Lock, 64).Pin(Anchor.Center))
+                .Hidden();
             covers.Add(cover.Set(_ => { }));
             trees[t] = Column(
                     Space.S,
                     Section(Localized(labels[t])).Named("TreeName"),
-                    Stack(3 * NodeSize + 2 * Space.M, 3 * NodeSize + 2 * 40, Grid(3, NodeSize, NodeSize, nodes).Fill().Edit<GridLayout>(g => g.Gap = new(Space.M, 40)), cover)
+                    Gap(Space.S),
+                    Stack(
+                        3 * NodeSize + 2 * Space.S,
+                        3 * NodeSize + 2 * 44,
+                        Grid(3, NodeSize, NodeSize, nodes).Fill().Edit<GridLayout>(g => g.Gap = new(Space.S, 44)),
+                        cover
+                    )
                 )
-                .Named($"Tree{t + 1}")
-                .Wide();
+                .Named($"Tree{t + 1}");
         }
         var markers = new Node[5];
         var ups = new List<TalantUp>();
@@ -332,10 +392,19 @@ static class HeroScreenLayout
         var tipThree = Art(Skin.Nothing).Named("LockTip3").Tappable(out var lockThree);
         var page = Column(
             Space.M,
-            Row(Space.S, Art(Icons.Talent, 48), Heading(out var points, size: TextSize.Body).Left().Wide(), SecondaryButton(out var reset, Localized("PlayerTalentReset")).Small()),
-            Row(Space.M, trees),
+            Row(
+                Space.S,
+                Art(Icons.Talent, 48),
+                Heading(out var points, size: TextSize.Body).Left().Wide(),
+                SecondaryButton(out var reset, Localized("PlayerTalentReset")).Small()
+            ),
+            Row(Space.S, trees),
             Sheet(
-                Row(Space.S, Heading(out var name, size: TextSize.Heading).Left().Wide(), Heading(out var level, size: TextSize.Body)),
+                Row(
+                    Space.S,
+                    Heading(out var name, size: TextSize.Heading).Left().Wide(),
+                    Heading(out var level, size: TextSize.Body)
+                ),
                 Text(out var des, size: TextSize.Small).Left(),
                 Row(Space.S, markers),
                 Row(
@@ -384,10 +453,12 @@ static class HeroScreenLayout
         var pipList = new List<Picture>();
         for (var i = 0; i < pips.Length; i++)
         {
-            pips[i] = Art(out var pip, Skin.Disc, 10);
+            pips[i] = Art(out var pip, Skin.Disc, 7);
             pipList.Add(pip);
         }
-        var lineNode = Art(out line, Skin.Rounded, 8, 40).Named("Line").Tinted(Theme.Mist).Pin(Anchor.Top, y: 40);
+        var lineNode = Ui.Node("Line", 6, 40)
+            .With(new Picture { Color = Theme.Mist }, out line)
+            .Hang(Anchor.Top, 0, 26);
         line.Mode = PictureMode.Filled;
         var root = Art(out var bg, Skin.Medallion(Theme.FrameLight), NodeSize, NodeSize)
             .Named("TalentNode")
@@ -395,14 +466,11 @@ static class HeroScreenLayout
             .Over(
                 hasLine ? lineNode : null,
                 Art(out var icon, NodeSize * 0.7f).Named("Icon").Pin(Anchor.Center),
-                Art(out var ring, Skin.Ring, NodeSize + 12).Named("Ring").Pin(Anchor.Center).Hidden(),
-                Row(
-                        0,
-                        Outlined(out var levelText, size: TextSize.Tiny).OneLine(),
-                        Row(2, pips)
-                    )
+                Art(out var ring, Skin.Ring, NodeSize + 10, NodeSize + 10).Named("Ring").Pin(Anchor.Center).Hidden(),
+                Column(0, Outlined(out var levelText, size: TextSize.Tiny).OneLine(), Row(2, pips))
                     .Named("LevelBg")
-                    .Pin(Anchor.Bottom, y: -18)
+                    .Sized(NodeSize, 34)
+                    .Hang(Anchor.Bottom, 0, -12)
             );
         if (!hasLine)
             line = Art(Skin.Nothing).Get<Picture>()!;
@@ -425,10 +493,10 @@ static class HeroScreenLayout
     static Node CostMarker(out TalantUp marker)
     {
         var root = Stack(
-            96,
-            96,
-            Art(out var bg, Skin.Disc, 80).Named("Back").Tinted(Theme.FrameLight).Pin(Anchor.Top),
-            Art(out var gem, Icons.Diamond, 56).Named("Gem").Pin(Anchor.Top, y: -12).Hidden(),
+            88,
+            100,
+            Art(out var bg, Skin.Disc, 72, 72).Named("Back").Tinted(Theme.FrameLight).Pin(Anchor.Top),
+            Art(out var gem, Icons.Diamond, 48, 48).Named("Gem").Pin(Anchor.Top, y: -12).Hidden(),
             Outlined(out var need, size: TextSize.Small).Named("Need").Sized(96, 28).Pin(Anchor.Bottom)
         );
         root.With(
@@ -479,7 +547,11 @@ static class HeroScreenLayout
         ];
         for (var i = 0; i < 9; i++)
         {
-            stats[i] = Row(Space.XS, Art(order[i].Icon, 30), Heading(out var value, size: TextSize.Small).OneLine().Left().Wide());
+            stats[i] = Row(
+                Space.XS,
+                Art(order[i].Icon, 30),
+                Heading(out var value, size: TextSize.Small).OneLine().Left().Wide()
+            );
             values.Add(value);
         }
         var template = EquipCell(out _, 104).Hidden();
@@ -488,7 +560,10 @@ static class HeroScreenLayout
             Space.S,
             Section(Localized("PlayerEquipIng")),
             Grid(8, 80, 80, slotCells).Edit<GridLayout>(g => g.Gap = new(Space.XS)),
-            Sheet(Grid(3, 200, 32, stats).Edit<GridLayout>(g => g.Gap = new(Space.S, Space.XS)), SecondaryButton(out var skill, "").Small().Out(out Label skillText)),
+            Sheet(
+                Grid(3, 200, 32, stats).Edit<GridLayout>(g => g.Gap = new(Space.S, Space.XS)),
+                SecondaryButton(out var skill, "").Small().Out(out Label skillText)
+            ),
             Row(Space.S, Section(Localized("PlayerEquipWare")).Left().Wide()),
             Row(Space.XS, tabNodes),
             ware.Tall()

@@ -11,7 +11,11 @@ public static class EquipCells
         var root = ItemCell(out var cell, size)
             .Named("EquipCell")
             .Over(
-                Art(out var empty, size * 0.7f).Named("Empty").Tinted(Color.White.Faded(0.55f)).Pin(Anchor.Center).Hidden(),
+                Art(out var empty, size * 0.7f)
+                    .Named("Empty")
+                    .Tinted(Color.White.Faded(0.55f))
+                    .Pin(Anchor.Center)
+                    .Hidden(),
                 Stars(out var stars, 5, starSize).Pin(Anchor.Bottom, y: 4),
                 Art(out var worn, Icons.Check, size * 0.3f).Named("Worn").Pin(Anchor.TopLeft, 4, -4).Hidden(),
                 Art(out var preset, Icons.Flag, size * 0.26f).Named("Preset").Pin(Anchor.TopRight, -4, -4).Hidden(),

@@ -6,7 +6,12 @@ public sealed class AttributDetails : Component
     const float ScaleSeconds = 0.2f;
 
     /// <summary>The attributes of each group, by the numbering of <see cref="EqAttribute"/>; 8 is the action maximum.</summary>
-    static readonly int[][] GroupLines = [[0, 8, 6], [1, 4, 5], [2, 7, 3]];
+    static readonly int[][] GroupLines =
+    [
+        [0, 8, 6],
+        [1, 4, 5],
+        [2, 7, 3],
+    ];
 
     public static AttributDetails? Live => Singleton<AttributDetails>.Current;
 

@@ -14,10 +14,17 @@ public sealed class AttributDetailsUnit : Component
     public void SetData(int dex)
     {
         icon.Sprite = GetUISprite.GetEquipAttribute(dex);
-        var name = ToolControler.TextColorAndSize("DEE399", 25, string.Format("基础属性{0}名称", dex).GetText("基础属性名称"));
+        var name = ToolControler.TextColorAndSize(
+            "DEE399",
+            25,
+            string.Format("基础属性{0}名称", dex).GetText("基础属性名称")
+        );
         var text = string.Format("基础属性{0}描述", dex).GetText("基础属性描述");
         if (dex == Defense)
-            text = string.Format(text, ToolControler.UnitConversion(Reduction(RoleDataManager._instance.GetRoleData(1, 1).Defense)));
+            text = string.Format(
+                text,
+                ToolControler.UnitConversion(Reduction(RoleDataManager._instance.GetRoleData(1, 1).Defense))
+            );
         des.Text = name + ":\u3000" + text;
     }
 

@@ -179,7 +179,10 @@ public sealed partial class PlayerMainLayer
             Config.SetChangeSkillRedPoint = true;
     }
 
-    IEnumerable<(Label Text, Node? Effect, float Old, float Gain, bool Percent)> Gains(RoleStruct before, RoleStruct after)
+    IEnumerable<(Label Text, Node? Effect, float Old, float Gain, bool Percent)> Gains(
+        RoleStruct before,
+        RoleStruct after
+    )
     {
         (Label, float, float, bool)[] lines =
         [
@@ -204,7 +207,12 @@ public sealed partial class PlayerMainLayer
     {
         var (text, effect, old, change, percent) = gain;
         Tween
-            .Value(old, old + change, CountSeconds, value => text.Text = percent ? ((int)value).Atrribut() : Number(value, 2))
+            .Value(
+                old,
+                old + change,
+                CountSeconds,
+                value => text.Text = percent ? ((int)value).Atrribut() : Number(value, 2)
+            )
             .For(text);
         if (text.Node.Parent is { } line)
         {

@@ -62,6 +62,7 @@ public sealed partial class PlayerMainLayer
             PublicTipsPop.Tip(TipPopType.OpenChangeEquip);
             return;
         }
+        playerEquipLayer.SetActive(true);
         PlayerEquipLayer.Live?.OpenThisLayer();
         MarkNavigation(2);
         if (isNeddMove)
@@ -91,6 +92,7 @@ public sealed partial class PlayerMainLayer
             return;
         }
         Config.SetTalentRedPoint = false;
+        playerTalentLayer.SetActive(true);
         PlayrTalentLayer.Live?.OpenThisLayer();
         MarkNavigation(1);
         OnThreeButton(2);
@@ -145,7 +147,7 @@ public sealed partial class PlayerMainLayer
         var offset = (dex - 1) * -PageWidth;
         foreach (var (order, page) in SlideOrder.Index())
         {
-            var move = page.TweenLocalX(threeLayerPosList[PositionIndex(order)].X + order * PageWidth + offset, SlideSeconds);
+            var move = page.TweenLocalX(order * PageWidth + offset, SlideSeconds);
             if (page == playerSkillLayer)
                 move.OnComplete(() =>
                 {
@@ -311,14 +313,6 @@ public sealed partial class PlayerMainLayer
 
     IEnumerable<Node> SlideOrder => [playerMainLayer, playerTalentLayer, playerEquipLayer, playerSkillLayer];
 
-    // The recorded positions are in the order hero, equipment, talent, battle skill.
-    static int PositionIndex(int slideOrder) => slideOrder switch
-    {
-        1 => 2,
-        2 => 1,
-        _ => slideOrder,
-    };
-
     Node PageOf(int index) =>
         index switch
         {
@@ -330,7 +324,9 @@ public sealed partial class PlayerMainLayer
 
     void PlacePages(float shift)
     {
-        foreach (var (i, page) in new[] { playerMainLayer, playerEquipLayer, playerTalentLayer, playerSkillLayer }.Index())
+        foreach (
+            var (i, page) in new[] { playerMainLayer, playerEquipLayer, playerTalentLayer, playerSkillLayer }.Index()
+        )
             page.LocalPosition = threeLayerPosList[i] + new Vector3(shift, 0, 0);
     }
 
@@ -373,7 +369,9 @@ public sealed partial class PlayerMainLayer
 
     void SetNavigationInteractable(bool on)
     {
-        foreach (var button in new[] { playerInforButton, talentButton, changeSkillButton, changeEquipButton, backButton })
+        foreach (
+            var button in new[] { playerInforButton, talentButton, changeSkillButton, changeEquipButton, backButton }
+        )
             button.Interactable = on;
     }
 

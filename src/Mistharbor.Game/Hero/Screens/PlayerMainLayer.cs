@@ -294,7 +294,10 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
     /// <summary>One block for each suit whose worn pieces reach an effect.</summary>
     public void SetSuitData()
     {
-        var suits = RoleSuitManager._instance.GetRoleSuitData().Values.Where(suit => suit._effect_list.Count > 0).ToList();
+        var suits = RoleSuitManager
+            ._instance.GetRoleSuitData()
+            .Values.Where(suit => suit._effect_list.Count > 0)
+            .ToList();
         ToolControler.SetPool(suiList, suits, suitUnitParent, suitUnit);
         foreach (var child in suitUnitParent.Children)
             child.SetActive(false);
@@ -367,14 +370,12 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
     void RecordPagePositions()
     {
         threeLayerPosList.Clear();
-        threeLayerPosList.AddRange(
-            [
-                playerMainLayer.LocalPosition,
-                playerEquipLayer.LocalPosition,
-                playerTalentLayer.LocalPosition,
-                playerSkillLayer.LocalPosition,
-            ]
-        );
+        threeLayerPosList.AddRange([
+            playerMainLayer.LocalPosition,
+            playerEquipLayer.LocalPosition,
+            playerTalentLayer.LocalPosition,
+            playerSkillLayer.LocalPosition,
+        ]);
     }
 
     void FillSlot(EqLocation slot, EquipUnit cell)

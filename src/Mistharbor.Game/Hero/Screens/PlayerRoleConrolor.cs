@@ -144,5 +144,7 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
 
     // The hero's models are optional: a missing one leaves the stage empty rather than stopping the screen.
     static Node? Spawn(string path, Node? parent) =>
-        parent is not null && Resources.Load<Node>(path) is { } template ? template.Copy(parent).At(Vector3.Zero) : null;
+        parent is not null && Resources.Load<Node>(path) is { } template
+            ? template.Copy(parent).At(Vector3.Zero)
+            : null;
 }

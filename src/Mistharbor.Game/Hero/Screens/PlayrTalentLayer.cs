@@ -64,7 +64,9 @@ public sealed class PlayrTalentLayer : Component
 
     /// <summary>The points that reaching <paramref name="level"/> of a node costs.</summary>
     public static int PriceOf(TalentData node, int level) =>
-        ReadTalentData._instance.GetDataByKeyLevel(node.TalentType, node.TalentKey, Math.Clamp(level, 1, node.GetMaxLevel())).Consume;
+        ReadTalentData
+            ._instance.GetDataByKeyLevel(node.TalentType, node.TalentKey, Math.Clamp(level, 1, node.GetMaxLevel()))
+            .Consume;
 
     public void OpenThisLayer()
     {

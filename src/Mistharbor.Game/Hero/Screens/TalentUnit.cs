@@ -58,7 +58,10 @@ public sealed class TalentUnit : Component
         bgImage.SetGrey(!available);
         level.Color = available ? AvailableText : UnavailableText;
         foreach (var (i, pip) in levelImage.Index())
-            pip.Color = !available ? UnavailablePip : i < data.TalentLevel ? ReachedPip : OpenPip;
+            pip.Color =
+                !available ? UnavailablePip
+                : i < data.TalentLevel ? ReachedPip
+                : OpenPip;
         SetLine(type, dex, is_Lock, neddRefreshTalent);
         SetCanUpLevel();
     }
@@ -149,7 +152,9 @@ public sealed class TalentUnit : Component
     {
         if (anim is null || !selectImage.Node.Active || anim.Current(0).IsName("Blink"))
             return;
-        var beat = PlayrTalentLayer.Live?.AllCells.FirstOrDefault(cell => cell.anim?.Current(0).IsName("Blink") == true);
+        var beat = PlayrTalentLayer.Live?.AllCells.FirstOrDefault(cell =>
+            cell.anim?.Current(0).IsName("Blink") == true
+        );
         var at = beat?.anim?.Current(0).NormalizedTime ?? 0;
         if (anim.HasState("Blink", 0))
             anim.Play("Blink", 0, at - MathF.Floor(at));

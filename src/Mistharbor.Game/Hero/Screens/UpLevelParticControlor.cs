@@ -25,10 +25,14 @@ public sealed class UpLevelParticControlor : Component
             unit = particUnit.Copy(Node).At(Vector3.Zero).Require<UpLevelParic>();
             particList.Add(unit);
         }
-        unit.ShowThisParticMove(beginPos, endPos, () =>
-        {
-            if (!particList.Any(each => each.particObj.Active))
-                ac?.Invoke();
-        });
+        unit.ShowThisParticMove(
+            beginPos,
+            endPos,
+            () =>
+            {
+                if (!particList.Any(each => each.particObj.Active))
+                    ac?.Invoke();
+            }
+        );
     }
 }

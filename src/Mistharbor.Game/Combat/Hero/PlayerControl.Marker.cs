@@ -31,7 +31,7 @@ public sealed partial class PlayerControl
     /// <summary>Draws the marker in the merged mode.</summary>
     public void ControlTouch(float h, float v)
     {
-        if (m_TouchMe is null || !Pending.Query("ActorTestDebug.is_show_touch", true))
+        if (m_TouchMe is null || !ActorTestDebug.ShowsTouch)
             return;
         if (VirtualInput.Pressed(TouchButton))
         {

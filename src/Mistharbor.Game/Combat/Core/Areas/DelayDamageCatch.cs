@@ -6,6 +6,9 @@ public sealed class DelayDamageCatch : DamageCatch
     public Node? m_DamageEffect;
     public Node? m_ReadyDamageEffect;
 
+    /// <summary>When above 0, the plain start warns for this long before it strikes.</summary>
+    public float m_WarnTime;
+
     public void Play(float time, long damage, float radius, int layer, long buildingDamage) =>
         StartRoutine(WarnThenPlay(time, damage, radius, layer, buildingDamage));
 
@@ -16,6 +19,14 @@ public sealed class DelayDamageCatch : DamageCatch
         Play(time, 0L, radius, layer, buildingDamage);
     }
 
+    public override void Play(long damage, float radius, int layer, long buildingDamage)
+    {
+        if (m_WarnTime > 0)
+            Play(m_WarnTime, damage, radius, layer, buildingDamage);
+        else
+            Strike(damage, radius, layer, buildingDamage);
+    }
+
     IEnumerator WarnThenPlay(float time, long damage, float radius, int layer, long buildingDamage)
     {
         // The warning must cover the ground that will be struck.
@@ -23,8 +34,11 @@ public sealed class DelayDamageCatch : DamageCatch
         ShowWarning(true);
         yield return Wait.Seconds(time);
         ShowWarning(false);
-        Play(damage, radius, layer, buildingDamage);
+        Strike(damage, radius, layer, buildingDamage);
     }
+
+    void Strike(long damage, float radius, int layer, long buildingDamage) =>
+        base.Play(damage, radius, layer, buildingDamage);
 
     void ShowWarning(bool warning)
     {

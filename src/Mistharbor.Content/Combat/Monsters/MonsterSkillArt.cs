@@ -1,0 +1,128 @@
+using static Mistharbor.Content.CombatEffects;
+using static Mistharbor.Content.Emitters;
+using static Mistharbor.Content.Glows;
+
+namespace Mistharbor.Content;
+
+/// <summary>The projectiles, areas and beams of the monsters' skills, one of each for every element.</summary>
+static class MonsterSkillArt
+{
+    public const string Folder = "Prefabs/MonsterSkill/";
+
+    /// <summary>Seconds for which the ground glows before an eruption strikes.</summary>
+    public const float EruptionWarning = 0.8f;
+
+    /// <summary>How fast a spat projectile flies, in units a second.</summary>
+    public const float SpitSpeed = 16;
+
+    /// <summary>How fast a lobbed projectile crosses the ground.</summary>
+    public const float LobSpeed = 11;
+
+    public static string Spit(Element element) => Folder + "Spit_" + element;
+
+    public static string Lob(Element element) => Folder + "Lob_" + element;
+
+    public static string Breath(Element element) => Folder + "Breath_" + element;
+
+    public static string Eruption(Element element) => Folder + "Eruption_" + element;
+
+    public const string LandingPath = Folder + "Landing";
+
+    [AssetSet]
+    static void Register()
+    {
+        foreach (var element in Enum.GetValues<Element>())
+        {
+            var (main, light) = Elements.Colors(element);
+            Resources.Register(Spit(element), () => SpitShot(element, main, light));
+            Resources.Register(Lob(element), () => LobShot(element, main, light));
+            Resources.Register(Breath(element), () => BreathArea(element, main, light));
+            Resources.Register(Eruption(element), () => EruptionArea(element, main, light));
+        }
+        Resources.Register(LandingPath, () => Warning(1, 1).Named("Landing"));
+        Resources.Register("Prefabs/CharacterSkillEffect/ghostSphere", SoulOrb);
+    }
+
+    static Node SpitShot(Element element, Color main, Color light) =>
+        Shot("Spit_" + element, main, light, 0.55f)
+            .With(
+                new TargetPointBulletBase
+                {
+                    m_IsPathDamage = true,
+                    m_Speed = SpitSpeed,
+                    m_HitEffect = Hit(light, 1.2f),
+                    m_LingerTime = 0.2f,
+                }
+            );
+
+    static Node LobShot(Element element, Color main, Color light) =>
+        Shot("Lob_" + element, main, light, 0.8f)
+            .With(
+                new GrivityBoomBullet
+                {
+                    m_IsPathDamage = true,
+                    m_Speed = LobSpeed,
+                    m_LingerTime = 0.2f,
+                    m_Explosion = new Explosion
+                    {
+                        m_BoomEffect = Blast(main, 2.2f),
+                        m_BoomRadius = 2.2f,
+                        m_BoomUpForce = 6,
+                        m_BoomPlaneForce = 8,
+                        m_BoomSound = "Boom",
+                    },
+                }
+            );
+
+    /// <summary>A glowing ball with a wake, whose trigger strikes.</summary>
+    static Node Shot(string name, Color main, Color light, float radius) =>
+        new Node(name).WithChildren(
+            Missile(main, radius * 1.4f),
+            Badge(EffectSprites.Dot, light, radius * 1.1f),
+            new Node("DamagePoint").With(new SphereCollider { Radius = radius, IsTrigger = true })
+        );
+
+    /// <summary>A ticking patch of breath, made for a radius of 1.</summary>
+    static Node BreathArea(Element element, Color main, Color light)
+    {
+        var look = new Node("Look").WithChildren(
+            Range(main, 0.45f),
+            Flames(main, light, 0.8f).Tuned(e => (e.Shape, e.Size) = (EmitterShape.Disc, (0.35f, 0.6f))),
+            Puffs(light.WithAlpha(0.6f), 0, 0.5f).Streaming(10).At(0, 0.4f, 0)
+        );
+        return new Node("Breath_" + element)
+            .WithChildren(look)
+            .With(
+                new DamageCatch
+                {
+                    m_ScaleEffect = look,
+                    m_RadiusDataRate = 1,
+                    m_DamageMultiple = 1,
+                    m_DeltaTime = 0.5f,
+                    m_IsFire = element == Element.Fire,
+                }
+            );
+    }
+
+    /// <summary>A ring that fills on the ground, then a burst from below.</summary>
+    static Node EruptionArea(Element element, Color main, Color light) =>
+        FieldHazards
+            .Telegraphed(
+                "Eruption_" + element,
+                main,
+                OfUnitRadius(radius =>
+                    Effect(Pillar(light, radius * 0.9f, radius * 3), Impact(main, radius), Sparks(light, 14, 20))
+                ),
+                "Boom"
+            )
+            .Set(node => node.Require<DelayDamageCatch>().m_WarnTime = EruptionWarning);
+
+    /// <summary>The soul that a fallen monster gives the hero; it fades once it has arrived.</summary>
+    static Node SoulOrb() =>
+        new Node("ghostSphere")
+            .WithChildren(
+                Missile(Hues.Rune, 0.7f),
+                Twinkles(Color.White, 0, 0.3f).Streaming(8)
+            )
+            .With(new SkillFollow(), new AutoRelease { Seconds = 1.5f });
+}

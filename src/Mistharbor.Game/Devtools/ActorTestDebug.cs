@@ -140,7 +140,7 @@ public partial class ActorTestDebug : Component
 
     public void UpdateBuildingSate()
     {
-        foreach (var building in Pending.Query<List<Node>>("MapDataRead._show_building_obj", []))
+        foreach (var building in MapDataRead._instance?._show_building_obj ?? [])
             building.OrNull()?.SetActive(_is_show_building);
     }
 

@@ -12,5 +12,6 @@ static partial class FightScenes
         List<Node> hud = [];
         AddHud(hud);
         scene.InsertRange(0, [.. hud, UiRoots.Basic()]);
+        scene.Add(TestPanel());
     }
 }

@@ -212,7 +212,7 @@ public sealed partial class MapDataRead : Component
     void AddScenery(Node placed)
     {
         _show_building_obj.Add(placed);
-        if (Pending.Query("TestFightPanel._is_show_building", true) is false)
+        if (!ActorTestDebug.ShowsBuildings)
             placed.SetActive(false);
     }
 

@@ -49,7 +49,7 @@ public sealed class DropItemData : Component
         (_drop_type, _drop_id, _drop_number) = (_type, _id, _number);
         if (LookIndex() is { } look and >= 0 && look < _effect_obj_list.Count)
             _effect_obj_list[look].SetActive(true);
-        if (Pending.Query("TestFightPanel._is_show_drop", true) is false)
+        if (!ActorTestDebug.ShowsDrops)
             foreach (var child in Node.Children)
                 child.SetActive(false);
     }

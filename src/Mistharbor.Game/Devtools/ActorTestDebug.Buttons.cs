@@ -50,7 +50,9 @@ public partial class ActorTestDebug
         var home = template.Rect().AnchoredPosition;
         foreach (var (n, (label, id)) in page.Index())
         {
-            var place = home - new Vector2(FirstColumnShift + ColumnWidth * (n % Columns), FirstRowDrop + RowHeight * (n / Columns));
+            var place =
+                home
+                - new Vector2(FirstColumnShift + ColumnWidth * (n % Columns), FirstRowDrop + RowHeight * (n / Columns));
             var button = Make(label, place, _ => SpawnMonster(id + m_MonsterIndexAddtion));
             if (RankColor(id) is { } color)
                 Tint(button, color);

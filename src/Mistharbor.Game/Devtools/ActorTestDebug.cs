@@ -92,9 +92,11 @@ public partial class ActorTestDebug : Component
             monster.Get<HealthyBase>()?.SetInvincible(flag);
     }
 
-    public void SetCharacterJumpForce(TextField field) => Tune(field, (hero, value) => hero.m_JumpForceMultiple = value);
+    public void SetCharacterJumpForce(TextField field) =>
+        Tune(field, (hero, value) => hero.m_JumpForceMultiple = value);
 
-    public void SetCharacterStepForce(TextField field) => Tune(field, (hero, value) => hero.m_StepForceMultiple = value);
+    public void SetCharacterStepForce(TextField field) =>
+        Tune(field, (hero, value) => hero.m_StepForceMultiple = value);
 
     public void SetCharacterJumpDelta(TextField field) => Tune(field, (hero, value) => hero.SetJumpDeltaTime(value));
 

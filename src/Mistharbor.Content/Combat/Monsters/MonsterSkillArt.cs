@@ -120,9 +120,6 @@ static class MonsterSkillArt
     /// <summary>The soul that a fallen monster gives the hero; it fades once it has arrived.</summary>
     static Node SoulOrb() =>
         new Node("ghostSphere")
-            .WithChildren(
-                Missile(Hues.Rune, 0.7f),
-                Twinkles(Color.White, 0, 0.3f).Streaming(8)
-            )
+            .WithChildren(Missile(Hues.Rune, 0.7f), Twinkles(Color.White, 0, 0.3f).Streaming(8))
             .With(new SkillFollow(), new AutoRelease { Seconds = 1.5f });
 }

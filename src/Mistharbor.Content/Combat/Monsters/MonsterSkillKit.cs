@@ -59,7 +59,11 @@ public static class MonsterSkillKit
             monster.With(skill);
         }
         if (moves.Contains(Thorns) && monster.Get<ThornsMonster>() is { } thorns)
-            thorns.m_ThornsEffect = Hidden(monster, "ThornsFlash", Effect(Sparks(main, 12, 12), Flash(light, 2)).At(0, ChestHeight, 0));
+            thorns.m_ThornsEffect = Hidden(
+                monster,
+                "ThornsFlash",
+                Effect(Sparks(main, 12, 12), Flash(light, 2)).At(0, ChestHeight, 0)
+            );
     }
 
     /// <summary>Lets a monster use one skill at a time, its glow telling which.</summary>
@@ -73,7 +77,8 @@ public static class MonsterSkillKit
                 ? ReadMonsterActionData._instance.GetDataByID(Key * 100 + move)
                 : null;
 
-        public float Reach(int move, float fallback) => Row(move)?._DamageFwdDistance_List is [var reach, ..] ? reach : fallback;
+        public float Reach(int move, float fallback) =>
+            Row(move)?._DamageFwdDistance_List is [var reach, ..] ? reach : fallback;
     }
 
     static SkillBase? Skill(Look look, int move) =>
@@ -198,7 +203,11 @@ public static class MonsterSkillKit
     static RayBase RayLook(Look look, Node holder, string name, Color color)
     {
         var start = new Node("Start").WithChildren(Glow(color, 1.6f), Sparks(look.Light, 0, 8).Streaming(20));
-        var end = new Node("End").WithChildren(Glow(color, 1.3f), Sparks(look.Light, 0, 10).Streaming(24), Dust(look.Main, 0, 0.8f).Streaming(8));
+        var end = new Node("End").WithChildren(
+            Glow(color, 1.3f),
+            Sparks(look.Light, 0, 10).Streaming(24),
+            Dust(look.Main, 0, 0.8f).Streaming(8)
+        );
         var line = new Line
         {
             Width = 0.55f,
@@ -207,7 +216,12 @@ public static class MonsterSkillKit
         };
         var beam = new Node(name).WithChildren(start, end).With(line);
         holder.WithChildren(beam);
-        var ray = new RayBase { m_StartEffect = start, m_EndEffect = end, m_Line = line };
+        var ray = new RayBase
+        {
+            m_StartEffect = start,
+            m_EndEffect = end,
+            m_Line = line,
+        };
         beam.With(ray);
         return ray;
     }
@@ -231,7 +245,11 @@ public static class MonsterSkillKit
     static ProtectedBuffSkill Shield(Look look)
     {
         var size = look.Radius * 1.6f;
-        var bubble = Hidden(look.Monster, "Shield", Effect(Bubble(look.Light, size).At(0, size * 0.6f, 0), Aura(look.Main, EffectSprites.Bubble, size)));
+        var bubble = Hidden(
+            look.Monster,
+            "Shield",
+            Effect(Bubble(look.Light, size).At(0, size * 0.6f, 0), Aura(look.Main, EffectSprites.Bubble, size))
+        );
         var burst = Hidden(look.Monster, "ShieldBurst", Blast(look.Main, look.Reach(17, 4)));
         return new ProtectedBuffSkill { m_SkillEffects = [bubble, burst], m_BoomSound = "Boom" };
     }
@@ -243,27 +261,31 @@ public static class MonsterSkillKit
     }
 
     static AnimationSpeedBuffSkill Frenzy(Look look) =>
-        (AnimationSpeedBuffSkill)
-            Buff(
-                look,
-                new AnimationSpeedBuffSkill
-                {
-                    m_AnimationTag = [.. MovesOf(look.Key).Where(m => m != 19).Select(m => "Skill_" + m)],
-                },
-                Aura(Hues.Red, EffectSprites.Chevron, look.Radius * 1.3f).Named("Frenzy")
-            );
+        (AnimationSpeedBuffSkill)Buff(
+            look,
+            new AnimationSpeedBuffSkill
+            {
+                m_AnimationTag = [.. MovesOf(look.Key).Where(m => m != 19).Select(m => "Skill_" + m)],
+            },
+            Aura(Hues.Red, EffectSprites.Chevron, look.Radius * 1.3f).Named("Frenzy")
+        );
 
     static Node StoneSkin(Look look) =>
         Effect(
-            Bubble(Hues.Sandstone.WithAlpha(0.6f), look.Radius * 1.4f).At(0, look.Radius, 0),
-            Orbiting(Icons.Shield, 3, look.Radius * 1.3f, 0.9f).At(0, look.Radius, 0)
-        ).Named("StoneSkin");
+                Bubble(Hues.Sandstone.WithAlpha(0.6f), look.Radius * 1.4f).At(0, look.Radius, 0),
+                Orbiting(Icons.Shield, 3, look.Radius * 1.3f, 0.9f).At(0, look.Radius, 0)
+            )
+            .Named("StoneSkin");
 
     static Node Bristles(Look look) =>
         Effect(
-            Sparks(look.Main, 0, 8).Streaming(14).At(0, look.Radius, 0).Tuned(e => (e.Shape, e.Radius) = (EmitterShape.Sphere, look.Radius)),
-            Decal(EffectSprites.Sigil, look.Main, look.Radius * 1.3f)
-        ).Named("Bristles");
+                Sparks(look.Main, 0, 8)
+                    .Streaming(14)
+                    .At(0, look.Radius, 0)
+                    .Tuned(e => (e.Shape, e.Radius) = (EmitterShape.Sphere, look.Radius)),
+                Decal(EffectSprites.Sigil, look.Main, look.Radius * 1.3f)
+            )
+            .Named("Bristles");
 
     static Node Hidden(Node holder, string name, Node effect)
     {

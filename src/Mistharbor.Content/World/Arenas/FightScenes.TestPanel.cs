@@ -25,7 +25,9 @@ static partial class FightScenes
                         Control("TestRebirth", "TestRebirth", out var rebirth),
                         Control("TestShake", "TestShake", out var shake),
                         Control("TestChange", "TestChange", out var change),
-                        InputBox(out var index, Localized("TestIndex")).Sized(ControlWidth, ControlHeight).Named("InputField")
+                        InputBox(out var index, Localized("TestIndex"))
+                            .Sized(ControlWidth, ControlHeight)
+                            .Named("InputField")
                     )
                     .Pin(Anchor.Top, 0, -24),
                 Row(
@@ -81,7 +83,10 @@ static partial class FightScenes
             attackSpeed,
             attackEndSpeed
         );
-        var opener = PanelButton("OpenTest", 120, 72, Localized("TestOpen")).Rect().Place(Anchor.TopLeft, new(76, -180)).Node;
+        var opener = PanelButton("OpenTest", 120, 72, Localized("TestOpen"))
+            .Rect()
+            .Place(Anchor.TopLeft, new(76, -180))
+            .Node;
         opener.Get<Picture>()!.Color = Theme.Primary;
         return Ui.Node("TestCanvas")
             .With(new Canvas { SortingOrder = TestPanelOrder, ReferenceSize = new(1080, 1920) })

@@ -9,6 +9,8 @@ public class BackstabMonster : MonsterBase
     /// <summary>The spines row of the current set; all zero when the set has none.</summary>
     public MonsterActionStruct m_ThornsSkillData;
 
+    protected override bool AppliesContractsToSkills => false;
+
     public override void InitSkills(int healthyState)
     {
         m_ThornsSkillData = new MonsterActionStruct();

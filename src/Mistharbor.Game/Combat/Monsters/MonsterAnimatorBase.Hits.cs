@@ -111,12 +111,8 @@ public partial class MonsterAnimatorBase
     {
         if (!IsSkillRunning || index < 0 || index >= m_Monster.targetPots.Count)
             return;
-        Pending.Call(
-            "RamDamageCatchSkill.InitDamageCatch",
-            m_Monster.m_SkillBases[m_IsAttackAtSkillListIndex],
-            m_Monster.targetPots[index],
-            Quaternion.Identity
-        );
+        if (m_Monster.m_SkillBases[m_IsAttackAtSkillListIndex] is RamDamageCatchSkill eruption)
+            eruption.InitDamageCatch(m_Monster.targetPots[index], Quaternion.Identity);
     }
 
     /// <summary>Reads "1,2,3" as integers; a piece that is not a number fails the whole.</summary>

@@ -445,13 +445,8 @@ public partial class MonsterBase
         if (!Passives.FiresAloud(SkillType.死亡契约) || Hero is not { } hero)
             return;
         var orb = FightEffects.Spawn(FightEffects.Skill("ghostSphere"), Node.Position, Node.Rotation);
-        Pending.Call(
-            "SkillFollow.Init",
-            orb,
-            hero.Node,
-            2f,
-            Node.Position,
-            (Action)(
+        orb?.Get<SkillFollow>()
+            ?.Init(
                 () =>
                 {
                     FightEffects.Spawn(
@@ -461,9 +456,10 @@ public partial class MonsterBase
                         EffectSeconds
                     );
                     hero.AddAttackAndHealthy(Passives.Percentage(SkillType.死亡契约));
-                }
-            )
-        );
+                },
+                2f,
+                Node.Position
+            );
     }
 
     // Under the undying contract a boss leaves a tombstone; if it stands long enough, the boss comes back.

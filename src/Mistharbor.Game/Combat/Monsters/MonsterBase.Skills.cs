@@ -90,12 +90,30 @@ public partial class MonsterBase
         }
     }
 
+    /// <summary>Whether the tower's contracts strengthen the attacks; the monsters with spines keep their rows' values.</summary>
+    protected virtual bool AppliesContractsToSkills => true;
+
     // Passive factors in single precision, contract factors in double, each result truncated.
     void StrengthenAction(ref MonsterActionStruct action, bool allStages)
     {
         action.Damage = action.Damage.ConvertAll(damage =>
             (long)(damage * (PassiveEffect(MonsterSkillType.强攻) * PerMille + 1))
         );
+        if (AppliesContractsToSkills)
+            ApplyContracts(ref action, allStages);
+        if (allStages)
+            action.StateValueDamage = action.StateValueDamage.ConvertAll(damage =>
+                (long)(damage * (PassiveEffect(MonsterSkillType.强力) * PerMille + 1))
+            );
+        var swiftness = PassiveEffect(MonsterSkillType.迅猛);
+        action.StateValueDamage = action.StateValueDamage.ConvertAll(damage =>
+            (long)(damage * (PassiveEffect(MonsterSkillType.强攻) * PerMille + 1))
+        );
+        action.CDTime *= 1 - swiftness * PerMille;
+    }
+
+    void ApplyContracts(ref MonsterActionStruct action, bool allStages)
+    {
         if (TowerBuffs.Use(TowerBuffType.强攻) is { } assault)
             action.Damage = action.Damage.ConvertAll(damage => (long)(damage * (1 + assault.Effect)));
         if (TowerBuffs.Use(TowerBuffType.力量解放) is { } release)
@@ -113,15 +131,6 @@ public partial class MonsterBase
         }
         if (TowerBuffs.Use(TowerBuffType.暴走) is { } rampage)
             action.CDTime = (float)(action.CDTime * (1 - rampage.Effect));
-        if (allStages)
-            action.StateValueDamage = action.StateValueDamage.ConvertAll(damage =>
-                (long)(damage * (PassiveEffect(MonsterSkillType.强力) * PerMille + 1))
-            );
-        var swiftness = PassiveEffect(MonsterSkillType.迅猛);
-        action.StateValueDamage = action.StateValueDamage.ConvertAll(damage =>
-            (long)(damage * (PassiveEffect(MonsterSkillType.强攻) * PerMille + 1))
-        );
-        action.CDTime *= 1 - swiftness * PerMille;
     }
 
     // A running maximum from 0 that an equal value replaces, so that the last of equal cooldowns comes first.

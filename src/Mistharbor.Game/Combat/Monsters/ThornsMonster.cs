@@ -23,6 +23,8 @@ public class ThornsMonster : MonsterBase
     public ThornsSkill? m_ThornsSkill;
     public MonsterActionStruct m_ThornsSkillData;
 
+    protected override bool AppliesContractsToSkills => false;
+
     public override void InitSkills(int healthyState)
     {
         base.InitSkills(healthyState);

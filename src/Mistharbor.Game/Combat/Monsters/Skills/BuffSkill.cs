@@ -4,10 +4,7 @@ namespace Mistharbor.Game;
 public abstract class BuffSkill : SkillBase
 {
     public override bool CanUseSkill(Node? target, float followTargetDistance, bool isComboSkill) =>
-        CheckGroundSkill()
-        && (isComboSkill || m_NeedTime <= 0)
-        && target is not null
-        && InReach(followTargetDistance);
+        CheckGroundSkill() && (isComboSkill || m_NeedTime <= 0) && target is not null && InReach(followTargetDistance);
 
     public override void PlaySkill()
     {

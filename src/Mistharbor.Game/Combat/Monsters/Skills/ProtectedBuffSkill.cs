@@ -19,6 +19,9 @@ public class ProtectedBuffSkill : BuffSkill
             m_ProtectedBuff.m_BoomLayer = m_Monster.GetAttackCheckLayer();
         }
         m_ProtectedBuff.Enabled = true;
-        m_ProtectedBuff.Init(Data, m_Monster.m_ActorHealthy as MonsterHealthy ?? m_Monster.Node.Require<MonsterHealthy>());
+        m_ProtectedBuff.Init(
+            Data,
+            m_Monster.m_ActorHealthy as MonsterHealthy ?? m_Monster.Node.Require<MonsterHealthy>()
+        );
     }
 }

@@ -70,7 +70,12 @@ public class PullSkill : SkillBase
     {
         var row = Data;
         var centre = m_Monster.Node.Position;
-        var found = Physics.OverlapSphere(centre, row._DamageFwdDistance_List[0], m_Monster.GetAttackCheckLayer(), ListPool<Collider>.Rent());
+        var found = Physics.OverlapSphere(
+            centre,
+            row._DamageFwdDistance_List[0],
+            m_Monster.GetAttackCheckLayer(),
+            ListPool<Collider>.Rent()
+        );
         foreach (var collider in found)
         {
             if (collider.Node.Tag != Tags.Player || collider.Node.Get<CharacterBase>() is not { } hero)

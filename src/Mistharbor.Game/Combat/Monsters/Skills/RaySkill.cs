@@ -188,17 +188,32 @@ public class RaySkill : SkillBase
     /// <summary>Whether something stands at this point of the beam; the first with health becomes the victim.</summary>
     bool TouchNear(Vector3 point)
     {
-        var found = Physics.OverlapSphere(point, m_RayRadius, m_Monster.GetAttackCheckLayer(), ListPool<Collider>.Rent());
+        var found = Physics.OverlapSphere(
+            point,
+            m_RayRadius,
+            m_Monster.GetAttackCheckLayer(),
+            ListPool<Collider>.Rent()
+        );
         var any = found.Count > 0;
         if (any && !m_HealthyBase.Exists())
-            m_HealthyBase = found.Select(collider => collider.Node.Get<HealthyBase>()).FirstOrDefault(h => h is not null);
+            m_HealthyBase = found
+                .Select(collider => collider.Node.Get<HealthyBase>())
+                .FirstOrDefault(h => h is not null);
         ListPool<Collider>.Return(found);
         return any;
     }
 
     RayHit? Cast(Vector3 from, Vector3 forward, float length)
     {
-        if (Physics.SphereCast(new Ray(from, forward), m_RayRadius, out var hit, length, m_Monster.GetAttackCheckLayer()))
+        if (
+            Physics.SphereCast(
+                new Ray(from, forward),
+                m_RayRadius,
+                out var hit,
+                length,
+                m_Monster.GetAttackCheckLayer()
+            )
+        )
             return m_Hit = hit;
         return m_Hit = null;
     }

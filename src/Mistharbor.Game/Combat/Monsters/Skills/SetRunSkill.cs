@@ -27,10 +27,18 @@ public class SetRunSkill : SkillBase
             return;
         var row = Data;
         m_Colliders.Clear();
-        Physics.OverlapSphere(Node.Position, row._DamageFwdDistance_List[0], m_Monster.GetAttackCheckLayer(), m_Colliders);
+        Physics.OverlapSphere(
+            Node.Position,
+            row._DamageFwdDistance_List[0],
+            m_Monster.GetAttackCheckLayer(),
+            m_Colliders
+        );
         foreach (var collider in m_Colliders)
         {
-            if (Vector3.Angle(collider.ClosestPoint(Node.Position) - Node.Position, Node.Forward) < row.SectorDamageAngle)
+            if (
+                Vector3.Angle(collider.ClosestPoint(Node.Position) - Node.Position, Node.Forward)
+                < row.SectorDamageAngle
+            )
             {
                 m_Monster.m_MonsterAnimatorBase.SetSkillAnimationDuration(0);
                 return;

@@ -61,10 +61,10 @@ public class LimitMonster : MonsterBase
         if (m_LimitType == LimitType.全关)
         {
             LockHero();
-            Pending.Call("GuideTipPop.RemoveTipsToGameObject", Node);
+            GuideTipPop._instence?.RemoveTipsToGameObject(Node);
         }
         if (GameController.Instance.OrNull()?.GetMonsterCount() <= 1)
-            Pending.Call("GuideControlor.StartGuideStep", LastDummyGuideStep);
+            GuideControlor.Request(LastDummyGuideStep);
         base.Die();
     }
 
@@ -73,7 +73,7 @@ public class LimitMonster : MonsterBase
         if (m_LimitType == LimitType.全关)
         {
             LockHero();
-            Pending.Call("GuideTipPop.AddTipsToGameObject", Node);
+            GuideTipPop._instence?.AddTipsToGameObject(Node);
         }
         base.OnEnable();
     }

@@ -3,5 +3,6 @@ namespace Mistharbor.Content;
 static class MainScene
 {
     [Scene(SceneNames.Main)]
-    static Node[] Build() => [UiRoots.Main(MenuDialogs.GateNotice())];
+    static Node[] Build() =>
+        [.. BoardScene.Nodes(), UiRoots.Main(MenuDialogs.GateNotice(), UnlockLayouts.GoUnlockTip())];
 }

@@ -138,7 +138,7 @@ public sealed partial class MapDataManager
         tile._boss_id = GetMonsterIconByID(fightId);
         SDKManager.LogNoviceEvent("explore_fight", "1");
 
-        var onSecondTile = Pending.Query("MapControlor.GetClickMap", 0) == SecondTile;
+        var onSecondTile = MapControlor._instence?.GetClickMap()?._ui_map_id == SecondTile;
         if (onSecondTile && tile._find_pro == 0 && !_save_data._is_map_two_first_fight)
         {
             _save_data._is_map_two_first_fight = true;

@@ -96,6 +96,9 @@ public sealed partial class MapDataManager : SavedManager<MapDataManager, MapMan
         _now_chapter_data_list.Clear();
         foreach (var slot in _data_list.Values.SelectMany(row => row).Where(slot => slot._ui_map_id > 0))
             _now_chapter_data_list.Add(slot._ui_map_id, slot);
+        // Tiles that start unlocked count towards the explored rows too.
+        foreach (var tile in TilesOf(chapter).Where(tile => tile._is_unlock))
+            ExtendExploredRegion(tile);
         SaveData();
     }
 

@@ -149,7 +149,7 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
         var staying = Math.Min(hatched, room);
         hive._number += staying;
         foreach (var tile in PlantEvents(hive, hatched - staying))
-            Pending.Call("MapControlor.LetGoOneGrowwom", hive._map_id, tile);
+            MapControlor._instence?.LetGoOneGrowwom(hive._map_id, tile);
         SaveData();
     }
 

@@ -106,7 +106,7 @@ public sealed partial class MainUIControlor
         AnnounceBeatenGates();
         AskForRating();
         InviteToGroup();
-        Pending.Call("ChapterPop.IsNeedUnLockChapter");
+        ChapterPop.IsNeedUnLockChapter();
         OfferSignIn();
         ContinueLessons();
         FirstTab();
@@ -204,7 +204,7 @@ public sealed partial class MainUIControlor
         {
             PromoateUnlock.Show(building);
             if (building.Level() == 1)
-                Pending.Call("MapUnit.PlayUnlockBuild on MapControlor.GetMapBlackHuttingByType", building.Tile);
+                BuildingTile(building.Tile)?.Get<MapUnit>()?.PlayUnlockBuild();
         }
     }
 }

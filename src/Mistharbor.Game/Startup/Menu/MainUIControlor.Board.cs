@@ -13,7 +13,9 @@ public sealed partial class MainUIControlor
     float handPointMap;
 
     /// <summary>The map id of the selected tile, or 0.</summary>
-    static int SelectedTileId => Pending.Query("MapControlor.lastClickMap: its map id", 0);
+    static int SelectedTileId => Board?.GetClickMap()?._ui_map_id ?? 0;
+
+    static MapControlor? Board => MapControlor._instence;
 
     /// <summary>Hides the idle hint and restarts its count.</summary>
     public void CloseWatiPoint()
@@ -25,8 +27,8 @@ public sealed partial class MainUIControlor
     /// <summary>Shows the progress of every tile.</summary>
     public void OnExploreProButton()
     {
-        Pending.Call("MapControlor.ShowAllMapPro");
-        Pending.Call("MapControlor.CloseMonsterMap");
+        Board?.ShowAllMapPro();
+        Board?.CloseMonsterMap();
     }
 
     protected override void OnUpdate()
@@ -46,26 +48,29 @@ public sealed partial class MainUIControlor
         CallLater(HintSeconds, CloseWatiPoint);
     }
 
-    static Node? BuildingTile(int type) => Pending.Query<Node?>("MapControlor.GetMapBlackHuttingByType", null, type);
+    static Node? BuildingTile(int type) => Board?.GetMapBlackHuttingByType(type);
 
     static void MarkTile(int type, bool shown)
     {
-        if (!Pending.Query("MapControlor.isChangeMap", false))
-            Pending.Call("MapUnit.SetRedPoint", BuildingTile(type), shown, false);
+        if (Board is { isChangeMap: false })
+            BuildingTile(type)?.Get<MapUnit>()?.SetRedPoint(shown, false);
     }
 
-    static void ScrollToVillage() => Pending.Call("MapControlor.SetValueBarIndex", 0);
+    static void ScrollToVillage() => Board?.SetValueBarIndex(0);
 
-    static void CancelTileSelection() =>
-        Pending.Call("MapControlor.lastClickMap: CancelClick(false, false), then clear it");
+    static void CancelTileSelection() => Board?.DropSelection(cancel: true);
 
     /// <summary>A building stays selected.</summary>
-    static void DropTileSelection() =>
-        Pending.Call(
-            "MapControlor.lastClickMap, unless of type 2, 3 or 4: SetProActive(false), MapExplorRewardTip.CloseThisLayer, clear it"
-        );
+    static void DropTileSelection()
+    {
+        if (Board?.GetClickMap() is not { } tile || tile._mapType is >= TileType.Blacksmith and <= TileType.Tower)
+            return;
+        tile.SetProActive(false);
+        MapExplorRewardTip.Live?.CloseThisLayer();
+        Board.DropSelection(cancel: false);
+    }
 
-    static void RedrawSelectedTile() => Pending.Call("MapUnit.SetData(its data, false, false) of the selected tile");
+    static void RedrawSelectedTile() => Board?.GetClickMap()?.SetData();
 
-    static void MarkSelectedTileSeen() => Pending.Call("MapUnit.SetNewMapUnit(false) of MapControlor.GetClickMap");
+    static void MarkSelectedTileSeen() => Board?.GetClickMap()?.SetNewMapUnit(false);
 }

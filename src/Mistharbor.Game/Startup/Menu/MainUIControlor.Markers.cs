@@ -207,7 +207,7 @@ public sealed partial class MainUIControlor
     {
         if (BuildingTile(TileType.HuntingGrounds) is null)
             return;
-        var hasReward = Map._save_data._open_chapter_system && Pending.Query("ChapterLayer.IsHaveRedPoint", false);
+        var hasReward = Map._save_data._open_chapter_system && ChapterLayer.IsHaveRedPoint();
         MarkTile(TileType.ChapterEntrance, hasReward || Config.ChapterRedPointDic().Key);
     }
 
@@ -215,7 +215,7 @@ public sealed partial class MainUIControlor
     {
         var isOpen = ChristmasDataManager._instance._is_open_activity && HeroLevel >= FestivalHeroLevel;
         var shown = isOpen && Config.IsHaveChristmasRedPoint;
-        Pending.Call("MapUnit.SetRedPoint", BuildingTile(TileType.Festival), shown, shown);
+        BuildingTile(TileType.Festival)?.Get<MapUnit>()?.SetRedPoint(shown, shown);
     }
 
     void MarkFund()

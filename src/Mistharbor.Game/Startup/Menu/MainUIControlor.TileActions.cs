@@ -66,7 +66,7 @@ public sealed partial class MainUIControlor
     public void CloseExplorNoData()
     {
         ShowTileButtons(NoTile);
-        Pending.Call("MapExplorRewardTip.CloseThisLayer");
+        MapExplorRewardTip.Live?.CloseThisLayer();
     }
 
     public void CloseMapPro()
@@ -103,14 +103,14 @@ public sealed partial class MainUIControlor
     public void OnExploreButton()
     {
         GuideControlor._instence?.ClosePointGuide();
-        Pending.Call("MapControlor.SetAllClick");
+        Board?.SetAllClick();
         if (Config.MarkOnce(ref Config._save_data._first_explore_map))
             SDKManager.LogNoviceEvent("first_explore_map", "1");
         if (SelectedTileId == 0 || !HasEnergyFor(ExploreEnergy))
             return;
-        Pending.Open("MapUnit.OpenExplorPop of MapControlor.lastClickMap");
+        Board?.GetClickMap()?.OpenExplorPop();
         Wallet.ConsumeVitality(ExploreEnergy);
-        Pending.Call("MapControlor.SetAllNewParticClose");
+        Board?.SetAllNewParticClose();
     }
 
     public void OnMopUpButton()

@@ -19,15 +19,15 @@ public sealed class PromoateUnlock : Layer<PromoateUnlock>
 
     void Mark(VillageBuilding building)
     {
-        var tile = Pending.Query<Node?>("MapControlor.GetMapBlackHuttingByType", null, building.Tile);
+        var tile = MapControlor._instence?.GetMapBlackHuttingByType(building.Tile);
         if (tile is null || Camera.Main is not { } camera)
             return;
         var marker = markers[VillageBuilding.All.Index().First(each => each.Item == building).Index];
         ToolControler.ScreenPositionToUILocalPosition(camera, tile, Node, marker.Node);
         marker.Rect.AnchoredPosition += new Vector2(0, HeightOverTile);
         marker.Sprite = building.Level() > 1 ? promoate : unlcok;
-        Pending.Call("MapUnit.SetSpeShow", tile, false);
-        Play(marker, building).Call(() => Pending.Call("MapUnit.SetSpeShow", tile, true)).For(marker);
+        tile.Get<MapUnit>()?.SetSpeShow(false);
+        Play(marker, building).Call(() => tile.OrNull()?.Get<MapUnit>()?.SetSpeShow(true)).For(marker);
     }
 
     static TweenSequence Play(Picture marker, VillageBuilding building)

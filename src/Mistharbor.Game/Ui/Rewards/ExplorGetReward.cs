@@ -125,13 +125,13 @@ public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType
 
     public override void CloseLayer()
     {
-        Pending.Call("MapExplorPop.ShowNewMapParticAndPop");
-        Pending.Call("ChapterPop.IsNeedUnLockChapter");
+        MapExplorPop.instence.ShowNewMapParticAndPop();
+        ChapterPop.IsNeedUnLockChapter();
         UIFrameControlor.LogOpenCount();
         CloseLayer(ShowNextUnlockedFashion);
         if (RoleBattleManager._instance._save_data._is_unlock && UIFrameControlor.usingLayerDic.Count <= 1)
             GuideControlor.Request(BattleSkillGuideStep);
-        Pending.Call("MapControlor.isNeedNewMap.Item1 =", false);
+        MapControlor._instence?.isNeedNewMap.Item1 = false;
     }
 
     public override void GetText()

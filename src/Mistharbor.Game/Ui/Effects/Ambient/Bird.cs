@@ -13,7 +13,7 @@ public sealed class Bird : Component
 
     protected override void OnUpdate()
     {
-        float scroll = Pending.Query("MapControlor.scrollBar.Value", 0f);
+        float scroll = MapControlor._instence?.scrollBar.Value ?? 0f;
         Node.Translate(new Vector3(0, (scroll - lastScroll) * TravelOverBoard, 0));
         lastScroll = scroll;
     }

@@ -25,7 +25,7 @@ public sealed class WaterControler : Component
     public static WaterControler? _instence => Singleton<WaterControler>.Current;
 
     /// <summary>Builds the sea afresh for the board that is shown.</summary>
-    public void Init() => Init(Pending.Query<Dictionary<int, List<UIMapSave>>>("MapControlor._data_list", []).Values);
+    public void Init() => Init((MapControlor._instence?._data_list ?? []).Values);
 
     public void Init(IReadOnlyCollection<List<UIMapSave>> rows)
     {

@@ -1,0 +1,125 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The presentation of a feature that has opened, and the tip that leads to a locked one.</summary>
+static class UnlockLayouts
+{
+    const int FunctionLines = 3;
+
+    [Template("解锁狩猎场、试炼塔、铁匠铺")]
+    static Node FeatureUnlocked()
+    {
+        var lines = Column(
+                Space.S,
+                Many(
+                    FunctionLines,
+                    out List<Node> frames,
+                    i =>
+                    {
+                        var frame = Row(
+                                Space.S,
+                                Art(Icons.Star, 32).Named("Bullet"),
+                                Text("", TextSize.Small).Left().Wide().Named("Line")
+                            )
+                            .On(Skin.Card)
+                            .Padded(new Insets(Space.S))
+                            .Sized(width: 560);
+                        return (frame, frame);
+                    }
+                )
+            )
+            .Named("Functions");
+        return Veiled(
+                out var frame,
+                Column(
+                        Space.M,
+                        Outlined(out var caption, size: TextSize.Title).Named("Caption"),
+                        Stack(
+                            650,
+                            406,
+                            Art(out var background, Skin.Panel, 650, 406)
+                                .Edit<Picture>(p => p.Material = new Material(Shaders.Picture))
+                                .Tappable(out var backgroundButton),
+                            Rays(420, Theme.TextGold.Faded(0.4f)).Pin(Anchor.Left, 20),
+                            Art(out var icon, Icons.Smithy, 250, 250).Pin(Anchor.Left, 40),
+                            Column(
+                                    Space.S,
+                                    Heading(out var name, size: TextSize.Title),
+                                    Heading(out var grade),
+                                    Text(out var line, size: TextSize.Heading)
+                                )
+                                .Pin(Anchor.Right, -40)
+                                .Sized(width: 320)
+                        ),
+                        lines
+                    )
+                    .Pin(Anchor.Center)
+            )
+            .Animated(
+                out var animator,
+                (UnlockScene.RevealState, Clip.Lasting(0.4f).PopIn("Functions")),
+                (UnlockScene.MapState, Clip.Lasting(0.4f).PopIn("Caption"))
+            )
+            .AsLayer(
+                frame,
+                new UnlockScene
+                {
+                    hide_node = frame.Body,
+                    mask = frame.MaskButton,
+                    unlock = caption,
+                    senceimage = icon,
+                    sencename = name,
+                    sencegrade = grade,
+                    unlockNewMap = line,
+                    huntingG = Icons.Hunt,
+                    blacksmithS = Icons.Smithy,
+                    testT = Icons.Tower,
+                    unlockMap = [Icons.Map, Icons.Compass, Icons.Ship],
+                    SenceBg = background,
+                    SenceBgButton = backgroundButton,
+                    animUlock = animator,
+                    comBg = Skin.Panel,
+                    talentSp = Skin.Panel,
+                    kindIcons =
+                    [
+                        Icons.Shield,
+                        Icons.Sword,
+                        Icons.Talent,
+                        Icons.Swords,
+                        Icons.Skill,
+                        Icons.Altar,
+                        Icons.Hammer,
+                        Icons.Anvil,
+                        Icons.Fragment,
+                        Icons.Flame,
+                    ],
+                    blackmarketSp = Icons.Shop,
+                    sacrificeSp = Icons.Altar,
+                    functionLines = [.. frames.Select(f => f.FindDeep("Line")!.Get<Label>()!)],
+                    functionBullets = [.. frames.Select(f => f.FindDeep("Bullet")!)],
+                    ShowFunobj = lines,
+                    functionFrames = frames,
+                }
+            );
+    }
+
+    /// <summary>The go-unlock tip, which the main scene places over its canvases.</summary>
+    public static Node GoUnlockTip() =>
+        Ui.Cover("UnLockTipButton")
+            .WithChildren(
+                PrimaryButton(out var button, Localized("GoUnLock"))
+                    .Small()
+                    .Out(out Label text)
+                    .Named("GoUnlock")
+                    .Animated(out var animator, (UnLockTipButton.OpenState, UiClips.Pulse()))
+            )
+            .With(
+                new UnLockTipButton
+                {
+                    button = button,
+                    text = text,
+                    anim = animator,
+                }
+            );
+}

@@ -1,0 +1,232 @@
+namespace Mistharbor.Game;
+
+// Scrolling, touches, the chapter change and the monster view.
+public sealed partial class MapControlor
+{
+    const int RowsWithoutScrolling = 14;
+    const int RowsBelowView = 4;
+    const float DragPixels = 5;
+    const float MonsterViewSwitchSeconds = 0.4f;
+    const string MapMusic = "ditu0";
+
+    /// <summary>Moves the board with the scroll view and recycles at most one row object.</summary>
+    public void ScrollRectChange()
+    {
+        if (RowCount < RowsWithoutScrolling || isChangeMap || mapParent.ChildCount < showNumber)
+            return;
+        var v = scrollBar.Value;
+        var a = (RowCount - 13) / 14.5f * 10 + 1;
+        mapParent.LocalPosition = new(-2.5f, -2 - a * v, 100);
+        WaterControler._instence?.waterParent.LocalPosition = new(0, -a * v, 0);
+
+        if (mapParent.Child(0).Position.Y < downVec2 && scrollValue < v)
+        {
+            scrollValue = Maths.Clamp01(v);
+            if (listIndex + showNumber >= RowCount)
+                return;
+            listIndex++;
+            var row = mapParent.Child(0);
+            row.MoveToLast();
+            Rebind(row, listIndex + showNumber - 1);
+        }
+        else if (mapParent.Child(showNumber - 1).Position.Y > topVec2 && scrollValue > v)
+        {
+            scrollValue = Maths.Clamp01(v);
+            if (listIndex < 1)
+                return;
+            listIndex--;
+            var row = mapParent.Child(showNumber - 1);
+            row.MoveToFirst();
+            Rebind(row, listIndex);
+        }
+    }
+
+    /// <summary>Scrolls so that a board row is in view.</summary>
+    public void SetValueBarIndex(int index)
+    {
+        var n = RowCount;
+        var i = index == 0 ? 0 : index + index / 17 + (n - index) / 10;
+        var d = showNumber + i - n;
+        if (d < 1)
+            listIndex = i;
+        else
+            listIndex = n - showNumber;
+        if ((d < 1 || d < 11) && listIndex > 9)
+            listIndex -= 10;
+        var shown = Math.Clamp(i - 6, 0, n);
+        // Near the start the rule above would leave the lowest rows in view without a row object.
+        listIndex = Math.Min(listIndex, Math.Max(0, shown - RowsBelowView));
+        for (var j = 0; j < showNumber && j < mapParent.ChildCount; j++)
+            Rebind(mapParent.Child(j), j + listIndex);
+
+        var value = n <= 13 ? (n == 13 && shown > 0 ? 1 : 0) : Maths.Clamp01(1f / (n - 13) * shown);
+        scrollValue = value;
+        scrollBar.Value = value;
+    }
+
+    /// <summary>Switches the board to another chapter behind a burst of particles.</summary>
+    public void ChangeMapChapter(int chapter)
+    {
+        SoundManager.Instance.Stop(MapMusic + Map._save_data._select_chapter, null);
+        SetValueBarIndex(0);
+        isChangeMap = true;
+        Map.UpdateChapterData(chapter);
+        veIndexHave = false;
+        StartRoutine(ChangeChapterSteps());
+    }
+
+    /// <summary>Shows on which tiles a monster can be met.</summary>
+    public void ShowMonsterMap(int monsterId, int monsterType)
+    {
+        var settings = PlayerConfig._instance;
+        if (settings.MarkOnce(ref settings._save_data._first_map_location))
+            SDKManager.LogNoviceEvent("first_map_location", "1");
+        var wait = 0f;
+        if (is_showMonsterGet)
+        {
+            CloseMonsterMap();
+            wait = MonsterViewSwitchSeconds;
+        }
+        is_showMonsterGet = true;
+        DropSelection(cancel: true);
+        if (is_showAllPro)
+            ShowAllMapPro();
+        CallLater(wait, () => ShowMonsterTiles(monsterId, (MonsterType)monsterType));
+    }
+
+    public void CloseMonsterMap()
+    {
+        if (!is_showMonsterGet)
+            return;
+        is_showMonsterGet = false;
+        isShowMonsterInLayer.Shown = false;
+        GetClickMap()?.CancelClick(false, true);
+        lastClickMap = null;
+        foreach (var tile in mapUnitList)
+            tile.CloseMonter();
+    }
+
+    /// <summary>Whether the pointer is on the interface, the board's own scroll view aside.</summary>
+    public static bool IsPointerOverUIObject()
+    {
+        var point = Input.Touches is [var first, ..] ? first : Input.PointerPosition;
+        var hit = UiHitTest.At(point);
+        return hit is not null && !(_instence is { } board && hit.IsWithin(board.scrollRect.Node));
+    }
+
+    void ShowMonsterTiles(int monsterId, MonsterType rank)
+    {
+        var tiles = Map.GetMapIDByMonsterID(Map._save_data._select_chapter, monsterId, (int)rank);
+        isShowMonsterInLayer = (true, tiles, monsterId, rank);
+        foreach (var tile in mapUnitList)
+        {
+            tile.isHaveMapMonsterShow = true;
+            tile.SetShowMonster(true);
+            if (tiles.Contains(tile._ui_map_id))
+                tile.ShowMonster(monsterId, (int)rank);
+        }
+    }
+
+    void Rebind(Node row, int boardRow)
+    {
+        if (boardRow < 0 || boardRow >= vecList.Count)
+            return;
+        row.LocalPosition = vecList[boardRow];
+        row.Require<MapUnitVe>().SetData(boardRow, true);
+    }
+
+    void HandleTouch()
+    {
+        if (isChangeMap || Camera.Main is not { } camera)
+            return;
+        var pointer = new Vector3(Input.PointerPosition, 0);
+        if (Input.PointerPressed)
+        {
+            clickMap = null;
+            MousedownPos = pointer;
+            is_move = false;
+            if (IsPointerOverUIObject())
+                is_move = true;
+            else if (Physics.Raycast(camera.ScreenToRay(Input.PointerPosition), out var hit) && hit.Node.Tag == TileTag)
+                clickMap = hit.Node.GetInParent<MapUnit>()?.Node;
+        }
+        else if (Input.PointerHeld)
+        {
+            MousedowningPos = pointer;
+            if (Vector3.Distance(MousedowningPos, MousedownPos) > DragPixels)
+            {
+                is_move = true;
+                MainUIControlor.Live?.CloseWatiPoint();
+            }
+        }
+        if (Input.PointerReleased)
+            Release();
+    }
+
+    void Release()
+    {
+        if (is_move)
+        {
+            MainUIControlor.Live?.CloseWatiPoint();
+            return;
+        }
+        if (clickMap?.Get<MapUnit>() is not { } tapped)
+            return;
+        SoundManager.Instance.Play(TapSound);
+        if (clickMap != lastClickMap)
+        {
+            GetClickMap()?.CancelClick(false, false);
+            lastClickMap = clickMap;
+            if (tapped.ClickThisMapUnit(false))
+                lastClickMap = null;
+        }
+        else if (tapped._mapType >= TileType.Blacksmith)
+            tapped.ClickThisMapUnit(false);
+        else
+        {
+            tapped.CancelClick(true, false);
+            if (!tapped.IsHaveEnemyType() && !tapped.IsHaveShop())
+                lastClickMap = null;
+        }
+    }
+
+    IEnumerator ChangeChapterSteps()
+    {
+        Play(ChangeMapParticLoop);
+        yield return Wait.Seconds(0.7f);
+        Play(ChangeMapSpread);
+        DestroyLastMap();
+        yield return Wait.Seconds(0.1f);
+        InitMap(true);
+        WaterControler._instence?.Init(_data_list.Values);
+        yield return Wait.Seconds(0.1f);
+        WaterControler._instence?.WaterPositionCorrection();
+        ChapterLayer.Live?.CloseThisLayer();
+        yield return Wait.Seconds(0.1f);
+        SoundManager.Instance.Play(MapMusic + Map._save_data._select_chapter);
+        isChangeMap = false;
+        ChangeMapParticLoop?.Node.SetActive(false);
+        yield return Wait.Seconds(2);
+        ChangeMapSpread?.Node.SetActive(false);
+    }
+
+    static void Play(ParticleEmitter? effect)
+    {
+        if (effect is null)
+            return;
+        effect.Node.SetActive(true);
+        effect.Play();
+    }
+
+    /// <summary>Destroys the rows of the old board at once.</summary>
+    void DestroyLastMap()
+    {
+        foreach (var row in mapParent.Children.ToList())
+            row.DestroyNow();
+        mapVeList.Clear();
+        mapUnitList.Clear();
+        vecList.Clear();
+        lastClickMap = null;
+        haveShopMap = null;
+    }
+}

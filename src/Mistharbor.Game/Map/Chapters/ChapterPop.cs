@@ -1,0 +1,38 @@
+namespace Mistharbor.Game;
+
+/// <summary>Announces that the chapter screen has opened, and hands over to the chapter tutorial.</summary>
+[Layer("新章节解锁弹窗", canvas: 1, node: 2)]
+public sealed class ChapterPop() : Layer<ChapterPop>(LayerType.Scale)
+{
+    const int ChapterGuideStep = 601;
+
+    public required Node showHideLayer;
+    public required Button mask;
+    public required Label layerTitle;
+    public required Label mapName;
+    public ParticleEmitter? flower;
+    public ParticleEmitter? flowerBown;
+
+    static MapManagerSaveData Saved => MapDataManager._instance._save_data;
+
+    /// <summary>Opens the pop-up while the chapter screen is open and has not been presented.</summary>
+    public static void IsNeedUnLockChapter()
+    {
+        if (Saved._open_chapter_system && !Saved._show_chapter_system && UIFrameControlor.HasCanvases)
+            GetInstence.OpenThisLayer();
+    }
+
+    protected override void OnLayerCreate() => mask.WireFlat(CloseThisLayer);
+
+    public void OpenThisLayer()
+    {
+        OpenLayer();
+        SoundManager.Instance.Play("jiesuojianzhu");
+        layerTitle.Text = "NewChaperUnLock".GetText();
+        mapName.Text = "章节1".GetText("章节描述");
+        flower?.Play();
+        flowerBown?.Play();
+    }
+
+    public void CloseThisLayer() => CloseLayer(() => Pending.Call("GuideControlor.StartGuideStep", ChapterGuideStep));
+}

@@ -1,0 +1,36 @@
+namespace Mistharbor.Game;
+
+/// <summary>Tells the player that a chapter's boss can now be challenged.</summary>
+[Layer("解锁章节弹窗", canvas: 2, node: 2)]
+public sealed class UnLockBoss() : Layer<UnLockBoss>(LayerType.Scale)
+{
+    public const string RestState = "None";
+    public const string OpenState = "OpenLayer";
+
+    public required Node showHideLayer;
+    public required Button maskButton;
+    public required Picture bgImage;
+    public required Label layerDes;
+    public required Button closeButton;
+    public required Animator anim;
+    public List<Sprite> bgImageList = [];
+
+    protected override void OnLayerCreate()
+    {
+        maskButton.WireFlat(OnCloseButton);
+        closeButton.Wire(OnCloseButton);
+    }
+
+    public void OpenThisLayer(int chapter)
+    {
+        // Only the first two chapters have a picture of their own; a later one keeps the last shown.
+        if (bgImageList.ElementAtOrDefault(chapter - 1) is { } background && chapter <= 2)
+            bgImage.Sprite = background;
+        anim.Play(RestState);
+        SoundManager.Instance.Play("jiemiantanchu");
+        OpenLayer(() => anim.OrNull()?.Play(OpenState));
+        layerDes.Text = $"ChpaterBossUnlock{chapter}".GetText();
+    }
+
+    public void OnCloseButton() => CloseLayer();
+}

@@ -1,0 +1,106 @@
+namespace Mistharbor.Game;
+
+/// <summary>The "go and unlock" tip over a locked feature; pressing it leads to where the feature is unlocked.</summary>
+public sealed class UnLockTipButton : Component
+{
+    public const string OpenState = "Open";
+    const float ShowDelay = 0.01f;
+    const float GrowthScrollDelay = 0.6f;
+    const float AboveTile = 150;
+    const float AboveObject = 50;
+    const int TowerRow = 22;
+    const int BuildingTab = 3;
+
+    public required Button button;
+    public required Label text;
+    public Animator? anim;
+    public UnLockTipType type;
+
+    public static UnLockTipButton? _instance => Singleton<UnLockTipButton>.Current;
+
+    protected override void OnCreate()
+    {
+        Singleton<UnLockTipButton>.Current = this;
+        button.Wire(OnButton);
+        button.Node.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.PointerReleased && button.Node.Active && !UiHitTest.Reaches(button.Node, Input.PointerPosition))
+            button.Node.SetActive(false);
+    }
+
+    /// <summary>Shows the tip over a feature's tile, or over <paramref name="obj"/> for the others.</summary>
+    public void OpenThisTip(Node? obj, UnLockTipType type)
+    {
+        this.type = type;
+        CallLater(
+            ShowDelay,
+            () =>
+            {
+                Place(obj);
+                button.Node.SetActive(true);
+                anim?.Play(OpenState);
+            }
+        );
+        text.Text = "GoUnLock".GetText();
+    }
+
+    public void OnButton()
+    {
+        button.Node.SetActive(false);
+        switch (type)
+        {
+            case UnLockTipType.铁匠铺解锁 or UnLockTipType.狩猎场解锁 or UnLockTipType.黑市解锁:
+                MainUIControlor.Live?.OnTaskButton();
+                var entry = type switch
+                {
+                    UnLockTipType.铁匠铺解锁 => 2,
+                    UnLockTipType.狩猎场解锁 => 7,
+                    _ => 12,
+                };
+                CallLater(GrowthScrollDelay, () => Pending.Call("Growth.loopScrollRect.SetValueBarIndex", entry));
+                break;
+            case UnLockTipType.试炼之塔解锁:
+                MapControlor._instence?.SetValueBarIndex(TowerRow);
+                break;
+            default:
+                Pending.Call("BlackSmithControler.CloseButton");
+                Pending.Open("TaskPanel.OpenThisLayer, then MoveAnim", BuildingTab);
+                break;
+        }
+    }
+
+    void Place(Node? obj)
+    {
+        var parent = Node.Rect();
+        Vector2 point;
+        float rise;
+        if (type <= UnLockTipType.试炼之塔解锁)
+        {
+            var tileType = type switch
+            {
+                UnLockTipType.铁匠铺解锁 => TileType.Blacksmith,
+                UnLockTipType.狩猎场解锁 => TileType.HuntingGrounds,
+                UnLockTipType.黑市解锁 => TileType.BlackMarket,
+                _ => TileType.Tower,
+            };
+            if (
+                MapControlor._instence?.GetMapBlackHuttingByType(tileType) is not { } tile
+                || Camera.Main is not { } camera
+            )
+                return;
+            point = parent.ScreenToLocal(camera.WorldToScreen(tile.Position).XY);
+            rise = AboveTile;
+        }
+        else if (obj?.UiRect is { } rect)
+        {
+            point = parent.ScreenToLocal(rect.ScreenRect.Center);
+            rise = AboveObject;
+        }
+        else
+            return;
+        button.Node.LocalPosition = new(point.X, point.Y + rise, 0);
+    }
+}

@@ -62,7 +62,7 @@ public sealed class GuideHand : Component
     /// <summary>Lets only the harbour tile react and taps over it.</summary>
     public void GuidHandClickNoEffectToPort()
     {
-        Pending.Call("MapControlor.SetOnnyClick", BoardTileOfHarbour);
+        MapControlor._instence?.SetOnnyClick(BoardTileOfHarbour);
         Show(handClickNoEffectObj, Motion.Tap);
     }
 

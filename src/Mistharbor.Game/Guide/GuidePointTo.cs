@@ -26,7 +26,7 @@ public sealed class GuidePointTo : GuidePointerBase
         mask.Node.SetActive(true);
         mask.Hittable = false;
         hande.SetActive(true);
-        var target = Pending.Query<Node?>("MapControlor.SetOnnyClick", null, map_id);
+        var target = MapControlor._instence?.SetOnnyClick(map_id);
         pointObj = target;
         if (target is not null && Camera.Main is { } camera)
         {
@@ -65,7 +65,7 @@ public sealed class GuidePointTo : GuidePointerBase
             0.05f
         );
         MainUIControlor.Live?.SetTaskButton(true);
-        Pending.Call("MapControlor.SetAllClick");
+        MapControlor._instence?.SetAllClick();
     }
 
     /// <summary>Fades the idle hand out once the main tutorial is over and nothing is pointed at.</summary>

@@ -172,9 +172,9 @@ public sealed partial class PlayerMainLayer
         if (level > 3)
             Config.SetTalentRedPoint = true;
         if (level == 10)
-            Pending.Open("UnlockScene.OpenThisLayer", 4);
+            UnlockScene.instance.OpenThisLayer(4, null);
         if (level == 20)
-            Pending.Open("UnlockScene.OpenThisLayer", 5);
+            UnlockScene.instance.OpenThisLayer(5, null);
         if (level is 18 or 28 && RoleBattleManager._instance._save_data._is_unlock)
             Config.SetChangeSkillRedPoint = true;
     }

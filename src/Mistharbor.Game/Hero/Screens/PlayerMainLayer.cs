@@ -452,8 +452,8 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
 
     void ShowBoardProgress()
     {
-        if (Pending.Query("MapControlor.IsShowAllPro", false))
-            Pending.Call("MapControlor.ShowAllMapPro");
+        if (MapControlor._instence is { is_showAllPro: true } board)
+            board.ShowAllMapPro();
         else
             MainMenu?.OpenExploreButton(2, false);
     }

@@ -274,11 +274,11 @@ public sealed partial class MapControlor : Component
                         return;
                     tile.SetNewMapUnit(true);
                     if (
-                        Pending.Query("GuideControlor.IsFinishMainGuide", true)
+                        GuideControlor.IsFinishMainGuide()
                         && RoleBattleManager._instance._save_data._is_unlock
                         && UIFrameControlor.usingLayerDic.Count <= 1
                     )
-                        Pending.Call("GuideControlor.StartGuideStep", NewTileGuideStep);
+                        GuideControlor.Request(NewTileGuideStep);
                 }
             );
         }

@@ -194,8 +194,8 @@ public sealed partial class MapUnit
                 if (InTutorial(_ui_map_id))
                     return StartTutorialFight(found);
                 MapExplorNoAnim.GetInstance.OpenThisLayer(found, mapData);
-                Pending.Call("GuideControlor.StartGuideStep", 1749);
-                Pending.Call("GuideControlor.StartGuideStep", 1758);
+                GuideControlor.Request(1749);
+                GuideControlor.Request(1758);
                 answer = false;
                 break;
             default:
@@ -266,7 +266,7 @@ public sealed partial class MapUnit
             _mapType == TileType.BossHive ? ("Guide_SecoundTree", 1779, false) : ("Guide_FirstTree", 1778, true);
         if (steps.TryGetValue(guideKey, out var step) && step == 0)
         {
-            Pending.Call("GuideControlor.StartGuideStep", guideStep);
+            GuideControlor.Request(guideStep);
             return;
         }
         Pending.Open("BeeEat.OpenThisLayer", _ui_map_id, isGreen);
@@ -354,8 +354,8 @@ public sealed partial class MapUnit
                 ClickThisMapMode();
                 if (Map._save_data._open_chapter_system)
                 {
-                    Pending.Call("GuideControlor.ClosePointGuide");
-                    Pending.Call("GuideHand.CloseThisHand");
+                    GuideControlor._instence?.ClosePointGuide();
+                    GuideHand._instance?.CloseThisHand();
                     ChapterLayer.GetInstence.OpenThisLayer();
                 }
                 else

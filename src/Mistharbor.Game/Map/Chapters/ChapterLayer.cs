@@ -41,7 +41,7 @@ public sealed class ChapterLayer() : Layer<ChapterLayer>(LayerType.Fade)
         desText.Text = "ChaperLayerDes".GetText();
         SetData(true);
         PlayeAnim(true);
-        if (!Pending.Query("GuideControlor.IsFinishChapter", true) && chapterUnitList is [var first, ..])
+        if (!GuideControlor.IsFinishChapter() && chapterUnitList is [var first, ..])
             first.LockData();
         OpenLayer(OnOpened);
         _scrollBar.VerticalPosition = 1;
@@ -111,7 +111,7 @@ public sealed class ChapterLayer() : Layer<ChapterLayer>(LayerType.Fade)
 
     void OnOpened()
     {
-        Pending.Call("GuideControlor.StartGuideStep", ChapterGuideStep);
+        GuideControlor.Request(ChapterGuideStep);
         var (isPending, chapter) = PlayerConfig._instance.ChapterRedPointDic();
         if (!isPending || chapter == 1 || chapterUnitList.ElementAtOrDefault(chapter - 1) is not { } entry)
             return;

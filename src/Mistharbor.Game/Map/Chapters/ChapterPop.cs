@@ -34,5 +34,5 @@ public sealed class ChapterPop() : Layer<ChapterPop>(LayerType.Scale)
         flowerBown?.Play();
     }
 
-    public void CloseThisLayer() => CloseLayer(() => Pending.Call("GuideControlor.StartGuideStep", ChapterGuideStep));
+    public void CloseThisLayer() => CloseLayer(() => GuideControlor.Request(ChapterGuideStep));
 }

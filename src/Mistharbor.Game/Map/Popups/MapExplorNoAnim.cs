@@ -141,14 +141,14 @@ public sealed class MapExplorNoAnim() : Layer<MapExplorNoAnim>(LayerType.Scale)
     public void OnComfirmButton()
     {
         var cost = Cost;
-        Pending.Call("GuideControlor.StartGuideStep", 1750);
-        Pending.Call("GuideControlor.StartGuideStep", 1759);
+        GuideControlor.Request(1750);
+        GuideControlor.Request(1759);
         if (
             PlayerConfig._instance.GuideStep.TryGetValue("Guide_SelectMap", out var step)
             && step == 1
-            && Pending.Query("GuideControlor.noRecordStep", 0) == 2
+            && (GuideControlor._instence?.noRecordStep ?? 0) == 2
         )
-            Pending.Call("GuidePointTo.CloseThisLayer");
+            GuidePointTo.Live?.CloseThisLayer(false);
         // The wallet decides, so that unlimited energy is honoured.
         if (!CurrencyDataManager._instance.ConsumeVitality(cost))
         {

@@ -129,7 +129,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
             })
         );
         if (kind == 10)
-            Pending.Call("GuidePointTo.CloseThisLayer");
+            GuidePointTo.Live?.CloseThisLayer(false);
     }
 
     /// <summary>Flies the icon to the feature's button when there is one, then closes.</summary>
@@ -139,7 +139,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         if (target is not null && ExpParticControler._instence is { } flights)
         {
             if (num == 11)
-                Pending.Call("GuideControlor.StartGuideStep", 1762);
+                GuideControlor.Request(1762);
             flights.ShowParticMove(
                 senceimage.Node,
                 target,

@@ -7,12 +7,12 @@ public static class FightHud
     public static void Announce(SkillType skill) => FightUI._instence?.TriggerFrenze(skill);
 
     public static void ShowNumber(long amount, Node over, ReduceBloodEnum kind) =>
-        Pending.Call("ReduceBlood.ShowBlood", amount, over, kind);
+        ReduceBlood._instence?.ShowBlood(amount, over, kind);
 
     public static void ShowMiss(Node over) => MissProtect._instance?.TextPool(over, Camera.Main);
 
     public static void ShowGain(EqAttribute attribute, float amount, Node over) =>
-        Pending.Call("GetArribut.ShowGetArribute", attribute, amount, over);
+        GetArribut._instence?.ShowGetArribute(attribute, amount, over);
 
     public static void ShowOutOfEndurance() => PublicTipsPop.Tip(TipPopType.PhysicalEn);
 

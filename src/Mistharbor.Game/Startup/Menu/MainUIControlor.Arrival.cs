@@ -64,7 +64,7 @@ public sealed partial class MainUIControlor
 
     static void ClearFightLeftovers()
     {
-        Pending.Call("ReduceBlood.CloseAllBlood");
+        ReduceBlood._instence?.CloseAllBlood();
         FightUI._instence?.CloseBloodPartic();
         BossTipsController._instance?.ClearTips();
         GuideTipPop._instence?.RemoveAllTips();

@@ -1,25 +1,11 @@
 namespace Mistharbor.Tests;
 
-/// <summary>One fight from the recorded tile to its settlement, in the real scene.</summary>
-public class FightRoadTests : GameTest
+public class FightRoadTests : FightSceneTest
 {
-    const int MeadowFight = 101010;
-
-    public FightRoadTests() => UseContent();
-
-    static MapDataRead Loader => MapDataRead._instance!;
-
-    static void Enter(int kind, int fight)
-    {
-        MapDataManager._instance.StartFightGame(kind, fight, MapDataManager.FirstTile);
-        Until(() => MapDataRead._instance is { IsRunning: true } && GameController.Instance is not null);
-        Frames();
-    }
-
     [Fact]
     public void TheLoaderBuildsTheLevelAndTheWavesOfTheRow()
     {
-        Enter(FightKind.Normal, MeadowFight);
+        Enter();
         var (waves, waits, hero, corners) = Loader.startTuple;
         Assert.Equal([2, 2], waves.Select(wave => wave.Count));
         Assert.Equal([1f, 18f], waits);
@@ -27,5 +13,51 @@ public class FightRoadTests : GameTest
         Assert.Equal(2, corners.Count);
         Assert.NotEmpty(Loader._show_building_obj);
         Assert.NotEmpty(Loader.GetFloors(FindFloorType.Walkable));
+    }
+
+    [Fact]
+    public void APointWithoutAMonsterWinsOnlyTheFirstDraw()
+    {
+        List<MonsterCreate> candidates = [new(0, 0), new(31010, 10)];
+        var drawn = Enumerable.Range(0, 1000).Select(_ => MapDataRead.GetMonsterID(candidates)).ToList();
+        Assert.All(drawn, id => Assert.True(id is 0 or 31010));
+        Assert.InRange(drawn.Count(id => id == 0), 60, 140);
+    }
+
+    [Fact]
+    public void AnEmptyListOfCandidatesGivesTheFallbackBoar() => Assert.Equal(1001, MapDataRead.GetMonsterID([]));
+
+    [Theory]
+    [InlineData(0, new[] { "t2" })]
+    [InlineData(1, new[] { "t2" })]
+    [InlineData(2, new[] { "t1", "t3" })]
+    [InlineData(3, new[] { "t1", "t2", "t3" })]
+    public void ATowerRoomShowsADoorForEachNextRoom(int nextRooms, string[] doors) =>
+        Assert.Equal(doors, MapDataRead.DoorNames(nextRooms));
+
+    [Fact]
+    public void EntriesStandAtTheirFootprintsAndMarkersAtTheirCorners()
+    {
+        var origin = new Vector3(10, 0, 20);
+        var wide = new BuildingSaveData
+        {
+            _Size = BuildingSize.size_2x1,
+            _point_x = 3,
+            _point_y = 4,
+        };
+        Assert.Equal(origin + new Vector3(8, 0, 9), LevelGrid.FootprintCentre(origin, wide));
+        Assert.Equal(origin + new Vector3(1, 0, 1), LevelGrid.FootprintCentre(origin, new BuildingSaveData()));
+        Assert.Equal(origin + new Vector3(6, 0, 8), LevelGrid.Corner(origin, wide));
+    }
+
+    [Fact]
+    public void AMissingKeyKeepsItsDefault()
+    {
+        var level = SaveJson.Read<MapSaveData>("""{"_data_list":[{"_point_x":2}]}""")!;
+        var entry = Assert.Single(level._data_list);
+        Assert.Equal(
+            (BuildingSize.size_1x1, BuildingType.小物件, 11, ""),
+            (entry._Size, entry._type, entry._building_type, entry.Name)
+        );
     }
 }

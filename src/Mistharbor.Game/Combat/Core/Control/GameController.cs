@@ -93,14 +93,14 @@ public partial class GameController : Component
         Time.Scale = VictorySlowMotion;
         Timer.Instance.AddEndCallback(static () => Time.Scale = 1, VictorySlowSeconds);
         Timer.Instance.AddEndCallback(static () => CharacterBase.Instance?.Celebrate(), VictoryPoseDelay);
-        Pending.Call("OverPop.OpenSuccessLayer");
+        OverPop._instence?.OpenSuccessLayer();
     }
 
     /// <summary>Defeat. The tower shows its own.</summary>
     public virtual void Faild()
     {
         if (!TowerBuffs.IsTowerFight)
-            Pending.Call("OverPop.OpenFailLayer");
+            OverPop._instence?.OpenFailLayer();
     }
 
     /// <summary>Whether a hero is alive or about to be revived.</summary>

@@ -147,11 +147,8 @@ public sealed class DropItemData : Component
     }
 
     /// <summary>A point of the quadratic curve through p1 from p0 to p2.</summary>
-    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2)
-    {
-        var u = 1 - t;
-        return u * u * p0 + 2 * u * t * p1 + t * t * p2;
-    }
+    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2) =>
+        ExTools.CalculateCubicBezierPoint(t, p0, p1, p2);
 
     protected override void OnUpdate()
     {

@@ -1,0 +1,57 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The numbers that float over the actors: damage, healing, and the hero's attribute gains.</summary>
+static class FightNumbers
+{
+    public static Node Build()
+    {
+        var numberCell = Ui.Node("Number", 240, 80)
+            .WithChildren(Outlined(out var number, size: TextSize.Heading).Named("Text").Sized(240, 80))
+            .Pin(Anchor.BottomLeft)
+            .With(
+                new ReduceBloodUnit
+                {
+                    localText = number,
+                    fontOne = TextSize.Heading,
+                    fontTwo = TextSize.Title,
+                }
+            )
+            .Hidden();
+        var gainCell = Row(
+                Space.XS,
+                Art(out var icon, 48),
+                Outlined(out var gain, size: TextSize.Heading).Tinted(Theme.Confirm.Lighter(0.3f))
+            )
+            .Named("Gain")
+            .Pin(Anchor.BottomLeft)
+            .Animated(out var animator, GainMotion());
+        var gainTemplate = gainCell
+            .With(
+                new GetArributUnit
+                {
+                    bgImage = icon,
+                    addNumber = gain,
+                    anim = animator,
+                }
+            )
+            .Hidden();
+        var numbers = Cover().Named("FloatingNumbers").As(out var numbersArea);
+        return Cover(
+                numbers.With(new ReduceBlood { thisObj = numbersArea, bloodUnit = numberCell }),
+                Cover().Named("Gains").With(new GetArribut { unit = gainTemplate })
+            )
+            .Named("Numbers")
+            .WithChildren(numberCell, gainTemplate);
+    }
+
+    static AnimatorController GainMotion() =>
+        AnimatorController.Of(
+            ("UpLevel", Clip.Lasting(0.3f).PopIn("")),
+            (
+                "UpLevelClose",
+                Clip.Lasting(0.3f).FadeOut("", seconds: 0.3f).Ending(nameof(GetArributUnit.EventUpLevelEnd))
+            )
+        );
+}

@@ -1,0 +1,188 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The screen that ends a fight: its banner, its title and the reward pages.</summary>
+static class ResultLayout
+{
+    const int Cells = 9;
+    const float CellSlot = 150;
+    const float CellArt = 128;
+    const float BannerWidth = 600;
+    const float BannerHeight = 180;
+    const string Title = "Title";
+    const string Head = "Head";
+    const string Banner = "Banner";
+
+    static readonly Color DefeatGrey = Color.Hex(0x7A7F88);
+    static readonly Color HuntGreen = Theme.Confirm;
+
+    public static Node Build()
+    {
+        var victory = Skin.Ribbon(Theme.Primary);
+        var cells = Many(Cells, out List<OverPopUnit> units, _ => RewardSlot());
+        var root = Ui.Cover("OverPop")
+            .WithChildren(
+                Art(out var mask, Skin.Veil).Named(MaskName).Fill().Blocking().Hidden(),
+                EndBanner(out var banner).Hidden(),
+                Cover(
+                        Column(
+                                Space.M,
+                                Stack(
+                                        BannerWidth,
+                                        120,
+                                        Art(out var title, victory, BannerWidth, 120),
+                                        Outlined(out var titleText, size: TextSize.Title).Pin(Anchor.Center, y: 8)
+                                    )
+                                    .Named(Title),
+                                Bar(out var progress, out var progressText, Theme.Confirm)
+                                    .Sized(width: 420)
+                                    .As(out var bar)
+                            )
+                            .Named(Head)
+                            .Pin(Anchor.Top, y: -200),
+                        Column(
+                                Space.M,
+                                Heading(out var pageTitle).Light(),
+                                Grid(3, CellSlot, CellSlot, cells).Named("Rewards").As(out var grid),
+                                Row(Outlined(out var tip, size: TextSize.Small))
+                                    .On(Skin.DarkPanel, Space.M)
+                                    .Named("Tip")
+                                    .Hidden()
+                                    .As(out var tipPanel)
+                            )
+                            .Named("Reward")
+                            .Pin(Anchor.Center, y: 20)
+                            .As(out var rewardPanel),
+                        Outlined(out var noReward, size: TextSize.Heading).Pin(Anchor.Center, y: 40).Hidden(),
+                        PrimaryButton(out var next, "")
+                            .Out(out Label nextText)
+                            .Named("Continue")
+                            .Pin(Anchor.Bottom, y: 150)
+                    )
+                    .Named(BodyName)
+                    .Hidden()
+                    .As(out var body),
+                RewardEffects.Burst(out var burst, count: 46, speed: 1100).Pin(Anchor.Center, y: 260)
+            )
+            .Animated(out var animator, Motion());
+        return root.With(
+            new OverPop
+            {
+                mask = mask,
+                showHideLayer = body,
+                titleBg = title,
+                titleText = titleText,
+                titleSpSuccessSp = victory,
+                titleSpFailSp = Skin.Ribbon(DefeatGrey),
+                titleSpSuccessSpHutting = Skin.Ribbon(HuntGreen),
+                titleSpFailSpHutting = Skin.Ribbon(DefeatGrey),
+                exproImage = progress,
+                exproBar = bar,
+                exploProText = progressText,
+                rewardType = pageTitle,
+                rewardUnitList = units,
+                contentSizeRect = [grid],
+                rewradObj = grid,
+                noRewardText = noReward,
+                reward = rewardPanel,
+                reciveButton = next,
+                reciveText = nextText,
+                anim = animator,
+                huttingEnd = banner.Root,
+                huttingSu = banner.Victory,
+                huttingFaid = banner.Defeat,
+                huttingSuText = banner.VictoryText,
+                huttingFaidText = banner.DefeatText,
+                ps1 = burst,
+                specialObj = tipPanel,
+                specialText = tip,
+            }
+        );
+    }
+
+    sealed record BannerParts(Node Root, Picture Victory, Picture Defeat, Label VictoryText, Label DefeatText);
+
+    static Node EndBanner(out BannerParts parts)
+    {
+        var root = Stack(
+                BannerWidth,
+                BannerHeight,
+                Plaque(out var victory, out var victoryText, Theme.Primary, Rays(720, Theme.TextGold.Faded(0.35f))),
+                Plaque(out var defeat, out var defeatText, DefeatGrey)
+            )
+            .Named(Banner)
+            .Pin(Anchor.Center, y: 120);
+        parts = new(root, victory, defeat, victoryText, defeatText);
+        return root;
+    }
+
+    /// <summary>A plaque whose material dissolves it in and out, with its caption.</summary>
+    static Node Plaque(out Picture plaque, out Label caption, Color color, Node? behind = null)
+    {
+        var node = Art(out plaque, Skin.Ribbon(color), BannerWidth, BannerHeight)
+            .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture).Set("_Cutoff", 0))
+            .Over(Outlined(out caption, size: TextSize.Title).Pin(Anchor.Center, y: 10))
+            .Hidden();
+        if (behind is not null)
+            node.Over(behind.Hang(Anchor.Center)).Find(behind.Name)!.MoveToFirst();
+        return node;
+    }
+
+    /// <summary>A fixed slot of the grid; the cell inside slides in and out of it.</summary>
+    static Node RewardSlot()
+    {
+        var cell = ItemCell(out var parts, CellArt)
+            .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture))
+            .Over(
+                Badge(out var vipText, Theme.Primary).Pin(Anchor.TopLeft, -Space.S, Space.S).Out(out Picture vip),
+                Badge(out var specialText, Theme.Danger)
+                    .Pin(Anchor.TopLeft, -Space.S, Space.S)
+                    .Out(out Picture special),
+                Badge("×2", Theme.Confirm).Pin(Anchor.TopRight, Space.S, Space.S).Out(out Picture doubled),
+                Badge("×3", Theme.Danger).Pin(Anchor.TopRight, Space.S, Space.S).Out(out Picture tripled),
+                Badge("×2", Theme.Confirm).Pin(Anchor.TopRight, Space.S, Space.S).Out(out Picture festival)
+            )
+            .Pin(Anchor.Center);
+        foreach (var mark in new[] { vip, special, doubled, tripled, festival })
+            mark.Node.Hidden();
+        return Ui.Node("Slot", CellSlot, CellSlot)
+            .WithChildren(cell)
+            .With(
+                new OverPopUnit
+                {
+                    bgButton = parts.Button,
+                    icon = parts.Icon,
+                    number = parts.Count,
+                    vipImage = vip,
+                    doubleImage = doubled,
+                    threeImage = tripled,
+                    christmasDouble = festival,
+                    txt_vip = vipText,
+                    specialImage = special,
+                    specialText = specialText,
+                }
+            );
+    }
+
+    /// <summary>The title drops in, then the page title; both clips end in the screen's events.</summary>
+    static AnimatorController Motion() =>
+        AnimatorController
+            .Of(
+                ("None", null),
+                (
+                    "OpenTitle",
+                    Clip.Lasting(0.45f).PopIn($"{BodyName}/{Head}/{Title}").Ending(nameof(OverPop.EventTitleShowEnd))
+                )
+            )
+            .Layer(1)
+            .Waiting(
+                ("None", null),
+                (
+                    "RewardText",
+                    Clip.Lasting(0.25f).FadeIn($"{BodyName}/Reward").Ending(nameof(OverPop.EventRewardTypeText))
+                )
+            )
+            .Layer(2)
+            .Waiting(("None", null));
+}

@@ -1,0 +1,385 @@
+namespace Mistharbor.Game;
+
+// The reward pages: base rewards, monster materials, part-break rewards and variant bonuses, turned by the continue button.
+public sealed partial class OverPop
+{
+    const int BasePage = 0;
+    const int MaterialPage = 1;
+    const int PartBreakPage = 2;
+    const int VariantPage = 3;
+    const float CellRestX = 810;
+    const float PanelGoneX = -700;
+    const float ButtonGoneX = -800;
+    const float CellOvershootX = -20;
+    const float CellBackswingX = 20;
+    const float CellStep = 0.064f;
+    const float ButtonDelay = 0.4f;
+    const float PulseScale = 1.2f;
+    const float SweepSeconds = 0.5f;
+    const int CellsPerRow = 3;
+
+    List<DropRewardData>[] Pages => [_baseList, _dropList, _desList, _specialList];
+
+    static MapFightDataManager? Settlement => MapFightDataManager._instance;
+
+    static bool IsDoubled => Settlement is { _is_double_number: true };
+
+    bool HasRewards => Pages.Any(page => page.Count > 0);
+
+    /// <summary>Sorts the fight's rewards into the four pages and shows the first.</summary>
+    public void SetData()
+    {
+        foreach (var page in Pages)
+            page.Clear();
+        foreach (var entry in Settlement?._all_drop_reward_list ?? [])
+        {
+            if (entry._classification is >= DropRewardData.Basic and <= DropRewardData.VariantBonus)
+                Pages[entry._classification - 1].Add(entry);
+        }
+        foreach (var page in Pages.Skip(1))
+        {
+            // A stable sort, so that entries of one rank keep their order.
+            var sorted = page.OrderByDescending(entry => ReadMaterialData._instance.GetDataByID(entry._id).Rank)
+                .ToList();
+            page.Clear();
+            page.AddRange(sorted);
+        }
+        Log.Info($"基础奖励{_baseList.Count} 掉落奖励{_dropList.Count} 销毁奖励{_desList.Count}");
+        dex = -1;
+        OnNextButton(false);
+    }
+
+    /// <summary>Turns to the next page that has entries, or leaves the fight after the last.</summary>
+    public void OnNextButton(bool isClick)
+    {
+        specialObj.SetActive(false);
+        if (successful)
+        {
+            reciveButton.Interactable = false;
+            reward.SetActive(true);
+        }
+        else
+        {
+            reward.SetActive(false);
+        }
+        RebuildFlyOutOrder();
+        if (!HasRewards)
+        {
+            if (isClick)
+                OnRecive();
+            return;
+        }
+        if (dex >= VariantPage)
+        {
+            OnRecive();
+            return;
+        }
+        dex++;
+        PrepareContinueButton();
+        if (Pages[dex].Count == 0)
+        {
+            OnNextButton(false);
+            return;
+        }
+        SetRewardAndTypeText(dex);
+        if (dex == BasePage)
+        {
+            rewardUnitList.ForEach(cell => PlaceX(cell.bgButton.Node, CellRestX));
+            return;
+        }
+        SlideX(reward, PanelGoneX)
+            .OnComplete(() =>
+            {
+                PlaceX(reward, PanelRestX);
+                EventRewardTypeText();
+            });
+    }
+
+    /// <summary>Lays out page <paramref name="dex"/>: what fits in the cells, each dressed by its kind.</summary>
+    public void SetRewardAndTypeText(int dex)
+    {
+        InitRewardList();
+        rewardType.GetText(
+            dex switch
+            {
+                BasePage => "GameOverBaseReward",
+                MaterialPage => "GameOverDropMat",
+                PartBreakPage => "GameOverDesReward",
+                _ => "GameOver_specialTitle",
+            }
+        );
+        var used = dex == BasePage ? LayOutBasePage() : LayOutPage(Pages[dex], special: dex == VariantPage);
+        for (var k = used; k < rewardUnitList.Count; k++)
+            rewardUnitList[k].bgButton.Node.SetActive(false);
+        contentSizeRect.ForEach(UiLayout.RebuildNow);
+    }
+
+    /// <summary>Flies the page's cells in, or shows the line that there is no reward.</summary>
+    public void EventRewardTypeText()
+    {
+        if (!HasRewards)
+        {
+            noRewardText.Node.SetActive(true);
+            noRewardText.GetText("noRewardText");
+            PlaceX(reciveButton.Node, 0);
+            reciveButton.Interactable = true;
+            return;
+        }
+        SlideX(reward, 0);
+        SlideX(specialObj, 0);
+        rewradObj.SetActive(true);
+        StartRoutine(FlyIn());
+    }
+
+    /// <summary>The continue button: flies the cells out and turns the page.</summary>
+    public void MoveBack()
+    {
+        Sound.Play("anniu03");
+        reciveButton.Interactable = false;
+        RebuildFlyOutOrder();
+        StartRoutine(FlyOut());
+    }
+
+    public void InitRewardList()
+    {
+        foreach (var cell in rewardUnitList)
+            cell.bgButton.Node.GetInChildren<Picture>()?.Material?.Set("_Value", 1);
+    }
+
+    public void ScaleChange()
+    {
+        SaoGuang();
+        Sound.Play("jiangpinfaguang");
+        foreach (var cell in rewardUnitList)
+            Tween
+                .Sequence()
+                .Then(cell.Node.TweenScale(PulseScale, SlideSeconds))
+                .Then(cell.Node.TweenScale(1, SlideSeconds))
+                .For(cell.Node);
+    }
+
+    public void SaoGuang()
+    {
+        if (rewardUnitList.FirstOrDefault()?.bgButton.Node.Get<Picture>()?.Material is { } sweep)
+            Tween.Value(1, 0, SweepSeconds, value => sweep.Set("_Value", value)).For(this);
+    }
+
+    void PrepareContinueButton()
+    {
+        var laterPagesEmpty = Pages.Skip(dex + 1).All(page => page.Count == 0);
+        switch (dex)
+        {
+            case BasePage:
+                reciveText.GetText(
+                    !laterPagesEmpty ? "OverPopContinue"
+                    : successful ? "GameOverRecive"
+                    : "GameOverFaid"
+                );
+                break;
+            case MaterialPage or PartBreakPage:
+                reciveText.GetText("OverPopContinue");
+                if (laterPagesEmpty)
+                    SwapContinueButton(fromCentre: dex == MaterialPage);
+                break;
+            default:
+                reciveText.GetText("GameOverRecive");
+                SwapContinueButton(fromCentre: false);
+                PrepareVariantTip();
+                break;
+        }
+    }
+
+    /// <summary>The button slides away and waits off screen with the label that leaves the fight.</summary>
+    void SwapContinueButton(bool fromCentre)
+    {
+        if (fromCentre)
+            PlaceX(reciveButton.Node, 0);
+        SlideX(reciveButton.Node, ButtonGoneX)
+            .OnComplete(() =>
+            {
+                PlaceX(reciveButton.Node, ButtonRestX);
+                reciveText.GetText("GameOverRecive");
+            });
+    }
+
+    void PrepareVariantTip()
+    {
+        var wallet = CurrencyDataManager._instance;
+        var counters = wallet._save_data;
+        switch (Settlement?._more_drop_type)
+        {
+            case 1:
+                specialText.Text = string.Format(
+                    "GameOver_specialTips_1".GetText(),
+                    $"{counters._variant_1_more_number}/{wallet._max_variant_1_more_number}"
+                );
+                break;
+            case 2:
+                specialText.Text = string.Format(
+                    "GameOver_specialTips_2".GetText(),
+                    $"{counters._variant_2_more_number}/{wallet._max_variant_2_more_number}"
+                );
+                break;
+        }
+        SlideX(specialObj, ButtonGoneX)
+            .OnComplete(() =>
+            {
+                PlaceX(specialObj, ButtonRestX);
+                specialObj.SetActive(true);
+            });
+    }
+
+    /// <summary>Base rewards: gold takes two cells, its base share and its VIP share; the rest one cell each.</summary>
+    int LayOutBasePage()
+    {
+        var cell = 0;
+        foreach (var entry in _baseList)
+        {
+            if ((DropType)entry._type == DropType.GOLD)
+            {
+                if (cell + 1 >= rewardUnitList.Count)
+                    break;
+                var (gold, vip) = SplitGold(entry._number);
+                Dress(cell++, OverPopUnit.OverPopReward.Gold, gold, 0);
+                Dress(cell++, OverPopUnit.OverPopReward.VipGold, vip, 0);
+            }
+            else if (BaseKind(entry._type) is { } kind && cell < rewardUnitList.Count)
+            {
+                var shown = entry._type == (int)DropType.Christmas ? entry._number : Doubled(entry._number);
+                Dress(cell++, kind, shown, entry._id);
+            }
+        }
+        return cell;
+    }
+
+    int LayOutPage(List<DropRewardData> page, bool special)
+    {
+        var cell = 0;
+        foreach (var entry in page)
+        {
+            if (cell >= rewardUnitList.Count)
+                break;
+            if (PageKind(entry._type, special) is { } kind)
+                Dress(cell++, kind, Doubled(entry._number), entry._id);
+        }
+        return cell;
+    }
+
+    void Dress(int cell, OverPopUnit.OverPopReward kind, long number, int id)
+    {
+        rewardUnitList[cell].bgButton.Node.SetActive(true);
+        rewardUnitList[cell].SetData(kind, number, id);
+    }
+
+    static long Doubled(long number) => IsDoubled ? 2 * number : number;
+
+    /// <summary>The base and VIP shares of a gold reward, as the result screen shows them.</summary>
+    public static (long Gold, long Vip) SplitGold(long number)
+    {
+        long vip = ReadVIPData._instance.GetVIPDataByLevel(VIPDataManager._instance._save_data._level).Gold;
+        if (IsHunt)
+        {
+            long basis = HuntingGroundsManager._instance._play_mode == 1 ? 200 : 300;
+            return (number * basis / (basis + vip), number * vip / (basis + vip));
+        }
+        var shown = Doubled(number);
+        return ((long)(shown * 100f / (vip + 100)), (long)(shown * (float)vip / (vip + 100)));
+    }
+
+    static OverPopUnit.OverPopReward? BaseKind(int type) =>
+        (DropType)type switch
+        {
+            DropType.Material => OverPopUnit.OverPopReward.Mat,
+            DropType.Diamond => OverPopUnit.OverPopReward.Dimons,
+            DropType.Eq => OverPopUnit.OverPopReward.Equip,
+            DropType.Chest => OverPopUnit.OverPopReward.Box,
+            DropType.Christmas => OverPopUnit.OverPopReward.Christmas,
+            _ => null,
+        };
+
+    /// <summary>The later pages show materials; anything else that lands there is dressed as what it is.</summary>
+    static OverPopUnit.OverPopReward? PageKind(int type, bool special) =>
+        ((DropType)type, special) switch
+        {
+            (DropType.Material, true) => OverPopUnit.OverPopReward.SpecialMat,
+            (DropType.Chest, true) => OverPopUnit.OverPopReward.SpecialBox,
+            (DropType.GOLD, _) => OverPopUnit.OverPopReward.Gold,
+            _ => BaseKind(type),
+        };
+
+    void RebuildFlyOutOrder()
+    {
+        _id_list.Clear();
+        for (var c = 0; c < CellsPerRow; c++)
+        {
+            _id_list.Add(rewardUnitList[c].bgButton.Node);
+            if (!IsShown(c + CellsPerRow))
+                continue;
+            _id_list.Add(rewardUnitList[c + CellsPerRow].bgButton.Node);
+            if (IsShown(c + 2 * CellsPerRow))
+                _id_list.Add(rewardUnitList[c + 2 * CellsPerRow].bgButton.Node);
+        }
+
+        bool IsShown(int cell) => cell < rewardUnitList.Count && rewardUnitList[cell].bgButton.Node.Active;
+    }
+
+    IEnumerator FlyIn()
+    {
+        var last = rewardUnitList.Count - 1;
+        for (var i = 0; i <= last; i++)
+        {
+            var paired = i % CellsPerRow == 2 && i < last;
+            var arriving = paired ? new[] { i, i + 1 } : [i];
+            var isLast = arriving[^1] == last;
+            foreach (var cell in arriving)
+                SlideIn(rewardUnitList[cell], isLast && cell == last);
+            if (paired)
+                i++;
+            if (rewardUnitList[i].bgButton.Node.Active)
+                Sound.Play("jiangpin");
+            yield return Wait.Seconds(CellStep);
+        }
+        yield return Wait.Seconds(ButtonDelay);
+        SlideX(reciveButton.Node, 0);
+    }
+
+    void SlideIn(OverPopUnit cell, bool isLast)
+    {
+        var node = cell.bgButton.Node;
+        var slide = Tween.Sequence().Then(SlideX(node, CellOvershootX)).Then(SlideX(node, 0));
+        if (isLast)
+            slide.OnComplete(() =>
+            {
+                ScaleChange();
+                reciveButton.Interactable = true;
+            });
+    }
+
+    IEnumerator FlyOut()
+    {
+        SlideX(specialObj, ButtonGoneX).OnComplete(() => PlaceX(specialObj, ButtonRestX));
+        if (Settlement is not { _all_drop_reward_list.Count: > 0 })
+        {
+            FinishFlyOut();
+            yield break;
+        }
+        for (var i = 0; i < _id_list.Count; i++)
+        {
+            var node = _id_list[i];
+            var slide = Tween.Sequence().Then(SlideX(node, CellBackswingX)).Then(SlideX(node, ButtonGoneX));
+            if (i == _id_list.Count - 1)
+            {
+                SlideX(reward, PanelGoneX);
+                slide.OnComplete(FinishFlyOut);
+            }
+            yield return Wait.Seconds(CellStep);
+        }
+    }
+
+    void FinishFlyOut()
+    {
+        _id_list.Clear();
+        OnNextButton(true);
+        rewardUnitList.ForEach(cell => PlaceX(cell.bgButton.Node, CellRestX));
+    }
+}

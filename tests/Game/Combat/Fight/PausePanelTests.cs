@@ -1,0 +1,78 @@
+namespace Mistharbor.Tests;
+
+public class PausePanelTests : FightSceneTest
+{
+    static StopPop Pause => StopPop._instance;
+
+    [Fact]
+    public void PausingStopsTimeTwoFramesLaterAndContinuingStartsItAgain()
+    {
+        Enter();
+        Pause.OpenThisLayer(false);
+        Frames(3);
+        Assert.Equal(0, Time.Scale);
+        Pause.CloseThisLayer();
+        Frames(3);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void APanelClosedAtOnceDoesNotStopTimeAfterwards()
+    {
+        Enter();
+        Pause.OpenThisLayer(false);
+        Pause.CloseThisLayer();
+        Frames(3);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheTowersFormLeavesTimeToTheTowersPanel()
+    {
+        Enter();
+        Pause.OpenThisLayer(true);
+        Frames(3);
+        Pause.CloseThisLayer();
+        Assert.Equal(0, Time.Scale);
+        Assert.False(Pause.go_normal_bottonBTN.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 0.8f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1, 1.2f)]
+    public void TheSliderSetsTheStickRange(float value, float range)
+    {
+        Enter();
+        Pause.OnOpSettingSlider(value);
+        Assert.Equal(range, PlayerConfig._instance.OperationSettings, 0.0001f);
+    }
+
+    [Fact]
+    public void LinesBeyondTheDailyTasksAreHidden()
+    {
+        Enter();
+        var tasks = Tasks.save_data._task_list;
+        tasks.RemoveRange(1, tasks.Count - 1);
+        tasks[0].Task_Number = 3;
+        tasks[0].Need_Number = 5;
+        tasks[0].Is_Complete = false;
+        Pause.OpenThisLayer(false);
+        Assert.Equal([true, false, false], Pause.testUnitList.Select(line => line.Node.Active));
+        Assert.Equal("[<color=#FEBF59>3</color>/5]", Pause.testUnitList[0].proText.Text);
+    }
+
+    [Fact]
+    public void GivingUpSettlesTheFightAsADefeat()
+    {
+        Enter();
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        var gold = Balance.Gold;
+        Pause.OpenThisLayer(false);
+        Pause.OnBackMainScene();
+        Assert.True(GameController.HasEnded);
+        Assert.True(Settlement._is_fightcomplete);
+        Assert.Empty(Settlement._all_drop_reward_list);
+        Assert.Equal(gold, Balance.Gold);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Mistharbor.Tests;
+
+public class ResultScreenTests : FightSceneTest
+{
+    const int CopperOre = 21011;
+
+    static List<OverPopUnit> Cells => Result.rewardUnitList;
+
+    static IEnumerable<(OverPopUnit.OverPopReward, long)> Shown =>
+        Cells.Where(cell => cell.bgButton.Node.Active).Select(cell => (cell.reward.Type, cell.reward.Number));
+
+    static void SetVip(int level) => VIPDataManager._instance._save_data._level = level;
+
+    [Theory]
+    [InlineData(false, 250, 50, 5)]
+    [InlineData(true, 500, 100, 10)]
+    public void GoldIsShownInItsBaseAndVipSharesAndDoubledUnderLuck(bool doubled, long gold, long vip, long diamonds)
+    {
+        Enter();
+        SetVip(ReadVIPData._instance.Rows.First(row => row.Gold == 20).Level);
+        Settlement._is_double_number = doubled;
+        Settlement._all_drop_reward_list.AddRange([Reward(DropType.GOLD, 0, 300), Reward(DropType.Diamond, 0, 5)]);
+        Result.dex = -1;
+        Result.successful = true;
+        Result.SetData();
+        Assert.Equal(
+            [
+                (OverPopUnit.OverPopReward.Gold, gold),
+                (OverPopUnit.OverPopReward.VipGold, vip),
+                (OverPopUnit.OverPopReward.Dimons, diamonds),
+            ],
+            Shown
+        );
+        Assert.All(
+            Cells.Take(3),
+            cell =>
+                Assert.Equal(
+                    doubled && cell.reward.Type != OverPopUnit.OverPopReward.VipGold,
+                    cell.doubleImage.Node.Active
+                )
+        );
+    }
+
+    [Fact]
+    public void AHuntSplitsGoldByItsPlayMode()
+    {
+        Enter();
+        SetVip(ReadVIPData._instance.Rows.First(row => row.Gold == 20).Level);
+        (MapDataManager._instance._fight_type, HuntingGroundsManager._instance._play_mode) = (FightKind.Hunt, 2);
+        Assert.Equal((937L, 62L), OverPop.SplitGold(1000));
+    }
+
+    [Fact]
+    public void MoreRewardsThanCellsShowWhatFitsAndEachKindAsItself()
+    {
+        Enter();
+        Result.successful = true;
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        for (var i = 0; i < 10; i++)
+            Settlement._all_drop_reward_list.Add(Reward(DropType.Eq, 1001, 1));
+        Settlement._all_drop_reward_list.Add(Reward(DropType.Chest, 1001, 1, DropRewardData.PartBreak));
+        Result.SetData();
+        Assert.Equal(9, Shown.Count());
+        Assert.Equal(7, Shown.Count(cell => cell.Item1 == OverPopUnit.OverPopReward.Equip));
+
+        Result.MoveBack();
+        Until(() => Result.dex == 2);
+        Assert.Equal([(OverPopUnit.OverPopReward.Box, 1L)], Shown);
+    }
+
+    [Fact]
+    public void TheStudiosHuntingLineListsEachRewardWithItsCode()
+    {
+        List<DropRewardData> rewards = [Reward(DropType.GOLD, 0, 500), Reward(DropType.Material, CopperOre, 3)];
+        Assert.Equal(("1;0*4;21011", "500;3"), OverPop.HuntLineRewards(rewards));
+        Assert.Equal(("", ""), OverPop.HuntLineRewards([]));
+    }
+
+    [Fact]
+    public void ADefeatShowsNoRewardAndItsButtonLeavesForTheMainScene()
+    {
+        Enter();
+        var (_, _, start, corners) = Loader.startTuple;
+        GameController.Instance!.Init([], [], start, corners);
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        var fights = PlayerConfig._instance.PlayerDayFightTime;
+
+        Result.OpenFailLayer();
+        Until(() => Result.noRewardText.Node.ActiveInHierarchy);
+        Assert.Equal(fights + 1, PlayerConfig._instance.PlayerDayFightTime);
+        Assert.True(Result.reciveButton.Interactable);
+        Assert.Equal("GameOverFaid".GetText(), Result.reciveText.Text);
+        Assert.Empty(Settlement._all_drop_reward_list);
+
+        Result.reciveButton.Invoke();
+        Until(() => Scenes.Current == SceneNames.Main);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Mistharbor.Tests;
+
+public class SettlementTests : FightSceneTest
+{
+    const int Boar = 31010;
+    const int CopperOre = 21011;
+    const int WoodenChest = 1001;
+    const int EquipmentDrop = 10013;
+    const int CopperDrop = 31;
+    const int EssenceDrop = 12;
+
+    long ChestsOf(int id) => TreasureChestDataManager._instance.GetChestNumberByID(id);
+
+    [Fact]
+    public void AVictoryUnderLuckGrantsTwiceAndFestivalMoneyOnce()
+    {
+        Enter();
+        var (gold, ore, chests, festival) = (Balance.Gold, Held(CopperOre), ChestsOf(WoodenChest), Festival);
+        Settlement._all_drop_reward_list.AddRange([
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 3, DropRewardData.MonsterMaterial),
+            Reward(DropType.Chest, WoodenChest, 2),
+            Reward(DropType.Christmas, 0, 5),
+        ]);
+        Settlement._is_double_number = true;
+
+        Settlement.CompleteFight(true);
+        Settlement.CompleteFight(true);
+
+        Assert.Equal(gold + 200, Balance.Gold);
+        Assert.Equal(ore + 6, Held(CopperOre));
+        Assert.Equal(chests + 4, ChestsOf(WoodenChest));
+        Assert.Equal(festival + 5, Festival);
+        Assert.Equal(4, Settlement._all_drop_reward_list.Count);
+    }
+
+    static long Festival => ChristmasDataManager._instance._save_data._christmas_money;
+
+    [Fact]
+    public void ADefeatGrantsNothingAndEmptiesTheLists()
+    {
+        Enter();
+        var gold = Balance.Gold;
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        Settlement._receive_drop_reward_list.Add(Reward(DropType.GOLD, 0, 40, 0));
+
+        Settlement.CompleteFight(false);
+
+        Assert.Equal(gold, Balance.Gold);
+        Assert.Empty(Settlement._all_drop_reward_list);
+        Assert.Empty(Settlement._receive_drop_reward_list);
+        Assert.True(Settlement._is_fightcomplete);
+    }
+
+    [Fact]
+    public void AKillIsBookedOnceAndAClonesNotAtAll()
+    {
+        Enter();
+        Settlement.DeathMonster(Boar, Vector3.Zero, KillMeans.Clone);
+        Assert.Empty(Settlement._monster_id_list);
+        Settlement.DeathMonster(Boar, Vector3.Zero, KillMeans.Throw);
+        Settlement.DeathMonster(Boar, Vector3.Zero, KillMeans.Melee);
+        Assert.Equal([Boar], Settlement._monster_id_list);
+    }
+
+    [Fact]
+    public void AnEntryDropsOneEquipmentAtMostAndMergesTheRest()
+    {
+        Enter();
+        Settlement.MonsterDrop([new(EquipmentDrop, 100, 3, 3), new(CopperDrop, 100, 3, 3)], Vector3.Zero, 1, 1);
+        var list = Settlement._all_drop_reward_list;
+        Assert.Single(list, reward => reward._type == (int)DropType.Eq);
+        var ore = Assert.Single(list, reward => reward._type == (int)DropType.Material);
+        Assert.InRange(ore._number, 3, 6);
+        Assert.Equal(DropRewardData.MonsterMaterial, ore._classification);
+        Assert.Equal(1 + 3, DropItemManager._instance!._drop_list.Count);
+    }
+
+    [Fact]
+    public void AHuntTriplesItsDropsInTheSecondModeButNotTheVariantBonus()
+    {
+        Enter();
+        (MapDataManager._instance._fight_type, HuntingGroundsManager._instance._play_mode) = (FightKind.Hunt, 2);
+        Settlement.MonsterDrop([new(EssenceDrop, 100, 1, 1)], Vector3.Zero, 1, 1);
+        Settlement.MonsterDrop([new(EssenceDrop, 100, 1, 1)], Vector3.Zero, 4, 1);
+        var shown = DropItemManager._instance!._drop_list.Select(drop => drop.Require<DropItemData>()._drop_number);
+        Assert.Equal([3L, 1L], shown);
+        Assert.Equal(4, Assert.Single(Settlement._all_drop_reward_list)._number);
+    }
+
+    [Fact]
+    public void APickUpNearTheHeroIsCollectedButNotAfterTheFightIsSettled()
+    {
+        Enter();
+        var (_, _, start, corners) = Loader.startTuple;
+        GameController.Instance!.Init([], [], start, corners);
+        Frames(2);
+        var hero = CharacterBase.Required.Node.Position;
+        var near = DropItemManager._instance!.DropItemByType(
+            DropType.GOLD,
+            0,
+            7,
+            hero + new Vector3(14.9f, -1, 0),
+            false,
+            false
+        )!;
+        Until(() => !near.Exists());
+        Assert.Equal(7, Assert.Single(Settlement._receive_drop_reward_list)._number);
+
+        var far = DropItemManager._instance.DropItemByType(
+            DropType.GOLD,
+            0,
+            7,
+            hero + new Vector3(15.5f, -1, 0),
+            false,
+            false
+        )!;
+        var late = DropItemManager._instance.DropItemByType(DropType.GOLD, 0, 7, hero + Vector3.UnitX, false, false)!;
+        Settlement._is_fightcomplete = true;
+        Skip(TimeSpan.FromSeconds(3));
+        Assert.True(far.Exists() && late.Exists());
+        Assert.Single(Settlement._receive_drop_reward_list);
+    }
+}

@@ -68,7 +68,7 @@ public sealed class BossPosTips : Component
     /// <summary>Turns and places the pointer for a monster off screen.</summary>
     public void RefreshPos(Node obj, Node Player, bool isBoss)
     {
-        if (Pending.Query("MapFightDataManager._is_fightcomplete", false))
+        if (MapFightDataManager._instance is { _is_fightcomplete: true })
         {
             Node.SetActive(false);
             return;

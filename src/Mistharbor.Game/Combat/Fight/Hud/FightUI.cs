@@ -72,7 +72,7 @@ public sealed partial class FightUI : Component
     /// <summary>Starts the fight: called by the fight controller in the level loader's first frame.</summary>
     public void Init()
     {
-        Pending.Call("OverPop.IsOver = false");
+        OverPop._instence?.IsOver = false;
         bloodShied?.Fill = 1;
         testAndRockerObj.SetActive(true);
         rocker.SetMovementRange(PlayerConfig._instance.OperationSettings);
@@ -83,7 +83,7 @@ public sealed partial class FightUI : Component
         StartMusic();
         StartRoutine(CloseLoad());
         if (FightType != FightKind.Hunt)
-            Pending.Call("MapDataRead.StartGame");
+            MapDataRead._instance?.StartGame();
         InitButtObj();
         RefreshFightSkill._instance?._RefreshFightSkill();
         TiggerSkill._instance?.InitSkill();
@@ -111,7 +111,7 @@ public sealed partial class FightUI : Component
     /// <summary>Turns the low-health red screen on or off.</summary>
     public void Blood20(bool is20)
     {
-        if (Pending.Query("OverPop.IsOver", false))
+        if (OverPop._instence is { IsOver: true })
             CloseBloodPartic();
         if (is20 == red20Image.Node.Active)
             return;
@@ -266,7 +266,7 @@ public sealed partial class FightUI : Component
         if (FightType == FightKind.Tower)
             Pending.Open("CheckData.OpenThisLayer", 1);
         else
-            Pending.Open("StopPop.OpenThisLayer", 0);
+            StopPop._instance.OpenThisLayer(false);
         GuideFightPointTo.instence?.CloseThisLayer();
     }
 

@@ -72,11 +72,11 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
         OpenLayer();
         anim.Play("OpenStopLayer", 0, normalizedTime: 0);
         isOpen = true;
-        Pending.Call("BossTipsController.HideAllTips");
+        HidePointers();
         GetText();
         SetData();
         SetFightSkillPosButton();
-        Pending.Call("FightUI.stopButton.SetActive", false);
+        FightUI._instence?.stopButton.Node.SetActive(false);
         SetOperationModeButtonText();
     }
 
@@ -94,7 +94,7 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
             Sound.DisMuteAllMusic();
             Sound.DisMuteAllSound();
         }
-        Pending.Call("FightUI.stopButton.SetActive", true);
+        FightUI._instence?.stopButton.Node.SetActive(true);
     }
 
     /// <summary>Gives the fight up: it is settled as a defeat by the result screen.</summary>
@@ -151,7 +151,7 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
         }
         anim.RealTime = true;
         anim.Play("CloseStopLayer", 0, normalizedTime: 0);
-        Pending.Call("UseSkilSet.OpenThisLayer");
+        UseSkilSet._instance?.OpenThisLayer();
     }
 
     public void SetOperationModeButtonText() =>
@@ -240,6 +240,14 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
         startSetButton.Interactable = unlocked;
         startSetText.GetText(unlocked ? "StopFightStartSetting" : "StopFightSatrtUnlock");
         startSetButton.Node.Get<Picture>()?.SetGrey(!unlocked);
+    }
+
+    static void HidePointers()
+    {
+        if (BossTipsController._instance is not { } pointers)
+            return;
+        foreach (var pointer in pointers.MonsterTips.Values)
+            pointer.Node.SetActive(false);
     }
 
     static void Select(List<Button> choices, int chosen)

@@ -114,7 +114,7 @@ public sealed partial class OverPop : Component
         huttingEnd.SetActive(false);
         noRewardText.Node.SetActive(false);
         isVec = true;
-        Pending.Call("FightUI.GameOver");
+        FightUI._instence?.GameOver();
         huttingSu.Material?.Set("_EdgeColor", VictoryEdge.AsVector);
         pro = MapFightDataManager._instance?.CompleteFight(true) ?? 0;
         StartRoutine(VictoryBanner());
@@ -137,7 +137,7 @@ public sealed partial class OverPop : Component
         noRewardText.Node.SetActive(false);
         rewradObj.SetActive(false);
         isVec = false;
-        Pending.Call("FightUI.GameOver");
+        FightUI._instence?.GameOver();
         huttingFaid.Material?.Set("_EdgeColor", DefeatEdge.AsVector);
         pro = MapFightDataManager._instance?.CompleteFight(false) ?? 0;
         StartRoutine(DefeatBanner());
@@ -211,8 +211,8 @@ public sealed partial class OverPop : Component
         successful = victory;
         (victory ? ps1 : ps2)?.Play();
         (victory ? ps2 : ps1)?.Stop();
-        Pending.Call("FightUI.CloseBloodPartic");
-        Pending.Call("GuideHand.CloseThisHand");
+        FightUI._instence?.CloseBloodPartic();
+        GuideHand._instance?.CloseThisHand();
         if (Map._fight_map_id == GuideTile)
             PlayerConfig._instance.AddChangeGuideSetp("MainStepTwo", 5);
     }

@@ -24,6 +24,8 @@ public sealed class BloodControlor : Component
         };
         if (template?.Copy().Get<Blood>() is not { } bar)
             return null;
+        // The templates wait hidden in the scene.
+        bar.Node.SetActive(true);
         bar.Setdata(bloodType);
         return bar;
     }

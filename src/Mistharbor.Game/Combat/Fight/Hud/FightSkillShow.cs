@@ -198,6 +198,8 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
     {
         maskrocker.Alpha = alpha;
         maskrocker.Rect.SizeDelta = new(RingSide, RingSide);
+        // The knob belongs to the ring, and shows with it.
+        target.Get<Picture>()?.Alpha = alpha;
     }
 
     /// <summary>Turns the other buttons' controls off, or on again; while aiming their blocked overlays show.</summary>

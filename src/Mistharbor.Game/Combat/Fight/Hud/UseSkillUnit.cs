@@ -18,7 +18,7 @@ public sealed class UseSkillUnit : Component
     /// <summary>Its local height is the highest that a handle may go.</summary>
     public required Node hightTop;
     public required Node foureObj;
-    public required Label text;
+    public Label? text;
     public required Picture frameImage;
     public Animator? ani;
 
@@ -69,7 +69,7 @@ public sealed class UseSkillUnit : Component
             _ => null,
         };
         if (key is not null)
-            text.Text = ReadTextConfig.GetText("UI", key);
+            text?.Text = ReadTextConfig.GetText("UI", key);
     }
 
     public void Place(Vector2 position) => Node.LocalPosition = position.WithZ();

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The resource bar of the main scene.</summary>
-static class TopBarLayout
+public static class TopBarLayout
 {
     const string Slider = "Bar";
     const float BandHeight = 100;

@@ -139,6 +139,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
         talentButton.Wire(OnTalentButton);
         changeSkillButton.Wire(() => OnChangeSkillButton(true));
         BuildSlotMap();
+        RecordPagePositions();
     }
 
     protected override void OnLayerStart()
@@ -146,7 +147,6 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
         playerPos = playerModel.LocalPosition;
         if (ToolControler.IsFullScreen())
             ToolControler.FullScreenMove(playerMainLayer);
-        RecordPagePositions();
         GetText();
         SetData(1);
         if (Singleton<UIControler>.Current is { } frame)

@@ -1,0 +1,163 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class HeroScreenTests : SmallTablesTest
+{
+    const int LevelPrice = 100;
+    const int DiamondLevelPrice = 50;
+
+    public HeroScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+        Wallet.AddGold(10_000, false, true);
+        Screen.OpenLayer();
+        Seconds(1);
+    }
+
+    static PlayerMainLayer Screen => PlayerMainLayer._instance;
+    static int Level => Hero._save_data._level;
+    static int FreePoints => Hero._save_data._talent_number;
+
+    // Level 2 is bought with diamonds, the others with gold.
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        ReadRoleData.InitFrom(
+            Table(
+                "Role",
+                Enumerable
+                    .Range(1, 5)
+                    .Select(level =>
+                        $"'Level':{level},'Up_Type':{(level == 2 ? 2 : 1)},'Up_Number':{(level == 2 ? DiamondLevelPrice : LevelPrice)},"
+                        + $"'Attack':{level * 500},'HP':{level * 1000},'Defense':50,'Talent_Number':3,'Unlock_Mode':1"
+                    )
+            )
+        );
+    }
+
+    static void Hold(float seconds)
+    {
+        var button = Touch.CenterOf(Screen.upLevelButton);
+        Touch.Down(button);
+        Seconds(seconds);
+        Touch.Up(button);
+        Frames();
+    }
+
+    [Fact]
+    public void Holding_the_button_to_full_buys_one_level_and_a_short_hold_buys_nothing()
+    {
+        var gold = Balance.Gold;
+        Hold(0.4f);
+        Assert.Equal((1, gold), (Level, Balance.Gold));
+        var bar = ButtonListener._instence.proBar;
+        Assert.InRange(bar.Fill, 0.3f, 0.45f);
+
+        // The bar drains, and a new press goes on from what is left.
+        Seconds(0.2f);
+        Assert.InRange(bar.Fill, 0.1f, 0.3f);
+        Hold(1.2f);
+        Assert.Equal((2, gold - LevelPrice), (Level, Balance.Gold));
+        Assert.Equal(ToolControler.UnitConversion(Hero.GetRoleData(1, 1).HP, 2), Screen.hpText.Text);
+    }
+
+    [Fact]
+    public void A_level_priced_in_diamonds_asks_for_diamonds_and_a_declined_payment_gives_no_level()
+    {
+        Hold(1.2f);
+        Wallet.AddDiamond(10, false, default);
+        Assert.False(PlayerMainLayer.CanAffordLevel());
+        Hold(1.2f);
+        Assert.Equal(2, Level);
+
+        // The prompt's confirm checks again instead of handing out the level.
+        Screen.OnUpLevelButton();
+        Seconds(0.5f);
+        Touch.Tap(PublicTipsPop._instence.comfirmButton);
+        Seconds(0.5f);
+        Assert.Equal((2, 10), (Level, Balance.Diamond));
+        Touch.Tap(PublicTipsPop._instence.cancelButton);
+        Seconds(0.5f);
+
+        // The main menu's refresh passes on whether the level can be bought, before and after the diamonds come.
+        Screen.SetButtonLight(PlayerMainLayer.CanAffordLevel());
+        Wallet.AddDiamond(DiamondLevelPrice, false, default);
+        Assert.True(PlayerMainLayer.CanAffordLevel());
+        Screen.SetButtonLight(PlayerMainLayer.CanAffordLevel());
+        Hold(1.2f);
+        Assert.Equal((3, 10), (Level, Balance.Diamond));
+    }
+
+    [Fact]
+    public void A_talent_is_raised_and_lowered_through_the_page_and_a_needed_one_stays()
+    {
+        ReachLevel(4);
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        var page = PlayrTalentLayer._instence;
+        var (first, second) = (page.bodyUnitList[0], page.bodyUnitList[1]);
+        var points = FreePoints;
+
+        first.OnBgButton();
+        page.OnTalentAddButton();
+        Assert.Equal((points - 1, 1, "-1"), (FreePoints, first.data.TalentLevel, page.uplevelNeedNumbre.Text));
+        page.OnTalentReduceButton();
+        Assert.Equal((points, 0, "+1"), (FreePoints, first.data.TalentLevel, page.uplevelNeedNumbre.Text));
+
+        // The second node needs the first at level 2; while it is learnt, the first cannot go down.
+        page.OnTalentAddButton();
+        page.OnTalentAddButton();
+        Assert.True(second.is_Lock);
+        second.OnBgButton();
+        page.OnTalentAddButton();
+        first.OnBgButton();
+        page.OnTalentReduceButton();
+        Assert.Equal((2, 1, points - 6), (first.data.TalentLevel, second.data.TalentLevel, FreePoints));
+
+        page.ResetTalentNumber();
+        Restart();
+        Assert.Equal(points, FreePoints);
+    }
+
+    [Fact]
+    public void The_warehouse_lists_what_is_not_worn_best_rank_first_and_a_tab_filters_it()
+    {
+        var worn = Wear(WhiteSpear);
+        var green = Grant(GreenSpear);
+        var coat = Grant(Coat);
+        var white = Grant(WhiteSpear);
+        Screen.OnChangeEquipButton(true);
+        Seconds(0.5f);
+        var page = PlayerEquipLayer._instence;
+
+        Assert.Equal([green, coat, white], page.Candidates(-1));
+        Assert.DoesNotContain(worn, page.Candidates(-1));
+        page.OnClassButton(0);
+        Assert.Equal((0, 2), (page.equipTypeIndex, page.equipWareUnitList.Count));
+        page.OnClassButton(0);
+        Assert.Equal((-1, 3), (page.equipTypeIndex, page.equipWareUnitList.Count));
+
+        page.Wear(green);
+        Assert.Equal(green.once_id, Hero._save_data._eq_list[EqLocation.Weapon]);
+        Assert.Equal([coat, worn, white], page.Candidates(-1));
+    }
+
+    [Fact]
+    public void The_attribute_bubble_opens_switches_and_closes()
+    {
+        var details = AttributDetails.Live!;
+        details.OpenThisLayer(0);
+        Seconds(0.3f);
+        Assert.True(details.showHideObj.Active);
+        details.OpenThisLayer(2);
+        Seconds(0.5f);
+        Assert.Equal((true, 2), (details.showHideObj.Active, details.dex));
+        details.OpenThisLayer(2);
+        Seconds(0.3f);
+        Assert.False(details.showHideObj.Active);
+        Assert.Equal((50f, 0f), (AttributDetailsUnit.Reduction(100), AttributDetailsUnit.Reduction(0)));
+    }
+}

@@ -245,7 +245,7 @@ static class HeroScreenLayout
             skillsNode,
             suitsNode
         );
-        var root = Cover(ScrollColumn(out var scroll, column).Fill(), bubble)
+        var root = Cover(ScrollColumn(out var scroll, column).Fill(), bubble, WornDetails())
             .With(new UpLevelParticControlor { particUnit = SparkUnit() });
         upButton.Node.With(new ButtonListener { proObj = charge.Node.Parent!, proBar = charge });
         root.With(
@@ -286,6 +286,50 @@ static class HeroScreenLayout
             suitsNode.Child(0)
         );
         return root;
+    }
+
+    static Node WornDetails()
+    {
+        var panel = Bubble(
+                Heading(out var name, size: TextSize.Body).Left(),
+                Stars(out var stars, 5, 26).Left(),
+                Row(Space.S, Art(out var baseIcon, 36), Heading(out var baseValue, size: TextSize.Small).Left().Wide()),
+                Caption(Localized("EeuiqCompAdditional")),
+                Column(
+                    Space.XS,
+                    Many(
+                        5,
+                        out List<Node> rows,
+                        _ =>
+                            Row(Space.S, Art(Skin.Nothing, 30, 30), Text("", TextSize.Small).Left().Wide()) is var row
+                                ? (row, row)
+                                : default
+                    )
+                ),
+                Caption(Localized("PlayerEquipSpAt")),
+                Column(Space.XS, Many(3, out List<Label> skills, _ => Text("", TextSize.Small).Left()))
+            )
+            .Named("WornDetails")
+            .Sized(width: 320)
+            .Hidden();
+        return Cover(panel)
+            .Named("WornDetailsHolder")
+            .With(
+                new EquipDetails
+                {
+                    thisNode = panel,
+                    opintImageList = [],
+                    equipName = name,
+                    atrributBasImage = baseIcon,
+                    atrributBasText = baseValue,
+                    startImageList = stars,
+                    lightStart = Icons.Star,
+                    darkStart = Icons.StarDark,
+                    equipAttributeImageList = [.. rows.Select(row => row.Child(0).Require<Picture>())],
+                    equipAttributTextList = [.. rows.Select(row => row.Child(1).Require<Label>())],
+                    speTextList = skills,
+                }
+            );
     }
 
     static Node SparkUnit() =>

@@ -160,4 +160,34 @@ public class HeroScreenTests : SmallTablesTest
         Assert.False(details.showHideObj.Active);
         Assert.Equal((50f, 0f), (AttributDetailsUnit.Reduction(100), AttributDetailsUnit.Reduction(0)));
     }
+
+    [Fact]
+    public void A_tap_during_the_meal_skips_to_the_tip_and_only_a_tap_after_it_closes()
+    {
+        var meal = EatFood._instance;
+        meal.OpenThislayer(2, "Fish");
+        Seconds(0.5f);
+        Touch.Tap(meal.mask2);
+        Assert.True(meal.IsOpen && !meal.mask2.Interactable);
+        Seconds(0.6f);
+        Assert.True(meal.mask2.Interactable && EatFood.IsShown);
+        Touch.Tap(meal.mask2);
+        Seconds(0.5f);
+        Assert.False(EatFood.IsShown);
+    }
+
+    [Fact]
+    public void The_skill_details_show_the_last_skill_pressed_and_vanish_on_release()
+    {
+        var details = EquipSkillDes._instance;
+        details.OpenThisLayer(Screen.upLevelButton.Node, new(SkillType.攻击精通, 1), false);
+        details.OpenThisLayer(Screen.upLevelButton.Node, new(SkillType.攻击精通, 2), false);
+        Seconds(0.2f);
+        var second = ReadRoleSkillData._instance.GetDataByTypeAndLevel(SkillType.攻击精通, 2);
+        Assert.Equal((1f, SkillTexts.DescriptionOf(second)), (details.canvasGroup.Alpha, details.skillDes.Text));
+        details.CloseThisLayer();
+        Frames();
+        Assert.False(EquipSkillDes.IsShown);
+        details.CloseThisLayer();
+    }
 }

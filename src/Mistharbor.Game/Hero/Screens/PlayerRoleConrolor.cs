@@ -98,6 +98,64 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
         rightFood?.SetActive(false);
     }
 
+    /// <summary>Readies the eating pop-up's hero: the bowl out, the hands empty.</summary>
+    public void SetFoodRole()
+    {
+        food?.SetActive(true);
+        if (anim?.Current(0).IsName("None") == true)
+            Play("FoodDel");
+        PlayFood("None");
+        leftFood?.SetActive(false);
+        leftWan?.SetActive(false);
+        rightFood?.SetActive(false);
+    }
+
+    /// <summary>The hero and the bowl start eating.</summary>
+    public void eatFood()
+    {
+        Play("EatFood");
+        PlayFood("EatFood");
+        leftFood?.SetActive(true);
+        leftWan?.SetActive(true);
+        rightFood?.SetActive(true);
+    }
+
+    /// <summary>Clip event: the meal has been eaten, so the pop-up moves on to its tip.</summary>
+    public void EatFoodText()
+    {
+        if (EatFood.Live is { IsOpen: false } popup)
+            popup.Mask();
+    }
+
+    /// <summary>Clip event: the meal is over; the pop-up closes a second later.</summary>
+    public void EatFoodEnd() => Timer.Instance.AddEndCallback(() => EatFood.Live?.CloseLayer(), 1);
+
+    /// <summary>Clip event that has nothing to do.</summary>
+    public void EatFoodEndEvent() { }
+
+    /// <summary>Previews fashion <paramref name="id"/> (1 the worn one, 0 the default skin) with its hair, and answers the model.</summary>
+    public Node? _SetPurSkin(int id)
+    {
+        var shown = id == 1 ? WornFashion : id;
+        LoadBody(shown);
+        _SetpPurRoleHair(id);
+        return role;
+    }
+
+    /// <summary>Puts on the hair of fashion <paramref name="id"/>.</summary>
+    public void _SetpPurRoleHair(int id)
+    {
+        headCom?.Destroy();
+        headCom = Spawn(ModelFolder + "head/" + id, headObj);
+    }
+
+    /// <summary>Puts on the hair of fashion <paramref name="id"/>, or the default hair for 0 or when hidden.</summary>
+    public void SetRoleHair(int id, bool isShow)
+    {
+        headCom?.Destroy();
+        headCom = Spawn(ModelFolder + "head/" + (id == 0 || !isShow ? DefaultHair : $"{id}"), headObj);
+    }
+
     public void PlayerIdelAnim() => Play("Dle");
 
     public void PlayerUpLeveAnim() => Play("UpLevel");
@@ -134,6 +192,12 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
             (headObj, handObj, anim, headCom) = (own.headObj, own.handObj, own.anim, own.headCom);
         else
             (headObj, handObj, anim, headCom) = (null, null, null, null);
+    }
+
+    void PlayFood(string state)
+    {
+        if (foodAnim is not null && foodAnim.HasState(state, 0))
+            foodAnim.Play(state, 0, 0);
     }
 
     void Play(string state)

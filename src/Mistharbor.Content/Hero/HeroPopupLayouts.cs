@@ -1,0 +1,115 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The pop-ups of the hero screens: a skill's details, the meal, and a worn item's details.</summary>
+static class HeroPopupLayouts
+{
+    const float TipSeconds = 0.4f;
+
+    [Template("技能详情")]
+    static Node SkillDetails()
+    {
+        var qualities = Enumerable.Range(1, 5).ToArray();
+        var body = Bubble(
+                Row(
+                    Space.M,
+                    Stack(
+                        96,
+                        96,
+                        Art(out var background, Skin.RankFrame(1), 96, 96).Pin(Anchor.Center),
+                        Glow(130, Theme.Rank(3)).Named("Blue").Pin(Anchor.Center).Hidden(),
+                        Glow(130, Theme.Rank(4)).Named("Purple").Pin(Anchor.Center).Hidden(),
+                        Glow(130, Theme.Rank(5)).Named("Yellow").Pin(Anchor.Center).Hidden(),
+                        Art(out var icon, 76).Pin(Anchor.Center)
+                    ),
+                    Column(
+                            Space.XS,
+                            Outlined(out var name, size: TextSize.Body).Left(),
+                            Text(out var des, size: TextSize.Small).Left()
+                        )
+                        .Wide()
+                )
+            )
+            .Named("Details")
+            .Sized(width: 600)
+            .Pin(Anchor.Center);
+        var mask = Art(Skin.Veil).Named("Shade").Fill().Hidden();
+        var root = Ui.Cover("SkillDetails")
+            .WithChildren(mask, body)
+            .With(new UiGroup { BlocksPointer = false }, out var group);
+        var glows = body.FindDeep("Blue")!.Parent!;
+        return root.With(
+            new EquipSkillDes
+            {
+                showHideLayer = body,
+                canvasGroup = group,
+                maskNode = mask,
+                icon = icon,
+                skillName = name,
+                skillDes = des,
+                img_bg = background,
+                go_blue = glows.Find("Blue")!,
+                go_pur = glows.Find("Purple")!,
+                go_yellow = glows.Find("Yellow")!,
+                bgSprites = [.. qualities.Select(Skin.RankFrame)],
+                colors = [.. qualities.Select(rank => Theme.Rank(rank).ToString())],
+            }
+        );
+    }
+
+    [Template("食用食物动画")]
+    static Node Meal()
+    {
+        var stage = Stack(
+                360,
+                420,
+                Art(Skin.Glow, 420).Tinted(Theme.Primary.Faded(0.5f)).Pin(Anchor.Center),
+                Art(Icons.Hero.Large, 260).Named("Emblem").Pin(Anchor.Center, y: 40),
+                Art(Icons.Meat, 140).Named("Food").Pin(Anchor.Bottom, y: 20),
+                Art(Icons.Meat, 60).Named("LeftFood").Pin(Anchor.Left, 40, 0).Hidden(),
+                Art(Icons.Potion, 60).Named("LeftBowl").Pin(Anchor.Left, 40, -60).Hidden(),
+                Art(Icons.Mushroom, 60).Named("RightFood").Pin(Anchor.Right, -40, 0).Hidden()
+            )
+            .Named("Player");
+        var viewer = new PlayerRoleConrolor
+        {
+            food = stage.Find("Food"),
+            leftFood = stage.Find("LeftFood"),
+            leftWan = stage.Find("LeftBowl"),
+            rightFood = stage.Find("RightFood"),
+        };
+        stage.With(viewer);
+        var tip = Panel(
+                Heading(out var headline, size: TextSize.Body),
+                Text(out var effect, size: TextSize.Small),
+                Caption(Localized("TapToClose"))
+            )
+            .Named("Tip")
+            .Pin(Anchor.Center, y: -320);
+        var screen = Veiled(
+            out var frame,
+            Art(Skin.Nothing).Named("TapArea").Fill().Tappable(out var tapArea),
+            stage.Pin(Anchor.Center, y: 120),
+            tip,
+            CloseButton(out var back).Pin(Anchor.TopRight, -24, -140)
+        );
+        var eating = Clip.Lasting(0.4f).FadeIn(MaskName).PopIn(BodyName).FadeOut("Tip");
+        var tipping = Clip.Lasting(TipSeconds).FadeIn("Tip").Ending(nameof(EatFood.AnimBtn));
+        return screen
+            .Animated(out var anim, ("食用食物", eating), ("提示弹窗", tipping), ("None", null))
+            .With(
+                new EatFood
+                {
+                    text = effect,
+                    mask = frame.Mask,
+                    mask2 = tapArea,
+                    hide_node = frame.Body,
+                    Player = stage,
+                    Back = back,
+                    Num = headline,
+                    anim = anim,
+                }
+            );
+    }
+}

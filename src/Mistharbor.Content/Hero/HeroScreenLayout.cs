@@ -414,7 +414,7 @@ static class HeroScreenLayout
             covers.Add(cover.Set(_ => { }));
             trees[t] = Column(
                     Space.S,
-                    Section(Localized(labels[t])).Named("TreeName"),
+                    Outlined(Localized(labels[t]), TextSize.Body).Named("TreeName"),
                     Gap(Space.S),
                     Stack(
                         3 * NodeSize + 2 * Space.S,
@@ -497,7 +497,7 @@ static class HeroScreenLayout
         var pipList = new List<Picture>();
         for (var i = 0; i < pips.Length; i++)
         {
-            pips[i] = Art(out var pip, Skin.Disc, 7);
+            pips[i] = Art(out var pip, Skin.Disc, 7, 7);
             pipList.Add(pip);
         }
         var lineNode = Ui.Node("Line", 6, 40)

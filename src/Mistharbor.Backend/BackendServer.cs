@@ -1,4 +1,6 @@
 using System.Net;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -7,7 +9,7 @@ using Microsoft.Extensions.Hosting;
 namespace Mistharbor.Backend;
 
 /// <summary>The publisher's services, on a free loopback port of this process.</summary>
-public sealed class BackendServer : IDisposable
+public sealed partial class BackendServer : IDisposable
 {
     readonly WebApplication app;
 
@@ -19,8 +21,12 @@ public sealed class BackendServer : IDisposable
         Operations = new(Folder);
         Settings = OperatorSettings.Load(Folder);
         Game = new(Folder, Clock, Settings);
+        UserData = new(Folder, Clock, Settings);
+        Pay = new(Folder, Clock, Settings, Game);
         app = NewApplication();
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
+        app.Use(JoinDoubledSlashes);
+        app.UseRouting();
         MapServices();
     }
 
@@ -39,6 +45,8 @@ public sealed class BackendServer : IDisposable
     public OperatorSettings Settings { get; }
 
     public GameService Game { get; }
+    public UserDataServer UserData { get; }
+    public PayBackend Pay { get; }
 
     /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
     public static BackendServer Start(string folder, Func<DateTime>? clock = null)
@@ -56,6 +64,17 @@ public sealed class BackendServer : IDisposable
             await app.DisposeAsync();
         });
 
+    /// <summary>Clients join a base that ends in "/" to a path that begins with one.</summary>
+    static Task JoinDoubledSlashes(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.Path.Value is { } path && path.Contains("//", StringComparison.Ordinal))
+            context.Request.Path = new(DoubledSlashes().Replace(path, "/"));
+        return next(context);
+    }
+
+    [GeneratedRegex("/{2,}")]
+    private static partial Regex DoubledSlashes();
+
     static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
     static WebApplication NewApplication()
@@ -72,6 +91,8 @@ public sealed class BackendServer : IDisposable
         HotFix.Map(app);
         Operations.Map(app);
         Game.Map(app);
+        UserData.Map(app);
+        Pay.Map(app);
     }
 
     /// <summary>Leaves the process's signals to the game.</summary>

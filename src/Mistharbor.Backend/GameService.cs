@@ -87,6 +87,16 @@ public sealed partial class GameService
 
     internal void Map(IEndpointRouteBuilder routes) => routes.MapPost(Route, Answer);
 
+    /// <summary>The user whose live session the token is; none for an unknown or expired one.</summary>
+    internal (long UserId, bool Expired)? SessionOf(string token) =>
+        token == ""
+            ? null
+            : database.Run(run =>
+                run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", token) is [[long owner, long expires]]
+                    ? (owner, expires <= Now)
+                    : ((long, bool)?)null
+            );
+
     long Now => clock.UtcNow.ToUnixTimeSeconds();
 
     async Task Answer(HttpContext context)
@@ -177,16 +187,11 @@ public sealed partial class GameService
         var token = request["token"];
         if (!long.TryParse(request["userId"], out var userId) || token == "")
             return Reply.Failure(CredentialInvalid);
-        var session = database.Run(run =>
-            run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", token) is [[long owner, long expires]]
-                ? (owner, expires)
-                : ((long, long)?)null
-        );
-        return session switch
+        return SessionOf(token) switch
         {
             null => Reply.Failure(CredentialInvalid),
             var (owner, _) when owner != userId => Reply.Failure(CredentialUserInvalid),
-            var (_, expires) when expires <= Now => Reply.Failure(CredentialExpired),
+            (_, true) => Reply.Failure(CredentialExpired),
             _ => handler(userId),
         };
     }

@@ -31,6 +31,9 @@ public sealed class OperatorSettings
     /// <summary>How long a login lasts without a new one.</summary>
     public int SessionDays { get; set; } = 30;
 
+    /// <summary>The key pairs that the user-data server accepts, by key.</summary>
+    public Dictionary<string, string> UserDataKeys { get; set; } = new() { ["token"] = "local" };
+
     /// <summary>The largest request that the services read.</summary>
     public int MaxRequestBytes { get; set; } = 16 * 1024 * 1024;
 
@@ -65,6 +68,9 @@ public sealed class OperatorSettings
     /// <summary>The goods that the pay back-end sells, by item code, with their price in cents.</summary>
     public Dictionary<string, int> Goods { get; set; } = [];
 
+    /// <summary>The newest app version to offer; none offers nothing.</summary>
+    public VersionOffer? NewVersion { get; set; }
+
     /// <summary>Notices and gift packs, with their bodies as the game reads them.</summary>
     public List<Notice> Notices { get; set; } =
     [
@@ -90,6 +96,16 @@ public sealed class OperatorSettings
         File.WriteAllText(path, JsonSerializer.Serialize(defaults, Format));
         return defaults;
     }
+
+    public sealed record VersionOffer(
+        string Version,
+        string Info,
+        string Link,
+        int LinkType,
+        int Percent,
+        bool IsForce,
+        string UserArgs
+    );
 
     public sealed record KeyValue(string Key, string Value, bool SaveMode);
 

@@ -32,6 +32,12 @@ sealed class PlayCommand : RootCommand
         CustomParser = ParseSize,
     };
     readonly Option<bool> mute = new("--mute") { Description = "Play without sound." };
+    readonly Option<string[]> settings = new("--set")
+    {
+        Description = "A setting, such as BackendFolder=DIR or LocalAccountId=NAME; repeat it for more.",
+        HelpName = "NAME=VALUE",
+        CustomParser = SettingArguments.Parse,
+    };
     readonly Option<string> checkFrame = new("--check-frame")
     {
         Description = "Save the window to this PNG after a few seconds and exit; a blank frame or an error fails.",
@@ -41,7 +47,7 @@ sealed class PlayCommand : RootCommand
     public PlayCommand()
         : base("Mistharbor: a storybook hunt on misty islands.")
     {
-        foreach (var option in new Option[] { data, edition, size, mute, checkFrame })
+        foreach (var option in new Option[] { data, edition, size, mute, settings, checkFrame })
             Add(option);
         SetAction(Play);
     }
@@ -103,7 +109,12 @@ sealed class PlayCommand : RootCommand
         // The window comes first, so that a machine without a display leaves the data folder untouched.
         using var window = new GameWindow(given.GetValue(size), given.GetValue(mute));
         using var host = GameHost.Start(
-            new() { DataFolder = given.GetRequiredValue(data), Edition = given.GetRequiredValue(edition) }
+            new()
+            {
+                DataFolder = given.GetRequiredValue(data),
+                Edition = given.GetRequiredValue(edition),
+                Settings = SettingArguments.ToSettings(given.GetValue(settings)),
+            }
         );
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);

@@ -19,6 +19,11 @@ public sealed class DriveCommand : Command
         Description = "The folder for screenshots.",
         DefaultValueFactory = _ => ".",
     };
+    readonly Option<string[]> settings = new("--set")
+    {
+        Description = "A setting, such as BackendFolder=DIR; repeat it for more.",
+        CustomParser = SettingArguments.Parse,
+    };
     readonly Option<bool> acknowledge = new("--acknowledge") { Hidden = true };
     readonly Argument<FileInfo> script = new("SCRIPT")
     {
@@ -33,7 +38,7 @@ public sealed class DriveCommand : Command
         )
     {
         edition.AcceptOnlyFromAmong([.. GameHost.Editions]);
-        foreach (var option in new Option[] { data, seed, edition, language, size, shots, acknowledge })
+        foreach (var option in new Option[] { data, seed, edition, language, size, shots, settings, acknowledge })
             Add(option);
         Add(script);
         SetAction(Run);
@@ -66,6 +71,7 @@ public sealed class DriveCommand : Command
             Width = int.Parse(sides[0]),
             Height = int.Parse(sides[^1]),
             ShotFolder = parsed.GetRequiredValue(shots),
+            Settings = SettingArguments.ToSettings(parsed.GetValue(settings)),
         };
     }
 

@@ -14,4 +14,7 @@ public sealed record DriveOptions(string DataFolder)
 
     /// <summary>Where screenshots with a relative name go.</summary>
     public string ShotFolder { get; init; } = ".";
+
+    /// <summary>Launch settings, such as the backend's folder.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

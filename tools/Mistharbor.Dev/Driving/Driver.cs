@@ -135,6 +135,7 @@ public sealed class Driver : IDisposable
                 SystemLanguage = Options.Language == "zh" ? "zh-CN" : Options.Language,
                 Seed = Options.Seed + clock.Runs * 7919,
                 VirtualStart = clock.Now,
+                Settings = Options.Settings,
             }
         );
         clock = clock with { Runs = clock.Runs + 1 };

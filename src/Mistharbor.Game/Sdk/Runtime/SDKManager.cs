@@ -127,7 +127,7 @@ public static class SDKManager
             GoAppStore();
         else
             OpenUrl(address);
-        Pending.Call("TalvaneLogin.SendRateUs");
+        TalvaneLogin.SendRateUs();
     }
 
     /// <summary>A desktop asks for no permissions.</summary>

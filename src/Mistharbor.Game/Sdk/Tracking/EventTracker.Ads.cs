@@ -71,7 +71,7 @@ public static partial class EventTracker
         {
             DayImpression.GainTodaySubImpressionCount(oneDayAdsVideoCountSaveKey, 1);
             ReportMilestone(++Tracker.VideoShows.Value, VideoShowMilestones, "Video_Look_");
-            Pending.Call("TalvaneLogin.SendInitiativeAdsCount");
+            TalvaneLogin.SendInitiativeAdsCount();
         }
         RangersAppLog.TrackAdShowEnd($"{adsUnit.adType}", adsScene, message ?? "", RangersAdShowResult.success);
     }
@@ -85,7 +85,7 @@ public static partial class EventTracker
         else if (adsUnit.adType == AdsType.Video)
         {
             ReportMilestone(++Tracker.VideoClicks.Value, VideoClickMilestones, "Video_Click_");
-            Pending.Call("TalvaneLogin.SendClickAdsCount");
+            TalvaneLogin.SendClickAdsCount();
         }
         RangersAppLog.TrackAdClick($"{adsUnit.adType}", adsScene, message ?? "");
     }

@@ -111,7 +111,7 @@ public static partial class EventTracker
         if (!DayImpression.LogTodayImpression(DayImpression.startGameSaveKey))
             return;
         InTwoFrames(ReportActiveDay);
-        Pending.Call("TalvaneLogin.SendDailyLogin");
+        TalvaneLogin.SendDailyLogin();
     }
 
     public static void ReloadNeededSave(bool resetSaveFirst)

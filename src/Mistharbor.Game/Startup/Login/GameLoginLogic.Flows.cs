@@ -86,7 +86,9 @@ public static partial class GameLoginLogic
         PurchaseInfo purchaseInfo,
         Action<string?>? successAction,
         Action<PurchaseErrorCode, string?>? failAction
-    ) =>
+    )
+    {
+        _ = TalvaneWebView.Instance;
         GameLoginManager.Pay(
             purchaseInfo,
             (result, message) =>
@@ -125,6 +127,7 @@ public static partial class GameLoginLogic
                 }
             }
         );
+    }
 
     public static void RestorePurchase(Action<List<PurchaseOrder>?>? onRestoreResult) =>
         GameLoginManager.QueryOrder(

@@ -1,0 +1,30 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The pay page: the order, a plain word that no real money moves, and the button that pays.</summary>
+static class PayPage
+{
+    [Template("Prefabs/TalvaneWebView")]
+    static Node Page() =>
+        Popup(
+                Localized("PayPageTitle"),
+                out var frame,
+                Art(Icons.Diamond, 120),
+                Text(out var goods),
+                Well(Text(out var state).Wrapped()),
+                PrimaryButton(out var pay, Localized("PayPagePay")).Named("Pay")
+            )
+            .AsLayer(
+                frame,
+                new TalvaneWebView
+                {
+                    closeButtonObject = frame.Close.Node,
+                    closeButton = frame.Close,
+                    titleObject = frame.Title,
+                    txt_goods = goods,
+                    txt_state = state,
+                    btn_pay = pay,
+                }
+            );
+}

@@ -1,0 +1,106 @@
+using Mistharbor.Backend;
+using Vyr;
+
+namespace Mistharbor.Tests;
+
+public sealed class PayBackendTests : ServiceTest
+{
+    [Fact]
+    public void A_paid_order_is_listed_until_it_is_consumed_once()
+    {
+        LogIn();
+        var (number, page) = CreateOrder("gems60");
+        Assert.StartsWith(ServiceSettings.Get("PayOverseas") + "page/", page);
+        Assert.Empty(OpenOrders());
+
+        Assert.False(Page(page + "/pay").IsAnyError);
+
+        Assert.Equal([number], OpenOrders());
+        Assert.False(Consume(number).IsAnyError);
+        Assert.True(Consume(number).IsAnyError);
+        Assert.Empty(OpenOrders());
+    }
+
+    [Fact]
+    public void Closing_the_pay_page_unpaid_finds_no_order_to_deliver()
+    {
+        LogIn();
+        var view = new ClosingView();
+        TalvaneService.RegisterWebView(view);
+
+        var (result, message) = Answer<(GameLoginRequestResult, string?)>(done =>
+            GameLoginManager.Pay(new PurchaseInfo { scene = "Gems", priceID = "gems60" }, (r, m) => done((r, m)))
+        );
+
+        Assert.Equal((GameLoginRequestResult.Error_Other, "查询不到购买的订单"), (result, message));
+        Assert.StartsWith(ServiceSettings.Get("PayOverseas") + "page/MH", view.Shown);
+        Assert.Contains("?ip=127.0.0.1", view.Shown);
+    }
+
+    [Fact]
+    public void Another_players_token_reaches_none_of_the_orders()
+    {
+        LogIn();
+        var (number, page) = CreateOrder("gems60");
+        Page(page + "/pay");
+        var owner = GameLoginManager.LocalUser!.userID;
+        TalvaneService.UserToken = "someone-else";
+
+        Assert.True(Consume(number).IsAnyError);
+        Assert.True(Page(page).IsSignOrTokenError);
+        TalvaneService.LocalUser = new() { userID = "10000002" };
+        Assert.True(Answer<TalvaneServiceResponse>(done => TalvaneService.QueryOrder(null, (r, _) => done(r))).IsAnyError);
+        Assert.Equal(PayBackend.OrderStatus.Paid, Backend.Pay.OrdersOf(long.Parse(owner)).Single().Status);
+    }
+
+    void LogIn()
+    {
+        VyrUtils.Init();
+        Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+    }
+
+    static (string Number, string Page) CreateOrder(string goods) =>
+        Answer<(string, string)>(done =>
+            TalvaneService.CreateOrder(goods, null, (_, number, page) => done((number!, page!)))
+        );
+
+    static TalvaneServiceResponse Page(string address) =>
+        Answer<TalvaneServiceResponse>(done =>
+            TalvaneService.SendSimpleData(new HttpSender(), address, [], TalvaneService.UserToken, done)
+        );
+
+    static List<string> OpenOrders() =>
+        Answer<List<QueryOrderInfo>?>(done => TalvaneService.QueryOrder(null, (_, orders) => done(orders)))!
+            .Select(order => order.orderNumber)
+            .ToList();
+
+    static TalvaneServiceResponse Consume(string number) =>
+        Answer<TalvaneServiceResponse>(done => TalvaneService.ConsumeOrder(number, done));
+
+    /// <summary>A page that the player closes as soon as it shows.</summary>
+    sealed class ClosingView : IWebView
+    {
+        public string Shown = "";
+
+        public event Action<bool>? OnWebViewOpenCloseEvent;
+        public event Action<string>? OnWebViewCallEvent;
+
+        public void ShowWebPage(string url)
+        {
+            Shown = url;
+            OnWebViewCallEvent?.Invoke("close");
+        }
+
+        public void CloseWebPage() { }
+
+        public void ClosePanel() => OnWebViewOpenCloseEvent?.Invoke(false);
+
+        public void CallWebView(string methodName, params string[] args) { }
+
+        public void OnWebViewCall(string args) { }
+
+        public void SetTitle(string titleText) { }
+
+        public void SetCloseButtonEnable(bool isEnable) { }
+    }
+}

@@ -92,7 +92,8 @@ public sealed partial class GameService
         token == ""
             ? null
             : database.Run(run =>
-                run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", token) is [[long owner, long expires]]
+                run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", token)
+                    is [[long owner, long expires]]
                     ? (owner, expires <= Now)
                     : ((long, bool)?)null
             );

@@ -142,18 +142,16 @@ public sealed class PayBackend(string folder, BackendClock clock, OperatorSettin
         );
         return (
             Ok,
-            new JsonArray(
-                [
-                    .. rows.Select(row => new JsonObject
-                    {
-                        ["orderId"] = (long)row[0]!,
-                        ["orderNumber"] = (string)row[1]!,
-                        ["orderStatus"] = (long)row[2]!,
-                        ["goodsCode"] = (string)row[3]!,
-                        ["cloudPackId"] = (string?)row[4],
-                    }),
-                ]
-            )
+            new JsonArray([
+                .. rows.Select(row => new JsonObject
+                {
+                    ["orderId"] = (long)row[0]!,
+                    ["orderNumber"] = (string)row[1]!,
+                    ["orderStatus"] = (long)row[2]!,
+                    ["goodsCode"] = (string)row[3]!,
+                    ["cloudPackId"] = (string?)row[4],
+                }),
+            ])
         );
     }
 
@@ -166,7 +164,11 @@ public sealed class PayBackend(string folder, BackendClock clock, OperatorSettin
         var number = $"{context.GetRouteValue("order")}";
         var status = database.Run(run =>
         {
-            var found = run.Scalar("SELECT status FROM orders WHERE order_number = $1 AND user_id = $2", number, userId);
+            var found = run.Scalar(
+                "SELECT status FROM orders WHERE order_number = $1 AND user_id = $2",
+                number,
+                userId
+            );
             if ((OrderStatus?)(long?)found == OrderStatus.Paid)
                 run.Execute("UPDATE orders SET status = 2 WHERE order_number = $1", number);
             return (OrderStatus?)(long?)found;
@@ -218,7 +220,9 @@ public sealed class PayBackend(string folder, BackendClock clock, OperatorSettin
             context,
             (number, _, _) =>
             {
-                database.Run(run => run.Execute("UPDATE orders SET status = 1 WHERE order_number = $1 AND status = 0", number));
+                database.Run(run =>
+                    run.Execute("UPDATE orders SET status = 1 WHERE order_number = $1 AND status = 0", number)
+                );
                 return (Ok, new JsonObject { ["paid"] = true });
             }
         );
@@ -232,10 +236,11 @@ public sealed class PayBackend(string folder, BackendClock clock, OperatorSettin
         var found = database.Run(run =>
             run.Rows("SELECT goods_code, status FROM orders WHERE order_number = $1 AND user_id = $2", number, userId)
         );
-        return found is [[string goods, long status]] ? handle(number, goods, (OrderStatus)status) : (OrderUnknown, null);
+        return found is [[string goods, long status]]
+            ? handle(number, goods, (OrderStatus)status)
+            : (OrderUnknown, null);
     }
 
     static string Text(JsonNode? node) =>
         node is JsonValue value ? (value.TryGetValue(out string? text) ? text : value.ToJsonString()) : "";
-
 }

@@ -15,7 +15,8 @@ public sealed class AccountJourneyTests : IDisposable
         long earned;
         using (var first = new Journey("--set", $"BackendFolder={backendFolder}"))
         {
-            first.Wait(2).Tap("Login").Do("enter", $"call CurrencyDataManager._instance.AddGold 1234 true true", "wait 2");
+            // The prepared save taps the login button of the loading screen, once.
+            first.Do("save beginner", "call CurrencyDataManager._instance.AddGold 1234 true true", "wait 2");
             first.Do("call SDKManager.UploadSaveSlient", "wait 3");
             earned = first.Read<long>(Gold);
             Assert.True(first.Read<bool>("GameLoginManager.IsLogin"));

@@ -49,7 +49,9 @@ public sealed class PayBackendTests : ServiceTest
         Assert.True(Consume(number).IsAnyError);
         Assert.True(Page(page).IsSignOrTokenError);
         TalvaneService.LocalUser = new() { userID = "10000002" };
-        Assert.True(Answer<TalvaneServiceResponse>(done => TalvaneService.QueryOrder(null, (r, _) => done(r))).IsAnyError);
+        Assert.True(
+            Answer<TalvaneServiceResponse>(done => TalvaneService.QueryOrder(null, (r, _) => done(r))).IsAnyError
+        );
         Assert.Equal(PayBackend.OrderStatus.Paid, Backend.Pay.OrdersOf(long.Parse(owner)).Single().Status);
     }
 

@@ -49,9 +49,16 @@ public static class TalvaneLogin
             result =>
             {
                 Client.IsInLogin = false;
-                if (result.resultCode is not ((int)TalvaneLoginResultCode.Success or (int)TalvaneLoginResultCode.UserHasExist))
+                if (
+                    result.resultCode
+                    is not ((int)TalvaneLoginResultCode.Success or (int)TalvaneLoginResultCode.UserHasExist)
+                )
                     return;
-                (Client.IsNewUserLogin, Client.Account, Client.ChannelType) = (true, args.account, (TalvaneLoginChannelType)args.type);
+                (Client.IsNewUserLogin, Client.Account, Client.ChannelType) = (
+                    true,
+                    args.account,
+                    (TalvaneLoginChannelType)args.type
+                );
                 DataCoder.SaveValue(NewUserKey, true);
                 DataCoder.SaveValue(AccountKey, args.account);
                 DataCoder.SaveValue(ChannelTypeKey, args.type);

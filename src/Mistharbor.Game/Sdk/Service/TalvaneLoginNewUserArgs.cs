@@ -34,7 +34,9 @@ public sealed class TalvaneLoginNewUserArgs(
     static string LanguageName(string tag)
     {
         if (tag.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
-            return tag.ToLowerInvariant() is "zh-tw" or "zh-hk" or "zh-hant" ? "ChineseTraditional" : "ChineseSimplified";
+            return tag.ToLowerInvariant() is "zh-tw" or "zh-hk" or "zh-hant"
+                ? "ChineseTraditional"
+                : "ChineseSimplified";
         try
         {
             var culture = CultureInfo.GetCultureInfo(tag);

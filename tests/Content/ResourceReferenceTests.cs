@@ -52,7 +52,7 @@ public class ResourceReferenceTests : ReferenceTest
         Exist<Node>(ReadRoleFashionData._instance.Rows.Select(row => $"Prefabs/CharacterModel/UImodel/{row.ID}"));
     }
 
-    [Fact(Skip = "The monsters' templates are not built yet.")]
+    [Fact]
     public void MonstersHaveTemplatesAndPortraits()
     {
         Exist<Node>(Monsters.Select(row => $"Prefabs/Monster/Monster_{row.Key}"));

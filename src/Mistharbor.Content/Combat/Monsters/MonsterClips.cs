@@ -1,0 +1,331 @@
+using Events = Mistharbor.Game.MonsterAnimatorBase;
+
+namespace Mistharbor.Content;
+
+/// <summary>
+/// The attack clips of the move catalogue. Every blow comes at least 0.4 s after its wind-up starts, so that the
+/// player can read it, and every attack ends with <see cref="Events.ResetAttack"/>.
+/// </summary>
+sealed class MonsterClips(Creature creature, int key)
+{
+    /// <summary>From the start of the wind-up to the blow: long enough to read and to dodge.</summary>
+    const float Lead = 0.5f;
+    const float Recovery = 0.45f;
+    const float Overshoot = 1.15f;
+
+    readonly CreaturePoses poses = creature.Poses;
+
+    static readonly Pose Rest = Pose.Rest;
+
+    /// <summary>The action row of a move of this species; its durations shape the clip.</summary>
+    MonsterActionStruct? Row(int move) =>
+        ReadMonsterActionData._instance.Contains(key * 100 + move)
+            ? ReadMonsterActionData._instance.GetDataByID(key * 100 + move)
+            : null;
+
+    float Duration(int move, float fallback) => Row(move) is { Duration: > 0 } row ? row.Duration : fallback;
+
+    int Hits(int move) => Row(move)?.Damage.Count ?? 1;
+
+    /// <summary>A blow: wind-up, strike with its hit event, follow-through and recovery.</summary>
+    public Clip Blow(Gesture gesture, string hit, object? argument = null, float lead = Lead)
+    {
+        var strike = poses.Strike(gesture);
+        return Clip.Lasting(lead + 0.15f + Recovery + 0.2f)
+            .Pose(lead * 0.8f, poses.WindUp(gesture), Ease.OutCubic)
+            .Pose(lead, strike, Ease.InQuad)
+            .Pose(lead + 0.15f, strike * Overshoot)
+            .Pose(lead + 0.15f + Recovery, Rest)
+            .Event(lead, hit, argument)
+            .Event(lead + 0.15f + Recovery + 0.2f, nameof(Events.ResetAttack));
+    }
+
+    /// <summary>One clip for each move number; none for a move the catalogue lacks.</summary>
+    public Clip? Of(int move) =>
+        move switch
+        {
+            1 => Blow(Gesture.Bite, nameof(Events.SphereHit), 0),
+            2 => Claws(),
+            3 => Spin(),
+            4 => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f)
+                .Event(0.6f, nameof(Events.ShakeCamera)),
+            7 => Blow(Gesture.Spit, nameof(AnimatorBase.PlayAction), 0),
+            8 => Volley(),
+            9 => Barrage(),
+            10 => Held(Gesture.Breath, Duration(10, 2), (Lead, nameof(AnimatorBase.PlayAction), 0)),
+            11 => Eruption(),
+            12 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
+                .Event(Lead + 0.02f, nameof(Events.SetPlayerUnableActState), (int)CharacterAnimatorBase.UnableActState.捂耳)
+                .Event(Lead, nameof(Events.ShakeCamera)),
+            13 or 15 => Held(
+                Gesture.Breath,
+                Duration(move, 1.4f),
+                (0.6f, nameof(AnimatorBase.PlayAction), 0),
+                (0.6f + Duration(move, 1.4f), nameof(AnimatorBase.PlayAction), 1)
+            ),
+            14 => TwinBeam(),
+            16 => Inhale(),
+            17 or 18 or 20 => Blow(Gesture.Bristle, nameof(AnimatorBase.PlayAction), 0, 0.45f),
+            19 => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f),
+            21 => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.3f),
+            22 => TakeOff(),
+            24 => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2).Event(Lead, nameof(Events.ShakeCamera)),
+            25 => Blow(Gesture.Charge, nameof(Events.SphereHitToOtherAttack), 0, 0.75f)
+                .Event(0.45f, nameof(Events.SetVelocityAtTransformForward)),
+            29 => Vanish(),
+            30 => Explode(),
+            31 => Blow(Gesture.Sting, nameof(Events.SphereHit), 0)
+                .Event(Lead + 0.02f, nameof(Events.SetPlayerDeBuff), (int)DebuffType.中毒),
+            32 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
+                .Event(Lead + 0.02f, nameof(Events.SetPlayerActState), 0),
+            33 => Blow(Gesture.Slam, nameof(Events.AnnularHit), "0,4", 0.6f).Event(0.6f, nameof(Events.ShakeCamera)),
+            _ => null,
+        };
+
+    /// <summary>The crouch before a charge, a dive or a chase; the run itself loops in its own state.</summary>
+    public Clip Gather(Gesture gesture, float seconds, params (float Time, string Method)[] events)
+    {
+        var clip = Clip.Lasting(seconds).Pose(seconds * 0.9f, poses.WindUp(gesture), Ease.OutCubic);
+        foreach (var (time, method) in events)
+            clip.Event(time, method);
+        return clip;
+    }
+
+    /// <summary>The running part of a charge, a dive or a chase.</summary>
+    public Clip Running(Gesture gesture) =>
+        gesture == Gesture.Dive ? Clip.Lasting(0.3f).Looping().Pose(0, poses.Strike(Gesture.Dive)) : creature.Charge();
+
+    /// <summary>Out of a charge or a dive, back to rest.</summary>
+    public Clip Unwind(Gesture gesture) =>
+        Clip.Lasting(0.5f)
+            .Pose(0, poses.Strike(gesture))
+            .Pose(0.45f, Rest)
+            .Event(0.5f, nameof(Events.ResetAttack));
+
+    /// <summary>The blow that ends a run, and the recovery after it.</summary>
+    public Clip Finish(Gesture gesture, string hit) =>
+        Clip.Lasting(0.6f)
+            .Pose(0, poses.Strike(gesture))
+            .Pose(0.12f, poses.Strike(gesture) * Overshoot)
+            .Pose(0.55f, Rest)
+            .Event(0, hit, 0)
+            .Event(0.6f, nameof(Events.ResetAttack));
+
+    /// <summary>Landing from a pounce: the blow, a squash and the recovery.</summary>
+    public Clip Landing() =>
+        Clip.Lasting(0.6f)
+            .Pose(0, poses.Landing)
+            .Pose(0.5f, Rest)
+            .Event(0, nameof(Events.SphereHit), 0)
+            .Event(0, nameof(Events.ShakeCamera))
+            .Event(0.6f, nameof(Events.ResetAttack));
+
+    public Clip Airborne() => Clip.Lasting(0.4f).Looping().Pose(0, poses.Strike(Gesture.Pounce));
+
+    /// <summary>Hiding in its shell or behind its guard, for as long as the skill holds the charge.</summary>
+    public Clip Guarded() => Clip.Lasting(1).Looping().Pose(0, poses.Strike(Gesture.Guard)).Pose(0.5f, poses.Strike(Gesture.Guard).Squash(0.97f));
+
+    public Clip Unguard() =>
+        Clip.Lasting(0.4f).Pose(0, poses.Strike(Gesture.Guard)).Pose(0.35f, Rest).Event(0.4f, nameof(Events.ResetAttack));
+
+    public Clip Entry() =>
+        Clip.Lasting(1.1f)
+            .Pose(0, poses.Entry)
+            .Pose(0.55f, poses.Strike(Gesture.Roar), Ease.OutBack)
+            .Pose(1.05f, Rest)
+            .Event(0.55f, nameof(Events.PlayEnterEffect), 0)
+            .Event(1.1f, nameof(Events.InitForAnimation));
+
+    public Clip Flinch(bool endsItself) =>
+        WithEnd(
+            Clip.Lasting(0.45f).Pose(0.06f, poses.Hit, Ease.OutQuad).Pose(0.45f, Rest).Event(0, nameof(Events.GetHitStart)),
+            endsItself ? 0.45f : -1,
+            AnimatorBase.GetHitType.NormalHit
+        );
+
+    public Clip Staggered() =>
+        WithEnd(
+            Clip.Lasting(0.7f)
+                .Pose(0.08f, poses.Hit * 1.3f, Ease.OutQuad)
+                .Pose(0.35f, poses.Hit)
+                .Pose(0.7f, Rest)
+                .Event(0, nameof(Events.GetHitStart)),
+            0.7f,
+            AnimatorBase.GetHitType.CriticalHit
+        );
+
+    public Clip KnockedDown() =>
+        Clip.Lasting(0.45f)
+            .Pose(0.1f, poses.Hit, Ease.OutQuad)
+            .Pose(0.4f, poses.Fall, Ease.InQuad)
+            .Event(0, nameof(Events.GetHitStart))
+            .Event(0.4f, nameof(AnimatorBase.PlayFallEffect));
+
+    public Clip GetUp() => Clip.Lasting(0.5f).Pose(0, poses.Fall).Pose(0.45f, Rest, Ease.OutBack).Event(0.5f, nameof(Events.UnlockRotate));
+
+    public Clip Death() =>
+        Clip.Lasting(1.2f).Pose(0.1f, poses.Hit, Ease.OutQuad).Pose(0.6f, poses.Death, Ease.OutBounce);
+
+    static Clip WithEnd(Clip clip, float time, AnimatorBase.GetHitType kind) =>
+        time < 0 ? clip : clip.Event(time, nameof(Events.GetHitEnd), (int)kind);
+
+    Clip Claws()
+    {
+        var second = Hits(2) > 1 ? 1 : 0;
+        return Clip.Lasting(1.5f)
+            .Pose(0.4f, poses.WindUp(Gesture.RightClaw), Ease.OutCubic)
+            .Pose(Lead, poses.Strike(Gesture.RightClaw), Ease.InQuad)
+            .Pose(0.8f, poses.WindUp(Gesture.LeftClaw), Ease.OutCubic)
+            .Pose(0.95f, poses.Strike(Gesture.LeftClaw), Ease.InQuad)
+            .Pose(1.1f, poses.Strike(Gesture.LeftClaw) * Overshoot)
+            .Pose(1.45f, Rest)
+            .Event(Lead, nameof(Events.SphereHit), 0)
+            .Event(0.95f, nameof(Events.SphereHit), second)
+            .Event(1.5f, nameof(Events.ResetAttack));
+    }
+
+    Clip Spin()
+    {
+        var strike = poses.Strike(Gesture.Spin);
+        return Clip.Lasting(1.4f)
+            .Pose(0.45f, poses.WindUp(Gesture.Spin), Ease.OutCubic)
+            .Pose(0.8f, strike, Ease.InOutQuad)
+            .Pose(1.35f, CreaturePoses.FullTurn)
+            .Event(0.65f, nameof(Events.SphereHit), 0)
+            .Event(1.4f, nameof(Events.ResetAttack));
+    }
+
+    Clip Volley()
+    {
+        var strike = poses.Strike(Gesture.Spit);
+        return Clip.Lasting(1.5f)
+            .Pose(0.45f, poses.WindUp(Gesture.Spit), Ease.OutCubic)
+            .Pose(Lead, strike, Ease.InQuad)
+            .Pose(0.65f, poses.WindUp(Gesture.Spit) * 0.5f)
+            .Pose(0.75f, strike, Ease.InQuad)
+            .Pose(0.9f, poses.WindUp(Gesture.Spit) * 0.5f)
+            .Pose(1.0f, strike, Ease.InQuad)
+            .Pose(1.45f, Rest)
+            .Event(Lead, nameof(AnimatorBase.PlayAction), 0)
+            .Event(0.75f, nameof(AnimatorBase.PlayAction), 1)
+            .Event(1.0f, nameof(AnimatorBase.PlayAction), 1)
+            .Event(1.5f, nameof(Events.ResetAttack));
+    }
+
+    // Three shells at cells round the hero; each landing point is warned while the shell flies.
+    Clip Barrage() =>
+        Blow(Gesture.Lob, nameof(AnimatorBase.PlayAction), 0, 0.6f)
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "0,1.5,1,false")
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,5,1,false")
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,5,1,false");
+
+    Clip Eruption()
+    {
+        var clip = Clip.Lasting(1.6f)
+            .Pose(0.4f, poses.WindUp(Gesture.Roar), Ease.OutCubic)
+            .Pose(0.6f, poses.Strike(Gesture.Slam), Ease.InQuad)
+            .Pose(1.55f, Rest)
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "0,1,1,false")
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,4,1,false")
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "3,6,1,false")
+            .Event(0.6f, nameof(Events.ShakeCamera));
+        for (var i = 0; i < 3; i++)
+            clip.Event(0.6f + i * 0.2f, nameof(Events.SummonDamageCatchByIndex), i);
+        return clip.Event(1.6f, nameof(Events.ResetAttack));
+    }
+
+    /// <summary>A strike held for a while: breath and the beams.</summary>
+    Clip Held(Gesture gesture, float hold, params (float Time, string Method, object? Argument)[] events)
+    {
+        var strike = poses.Strike(gesture);
+        var end = 0.6f + hold;
+        var clip = Clip.Lasting(end + Recovery)
+            .Pose(0.5f, poses.WindUp(gesture), Ease.OutCubic)
+            .Pose(0.6f, strike, Ease.InQuad)
+            .Pose(end, strike * 0.95f)
+            .Pose(end + Recovery * 0.9f, Rest);
+        foreach (var (time, method, argument) in events)
+            clip.Event(time, method, argument);
+        return clip.Event(end + Recovery, nameof(Events.ResetAttack));
+    }
+
+    // Each beam in turn: choose the mouth, then start and end its beam.
+    Clip TwinBeam()
+    {
+        var half = Duration(14, 1);
+        const int Start = 0;
+        const int End = 1;
+        const int FirstMouth = 2;
+        const int SecondMouth = 3;
+        return Held(
+            Gesture.Breath,
+            half * 2 + 0.2f,
+            (0, nameof(AnimatorBase.PlayAction), FirstMouth),
+            (0.6f, nameof(AnimatorBase.PlayAction), Start),
+            (0.6f + half, nameof(AnimatorBase.PlayAction), End),
+            (0.7f + half, nameof(AnimatorBase.PlayAction), SecondMouth),
+            (0.8f + half, nameof(AnimatorBase.PlayAction), Start),
+            (0.8f + half * 2, nameof(AnimatorBase.PlayAction), End)
+        );
+    }
+
+    Clip Inhale()
+    {
+        var pull = Duration(16, 1.5f);
+        var bite = Hits(16) > 1 ? 1 : 0;
+        var end = 0.45f + pull;
+        return Clip.Lasting(end + 0.9f)
+            .Pose(0.4f, poses.WindUp(Gesture.Inhale), Ease.OutCubic)
+            .Pose(0.5f, poses.Strike(Gesture.Inhale))
+            .Pose(end, poses.Strike(Gesture.Inhale) * 1.05f)
+            .Pose(end + 0.2f, poses.Strike(Gesture.Bite), Ease.InQuad)
+            .Pose(end + 0.8f, Rest)
+            .Event(0.45f, nameof(AnimatorBase.PlayAction), 0)
+            .Event(end, nameof(AnimatorBase.PlayAction), 1)
+            .Event(end + 0.2f, nameof(Events.SphereHit), bite)
+            .Event(end + 0.9f, nameof(Events.ResetAttack));
+    }
+
+    Clip TakeOff() =>
+        Clip.Lasting(0.9f)
+            .Pose(0.4f, poses.WindUp(Gesture.TakeOff), Ease.OutCubic)
+            .Pose(0.55f, poses.Strike(Gesture.TakeOff), Ease.OutQuad)
+            .Pose(0.9f, Rest)
+            .Event(0.5f, nameof(Events.FlyTakeOff))
+            .Event(0.9f, nameof(Events.ResetAttack));
+
+    // Under the floor for the row's duration, then up beneath the hero; the rise is the warning.
+    Clip Vanish()
+    {
+        var under = Duration(29, 1.6f);
+        var rise = 0.75f + under;
+        var burrowed = poses.Strike(Gesture.Burrow);
+        return Clip.Lasting(rise + 1.0f)
+            .Pose(0.4f, poses.WindUp(Gesture.Burrow), Ease.OutCubic)
+            .Pose(0.7f, burrowed, Ease.InQuad)
+            .Pose(rise, burrowed)
+            .Pose(rise + 0.45f, poses.WindUp(Gesture.Burrow) * 0.6f, Ease.OutBack)
+            .Pose(rise + 0.55f, poses.Strike(Gesture.Bite))
+            .Pose(rise + 0.95f, Rest)
+            .Event(0.7f, nameof(Events.HideRigidbody))
+            .Event(0.7f, nameof(Events.LockRotate))
+            .Event(rise, nameof(Events.ForceMoveToCharacter))
+            .Event(rise + 0.3f, nameof(Events.ShowRigidbody))
+            .Event(rise + 0.5f, nameof(Events.SphereHit), 0)
+            .Event(rise + 0.5f, nameof(Events.ShakeCamera))
+            .Event(rise + 1.0f, nameof(Events.ResetAttack));
+    }
+
+    // It swells for its charging time, bursts and is gone.
+    Clip Explode()
+    {
+        var swell = Math.Max(Row(30)?.StoringForceTime ?? 0.9f, 0.6f);
+        return Clip.Lasting(swell + 0.3f)
+            .Pose(swell * 0.7f, poses.WindUp(Gesture.Swell), Ease.InOutSine)
+            .Pose(swell, poses.Strike(Gesture.Swell), Ease.InQuad)
+            .Event(swell, nameof(Events.SphereHit), 0)
+            .Event(swell, nameof(Events.ShakeCamera))
+            .Event(swell + 0.05f, nameof(Events.DeathMonster))
+            .Event(swell + 0.05f, nameof(Events.ForceDie));
+    }
+}

@@ -1,0 +1,109 @@
+namespace Mistharbor.Tests;
+
+/// <summary>Real monsters from their templates, on the bare arena, against the real hero.</summary>
+public class MonsterTests : ArenaTest
+{
+    static MonsterBase Boss(float x, float z)
+    {
+        var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == 33010).ID;
+        Fight.AddMonster(id, new Vector3(x, 0, z), Quaternion.Identity, showTitle: false, isClone: false);
+        var monster = Fight.m_Monsters[^1];
+        Until(() => monster.m_IsInit);
+        return monster;
+    }
+
+    [Fact]
+    public void ABoarWalksUpBitesTheHeroDiesAndComesBackWhole()
+    {
+        var boar = Spawn(0, 9, health: 50);
+        Fight.OpenAI();
+        var start = Health.m_CurrentHealthy;
+
+        Until(() => Health.m_CurrentHealthy < start, withinSeconds: 15);
+        Assert.True(Vector3.Distance(boar.Node.Position, Player.Node.Position) < 6);
+
+        boar.m_MaxHealthy = 1;
+        Kills.Strike(boar.Node, Hit.Upon(boar.Node, 1000), false, 0, KillMeans.Melee);
+        Assert.Empty(Fight.m_Monsters);
+        Until(() => !boar.Node.Active, withinSeconds: 5);
+        Assert.False(boar.m_IsInit);
+
+        Fight.AddMonster(Boar, new Vector3(3, 0, 9), Quaternion.Identity, showTitle: false, isClone: false);
+        var again = Fight.m_Monsters[^1];
+        Until(() => again.m_IsInit);
+        Assert.Same(boar, again);
+        Assert.Equal(
+            (220L, 220L, false, 101),
+            (again.m_MaxHealthy, again.m_ActorHealthy.m_CurrentHealthy, again.IsDie(), again.m_SkillHealthyState)
+        );
+    }
+
+    [Theory]
+    [InlineData(200, 2, 0, 0.2307692f)]
+    [InlineData(200, 2, 1.5f, 2.6666667f)]
+    [InlineData(0, 2, 0, 1)]
+    public void ArmourAndItsFactorScaleTheDamageTaken(long armor, float factor, float piercing, float expected)
+    {
+        var boar = Spawn(0, 9);
+        (boar.m_Armor, boar.m_ArmorMultiple) = (armor, [factor, factor, factor, factor]);
+        Assert.Equal(expected, boar.GetDamageProportion(piercing, 0), 5);
+    }
+
+    [Fact]
+    public void WornSidesStaggerAndGrowTougherAndBrokenPartsWaitForTheStagger()
+    {
+        var boss = Boss(0, 12);
+        (boss.m_HurtValues, boss.m_StateValueMax, boss.m_StateValue) = ([10, 10, 10, 10], [100, 100, 100, 100], [100, 0, 100, 100]);
+        Assert.False(boss.DecreaseHurtValue(0, 50, boss.Node));
+        Assert.Equal(1, boss.m_HurtValues[0]);
+
+        boss.ResetStateValue(1);
+        Assert.All(boss.m_StateValueMax.Concat(boss.m_StateValue), value => Assert.Equal(120, value, 3));
+        Assert.True(boss.DecreaseHurtValue(0, 5, boss.Node));
+        Assert.Equal(0, boss.m_HurtValues[0]);
+    }
+
+    [Fact]
+    public void TheBoarsAttacksAreSortedByCooldownAndScaledByTheFight()
+    {
+        var boar = Spawn(0, 9);
+        Fight.OpenAI();
+        Until(() => boar.m_SkillData.Count > 0);
+        Assert.Equal([3101005, 3101001], boar.m_SkillData.Select(row => row.ID));
+        Assert.Equal([0, 1], boar.m_SkillBases.Select(skill => skill.m_IndexAtActor));
+    }
+
+    [Fact]
+    public void ABossFightsThroughItsStagesAndDiesOnce()
+    {
+        var boss = Boss(0, 14);
+        Fight.OpenAI();
+        Seconds(3);
+        boss.m_ActorHealthy.SetCurrentHealthy(boss.m_MaxHealthy / 4);
+        Until(() => boss.m_SkillHealthyState < 101 && boss.m_SkillHealthyState != boss.m_MonsterBaseStruct._HP_List[0]);
+        Seconds(4);
+        boss.m_ActorHealthy.ForceDie();
+        boss.m_ActorHealthy.ForceDie();
+        Assert.Single(Fight.m_DeathMonsterIds);
+    }
+
+    [Fact]
+    public void EverySpeciesEntersDiesAndIsReusedFromThePool()
+    {
+        var ids = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).Select(rows => rows.First().ID).ToList();
+        Assert.Equal(82, ids.Count);
+        foreach (var round in new[] { 1, 2 })
+        {
+            var monsters = new List<MonsterBase>();
+            foreach (var (id, index) in ids.Select((id, index) => (id, index)))
+            {
+                Fight.AddMonster(id, new Vector3(index % 9 * 8 - 32, 0, index / 9 * 8 - 32), Quaternion.Identity, false, false);
+                monsters.Add(Fight.m_Monsters[^1]);
+            }
+            Until(() => monsters.All(monster => monster.m_IsInit), withinSeconds: 5);
+            monsters.ForEach(monster => monster.m_MonsterAnimatorBase.ForceDie());
+            Until(() => monsters.All(monster => !monster.Node.Active), withinSeconds: 8);
+            Assert.Empty(Fight.m_Monsters);
+        }
+    }
+}

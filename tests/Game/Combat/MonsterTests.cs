@@ -53,7 +53,11 @@ public class MonsterTests : ArenaTest
     public void WornSidesStaggerAndGrowTougherAndBrokenPartsWaitForTheStagger()
     {
         var boss = Boss(0, 12);
-        (boss.m_HurtValues, boss.m_StateValueMax, boss.m_StateValue) = ([10, 10, 10, 10], [100, 100, 100, 100], [100, 0, 100, 100]);
+        (boss.m_HurtValues, boss.m_StateValueMax, boss.m_StateValue) = (
+            [10, 10, 10, 10],
+            [100, 100, 100, 100],
+            [100, 0, 100, 100]
+        );
         Assert.False(boss.DecreaseHurtValue(0, 50, boss.Node));
         Assert.Equal(1, boss.m_HurtValues[0]);
 
@@ -90,14 +94,23 @@ public class MonsterTests : ArenaTest
     [Fact]
     public void EverySpeciesEntersDiesAndIsReusedFromThePool()
     {
-        var ids = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).Select(rows => rows.First().ID).ToList();
+        var ids = ReadMonsterBaseClassData
+            ._instance.Rows.GroupBy(row => row.Key)
+            .Select(rows => rows.First().ID)
+            .ToList();
         Assert.Equal(82, ids.Count);
         foreach (var round in new[] { 1, 2 })
         {
             var monsters = new List<MonsterBase>();
             foreach (var (id, index) in ids.Select((id, index) => (id, index)))
             {
-                Fight.AddMonster(id, new Vector3(index % 9 * 8 - 32, 0, index / 9 * 8 - 32), Quaternion.Identity, false, false);
+                Fight.AddMonster(
+                    id,
+                    new Vector3(index % 9 * 8 - 32, 0, index / 9 * 8 - 32),
+                    Quaternion.Identity,
+                    false,
+                    false
+                );
                 monsters.Add(Fight.m_Monsters[^1]);
             }
             Until(() => monsters.All(monster => monster.m_IsInit), withinSeconds: 5);

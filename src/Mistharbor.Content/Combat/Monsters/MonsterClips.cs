@@ -47,15 +47,18 @@ sealed class MonsterClips(Creature creature, int key)
             1 => Blow(Gesture.Bite, nameof(Events.SphereHit), 0),
             2 => Claws(),
             3 => Spin(),
-            4 => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f)
-                .Event(0.6f, nameof(Events.ShakeCamera)),
+            4 => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f).Event(0.6f, nameof(Events.ShakeCamera)),
             7 => Blow(Gesture.Spit, nameof(AnimatorBase.PlayAction), 0),
             8 => Volley(),
             9 => Barrage(),
             10 => Held(Gesture.Breath, Duration(10, 2), (Lead, nameof(AnimatorBase.PlayAction), 0)),
             11 => Eruption(),
             12 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
-                .Event(Lead + 0.02f, nameof(Events.SetPlayerUnableActState), (int)CharacterAnimatorBase.UnableActState.捂耳)
+                .Event(
+                    Lead + 0.02f,
+                    nameof(Events.SetPlayerUnableActState),
+                    (int)CharacterAnimatorBase.UnableActState.捂耳
+                )
                 .Event(Lead, nameof(Events.ShakeCamera)),
             13 or 15 => Held(
                 Gesture.Breath,
@@ -97,10 +100,7 @@ sealed class MonsterClips(Creature creature, int key)
 
     /// <summary>Out of a charge or a dive, back to rest.</summary>
     public Clip Unwind(Gesture gesture) =>
-        Clip.Lasting(0.5f)
-            .Pose(0, poses.Strike(gesture))
-            .Pose(0.45f, Rest)
-            .Event(0.5f, nameof(Events.ResetAttack));
+        Clip.Lasting(0.5f).Pose(0, poses.Strike(gesture)).Pose(0.45f, Rest).Event(0.5f, nameof(Events.ResetAttack));
 
     /// <summary>The blow that ends a run, and the recovery after it.</summary>
     public Clip Finish(Gesture gesture, string hit) =>
@@ -123,10 +123,17 @@ sealed class MonsterClips(Creature creature, int key)
     public Clip Airborne() => Clip.Lasting(0.4f).Looping().Pose(0, poses.Strike(Gesture.Pounce));
 
     /// <summary>Hiding in its shell or behind its guard, for as long as the skill holds the charge.</summary>
-    public Clip Guarded() => Clip.Lasting(1).Looping().Pose(0, poses.Strike(Gesture.Guard)).Pose(0.5f, poses.Strike(Gesture.Guard).Squash(0.97f));
+    public Clip Guarded() =>
+        Clip.Lasting(1)
+            .Looping()
+            .Pose(0, poses.Strike(Gesture.Guard))
+            .Pose(0.5f, poses.Strike(Gesture.Guard).Squash(0.97f));
 
     public Clip Unguard() =>
-        Clip.Lasting(0.4f).Pose(0, poses.Strike(Gesture.Guard)).Pose(0.35f, Rest).Event(0.4f, nameof(Events.ResetAttack));
+        Clip.Lasting(0.4f)
+            .Pose(0, poses.Strike(Gesture.Guard))
+            .Pose(0.35f, Rest)
+            .Event(0.4f, nameof(Events.ResetAttack));
 
     public Clip Entry() =>
         Clip.Lasting(1.1f)
@@ -138,7 +145,10 @@ sealed class MonsterClips(Creature creature, int key)
 
     public Clip Flinch(bool endsItself) =>
         WithEnd(
-            Clip.Lasting(0.45f).Pose(0.06f, poses.Hit, Ease.OutQuad).Pose(0.45f, Rest).Event(0, nameof(Events.GetHitStart)),
+            Clip.Lasting(0.45f)
+                .Pose(0.06f, poses.Hit, Ease.OutQuad)
+                .Pose(0.45f, Rest)
+                .Event(0, nameof(Events.GetHitStart)),
             endsItself ? 0.45f : -1,
             AnimatorBase.GetHitType.NormalHit
         );
@@ -161,7 +171,8 @@ sealed class MonsterClips(Creature creature, int key)
             .Event(0, nameof(Events.GetHitStart))
             .Event(0.4f, nameof(AnimatorBase.PlayFallEffect));
 
-    public Clip GetUp() => Clip.Lasting(0.5f).Pose(0, poses.Fall).Pose(0.45f, Rest, Ease.OutBack).Event(0.5f, nameof(Events.UnlockRotate));
+    public Clip GetUp() =>
+        Clip.Lasting(0.5f).Pose(0, poses.Fall).Pose(0.45f, Rest, Ease.OutBack).Event(0.5f, nameof(Events.UnlockRotate));
 
     public Clip Death() =>
         Clip.Lasting(1.2f).Pose(0.1f, poses.Hit, Ease.OutQuad).Pose(0.6f, poses.Death, Ease.OutBounce);

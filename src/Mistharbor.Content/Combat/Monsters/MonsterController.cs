@@ -82,7 +82,13 @@ static class MonsterController
             switch (move)
             {
                 case 5:
-                    controller.Run(clips, name, Gesture.Charge, nameof(Events.SetKeepCheckAttack), nameof(Events.StartCalculationSkillTime));
+                    controller.Run(
+                        clips,
+                        name,
+                        Gesture.Charge,
+                        nameof(Events.SetKeepCheckAttack),
+                        nameof(Events.StartCalculationSkillTime)
+                    );
                     break;
                 case 23:
                     controller.Run(
@@ -96,14 +102,29 @@ static class MonsterController
                     break;
                 case 28:
                     controller
-                        .State(name, clips.Gather(Gesture.Charge, 0.4f, (0.4f, nameof(Events.SetVelocityAtTransformForward))), tag: name, then: name + "_Run")
+                        .State(
+                            name,
+                            clips.Gather(Gesture.Charge, 0.4f, (0.4f, nameof(Events.SetVelocityAtTransformForward))),
+                            tag: name,
+                            then: name + "_Run"
+                        )
                         .State(name + "_Run", clips.Running(Gesture.Charge), tag: name)
                         .To(name + "_End", When.Below("AnimationDuration", Done), When.Past(0.5f))
-                        .State(name + "_End", clips.Finish(Gesture.Bite, nameof(Events.SphereHitToOtherAttack)), tag: name, then: Idle);
+                        .State(
+                            name + "_End",
+                            clips.Finish(Gesture.Bite, nameof(Events.SphereHitToOtherAttack)),
+                            tag: name,
+                            then: Idle
+                        );
                     break;
                 case 6:
                     controller
-                        .State(name, clips.Gather(Gesture.Pounce, 0.5f, (0.5f, nameof(Events.AddForceJumpToTargetAtSkillData))), tag: name, then: name + "_Air")
+                        .State(
+                            name,
+                            clips.Gather(Gesture.Pounce, 0.5f, (0.5f, nameof(Events.AddForceJumpToTargetAtSkillData))),
+                            tag: name,
+                            then: name + "_Air"
+                        )
                         .State(name + "_Air", clips.Airborne(), tag: name)
                         .To(name + "_Land", When.Is("IsGround"), When.Finished)
                         .State(name + "_Land", clips.Landing(), tag: name, then: Idle);

@@ -67,15 +67,18 @@ static class MonsterTemplates
         actor.m_GroundCheck = true;
         actor.m_AttackCheckLayer = Layers.PlayerMask | Layers.HinderMask;
         actor.m_AttackCheckTags = [Tags.Player, Tags.Hinder];
-        actor.m_MonsterMoveType = isRanged ? MonsterBase.MonsterMoveType.偏向自由 : MonsterBase.MonsterMoveType.锁定玩家;
+        actor.m_MonsterMoveType = isRanged
+            ? MonsterBase.MonsterMoveType.偏向自由
+            : MonsterBase.MonsterMoveType.锁定玩家;
         actor.m_LeaveTargetDistance = isRanged ? creature.Radius + 3 : -1;
         actor.m_MonsterFlyType = MonsterBase.MonsterMoveType.锁定玩家;
         actor.m_FlyUDSpeed = moves.Contains(TakeOff) ? FlightClimb : 0;
         actor.m_HasEnterAnimation = true;
         actor.m_DieEffect = Effect(
-            Puffs(Hues.Snow, 14, creature.Radius * 1.2f).At(0, creature.Height * 0.4f, 0),
-            Dust(Hues.Stone, 10, creature.Radius * 1.5f)
-        ).Named($"MonsterDeath_{key}");
+                Puffs(Hues.Snow, 14, creature.Radius * 1.2f).At(0, creature.Height * 0.4f, 0),
+                Dust(Hues.Stone, 10, creature.Radius * 1.5f)
+            )
+            .Named($"MonsterDeath_{key}");
         return actor;
     }
 

@@ -6,7 +6,11 @@ public abstract class ArenaTest : GameTest
     protected const int Boar = 31010;
     const float HalfSide = 40;
 
-    static ArenaTest() => Resources.Register("BareArena", () => new SceneDefinition(Arena));
+    static ArenaTest()
+    {
+        Resources.Register("BareArena", () => new SceneDefinition(Arena));
+        Resources.Register("HudArena", () => new SceneDefinition(() => [.. Content.FightHudLayout.Hud(), .. Arena()]));
+    }
 
     protected ArenaTest()
     {
@@ -14,15 +18,18 @@ public abstract class ArenaTest : GameTest
         EnterArena();
     }
 
+    /// <summary>The arena's scene: bare, or with the fight's HUD.</summary>
+    protected virtual string ArenaScene => "BareArena";
+
     protected static CharacterBase Player => CharacterBase.Required;
     protected static CharacterHealthy Health => (CharacterHealthy)Player.m_ActorHealthy;
     protected static GameController Fight => GameController.Instance!;
     protected static string State => Player.m_AnimatorBase.m_Animator.Current().Name;
 
     /// <summary>Loads a fresh arena with a hero who neither throws unasked nor regains endurance.</summary>
-    protected static void EnterArena(Func<GameController>? controller = null, List<List<CreateData>>? waves = null)
+    protected void EnterArena(Func<GameController>? controller = null, List<List<CreateData>>? waves = null)
     {
-        Scenes.Load("BareArena");
+        Scenes.Load(ArenaScene);
         Frames();
         var fight = controller?.Invoke() ?? Node.Create("Fight").Add<GameController>();
         fight.Init(

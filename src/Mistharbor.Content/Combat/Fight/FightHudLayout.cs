@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The fight's heads-up display: stick, fight buttons, pause, bars, buff strip, announcements and markers.</summary>
-static class FightHudLayout
+public static class FightHudLayout
 {
     /// <summary>Under the numbered canvases, so that every pop-up covers the HUD.</summary>
     const int HudOrder = -10;
@@ -275,8 +275,7 @@ static class FightHudLayout
                     tiggerSkillParent = rows,
                     unit = row,
                 }
-            )
-            .Hidden();
+            );
     }
 
     static Node AnnouncementRow()

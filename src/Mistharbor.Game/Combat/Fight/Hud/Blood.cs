@@ -103,18 +103,18 @@ public sealed class Blood : Component
             StopFade();
             bgImage.Node.SetActive(true);
             SetOpacity(1);
-            blood.OwnMaterial.Set("_BloodValue", value);
+            blood.Values.Set("_BloodValue", value);
             time = 0;
             return;
         }
         var low = value < LowHealth;
         FightUI._instence?.Blood20(low);
         blood.Material = low ? bloodNo20 : playerBloodMesh;
-        blood.OwnMaterial.Set("_BloodValue", value);
+        blood.Values.Set("_BloodValue", value);
         time = 0;
     }
 
-    public void SetShelder(float value) => shelder?.OwnMaterial.Set("_BloodValue", value);
+    public void SetShelder(float value) => shelder?.Values.Set("_BloodValue", value);
 
     /// <summary>The endurance line, in another colour while a jump is out of reach.</summary>
     public void SetEndurance(float value)
@@ -123,7 +123,7 @@ public sealed class Blood : Component
             return;
         var jump = PlayerControl.Instance?.GetJumpEnduranceRate(0) ?? 0;
         endurance.Material = value >= jump ? enduranceMesh : enduranceNoEnMesh;
-        endurance.OwnMaterial.Set("_BloodValue", value);
+        endurance.Values.Set("_BloodValue", value);
     }
 
     /// <summary>Shows the icon of a state that binds the hero.</summary>
@@ -188,7 +188,7 @@ public sealed class Blood : Component
             shelder.Material = shelderMesh?.Clone();
         enduranceNoEnMesh = vieAndMonsterMesh.Clone();
         bloodNo20 = vieAndMonsterMesh.Clone();
-        shelder?.OwnMaterial.Set("_BloodValue", 0);
+        shelder?.Values.Set("_BloodValue", 0);
     }
 
     protected override void OnUpdate()
@@ -216,7 +216,7 @@ public sealed class Blood : Component
 
     void SetOpacity(float opacity)
     {
-        blood.OwnMaterial.Set("_Fade", opacity);
+        blood.Values.Set("_Fade", opacity);
         bgImage.Color = Color.Black with { A = opacity };
         if (HasName && name is not null)
             name.Color = Color.White with { A = opacity };

@@ -1,0 +1,174 @@
+namespace Mistharbor.Tests;
+
+/// <summary>The real hero in an arena with the fight's HUD, played through the HUD's own controls.</summary>
+public class FightHudTests : ArenaTest
+{
+    protected override string ArenaScene => "HudArena";
+
+    static RefreshFightSkill Buttons => RefreshFightSkill._instance!;
+
+    static Node[] SkillNodes => [Buttons.skillobjone, Buttons.skillobjtwo, Buttons.skillobjthr];
+
+    static void EquipSlots(params int[] keys)
+    {
+        var slots = RoleBattleManager._instance._save_data._role_eq_battle;
+        slots.Clear();
+        foreach (var (slot, key) in keys.Index())
+            slots[slot] = key;
+        Buttons._RefreshFightSkill();
+    }
+
+    [Fact]
+    public void ANewSaveShowsTheFilledSlotsOnTheDetachedLayoutAtThreeQuarterSize()
+    {
+        EquipSlots(1001, 0, 1003);
+
+        Assert.Equal([true, false, true], SkillNodes.Select(node => node.Active));
+        Assert.Equal(0.75f, Buttons.skillobjone.LocalScale.X, 4);
+        Assert.Equal(Buttons.initialNewList[2], Buttons.skillobjthr.LocalPosition.XY);
+        Assert.Equal(Buttons.initialList[0] - new Vector2(50, 0), Buttons.initialNewList[0]);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void ASavedLayoutOfOnePositionFallsBackToTheDefault(int saved, bool used)
+    {
+        PlayerConfig._instance.TokeMode = 1;
+        PlayerConfig._instance.TokePos = [.. Enumerable.Range(0, saved).Select(i => new Vector2(-100 * i, 40))];
+
+        EquipSlots(1001, 1002, 1003);
+
+        var expected = used ? new Vector2(-100, 40) : Buttons.initialList[1];
+        Assert.Equal(expected, Buttons.skillobjtwo.LocalPosition.XY);
+    }
+
+    [Theory]
+    [InlineData(3.7f, 0, 0, 100, "3s", 0.2f)]
+    [InlineData(3.7f, 2.4f, 0, 100, "2s", 1)]
+    [InlineData(0, 0, 0.7f, 100, "0s", 1)]
+    [InlineData(3.7f, 2.4f, 0, 1, "2s", 0.2f)]
+    public void AButtonShowsRunningTimeCooldownOrReadiness(
+        float cooldown,
+        float running,
+        float shared,
+        float endurance,
+        string countdown,
+        float alpha
+    )
+    {
+        var skill = Equip(1001);
+        EquipSlots(1001);
+        (skill.m_CDCurrent, skill.m_DurationCurrent, skill.m_DurationMax) = (cooldown, running, 5);
+        (PlayerControl.Instance!.m_SkillPublicCD, Player.m_Endurance, Player.m_AutoAddEndurance) = (
+            shared,
+            endurance,
+            0
+        );
+
+        Frames();
+
+        Assert.Equal((countdown, alpha), (Buttons._cdskilone.Text, Buttons.skillone.Color.A));
+        if (shared > 0)
+            Assert.Equal(shared, Buttons._SkilloneCD.Fill, 1);
+    }
+
+    [Fact]
+    public void HoldingASkillKeyAimsAndBlocksTheOtherButtonsUntilItIsReleased()
+    {
+        Equip(1001);
+        EquipSlots(1001, 1002);
+        var aim = Buttons.skillobjone.Require<FightSkillShow>();
+        var other = Buttons.skillobjtwo.Require<OnScreenButton>();
+
+        InputFeed.KeyDown(Key.Digit1);
+        Seconds(0.5f);
+        Assert.Equal((0.8f, false, true), (aim.maskrocker.Alpha, other.Enabled, Buttons.skillobjtwo.Child(2).Active));
+
+        InputFeed.KeyUp(Key.Digit1);
+        Frames(3);
+        Assert.Equal((0, true, false), (aim.maskrocker.Alpha, other.Enabled, Buttons.skillobjtwo.Child(2).Active));
+        Assert.Equal(Vector2.Zero, aim._postion);
+    }
+
+    [Theory]
+    [InlineData(Key.D, true)]
+    [InlineData(null, false)]
+    public void TheJumpButtonJumpsWhereItIsAimedAndNotWhenBarelyAimed(Key? direction, bool jumps)
+    {
+        PlayerConfig._instance._save_data.GuidSetp["Open_BigJump"] = 1;
+        Buttons.testObj.SetActive(true);
+        InputFeed.KeyDown(Key.Space);
+        if (direction is { } held)
+            InputFeed.KeyDown(held);
+        Seconds(0.3f);
+        InputFeed.KeyUp(Key.Space);
+        if (direction is { } lifted)
+            InputFeed.KeyUp(lifted);
+        Seconds(1.5f);
+
+        Assert.Equal(jumps, Player.Node.Position.X > 3);
+        Assert.Equal(jumps ? 100 - Player.m_JumpEndurance : 100, Player.m_Endurance);
+    }
+
+    [Fact]
+    public void TwoAnnouncementsStackNewestOnTopAndThePanelFadesAfterTheLast()
+    {
+        var panel = TiggerSkill._instance!;
+        panel.TriggerFrenze((int)SkillType.致命);
+        panel.TriggerFrenze((int)SkillType.连击);
+        Frames();
+
+        var rows = panel.tiggerSkillParent.Children.Where(row => row.Active).ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal([1, 0.8f], rows.Select(row => row.Require<TiggerSkillUnit>().group.Alpha));
+        Assert.Contains(
+            ReadTextConfig.GetText("角色技能名称", $"角色技能{(int)SkillType.连击}名称"),
+            rows[0].Require<TiggerSkillUnit>().triggerFrenzeText.Text
+        );
+
+        Seconds(2.4f);
+        Assert.Equal(1, panel.canvasGroup.Alpha);
+        Seconds(0.5f);
+        Assert.DoesNotContain(panel.tiggerSkillParent.Children, row => row.Active);
+    }
+
+    [Fact]
+    public void TheBuffStripAddsArenaBuffsToFoodBuffsOfTheirTypeAndSkipsEmptyOnes()
+    {
+        var food = FoodDataManager._instance._save_data._buff_list;
+        food[2] = new() { buff_type = 2, Add_Number = 10 };
+        food[0] = new() { buff_type = 0, Add_Number = 5 };
+        var hud = FightUI._instence!;
+
+        hud.InitButtObj();
+        Assert.Equal(["10%"], ShownBuffs(hud));
+        Assert.Equal(10, food[2].Add_Number);
+
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        hud.InitButtObj();
+        Assert.False(hud.buffObj.Active);
+    }
+
+    static IEnumerable<string> ShownBuffs(FightUI hud) =>
+        hud.buffUnitList.Where(cell => cell.Node.Active).Select(cell => cell.buffText.Text);
+
+    [Fact]
+    public void TheLowHealthScreenFollowsTheHerosBar()
+    {
+        var bar = Health.m_BloodUI!;
+        bar.SetBlood(0.2f, false);
+        Assert.Equal((false, bar.playerBloodMesh), (FightUI._instence!.red20Image.Node.Active, bar.blood.Material));
+
+        bar.SetBlood(0.1999f, false);
+        Assert.Equal((true, bar.bloodNo20), (FightUI._instence.red20Image.Node.Active, bar.blood.Material));
+    }
+
+    [Theory]
+    [InlineData(1001, "zhandou01_1")]
+    [InlineData(1004, "zhandou02_1")]
+    [InlineData(1009, "zhandou03_3")]
+    [InlineData(1010, "zhandou01_1")]
+    [InlineData(0, "zhandou01_1")]
+    public void ATowerSceneChoosesItsTrack(int scene, string track) => Assert.Equal(track, FightUI.TowerTrack(scene));
+}

@@ -1,0 +1,134 @@
+namespace Mistharbor.Tests;
+
+/// <summary>The HUD's bars, pointers, miss markers and the layout editor, in an arena with the HUD.</summary>
+public class HudOverlayTests : ArenaTest
+{
+    protected override string ArenaScene => "HudArena";
+
+    static Blood MonsterBar()
+    {
+        var bar = BloodControlor._instence!.GetOneBlood(BloodType.MonsterBlood)!;
+        bar.Init(Boar);
+        return bar;
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(0.99f, false, true)]
+    [InlineData(0.5f, true, false)]
+    public void AMonsterBarShowsOnlyOnPartialHealth(float share, bool dead, bool shown)
+    {
+        var bar = MonsterBar();
+        Frames();
+        bar.SetBlood(share, dead);
+        Assert.Equal(shown, bar.bgImage.Node.Active);
+    }
+
+    [Fact]
+    public void AMonsterBarStaysWhileHitEveryTwoSecondsAndFadesThreeSecondsAfterTheLast()
+    {
+        var bar = MonsterBar();
+        for (var hit = 0; hit < 3; hit++)
+        {
+            bar.SetBlood(0.9f - hit * 0.1f, false);
+            Seconds(2);
+            Assert.True(bar.bgImage.Node.Active);
+        }
+        Seconds(1.2f);
+        Assert.InRange(bar.blood.GetFloat("_Fade"), 0, 0.99f);
+        Seconds(1);
+        Assert.False(bar.bgImage.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1001, 1002 }, new[] { -0.0155f, 0.0155f })]
+    [InlineData(new[] { 1001, 1002, 1003 }, new[] { -0.0177f, 0, 0.0177f })]
+    public void TheHerosBarMarksItsSkillsRoundTheMiddle(int[] keys, float[] places)
+    {
+        var slots = RoleBattleManager._instance._save_data._role_eq_battle;
+        foreach (var (slot, key) in keys.Index())
+            slots[slot] = key;
+        var bar = BloodControlor._instence!.GetOneBlood(BloodType.PlayerBlood)!;
+        Node?[] marks = [bar._Fskill_1, bar._Fskill_2, bar._Fskill_3];
+        Assert.Equal(places, marks.Take(keys.Length).Select(mark => mark!.LocalPosition.X));
+        Assert.Equal(keys.Length, marks.Count(mark => mark!.Active));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 0)]
+    [InlineData(5, 5, -45)]
+    [InlineData(-5, 0, 90)]
+    [InlineData(0, -5, 180)]
+    public void APointerTurnsTowardTheMonsterOnTheGround(float x, float z, float degrees) =>
+        Assert.Equal(degrees, BossPosTips.Heading(new(x, z)), 3);
+
+    [Theory]
+    [InlineData(600, 100, 300, 50)]
+    [InlineData(900, 1500, 300, 400)]
+    [InlineData(100, -1000, 50, -500)]
+    [InlineData(100, 50, 100, 50)]
+    public void APointerKeepsToItsBoxAlongTheRayFromTheMiddle(float x, float y, float pinnedX, float pinnedY)
+    {
+        var pinned = BossPosTips.Clamp(new(x, y), new(-300, 400), new(-300, -500), new(300, 400));
+        Assert.Equal(new Vector2(pinnedX, pinnedY), pinned);
+    }
+
+    [Fact]
+    public void MissMarkersRiseToTheirSideAndAreReusedOnceTheirFlightHasEnded()
+    {
+        var misses = MissProtect._instance!;
+        var start = ToolControler
+            .ScreenPositionToUILocalPosition(Camera.Main!, Player.Node, misses.canveobj, misses.TextM)
+            .XY;
+        for (var i = 0; i < 3; i++)
+            misses.TextPool(Player.Node, Camera.Main);
+        Frames();
+        Assert.Equal(3, misses.missList.Count(marker => marker.Node.Active));
+
+        Seconds(0.8f);
+        Assert.DoesNotContain(misses.missList, marker => marker.Node.Active);
+        var end = misses.missList[0].Node.LocalPosition.XY - start;
+        Assert.Equal(50, end.Y, 1);
+        Assert.InRange(MathF.Abs(end.X), 120, 140);
+        misses.TextPool(Player.Node, Camera.Main);
+        Assert.Equal(3, misses.missList.Count);
+    }
+
+    [Fact]
+    public void ConfirmingAnUntouchedEditorStoresTheDetachedDefaultsAndResetThenCancelStoresNothing()
+    {
+        var editor = UseSkilSet._instance!;
+        var defaults = RefreshFightSkill._instance!.initialNewList;
+
+        editor.OpenThisLayer();
+        Assert.True(editor.useSkillList[3].Node.Active);
+        editor.OnRestartButton();
+        editor.OnCancelButton();
+        Assert.Empty(PlayerConfig._instance.NewTokePos);
+
+        editor.OpenThisLayer();
+        editor.OnComfirmButton();
+        Assert.Equal(defaults, PlayerConfig._instance.NewTokePos);
+        Assert.Equal((0.5f, false), (PlayerConfig._instance.NewTokeScale, editor.bgImage.Active));
+    }
+
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(40, true)]
+    public void AHandleIsTakenOnlyByAPressWithinItsRadius(float away, bool taken)
+    {
+        var editor = UseSkilSet._instance!;
+        editor.OpenThisLayer();
+        var handle = editor.useSkillList[0];
+        var centre = handle.recParentTrans.LocalToScreen(handle.Node.LocalPosition.XY);
+        var target = centre + new Vector2(away, 0) + new Vector2(-200, 100);
+
+        InputFeed.PointerDown(centre + new Vector2(away, 0));
+        Frames(2);
+        InputFeed.PointerMove(target);
+        Frames(2);
+        Assert.Equal(taken, handle.isMove);
+        InputFeed.PointerUp(target);
+        Frames(2);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Mistharbor.Dev;
+
+/// <summary>
+/// Plays the fight on screen by touch until it ends: it steps toward the nearest monster, attacks it with taps, casts
+/// the battle skills when they are ready, and walks through an open door to the next floor.
+/// </summary>
+static class FightBot
+{
+    const float DefaultPatience = 600;
+    const float Reach = 3.6f;
+    const float SkillRange = 9;
+    const float StepLean = 0.6f;
+    const float SwipeSeconds = 0.08f;
+    const float RestSeconds = 0.15f;
+    const float LowEndurance = 8;
+    const int Skills = 3;
+
+    /// <summary>Where on the stick's zone the finger lands, as a share of it.</summary>
+    static readonly Vector2 TouchSpot = new(0.45f, 0.4f);
+
+    [ScriptCommand("fight [SECONDS]", "A bot plays the fight by touch until it ends.")]
+    static void Fight(Driver driver, string seconds)
+    {
+        var patience = seconds == "" ? DefaultPatience : float.Parse(seconds);
+        driver.Until(() => FightUI._instence is { testAndRockerObj.Active: true }, "the fight to start");
+        var end = Time.Now + patience;
+        while (!IsOver)
+        {
+            if (Time.Now > end)
+                throw new DriveFailure($"The fight went on for {patience} s.");
+            Act(driver);
+        }
+    }
+
+    /// <summary>The fight is won, lost or left.</summary>
+    static bool IsOver =>
+        GameController.Instance is not { } fight
+        || fight.m_IsEnd && TransferGameController.Instance is not { m_IsTransfer: true }
+        || FightUI._instence is not { testAndRockerObj.Active: true };
+
+    static void Act(Driver driver)
+    {
+        if (CharacterBase.Instance is not { } hero || hero.IsDie() || !CanAct(hero))
+        {
+            driver.Wait(RestSeconds);
+            return;
+        }
+        var goal = Target(hero);
+        if (goal is null)
+        {
+            driver.Wait(RestSeconds);
+            return;
+        }
+        var toward = (goal.Value - hero.Node.Position).Flat;
+        var distance = toward.Length();
+        if (distance <= SkillRange && ReadySkill(hero) is { } button)
+            driver.Tap(Centre(button));
+        else if (distance > Reach)
+            Step(driver, toward);
+        else if (hero.m_Endurance < LowEndurance)
+            driver.Wait(RestSeconds);
+        else
+            driver.Tap(StickPoint());
+    }
+
+    static bool CanAct(CharacterBase hero) =>
+        PlayerControl.Instance is { Enabled: true } && hero.m_ActorHealthy.m_CurrentHealthy > 0;
+
+    /// <summary>The nearest living monster, or an open door once the floor is clear.</summary>
+    static Vector3? Target(CharacterBase hero)
+    {
+        var monsters = GameController.Instance?.m_Monsters ?? [];
+        var alive = monsters.Where(monster => monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie());
+        if (alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position)) is { } nearest)
+            return nearest.Node.Position;
+        if (TransferGameController.Instance is not { m_IsTransfer: true })
+            return null;
+        var doors = Scenes.FindAll<TransferBuilding>().Where(door => door.Node.ActiveInHierarchy);
+        return doors.MinBy(door => Vector3.DistanceSquared(door.Node.Position, hero.Node.Position))?.Node.Position;
+    }
+
+    /// <summary>The first skill button whose skill can be cast now.</summary>
+    static Node? ReadySkill(CharacterBase hero)
+    {
+        if (RefreshFightSkill._instance is not { } buttons || PlayerControl.Instance is not { } input)
+            return null;
+        if (input.m_SkillPublicCD > 0 || !input.CanUseSkill())
+            return null;
+        Node[] nodes = [buttons.skillobjone, buttons.skillobjtwo, buttons.skillobjthr];
+        for (var slot = 0; slot < Skills; slot++)
+        {
+            if (
+                buttons.HasSkill(slot)
+                && nodes[slot].ActiveInHierarchy
+                && hero.m_SkillDatas[slot] is { m_CDCurrent: <= 0 } skill
+                && skill.m_Endurance <= hero.m_Endurance
+            )
+                return nodes[slot];
+        }
+        return null;
+    }
+
+    /// <summary>A swipe on the stick toward the goal: up the screen is forward in the arena.</summary>
+    static void Step(Driver driver, Vector3 toward)
+    {
+        var stick = FightUI._instence!.rocker;
+        var from = StickPoint();
+        var lean = new Vector2(toward.X, toward.Z).Normalized * stick.MovementRange * StepLean * stick.Rect.CanvasScale;
+        driver.Drag(from, from + lean, SwipeSeconds);
+    }
+
+    static Vector2 StickPoint()
+    {
+        var zone = FightUI._instence!.rocker.Rect.ScreenRect;
+        return new Vector2(zone.X, zone.Y) + new Vector2(zone.Width, zone.Height) * TouchSpot;
+    }
+
+    static Vector2 Centre(Node button)
+    {
+        var box = button.Rect().ScreenRect;
+        return new(box.X + box.Width / 2, box.Y + box.Height / 2);
+    }
+}

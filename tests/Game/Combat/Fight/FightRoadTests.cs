@@ -60,4 +60,27 @@ public class FightRoadTests : FightSceneTest
             (entry._Size, entry._type, entry._building_type, entry.Name)
         );
     }
+
+    [Fact]
+    public void ALevelWithADoorHandsItsControllerAndTheHerosHealthToTheNextFloor()
+    {
+        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 1;
+        Enter(FightKind.Normal, 10001);
+        StartLevel();
+        var floor = TransferGameController.Instance!;
+        Assert.True(Loader._is_have_transmit);
+        Assert.False(floor.m_IsOverScene);
+        Until(() => floor.m_IsTransfer);
+        var health = (CharacterHealthy)CharacterBase.Required.m_ActorHealthy;
+        health.SetCurrentHealthy(health.m_MaxHealthy / 2);
+        var left = health.m_CurrentHealthy;
+
+        Scenes.Find("TransmitPoint")!.Require<TransferBuilding>().Transfer();
+        Until(() => MapDataManager._instance._fight_id == 10008 && MapDataRead._instance is { IsRunning: true });
+        Frames();
+        StartLevel();
+
+        Assert.Same(floor, TransferGameController.Instance);
+        Assert.Equal(left, CharacterBase.Required.m_ActorHealthy.m_CurrentHealthy);
+    }
 }

@@ -20,6 +20,22 @@ public abstract class FightSceneTest : GameTest
         Frames();
     }
 
+    /// <summary>The HUD starts the level; without one in the scene, the test does.</summary>
+    protected static void StartLevel()
+    {
+        if (CharacterBase.Instance is null)
+            Loader.StartGame();
+        Frames(2);
+    }
+
+    /// <summary>Puts the hero at the level's start, with no monsters to come.</summary>
+    protected static void SpawnHero()
+    {
+        var (_, _, start, corners) = Loader.startTuple;
+        GameController.Instance!.Init([], [], start, corners);
+        Frames(2);
+    }
+
     protected static DropRewardData Reward(DropType type, int id, long number, int page = DropRewardData.Basic) =>
         new()
         {

@@ -80,8 +80,7 @@ public class ResultScreenTests : FightSceneTest
     public void ADefeatShowsNoRewardAndItsButtonLeavesForTheMainScene()
     {
         Enter();
-        var (_, _, start, corners) = Loader.startTuple;
-        GameController.Instance!.Init([], [], start, corners);
+        SpawnHero();
         Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
         var fights = PlayerConfig._instance.PlayerDayFightTime;
 
@@ -94,5 +93,34 @@ public class ResultScreenTests : FightSceneTest
 
         Result.reciveButton.Invoke();
         Until(() => Scenes.Current == SceneNames.Main);
+    }
+
+    [Fact]
+    public void AVictoryIsSettledOnceAndItsPagesLeadBackToTheMainScene()
+    {
+        Enter();
+        SpawnHero();
+        var gold = Balance.Gold;
+        Settlement._all_drop_reward_list.AddRange([
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial),
+        ]);
+
+        GameController.Instance!.Success();
+        Result.OpenSuccessLayer();
+        Assert.Equal(gold + 100, Balance.Gold);
+
+        Until(() => Result.dex == 0 && Result.reciveButton.Interactable);
+        Assert.Equal(
+            [OverPopUnit.OverPopReward.Gold, OverPopUnit.OverPopReward.VipGold],
+            Shown.Select(cell => cell.Item1)
+        );
+        Result.reciveButton.Invoke();
+        Until(() => Result.dex == 1 && Result.reciveButton.Interactable);
+        Assert.Equal([(OverPopUnit.OverPopReward.Mat, 2L)], Shown);
+        Assert.Equal("GameOverRecive".GetText(), Result.reciveText.Text);
+        Result.reciveButton.Invoke();
+        Until(() => Scenes.Current == SceneNames.Main);
+        Assert.Equal(gold + 100, Balance.Gold);
     }
 }

@@ -92,9 +92,7 @@ public class SettlementTests : FightSceneTest
     public void APickUpNearTheHeroIsCollectedButNotAfterTheFightIsSettled()
     {
         Enter();
-        var (_, _, start, corners) = Loader.startTuple;
-        GameController.Instance!.Init([], [], start, corners);
-        Frames(2);
+        SpawnHero();
         var hero = CharacterBase.Required.Node.Position;
         var near = DropItemManager._instance!.DropItemByType(
             DropType.GOLD,

@@ -28,12 +28,13 @@ public class MonsterTests : ArenaTest
         Until(() => !boar.Node.Active, withinSeconds: 5);
         Assert.False(boar.m_IsInit);
 
-        Fight.AddMonster(Boar, new Vector3(3, 0, 9), Quaternion.Identity, showTitle: false, isClone: false);
+        // A larger boar on the same template: the object is reused, but with this row's numbers.
+        Fight.AddMonster(Boar + 1, new Vector3(3, 0, 9), Quaternion.Identity, showTitle: false, isClone: false);
         var again = Fight.m_Monsters[^1];
         Until(() => again.m_IsInit);
         Assert.Same(boar, again);
         Assert.Equal(
-            (220L, 220L, false, 101),
+            (275L, 275L, false, 101),
             (again.m_MaxHealthy, again.m_ActorHealthy.m_CurrentHealthy, again.IsDie(), again.m_SkillHealthyState)
         );
     }

@@ -1,0 +1,189 @@
+namespace Mistharbor.Tests;
+
+/// <summary>The monsters' passives, contracts and clip events, on a boar of the bare arena.</summary>
+public class MonsterRuleTests : ArenaTest
+{
+    static MonsterSkillStruct Passive(
+        MonsterSkillType kind,
+        TriggerType trigger,
+        float start,
+        long effect,
+        float window = 3
+    ) =>
+        new()
+        {
+            ID = (int)kind,
+            Skill_ID = kind,
+            Trigger_Type = trigger,
+            Trigger_Number = start,
+            Effect_Range = window,
+            Effect_Number = effect,
+        };
+
+    /// <summary>Gives the monster one passive of these numbers, as the registry arms it.</summary>
+    static void Register(MonsterBase monster, MonsterSkillStruct row)
+    {
+        monster.InitPassiveSkills([]);
+        monster.m_MonsterSkillState._skill_list[row.Skill_ID] = row;
+        if (row.Trigger_Type == TriggerType.Time)
+            monster.m_MonsterSkillState._skill_time[row.Skill_ID] = row.Trigger_Number;
+        monster.m_GetHitComboIndex[row.Skill_ID] = 0;
+        (monster.m_GetHitCombo, monster.m_GetHitComboTime) = ([0], [0]);
+    }
+
+    [Fact]
+    public void ATimedPassiveIsDueAfterItsCountdownAndAgainAfterItsEffectValue()
+    {
+        var boar = Spawn(0, 12);
+        Register(boar, Passive(MonsterSkillType.硬化, TriggerType.Time, 3, 2));
+        var registry = boar.m_MonsterSkillState;
+
+        Seconds(2.6f);
+        Assert.False(registry.IsCanUsedSkill(MonsterSkillType.硬化));
+        Seconds(0.6f);
+        Assert.True(registry.IsCanUsedSkill(MonsterSkillType.硬化));
+        Assert.False(registry.IsCanUsedSkill(MonsterSkillType.硬化));
+        Assert.Equal(0, registry.GetSkillPlayData(MonsterSkillType.猛兽).Effect_Number);
+    }
+
+    [Fact]
+    public void HitsTakenCountUpToFifteenAndFadeAfterTheirWindow()
+    {
+        var boar = Spawn(0, 12);
+        Register(boar, Passive(MonsterSkillType.猛兽, TriggerType.Passive, 1000, 100, window: 1));
+        for (var hit = 0; hit < 10; hit++)
+            boar.GetHitCombo(MonsterSkillType.猛兽);
+        Assert.Equal(10, boar.m_GetHitCombo[0]);
+        for (var hit = 0; hit < 10; hit++)
+            boar.GetHitCombo(MonsterSkillType.猛兽);
+        Assert.Equal(1.5f, boar.GetGetHitComboData(MonsterSkillType.猛兽), 4);
+
+        Seconds(1.2f);
+        Assert.Equal(0, boar.m_GetHitCombo[0]);
+    }
+
+    [Fact]
+    public void ARecoveryPassiveHealsEverySecondWhileTheMonsterLives()
+    {
+        var boar = Spawn(0, 12, health: 1000);
+        Register(boar, Passive(MonsterSkillType.疗伤, TriggerType.Passive, 1000, 50));
+        boar.m_MaxHealthy = 1000;
+        boar.m_ActorHealthy.SetCurrentHealthy(500);
+
+        Seconds(3.05f);
+
+        Assert.InRange(boar.m_ActorHealthy.m_CurrentHealthy, 600, 650);
+    }
+
+    [Fact]
+    public void ThePassivesOfAPooledMonsterAreThoseOfItsNewLife()
+    {
+        var boar = Spawn(0, 12);
+        boar.InitPassiveSkills([1, 4]);
+        boar.InitPassiveSkills([3]);
+        Assert.Equal([MonsterSkillType.猛兽], boar.m_MonsterSkillState._skill_list.Keys);
+        Assert.Equal([MonsterSkillType.猛兽], boar.m_GetHitComboIndex.Keys);
+        boar.InitPassiveSkills([0]);
+        Assert.Empty(boar.m_MonsterSkillState._skill_list);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 110)]
+    [InlineData(0.4f, 120)]
+    [InlineData(1, 100)]
+    public void BloodlustRaisesTheDamageForEachFullStepOfLostHealth(float health, long expected)
+    {
+        var boar = Spawn(0, 12, health: 1000);
+        boar.m_SkillData = [new() { Damage = [100] }];
+        boar.m_ActorHealthy.SetCurrentHealthy((long)(1000 * health));
+        Sign(TowerBuffType.嗜血, 0.1, distance: 0.25);
+
+        Assert.Equal(expected, boar.GetAttackDamage(0, 0));
+    }
+
+    [Theory]
+    [InlineData(1.7, 1)]
+    [InlineData(3.2, 0)]
+    public void TheHerdCallOfABossBringsAMonsterOfItsRankAndNeverId0(double effect, int called)
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        var boar = Spawn(0, 12);
+        boar.m_MonsterType = MonsterBase.MonsterType.Boss;
+        Sign(TowerBuffType.兽群呼唤, effect);
+        var before = Fight.m_HistoryMonsterIds.Count;
+
+        Frames(3);
+
+        Assert.Equal(called, Fight.m_HistoryMonsterIds.Count - before > 0 ? 1 : 0);
+        Assert.DoesNotContain(0, Fight.m_HistoryMonsterIds);
+    }
+
+    [Theory]
+    [InlineData("2,2,-90,90,3,true", new float[] { -90, 0, 90 })]
+    [InlineData("2,2,30,90,1,true", new float[] { 30 })]
+    [InlineData("2,2,30,90,0,true", new float[0])]
+    [InlineData("2,2,30,ninety,1,true", new float[0])]
+    public void PointsRoundTheMonsterSpreadEvenlyFromItsFacing(string arguments, float[] angles)
+    {
+        var boar = Spawn(0, 12);
+        boar.Node.Forward = Vector3.UnitZ;
+        boar.m_MonsterAnimatorBase.SavePotAroundSelf(arguments);
+
+        var found = boar.targetPots.Select(point => point - boar.Node.Position).ToList();
+        Assert.Equal(angles.Length, found.Count);
+        foreach (var (offset, angle) in found.Zip(angles))
+        {
+            Assert.Equal(2, offset.Length(), 3);
+            Assert.Equal(angle, Vector3.SignedAngle(Vector3.UnitZ, offset, Vector3.UnitY), 2);
+        }
+    }
+
+    [Fact]
+    public void AJumpAtNoSpeedStaysOnTheGround()
+    {
+        var boar = Spawn(0, 4);
+        boar.m_SkillData =
+        [
+            new()
+            {
+                Speed = 0,
+                Damage = [1],
+                _DamageFwdDistance_List = [1],
+                StateValueDamage = [0],
+            },
+        ];
+        boar.m_SkillBases = [boar.Node.Get<SkillBase>()!];
+        boar.m_MonsterAIBase.m_FollowTarget = Player.Node;
+        boar.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex = 0;
+
+        boar.m_MonsterAnimatorBase.AddForceJumpToTargetAtSkillData();
+
+        Assert.Equal((0f, true), (boar.m_Rigidbody.Velocity.Y, boar.m_AgentEnable));
+    }
+
+    [Fact]
+    public void AComboStepThatNamesNoAttackIsSkipped()
+    {
+        var boar = Spawn(0, 3);
+        Fight.OpenAI();
+        Until(() => boar.m_SkillData.Count == 2);
+        var ai = boar.m_MonsterAIBase;
+        boar.m_MonsterBaseStruct._Combos_list[boar.m_SkillHealthyState] = [3101001, 999, 3101005];
+        boar.m_MonsterBaseStruct._combos_time_list[boar.m_SkillHealthyState] = 0.1f;
+        ai.m_WaitActionCurrentTime = -1000;
+        var played = new List<int>();
+
+        ai.StartRoutine(ai.StartComboSkill());
+        Until(
+            () =>
+            {
+                if (boar.GetCurrentSkill() is > 0 and var move && !played.Contains(move))
+                    played.Add(move);
+                return played.Count == 2;
+            },
+            withinSeconds: 8
+        );
+
+        Assert.Equal([1, 5], played);
+    }
+}

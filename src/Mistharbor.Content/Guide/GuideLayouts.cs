@@ -162,11 +162,7 @@ static class GuideLayouts
 
     static Node PracticePanel()
     {
-        var marks = new List<GuideTaskUnit>();
-        var row = Row(
-            Space.L,
-            Enumerable.Range(1, PracticeMarks).Select(i => PracticeMark(i, out var mark).Also(marks, mark))
-        );
+        var row = Row(Space.L, Many(PracticeMarks, out List<GuideTaskUnit> marks, i => PracticeMark(i + 1)));
         var panel = Column(
                 Space.S,
                 Outlined(out var task, size: TextSize.Heading),
@@ -191,13 +187,7 @@ static class GuideLayouts
             );
     }
 
-    static Node Also(this Node node, List<GuideTaskUnit> marks, GuideTaskUnit mark)
-    {
-        marks.Add(mark);
-        return node;
-    }
-
-    static Node PracticeMark(int number, out GuideTaskUnit unit) =>
+    static Node PracticeMark(int number) =>
         Stack(
                 72,
                 72,
@@ -211,7 +201,58 @@ static class GuideLayouts
                     bgImage = disc,
                     number = label,
                     gougou = check,
-                },
-                out unit
+                }
             );
+
+    /// <summary>The main scene's pointer: the dark with its hole, the hand, and markers at two corners.</summary>
+    [Template("主界面新手引导")]
+    static Node Pointer() =>
+        PointerOf(
+            nameof(GuidePointTo),
+            (mask, hole, hand, leftUp, rightDown) =>
+                new GuidePointTo
+                {
+                    mask = mask,
+                    hole = hole,
+                    hande = hand,
+                    leftUp = leftUp,
+                    rightDown = rightDown,
+                }
+        );
+
+    /// <summary>The fight's pointer, for the fight interface to place.</summary>
+    public static Node FightPointer() =>
+        PointerOf(
+            nameof(GuideFightPointTo),
+            (mask, hole, hand, leftUp, rightDown) =>
+                new GuideFightPointTo
+                {
+                    mask = mask,
+                    hole = hole,
+                    hande = hand,
+                    leftUp = leftUp,
+                    rightDown = rightDown,
+                }
+        );
+
+    static Node PointerOf(string name, Func<Picture, GuideMaskHole, Node, Node, Node, GuidePointerBase> make)
+    {
+        var panes = new[] { "Above", "Below", "Left", "Right" }
+            .Select(pane => Art(Skin.Veil).Named(pane).Pin(Anchor.BottomLeft))
+            .ToArray();
+        var mask = Art(Skin.Nothing)
+            .Named("Mask")
+            .Fill()
+            .Blocking()
+            .WithChildren(panes)
+            .With(new GuideMaskHole { panes = [.. panes] }, out var hole)
+            .Out(out Picture blocker)
+            .Hidden();
+        var hand = Hand("PointerHand");
+        var leftUp = Ui.Node("LeftUp").Pin(Anchor.TopLeft);
+        var rightDown = Ui.Node("RightDown").Pin(Anchor.BottomRight);
+        return Ui.Cover(name)
+            .WithChildren(mask, hand, leftUp, rightDown)
+            .With(make(blocker, hole, hand, leftUp, rightDown));
+    }
 }

@@ -172,7 +172,7 @@ public sealed partial class MainUIControlor
 
     static void OnSearchMonsterButton()
     {
-        Pending.Open("ExplorMonster.OpenLayer");
+        ExplorMonster._instance.OpenLayer();
         StartGuide(GuideStep.MonsterPickerOpened);
     }
 

@@ -1,0 +1,343 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The pop-ups that exploring a tile opens: traders, blessings, hives and boss challenges.</summary>
+static class MapPopupLayouts
+{
+    const int TraderOffers = 6;
+    const int ChallengeLoot = 8;
+    const int FoodSlots = 4;
+    const float OfferCell = 112;
+
+    [Template("探索神秘商店")]
+    static Node Merchant() =>
+        Trader(
+                out var frame,
+                out var des,
+                out var cancel,
+                out var cancelText,
+                Many(TraderOffers, out List<ExchangeMysUnit> cells, _ => MerchantOffer())
+            )
+            .AsLayer(
+                frame,
+                new ExplorMystery
+                {
+                    title = frame.Title,
+                    des = des,
+                    rewardUnitList = cells,
+                    closeButton = frame.Close,
+                    cancelButton = cancel,
+                    cancelButtonText = cancelText,
+                }
+            );
+
+    [Template("探索交换材料")]
+    static Node Peddler() =>
+        Trader(
+                out var frame,
+                out var des,
+                out var cancel,
+                out var cancelText,
+                Many(TraderOffers, out List<ExchagneMatUnit> cells, _ => PeddlerOffer())
+            )
+            .AsLayer(
+                frame,
+                new ExplorExchangeMat
+                {
+                    title = frame.Title,
+                    desText = des,
+                    _exchangeUnit = cells,
+                    closeButton = frame.Close,
+                    cancelButton = cancel,
+                    cancelButtonText = cancelText,
+                }
+            );
+
+    static Node Trader(out ScreenFrame frame, out Label des, out Button cancel, out Label cancelText, Node[] offers) =>
+        Popup(
+            "",
+            out frame,
+            Text(out des).Wrapped(),
+            Grid(3, 176, 236, offers).Centered(),
+            SecondaryButton(out cancel, "").Out(out cancelText)
+        );
+
+    static Node MerchantOffer() =>
+        Offer(out var goods, out var button, out var icon, out var price, Icons.Gold)
+            .With(
+                new ExchangeMysUnit
+                {
+                    matUnit = goods,
+                    exchangeButton = button,
+                    buttonGoldIcon = icon,
+                    buttonNedNumber = price,
+                }
+            );
+
+    static Node PeddlerOffer() =>
+        Offer(out var goods, out var button, out var icon, out var price, Icons.Fragment)
+            .With(
+                new ExchagneMatUnit
+                {
+                    matUnit = goods,
+                    exchangeButton = button,
+                    buttonMatIcon = icon,
+                    buttonNedNumber = price,
+                }
+            );
+
+    static Node Offer(
+        out ExploreUniversalRewards goods,
+        out Button button,
+        out Picture icon,
+        out Label price,
+        Sprite currency
+    ) =>
+        Column(
+                Space.S,
+                RewardCell(out goods, OfferCell),
+                TextButton(out button, Theme.Primary, "")
+                    .Sized(164, 64)
+                    .Over(
+                        Art(out icon, 36, currency).Pin(Anchor.Left, 12),
+                        Outlined(out price, size: TextSize.Small).Pin(Anchor.Center, 20)
+                    )
+            )
+            .Named("Offer");
+
+    [Template("恶魔天使的祝福弹窗")]
+    static Node Blessing()
+    {
+        var single = Card(
+                Art(out var oneIcon, 96),
+                Heading(out var oneName),
+                Amount(out var oneNumber, size: TextSize.Title)
+            )
+            .Named("OneReward")
+            .Sized(width: 320);
+        var trade = Row(
+                Space.M,
+                Card(Art(out var payIcon, 88), Heading(out var payName), Amount(out var payNumber).Tinted(Theme.Danger))
+                    .Sized(width: 220),
+                Art(Icons.ArrowRight, 56),
+                Card(
+                        Stack(96, 96, Art(out var gainFrame, 96), Art(out var gainIcon, 80)),
+                        Heading(out var gainName),
+                        Amount(out var gainNumber).Tinted(Theme.Confirm)
+                    )
+                    .Sized(width: 220)
+            )
+            .Named("Trade")
+            .Hidden();
+        var choices = Row(
+                Space.L,
+                SecondaryButton(out var giveUp, Localized("ExplorDevelGiveUp")).Out(out Label giveUpText),
+                PrimaryButton(out var agree, Localized("ExplorDevelWilling")).Out(out Label agreeText)
+            )
+            .Named("Choices");
+        return Dialog(
+                "",
+                out var frame,
+                Text(out var des).Wrapped(),
+                single,
+                trade,
+                choices,
+                ConfirmButton(out var receive, Localized("ExplorAngleRecive")).Out(out Label receiveText)
+            )
+            .AsLayer(
+                frame,
+                new ExplorDevilAngel
+                {
+                    titleBg = frame.Title.Node.GetInParent<Picture>()!,
+                    titleText = frame.Title,
+                    layerDes = des,
+                    OneReward = single,
+                    OneRewardicon = oneIcon,
+                    OneRewardName = oneName,
+                    OneRewardNumber = oneNumber,
+                    twoRewardObj = trade,
+                    two_reduceIcon = payIcon,
+                    two_reduceName = payName,
+                    two_reduceNumber = payNumber,
+                    two_addBg = gainFrame,
+                    two_addIcon = gainIcon,
+                    two_addName = gainName,
+                    two_addNumber = gainNumber,
+                    reiciveButton = receive,
+                    reiciveText = receiveText,
+                    giveUpObj = choices,
+                    agreeButton = agree,
+                    agreeText = agreeText,
+                    giveUpButton = giveUp,
+                    giveUpText = giveUpText,
+                }
+            );
+    }
+
+    [Template("喂食蜜蜂界面")]
+    static Node Hive() =>
+        Popup(
+                "",
+                out var frame,
+                Row(
+                    Space.M,
+                    Art(out var bee, 128, Icons.Bee),
+                    Column(
+                            Space.S,
+                            Text(out var intro).Wrapped().Left(),
+                            Row(
+                                Space.S,
+                                Art(out var beeTips, 48, Icons.Hive),
+                                Amount(out var count, size: TextSize.Heading)
+                            )
+                        )
+                        .Sized(width: 360)
+                ),
+                Bar(out var fill, Theme.Primary),
+                Text(out var timer),
+                Row(
+                    Space.L,
+                    SecondaryButton(out var feed, Localized("BeeFeed")),
+                    PrimaryButton(out var release, "").Out(out Label releaseText)
+                )
+            )
+            .AsLayer(
+                frame,
+                new BeeEat
+                {
+                    BeeEatIntro = intro,
+                    ShowTips = beeTips,
+                    beeCount = count,
+                    BeeImg = bee,
+                    bar = fill,
+                    TimeTips = timer,
+                    JiTui = feed,
+                    Release = release,
+                    releaseText = releaseText,
+                    Back = frame.Close,
+                    TitleImg = frame.Body.GetInChildren<Picture>()!,
+                }
+            );
+
+    [Template("放飞提示")]
+    static Node ReleaseConfirm() =>
+        Dialog(
+                "",
+                out var frame,
+                Text(out var intro).Wrapped(),
+                Row(
+                        Space.S,
+                        Stack(48, 48, Art(Skin.Well, 48, 48), Art(Icons.Check, 40).Hidden().As(out var tick))
+                            .Tappable(out var notAgain),
+                        Text(out var notAgainText).Left()
+                    )
+                    .Named("NotAgain"),
+                Row(
+                    Space.L,
+                    SecondaryButton(out var back, "").Out(out Label backText),
+                    PrimaryButton(out var sure, "").Out(out Label sureText)
+                )
+            )
+            .AsLayer(
+                frame,
+                new BeeReleaseTips
+                {
+                    BeeTipsTitle = frame.Title,
+                    BeeTipsIntro = intro,
+                    back = back,
+                    backText = backText,
+                    Sure = sure,
+                    sureText = sureText,
+                    NoneTips = notAgain,
+                    noneTipsText = notAgainText,
+                    gou = tick,
+                }
+            );
+
+    [Template("探索遭遇小怪")]
+    static Node MetMonster() =>
+        Dialog(
+                Localized("ExplorMeetMonsterTitle"),
+                out var frame,
+                Art(Icons.Monster, 160),
+                Text(Localized("ExplorMeetMonsterDes")).Wrapped()
+            )
+            .AsLayer(frame, new ExlorMeetMonster());
+
+    [Template("探索限时挑战")]
+    static Node Challenge()
+    {
+        var platform = Stack(420, 300, Art(Skin.Disc, 400, 120).Tinted(Theme.Frame.Lighter(0.2f)).Pin(Anchor.Bottom))
+            .Named("Platform")
+            .As(out var platformNode);
+        var models = Ui.Node("Models", 420, 300).Pin(Anchor.Center).As(out var holder);
+        return Popup(
+                "",
+                out var frame,
+                Outlined(out var countdown, size: TextSize.Heading).Tinted(Theme.Danger),
+                Stack(420, 300, platform, models),
+                Row(
+                    Space.S,
+                    Heading(out var name),
+                    SecondaryButton(out var details, Localized("ExplorLimitMosterSkill")).Small()
+                ),
+                Caption(Localized("monsterD")),
+                Grid(
+                    4,
+                    120,
+                    120,
+                    Many(ChallengeLoot, out List<ExploreUniversalRewards> loot, i => RewardCell(out _, 104))
+                ),
+                Row(
+                    Space.S,
+                    Grid(FoodSlots, 64, 64, Many(FoodSlots, out List<Picture> buffs, _ => FoodSlot())),
+                    IconButton(out var food, Icons.Meat)
+                ),
+                Row(
+                    Space.L,
+                    SecondaryButton(out var cancel, Localized("ExplorTipCancel")),
+                    PriceButton(out var begin, Icons.Energy, Localized("MainLayerHuntNow"))
+                )
+            )
+            .AsLayer(
+                frame,
+                new ExplorLimitChanllenge
+                {
+                    title = frame.Title,
+                    countTimeText = countdown,
+                    bossName = name,
+                    begainPhyText = begin.Amount,
+                    desButton = details,
+                    closeButton = cancel,
+                    begainButton = begin.Button,
+                    buffButton = food,
+                    pageUnit = loot,
+                    buffList = buffs,
+                    monsterPlatform = platformNode,
+                    modelHolder = holder,
+                }
+            );
+    }
+
+    static Node FoodSlot() =>
+        Art(out var icon, 56).Over(Outlined(out _, size: TextSize.Tiny).Pin(Anchor.BottomRight, -2, 2)).Hidden();
+
+    [Template("探索限时挑战详情弹窗")]
+    static Node BossDetails() =>
+        Dialog("", out var frame, Heading(out var name), Text(out var des).Wrapped())
+            .AsLayer(
+                frame,
+                new ExplorBossDesPop
+                {
+                    maskButton = frame.MaskButton,
+                    bossName = name,
+                    bossDes = des,
+                }
+            );
+
+    [Template("探索限时说明")]
+    static Node TimedBossNotes() =>
+        Popup(Localized("ExplorLimiteDesTitle"), out var frame, Text(Localized("ExplorLimiteDesContent")).Wrapped())
+            .AsLayer(frame, new ExplorLimiteDes { close = frame.Close });
+}

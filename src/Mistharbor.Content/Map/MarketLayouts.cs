@@ -1,0 +1,151 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The black market and the monster picker.</summary>
+static class MarketLayouts
+{
+    const float GoodsCell = 120;
+
+    [Template("黑市界面")]
+    static Node BlackMarketScreen()
+    {
+        var cell = MarketCell().Hidden();
+        var refresh = PriceButton(out var price, Icons.Diamond, "");
+        return Page(
+                Localized("BlackMarketTitle"),
+                out var frame,
+                Backdrop.Night,
+                DarkWell(Outlined(out var notes).Wrapped(), Outlined(out var countdown, size: TextSize.Heading)),
+                ScrollGrid(out var grid, 2, 330, 300, cell),
+                Row(Space.M, refresh).Named("Bottom").As(out var bottom)
+            )
+            .AsLayer(
+                frame,
+                new BlackSupMakt
+                {
+                    hideNode = frame.Body,
+                    GiftUnit = cell,
+                    GiftUnitParent = grid.Content.Node,
+                    back = frame.Close,
+                    RefreshBtn = price.Button,
+                    RefreshText = notes,
+                    TimeLimit = countdown,
+                    refreshBtnText = price.Caption,
+                    costNum = price.Amount,
+                    BottonObj = bottom,
+                }
+            );
+    }
+
+    static Node MarketCell() =>
+        Card(
+                RewardCell(out var goods, GoodsCell),
+                PriceButton(out var buy, Icons.Gold)
+                    .Small()
+                    .Over(Outlined(out var bought, size: TextSize.Small).Hidden())
+            )
+            .Named("Goods")
+            .With(
+                new BlackMarketCell
+                {
+                    goods = goods,
+                    buyButton = buy.Button,
+                    price = buy.Amount.Node.Parent!,
+                    priceIcon = buy.Icon,
+                    priceNumber = buy.Amount,
+                    bought = bought,
+                }
+            );
+
+    [Template("黑市说明")]
+    static Node BlackMarketNotes() =>
+        Popup(
+                "",
+                out var frame,
+                Text(out var ratio),
+                Text(out var content).Wrapped(),
+                PrimaryButton(out var enter, Localized("EnterBlackMarket")).Out(out Label enterText)
+            )
+            .AsLayer(
+                frame,
+                new BlackMarket
+                {
+                    enterButton = enter,
+                    EnterBlackMarket = enterText,
+                    BlackMarketTitle = frame.Title,
+                    BlackMarketRatio = ratio,
+                    BlackMarketContent = content,
+                    close = frame.Close,
+                }
+            );
+
+    [Template("主界面怪物选择")]
+    static Node MonsterPicker()
+    {
+        var cell = MonsterCell().Hidden();
+        var pages = new[] { "Common", "Elite", "Boss" }
+            .Select((name, i) => ScrollGrid(out _, 3, 168, 240, i == 0 ? cell : null).Named(name).Fill())
+            .ToArray();
+        return Popup(
+                Localized("guaiwuchakan"),
+                out var frame,
+                Text(out var describe, Localized("shousuoguaiwu")).Wrapped(),
+                Tabs(
+                    Tab(out var common, Localized("MonsterCommon"), selected: true),
+                    Tab(out var elite, Localized("MonsterElite")),
+                    Tab(out var boss, Localized("MonsterBoss"))
+                ),
+                Stack(560, 520, pages)
+            )
+            .AsLayer(
+                frame,
+                new ExplorMonster
+                {
+                    maskBtn = frame.MaskButton,
+                    hide_node = frame.Body,
+                    CloseBut = frame.Close,
+                    titleT = frame.Title,
+                    describe = describe,
+                    tabButtons = [common.Button, elite.Button, boss.Button],
+                    tabBackgrounds = [common.Picture, elite.Picture, boss.Picture],
+                    litTab = Skin.TabOn,
+                    unlitTab = Skin.TabOff,
+                    modulars = [.. pages],
+                    monsterCell = cell,
+                    generateNodes = [.. pages.Select(page => page.Get<ScrollView>()!.Content.Node)],
+                }
+            );
+    }
+
+    static Node MonsterCell() =>
+        Card(
+                Stack(
+                    150,
+                    150,
+                    Art(out var frame, 150, Skin.Plaque(Theme.Rank(1))),
+                    Art(out var icon, 128),
+                    Art(out var decoration, 40).Pin(Anchor.Top, 0, 8).Hidden(),
+                    Art(out var race, 40).Pin(Anchor.BottomRight, -4, 4)
+                ),
+                Heading(out var name, size: TextSize.Small)
+            )
+            .Tappable(out var choose)
+            .Named("Monster")
+            .With(
+                new ExplorSetData
+                {
+                    monster_typeBg = frame,
+                    chooseButton = choose,
+                    monster_icon = icon,
+                    top_decorate = decoration,
+                    monster_name = name,
+                    com_tpyeBg = Skin.Plaque(Theme.Rank(1)),
+                    elit_tpyeBg = Skin.Plaque(Theme.Rank(4)),
+                    boss_tpyeBg = Skin.Plaque(Theme.Rank(5)),
+                    elit_decorate = Icons.Star,
+                    boss_decorate = Icons.Crown,
+                    monsterrace = race,
+                }
+            );
+}

@@ -1,0 +1,107 @@
+namespace Mistharbor.Game;
+
+/// <summary>"Bee eat": a hive's pop-up, where the player feeds the bees and lets them go to plant events around it.</summary>
+[Layer("喂食蜜蜂界面", canvas: 1, node: 1)]
+public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
+{
+    public required Label BeeEatIntro;
+    public required Picture ShowTips;
+    public required Label beeCount;
+    public required Picture BeeImg;
+    public required Picture bar;
+    public required Label TimeTips;
+    public required Button JiTui;
+    public required Button Release;
+    public required Label releaseText;
+    public required Button Back;
+    public required Picture TitleImg;
+    public Sprite? Green;
+    public Sprite? Red;
+    public Sprite? GreenBee;
+    public Sprite? RedBee;
+    public Sprite? BeeGREEN;
+    public Sprite? BeeRED;
+    public string timeTIPS = "";
+
+    public int MapID;
+    public bool IsGreen;
+
+    static MapHoneybeeDataManager Hives => MapHoneybeeDataManager._instance;
+
+    public void OpenThisLayer(int mapid, bool isGreen)
+    {
+        timeTIPS = "BeeTimeTips".GetText();
+        releaseText.Text = "BeeTipsTitle".GetText();
+        (MapID, IsGreen) = (mapid, isGreen);
+        OpenLayer();
+        setBeeBTNshow();
+        BeeEatIntro.Text = (isGreen ? "FireIntroduce" : "FireIntroduceRed").GetText();
+        Show(TitleImg, isGreen ? Green : Red);
+        Show(ShowTips, isGreen ? GreenBee : RedBee);
+        Show(BeeImg, isGreen ? BeeGREEN : BeeRED);
+    }
+
+    /// <summary>The release button takes colour only while the hive holds a bee.</summary>
+    public void setBeeBTNshow()
+    {
+        var hasBee = Hives.GetHoneybeeDataByID(MapID)._number > 0;
+        Release.Interactable = hasBee;
+        foreach (var picture in Release.Node.GetAllInChildren<Picture>())
+            picture.SetGrey(!hasBee);
+    }
+
+    /// <summary>The bees fly off: the hive's tile lets them go and the pop-up closes.</summary>
+    public void ReleaseBee()
+    {
+        if (Singleton<ExpParticControler>.Current is { } flights)
+            flights.ShowParticMove(Release.Node, TitleImg.Node, Released);
+        else
+            Released();
+    }
+
+    public void ClosethisLayer() => CloseLayer();
+
+    protected override void OnLayerCreate()
+    {
+        JiTui.WireSmall(Onjitui);
+        Release.Wire(OnRelease);
+        Back.Wire(ClosethisLayer);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!thisLayer.ActiveInHierarchy)
+            return;
+        bar.Fill = Hives.GetHoneybeeTimeByID(MapID);
+        var left = Hives.GetTimeByID(MapID);
+        beeCount.Text = $"{Hives.GetHoneybeeDataByID(MapID)._number}";
+        TimeTips.Text = $"{timeTIPS}{HiveTimer.Format(left)}";
+        setBeeBTNshow();
+    }
+
+    void Onjitui() => Pending.Open("TemporaryAttribute.OpenthisLayer", -1, MapID, IsGreen);
+
+    void OnRelease()
+    {
+        if (!PlayerConfig._instance._save_data._is_BeeTips_Show)
+            ReleaseBee();
+        else
+            BeeReleaseTips._instance.OpenThisLayer(0, null);
+    }
+
+    void Released()
+    {
+        Pending.Call("MapControlor.SetData", new List<int> { MapID });
+        Pending.Call("MapControlor.nowMapUnit.OnGlowwormBLetGo", true, null);
+        if (!Node.Exists())
+            return;
+        setBeeBTNshow();
+        CloseLayer();
+    }
+
+    static void Show(Picture picture, Sprite? sprite)
+    {
+        if (sprite is not null)
+            picture.Sprite = sprite;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Mistharbor.Game;
+
+/// <summary>A confirmation with a "don't ask again" tick: before bees are let go (type 0), and for the blacksmith (type 1).</summary>
+[Layer("放飞提示", canvas: 3, node: 1)]
+public sealed class BeeReleaseTips() : Layer<BeeReleaseTips>(LayerType.Scale)
+{
+    public const int BeeRelease = 0;
+    public const int BlacksmithSign = 1;
+
+    public required Label BeeTipsTitle;
+    public required Label BeeTipsIntro;
+    public required Button back;
+    public required Label backText;
+    public required Button Sure;
+    public required Label sureText;
+    public required Button NoneTips;
+    public required Label noneTipsText;
+
+    /// <summary>The tick of "don't ask again".</summary>
+    public required Node gou;
+    public int type;
+    public Action? comfirmAc;
+
+    static ConfigSave Settings => PlayerConfig._instance._save_data;
+
+    public void OpenThisLayer(int kind, Action? ComfirmAc)
+    {
+        type = kind;
+        OpenLayer();
+        SetTexts();
+        layerType = LayerType.Scale;
+        comfirmAc = ComfirmAc;
+        gou.SetActive(!Asks());
+    }
+
+    protected override void OnLayerCreate()
+    {
+        back.Wire(Onback);
+        Sure.Wire(OnSure);
+        NoneTips.WireSmall(OnNoneTips);
+    }
+
+    void SetTexts()
+    {
+        BeeTipsTitle.Text = (type == BlacksmithSign ? "ExplorTipTitle" : "BeeTipsTitle").GetText();
+        BeeTipsIntro.Text = (type == BlacksmithSign ? "TabEquipTipPopDes" : "BeeTipsIntro").GetText();
+        noneTipsText.Text = "NoneTips".GetText();
+        backText.Text = "BeeBack".GetText();
+        sureText.Text = "BeeSure".GetText();
+    }
+
+    /// <summary>Whether the confirmation still shows next time.</summary>
+    bool Asks() => type == BlacksmithSign ? Settings._is_BlackSmithSign : Settings._is_BeeTips_Show;
+
+    /// <summary>Flips "don't ask again"; the choice is saved only by confirming.</summary>
+    void OnNoneTips()
+    {
+        var asks = !Asks();
+        if (type == BlacksmithSign)
+            Settings._is_BlackSmithSign = asks;
+        else
+            Settings._is_BeeTips_Show = asks;
+        gou.SetActive(!asks);
+    }
+
+    void OnSure()
+    {
+        if (type == BlacksmithSign)
+            comfirmAc?.Invoke();
+        else
+            BeeEat.Live?.ReleaseBee();
+        PlayerConfig._instance.SaveData();
+        CloseLayer();
+    }
+
+    void Onback() => CloseLayer();
+}

@@ -1,0 +1,18 @@
+namespace Mistharbor.Game;
+
+/// <summary>"Explore: meet a monster": a small notice that starts the fight two seconds after it opens.</summary>
+[Layer("探索遭遇小怪", canvas: 1, node: 1)]
+public sealed class ExlorMeetMonster() : Layer<ExlorMeetMonster>(LayerType.Fade)
+{
+    const float FightDelay = 2;
+
+    public void OpenThisLayer(MapEventStruct data)
+    {
+        OpenLayer();
+        var tile = TraderPopup<ExplorMystery>.SelectedTile;
+        Timer.Instance.AddEndCallback(
+            () => MapDataManager._instance.StartFightGame((int)data.Type, data.ID, tile),
+            FightDelay
+        );
+    }
+}

@@ -255,4 +255,22 @@ static class GuideLayouts
             .WithChildren(mask, hand, leftUp, rightDown)
             .With(make(blocker, hole, hand, leftUp, rightDown));
     }
+
+    /// <summary>The board tile's hand: no veil, only the hand.</summary>
+    [Template("新手指引地图块")]
+    static Node MapHand()
+    {
+        var hand = Hand("MapHand");
+        var body = Ui.Cover("Body").WithChildren(hand);
+        return Ui.Cover(nameof(GuidePointMap))
+            .WithChildren(body)
+            .With(
+                new GuidePointMap
+                {
+                    showHideLayer = body,
+                    hand = hand,
+                    thisLayer = body,
+                }
+            );
+    }
 }

@@ -62,7 +62,8 @@ public sealed class GuideHand : Component
     /// <summary>Lets only the harbour tile react and taps over it.</summary>
     public void GuidHandClickNoEffectToPort()
     {
-        MapControlor._instence?.SetOnnyClick(BoardTileOfHarbour);
+        if (MapControlor._instence?.SetOnnyClick(BoardTileOfHarbour) is { } harbour && Camera.Main is { } camera)
+            ToolControler.ScreenPositionToUILocalPosition(camera, harbour, Node, handClickNoEffectObj);
         Show(handClickNoEffectObj, Motion.Tap);
     }
 

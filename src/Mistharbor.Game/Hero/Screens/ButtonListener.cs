@@ -59,7 +59,7 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
         if (!screen.layerScroll.Enabled)
         {
             screen.layerScroll.Enabled = true;
-            Pending.Call("GuideFightPointTo.CloseThisLayer");
+            GuideFightPointTo.instence?.CloseThisLayer();
         }
         if (!PlayerMainLayer.CanAffordLevel() || !Usable)
             return;

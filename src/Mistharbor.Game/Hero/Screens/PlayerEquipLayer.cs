@@ -137,7 +137,7 @@ public sealed class PlayerEquipLayer : Component
             cell.callBack = () =>
             {
                 OnEquipButton(item);
-                Pending.Call("GuideControlor.ClosePointGuide");
+                GuideControlor._instence?.ClosePointGuide();
             };
         }
         foreach (var child in equipWareUnitParent.Children.Skip(candidates.Count))

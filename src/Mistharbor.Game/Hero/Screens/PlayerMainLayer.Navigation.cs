@@ -77,7 +77,7 @@ public sealed partial class PlayerMainLayer
             PublicTop._instence.Close();
         localLayer = 2;
         ShowPageTitle();
-        Pending.Call("GuidePointTo.CloseThisLayer", true);
+        GuidePointTo.Live?.CloseThisLayer(true);
         StartGuide(GuideSteps.EquipmentOpened);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class PlayerMainLayer
             PublicTop._instence.Close();
         localLayer = 1;
         ShowPageTitle();
-        Pending.Call("GuidePointTo.CloseThisLayer", true);
+        GuidePointTo.Live?.CloseThisLayer(true);
         StartGuide(GuideSteps.TalentOpened);
     }
 

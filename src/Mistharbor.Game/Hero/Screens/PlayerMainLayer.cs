@@ -498,5 +498,5 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
 
     static MainUIControlor? MainMenu => MainUIControlor.Live;
 
-    static void StartGuide(int step) => Pending.Call("GuideControlor.StartGuideStep", step);
+    static void StartGuide(int step) => GuideControlor.Request(step);
 }

@@ -134,7 +134,7 @@ public sealed class PlayrTalentLayer : Component
     {
         if (selectData is not { } node || localUnit is not { is_Lock: true } cell)
             return;
-        Pending.Call("GuideControlor.StartGuideStep", PlayerMainLayer.GuideSteps.TalentRaised);
+        GuideControlor.Request(PlayerMainLayer.GuideSteps.TalentRaised);
         var config = PlayerConfig._instance;
         if (config.MarkOnce(ref config._save_data._talent_guide))
         {

@@ -132,7 +132,7 @@ public sealed class TalentUnit : Component
     public void OnBgButton()
     {
         PlayrTalentLayer.Live?.SetDataSelect(data, this, type, true);
-        Pending.Call("GuideControlor.StartGuideStep", PlayerMainLayer.GuideSteps.TalentPicked);
+        GuideControlor.Request(PlayerMainLayer.GuideSteps.TalentPicked);
     }
 
     public void UpLevelAnim()

@@ -179,15 +179,15 @@ public sealed partial class MapUnit
                 answer = true;
                 break;
             case 13:
-                Pending.Open("ExplorMystery.OpenThisLayer", found._reward_list, found._price_list);
+                ExplorMystery._instance.OpenThisLayer(found._reward_list, found._price_list);
                 answer = false;
                 break;
             case 14:
-                Pending.Open("ExplorExchangeMat.OpenThisLayer", found._reward_list, found._price_list);
+                ExplorExchangeMat._instance.OpenThisLayer(found._reward_list, found._price_list);
                 answer = false;
                 break;
             case FirstExploreKind.Fight when IsStrongMonster():
-                Pending.Open("ExplorLimitChanllenge.OpenThisLayer", mapData, false, false);
+                ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, false);
                 answer = false;
                 break;
             case FirstExploreKind.Fight:
@@ -221,10 +221,10 @@ public sealed partial class MapUnit
         switch (planted.Type)
         {
             case EventType.小贩:
-                Pending.Open("ExplorExchangeMat.OpenThisLayer", planted._reward_list, planted._price_list);
+                ExplorExchangeMat._instance.OpenThisLayer(planted._reward_list, planted._price_list);
                 return false;
             case EventType.商人:
-                Pending.Open("ExplorMystery.OpenThisLayer", planted._reward_list, planted._price_list);
+                ExplorMystery._instance.OpenThisLayer(planted._reward_list, planted._price_list);
                 return false;
         }
         MapExplorNoAnim.GetInstance.OpenThisLayer(planted, record);
@@ -241,7 +241,7 @@ public sealed partial class MapUnit
     public bool OpenFight()
     {
         if (EnemyType() == 2)
-            Pending.Open("ExplorLimitChanllenge.OpenThisLayer", mapData, true, false);
+            ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), true, false);
         else if (EnemyType() == 1)
             OnFight();
         return false;
@@ -269,7 +269,7 @@ public sealed partial class MapUnit
             GuideControlor.Request(guideStep);
             return;
         }
-        Pending.Open("BeeEat.OpenThisLayer", _ui_map_id, isGreen);
+        BeeEat._instance.OpenThisLayer(_ui_map_id, isGreen);
         Map.AFInGameRecord();
     }
 
@@ -366,14 +366,14 @@ public sealed partial class MapUnit
                 if (mapData is { _is_first_Explore: true })
                     PublicTipsPop.Tip(CharactorPass);
                 else if (chapter._is_open_boss)
-                    Pending.Open("ExplorLimitChanllenge.OpenThisLayer", mapData, false, true);
+                    ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, true);
                 else
                     PublicTipsPop.Tip(CharactorUnLock);
                 break;
             case TileType.BlackMarket:
                 ClickThisMapMode();
                 if (BlackMarketDataManager._instance._save_data._is_open)
-                    Pending.Open("BlackSupMakt.openThisLayer");
+                    BlackSupMakt._instance.openThisLayer();
                 else
                 {
                     PublicTipsPop.Tip(BlackShopLockTip);

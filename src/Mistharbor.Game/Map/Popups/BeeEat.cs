@@ -91,8 +91,8 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
 
     void Released()
     {
-        Pending.Call("MapControlor.SetData", new List<int> { MapID });
-        Pending.Call("MapControlor.nowMapUnit.OnGlowwormBLetGo", true, null);
+        MapControlor._instence?.SetData([MapID]);
+        MapControlor._instence?.GetClickMap()?.OnGlowwormBLetGo(true, null);
         if (!Node.Exists())
             return;
         setBeeBTNshow();

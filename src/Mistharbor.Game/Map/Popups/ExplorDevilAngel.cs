@@ -127,7 +127,7 @@ public sealed class ExplorDevilAngel() : Layer<ExplorDevilAngel>(LayerType.Scale
 
     public override void CloseLayer()
     {
-        Pending.Call("ChapterPop.IsNeedUnLockChapter");
+        ChapterPop.IsNeedUnLockChapter();
         base.CloseLayer();
     }
 

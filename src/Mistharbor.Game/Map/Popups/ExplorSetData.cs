@@ -57,7 +57,7 @@ public sealed class ExplorSetData : Component
             PublicTipsPop.Tip(TipPopType.ChapterNoMonster);
             return;
         }
-        Pending.Call("MapControlor.ShowMonsterMap", data.MonsterKey, data.MonsterType);
+        MapControlor._instence?.ShowMonsterMap(data.MonsterKey, data.MonsterType);
         ExplorMonster.Live?.CloseLayer();
     }
 

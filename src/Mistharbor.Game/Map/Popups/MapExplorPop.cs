@@ -102,10 +102,10 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
                 ShowAndGrant(ExplorPopType.Collection, doubled: true);
                 break;
             case EventType.商人:
-                OpenStall("ExplorMystery.OpenThisLayer");
+                OpenStall(ExplorMystery._instance.OpenThisLayer);
                 break;
             case EventType.小贩:
-                OpenStall("ExplorExchangeMat.OpenThisLayer");
+                OpenStall(ExplorExchangeMat._instance.OpenThisLayer);
                 break;
             case EventType.宝箱:
                 ExplorGetReward._instance.OpenThisLayer(data._reward_list, ExplorPopType.GetBox);
@@ -117,11 +117,11 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
                 TaskDataManager._instance.CompleteTask(TaskType.GainMonsterMaterials, 1, true);
                 break;
             case EventType.神的祝福:
-                Pending.Open("ExplorDevilAngel.OpenThisLayer", data._reward_list);
+                ExplorDevilAngel._instance.OpenThisLayer(data._reward_list);
                 CloseAndResume();
                 break;
             case EventType.恶魔的祝福:
-                Pending.Open("ExplorDevilAngel.OpenThisLayer", data._reward_list, data._price_list);
+                ExplorDevilAngel._instance.OpenThisLayer(data._reward_list, data._price_list);
                 CloseAndResume();
                 break;
             case EventType.普通战斗:
@@ -185,11 +185,11 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
         CloseAndResume();
     }
 
-    void OpenStall(string stall)
+    void OpenStall(Action<List<EventReward>, List<EventPrice>> stall)
     {
         MainUIControlor.Live?.CloseExplorNoData();
         MapControlor._instence?.haveShopMap?.SetShop();
-        Pending.Open(stall, data._reward_list, data._price_list);
+        stall(data._reward_list, data._price_list);
         CloseAndResume();
     }
 

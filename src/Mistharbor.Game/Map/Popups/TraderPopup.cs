@@ -16,7 +16,7 @@ public abstract class TraderPopup<TSelf>() : Layer<TSelf>(LayerType.Scale)
     public List<EventPrice> _price_list = [];
 
     /// <summary>The board's selected tile, the one the trader stands on.</summary>
-    public static int SelectedTile => Pending.Query("MapControlor.mapId", MapDataManager._instance._fight_map_id);
+    public static int SelectedTile => MapControlor._instence?.mapId ?? MapDataManager._instance._fight_map_id;
 
     /// <summary>How a goods cell shows an offer; null for kinds that are shown and granted as nothing.</summary>
     public static (ExplorPopType Kind, long Count)? Look(EventReward reward) =>
@@ -80,7 +80,7 @@ public abstract class TraderPopup<TSelf>() : Layer<TSelf>(LayerType.Scale)
     {
         base.CloseLayer();
         Singleton<PublicTop>.Current?.SetOrigeLayer();
-        Pending.Call("ChapterPop.IsNeedUnLockChapter");
+        ChapterPop.IsNeedUnLockChapter();
         Singleton<UIControler>.Current?.RemoveMainLayer(thisLayer);
     }
 
@@ -93,7 +93,7 @@ public abstract class TraderPopup<TSelf>() : Layer<TSelf>(LayerType.Scale)
         map.TriggerHoneyBeeEvent(tile, true);
         map.UnlockMapByAround(tile, true);
         map.HideShop();
-        Pending.Call("MapControlor.haveShopMap.SetShop");
+        MapControlor._instence?.haveShopMap?.SetShop();
         RefreshBoard();
         MainUIControlor.Live?.OpenExploreButton(2, true);
     }
@@ -113,7 +113,7 @@ public abstract class TraderPopup<TSelf>() : Layer<TSelf>(LayerType.Scale)
         CloseLayer();
         map.HideShop();
         map.TriggerHoneyBeeEvent(tile, true);
-        Pending.Call("MapControlor.haveShopMap.SetShop");
+        MapControlor._instence?.haveShopMap?.SetShop();
         MainUIControlor.Live?.OpenExploreButton(2, true);
     }
 
@@ -127,7 +127,7 @@ public abstract class TraderPopup<TSelf>() : Layer<TSelf>(LayerType.Scale)
 
     static void RefreshBoard()
     {
-        Pending.Call("MapControlor.SetData", (object?)null);
-        Pending.Call("MapControlor.SetNewMap");
+        MapControlor._instence?.SetData();
+        MapControlor._instence?.SetNewMap();
     }
 }

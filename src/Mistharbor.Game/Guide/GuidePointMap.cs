@@ -1,0 +1,40 @@
+namespace Mistharbor.Game;
+
+/// <summary>A hand that hovers over one board tile while the first stages of the main scene run.</summary>
+[Layer("新手指引地图块", canvas: 0, node: 2)]
+public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
+{
+    static readonly Vector2 HandOffset = new(50, -25);
+
+    public required Node showHideLayer;
+    public required Node hand;
+    public MapUnit? mapUnit;
+    public int mapId;
+
+    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+
+    /// <summary>Opens over a tile, unless the first stages are already past.</summary>
+    public void OpenThisHand(MapUnit tile, int id)
+    {
+        if (Keys.ContainsKey("MainStepTwo") && Keys.GetValueOrDefault("MainStep") > 0)
+            return;
+        OpenLayer();
+        (mapUnit, mapId) = (tile, id);
+    }
+
+    protected override void OnUpdate()
+    {
+        var shows =
+            isOpen
+            && mapUnit.Exists()
+            && mapUnit!._ui_map_id == mapId
+            && Keys.GetValueOrDefault("MainStep") > 3
+            && GuideControlor._instence is not { noRecordStep: not 0 };
+        hand.SetActive(shows);
+        if (shows && Camera.Main is { } camera)
+        {
+            ToolControler.ScreenPositionToUILocalPosition(camera, mapUnit!.Node, Node, hand);
+            hand.Rect().AnchoredPosition += HandOffset;
+        }
+    }
+}

@@ -96,11 +96,9 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
         }
         var order = response.JsonData;
         var price = order["price"].AsInt();
-        txt_goods.Text = string.Format(
-            "PayPageOrder".GetText(),
-            order["itemCode"].AsString(),
-            price > 0 ? $"{price / 100f:0.00}" : "-"
-        );
+        txt_goods.Text = string.Format("PayPageOrder".GetText(), order["itemCode"].AsString());
+        if (price > 0)
+            txt_goods.Text += "\n" + string.Format("PayPagePrice".GetText(), $"{price / 100f:0.00}");
         var paid = order["paid"].AsBool();
         txt_state.Text = (paid ? "PayPagePaid" : "PayPageNoMoney").GetText();
         btn_pay.Node.Active = !paid;

@@ -103,7 +103,8 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
     {
         if (!inLoadingPanel)
         {
-            Pending.Open("InlandLogInPop.OpenThisLayer");
+            InlandLogInPop._instance.OpenThisLayer();
+            GameLoginLogic.loginCallbacker = InlandLogInPop._instance;
             return;
         }
         GameLoginLogic.loginCallbacker = this;

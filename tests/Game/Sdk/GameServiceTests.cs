@@ -68,13 +68,126 @@ public sealed class GameServiceTests : ServiceTest
         Assert.True(VyrGameService.nextSyncWillActiveSave);
     }
 
+    [Fact]
+    public void A_save_bound_to_another_account_is_a_conflict_that_clears_it()
+    {
+        LogIn();
+        GameLoginManager.firstSavedUserID = "someone-else";
+
+        var (result, record) = Sync(isGuest: false, [5]);
+
+        Assert.Equal(GameLoginRequestResult.Success, result);
+        Assert.Equal(
+            (SyncState.下载成功, 0L, true, 2),
+            (record!.syncState, record.localDataVersion, record.UseToClearData, record.IsDataConflict)
+        );
+        Assert.Null(Backend.Game.SaveOf(long.Parse(GameLoginManager.LocalUser!.userID)));
+    }
+
+    [Fact]
+    public void A_save_bound_to_nobody_syncs_as_a_guest_and_a_bound_one_by_its_played_seconds()
+    {
+        LogIn();
+        var userId = long.Parse(GameLoginManager.LocalUser!.userID);
+        GameLoginManager.firstSavedUserID = "";
+
+        Assert.Equal(SyncState.上传成功, Sync(isGuest: false, [1]).Record!.syncState);
+        Assert.Equal(1L, Backend.Game.SaveOf(userId)!.Value.Version);
+
+        GameLoginManager.firstSavedUserID = $"{userId}";
+        PerFrameCallbacker.TotalPlayedTimeBoost(500);
+        Assert.Equal(SyncState.上传成功, Sync(isGuest: false, [2]).Record!.syncState);
+        Assert.Equal((long)VyrUtils.TotalPlayedTime, Backend.Game.SaveOf(userId)!.Value.Version);
+    }
+
+    [Fact]
+    public void A_replacement_that_cannot_be_read_keeps_the_save_and_saving_on()
+    {
+        VyrUtils.Init();
+        DataCoder.SaveValue("kept", 42);
+        var garbage = new SyncDataInfo { syncState = SyncState.下载成功, data = [0x16, 0x17, 0xE9, 0x19, 0x1A, 0x1B, 1, 2] };
+
+        var answers = new[]
+        {
+            Replace(garbage),
+            Replace(new() { syncState = SyncState.下载成功, data = [1, 2, 3] }),
+            Replace(new() { syncState = SyncState.下载成功 }),
+            Replace(new() { dataString = "no bar" }),
+            Replace(new() { dataString = "12|1" }),
+        };
+
+        Assert.All(answers, answer => Assert.False(answer.Key));
+        Assert.Equal("Download save failed by cannot get time from save", answers[3].Value);
+        Assert.Equal("Download save failed by convert to bytes failed", answers[4].Value);
+        Assert.True(DataCoder.enableSave);
+        Assert.True(DataCoder.LoadValue<int>("kept", out var kept) && kept == 42);
+    }
+
+    [Fact]
+    public void A_text_save_holds_three_characters_a_byte()
+    {
+        VyrUtils.Init();
+
+        var answer = Replace(new() { dataString = "12|  7 42255" });
+
+        // Three bytes that are neither an archive nor a packed store.
+        Assert.Equal("Download save failed by unknown save data", answer.Value);
+    }
+
+    [Fact]
+    public void Scores_reach_the_season_ranking_and_a_failed_one_is_kept_for_the_next_sign_in()
+    {
+        LogIn();
+        Assert.True(Answer<bool>(done => VyrGameService.ReportScore("Tower", 300, done)));
+        Assert.False(Answer<bool>(done => VyrGameService.ReportScore("NoSuchBoard", 1, done)));
+
+        var ranking = Answer<RankingInfo?>(done =>
+            VyrGameService.LoadSeasonScores("Tower", 0, "1,0,5", (_, info) => done(info), checkHeartBeat: true)
+        )!;
+        Assert.Equal((1, 300L, 1), (ranking.rank, ranking.score, ranking.userCount));
+        Assert.True(ranking.userData![0][0].isLocalUser);
+
+        Backend.Faults.Set(Fault.Down, "game");
+        Assert.False(Answer<bool>(done => VyrGameService.ReportScore("Tower", 500, done)));
+        Assert.False(Answer<bool>(done => VyrGameService.ReportScore("Tower", 400, done)));
+        Backend.Faults.Clear();
+        GameLoginManager.IsLogin = false;
+        GameLoginLogic.Init();
+        var signedIn = new List<bool>();
+        VyrGameService.SignIn(false, signedIn.Add, waitReport: true);
+        GameLoginLogic.GameLogin(1, logout: false);
+        Until(() => signedIn.Count > 0);
+
+        Assert.True(signedIn.Single());
+        ranking = Answer<RankingInfo?>(done =>
+            VyrGameService.LoadSeasonScores("Tower", 0, "0,0,0", (_, info) => done(info), checkHeartBeat: false)
+        )!;
+        Assert.Equal(500L, ranking.score);
+    }
+
+    [Theory]
+    [InlineData(Fault.Down)]
+    [InlineData(Fault.Junk)]
+    [InlineData(Fault.Stall)]
+    public void Without_the_service_a_login_answers_failure(Fault fault)
+    {
+        VyrUtils.Init();
+        Backend.Faults.Set(fault, "game");
+
+        Assert.False(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+        Assert.False(GameLoginManager.IsLogin);
+    }
+
+    static UniPair<bool, string> Replace(SyncDataInfo record) =>
+        Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithSyncDataInfo(record, done));
+
     void LogIn()
     {
         VyrUtils.Init();
         Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
     }
 
-    static (GameLoginRequestResult, SyncDataInfo?) Sync(bool isGuest, byte[] save) =>
+    static (GameLoginRequestResult Result, SyncDataInfo? Record) Sync(bool isGuest, byte[] save) =>
         Answer<(GameLoginRequestResult, SyncDataInfo?)>(done =>
             GameLoginManager.SyncSave((result, _, record) => done((result, record)), isGuest, save)
         );

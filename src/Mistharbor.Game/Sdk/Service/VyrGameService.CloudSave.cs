@@ -12,6 +12,7 @@ public static partial class VyrGameService
     const string NoTime = "Download save failed by cannot get time from save";
     const string NotBytes = "Download save failed by convert to bytes failed";
     const string NothingDownloaded = "Download save failed by nothing to replace";
+    const string UnknownData = "Download save failed by unknown save data";
     const string WriteFailed = "Write file failed";
     const string ClearedAll = "Clear all save";
     const int CharactersPerByte = 3;
@@ -166,7 +167,7 @@ public static partial class VyrGameService
         {
             if (!DataCoder.ReplaceSavesFromSavedDataBytes(data))
             {
-                finish?.Invoke(new(false, NotBytes));
+                finish?.Invoke(new(false, UnknownData));
                 return;
             }
             SaveSyncFlag();

@@ -48,8 +48,7 @@ public sealed class GameServiceProtocolTests : ServiceTest
     public void A_reply_body_splits_into_its_text_and_the_bytes_behind_it()
     {
         var text = Encoding.UTF8.GetBytes("""{"stateCode":0}""");
-        byte[] Body(int length, params byte[] extra) =>
-            [.. BitConverter.GetBytes(length), .. text, .. extra];
+        byte[] Body(int length, params byte[] extra) => [.. BitConverter.GetBytes(length), .. text, .. extra];
 
         Assert.Equal((null, null), TalvaneService.ParseData([1, 0, 0, 0]));
         Assert.Equal((null, null), TalvaneService.ParseData(Body(0)));
@@ -79,7 +78,19 @@ public sealed class GameServiceProtocolTests : ServiceTest
         GameLoginManager.IsLogin = true;
 
         var reply = Answer<TalvaneServiceResponse>(done =>
-            TalvaneService.SendData("CheckHeart", new JObject { ["gameId"] = "Mistharbor-Android", ["timestamp"] = 1700000123, ["sign"] = "a.b.c" }, true, null, done, 20)
+            TalvaneService.SendData(
+                "CheckHeart",
+                new JObject
+                {
+                    ["gameId"] = "Mistharbor-Android",
+                    ["timestamp"] = 1700000123,
+                    ["sign"] = "a.b.c",
+                },
+                true,
+                null,
+                done,
+                20
+            )
         );
 
         Assert.Equal((-11, true), (reply.ErrorCode, reply.IsSignOrTokenError));
@@ -98,7 +109,9 @@ public sealed class GameServiceProtocolTests : ServiceTest
     public void Item_lists_skip_empty_items_and_split_at_most_twice()
     {
         var items = TalvaneService.CreateItemInfosFromItemJsonData(
-            new JValue("""[{"item":"3|1001","num":5},{"item":"","num":1},{"item":"42","num":2},{"item":"1|2|x|y","num":0},{"item":"a|b|c|d","num":1}]""")
+            new JValue(
+                """[{"item":"3|1001","num":5},{"item":"","num":1},{"item":"42","num":2},{"item":"1|2|x|y","num":0},{"item":"a|b|c|d","num":1}]"""
+            )
         )!;
 
         Assert.Equal(

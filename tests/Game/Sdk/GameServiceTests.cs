@@ -105,7 +105,11 @@ public sealed class GameServiceTests : ServiceTest
     {
         VyrUtils.Init();
         DataCoder.SaveValue("kept", 42);
-        var garbage = new SyncDataInfo { syncState = SyncState.下载成功, data = [0x16, 0x17, 0xE9, 0x19, 0x1A, 0x1B, 1, 2] };
+        var garbage = new SyncDataInfo
+        {
+            syncState = SyncState.下载成功,
+            data = [0x16, 0x17, 0xE9, 0x19, 0x1A, 0x1B, 1, 2],
+        };
 
         var answers = new[]
         {

@@ -12,7 +12,9 @@ public sealed class UserDataTests : ServiceTest
         Seconds(1);
         Assert.False(TalvaneLogin.IsNewUserLogin());
 
-        TalvaneLogin.SendNewUser(new("hunter@example.com", TalvaneLoginChannelType.Google, TalvaneLoginAccountType.Email));
+        TalvaneLogin.SendNewUser(
+            new("hunter@example.com", TalvaneLoginChannelType.Google, TalvaneLoginAccountType.Email)
+        );
         Until(TalvaneLogin.IsNewUserLogin);
         TalvaneLogin.SendClickAdsCount();
         Seconds(1);
@@ -28,13 +30,17 @@ public sealed class UserDataTests : ServiceTest
     public void An_account_that_another_device_reported_registers_all_the_same()
     {
         VyrUtils.Init();
-        TalvaneLogin.SendNewUser(new("same@example.com", TalvaneLoginChannelType.Google, TalvaneLoginAccountType.Email));
+        TalvaneLogin.SendNewUser(
+            new("same@example.com", TalvaneLoginChannelType.Google, TalvaneLoginAccountType.Email)
+        );
         Until(TalvaneLogin.IsNewUserLogin);
         DataCoder.RemoveKey("DC_KEY_LOGIN");
         RestartEngine();
         Assert.False(TalvaneLogin.IsNewUserLogin());
 
-        TalvaneLogin.SendNewUser(new("same@example.com", TalvaneLoginChannelType.Google, TalvaneLoginAccountType.Email));
+        TalvaneLogin.SendNewUser(
+            new("same@example.com", TalvaneLoginChannelType.Google, TalvaneLoginAccountType.Email)
+        );
 
         Until(TalvaneLogin.IsNewUserLogin);
         Assert.Equal(2, Backend.UserData.CountOf("same@example.com", "login.json"));

@@ -60,7 +60,8 @@ public sealed class InlandLogInPop() : Layer<InlandLogInPop>(LayerType.NoDesScal
             return;
         var message = type switch
         {
-            InlandLoginType.游戏版本检查带更新游戏 or InlandLoginType.游戏版本检查失败退出游戏 => "登录_飘分_继承存档提示",
+            InlandLoginType.游戏版本检查带更新游戏 or InlandLoginType.游戏版本检查失败退出游戏 =>
+                "登录_飘分_继承存档提示",
             InlandLoginType.存档下载成功需重启游戏 => "登录_存档下载",
             _ => null,
         };

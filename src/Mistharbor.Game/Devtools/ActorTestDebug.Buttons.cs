@@ -9,13 +9,16 @@ public partial class ActorTestDebug
     const float FirstColumnShift = 60;
     const float ColumnWidth = 280;
 
+    Vector2 fixedSize;
+
     void MakeFixedButtons()
     {
-        Make("秒杀全场", new(-470, 300), _ => GameController.Instance.OrNull()?.KillAllMonster());
-        Make("AI控制", new(-470, 0), ControlAI);
-        Make("无敌", new(-470, -300), _ => CharacterInvincible(true));
-        Make("隐藏摇杆", new(470, 0), button => Flip(button, ref _is_show_touch, "摇杆"));
-        Make(
+        fixedSize = new(ButtonTemplate.Rect().SizeDelta.X / 2, ButtonTemplate.Rect().SizeDelta.Y);
+        MakeFixed("秒杀全场", new(-470, 300), _ => GameController.Instance.OrNull()?.KillAllMonster());
+        MakeFixed("AI控制", new(-470, 0), ControlAI);
+        MakeFixed("无敌", new(-470, -300), _ => CharacterInvincible(true));
+        MakeFixed("隐藏摇杆", new(470, 0), button => Flip(button, ref _is_show_touch, "摇杆"));
+        MakeFixed(
             "隐藏建筑",
             new(470, 300),
             button =>
@@ -24,8 +27,8 @@ public partial class ActorTestDebug
                 UpdateBuildingSate();
             }
         );
-        Make("隐藏掉落物", new(470, -300), button => Flip(button, ref _is_show_drop, "掉落物"));
-        Make(
+        MakeFixed("隐藏掉落物", new(470, -300), button => Flip(button, ref _is_show_drop, "掉落物"));
+        MakeFixed(
             "切换控制模式",
             new(470, -500),
             _ =>
@@ -59,6 +62,14 @@ public partial class ActorTestDebug
             made.Add(button);
         }
         return made;
+    }
+
+    Node MakeFixed(string label, Vector2 position, Action<Node> onClick)
+    {
+        // The switches stand at the panel's sides, beside the columns of the spawn pages.
+        var button = Make(label, position, onClick);
+        button.Rect().SizeDelta = fixedSize;
+        return button;
     }
 
     Node Make(string label, Vector2 position, Action<Node> onClick)

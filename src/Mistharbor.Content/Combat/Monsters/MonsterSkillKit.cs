@@ -15,7 +15,11 @@ public static class MonsterSkillKit
     public const int Thorns = 20;
     public const int Spines = 21;
 
+    /// <summary>The glow-worm uses one skill at a time, and its lantern shows which.</summary>
+    static readonly HashSet<int> CyclingSpecies = [31130];
+
     const float ChestHeight = 1;
+    const float BeamHeight = 1.1f;
     const float WarningSeconds = 0.7f;
 
     /// <summary>The actor that a species needs: one with thorns or spines, the tutorial's dummy, or the plain one.</summary>
@@ -58,6 +62,8 @@ public static class MonsterSkillKit
             skill.m_SkillState = move;
             monster.With(skill);
         }
+        if (CyclingSpecies.Contains(key))
+            monster.With(new SkillChangeControl());
         if (moves.Contains(Thorns) && monster.Get<ThornsMonster>() is { } thorns)
             thorns.m_ThornsEffect = Hidden(
                 monster,
@@ -65,10 +71,6 @@ public static class MonsterSkillKit
                 Effect(Sparks(main, 12, 12), Flash(light, 2)).At(0, ChestHeight, 0)
             );
     }
-
-    /// <summary>Lets a monster use one skill at a time, its glow telling which.</summary>
-    public static void CycleSkills(Node monster, float seconds = 2) =>
-        monster.With(new SkillChangeControl { m_InitChangeTime = seconds });
 
     sealed record Look(Node Monster, int Key, Node Mouth, Element Element, Color Main, Color Light, float Radius)
     {
@@ -177,7 +179,7 @@ public static class MonsterSkillKit
 
     static RaySkill Beam(Look look, RaySkill skill, int move)
     {
-        skill.m_Center = look.Mouth;
+        skill.m_Center = BeamCentre(look);
         skill.m_RayBase = RayLook(look, look.Mouth, "Beam", move == 15 ? Hues.Ice : look.Main);
         skill.m_SkillEffects = [Hidden(look.Mouth, "Charge", Effect(Gather(look.Light, 1.2f), Glow(look.Main, 2)))];
         skill.m_SkillEffectDelayTimes = [0];
@@ -187,7 +189,7 @@ public static class MonsterSkillKit
 
     static RaysSkill Beams(Look look, int move)
     {
-        var skill = new RaysSkill { m_Center = look.Mouth };
+        var skill = new RaysSkill { m_Center = BeamCentre(look) };
         for (var i = 0; i < 2; i++)
         {
             var side = new Node("BeamMouth" + i).At((i == 0 ? -1 : 1) * look.Radius * 0.4f, 0, 0);
@@ -198,6 +200,15 @@ public static class MonsterSkillKit
         skill.m_SkillEffectDelayTimes = [0];
         skill.m_SkillEffectHideTimes = [0.6f];
         return skill;
+    }
+
+    /// <summary>A beam runs level, so it leaves at the hero's chest, below the mouth of a tall monster.</summary>
+    static Node BeamCentre(Look look)
+    {
+        var mouth = look.Mouth.LocalPosition;
+        var centre = new Node("BeamCenter").At(mouth.X, MathF.Min(mouth.Y, BeamHeight), mouth.Z);
+        look.Monster.WithChildren(centre);
+        return centre;
     }
 
     static RayBase RayLook(Look look, Node holder, string name, Color color)

@@ -12,6 +12,6 @@ static partial class FightScenes
         List<Node> hud = [];
         AddHud(hud);
         scene.InsertRange(0, [.. hud, UiRoots.Basic(FightNumbers.Build(), PauseLayout.Build(), ResultLayout.Build())]);
-        scene.Add(TestPanel());
+        scene.Add(TestPanelLayout.Build());
     }
 }

@@ -2,14 +2,14 @@ using static Mistharbor.Content.Kit;
 
 namespace Mistharbor.Content;
 
-// The test panel that every fight scene carries, hidden; the panel makes its spawn and switch buttons itself.
-static partial class FightScenes
+/// <summary>The test panel that every fight scene carries, hidden; the panel makes its spawn and switch buttons itself.</summary>
+public static class TestPanelLayout
 {
     const int TestPanelOrder = 250;
     const float ControlHeight = 76;
     const float ControlWidth = 124;
 
-    static Node TestPanel()
+    public static Node Build()
     {
         var template = PanelButton("Button (1)", 240, 140).Rect().Place(Anchor.Center, new(330, 700)).Node;
         var controls = new ActorTestControls();
@@ -38,8 +38,8 @@ static partial class FightScenes
                         Control("TestSpeeds1", "TestSpeeds1", out var speeds1),
                         Control("TestSpeeds3", "TestSpeeds3", out var speeds3),
                         Control("TestSpeeds5", "TestSpeeds5", out var speeds5),
-                        CheckBox(out var heroInvincible, Localized("TestHeroInvincible")),
-                        CheckBox(out var monstersInvincible, Localized("TestMonstersInvincible"))
+                        Switch("TestHeroInvincible", out var heroInvincible),
+                        Switch("TestMonstersInvincible", out var monstersInvincible)
                     )
                     .Pin(Anchor.Top, 0, -24 - ControlHeight - Space.S),
                 Grid(
@@ -105,6 +105,22 @@ static partial class FightScenes
         node.Get<Picture>()!.Color = Theme.FrameLight;
         button = node.Get<Button>()!;
         return node;
+    }
+
+    /// <summary>A control button that stays lit while it is on.</summary>
+    static Node Switch(string key, out Toggle toggle)
+    {
+        var off = new Node("Off").With(
+            new Picture { Sprite = Skin.Button(Theme.FrameLight), Mode = PictureMode.Sliced }
+        );
+        var on = new Node("On").With(new Picture { Sprite = Skin.Button(Theme.Confirm), Mode = PictureMode.Sliced });
+        return Ui.Node(key, ControlWidth, ControlHeight)
+            .WithChildren(
+                off.Rect().Stretch().Node,
+                on.Rect().Stretch().Node.Hidden(),
+                Outlined(Localized(key), TextSize.Small).Wrapped().Fill(new(8))
+            )
+            .With(new Toggle { Checkmark = on, OffMark = off }, out toggle);
     }
 
     static Node Tuning(string name, string key, out TextField field) =>

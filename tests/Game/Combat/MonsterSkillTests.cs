@@ -1,0 +1,237 @@
+namespace Mistharbor.Tests;
+
+/// <summary>The skills of real monsters, from their templates, played against the real hero.</summary>
+public class MonsterSkillTests : ArenaTest
+{
+    /// <summary>A monster of this species in front of the hero, facing it, with the set of skills that holds the move.</summary>
+    static MonsterBase Species(int key, float distance = 8, int move = 1)
+    {
+        var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == key).ID;
+        Fight.AddMonster(
+            id,
+            new Vector3(0, 0, distance),
+            Quaternion.Euler(0, 180, 0),
+            showTitle: false,
+            isClone: false
+        );
+        var monster = Fight.m_Monsters[^1];
+        Until(() => monster.m_IsInit && monster.m_MonsterAnimatorBase.m_Animator.Current().Name != "Enter");
+        var stages = monster.m_MonsterBaseStruct._Action_list;
+        monster.InitSkills(
+            stages.Keys.FirstOrDefault(
+                stage => stages[stage].Any(action => action._action_id == key * 100 + move),
+                stages.Keys.Max()
+            )
+        );
+        return monster;
+    }
+
+    static T Skill<T>(MonsterBase monster, int move)
+        where T : SkillBase => (T)monster.m_SkillBases.First(skill => skill.m_SkillState == move);
+
+    /// <summary>Plays a skill through its clip until the attack is over.</summary>
+    static void Perform(SkillBase skill)
+    {
+        skill.PlaySkill();
+        Frames();
+        Until(() => skill.m_Monster.GetCurrentSkill() == -1, withinSeconds: 12);
+    }
+
+    [Theory]
+    [InlineData(60, 1, false, false, true)]
+    [InlineData(61, 1, false, false, false)]
+    [InlineData(0, 2.2f, false, false, false)]
+    [InlineData(0, 2.1f, false, true, false)]
+    [InlineData(0, 2.1f, true, true, true)]
+    public void ABiteNeedsItsTargetInFrontInReachAndTheCooldownOver(
+        float angle,
+        float distance,
+        bool isCombo,
+        bool cooling,
+        bool usable
+    )
+    {
+        var boar = Species(Boar);
+        var bite = Skill<InSituSkill>(boar, 1);
+        bite.m_NeedTime = cooling ? 1 : 0;
+        var turn = Quaternion.Euler(0, angle, 0) * boar.Node.Forward;
+        var target = Node.Create("Target").At(boar.Node.Position + turn);
+        Assert.Equal(usable, bite.CanUseSkill(target, distance, isCombo));
+    }
+
+    [Fact]
+    public void ASkillIsUsableASecondAfterSetUpAndItsCooldownRunsFromEachUse()
+    {
+        var boar = Species(Boar);
+        var bite = Skill<InSituSkill>(boar, 1);
+        Assert.False(bite.CheckCD());
+        Seconds(1.05f);
+        Assert.True(bite.CheckCD());
+        bite.PlaySkill();
+        Assert.Equal(bite.Data.CDTime, bite.m_NeedTime);
+        Assert.False(bite.CheckCD());
+    }
+
+    [Fact]
+    public void AGroundWarningShowsOnTheSecondFrameAndGoesAfterItsTime()
+    {
+        var bear = Species(31080, move: 4);
+        var slam = Skill<InSituSkill>(bear, 4);
+        var warning = slam.m_SkillEffects[0];
+        slam.PlaySkill();
+        Frames();
+        Assert.False(warning.Active);
+        Frames();
+        Assert.True(warning.Active);
+        Assert.True(slam.m_SkillEffectBases[0].IsPlaying());
+        Seconds(1);
+        Assert.False(slam.m_SkillEffectBases[0].IsPlaying());
+    }
+
+    [Fact]
+    public void ABeamReachesTheHeroTicksOnItAndRetractsAfterItsEnd()
+    {
+        var scorpion = Species(32190, distance: 9, move: 13);
+        var beam = Skill<RaySkill>(scorpion, 13);
+        var start = Health.m_CurrentHealthy;
+        beam.PlaySkill();
+        beam.StartRay();
+        Seconds(0.5f);
+        Assert.Same(Health, beam.m_HealthyBase);
+        var afterHalf = Health.m_CurrentHealthy;
+        Assert.True(afterHalf < start);
+        Seconds(0.5f);
+        Assert.True(Health.m_CurrentHealthy < afterHalf);
+
+        beam.EndRay();
+        Until(() => !beam.m_IsRay, withinSeconds: 1);
+        Assert.Equal(0, beam.m_RayDistance);
+    }
+
+    [Fact]
+    public void AFrostBeamFreezesTheHeroWithOneLayer()
+    {
+        var dragon = Species(33080, distance: 9, move: 15);
+        var beam = Skill<FrozenRaySkill>(dragon, 15);
+        beam.PlaySkill();
+        beam.StartRay();
+        Seconds(1);
+        Assert.True(Player.HasDebuff(DebuffType.冰冻, isEnable: true));
+        Assert.Equal(1, Player.m_CharacterDebuff[DebuffType.冰冻].m_BuffLayer);
+    }
+
+    [Fact]
+    public void AVolleyLeavesFromEachShootCentreInTurn()
+    {
+        var bird = Species(32030, move: 8);
+        var volley = Skill<ShootSkill>(bird, 8);
+        volley.PlaySkill();
+        List<int> order = [];
+        for (var i = 0; i < 4; i++)
+        {
+            order.Add(volley.m_ShooterIndex);
+            volley.ShootMore();
+        }
+        Assert.Equal([0, 1, 2, 0], order);
+        Assert.Equal(2, bird.m_MonsterAnimatorBase.m_AnimationCustomAction.Count);
+    }
+
+    [Fact]
+    public void ABarrageShootsAndMarksEverySavedPointWithOneAction()
+    {
+        var bird = Species(31400, move: 9);
+        var barrage = Skill<ShootSkill>(bird, 9);
+        barrage.PlaySkill();
+        bird.targetPots.AddRange([new(2, 0, 0), new(-2, 0, 1)]);
+        var before = GameObjectPool.Instance.Node.Children.Count(node => node.Active);
+        bird.m_MonsterAnimatorBase.PlayAction(1);
+        Assert.Single(bird.m_MonsterAnimatorBase.m_AnimationCustomAction);
+        Assert.Equal(before + 4, GameObjectPool.Instance.Node.Children.Count(node => node.Active));
+    }
+
+    [Fact]
+    public void AnInhaleHoldsTheHeroWhileItPullsAndLetsGoWhenItsClipIsOver()
+    {
+        var toad = Species(32080, distance: 6, move: 16);
+        var inhale = Skill<PullSkill>(toad, 16);
+        // The clip plays only while the fight lets monsters act, but this one must not choose for itself.
+        toad.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        inhale.PlaySkill();
+        Until(() => inhale.m_IsStartPull, withinSeconds: 5);
+        Frames(2);
+        Assert.True(Player.m_IsForceMove);
+        Assert.Same(Player, inhale.m_CharacterBase);
+        Until(() => toad.GetCurrentSkill() == -1, withinSeconds: 10);
+        Frames(2);
+        Assert.False(Player.m_IsForceMove);
+    }
+
+    [Fact]
+    public void ThornsStingOnEveryHitUntilTheirCountIsUsedUp()
+    {
+        var beast = (ThornsMonster)Species(32160, distance: 2.5f, move: 20);
+        (beast.m_ThornsRate, beast.m_ThornsCount) = (1000, 2);
+        var thorns = Skill<ThornsSkill>(beast, 20);
+        thorns.PlaySkill();
+        thorns.StartThorns();
+        var point = Player.Node.Position + Vector3.Up;
+        List<long> health = [];
+        for (var i = 0; i < 3; i++)
+        {
+            beast.GetHit(false, Player.Node, point, 0, 0);
+            health.Add(Health.m_CurrentHealthy);
+        }
+        Assert.True(health[0] < Health.m_MaxHealthy && health[1] < health[0]);
+        Assert.Equal(health[1], health[2]);
+        Assert.False(beast.m_ThornsUsed);
+        Assert.Equal(0, beast.m_CurrentThornsCount);
+    }
+
+    [Fact]
+    public void ABackstabMonsterThrowsOffAStompOnlyWhileItHasSpines()
+    {
+        var hog = (BackstabMonster)Species(31310, distance: 2, move: 21);
+        var start = Health.m_CurrentHealthy;
+        Assert.False(hog.CanCharacterReflexJump());
+        Assert.True(Health.m_CurrentHealthy < start);
+
+        hog.m_ThornsSkillData = new MonsterActionStruct();
+        Assert.True(hog.CanCharacterReflexJump());
+    }
+
+    [Fact]
+    public void ACyclingMonsterEnablesOneSkillAtATimeAndWaitsOutAttacks()
+    {
+        var monster = Species(32010);
+        var cycle = monster.Node.Add<SkillChangeControl>();
+        Frames();
+        var skills = cycle.skills;
+        var index = cycle.m_Index;
+        Assert.Single(skills, skill => skill.m_SkillEnable);
+        Assert.True(skills[index].m_SkillEnable);
+
+        monster.SetAttack(0, true);
+        Seconds(0.3f);
+        Assert.Equal(index, cycle.m_Index);
+        monster.m_MonsterAnimatorBase.ResetAttack();
+        Seconds(2.1f);
+        Assert.Equal((index + 1) % skills.Count, cycle.m_Index);
+        Assert.Single(skills, skill => skill.m_SkillEnable);
+    }
+
+    [Fact]
+    public void TheSoulOrbReachesTheHeroInHalfASecondAndCallsBackOnce()
+    {
+        var orb = FightEffects.Spawn(FightEffects.Skill("ghostSphere"), new(6, 0, 6), Quaternion.Identity)!;
+        var calls = 0;
+        orb.Require<SkillFollow>().Init(() => calls++, 2, new(6, 0, 6));
+        Seconds(0.45f);
+        Assert.Equal(0, calls);
+        Seconds(0.1f);
+        Assert.Equal(1, calls);
+        Assert.True(Vector3.Distance(orb.Position, Player.Node.Position + Vector3.Up) < 0.1f);
+        Seconds(0.5f);
+        Assert.Equal(1, calls);
+    }
+}

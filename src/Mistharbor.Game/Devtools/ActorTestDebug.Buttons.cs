@@ -96,11 +96,11 @@ public partial class ActorTestDebug
     static Color? RankColor(int id) =>
         (id / 1000) switch
         {
-            31 => Color.Grey,
-            32 => Color.Blue,
-            33 => Color.Red,
-            34 => Color.Black,
-            90 => Color.Yellow,
+            31 => Color.Hex(0x8C939B),
+            32 => Color.Hex(0x3F7FD0),
+            33 => Color.Hex(0xD0483E),
+            34 => Color.Hex(0x2B2433),
+            90 => Color.Hex(0xE2A52E),
             _ => null,
         };
 }

@@ -120,4 +120,42 @@ public class MonsterTests : ArenaTest
             Assert.Empty(Fight.m_Monsters);
         }
     }
+
+    /// <summary>Each species fights a hero who cannot fall; it is hit once, and later drops to its last health stage.</summary>
+    [Fact]
+    public void EverySpeciesButTheDummiesAttacksAndHurtsTheHero()
+    {
+        const long Endless = 1_000_000_000;
+        var idle = new List<int>();
+        var species = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).Select(rows => rows.First());
+        foreach (var row in species.Where(row => row.Key < 90000))
+        {
+            EnterArena();
+            (Health.m_MaxHealthy, Health.m_CurrentHealthy) = (Endless, Endless);
+            // A dummy far off keeps the fight from being won when a monster blows itself up.
+            Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
+            Fight.AddMonster(row.ID, new Vector3(0, 0, 8), Quaternion.Identity, false, false);
+            var monster = Fight.m_Monsters[^1];
+            Until(() => monster.m_IsInit);
+            monster.m_ActorHealthy.SetMaxHealthy(Endless);
+            monster.m_ActorHealthy.SetCurrentHealthy(Endless);
+            Fight.OpenAI();
+            var attacked = false;
+            for (var second = 0; second < 25 && !(attacked && Health.m_CurrentHealthy < Endless); second++)
+            {
+                if (second == 3)
+                    monster.m_ActorHealthy.Decrease(new Hit(1, Player.Node, monster.Node.Position), false, 0);
+                if (second == 12)
+                    monster.m_ActorHealthy.SetCurrentHealthy(Endless / 5);
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    Frames();
+                    attacked |= monster.GetCurrentSkill() > 0;
+                }
+            }
+            if (!attacked || Health.m_CurrentHealthy == Endless)
+                idle.Add(row.Key);
+        }
+        Assert.Empty(idle);
+    }
 }

@@ -64,7 +64,7 @@ public partial class MonsterAIBase : Component
         if (m_MonsterBase.IsDie())
             return;
         var kind = m_MonsterBase.m_IsFly ? m_MonsterBase.m_MonsterFlyType : m_MonsterBase.m_MonsterMoveType;
-        var isSkillReady = m_MonsterBase.m_SkillBases.Any(skill => skill.CheckCD());
+        var isSkillReady = IsAnySkillReady();
         var isAttackSet = Animator.m_IsAttackAtAnimationListIndex != -1;
         switch (kind)
         {
@@ -242,7 +242,9 @@ public partial class MonsterAIBase : Component
                     candidates.Add((i, action._action_weight));
             }
         }
-        var sum = candidates.Sum(candidate => candidate.Weight);
+        var sum = 0;
+        foreach (var (_, weight) in candidates)
+            sum += weight;
         if (sum <= 0)
             return null;
         var draw = Chance.Range(0, sum) + 1;
@@ -269,6 +271,16 @@ public partial class MonsterAIBase : Component
         }
         else if (!m_MonsterBase.m_AnimatorBase.IsStateName(0, "Idle_1"))
             Rest();
+    }
+
+    bool IsAnySkillReady()
+    {
+        foreach (var skill in m_MonsterBase.m_SkillBases)
+        {
+            if (skill.CheckCD())
+                return true;
+        }
+        return false;
     }
 
     // What a monster does when the fight's AI is switched off: it stops where it is and stands idle.

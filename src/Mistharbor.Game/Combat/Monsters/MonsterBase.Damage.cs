@@ -30,16 +30,22 @@ public partial class MonsterBase
         float hertValueDecrease
     )
     {
-        foreach (var skill in m_SkillBases.Where(skill => skill.m_SkillEnable))
-            skill.GetHit(source);
+        foreach (var skill in m_SkillBases)
+        {
+            if (skill.m_SkillEnable)
+                skill.GetHit(source);
+        }
         TowerBuffs.MarkUsed(TowerBuffType.兽群呼唤);
         TakeHeroMarks();
         CountHitsTaken();
         StrikeWithHammer();
         if (m_MonsterSkillState.GetSkillPlayData(MonsterSkillType.激怒).Effect_Number != 0)
             RollFrenzy();
-        foreach (var skill in m_SkillBases.Where(skill => skill.m_SkillEnable))
-            skill.m_GetHitAction(source);
+        foreach (var skill in m_SkillBases)
+        {
+            if (skill.m_SkillEnable)
+                skill.m_GetHitAction(source);
+        }
         if (IsNormal)
         {
             if (m_GetHitAnimation && m_MonsterBaseStruct.VertigoPro >= Chance.Range(0, PerMilleDraws))

@@ -77,6 +77,9 @@ public partial class MonsterBase
         var behaviours = Node.GetAll<SkillBase>();
         foreach (var id in m_SkillList)
         {
+            // The dummies list the action 0, which is none.
+            if (id == 0)
+                continue;
             var action = ReadMonsterActionData._instance.GetDataByID(id);
             var skill = behaviours.FirstOrDefault(each => each.m_SkillState == action.SkillState);
             if (skill is null)

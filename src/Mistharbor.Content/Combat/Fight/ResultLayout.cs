@@ -52,9 +52,9 @@ static class ResultLayout
                                     .As(out var tipPanel)
                             )
                             .Named("Reward")
-                            .Pin(Anchor.Center, y: 20)
+                            .Pin(Anchor.Center, y: -30)
                             .As(out var rewardPanel),
-                        Outlined(out var noReward, size: TextSize.Heading).Pin(Anchor.Center, y: 40).Hidden(),
+                        Outlined(out var noReward, size: TextSize.Heading).Pin(Anchor.Center, y: 160).Hidden(),
                         PrimaryButton(out var next, "")
                             .Out(out Label nextText)
                             .Named("Continue")

@@ -45,6 +45,7 @@ public sealed class GetArributUnit : Component
         if (!targetObj.Exists() || Camera.Main is not { } camera || Node.Parent?.Rect() is not { } area)
             return;
         var screen = camera.WorldToScreen(targetObj.Position);
-        Node.Rect().AnchoredPosition = area.ScreenToLocal(new(screen.X, screen.Y));
+        var local = area.ScreenToLocal(new(screen.X, screen.Y));
+        Node.LocalPosition = new(local.X, local.Y, 0);
     }
 }

@@ -71,7 +71,8 @@ public sealed class ReduceBloodUnit : Component
         if (!reduceObj.Exists() || Camera.Main is not { } camera || Node.Parent?.Rect() is not { } area)
             return;
         var screen = camera.WorldToScreen(reduceObj.Position);
-        Node.Rect().AnchoredPosition = area.ScreenToLocal(new(screen.X, screen.Y));
+        var local = area.ScreenToLocal(new(screen.X, screen.Y));
+        Node.LocalPosition = new(local.X, local.Y, 0);
     }
 
     static int Side(int near, int far) => Chance.Range(0, 2) == 1 ? Chance.Range(near, far) : Chance.Range(-far, -near);

@@ -96,7 +96,8 @@ public sealed partial class MapFightDataManager
     bool RollOne(DropRewardData reward, Vector3 point, int way, int monsterType)
     {
         var before = reward._number;
-        if (Kind == FightKind.Hunt && way != VariantDrop)
+        // A hunt multiplies its loot, but an entry gives one piece of equipment at most, and one is what is granted.
+        if (Kind == FightKind.Hunt && way != VariantDrop && reward._type != (int)DropType.Eq)
             reward._number *= HuntingGroundsManager._instance._play_mode == HuntingTripleMode ? 3 : 2;
         if (Kind == FightKind.Tower)
             ApplyTowerDrop(reward, monsterType);

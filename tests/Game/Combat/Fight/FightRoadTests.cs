@@ -83,4 +83,16 @@ public class FightRoadTests : FightSceneTest
         Assert.Same(floor, TransferGameController.Instance);
         Assert.Equal(left, CharacterBase.Required.m_ActorHealthy.m_CurrentHealthy);
     }
+
+    [Fact]
+    public void AWaveWithoutMonstersGoesWithItsWaitTime()
+    {
+        Enter();
+        ReadMapFightData.InitFrom(
+            """{"MapFight":[{"ID":1,"Map_Name":"Meadow_1","Wati_Time":"3|5|7","Common_Point":"c1*c1*c1","Common_Type":"31010|100*0|100*31010|100","Elite_Point":"0","Elite_Type":"0","BOSS_Point":"0","BOSS_Type":"0"}]}"""
+        );
+        var (waves, waits) = Loader.GetMonsterCreateInfoList(1);
+        Assert.Equal(2, waves.Count);
+        Assert.Equal([3f, 7f], waits);
+    }
 }

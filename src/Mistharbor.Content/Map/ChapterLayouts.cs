@@ -125,16 +125,22 @@ static class ChapterLayouts
 
     static Node Chest() =>
         Stack(
-                72,
-                72,
-                Glow(140, Theme.TextGold).As(out var glow),
-                Art(out var icon, 60)
-                    .As(out var reward)
-                    .Over(Amount(out var number, size: TextSize.Tiny).Hang(Anchor.Bottom, y: -6)),
-                Art(Icons.Check, 48).As(out var claimed)
+                96,
+                96,
+                Glow(150, Theme.TextGold).As(out var glow),
+                Art(Skin.Medallion(Theme.Parchment), 80)
+                    .Tappable(out var button)
+                    .Over(
+                        Stack(
+                                80,
+                                80,
+                                Art(out var icon, 56),
+                                Amount(out var number, size: TextSize.Tiny).Hang(Anchor.Bottom, y: -4)
+                            )
+                            .As(out var reward),
+                        Art(Icons.Check, 48).As(out var claimed)
+                    )
             )
-            .Tappable(out var button)
-            .Edit<Picture>(p => p.Sprite ??= Skin.Medallion(Theme.Parchment))
             .With(
                 new ChapterReward
                 {

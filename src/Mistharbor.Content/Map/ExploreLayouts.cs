@@ -31,14 +31,13 @@ static class ExploreLayouts
                             .Named(Card),
                         Stack(
                             420,
-                            88,
-                            Ribbon(out var ribbonLabel, "", Theme.Confirm, 420)
+                            96,
+                            Ribbon(out var name, "", Theme.Confirm, 420)
                                 .Edit<Picture>(p => p.Material = new Material(Shaders.Picture))
                                 .As(out var ribbon)
-                                .Hidden(),
-                            Outlined(out var name, size: TextSize.Heading)
+                                .Hidden()
                         ),
-                        Outlined(out var exploring, size: TextSize.Body).Named("Exploring")
+                        Outlined(out var exploring, Localized("ExplorIng"), TextSize.Heading).Named("Exploring")
                     )
                     .Pin(Anchor.Center, y: 80)
             )

@@ -6,7 +6,7 @@ namespace Mistharbor.Content;
 /// The chapter board of the main scene: an orthographic camera, the board's rows, the sea, and the scroll view that
 /// moves them, which lies behind every canvas of the interface.
 /// </summary>
-static class BoardScene
+public static class BoardScene
 {
     const int Columns = 6;
     const int ScrollOrder = -10;

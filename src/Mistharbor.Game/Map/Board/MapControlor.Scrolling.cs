@@ -44,24 +44,26 @@ public sealed partial class MapControlor
     /// <summary>Scrolls so that a board row is in view.</summary>
     public void SetValueBarIndex(int index)
     {
-        var n = RowCount;
-        var i = index == 0 ? 0 : index + index / 17 + (n - index) / 10;
-        var d = showNumber + i - n;
-        if (d < 1)
-            listIndex = i;
-        else
-            listIndex = n - showNumber;
-        if ((d < 1 || d < 11) && listIndex > 9)
-            listIndex -= 10;
-        var shown = Math.Clamp(i - 6, 0, n);
-        // Near the start the rule above would leave the lowest rows in view without a row object.
-        listIndex = Math.Min(listIndex, Math.Max(0, shown - RowsBelowView));
+        (listIndex, var value) = PlanJump(index, RowCount, showNumber);
         for (var j = 0; j < showNumber && j < mapParent.ChildCount; j++)
             Rebind(mapParent.Child(j), j + listIndex);
-
-        var value = n <= 13 ? (n == 13 && shown > 0 ? 1 : 0) : Maths.Clamp01(1f / (n - 13) * shown);
         scrollValue = value;
         scrollBar.Value = value;
+    }
+
+    /// <summary>The first board row that the row objects show, and the scroll bar's value, for a jump to a row.</summary>
+    public static (int ListIndex, float Value) PlanJump(int index, int rows, int shown)
+    {
+        var i = index == 0 ? 0 : index + index / 17 + (rows - index) / 10;
+        var d = shown + i - rows;
+        var first = d < 1 ? i : rows - shown;
+        if (d < 11 && first > 9)
+            first -= 10;
+        var above = Math.Clamp(i - 6, 0, rows);
+        // Near the start the rule above would leave the lowest rows in view without a row object.
+        first = Math.Min(first, Math.Max(0, above - RowsBelowView));
+        var value = rows <= 13 ? (rows == 13 && above > 0 ? 1 : 0) : Maths.Clamp01(1f / (rows - 13) * above);
+        return (first, value);
     }
 
     /// <summary>Switches the board to another chapter behind a burst of particles.</summary>

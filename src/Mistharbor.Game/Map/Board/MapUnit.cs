@@ -123,7 +123,10 @@ public sealed partial class MapUnit : Component
         (_ui_map_id, _mapType) = (data._ui_map_id, data._ui_map_type);
         mapData = Map.GetDataByID(_ui_map_id);
         GetIsUnlock(out is_unclock);
-        Node.Name = _ui_map_id > 0 ? $"Tile{_ui_map_id}" : "Tile";
+        Node.Name =
+            _ui_map_id > 0 ? $"Tile{_ui_map_id}"
+            : _mapType > TileType.Explore ? $"Building{_mapType}"
+            : "Tile";
         SetNewMapUnit(false);
         bossObj.SetActive(false);
         exchangeSp.SetActive(false);

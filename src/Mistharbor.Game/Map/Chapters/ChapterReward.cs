@@ -27,6 +27,7 @@ public sealed class ChapterReward : Component
         {
             rewardObj.SetActive(false);
             finishImage.SetActive(true);
+            paritic.SetActive(false);
             bgButton.Interactable = false;
             return;
         }

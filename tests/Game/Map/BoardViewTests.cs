@@ -1,0 +1,121 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+/// <summary>The chapter board of the main scene, on a new save that has finished the tutorial.</summary>
+public class BoardViewTests : GameTest
+{
+    const int FirstTile = 1001;
+    const int SecondTile = 1011;
+
+    public BoardViewTests()
+    {
+        UseContent();
+        UiRoots.Basic().With(new UIControler()).Enter();
+        foreach (var node in BoardScene.Nodes())
+            node.Enter();
+        Seconds(1.5f);
+    }
+
+    static MapControlor Board => MapControlor._instence!;
+    static MapDataManager Map => MapDataManager._instance;
+
+    static MapUnit Tile(int id) => Board.GetMapById(id)!;
+
+    [Theory]
+    [InlineData(40, 30, 15, 26f / 27)]
+    [InlineData(40, 12, 4, 8f / 27)]
+    [InlineData(10, 5, 0, 0f)]
+    [InlineData(48, 3, 0, 1f / 35)]
+    public void A_jump_to_a_row_binds_rows_from_below_the_view(int rows, int index, int first, float value)
+    {
+        var (listIndex, bar) = MapControlor.PlanJump(index, rows, Math.Min(rows, 25));
+        Assert.Equal(
+            (first, value),
+            (listIndex, bar),
+            (a, b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 1e-5f
+        );
+    }
+
+    [Fact]
+    public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
+    {
+        Assert.Equal(25, Board.mapParent.ChildCount);
+        Board.SetValueBarIndex(30);
+        Seconds(0.5f);
+        var shown = Board.mapParent.Children.Select(row => row.Require<MapUnitVe>().dex).ToList();
+        Assert.Equal(Enumerable.Range(Board.listIndex, 25), shown);
+        var far = Board._data_list[30].First(slot => slot._ui_map_id > 0)._ui_map_id;
+        Assert.Equal((25 * 6, far), (Board.mapUnitList.Count, Tile(far)._ui_map_id));
+    }
+
+    [Fact]
+    public void Locked_tiles_are_misted_and_grey_and_a_tap_only_shows_the_lock()
+    {
+        var locked = Tile(SecondTile);
+        Assert.True(locked.mist.Active);
+        Assert.False(Tile(FirstTile).mist.Active);
+        Assert.True(locked.ClickThisMapUnit(false));
+        Assert.True(locked.spMapLock.Active);
+        Assert.False(Map.GetDataByID(SecondTile)._is_unlock);
+    }
+
+    [Fact]
+    public void A_first_fight_costs_five_energy_and_short_of_it_nothing_is_spent()
+    {
+        Assert.False(Tile(FirstTile).ClickThisMapUnit(false));
+        var offer = MapExplorNoAnim.instance!;
+        Assert.Equal("5", offer.vitalitynumber.Text);
+
+        Wallet.ConsumeVitality(Balance.VitalityNew - 4);
+        offer.OnComfirmButton();
+        Assert.Equal(4, Balance.VitalityNew);
+        Assert.True(MapExplorNoAnim.IsShown);
+
+        Wallet.AddVitality(10, false);
+        offer.OnComfirmButton();
+        Assert.Equal(9, Balance.VitalityNew);
+        Until(() => Scenes.Current != SceneNames.Main);
+        Assert.Equal(FirstTile, Map._fight_map_id);
+    }
+
+    [Fact]
+    public void Winning_the_first_fight_explores_the_tile_and_unlocks_its_neighbours()
+    {
+        (Map._fight_type, Map._fight_id, Map._fight_map_id) = (FightKind.Normal, 111011, FirstTile);
+        Map.CompleteFight(true);
+        Board.SetData();
+        Assert.False(Tile(SecondTile).mist.Active);
+        Assert.True(Map.GetDataByID(FirstTile)._is_first_Explore);
+    }
+
+    [Fact]
+    public void An_ornament_takes_its_colour_when_its_tile_unlocks()
+    {
+        var tile = Board.mapUnitList.First(tile =>
+            tile is { is_unclock: false, _ui_map_id: > 0, OrnamentList: [_, ..] }
+        );
+        var mesh = tile.OrnamentList[0].GetInChildren<MeshVisual>()!;
+        Assert.Equal(1, mesh.Values.GetFloat("_Gray"));
+        Map.UnlockMapByID(tile._ui_map_id);
+        tile.SetData();
+        Assert.Equal((0f, false), (mesh.Values.GetFloat("_Gray"), tile.mist.Active));
+    }
+
+    [Fact]
+    public void A_planted_fight_past_its_time_reads_zero_and_lapses()
+    {
+        var tile = Tile(FirstTile);
+        var record = Map.GetDataByID(FirstTile);
+        record._is_first_Explore = true;
+        record._time_limit_data = new()
+        {
+            _is_trigger = true,
+            _struct = new() { ID = 111011, Type = EventType.普通战斗 },
+            _end_time = WebTime.Format(WebTime.Now - TimeSpan.FromSeconds(5)),
+        };
+        tile.SetEnemy();
+        Assert.Equal("00:00", tile.timeText.Text);
+        Assert.False(record._time_limit_data._is_trigger);
+    }
+}

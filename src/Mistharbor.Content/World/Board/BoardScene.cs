@@ -203,6 +203,7 @@ public static class BoardScene
                 {
                     Sprite = Skin.Medallion(Plate),
                     FaceCamera = true,
+                    OnTop = true,
                     Size = new(0.62f),
                     SortingOrder = 3,
                 }
@@ -212,6 +213,7 @@ public static class BoardScene
                     icon = new Billboard
                     {
                         FaceCamera = true,
+                        OnTop = true,
                         Size = new(0.7f),
                         SortingOrder = 4,
                     }
@@ -224,6 +226,7 @@ public static class BoardScene
                         {
                             Sprite = Skin.Pill,
                             FaceCamera = true,
+                            OnTop = true,
                             Size = new(0.6f, 0.2f),
                             Color = Theme.Ink.WithAlpha(0.8f),
                             SortingOrder = 4,
@@ -234,13 +237,14 @@ public static class BoardScene
 
     static Node Sign(out Billboard picture, out WorldText text, out Node mark) =>
         new Node("Sign")
-            .At(0, 0.62f, -0.15f)
+            .At(0, 0.7f, -0.15f)
             .Scaled(0.75f)
             .With(
                 new Billboard
                 {
                     Sprite = Skin.Medallion(Theme.Frame),
                     FaceCamera = true,
+                    OnTop = true,
                     Size = new(0.6f),
                     SortingOrder = 5,
                 }
@@ -250,11 +254,25 @@ public static class BoardScene
                     picture = new Billboard
                     {
                         FaceCamera = true,
+                        OnTop = true,
                         Size = new(0.48f),
                         SortingOrder = 6,
                     }
                 ),
-                Label(out text, 0.2f).At(0, -0.38f, 0),
+                new Node("Level")
+                    .At(0, -0.34f, 0)
+                    .With(
+                        new Billboard
+                        {
+                            Sprite = Skin.Pill,
+                            FaceCamera = true,
+                            OnTop = true,
+                            Size = new(0.46f, 0.2f),
+                            Color = Theme.Frame,
+                            SortingOrder = 6,
+                        }
+                    )
+                    .WithChildren(Label(out text, 0.16f)),
                 Picture(Icons.Exclamation, 0.26f, 7).At(0.26f, 0.24f, 0).Pulsing().Hidden().As(out mark)
             );
 
@@ -265,6 +283,7 @@ public static class BoardScene
                 frame = new Billboard
                 {
                     FaceCamera = true,
+                    OnTop = true,
                     Size = new(0.7f),
                     SortingOrder = 8,
                 }
@@ -274,6 +293,7 @@ public static class BoardScene
                     picture = new Billboard
                     {
                         FaceCamera = true,
+                        OnTop = true,
                         Size = new(0.6f),
                         SortingOrder = 7,
                     }
@@ -289,6 +309,7 @@ public static class BoardScene
                 {
                     Sprite = Skin.Pill,
                     FaceCamera = true,
+                    OnTop = true,
                     Size = new(0.5f, 0.24f),
                     Color = Theme.Ink.WithAlpha(0.8f),
                     SortingOrder = 5,
@@ -301,6 +322,7 @@ public static class BoardScene
                         icon = new Billboard
                         {
                             FaceCamera = true,
+                            OnTop = true,
                             Size = new(0.26f),
                             SortingOrder = 6,
                         }
@@ -317,6 +339,7 @@ public static class BoardScene
             {
                 Sprite = sprite,
                 FaceCamera = true,
+                OnTop = true,
                 Size = new(size),
                 SortingOrder = order,
             }
@@ -328,6 +351,7 @@ public static class BoardScene
             {
                 Size = size,
                 FaceCamera = true,
+                OnTop = true,
                 SortingOrder = 9,
             }
         );

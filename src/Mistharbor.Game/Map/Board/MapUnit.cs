@@ -367,7 +367,7 @@ public sealed partial class MapUnit : Component
                 break;
             case TileType.BlackMarket when BlackMarketDataManager._instance._save_data._is_open:
                 ShowSign(darkShopSprite, "heishiHs".GetText());
-                speMapText.Node.SetActive(false);
+                ShowSignText(false);
                 break;
             case TileType.Festival when ChristmasDataManager._instance._is_open_activity:
                 ShowSign(christmasSprite, "");
@@ -403,9 +403,17 @@ public sealed partial class MapUnit : Component
     {
         speMapPicture.Sprite = sprite;
         speMapText.Text = text;
-        speMapText.Node.SetActive(true);
+        ShowSignText(text.Length > 0);
         speMapSprite.LocalScale = new(0.75f);
         speMapSprite.SetActive(true);
+    }
+
+    /// <summary>The sign's text, with the plate that carries it.</summary>
+    void ShowSignText(bool shown)
+    {
+        speMapText.Node.SetActive(shown);
+        if (speMapText.Node.Parent is { } plate && plate != speMapSprite)
+            plate.SetActive(shown);
     }
 
     void ShowGlowworms()

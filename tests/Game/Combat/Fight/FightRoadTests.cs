@@ -95,4 +95,27 @@ public class FightRoadTests : FightSceneTest
         Assert.Equal(2, waves.Count);
         Assert.Equal([3f, 7f], waits);
     }
+
+    [Fact]
+    public void ATowerRunOpensWithAnEventRoomWhoseDoorsLeadToTheNextRooms()
+    {
+        var run = TowerFightManager._instance;
+        run.BeginFight(1, TowerMode.Normal, []);
+        Until(() => MapDataRead._instance is { IsRunning: true } && TransferGameController.Instance is not null);
+        Frames(2);
+        var doors = MapDataRead.DoorNames(run._save_data._room_data._next_room.Count);
+        Assert.Equal(doors.Length, Loader._tower_obj_list.Count);
+        Assert.Empty(Loader.startTuple.Waves);
+        Assert.Equal(TowerMode.Normal, run._save_data.type);
+
+        var firstRoom = Loader;
+        firstRoom._tower_obj_list[0].Require<TransferBuilding>().Transfer();
+        Until(() => MapDataRead._instance is { IsRunning: true } next && next != firstRoom);
+        Frames(2);
+        Assert.Same(
+            TransferGameController.Instance,
+            Scenes.Find("TransferGameController")?.Get<TransferGameController>()
+        );
+        Assert.Equal(run._save_data._room_data._room_type == MapType.战斗, Loader.startTuple.Waves.Count > 0);
+    }
 }

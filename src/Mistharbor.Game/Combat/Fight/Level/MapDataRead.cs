@@ -80,7 +80,7 @@ public sealed partial class MapDataRead : Component
         Node.Add<MapFightDataManager>();
         _is_can_show_landmark = false;
         PlayerConfig._instance.RefreshResolution(false);
-        Pending.Call("Vyr.GameLoginManager.CheckHeartBeat");
+        Vyr.TalvaneService.CheckHeartBeat((Action<bool, string?>?)null);
     }
 
     protected override void OnStart()

@@ -221,7 +221,7 @@ public sealed partial class OverPop : Component
     {
         var settings = PlayerConfig._instance;
         settings.PlayerDayFightTime++;
-        var user = Pending.Query<string?>("GameLoginManager.LocalUser?.userID", null) ?? "0";
+        var user = Vyr.GameLoginManager.LocalUser?.userID ?? "0";
         SDKManager.LogEvent(SDKEVENT.Fightnumber, user, $"{settings.PlayerDayFightTime}");
     }
 

@@ -63,16 +63,24 @@ public class MonsterRuleTests : ArenaTest
     }
 
     [Fact]
-    public void ARecoveryPassiveHealsEverySecondWhileTheMonsterLives()
+    public void ARecoveryPassiveHealsEverySecondWhileTheMonsterLivesInEachLife()
     {
-        var boar = Spawn(0, 12, health: 1000);
-        Register(boar, Passive(MonsterSkillType.疗伤, TriggerType.Passive, 1000, 50));
-        boar.m_MaxHealthy = 1000;
-        boar.m_ActorHealthy.SetCurrentHealthy(500);
-
-        Seconds(3.05f);
-
-        Assert.InRange(boar.m_ActorHealthy.m_CurrentHealthy, 600, 650);
+        var healed = new List<long>();
+        MonsterBase? last = null;
+        foreach (var life in new[] { 1, 2 })
+        {
+            var boar = Spawn(0, 12, health: 1000);
+            Assert.True(last is null || last == boar);
+            Register(boar, Passive(MonsterSkillType.疗伤, TriggerType.Passive, 1000, 50));
+            boar.m_MaxHealthy = 1000;
+            boar.m_ActorHealthy.SetCurrentHealthy(500);
+            Seconds(3.05f);
+            healed.Add(boar.m_ActorHealthy.m_CurrentHealthy - 500);
+            boar.m_MonsterAnimatorBase.ForceDie();
+            Until(() => !boar.Node.Active);
+            last = boar;
+        }
+        Assert.Equal([150L, 150L], healed);
     }
 
     [Fact]

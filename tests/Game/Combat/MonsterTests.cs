@@ -115,6 +115,8 @@ public class MonsterTests : ArenaTest
                 monsters.Add(Fight.m_Monsters[^1]);
             }
             Until(() => monsters.All(monster => monster.m_IsInit), withinSeconds: 5);
+            Seconds(1);
+            Assert.All(monsters, monster => Assert.InRange(monster.Node.Position.Y, -0.5f, 0.5f));
             monsters.ForEach(monster => monster.m_MonsterAnimatorBase.ForceDie());
             Until(() => monsters.All(monster => !monster.Node.Active), withinSeconds: 8);
             Assert.Empty(Fight.m_Monsters);

@@ -82,10 +82,9 @@ public partial class MonsterBase
     /// <summary>Heals by the hits taken lately, every 5 seconds of life.</summary>
     public IEnumerator RecoverHealthyLoop_2()
     {
-        var pause = Wait.Seconds(HeartenInterval);
         while (true)
         {
-            yield return pause;
+            yield return Wait.Seconds(HeartenInterval);
             if (m_IsInit && !IsDie() && m_MonsterSkillState._skill_list.ContainsKey(MonsterSkillType.激昂))
                 Heal((long)(GetGetHitComboData(MonsterSkillType.激昂) * m_MaxHealthy));
         }
@@ -94,10 +93,9 @@ public partial class MonsterBase
     /// <summary>Heals a share of the maximum health every second of life.</summary>
     public IEnumerator RecoverHealthyLoop_5()
     {
-        var pause = Wait.Seconds(MendInterval);
         while (true)
         {
-            yield return pause;
+            yield return Wait.Seconds(MendInterval);
             if (m_IsInit && !IsDie() && m_MonsterSkillState._skill_list.ContainsKey(MonsterSkillType.疗伤))
                 Heal((long)(m_MaxHealthy * PassiveEffect(MonsterSkillType.疗伤) * PerMille));
         }

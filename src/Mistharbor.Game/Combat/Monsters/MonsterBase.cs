@@ -130,7 +130,9 @@ public partial class MonsterBase : ActorBase
     public override void InitComponents()
     {
         base.InitComponents();
+        // Until its entry ends the monster neither collides nor falls; InitForAnimation turns both on.
         m_Collider.Enabled = false;
+        m_Rigidbody.UseGravity = false;
         m_GroundCheckRay = new Ray(Node.Position, Vector3.Down);
         m_GroundCheckLayer = Layers.GroundMask | Layers.PlayerMask;
         m_Agent = Node.Require<NavAgent>();
@@ -237,12 +239,15 @@ public partial class MonsterBase : ActorBase
         if (m_MonsterSkillState is null)
             return;
         m_Collider.Enabled = false;
+        m_Rigidbody.UseGravity = false;
         m_MonsterMoveType = m_MonsterMoveTypeI;
         BeginNewLife();
         InitData();
         InitHurtValue();
         InitStateValue();
         Health.Init(this, m_MaxHealthy, Die, GetHit, m_Rigidbody);
+        // Routines die with the node in the pool, so each life starts its own.
+        StartRecoveryLoops();
         m_MonsterAnimatorBase.InitMonster(this);
         InitUI();
     }

@@ -234,4 +234,32 @@ public class MonsterSkillTests : ArenaTest
         Seconds(0.5f);
         Assert.Equal(1, calls);
     }
+
+    public static TheoryData<int> SpeciesWithSkills => [.. Mistharbor.Content.Creatures.Keys.Where(key => key < 90000)];
+
+    /// <summary>Each attack of each species, played through its clip, logs no error and leaves the monster standing.</summary>
+    [Theory]
+    [MemberData(nameof(SpeciesWithSkills))]
+    public void EverySkillOfASpeciesPlaysThroughItsClip(int key)
+    {
+        var monster = Species(key, distance: 6);
+        monster.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        foreach (var stage in monster.m_MonsterBaseStruct._Action_list.Keys)
+        {
+            monster.InitSkills(stage);
+            foreach (var skill in monster.m_SkillBases.ToList())
+            {
+                if (skill is GetHitKeepStoringSkill or KeepForceStoringSkill || !skill.CheckGroundSkill())
+                    continue;
+                Perform(skill);
+                Seconds(0.2f);
+            }
+        }
+        // Only the swelling bugs blow themselves up.
+        Assert.Equal(
+            monster.m_MonsterBaseStruct._Action_list.Values.Any(actions => actions.Any(a => a._action_id % 100 == 30)),
+            monster.IsDie()
+        );
+    }
 }

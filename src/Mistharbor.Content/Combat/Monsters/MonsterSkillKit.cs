@@ -221,8 +221,9 @@ public static class MonsterSkillKit
         );
         var line = new Line
         {
-            Width = 0.55f,
-            ColorAlong = [color.Lighter(0.7f), color, color.Lighter(0.4f)],
+            Width = 1.1f,
+            WidthAlong = [0.7f, 1, 1, 0.8f],
+            ColorAlong = [Color.White, color.Lighter(0.5f), color, color.Lighter(0.4f)],
             Scroll = 4,
         };
         var beam = new Node(name).WithChildren(start, end).With(line);

@@ -194,4 +194,35 @@ public class MonsterRuleTests : ArenaTest
 
         Assert.Equal([1, 5], played);
     }
+
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 12)]
+    public void TheRampartContractHardensMonstersAsTheySpawn(bool signed, long armour)
+    {
+        if (signed)
+            Sign(TowerBuffType.壁垒, 0.5);
+        Fight.AddMonster(Boar, new Vector3(0, 0, 12), Quaternion.Identity, showTitle: false, isClone: false);
+        var boar = Fight.m_Monsters[^1];
+        Until(() => boar.m_IsInit);
+
+        Assert.Equal(armour, boar.m_Armor);
+    }
+
+    [Theory]
+    [InlineData(4.5f, true)]
+    [InlineData(4.6f, false)]
+    public void TheSacrificeAuraBurnsAHeroWithinItsReach(float distance, bool burnt)
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        var boar = Spawn(0, 12);
+        boar.m_MonsterBaseStruct.Effects_Scale = 1.5f;
+        Player.Node.Position = boar.Node.Position + new Vector3(distance, 0, 0);
+        var before = Health.m_CurrentHealthy;
+        Sign(TowerBuffType.献祭, 10, distance: 3);
+
+        Frames();
+
+        Assert.Equal(burnt, Health.m_CurrentHealthy < before);
+    }
 }

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The tutorial's kept interface: the blocker, the speech bubble, the hands, the fight tips and the practice panel.</summary>
-static class GuideLayouts
+public static class GuideLayouts
 {
     /// <summary>Over the numbered canvases and the placed pop-ups, under the loading screen and the floating tips.</summary>
     const int GuideOrder = 120;

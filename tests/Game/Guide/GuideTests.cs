@@ -1,3 +1,5 @@
+using Mistharbor.Content;
+
 namespace Mistharbor.Tests;
 
 public sealed class GuideTests : GameTest
@@ -71,5 +73,69 @@ public sealed class GuideTests : GameTest
             guide.PlayerTouchScreen();
         Assert.Equal(3, guide.guideTouchCount);
         Assert.Null(guide.TouchAction);
+    }
+}
+
+public sealed class GuideWidgetTests : GameTest
+{
+    public GuideWidgetTests()
+    {
+        UseContent();
+        UiRoots.Basic().Enter();
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+    }
+
+    static GuideSpeakPop Speech => GuideSpeakPop._instence!;
+
+    [Fact]
+    public void ATapCompletesTheSpeechTheNextGoesOnAndAThirdDoesNothing()
+    {
+        var (typed, went) = (0, 0);
+        Speech.OpenThisLayer("Swipe across the screen to walk.", () => went++, 1, false, true, () => typed++);
+        Frames(6);
+        Assert.NotEqual("Swipe across the screen to walk.", Speech.speakText.Text);
+        Touch.Tap(Speech.nextButton);
+        Assert.Equal(("Swipe across the screen to walk.", 1, 0), (Speech.speakText.Text, typed, went));
+        Touch.Tap(Speech.nextButton);
+        Touch.Tap(Speech.nextButton);
+        Assert.Equal((1, 1), (typed, went));
+    }
+
+    [Fact]
+    public void TheFirstFightWaitsForItsSpeechThenCountsSwipes()
+    {
+        var guide = GuideControlor._instence!;
+        guide.StartGuideStep(1704, null, null, 0);
+        Assert.True(GuideSpeakPop.IsShown);
+        Touch.Tap(Speech.nextButton);
+        Touch.Tap(Speech.nextButton);
+        Seconds(0.5f);
+        Assert.False(GuideSpeakPop.IsShown);
+        Assert.True(GuideTipPop._instence!.residentTips.Active);
+        Assert.True(GuideHand._instance!.upDownHandObj.Active);
+        for (var i = 0; i < 3; i++)
+            guide.PlayerTouchScreen();
+        Assert.Equal("Senseguide_Tip_4_1".GetText(), GuideTipPop._instence.showTips.Text);
+
+        guide.StartGuideStep(1799, null, null, 0);
+        Assert.False(GuideTipPop._instence.residentTips.Active);
+        Assert.Equal(3, PlayerConfig._instance.GuideStep["NewGuide_Fight"]);
+    }
+
+    [Fact]
+    public void ThreeStepsFinishThePracticeAndAskForTheNextStep()
+    {
+        var practice = GuideTask._instence!;
+        practice.OpenThisLayer(0);
+        practice.AddJumpTime();
+        Assert.Equal(0, practice.moveNumber);
+        practice.AddMoveTime();
+        practice.AddMoveTime();
+        Assert.True(practice.showHideLayer.Active);
+        practice.AddMoveTime();
+        Assert.False(practice.showHideLayer.Active);
+        Assert.False(practice.isMove);
+        Assert.True(practice.taskProUnit.All(mark => mark.gougou.Active));
     }
 }

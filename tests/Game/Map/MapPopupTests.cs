@@ -1,0 +1,153 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public sealed class MapPopupTests : GameTest
+{
+    const int Tile = 1011;
+    const int Meat = 4061;
+
+    public MapPopupTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        MapDataManager._instance._fight_map_id = Tile;
+        Frames();
+    }
+
+    static int Material(int index) => ReadMaterialData._instance.Rows[index].ID;
+
+    static List<EventReward> Goods(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new EventReward(1, Material(i), 2, 2))];
+
+    /// <summary>Buys through the button, then puts the rewards pop-up away.</summary>
+    static void Buy(Button button)
+    {
+        Touch.Tap(button);
+        Seconds(0.3f);
+        ExplorGetReward.Live?.CloseLayer();
+        Seconds(0.5f);
+    }
+
+    static MapDaa TileRecord => MapDataManager._instance.GetDataByID(Tile);
+
+    [Fact]
+    public void TheMerchantChargesWholeGoldAndTheSixthSaleEndsTheShop()
+    {
+        Wallet.AddGold(10_000, false, true);
+        var merchant = ExplorMystery._instance;
+        merchant.OpenThisLayer(Goods(6), [.. Enumerable.Repeat(new EventPrice(1, 0, 99.7f, 0), 6)]);
+        Seconds(0.5f);
+        var gold = Balance.Gold;
+        for (var i = 0; i < 5; i++)
+            Buy(merchant.rewardUnitList[i].exchangeButton);
+        Assert.Equal(gold - 5 * 99, Balance.Gold);
+        Assert.Equal(2, Held(Material(0)));
+        Assert.False(merchant.rewardUnitList[0].exchangeButton.Interactable);
+
+        // Closed with five sold: the tile keeps the shop and the reopened merchant shows them sold.
+        merchant.CloseLayer();
+        Seconds(0.5f);
+        Assert.False(TileRecord._is_first_Explore);
+        merchant = ExplorMystery._instance;
+        merchant.OpenThisLayer(Goods(6), [.. Enumerable.Repeat(new EventPrice(1, 0, 99.7f, 0), 6)]);
+        Seconds(0.5f);
+        Assert.False(merchant.rewardUnitList[4].exchangeButton.Interactable);
+        Buy(merchant.rewardUnitList[5].exchangeButton);
+        Assert.True(TileRecord._is_first_Explore);
+        Assert.False(ExplorMystery.IsShown);
+    }
+
+    [Fact]
+    public void TheMerchantSellsNothingToAPlayerShortOfGold()
+    {
+        Balance.Gold = 50;
+        var merchant = ExplorMystery._instance;
+        merchant.OpenThisLayer(Goods(1), [new EventPrice(1, 0, 100, 0)]);
+        Seconds(0.5f);
+        Touch.Tap(merchant.rewardUnitList[0].exchangeButton);
+        Assert.Equal((50, 0), (Balance.Gold, Held(Material(0))));
+        Assert.Empty(TileRecord._shop_used_index);
+    }
+
+    [Fact]
+    public void FoodPaidToThePeddlerIsHandedOverNotEaten()
+    {
+        var food = FoodDataManager._instance;
+        food.AddFood(Meat, 3, AddEquipWay.None);
+        var buffs = food._save_data._buff_list.Count;
+        var peddler = ExplorExchangeMat._instance;
+        peddler.OpenThisLayer(Goods(2), [new EventPrice(3, Meat, 3, 0), new EventPrice(3, Meat, 3, 0)]);
+        Seconds(0.5f);
+        Assert.Equal("3/3", peddler._exchangeUnit[0].buttonNedNumber.Text);
+        Buy(peddler._exchangeUnit[0].exchangeButton);
+        Assert.Equal(0, food.GetFoodNumber(Meat));
+        Assert.Equal(buffs, food._save_data._buff_list.Count);
+        Assert.Equal(2, Held(Material(0)));
+
+        // Now short of the price: the second offer shows 0/3 and cannot be traded.
+        Assert.Equal("0/3", peddler._exchangeUnit[1].buttonNedNumber.Text);
+        Assert.False(peddler._exchangeUnit[1].exchangeButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(509, true)]
+    [InlineData(499, false)]
+    public void TheDevilAsksForTheHerosEvasionInTenths(int evasion, bool agreed)
+    {
+        var hero = Hero.GetRoleData(1, 1) with { EvasionRate = evasion };
+        Assert.Equal(agreed, BlessingAttribute.HeroValue(hero, BlessingAttribute.EvasionRate) >= 50);
+    }
+
+    [Fact]
+    public void BlessingsShowAttackAsAttackAndHealthAsHealth()
+    {
+        Assert.Equal("基础属性1名称".GetText("基础属性名称"), BlessingAttribute.Name(BlessingAttribute.Attack));
+        Assert.Equal("基础属性0名称".GetText("基础属性名称"), BlessingAttribute.Name(BlessingAttribute.Health));
+        Assert.Equal("基础属性2名称".GetText("基础属性名称"), BlessingAttribute.Name(13));
+    }
+
+    [Fact]
+    public void TheDevilsTradeMovesBothMapBuffs()
+    {
+        var devil = ExplorDevilAngel._instance;
+        devil.OpenThisLayer(
+            [new EventReward(BlessingAttribute.Attack, 0, 5, 5)],
+            [new EventPrice(BlessingAttribute.Health, 0, 1, 0)]
+        );
+        Seconds(0.5f);
+        Touch.Tap(devil.agreeButton);
+        var buffs = MapDataManager._instance._save_data._map_buff_list;
+        Assert.Equal((5f, -1f), (buffs[BlessingAttribute.Attack], buffs[BlessingAttribute.Health]));
+        Assert.Equal("+5.00", devil.two_addNumber.Text);
+    }
+
+    [Theory]
+    [InlineData(300, "05:00")]
+    [InlineData(247, "04:07")]
+    [InlineData(60, "01:00")]
+    [InlineData(0.5, "00:00")]
+    [InlineData(-3, "00:00")]
+    public void TheHiveTimerReadsZeroOnlyWhenTheTimeIsUp(double seconds, string shown) =>
+        Assert.Equal(shown, HiveTimer.Format(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void TheBlackMarketsRefreshesCostMoreEachTimeAndRunOut()
+    {
+        Wallet.AddDiamond(1000, false, AddDimondType.None);
+        var market = BlackMarketDataManager._instance;
+        market.Open();
+        var screen = BlackSupMakt._instance;
+        screen.openThisLayer();
+        Seconds(0.5f);
+        var diamonds = Balance.Diamond;
+        foreach (var price in (int[])[50, 100, 200])
+        {
+            Assert.Equal($"{price}", screen.costNum.Text);
+            Touch.Tap(screen.RefreshBtn);
+            Assert.Equal(diamonds -= price, Balance.Diamond);
+        }
+        Assert.Equal(0, market._save_data.RefreshTime);
+        Assert.False(screen.RefreshBtn.Interactable);
+    }
+}

@@ -12,10 +12,7 @@ public static partial class SDKManager
     static Dictionary<long, string> KeptOrders => Wallet._save_data._buy_diamonds_list;
 
     public static void InitDiamondsList() =>
-        Pending.Call(
-            "TalvaneService.GetDiamond",
-            (List<DiamondInfo>? prices) => Facade.DiamondPrices.AddRange(prices ?? [])
-        );
+        TalvaneService.GetDiamond(prices => Facade.DiamondPrices.AddRange(prices ?? []));
 
     public static void NetCheckAddDiamond(int diamond_number, Action<int> diamond_action)
     {

@@ -27,12 +27,12 @@ public sealed partial class PlayerConfig
 
     public LoginSaveByPelmora? LastSession => saveDic.Value.GetValueOrDefault(SessionKey);
 
-    static string UserId => Pending.Query("VyrUserInfo.UserID", "");
+    static string UserId => VyrUserInfo.UserID;
 
     static string PlayerLine =>
         string.Join(
             '|',
-            Pending.Query("VyrUserInfo.TotalInstallDays", 0),
+            VyrUserInfo.TotalInstallDays,
             BuryingPoint.LoginDay,
             BuryingPoint.PlayerLevel,
             Singleton<UserDataManager>.Current?._save_data.Level,

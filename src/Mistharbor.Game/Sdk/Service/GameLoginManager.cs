@@ -62,11 +62,7 @@ public static partial class GameLoginManager
     }
 
     /// <summary>How this build knows its player, from the start arguments.</summary>
-    public static VyrUserLoginType UserLoginType =>
-        Pending.Query(
-            "VyrUserInfo.UserLoginType",
-            (VyrUserLoginType)VyrInitArgs.GetBase("UserProprety")["用户登录类型"].AsInt()
-        );
+    public static VyrUserLoginType UserLoginType => VyrUserInfo.UserLoginType;
 
     static State Manager => State.Current;
 

@@ -11,8 +11,8 @@ public static partial class TalvaneService
     const string NoUserId = "找不到用户ID";
     const long SecondsPerDay = 86400;
 
-    static string ChannelName => SDKManager.platformChannel;
-    static int TableVersionMain => HotFix.LocalVersion.LeftVersionNumber;
+    static string ChannelName => VyrUserInfo.ChannelName;
+    static int TableVersionMain => VyrUserInfo.TableVersionMain;
 
     public static void Login(UserGraph thirdUser, string loginMethod, Action<bool, string>? onResult)
     {
@@ -353,7 +353,7 @@ public static partial class TalvaneService
         return found;
     }
 
-    static string DeviceId => SDKManager.GetDeviceID();
+    static string DeviceId => VyrUserInfo.DeviceID;
 
     static RankingInfo ReadRanking(ToleranceJsonData data)
     {

@@ -52,7 +52,7 @@ public static partial class EventTracker
         Tracker.LoggedIn?.Invoke(userId);
         ReYun.Call("login", userId ?? Device.UniqueId);
         RangersAppLog.TrackLogin(LastLoginMethod, isSuccess: true);
-        TapDB.Call("setUser", Pending.Query("VyrUserInfo.UserID", ""), Pending.Query("VyrUserInfo.UserName", ""));
+        TapDB.Call("setUser", VyrUserInfo.UserID, VyrUserInfo.UserName);
     }
 
     /// <summary>The number after the last "-" or "_" of a stage's name, or 0.</summary>

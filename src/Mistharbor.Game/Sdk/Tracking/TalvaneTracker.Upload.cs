@@ -97,7 +97,7 @@ public static partial class TalvaneTracker
     {
         var form = RegistrationForm(new(), GameLoginManager.LocalUser?.userID ?? Device.UniqueId);
         form["Channel"] = ChannelName;
-        form["InstallTime"] = $"{Pending.Query("VyrUserInfo.InstallTime", WebTime.Now).ToLocalTime().DateTime:G}";
+        form["InstallTime"] = $"{VyrUserInfo.InstallTime.ToLocalTime().DateTime:G}";
         Register(form, LoginRegistrationTries);
     }
 

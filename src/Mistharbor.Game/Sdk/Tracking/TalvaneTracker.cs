@@ -27,7 +27,7 @@ public static partial class TalvaneTracker
     static string ChannelSuffix =>
         SDKManager.platformChannel is "" or SDKSettingsInfo.DefaultChannel ? "" : $"-{SDKManager.platformChannel}";
     static string DeviceTime => $"{WebTime.NowUnixMilliseconds}";
-    static string ChannelName => Pending.Query("VyrUserInfo.ChannelName", SDKManager.platformChannel);
+    static string ChannelName => VyrUserInfo.ChannelName;
 
     public static void Init() => _ = Client;
 

@@ -110,7 +110,7 @@ public sealed partial class MainUIControlor
         OfferSignIn();
         ContinueLessons();
         FirstTab();
-        Vyr.VyrUtils.LogForced($"玩家进入主场景了，他的ID是：{Pending.Query("VyrUserInfo.ChannelIDWithUserID", "")}");
+        Vyr.VyrUtils.LogForced($"玩家进入主场景了，他的ID是：{Vyr.VyrUserInfo.ChannelIDWithUserID}");
     }
 
     // After a hunt the hunting grounds open again, with their own music.
@@ -138,7 +138,7 @@ public sealed partial class MainUIControlor
 
     static void AskForRating()
     {
-        var inStore = VersionManager.是否国内版 && Pending.Query("VyrUserInfo.ChannelName", "") == "Taptap";
+        var inStore = VersionManager.是否国内版 && Vyr.VyrUserInfo.ChannelName == "Taptap";
         var isDue = inStore ? Map.GetMapUnlockNumber(0) >= TilesBeforeStoreRating : RatingTiles.Any(IsUnlocked);
         if (!VersionManager.是否有评价我们 || !isDue)
             return;

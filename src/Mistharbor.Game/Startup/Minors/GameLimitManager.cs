@@ -72,8 +72,8 @@ public sealed class GameLimitManager : Manager<GameLimitManager>
     {
         get
         {
-            var today = Pending.Query("VyrUserInfo.TotalInstallDays", 1);
-            var played = (int)Pending.Query("VyrUserInfo.TotalGameTime", PerFrameCallbacker.TotalPlayedTime);
+            var today = VyrUserInfo.TotalInstallDays;
+            var played = (int)VyrUserInfo.TotalGameTime;
             if (lastFifteenSyncPlayTimeDay.Value <= 0 || today - lastFifteenSyncPlayTimeDay.Value >= WindowDays)
                 (lastFifteenSyncPlayTimeDay.Value, lastSyncTotalPlayTime.Value) = (today, played);
             return played - lastSyncTotalPlayTime.Value;
@@ -133,7 +133,7 @@ public sealed class GameLimitManager : Manager<GameLimitManager>
         if (userType == GameLimitType.未实名认证)
             return Math.Max(0, Hour - FifteenGamePlaySeconds);
         var now = (int)LocalNow.TimeOfDay.TotalSeconds;
-        var leftToday = maxPlayTimeOneDaySeconds - (int)Math.Round(Pending.Query("VyrUserInfo.TodayGameTime", 0d));
+        var leftToday = maxPlayTimeOneDaySeconds - (int)Math.Round(VyrUserInfo.TodayGameTime);
         return now <= MinorsBegin ? 0 : Math.Max(0, Math.Min(leftToday, MinorsEnd - now));
     }
 

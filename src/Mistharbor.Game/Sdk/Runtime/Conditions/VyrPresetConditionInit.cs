@@ -9,7 +9,7 @@ static class VyrPresetConditionInit
 {
     const string TimePattern = "yyyy-MM-dd_HH:mm";
 
-    static DateTimeOffset InstallTime => Pending.Query("VyrUserInfo.InstallTime", WebTime.Now);
+    static DateTimeOffset InstallTime => VyrUserInfo.InstallTime;
     static DateTimeOffset LocalNow => WebTime.Now + WebTime.TimeZoneSpan;
 
     /// <summary>The notice whose condition is being evaluated.</summary>
@@ -29,13 +29,13 @@ static class VyrPresetConditionInit
 
     static void RegisterPlayer()
     {
-        Text(用户ID, () => Pending.Query("VyrUserInfo.UserID", ""));
-        Text(存档ID, () => Pending.Query("VyrUserInfo.SaveID", ""));
-        Flag(玩家是否登录, _ => Pending.Query("VyrUserInfo.IsLogin", false));
+        Text(用户ID, () => VyrUserInfo.UserID);
+        Text(存档ID, () => VyrUserInfo.SaveID);
+        Flag(玩家是否登录, _ => VyrUserInfo.IsLogin);
         Flag(玩家是否已评分, _ => SDKManager.HasRateUs);
-        Kind(玩家类型, _ => Pending.Query("VyrUserInfo.UserType", VyrUserType.未定义));
-        Kind(广告玩家类型, _ => Pending.Query("VyrUserInfo.AdsUserType", VyrAdsUserType.未定义));
-        Kind(付费玩家类型, _ => Pending.Query("VyrUserInfo.PayUserType", VyrPayUserType.未定义));
+        Kind(玩家类型, _ => VyrUserInfo.UserType);
+        Kind(广告玩家类型, _ => VyrUserInfo.AdsUserType);
+        Kind(付费玩家类型, _ => VyrUserInfo.PayUserType);
         Flag(是否某礼物码被使用, code => Pending.Query("GiftCodeManager.IsGiftCodeUsed", false, code));
         Flag(是否某礼物码名称被使用, name => Pending.Query("GiftCodeManager.IsGiftCodeNameUsed", false, name));
         Flag(是否某玩家印记可印, PlayerImpression.CanImpressPlayerFlag);
@@ -48,42 +48,42 @@ static class VyrPresetConditionInit
 
     static void RegisterPayments()
     {
-        Number(充值金额, _ => Pending.Query("VyrUserInfo.PayValue", 0f));
-        Number(充值次数, _ => Pending.Query("VyrUserInfo.PayCount", 0));
-        Number(今日支付某功能码的次数, code => Pending.Query("VyrUserInfo.GetTodayPayFunctionCount", 0, Whole(code)));
-        Number(今日支付某计费点的次数, scene => Pending.Query("VyrUserInfo.GetTodayPaySceneCount", 0, scene));
+        Number(充值金额, _ => VyrUserInfo.PayValue);
+        Number(充值次数, _ => VyrUserInfo.PayCount);
+        Number(今日支付某功能码的次数, code => VyrUserInfo.GetTodayPayFunctionCount(Whole(code)));
+        Number(今日支付某计费点的次数, scene => VyrUserInfo.GetTodayPaySceneCount(scene));
         Number(
             距离支付某功能码已经过了几天,
-            code => Pending.Query("VyrUserInfo.GetPayFunctionIntervalDays", -1, Whole(code))
+            code => VyrUserInfo.GetPayFunctionIntervalDays(Whole(code))
         );
-        Number(距离支付某计费点已经过了几天, scene => Pending.Query("VyrUserInfo.GetPaySceneIntervalDays", -1, scene));
-        Number(今日充值金额, _ => Pending.Query("VyrUserInfo.TodayPayMoney", 0f));
-        Number(今日充值次数, _ => Pending.Query("VyrUserInfo.TodayPayCount", 0));
+        Number(距离支付某计费点已经过了几天, scene => VyrUserInfo.GetPaySceneIntervalDays(scene));
+        Number(今日充值金额, _ => VyrUserInfo.TodayPayMoney);
+        Number(今日充值次数, _ => VyrUserInfo.TodayPayCount);
         Number(
             支付某功能码的次数,
             code => Pending.Query("PurchaseHelper.GetPurchaseSuccessFunctionCount", 0, Whole(code))
         );
         Number(支付某计费点的次数, scene => Pending.Query("PurchaseHelper.GetPurchaseSuccessCount", 0, scene));
-        Number(每安装日内购价值, _ => Pending.Query("VyrUserInfo.PerInstalledDaysPayValue", 0f));
-        Number(每启动日内购价值, _ => Pending.Query("VyrUserInfo.PerActivedDaysPayValue", 0f));
-        Number(第几启动日首充, _ => Pending.Query("VyrUserInfo.FirstPayDayByActiveDays", 0));
-        Number(第几安装日首充, _ => Pending.Query("VyrUserInfo.FirstPayDaySinceInstall", 0));
-        Number(未充值的天数, _ => Pending.Query("VyrUserInfo.LastNotPayDays", 0));
-        Number(单次内购价值, _ => Pending.Query("VyrUserInfo.SinglePayValue", 0f));
+        Number(每安装日内购价值, _ => VyrUserInfo.PerInstalledDaysPayValue);
+        Number(每启动日内购价值, _ => VyrUserInfo.PerActivedDaysPayValue);
+        Number(第几启动日首充, _ => VyrUserInfo.FirstPayDayByActiveDays);
+        Number(第几安装日首充, _ => VyrUserInfo.FirstPayDaySinceInstall);
+        Number(未充值的天数, _ => VyrUserInfo.LastNotPayDays);
+        Number(单次内购价值, _ => VyrUserInfo.SinglePayValue);
     }
 
     static void RegisterActivity()
     {
-        Number(总启动次数, _ => Pending.Query("VyrUserInfo start count", 0));
-        Number(未启动的天数, _ => Pending.Query("VyrUserInfo.LastNotActiveDays", 0));
-        Number(启动了几天, _ => Pending.Query("VyrUserInfo.TotalActiveDays", 0));
-        Number(安装的第几天, _ => Pending.Query("VyrUserInfo.TotalInstallDays", 0));
+        Number(总启动次数, _ => VyrUserInfo.TotalStartTimes);
+        Number(未启动的天数, _ => VyrUserInfo.LastNotActiveDays);
+        Number(启动了几天, _ => VyrUserInfo.TotalActiveDays);
+        Number(安装的第几天, _ => VyrUserInfo.TotalInstallDays);
         Number(游戏总时长分钟, _ => PerFrameCallbacker.TotalPlayedTime / TimeSpan.SecondsPerMinute);
-        Number(今日在线时长秒, _ => Pending.Query("VyrUserInfo.TodayGameTime", 0.0));
+        Number(今日在线时长秒, _ => VyrUserInfo.TodayGameTime);
         Number(某今日子印记次数, name => DayImpression.GetTodaySubImpressions(name));
         Number(某总印记次数, name => DayImpression.GetDayImpressionsCount(name));
-        Number(今日观看广告次数, _ => Pending.Query("VyrUserInfo.AdsCountToday", 0));
-        Number(观看广告次数, _ => Pending.Query("VyrUserInfo.AdsCount", 0));
+        Number(今日观看广告次数, _ => VyrUserInfo.AdsCountToday);
+        Number(观看广告次数, _ => VyrUserInfo.AdsCount);
         Flag(某个广告场景是否已加载好, scene => Pending.Query("AdsManager.IsAdsSceneReady", false, scene, 0));
     }
 
@@ -128,11 +128,11 @@ static class VyrPresetConditionInit
         Text(渠道名称, () => SDKManager.platformChannel);
         Text(渠道ID, () => SDKManager.platformChannelID);
         AppVersion(玩家当前版本号, () => Device.AppVersion);
-        AppVersion(首次安装版本号, () => Pending.Query("VyrUserInfo.InstallVersion", Device.AppVersion));
+        AppVersion(首次安装版本号, () => VyrUserInfo.InstallVersion);
         TableVersion(玩家当前表格版本号, () => HotFix.LocalVersion);
         TableVersion(
             首次安装表格版本号,
-            () => Pending.Query<HotVersion?>("VyrUserInfo.installTableVersionInstance", null)
+            () => VyrUserInfo.installTableVersionInstance
         );
     }
 

@@ -27,7 +27,7 @@ public static class BuryingPoint
     /// <summary>The energy.</summary>
     public static string Physical => Balance?.VitalityNew.ToString() ?? "Get Physical Default";
 
-    public static string LoginDay => $"{Pending.Query("VyrUserInfo.TotalActiveDays", 0)}";
+    public static string LoginDay => $"{VyrUserInfo.TotalActiveDays}";
 
     /// <summary>The version of the tables.</summary>
     public static string ClientVersionNumber => HotFix.LocalVersion.VersionName;
@@ -35,9 +35,9 @@ public static class BuryingPoint
     public static string VersionNumber => Device.AppVersion;
     public static string NetWorkType => Vyr.SDKManager.IsNetworkAvailable() ? "NETWORN_WIFI" : "NoNetWork";
     public static string PhoneType => Device.Model;
-    public static string PlayerPayNumber => $"{Pending.Query("VyrUserInfo.PayCount", 0)}";
-    public static string PlayerCreatTime => $"{Pending.Query("VyrUserInfo.InstallTime", Vyr.WebTime.Now):yyyy-MM-dd}";
-    public static string PlayerPayMoney => $"{Pending.Query("VyrUserInfo.PayMoney", 0f):F2}";
+    public static string PlayerPayNumber => $"{VyrUserInfo.PayCount}";
+    public static string PlayerCreatTime => $"{VyrUserInfo.InstallTime:yyyy-MM-dd}";
+    public static string PlayerPayMoney => $"{VyrUserInfo.PayMoney:F2}";
 
     static CurrencySaveData? Balance => Singleton<CurrencyDataManager>.Current?._save_data;
 }

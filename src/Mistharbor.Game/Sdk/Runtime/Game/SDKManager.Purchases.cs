@@ -138,7 +138,7 @@ public static partial class SDKManager
             new
             {
                 IsAvailable = true,
-                roleId = Pending.Query("VyrUserInfo.UserID", ""),
+                roleId = VyrUserInfo.UserID,
                 roleLevel = BuryingPoint.PlayerLevel,
                 roleName = GameLoginManager.LocalUser?.nickName ?? "Default",
                 serverId = "0",

@@ -4,21 +4,47 @@ namespace Mistharbor.Tests;
 
 public sealed class UserFactsTests : EngineTest
 {
-    static readonly PurchaseInfo Gems = new() { scene = "Gems", function = 1, Fee = "0.99" };
+    static readonly PurchaseInfo Gems = new()
+    {
+        scene = "Gems",
+        function = 1,
+        Fee = "0.99",
+    };
 
     [Fact]
     public void Payments_count_per_day_and_days_without_one_follow_the_clock()
     {
         VyrUtils.Init();
-        Assert.Equal((0, -1, 0), (VyrUserInfo.LastNotPayDays, VyrUserInfo.GetPaySceneIntervalDays("Gems"), VyrUserInfo.GetTodayPaySceneCount("Gems")));
+        Assert.Equal(
+            (0, -1, 0),
+            (
+                VyrUserInfo.LastNotPayDays,
+                VyrUserInfo.GetPaySceneIntervalDays("Gems"),
+                VyrUserInfo.GetTodayPaySceneCount("Gems")
+            )
+        );
 
         VyrUserInfo.CalPay(Gems);
         VyrUserInfo.CalPay(Gems);
-        Assert.Equal((2, 2, 1.98f), (VyrUserInfo.GetTodayPaySceneCount("Gems"), VyrUserInfo.GetTodayPayFunctionCount(1), VyrUserInfo.TodayPayMoney));
+        Assert.Equal(
+            (2, 2, 1.98f),
+            (
+                VyrUserInfo.GetTodayPaySceneCount("Gems"),
+                VyrUserInfo.GetTodayPayFunctionCount(1),
+                VyrUserInfo.TodayPayMoney
+            )
+        );
         RestartEngine(TimeSpan.FromDays(1));
         VyrUtils.Init();
 
-        Assert.Equal((0, 0f, 1), (VyrUserInfo.GetTodayPaySceneCount("Gems"), VyrUserInfo.TodayPayMoney, VyrUserInfo.GetPaySceneIntervalDays("Gems")));
+        Assert.Equal(
+            (0, 0f, 1),
+            (
+                VyrUserInfo.GetTodayPaySceneCount("Gems"),
+                VyrUserInfo.TodayPayMoney,
+                VyrUserInfo.GetPaySceneIntervalDays("Gems")
+            )
+        );
         VyrUserInfo.CalPay(Gems);
         Assert.Equal((1, 0), (VyrUserInfo.GetTodayPaySceneCount("Gems"), VyrUserInfo.GetPaySceneIntervalDays("Gems")));
         RestartEngine(TimeSpan.FromDays(2));

@@ -38,7 +38,11 @@ public static partial class VyrUserInfo
         (VyrPayUserType)ClassOf(Facts.PayThresholds, PayValue, (int)VyrPayUserType.小R);
 
     public static VyrAdsUserType AdsUserType =>
-        (VyrAdsUserType)ClassOf(Facts.AdsThresholds?.Select(count => (float)count).ToArray(), AdsCount, (int)VyrAdsUserType.小A);
+        (VyrAdsUserType)ClassOf(
+            Facts.AdsThresholds?.Select(count => (float)count).ToArray(),
+            AdsCount,
+            (int)VyrAdsUserType.小A
+        );
 
     public static VyrUserType UserType =>
         PayUserType != VyrPayUserType.未定义 ? (VyrUserType)PayUserType
@@ -70,7 +74,10 @@ public static partial class VyrUserInfo
         TodayPayCount++;
         Facts.PayScenes.Value[purchaseInfo.scene] = new(Today, GetTodayPaySceneCount(purchaseInfo.scene) + 1);
         Facts.PayScenes.Save();
-        Facts.PayFunctions.Value[purchaseInfo.function] = new(Today, GetTodayPayFunctionCount(purchaseInfo.function) + 1);
+        Facts.PayFunctions.Value[purchaseInfo.function] = new(
+            Today,
+            GetTodayPayFunctionCount(purchaseInfo.function) + 1
+        );
         Facts.PayFunctions.Save();
     }
 
@@ -109,8 +116,14 @@ public static partial class VyrUserInfo
             var ads = Entries(section["广告次数玩家定义"].AsString());
             if (pay.Length != Thresholds || ads.Length != Thresholds)
                 return;
-            PayThresholds = [.. pay.Select(entry => float.TryParse(entry, CultureInfo.InvariantCulture, out var money) ? money : 0)];
-            AdsThresholds = [.. ads.Select(entry => int.TryParse(entry, CultureInfo.InvariantCulture, out var count) ? count : 0)];
+            PayThresholds =
+            [
+                .. pay.Select(entry => float.TryParse(entry, CultureInfo.InvariantCulture, out var money) ? money : 0),
+            ];
+            AdsThresholds =
+            [
+                .. ads.Select(entry => int.TryParse(entry, CultureInfo.InvariantCulture, out var count) ? count : 0),
+            ];
         }
 
         static string[] Entries(string text) => text.Split('|', StringSplitOptions.RemoveEmptyEntries);

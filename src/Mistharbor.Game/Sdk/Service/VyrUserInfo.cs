@@ -25,8 +25,9 @@ public static partial class VyrUserInfo
         UserLoginType switch
         {
             VyrUserLoginType.渠道原生 when VyrGameService.GetUserID() is { } serviceUser => serviceUser,
-            VyrUserLoginType.自有登录 or VyrUserLoginType.非强制自有登录 when GameLoginManager.LocalUser is
-                { userID.Length: > 0 } user => user.userID,
+            VyrUserLoginType.自有登录
+            or VyrUserLoginType.非强制自有登录 when GameLoginManager.LocalUser is { userID.Length: > 0 } user =>
+                user.userID,
             _ => SaveID,
         };
 
@@ -130,9 +131,7 @@ public static partial class VyrUserInfo
             Facts.InstallVersion.Value = Device.AppVersion;
         if (string.IsNullOrEmpty(Facts.InstallTableVersion.Value) && TableVersionMain > 0)
             Facts.InstallTableVersion.Value = TableVersion.VersionName;
-        Facts.InstallTableVersionInstance = Facts.InstallTableVersion.Value is { Length: > 0 } name
-            ? new(name)
-            : new();
+        Facts.InstallTableVersionInstance = Facts.InstallTableVersion.Value is { Length: > 0 } name ? new(name) : new();
         RefreshTodayGameTime(true);
     }
 

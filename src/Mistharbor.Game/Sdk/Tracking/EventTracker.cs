@@ -180,7 +180,8 @@ public static partial class EventTracker
         PerFrameCallbacker.OnApplicationExitEvent += () => (TalkingData | TapDB).Call("stop");
 
         // Editions with a server login report registration and login when that happens.
-        static bool IsKnownBySave() => VyrUserInfo.UserLoginType is VyrUserLoginType.存档ID or VyrUserLoginType.非强制自有登录;
+        static bool IsKnownBySave() =>
+            VyrUserInfo.UserLoginType is VyrUserLoginType.存档ID or VyrUserLoginType.非强制自有登录;
 
         var isFirstStart = Tracker.IsFirstTrack.Value;
         PerFrameCallbacker.DelayCall(

@@ -52,10 +52,7 @@ static class VyrPresetConditionInit
         Number(充值次数, _ => VyrUserInfo.PayCount);
         Number(今日支付某功能码的次数, code => VyrUserInfo.GetTodayPayFunctionCount(Whole(code)));
         Number(今日支付某计费点的次数, scene => VyrUserInfo.GetTodayPaySceneCount(scene));
-        Number(
-            距离支付某功能码已经过了几天,
-            code => VyrUserInfo.GetPayFunctionIntervalDays(Whole(code))
-        );
+        Number(距离支付某功能码已经过了几天, code => VyrUserInfo.GetPayFunctionIntervalDays(Whole(code)));
         Number(距离支付某计费点已经过了几天, scene => VyrUserInfo.GetPaySceneIntervalDays(scene));
         Number(今日充值金额, _ => VyrUserInfo.TodayPayMoney);
         Number(今日充值次数, _ => VyrUserInfo.TodayPayCount);
@@ -130,10 +127,7 @@ static class VyrPresetConditionInit
         AppVersion(玩家当前版本号, () => Device.AppVersion);
         AppVersion(首次安装版本号, () => VyrUserInfo.InstallVersion);
         TableVersion(玩家当前表格版本号, () => HotFix.LocalVersion);
-        TableVersion(
-            首次安装表格版本号,
-            () => VyrUserInfo.installTableVersionInstance
-        );
+        TableVersion(首次安装表格版本号, () => VyrUserInfo.installTableVersionInstance);
     }
 
     static void RegisterDevice()

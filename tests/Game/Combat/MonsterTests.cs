@@ -160,4 +160,37 @@ public class MonsterTests : ArenaTest
         }
         Assert.Empty(idle);
     }
+
+    [Fact]
+    public void ABossStruckOnTheFrontIsStunnedAndLaterHasThatPartBroken()
+    {
+        var boss = Boss(0, 14);
+        // With the fight's AI off a monster is held at rest, reactions and all.
+        Fight.OpenAI();
+        boss.m_ActorHealthy.SetMaxHealthy(1_000_000);
+        boss.m_ActorHealthy.SetCurrentHealthy(1_000_000);
+        var capsule = (CapsuleCollider)boss.m_Collider;
+        var size = boss.Node.LocalScale.X;
+        Vector3 Front() =>
+            boss.Node.Position
+            + boss.Node.Forward * (capsule.Radius * size * 0.95f)
+            + Vector3.Up * (capsule.Height * size * 0.5f);
+        void Strike(float stateDamage, float partsDamage) =>
+            boss.m_ActorHealthy.Decrease(
+                new Hit(1, Player.Node, Front()) { StateDamage = stateDamage },
+                false,
+                partsDamage
+            );
+
+        Strike(10_000, 0);
+        Until(() => boss.IsVertigo(), withinSeconds: 1);
+        Strike(0, 10_000);
+        Assert.Equal(1, boss.m_HurtValues[0]);
+
+        // The side refills after its reset time, and only then can the part break.
+        Until(() => boss.m_StateValue[0] > 0, withinSeconds: 10);
+        Strike(0, 10_000);
+        Assert.Equal(0, boss.m_HurtValues[0]);
+        Until(() => boss.IsFall(), withinSeconds: 1);
+    }
 }

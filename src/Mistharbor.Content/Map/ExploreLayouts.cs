@@ -76,6 +76,7 @@ static class ExploreLayouts
                     .Event(1.25f, nameof(MapExplorPop.BeginRemard))
                     .Scale(Card, (1.2f, 1), (1.4f, 0.05f, Ease.InQuad), (1.6f, 1, Ease.OutBack))
                     .Active(Walker, (0, true), (1.4f, false))
+                    .Active("Exploring", (0, true), (1.4f, false))
                     .Active(Result, (0, false), (1.4f, true))
                     .Event(1.6f, nameof(MapExplorPop.FildEndEvent))
                     .Event(2.4f, nameof(MapExplorPop.TimeOver))

@@ -288,14 +288,11 @@ public sealed partial class MapUnit
     bool StartTutorialFight(MapEventStruct found)
     {
         var tile = _ui_map_id;
-        Action start = () => Map.StartFightBehindCurtain((int)found.Type, found.ID, tile);
-        // The guide's speech runs the start when it closes; without the guide the fight starts at once.
-        Pending.Call(
-            "GuideControlor.StartGuideStep(step, none, end action, 0); then drop the direct start",
+        GuideControlor.Request(
             TutorialFightStep,
-            start
+            null,
+            () => Map.StartFightBehindCurtain((int)found.Type, found.ID, tile)
         );
-        start();
         return false;
     }
 

@@ -292,9 +292,9 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
     static Node? FlightTarget(int num) =>
         num switch
         {
-            7 => Pending.Query<Node?>("PlayerMainLayer.talentButton", null),
-            8 => Pending.Query<Node?>("PlayerMainLayer.changeEquipButton", null),
-            9 => Pending.Query<Node?>("PlayerMainLayer.changeSkillButton", null),
+            7 => PlayerMainLayer.Live?.talentButton.Node,
+            8 => PlayerMainLayer.Live?.changeEquipButton.Node,
+            9 => PlayerMainLayer.Live?.changeSkillButton.Node,
             10 => Pending.Query<Node?>("Growth.sacrificeBut", null),
             11 => Pending.Query<Node?>("BlackSmithControler.equipMake", null),
             12 => Pending.Query<Node?>("BlackSmithControler.equipAdcance", null),

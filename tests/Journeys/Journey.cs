@@ -32,6 +32,9 @@ public sealed class Journey : IDisposable
 
     public Journey Wait(float seconds) => Do($"wait {seconds}");
 
+    /// <summary>Plays the fight on screen by touch until it ends.</summary>
+    public Journey WinFight() => Do("fight");
+
     /// <summary>Runs lines of a drive script.</summary>
     public Journey Do(params IEnumerable<string> commands)
     {

@@ -193,4 +193,36 @@ public class MonsterTests : ArenaTest
         Assert.Equal(0, boss.m_HurtValues[0]);
         Until(() => boss.IsFall(), withinSeconds: 1);
     }
+
+    [Fact]
+    public void EveryAttackWindsUpForAtLeastFourTenthsOfASecond()
+    {
+        string[] blows =
+        [
+            nameof(MonsterAnimatorBase.SphereHit),
+            nameof(MonsterAnimatorBase.SphereHitOnGround),
+            nameof(MonsterAnimatorBase.SphereHitToOtherAttack),
+            nameof(MonsterAnimatorBase.AnnularHit),
+            nameof(MonsterAnimatorBase.SetKeepCheckAttack),
+            nameof(MonsterAnimatorBase.AddForceJumpToTargetAtSkillData),
+        ];
+        var early = new List<string>();
+        foreach (var key in ReadMonsterBaseClassData._instance.Rows.Select(row => row.Key).Distinct())
+        {
+            var model = Resources.Require<Node>($"Prefabs/Monster/Monster_{key}").Child(1);
+            foreach (
+                var state in model
+                    .Require<Animator>()
+                    .Controller!.States.Where(state => state.Name.StartsWith("Skill_"))
+            )
+            {
+                var isOpening = state.Name.IndexOf('_', 6) < 0;
+                foreach (
+                    var blow in state.Clip!.Events.Where(e => blows.Contains(e.Method) && isOpening && e.Time < 0.4f)
+                )
+                    early.Add($"{key} {state.Name} {blow.Method} at {blow.Time}");
+            }
+        }
+        Assert.Empty(early);
+    }
 }

@@ -70,7 +70,7 @@ sealed class MonsterClips(Creature creature, int key)
             16 => Inhale(),
             17 or 18 or 20 => Blow(Gesture.Bristle, nameof(AnimatorBase.PlayAction), 0, 0.45f),
             19 => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f),
-            21 => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.3f),
+            21 => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.4f),
             22 => TakeOff(),
             24 => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2).Event(Lead, nameof(Events.ShakeCamera)),
             25 => Blow(Gesture.Charge, nameof(Events.SphereHitToOtherAttack), 0, 0.75f)

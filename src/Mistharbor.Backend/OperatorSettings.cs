@@ -82,7 +82,37 @@ public sealed class OperatorSettings
                 """{"id":"1001","type":2,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
             )
         ),
+        Pack("2001", "Harbour starter pack", "pack_starter", "0.99", 2, """[{"item":"1|1","num":1000},{"item":"2|2","num":60}]"""),
+        Pack("2002", "Hunter's kit", "pack_hunter", "4.99", 1, """[{"item":"2|2","num":300},{"item":"6|6","num":5}]"""),
     ];
+
+    /// <summary>A gift pack sold at a store price, with how often one player may buy it.</summary>
+    static Notice Pack(string id, string title, string goods, string price, int buyLimit, string items) =>
+        new(
+            new JsonObject
+            {
+                ["id"] = id,
+                ["version"] = 1,
+                ["startTime"] = 0,
+                ["endTime"] = 0,
+                ["receiveCondition"] = "",
+                ["cycleDuration"] = 0,
+                ["status"] = 1,
+                ["isRealCloud"] = false,
+            },
+            new JsonObject
+            {
+                ["id"] = id,
+                ["type"] = 1,
+                ["title"] = title,
+                ["content"] = "",
+                ["items"] = items,
+                ["price"] = price,
+                ["goodsId"] = goods,
+                ["buyLimit"] = buyLimit,
+                ["order"] = 1,
+            }
+        );
 
     public List<GiftCode> GiftCodes { get; set; } =
     [new("MISTHARBOR", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "Welcome gift", "")];

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Mistharbor.Backend;
 using Newtonsoft.Json.Linq;
 using Vyr;
 
@@ -134,5 +135,31 @@ public sealed class GameServiceProtocolTests : ServiceTest
         Assert.Equal(expected, answer.resultCode);
         if (expected == 0)
             Assert.Contains("1|1", answer.jsonData!["grantProp"].AsString());
+    }
+
+    [Theory]
+    [InlineData(Fault.Down)]
+    [InlineData(Fault.Error)]
+    [InlineData(Fault.Junk)]
+    public void Without_the_service_a_gift_code_answers_no_answer(Fault fault)
+    {
+        VyrUtils.Init();
+        Backend.Faults.Set(fault, "game");
+
+        Assert.Equal(-1, Answer<ActiveCodeResult>(done => TalvaneService.SendActiveCode("MISTHARBOR", done, 20)).resultCode);
+    }
+
+    [Fact]
+    public void The_operator_offers_a_notice_and_packs_with_their_items()
+    {
+        VyrUtils.Init();
+
+        var headers = Answer<ToleranceJsonData?>(done => TalvaneService.RequireNoticeHeaders("1", done))!;
+        var ids = headers.Items.Select(header => header["id"].AsString()).ToList();
+        var bodies = Answer<ToleranceJsonData?>(done => TalvaneService.RequireNotices(ids, done))!;
+
+        Assert.Equal(["2001", "2002"], ids);
+        Assert.Equal(2, bodies.Items.First()["buyLimit"].AsInt());
+        Assert.Equal(2, TalvaneService.CreateItemInfosFromItemJsonData(bodies.Items.First()["items"])!.Count);
     }
 }

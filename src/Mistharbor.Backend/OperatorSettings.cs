@@ -82,7 +82,14 @@ public sealed class OperatorSettings
                 """{"id":"1001","type":2,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
             )
         ),
-        Pack("2001", "Harbour starter pack", "pack_starter", "0.99", 2, """[{"item":"1|1","num":1000},{"item":"2|2","num":60}]"""),
+        Pack(
+            "2001",
+            "Harbour starter pack",
+            "pack_starter",
+            "0.99",
+            2,
+            """[{"item":"1|1","num":1000},{"item":"2|2","num":60}]"""
+        ),
         Pack("2002", "Hunter's kit", "pack_hunter", "4.99", 1, """[{"item":"2|2","num":300},{"item":"6|6","num":5}]"""),
     ];
 

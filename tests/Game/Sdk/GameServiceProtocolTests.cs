@@ -146,7 +146,10 @@ public sealed class GameServiceProtocolTests : ServiceTest
         VyrUtils.Init();
         Backend.Faults.Set(fault, "game");
 
-        Assert.Equal(-1, Answer<ActiveCodeResult>(done => TalvaneService.SendActiveCode("MISTHARBOR", done, 20)).resultCode);
+        Assert.Equal(
+            -1,
+            Answer<ActiveCodeResult>(done => TalvaneService.SendActiveCode("MISTHARBOR", done, 20)).resultCode
+        );
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public class SettlementTests : FightSceneTest
     const int WoodenChest = 1001;
     const int EquipmentDrop = 10013;
     const int CopperDrop = 31;
+    const int GoldDrop = 1;
     const int EssenceDrop = 12;
 
     long ChestsOf(int id) => TreasureChestDataManager._instance.GetChestNumberByID(id);
@@ -118,5 +119,34 @@ public class SettlementTests : FightSceneTest
         Skip(TimeSpan.FromSeconds(3));
         Assert.True(far.Exists() && late.Exists());
         Assert.Single(Settlement._receive_drop_reward_list);
+    }
+
+    [Fact]
+    public void GoldOnTheGroundIsTheRollAndInTheListAfterTheVipBonusAndTheTilesMultiple()
+    {
+        Enter();
+        VIPDataManager._instance._save_data._level = 2;
+        MapDataManager._instance._fight_map_id = 10001;
+        Settlement.MonsterDrop([new(GoldDrop, 100, 1, 1)], Vector3.Zero, 1, 1);
+
+        var rolled = DropItemManager._instance!._drop_list.Single().Require<DropItemData>()._drop_number;
+        var withVip = rolled + (long)(rolled * 10 * 0.01f);
+        Assert.Equal((long)(1.6f * withVip), Assert.Single(Settlement._all_drop_reward_list)._number);
+    }
+
+    [Fact]
+    public void APickUpHopsOutInTwoArcsBeforeItsWaitBegins()
+    {
+        Enter();
+        var start = new Vector3(3, 0, 3);
+        var item = DropItemManager._instance!.DropItemByType(DropType.GOLD, 0, 5, start, true, false)!;
+        Assert.False(item.is_bezier_over);
+        Until(() => item.is_bezier_over);
+
+        var reach = item.Node.Position - (start + Vector3.UnitY);
+        Assert.All([MathF.Abs(reach.X), MathF.Abs(reach.Z)], axis => Assert.InRange(axis, 0.15f, 4.5f));
+        Assert.Equal(0, reach.Y, 0.001f);
+        Assert.False(item._is_can_get);
+        Assert.InRange(item._is_can_time, 1.2f, 1.25f);
     }
 }

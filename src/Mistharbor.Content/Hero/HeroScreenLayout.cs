@@ -159,15 +159,15 @@ static class HeroScreenLayout
         }
         var left = SlotColumn(0);
         var right = SlotColumn(4);
-        var model = Art(Skin.Nothing).Named("Model").Fill().With(new PlayerRoleConrolor());
+        var model = Art(Skin.Nothing).Named("Model").Fill().Blocking().With(new PlayerRoleConrolor());
         var stage = Stack(
                 300,
                 440,
                 Art(Skin.Glow, 380).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
-                Art(Icons.Hero.Large, 240).Named("Emblem").Tinted(Color.White.Faded(0.3f)).Pin(Anchor.Center, y: 10),
+                Art(Skin.Disc, 260, 60).Named("Floor").Tinted(Theme.Frame.Faded(0.35f)).Pin(Anchor.Bottom, y: 4),
                 model,
                 Outlined(out var name, size: TextSize.Title).Named("Name").Sized(280, 48).Pin(Anchor.Top, y: -4),
-                Outlined(out var level, size: TextSize.Small).Named("Level").Sized(280, 32).Pin(Anchor.Top, y: -52),
+                Outlined(out var level, size: TextSize.Small).Named("Level").Sized(150, 32).Pin(Anchor.Bottom, y: 30),
                 RoundButton(out var skin, Icons.Fashion)
                     .Named("Skin")
                     .Pin(Anchor.BottomLeft, 8, 8)
@@ -189,15 +189,14 @@ static class HeroScreenLayout
             {
                 var i = g * 3 + k;
                 rows[k] = Row(
-                    Space.XS,
+                    Space.S,
                     Art(Attributes[i].Icon, 34),
-                    Text(out var label, size: TextSize.Tiny)
-                        .Tinted(Theme.TextMuted)
-                        .OneLine()
-                        .Left()
+                    Column(
+                            0,
+                            Text(out var label, size: TextSize.Tiny).Tinted(Theme.TextMuted).OneLine().Left(),
+                            Heading(out var value, size: TextSize.Small).OneLine().Left()
+                        )
                         .Wide()
-                        .Edit<Label>(l => l.BestFit = true),
-                    Heading(out var value, size: TextSize.Small).OneLine()
                 );
                 values.Add(value);
                 names.Add(label);

@@ -190,4 +190,21 @@ public class HeroScreenTests : SmallTablesTest
         Assert.False(EquipSkillDes.IsShown);
         details.CloseThisLayer();
     }
+
+    [Fact]
+    public void Dragging_across_the_hero_turns_the_model_and_the_hand_holds_one_weapon()
+    {
+        var viewer = Screen.playerModel.Require<PlayerRoleConrolor>();
+        var before = viewer.role!.LocalRotation;
+        Touch.Drag(Touch.CenterOf(viewer), new Vector2(200, 0));
+        Assert.NotEqual(before, viewer.role.LocalRotation);
+
+        // Each fill puts the worn weapon in the hand in place of the last one.
+        Wear(GreenSpear);
+        Screen.SetEquipData();
+        Screen.SetEquipData();
+        Frames();
+        Assert.Single(viewer.weapen);
+        Assert.Single(viewer.handObj!.Children, child => child.Get<MeshVisual>() is not null || child.ChildCount > 0);
+    }
 }

@@ -172,7 +172,7 @@ static class HeroWeapons
             )
         );
 
-    static Mesh Spear(Color shaft, Color head, float size = 1) =>
+    internal static Mesh Spear(Color shaft, Color head, float size = 1) =>
         MeshBuilder.Make(m =>
             m.Group(spear =>
                 {

@@ -32,7 +32,7 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
     public bool isPlayerLayer;
     public readonly List<Node> weapen = [];
 
-    /// <summary>The node that turns when dragged; the viewer's own node when none is given.</summary>
+    /// <summary>The node that turns when dragged; the loaded model when none is given.</summary>
     public Node? turntable;
 
     static int WornFashion => RoleFashionManager._instance._save_data._eq_fashion_id;
@@ -165,8 +165,11 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
     /// <summary>Only sideways drags turn the hero; the others scroll the screen.</summary>
     public bool WantsDrag(Vector2 direction) => MathF.Abs(direction.X) > MathF.Abs(direction.Y);
 
-    public void OnDrag(PointerEvent pointer) =>
-        (turntable ?? Node).LocalRotation *= Quaternion.Euler(0, -pointer.Delta.X * DegreesPerPixel, 0);
+    public void OnDrag(PointerEvent pointer)
+    {
+        if ((turntable ?? role) is { } turning)
+            turning.LocalRotation *= Quaternion.Euler(0, -pointer.Delta.X * DegreesPerPixel, 0);
+    }
 
     protected override void OnUpdate()
     {

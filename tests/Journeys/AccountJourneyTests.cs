@@ -28,4 +28,19 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.Equal(1234, earned);
         Assert.Equal(earned, second.Read<long>(Gold));
     }
+
+    [Fact]
+    public void A_saved_session_logs_in_by_itself_unless_the_player_changes_the_account_in_time()
+    {
+        using var game = new Journey("--set", $"BackendFolder={backendFolder}");
+        game.Do("save beginner", "restart", "wait 6");
+        Assert.Contains("Shop", game.VisibleTexts);
+
+        game.Do("restart", "wait 0.8", "tap ChangeAccount", "wait 3");
+        Assert.Contains("Play with local account", game.VisibleTexts);
+        game.Tap("Login").Wait(6);
+
+        Assert.True(game.Read<bool>("GameLoginManager.IsLogin"));
+        Assert.Contains("Shop", game.VisibleTexts);
+    }
 }

@@ -40,6 +40,21 @@ public sealed class GameServiceTests : ServiceTest
     }
 
     [Fact]
+    public void A_session_ends_when_it_expires_and_a_new_login_starts_another()
+    {
+        LogIn();
+        Backend.Clock.Advance(TimeSpan.FromDays(31));
+
+        Assert.Equal(GameLoginRequestResult.Error_Token, HeartBeat());
+        Assert.False(GameLoginManager.IsLogin);
+        Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, -1, strongCheck: false)));
+        Assert.Equal(GameLoginRequestResult.Success, HeartBeat());
+    }
+
+    static GameLoginRequestResult HeartBeat() =>
+        Answer<GameLoginRequestResult>(done => GameLoginManager.CheckHeartBeat((result, _) => done(result)));
+
+    [Fact]
     public void A_forged_token_is_refused_and_ends_the_session()
     {
         LogIn();

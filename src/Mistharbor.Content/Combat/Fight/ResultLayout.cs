@@ -10,6 +10,7 @@ static class ResultLayout
     const float CellArt = 128;
     const float BannerWidth = 600;
     const float BannerHeight = 180;
+    const float EmblemSize = 150;
     const string Title = "Title";
     const string Head = "Head";
     const string Banner = "Banner";
@@ -108,8 +109,14 @@ static class ResultLayout
         var root = Stack(
                 BannerWidth,
                 BannerHeight,
-                Plaque(out var victory, out var victoryText, Theme.Primary, Rays(720, Theme.TextGold.Faded(0.35f))),
-                Plaque(out var defeat, out var defeatText, DefeatGrey)
+                Plaque(
+                    out var victory,
+                    out var victoryText,
+                    Theme.Primary,
+                    Icons.Swords,
+                    Rays(720, Theme.TextGold.Faded(0.35f))
+                ),
+                Plaque(out var defeat, out var defeatText, DefeatGrey, Icons.BrokenHeart)
             )
             .Named(Banner)
             .Pin(Anchor.Center, y: 120);
@@ -118,11 +125,14 @@ static class ResultLayout
     }
 
     /// <summary>A plaque whose material dissolves it in and out, with its caption.</summary>
-    static Node Plaque(out Picture plaque, out Label caption, Color color, Node? behind = null)
+    static Node Plaque(out Picture plaque, out Label caption, Color color, Icon emblem, Node? behind = null)
     {
         var node = Art(out plaque, Skin.Ribbon(color), BannerWidth, BannerHeight)
             .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture).Set("_Cutoff", 0))
-            .Over(Outlined(out caption, size: TextSize.Title).Pin(Anchor.Center, y: 10))
+            .Over(
+                Art(emblem, EmblemSize).Hang(Anchor.Top, y: 20),
+                Outlined(out caption, size: TextSize.Title).Pin(Anchor.Center, y: 10)
+            )
             .Hidden();
         if (behind is not null)
             node.Over(behind.Hang(Anchor.Center)).Find(behind.Name)!.MoveToFirst();

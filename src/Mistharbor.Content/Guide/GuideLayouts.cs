@@ -12,6 +12,9 @@ public static class GuideLayouts
     const float HandSize = 104;
     const int PracticeMarks = 3;
 
+    /// <summary>The fight pointer sorts with the numbered canvases, so that a target lifted to 100 rises above its dark.</summary>
+    const int FightPointerOrder = 3;
+
     static Sprite Guide => Resources.Require<Sprite>("UI/TaskHeadImg/方1");
 
     /// <summary>The canvas that the loading scene keeps across scene loads.</summary>
@@ -106,6 +109,25 @@ public static class GuideLayouts
     }
 
     static Node Hand(string name) => Hand(name, out _);
+
+    static Node Gestures()
+    {
+        var blue = Art(Skin.Disc, 120).Tinted(Theme.Mist.Faded(0.6f)).Named("Blue").Pin(Anchor.Center, 0, -60);
+        var point = Art(Icons.ArrowUp, 72).Named("Point").Pin(Anchor.Center, 0, 60);
+        var hand = Art(Icons.Hand, HandSize).Named("Hand").Pin(Anchor.Center, 30, -90);
+        var body = Ui.Node("Gestures", 320, 320).Pin(Anchor.Center, 0, -200).WithChildren(blue, point, hand).Hidden();
+        return Ui.Cover(nameof(GuideMoveRole))
+            .WithChildren(body)
+            .With(
+                new GuideMoveRole
+                {
+                    showHideLayer = body,
+                    blueImage = blue,
+                    pointImage = point,
+                    handImag = hand,
+                }
+            );
+    }
 
     static Node Hand(string name, out Label caption) =>
         Ui.Node(name, HandSize, HandSize)

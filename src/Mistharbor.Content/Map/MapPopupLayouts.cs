@@ -178,7 +178,7 @@ static class MapPopupLayouts
     [Template("喂食蜜蜂界面")]
     static Node Hive() =>
         Popup(
-                "",
+                Localized("BeeEatTitle"),
                 out var frame,
                 Row(
                     Space.M,
@@ -216,7 +216,7 @@ static class MapPopupLayouts
                     Release = release,
                     releaseText = releaseText,
                     Back = frame.Close,
-                    TitleImg = frame.Body.GetInChildren<Picture>()!,
+                    TitleImg = frame.Title.Node.GetInParent<Picture>()!,
                 }
             );
 
@@ -325,7 +325,7 @@ static class MapPopupLayouts
 
     [Template("探索限时挑战详情弹窗")]
     static Node BossDetails() =>
-        Dialog("", out var frame, Heading(out var name), Text(out var des).Wrapped())
+        Dialog(Localized("ExplorBossDesTitle"), out var frame, Heading(out var name), Text(out var des).Wrapped())
             .AsLayer(
                 frame,
                 new ExplorBossDesPop

@@ -61,7 +61,7 @@ static class MarketLayouts
     [Template("黑市说明")]
     static Node BlackMarketNotes() =>
         Popup(
-                "",
+                Localized("BlackMarketTitle"),
                 out var frame,
                 Text(out var ratio),
                 Text(out var content).Wrapped(),

@@ -39,9 +39,20 @@ public sealed class Driver : IDisposable
     /// <summary>From now on, errors that mention this text are no failure.</summary>
     public void AllowError(string fragment) => expectedErrors.Add(fragment);
 
+    /// <summary>While set, the cost of every frame is added to it: milliseconds, and bytes allocated.</summary>
+    public List<(double Milliseconds, long Bytes)>? FrameLog { get; set; }
+
     public void Step(float seconds = FrameSeconds)
     {
-        GameLoop.Step(seconds);
+        if (FrameLog is { } log)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            log.Add(
+                (Measure.Milliseconds(() => GameLoop.Step(seconds)), GC.GetAllocatedBytesForCurrentThread() - bytes)
+            );
+        }
+        else
+            GameLoop.Step(seconds);
         while (errors.TryDequeue(out var error))
         {
             if (!expectedErrors.Any(error.Message.Contains))

@@ -38,7 +38,8 @@ static class FightBot
         || fight.m_IsEnd && TransferGameController.Instance is not { m_IsTransfer: true }
         || FightUI._instence is not { testAndRockerObj.Active: true };
 
-    static void Act(Driver driver)
+    /// <summary>One decision, and the touch that carries it out.</summary>
+    internal static void Act(Driver driver)
     {
         if (CharacterBase.Instance is not { } hero || hero.IsDie() || !CanAct(hero))
         {

@@ -47,6 +47,7 @@ public static class FightHudLayout
                 MonsterBar("BossBar", out var bossBar, out var bossName, out var bossFill, Color.Hex(0xC2364A)),
                 MonsterBar("EliteBar", out var eliteBar, out var eliteName, out var eliteFill, Theme.Primary),
                 BuffStrip(out var buffStrip, out var buffTitle, out var buffCells, out var buffCell),
+                TimedBuffs(),
                 Announcements()
             );
         var red = Art(out var red20, Skin.Vignette).Named("Red20").Tinted(Theme.Danger).Fill().Hidden();
@@ -254,6 +255,60 @@ public static class FightHudLayout
         Row(Space.XS, Art(out var icon, 44).Named("Icon"), Outlined(out var amount, "", TextSize.Tiny).OneLine())
             .Named("Buff")
             .With(new FightBuffUnit { buffImage = icon, buffText = amount });
+
+    /// <summary>The strip of timed buffs, with the template of its cell; it waits hidden.</summary>
+    static Node TimedBuffs()
+    {
+        var cell = TimedBuffCell().Hidden();
+        var strip = Row(Space.S, cell).Named("TimedBuffs").Pin(Anchor.TopLeft, 24, -96).Hidden();
+        return Ui.Node("TimedBuffStrip", 0, 0)
+            .Pin(Anchor.TopLeft)
+            .WithChildren(strip)
+            .With(new BuffFightShow { _hide = strip, _PerFabNode = cell });
+    }
+
+    static Node TimedBuffCell()
+    {
+        const float Size = 64;
+        const float PipSize = 18;
+        static Node Pip(string name, out Picture picture, float x, float y) =>
+            Art(out picture, PipSize, Skin.SkillShade).Named(name).Pin(Anchor.Center, x, y);
+        var cell = Stack(
+                Size,
+                Size,
+                Art(Skin.Medallion(Theme.Frame), Size),
+                Art(out var icon, Size * 0.6f).Named("Icon"),
+                Art(out var time, Size * 0.9f, Skin.SkillRim).Named("Time").Tinted(Theme.Magic),
+                Art(out var head, Size * 0.4f, Icons.Wind).Named("Head").Pin(Anchor.Center, 0, Size * 0.55f).Hidden(),
+                Pip("Up", out var up, 0, Size * 0.4f),
+                Pip("Left", out var left, -Size * 0.4f, -Size * 0.3f),
+                Pip("Right", out var right, Size * 0.4f, -Size * 0.3f),
+                Pip("UpLight", out var upLight, 0, Size * 0.4f).Tinted(Theme.TextGold.WithAlpha(0)),
+                Pip("LeftLight", out var leftLight, -Size * 0.4f, -Size * 0.3f).Tinted(Theme.TextGold.WithAlpha(0)),
+                Pip("RightLight", out var rightLight, Size * 0.4f, -Size * 0.3f).Tinted(Theme.TextGold.WithAlpha(0))
+            )
+            .Named("TimedBuff");
+        time.Mode = PictureMode.Filled;
+        time.FillMethod = FillMethod.Radial;
+        return cell.With(
+            new FightBuffSetData
+            {
+                _Totalnode = cell,
+                _HeadSp = head,
+                _buffSp = icon,
+                _upSp = up,
+                _leftSp = left,
+                _rightSp = right,
+                _uplight = upLight,
+                _leftlight = leftLight,
+                _rightlight = rightLight,
+                _TimeSp = time,
+                nolight_up = Skin.SkillShade,
+                nolight_left = Skin.SkillShade,
+                nolight_right = Skin.SkillShade,
+            }
+        );
+    }
 
     static Node Announcements()
     {

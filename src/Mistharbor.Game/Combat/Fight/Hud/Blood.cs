@@ -63,7 +63,7 @@ public sealed class Blood : Component
 
     bool HasName => bloosBlood is BloodType.BoosBlood or BloodType.VieBlood;
 
-    Node?[] Marks => [_Fskill_1, _Fskill_2, _Fskill_3];
+    Node?[] Marks = [];
 
     /// <summary>Readies a monster's bar for the monster of this table id. The bar starts hidden.</summary>
     public void Init(int id)
@@ -184,6 +184,7 @@ public sealed class Blood : Component
 
     protected override void OnCreate()
     {
+        Marks = [_Fskill_1, _Fskill_2, _Fskill_3];
         if (shelder is not null)
             shelder.Material = shelderMesh?.Clone();
         enduranceNoEnMesh = vieAndMonsterMesh.Clone();

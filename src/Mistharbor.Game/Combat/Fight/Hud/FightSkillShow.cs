@@ -43,7 +43,7 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
 
     bool IsJump => keyName == JumpKey;
 
-    string ButtonName => "Fire" + keyName;
+    string ButtonName = "";
 
     float RingSide => IsJump ? JumpRingSize : RingSize;
 
@@ -88,6 +88,7 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
     protected override void OnStart()
     {
         childRectTansfrom = target.Rect();
+        ButtonName = "Fire" + keyName;
         m_Radius = IsJump ? JumpRadius : Radius;
         SetRing(0);
         if (IsJump)
@@ -149,7 +150,8 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
             Node.Child(0).SetActive(PlayerControl.Instance?.isTestInput == true);
         if (PlayerConfig._instance.NewTokePos is { Count: > 3 } saved)
             Node.LocalPosition = saved[3].WithZ();
-        var heroes = PlayerControl.Instance?.GetControlList() ?? [];
+        if (PlayerControl.Instance?.GetControlList() is not { } heroes)
+            return;
         if (VirtualInput.Pressed(ButtonName))
         {
             if (hero.m_Endurance < hero.m_JumpEndurance)

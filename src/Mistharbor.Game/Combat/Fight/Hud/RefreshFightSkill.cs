@@ -61,11 +61,12 @@ public sealed class RefreshFightSkill : Component
     /// <summary>Null outside a fight.</summary>
     public static RefreshFightSkill? _instance => Singleton<RefreshFightSkill>.Current;
 
-    Node[] Buttons => [skillobjone, skillobjtwo, skillobjthr];
-    Picture[] Icons => [skillone, skilltwo, skillthr];
-    Picture[] CoolFills => [_SkilloneCD, _SkilltwoCD, _skillthrCD];
-    Picture[] RunFills => [_Durationone, _Durationtwo, _Durationthr];
-    Label[] Countdowns => [_cdskilone, _cdskiltwo, _cdskillthr];
+    // The parts of the three buttons by slot, gathered once.
+    Node[] Buttons = [];
+    Picture[] Icons = [];
+    Picture[] CoolFills = [];
+    Picture[] RunFills = [];
+    Label[] Countdowns = [];
 
     static bool IsMerged => PlayerConfig._instance.TokeMode == MergedMode;
 
@@ -159,10 +160,17 @@ public sealed class RefreshFightSkill : Component
         };
 
     /// <summary>The countdown's text: whole seconds, cut toward zero.</summary>
-    public static string Countdown(float seconds) => $"{(int)seconds}s";
+    public static string Countdown(float seconds) =>
+        (int)seconds is var whole && whole >= 0 && whole < CountdownTexts.Length ? CountdownTexts[whole] : $"{whole}s";
+
+    /// <summary>The countdowns of every minute and a half, made once.</summary>
+    static readonly string[] CountdownTexts = [.. Enumerable.Range(0, 100).Select(seconds => $"{seconds}s")];
 
     protected override void OnCreate()
     {
+        (Buttons, Icons) = ([skillobjone, skillobjtwo, skillobjthr], [skillone, skilltwo, skillthr]);
+        (CoolFills, RunFills) = ([_SkilloneCD, _SkilltwoCD, _skillthrCD], [_Durationone, _Durationtwo, _Durationthr]);
+        Countdowns = [_cdskilone, _cdskiltwo, _cdskillthr];
         initialList = [.. Buttons.Select(button => button.LocalPosition.XY), testObj.LocalPosition.XY];
         initialNewList = [.. Buttons.Select((button, i) => button.LocalPosition.XY - new Vector2(DetachedShift[i], 0))];
         initialNewList.Add(testObj.LocalPosition.XY);
@@ -236,7 +244,8 @@ public sealed class RefreshFightSkill : Component
     static void Show(Label label, string text)
     {
         label.Node.SetActive(true);
-        label.Text = text;
+        if (label.Text != text)
+            label.Text = text;
     }
 
     bool TakeBreathing(int slot)

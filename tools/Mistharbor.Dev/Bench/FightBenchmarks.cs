@@ -1,0 +1,58 @@
+namespace Mistharbor.Dev;
+
+/// <summary>What a frame of a fight costs, before drawing, while the bot plays against a crowd.</summary>
+static class FightBenchmarks
+{
+    const int Boar = 31010;
+    const int Frames = 900;
+    const long Hardy = 1_000_000_000;
+    const float Spread = 9;
+
+    [Benchmark]
+    static IEnumerable<Figure> Fight(string folder)
+    {
+        foreach (var (crowd, scale) in new[] { (20, 1), (80, 5) })
+        {
+            using var driver = new Driver(new DriveOptions(Path.Combine(folder, $"{crowd}")), TextWriter.Null);
+            driver.Run("save veteran");
+            driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
+            driver.Until(() => GameController.Instance is { m_Characters.Count: > 0 }, "the fight to start");
+            Crowd(driver, crowd);
+            var (frames, bytes) = Play(driver);
+            yield return new($"fight frame against {crowd} monsters", frames.Average(), "ms", 1.0 * scale);
+            yield return new($"99th percentile against {crowd} monsters", frames.Percentile(99), "ms", 4.0 * scale);
+            yield return new($"allocation of a fight frame against {crowd}", bytes, "bytes", 2048.0 * scale);
+        }
+    }
+
+    /// <summary>Monsters round the hero that last the whole measurement.</summary>
+    static void Crowd(Driver driver, int count)
+    {
+        var fight = GameController.Instance!;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.Tau * i / count;
+            var place = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Spread;
+            fight.AddMonster(Boar, place, Quaternion.Identity, showTitle: false, isClone: false);
+        }
+        driver.Until(() => fight.m_Monsters.TrueForAll(monster => monster.m_IsInit), "the crowd to enter");
+        foreach (var monster in fight.m_Monsters)
+        {
+            monster.m_ActorHealthy.SetMaxHealthy(Hardy);
+            monster.m_ActorHealthy.SetCurrentHealthy(Hardy);
+        }
+        CharacterBase.Required.m_ActorHealthy.SetMaxHealthy(Hardy);
+        CharacterBase.Required.m_ActorHealthy.SetCurrentHealthy(Hardy);
+    }
+
+    /// <summary>The sorted milliseconds of each frame that the bot plays, and the bytes that a frame allocates.</summary>
+    static (double[] Frames, double Bytes) Play(Driver driver)
+    {
+        var log = new List<(double Milliseconds, long Bytes)>(Frames);
+        driver.FrameLog = log;
+        while (log.Count < Frames)
+            FightBot.Act(driver);
+        driver.FrameLog = null;
+        return ([.. log.Select(frame => frame.Milliseconds).Order()], log.Average(frame => frame.Bytes));
+    }
+}

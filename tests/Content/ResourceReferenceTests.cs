@@ -40,7 +40,7 @@ public class ResourceReferenceTests : ReferenceTest
         Exist<Sprite>(ReadRoleFashionData._instance.Rows.Select(row => $"UI/SkinIcon/皮肤{row.ID}"));
     }
 
-    [Fact(Skip = "The hero's models are not built yet.")]
+    [Fact]
     public void WeaponsAndFashionsHaveModels()
     {
         var weapons = Equipment.Where(row => row.Part == EqLocation.Weapon).Select(row => row.Icon).Append(21101);

@@ -49,7 +49,7 @@ static class HeroFigure
     const int Head = 3;
 
     /// <summary>A dormant node "Model" with the joints below it and the body on them.</summary>
-    public static Node Build(Outfit outfit)
+    public static Node Build(Outfit outfit, bool shadow = true)
     {
         var bones = Joints.Select(joint => new Node(joint.Name)).ToArray();
         foreach (var (i, joint) in Joints.Index())
@@ -62,7 +62,8 @@ static class HeroFigure
         var model = new Node("Model").WithChildren(bones[0]);
         var mesh = MeshBuilder.Make(m => Sculpt(m, outfit));
         model.Add(new JointedMesh { Mesh = mesh }).Bind(bones);
-        model.Add(new ContactShadow { Radius = 0.35f });
+        if (shadow)
+            model.Add(new ContactShadow { Radius = 0.35f });
         return model;
     }
 

@@ -2,7 +2,7 @@ using static Mistharbor.Content.HeroPoses;
 
 namespace Mistharbor.Content;
 
-/// <summary>The hero as the menus show it: the body of each skin, its hair, and each weapon in the hand.</summary>
+/// <summary>The hero's body of each skin, its hair and each weapon in the hand, for the menus and for the fight.</summary>
 static class HeroModels
 {
     const string Folder = "Prefabs/CharacterModel/UImodel/";
@@ -11,6 +11,12 @@ static class HeroModels
     const string WeaponFolder = "Prefabs/WeaponOnHand/UIWeapon/";
     const int DefaultWeapon = 21101;
     const int InterfaceLayer = 5;
+    const string FightBodies = "Prefabs/CharacterModel/";
+    const string FightHair = "Prefabs/Hair/";
+    const string FightWeapons = "Prefabs/WeaponOnHand/";
+
+    /// <summary>The fight's hero is as tall as its body capsule.</summary>
+    const float FightScale = 1.25f;
 
     /// <summary>Canvas units per unit of the model: the hero stands about 390 high.</summary>
     const float MenuScale = 260;
@@ -56,7 +62,33 @@ static class HeroModels
                     : null
         );
         Resources.RegisterFamily(WeaponFolder, id => int.TryParse(id, out var number) ? Weapon(number) : null);
+
+        Resources.Register(FightBodies + "0", () => FightHero(HeroFigure.Travelling));
+        Resources.RegisterFamily(
+            FightBodies,
+            id => int.TryParse(id, out var number) && number > 0 ? FightHero(OutfitOf(number)) : null
+        );
+        Resources.RegisterFamily(
+            FightHair,
+            id =>
+                int.TryParse(id, out var number)
+                    ? Hair(Hairs[number > 0 ? number % Hairs.Length : 0], number % 2 == 0)
+                    : null
+        );
+        Resources.RegisterFamily(FightWeapons, id => int.TryParse(id, out var number) ? FightWeapon(number) : null);
     }
+
+    /// <summary>A body as the fight takes it: the first child of the template, which the fight gives its animator.</summary>
+    static Node FightHero(HeroFigure.Outfit outfit)
+    {
+        var model = HeroFigure.Build(outfit, shadow: false);
+        model.LocalScale = new Vector3(FightScale);
+        return new Node("Body").WithChildren(model);
+    }
+
+    /// <summary>The spear as the fight's hero holds it: pointing forward from the hand.</summary>
+    static Node FightWeapon(int icon) =>
+        new Node("Weapon").With(new MeshVisual { Mesh = HeroWeapons.Spear(Hues.Timber, SpearHead(icon), 0.7f) });
 
     static HeroFigure.Outfit OutfitOf(int fashion) =>
         HeroFigure.Travelling with
@@ -155,10 +187,13 @@ static class HeroModels
 
     static Node Weapon(int icon)
     {
-        var hue = icon == DefaultWeapon ? Hues.Snow : Tunics[(icon / 10) % Tunics.Length];
-        var spear = new Node("Spear").With(new MeshVisual { Mesh = HeroWeapons.Spear(Hues.Timber, hue, 0.45f) });
+        var spear = new Node("Spear").With(
+            new MeshVisual { Mesh = HeroWeapons.Spear(Hues.Timber, SpearHead(icon), 0.45f) }
+        );
         // Held upright, with the head a little forward.
         spear.LocalRotation = Quaternion.Euler(-70, 0, 0);
         return new Node($"Weapon{icon}").WithChildren(spear);
     }
+
+    static Color SpearHead(int icon) => icon == DefaultWeapon ? Hues.Snow : Tunics[(icon / 10) % Tunics.Length];
 }

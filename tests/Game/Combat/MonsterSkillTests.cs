@@ -262,4 +262,21 @@ public class MonsterSkillTests : ArenaTest
             monster.IsDie()
         );
     }
+
+    /// <summary>Beams stop while the monster's mind is off, and saved points need a level's floor, so neither is here.</summary>
+    [Theory]
+    [InlineData(31150, 7, 5)]
+    [InlineData(32030, 8, 5)]
+    [InlineData(31320, 10, 2.5f)]
+    [InlineData(32080, 16, 5)]
+    public void ShotsBreathAndInhalesHurtTheHero(int key, int move, float distance)
+    {
+        var monster = Species(key, distance, move);
+        monster.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        var start = Health.m_CurrentHealthy;
+        Perform(Skill<SkillBase>(monster, move));
+        Seconds(1.5f);
+        Assert.True(Health.m_CurrentHealthy < start);
+    }
 }

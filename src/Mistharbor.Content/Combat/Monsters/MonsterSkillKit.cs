@@ -165,15 +165,16 @@ public static class MonsterSkillKit
         var point = new Node("BreathPoint").At(look.Mouth.LocalPosition.Flat + Vector3.Forward * reach);
         look.Monster.WithChildren(point);
         var spout = Hidden(look.Mouth, "Spout", Effect(Flames(look.Main, look.Light, 0.4f).Streaming(30)));
+        var warning = Hidden(point, "BreathWarning", Warning(reach, WarningSeconds));
         return new InSituDamageCatchSkill
         {
             m_Center = point,
             m_IsFollow = true,
             m_UseDataDuration = true,
             m_DamageCatch = Template(MonsterSkillArt.Breath(look.Element)),
-            m_SkillEffects = [spout],
-            m_SkillEffectDelayTimes = [0.3f],
-            m_SkillEffectHideTimes = [look.Row(10)?.Duration ?? 2],
+            m_SkillEffects = [warning, spout],
+            m_SkillEffectDelayTimes = [0, 0.3f],
+            m_SkillEffectHideTimes = [WarningSeconds, look.Row(10)?.Duration ?? 2],
         };
     }
 

@@ -44,13 +44,16 @@ static class HeroSpears
         return new Node("Weapon").With(new MeshVisual { Mesh = mesh });
     }
 
-    /// <summary>The fashion whose colours a weapon icon wears: 1001 for 1001, 1002 for 1011 and so on.</summary>
+    /// <summary>
+    /// The fashion whose colours a weapon icon wears: 1001 for 1001, 1002 for 1011 and so on. An icon of no suit gets
+    /// the bare spear's.
+    /// </summary>
     static int SuitOf(int icon) =>
         icon switch
         {
             Apprentice => 9999,
-            Bare => 0,
-            _ => 1001 + (icon - 1001) / 10,
+            >= 1001 and <= 1111 when (icon - 1001) % 10 == 0 => 1001 + (icon - 1001) / 10,
+            _ => 0,
         };
 
     static SpearHead HeadOf(int suit) =>

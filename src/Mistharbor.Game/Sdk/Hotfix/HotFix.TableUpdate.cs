@@ -42,8 +42,8 @@ public static partial class HotFix
         {
             if (Changed("table_purchase") || Changed("table_支付表"))
             {
-                Pending.Call("PurchaseManager.ReloadPurchaseInfos");
-                Pending.Call("PurchaseManager.SetDirtyToReInit");
+                PurchaseManager.ReloadPurchaseInfos();
+                PurchaseManager.SetDirtyToReInit();
             }
             if (Changed("table_leaderboards"))
                 VyrGameService.ReloadLeaderboardInfos();

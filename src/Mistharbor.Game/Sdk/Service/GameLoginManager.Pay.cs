@@ -64,15 +64,7 @@ public static partial class GameLoginManager
                 var orders = new List<PurchaseOrder>();
                 foreach (var row in (rows ?? []).Where(row => row.orderStatus == 1))
                 {
-                    if (
-                        Pending.Query<PurchaseInfo?>(
-                            "PurchaseManager.GetPurchaseInfo",
-                            null,
-                            row.orderNumber,
-                            row.goodsCode
-                        ) is
-                        { } info
-                    )
+                    if (PurchaseManager.GetPurchaseInfo(row.orderNumber, row.goodsCode) is { } info)
                         orders.Add(new() { orderId = row.orderNumber, purchaseInfo = info });
                 }
                 onFinished?.Invoke(GameLoginRequestResult.Success, "", orders);
@@ -108,7 +100,7 @@ public static partial class GameLoginManager
                     onResult?.Invoke(result, address);
                     return;
                 }
-                Pending.Call("PurchaseManager.OnPurchaseOrderCreate", order.serverOrderId);
+                PurchaseManager.OnPurchaseOrderCreate(order.serverOrderId);
                 TalvaneService.GetIpAddress(
                     (succeeded, ip) =>
                         TalvaneService.OpenPayUrl(
@@ -126,7 +118,7 @@ public static partial class GameLoginManager
     ) =>
         TalvaneService.CreateOrder(
             itemId,
-            Pending.Query<string?>("PurchaseManager.LastCloudPackID", null),
+            PurchaseManager.LastCloudPackID,
             (response, orderNumber, address) =>
             {
                 if (response.IsAnyError)

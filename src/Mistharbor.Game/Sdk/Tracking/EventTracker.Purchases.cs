@@ -47,7 +47,7 @@ public static partial class EventTracker
     /// <summary>Counts a payment, unless its order is a simulated one.</summary>
     public static bool RecordPurchaseValue(string orderId, double realMoney)
     {
-        if (Pending.Query("PurchaseHelper.IsPurchaseOrderSpecialSimulate", false, orderId))
+        if (PurchaseHelper.IsPurchaseOrderSpecialSimulate(orderId))
             return false;
         Tracker.PayCount.Value++;
         Tracker.PayMoney.Value += (float)realMoney;
@@ -60,14 +60,11 @@ public static partial class EventTracker
         if (Tracker.PayMoneyRepair.Value != RepairDue)
             return;
         Tracker.PayMoneyRepair.Value = RepairDone;
-        if (
-            Pending.Query<float?>(
-                "PurchaseManager.AllPurchaseSuccessCountInfos: the sum of count x fee (1 without a price point), null when empty",
-                null
-            ) is
-            { } total
-        )
-            Tracker.PayMoney.Value = total;
+        var counts = PurchaseManager.AllPurchaseSuccessCountInfos;
+        if (counts.Count > 0)
+            Tracker.PayMoney.Value = counts.Sum(pair =>
+                pair.Value * (PurchaseManager.GetPurchaseInfo(pair.Key) is { } info ? info.Fee.TryParseTo<float>() : 1)
+            );
     }
 
     static string OrTestId(string? orderId) => string.IsNullOrEmpty(orderId) ? $"TEST{Chance.NewGuid():N}" : orderId;
@@ -80,7 +77,7 @@ public static partial class EventTracker
         if (
             !isSuccess
             || VyrUtils.IsDebugMode()
-            || Pending.Query("PurchaseHelper.IsPurchaseOrderTest", false, sale.OrderId)
+            || PurchaseHelper.IsPurchaseOrderTest(sale.OrderId)
         )
             return;
         var wasEnabled = IsEventTrackerEnabled;

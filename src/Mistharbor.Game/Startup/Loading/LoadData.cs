@@ -12,7 +12,7 @@ public sealed class LoadData : Manager<LoadData>
         hasLoadGame = true;
         GameTables.LoadMain();
         GameStartup.AddManagers();
-        Pending.Call("PayCallbacker.Init");
+        PayCallbacker.Init();
         Pending.Call("OnLoadDataCallbacker.OnLoadData in the next frame");
     }
 

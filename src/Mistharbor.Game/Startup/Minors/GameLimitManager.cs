@@ -138,7 +138,11 @@ public sealed class GameLimitManager : Manager<GameLimitManager>
     }
 
     protected override void OnCreate() =>
-        Pending.Call("PurchaseManager.OnGlobalPurchaseResultEvent: a real paid order adds its Fee to TotalPay");
+        PurchaseManager.OnGlobalPurchaseResultEvent += result =>
+        {
+            if (result.IsSuccess && result.Info is { } info && !PurchaseHelper.IsPurchaseOrderSpecialSimulate(result.OrderId))
+                TotalPay += info.Fee.TryParseTo<double>();
+        };
 
     double LeftWithin(double paymentLimit, double maxTotalPayOnCycle) =>
         Math.Clamp(maxTotalPayOnCycle - TotalPay, 0, paymentLimit);

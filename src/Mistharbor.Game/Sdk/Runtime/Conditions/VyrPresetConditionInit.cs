@@ -58,9 +58,9 @@ static class VyrPresetConditionInit
         Number(今日充值次数, _ => VyrUserInfo.TodayPayCount);
         Number(
             支付某功能码的次数,
-            code => Pending.Query("PurchaseHelper.GetPurchaseSuccessFunctionCount", 0, Whole(code))
+            code => PurchaseHelper.GetPurchaseSuccessFunctionCount(Whole(code))
         );
-        Number(支付某计费点的次数, scene => Pending.Query("PurchaseHelper.GetPurchaseSuccessCount", 0, scene));
+        Number(支付某计费点的次数, scene => PurchaseHelper.GetPurchaseSuccessCount(scene));
         Number(每安装日内购价值, _ => VyrUserInfo.PerInstalledDaysPayValue);
         Number(每启动日内购价值, _ => VyrUserInfo.PerActivedDaysPayValue);
         Number(第几启动日首充, _ => VyrUserInfo.FirstPayDayByActiveDays);

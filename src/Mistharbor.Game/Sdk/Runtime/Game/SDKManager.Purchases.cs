@@ -61,8 +61,8 @@ public static partial class SDKManager
     )
     {
         DescribeBuyer();
-        Pending.Call("PurchaseManager.TrackPurchaseReason", _open_shoping_name);
-        if (Pending.Query<string?>("PurchaseManager.GetPurchaseInfo(scene).Fee", null, $"{id}") is not { } fee)
+        PurchaseManager.TrackPurchaseReason(_open_shoping_name);
+        if (PurchaseManager.GetPurchaseInfo($"{id}")?.Fee is not { } fee)
         {
             OnPaid(null);
         }
@@ -73,7 +73,7 @@ public static partial class SDKManager
         }
         else
         {
-            Pending.Call("PurchaseHelper.Pay", $"{id}", (Delegate)OnPaid, otherInfo);
+            PurchaseHelper.Pay($"{id}", null, callbacker => OnPaid(callbacker?.IsSuccess == true ? callbacker.OrderID : null), otherInfo);
         }
 
         void OnPaid(string? orderId)
@@ -97,8 +97,15 @@ public static partial class SDKManager
     /// <summary>Answers (1, "Success", the restored price points), (0, "No Need") or (-1, "Failed").</summary>
     public static void RestorePurchases(Action<int, string, List<int>?> action)
     {
-        if (!Pending.Query("PurchaseHelper.RestorePurchase", false, (Delegate)OnRestored))
-            OnRestored(null);
+        PurchaseHelper.RestorePurchase(
+            null,
+            callbacker =>
+                OnRestored(
+                    callbacker is { IsSuccess: true }
+                        ? callbacker.RestoredOrGiftCodeSuccessOrders.ConvertAll(order => order.purchaseInfo?.scene ?? "")
+                        : null
+                )
+        );
 
         void OnRestored(List<string>? scenes)
         {
@@ -153,7 +160,7 @@ public static partial class SDKManager
     static void ReportPurchase(string id, string orderId, PurchaseType purchaseType)
     {
         Log.Info($"购买商品:{id}");
-        if (!Pending.Query("PurchaseHelper.IsPurchaseOrderSimulate", false, orderId))
+        if (!PurchaseHelper.IsPurchaseOrderSimulate(orderId))
         {
             LogEvent(SDKEVENT.Complete_Pay_Number, "number", "1");
             LogEvent(SDKEVENT.Complete_Pay, "商品", id);

@@ -19,7 +19,7 @@ public static partial class SDKManager
         if (Facade.IsStarted)
             return;
         Facade.IsStarted = true;
-        Pending.Call("PurchaseHelper.InitWithPurchaseCallbacker", "new PayCallbacker()");
+        PurchaseHelper.InitWithPurchaseCallbacker(new PayCallbacker());
         Pending.Call(
             "AdsManager.SmartStartLoadAdsScene",
             nameof(AdsSceneType.Preload),

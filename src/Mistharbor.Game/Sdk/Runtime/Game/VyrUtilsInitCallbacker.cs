@@ -33,10 +33,7 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
     public override void OnPostInit()
     {
         EventTracker.OnTrackPurchaseEvent += scene =>
-            Pending.Query<bool?>("PurchaseManager.GetPurchaseInfo(scene): is it a dynamic pack", null, scene)
-                is { } isDynamic
-                ? PurchaseFields(isDynamic)
-                : null;
+            PurchaseManager.GetPurchaseInfo(scene) is { } info ? PurchaseFields(info.IsDynamicPack) : null;
         RegisterProgressVariables();
         RegisterPossessionVariables();
     }

@@ -116,7 +116,12 @@ public sealed class PayCallbacker : PurchaseCallbacker
     }
 
     public static List<ExchangeCodeReward> ConvertGiftListToItemList(List<GiftItemInfo> giftList) =>
-        giftList.ConvertAll(item => new ExchangeCodeReward { Type = item.Type, ID = item.ID, Number = item.Number });
+        giftList.ConvertAll(item => new ExchangeCodeReward
+        {
+            Type = item.Type,
+            ID = item.ID,
+            Number = item.Number,
+        });
 
     public override void OnProcessOne()
     {
@@ -233,7 +238,15 @@ public sealed class PayCallbacker : PurchaseCallbacker
         return true;
     }
 
-    void Add(int type, int id, int number) => payItemsLib.Add(new() { Type = type, ID = id, Number = number });
+    void Add(int type, int id, int number) =>
+        payItemsLib.Add(
+            new()
+            {
+                Type = type,
+                ID = id,
+                Number = number,
+            }
+        );
 
     static void ExperienceMail(int wholeFee) =>
         MailDataManager._instance.AddNewMail(

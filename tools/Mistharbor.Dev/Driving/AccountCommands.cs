@@ -17,4 +17,17 @@ static class AccountCommands
             order => driver.Output.WriteLine($"paid: {order}"),
             (code, message) => driver.Output.WriteLine($"not paid: {code} {message}")
         );
+
+    [ScriptCommand("buy GOODS", "Buys goods as the shop does, and prints whether they were delivered.")]
+    static void Buy(Driver driver, string goodsId) =>
+        Mistharbor.Game.SDKManager.PurchaseGoods(
+            goodsId,
+            (code, text) => driver.Output.WriteLine($"bought: {code} {text}")
+        );
+
+    [ScriptCommand("restore", "Restores the paid orders that were never delivered, and prints the goods restored.")]
+    static void Restore(Driver driver, string _) =>
+        Mistharbor.Game.SDKManager.RestorePurchases(
+            (code, text, goods) => driver.Output.WriteLine($"restored: {code} {text} {string.Join(",", goods ?? [])}")
+        );
 }

@@ -38,7 +38,9 @@ public abstract class PurchaseCallbacker
             return null;
         try
         {
-            if (Newtonsoft.Json.JsonConvert.DeserializeObject<SerializationList<GiftItemInfo>>(text)?.target is { } list)
+            if (
+                Newtonsoft.Json.JsonConvert.DeserializeObject<SerializationList<GiftItemInfo>>(text)?.target is { } list
+            )
                 return list;
         }
         catch (Newtonsoft.Json.JsonException) { }

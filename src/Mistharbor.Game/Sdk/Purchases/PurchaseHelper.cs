@@ -154,8 +154,7 @@ public static class PurchaseHelper
             || order.StartsWith("1000000", StringComparison.Ordinal);
     }
 
-    public static bool IsPurchaseOrderSimulate(string? order) =>
-        VyrUtils.IsDebugMode() || IsPurchaseOrderTest(order);
+    public static bool IsPurchaseOrderSimulate(string? order) => VyrUtils.IsDebugMode() || IsPurchaseOrderTest(order);
 
     sealed class Holder
     {

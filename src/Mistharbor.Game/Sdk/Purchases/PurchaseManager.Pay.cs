@@ -5,8 +5,12 @@ namespace Vyr;
 // One payment, from the request to the final result, and the delivery that books it.
 public sealed partial class PurchaseManager
 {
-    public void Pay(string purchaseScene, object? observer, Action<PurchaseResultArgs>? onResultCallback, string? otherInfo) =>
-        Pay(GetPurchaseInfo(purchaseScene)!, observer, onResultCallback, otherInfo);
+    public void Pay(
+        string purchaseScene,
+        object? observer,
+        Action<PurchaseResultArgs>? onResultCallback,
+        string? otherInfo
+    ) => Pay(GetPurchaseInfo(purchaseScene)!, observer, onResultCallback, otherInfo);
 
     public void Pay(
         PurchaseInfo? purchaseInfo,
@@ -26,7 +30,11 @@ public sealed partial class PurchaseManager
         {
             EventTracker.TrackEvent(
                 "CallPay",
-                new Dictionary<string, string> { ["PayScene"] = purchaseInfo.scene, ["projectId"] = purchaseInfo.itemID }
+                new Dictionary<string, string>
+                {
+                    ["PayScene"] = purchaseInfo.scene,
+                    ["projectId"] = purchaseInfo.itemID,
+                }
             );
             if (purchaseInfo.IsDynamicPack || purchaseInfo.IsSinglePriceForMultiPack)
                 Pending.Call(
@@ -106,9 +114,10 @@ public sealed partial class PurchaseManager
         S.LastPurchaseInfo = info;
         if (isTest)
         {
-            result.OrderId = otherInfo?.StartsWith('X') == true
-                ? $"TESTX-{otherInfo}-{Chance.NewGuid().ToString("N")[..8]}"
-                : $"Debug-{VyrUserInfo.SaveIDWithUserID}-{Chance.Range(1000000, 10000000)}";
+            result.OrderId =
+                otherInfo?.StartsWith('X') == true
+                    ? $"TESTX-{otherInfo}-{Chance.NewGuid().ToString("N")[..8]}"
+                    : $"Debug-{VyrUserInfo.SaveIDWithUserID}-{Chance.Range(1000000, 10000000)}";
             (result.IsSuccess, result.ErrorCode) = (true, PurchaseErrorCode.None);
             OnPaySuccessPrepare(result, true, false);
             EventTracker.TrackEvent("PaySimulate", $"{info.scene}-{VyrUserInfo.SaveIDWithUserID}");
@@ -125,7 +134,11 @@ public sealed partial class PurchaseManager
         );
     }
 
-    public void OnPaySuccessPrepare(PurchaseResultArgs args, bool consumeItemIfNeeded, bool restorePurchaseWhenConsumeFailed)
+    public void OnPaySuccessPrepare(
+        PurchaseResultArgs args,
+        bool consumeItemIfNeeded,
+        bool restorePurchaseWhenConsumeFailed
+    )
     {
         var order = new PurchaseOrder { orderId = args.OrderId ?? "", purchaseInfo = args.Info };
         if (!CheckOrderIdAvailable(args.OrderId))
@@ -182,17 +195,37 @@ public sealed partial class PurchaseManager
 
     /// <summary>A store code after which a paid order may still be waiting on the back-end.</summary>
     static bool IsRestoreWorthy(PurchaseErrorCode code) =>
-        code is not (PurchaseErrorCode.UserCancelled or >= PurchaseErrorCode.None and <= PurchaseErrorCode.NotInitPurchaseService or PurchaseErrorCode.CannotRestoreBeforePay);
+        code
+            is not (
+                PurchaseErrorCode.UserCancelled
+                or >= PurchaseErrorCode.None
+                and <= PurchaseErrorCode.NotInitPurchaseService
+                or PurchaseErrorCode.CannotRestoreBeforePay
+            );
 
-    public void InternalOnPurchaseResult(PurchaseResultArgs purchaseResult, bool deleteCallback, bool checkRestorePurchseIfNeeded)
+    public void InternalOnPurchaseResult(
+        PurchaseResultArgs purchaseResult,
+        bool deleteCallback,
+        bool checkRestorePurchseIfNeeded
+    )
     {
         var info = purchaseResult.Info;
-        if (!purchaseResult.IsSuccess && IsRestoreWorthy(purchaseResult.ErrorCode) && deleteCallback && checkRestorePurchseIfNeeded)
+        if (
+            !purchaseResult.IsSuccess
+            && IsRestoreWorthy(purchaseResult.ErrorCode)
+            && deleteCallback
+            && checkRestorePurchseIfNeeded
+        )
         {
             PerFrameCallbacker.DelayCall(
                 null,
                 VyrUserInfo.IsPlatformIOS ? 1 : RestoreDelaySeconds,
-                () => AutoRestorePurchaseThenPay(purchaseResult, _ => InternalOnPurchaseResult(purchaseResult, true, false), false)
+                () =>
+                    AutoRestorePurchaseThenPay(
+                        purchaseResult,
+                        _ => InternalOnPurchaseResult(purchaseResult, true, false),
+                        false
+                    )
             );
             return;
         }
@@ -225,14 +258,22 @@ public sealed partial class PurchaseManager
         purchaseResult._onResultCallback?.Invoke(purchaseResult);
         if (deleteCallback && info is not null)
             _purchaseCallbacks.Remove(info.priceID);
-        PerFrameCallbacker.DelayCall(null, AdsBackSeconds, () => Pending.Call("AdsManager.SetBackgroundPageEnabled", true));
+        PerFrameCallbacker.DelayCall(
+            null,
+            AdsBackSeconds,
+            () => Pending.Call("AdsManager.SetBackgroundPageEnabled", true)
+        );
         IsInPurchasing = false;
         if (info is { IsDynamicPack: true } or { IsSinglePriceForMultiPack: true })
             Pending.Call("DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID");
         S.GlobalResult?.Invoke(purchaseResult);
     }
 
-    public void AutoRestorePurchaseThenPay(PurchaseResultArgs purchaseResultHalf, Action<bool> actionToPayWhenNoRestore, bool fastMode)
+    public void AutoRestorePurchaseThenPay(
+        PurchaseResultArgs purchaseResultHalf,
+        Action<bool> actionToPayWhenNoRestore,
+        bool fastMode
+    )
     {
         if (VyrServerArgs.Preset_IsIOSAudit())
         {

@@ -157,8 +157,8 @@ public sealed partial class PurchaseManager
         var infos = GetPurchaseInfoDict().Values;
         if (
             !string.IsNullOrEmpty(orderId)
-            && Pending.Query<string?>("DynamicPurchaseManager: the pack id linked to the order", null, orderId) is
-                { } packId
+            && Pending.Query<string?>("DynamicPurchaseManager: the pack id linked to the order", null, orderId)
+                is { } packId
         )
             return infos.FirstOrDefault(info => string.Equals(info.itemID, packId, StringComparison.Ordinal));
         var byPrice = infos.FirstOrDefault(info => string.Equals(info.priceID, priceId, StringComparison.Ordinal));

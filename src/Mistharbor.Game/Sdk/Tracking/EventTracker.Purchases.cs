@@ -74,11 +74,7 @@ public static partial class EventTracker
         var extras = AsTexts(Tracker.PurchaseValues?.Invoke(sale.Product) ?? []);
         if (RecordPurchaseValue(sale.OrderId, sale.Money) && PayCount == 1)
             TrackEvent("First_TopUp");
-        if (
-            !isSuccess
-            || VyrUtils.IsDebugMode()
-            || PurchaseHelper.IsPurchaseOrderTest(sale.OrderId)
-        )
+        if (!isSuccess || VyrUtils.IsDebugMode() || PurchaseHelper.IsPurchaseOrderTest(sale.OrderId))
             return;
         var wasEnabled = IsEventTrackerEnabled;
         IsEventTrackerEnabled = true;

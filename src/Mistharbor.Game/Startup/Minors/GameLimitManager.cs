@@ -140,7 +140,11 @@ public sealed class GameLimitManager : Manager<GameLimitManager>
     protected override void OnCreate() =>
         PurchaseManager.OnGlobalPurchaseResultEvent += result =>
         {
-            if (result.IsSuccess && result.Info is { } info && !PurchaseHelper.IsPurchaseOrderSpecialSimulate(result.OrderId))
+            if (
+                result.IsSuccess
+                && result.Info is { } info
+                && !PurchaseHelper.IsPurchaseOrderSpecialSimulate(result.OrderId)
+            )
                 TotalPay += info.Fee.TryParseTo<double>();
         };
 

@@ -56,10 +56,7 @@ static class VyrPresetConditionInit
         Number(距离支付某计费点已经过了几天, scene => VyrUserInfo.GetPaySceneIntervalDays(scene));
         Number(今日充值金额, _ => VyrUserInfo.TodayPayMoney);
         Number(今日充值次数, _ => VyrUserInfo.TodayPayCount);
-        Number(
-            支付某功能码的次数,
-            code => PurchaseHelper.GetPurchaseSuccessFunctionCount(Whole(code))
-        );
+        Number(支付某功能码的次数, code => PurchaseHelper.GetPurchaseSuccessFunctionCount(Whole(code)));
         Number(支付某计费点的次数, scene => PurchaseHelper.GetPurchaseSuccessCount(scene));
         Number(每安装日内购价值, _ => VyrUserInfo.PerInstalledDaysPayValue);
         Number(每启动日内购价值, _ => VyrUserInfo.PerActivedDaysPayValue);

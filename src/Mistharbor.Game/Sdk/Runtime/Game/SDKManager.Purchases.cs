@@ -73,7 +73,12 @@ public static partial class SDKManager
         }
         else
         {
-            PurchaseHelper.Pay($"{id}", null, callbacker => OnPaid(callbacker?.IsSuccess == true ? callbacker.OrderID : null), otherInfo);
+            PurchaseHelper.Pay(
+                $"{id}",
+                null,
+                callbacker => OnPaid(callbacker?.IsSuccess == true ? callbacker.OrderID : null),
+                otherInfo
+            );
         }
 
         void OnPaid(string? orderId)
@@ -102,7 +107,9 @@ public static partial class SDKManager
             callbacker =>
                 OnRestored(
                     callbacker is { IsSuccess: true }
-                        ? callbacker.RestoredOrGiftCodeSuccessOrders.ConvertAll(order => order.purchaseInfo?.scene ?? "")
+                        ? callbacker.RestoredOrGiftCodeSuccessOrders.ConvertAll(order =>
+                            order.purchaseInfo?.scene ?? ""
+                        )
                         : null
                 )
         );

@@ -25,6 +25,8 @@ static class HeroModels
 
     const int InterfaceLayer = 5;
 
+    const float FightScale = 1.15f;
+
     /// <summary>Canvas units per unit of the model: the hero stands about 390 high.</summary>
     const float MenuScale = 210;
 
@@ -76,9 +78,16 @@ static class HeroModels
             id => int.TryParse(id, out var number) && number >= least ? make(number) : null
         );
 
-    /// <summary>The fight copies the first child, the model; the fight's own controller drives it.</summary>
-    static Node FightBody(int fashion) =>
-        new Node($"{fashion}").WithChildren(HeroBody.Build(fashion).With(new Animator()));
+    /// <summary>
+    /// The fight copies the first child, the model; the fight's own controller drives it. A little larger than in the
+    /// menus, so that the hero fills its body capsule and reads at the fight camera's distance.
+    /// </summary>
+    static Node FightBody(int fashion)
+    {
+        var model = HeroBody.Build(fashion).With(new Animator());
+        model.LocalScale = new Vector3(FightScale);
+        return new Node($"{fashion}").WithChildren(model);
+    }
 
     /// <summary>
     /// A skin as the viewer loads it, wearing its own head piece. The plain skin names its parts with a viewer, the

@@ -1,0 +1,24 @@
+namespace Mistharbor.Tests;
+
+/// <summary>Goods bought on the pay page of the running game.</summary>
+public sealed class PurchaseJourneyTests
+{
+    const string Diamonds = "CurrencyDataManager._instance._save_data.Diamond";
+    const string Spent = "VIPDataManager._instance._save_data._Cumulative_Money";
+
+    [Fact]
+    public void Diamonds_paid_for_arrive_once_with_their_mail_and_a_closed_page_grants_nothing()
+    {
+        using var game = Journey.FromSave("beginner");
+        game.Do("wait 3", "buy 1001", "wait 2", "tap Pay", "wait 4");
+
+        // The first purchase of these goods doubles them.
+        Assert.Equal(160, game.Read<long>(Diamonds));
+        Assert.Equal(1, game.Read<double>(Spent));
+        Assert.Contains("\"_id\":1001", game.Ask("call MailDataManager._instance._save_data"));
+
+        game.Do("tap Claim", "buy 1001", "wait 2", "tap Close", "wait 6");
+        Assert.Equal(160, game.Read<long>(Diamonds));
+        Assert.Equal(1, game.Read<double>(Spent));
+    }
+}

@@ -38,6 +38,9 @@ static class HeroModels
 
     const float MenuSpearTilt = -70;
 
+    /// <summary>Turns the spear outward, so that its head shows beside the hero's head rather than behind it.</summary>
+    const float MenuSpearLean = 30;
+
     /// <summary>Where the viewer puts a weapon in the hand; the spear inside undoes it to sit in the fist.</summary>
     static readonly Vector3 MenuGrip = new(0.134f, -0.027f, 0);
 
@@ -132,7 +135,7 @@ static class HeroModels
     static Node MenuSpear(int icon)
     {
         var spear = HeroSpears.Build(icon);
-        spear.LocalRotation = Quaternion.Euler(MenuSpearTilt, 0, 0);
+        spear.LocalRotation = Quaternion.Euler(MenuSpearTilt, MenuSpearLean, 0);
         spear.LocalScale = new Vector3(MenuSpearSize);
         spear.LocalPosition = -MenuGrip;
         return Menu(new Node($"Weapon{icon}").WithChildren(spear));

@@ -178,6 +178,10 @@ public sealed class PayCallbacker : PurchaseCallbacker
         switch (row.Type)
         {
             case GiftPackGoods:
+                // Every paid or restored order of a limited pack counts towards its limit; a gift code's does not.
+                var limited = ShopDataManager._instance._pay_list.IndexOf(row.ID);
+                if (limited >= 0 && !IsInGiftCode)
+                    ShopDataManager._instance.PayOneGift(limited);
                 var rewards = ReadGiftPackageData._instance.GetDataByID(row.ID)._reward_list;
                 foreach (var reward in rewards)
                     Add(reward._type, reward._id, reward._number);

@@ -48,6 +48,46 @@ public sealed class PurchaseTests : ServiceTest
     }
 
     [Fact]
+    public void A_valid_gift_code_pays_once()
+    {
+        VyrUtils.Init();
+        Assert.Equal(-4, Redeem("ABCD").resultCode);
+
+        var first = Redeem("MISTHARBOR");
+        Assert.Equal(0, first.resultCode);
+        Assert.Equal([(1, 1, 500), (2, 2, 50)], first.giftItems!.Select(item => (item.Type, item.ID, item.Number)));
+        Assert.Equal(-3, Redeem("MISTHARBOR").resultCode);
+        Assert.True(GiftCodeManager.IsGiftCodeUsed("MISTHARBOR"));
+    }
+
+    [Fact]
+    public void Two_requests_in_flight_for_one_code_redeem_it_once()
+    {
+        VyrUtils.Init();
+        var answers = new List<int>();
+        GiftCodeManager.SendGiftCode("MISTHARBOR", result => answers.Add(result.resultCode));
+        GiftCodeManager.SendGiftCode("MISTHARBOR", result => answers.Add(result.resultCode));
+        Until(() => answers.Count == 2);
+        Assert.Equal([-3, 0], answers.Order());
+    }
+
+    [Theory]
+    [InlineData(Fault.Down)]
+    [InlineData(Fault.Junk)]
+    public void A_gift_code_that_the_service_cannot_answer_stays_unused(Fault fault)
+    {
+        VyrUtils.Init();
+        Backend.Faults.Set(fault);
+        var answer = Redeem("MISTHARBOR");
+        Assert.Equal(-1, answer.resultCode);
+        Assert.Null(answer.giftItems);
+        Assert.False(GiftCodeManager.IsGiftCodeUsed("MISTHARBOR"));
+    }
+
+    static GiftCodeResult Redeem(string code) =>
+        Answer<GiftCodeResult>(done => GiftCodeManager.SendGiftCode(code, done));
+
+    [Fact]
     public void A_delivered_order_id_is_not_booked_twice()
     {
         var order = new PurchaseOrder

@@ -53,7 +53,7 @@ public static partial class VyrUtils
         GameLoginManager.ReloadNeededSave,
         VyrUserInfo.ReloadNeededSave,
         () => Pending.Call("NoticeManager.ReloadNeededSave", true),
-        () => Pending.Call("GiftCodeManager.ReloadNeededSave"),
+        GiftCodeManager.ReloadNeededSave,
         () => Pending.Call("DynamicPurchaseManager.ReloadNeededSave"),
         () => Pending.Call("HotFix.ReloadNeedSave"),
         VyrServerArgs.ReloadNeededSave,

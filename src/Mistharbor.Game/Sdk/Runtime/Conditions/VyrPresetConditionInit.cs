@@ -36,8 +36,8 @@ static class VyrPresetConditionInit
         Kind(玩家类型, _ => VyrUserInfo.UserType);
         Kind(广告玩家类型, _ => VyrUserInfo.AdsUserType);
         Kind(付费玩家类型, _ => VyrUserInfo.PayUserType);
-        Flag(是否某礼物码被使用, code => Pending.Query("GiftCodeManager.IsGiftCodeUsed", false, code));
-        Flag(是否某礼物码名称被使用, name => Pending.Query("GiftCodeManager.IsGiftCodeNameUsed", false, name));
+        Flag(是否某礼物码被使用, code => GiftCodeManager.IsGiftCodeUsed(code));
+        Flag(是否某礼物码名称被使用, name => GiftCodeManager.IsGiftCodeNameUsed(name));
         Flag(是否某玩家印记可印, PlayerImpression.CanImpressPlayerFlag);
         Number(某能量时钟能量数, name => EnergyManager.GetClock(name)?.NowEnergy ?? -1);
         Number(

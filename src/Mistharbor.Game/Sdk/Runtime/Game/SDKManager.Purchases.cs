@@ -129,8 +129,16 @@ public static partial class SDKManager
     public static void SendGiftCode(string giftCode)
     {
         LoadWait.Show(autoClose: false);
-        if (!Pending.Query("GiftCodeManager.SendGiftCode", false, giftCode, (Delegate)OnAnswer))
-            OnAnswer(-1, "", null);
+        GiftCodeManager.SendGiftCode(
+            giftCode,
+            result =>
+                OnAnswer(
+                    result.resultCode,
+                    result.giftName ?? "",
+                    result.giftItems?.ConvertAll(item => (item.Type, item.ID, item.Number))
+                        ?? (result.giftPurchaseOrders is null ? null : [])
+                )
+        );
 
         static void OnAnswer(int resultCode, string giftName, List<(int Type, int Id, int Number)>? items)
         {

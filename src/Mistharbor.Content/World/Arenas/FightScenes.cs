@@ -10,7 +10,7 @@ static partial class FightScenes
     const float Apron = 6;
     const float WallThickness = 6;
     const float WallHeight = 60;
-    static readonly Vector3 CameraOffset = new(0, 17.5f, -17);
+    static readonly Vector3 CameraOffset = new(0, 13.5f, -13.2f);
     const float CameraPitch = 39;
 
     [AssetSet]

@@ -16,6 +16,8 @@ static class UiMaterials
         Resources.Register(Folder + "Image9", () => Grey(Color.Hex(0x34505A)));
         Resources.Register(Folder + "未解锁状态/未解锁天赋", () => Grey(Color.Hex(0xB4BCC8)));
         Resources.Register(Folder + "未解锁状态/未解锁装备", () => Grey(Color.Hex(0xC0BCB4)));
+        Resources.Register(ToolControler.HighlightLook, () => new Material(Shaders.Picture));
+        Resources.Register(ToolControler.ClickLook, () => new Material(Shaders.Picture));
     }
 
     static Material Grey(Color tint) => new Material(Shaders.Picture).Set("_Gray", 1).Set("_Color", tint);

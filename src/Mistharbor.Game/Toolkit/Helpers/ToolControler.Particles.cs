@@ -39,6 +39,12 @@ public static partial class ToolControler
     public static void SetParticLayer(Node tr, int layer) =>
         tr.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.SortingOrder = layer);
 
+    /// <summary>
+    /// Readies an effect for a masked part of the interface. Effects drawn in the interface are always cut to the
+    /// clip masks above them, so there is nothing to switch; the call stays for the screens that make it.
+    /// </summary>
+    public static void SetParticMode(Node tr) => _ = tr;
+
     static Node PlayCopy(Node template, Node parent, float scale, Vector3 position)
     {
         var effect = template.Copy(parent).Scaled(scale).At(position);

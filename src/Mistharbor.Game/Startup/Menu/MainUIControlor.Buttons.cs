@@ -128,7 +128,7 @@ public sealed partial class MainUIControlor
 
     static void OnShiming() => ChenmiBigPop._instance.OpenThisLayer(ChemiBigPopType.实名认证);
 
-    static void OnSettingButon() => Pending.Open("SetupPanel.OpenLayer");
+    static void OnSettingButon() => SetupPanel._instance.OpenLayer();
 
     static void OnSignInButton() => Pending.Open("SevenSignIn.OpenThisLayer");
 

@@ -32,6 +32,7 @@ public sealed class LoadWait : Layer<LoadWait>
     {
         CancelCalls();
         CloseLayer();
-        Pending.Call("SetupPanel: if it is shown, empty its gift-code field");
+        if (SetupPanel.IsShown)
+            SetupPanel._instance.ClearGiftCode();
     }
 }

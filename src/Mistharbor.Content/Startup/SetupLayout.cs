@@ -1,0 +1,150 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The settings panel: its main page, the language page and the gift-code box.</summary>
+static class SetupLayout
+{
+    const float ChoiceWidth = 112;
+    const int LanguageColumns = 5;
+
+    [Template("设置界面")]
+    static Node Build()
+    {
+        List<Button> choices = [];
+        var main = Column(
+                Space.S,
+                Row(
+                    Space.S,
+                    Text(Localized("SteupMusic")).OneLine().Left(),
+                    Switch(out var music),
+                    Text(Localized("SteupSound")).OneLine().Left(),
+                    Switch(out var sound)
+                ),
+                Row(
+                        Space.S,
+                        Text(Localized("SteupLanuage")).OneLine().Left().Wide(),
+                        SecondaryButton(out var languageBtn).Small().Out(out Label whatLanguage)
+                    )
+                    .As(out var languageRow),
+                ChoiceRow(Localized("quality"), choices),
+                ChoiceRow(Localized("frames"), choices),
+                Row(
+                        Space.S,
+                        Text(Localized("SteupResumeBut")).OneLine().Left().Wide(),
+                        SecondaryButton(out var resume, Localized("SteupResumeBut")).Small()
+                    )
+                    .As(out var giftRow),
+                Row(
+                        Space.S,
+                        Text(Localized("SteupRePur")).OneLine().Left().Wide(),
+                        SecondaryButton(out var restore, Localized("setUpResume")).Small()
+                    )
+                    .As(out var restoreRow),
+                Row(
+                        Space.S,
+                        Text(Localized("SteupCloud")).OneLine().Left().Wide(),
+                        SecondaryButton(out var cloud, Localized("SteupCloudBut")).Small()
+                    )
+                    .As(out var cloudRow),
+                Row(
+                    Space.S,
+                    Text(Localized("ChangeModelTitle")).OneLine().Left().Wide(),
+                    SecondaryButton(out var mode).Small().Out(out Label modeText)
+                ),
+                Row(
+                    Space.S,
+                    Caption(out var id).OneLine().Left().Wide(),
+                    Caption(out var version).OneLine(),
+                    SecondaryButton(out var copy, Localized("CopyId")).Small()
+                )
+            )
+            .Named("MainPic");
+        List<Button> languages = [];
+        List<Node> languageRows = [];
+        for (var row = 0; row < SetupPanel.LanguageKeys.Length; row += LanguageColumns)
+        {
+            List<Node> cells = [];
+            for (var i = row; i < Math.Min(row + LanguageColumns, SetupPanel.LanguageKeys.Length); i++)
+            {
+                cells.Add(
+                    SecondaryButton(out var language, Localized(SetupPanel.LanguageKeys[i]))
+                        .Small()
+                        .Sized(width: ChoiceWidth)
+                        .Over(SelectionMark(out _))
+                );
+                languages.Add(language);
+            }
+            languageRows.Add(Row(Space.S, cells));
+        }
+        var languagePage = Column(
+                Space.M,
+                Column(Space.S, languageRows),
+                PrimaryButton(out var confirm, Localized("Confirm"))
+            )
+            .Named("SetLanguage")
+            .Hidden();
+        var giftBox = Well(
+                Text(Localized("ResumeTitle")),
+                InputBox(out var field, Localized("InputTheNumber")),
+                Row(
+                    SecondaryButton(out var giftClose, Localized("quxiao")),
+                    PrimaryButton(out var send, Localized("Confirm"))
+                )
+            )
+            .Named("ResumePic")
+            .Hidden();
+        return Popup(Localized("SteupTitle"), out var frame, main, languagePage, giftBox)
+            .AsLayer(
+                frame,
+                new SetupPanel
+                {
+                    mask = frame.Mask,
+                    hide_node = frame.Body,
+                    MainPic = main,
+                    SetLanguage = languagePage,
+                    musicSwitch = music,
+                    soundSwitch = sound,
+                    languageBtn = languageBtn,
+                    SteupWhatLanuage = whatLanguage,
+                    go_language = languageRow,
+                    laughList = languages,
+                    ConfirmBtn = confirm,
+                    buttons = choices,
+                    DuiHuanParent = giftRow,
+                    resumeBtn = resume,
+                    ResumePic = giftBox,
+                    codeField = field,
+                    consume = send,
+                    close_ = giftClose,
+                    go_huifugoumai = restoreRow,
+                    ResumeBuy = restore,
+                    go_cloudSave = cloudRow,
+                    cloudSynchronizationBtn = cloud,
+                    ChangeModelBtn = mode,
+                    ChangeModelSelect = modeText,
+                    userId = id,
+                    versionId = version,
+                    CopyIdButton = copy,
+                    closebtn = frame.Close,
+                }
+            );
+    }
+
+    /// <summary>A caption and three choices, low, middle and high; each shows its selection mark when chosen.</summary>
+    static Node ChoiceRow(Words caption, List<Button> choices)
+    {
+        List<Node> buttons = [];
+        foreach (var key in new[] { "low", "middle", "high" })
+        {
+            buttons.Add(
+                SecondaryButton(out var choice, Localized(key))
+                    .Small()
+                    .Sized(width: ChoiceWidth)
+                    .Over(SelectionMark(out _))
+            );
+            choices.Add(choice);
+        }
+        return Row(Space.S, Text(caption).OneLine().Left().Wide(), Row(Space.S, buttons));
+    }
+}

@@ -1,0 +1,347 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The settings panel of the main menu: music and sound, language, picture quality and frame rate, the gift code,
+/// restoring purchases, the cloud save, the control mode and the player's id.
+/// </summary>
+[Layer("设置界面", canvas: 1, node: 2)]
+public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
+{
+    const int UnlockingTile = 1101;
+    const int FirstFrameChoice = 3;
+
+    public required Picture mask;
+    public required Node hide_node;
+    public required Node MainPic;
+    public required Node SetLanguage;
+    public required Toggle musicSwitch;
+    public required Toggle soundSwitch;
+    public required Button languageBtn;
+    public required Label SteupWhatLanuage;
+    public required Node go_language;
+    public required List<Button> laughList;
+    public required Button ConfirmBtn;
+    public required List<Button> buttons;
+    public required Node DuiHuanParent;
+    public required Button resumeBtn;
+    public required Node ResumePic;
+    public required TextField codeField;
+    public required Button consume;
+    public required Button close_;
+    public required Node go_huifugoumai;
+    public required Button ResumeBuy;
+    public required Node go_cloudSave;
+    public required Button cloudSynchronizationBtn;
+    public required Button ChangeModelBtn;
+    public required Label ChangeModelSelect;
+    public required Label userId;
+    public required Label versionId;
+    public required Button CopyIdButton;
+    public required Button closebtn;
+
+    /// <summary>The language button last chosen on the language page.</summary>
+    public int num;
+    public int BtnNum = 8;
+
+    static PlayerConfig Settings => PlayerConfig._instance;
+
+    static SoundManager Sound => SoundManager.Instance;
+
+    public new void OpenLayer()
+    {
+        userId.Text = "ID:" + Vyr.VyrUserInfo.ChannelIDWithUserID;
+        versionId.Text = "V." + Device.AppVersion;
+        musicSwitch.SetWithoutNotice(Settings.Music);
+        soundSwitch.SetWithoutNotice(Settings.Sound);
+        ShowPage(language: false);
+        SwitchLau(Settings.Language);
+        base.OpenLayer();
+        DuiHuanParent.SetActive(CurrencyDataManager._instance._save_data._is_show_exchangeCode == 1);
+        ResumePic.SetActive(false);
+        go_cloudSave.SetActive(true);
+        go_language.SetActive(!VersionManager.是否国内版);
+        go_huifugoumai.SetActive(!VersionManager.是否无内购广告测试版);
+        PlaceMarks();
+        GetText();
+        Singleton<UIControler>.Current?.AddMainLayer(hide_node);
+    }
+
+    public new void CloseLayer()
+    {
+        base.CloseLayer();
+        Singleton<UIControler>.Current?.RemoveMainLayer(hide_node);
+    }
+
+    public void OnOpenMusic() => Sound.m_EnableMusic = true;
+
+    public void OnCloseMusic() => Sound.m_EnableMusic = false;
+
+    public void OnOpenSound() => Sound.m_EnableSound = true;
+
+    public void OnCloseSound() => Sound.m_EnableSound = false;
+
+    /// <summary>Picture quality for 0 to 2, frame rate for 3 to 5; the choice takes effect at once and is kept.</summary>
+    public void SetResolutionOrFrame(int dex)
+    {
+        if (dex < FirstFrameChoice)
+            Settings.ChangeResolution(dex);
+        else
+            Settings.ChangeFrame(dex - FirstFrameChoice);
+        PlaceMarks();
+    }
+
+    public void OnLanguage()
+    {
+        ShowPage(language: true);
+        SwitchLau(Settings.Language);
+    }
+
+    public void ChooseLanguage(int index)
+    {
+        num = BtnNum = index;
+        MarkLanguage(index);
+    }
+
+    public void ConfirmLan()
+    {
+        ShowPage(language: false);
+        ReadTextConfig._instance.ChangeLanguage(num);
+        RefeshText();
+        SwitchLau(Settings.Language);
+    }
+
+    /// <summary>Marks the button of a saved language; a language without a button changes nothing.</summary>
+    public void SwitchLau(int type)
+    {
+        var index = LanguageButton(type);
+        if (index < 0 || index >= laughList.Count)
+            return;
+        SteupWhatLanuage.GetText(LanguageKeys[index]);
+        num = index;
+        MarkLanguage(index);
+    }
+
+    public static int LanguageButton(int type) =>
+        type switch
+        {
+            LanguageCode.Chinese or LanguageCode.ChineseSimplified => 0,
+            LanguageCode.English => 1,
+            LanguageCode.Korean => 2,
+            LanguageCode.Japanese => 3,
+            LanguageCode.ChineseTraditional => 8,
+            _ => -1,
+        };
+
+    /// <summary>The names of the language buttons, in the order of the language options.</summary>
+    public static readonly string[] LanguageKeys =
+    [
+        "LanChinese",
+        "LanEnglish",
+        "LanKorean",
+        "LanJapanese",
+        "LanGerman",
+        "LanFrench",
+        "LanPortuguese",
+        "LanSpanish",
+        "LanTraditional",
+        "LanItalian",
+    ];
+
+    public static void RefeshText()
+    {
+        foreach (var layer in UIFrameControlor.useedLayerDic.Values)
+        foreach (var ui in layer.GetAllInChildren<UIBase>(true))
+            ui.GetText();
+    }
+
+    public void OnResume()
+    {
+        codeField.Text = "";
+        ResumePic.SetActive(true);
+    }
+
+    public void OnClose() => ResumePic.SetActive(false);
+
+    /// <summary>Sends the typed gift code in upper case; an empty one is not sent.</summary>
+    public void OnConsume()
+    {
+        var code = codeField.Text.Trim().ToUpperInvariant();
+        if (code.Length == 0)
+            return;
+        ResumePic.SetActive(false);
+        SDKManager.SendGiftCode(code);
+    }
+
+    public void TextToUpper() => codeField.Text = codeField.Text.ToUpperInvariant();
+
+    /// <summary>Empties the gift-code field, as when the waiting layer closes.</summary>
+    public void ClearGiftCode() => codeField.Text = "";
+
+    public void OnResumeBuy() =>
+        SDKManager.RestorePurchases((code, _, restored) => ShowDUIHuanTips(code, restored?.Count ?? 0));
+
+    public static void ShowDUIHuanTips(int code, int count)
+    {
+        if (PublicTipsPop.IsShown)
+            return;
+        PublicTipsPop.Tip(
+            code switch
+            {
+                1 => TipPopType.ShowDUIHuanTipsTrue,
+                0 => TipPopType.ShowDUIHuanTipsZero,
+                _ => TipPopType.ShowDUIHuanTipsFalse,
+            },
+            count
+        );
+    }
+
+    public void OnCloudSynchronization() =>
+        CommonTipsPage._instance.OpenThisLayer(
+            Ui("ExplorTipTitle"),
+            Ui("CloudSaveTips"),
+            Ui("ExplorTipCancel"),
+            Ui("ExplorTipComfirm"),
+            null,
+            () =>
+            {
+                LoadWait.Show(autoClose: false);
+                Vyr.VyrGameService.UploadSave(OnUploaded, autoSignInIfNeeded: true);
+            },
+            30
+        );
+
+    static void OnUploaded(Vyr.SyncCloudSaveQueryResult result)
+    {
+        LoadWait.Dismiss();
+        switch (result)
+        {
+            case Vyr.SyncCloudSaveQueryResult.SyncFailedByNotSignIn when !VersionManager.是否国内版:
+                PublicTipsPop.Tip(
+                    VersionManager.IsIOS ? TipPopType.SyncFailure_NoLogIn_iOS : TipPopType.SyncFailure_NoLogIn_Android,
+                    slowDown: true
+                );
+                break;
+            case Vyr.SyncCloudSaveQueryResult.UploadSuccess:
+                PublicTipsPop.Tip(TipPopType.UploadSuccess, slowDown: true);
+                break;
+            case Vyr.SyncCloudSaveQueryResult.NeedDownload:
+                CommonTipsPage._instance.OpenThisLayer(
+                    Ui("Tips_Down_Title"),
+                    Ui("Tips_Down_Explain"),
+                    Ui("ExplorTipCancel"),
+                    Ui("ExplorTipComfirm"),
+                    null,
+                    Download
+                );
+                break;
+            default:
+                PublicTipsPop.Tip(TipPopType.SyncFailure, slowDown: true);
+                break;
+        }
+    }
+
+    static void Download()
+    {
+        LoadWait.Show(autoClose: false);
+        Vyr.VyrGameService.DownloadAndReplaceSave(
+            ok =>
+            {
+                LoadWait.Dismiss();
+                if (!ok)
+                    PublicTipsPop.Tip(TipPopType.SyncFailure, slowDown: true);
+                else
+                    CommonTipsPage._instance.OpenThisLayer(
+                        Ui("Tips_DownSuccess_Title"),
+                        Ui("Tips_DownSuccess_Explain"),
+                        Ui("Tips_DownSuccess_Btn"),
+                        Vyr.SDKManager.ExitGame
+                    );
+            },
+            autoSignInIfNeeded: false
+        );
+    }
+
+    public void OnChangeModelBtn()
+    {
+        if (MapDataManager._instance.GetDataByID(UnlockingTile)._is_unlock)
+            Pending.Call("ChangeControlModel.OpenThisLayer");
+        else
+            PublicTipsPop.Tip(TipPopType.CantChangeModel);
+    }
+
+    public void OnCopyIdButton()
+    {
+        Vyr.SDKManager.CopyTextToClipboard(userId.Text);
+        PublicTipsPop.Tip(TipPopType.复制id成功);
+    }
+
+    public void OnClose_Button() => CloseLayer();
+
+    public override void GetText()
+    {
+        base.GetText();
+        ChangeModelSelect.GetText(
+            Settings.TokeMode == 1 ? "ChangeControlModelMergeBtnTitle" : "ChangeControlModelDetachBtnTitle"
+        );
+        for (var i = 0; i < laughList.Count && i < LanguageKeys.Length; i++)
+            laughList[i].Node.Get<Label>()?.GetText(LanguageKeys[i]);
+        SwitchLau(Settings.Language);
+    }
+
+    protected override void OnLayerCreate()
+    {
+        Layermask = mask;
+        thisLayer = hide_node;
+    }
+
+    protected override void OnLayerStart()
+    {
+        musicSwitch.Changed += on => (on ? (Action)OnOpenMusic : OnCloseMusic)();
+        soundSwitch.Changed += on => (on ? (Action)OnOpenSound : OnCloseSound)();
+        languageBtn.Wire(OnLanguage);
+        ConfirmBtn.Wire(ConfirmLan);
+        resumeBtn.Wire(OnResume);
+        consume.Wire(OnConsume);
+        close_.WireSmall(OnClose);
+        ResumeBuy.Wire(OnResumeBuy);
+        cloudSynchronizationBtn.Wire(OnCloudSynchronization);
+        ChangeModelBtn.Wire(OnChangeModelBtn);
+        CopyIdButton.WireSmall(OnCopyIdButton);
+        closebtn.WireSmall(OnClose_Button);
+        for (var i = 0; i < laughList.Count; i++)
+        {
+            var choice = i;
+            laughList[i].Wire(() => ChooseLanguage(choice));
+        }
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var choice = i;
+            buttons[i].WireSmall(() => SetResolutionOrFrame(choice));
+        }
+        PlaceMarks();
+    }
+
+    void PlaceMarks()
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            buttons[i]
+                .Node.Find("Selection")
+                ?.SetActive(
+                    i < FirstFrameChoice ? i == Settings.ResolutionIndex : i - FirstFrameChoice == Settings.FrameIndex
+                );
+    }
+
+    void MarkLanguage(int index)
+    {
+        for (var i = 0; i < laughList.Count; i++)
+            laughList[i].Node.Find("Selection")?.SetActive(i == index);
+    }
+
+    void ShowPage(bool language)
+    {
+        MainPic.SetActive(!language);
+        SetLanguage.SetActive(language);
+    }
+
+    static string Ui(string key) => ReadTextConfig.GetText("UI", key);
+}

@@ -70,6 +70,9 @@ public class ValueStoreTests : EngineTest
         Assert.Equal(name.ToUpperInvariant(), DataCoder.EncodeKey(key.ToUpperInvariant()));
         Assert.False(DataCoder.SaveToEncodeBytes("../outside", [1]));
         ExpectError("cannot be a key");
+        DataCoder.SaveValue("Gold", 1);
+        DataCoder.SaveValue("gold", 2);
+        ExpectError("differ only in case");
 
         static string Shape(string text) =>
             string.Concat(

@@ -50,8 +50,25 @@ public static partial class DataCoder
             content[LengthBytes + i] = EncodeByte(bytes[i], i);
         if (!WriteWithRetry(EncodeKey(key), content))
             return false;
-        Store.IsRegistryDirty |= Store.Keys.Add(key);
+        if (Store.Keys.Add(key))
+        {
+            Store.IsRegistryDirty = true;
+            CheckCaseClash(key);
+        }
         return true;
+    }
+
+    /// <summary>
+    /// Names keep the case of their keys, so two keys that differ only in case would share one file where file names
+    /// ignore case.
+    /// </summary>
+    static void CheckCaseClash(string key)
+    {
+        foreach (var other in Store.Keys)
+        {
+            if (other != key && string.Equals(other, key, StringComparison.OrdinalIgnoreCase))
+                Log.Error($"DataCoder: the keys \"{key}\" and \"{other}\" differ only in case.");
+        }
     }
 
     /// <summary>The value's bytes; null when it is missing, empty or cut short.</summary>

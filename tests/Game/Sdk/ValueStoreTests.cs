@@ -106,6 +106,18 @@ public class ValueStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_failed_write_keeps_the_old_value()
+    {
+        DataCoder.SaveValue("gold", 1);
+        Directory.CreateDirectory(DataCoder.GetEncodeKeyPath("gold") + AtomicFile.TemporarySuffix);
+
+        Assert.False(DataCoder.SaveToEncodeBytes("gold", [2, 0, 0, 0]));
+
+        ExpectError("");
+        Assert.Equal(1, DataCoder.LoadValue<int>("gold"));
+    }
+
+    [Fact]
     public void The_backup_stands_in_for_an_empty_registry()
     {
         DataCoder.SaveValue("kept", 5);

@@ -43,6 +43,9 @@ public sealed class UserDataTests : ServiceTest
         );
 
         Until(TalvaneLogin.IsNewUserLogin);
+        // The daily login is sent once the registration is answered, so it may still be on its way.
+        Until(() => Backend.UserData.CountOf("same@example.com", "login.json") >= 2);
+        Seconds(1);
         Assert.Equal(2, Backend.UserData.CountOf("same@example.com", "login.json"));
     }
 }

@@ -73,6 +73,10 @@ static class HeroScreenLayout
             resistanceText = page.Values[7],
             physicalPowerText = page.Values[1],
             particalList = [],
+            playerUpLevelPartic = page.LevelBurst,
+            // In the order of the level-up show: health, attack, defence, crit rate, action, range, evasion, crit
+            // damage, resistance.
+            attributeParticles = [.. new[] { 0, 3, 6, 4, 1, 2, 8, 5, 7 }.Select(i => page.Sparks[i])],
             showDeThreeButton = page.Groups,
             skillButton = page.SkillTab.Button,
             skillButtonText = page.SkillTab.Label,
@@ -104,6 +108,8 @@ static class HeroScreenLayout
     sealed record HeroParts(
         Node Column,
         ScrollView Scroll,
+        List<Node> Sparks,
+        Node LevelBurst,
         Label Name,
         Label Level,
         Button Skin,
@@ -178,8 +184,10 @@ static class HeroScreenLayout
                     .Over(RedPoint(out var suitPoint))
             )
             .Named("Stage")
+            .Over(Rays(420).Named("LevelBurst").Pin(Anchor.Center).Hidden())
             .Tappable(out var stageButton);
         var values = new List<Label>();
+        var sparks = new List<Node>();
         var names = new List<Label>();
         var groups = new List<Button>();
         Node Group(int g)
@@ -197,7 +205,16 @@ static class HeroScreenLayout
                             Heading(out var value, size: TextSize.Small).OneLine().Left()
                         )
                         .Wide()
+                        .Over(
+                            Art(Skin.Sparkle, 56)
+                                .Named("Burst")
+                                .Tinted(Theme.TextGold)
+                                .Pin(Anchor.Left, 40, -10)
+                                .Spinning()
+                                .Hidden()
+                        )
                 );
+                sparks.Add(rows[k].Child(1).Find("Burst")!);
                 values.Add(value);
                 names.Add(label);
             }
@@ -260,6 +277,8 @@ static class HeroScreenLayout
         parts = new HeroParts(
             column,
             scroll,
+            sparks,
+            stage.Find("LevelBurst")!,
             name,
             level,
             skin,

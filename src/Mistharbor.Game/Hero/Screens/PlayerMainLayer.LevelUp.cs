@@ -89,6 +89,7 @@ public sealed partial class PlayerMainLayer
         SetSkillData();
         MainMenu?.SetRoleData();
         playerUpLevelPartic?.SetActive(true);
+        Timer.Instance.AddEndCallback(HideLevelBurst, BurstSeconds);
         SoundManager.Instance.Play("shengji02");
         Viewer?.PlayerUpLeveAnim();
         foreach (var effect in particalList)
@@ -125,6 +126,8 @@ public sealed partial class PlayerMainLayer
             upLevelButton.Picture?.Material = null;
         }
     }
+
+    void HideLevelBurst() => playerUpLevelPartic?.SetActive(false);
 
     void OfferDiamonds() =>
         // The confirm books again: a refused booking never gives the level.

@@ -337,7 +337,7 @@ public static class FightHudLayout
     {
         var banner = Art(out var plate, Skin.Plaque(Theme.Frame), 240, 40)
             .Named("Banner")
-            .Pin(Anchor.Left)
+            .Pin(Anchor.Center)
             .Over(Outlined(out var name, "", TextSize.Tiny).OneLine().Fill(new Insets(Space.S, 0, Space.S, 0)));
         return Ui.Node("Row", 240, 40)
             .WithChildren(banner)

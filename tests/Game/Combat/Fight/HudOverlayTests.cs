@@ -132,3 +132,25 @@ public class HudOverlayTests : ArenaTest
         Frames(2);
     }
 }
+
+public class TimedBuffCellTests : ArenaTest
+{
+    protected override string ArenaScene => "HudArena";
+
+    [Fact]
+    public void APlainTimedBuffPopsInAtFullTimeAndShrinksAwayWhenItRunsOut()
+    {
+        var strip = BuffFightShow._instance!;
+        var cell = strip._PerFabNode!.Require<FightBuffSetData>();
+        strip._init(true);
+        cell.Node.SetActive(true);
+
+        cell._SetData((int)FightBuff.Injured, 10, 10, 1);
+        Seconds(0.3f);
+        Assert.Equal((true, 1f), (cell._Totalnode.Active, cell._TimeSp.Fill));
+
+        cell._SetData((int)FightBuff.Injured, 10, 0, 1);
+        Seconds(0.3f);
+        Assert.Equal((false, false), (cell._Totalnode.Active, cell._is_disappear));
+    }
+}

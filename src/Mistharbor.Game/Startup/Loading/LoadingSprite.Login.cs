@@ -32,24 +32,10 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
 
     public void SetLoginPanelStatus(GameLoginPanelStatus status)
     {
-        switch (status)
-        {
-            case GameLoginPanelStatus.关闭:
-                Close();
-                break;
-            case GameLoginPanelStatus.含游客登录按钮 or GameLoginPanelStatus.不含游客登录按钮:
-                ChangePanelType(InlandLoginType.登录);
-                break;
-            case GameLoginPanelStatus.登录中:
-                ChangePanelType(InlandLoginType.登录中);
-                break;
-            case GameLoginPanelStatus.登录中含切换:
-                ChangePanelType(InlandLoginType.登录中可切换账号);
-                break;
-            case GameLoginPanelStatus.存档下载成功需重启游戏:
-                ChangePanelType(InlandLoginType.存档下载成功需重启游戏);
-                break;
-        }
+        if (status == GameLoginPanelStatus.关闭)
+            Close();
+        else if (status.PanelType() is { } type)
+            ChangePanelType(type);
     }
 
     /// <summary>Hides the login's buttons and its dialogs.</summary>

@@ -31,24 +31,10 @@ public sealed class InlandLogInPop() : Layer<InlandLogInPop>(LayerType.NoDesScal
 
     public void SetLoginPanelStatus(GameLoginPanelStatus status)
     {
-        switch (status)
-        {
-            case GameLoginPanelStatus.关闭:
-                CloseLayer();
-                break;
-            case GameLoginPanelStatus.含游客登录按钮 or GameLoginPanelStatus.不含游客登录按钮:
-                ChangePanelType(InlandLoginType.登录);
-                break;
-            case GameLoginPanelStatus.登录中:
-                ChangePanelType(InlandLoginType.登录中);
-                break;
-            case GameLoginPanelStatus.登录中含切换:
-                ChangePanelType(InlandLoginType.登录中可切换账号);
-                break;
-            case GameLoginPanelStatus.存档下载成功需重启游戏:
-                ChangePanelType(InlandLoginType.存档下载成功需重启游戏);
-                break;
-        }
+        if (status == GameLoginPanelStatus.关闭)
+            CloseLayer();
+        else if (status.PanelType() is { } type)
+            ChangePanelType(type);
     }
 
     public void ChangePanelType(InlandLoginType type)

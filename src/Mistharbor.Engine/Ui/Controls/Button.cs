@@ -13,6 +13,9 @@ public sealed class Button : Control, IPointerClickHandler
 
     public void RemoveListeners() => Clicked = null;
 
+    /// <summary>The listeners in the order they were added.</summary>
+    public IEnumerable<Delegate> Listeners => Clicked?.GetInvocationList() ?? [];
+
     /// <summary>Runs the listeners as a tap would, whether or not the button is usable.</summary>
     public void Invoke() => Clicked?.Invoke();
 

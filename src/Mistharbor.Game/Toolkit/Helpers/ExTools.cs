@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Mistharbor.Game;
@@ -94,6 +95,29 @@ public static partial class ExTools
         anim!.Rebind();
         return true;
     }
+
+    /// <summary>
+    /// At the first listener of the button that calls a method of this name, that method as its target's type
+    /// declares it; none when no listener calls one.
+    /// </summary>
+    public static MethodInfo? HasMethod(this Button? uEvent, string methodName) =>
+        FirstListenerCalling(uEvent, methodName) is { } listener ? MethodOfTarget(listener, methodName) : null;
+
+    /// <summary>As <see cref="HasMethod"/>, over the buttons in order; the first listener that calls it wins.</summary>
+    public static MethodInfo? HasMethodByList(this IEnumerable<Button?> uEvents, string methodName) =>
+        uEvents.Select(button => FirstListenerCalling(button, methodName)).FirstOrDefault(found => found is not null)
+            is { } listener
+            ? MethodOfTarget(listener, methodName)
+            : null;
+
+    static Delegate? FirstListenerCalling(Button? button, string methodName) =>
+        button?.Listeners.FirstOrDefault(listener => listener.Method.Name == methodName);
+
+    static MethodInfo? MethodOfTarget(Delegate listener, string methodName) =>
+        (listener.Target?.GetType() ?? listener.Method.DeclaringType)?.GetMethod(
+            methodName,
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+        );
 
     public static int CharToInt(char c) => c - '0';
 

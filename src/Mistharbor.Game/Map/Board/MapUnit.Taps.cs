@@ -251,8 +251,8 @@ public sealed partial class MapUnit
 
     public bool OnTask()
     {
-        if (IsTaskInMap())
-            Pending.Open("TaskGetSubPop.OpenThisLayer", 1, taskData);
+        if (IsTaskInMap() && taskData is { } task)
+            TaskGetSubPop._instance.OpenThisLayer(TaskGetSubPop.AcceptMode, task);
         return false;
     }
 

@@ -67,7 +67,8 @@ public sealed class UnLockTipButton : Component
                 break;
             default:
                 Pending.Call("BlackSmithControler.CloseButton");
-                Pending.Open("TaskPanel.OpenThisLayer, then MoveAnim", BuildingTab);
+                TaskPanel._instance.OpenThisLayer();
+                TaskPanel._instance.MoveAnim(BuildingTab);
                 break;
         }
     }

@@ -134,7 +134,7 @@ public sealed partial class MainUIControlor
 
     static void OnNewTaskButton()
     {
-        Pending.Open("TaskPanel.OpenThisLayer");
+        TaskPanel._instance.OpenThisLayer();
         StartGuide(GuideStep.TasksOpened);
     }
 

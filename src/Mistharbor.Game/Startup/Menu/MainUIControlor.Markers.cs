@@ -57,8 +57,9 @@ public sealed partial class MainUIControlor
     /// <summary>Re-evaluates the task button and its marker.</summary>
     public void SetTaskButton()
     {
-        var canClaim = Pending.Query("TaskPanel.IsRed", false);
-        taskFinshImage.Node.SetActive(canClaim || Pending.Query("TaskPanel.IsMark", false));
+        var tasks = TaskPanel._instance;
+        var canClaim = tasks.IsRed();
+        taskFinshImage.Node.SetActive(canClaim || tasks.IsMark());
         taskFinshImage.Sprite = canClaim ? taskQuestionSprite : taskSighSprite;
         tasknewButton.Node.SetActive(
             Config.IsTwoFight || UserDataManager._instance._save_data.Level >= TaskButtonLevel

@@ -101,6 +101,9 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
     /// <summary>Whether a floor of a normal difficulty was reached.</summary>
     public bool TowerTaskIsComplete(int dif, int level) => Progress(dif, isActive: false)?._level >= level;
 
+    /// <summary>The highest floor reached in a normal difficulty.</summary>
+    public int TowerBestFloor(int dif) => Progress(dif, isActive: false)?._level ?? 0;
+
     public void SetIsTowerActive(bool isActive) => _is_open_activity = isActive;
 
     /// <summary>The <see cref="TowerMode"/> that is featured now.</summary>

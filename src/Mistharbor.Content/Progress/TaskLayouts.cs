@@ -1,0 +1,203 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The task screen, its task cell and the NPC's task pop-up.</summary>
+static class TaskLayouts
+{
+    const float CellWidth = 672;
+    const float CellHeight = 150;
+    const float PortraitSize = 104;
+    const float RewardSize = 100;
+
+    [Template("任务界面")]
+    static Node Tasks()
+    {
+        var cell = TaskCell().Hidden();
+        List<Node> parents = [];
+        List<Label> introduces = [];
+        List<Label> titles = [];
+        List<Label> notes = [];
+        List<Node> pages = [];
+        for (var i = 0; i < 4; i++)
+        {
+            pages.Add(
+                Column(
+                        Space.S,
+                        Heading(out var title).OneLine(),
+                        Text(out var introduce).Wrapped().Tinted(Theme.TextGold),
+                        Stack(
+                                0,
+                                0,
+                                ScrollColumn(out var list, i == 0 ? cell : null).Fill(),
+                                EmptyNote(out var note).Pin(Anchor.Center).Hidden()
+                            )
+                            .Tall()
+                    )
+                    .Named($"Tab{i + 1}")
+                    .Fill()
+            );
+            if (i > 0)
+                pages[i].Hidden();
+            parents.Add(list.Content.Node);
+            introduces.Add(introduce);
+            titles.Add(title);
+            notes.Add(note);
+        }
+        var tabs = new[]
+        {
+            Tab(out var achievements, "", Icons.Trophy, selected: true),
+            Tab(out var daily, "", Icons.Tasks),
+            Tab(out var building, "", Icons.Smithy),
+            Tab(out var timed, "", Icons.Clock),
+        };
+        TabParts[] parts = [achievements, daily, building, timed];
+        var mark = Art(Icons.Exclamation, 34).Named("BuildingMark").Hang(Anchor.TopRight, -9, -9).Hidden();
+        building.Button.Node.Over(mark);
+        return Page(
+                Localized("TaskTitle"),
+                out var frame,
+                Backdrop.Harbor,
+                Stack(0, 0, pages).Named("AllTaskLayer").Tall()
+            )
+            .WithFooter(Tabs(tabs))
+            .Over(Ui.Node("Select", 1, 1).As(out var select))
+            .AsLayer(
+                frame,
+                new TaskPanel
+                {
+                    TaskUnits = cell,
+                    parents = parents,
+                    Introduces = introduces,
+                    Titles = titles,
+                    NoneTasks = notes,
+                    tabs = [.. parts.Select(tab => tab.Button)],
+                    tabTexts = [.. parts.Select(tab => tab.Label)],
+                    tabReds = [.. parts.Select(tab => tab.RedPoint.Node)],
+                    tabSelected = [.. parts.Select(tab => tab.Selected)],
+                    buildingMark = mark,
+                    Select = select,
+                    layers = pages,
+                    back = frame.Close,
+                }
+            );
+    }
+
+    static Node TaskCell()
+    {
+        var card = CardRow(
+                Portrait(out var head, PortraitSize, Icons.Tasks),
+                Column(
+                        Space.XS,
+                        Text(out var goal).Wrapped().Left().Tappable(out var goalButton),
+                        Bar(out var fill, out var progress),
+                        Row(Space.XS, Art(Icons.Clock, 32), Text(out var countdown).OneLine())
+                            .Left()
+                            .Named("LimitTime")
+                            .As(out var limit)
+                    )
+                    .Wide(),
+                Stack(
+                    RewardSize,
+                    RewardSize,
+                    Art(out var giftBack, Skin.Rounded, RewardSize, RewardSize).Named("GiftBG").Fill(),
+                    Art(out var gift, 72).Pin(Anchor.Center, y: 8),
+                    Outlined(out var amount, size: TextSize.Small).OneLine().Pin(Anchor.Bottom, y: 4),
+                    Glow(RewardSize * 1.3f, Theme.TextGold).Pin(Anchor.Center).Hidden().As(out var glow)
+                ),
+                Stack(
+                    164,
+                    96,
+                    ConfirmButton(out var claim, Localized("Claim")).Small().Pin(Anchor.Center),
+                    Row(Space.XS, Art(Icons.Check, 48), Text(Localized("AlreadyRecive")))
+                        .Named("Claimed")
+                        .Pin(Anchor.Center)
+                        .Hidden()
+                        .As(out var claimed),
+                    Art(Icons.Lock, 64).Named("Lock").Tappable(out var lockButton).Pin(Anchor.Center).Hidden(),
+                    Badge(out var vipText, Theme.Magic).Pin(Anchor.Top, y: 10).Hidden().As(out var vip)
+                )
+            )
+            .Named("Card")
+            .Sized(CellWidth, CellHeight)
+            .Out(out Picture background);
+        var root = Stack(CellWidth, CellHeight, card.Pin(Anchor.Center)).Named("TaskUnits");
+        return root.With(
+            new TaskUnits
+            {
+                bg = card,
+                bgImage = background,
+                Complete = Skin.CardBright,
+                UnComplete = Skin.Card,
+                Huntting = Skin.CardDim,
+                HeadIcon = head,
+                LimitTimeParent = limit,
+                LimitTime = countdown,
+                Content = goal,
+                ContentButton = goalButton,
+                Bar = fill,
+                Blue = Skin.BarFill(Theme.Secondary),
+                Green = Skin.BarFill(Theme.Confirm),
+                ProText = progress,
+                giftBG = giftBack,
+                Gift = gift,
+                Black = Icons.Anvil,
+                Hunt = Icons.Hunt,
+                num = amount,
+                PS = glow,
+                Vip = vip,
+                vipLevel = vipText,
+                lockImg = lockButton,
+                Recive = claim,
+                isRecive = claimed,
+            }
+        );
+    }
+
+    [Template("任务接受提交界面")]
+    static Node TaskPop() =>
+        Popup(
+                "",
+                out var frame,
+                Row(
+                    Space.M,
+                    Portrait(out var head, 140),
+                    Column(Space.S, Text(out var description).Wrapped().Left(), Caption(out var limit).Left()).Wide()
+                ),
+                Well(
+                    Row(
+                        Space.S,
+                        ItemCell(out var goalCell, 96).Named("Goal"),
+                        Text(out var need).Wrapped().Left().Wide()
+                    )
+                ),
+                RaisedButton(out var main, Theme.Confirm, Outlined(out var mainText))
+                    .Sized(260, 88)
+                    .Out(out Picture mainPicture)
+            )
+            .AsLayer(
+                frame,
+                new TaskGetSubPop
+                {
+                    maskButton = frame.MaskButton,
+                    playerHande = head,
+                    handSpList =
+                    [
+                        GetUISprite.GetTaskHead(1)!,
+                        GetUISprite.GetTaskHead(3)!,
+                        GetUISprite.GetTaskHead(2)!,
+                    ],
+                    limitText = limit,
+                    taskDes = description,
+                    taskNeedDes = need,
+                    getSubButtonText = mainText,
+                    taskNeedIcon = goalCell.Icon,
+                    taskDesButton = goalCell.Button,
+                    getSubButton = main,
+                    getSubButtonImage = mainPicture,
+                    getSp = Skin.Button(Theme.Confirm),
+                    subSp = Skin.Button(Theme.Primary),
+                    closeButton = frame.Close,
+                }
+            );
+}

@@ -259,8 +259,7 @@ public static partial class GameLoginManager
     }
 
     /// <summary>The channel is told of the confirmed login; the desktop's channel needs nothing.</summary>
-    static void VyrChannelConfirm(string confirmToken) =>
-        Pending.Call("VyrChannelManager.OnLogInConfirm", confirmToken);
+    static void VyrChannelConfirm(string confirmToken) => VyrChannelManager.OnLogInConfirm(confirmToken);
 
     sealed class State : SdkState<State>
     {

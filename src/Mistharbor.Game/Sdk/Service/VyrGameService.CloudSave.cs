@@ -104,7 +104,7 @@ public static partial class VyrGameService
     {
         if (IsSignIn())
         {
-            var downloaded = Pending.Query<byte[]?>("VyrChannelManager.ReadLastDownloadedSaveThenDelete", null);
+            var downloaded = VyrChannelManager.ReadLastDownloadedSaveThenDelete();
             ReplaceSaveWithBytes(
                 downloaded,
                 answer =>

@@ -80,7 +80,7 @@ public static partial class VyrGameService
     public static void ShowAchievements()
     {
         if (IsSignIn())
-            Pending.Call("VyrChannelManager.ShowAchievements");
+            VyrChannelManager.ShowAchievements();
         else
             SignIn(
                 false,

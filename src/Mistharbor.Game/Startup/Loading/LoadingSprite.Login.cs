@@ -81,7 +81,14 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
             return;
         GameLoginLogic.Init();
         GameLoginLogic.OnLoginPanelOpen = OnLoginPanelOpen;
-        Pending.Call("VyrChannelManager.OnChannelLogOutEvent, the two logout handlers");
+        VyrChannelManager.OnChannelLogOutEvent -= OnChannelLoggedOut;
+        VyrChannelManager.OnChannelLogOutEvent += OnChannelLoggedOut;
+    }
+
+    static void OnChannelLoggedOut()
+    {
+        GameLoginManager.IsLogin = false;
+        Pending.Call("PelMoraBuryingPointManager.Logout");
     }
 
     /// <summary>During start-up this screen is the display; afterwards the login pop-up is.</summary>

@@ -148,7 +148,7 @@ static class VyrPresetConditionInit
     {
         Number(
             某个通知状态,
-            id => (int)Pending.Query("NoticeManager.GetNoticeUnit(id)?.StatusValue", NoticeStatusFlag.不存在, id),
+            id => NoticeManager.GetNoticeUnit(id)?.StatusValue ?? 0,
             null,
             MemberValue<NoticeStatusFlag>
         );

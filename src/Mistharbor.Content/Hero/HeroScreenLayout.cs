@@ -18,7 +18,7 @@ static class HeroScreenLayout
         var hero = HeroPage(out var page);
         var talent = TalentPage(out var talents);
         var equipment = EquipmentPage(out var equip);
-        var skills = Cover(EmptyNote(out _, Localized("zhanji"))).Named("SkillPage").Hidden();
+        var skills = BattleSkillPageLayout.BattleSkillPage().Named("SkillPage").Hidden();
         var pages = Cover(
                 hero.Named("HeroPage"),
                 talent.Named("TalentPage").At(new Vector3(PageWidth, 0, 0)).Hidden(),

@@ -114,9 +114,10 @@ public sealed partial class PlayerMainLayer
             PublicTipsPop.Tip(TipPopType.TipSkillLockCondition);
             return;
         }
-        if (!Pending.Query("PlayerSkill.RedPoint", false))
+        if (!PlayerSkill.RedPoint())
             Config.SetChangeSkillRedPoint = false;
-        Pending.Call("PlayerSkill.OpenThisLayer");
+        playerSkillLayer.SetActive(true);
+        PlayerSkill.Live?.OpenThisLayer();
         MarkNavigation(3);
         if (isNeedMove)
             OnThreeButton(4);

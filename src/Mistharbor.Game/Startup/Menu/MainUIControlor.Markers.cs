@@ -175,7 +175,7 @@ public sealed partial class MainUIControlor
         var canUpLevel = CanAffordNextLevel();
         var hero = PlayerMainLayer._instance;
         var gear = hero.SetEightEquipRedPoint() || canUpLevel;
-        if (Pending.Query("PlayerSkill.RedPoint", false))
+        if (PlayerSkill.RedPoint())
             Config.SetChangeSkillRedPoint = true;
         var (talent, skill) = (Config.SetTalentRedPoint, Config.SetChangeSkillRedPoint);
         var skin = hero.SetSkinRedPoint();

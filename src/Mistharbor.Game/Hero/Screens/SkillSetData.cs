@@ -1,0 +1,26 @@
+namespace Mistharbor.Game;
+
+/// <summary>One battle skill as a cell of the battle-skill page shows it; the page fills and reads it.</summary>
+public sealed class SkillSetData : Component
+{
+    public Node? select;
+    public required Picture icon;
+    public Picture? kuang;
+    public Node? Equip;
+    public Node? IncreaseLv;
+    public Picture? LevelKuang;
+    public required Label Level;
+    public required Label PieceNum;
+
+    /// <summary>The skill's key in the battle-skill table.</summary>
+    public int Key;
+
+    /// <summary>Its level, 0 while not learned.</summary>
+    public int Value;
+
+    /// <summary>The fragments owned.</summary>
+    public int Num;
+
+    /// <summary>The fragments that the next level needs.</summary>
+    public int MaxNum;
+}

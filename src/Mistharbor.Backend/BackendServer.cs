@@ -23,6 +23,7 @@ public sealed partial class BackendServer : IDisposable
         Game = new(Folder, Clock, Settings);
         UserData = new(Folder, Clock, Settings);
         Pay = new(Folder, Clock, Settings, Game);
+        Args = new(Settings);
         app = NewApplication();
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         app.Use(JoinDoubledSlashes);
@@ -47,6 +48,8 @@ public sealed partial class BackendServer : IDisposable
     public GameService Game { get; }
     public UserDataServer UserData { get; }
     public PayBackend Pay { get; }
+
+    public ArgsServer Args { get; }
 
     /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
     public static BackendServer Start(string folder, Func<DateTime>? clock = null)
@@ -93,6 +96,7 @@ public sealed partial class BackendServer : IDisposable
         Game.Map(app);
         UserData.Map(app);
         Pay.Map(app);
+        Args.Map(app);
     }
 
     /// <summary>Leaves the process's signals to the game.</summary>

@@ -79,7 +79,7 @@ public sealed class OperatorSettings
                 """{"id":"1001","version":1,"startTime":0,"endTime":0,"receiveCondition":"","cycleDuration":0,"status":1,"isRealCloud":false}"""
             ),
             JsonNode.Parse(
-                """{"id":"1001","type":2,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
+                """{"id":"1001","type":4,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
             )
         ),
         Pack(

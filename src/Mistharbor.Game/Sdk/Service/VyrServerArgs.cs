@@ -117,11 +117,10 @@ public static partial class VyrServerArgs
     )
     {
         if (VyrInitArgs.IsUseNewArgsServer)
-            Pending.Call(
-                "TalvaneService.GetGameChannelTypeData",
+            TalvaneService.GetGameChannelTypeData(
                 queryKey,
                 queryData,
-                (Delegate)OnServiceAnswer,
+                answer => OnServiceAnswer(answer.Contained, answer.Remarks),
                 timeoutSeconds
             );
         else

@@ -37,12 +37,21 @@ install_missing() {
         fail "$advice"
 }
 
-# Builds a project and shows the compiler's output only when it fails.
-build_quietly() {
-    local output
+# Builds or publishes a project and shows the compiler's output only when it fails.
+dotnet_quietly() {
+    local verb=$1 project=$2 output
     [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute ..." >&2
-    output=$(dotnet build "$root/$1" "${@:2}" -v quiet -clp:NoSummary 2>&1) || {
+    output=$(dotnet "$verb" "$root/$project" "${@:3}" -v quiet -clp:NoSummary 2>&1) || {
         echo "$output" >&2
         fail "the build failed."
     }
+}
+
+build_quietly() {
+    dotnet_quietly build "$@"
+}
+
+# An executable compiled ahead of time for this machine, in artifacts/ready/NAME: it starts without waiting for the JIT.
+publish_quietly() {
+    dotnet_quietly publish "$1" -c Release --use-current-runtime -o "$root/artifacts/ready/${1##*/}"
 }

@@ -22,6 +22,21 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal((new Vector2(1, 2), 3), (record.tokePos.Single(), record.ChapterRedPointDic.Value));
     }
 
+    [Fact]
+    public void EachFileHoldsExactlyItsOwnRecordAfterALargerOne()
+    {
+        var large = new ConfigSave { tokePos = [.. Enumerable.Range(0, 500).Select(i => new Vector2(i, -i))] };
+        var small = new ConfigSave { towerBadge = 7 };
+
+        foreach (var record in new[] { large, small })
+        {
+            WriteReadDJsonData.ForceSaveObject(record, Settings);
+            Assert.Equal(SaveJson.Write(record), RSAEncryption.Decipher(File.ReadAllText(SettingsPath)));
+        }
+        WriteReadDJsonData.ForceSaveJson("{\"towerBadge\":3,\"名\":\"雾港\"}", Settings);
+        Assert.Equal("{\"towerBadge\":3,\"名\":\"雾港\"}", RSAEncryption.Decipher(File.ReadAllText(SettingsPath)));
+    }
+
     [Theory]
     [InlineData("not Base64!")]
     [InlineData("AAAA")]

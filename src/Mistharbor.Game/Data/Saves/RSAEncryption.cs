@@ -16,6 +16,14 @@ public static class RSAEncryption
         return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
     }
 
+    /// <summary>Enciphers UTF-8 text into a buffer that grows as needed, and answers the cipher's length.</summary>
+    public static int Encrypt(ReadOnlySpan<byte> utf8, ref byte[] buffer)
+    {
+        using var aes = WithKey(key);
+        SaveFileEncoder.Grow(ref buffer, aes.GetCiphertextLengthEcb(utf8.Length, PaddingMode.PKCS7));
+        return aes.EncryptEcb(utf8, buffer, PaddingMode.PKCS7);
+    }
+
     public static string Decipher(string base64) => Decipher(base64, key);
 
     public static string Decipher(string base64, string keyText)

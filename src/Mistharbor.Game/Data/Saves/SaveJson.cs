@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -24,7 +25,17 @@ public static class SaveJson
         DateParseHandling = DateParseHandling.None,
     };
 
+    static readonly JsonSerializer Writer = JsonSerializer.Create(Writing);
+
     public static string Write(object? record) => JsonConvert.SerializeObject(record, Writing);
+
+    /// <summary>Writes the same text as <see cref="Write(object?)"/> and flushes it, leaving the writer open.</summary>
+    public static void Write(object? record, TextWriter text)
+    {
+        using (var json = new JsonTextWriter(text) { ArrayPool = SharedChars.Instance, CloseOutput = false })
+            Writer.Serialize(json, record);
+        text.Flush();
+    }
 
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Reading);
 
@@ -37,6 +48,19 @@ public static class SaveJson
             if (members.Any(member => member is FieldInfo))
                 members.RemoveAll(member => member is PropertyInfo && !member.IsDefined(typeof(JsonPropertyAttribute)));
             return members;
+        }
+    }
+
+    sealed class SharedChars : IArrayPool<char>
+    {
+        public static readonly SharedChars Instance = new();
+
+        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null)
+                ArrayPool<char>.Shared.Return(array);
         }
     }
 

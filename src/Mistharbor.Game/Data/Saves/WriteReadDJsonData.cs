@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 using Newtonsoft.Json;
 using Vyr;
 
@@ -16,8 +15,16 @@ public static class WriteReadDJsonData
 
     public static string SerializeObject(object? record) => SaveJson.Write(record);
 
-    public static void ForceSaveObject(object? record, string fileName) =>
-        ForceSaveJson(SerializeObject(record), fileName);
+    static readonly SaveFileEncoder Encoder = new();
+
+    /// <summary>Writes a record's save file unless saving is switched off. A failure is logged and keeps the old file.</summary>
+    public static void ForceSaveObject(object? record, string fileName)
+    {
+        if (!DataCoder.enableSave)
+            return;
+        using var hold = VyrSave.WriteLock();
+        Write(Encoder.Encode(record), fileName);
+    }
 
     /// <summary>Writes a save file unless saving is switched off. A failure is logged and keeps the old file.</summary>
     public static void ForceSaveJson(string json, string fileName)
@@ -25,7 +32,12 @@ public static class WriteReadDJsonData
         if (!DataCoder.enableSave)
             return;
         using var hold = VyrSave.WriteLock();
-        for (var attempt = 1; !TryWrite(json, fileName, attempt) && attempt < WriteAttempts; attempt++)
+        Write(Encoder.Encode(json), fileName);
+    }
+
+    static void Write(ReadOnlySpan<byte> content, string fileName)
+    {
+        for (var attempt = 1; !TryWrite(content, fileName, attempt) && attempt < WriteAttempts; attempt++)
             Thread.Sleep(RetryPauseMilliseconds);
     }
 
@@ -87,11 +99,11 @@ public static class WriteReadDJsonData
 
     static string PathOf(string fileName) => Path.Combine(Device.DataFolder, fileName);
 
-    static bool TryWrite(string json, string fileName, int attempt)
+    static bool TryWrite(ReadOnlySpan<byte> content, string fileName, int attempt)
     {
         try
         {
-            AtomicFile.Write(PathOf(fileName), Encoding.ASCII.GetBytes(RSAEncryption.Encrypt(json)));
+            AtomicFile.Write(PathOf(fileName), content);
             Log.Info("保存文件成功:" + PathOf(fileName));
             return true;
         }

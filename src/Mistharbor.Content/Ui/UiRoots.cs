@@ -32,6 +32,7 @@ public static class UiRoots
         var root = Basic([
             .. placedPopups,
             DialogLayouts.QuitReminder(),
+            ItemPopupLayouts.MaterialDetails(),
             RewardEffects.Flights(),
             RewardEffects.ClaimBurst(),
         ]);

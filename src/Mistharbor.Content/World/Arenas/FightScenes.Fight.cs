@@ -11,7 +11,18 @@ static partial class FightScenes
         origin.With(new MapDataRead { _end_point = endPoint });
         List<Node> hud = [];
         AddHud(hud);
-        scene.InsertRange(0, [.. hud, UiRoots.Basic(FightNumbers.Build(), PauseLayout.Build(), ResultLayout.Build())]);
+        scene.InsertRange(
+            0,
+            [
+                .. hud,
+                UiRoots.Basic(
+                    FightNumbers.Build(),
+                    PauseLayout.Build(),
+                    ResultLayout.Build(),
+                    ItemPopupLayouts.MaterialDetails()
+                ),
+            ]
+        );
         scene.Add(TestPanelLayout.Build());
     }
 }

@@ -55,7 +55,7 @@ public sealed class EatFood() : Layer<EatFood>(LayerType.None)
             ToolControler.TextColor(Highlight, $"{num}"),
             ToolControler.TextColor(Highlight, foodname)
         );
-        text.Text = Pending.Query("BackFoodDesPop.SetDataAll", "", num);
+        text.Text = BackFoodDesPop.Live?.SetDataAll(num) ?? "";
     }
 
     /// <summary>Skips to the tip; taps do nothing until it has come in.</summary>

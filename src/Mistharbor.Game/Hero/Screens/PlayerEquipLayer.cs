@@ -189,12 +189,9 @@ public sealed class PlayerEquipLayer : Component
     {
         var worn = Hero.WornItem(eEquipData._eq_location)?.once_id ?? "0";
         var (first, second) = worn == "0" ? (eEquipData.once_id, "0") : (worn, eEquipData.once_id);
-        Pending.Open(
-            "EquipCompPop.OpenThisLayer, then SetEquipButtonCallBack with the wear action",
-            first,
-            second,
-            (Action)(() => Wear(eEquipData))
-        );
+        var pop = EquipCompPop._instance;
+        pop.OpenThisLayer(first, second);
+        pop.SetEquipButtonCallBack(() => Wear(eEquipData), "PlayerEquipIng".GetText(), "PlayerEquipEquip".GetText());
     }
 
     /// <summary>Wears a candidate: the totals and slots follow, and the success tip shows what it brings.</summary>
@@ -206,7 +203,7 @@ public sealed class PlayerEquipLayer : Component
         SetDataLocalEquip();
         SoundManager.Instance.Play("chuanshang");
         var sum = AttributeTotal(item.once_id);
-        Timer.Instance.AddEndCallback(() => Pending.Open("EquipTips.OpenEquipLayer", 1, sum), TipDelay);
+        Timer.Instance.AddEndCallback(() => EquipTips._instance.OpenEquipLayer(EquipTips.Worn, sum), TipDelay);
         PlayerMainLayer.Live?.SetEquipData();
     }
 
@@ -239,11 +236,10 @@ public sealed class PlayerEquipLayer : Component
         return sum;
     }
 
-    void OpenWorn(EqData worn) =>
-        Pending.Open(
-            "EquipCompPop.OpenThisLayer, then SetEquipButtonCallBack with the take-off action",
-            worn.once_id,
-            "0",
-            (Action)(() => TakeOff(worn._eq_location))
-        );
+    void OpenWorn(EqData worn)
+    {
+        var pop = EquipCompPop._instance;
+        pop.OpenThisLayer(worn.once_id, EquipCompPop.NoSecond);
+        pop.SetEquipButtonCallBack(() => TakeOff(worn._eq_location), "", "PlayerEquipUnload".GetText());
+    }
 }

@@ -403,7 +403,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
             PublicTipsPop.Tip(TipPopType.OpenChangeEquip);
             return;
         }
-        Pending.Open("PlayerCompControlor.OpenThisLayer", slot, onceId);
+        PlayerCompControlor._instance.OpenThisLayer(slot, onceId);
         AttributDetails.Live?.CloseThisLayer(-1);
     }
 

@@ -144,7 +144,7 @@ public sealed class ExplorLimitChanllenge() : Layer<ExplorLimitChanllenge>(Layer
         var wallet = CurrencyDataManager._instance;
         if (!wallet._save_data.Is_Super_Vitality && wallet._save_data.VitalityNew < physical)
         {
-            Pending.Open("SupplementEnergy.ShowSupplementEnergy");
+            SupplementEnergy._instance.ShowSupplementEnergy();
             return;
         }
         wallet.ConsumeVitality(physical);

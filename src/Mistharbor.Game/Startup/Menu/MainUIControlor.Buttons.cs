@@ -186,7 +186,7 @@ public sealed partial class MainUIControlor
             StartGuide(GuideStep.HeroOpened);
         });
 
-    void OnPakageButton() => ToOtherLayer(() => OpenPending("BackPakeLayer.OpenLayer"));
+    void OnPakageButton() => ToOtherLayer(() => BackPakeLayer._instance.OpenLayer());
 
     void OnDrwaCareButton() => ToOtherLayer(() => OpenPending("DrawCardLayer.OpenThisLayer"));
 

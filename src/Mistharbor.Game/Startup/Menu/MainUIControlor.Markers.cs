@@ -34,7 +34,7 @@ public sealed partial class MainUIControlor
         AdvertisingManager._instance._save_data._number <= AdvertisingManager._instance._max_number;
 
     static bool IsAdReady => HasAdsLeft && SDKManager.IsShowAD(RewardedAd);
-    static bool BagHasNews => Pending.Query("BackPakeLayer.IsHavePoint", false);
+    static bool BagHasNews => BackPakeLayer.IsHavePoint();
 
     /// <summary>Shows or hides a red point of the bottom bar.</summary>
     public void SetRedPoint(int dex, bool shown) => mainRedPoint.ElementAtOrDefault(dex)?.Node.SetActive(shown);
@@ -187,7 +187,7 @@ public sealed partial class MainUIControlor
 
     void MarkChests()
     {
-        var hasChest = Pending.Query("BackPakeLayer.GetBoxRedPoint, shown on its boxButtonRedPoint", false);
+        var hasChest = BackPakeLayer.GetBoxRedPoint();
         if (hasChest || !BagHasNews)
             SetRedPoint(BagPoint, hasChest);
     }

@@ -146,7 +146,7 @@ public sealed class PublicTop : UiComponent
 
     public void SetDimonds() => dimondText.Text = ToolControler.UnitConversion(Wallet._save_data.Diamond);
 
-    public void OnPhysicButton() => Pending.Open("SupplementEnergy.ShowSupplementEnergy");
+    public void OnPhysicButton() => SupplementEnergy._instance.ShowSupplementEnergy();
 
     protected override void OnCreate() => Singleton<PublicTop>.Current = this;
 

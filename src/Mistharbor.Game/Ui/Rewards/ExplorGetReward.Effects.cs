@@ -97,13 +97,13 @@ public sealed partial class ExplorGetReward
         switch (kind)
         {
             case ExplorPopType.Dimond:
-                Pending.Call("GetGoldDimondsControler.GetDimond", cell);
+                GetGoldDimondsControler._instance.GetDimond(cell);
                 break;
             case ExplorPopType.Gold:
-                Pending.Call("GetGoldDimondsControler.GetGold", cell);
+                GetGoldDimondsControler._instance.GetGold(cell);
                 break;
             case ExplorPopType.Hunting:
-                Pending.Call("GetGoldDimondsControler.GetShovol", cell);
+                GetGoldDimondsControler._instance.GetShovol(cell);
                 break;
             case ExplorPopType.Exp:
                 SendSpark(cell, Singleton<PublicTop>.Current?.levelBG.Node);

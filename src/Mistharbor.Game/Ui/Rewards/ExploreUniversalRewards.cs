@@ -130,33 +130,26 @@ public sealed class ExploreUniversalRewards : Component
             case ExplorPopType.Mining when data.Type is not (0 or GoldFind):
             case ExplorPopType.Collection when IsGatheredMaterial(data.ID):
             case ExplorPopType.MonsterCorPse when data.Type != FoodFind:
-                Pending.Open("BackMatDesPop.OpenThisLayer(MaterialSaveData)", data.ID, (int)data.Number, false);
+                BackMatDesPop.Live?.OpenThisLayer(
+                    new MaterialSaveData { ID = data.ID, Number = (int)data.Number },
+                    false
+                );
                 break;
             case ExplorPopType.Collection or ExplorPopType.MonsterCorPse:
-                Pending.Open(
-                    "BackFoodDesPop.OpenThisLayer(FoodOneData)",
-                    data.ID,
-                    type == ExplorPopType.Collection ? (int)data.Number : 1,
+                BackFoodDesPop._instance.OpenThisLayer(
+                    new FoodOneData { ID = data.ID, Number = type == ExplorPopType.Collection ? (int)data.Number : 1 },
                     false
                 );
                 break;
             case ExplorPopType.GetBox:
-                Pending.Open(
-                    "BackMatDesPop.OpenThisLayer(chest)",
-                    ReadTreasureChestData._instance.GetRoleDataByID(data.ID)
-                );
+                BackMatDesPop.Live?.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(data.ID));
                 break;
             case ExplorPopType.Equip:
                 ExplorEquipPop._instance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.ID));
                 break;
             default:
                 if (DetailsKind() is { } kind)
-                    Pending.Open(
-                        "BackMatDesPop.OpenThisLayer(kind)",
-                        kind,
-                        false,
-                        type == ExplorPopType.FightSkill ? data.ID : 0
-                    );
+                    BackMatDesPop.Live?.OpenThisLayer(kind, false, type == ExplorPopType.FightSkill ? data.ID : 0);
                 break;
         }
     }
@@ -166,19 +159,19 @@ public sealed class ExploreUniversalRewards : Component
     // Two things that can be gathered are materials, not food.
     static bool IsGatheredMaterial(int id) => id is 20001 or 20011;
 
-    string? DetailsKind() =>
+    BackMatDesPop.PopType? DetailsKind() =>
         type switch
         {
-            ExplorPopType.Gold => "金币",
-            ExplorPopType.Dimond => "钻石",
-            ExplorPopType.Hunting => "狩猎券",
-            ExplorPopType.FightSkill => "碎片",
-            ExplorPopType.ChristmasDouble => "双倍圣诞奖励",
-            ExplorPopType.ChristmasMoney => "圣诞货币",
-            ExplorPopType.TowerMoney => "试练徽章",
-            ExplorPopType.TowerCoupon => "试炼之塔劵",
-            ExplorPopType.RedEnvelopes => "试炼之塔活动道具",
-            ExplorPopType.RedEnvelopesDouble => "试炼之塔双倍活动道具",
+            ExplorPopType.Gold => BackMatDesPop.PopType.金币,
+            ExplorPopType.Dimond => BackMatDesPop.PopType.钻石,
+            ExplorPopType.Hunting => BackMatDesPop.PopType.狩猎券,
+            ExplorPopType.FightSkill => BackMatDesPop.PopType.碎片,
+            ExplorPopType.ChristmasDouble => BackMatDesPop.PopType.双倍圣诞奖励,
+            ExplorPopType.ChristmasMoney => BackMatDesPop.PopType.圣诞货币,
+            ExplorPopType.TowerMoney => BackMatDesPop.PopType.试练徽章,
+            ExplorPopType.TowerCoupon => BackMatDesPop.PopType.试炼之塔劵,
+            ExplorPopType.RedEnvelopes => BackMatDesPop.PopType.试炼之塔活动道具,
+            ExplorPopType.RedEnvelopesDouble => BackMatDesPop.PopType.试炼之塔双倍活动道具,
             _ => null,
         };
 

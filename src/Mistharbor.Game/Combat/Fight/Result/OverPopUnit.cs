@@ -103,14 +103,13 @@ public sealed class OverPopUnit : Component
         switch (reward.Type)
         {
             case OverPopReward.Mat or OverPopReward.SpecialMat:
-                Pending.Call(
-                    "BackMatDesPop.OpenThisLayer",
-                    new MaterialData { ID = reward.Id, Number = (int)reward.Number },
+                BackMatDesPop.Live?.OpenThisLayer(
+                    new MaterialSaveData { ID = reward.Id, Number = (int)reward.Number },
                     false
                 );
                 break;
             case OverPopReward.Christmas:
-                Pending.Call("BackMatDesPop.OpenThisLayer", "圣诞货币", 0, 0);
+                BackMatDesPop.Live?.OpenThisLayer(BackMatDesPop.PopType.圣诞货币, false, 0);
                 break;
         }
     }

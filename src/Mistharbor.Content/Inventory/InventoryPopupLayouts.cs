@@ -1,0 +1,257 @@
+using static Mistharbor.Content.BackpackLayout;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The energy refill, the material exchange, the currency fly-in and the sacrifice page.</summary>
+public static class InventoryPopupLayouts
+{
+    const int ConsumeCells = 5;
+    const int SacrificeSlots = 5;
+    const float Cell = 104;
+
+    [Template("补充体力")]
+    static Node EnergyRefill()
+    {
+        var slots = new List<PakeFoodUnit>();
+        var captions = new List<Label>();
+        var cells = new Node[5];
+        for (var i = 0; i < 5; i++)
+        {
+            cells[i] = Column(
+                Space.XS,
+                FoodCell(out var unit, Cell).Named($"Slot{i}"),
+                Caption(out var caption).Centered()
+            );
+            slots.Add(unit);
+            captions.Add(caption);
+        }
+        var refill = cells[4];
+        refill.Over(
+            Row(Space.XS, Badge(out var vipWord, Theme.Magic), Outlined(out var vipLevel, size: TextSize.Small))
+                .Named("VipMark")
+                .Pin(Anchor.Top, y: 26)
+        );
+        var select = Art(Skin.Selection, Cell + 16, Cell + 16).Named("Selection").Pin(Anchor.Center).Hidden();
+        var screen = Popup(
+                "",
+                out var frame,
+                Text(out var introduce, size: TextSize.Small),
+                Stack(PopupWidth, 420, Grid(3, 170, 190, cells).Pin(Anchor.Center), select).Named("Slots"),
+                PrimaryButton(out var eat, "").Out(out Label eatLabel)
+            )
+            .Animated(out var anim, ("通用弹窗", null), ("关闭弹窗", null));
+        slots[4].icon.Sprite = Icons.Diamond;
+        return screen.AsLayer(
+            frame,
+            new SupplementEnergy
+            {
+                mask = frame.Mask,
+                hide_node = frame.Body,
+                SupplementEnergyIntroduce = introduce,
+                SupplementEnergyTitle = frame.Title,
+                replyTexts = captions,
+                txt_vip = vipWord,
+                Reply = slots[0],
+                Infinite = slots[1],
+                Ceiling = slots[2],
+                GanodermaLucidum = slots[3],
+                diamond = slots[4],
+                diamondBtn = refill.Find("Slot4")!,
+                SelectTips = select,
+                EatImmediatelyBtn = eat,
+                eatText = eatLabel,
+                VIPkuang = refill.FindDeep("VipMark")!,
+                vip = vipLevel,
+                Back = frame.Close,
+                anim = anim,
+            }
+        );
+    }
+
+    [Template("商城动画")]
+    static Node Flights()
+    {
+        var icons = new List<Picture>();
+        var burst = new Node[5];
+        for (var i = 0; i < 5; i++)
+        {
+            burst[i] = Art(out var icon, 44).Named($"Coin{i}").Pin(Anchor.Center, (i - 2) * 14, (i % 2) * 16);
+            icons.Add(icon);
+        }
+        var unit = Ui.Node("Flight", 80, 80).Over(burst).Named("Flight");
+        var clip = Clip.Lasting(0.35f)
+            .Scale("Flight", (0, 0.4f), (0.2f, 1.2f, Ease.OutBack), (0.35f, 1))
+            .Ending(nameof(GetGoldDimons.RefreshEndPos));
+        unit.Animated(out var anim, (GetGoldDimons.BurstState, clip))
+            .With(new GetGoldDimons { anim = anim, icons = icons });
+        var root = Ui.Cover("FlyIn").WithChildren(unit.Pin(Anchor.BottomLeft));
+        return root.With(new GetGoldDimondsControler { rewardUnit = unit });
+    }
+
+    [Template("材料兑换")]
+    static Node Exchange()
+    {
+        var consume = new List<_Setdataexchange>();
+        var consumeCells = new Node[ConsumeCells];
+        for (var i = 0; i < ConsumeCells; i++)
+        {
+            consumeCells[i] = ItemCell(out var cell, 96)
+                .Named($"Consume{i}")
+                .Over(
+                    Art(out _, Icons.Minus, 30).Named("Reduce").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var minus)
+                );
+            consumeCells[i]
+                .With(
+                    new _Setdataexchange
+                    {
+                        _changBut = cell.Button,
+                        icon = cell.Icon,
+                        quiltyBg = cell.Frame,
+                        matNumber = cell.Count,
+                        reduce = minus,
+                    },
+                    out var unit
+                );
+            consume.Add(unit);
+        }
+        var template = WarehouseCell(out _);
+        var store = ScrollGrid(out _, 5, 112, 112).Named("Warehouse");
+        var grid = store.Find("Content")!;
+        var target = Stack(
+                120,
+                120,
+                Art(out var outer, Skin.Ring, 120, 120).Pin(Anchor.Center),
+                Art(out var quality, Skin.Disc, 100, 100).Pin(Anchor.Center),
+                Art(out var icon, 80).Pin(Anchor.Center),
+                Outlined(out var count, "0", TextSize.Heading).Pin(Anchor.BottomRight)
+            )
+            .Named("Target");
+        var screen = Page(
+                Localized("ExplorExchange"),
+                out var frame,
+                Backdrop.Forge,
+                Row(Space.L, target, Text(out var rate, size: TextSize.Small).Wide()),
+                Well(Section(Localized("materialExT")).Left(), Row(Space.S, consumeCells)),
+                Text(out var hint, size: TextSize.Small).Centered(),
+                PrimaryButton(out var exchange, Localized("ExplorExchange")),
+                Section(Localized("cailiaocangku")).Left(),
+                store.Tall()
+            )
+            .Over(Shelf(template));
+        return screen.AsLayer(
+            frame,
+            new MaterialExchange
+            {
+                Hide_Node = frame.Body,
+                _needMaterail = icon,
+                _quality = quality,
+                _quality_outBG = outer,
+                _needMaterailNumber = count,
+                _needyettointeger = hint,
+                _monsterMaterial = rate,
+                materialobj = template,
+                materialParent = grid,
+                _consumeMaterail = consume,
+                exchangeBut = exchange,
+                exchangeLook = exchange.Picture!,
+                returnBut = frame.Close,
+            }
+        );
+    }
+
+    static Node WarehouseCell(out _SetMaterialData unit)
+    {
+        var root = ItemCell(out var cell, Cell)
+            .Named("WarehouseCell")
+            .Over(Art(out _, Icons.Plus, 30).Named("Increase").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var plus));
+        return root.With(new UiGroup(), out var group)
+            .With(
+                new _SetMaterialData
+                {
+                    materialSp = cell.Icon,
+                    qualityBg = cell.Frame,
+                    materialNumber = cell.Count,
+                    increase = plus,
+                    changBut = cell.Button,
+                    fader = group,
+                },
+                out unit
+            );
+    }
+
+    /// <summary>The sacrifice page, which the growth screen places among its pages.</summary>
+    public static Node SacrificePage()
+    {
+        var slots = new List<SacriThingSetData>();
+        var slotCells = new Node[SacrificeSlots];
+        for (var i = 0; i < SacrificeSlots; i++)
+        {
+            slotCells[i] = ItemCell(out var cell, 96)
+                .Named($"Slot{i}")
+                .Over(
+                    Art(out _, Icons.Minus, 30).Named("Reduce").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var minus)
+                );
+            slotCells[i]
+                .With(
+                    new SacriThingSetData
+                    {
+                        _changBut = cell.Button,
+                        icon = cell.Icon,
+                        quiltyBg = cell.Frame,
+                        matNumber = cell.Count,
+                        reduce = minus,
+                    },
+                    out var slot
+                );
+            slots.Add(slot);
+        }
+        var template = SacrificeCell(out _);
+        var store = ScrollGrid(out _, 5, 112, 112).Named("Materials");
+        var stone = Row(Space.S, Art(Icons.Experience, 64), Amount(out var exp, "0")).Named("Stone").Hidden();
+        var page = Column(
+                Space.S,
+                Heading(out var title).Centered(),
+                Caption(out var description).Centered(),
+                Well(Row(Space.S, slotCells), stone),
+                PrimaryButton(out var sacrifice, Localized("jisi007")),
+                Section(out var storeTitle).Left(),
+                store.Tall()
+            )
+            .Named("SacrificePage")
+            .Over(Shelf(template));
+        return page.With(
+            new SacrificeLayer
+            {
+                thisLayer = page,
+                sacriThinglist = slots,
+                materialobj = template,
+                materialParent = store.Find("Content")!,
+                ExptoStone = stone,
+                _exp = exp,
+                consumeMaterialBut = sacrifice,
+                sacT = title,
+                descT = description,
+                materT = storeTitle,
+            }
+        );
+    }
+
+    static Node SacrificeCell(out MaterialSetData unit)
+    {
+        var root = ItemCell(out var cell, Cell)
+            .Named("SacrificeCell")
+            .Over(Art(out _, Icons.Plus, 30).Named("Increase").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var plus));
+        return root.With(
+            new MaterialSetData
+            {
+                icon = cell.Icon,
+                qualityBg = cell.Frame,
+                materialnumber = cell.Count,
+                increase = plus,
+                changBut = cell.Button,
+            },
+            out unit
+        );
+    }
+}

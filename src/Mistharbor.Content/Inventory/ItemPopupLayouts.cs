@@ -1,0 +1,181 @@
+using static Mistharbor.Content.EquipCells;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The details of a material or currency, of a food, and of an equipment item.</summary>
+public static class ItemPopupLayouts
+{
+    const float IconCell = 120;
+    const int AttributeRows = 4;
+    const int SkillRows = 4;
+
+    /// <summary>The details of anything that is neither food nor equipment; the main scene places it.</summary>
+    public static Node MaterialDetails()
+    {
+        var screen = Popup(
+            "",
+            out var frame,
+            Row(
+                Space.M,
+                ItemCell(out var cell, IconCell),
+                Column(Space.XS, Caption(out var kind).Left(), Heading(out var amount, size: TextSize.Body).Left())
+                    .Wide()
+            ),
+            Well(
+                Heading(out var heading, size: TextSize.Body).Left(),
+                Text(out var description, size: TextSize.Small).Left()
+            ),
+            PrimaryButton(out var exchange, "").Out(out Label exchangeLabel).Hidden().Named("Exchange")
+        );
+        return screen
+            .Named("BackMatDesPop")
+            .AsLayer(
+                frame,
+                new BackMatDesPop
+                {
+                    showHideLayer = frame.Body,
+                    mask = frame.MaskButton,
+                    title = frame.Title,
+                    matIconBg = cell.Frame,
+                    maticon = cell.Icon,
+                    numberText = amount,
+                    equipMatText = kind,
+                    desTitle = heading,
+                    des = description,
+                    openExchangeButton = exchange,
+                    exchangeText = exchangeLabel,
+                    closeButton = frame.Close,
+                }
+            );
+    }
+
+    [Template("背包界面查看食物信息")]
+    static Node FoodDetails()
+    {
+        var stepper = Row(
+                Space.M,
+                RoundButton(out var less, Icons.Minus),
+                Heading(out var count, "1").Sized(width: 80).Centered(),
+                RoundButton(out var more, Icons.Plus)
+            )
+            .Named("Stepper");
+        var screen = Popup(
+            "",
+            out var frame,
+            Row(
+                Space.M,
+                ItemCell(out var cell, IconCell),
+                Column(Space.XS, Caption(out var useLabel).Left(), Heading(out var amount, size: TextSize.Body).Left())
+                    .Wide()
+            ),
+            Well(
+                Heading(out var effectTitle, size: TextSize.Body).Left(),
+                Text(out var effect, size: TextSize.Small).Left()
+            ),
+            stepper,
+            PrimaryButton(out var eat, "").Out(out Label eatLabel)
+        );
+        return screen.AsLayer(
+            frame,
+            new BackFoodDesPop
+            {
+                showHideLayer = frame.Body,
+                mask = frame.MaskButton,
+                title = frame.Title,
+                foodIconBg = cell.Frame,
+                foodicon = cell.Icon,
+                BackPackMatFoodUse = useLabel,
+                numberText = amount,
+                foodText = effectTitle,
+                des = effect,
+                useButton = eat,
+                useText = eatLabel,
+                closeButton = frame.Close,
+                Add = more,
+                Del = less,
+                num = count,
+                AddParent = stepper,
+            }
+        );
+    }
+
+    [Template("背包界面查看装备信息")]
+    static Node EquipmentDetails()
+    {
+        var fixedLines = AttributeLines(out var fixedIcons, out var fixedValues);
+        var randomLines = AttributeLines(out var randomIcons, out var randomValues);
+        var skills = new List<TextWalkingLantern>();
+        var bars = new List<Picture>();
+        var skillRows = new Node[SkillRows];
+        for (var i = 0; i < SkillRows; i++)
+        {
+            skillRows[i] = Row(
+                Space.S,
+                Marquee(out var marquee, Text("", TextSize.Small), 300)
+                    .Named($"Skill{i}")
+                    .With(new MyButton())
+                    .Over(Art(Skin.Nothing).Named("Hit").Fill().Blocking()),
+                Bar(out var fill, Theme.Magic, 16).Sized(width: 160)
+            );
+            skills.Add(marquee);
+            bars.Add(fill);
+        }
+        var screen = Popup(
+            "",
+            out var frame,
+            Row(Space.M, EquipCell(out var unit, IconCell), Heading(out var name, size: TextSize.Body).Wide()),
+            Well(
+                Section(out var fixedTitle).Left(),
+                fixedLines,
+                Section(out var randomTitle).Left(),
+                randomLines,
+                Section(out var skillTitle).Left(),
+                Column(Space.XS, skillRows)
+            ),
+            PrimaryButton(out var goEquip, "").Out(out Label goEquipLabel)
+        );
+        return screen.AsLayer(
+            frame,
+            new BackEquipDesPop
+            {
+                mask = frame.MaskButton,
+                showHideLayer = frame.Body,
+                nameAndLevel = name,
+                equipUnit = unit,
+                attributBasText = fixedTitle,
+                attributBasImageList = fixedIcons,
+                attributBasTextList = fixedValues,
+                attributText = randomTitle,
+                attributeImageList = randomIcons,
+                attributTextList = randomValues,
+                speAttriText = skillTitle,
+                speTextList = skills,
+                speImageList = bars,
+                goEquipButton = goEquip,
+                goEquipButtonText = goEquipLabel,
+                closeButton = frame.Close,
+            }
+        );
+    }
+
+    /// <summary>Two columns of attribute lines: an icon and a value each.</summary>
+    public static Node AttributeLines(out List<Picture> icons, out List<Label> values, int rows = AttributeRows)
+    {
+        icons = [];
+        values = [];
+        var lines = new Node[rows];
+        for (var i = 0; i < rows; i++)
+        {
+            lines[i] = Row(
+                    Space.XS,
+                    Art(out var icon, 30).Named("Icon"),
+                    Heading(out var value, size: TextSize.Small).OneLine().Left().Wide()
+                )
+                .Named($"Line{i}");
+            icons.Add(icon);
+            values.Add(value);
+        }
+        return Grid(2, 250, 34, lines);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Mistharbor.Game;
+
+/// <summary>One owned item's card, to look at, behind a mask.</summary>
+[Layer("单个装备查看", canvas: 3, node: 0)]
+public sealed class EquipOneDesPop() : Layer<EquipOneDesPop>(LayerType.Scale)
+{
+    public static EquipOneDesPop? instance => Live;
+
+    public required Node showHideLayer;
+    public required Button maskButton;
+    public required CompEquipOne equipDes;
+    public required Button closeButton;
+
+    protected override void OnLayerCreate()
+    {
+        (thisLayer, Layermask) = (showHideLayer, maskButton.Picture);
+        maskButton.WireFlat(CloseThisLayer);
+        closeButton.WireSmall(CloseThisLayer);
+    }
+
+    public void OpenThisLayer(string onceId)
+    {
+        OpenLayer();
+        SetData(onceId);
+    }
+
+    public void SetData(string onceId)
+    {
+        equipDes.SetData(onceId);
+        equipDes.SetLayer(CompEquipOne.ViewMode);
+    }
+
+    public void CloseThisLayer() => CloseLayer();
+}

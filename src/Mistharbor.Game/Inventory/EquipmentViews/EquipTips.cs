@@ -1,0 +1,67 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The short banner that says an item was worn, a preset saved or a preset put on, with what the item brings. Its
+/// clip brings it in and closes it.
+/// </summary>
+[Layer("装备成功", canvas: 3, node: 2)]
+public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
+{
+    public const int Worn = 1;
+    public const int PresetSaved = 2;
+    public const int PresetUsed = 3;
+    public const string FinishState = "EquipFinish";
+
+    public static EquipTips? instence => Live;
+
+    public required Picture mask;
+    public required Node hide_node;
+    public required Label Showtext;
+
+    /// <summary>The attribute slots; each has a label for the value.</summary>
+    public required List<Picture> images;
+    public required List<Label> values;
+    public Animator? anim;
+
+    protected override void OnLayerCreate()
+    {
+        (Layermask, thisLayer) = (mask, hide_node);
+        HideAll();
+    }
+
+    void HideAll()
+    {
+        foreach (var (j, image) in images.Index())
+        {
+            image.Node.SetActive(false);
+            values.ElementAtOrDefault(j)?.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows the message of <paramref name="layer"/> and, if given, the attributes in their order.</summary>
+    public void OpenEquipLayer(int layer, Dictionary<EqAttribute, float>? attributeDatas = null)
+    {
+        var key = layer switch
+        {
+            Worn => "ShowSuc",
+            PresetSaved => "ShowSaveSuc",
+            PresetUsed => "ShowUseSuc",
+            _ => null,
+        };
+        if (key is not null)
+            Showtext.Text = key.GetText();
+        OpenLayer();
+        HideAll();
+        foreach (var (j, (type, value)) in (attributeDatas ?? []).Take(Math.Min(images.Count, values.Count)).Index())
+        {
+            images[j].Node.SetActive(true);
+            values[j].Node.SetActive(true);
+            images[j].Sprite = GetUISprite.GetEquipAttribute((int)type);
+            values[j].Text = EquipDetails.Value(type, value);
+        }
+        anim?.Play(FinishState, 0, 0);
+    }
+
+    /// <summary>Clip event at the end of the banner.</summary>
+    public void CloseThisLayer() => CloseLayer();
+}

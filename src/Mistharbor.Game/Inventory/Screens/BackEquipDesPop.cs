@@ -1,0 +1,128 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The details of an owned equipment item: name, cell, fixed and random attributes and skills, the skills' details
+/// on a press. From the backpack it also leads to the hero screen's equipment page.
+/// </summary>
+[Layer("背包界面查看装备信息", canvas: 2, node: 1)]
+public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
+{
+    const float PanelWidth = 630.7f;
+    const float PanelWithButton = 761;
+    const float PanelWithoutButton = 650;
+    const float BarPerRank = 0.125f;
+
+    public static BackEquipDesPop instence => _instance;
+
+    public required Button mask;
+    public required Node showHideLayer;
+
+    /// <summary>The panel, when its size follows the button; a panel that fits its content is left alone.</summary>
+    public Node? panel;
+    public required Label nameAndLevel;
+    public required EquipUnit equipUnit;
+    public required Label attributBasText;
+    public required List<Picture> attributBasImageList;
+    public required List<Label> attributBasTextList;
+    public required Label attributText;
+    public required List<Picture> attributeImageList;
+    public required List<Label> attributTextList;
+    public required Label speAttriText;
+
+    /// <summary>The skills' names; each sits in a press button that shows the skill's details.</summary>
+    public required List<TextWalkingLantern> speTextList;
+
+    /// <summary>The skills' rank bars.</summary>
+    public required List<Picture> speImageList;
+    public required Button goEquipButton;
+    public required Label goEquipButtonText;
+    public required Button closeButton;
+
+    protected override void OnLayerCreate()
+    {
+        (thisLayer, Layermask) = (showHideLayer, mask.Picture);
+        closeButton.Wire(CloseLayer);
+        mask.Wire(CloseLayer, ButtonDown.None);
+        goEquipButton.Wire(OnGoEquipButton);
+    }
+
+    public override void GetText()
+    {
+        base.GetText();
+        attributBasText.Text = "TestTowerRoleBasics".GetText();
+        attributText.Text = "EeuiqCompAdditional".GetText();
+        speAttriText.Text = "PlayerEquipSpAt".GetText();
+        goEquipButtonText.Text = "BackGoEquipLayerButton".GetText();
+    }
+
+    /// <summary>Shows an owned item; <paramref name="needButton"/> (the backpack) adds the way to wear it.</summary>
+    public void OpenThisLayer(EqData item, bool needButton)
+    {
+        goEquipButton.Node.SetActive(needButton);
+        panel?.Rect().Size = new Vector2(PanelWidth, needButton ? PanelWithButton : PanelWithoutButton);
+        SoundManager.Instance.Play("jiemiantanchu");
+        OpenLayer();
+        GetText();
+        var row = ReadRoleEqData._instance.GetDataByID(item.eq_id);
+        nameAndLevel.Text = ReadTextConfig.GetText("角色装备名称", $"角色装备{row.ID}名称");
+        equipUnit.SetData(item);
+        equipUnit.SetIsEquip(false);
+        equipUnit.SetSlectButton(false);
+        var (fixedPart, randomPart) = RoleEqDataManager._instance.GetShowAttribute(item.once_id);
+        ShowLines(attributBasImageList, attributBasTextList, fixedPart.Select(pair => (pair.Key, pair.Value)));
+        ShowLines(attributeImageList, attributTextList, randomPart.Select(line => (line._type, line._number)));
+        ShowSkills(RoleEqDataManager._instance.GetEqSKillData(item.once_id));
+    }
+
+    /// <summary>Fills as many attribute slots as there are; further attributes are not shown.</summary>
+    static void ShowLines(List<Picture> icons, List<Label> values, IEnumerable<(EqAttribute Type, float Value)> lines)
+    {
+        foreach (var (j, icon) in icons.Index())
+        {
+            icon.Node.SetActive(false);
+            values.ElementAtOrDefault(j)?.Node.SetActive(false);
+        }
+        foreach (var (j, (type, value)) in lines.Take(Math.Min(icons.Count, values.Count)).Index())
+        {
+            icons[j].Node.SetActive(true);
+            values[j].Node.SetActive(true);
+            icons[j].Sprite = GetUISprite.GetEquipAttribute((int)type);
+            values[j].Text = EquipDetails.Value(type, value);
+        }
+    }
+
+    void ShowSkills(List<RoleSkillStruct> skills)
+    {
+        foreach (var (b, text) in speTextList.Index())
+        {
+            text.Node.SetActive(false);
+            speImageList.ElementAtOrDefault(b)?.Node.SetActive(false);
+        }
+        foreach (var (b, skill) in skills.Take(Math.Min(speTextList.Count, speImageList.Count)).Index())
+        {
+            var text = speTextList[b];
+            text.Node.SetActive(true);
+            speImageList[b].Node.SetActive(true);
+            speImageList[b].Fill = skill.Rank * BarPerRank;
+            text.SetText(SkillTexts.NameOf(skill), PivotType.左边);
+            if (text.Node.Get<MyButton>() is { } press)
+            {
+                var anchor = text.Node;
+                var shown = new KeyValuePair<SkillType, int>(skill.Skill_ID, skill.Rank);
+                press.DownCallBack(() => EquipSkillDes._instance.OpenThisLayer(anchor, shown, false));
+                press.EndCallBack(() => EquipSkillDes.Live?.CloseThisLayer());
+            }
+        }
+    }
+
+    void OnGoEquipButton()
+    {
+        if (!PlayerConfig._instance._save_data._is_unlock_eq_action)
+        {
+            PublicTipsPop.Tip(TipPopType.OpenChangeEquip);
+            return;
+        }
+        CloseLayer();
+        BackPakeLayer.Live?.CloseLayer(() => PlayerMainLayer._instance.OpenToEquipLayer());
+    }
+}

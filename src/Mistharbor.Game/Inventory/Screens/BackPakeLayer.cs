@@ -1,0 +1,377 @@
+using System.Collections;
+
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The backpack: unworn equipment, materials and food in grids of reused cells, and a second page with the chests.
+/// It also tells the main menu whether its button shows a red point.
+/// </summary>
+[Layer("背包界面", canvas: 1, node: 0)]
+public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
+{
+    const float PageSlide = 720;
+    const float SlideSeconds = 0.2f;
+    const float TopOfGrid = 0.99999f;
+    const float HighlightSeconds = 0.05f;
+    const float TallLift = 80;
+    const float TallPadding = 40;
+    const float DesignAspect = 1.7777778f;
+
+    public static BackPakeLayer? instence => Live;
+
+    public required Node showHideLayer;
+    public required Node pakageObj;
+    public required Node boxObj;
+    public required Node titleObj;
+    public required Label titile;
+    public required Label layerDes;
+    public Node? maskInPad;
+
+    /// <summary>The page background, stretched on tall screens.</summary>
+    public Picture? backPageBg;
+    public required Button equipButton;
+    public required Button materialScienceButton;
+    public required Button physicalButton;
+    public required Picture equipButtonImage;
+    public required Picture materialScienceButtonImage;
+    public required Picture physicalButtonImage;
+    public required Picture equipImage;
+    public required Picture materialScienceImage;
+    public required Picture physicalImage;
+    public Sprite? equipSpYesSp;
+    public Sprite? equipSpNoSp;
+    public Sprite? materialScienceSeYesSp;
+    public Sprite? materialScienceSeNoSp;
+    public Sprite? physicalSeYesSp;
+    public Sprite? physicalSeNoSp;
+    public required ScrollView scrollRect;
+    public required Node equipUnitParent;
+    public required Node equipUnit;
+    public required Node mateUnitParent;
+    public required Node mateUnit;
+    public required Node foodUnitParent;
+    public required Node foodUnit;
+
+    /// <summary>The slot filter bar.</summary>
+    public required Node calssObjParent;
+
+    /// <summary>The eight slot filters, weapons first.</summary>
+    public required List<Button> classButtonList;
+    public required List<Picture> classButtonImages;
+    public required Button backButton;
+    public required Button pageButton;
+    public required Button boxButton;
+    public required Label pageText;
+    public required Label boxText;
+
+    /// <summary>The chest page's red point; the main menu switches it.</summary>
+    public required Picture boxButtonRedPoint;
+
+    /// <summary>The marker under the current page's button.</summary>
+    public required Node selectObj;
+    public Sprite? backButtonNoneSp;
+    public Sprite? backButtonSelectSp;
+    public Sprite? backButtonLightSp;
+    public Animator? anim;
+    public Button? OpenAllBox;
+    public Button? OpenWaitBox;
+
+    public List<EquipUnit> equipUnitList = [];
+    public List<PakeMateUnit> mateUnitList = [];
+    public List<PakeFoodUnit> foodUnitList = [];
+
+    /// <summary>The slot of each filter, in the order of the filter buttons.</summary>
+    public List<EqLocation> equipTypList = [];
+
+    /// <summary>The backpack page is shown, not the chests.</summary>
+    public bool toBox = true;
+
+    Routine? highlight;
+
+    static PlayerConfig Config => PlayerConfig._instance;
+    static MainUIControlor? MainMenu => MainUIControlor.Live;
+
+    protected override void OnLayerCreate()
+    {
+        thisLayer = showHideLayer;
+        equipButton.WireTab(OnEquipButton);
+        materialScienceButton.WireTab(OnMaterialScienceButton);
+        physicalButton.WireTab(OnPhysicalButton);
+        backButton.Wire(CloseLayer);
+        foreach (var (i, button) in classButtonList.Index())
+            button.WireTab(() => OnClassButton(i));
+        pageButton.WireTab(OnBackPackButton);
+        boxButton.WireTab(OnBoxLayerButton);
+        OpenAllBox?.WireSmall(() => Pending.Open("OpenAllBoxLayer.OpenThisLayer", 3));
+        OpenWaitBox?.WireSmall(() => Pending.Open("OpenAllBoxLayer.OpenThisLayer", 1));
+        equipTypList =
+        [
+            EqLocation.Weapon,
+            EqLocation.HairAccessories,
+            EqLocation.Clothes,
+            EqLocation.Trousers,
+            EqLocation.Hand,
+            EqLocation.Leggings,
+            EqLocation.Ring,
+            EqLocation.Necklace,
+        ];
+    }
+
+    protected override void OnLayerStart()
+    {
+        FitTallScreen();
+        GetText();
+        Singleton<UIControler>.Current?.AddMainLayer(showHideLayer);
+        EventDistribution.Raise("bgButtonRedPoint");
+    }
+
+    void FitTallScreen()
+    {
+        if (!ToolControler.IsFullScreen())
+            return;
+        if (maskInPad is { } pad)
+            ToolControler.FullScreenMove(pad, TallLift);
+        ToolControler.FullScreenMove(titleObj, TallLift);
+        if (backPageBg is null)
+            return;
+        var c = (float)Screen.Height / Screen.Width / DesignAspect;
+        var rect = backPageBg.Node.Rect();
+        rect.Size = rect.Size with { Y = c * rect.Size.Y + c * TallPadding - TallLift };
+    }
+
+    public override void GetText()
+    {
+        base.GetText();
+        titile.Text = (toBox ? "BackPakeTitle" : "BoxLayerTitle").GetText();
+        layerDes.Text = "BackPakeDes".GetText();
+        pageText.Text = "BackPakeTitle".GetText();
+        boxText.Text = "BoxLayerTitle".GetText();
+    }
+
+    /// <summary>Opens on the backpack page, with the equipment and no slot filter.</summary>
+    public override void OpenLayer()
+    {
+        EventDistribution.Raise("bgButtonRedPoint");
+        pakageObj.LocalPosition = Vector3.Zero;
+        boxObj.LocalPosition = new Vector3(PageSlide, 0, 0);
+        GetText();
+        base.OpenLayer();
+        MainMenu?.CloseRedPoint(MainUIControlor.BagPoint);
+        Play("OpenLayer", 0);
+        OnBackPackButton();
+        Play("OpenTitle", 2);
+        titile.Text = "BackPakeTitle".GetText();
+        Pending.Call("BoxLayer.CloseAllPartic");
+    }
+
+    /// <summary>Closes; the main menu comes back, and then <paramref name="action"/> runs.</summary>
+    public override void CloseLayer(Action? action)
+    {
+        if (!isOpen)
+            return;
+        base.CloseLayer(action);
+        MainMenu?.OpenExploreButton(2, false);
+        MainMenu?.ToLacalLayer(() => Play("CloseLayer", 0));
+    }
+
+    /// <summary>Whether the main menu's backpack button shows a red point.</summary>
+    public static bool IsHavePoint()
+    {
+        var fresh = Config.LastEquipList;
+        var items = RoleEqDataManager._instance;
+        var worn = RoleDataManager._instance._save_data._eq_list;
+        var gone = fresh
+            .Where(pair => items.Find(pair.Key) is null || worn.GetValueOrDefault(pair.Value._eq_location) == pair.Key)
+            .Select(pair => pair.Key)
+            .ToList();
+        if (gone.Count > 0)
+        {
+            foreach (var key in gone)
+                fresh.Remove(key);
+            Config.LastEquipList = fresh;
+        }
+        return fresh.Count > 0 || GetBoxRedPoint();
+    }
+
+    /// <summary>Whether the chest page has something to open or collect.</summary>
+    public static bool GetBoxRedPoint()
+    {
+        var chests = TreasureChestDataManager._instance;
+        if (chests.GetEqChestList().Count > 0)
+            return true;
+        return chests.GetNormalChestList() switch
+        {
+            [] => false,
+            [var only] => only.Up_state != ChestSaveData.Upgrading,
+            _ => true,
+        };
+    }
+
+    /// <summary>Clip event: the title follows the page.</summary>
+    public void LayerChange() => titile.Text = (toBox ? "BackPakeTitle" : "BoxLayerTitle").GetText();
+
+    public void OnBackPackButton()
+    {
+        pakageObj.TweenLocalX(0, SlideSeconds);
+        boxObj.TweenLocalX(PageSlide, SlideSeconds);
+        selectObj.LocalPosition = selectObj.LocalPosition with { X = pageButton.Node.LocalPosition.X };
+        OnEquipButton();
+        toBox = true;
+        Play("ChangeTitle", 2);
+        LayerChange();
+        Pending.Call("BoxLayer.CloseAllPartic");
+    }
+
+    public void OnBoxLayerButton()
+    {
+        pakageObj.TweenLocalX(-PageSlide, SlideSeconds);
+        boxObj.TweenLocalX(0, SlideSeconds);
+        Pending.Open("BoxLayer.OpenThisLayer");
+        selectObj.LocalPosition = selectObj.LocalPosition with { X = boxButton.Node.LocalPosition.X };
+        toBox = false;
+        Play("ChangeTitle", 2);
+        LayerChange();
+    }
+
+    public void OnEquipButton() => ShowTab(0);
+
+    public void OnMaterialScienceButton() => ShowTab(1);
+
+    public void OnPhysicalButton()
+    {
+        MainMenu?.CloseRedPoint(MainUIControlor.BagPoint);
+        ShowTab(2);
+    }
+
+    void ShowTab(int tab)
+    {
+        scrollRect.VerticalPosition = TopOfGrid;
+        Picture[] frames = [equipButtonImage, materialScienceButtonImage, physicalButtonImage];
+        highlight?.Stop();
+        highlight = StartRoutine(Highlight(frames, tab));
+        equipImage.Sprite = tab == 0 ? equipSpYesSp : equipSpNoSp;
+        materialScienceImage.Sprite = tab == 1 ? materialScienceSeYesSp : materialScienceSeNoSp;
+        physicalImage.Sprite = tab == 2 ? physicalSeYesSp : physicalSeNoSp;
+        calssObjParent.SetActive(tab == 0);
+        Node[] parents = [equipUnitParent, mateUnitParent, foodUnitParent];
+        foreach (var (i, parent) in parents.Index())
+            parent.SetActive(i == tab);
+        scrollRect.Content = parents[tab].Rect();
+        switch (tab)
+        {
+            case 0:
+                OnClassButton(-1);
+                break;
+            case 1:
+                SetMateData();
+                break;
+            default:
+                SetFoodData();
+                break;
+        }
+    }
+
+    IEnumerator Highlight(Picture[] frames, int chosen)
+    {
+        foreach (var (i, frame) in frames.Index())
+            frame.Sprite = i == chosen ? backButtonLightSp : backButtonNoneSp;
+        yield return Wait.Seconds(HighlightSeconds);
+        frames[chosen].Sprite = backButtonSelectSp;
+    }
+
+    /// <summary>Selects slot filter <paramref name="dex"/>, or clears it when it is selected; -1 clears every filter.</summary>
+    public void OnClassButton(int dex)
+    {
+        scrollRect.VerticalPosition = TopOfGrid;
+        var filter = -1;
+        foreach (var (i, picture) in classButtonImages.Index())
+        {
+            var select = i == dex && picture.Sprite != GetUISprite.GetEquipType(true, i);
+            GetUISprite.GetEquipType(select, i, picture);
+            if (select)
+                filter = dex;
+        }
+        SetEquipData(filter);
+    }
+
+    /// <summary>Lists the unworn items, of one filter's slot or of all (-1), best rank first.</summary>
+    public void SetEquipData(int equipType)
+    {
+        var items = RoleEqDataManager
+            ._instance._save_data._eq_list.Values.Where(item =>
+                !item.Is_Eq && (equipType < 0 || item._eq_location == equipTypList[equipType])
+            )
+            .OrderByDescending(item => item.eq_rank)
+            .ToList();
+        ToolControler.SetPool(equipUnitList, items, equipUnitParent, equipUnit);
+        var fresh = Config.LastEquipList;
+        foreach (var (i, item) in items.Index())
+        {
+            var cell = equipUnitList[i];
+            cell.Node.SetActive(true);
+            cell.SetData(item);
+            cell.SetSlectButton(false);
+            cell.SeteEquip(false);
+            cell.SetButtonIn(true);
+            cell.SetEquipNewImage(fresh.ContainsKey(item.once_id));
+            cell.SetButtonListener(() =>
+            {
+                BackEquipDesPop._instance.OpenThisLayer(item, true);
+                cell.SetEquipNewImage(false);
+            });
+        }
+        foreach (var spare in equipUnitParent.Children.Skip(items.Count))
+            if (spare.Get<EquipUnit>() is { } cell)
+            {
+                cell.SetNoData();
+                cell.SetButtonIn(false);
+                cell.SetButtonListener(null);
+            }
+        if (fresh.Count > 0)
+        {
+            fresh.Clear();
+            Config.LastEquipList = fresh;
+        }
+    }
+
+    /// <summary>Lists the material stacks, best rank first.</summary>
+    public void SetMateData()
+    {
+        var table = ReadMaterialData._instance;
+        var stacks = MaterialDataManager
+            ._instance._save_data.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
+            .ToList();
+        ToolControler.SetPool(mateUnitList, stacks, mateUnitParent, mateUnit);
+        foreach (var (i, stack) in stacks.Index())
+        {
+            mateUnitList[i].Node.SetActive(true);
+            mateUnitList[i].SetData(stack);
+            mateUnitList[i].SetNumberActive(true);
+        }
+        foreach (var spare in mateUnitParent.Children.Skip(stacks.Count))
+            spare.Get<PakeMateUnit>()?.SetNoData();
+    }
+
+    /// <summary>Lists the food stacks, best rank first; eating calls this again.</summary>
+    public void SetFoodData()
+    {
+        var table = ReadFoodData._instance;
+        var stacks = FoodDataManager
+            ._instance._save_data._food_list.Values.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
+            .ToList();
+        ToolControler.SetPool(foodUnitList, stacks, foodUnitParent, foodUnit);
+        foreach (var (i, stack) in stacks.Index())
+        {
+            foodUnitList[i].Node.SetActive(true);
+            foodUnitList[i].SetData(stack);
+        }
+        foreach (var spare in foodUnitParent.Children.Skip(stacks.Count))
+            spare.Get<PakeFoodUnit>()?.SetNoData();
+    }
+
+    void Play(string state, int layer)
+    {
+        if (anim is not null && anim.HasState(state, layer))
+            anim.Play(state, layer, 0);
+    }
+}

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The sparks and bursts that go with a reward.</summary>
-static class RewardEffects
+public static class RewardEffects
 {
     public static Node Flights()
     {

@@ -141,7 +141,7 @@ public sealed partial class MainUIControlor
     static void OnSignButton()
     {
         StartGuide(GuideStep.MailOpened);
-        Pending.Open("Email.OpenEmailLayer");
+        Email._instance.OpenEmailLayer();
         MailDataManager._instance._is_new = false;
     }
 

@@ -1,0 +1,117 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The mail screen: the list of mails and, beside it, the open mail.</summary>
+static class MailLayouts
+{
+    const float ViewWidth = 560;
+    const float ViewHeight = 720;
+    const float CellHeight = 128;
+    const float RewardSize = 104;
+
+    [Template("邮件界面")]
+    static Node Mail()
+    {
+        var cell = MailCell().Hidden();
+        var reward = ItemCell(out var rewardParts, RewardSize).Hidden();
+        var list = Column(
+                Space.S,
+                Stack(
+                        0,
+                        0,
+                        ScrollColumn(out var scroll, cell).Fill(),
+                        EmptyNote(out _, Localized("EmailNone"), Icons.MailOpen)
+                            .Pin(Anchor.Center)
+                            .Hidden()
+                            .As(out var none)
+                    )
+                    .Tall(),
+                ConfirmButton(out var claimAll, Localized("EmailReceiveAll")).Out(out Label claimAllText)
+            )
+            .Named("List")
+            .Fill();
+        var detail = Column(
+                Space.S,
+                Heading(out var rewardTitle).OneLine(),
+                Well(Text(out var text).Wrapped().Left()).Sized(height: 220),
+                Section(out var attachment),
+                Grid(4, RewardSize + Space.S, RewardSize + Space.S, reward).Named("Gifts").As(out var gifts).Tall(),
+                Row(
+                    Space.M,
+                    SecondaryButton(out var back, Localized("Back")).Out(out Label backText),
+                    PrimaryButton(out var claim, Localized("EmailReceive")).Out(out Label claimText)
+                )
+            )
+            .Named("Detail")
+            .Fill()
+            .At(new Vector3(Email.DetailOffset, 0, 0));
+        var content = Cover(list, detail).Named("Content");
+        var pfb = new EmailPfb { rewardUnit = cell, Point = scroll.Content.Node };
+        return Popup(
+                Localized("EmailTitle"),
+                out var frame,
+                Stack(ViewWidth, ViewHeight, content).Named("View").With(new ClipMask()).With(pfb)
+            )
+            .AsLayer(
+                frame,
+                new Email
+                {
+                    mask = frame.Mask,
+                    hide_node = frame.Body,
+                    pfb = pfb,
+                    EmailUnit = reward.With(
+                        new MailRewardCell
+                        {
+                            icon = rewardParts.Icon,
+                            numberText = rewardParts.Count,
+                            bgButton = rewardParts.Button,
+                            bgImage = rewardParts.Frame,
+                        }
+                    ),
+                    GiftParent = gifts,
+                    Receive = claim,
+                    ReciveAll = claimAll,
+                    Back = frame.Close,
+                    BackSelect = back,
+                    TextTips = text,
+                    RewardEmail = rewardTitle,
+                    EmailTitle = frame.Title,
+                    EmailAttachment = attachment,
+                    EmailReceive = claimText,
+                    BackText = backText,
+                    ReceiveAllText = claimAllText,
+                    Content = content,
+                    NoneSelect = none,
+                }
+            );
+    }
+
+    static Node MailCell()
+    {
+        var card = CardRow(
+                Art(Icons.Mail, 80),
+                Column(
+                        Space.XS,
+                        Heading(out var title, "", TextSize.Body).OneLine().Left(),
+                        Caption(out var content).Wrapped().Left()
+                    )
+                    .Wide(),
+                Art(Icons.Next, 40)
+            )
+            .Named("Card")
+            .Sized(ViewWidth - Space.M, CellHeight)
+            .Tappable(out var button);
+        return Stack(ViewWidth - Space.M, CellHeight, card.Pin(Anchor.Center))
+            .Named("Mail")
+            .With(
+                new EmailController
+                {
+                    card = card,
+                    bgButton = button,
+                    Title = title,
+                    ContentText = content,
+                }
+            );
+    }
+}

@@ -163,7 +163,7 @@ public sealed partial class MainUIControlor
     {
         if (!IsUnlocked(SignInTile) || SignInDataManager._instance._save_data._is_open_over)
             return;
-        Pending.Call("SevenSignIn.OpenThisLayer");
+        SevenSignIn._instance.OpenThisLayer();
         SignInDataManager._instance.OpenLayerOver();
     }
 

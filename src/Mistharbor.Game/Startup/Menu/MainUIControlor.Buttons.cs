@@ -130,7 +130,7 @@ public sealed partial class MainUIControlor
 
     static void OnSettingButon() => SetupPanel._instance.OpenLayer();
 
-    static void OnSignInButton() => Pending.Open("SevenSignIn.OpenThisLayer");
+    static void OnSignInButton() => SevenSignIn._instance.OpenThisLayer();
 
     static void OnNewTaskButton()
     {

@@ -11,7 +11,7 @@ public sealed partial class MainUIControlor
     static bool IsGuideInTheWay =>
         !GuideControlor.IsFinishMainGuide() || GuidePointTo.IsMasking || GuideSpeakPop.IsShown;
 
-    static bool IsSignInShown => Pending.Query("SevenSignIn.IsShown", false);
+    static bool IsSignInShown => SevenSignIn.IsShown;
 
     /// <summary>Tells the tutorial that a building has been shown, unless the sign-in covers it.</summary>
     internal static void GuideToNewBuilding()

@@ -44,6 +44,9 @@ static class PreparedSaves
     {
         GuideControlor.OutGuide();
         PlayerConfig._instance._save_data.IsShowVersionTips = true;
+        // Today's greetings have been seen, so that they cover nothing.
+        SignInDataManager._instance.OpenLayerOver();
+        NoticeDataManager._instance.ChangeShowDay();
     }
 
     static void Veteran()

@@ -616,7 +616,7 @@ static class HeroScreenLayout
             );
             values.Add(value);
         }
-        var template = EquipCell(out _, 104).Hidden();
+        var template = EquipCell(out _, 104);
         var ware = ScrollGrid(out var scroll, 5, 104, 104);
         var page = Column(
             Space.S,
@@ -630,7 +630,7 @@ static class HeroScreenLayout
             Row(Space.XS, tabNodes),
             ware.Tall()
         );
-        var root = Cover(page.Fill(), template);
+        var root = Cover(page.Fill(), BackpackLayout.Shelf(template));
         root.With(
             new PlayerEquipLayer
             {

@@ -31,10 +31,10 @@ static class EquipSwitchLayout
             .Named("Warehouse")
             .Sized(width: 680)
             .Pin(Anchor.Bottom, y: 40);
-        var (banner, message, images, values) = AttributeBanner("Success");
+        var (banner, message, images, values, lines) = AttributeBanner("Success");
         banner.Pin(Anchor.Center, y: 80).Hidden();
         var screen = Veiled(out var frame, one, two, ware, banner, BackpackLayout.Shelf(template));
-        var content = list.Find("Content")!;
+        var content = list.FindDeep("Content")!;
         var motion = AnimatorController
             .Of(
                 ("None", null),
@@ -82,6 +82,7 @@ static class EquipSwitchLayout
                     anim = anim,
                     attributeImageList = images,
                     attributeTextList = values,
+                    attributeRows = lines,
                 }
             );
     }

@@ -6,7 +6,7 @@ namespace Mistharbor.Content;
 public static class EquipmentViewLayouts
 {
     public const float CardWidth = 330;
-    const float CardHeight = 600;
+    const float CardHeight = 480;
     const int RandomRows = 4;
     const int SkillRows = 3;
     const int TierLines = 3;
@@ -124,7 +124,7 @@ public static class EquipmentViewLayouts
                 CardWidth,
                 CardHeight,
                 Column(Space.XS, attributeSide, suitSide).Fill(Space.M),
-                IconButton(out var flip, Icons.Swap, 52).Pin(Anchor.TopRight, -6, -6)
+                IconButton(out var flip, Icons.Swap, 52).Pin(Anchor.BottomRight, -6, 6)
             )
             .On(Skin.Card, 0)
             .Named("Body");
@@ -133,7 +133,8 @@ public static class EquipmentViewLayouts
             ConfirmButton(out var equip, "").Small().Out(out Label equipLabel).Named("Equip"),
             PrimaryButton(out var advance, "").Small().Out(out Label advanceLabel).Named("Advance").Hidden()
         );
-        var root = Column(Space.S, Caption(out var status).Centered().Named("Status"), body, buttons).Named(name);
+        var statusLine = Stack(CardWidth, 32, Outlined(out var status, size: TextSize.Small).Fill());
+        var root = Column(Space.S, statusLine, body, buttons).Named(name);
         var fects = new List<Label>[3];
         for (var t = 0; t < 3; t++)
             fects[t] = [tierHeads[t], .. tierTexts[t]];
@@ -155,6 +156,8 @@ public static class EquipmentViewLayouts
                 wearSkill = skillTitle,
                 wearskillname = skillNames,
                 wearSkillLevel = skillBars,
+                wearSkillRows = [.. skillRows],
+                wearAttributeRows = [.. randomRows],
                 wearEquipText = status,
                 Equipbutton = equip,
                 EquipbuttonText = equipLabel,
@@ -201,7 +204,7 @@ public static class EquipmentViewLayouts
         var screen = Veiled(
             out var frame,
             Stack(720, 760, left, right).Pin(Anchor.Center, y: 40),
-            ConfirmButton(out var action, "").Out(out Label actionLabel).Named("Action").Pin(Anchor.Center, 172, -420),
+            ConfirmButton(out var action, "").Out(out Label actionLabel).Named("Action").Pin(Anchor.Center, 172, -300),
             CloseButton(out var close).Pin(Anchor.TopRight, -24, -150)
         );
         return screen.AsLayer(
@@ -242,12 +245,12 @@ public static class EquipmentViewLayouts
     [Template("装备成功")]
     static Node Success()
     {
-        var (banner, message, images, values) = AttributeBanner("Banner");
+        var (banner, message, images, values, lines) = AttributeBanner("Banner");
         var screen = Veiled(out var frame, banner.Pin(Anchor.Center, y: 120));
         var clip = Clip.Lasting(1.6f)
-            .FadeIn(BodyName)
-            .PopIn($"{BodyName}/Banner")
-            .Event(1.3f, nameof(EquipTips.CloseThisLayer));
+            .PopIn("Banner")
+            .FadeOut("Banner", 1.3f, 0.3f)
+            .Ending(nameof(EquipTips.CloseThisLayer));
         frame.Mask.Color = Color.Clear;
         frame.Mask.Hittable = false;
         return screen
@@ -260,13 +263,20 @@ public static class EquipmentViewLayouts
                     Showtext = message,
                     images = images,
                     values = values,
+                    lines = lines,
                     anim = anim,
                 }
             );
     }
 
     /// <summary>A ribbon with a message and the attribute lines of a worn item.</summary>
-    public static (Node Banner, Label Message, List<Picture> Images, List<Label> Values) AttributeBanner(string name)
+    public static (
+        Node Banner,
+        Label Message,
+        List<Picture> Images,
+        List<Label> Values,
+        List<Node> Lines
+    ) AttributeBanner(string name)
     {
         var images = new List<Picture>();
         var values = new List<Label>();
@@ -281,7 +291,12 @@ public static class EquipmentViewLayouts
             images.Add(icon);
             values.Add(value);
         }
-        var banner = Column(Space.S, Ribbon(out var message).Named("Ribbon"), Grid(3, 200, 40, lines)).Named(name);
-        return (banner, message, images, values);
+        var banner = Column(
+                Space.S,
+                Ribbon(out var message).Named("Ribbon"),
+                Grid(3, 190, 40, lines).On(Skin.DarkPanel, Space.M)
+            )
+            .Named(name);
+        return (banner, message, images, values, [.. lines]);
     }
 }

@@ -117,7 +117,7 @@ public static class InventoryPopupLayouts
         }
         var template = WarehouseCell(out _);
         var store = ScrollGrid(out _, 5, 112, 112).Named("Warehouse");
-        var grid = store.Find("Content")!;
+        var grid = store.FindDeep("Content")!;
         var target = Stack(
                 120,
                 120,
@@ -226,7 +226,7 @@ public static class InventoryPopupLayouts
                 thisLayer = page,
                 sacriThinglist = slots,
                 materialobj = template,
-                materialParent = store.Find("Content")!,
+                materialParent = store.FindDeep("Content")!,
                 ExptoStone = stone,
                 _exp = exp,
                 consumeMaterialBut = sacrifice,

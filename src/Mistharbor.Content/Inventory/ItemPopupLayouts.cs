@@ -103,7 +103,7 @@ public static class ItemPopupLayouts
     [Template("背包界面查看装备信息")]
     static Node EquipmentDetails()
     {
-        var fixedLines = AttributeLines(out var fixedIcons, out var fixedValues);
+        var fixedLines = AttributeLines(out var fixedIcons, out var fixedValues, 2);
         var randomLines = AttributeLines(out var randomIcons, out var randomValues);
         var skills = new List<TextWalkingLantern>();
         var bars = new List<Picture>();
@@ -124,7 +124,7 @@ public static class ItemPopupLayouts
         var screen = Popup(
             "",
             out var frame,
-            Row(Space.M, EquipCell(out var unit, IconCell), Heading(out var name, size: TextSize.Body).Wide()),
+            EquipCell(out var unit, IconCell),
             Well(
                 Section(out var fixedTitle).Left(),
                 fixedLines,
@@ -141,7 +141,7 @@ public static class ItemPopupLayouts
             {
                 mask = frame.MaskButton,
                 showHideLayer = frame.Body,
-                nameAndLevel = name,
+                nameAndLevel = frame.Title,
                 equipUnit = unit,
                 attributBasText = fixedTitle,
                 attributBasImageList = fixedIcons,
@@ -152,6 +152,7 @@ public static class ItemPopupLayouts
                 speAttriText = skillTitle,
                 speTextList = skills,
                 speImageList = bars,
+                speRowList = [.. skillRows],
                 goEquipButton = goEquip,
                 goEquipButtonText = goEquipLabel,
                 closeButton = frame.Close,

@@ -43,6 +43,9 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
     public Animator? anim;
     public required List<Picture> attributeImageList;
     public required List<Label> attributeTextList;
+
+    /// <summary>The attribute lines' rows, hidden with them.</summary>
+    public List<Node> attributeRows = [];
     public EquipUnit? localEquipUnit;
     public Action? changeOne;
     public Action? changeTwo;
@@ -65,10 +68,16 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
         noEquipText.Text = "SmithMatingNoEquip".GetText();
         EquipComOne.SetLayer(CompEquipOne.WearMode);
         EquipComTwo.SetLayer(CompEquipOne.WearMode);
+        EquipComOne.SetDesTextActive(true, "PlayerEquipIng".GetText());
         equipText.Text = "PlayerEquipWare".GetText();
         Init();
         SuitSuc.Text = "ShowSuc".GetText();
         OpenLayer();
+        if (Layermask is { } shade)
+        {
+            shade.Node.SetActive(true);
+            shade.Alpha = 0;
+        }
         Play("WareCome", WareLayer);
         Play("ComeToOne", CardLayer);
         FadeMask(MaskAlpha, null);
@@ -109,6 +118,7 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
             {
                 EquipComOne.SetData(candidates[0].once_id);
                 EquipComOne.SetButtonShow(true);
+                EquipComOne.SetDesTextActive(false, "");
                 localEquipUnit = equipUnitList[0];
             }
         }
@@ -161,6 +171,7 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
         {
             card.SetData(item.once_id);
             card.SetButtonShow(true);
+            card.SetDesTextActive(false, "");
         }
         if (card.Node.Active)
         {
@@ -204,12 +215,14 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
         {
             image.Node.SetActive(false);
             attributeTextList.ElementAtOrDefault(k)?.Node.SetActive(false);
+            attributeRows.ElementAtOrDefault(k)?.SetActive(false);
         }
         var rows = Math.Min(attributeImageList.Count, attributeTextList.Count);
         foreach (var (k, (type, value)) in eqAtrributeList.Take(rows).Index())
         {
             attributeImageList[k].Node.SetActive(true);
             attributeTextList[k].Node.SetActive(true);
+            attributeRows.ElementAtOrDefault(k)?.SetActive(true);
             attributeImageList[k].Sprite = GetUISprite.GetEquipAttribute((int)type);
             attributeTextList[k].Text = EquipDetails.Value(type, value);
         }

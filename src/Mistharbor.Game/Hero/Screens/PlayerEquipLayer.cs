@@ -132,6 +132,7 @@ public sealed class PlayerEquipLayer : Component
         foreach (var (k, item) in candidates.Index())
         {
             var cell = equipWareUnitList[k];
+            cell.Node.SetActive(true);
             cell.SetData(item);
             cell.SetButtonIn(true);
             cell.callBack = () =>

@@ -40,6 +40,12 @@ public sealed class CompEquipOne : Component
     public required List<Label> wearskillname;
     public required List<Picture> wearSkillLevel;
 
+    /// <summary>The skill rows, hidden with their name and bar.</summary>
+    public List<Node> wearSkillRows = [];
+
+    /// <summary>The random-attribute rows, hidden with their icon and value.</summary>
+    public List<Node> wearAttributeRows = [];
+
     /// <summary>The status line: worn, or the preview.</summary>
     public required Label wearEquipText;
     public Button? Equipbutton;
@@ -154,11 +160,13 @@ public sealed class CompEquipOne : Component
         {
             icon.Node.SetActive(false);
             wearAttributeTextList.ElementAtOrDefault(k)?.Node.SetActive(false);
+            wearAttributeRows.ElementAtOrDefault(k)?.SetActive(false);
         }
         foreach (var (k, line) in lines.Take(Rows(wearAttributeImageList, wearAttributeTextList)).Index())
         {
             wearAttributeImageList[k].Node.SetActive(true);
             wearAttributeTextList[k].Node.SetActive(true);
+            wearAttributeRows.ElementAtOrDefault(k)?.SetActive(true);
             wearAttributeImageList[k].Sprite = GetUISprite.GetEquipAttribute((int)line._type);
             wearAttributeTextList[k].Text = EquipDetails.Value(line._type, line._number);
         }
@@ -170,11 +178,13 @@ public sealed class CompEquipOne : Component
         {
             name.Node.SetActive(false);
             wearSkillLevel.ElementAtOrDefault(k)?.Node.SetActive(false);
+            wearSkillRows.ElementAtOrDefault(k)?.SetActive(false);
         }
         foreach (var (k, skill) in skills.Take(Rows(wearskillname, wearSkillLevel)).Index())
         {
             var name = wearskillname[k];
             name.Node.SetActive(true);
+            wearSkillRows.ElementAtOrDefault(k)?.SetActive(true);
             wearSkillLevel[k].Node.SetActive(true);
             wearSkillLevel[k].Fill = skill.Rank * BarPerRank;
             name.Text = SkillTexts.NameOf(skill);

@@ -45,6 +45,7 @@ public sealed class EquipCompPop() : Layer<EquipCompPop>(LayerType.Scale)
             rightCard.Node.SetActive(true);
             rightCard.Node.LocalPosition = new Vector3(0, CardY, 0);
             Fill(rightCard, eEquipDataID);
+            UnderRightCard(0);
         }
         else
         {
@@ -54,8 +55,12 @@ public sealed class EquipCompPop() : Layer<EquipCompPop>(LayerType.Scale)
             rightCard.Node.LocalPosition = new Vector3(CardX, CardY, 0);
             Fill(leftCard, eEquipDataID);
             Fill(rightCard, localDataID);
+            UnderRightCard(CardX);
         }
     }
+
+    void UnderRightCard(float x) =>
+        contractEquipButton.Node.LocalPosition = contractEquipButton.Node.LocalPosition with { X = x };
 
     static void Fill(CompEquipOne card, string onceId)
     {

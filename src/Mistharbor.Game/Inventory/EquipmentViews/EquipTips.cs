@@ -21,6 +21,9 @@ public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
     /// <summary>The attribute slots; each has a label for the value.</summary>
     public required List<Picture> images;
     public required List<Label> values;
+
+    /// <summary>The slots' rows, hidden with them.</summary>
+    public List<Node> lines = [];
     public Animator? anim;
 
     protected override void OnLayerCreate()
@@ -35,6 +38,7 @@ public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
         {
             image.Node.SetActive(false);
             values.ElementAtOrDefault(j)?.Node.SetActive(false);
+            lines.ElementAtOrDefault(j)?.SetActive(false);
         }
     }
 
@@ -56,6 +60,7 @@ public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
         {
             images[j].Node.SetActive(true);
             values[j].Node.SetActive(true);
+            lines.ElementAtOrDefault(j)?.SetActive(true);
             images[j].Sprite = GetUISprite.GetEquipAttribute((int)type);
             values[j].Text = EquipDetails.Value(type, value);
         }

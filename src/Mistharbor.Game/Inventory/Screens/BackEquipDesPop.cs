@@ -34,6 +34,9 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
 
     /// <summary>The skills' rank bars.</summary>
     public required List<Picture> speImageList;
+
+    /// <summary>The skills' rows, hidden with their slots.</summary>
+    public List<Node> speRowList = [];
     public required Button goEquipButton;
     public required Label goEquipButtonText;
     public required Button closeButton;
@@ -97,11 +100,13 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
         {
             text.Node.SetActive(false);
             speImageList.ElementAtOrDefault(b)?.Node.SetActive(false);
+            speRowList.ElementAtOrDefault(b)?.SetActive(false);
         }
         foreach (var (b, skill) in skills.Take(Math.Min(speTextList.Count, speImageList.Count)).Index())
         {
             var text = speTextList[b];
             text.Node.SetActive(true);
+            speRowList.ElementAtOrDefault(b)?.SetActive(true);
             speImageList[b].Node.SetActive(true);
             speImageList[b].Fill = skill.Rank * BarPerRank;
             text.SetText(SkillTexts.NameOf(skill), PivotType.左边);

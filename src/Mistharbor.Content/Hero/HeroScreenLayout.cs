@@ -36,6 +36,7 @@ static class HeroScreenLayout
                     Tab(out var skillTab, Localized("zhanji"), Icons.Skill).Over(LockMark(out var skillLock))
                 )
             );
+        frame.Body.Over(SkinLayouts.SkinPage());
         var layer = new PlayerMainLayer
         {
             ShowHideLayer = frame.Body,

@@ -207,14 +207,13 @@ public sealed partial class PlayerMainLayer
 
     public void OnSkinButton()
     {
-        Pending.Call("PlayerSkinLayer.OpenFromHeroScreen", RedPoint());
         PublicTop._instence.Close();
         AnimOpenSkinLayer();
         EquipDetails.Live?.SetActive(false);
         RoleFashionManager._instance.SetUnlockFashionState(false);
         if (Config.MarkOnce(ref Config._save_data._is_open_skin_button))
             SDKManager.LogEvent(SDKEVENT.OpenSkin);
-        Pending.Open("PlayerSkinLayer.OpenThisLayer");
+        PlayerSkinLayer.Live?.OpenFromHeroScreen(RedPoint());
     }
 
     public void AnimOpenSkinLayer() => PlayOn(10, "SkinT");
@@ -310,7 +309,7 @@ public sealed partial class PlayerMainLayer
     public void AnimEventUpButtonScale() => PlayOn(6, "UpLevelRedPoint");
 
     /// <summary>Clip event: the light sweep of the skin page.</summary>
-    public void _Skin_Sao() => Pending.Call("PlayerSkinLayer._SaoGuang");
+    public void _Skin_Sao() => PlayerSkinLayer.Live?._SaoGuang();
 
     IEnumerable<Node> SlideOrder => [playerMainLayer, playerTalentLayer, playerEquipLayer, playerSkillLayer];
 

@@ -182,7 +182,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
     /// <summary>Refills the whole screen, as after a change of loadout.</summary>
     public void RefreshLayer()
     {
-        Pending.Call("PlayerSkinLayer.ReFreshSkin");
+        PlayerSkinLayer.Live?.ReFreshSkin();
         layerScroll.VerticalPosition = 1;
         SetData(1);
         PlayOn(1, "OpenLayer");
@@ -209,7 +209,8 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
                 break;
             case 0:
                 RoleFashionManager._instance.EqFashionByID(0);
-                Pending.Call("PlayerSkinLayer.SuitId", 0);
+                if (PlayerSkinLayer.Live is { } skins)
+                    skins.SuitId = 0;
                 Viewer?.setRoleModel(0);
                 break;
             default:

@@ -124,7 +124,7 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
     {
         if (type == RewardType.Fashion)
         {
-            Pending.Call("UnlockNewSkin.OpenThisLayer", id);
+            UnlockNewSkin._instance.OpenThisLayer(id);
             RoleFashionManager._instance.UnlockFashionByID(id);
         }
         else if (type <= RewardType.VipExp)

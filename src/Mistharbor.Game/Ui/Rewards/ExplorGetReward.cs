@@ -155,14 +155,7 @@ public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType
             _ => ReadMaterialData._instance.GetDataByID(materialId).Rank,
         };
 
-    static void ShowNextUnlockedFashion()
-    {
-        var unlocked = RoleEqDataManager._instance._unlock_fashion_list;
-        if (unlocked.Count == 0)
-            return;
-        Pending.Call("UnlockNewSkin.OpenThisLayer", unlocked[0]);
-        unlocked.RemoveAt(0);
-    }
+    static void ShowNextUnlockedFashion() => UnlockNewSkin.ShowNextQueued();
 
     static void Grow<TCell>(List<TCell> cells, int count, Node template, Node parent)
         where TCell : Component

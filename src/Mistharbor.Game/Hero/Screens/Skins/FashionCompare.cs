@@ -1,0 +1,40 @@
+namespace Mistharbor.Game;
+
+/// <summary>Shows the worn fashion beside another one, to wear or try on.</summary>
+[Layer("时装对比界面", canvas: 3, node: 1)]
+public sealed class FashionCompare() : Layer<FashionCompare>(LayerType.Scale)
+{
+    public required Button back;
+    public required Node fashionUnit;
+    public required Node fashionParent;
+    public readonly List<FashionUnit> fashionUnits = [];
+
+    public void OpenThisLayer(int id)
+    {
+        OpenLayer();
+        Init(id);
+    }
+
+    public void CloseThisLayer() => CloseLayer();
+
+    public void Init(int id)
+    {
+        foreach (var old in fashionUnits)
+            old.Node.Destroy();
+        fashionUnits.Clear();
+        var worn = RoleFashionManager._instance._save_data._eq_fashion_id;
+        if (worn != 0 && worn != id)
+            Add(worn);
+        Add(id);
+    }
+
+    protected override void OnLayerCreate() => back.WireSmall(CloseThisLayer);
+
+    void Add(int id)
+    {
+        var unit = fashionUnit.Copy(fashionParent).Require<FashionUnit>();
+        unit.Node.SetActive(true);
+        unit.setData(id);
+        fashionUnits.Add(unit);
+    }
+}

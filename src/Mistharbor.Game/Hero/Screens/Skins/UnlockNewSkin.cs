@@ -1,0 +1,90 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// Celebrates a newly obtained fashion: the hero in it, under its name. Its close shows the next fashion that a
+/// completed suit has unlocked, so a queue of them is shown one tap at a time.
+/// </summary>
+[Layer("解锁新皮肤", canvas: 3, node: 1)]
+public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
+{
+    const int DefaultWeapon = 21101;
+    const float PulseScale = 1.2f;
+
+    public required Button mask;
+    public required Node hide_node;
+    public required Node playerModel;
+    public required Label title;
+    public required Label SuitName;
+    public Animator? Anim;
+
+    PlayerRoleConrolor? Viewer => playerModel.Get<PlayerRoleConrolor>();
+
+    /// <summary>Opens the pop-up for the first fashion that waits in the equipment manager's queue, if any.</summary>
+    public static void ShowNextQueued()
+    {
+        var queue = RoleEqDataManager._instance._unlock_fashion_list;
+        if (queue.Count == 0)
+            return;
+        var id = queue[0];
+        queue.RemoveAt(0);
+        _instance.OpenThisLayer(id);
+    }
+
+    public void OpenThisLayer(int id)
+    {
+        SoundManager.Instance.Play("addskill");
+        Play("skinlock");
+        UnlockWhichSkin(id);
+        OpenLayer();
+    }
+
+    /// <summary>Closes, runs <paramref name="action"/> once closed, and shows the next queued fashion.</summary>
+    public void CloseThisLayer(Action? action)
+    {
+        Play("None");
+        CloseLayer(action);
+        ShowNextQueued();
+    }
+
+    public void UnlockWhichSkin(int id)
+    {
+        Viewer?._SetPurSkin(id);
+        Viewer?.SetRole(WornWeaponModel());
+        SuitName.Text = $"【 {("SuitName" + id).GetText("套装名字")} 】";
+    }
+
+    public void GettText()
+    {
+        title.Text = "unlockskin".GetText();
+        base.GetText();
+    }
+
+    public override void GetText() => GettText();
+
+    /// <summary>The template of the worn weapon as the models show it, or the plain spear.</summary>
+    public static int WornWeaponModel() =>
+        RoleDataManager._instance.WornItem(EqLocation.Weapon) is { } weapon
+            ? ReadRoleEqData._instance.GetDataByID(weapon.eq_id).Icon
+            : DefaultWeapon;
+
+    protected override void OnLayerCreate()
+    {
+        (Layermask, thisLayer) = (mask.Picture, hide_node);
+        GettText();
+    }
+
+    protected override void OnLayerStart() => mask.WireFlat(() => CloseThisLayer(FlyToSkinButton));
+
+    // Only where the hero screen shows does the new skin fly to its button.
+    void FlyToSkinButton()
+    {
+        if (PlayerMainLayer.Live is { ShowHideLayer.ActiveInHierarchy: true } && PlayerSkinLayer.Live is { } page)
+            page.FlyToSkinTab(hide_node);
+    }
+
+    void Play(string state)
+    {
+        if (Anim is { } anim && anim.HasState(state, 0))
+            anim.Play(state, 0, 0);
+    }
+}

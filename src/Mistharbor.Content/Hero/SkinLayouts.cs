@@ -58,10 +58,7 @@ static class SkinLayouts
             .Padded(new Insets(Space.S, Space.L, Space.S, 0))
             .Fill(new Insets(0, 0, 0, FooterHeight))
             .Light();
-        var shop = DressList(out var dress)
-            .Named("SkinShoppingLayer")
-            .Fill(new Insets(0, 0, 0, FooterHeight))
-            .Hidden();
+        var shop = DressList(out var dress).Named("SkinShoppingLayer").Fill(new Insets(0, 0, 0, FooterHeight)).Hidden();
         var slider = Cover(skinTab, shop).Named("Slider");
         var footer = Row(
                 Space.S,
@@ -319,7 +316,12 @@ static class TryOnLayout
         var name = Row(
             0,
             Art(out var left, Skin.Rounded, 40, 56),
-            Stack(440, 56, Art(out var nameBack, Skin.Rounded, 440, 56), Outlined(out var suitName, size: TextSize.Heading)),
+            Stack(
+                440,
+                56,
+                Art(out var nameBack, Skin.Rounded, 440, 56),
+                Outlined(out var suitName, size: TextSize.Heading)
+            ),
             Art(out var right, Skin.Rounded, 40, 56)
         );
         var line = Text("", TextSize.Small).Light().Named("Line").Hidden();
@@ -330,7 +332,11 @@ static class TryOnLayout
             Row(
                     Space.M,
                     ItemCell(out var icon, 100),
-                    Column(Space.XS, Text(out var intro, size: TextSize.Small).Light(), Column(Space.XS, line).Named("Lines"))
+                    Column(
+                            Space.XS,
+                            Text(out var intro, size: TextSize.Small).Light(),
+                            Column(Space.XS, line).Named("Lines")
+                        )
                         .Wide()
                 )
                 .Fill(new Insets(Space.M))
@@ -340,7 +346,11 @@ static class TryOnLayout
         var buy = PrimaryButton(out var buyButton, "")
             .Out(out Label buyText)
             .Over(
-                Row(Space.XS, Art(out var priceIcon, 36, Icons.Diamond), Outlined(out var priceNumber, size: TextSize.Small))
+                Row(
+                        Space.XS,
+                        Art(out var priceIcon, 36, Icons.Diamond),
+                        Outlined(out var priceNumber, size: TextSize.Small)
+                    )
                     .Named("Diamond")
                     .Pin(Anchor.Top, y: 30)
             );
@@ -366,7 +376,13 @@ static class TryOnLayout
         var open = Clip.Lasting(0.3f).FadeIn(MaskName).PopIn(BodyName).Event(0.3f, nameof(TryFashionSkin.AnimScale));
         var change = UiClips.Punch("").Event(0.1f, nameof(TryFashionSkin.AnimChangeBtn));
         return screen
-            .Animated(out var anim, ("开启界面", open), ("按钮动画", change), ("Unselect", UiClips.Wiggle("")), ("None", null))
+            .Animated(
+                out var anim,
+                ("开启界面", open),
+                ("按钮动画", change),
+                ("Unselect", UiClips.Wiggle("")),
+                ("None", null)
+            )
             .AsLayer(
                 frame,
                 new TryFashionSkin
@@ -415,7 +431,10 @@ static class TryOnLayout
             180,
             210,
             Art(out var shadow, Skin.Rounded, 188, 218).Named("Shadow").Pin(Anchor.Center),
-            Art(out var face, Skin.CardBright, 180, 210).Named("Background").Pin(Anchor.Center).Tappable(out var button),
+            Art(out var face, Skin.CardBright, 180, 210)
+                .Named("Background")
+                .Pin(Anchor.Center)
+                .Tappable(out var button),
             Column(
                     Space.XS,
                     Art(out var icon, 72),

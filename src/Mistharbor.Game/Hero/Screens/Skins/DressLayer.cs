@@ -36,14 +36,18 @@ public sealed class DressLayer : UIBase
         var ids = all.ToList();
         var received = ids.Where(owned._receive_list.Contains);
         var claimable = ids.Where(id => owned._unlock_list.Contains(id) && !owned._receive_list.Contains(id));
-        var locked = ids.Where(id => !owned._unlock_list.Contains(id)).OrderByDescending(id => FashionTexts.Row(id).Rank);
+        var locked = ids.Where(id => !owned._unlock_list.Contains(id))
+            .OrderByDescending(id => FashionTexts.Row(id).Rank);
         return
         [
             .. new[] { claimable, locked, received }
                 .SelectMany(group => group)
-                .Where(id => FashionTexts.Row(id).Price_Type is var kind
-                    && kind is not (FashionTexts.MoneyWithoutBuy or FashionTexts.TowerCurrency or FashionTexts.Christmas)
-                    && (!VersionManager.是否无内购广告测试版 || kind == FashionTexts.Diamonds)),
+                .Where(id =>
+                    FashionTexts.Row(id).Price_Type is var kind
+                    && kind
+                        is not (FashionTexts.MoneyWithoutBuy or FashionTexts.TowerCurrency or FashionTexts.Christmas)
+                    && (!VersionManager.是否无内购广告测试版 || kind == FashionTexts.Diamonds)
+                ),
         ];
     }
 
@@ -56,5 +60,4 @@ public sealed class DressLayer : UIBase
     }
 
     protected override void OnLayerCreate() => Singleton<DressLayer>.Current = this;
-
 }

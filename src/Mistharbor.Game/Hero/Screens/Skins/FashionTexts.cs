@@ -27,7 +27,8 @@ public static class FashionTexts
     public static string Bracketed(int id) => $"【 {Name(id)} 】";
 
     /// <summary>Whether a fashion offers three effect variants to choose from.</summary>
-    public static bool HasVariants(int priceType) => priceType is Money or MoneyWithoutBuy or TowerCurrency or Christmas;
+    public static bool HasVariants(int priceType) =>
+        priceType is Money or MoneyWithoutBuy or TowerCurrency or Christmas;
 
     /// <summary>The number that the attribute texts and icons use for a fashion's attribute.</summary>
     public static int AttributeNumber(int id) =>
@@ -38,8 +39,7 @@ public static class FashionTexts
             _ => id,
         };
 
-    public static string AttributeName(int id) =>
-        $"基础属性{AttributeNumber(id)}名称".GetText("基础属性名称");
+    public static string AttributeName(int id) => $"基础属性{AttributeNumber(id)}名称".GetText("基础属性名称");
 
     /// <summary>The two crit attributes are per mille and show as percent.</summary>
     public static bool IsPercent(int id) => id is 4 or 5;

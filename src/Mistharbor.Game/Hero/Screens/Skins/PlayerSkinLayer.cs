@@ -67,6 +67,7 @@ public sealed partial class PlayerSkinLayer : Component
     public required Label SkinBtnText;
     public required Label SkinShoppingBtnText;
     public required Node SkinShoppingLayer;
+
     /// <summary>The marks of the selected tab: skin, shop.</summary>
     public required Node SelectTips;
     public required Node SelectTipsShop;
@@ -368,7 +369,6 @@ public sealed partial class PlayerSkinLayer : Component
         RefreshAtt();
     }
 
-
     void TakeOff()
     {
         _Cancle_Show();
@@ -400,9 +400,7 @@ public sealed partial class PlayerSkinLayer : Component
     }
 
     string WornLine() =>
-        Worn != 0
-            ? FashionTexts.SafeFormat("ThisEqWear".GetText(), FashionTexts.Name(Worn))
-            : "Noeqtowear".GetText();
+        Worn != 0 ? FashionTexts.SafeFormat("ThisEqWear".GetText(), FashionTexts.Name(Worn)) : "Noeqtowear".GetText();
 
     void ShowPanel(Node shown)
     {

@@ -210,7 +210,9 @@ public sealed partial class TryFashionSkin
         Fashions.GetFashionChoice(id);
         if (!purchase())
         {
-            PublicTipsPop.Tip(FashionTexts.Row(id).Price_Type == FashionTexts.Gold ? TipPopType.Gold : TipPopType.Dimonds);
+            PublicTipsPop.Tip(
+                FashionTexts.Row(id).Price_Type == FashionTexts.Gold ? TipPopType.Gold : TipPopType.Dimonds
+            );
             return false;
         }
         Fashions.ChangeFashionChoice(id, attObj is >= 0 and < 3 ? attObj : 0);

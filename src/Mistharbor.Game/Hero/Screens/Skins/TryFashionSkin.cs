@@ -151,7 +151,10 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
         var multi = FashionTexts.HasVariants(row.Price_Type);
         SelectAtt = Received || !multi ? StoredChoice : NoChoice;
         MakeCards(row, multi);
-        if (unit is not null || row.Price_Type is FashionTexts.MoneyWithoutBuy or FashionTexts.TowerCurrency or FashionTexts.Christmas)
+        if (
+            unit is not null
+            || row.Price_Type is FashionTexts.MoneyWithoutBuy or FashionTexts.TowerCurrency or FashionTexts.Christmas
+        )
             Buy.Wire(() => OnBuy(SuitID, openerCell, SelectAtt));
         else
             Buy.Wire(() => OnBuy(SuitID, null, SelectAtt));
@@ -185,7 +188,11 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
         }
         SkinAttIntroduce.Text = VariantText(dex);
         var lively = PlayerSkinLayer.Live is { SkinShoppingLayer.Active: true } || !isPress || ChristmasShown;
-        var pressable = PlayerSkinLayer.Live is { SkinShoppingLayer.Active: true } || !isPress || !ChristmasExists || ChristmasShown;
+        var pressable =
+            PlayerSkinLayer.Live is { SkinShoppingLayer.Active: true }
+            || !isPress
+            || !ChristmasExists
+            || ChristmasShown;
         foreach (var (i, card) in fashionAttUnits.Index())
         {
             card.button.Interactable = pressable;
@@ -284,7 +291,10 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
         }
         nowPos = Input.PointerPosition;
         startPos ??= nowPos;
-        axisX = nowPos != startPos && nowPos.Y > LowestTouch ? (nowPos.X - startPos.Value.X) * Time.Delta * TurnDegreesPerPixelSecond : 0;
+        axisX =
+            nowPos != startPos && nowPos.Y > LowestTouch
+                ? (nowPos.X - startPos.Value.X) * Time.Delta * TurnDegreesPerPixelSecond
+                : 0;
         startPos = nowPos;
         if (nowPos.Y >= Screen.Height / 2)
             PlayerShow.Rotation = Quaternion.Euler(0, axisX, 0) * PlayerShow.Rotation;
@@ -325,7 +335,9 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
         foreach (var old in fashionAttUnits)
             old.Node.Destroy();
         fashionAttUnits.Clear();
-        List<SuitStructData>[] lists = multi ? [row._effect_list, row._effect_2_list, row._effect_3_list] : [row._effect_list];
+        List<SuitStructData>[] lists = multi
+            ? [row._effect_list, row._effect_2_list, row._effect_3_list]
+            : [row._effect_list];
         foreach (var (i, list) in lists.Index())
         {
             var card = FashionAttUnit.Copy(FashionAttUnitParent).Require<FashionCard>();

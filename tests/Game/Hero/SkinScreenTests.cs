@@ -1,0 +1,111 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class SkinScreenTests : SmallTablesTest
+{
+    const int GoldSkin = 1001;
+    const int CheapDiamondSkin = 1002;
+    const int DearDiamondSkin = 1003;
+    const int MoneySkin = 8001;
+    const int LaterMoneySkin = 8005;
+    const int TowerSkin = 8002;
+    const int ChristmasSkin = 8003;
+    const int Starter = 9999;
+
+    public SkinScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+    }
+
+    static RoleFashionManager Fashions => RoleFashionManager._instance;
+    static RoleFashionSaveData Owned => Fashions._save_data;
+    static TryFashionSkin TryOn => TryFashionSkin._instance;
+
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        ReadRoleFashionData.InitFrom(
+            Table(
+                "RoleFashion",
+                $"'ID':{GoldSkin},'Rank':1,'Price_Type':1,'Price_Number':500,'Effect':'1|4|150|0','Effect_2':'0','Effect_3':'0'",
+                $"'ID':{CheapDiamondSkin},'Rank':2,'Price_Type':2,'Price_Number':300,'Effect':'1|3|40|0','Effect_2':'0','Effect_3':'0'",
+                $"'ID':{DearDiamondSkin},'Rank':5,'Price_Type':2,'Price_Number':900,'Effect':'1|1|8|0','Effect_2':'0','Effect_3':'0'",
+                $"'ID':{Starter},'Rank':9,'Price_Type':1,'Price_Number':2000,'Effect':'1|1|5|0','Effect_2':'0','Effect_3':'0'",
+                $"'ID':{LaterMoneySkin},'Rank':1,'Price_Type':3,'Price_Number':6,'Effect':'1|1|1|0','Effect_2':'1|1|2|0','Effect_3':'1|1|3|0'",
+                $"'ID':{MoneySkin},'Rank':9,'Price_Type':3,'Price_Number':6,'Effect':'1|1|1|0','Effect_2':'1|1|2|0','Effect_3':'1|1|3|0'",
+                $"'ID':{TowerSkin},'Rank':9,'Price_Type':5,'Price_Number':0,'Effect':'1|1|1|0','Effect_2':'0','Effect_3':'0'",
+                $"'ID':{ChristmasSkin},'Rank':9,'Price_Type':100,'Price_Number':0,'Effect':'1|1|1|0','Effect_2':'0','Effect_3':'0'"
+            )
+        );
+    }
+
+    [Fact]
+    public void The_skin_cells_and_the_dress_list_keep_their_orders()
+    {
+        // Money fashions by id, the rest by rank with receive order for equal ranks, and the starter last.
+        Assert.Equal(
+            [MoneySkin, LaterMoneySkin, DearDiamondSkin, CheapDiamondSkin, GoldSkin, Starter],
+            PlayerSkinLayer.CellOrder([Starter, GoldSkin, LaterMoneySkin, CheapDiamondSkin, MoneySkin, DearDiamondSkin])
+        );
+
+        Fashions.GrantFashionByID(GoldSkin);
+        Fashions.UnlockFashionByID(CheapDiamondSkin);
+        // Claimable first, then locked by rank (equal ranks in table order), received last; tower and Christmas
+        // fashions are sold elsewhere.
+        Assert.Equal(
+            [CheapDiamondSkin, Starter, MoneySkin, DearDiamondSkin, LaterMoneySkin, GoldSkin],
+            DressLayer.Listed(Fashions._all_fashion_list)
+        );
+    }
+
+    [Fact]
+    public void A_purchase_the_wallet_cannot_pay_grants_nothing_and_one_it_can_pays_once()
+    {
+        Wallet.AddDiamond(899, false, default);
+        TryOn.OpenThisLayer(DearDiamondSkin, null, 0, 0, null, null);
+        Seconds(1);
+        Touch.Tap(TryOn.Buy);
+        Seconds(1);
+        Assert.DoesNotContain(DearDiamondSkin, Owned._unlock_list);
+        Assert.Equal(899, Balance.Diamond);
+        Assert.False(UnlockNewSkin.IsShown);
+
+        Wallet.AddDiamond(1, false, default);
+        Touch.Tap(TryOn.Buy);
+        Touch.Tap(TryOn.Buy);
+        Seconds(1);
+        Assert.Contains(DearDiamondSkin, Owned._receive_list);
+        Assert.Equal(0, Balance.Diamond);
+        Assert.True(UnlockNewSkin.IsShown);
+    }
+
+    [Fact]
+    public void A_fashion_with_variants_needs_a_choice_and_a_paid_switch_needs_fifty_diamonds()
+    {
+        TryOn.OpenThisLayer(MoneySkin, null, 0, 0, null, null);
+        Seconds(1);
+        Assert.Equal(TryFashionSkin.NoChoice, TryOn.SelectAtt);
+        TryOn.OnBuy(MoneySkin, null, TryOn.SelectAtt);
+        Assert.DoesNotContain(MoneySkin, Owned._unlock_list);
+        TryOn.CloseThisLayer(null);
+        Seconds(1);
+
+        Fashions.GrantFashionByID(MoneySkin);
+        Wallet.AddDiamond(49, false, default);
+        TryOn.OpenThisLayer(MoneySkin, null, 0, 0, null, null);
+        Seconds(1);
+        TryOn.OnLeftBtn();
+        Seconds(0.5f);
+        Touch.Tap(TryOn.fashionAttUnits[2].button);
+        TryOn.OnRightBtn();
+        Assert.Equal((0, 49L), (Fashions.GetFashionChoice(MoneySkin), Balance.Diamond));
+
+        Wallet.AddDiamond(1, false, default);
+        TryOn.OnRightBtn();
+        Seconds(0.5f);
+        Assert.Equal((2, 0L), (Fashions.GetFashionChoice(MoneySkin), Balance.Diamond));
+    }
+}

@@ -43,7 +43,7 @@ public static class RewardDispatcher
             switch (type)
             {
                 case RewardType.Fashion or RewardType.PackFashion:
-                    UnlockNewSkin._instance.OpenThisLayer(reward.ID);
+                    UnlockNewSkin.Show(reward.ID);
                     Rewards.Grant(type, reward.ID, reward.Number, source);
                     break;
                 case RewardType.OpenedChest:

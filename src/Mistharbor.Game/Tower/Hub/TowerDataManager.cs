@@ -124,7 +124,7 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
     {
         if (type == RewardType.Fashion)
         {
-            UnlockNewSkin._instance.OpenThisLayer(id);
+            UnlockNewSkin.Show(id);
             RoleFashionManager._instance.UnlockFashionByID(id);
         }
         else if (type <= RewardType.VipExp)

@@ -27,7 +27,14 @@ public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
             return;
         var id = queue[0];
         queue.RemoveAt(0);
-        _instance.OpenThisLayer(id);
+        Show(id);
+    }
+
+    /// <summary>Celebrates fashion <paramref name="id"/> where there is an interface to show it in.</summary>
+    public static void Show(int id)
+    {
+        if (UIFrameControlor.HasCanvases)
+            _instance.OpenThisLayer(id);
     }
 
     public void OpenThisLayer(int id)

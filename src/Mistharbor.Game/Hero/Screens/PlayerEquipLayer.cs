@@ -224,7 +224,7 @@ public sealed class PlayerEquipLayer : Component
         var config = PlayerConfig._instance;
         if (config.MarkOnce(ref config._save_data._first_look_skill))
             SDKManager.LogNoviceEvent("first_look_skill", "1");
-        Pending.Open("Skill_Description.OpenLayer");
+        Skill_Description._instance.OpenLayer();
     }
 
     /// <summary>An item's fixed attributes plus its random ones, added up by kind.</summary>

@@ -225,7 +225,7 @@ public sealed partial class PlayerMainLayer
             Preferences.Set(SuitRedPointKey, 1);
             SuitRedPoint.Node.SetActive(false);
         }
-        Pending.Open("PrepareForFight.OpenThisLayer");
+        PrepareForFight._instance.OpenThisLayer();
     }
 
     public void OnPlayerInforTopButton() => EquipDetails.Live?.SetActive(false);

@@ -1,0 +1,107 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The pop-ups that describe skills: the overview of passive skills by source.</summary>
+static class SkillLayouts
+{
+    const float NameWidth = 128;
+    const float ColumnWidth = 30;
+    const float TotalWidth = 70;
+    const float HeadingHeight = 40;
+
+    [Template("技能说明")]
+    static Node SkillOverview()
+    {
+        var headings = new List<Picture>();
+        var slotHeadings = new Node[8];
+        for (var i = 0; i < slotHeadings.Length; i++)
+        {
+            slotHeadings[i] = Art(out var picture, ColumnWidth).Sized(ColumnWidth, ColumnWidth);
+            headings.Add(picture);
+        }
+        var header = Row(
+            Space.XS,
+            Caption(out var name).OneLine().Sized(NameWidth),
+            Row(Space.XS, slotHeadings),
+            Caption(Localized("SkillTriggerTalent")).OneLine().Sized(ColumnWidth + 6),
+            Caption(Localized("SkillTriggerSuit")).OneLine().Sized(ColumnWidth + 6),
+            Caption(out var total).OneLine().Sized(TotalWidth)
+        );
+        var row = OverviewRow().Hidden();
+        var list = ScrollColumn(out var scroll, row)
+            .Sized(height: Skill_Description.VisibleRows * Skill_Description.RowHeight)
+            .Named("Rows");
+        var screen = Popup(
+            "",
+            out var frame,
+            Text(out var guide, size: TextSize.Small).Wrapped(),
+            header.Sized(height: HeadingHeight),
+            list,
+            Divider(),
+            Caption(out var details).Left(),
+            Heading(out var selectedName, size: TextSize.Body).Left(),
+            Text(out var selectedDes, size: TextSize.Small).Wrapped().Left()
+        );
+        return screen.AsLayer(
+            frame,
+            new Skill_Description
+            {
+                mask = frame.Mask,
+                hidden_Node = frame.Body,
+                close_button = frame.Close,
+                eqSprite = headings,
+                description = guide,
+                title_text = frame.Title,
+                desc_skill = details,
+                sk_name = name,
+                max_grade = total,
+                obj_green = row,
+                transform_obj_green_parent = scroll.Content.Node,
+                scroll_fa = scroll,
+                bottom_skill_name = selectedName,
+                bootom_descrption_skill = selectedDes,
+                sprite_litter_green = Skin.Nothing,
+            }
+        );
+    }
+
+    static Node OverviewRow()
+    {
+        var levels = new List<Label>();
+        Node Level(float width)
+        {
+            var node = Text(out var label, "-", TextSize.Small).OneLine().Sized(width);
+            levels.Add(label);
+            return node;
+        }
+        var slots = Enumerable.Range(0, 8).Select(_ => Level(ColumnWidth)).ToArray();
+        var talent = Level(ColumnWidth + 6);
+        var suit = Level(ColumnWidth + 6);
+        var node = Art(out var background, Skin.Nothing, 0, Skill_Description.RowHeight)
+            .Named("SkillRow")
+            .Tappable(out var button)
+            .Over(
+                Row(
+                        Space.XS,
+                        Text(out var skillName, size: TextSize.Small).OneLine().Left().Sized(NameWidth),
+                        Row(Space.XS, slots),
+                        talent,
+                        suit,
+                        Heading(out var totalLevel, size: TextSize.Small).OneLine().Sized(TotalWidth)
+                    )
+                    .Fill()
+            );
+        return node.With(
+            new Green_SetData
+            {
+                skill_name = skillName,
+                max_grade = totalLevel,
+                eqskill_grade = levels,
+                background = background,
+                dark_green = Skin.Well,
+                button = button,
+            }
+        );
+    }
+}

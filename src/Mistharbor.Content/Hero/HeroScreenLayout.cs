@@ -9,6 +9,7 @@ static class HeroScreenLayout
     const float PageWidth = 720;
     const float SlotSize = 100;
     const float NodeSize = 60;
+    const float LevelLine = 34;
     const int TalentTrees = 3;
     const int NodesPerTree = 9;
 
@@ -166,15 +167,23 @@ static class HeroScreenLayout
         }
         var left = SlotColumn(0);
         var right = SlotColumn(4);
-        var model = Art(Skin.Nothing).Named("Model").Fill().Blocking().With(new PlayerRoleConrolor());
+        // The model stands above the level line, so that the line never covers its feet.
+        var model = Art(Skin.Nothing)
+            .Named("Model")
+            .Fill(new Insets(Bottom: LevelLine))
+            .Blocking()
+            .With(new PlayerRoleConrolor());
         var stage = Stack(
                 300,
                 440,
                 Art(Skin.Glow, 380).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
-                Art(Skin.Disc, 260, 60).Named("Floor").Tinted(Theme.Frame.Faded(0.35f)).Pin(Anchor.Bottom, y: 4),
+                Art(Skin.Disc, 260, 60)
+                    .Named("Floor")
+                    .Tinted(Theme.Frame.Faded(0.35f))
+                    .Pin(Anchor.Bottom, y: LevelLine - 26),
                 model,
                 Outlined(out var name, size: TextSize.Title).Named("Name").Sized(280, 48).Pin(Anchor.Top, y: -4),
-                Outlined(out var level, size: TextSize.Small).Named("Level").Sized(150, 32).Pin(Anchor.Bottom, y: 30),
+                Outlined(out var level, size: TextSize.Small).Named("Level").Sized(140, 32).Pin(Anchor.Bottom, y: 2),
                 RoundButton(out var skin, Icons.Fashion)
                     .Named("Skin")
                     .Pin(Anchor.BottomLeft, 8, 8)
@@ -356,25 +365,33 @@ static class HeroScreenLayout
             .With(new UpLevelParic { particObj = Art(Skin.Sparkle, 48).Named("Fly").Hidden() }, out var unit)
             .Set(node => node.WithChildren(unit.particObj));
 
-    static Node SkillLine() =>
-        CardRow(
-                Art(out var icon, 72),
-                Column(
-                        Space.XS,
-                        Heading(out var name, size: TextSize.Body).Left(),
-                        Text(out var des, size: TextSize.Small).Left()
-                    )
-                    .Wide()
+    static Node SkillLine()
+    {
+        var bar = Stack(
+            200,
+            14,
+            Art(out var dark, Skin.BarFill(Theme.Frame.Faded(0.35f)), 200, 14).Pin(Anchor.Left),
+            Art(out var light, Skin.BarFill(Theme.Confirm), 200, 14).Pin(Anchor.Left)
+        );
+        dark.Mode = light.Mode = PictureMode.Filled;
+        return CardRow(
+                Art(out var icon, 64),
+                Column(Space.XS, Heading(out var name, size: TextSize.Body).OneLine().Left(), bar.Left()).Wide(),
+                Art(Icons.Next, 40).Named("Open")
             )
             .Named("SkillLine")
+            .Tappable(out var open)
             .With(
-                new PlayerSkillLine
+                new SkillUnit
                 {
+                    OpenButton = open,
                     icon = icon,
-                    skillName = name,
-                    skillDes = des,
+                    name = name,
+                    skillIndexLight = light,
+                    skillIndexDark = dark,
                 }
             );
+    }
 
     static Node SuitBlock()
     {

@@ -104,4 +104,56 @@ static class SkillLayouts
             }
         );
     }
+
+    /// <summary>The description of one ability, placed in the main scenes.</summary>
+    public static Node AbilityDetails()
+    {
+        var qualities = Enumerable.Range(1, 5).ToArray();
+        var body = Bubble(
+                Row(
+                    Space.M,
+                    Stack(
+                        112,
+                        112,
+                        Art(out var background, Skin.RankFrame(1), 112, 112).Pin(Anchor.Center),
+                        Glow(150, Theme.Rank(3)).Named("Blue").Pin(Anchor.Center).Hidden(),
+                        Glow(150, Theme.Rank(4)).Named("Purple").Pin(Anchor.Center).Hidden(),
+                        Glow(150, Theme.Rank(5)).Named("Yellow").Pin(Anchor.Center).Hidden(),
+                        Art(out var icon, 88).Pin(Anchor.Center)
+                    ),
+                    Column(
+                            Space.XS,
+                            Outlined(out var name, size: TextSize.Body).Left(),
+                            Text(out var des, size: TextSize.Small).Wrapped().Left()
+                        )
+                        .Wide()
+                )
+            )
+            .Named("Ability")
+            .Sized(width: 620)
+            .Pin(Anchor.Center)
+            .Blocking();
+        var veil = Art(Skin.Veil).Named("Mask").Fill().Tappable(out var maskButton).Hidden();
+        var glows = body.FindDeep("Blue")!.Parent!;
+        var showHide = Ui.Cover("Content").WithChildren(body).Hidden();
+        return Ui.Cover(nameof(RoleSkillDes))
+            .WithChildren(veil, showHide)
+            .With(
+                new RoleSkillDes
+                {
+                    showHideLayer = showHide,
+                    maskButton = maskButton,
+                    skillImage = icon,
+                    title = name,
+                    des = des,
+                    img_bg = background,
+                    go_blue = glows.Find("Blue")!,
+                    go_pur = glows.Find("Purple")!,
+                    go_yellow = glows.Find("Yellow")!,
+                    bgSprites = [.. qualities.Select(Skin.RankFrame)],
+                    colors = [.. qualities.Select(rank => Theme.Rank(rank).ToString())],
+                    content = body,
+                }
+            );
+    }
 }

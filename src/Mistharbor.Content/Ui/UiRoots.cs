@@ -33,6 +33,7 @@ public static class UiRoots
             .. placedPopups,
             DialogLayouts.QuitReminder(),
             ItemPopupLayouts.MaterialDetails(),
+            SkillLayouts.AbilityDetails(),
             RewardEffects.Flights(),
             RewardEffects.ClaimBurst(),
         ]);

@@ -78,7 +78,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
     public required Node skillUnit;
     public required Node suitUnitParent;
     public required Node suitUnit;
-    public readonly List<PlayerSkillLine> skillUnitList = [];
+    public readonly List<SkillUnit> skillUnitList = [];
     public readonly List<PlayerSuitUnit> suiList = [];
 
     // The navigation.
@@ -288,7 +288,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
         {
             child.SetActive(i < skills.Count);
             if (i < skills.Count)
-                child.Get<PlayerSkillLine>()?.SetData(skills[i]);
+                child.Get<SkillUnit>()?.SetData(skills[i]);
         }
     }
 
@@ -345,7 +345,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
         {
             var child = i < existing ? skiillUnitParent.Children[i] : skillUnit.Copy(skiillUnitParent);
             child.SetActive(i < count);
-            if (i < count && child.Get<PlayerSkillLine>() is { } line)
+            if (i < count && child.Get<SkillUnit>() is { } line)
                 skillUnitList.Add(line);
         }
     }

@@ -112,7 +112,7 @@ public sealed class PrepareForFight() : Layer<PrepareForFight>(LayerType.Scale)
         if (SuitNum == NoneSelected)
             return;
         Store.SaveRoleConfig(SuitNum, SuitName);
-        Pending.Call("EquipTips.OpenEquipLayer", 2);
+        EquipTips._instance.OpenEquipLayer(EquipTips.PresetSaved);
         PlayerMainLayer.Live?.RefreshLayer();
     }
 
@@ -124,7 +124,7 @@ public sealed class PrepareForFight() : Layer<PrepareForFight>(LayerType.Scale)
         Store.LoadRoleConfig(SuitNum);
         CloseThisLayer();
         PlayerMainLayer.Live?.RefreshLayer();
-        Pending.Call("EquipTips.OpenEquipLayer", 3);
+        EquipTips._instance.OpenEquipLayer(EquipTips.PresetUsed);
     }
 
     /// <summary>Slides the list out and the page of preset index <paramref name="num"/> in.</summary>

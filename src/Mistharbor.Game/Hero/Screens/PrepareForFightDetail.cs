@@ -163,7 +163,7 @@ public sealed class PrepareForFightDetail : Component
         Store.LoadRoleConfig(Index);
         PrepareForFight.Live?.CloseThisLayer();
         PlayerMainLayer.Live?.RefreshLayer();
-        Pending.Call("EquipTips.OpenEquipLayer", 3);
+        EquipTips._instance.OpenEquipLayer(EquipTips.PresetUsed);
     }
 
     public void OnChangeName() => PrepareForFight.Live?.OpenChangeNameLayer();

@@ -6,7 +6,8 @@ public static class SkillTexts
     public static string NameOf(RoleSkillStruct row) =>
         string.Format("角色技能{0}名称", (int)row.Skill_ID).GetText("角色技能名称");
 
-    public static string DescriptionOf(RoleSkillStruct row) =>
+    /// <param name="color">A hexadecimal colour for the numbers, or none.</param>
+    public static string DescriptionOf(RoleSkillStruct row, string? color = null) =>
         string.Format("角色技能{0}描述", (int)row.Skill_ID)
             .GetText("角色技能描述")
             .SkillText(
@@ -17,6 +18,7 @@ public static class SkillTexts
                     row.Effect_Number,
                     row.ShowNumberType,
                     row.Trigger_CD
-                )
+                ),
+                color
             );
 }

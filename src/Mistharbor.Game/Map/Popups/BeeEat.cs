@@ -79,7 +79,7 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
         setBeeBTNshow();
     }
 
-    void Onjitui() => Pending.Open("TemporaryAttribute.OpenthisLayer", -1, MapID, IsGreen);
+    void Onjitui() => TemporaryAttribute._instance.OpenthisLayer(-1, MapID, IsGreen);
 
     void OnRelease()
     {

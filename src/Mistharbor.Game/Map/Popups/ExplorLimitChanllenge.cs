@@ -154,7 +154,7 @@ public sealed class ExplorLimitChanllenge() : Layer<ExplorLimitChanllenge>(Layer
         MapDataManager._instance.StartFightBehindCurtain(FightKind.TimedBoss, fight, SelectedTile);
     }
 
-    void OnBuffButton() => Pending.Open("TemporaryAttribute.OpenthisLayer", 1, 0, 1);
+    void OnBuffButton() => TemporaryAttribute._instance.OpenthisLayer(TemporaryAttribute.AttributeMode, 0, true);
 
     void OnDesButton() => ExplorBossDesPop._instance.OpenThisLayer(skillData);
 

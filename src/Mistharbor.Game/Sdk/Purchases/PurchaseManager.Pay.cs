@@ -37,11 +37,7 @@ public sealed partial class PurchaseManager
                 }
             );
             if (purchaseInfo.IsDynamicPack || purchaseInfo.IsSinglePriceForMultiPack)
-                Pending.Call(
-                    "DynamicPurchaseManager.SetLastUnfinishedPriceIDLinkPackID",
-                    purchaseInfo.priceID,
-                    purchaseInfo.itemID
-                );
+                DynamicPurchaseManager.SetLastUnfinishedPriceIDLinkPackID(purchaseInfo.priceID, purchaseInfo.itemID);
         }
         var status = isNeedFullRestorePurchaseBeforePayStatus.Value;
         isNeedFullRestorePurchaseBeforePayStatus.Value = Math.Min(status + 1, 2);
@@ -265,7 +261,7 @@ public sealed partial class PurchaseManager
         );
         IsInPurchasing = false;
         if (info is { IsDynamicPack: true } or { IsSinglePriceForMultiPack: true })
-            Pending.Call("DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID");
+            DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID();
         S.GlobalResult?.Invoke(purchaseResult);
     }
 

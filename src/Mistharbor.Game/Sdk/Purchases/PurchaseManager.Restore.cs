@@ -52,7 +52,7 @@ public sealed partial class PurchaseManager
                     }
                     if (orders.Count == 0)
                     {
-                        Pending.Call("DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID");
+                        DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID();
                         onRestoreResult(true, orders);
                         return;
                     }
@@ -63,9 +63,7 @@ public sealed partial class PurchaseManager
 
         void ConsumeAll(List<PurchaseOrder> orders)
         {
-            var pendingPrice =
-                Pending.Query<string?>("DynamicPurchaseManager.LastUnfinishedPriceIDLinkPackID: its price id", null)
-                ?? "";
+            var pendingPrice = DynamicPurchaseManager.GetLastUnfinishedPriceIDLinkPackIDSplits()?.PriceID ?? "";
             var pendingStillOpen = false;
             var consumed = new List<PurchaseOrder>();
             var outstanding = orders.Count;
@@ -95,7 +93,7 @@ public sealed partial class PurchaseManager
                     TrackPurchaseSuccess(order, true);
             }
             if (!pendingStillOpen)
-                Pending.Call("DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID");
+                DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID();
             onRestoreResult(true, consumed);
         }
     }
@@ -148,7 +146,7 @@ public sealed partial class PurchaseManager
         if (S.LastPurchaseInfo is not { } last || string.IsNullOrEmpty(orderId))
             return;
         if (last.IsDynamicPack || last.IsSinglePriceForMultiPack)
-            Pending.Call("DynamicPurchaseManager.AddOrderIDLinkPackID", orderId, last.itemID);
+            DynamicPurchaseManager.AddOrderIDLinkPackID(orderId, last.itemID);
     }
 
     /// <summary>The price point of an order: through its pack link, else by store price.</summary>
@@ -157,18 +155,15 @@ public sealed partial class PurchaseManager
         var infos = GetPurchaseInfoDict().Values;
         if (
             !string.IsNullOrEmpty(orderId)
-            && Pending.Query<string?>("DynamicPurchaseManager: the pack id linked to the order", null, orderId)
-                is { } packId
+            && DynamicPurchaseManager.GetOrderIDLinkPackID(orderId) is { } packId
         )
             return infos.FirstOrDefault(info => string.Equals(info.itemID, packId, StringComparison.Ordinal));
         var byPrice = infos.FirstOrDefault(info => string.Equals(info.priceID, priceId, StringComparison.Ordinal));
         if (byPrice is null || !(byPrice.IsDynamicPack || byPrice.IsSinglePriceForMultiPack))
             return byPrice;
-        var linked = Pending.Query<string?>(
-            "DynamicPurchaseManager: the pack id of the last price link of this price id, else of the last unfinished one",
-            null,
-            priceId
-        );
+        var linked =
+            DynamicPurchaseManager.GetPriceIDLinkPackID(priceId ?? "")
+            ?? DynamicPurchaseManager.GetLastUnfinishedPriceIDLinkPackID(priceId ?? "");
         return linked is null
             ? null
             : infos.FirstOrDefault(info => string.Equals(info.itemID, linked, StringComparison.Ordinal));
@@ -256,7 +251,7 @@ public sealed partial class PurchaseManager
             VyrUserInfo.CalPay(info);
         }
         if (info.IsDynamicPack)
-            Pending.Call("DynamicPurchaseManager.GainOnePaidPackCount", info.itemID);
+            DynamicPurchaseManager.GainOnePaidPackCount(info.itemID);
 
         static void TrackSimulate(string simulate, string total) =>
             EventTracker.TrackEvent(

@@ -108,7 +108,7 @@ public sealed partial class PurchaseManager
         StaticGroup<PurchaseInfo>.ReloadFromJsonFile("table/table_purchase", true);
         foreach (var key in registry.Where(pair => !pair.Value.status).Select(pair => pair.Key).ToList())
             registry.Remove(key);
-        Pending.Call("DynamicPurchaseManager.ReloadDynamicPurchaseInfos");
+        DynamicPurchaseManager.ReloadDynamicPurchaseInfos();
         S.ReloadFinished?.Invoke();
     }
 

@@ -54,7 +54,7 @@ public static partial class VyrUtils
         VyrUserInfo.ReloadNeededSave,
         () => NoticeManager.ReloadNeededSave(true),
         GiftCodeManager.ReloadNeededSave,
-        () => Pending.Call("DynamicPurchaseManager.ReloadNeededSave"),
+        DynamicPurchaseManager.ReloadNeededSave,
         HotFix.ReloadNeedSave,
         VyrServerArgs.ReloadNeededSave,
         MailManager.ReloadNeededSave,

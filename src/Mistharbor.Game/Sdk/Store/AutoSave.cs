@@ -86,3 +86,8 @@ public sealed class AutoSaveDict<TKey, TValue>(string key = "", Dictionary<TKey,
 public sealed class AutoSaveSortedDict<TKey, TValue>(string key, SortedDictionary<TKey, TValue>? defaultValue = null)
     : AutoSaveContainer<SortedDictionary<TKey, TValue>, KeyValuePair<TKey, TValue>>(key, defaultValue)
     where TKey : notnull;
+
+/// <summary>A saved map that keeps the order in which its keys were first added, also across removals.</summary>
+public sealed class AutoSaveOrderedDict<TKey, TValue>(string key)
+    : AutoSaveContainer<OrderedDictionary<TKey, TValue>, KeyValuePair<TKey, TValue>>(key, null)
+    where TKey : notnull;

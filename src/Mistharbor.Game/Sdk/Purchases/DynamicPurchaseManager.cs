@@ -103,7 +103,8 @@ public static class DynamicPurchaseManager
         lastPriceIDLinkPackID.Save();
     }
 
-    public static string? GetPriceIDLinkPackID(string priceID) => lastPriceIDLinkPackID.Value.GetValueOrDefault(priceID);
+    public static string? GetPriceIDLinkPackID(string priceID) =>
+        lastPriceIDLinkPackID.Value.GetValueOrDefault(priceID);
 
     /// <summary>Notes the payment about to start, so that its order finds its pack even if the game stops.</summary>
     public static void SetLastUnfinishedPriceIDLinkPackID(string priceID, string packID) =>

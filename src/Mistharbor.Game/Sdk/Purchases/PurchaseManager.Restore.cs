@@ -153,10 +153,7 @@ public sealed partial class PurchaseManager
     public static PurchaseInfo? GetPurchaseInfo(string? orderId, string? priceId)
     {
         var infos = GetPurchaseInfoDict().Values;
-        if (
-            !string.IsNullOrEmpty(orderId)
-            && DynamicPurchaseManager.GetOrderIDLinkPackID(orderId) is { } packId
-        )
+        if (!string.IsNullOrEmpty(orderId) && DynamicPurchaseManager.GetOrderIDLinkPackID(orderId) is { } packId)
             return infos.FirstOrDefault(info => string.Equals(info.itemID, packId, StringComparison.Ordinal));
         var byPrice = infos.FirstOrDefault(info => string.Equals(info.priceID, priceId, StringComparison.Ordinal));
         if (byPrice is null || !(byPrice.IsDynamicPack || byPrice.IsSinglePriceForMultiPack))

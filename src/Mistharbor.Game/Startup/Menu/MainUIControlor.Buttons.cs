@@ -121,7 +121,7 @@ public sealed partial class MainUIControlor
     static void OpenShopAt(int section, string entrance)
     {
         Log.Info(entrance);
-        Pending.Open("ShoppingLayer.Recharge_Jump", section);
+        ShoppingLayer._instance.Recharge_Jump(section);
     }
 
     static void OnVipButton() => Pending.Open("NewVipLayer.OpenThisLayer");
@@ -192,7 +192,7 @@ public sealed partial class MainUIControlor
 
     static void OnShopButton()
     {
-        Pending.Open("ShoppingLayer.OpenthisLayer");
+        ShoppingLayer._instance.OpenthisLayer();
         SDKManager._open_shoping_name = "底部商城按钮";
         Log.Info("商店按钮");
     }

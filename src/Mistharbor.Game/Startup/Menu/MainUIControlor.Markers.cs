@@ -114,7 +114,7 @@ public sealed partial class MainUIControlor
         EventDistribution.Raise("boxButtonRedPoint");
         EventDistribution.Raise("playerButtonRedPoint");
         Pending.Call("Growth.Mian_IsRedtips");
-        Pending.Call("ShoppingLayer.isRed");
+        ShoppingLayer._instance.isRed();
         Pending.Call("Growth.GuideHuntingT");
         EventDistribution.Raise("HuttingRedPoint");
         EventDistribution.Raise("ChapterRedPoint");

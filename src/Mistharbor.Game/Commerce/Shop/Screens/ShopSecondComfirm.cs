@@ -1,0 +1,46 @@
+namespace Mistharbor.Game;
+
+/// <summary>Asks before diamonds are exchanged for gold or tickets; it stays open to buy again.</summary>
+[Layer("商城二次确认弹窗", canvas: 3, node: 0)]
+public sealed class ShopSecondComfirm() : Layer<ShopSecondComfirm>(LayerType.NoDesScale)
+{
+    public static ShopSecondComfirm? instance => Live;
+
+    public required Label buyName;
+    public required Picture buyIcon;
+    public required Label buyNumber;
+    public required Label cusNumber;
+    public required Button buyButton;
+    public required Button closeButton;
+    public required Button maskButton;
+    public Action? buyAc;
+
+    protected override void OnLayerCreate()
+    {
+        buyButton.WireSmall(OnBuy);
+        closeButton.WireSmall(OnCancel);
+        maskButton.WireFlat(OnCancel);
+    }
+
+    public void OpenThisLayer(ShopingStruct data, Action? buy)
+    {
+        buyAc = buy;
+        OpenLayer();
+        buyIcon.Sprite = GetUISprite.GetShoppingIcon($"{data.ID}");
+        buyName.Text = data.Type switch
+        {
+            2 => "ShoppingGold".GetText(),
+            3 => "ShoppingHunting".GetText(),
+            5 => "试炼之塔_道具_试炼券".GetText(),
+            _ => "",
+        };
+        if (data.Type == 5)
+            buyIcon.Sprite = ShopSetData.TowerTicketSprite;
+        buyNumber.Text = ToolControler.UnitConversion(data.Number);
+        cusNumber.Text = ToolControler.UnitConversion(data.PriceNumber);
+    }
+
+    public void OnBuy() => buyAc?.Invoke();
+
+    public void OnCancel() => CloseLayer();
+}

@@ -76,7 +76,7 @@ public sealed partial class MainUIControlor
         }
         if (MonthlyCardDataManager._instance._save_data.Any(card => card.GetIsActivety() && !card.IsReciveDayReward()))
         {
-            Pending.Call("MoonCardGetLayer.OpenThisLayer");
+            MoonCardGetLayer._instance.OpenThisLayer();
             yield return Wait.Seconds(1.5f);
         }
         if (!isWatchingGifts)

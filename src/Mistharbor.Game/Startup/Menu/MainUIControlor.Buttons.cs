@@ -124,7 +124,7 @@ public sealed partial class MainUIControlor
         ShoppingLayer._instance.Recharge_Jump(section);
     }
 
-    static void OnVipButton() => Pending.Open("NewVipLayer.OpenThisLayer");
+    static void OnVipButton() => NewVipLayer._instance.OpenThisLayer();
 
     static void OnShiming() => ChenmiBigPop._instance.OpenThisLayer(ChemiBigPopType.实名认证);
 

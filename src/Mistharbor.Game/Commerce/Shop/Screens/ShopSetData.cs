@@ -160,16 +160,7 @@ public sealed class ShopSetData : Component
                 Wallet.AddGold(amount, false, true);
                 if (row.ID is >= 2001 and <= 2006)
                     SDKManager.LogBrenLowEvent($"act_diamond_for_coin_{row.ID - 2000}");
-                var after = Wallet._save_data.Gold;
-                PelMoraBuryingPointManager.GetInstance.MoneyProduceAndCost(
-                    "1",
-                    "0",
-                    "购买金币",
-                    $"{amount}",
-                    $"{after - amount}",
-                    $"{after}",
-                    "商城界面购买金币"
-                );
+                FlowLog.GoldGained(new FlowLabel("购买金币", "商城界面购买金币"), amount);
                 ExplorGetReward._instance.OpenThisLayerByShop([(ExplorPopType.Gold, row.ID, amount)]);
                 shop?.Refresh_Pur(1);
                 break;
@@ -192,22 +183,13 @@ public sealed class ShopSetData : Component
 
     static void LogServerSpend(ShopingStruct row)
     {
-        var (text, description) = row.Type switch
+        var label = row.Type switch
         {
-            2 => ("购买金币", "商城界面购买金币"),
-            3 => ("购买狩猎券", "商城界面购买狩猎券花费钻石"),
-            _ => ("购买试炼券", "商城界面购买试炼券花费钻石"),
+            2 => new FlowLabel("购买金币", "商城界面购买金币"),
+            3 => new FlowLabel("购买狩猎券", "商城界面购买狩猎券花费钻石"),
+            _ => new FlowLabel("购买试炼券", "商城界面购买试炼券花费钻石"),
         };
-        var now = Wallet._save_data.Diamond;
-        PelMoraBuryingPointManager.GetInstance.MoneyProduceAndCost(
-            "2",
-            "1",
-            text,
-            $"{row.PriceNumber}",
-            $"{now + row.PriceNumber}",
-            $"{now}",
-            description
-        );
+        FlowLog.DiamondsSpent(label, row.PriceNumber);
     }
 
     static void Show(Picture? image, Sprite? icon, Label? priceText, string price, Label? amount, int number)

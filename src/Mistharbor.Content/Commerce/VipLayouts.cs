@@ -1,0 +1,90 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The VIP screen: a card per level that the player pages through.</summary>
+static class VipLayouts
+{
+    const float CardWidth = 600;
+    const float CardHeight = 820;
+    const int Rings = 11;
+    const int Privileges = 11;
+
+    [Template("新的Vip界面")]
+    static Node VipScreen()
+    {
+        var card = VipCard().Hidden().As(out var template);
+        var list = ScrollRow(out var scroll, CardHeight, card).Sized(width: CardWidth + 2 * Space.S);
+        scroll.Inertia = false;
+        scroll.Elastic = false;
+        list.With(new ScorBarLinstener { scroll = scroll });
+        return Page(
+                Localized("VipTitle"),
+                out var frame,
+                Backdrop.Royal,
+                Row(
+                        Space.XS,
+                        RoundButton(out var left, Icons.ArrowLeft, size: 56),
+                        list,
+                        RoundButton(out var right, Icons.ArrowRight, size: 56)
+                    )
+                    .Animated(out var arrows, ("None", null), (NewVipLayer.ArrowState, null)),
+                PrimaryButton(out var shop).Out(out Label shopText)
+            )
+            .AsLayer(
+                frame,
+                new NewVipLayer
+                {
+                    hide_node = frame.Body,
+                    _scrollbar = scroll,
+                    _perfabVip = template,
+                    _producefabF = scroll.Content.Node,
+                    _leftarrow = left,
+                    _rightarrow = right,
+                    _Animarrow = arrows,
+                    CloseBut = frame.Close,
+                    IncreaseVIPbtn = shop,
+                    IncreaseVIPbtnText = shopText,
+                }
+            );
+    }
+
+    static Node VipCard()
+    {
+        var lines = Many(Privileges, out List<Label> privileges, _ => Text(out var line).Left().Wrapped().Hidden());
+        return Card(
+                Row(
+                    Space.M,
+                    Art(out var art, 150),
+                    Column(
+                            Space.XS,
+                            Heading(out var title).Left(),
+                            Text(out var need).Left(),
+                            Art(Icons.Crown, 64).Named("Here").As(out var here)
+                        )
+                        .Wide()
+                ),
+                Bar(out var fill, out var progress),
+                Row(Space.XS, Many(Rings, out List<Picture> rings, _ => Art(out var ring, Skin.Disc, 20, 20))),
+                Divider(),
+                Column(Space.S, lines)
+            )
+            .Sized(CardWidth, CardHeight)
+            .Named("VipCard")
+            .Animated(out var background, ("None", null), ("VipBgAnim_N", null))
+            .With(
+                new NewVipSetData
+                {
+                    _VipShowSp = art,
+                    _ThisVip = title,
+                    _requestCharge = need,
+                    _procharge = progress,
+                    _pro = fill,
+                    _woman = here,
+                    _ringlist = rings,
+                    _AnimBgShow = background,
+                    privileges = privileges,
+                }
+            );
+    }
+}

@@ -99,7 +99,12 @@ public static class InventoryPopupLayouts
             consumeCells[i] = ItemCell(out var cell, 96)
                 .Named($"Consume{i}")
                 .Over(
-                    Art(out _, Icons.Minus, 30).Named("Reduce").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var minus)
+                    Art(out _, Icons.Minus, 34)
+                        .Named("Reduce")
+                        .Tinted(Theme.Danger)
+                        .Pin(Anchor.TopLeft, 2, -2)
+                        .Hidden()
+                        .As(out var minus)
                 );
             consumeCells[i]
                 .With(
@@ -164,7 +169,7 @@ public static class InventoryPopupLayouts
     {
         var root = ItemCell(out var cell, Cell)
             .Named("WarehouseCell")
-            .Over(Art(out _, Icons.Plus, 30).Named("Increase").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var plus));
+            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus));
         return root.With(new UiGroup(), out var group)
             .With(
                 new _SetMaterialData
@@ -190,7 +195,12 @@ public static class InventoryPopupLayouts
             slotCells[i] = ItemCell(out var cell, 96)
                 .Named($"Slot{i}")
                 .Over(
-                    Art(out _, Icons.Minus, 30).Named("Reduce").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var minus)
+                    Art(out _, Icons.Minus, 34)
+                        .Named("Reduce")
+                        .Tinted(Theme.Danger)
+                        .Pin(Anchor.TopLeft, 2, -2)
+                        .Hidden()
+                        .As(out var minus)
                 );
             slotCells[i]
                 .With(
@@ -241,7 +251,7 @@ public static class InventoryPopupLayouts
     {
         var root = ItemCell(out var cell, Cell)
             .Named("SacrificeCell")
-            .Over(Art(out _, Icons.Plus, 30).Named("Increase").Pin(Anchor.TopRight, -4, -4).Hidden().As(out var plus));
+            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus));
         return root.With(
             new MaterialSetData
             {

@@ -42,7 +42,7 @@ public sealed class SacriThingSetData : Component
             part.SetActive(false);
         _EffectSp?.SetActive(false);
         _EffectLineSp?.SetActive(false);
-        quiltyBg.Sprite = GetUISprite.GetMatBgByRank(0);
+        quiltyBg.Sprite = GetUISprite.GetMatBgByRank(0) ?? GetUISprite.GetEquipBg(0);
     }
 
     /// <summary>Sets the chosen amount, with a pulse when it is not the whole stack.</summary>

@@ -44,7 +44,7 @@ public sealed class _Setdataexchange : Component
         initialNum = 0;
         foreach (var part in new[] { icon.Node, matNumber.Node, reduce })
             part.SetActive(false);
-        quiltyBg.Sprite = GetUISprite.GetMatBgByRank(0);
+        quiltyBg.Sprite = GetUISprite.GetMatBgByRank(0) ?? GetUISprite.GetEquipBg(0);
         _decomposeEf?.SetActive(false);
     }
 

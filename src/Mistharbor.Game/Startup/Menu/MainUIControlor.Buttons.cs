@@ -188,7 +188,7 @@ public sealed partial class MainUIControlor
 
     void OnPakageButton() => ToOtherLayer(() => BackPakeLayer._instance.OpenLayer());
 
-    void OnDrwaCareButton() => ToOtherLayer(() => OpenPending("DrawCardLayer.OpenThisLayer"));
+    void OnDrwaCareButton() => ToOtherLayer(() => DrawCardLayer._instance.OpenThisLayer());
 
     static void OnShopButton()
     {

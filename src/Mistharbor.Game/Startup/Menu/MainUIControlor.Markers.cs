@@ -88,7 +88,7 @@ public sealed partial class MainUIControlor
         Listen("playerButtonRedPoint", MarkHero);
         Listen("bgButtonRedPoint", () => isBgButtonRedPoint = true);
         Listen("boxButtonRedPoint", MarkChests);
-        Listen("DrawCardLayer", () => SetRedPoint(CardPoint, Pending.Query("DrawCardLayer.RedPoint", false)));
+        Listen("DrawCardLayer", () => SetRedPoint(CardPoint, DrawCardLayer.GetInstance.RedPoint()));
         Listen("shopButtonRedPoint", () => SetRedPoint(ShopPoint, true));
         Listen("BlackSmithRedPoint", MarkBlacksmith);
         Listen("HuttingRedPoint", MarkHuntingGrounds);

@@ -1,0 +1,325 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The card-draw screen, its rates page and the reveal of the cards drawn.</summary>
+static class DrawCardLayouts
+{
+    const float PoolCell = 200;
+    const float CardWidth = 124;
+    const float CardHeight = 172;
+    const int TenCards = 10;
+
+    static Sprite[] PoolArt => [Icons.GreenPool, Icons.BluePool, Icons.RedPool];
+
+    [Template("抽卡界面")]
+    static Node DrawScreen()
+    {
+        var cells = new List<DrawCareUnit>();
+        var strip = Ui.Node("Strip", PoolCell * 3, PoolCell);
+        for (var i = 0; i < 3; i++)
+        {
+            PoolCellNode(out var unit).Enter(strip);
+            cells.Add(unit);
+        }
+        var carousel = new ScrollLoopLearn { unitList = [.. cells] };
+        strip.With(carousel);
+        var carouselArea = Stack(PageWidth, PoolCell + Space.S, strip.Pin(Anchor.Center))
+            .Named("PoolList")
+            .With(new ClipMask());
+
+        var show = Stack(
+                640,
+                420,
+                Glow(520, Theme.TextGold.Faded(0.5f)).Pin(Anchor.Center).Named("Backlight"),
+                Art(out var poolArt, 340, Icons.GreenPool).Pin(Anchor.Center, y: 10),
+                Art(out var titleArt, Icons.Cards, 110, 110).Pin(Anchor.TopRight, -40, -10),
+                Outlined(out var poolName, size: TextSize.Title).Sized(560, 52).Pin(Anchor.Bottom, y: 6),
+                DarkWell(Art(Icons.Lock, 72), Outlined(out var lockText, size: TextSize.Small).Sized(width: 420))
+                    .Named("Lock")
+                    .Pin(Anchor.Center)
+                    .Hidden()
+            )
+            .Named("DrawObj");
+
+        var single = RaisedButton(
+                out var singleButton,
+                Theme.Primary,
+                Column(
+                    0,
+                    Outlined(out var singleCaption, size: TextSize.Body),
+                    Outlined(out var freeCaption, size: TextSize.Small).Hidden(),
+                    Row(
+                        Space.XS,
+                        Art(out var singleIcon, 34, Icons.Gold),
+                        Outlined(out var singlePrice, size: TextSize.Small)
+                    )
+                )
+            )
+            .Sized(300, 120)
+            .Over(
+                Badge(out var offText, Theme.Danger).Named("Off").Pin(Anchor.TopLeft, -Space.S, Space.S).Hidden(),
+                RedPoint(out var freePoint)
+            );
+        var offNumber = single
+            .FindDeep("Off")!
+            .Over(Outlined(out var offPrice, size: TextSize.Tiny).Pin(Anchor.Bottom, y: -24));
+        var ten = RaisedButton(
+                out var tenButton,
+                Theme.Confirm,
+                Column(
+                    0,
+                    Outlined(out var tenCaption, size: TextSize.Body),
+                    Row(
+                        Space.XS,
+                        Art(out var tenIcon, 34, Icons.Gold),
+                        Outlined(out var tenPrice, size: TextSize.Small)
+                    )
+                )
+            )
+            .Sized(300, 120)
+            .Over(Badge(out var tenOff, Theme.Danger).Named("TenOff").Pin(Anchor.TopRight, Space.S, Space.S));
+        var buttons = Column(Space.S, Caption(out var offerLine).Light(), Row(Space.L, single, ten));
+        var screen = Page(
+                Localized("DrawCardTitle"),
+                out var frame,
+                Backdrop.Night,
+                Text(out var description, size: TextSize.Small).Sized(width: 640),
+                show,
+                carouselArea,
+                Spacer(),
+                buttons
+            )
+            .WithHelp(out var help)
+            .Animated(out var anim, ("OpenLayer", UiClips.OpenPage()), ("CloseLayer", null), ("None", null));
+        var shine = new Material(Shaders.Picture);
+        return screen.AsLayer(
+            frame,
+            new DrawCardLayer
+            {
+                showHideLayer = frame.Body,
+                drawObj = show,
+                selectDrawListObj = carouselArea,
+                bgImage = show.Find("Backlight")!,
+                anim = anim,
+                selectImage = poolArt,
+                selectText = poolName,
+                selectTextImage = titleArt,
+                selectGreeSp = [Icons.Cards],
+                selextBlueSp = [Icons.Cards],
+                typeCarePoolSpriteBig = [.. PoolArt],
+                typeCarePoolSpriteSmall = [.. PoolArt],
+                layerDes = description,
+                lockImage = show.Find("Lock")!,
+                lockText = lockText,
+                freeOrSingleDraw = singleButton,
+                freeOrSingleDrawPicture = single.Get<Picture>()!,
+                freeSprite = single.Get<Picture>()!.Sprite!,
+                noFreeSpirte = single.Get<Picture>()!.Sprite!,
+                singleOne = singleCaption,
+                freeMask = shine,
+                freeText = freeCaption,
+                freedimonsImage = singleIcon,
+                freedimonsNumber = singlePrice,
+                offObj = offNumber,
+                offText = offText,
+                offTextNumber = offPrice,
+                freeOrSingleDrawDes = offerLine,
+                redPoint = freePoint,
+                tenConsecutivePuffs = tenButton,
+                tendimonsImage = tenIcon,
+                tenConsecutiveText = tenCaption,
+                tenConsecutiveNumber = tenPrice,
+                tenOffImage = ten.FindDeep("TenOff")!,
+                tenOffText = tenOff,
+                tipButton = help,
+                closeButton = frame.Close,
+                scrollLoop = carousel,
+                drawCareList = cells,
+            }
+        );
+    }
+
+    static Node PoolCellNode(out DrawCareUnit unit)
+    {
+        var root = Stack(
+            PoolCell,
+            PoolCell,
+            Art(out var ring, Skin.Ring, 150, 150).Pin(Anchor.Center, y: 24),
+            Art(out var icon, 120).Pin(Anchor.Center, y: 24).Tappable(out var button),
+            Outlined(out var name, size: TextSize.Small).Sized(PoolCell, 30).Pin(Anchor.Bottom, y: 0)
+        );
+        root.With(new UiGroup(), out var group);
+        return root.With(
+            new DrawCareUnit
+            {
+                selectImage = ring,
+                selectText = name,
+                iconButton = button,
+                iconImage = icon,
+                canvasGroup = group,
+            },
+            out unit
+        );
+    }
+
+    [Template("抽卡说明")]
+    static Node RatesPage()
+    {
+        Node Section(out Label heading, out Label explain) =>
+            Column(
+                Space.XS,
+                Heading(out heading, size: TextSize.Body).Left(),
+                Text(out explain, size: TextSize.Small).Left()
+            );
+        return Popup(
+                "",
+                out var frame,
+                Art(out var background, Icons.GreenPool, 120, 120),
+                Section(out var first, out var one),
+                Section(out var second, out var two),
+                Section(out var third, out var three)
+            )
+            .AsLayer(
+                frame,
+                new DrawCardTipsPage
+                {
+                    mask = frame.Mask,
+                    hide_node = frame.Body,
+                    maskBtn = frame.MaskButton,
+                    bg = background,
+                    title = frame.Title,
+                    bgSpriteList = [.. PoolArt],
+                    min_title1 = first,
+                    min_title2 = second,
+                    min_title3 = third,
+                    explain1 = one,
+                    explain2 = two,
+                    explain3 = three,
+                    closeBtn = frame.Close,
+                }
+            );
+    }
+
+    [Template("抽卡展示")]
+    static Node Reveal()
+    {
+        var grid = Grid(
+                5,
+                CardWidth + Space.S,
+                CardHeight + Space.M,
+                Many(
+                    TenCards,
+                    out List<ThatCardUnit> cards,
+                    _ =>
+                    {
+                        var node = RevealCard(out var unit);
+                        return (node, unit);
+                    }
+                )
+            )
+            .Named("TenCards");
+        var one = RevealCard(out var single).Named("OneCard");
+        one.LocalScale = new Vector3(1.6f);
+        var hide = Art(Skin.Veil).Named("Hide").Fill().With(new UiGroup(), out var hideGroup).Hidden();
+        var continueButton = ConfirmButton(out var again)
+            .Out(out Label cardCount)
+            .Over(
+                Row(Space.XS, Art(out var costIcon, 30, Icons.Diamond), Outlined(out var cost, size: TextSize.Tiny))
+                    .Pin(Anchor.Bottom, y: 4)
+            );
+        var body = Cover(
+                Scenery(Backdrop.Night),
+                Stack(660, 420, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
+                    .Named("Table")
+                    .Pin(Anchor.Center, y: 80),
+                hide,
+                Row(
+                        Space.M,
+                        SecondaryButton(out var back, Localized("Back")).Small(),
+                        PrimaryButton(out var showAll).Out(out Label showAllText),
+                        continueButton
+                    )
+                    .Pin(Anchor.Bottom, y: 140)
+            )
+            .Named("HideNode")
+            .Blocking()
+            .Hidden();
+        return Ui.Cover("Reveal")
+            .WithChildren(body)
+            .Animated(
+                out var anim,
+                ("None", null),
+                (
+                    "1抽",
+                    Clip.Lasting(0.6f).PopIn("HideNode/Table/OneCard").Event(0.6f, nameof(ShowThatCard.OnOneCardAnim))
+                ),
+                ("10抽", Clip.Lasting(0.4f).PopIn("HideNode/Table/TenCards")),
+                ("继续抽卡", UiClips.Punch("HideNode/Row"))
+            )
+            .With(
+                new ShowThatCard
+                {
+                    HideNode = body,
+                    TenCards = cards,
+                    OneCard = single,
+                    TenCardsParent = grid,
+                    ContinueCard = again,
+                    ShowAllCards = showAll,
+                    Back = back,
+                    CardNum = cardCount,
+                    CostNum = cost,
+                    costType = costIcon,
+                    ShowAllCardsTxt = showAllText,
+                    anim = anim,
+                    Red = Skin.Plaque(Theme.Danger),
+                    Purple = Skin.RankFrame(4),
+                    Orange = Skin.RankFrame(5),
+                    Hide = hide,
+                    HideGroup = hideGroup,
+                }
+            );
+    }
+
+    static Node RevealCard(out ThatCardUnit unit)
+    {
+        var face = Art(out var background, Icons.CardBack, CardWidth, CardHeight)
+            .Named("Face")
+            .Tappable(out var button);
+        var shown = Cover(
+                Art(out var icon, 76).Pin(Anchor.Center, y: 12),
+                Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 30),
+                Marquee(out _, Outlined(out var name, size: TextSize.Tiny), CardWidth - 12, 24).Pin(Anchor.Bottom, y: 6)
+            )
+            .Named("ShowPar")
+            .Hidden();
+        var hidden = Cover(Art(Icons.Question, 56).Pin(Anchor.Center)).Named("HidePar");
+        face.WithChildren(shown, hidden);
+        var glow = Rays(CardWidth + 40, Theme.TextGold.Faded(0.7f)).Hidden();
+        var root = Stack(CardWidth, CardHeight, face.Pin(Anchor.Center)).With(new Canvas(), out var canvas);
+        return root.With(
+            new ThatCardUnit
+            {
+                btn = button,
+                bgImg = background,
+                num = count,
+                iconName = name,
+                icon = icon,
+                ShowPar = shown,
+                HidePar = hidden,
+                bgImg0 = Icons.CardBack,
+                Faces = [Skin.Plaque(Theme.Danger), .. Enumerable.Range(1, 5).Select(Skin.RankFrame)],
+                BluePs = Rays(CardWidth + 30, Theme.Rank(3).Faded(0.7f)).Hidden(),
+                PurplePs = Rays(CardWidth + 30, Theme.Rank(4).Faded(0.7f)).Hidden(),
+                OrangePs = Rays(CardWidth + 40, Theme.Rank(5).Faded(0.8f)).Hidden(),
+                SkillPs = Rays(CardWidth + 30, Theme.Danger.Faded(0.7f)).Hidden(),
+                BlueBackPs = glow,
+                PurpleBackPs = glow,
+                OrangeBackPs = glow,
+                SkillBackPs = glow,
+                canvas = canvas,
+            },
+            out unit
+        );
+    }
+}

@@ -1,0 +1,202 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The suit catalogue of the making screen, its suit page, and the skill pool of a template.</summary>
+static class SuitLayouts
+{
+    const float SlotSize = 88;
+
+    /// <summary>The catalogue, for the making screen to place as its suit tab.</summary>
+    [Template("套装图鉴")]
+    public static Node SuitCatalogue()
+    {
+        var cell = SuitCell().Hidden();
+        var list = ScrollColumn(out var scroll, cell);
+        var backing = Art(out var adopt, Skin.Nothing, 0, 0).Fill();
+        return Cover(
+                backing,
+                Column(
+                        Space.S,
+                        Heading(out var title).Centered(),
+                        Text(out var intro, size: TextSize.Small).Wrapped(),
+                        list.Tall()
+                    )
+                    .Fill()
+            )
+            .Named("SuitCatalogue")
+            .With(
+                new SuitMap
+                {
+                    SuitUnit = cell,
+                    SuitUnitParent = scroll.Content.Node,
+                    SuitIntroduce = intro,
+                    SuitTitle = title,
+                    _adoptI = adopt,
+                }
+            );
+    }
+
+    static Node SuitCell()
+    {
+        var tier = Text("", TextSize.Small).Wrapped().Left().Named("Tier").Hidden();
+        var tiers = Column(Space.XS, tier).Named("Tiers");
+        var titleBar = Art(out var frame, Skin.Plaque(Color.White), 0, 44)
+            .Named("TitleBar")
+            .Over(
+                Art(out var figure, Skin.Rule, 0, 6).Across(Anchor.Bottom, y: 4, margin: 12),
+                Outlined(out var title, size: TextSize.Small).OneLine().Fill(new Insets(Space.M, 0, Space.M, 0))
+            );
+        var node = CardRow(
+                RewardCell(out var icon, 112)
+                    .Over(Art(out var mark, Icons.Flag, 36).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden()),
+                Column(Space.XS, titleBar, tiers).Wide(),
+                IconButton(out var tips, Icons.Info)
+            )
+            .Named("SuitCell")
+            .Over(RedPoint(out var green))
+            .Tappable(out var pick)
+            .With(new UiGroup(), out var group);
+        green.Color = Theme.Confirm;
+        return node.With(
+            new SuitUnit
+            {
+                GreenPoint = green,
+                titleKuang = frame,
+                titleFigure = figure,
+                title = title,
+                tips = tips,
+                pick = pick,
+                group = group,
+                Suit = icon,
+                attUnit = tier,
+                attUnitParent = tiers,
+                tabImage = mark,
+            }
+        );
+    }
+
+    [Template("套装效果详情页")]
+    static Node SuitPage()
+    {
+        var parts = new List<Picture>();
+        var slots = new Node[8];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            // Slot tab n shows slot n + 1.
+            var tab = Resources.Require<Sprite>($"UI/Equip/分类{(int)SuitContent.SlotOrder[i] - 1}");
+            slots[i] = Art(out var picture, Skin.Medallion(Theme.Frame), SlotSize, SlotSize)
+                .Over(Art(tab, 0, 0).Named("Part").Fill(14));
+            parts.Add(picture);
+        }
+        var block = TierBlock().Hidden();
+        var screen = Popup(
+            "",
+            out var frame,
+            Grid(4, SlotSize, SlotSize, slots).Edit<GridLayout>(g => g.Gap = new(Space.M)),
+            ScrollColumn(out var scroll, block).Sized(height: 420),
+            Caption(out var introduce).Left(),
+            Text(out var introduceContent, size: TextSize.Small).Wrapped().Left()
+        );
+        return screen.AsLayer(
+            frame,
+            new SuitContent
+            {
+                hideNode = frame.Body,
+                layermask = frame.Mask,
+                SuitsPart = parts,
+                AttTextUnit = block,
+                AttTextParent = scroll.Content.Node,
+                suitContentTitle = frame.Title,
+                suitContentIntroduce = introduce,
+                suitContentIntroduceContent = introduceContent,
+                Back = frame.Close,
+            }
+        );
+    }
+
+    static Node TierBlock()
+    {
+        var line = Text("", TextSize.Small).Left().Named("Effect").Hidden();
+        var effects = Column(Space.XS, line).Named("Effects");
+        var node = Card(
+            Row(
+                Space.S,
+                Stack(
+                    36,
+                    36,
+                    Art(Skin.Disc, 30, 30).Tinted(Theme.Frame),
+                    Art(Icons.Check, 30).Named("Marker").Hidden()
+                ),
+                Heading(out var heading, size: TextSize.Body).Left().Wide()
+            ),
+            effects
+        );
+        return node.Named("Tier")
+            .With(
+                new SuitTierBlock
+                {
+                    heading = heading,
+                    marker = node.FindDeep("Marker")!,
+                    effectLine = line,
+                    effects = effects,
+                }
+            );
+    }
+
+    [Template("技能库弹窗")]
+    static Node SkillPool()
+    {
+        var cell = PoolCell().Hidden();
+        var screen = Popup(
+            "",
+            out var frame,
+            Text(out var des, size: TextSize.Small).Wrapped(),
+            Caption(Localized("SkillLibrayHold")),
+            ScrollGrid(out var scroll, 4, 124, 150, cell).Sized(height: 320)
+        );
+        return screen.AsLayer(
+            frame,
+            new SkillLibPop
+            {
+                showHideLayer = frame.Body,
+                maskButton = frame.MaskButton,
+                closeButton = frame.Close,
+                title = frame.Title,
+                des = des,
+                unitParent = scroll.Content.Node,
+                unit = cell,
+            }
+        );
+    }
+
+    static Node PoolCell()
+    {
+        var node = Art(Skin.Nothing, 124, 150)
+            .Named("PoolCell")
+            .Over(
+                Column(
+                        Space.XS,
+                        Stack(
+                            104,
+                            104,
+                            Art(out var background, Skin.Medallion(Color.White), 104).Pin(Anchor.Center),
+                            Art(out var icon, 80).Pin(Anchor.Center)
+                        ),
+                        Outlined(out var name, size: TextSize.Tiny).OneLine().Sized(124, 30)
+                    )
+                    .Fill()
+            )
+            .With(new MyButton(), out var hold);
+        return node.With(
+            new SkillLibUnit
+            {
+                icon = icon,
+                skillName = name,
+                img_bg = background,
+                myButton = hold,
+                colors = [.. Enumerable.Range(1, 5).Select(rank => Theme.Rank(rank).ToString())],
+            }
+        );
+    }
+}

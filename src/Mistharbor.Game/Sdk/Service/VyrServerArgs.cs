@@ -246,7 +246,12 @@ public static partial class VyrServerArgs
         if (Args.HasSucceeded || (Args.HasFailed && !succeeded))
             return;
         (Args.HasSucceeded, Args.HasFailed) = (succeeded, !succeeded);
-        (succeeded ? Args.FirstSuccess : Args.FirstFailure)?.Invoke();
+        var subscribers = succeeded ? Args.FirstSuccess : Args.FirstFailure;
+        if (succeeded)
+            Args.FirstSuccess = null;
+        else
+            Args.FirstFailure = null;
+        subscribers?.Invoke();
     }
 
     sealed class State

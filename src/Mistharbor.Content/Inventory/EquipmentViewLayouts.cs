@@ -184,7 +184,7 @@ public static class EquipmentViewLayouts
                 _green_3 = tierMarks[2],
                 _ratitionBut = flip,
                 _attributeSp = Skin.Card,
-                _suitSp = Skin.CardBright,
+                _suitSp = Skin.DarkPanel,
                 _suitnode = suitSide,
                 _attributenode = attributeSide,
                 _suiteffectNode = tierList,

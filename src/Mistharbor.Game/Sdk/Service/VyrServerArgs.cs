@@ -28,8 +28,17 @@ public static partial class VyrServerArgs
         remove => Args.FirstFailure -= value;
     }
 
-    public static bool IsInDownloadKeyValues => Args.IsDownloading;
-    public static bool IsEverDownloadKeyValueSuccess => Args.HasSucceeded;
+    public static bool IsInDownloadKeyValues
+    {
+        get => Args.IsDownloading;
+        set => Args.IsDownloading = value;
+    }
+
+    public static bool IsEverDownloadKeyValueSuccess
+    {
+        get => Args.HasSucceeded;
+        set => Args.HasSucceeded = value;
+    }
     public static Dictionary<string, string> LastRuntimeKeyValues => Args.Received;
     public static Dictionary<string, string> LastSaveKeyValues => Args.Kept;
 

@@ -58,9 +58,15 @@ public sealed class GetGoldDimondsControler() : Layer<GetGoldDimondsControler>(L
     /// <summary>The counter that a kind flies to: the shop's while it is open, else the top bar's.</summary>
     static (Node? End, Label? Counter) Target(int kind)
     {
-        var shopOpen = kind is not (MailGold or MailDiamonds) && Pending.Query("ShoppingLayer.IsOpen", false);
-        if (shopOpen && Pending.Query<Label?>("ShoppingLayer: its counter for this kind", null, kind) is { } shop)
-            return (shop.Node, shop);
+        if (kind is not (MailGold or MailDiamonds) && ShoppingLayer.Live is { IsOpen: true } shop)
+            return kind switch
+            {
+                Gold => (shop.gold, shop.goldvalue),
+                Diamonds => (shop.diamond, shop.diamondsvalue),
+                HuntingTickets => (shop.hunter, shop.huntingvalue),
+                Experience => (shop.level.Node, null),
+                _ => (shop.time.Node, null),
+            };
         if (Singleton<PublicTop>.Current is not { } top)
             return (null, null);
         return kind switch

@@ -87,14 +87,14 @@ public sealed class GetGoldDimons : Component
             _ => null,
         };
         if (type is GetGoldDimondsControler.Experience or GetGoldDimondsControler.Energy)
-            Pending.Call("ShoppingLayer.Refresh_Pur", 0);
+            ShoppingLayer.Live?.Refresh_Pur(0);
         if (
             type
             is GetGoldDimondsControler.Experience
                 or GetGoldDimondsControler.MailGold
                 or GetGoldDimondsControler.MailDiamonds
         )
-            Pending.Call("EmailPfb.MoveContentBack");
+            EmailPfb.MoveContentBack();
         if (final is { } value)
         {
             startNum = value;
@@ -118,14 +118,14 @@ public sealed class GetGoldDimons : Component
     {
         if (TitleText is not { } counter)
             return;
-        Pending.Call("DaygiftSetData.isDayGift = false");
-        var from = Math.Max(0, startNum - Pending.Query("ShopSetData.Num", 0L));
+        DaygiftSetData.isDayGift = false;
+        var from = Math.Max(0, startNum - ShopSetData.Num);
         Tween
             .Value(from, startNum, CountSeconds, v => counter.Text = ToolControler.UnitConversion((long)v))
             .For(counter)
             .OnComplete(() =>
             {
-                Pending.Call("ShoppingLayer.Refresh_Pur", 0);
+                ShoppingLayer.Live?.Refresh_Pur(0);
                 EventDistribution.Raise("CurrencyRefresh");
             });
     }

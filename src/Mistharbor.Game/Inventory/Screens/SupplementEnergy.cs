@@ -141,7 +141,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
             BtnNum = ChangeFood(RefillSlot, diamond);
             BrightSprite(diamondBtn, usable ? Coloured : Greyed);
             if (!usable)
-                Pending.Open("NewVipLayer.OpenThisLayer");
+                NewVipLayer._instance.OpenThisLayer();
             eatText.Text = RefillLabel();
         });
         diamond.numberText.Text =

@@ -83,7 +83,10 @@ public sealed class TaskGetSubPop() : Layer<TaskGetSubPop>(LayerType.Scale)
     }
 
     public void OnDesButton() =>
-        Pending.Open("BackMatDesPop.OpenThisLayer", taskStruct.Task_Goal, taskStruct.Number, false);
+        BackMatDesPop.Live?.OpenThisLayer(
+            new MaterialSaveData { ID = taskStruct.Task_Goal, Number = (int)taskStruct.Number },
+            false
+        );
 
     public void CloseThisLayer() => CloseLayer();
 

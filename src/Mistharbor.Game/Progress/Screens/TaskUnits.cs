@@ -357,6 +357,6 @@ public sealed class TaskUnits : Component
     void ShowMaterial()
     {
         var row = ReadTaskData._instance.GetDataByID(TaskData.Task_ID);
-        Pending.Open("BackMatDesPop.OpenThisLayer", row.Task_Goal, row.Number, false);
+        BackMatDesPop.Live?.OpenThisLayer(new MaterialSaveData { ID = row.Task_Goal, Number = (int)row.Number }, false);
     }
 }

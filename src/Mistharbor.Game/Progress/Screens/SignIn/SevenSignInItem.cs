@@ -156,13 +156,13 @@ public sealed class SevenSignInItem : Component
                 );
                 break;
             case 3:
-                Pending.Open("BackFoodDesPop.OpenThisLayer, without its eat button", id, number);
+                BackFoodDesPop._instance.OpenThisLayer(new FoodOneData { ID = id, Number = (int)number }, false);
                 break;
             case 4:
-                Pending.Open("BackMatDesPop.OpenThisLayer", id, number, false);
+                BackMatDesPop.Live?.OpenThisLayer(new MaterialSaveData { ID = id, Number = (int)number }, false);
                 break;
             case 7:
-                Pending.Open("BackMatDesPop.OpenThisLayer, the chest form", id);
+                BackMatDesPop.Live?.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(id));
                 break;
         }
     }

@@ -36,8 +36,9 @@ public sealed class Skill_Description() : Layer<Skill_Description>(LayerType.Sca
         Layermask = mask;
         thisLayer = hidden_Node;
         close_button.Wire(Onclose_button);
+        // Each heading shows the slot of its column.
         foreach (var (i, heading) in eqSprite.Index())
-            GetUISprite.GetEquipType(false, i, heading);
+            GetUISprite.GetEquipType(false, (int)Green_SetData.equipTypList[i] - 1, heading);
     }
 
     /// <summary>Opens on the hero's own skills.</summary>

@@ -8,7 +8,7 @@ public sealed class AutoHideEffect : Component
 
     static bool IsPopupOpen =>
         Pending.Query("EndlessGetPop.hideNode.Active", false)
-        || Pending.Query("RoleSkillDes.showHideLayer.Active", false)
+        || RoleSkillDes.IsShown
         || Pending.Query("ZhanjiChangePop.showHideLayer.Active", false);
 
     public void SetCheck(bool check) => openCheck = check;

@@ -14,8 +14,8 @@ static class EquipSwitchLayout
     [Template("装备在角色界面的切换")]
     static Node Switch()
     {
-        var one = EquipCard(out var cardOne, "CardOne").Pin(Anchor.Top, -CardX, -110).Hidden();
-        var two = EquipCard(out var cardTwo, "CardTwo").Pin(Anchor.Top, CardX, -110).Hidden();
+        var one = EquipCard(out var cardOne, "CardOne").Pin(Anchor.Top, -CardX, -150).Hidden();
+        var two = EquipCard(out var cardTwo, "CardTwo").Pin(Anchor.Top, CardX, -150).Hidden();
         var template = EquipCell(out _, 96);
         var list = ScrollRow(out var scroll, 112).Named("Candidates");
         var ware = Panel(

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The pop-ups that describe skills: the overview of passive skills by source.</summary>
-static class SkillLayouts
+public static class SkillLayouts
 {
     const float NameWidth = 128;
     const float ColumnWidth = 30;

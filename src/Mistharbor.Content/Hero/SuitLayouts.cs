@@ -174,6 +174,7 @@ static class SuitLayouts
     {
         var node = Art(Skin.Nothing, 124, 150)
             .Named("PoolCell")
+            .Blocking()
             .Over(
                 Column(
                         Space.XS,

@@ -12,7 +12,7 @@ public class SkillDescriptionTests : SmallTablesTest
     public SkillDescriptionTests()
     {
         UseContent();
-        UiRoots.Main().Enter();
+        UiRoots.Basic(TopBarLayout.TopBar(), SkillLayouts.AbilityDetails()).Enter();
         Frames();
     }
 
@@ -94,9 +94,20 @@ public class SkillDescriptionTests : SmallTablesTest
     {
         var pool = SkillLibPop._instance;
         pool.OpenThisLayer(WhiteSpear, SkillLibPop.FromCatalogue);
-        Frames();
+        Seconds(1);
         Assert.Equal("SkillLibrayCataLogDes".GetText(), pool.des.Text);
-        Assert.Single(pool.skilllist, cell => cell.Node.Active);
+        var cell = Assert.Single(pool.skilllist, cell => cell.Node.Active);
+
+        // A hold shows the details until the finger lifts, or for ten seconds at most.
+        var finger = Touch.CenterOf(cell.img_bg);
+        Touch.Down(finger);
+        Seconds(1);
+        Assert.True(EquipSkillDes._instance.isOpen);
+        Seconds(SkillLibUnit.LongestHold);
+        Assert.False(EquipSkillDes._instance.isOpen);
+        Touch.Up(finger);
+        Frames();
+        Assert.False(EquipSkillDes._instance.isOpen);
         ReadRoleSkillData.InitFrom(
             Table(
                 "RoleSkill",
@@ -137,7 +148,7 @@ public class SkillDescriptionTests : SmallTablesTest
     {
         Grant(GreenSpear);
         Grant(GreenSpear);
-        var catalogue = Resources.Spawn("套装图鉴", UIFrameControlor._instence.Node).Require<SuitMap>();
+        var catalogue = Resources.Spawn("套装图鉴", PublicTipsPop._instence.Node.Parent).Require<SuitMap>();
         catalogue.Init();
         var cell = Assert.Single(catalogue.SuitUnits);
         Assert.EndsWith("  [ 1/8 ] ", cell.title.Text);

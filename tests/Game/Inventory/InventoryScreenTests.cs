@@ -227,4 +227,23 @@ public class InventoryScreenTests : SmallTablesTest
         Assert.All(flights.rwardList, unit => Assert.False(unit.Active));
         Assert.Equal(ToolControler.UnitConversion(Balance.Gold), PublicTop._instence.goldText.Text);
     }
+
+    [Fact]
+    public void The_energy_refill_eats_one_a_press_until_the_stack_is_gone_and_then_greys_its_button()
+    {
+        FoodDataManager._instance.AddFood(1001, 3, AddEquipWay.None);
+        Wallet.ConsumeVitality(90);
+        var panel = SupplementEnergy._instance;
+        panel.ShowSupplementEnergy();
+        Seconds(0.5f);
+        Assert.False(panel.EatImmediatelyBtn.Interactable);
+
+        Touch.Tap(panel.Reply.bgButton);
+        var energy = Balance.VitalityNew;
+        for (var i = 0; i < 4; i++)
+            panel.EatImmediately();
+        Assert.Equal((0, energy + 60), (FoodDataManager._instance.GetFoodNumber(1001), Balance.VitalityNew));
+        Assert.Equal("0", panel.Reply.numberText.Text);
+        Assert.False(panel.EatImmediatelyBtn.Interactable);
+    }
 }

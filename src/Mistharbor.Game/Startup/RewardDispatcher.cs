@@ -110,7 +110,7 @@ public static class RewardDispatcher
         var rank = ReadTreasureChestData._instance.GetRoleDataByID(id).Rank;
         var contents = chests.GetRewardByID(chest._once_id);
         chests.ReceiveChestByID(chest._once_id);
-        Pending.Call("OpenBoxLayer.OpenThisLayer", contents, rank, false, true, 0);
+        OpenBoxLayer._instance.OpenThisLayer(contents, rank, false, true, 0);
     }
 
     /// <summary>Buying the card grants its purchase goods; here they are only listed.</summary>

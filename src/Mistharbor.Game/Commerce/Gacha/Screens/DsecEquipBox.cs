@@ -1,0 +1,36 @@
+namespace Mistharbor.Game;
+
+/// <summary>The pop-up that explains the four qualities of equipment chests.</summary>
+[Layer("装备宝箱界面提示", canvas: 2, node: 1)]
+public sealed class DsecEquipBox() : Layer<DsecEquipBox>(LayerType.Scale)
+{
+    public required Label title;
+    public required List<Label> labels;
+    public required List<Label> descriptions;
+    public required Button Clostbut;
+    public required Button mask;
+
+    static readonly string[] LabelKeys = ["ZsEqBOX", "LsEqBox", "TZsEqBox", "JsEqBox"];
+
+    public void OpenThisLayer() => OpenLayer();
+
+    public void CloseThisLayer() => CloseLayer();
+
+    public override void GetText()
+    {
+        title.Text = "EqBoxXq".GetText();
+        for (var i = 0; i < LabelKeys.Length && i < labels.Count; i++)
+        {
+            labels[i].Text = LabelKeys[i].GetText();
+            descriptions[i].Text = $"EqBoxXq0{i + 1}".GetText();
+        }
+        base.GetText();
+    }
+
+    protected override void OnLayerCreate()
+    {
+        Clostbut.Wire(CloseThisLayer);
+        mask.WireFlat(CloseThisLayer);
+        GetText();
+    }
+}

@@ -1,0 +1,69 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class ChestScreenTests : SmallTablesTest
+{
+    public ChestScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
+        Frames();
+    }
+
+    static OpenBoxLayer Opening => OpenBoxLayer._instance;
+
+    static ChsetReward Gold(int number) => new(1, 0, number, 0);
+
+    /// <summary>Plays the show until its background takes a touch, then touches it.</summary>
+    static void PlayThrough()
+    {
+        Until(() => Opening.bgButton.Interactable, withinSeconds: 30);
+        Opening.OnBgButton();
+        Seconds(1);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(20)]
+    public void The_show_reveals_every_card_and_then_closes_on_a_touch(int rewards)
+    {
+        var list = Enumerable.Range(1, rewards).Select(Gold).ToList();
+        Opening.OpenThisLayer(list, 3, false, false, 0);
+        Seconds(0.5f);
+        Assert.False(Opening.bgButton.Interactable);
+
+        PlayThrough();
+        Assert.Equal(rewards, Opening.openIndex - 1);
+        Assert.Equal(rewards, Opening.openUnitList.Count(cell => cell.Node.Active));
+        Assert.False(OpenBoxLayer.IsShown);
+    }
+
+    [Fact]
+    public void Opening_all_merges_gold_and_diamonds_but_lists_each_equipment_item()
+    {
+        var layer = OpenAllBoxLayer._instance;
+        layer.OpenThisLayer(OpenAllBoxLayer.NormalKind);
+        layer.SetGet([
+            Gold(100),
+            new(2, 0, 5, 0),
+            Gold(50),
+            new(5, 1, 1, 0),
+            new(5, 1, 1, 0),
+            new(4, Ore, 2, 0),
+            new(4, Ore, 3, 0),
+        ]);
+
+        Assert.Equal(
+            [
+                (ExplorPopType.Gold, 0, 150L),
+                (ExplorPopType.Dimond, 0, 5L),
+                (ExplorPopType.Equip, 1, 1L),
+                (ExplorPopType.Equip, 1, 1L),
+                (ExplorPopType.MonsterCorPse, Ore, 5L),
+            ],
+            layer.allrewardList
+        );
+    }
+}

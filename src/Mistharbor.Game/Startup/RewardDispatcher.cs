@@ -110,7 +110,9 @@ public static class RewardDispatcher
         var rank = ReadTreasureChestData._instance.GetRoleDataByID(id).Rank;
         var contents = chests.GetRewardByID(chest._once_id);
         chests.ReceiveChestByID(chest._once_id);
-        OpenBoxLayer._instance.OpenThisLayer(contents, rank, false, true, 0);
+        // The chest is opened and granted either way; the show needs a scene that can show layers.
+        if (UIFrameControlor.HasCanvases)
+            OpenBoxLayer._instance.OpenThisLayer(contents, rank, false, true, 0);
     }
 
     /// <summary>Buying the card grants its purchase goods; here they are only listed.</summary>

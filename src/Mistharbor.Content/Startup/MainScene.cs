@@ -4,5 +4,8 @@ static class MainScene
 {
     [Scene(SceneNames.Main)]
     static Node[] Build() =>
-        [.. BoardScene.Nodes(), UiRoots.Main(MenuDialogs.GateNotice(), UnlockLayouts.GoUnlockTip())];
+        [
+            .. BoardScene.Nodes(),
+            UiRoots.Main(MenuDialogs.GateNotice(), UnlockLayouts.GoUnlockTip(), NoticeLayout.Notice()),
+        ];
 }

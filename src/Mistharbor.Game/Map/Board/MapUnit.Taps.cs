@@ -385,7 +385,7 @@ public sealed partial class MapUnit
                 if (!ChristmasDataManager._instance._is_open_activity)
                     PublicTipsPop.Tip(NoOpenChristmas);
                 else if (RoleDataManager._instance._save_data._level > ChristmasHeroLevel)
-                    Pending.Open("ChristmasMain.OpenThisLayer");
+                    ChristmasMain._instance.OpenThisLayer();
                 else
                     PublicTipsPop.Tip(NoOpenChristmasTenLeve);
                 break;

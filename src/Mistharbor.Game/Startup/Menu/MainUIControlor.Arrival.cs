@@ -48,7 +48,7 @@ public sealed partial class MainUIControlor
         GameRecored.InMainSceneTime++;
         ClearFightLeftovers();
         ReportArrival();
-        Pending.Call("NoticeLayer.OpenThisLayer");
+        NoticeLayer.Live?.OpenThisLayer();
         StartRoutine(HeadShadow());
     }
 

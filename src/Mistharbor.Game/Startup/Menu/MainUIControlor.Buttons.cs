@@ -166,7 +166,7 @@ public sealed partial class MainUIControlor
 
     static void OnAprilDay()
     {
-        Pending.Open("ChristmasMain.OpenThisLayer");
+        ChristmasMain._instance.OpenThisLayer();
         PlayerCofigAdd._instance.AprileDayRed = false;
     }
 

@@ -1,0 +1,203 @@
+namespace Mistharbor.Game;
+
+/// <summary>One goods cell of the event shop.</summary>
+public sealed class ChristmasUnit : Component
+{
+    const int FashionGoods = 10;
+    const int SkillGoods = 9;
+    const int ChestGoods = 7;
+    const float SoldOutAlpha = 0.2f;
+    const float SkillScale = 0.7f;
+    static readonly Vector3 ChestOffset = new(-5, 8.88f, 0);
+    static readonly Vector3 SkillOffset = new(0, 1.5f, 0);
+    static readonly Vector3 SoldOutPrice = new(0, 1, 0);
+    static readonly Vector3 PriceBesideIcon = new(33, 1, 0);
+    static readonly Color BuyColour = Color.Bytes(245, 145, 47);
+    static readonly Color FashionBuyColour = Color.Bytes(246, 159, 47);
+
+    public required Picture bgImage;
+    public required Sprite blueSprite;
+    public required Sprite redSprite;
+    public required Button iconBgButton;
+    public required Picture iconBg;
+    public required Picture icon;
+    public required Label number;
+    public required Label buyTimeText;
+    public required Label chrismasText;
+    public required Picture chrismasIcon;
+    public required Button buyButton;
+    public required Picture buyImage;
+    public required UiGroup canvasGroup;
+    public required Node violet;
+    public required Node orange;
+    public required Node skin;
+    public required Node battleSkill;
+
+    public ChristmasShopStruct data;
+
+    static ChristmasDataManager Event => ChristmasDataManager._instance;
+
+    public void SetData(ChristmasShopStruct row)
+    {
+        HideEffects();
+        data = row;
+        icon.Node.LocalPosition = Vector3.Zero;
+        icon.Node.LocalScale = Vector3.One;
+        buyImage.Color = BuyColour;
+        bgImage.Sprite = row.Type == FashionGoods ? redSprite : blueSprite;
+        var rank = 0;
+        switch (row.Type)
+        {
+            case 1:
+                Look(GetUISprite.GetPublicSp(8), 1);
+                break;
+            case 2:
+                Look(GetUISprite.GetPublicSp(9), 1);
+                break;
+            case 3:
+                var food = RewardLook.Food(row.Goods_ID);
+                Look(food.Icon, rank = food.Quality);
+                break;
+            case 4:
+                var material = RewardLook.Material(row.Goods_ID);
+                Look(material.Icon, rank = material.Quality);
+                break;
+            case 5:
+                var equipment = RewardLook.Equipment(ReadRoleEqData._instance.GetDataByID(row.Goods_ID));
+                Look(equipment.Icon, rank = equipment.Quality);
+                break;
+            case 6:
+                Look(GetUISprite.GetPublicSp(3), 1);
+                break;
+            case ChestGoods:
+                rank = ReadTreasureChestData._instance.GetRoleDataByID(row.Goods_ID).Rank;
+                Look(GetUISprite.GetBoxSpByRnak(rank), rank);
+                icon.Node.LocalPosition = ChestOffset;
+                break;
+            case SkillGoods:
+                var skill = ReadRoleBattleData._instance.GetDataByKeyAndLevel(row.Goods_ID, 1);
+                Look(
+                    GetUISprite.GetSkillIconByType(skill.Skill_ID) ?? GetUISprite.GetSkillIcon(row.Goods_ID),
+                    GetUISprite.BattleSkillFrame
+                );
+                icon.Node.LocalScale = new Vector3(SkillScale);
+                icon.Node.LocalPosition = SkillOffset;
+                battleSkill.SetActive(true);
+                break;
+            case FashionGoods:
+                Look(GetUISprite.GetSkinicon(row.Goods_ID) ?? GetUISprite.GetSuitImg(row.Goods_ID), 9);
+                skin.SetActive(true);
+                buyImage.Color = FashionBuyColour;
+                break;
+        }
+        violet.SetActive(rank == 4);
+        orange.SetActive(rank == 5);
+        var bought = Bought(row.ID);
+        buyTimeText.Text = $"{bought}/{row.MaxNumber}";
+        number.Text = ToolControler.UnitConversion(row.Number, 2);
+        chrismasText.Text = ToolControler.UnitConversion(row.PriceNumber, 2);
+        SetSoldOut(row.MaxNumber - bought < 1);
+    }
+
+    /// <summary>Buys the goods; only a purchase that went through shows what it gave.</summary>
+    public void BuyButton()
+    {
+        if (data.Type == FashionGoods)
+        {
+            OpenTryOn();
+            return;
+        }
+        if (Event._save_data._christmas_money < data.PriceNumber)
+        {
+            PublicTipsPop.Tip("ChristmasNoEn".GetText());
+            return;
+        }
+        if (Event.BuyOneGoods(data.ID))
+            ExplorGetReward._instance.OpenThisLayer(RewardOf(data));
+        ChristmasLayer.Live?.SetData(ChristmasLayer.Live.page);
+    }
+
+    /// <summary>What a shop row shows in the rewards pop-up; nothing for kinds it does not list.</summary>
+    public static List<(ExplorPopType Type, int Id, long Count)> RewardOf(ChristmasShopStruct row) =>
+        row.Type switch
+        {
+            1 => [(ExplorPopType.Gold, row.Number, row.Number)],
+            2 => [(ExplorPopType.Dimond, row.Number, row.Number)],
+            3 => [(ExplorPopType.Collection, row.Goods_ID, row.Number)],
+            4 => [(ExplorPopType.MonsterCorPse, row.Goods_ID, row.Number)],
+            5 => [(ExplorPopType.Equip, row.Goods_ID, row.Number)],
+            6 => [(ExplorPopType.Hunting, row.Number, row.Number)],
+            ChestGoods => [(ExplorPopType.GetBox, row.Goods_ID, row.Number)],
+            SkillGoods => [(ExplorPopType.FightSkill, row.Goods_ID, row.Number)],
+            _ => [],
+        };
+
+    public void OnRewardButton()
+    {
+        switch (data.Type)
+        {
+            case 1 or 2 or 6 or SkillGoods:
+                Pending.Open(
+                    "BackMatDesPop.OpenThisLayer, the reward-kind form",
+                    data.Type switch
+                    {
+                        1 => 1,
+                        2 => 2,
+                        6 => 3,
+                        _ => 4,
+                    },
+                    data.Goods_ID
+                );
+                break;
+            case 3:
+                Pending.Open("BackFoodDesPop.OpenThisLayer, without its eat button", data.Goods_ID, data.Number);
+                break;
+            case 4:
+                Pending.Open("BackMatDesPop.OpenThisLayer", data.Goods_ID, data.Number, false);
+                break;
+            case ChestGoods:
+                Pending.Open("BackMatDesPop.OpenThisLayer, the chest form", data.Goods_ID);
+                break;
+            case 5:
+                ExplorEquipPop._instance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.Goods_ID));
+                break;
+            case FashionGoods:
+                OpenTryOn();
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        buyButton.Wire(BuyButton);
+        iconBgButton.Wire(OnRewardButton);
+    }
+
+    static int Bought(int id) => Event._save_data._christmas_buy_list.GetValueOrDefault(id);
+
+    void OpenTryOn() => Pending.Open("TryFashionSkin.OpenThisLayer", data.Goods_ID, data.PriceNumber, data.ID);
+
+    void Look(Sprite? sprite, int frame)
+    {
+        icon.Sprite = sprite;
+        iconBg.Sprite = GetUISprite.GetEquipBg(frame);
+    }
+
+    void SetSoldOut(bool isSoldOut)
+    {
+        canvasGroup.Alpha = isSoldOut ? SoldOutAlpha : 1;
+        chrismasIcon.Node.SetActive(!isSoldOut);
+        if (isSoldOut)
+            chrismasText.Text = "ChristmasBuyEnd".GetText();
+        chrismasText.Node.LocalPosition = isSoldOut ? SoldOutPrice : PriceBesideIcon;
+        buyButton.Interactable = iconBgButton.Interactable = !isSoldOut;
+    }
+
+    void HideEffects()
+    {
+        violet.SetActive(false);
+        orange.SetActive(false);
+        skin.SetActive(false);
+        battleSkill.SetActive(false);
+    }
+}

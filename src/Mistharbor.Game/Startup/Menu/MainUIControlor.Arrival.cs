@@ -74,7 +74,7 @@ public sealed partial class MainUIControlor
     static void ReportArrival()
     {
         var (level, diamonds) = (UserDataManager._instance._save_data.Level, Wallet._save_data.Diamond);
-        Pending.Call("EventTracker.TrackSyncPlayerInfo", level, "Diamond", diamonds);
+        Vyr.EventTracker.TrackSyncPlayerInfo(level, "Diamond", diamonds);
         if (Config.AFEventLogin)
         {
             SDKManager.LogBrenLowEvent(SDKEVENT.act_login_first);

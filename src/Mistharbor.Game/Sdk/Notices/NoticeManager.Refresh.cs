@@ -82,7 +82,7 @@ public static partial class NoticeManager
         var wanted = new List<string>();
         foreach (var header in headersList)
         {
-            if (Notices.Downloading.ContainsKey(header.id) || !CheckCloudHeaderRefresh(header))
+            if (!CheckCloudHeaderRefresh(header) || Notices.Downloading.ContainsKey(header.id))
                 continue;
             wanted.Add(header.id);
             Notices.Downloading[header.id] = (requireIndex, header);

@@ -52,7 +52,7 @@ public sealed class NewVipLayer() : Layer<NewVipLayer>(LayerType.Fade)
     /// <summary>Opens on the player's own level.</summary>
     public void OpenThisLayer()
     {
-        Pending.Call("Growth._instance.vipTips: hide");
+        Growth.Live?._vipTips.Node.SetActive(false);
         _Animarrow.Play("None");
         OpenLayer();
         AllVipShow();

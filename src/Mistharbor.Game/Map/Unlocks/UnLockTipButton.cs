@@ -60,7 +60,7 @@ public sealed class UnLockTipButton : Component
                     UnLockTipType.狩猎场解锁 => 7,
                     _ => 12,
                 };
-                CallLater(GrowthScrollDelay, () => Pending.Call("Growth.loopScrollRect.SetValueBarIndex", entry));
+                CallLater(GrowthScrollDelay, () => Growth.Live?.loopScrollRect.SetValueBarIndex(entry));
                 break;
             case UnLockTipType.试炼之塔解锁:
                 MapControlor._instence?.SetValueBarIndex(TowerRow);

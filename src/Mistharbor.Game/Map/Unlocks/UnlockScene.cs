@@ -295,7 +295,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
             7 => PlayerMainLayer.Live?.talentButton.Node,
             8 => PlayerMainLayer.Live?.changeEquipButton.Node,
             9 => PlayerMainLayer.Live?.changeSkillButton.Node,
-            10 => Pending.Query<Node?>("Growth.sacrificeBut", null),
+            10 => Growth.Live?.sacrificeBut.Node,
             11 => Pending.Query<Node?>("BlackSmithControler.equipMake", null),
             12 => Pending.Query<Node?>("BlackSmithControler.equipAdcance", null),
             13 => Pending.Query<Node?>("BlackSmithControler.equipCatePos", null),
@@ -308,7 +308,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         switch (num)
         {
             case 10:
-                Pending.Call("Growth.IsSacUnlock");
+                Growth.Live?.IsSacUnlock();
                 break;
             case 11:
                 Pending.Call("BlackSmithControler.SetMakeButton", true);

@@ -46,7 +46,7 @@ public sealed partial class MainUIControlor
         PublicTop._instence.SetAllButtonIntra(interactable);
     }
 
-    public void OnLevelButton() => Pending.Open("Growth.Return_TO_Growth");
+    public void OnLevelButton() => ToOtherLayer(() => Growth._instance.Return_TO_Growth());
 
     public void OnGoldButton() => OpenShopAt(GoldSection, "金币按钮");
 
@@ -58,7 +58,7 @@ public sealed partial class MainUIControlor
     public void OnTaskButton() =>
         ToOtherLayer(() =>
         {
-            OpenPending("Growth.Return_TO_Growth");
+            Growth._instance.Return_TO_Growth();
             StartGuide(GuideStep.GrowthOpened);
         });
 

@@ -113,15 +113,15 @@ public sealed partial class MainUIControlor
     {
         EventDistribution.Raise("boxButtonRedPoint");
         EventDistribution.Raise("playerButtonRedPoint");
-        Pending.Call("Growth.Mian_IsRedtips");
+        Growth._instance.Mian_IsRedtips();
         ShoppingLayer._instance.isRed();
-        Pending.Call("Growth.GuideHuntingT");
+        Growth._instance.GuideHuntingT();
         EventDistribution.Raise("HuttingRedPoint");
         EventDistribution.Raise("ChapterRedPoint");
         Pending.Call("BlackSmithControler.SetAdvanceRedPoint");
         EventDistribution.Raise("DrawCardLayer");
         EventDistribution.Raise("ChristMasRedPoint");
-        Pending.Call("Growth.NoInterNetTips");
+        Growth._instance.NoInterNetTips();
     }
 
     void RefreshSideMarkers()

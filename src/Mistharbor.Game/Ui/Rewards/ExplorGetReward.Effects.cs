@@ -115,7 +115,7 @@ public sealed partial class ExplorGetReward
     }
 
     static Node? HomeOfItems() =>
-        Pending.Query<Node?>("Growth: its return button, if it is shown", null)
+        (Growth.IsShown ? Growth.Live?.return_btn.Node : null)
         ?? Pending.Query<Node?>("BlackSmithControler: the make-all button of EquipMakeCataLoge, if it is shown", null)
         ?? MainUIControlor.Live?.pakageButton.Node;
 

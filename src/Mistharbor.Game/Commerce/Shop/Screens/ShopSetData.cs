@@ -112,7 +112,7 @@ public sealed class ShopSetData : Component
             config.SaveData();
         }
         if (isRechargeTip)
-            Pending.Call("Growth._vipTips: show", true);
+            Growth.Live?._vipTips.Node.SetActive(true);
         ShoppingLayer.Live?.Refresh_Pur(3);
         if (row.Number is 120 or 300 or 680 or 1680 or 3280 or 6480)
             SDKManager.LogBrenLowEvent($"iap_diamond_{row.Number}");

@@ -277,7 +277,7 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
 
     public void OpenGrowth()
     {
-        Pending.Open("Growth.Return_TO_Growth");
+        Growth._instance.Return_TO_Growth();
         ClosethisLayer(false);
     }
 

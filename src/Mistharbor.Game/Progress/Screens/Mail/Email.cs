@@ -208,7 +208,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         else
             NoneSelect.SetActive(false);
         RefeshButton();
-        Pending.Call("Growth.Mian_IsRedtips");
+        Growth.Live?.Mian_IsRedtips();
     }
 
     /// <summary>Claims every mail at once and shows what they held together.</summary>
@@ -225,7 +225,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         Mails._save_data.Clear();
         Mails.SaveData();
         RefeshButton();
-        Pending.Call("Growth.Mian_IsRedtips");
+        Growth.Live?.Mian_IsRedtips();
         CloseEmailLayer();
     }
 

@@ -1,0 +1,30 @@
+namespace Mistharbor.Game;
+
+/// <summary>The level-1 row of the growth page, fixed above the list.</summary>
+public sealed class Shoefisrt : Component
+{
+    const float DoneAlpha = 0.3f;
+
+    public required List<LevelReward> levelRewardList;
+    public required Picture progress;
+    public required Picture nullprogress_bg;
+    public required Picture rewardBg;
+    public required UiGroup rewardGroup;
+
+    /// <summary>Fills the row; the index is not used.</summary>
+    public void SetData(int index)
+    {
+        if (!ReadUserData._instance.UserDataList.TryGetValue(1, out var row))
+            return;
+        var account = UserDataManager._instance._save_data;
+        ShowReward.Fill(levelRewardList, row);
+        progress.Fill = nullprogress_bg.Fill =
+            account.Level != 0 ? 1
+            : row.Exp > 0 ? Math.Min(1, (float)account.Exp / row.Exp)
+            : 0;
+        var allClaimed = new[] { account.Reward, account.VIP_Reward_1, account.VIP_Reward_2 }.All(list =>
+            list.Contains(1)
+        );
+        rewardGroup.Alpha = allClaimed || account.Level < 1 ? DoneAlpha : 1;
+    }
+}

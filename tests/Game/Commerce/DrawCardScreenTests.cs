@@ -1,0 +1,80 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class DrawCardScreenTests : GameTest
+{
+    const int GoldPool = 1001;
+
+    public DrawCardScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+        Screen.OpenThisLayer();
+        Seconds(1);
+    }
+
+    static DrawCardLayer Screen => DrawCardLayer._instance;
+    static ShowThatCard Reveal => ShowThatCard._instanse;
+    static CardPoolDataManager Pools => CardPoolDataManager._instance;
+    static int Price => ReadCardPoolData._instance.GetDataByID(GoldPool).CurrencyNumber;
+
+    [Fact]
+    public void A_free_draw_costs_nothing_turns_its_card_and_restarts_a_countdown_that_outlasts_a_restart()
+    {
+        Wallet.AddGold(Price, false, true);
+        Assert.Equal(0, Screen.currencyNumber);
+        Screen.OnSingleOneButton();
+        Seconds(3);
+        Assert.Equal(Price, Balance.Gold);
+        Assert.True(Reveal.OneCard.ShowPar.Active);
+        Assert.Equal(Price, Screen.currencyNumber);
+        Assert.NotEqual("DrawFreeDes".GetText(), Screen.freeOrSingleDrawDes.Text);
+
+        Reveal.CloseThisLayer();
+        Seconds(1);
+        Assert.True(Screen.drawObj.Active);
+        Restart(TimeSpan.FromMinutes(1));
+        Assert.True(Pools.GetTimeByID(GoldPool) > TimeSpan.Zero);
+    }
+
+    [Fact]
+    public void In_the_last_second_of_the_countdown_the_screen_asks_the_price_that_the_draw_charges()
+    {
+        Pools.ExtractOnce(GoldPool, true, false, true);
+        Skip(Pools.GetTimeByID(GoldPool) - TimeSpan.FromSeconds(0.5));
+        Screen.SetfreeOrSingleDraw();
+        Assert.Equal(Price, Screen.currencyNumber);
+
+        Wallet.AddGold(Price - 1, false, true);
+        Screen.OnSingleOneButton();
+        Assert.False(ShowThatCard.IsShown);
+        Wallet.AddGold(1, false, true);
+        Screen.OnSingleOneButton();
+        Assert.Equal(0, Balance.Gold);
+        Assert.True(ShowThatCard.IsShown);
+    }
+
+    [Fact]
+    public void A_ten_draw_shows_ten_cards_that_turn_together_and_offers_no_repeat_it_cannot_pay()
+    {
+        Wallet.AddGold(Pools.GetTenNumberPrice(GoldPool), false, true);
+        Screen.OnTenConsecutivePuffs();
+        Seconds(1);
+        Assert.Equal(10, Reveal.CardsData.Count);
+        Reveal.OnShowAllCards();
+        Seconds(15);
+        Assert.All(
+            Reveal.TenCards.Index(),
+            card => Assert.Equal(Reveal.CurrentRank(card.Index) > 0, card.Item.ShowPar.Active)
+        );
+        Assert.False(Reveal.ContinueCard.Node.Active);
+
+        Reveal.OnContinueCard();
+        Assert.Equal(0, Balance.Gold);
+        Reveal.CloseThisLayer();
+        Seconds(1);
+        Assert.True(Screen.isThisLayer);
+    }
+}

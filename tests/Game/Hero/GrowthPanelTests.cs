@@ -1,0 +1,66 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class GrowthPanelTests : GameTest
+{
+    public GrowthPanelTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar(), ItemPopupLayouts.MaterialDetails()).Enter();
+        Frames();
+    }
+
+    static Growth Panel => Growth._instance;
+    static UserSaveData Account => UserDataManager._instance._save_data;
+
+    static LevelReward SlotOf(int level, int kind)
+    {
+        var row = Panel
+            .loopScrollRect.Cells.OfType<ShowReward>()
+            .First(cell => cell.dex + ShowReward.FirstListedLevel == level);
+        return row.levelRewardList[kind];
+    }
+
+    [Fact]
+    public void A_level_reward_pays_once_and_a_vip_reward_above_the_vip_level_only_describes_itself()
+    {
+        Account.Level = 3;
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Panel.loopScrollRect.SetValueBarIndex(0);
+        Frames();
+        var diamonds = Balance.Diamond;
+
+        // Level 3 gives 50 diamonds; its second VIP reward needs VIP 3.
+        var free = SlotOf(3, UserDataManager.FreeRewards);
+        free.OnReciveButton();
+        free.OnReciveButton();
+        Assert.Equal(diamonds + 50, Balance.Diamond);
+        Assert.False(free.rewardButton.Interactable);
+
+        var vip = SlotOf(3, UserDataManager.SecondVipReward);
+        Assert.True(vip.lockImage.Active);
+        vip.OnReciveButton();
+        Assert.DoesNotContain(3, Account.VIP_Reward_2);
+    }
+
+    [Fact]
+    public void Claim_all_takes_what_is_due_once_and_the_red_point_counts_only_what_can_be_claimed()
+    {
+        Account.Level = 2;
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        // At VIP 0 only the two free rewards are due.
+        Assert.Equal(2, Growth.ClaimableLevels());
+        Panel.OnReciveClearButton();
+        Seconds(1);
+        Assert.Equal([1, 2], Account.Reward.Order());
+        Assert.Empty(Account.VIP_Reward_1);
+        Assert.Equal(0, Growth.ClaimableLevels());
+
+        var gold = Balance.Gold;
+        Panel.OnReciveClearButton();
+        Assert.Equal(gold, Balance.Gold);
+    }
+}

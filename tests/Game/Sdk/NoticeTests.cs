@@ -110,6 +110,30 @@ public sealed class NoticeTests : ServiceTest
         Assert.Equal((0, 2), (unit.StatusValue, unit.DynamicUnit.receiveCount));
     }
 
+    [Fact]
+    public void A_listed_only_notice_lives_while_the_service_lists_it_and_keeps_the_players_state_of_it()
+    {
+        StartSdk();
+        AddNotice("4001", type: 5, isRealCloud: true);
+        Refresh();
+        var unit = NoticeManager.GetNoticeUnit("4001")!;
+        Assert.True(unit.RefreshConditionToShow(ignoreExpireTime: false));
+        var seen = unit.DynamicUnit.firstImpressionTime;
+        Assert.True(seen > 0 && DataCoder.HasKey("NMUR-4001"));
+
+        Backend.Settings.Notices.Remove(Notice("4001"));
+        Refresh();
+        Assert.Null(NoticeManager.GetNoticeUnit("4001"));
+        Assert.False(NoticeManager.IsEverNoticed("4001"));
+
+        AddNotice("4001", type: 5, isRealCloud: true);
+        Refresh();
+        Assert.Equal(
+            (seen, false),
+            (NoticeManager.GetNoticeUnit("4001")!.DynamicUnit.firstImpressionTime, DataCoder.HasKey("NMU-4001"))
+        );
+    }
+
     [Theory]
     [InlineData(Fault.Down)]
     [InlineData(Fault.Error)]
@@ -232,7 +256,7 @@ public sealed class NoticeTests : ServiceTest
 
     OperatorSettings.Notice Notice(string id) => Backend.Settings.Notices.Single(notice => notice.Id == id);
 
-    void AddNotice(string id, int type, int cycleDuration = 0) =>
+    void AddNotice(string id, int type, int cycleDuration = 0, bool isRealCloud = false) =>
         Backend.Settings.Notices.Add(
             new(
                 new JsonObject
@@ -243,6 +267,7 @@ public sealed class NoticeTests : ServiceTest
                     ["endTime"] = 0,
                     ["cycleDuration"] = cycleDuration,
                     ["status"] = 1,
+                    ["isRealCloud"] = isRealCloud,
                 },
                 new JsonObject
                 {

@@ -48,6 +48,26 @@ public class HotFixTests : ServiceTest
     }
 
     [Fact]
+    public void The_first_cloud_version_is_the_oldest_newer_one_of_the_major()
+    {
+        Publish("1.005");
+        Publish("1.004");
+        Publish("2.001");
+        Assert.Equal("1.004", FirstCloudVersion().VersionName);
+
+        Backend.Faults.Set(Fault.Down, "VersionsController");
+        Assert.False(FirstCloudVersion().IsAvailable);
+
+        static HotVersion FirstCloudVersion()
+        {
+            HotVersion? first = null;
+            HotFix.RequireCloudVersion(version => first = version);
+            Until(() => first is not null);
+            return first!;
+        }
+    }
+
+    [Fact]
     public void Live_tables_that_cannot_be_copied_stay_live()
     {
         Publish("1.004", ("Food.json", "first"));

@@ -30,6 +30,10 @@ public static partial class HotFix
             );
     }
 
+    /// <summary>Answers the oldest listed version of the local major number; "0.000" when there is none.</summary>
+    public static void RequireCloudVersion(Action<HotVersion> onFinishedCallback) =>
+        RequireCloudVersions(versions => onFinishedCallback(versions?[0] ?? new()));
+
     /// <summary>Downloads one archive. It fails after <paramref name="timeout"/> seconds without progress.</summary>
     public static void DownloadCloudFix(
         Action<HttpResponse?> onFinishedCallback,

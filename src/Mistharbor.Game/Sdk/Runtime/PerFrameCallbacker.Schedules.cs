@@ -21,8 +21,17 @@ public sealed partial class PerFrameCallbacker
         Instance.scheduleMap[(owner.InstanceId, scheduleName)] = owner.StartRoutine(Repeat(predicate));
     }
 
-    public static bool IsScheduled(Component owner, string scheduleName) =>
-        Instance.scheduleMap.GetValueOrDefault((owner.InstanceId, scheduleName)) is { IsDone: false };
+    /// <summary>A schedule that has ended, or whose owner is gone, is forgotten here.</summary>
+    public static bool IsScheduled(Component owner, string scheduleName)
+    {
+        var key = (owner.InstanceId, scheduleName);
+        if (!Instance.scheduleMap.TryGetValue(key, out var routine))
+            return false;
+        if (!routine.IsDone)
+            return true;
+        Instance.scheduleMap.Remove(key);
+        return false;
+    }
 
     public static void Unschedule(Component owner, string scheduleName)
     {

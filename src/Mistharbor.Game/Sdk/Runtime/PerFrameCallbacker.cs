@@ -14,9 +14,10 @@ public sealed partial class PerFrameCallbacker : Component
     readonly List<DelayedCall> delayCallbacks = [];
     readonly ConcurrentQueue<Action> threadSyncCallbacks = new();
 
-    Action? everyFrame;
-    Action<bool>? pauseChanged;
-    Action? exiting;
+    // Events rather than plain fields: any thread may subscribe, and a subscription must never be lost to a race.
+    event Action? everyFrame;
+    event Action<bool>? pauseChanged;
+    event Action? exiting;
 
     public static event Action PerFrameEvent
     {

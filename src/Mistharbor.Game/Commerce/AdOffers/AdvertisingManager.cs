@@ -53,9 +53,17 @@ public sealed class AdvertisingManager : SavedManager<AdvertisingManager, Advert
     /// <summary>Grants an offer for a watched ad and moves on a turn. Once the day's ads are used up it does nothing.</summary>
     public void ReceiveReward(int index)
     {
+        if (index >= 0 && index < _save_data._new_reward_list.Count)
+            ReceiveReward(_save_data._new_reward_list[index]);
+    }
+
+    /// <summary>
+    /// Grants the offer that was tapped, even when the day turned over while its ad played, and moves on a turn.
+    /// </summary>
+    public void ReceiveReward(AdvertisingRewardData offer)
+    {
         if (_save_data._number > _max_number)
             return;
-        var offer = _save_data._new_reward_list[index];
         Goods.Grant(offer.Type, offer.ID, offer.Number, Source);
         if (++_save_data._number > _max_number)
             SaveData();

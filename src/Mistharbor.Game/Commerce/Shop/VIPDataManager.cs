@@ -55,7 +55,7 @@ public sealed class VIPDataManager : SavedManager<VIPDataManager, VIPSaveData>
             MoveTo(reached);
             GrantPerks(before + 1);
             if (IsNoShowAD())
-                Pending.Call("AdsManager.RemoveAds", true);
+                Vyr.AdsManager.RemoveAds(true);
         }
         TrackSpending();
         SaveData();

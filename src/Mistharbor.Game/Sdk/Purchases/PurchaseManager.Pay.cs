@@ -42,7 +42,7 @@ public sealed partial class PurchaseManager
         var status = isNeedFullRestorePurchaseBeforePayStatus.Value;
         isNeedFullRestorePurchaseBeforePayStatus.Value = Math.Min(status + 1, 2);
         IsInPurchasing = true;
-        Pending.Call("AdsManager.SetBackgroundPageEnabled", false);
+        AdsManager.SetBackgroundPageEnabled(false);
         var result = new PurchaseResultArgs
         {
             Info = purchaseInfo,
@@ -257,7 +257,7 @@ public sealed partial class PurchaseManager
         PerFrameCallbacker.DelayCall(
             null,
             AdsBackSeconds,
-            () => Pending.Call("AdsManager.SetBackgroundPageEnabled", true)
+            () => AdsManager.SetBackgroundPageEnabled(true)
         );
         IsInPurchasing = false;
         if (info is { IsDynamicPack: true } or { IsSinglePriceForMultiPack: true })

@@ -13,7 +13,7 @@ public sealed class LoadData : Manager<LoadData>
         GameTables.LoadMain();
         GameStartup.AddManagers();
         PayCallbacker.Init();
-        Pending.Call("OnLoadDataCallbacker.OnLoadData in the next frame");
+        Vyr.PerFrameCallbacker.DelayCall(null, 0, OnLoadDataCallbacker.OnLoadData);
     }
 
     protected override void OnCreate()

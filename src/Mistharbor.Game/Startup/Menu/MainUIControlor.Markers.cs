@@ -151,7 +151,7 @@ public sealed partial class MainUIControlor
     {
         if (IsAdReady)
         {
-            Pending.Open("AdvertisingtIps.OpenAdvertisingLayer");
+            AdvertisingtIps.instance.OpenAdvertisingLayer();
             return;
         }
         if (!HasAdsLeft)

@@ -120,7 +120,8 @@ public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType
         StartRoutine(FlyAway());
         SetButton(false);
         CloseLayer();
-        Pending.Call("AdvertisingtIps: if it is shown, MoveAnim");
+        if (AdvertisingtIps.Live is { hideNode.ActiveInHierarchy: true } offers)
+            offers.MoveAnim();
     }
 
     public override void CloseLayer()

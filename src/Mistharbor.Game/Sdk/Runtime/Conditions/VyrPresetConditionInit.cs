@@ -78,7 +78,7 @@ static class VyrPresetConditionInit
         Number(某总印记次数, name => DayImpression.GetDayImpressionsCount(name));
         Number(今日观看广告次数, _ => VyrUserInfo.AdsCountToday);
         Number(观看广告次数, _ => VyrUserInfo.AdsCount);
-        Flag(某个广告场景是否已加载好, scene => Pending.Query("AdsManager.IsAdsSceneReady", false, scene, 0));
+        Flag(某个广告场景是否已加载好, scene => AdsManager.IsAdsSceneReady(scene, 0));
     }
 
     static void RegisterServer()

@@ -1,3 +1,5 @@
+using Vyr;
+
 namespace Mistharbor.Game;
 
 /// <summary>Where an ad is shown; the member's name is the scene's id in the ad tables.</summary>
@@ -17,22 +19,17 @@ public static partial class SDKManager
     const float AdLoadSeconds = 15;
     const float FirstAdLoadSeconds = 10;
 
-    static bool AreAdsRemoved => Pending.Query("AdsManager.IsNoAds", false);
+    static bool AreAdsRemoved => AdsManager.IsNoAds();
 
     /// <summary>Whether an ad reward can be offered now; type 2 asks about the high-value ads.</summary>
     public static bool IsShowAD(int type) =>
         AreAdsRemoved
-        || Pending.Query(
-            "AdsManager.IsAdsSceneReady",
-            false,
-            $"{(type == HighValueAd ? AdsSceneType.Preload_High : AdsSceneType.Preload)}",
-            0
-        );
+        || AdsManager.IsAdsSceneReady($"{(type == HighValueAd ? AdsSceneType.Preload_High : AdsSceneType.Preload)}", 0);
 
     public static void LoadAd()
     {
         if (!AreAdsRemoved)
-            Pending.Call("AdsManager.LoadAdsScene", nameof(AdsSceneType.Preload));
+            AdsManager.LoadAdsScene(nameof(AdsSceneType.Preload));
     }
 
     /// <summary>Plays a rewarded ad. Answers (1, "Complete") when the reward is earned, else 0 and the kind of error.</summary>
@@ -45,22 +42,10 @@ public static partial class SDKManager
             return;
         }
         LogAdStep(adsScene, "click");
-        Pending.Call("AdsManager.OnAdsStartedEvent +=", (Delegate)OnStarted);
-        if (
-            !Pending.Query(
-                "AdsManager.TypicalLoadAndShowVideoAds",
-                false,
-                $"{adsScene}",
-                adsPos,
-                true,
-                (Delegate)OnError,
-                (Delegate)ShowAdWait,
-                (Delegate)OnReward
-            )
-        )
-            OnError("LoadFail", "");
+        AdsManager.OnAdsStartedEvent += OnStarted;
+        AdsManager.TypicalLoadAndShowVideoAds(new($"{adsScene}", adsPos, true), OnError, ShowAdWait, OnReward);
 
-        void OnStarted() => EndStep("show");
+        void OnStarted(AdsUnit unit) => EndStep("show");
 
         void OnReward()
         {
@@ -70,17 +55,17 @@ public static partial class SDKManager
             action(Succeeded, "Complete");
         }
 
-        void OnError(string kind, string message)
+        void OnError(AdsLoadAndShowError kind, string message)
         {
-            if (kind == "ShowFail")
+            if (kind == AdsLoadAndShowError.ShowFail)
                 CountAd(SDKEVENT.Show_Ad_Number);
             EndStep(message == "Normal Close" ? null : "adfail");
-            action(Failed, kind);
+            action(Failed, $"{kind}");
         }
 
         void EndStep(string? step)
         {
-            Pending.Call("AdsManager.OnAdsStartedEvent -=", (Delegate)OnStarted);
+            AdsManager.OnAdsStartedEvent -= OnStarted;
             if (step is not null)
                 LogAdStep(adsScene, step);
         }
@@ -113,7 +98,11 @@ public static partial class SDKManager
     /// <summary>Reports the last shown ad by its network and its price tier.</summary>
     static void CountAd(SDKEVENT counter)
     {
-        if (Pending.Query<(string Network, string Tier)?>("AdsManager.LastShowAdsUnit", null) is var (network, tier))
-            LogEvent(counter, network.ToUpperInvariant().Replace("FACEBOOK", "FB"), tier.ToUpperInvariant());
+        if (AdsManager.LastShowAdsUnit is { } unit)
+            LogEvent(
+                counter,
+                $"{unit.adsPlatform}".ToUpperInvariant().Replace("FACEBOOK", "FB"),
+                $"{unit.EcpmTier}".ToUpperInvariant()
+            );
     }
 }

@@ -20,12 +20,12 @@ public static partial class SDKManager
             return;
         Facade.IsStarted = true;
         PurchaseHelper.InitWithPurchaseCallbacker(new PayCallbacker());
-        Pending.Call(
-            "AdsManager.SmartStartLoadAdsScene",
-            nameof(AdsSceneType.Preload),
-            AdLoadSeconds,
-            FirstAdLoadSeconds
-        );
+        AdsManager.SmartStartLoadAdsScene(nameof(AdsSceneType.Preload), AdLoadSeconds, FirstAdLoadSeconds);
+        DesktopAdNetwork.Presenter = ad =>
+        {
+            if (UIFrameControlor.HasCanvases)
+                AdPlayer._instance.Play(ad);
+        };
         InitDiamondsList();
     }
 

@@ -22,7 +22,7 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
         EnableTalvaneThroughStageAndPlayerLevelAutoTrack = EnableTalvaneLoginEventAutoTrack = false;
         StaticText.ForceSetLanguage = true;
         if (VersionManager.是否无内购广告测试版)
-            Pending.Call("AdsManager.SetTempNoAdsAndNoVideo");
+            AdsManager.SetTempNoAdsAndNoVideo();
         OncePerSave("VUIC-HTS", CarryLoginDaysOver);
         OncePerSave(
             "VUIC-HTPP",

@@ -1,0 +1,105 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The day's ad offers, and the desktop's own ad piece.</summary>
+static class AdLayouts
+{
+    const float CardWidth = 180;
+    const float CardHeight = 300;
+    const float OfferCell = 128;
+    const float CoverSize = 150;
+
+    [Template("观看广告弹窗")]
+    static Node Offers() =>
+        Popup(
+                Localized("FuliTitle"),
+                out var frame,
+                Row(Space.S, OfferCard().Hidden().As(out var card)).As(out var cards),
+                Row(Space.S, Text(out var count, Localized("AdvCount")), Amount(out var left, "", TextSize.Title)),
+                Text(out var hint).Wrapped().Centered(),
+                Well(Row(Space.S, Text(out var timeTips, Localized("AdvTimeTips")), Outlined(out var time, "")))
+            )
+            .Over(
+                Rays(420, Theme.TextGold.Lighter(0.5f)).Named("Particle1").Hidden().As(out var sparkle),
+                Glow(360, Theme.Primary).Named("Particle2").Hidden().As(out var glow)
+            )
+            .AsLayer(
+                frame,
+                new AdvertisingtIps
+                {
+                    layer = frame.Mask,
+                    layerButton = frame.MaskButton,
+                    hideNode = frame.Body,
+                    Particle1 = sparkle,
+                    Particle2 = glow,
+                    AdvertisingtIpsUnit = card,
+                    AdvertisingtIpsUnitParent = cards,
+                    AdvTime = time,
+                    AdvTimeTips = timeTips,
+                    FuliTitle = frame.Title,
+                    AdvCount = count,
+                    AdvTips = hint,
+                    AdvNum = left,
+                    back = frame.Close,
+                }
+            );
+
+    static Node OfferCard() =>
+        Stack(
+                CardWidth,
+                CardHeight,
+                Card(
+                        RewardCell(out var reward, OfferCell),
+                        ConfirmButton(out var claim, Localized("GameOverRecive")).Small().Out(out Label caption)
+                    )
+                    .Named("Face")
+                    .Over(
+                        Art(Skin.DarkPanel, CoverSize, CoverSize)
+                            .Named("Cover")
+                            .Pin(Anchor.Top, y: -Space.S)
+                            .Over(Art(Icons.Gift, 96))
+                            .As(out var cover)
+                    )
+                    .As(out var face)
+            )
+            .Named("Offer")
+            .With(
+                new AdOfferCard
+                {
+                    button = claim,
+                    buttonLabel = caption,
+                    reward = reward,
+                    image = face,
+                    cover = cover,
+                }
+            );
+
+    [Template("广告播放")]
+    static Node AdPiece() =>
+        Veiled(
+                out var frame,
+                Art(Backdrop.Sunset, 720, 1280).Fill().Tappable(out var body),
+                Column(
+                        Space.L,
+                        Rays(360, Theme.TextGold.Lighter(0.4f)).Over(Art(Icons.Gift.Large, 220).Bobbing()),
+                        Heading(Localized("AdPlayerTitle"), TextSize.Title).Light(),
+                        Text(Localized("AdPlayerSlogan")).Wrapped().Centered().Light()
+                    )
+                    .Sized(width: 600),
+                Outlined(out var countdown, "", TextSize.Title).Pin(Anchor.Top, y: -140),
+                Badge(Localized("AdPlayerEarned"), Theme.Confirm).Pin(Anchor.Bottom, y: 200).Hidden().As(out var earned),
+                Caption(Localized("AdPlayerNote")).Light().Pin(Anchor.Bottom, y: 80),
+                CloseButton(out var close).Pin(Anchor.TopRight, -40, -120)
+            )
+            .AsLayer(
+                frame,
+                new AdPlayer
+                {
+                    close = close,
+                    body = body,
+                    countdown = countdown,
+                    earned = earned,
+                }
+            );
+}

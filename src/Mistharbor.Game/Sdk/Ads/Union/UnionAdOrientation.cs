@@ -1,0 +1,7 @@
+namespace Vyr;
+
+public enum UnionAdOrientation
+{
+    Vertical = 0,
+    Horizontal = 1,
+}

@@ -88,7 +88,10 @@ static class AdLayouts
                     )
                     .Sized(width: 600),
                 Outlined(out var countdown, "", TextSize.Title).Pin(Anchor.Top, y: -140),
-                Badge(Localized("AdPlayerEarned"), Theme.Confirm).Pin(Anchor.Bottom, y: 200).Hidden().As(out var earned),
+                Badge(Localized("AdPlayerEarned"), Theme.Confirm)
+                    .Pin(Anchor.Bottom, y: 200)
+                    .Hidden()
+                    .As(out var earned),
                 Caption(Localized("AdPlayerNote")).Light().Pin(Anchor.Bottom, y: 80),
                 CloseButton(out var close).Pin(Anchor.TopRight, -40, -120)
             )

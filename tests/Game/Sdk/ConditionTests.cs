@@ -79,6 +79,7 @@ public class ConditionTests : EngineTest
     public void A_test_mode_follows_the_server_only_now_and_then()
     {
         VyrServerArgs.LastRuntimeKeyValues["Debug Mode Expression"] = "是否处于Debug模式 == 0";
+        Seconds(11);
         Assert.True(VyrUtils.IsDebugMode());
 
         VyrServerArgs.LastRuntimeKeyValues["Debug Mode Expression"] = "0";

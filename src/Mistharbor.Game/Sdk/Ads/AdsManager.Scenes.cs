@@ -29,8 +29,11 @@ public static partial class AdsManager
 
     public static string GetTempExtraMessage() => Ads.TempExtraMessage;
 
-    public static void LoadAdsScene(string adsSceneID, bool forcedTimeoutLoadMethod = false, bool forcedCancelLastLoad = false) =>
-        GetAdsQueue(adsSceneID)?.Load(forcedTimeoutLoadMethod, forcedCancelLastLoad);
+    public static void LoadAdsScene(
+        string adsSceneID,
+        bool forcedTimeoutLoadMethod = false,
+        bool forcedCancelLastLoad = false
+    ) => GetAdsQueue(adsSceneID)?.Load(forcedTimeoutLoadMethod, forcedCancelLastLoad);
 
     public static void LoadAllAdsScene()
     {
@@ -76,7 +79,10 @@ public static partial class AdsManager
         GetAdsQueue(adsSceneID)?.subQueueMembersCountInPriority ?? 0;
 
     /// <summary>The sub-queues that hold a unit which really loads.</summary>
-    public static int GetAdsSceneSubQueueCountExcludePureAutoLoadUnitsQueue(string adsSceneID, bool alsoExcludeInvisibleUnit)
+    public static int GetAdsSceneSubQueueCountExcludePureAutoLoadUnitsQueue(
+        string adsSceneID,
+        bool alsoExcludeInvisibleUnit
+    )
     {
         if (GetAdsQueue(adsSceneID) is not { subQueueMembersCountInPriority: > 0 } queue)
             return 0;
@@ -98,8 +104,10 @@ public static partial class AdsManager
         EventTracker.TrackAdsRequire(first, text);
     }
 
-    public static AdsUnit? ShowAdsScene(AdsPlacementInfo placementInfo, Action<AdsUnit?, bool, string>? onClosedCallback) =>
-        ShowAdsScene(placementInfo.AdsSceneID, placementInfo.ExtraMessage, onClosedCallback);
+    public static AdsUnit? ShowAdsScene(
+        AdsPlacementInfo placementInfo,
+        Action<AdsUnit?, bool, string>? onClosedCallback
+    ) => ShowAdsScene(placementInfo.AdsSceneID, placementInfo.ExtraMessage, onClosedCallback);
 
     /// <summary>Shows the scene's ready unit; the callback comes with the unit's close, or at once when none shows.</summary>
     public static AdsUnit? ShowAdsScene(
@@ -170,7 +178,8 @@ public static partial class AdsManager
         return queue.adsUnitsInfos.Select(unit => unit.adsPlatform).Distinct().All(AdsPlatformTool.HasAdsPermissions);
     }
 
-    public static void RequestAdsPermissions(Action<bool>? onResult) => SDKManager.RequestCommonAdsPermissions(onResult);
+    public static void RequestAdsPermissions(Action<bool>? onResult) =>
+        SDKManager.RequestCommonAdsPermissions(onResult);
 
     public static void ShowToastForRequestAdsPermissions() => SDKManager.ShowToastForRequestAdsPermissions();
 

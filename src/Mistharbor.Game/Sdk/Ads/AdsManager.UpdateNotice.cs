@@ -101,6 +101,9 @@ public static partial class AdsManager
         return false;
 
         static long[] Numbers(string name) =>
-            [.. name.Split('.').Select(part => long.TryParse(new string([.. part.Where(char.IsAsciiDigit)]), out var n) ? n : 0)];
+            [
+                .. name.Split('.')
+                    .Select(part => long.TryParse(new string([.. part.Where(char.IsAsciiDigit)]), out var n) ? n : 0),
+            ];
     }
 }

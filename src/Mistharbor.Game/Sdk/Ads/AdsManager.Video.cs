@@ -25,7 +25,8 @@ public static partial class AdsManager
             return;
         }
         Ads.IsFirstPlay.Value = false;
-        var chinese = Device.SystemLanguage.StartsWith("zh-CN", StringComparison.OrdinalIgnoreCase)
+        var chinese =
+            Device.SystemLanguage.StartsWith("zh-CN", StringComparison.OrdinalIgnoreCase)
             || Device.SystemLanguage.StartsWith("zh-Hans", StringComparison.OrdinalIgnoreCase);
         if (
             !chinese && !VyrServerArgs.Preset_CheckForcedCheckAdsPermissionsWhenFirstPlayAdsCountry()
@@ -139,7 +140,11 @@ public static partial class AdsManager
     }
 
     /// <summary>Loads the request's queue with the time-out method and watches it until an ad is there or time is up.</summary>
-    public static void StepStartLoadAds(AdsPlacementInfo info, Action<float>? onProgress, Action<bool>? onLoadResultCallback)
+    public static void StepStartLoadAds(
+        AdsPlacementInfo info,
+        Action<float>? onProgress,
+        Action<bool>? onLoadResultCallback
+    )
     {
         if (info.adsQueue is not { } queue)
         {
@@ -164,12 +169,16 @@ public static partial class AdsManager
     )
     {
         var scene = info.AdsSceneID;
-        float marker = 0, length = 0, timer = 0, shown = 0, target = 0, slow = 0;
+        float marker = 0,
+            length = 0,
+            timer = 0,
+            shown = 0,
+            target = 0,
+            slow = 0;
         while (true)
         {
             var delta = Time.RealDelta;
-            var percent =
-                queue.GetLoadingProgress(out var unfinished, out var all, out var subQueueIndex) * 100;
+            var percent = queue.GetLoadingProgress(out var unfinished, out var all, out var subQueueIndex) * 100;
             var ready =
                 queue.type != AdsQueueType.Invalid
                 && queue.GetReadyUnit(info.IsInvisibleMode ? subQueueIndex : 0, false) is not null;
@@ -181,7 +190,8 @@ public static partial class AdsManager
                     length =
                         queue.duration != 0
                             ? queue.duration
-                            : queue.subQueueLoadTimeout * GetAdsSceneSubQueueCountExcludePureAutoLoadUnitsQueue(scene, false)
+                            : queue.subQueueLoadTimeout
+                                * GetAdsSceneSubQueueCountExcludePureAutoLoadUnitsQueue(scene, false)
                                 + 1;
                     timer = length;
                 }

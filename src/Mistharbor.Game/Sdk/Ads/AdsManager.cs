@@ -186,7 +186,10 @@ public static partial class AdsManager
     public static void RefreshServerAdsVersionToAdsSetting()
     {
         var setting = Ads.Setting;
-        if (DataCoder.LoadList<int>(SettingServerKey) is [var need, var version, var control] && version >= setting.version)
+        if (
+            DataCoder.LoadList<int>(SettingServerKey) is [var need, var version, var control]
+            && version >= setting.version
+        )
         {
             (setting.versionNeed, setting.version, setting.controlVersion) = (need, version, control);
             setting._fromServerInfo = true;

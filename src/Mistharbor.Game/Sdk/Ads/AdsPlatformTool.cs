@@ -196,7 +196,7 @@ public static class AdsPlatformTool
     public static bool HasAdsPermissions(AdsPlatform platform) =>
         platform switch
         {
-            AdsPlatform.VyrChannel => Pending.Query("VyrChannelManager.HasAdsPermissions", true),
+            AdsPlatform.VyrChannel => VyrChannelManager.HasAdsPermissions(),
             AdsPlatform.Union => SDKManager.HasCommonAdsPermissions(),
             _ => true,
         };

@@ -56,7 +56,8 @@ public sealed partial class AdsQueue
     }
 
     public bool IsReady(int subQueueIndexForInvisibleMode, bool changeAllUnitsToInvisible) =>
-        type != AdsQueueType.Invalid && GetReadyUnit(subQueueIndexForInvisibleMode, changeAllUnitsToInvisible) is not null;
+        type != AdsQueueType.Invalid
+        && GetReadyUnit(subQueueIndexForInvisibleMode, changeAllUnitsToInvisible) is not null;
 
     /// <summary>The first ready unit by the pick rule that the first k sub-queues do not hide.</summary>
     public AdsUnit? GetReadyUnit(int subQueueIndexForInvisibleMode, bool changeAllUnitsToInvisible)
@@ -205,8 +206,7 @@ public sealed partial class AdsQueue
         notLoadingFinishedCount = Math.Max(0, _inLoadingCount - Size);
         allLoadingCount = adsUnitsInfos.Count;
         loadingSubQueueIndex =
-            Size == 0 ? (_inLoadingCount > 0 ? 1 : 0)
-            : _inLoadingCount / Size + (_inLoadingCount % Size != 0 ? 1 : 0);
+            Size == 0 ? (_inLoadingCount > 0 ? 1 : 0) : _inLoadingCount / Size + (_inLoadingCount % Size != 0 ? 1 : 0);
         if (allLoadingCount == 0)
             return 1;
         return _isLoading is not null ? (float)notLoadingFinishedCount / allLoadingCount : 1;

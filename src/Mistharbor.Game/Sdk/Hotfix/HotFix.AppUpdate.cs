@@ -49,18 +49,15 @@ public static partial class HotFix
     )
     {
         AppUpdate.OldChecksRunning++;
-        Pending.Call(
-            "AdsManager.GetServerNotice",
-            (Action<ToleranceJsonData?>)(
-                notice =>
-                {
-                    AppUpdate.OldChecksRunning--;
-                    var offer = notice is null
-                        ? null
-                        : CheckServerUpdateApkInfoHelper(VersionInfoFromServerNotice(notice), skipVersionCheck).Offer;
-                    onResultCallback?.Invoke(offer);
-                }
-            ),
+        AdsManager.GetServerNotice(
+            notice =>
+            {
+                AppUpdate.OldChecksRunning--;
+                var offer = notice is null
+                    ? null
+                    : CheckServerUpdateApkInfoHelper(VersionInfoFromServerNotice(notice), skipVersionCheck).Offer;
+                onResultCallback?.Invoke(offer);
+            },
             timeout
         );
     }

@@ -254,11 +254,7 @@ public sealed partial class PurchaseManager
         purchaseResult._onResultCallback?.Invoke(purchaseResult);
         if (deleteCallback && info is not null)
             _purchaseCallbacks.Remove(info.priceID);
-        PerFrameCallbacker.DelayCall(
-            null,
-            AdsBackSeconds,
-            () => AdsManager.SetBackgroundPageEnabled(true)
-        );
+        PerFrameCallbacker.DelayCall(null, AdsBackSeconds, () => AdsManager.SetBackgroundPageEnabled(true));
         IsInPurchasing = false;
         if (info is { IsDynamicPack: true } or { IsSinglePriceForMultiPack: true })
             DynamicPurchaseManager.ClearLastUnfinishedPriceIDLinkPackID();

@@ -17,9 +17,11 @@ public static class AdsAdmobController
 
     public static bool IsAdsReady(AdsType adsType, string placementID) => false;
 
-    public static void LoadAds(AdsType adsType, string placementID) => AdsPlatformTool.OnAdsLoadError(placementID, false);
+    public static void LoadAds(AdsType adsType, string placementID) =>
+        AdsPlatformTool.OnAdsLoadError(placementID, false);
 
-    public static void ShowAds(AdsType adsType, int unitID, string placementID) => Keeper.ShowAds(unitID, placementID, "");
+    public static void ShowAds(AdsType adsType, int unitID, string placementID) =>
+        Keeper.ShowAds(unitID, placementID, "");
 
     public static void DoAdsClose(AdsType adsType, string placementID) { }
 
@@ -32,7 +34,8 @@ public static class AdsAdmobController
 
     public static void OnAdsClicked(int unitID) => AdsPlatformTool.OnAdsClicked(unitID);
 
-    public static void OnAdsClosed(int unitID, bool success, AdsType adsType) => Keeper.OnAdsClosed(unitID, success, "");
+    public static void OnAdsClosed(int unitID, bool success, AdsType adsType) =>
+        Keeper.OnAdsClosed(unitID, success, "");
 
     sealed class State
     {

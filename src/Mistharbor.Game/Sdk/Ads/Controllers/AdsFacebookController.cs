@@ -17,7 +17,8 @@ public static class AdsFacebookController
 
     public static void LoadAds(AdsType adsType, string placementID) => Keeper.LoadAds(adsType, placementID);
 
-    public static void ShowAds(AdsType adsType, int unitID, string placementID) => Keeper.ShowAds(unitID, placementID, "");
+    public static void ShowAds(AdsType adsType, int unitID, string placementID) =>
+        Keeper.ShowAds(unitID, placementID, "");
 
     public static void DoAdsClose(AdsType adsType, string placementID) { }
 
@@ -30,7 +31,8 @@ public static class AdsFacebookController
 
     public static void OnAdsClicked(int unitID) => AdsPlatformTool.OnAdsClicked(unitID);
 
-    public static void OnAdsClosed(int unitID, bool success, AdsType adsType) => Keeper.OnAdsClosed(unitID, success, "");
+    public static void OnAdsClosed(int unitID, bool success, AdsType adsType) =>
+        Keeper.OnAdsClosed(unitID, success, "");
 
     sealed class State
     {

@@ -23,7 +23,8 @@ public static class AdsVyrChannelController
 
     public static void LoadAds(AdsType adsType, string placementID) => Keeper.LoadAds(adsType, placementID);
 
-    public static void ShowAds(AdsType adsType, int unitID, string placementID) => Keeper.ShowAds(unitID, placementID, "");
+    public static void ShowAds(AdsType adsType, int unitID, string placementID) =>
+        Keeper.ShowAds(unitID, placementID, "");
 
     public static void DoAdsClose(AdsType adsType, string placementID) { }
 

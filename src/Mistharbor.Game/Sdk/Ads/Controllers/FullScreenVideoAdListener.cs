@@ -15,8 +15,7 @@ public sealed class FullScreenVideoAdListener(AdsUnionPageUnit pageUnit) : IFull
         pageUnit.OnLoaded(ad);
     }
 
-    public void OnFullScreenVideoCached() =>
-        Log.Info($"UnionAds: {pageUnit.GetPlacementID()} Page Ads Cached");
+    public void OnFullScreenVideoCached() => Log.Info($"UnionAds: {pageUnit.GetPlacementID()} Page Ads Cached");
 
     public void OnExpressFullScreenVideoAdLoad(UnionFullScreenVideoAd ad) { }
 }

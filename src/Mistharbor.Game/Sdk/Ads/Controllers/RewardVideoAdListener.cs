@@ -15,8 +15,7 @@ public sealed class RewardVideoAdListener(AdsUnionVideoUnit videoUnit) : IReward
         videoUnit.OnLoaded(ad);
     }
 
-    public void OnRewardVideoCached() =>
-        Log.Info($"UnionAds: {videoUnit.GetPlacementID()} Reward Video Cached");
+    public void OnRewardVideoCached() => Log.Info($"UnionAds: {videoUnit.GetPlacementID()} Reward Video Cached");
 
     public void OnExpressRewardVideoAdLoad(UnionRewardVideoAd ad) { }
 }

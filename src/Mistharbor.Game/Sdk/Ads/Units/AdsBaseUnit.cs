@@ -45,8 +45,7 @@ public abstract class AdsBaseUnit
     public virtual void StartLoad() { }
 
     /// <summary>Closes the show by force when the network neither confirmed nor ended it in time.</summary>
-    public virtual void StartShow(int unitID) =>
-        PerFrameCallbacker.DelayCall(this, ShowCheckSeconds, DelayCheckShow);
+    public virtual void StartShow(int unitID) => PerFrameCallbacker.DelayCall(this, ShowCheckSeconds, DelayCheckShow);
 
     public virtual bool IsReady() => m_isReady;
 

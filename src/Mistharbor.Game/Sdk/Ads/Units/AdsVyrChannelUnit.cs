@@ -1,5 +1,3 @@
-using Mistharbor.Game;
-
 namespace Vyr;
 
 /// <summary>What the two native-ad units of the channel share. The channel answers loads and shows inside the call.</summary>
@@ -14,9 +12,9 @@ public abstract class AdsVyrChannelUnit : AdsBaseUnit
 
     bool IsVideo => m_adsType == AdsType.Video;
 
-    static bool HasExtraCode(int bit) => Pending.Query("VyrChannelManager.CheckChannelExtraCodeBitwise", false, bit);
+    static bool HasExtraCode(int bit) => VyrChannelManager.CheckChannelExtraCodeBitwise(bit);
 
-    bool ChannelReady() => Pending.Query("VyrChannelManager.IsAdsReady", false, m_placementID, IsVideo);
+    bool ChannelReady() => VyrChannelManager.IsAdsReady(m_placementID, IsVideo);
 
     public override void StartLoad()
     {
@@ -35,14 +33,17 @@ public abstract class AdsVyrChannelUnit : AdsBaseUnit
         }
         m_isInLoad = true;
         ShowLog("Load");
-        Action<int, string> answer = (code, message) =>
-        {
-            if (code == 0)
-                OnLoaded();
-            else
-                OnLoadError(message);
-        };
-        Pending.Call("VyrChannelManager.LoadAds", m_placementID, IsVideo, answer);
+        VyrChannelManager.LoadAds(
+            m_placementID,
+            IsVideo,
+            (code, message) =>
+            {
+                if (code == 0)
+                    OnLoaded();
+                else
+                    OnLoadError(message ?? "");
+            }
+        );
     }
 
     public override void StartShow(int unitID)
@@ -60,14 +61,17 @@ public abstract class AdsVyrChannelUnit : AdsBaseUnit
             PerFrameCallbacker.OnApplicationPauseEvent += OnPause;
             hasAddPauseListener = true;
         }
-        Action<int, string> answer = (code, message) =>
-        {
-            if (code == 0)
-                OnShowSuccess();
-            else
-                OnShowFail(message);
-        };
-        Pending.Call("VyrChannelManager.ShowAds", m_placementID, IsVideo, answer);
+        VyrChannelManager.ShowAds(
+            m_placementID,
+            IsVideo,
+            (code, message) =>
+            {
+                if (code == 0)
+                    OnShowSuccess();
+                else
+                    OnShowFail(message ?? "");
+            }
+        );
         base.StartShow(unitID);
         OnShow();
     }
@@ -112,14 +116,15 @@ public abstract class AdsVyrChannelUnit : AdsBaseUnit
         AdsVyrChannelController.OnAdsClosed(m_unitID, false, AdsType.None, errorMessage);
     }
 
-    public override void OnAdsClosed() => AdsVyrChannelController.OnAdsClosed(m_unitID, m_isCompleted, AdsType.None, "");
+    public override void OnAdsClosed() =>
+        AdsVyrChannelController.OnAdsClosed(m_unitID, m_isCompleted, AdsType.None, "");
 
     public override void Exit()
     {
         if (hasAddPauseListener)
             PerFrameCallbacker.OnApplicationPauseEvent -= OnPause;
         hasAddPauseListener = false;
-        Pending.Call("VyrChannelManager.DisposeAds", m_placementID, IsVideo);
+        VyrChannelManager.DisposeAds(m_placementID, IsVideo);
     }
 
     void OnPause(bool pause)

@@ -24,6 +24,7 @@ public sealed partial class BackendServer : IDisposable
         UserData = new(Folder, Clock, Settings);
         Pay = new(Folder, Clock, Settings, Game);
         Args = new(Settings);
+        AdOrder = new(Settings);
         app = NewApplication();
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         app.Use(JoinDoubledSlashes);
@@ -50,6 +51,7 @@ public sealed partial class BackendServer : IDisposable
     public PayBackend Pay { get; }
 
     public ArgsServer Args { get; }
+    public AdOrderServer AdOrder { get; }
 
     /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
     public static BackendServer Start(string folder, Func<DateTime>? clock = null)
@@ -97,6 +99,7 @@ public sealed partial class BackendServer : IDisposable
         UserData.Map(app);
         Pay.Map(app);
         Args.Map(app);
+        AdOrder.Map(app);
     }
 
     /// <summary>Leaves the process's signals to the game.</summary>

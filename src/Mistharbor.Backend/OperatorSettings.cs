@@ -13,6 +13,27 @@ public sealed class OperatorSettings
 {
     const string FileName = "operator.json";
 
+    const string DefaultAdOrder = """
+        {
+          "version": "1,1,1,0",
+          "two": { "args": "" },
+          "four": {
+            "1": { "idData": "2,1", "state": "1",
+              "keydata": "{\"duration\":0,\"subQueue\":1,\"subTimeout\":4,\"initLoad\":1,\"showLoad\":0,\"closeLoad\":1,\"loadMethod\":0}" },
+            "2": { "idData": "2", "state": "1",
+              "keydata": "{\"duration\":0,\"subQueue\":1,\"subTimeout\":4,\"initLoad\":1,\"showLoad\":0,\"closeLoad\":1,\"loadMethod\":0}" }
+          },
+          "thr": {
+            "1": "union_video-MIDDLE_1,{\"platform\":8,\"type\":1,\"limitMinutes\":60,\"appID\":\"-\",\"placementID\":\"desktop-video-1\",\"isAutoLoad\":0,\"noFillWait\":30,\"invisibleMode\":0}",
+            "2": "union_video-HIGH_1,{\"platform\":8,\"type\":1,\"limitMinutes\":60,\"appID\":\"-\",\"placementID\":\"desktop-video-2\",\"isAutoLoad\":0,\"noFillWait\":30,\"invisibleMode\":0}"
+          },
+          "one": {
+            "1": "Preload,1", "2": "Preload_High,2", "3": "FreeBox,1",
+            "4": "AdsGift,1", "5": "CloudPack,1", "6": "SkillRefresh,1"
+          }
+        }
+        """;
+
     static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,
@@ -67,6 +88,13 @@ public sealed class OperatorSettings
 
     /// <summary>The goods that the pay back-end sells, by item code, with their price in cents.</summary>
     public Dictionary<string, int> Goods { get; set; } = [];
+
+    /// <summary>
+    /// The ad order as the args server sends it: "version" (table version needed, version, control version, switch
+    /// bits), "two" (extra arguments), "four" (queues), "thr" (units) and "one" (scenes). By default it repeats the
+    /// shipped ad tables.
+    /// </summary>
+    public JsonNode? AdOrder { get; set; } = JsonNode.Parse(DefaultAdOrder);
 
     /// <summary>The newest app version to offer; none offers nothing.</summary>
     public VersionOffer? NewVersion { get; set; }

@@ -2,26 +2,8 @@ using Mistharbor.Backend;
 
 namespace Mistharbor.Tests;
 
-public sealed class DiamondLedgerTests : GameTest
+public sealed class DiamondLedgerTests : OnlineGameTest
 {
-    BackendServer Backend =>
-        field ??= BackendServer.Start(
-            Path.Combine(DataFolder, "backend"),
-            () => Launch.Options.VirtualStart!.Value.AddSeconds(Time.Stopwatch)
-        );
-
-    public override void Dispose()
-    {
-        Backend.Dispose();
-        base.Dispose();
-    }
-
-    protected override LaunchOptions Configure(LaunchOptions options) =>
-        options with
-        {
-            Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = Backend.BaseAddress },
-        };
-
     [Fact]
     public void A_gain_that_could_not_be_sent_goes_along_with_the_next_booking()
     {

@@ -68,7 +68,7 @@ public static partial class AdsManager
                 var version = notice["version"].AsString();
                 ToleranceJsonData address = DataCoder.GetJsonFromString(notice["dataaddress"].AsString());
                 var path = address["UpdatePath"].AsString();
-                if (version == "" || path == "" || !IsNewer(version, Device.AppVersion))
+                if (version == "" || path == "" || !IsNewerVersion(version, Device.AppVersion))
                 {
                     onResultCallback(false, null, null);
                     return;
@@ -89,7 +89,7 @@ public static partial class AdsManager
         );
 
     /// <summary>Compares dotted numbers, so that 1.3.0 is newer than 1.2.10.</summary>
-    internal static bool IsNewer(string offered, string installed)
+    public static bool IsNewerVersion(string offered, string installed)
     {
         var (a, b) = (Numbers(offered), Numbers(installed));
         for (var i = 0; i < Math.Max(a.Length, b.Length); i++)

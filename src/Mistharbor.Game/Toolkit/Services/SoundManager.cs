@@ -71,6 +71,8 @@ public sealed class SoundManager : Manager<SoundManager>
 
     public void DisMuteAllMusic() => music.Pause(false);
 
+    public bool IsMusicMuted => music.IsSilent;
+
     public void PauseAllAudio()
     {
         MuteAllMusic();

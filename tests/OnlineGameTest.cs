@@ -5,11 +5,7 @@ namespace Mistharbor.Tests;
 /// <summary>A game test with the backend beside it, so that the game counts as online.</summary>
 public abstract class OnlineGameTest : GameTest
 {
-    protected BackendServer Backend =>
-        field ??= BackendServer.Start(
-            Path.Combine(DataFolder, "backend"),
-            () => Launch.Options.VirtualStart!.Value.AddSeconds(Time.Stopwatch)
-        );
+    protected BackendServer Backend => field ??= ServiceTest.StartBackend(DataFolder);
 
     public override void Dispose()
     {
@@ -17,9 +13,5 @@ public abstract class OnlineGameTest : GameTest
         base.Dispose();
     }
 
-    protected override LaunchOptions Configure(LaunchOptions options) =>
-        options with
-        {
-            Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = Backend.BaseAddress },
-        };
+    protected override LaunchOptions Configure(LaunchOptions options) => ServiceTest.Online(options, Backend);
 }

@@ -5,11 +5,7 @@ namespace Mistharbor.Tests;
 /// <summary>An engine test with the backend running beside it on the virtual clock, across restarts too.</summary>
 public abstract class ServiceTest : EngineTest
 {
-    protected BackendServer Backend =>
-        field ??= BackendServer.Start(
-            Path.Combine(DataFolder, "backend"),
-            () => Launch.Options.VirtualStart!.Value.AddSeconds(Time.Stopwatch)
-        );
+    protected BackendServer Backend => field ??= StartBackend(DataFolder);
 
     public override void Dispose()
     {
@@ -17,9 +13,19 @@ public abstract class ServiceTest : EngineTest
         base.Dispose();
     }
 
-    protected override LaunchOptions Configure(LaunchOptions options) =>
+    protected override LaunchOptions Configure(LaunchOptions options) => Online(options, Backend);
+
+    /// <summary>A backend in the test's folder whose clock is the game's virtual one.</summary>
+    internal static BackendServer StartBackend(string dataFolder) =>
+        BackendServer.Start(
+            Path.Combine(dataFolder, "backend"),
+            () => Launch.Options.VirtualStart!.Value.AddSeconds(Time.Stopwatch)
+        );
+
+    /// <summary>Points the game's services at the backend.</summary>
+    internal static LaunchOptions Online(LaunchOptions options, BackendServer backend) =>
         options with
         {
-            Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = Backend.BaseAddress },
+            Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = backend.BaseAddress },
         };
 }

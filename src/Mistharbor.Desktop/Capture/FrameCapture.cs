@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Mistharbor.Desktop;
@@ -27,6 +28,35 @@ public static class FrameCapture
             opened.Draw(Framebuffer.Fit(ref buffer, Screen.Size).Surface);
             return buffer!.Picture!.ReadDrawn();
         });
+
+    /// <summary>
+    /// How long the frame takes to draw, until its last pixel is done, at the size of the <see cref="Screen"/> and as a
+    /// machine with no GPU draws it; or, with <paramref name="clearOnly"/>, a frame that only clears the screen.
+    /// </summary>
+    public static TimeSpan TimeDraw(bool clearOnly) =>
+        WithRenderer(opened =>
+        {
+            opened.Supersamples = false;
+            var surface = Framebuffer.Fit(ref buffer, Screen.Size).Surface;
+            var start = Stopwatch.GetTimestamp();
+            if (clearOnly)
+            {
+                surface.Bind();
+                Gl.Clear(View.Studio.Ink);
+            }
+            else
+                opened.Draw(surface);
+            WaitForPixels(surface);
+            return Stopwatch.GetElapsedTime(start);
+        });
+
+    /// <summary>Reading a pixel back waits until every command before it has been carried out.</summary>
+    static unsafe void WaitForPixels(Surface surface)
+    {
+        Rlgl.DrawRenderBatchActive();
+        surface.Bind();
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
+    }
 
     /// <summary>The pixels of a texture, taking the picture first when it is one of a model.</summary>
     public static Bitmap Develop(Texture texture) =>

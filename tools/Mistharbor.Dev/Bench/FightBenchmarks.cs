@@ -15,9 +15,7 @@ static class FightBenchmarks
         {
             using var driver = new Driver(new DriveOptions(Path.Combine(folder, $"{crowd}")), TextWriter.Null);
             driver.Run("save veteran");
-            driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
-            driver.Until(() => GameController.Instance is { m_Characters.Count: > 0 }, "the fight to start");
-            Crowd(driver, crowd);
+            StartCrowdedFight(driver, crowd);
             var (frames, bytes) = Play(driver);
             yield return new($"fight frame against {crowd} monsters", frames.Average(), "ms", 1.0 * scale);
             yield return new($"99th percentile against {crowd} monsters", frames.Percentile(99), "ms", 4.0 * scale);
@@ -25,9 +23,11 @@ static class FightBenchmarks
         }
     }
 
-    /// <summary>Monsters round the hero that last the whole measurement.</summary>
-    static void Crowd(Driver driver, int count)
+    /// <summary>A fight in the first arena, with monsters round the hero that last the whole measurement.</summary>
+    internal static void StartCrowdedFight(Driver driver, int count)
     {
+        driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
+        driver.Until(() => GameController.Instance is { m_Characters.Count: > 0 }, "the fight to start");
         var fight = GameController.Instance!;
         for (var i = 0; i < count; i++)
         {

@@ -137,7 +137,16 @@ sealed class Finger(int id, InputState input)
         foreach (var component in node?.Components.ToArray() ?? [])
         {
             if (component.IsRunning && component is THandler handler)
-                Log.Guard(() => call(handler), component.ToString());
+            {
+                try
+                {
+                    call(handler);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, component.ToString());
+                }
+            }
         }
     }
 }

@@ -33,15 +33,28 @@ sealed class NodeCopier
         Fields,
     }
 
+    /// <summary>Copiers at rest, kept for their tables. A copy can start another from a component's creation.</summary>
+    [ThreadStatic]
+    static Stack<NodeCopier>? idle;
+
     public static Node Copy(Node source)
     {
-        var copier = new NodeCopier();
-        var root = copier.CopyTree(source, null);
-        foreach (var (from, to) in copier.components)
-            copier.CopyFields(from, to);
-        foreach (var (from, to) in copier.components)
-            ((Node)copier.copies[from.Node]).Add(to);
-        return root;
+        var copier = (idle ??= new()).TryPop(out var kept) ? kept : new NodeCopier();
+        try
+        {
+            var root = copier.CopyTree(source, null);
+            foreach (var (from, to) in copier.components)
+                copier.CopyFields(from, to);
+            foreach (var (from, to) in copier.components)
+                ((Node)copier.copies[from.Node]).Add(to);
+            return root;
+        }
+        finally
+        {
+            copier.copies.Clear();
+            copier.components.Clear();
+            idle.Push(copier);
+        }
     }
 
     Node CopyTree(Node source, Node? parent)

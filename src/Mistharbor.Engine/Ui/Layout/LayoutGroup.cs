@@ -49,7 +49,11 @@ public abstract class LayoutGroup : LayoutComponent
     List<Node> FindItems()
     {
         items.Clear();
-        items.AddRange(Node.Children.Where(child => child.Active && UiLayout.TakesPart(child)));
+        foreach (var child in Node.Children)
+        {
+            if (child.Active && UiLayout.TakesPart(child))
+                items.Add(child);
+        }
         return items;
     }
 }

@@ -31,8 +31,16 @@ public abstract class LineLayout(Axis along) : LayoutGroup
     {
         if (items.Count == 0)
             return 0;
-        var lengths = items.Select(item => UiLayout.Preferred(item, axis));
-        return axis == along ? lengths.Sum() + Gap * (items.Count - 1) : lengths.Max();
+        // Summed in double and a not-a-number skipped by the maximum, as the sequence operators do.
+        var (sum, longest) = (0.0, float.NaN);
+        foreach (var item in items)
+        {
+            var length = UiLayout.Preferred(item, axis);
+            sum += length;
+            if (float.IsNaN(longest) || length > longest)
+                longest = length;
+        }
+        return axis == along ? (float)sum + Gap * (items.Count - 1) : longest;
     }
 
     private protected override void ArrangeItems(List<Node> items, Axis axis, float room)
@@ -61,12 +69,14 @@ public abstract class LineLayout(Axis along) : LayoutGroup
     void ArrangeAlong(List<Node> items, float room)
     {
         var gaps = Gap * (items.Count - 1);
-        var lengths = items.Select(Basis).ToArray();
+        var lengths = new float[items.Count];
+        for (var i = 0; i < lengths.Length; i++)
+            lengths[i] = Basis(items[i]);
         var spare = room - gaps - lengths.Sum();
         if (spare > 0)
-            Share(spare, lengths, [.. items.Select(item => Flex(item, along))]);
+            Share(spare, lengths, i => Flex(items[i], along));
         else if (along == Axis.Horizontal)
-            Share(spare, lengths, [.. items.Select((item, i) => UiLayout.Fixed(item, along) is null ? lengths[i] : 0)]);
+            Share(spare, lengths, i => UiLayout.Fixed(items[i], along) is null ? lengths[i] : 0);
 
         var start = AlignedStart(along, room, lengths.Sum() + gaps);
         for (var i = 0; i < items.Count; i++)
@@ -84,8 +94,11 @@ public abstract class LineLayout(Axis along) : LayoutGroup
 
     static float Flex(Node item, Axis axis) => UiLayout.Working<LayoutItem>(item)?.Flex(axis) ?? 0;
 
-    static void Share(float amount, float[] lengths, float[] weights)
+    static void Share(float amount, float[] lengths, Func<int, float> weightOf)
     {
+        var weights = new float[lengths.Length];
+        for (var i = 0; i < weights.Length; i++)
+            weights[i] = weightOf(i);
         var total = weights.Sum();
         for (var i = 0; i < lengths.Length && total > 0; i++)
             lengths[i] = Math.Max(0, lengths[i] + amount * weights[i] / total);

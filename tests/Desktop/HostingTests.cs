@@ -48,4 +48,16 @@ public sealed class HostingTests : IDisposable
         int width,
         int height
     ) => Assert.Equal(new Rect(x, y, width, height), Letterbox.Fit(windowWidth, windowHeight));
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    [InlineData(1080, 1920, 0, 555, 1080, 810)]
+    public void AWindowOnItsSideGetsBarsBeyondTheTurnedShapes(
+        int windowWidth,
+        int windowHeight,
+        int x,
+        int y,
+        int width,
+        int height
+    ) => Assert.Equal(new Rect(x, y, width, height), Letterbox.Fit(windowWidth, windowHeight, onItsSide: true));
 }

@@ -21,6 +21,7 @@ sealed class GameWindow : IDisposable
     readonly Stopwatch frameClock = new();
     IEnumerator<Action>? warmUp;
     Rect area;
+    ScreenOrientation shown;
     bool minimised;
     volatile bool closing;
 
@@ -114,8 +115,21 @@ sealed class GameWindow : IDisposable
             GameLoop.ReportPause(minimised = !minimised);
         if (minimised)
             return;
-        area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Screen.Orientation != shown)
+            Turn();
+        area = Letterbox.Fit(
+            Raylib.GetScreenWidth(),
+            Raylib.GetScreenHeight(),
+            onItsSide: shown != ScreenOrientation.Portrait
+        );
         Screen.Resize((int)area.Width, (int)area.Height);
+    }
+
+    /// <summary>Swaps the window's width and height, as a phone turned on its side would.</summary>
+    void Turn()
+    {
+        shown = Screen.Orientation;
+        Raylib.SetWindowSize(Raylib.GetScreenHeight(), Raylib.GetScreenWidth());
     }
 
     void Draw()

@@ -24,6 +24,12 @@ public static class Screen
         set => Current.HighQuality = value;
     }
 
+    public static ScreenOrientation Orientation
+    {
+        get => Current.Orientation;
+        set => Current.Orientation = value;
+    }
+
     public static int TargetFrameRate
     {
         get => Current.TargetFrameRate;
@@ -41,5 +47,6 @@ public static class Screen
         public float RenderScale = 1;
         public bool HighQuality;
         public int TargetFrameRate = 60;
+        public ScreenOrientation Orientation;
     }
 }

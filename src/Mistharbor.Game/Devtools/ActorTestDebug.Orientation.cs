@@ -3,12 +3,9 @@ namespace Mistharbor.Game;
 // Turns the fight between portrait and landscape: the camera's view and the stick follow.
 public partial class ActorTestDebug
 {
-    /// <summary>Whether the panel last turned the fight to landscape.</summary>
-    public bool m_IsLandscape;
-
     public void Change()
     {
-        var portrait = !m_IsLandscape;
+        var portrait = Screen.Orientation == ScreenOrientation.Portrait;
         if (Camera.Main is { } camera)
             camera.FieldOfView = portrait ? 40 : 65;
         if (Scenes.Find("FightStick") is { } stick)
@@ -24,6 +21,6 @@ public partial class ActorTestDebug
             if (stick.Find("Stick") is { } knob)
                 knob.Rect().SizeDelta = portrait ? new(50, 50) : new(100, 100);
         }
-        m_IsLandscape = portrait;
+        Screen.Orientation = portrait ? ScreenOrientation.LandscapeRight : ScreenOrientation.Portrait;
     }
 }

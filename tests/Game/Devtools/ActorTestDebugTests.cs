@@ -44,6 +44,17 @@ public class ActorTestDebugTests : ArenaTest
     }
 
     [Fact]
+    public void ChangeTurnsTheScreenOnItsSideAndBack()
+    {
+        var panel = OpenPanel();
+
+        panel.Change();
+        Assert.Equal((ScreenOrientation.LandscapeRight, 40f), (Screen.Orientation, Camera.Main!.FieldOfView));
+        panel.Change();
+        Assert.Equal((ScreenOrientation.Portrait, 65f), (Screen.Orientation, Camera.Main!.FieldOfView));
+    }
+
+    [Fact]
     public void PagesAreMadeOnceAndTheEndsStayPut()
     {
         var panel = OpenPanel();

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The day's ad offers, and the desktop's own ad piece.</summary>
 static class AdLayouts
 {
-    const float CardWidth = 180;
+    const float CardWidth = 172;
     const float CardHeight = 300;
     const float OfferCell = 128;
     const float CoverSize = 150;
@@ -49,10 +49,12 @@ static class AdLayouts
         Stack(
                 CardWidth,
                 CardHeight,
-                Card(
+                Column(
+                        Space.S,
                         RewardCell(out var reward, OfferCell),
                         ConfirmButton(out var claim, Localized("GameOverRecive")).Small().Out(out Label caption)
                     )
+                    .On(Skin.Card, Space.XS)
                     .Named("Face")
                     .Over(
                         Art(Skin.DarkPanel, CoverSize, CoverSize)
@@ -82,14 +84,15 @@ static class AdLayouts
                 Art(Backdrop.Sunset, 720, 1280).Fill().Tappable(out var body),
                 Column(
                         Space.L,
-                        Rays(360, Theme.TextGold.Lighter(0.4f)).Over(Art(Icons.Gift.Large, 220).Bobbing()),
+                        Stack(360, 360, Rays(360, Theme.TextGold.Lighter(0.4f)), Art(Icons.Gift.Large, 220).Pulsing()),
                         Heading(Localized("AdPlayerTitle"), TextSize.Title).Light(),
                         Text(Localized("AdPlayerSlogan")).Wrapped().Centered().Light()
                     )
                     .Sized(width: 600),
-                Outlined(out var countdown, "", TextSize.Title).Pin(Anchor.Top, y: -140),
-                Badge(Localized("AdPlayerEarned"), Theme.Confirm)
-                    .Pin(Anchor.Bottom, y: 200)
+                Outlined(out var countdown, "", TextSize.Title).Sized(width: 480).Pin(Anchor.Top, y: -140),
+                Outlined(Localized("AdPlayerEarned"), TextSize.Title)
+                    .Tinted(Theme.Confirm.Lighter(0.3f))
+                    .Pin(Anchor.Bottom, y: 220)
                     .Hidden()
                     .As(out var earned),
                 Caption(Localized("AdPlayerNote")).Light().Pin(Anchor.Bottom, y: 80),

@@ -45,13 +45,13 @@ public sealed class SuitMap : Component
         Node.SetActive(true);
         Init();
         GetText();
-        Pending.Call("BlackSmithControler.PlayOnLayer", 1, "OpenSuit");
+        BlackSmithControler.Live?.PlayOnLayer(1, "OpenSuit");
     }
 
     public void CloseThisLayer()
     {
         Node.SetActive(false);
-        Pending.Call("BlackSmithControler.PlayOnLayer", 1, "CloseSuit");
+        BlackSmithControler.Live?.PlayOnLayer(1, "CloseSuit");
     }
 
     public void GetText()

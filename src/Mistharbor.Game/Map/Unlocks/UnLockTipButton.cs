@@ -66,7 +66,7 @@ public sealed class UnLockTipButton : Component
                 MapControlor._instence?.SetValueBarIndex(TowerRow);
                 break;
             default:
-                Pending.Call("BlackSmithControler.CloseButton");
+                BlackSmithControler.Live?.CloseButton();
                 TaskPanel._instance.OpenThisLayer();
                 TaskPanel._instance.MoveAnim(BuildingTab);
                 break;

@@ -296,10 +296,10 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
             8 => PlayerMainLayer.Live?.changeEquipButton.Node,
             9 => PlayerMainLayer.Live?.changeSkillButton.Node,
             10 => Growth.Live?.sacrificeBut.Node,
-            11 => Pending.Query<Node?>("BlackSmithControler.equipMake", null),
-            12 => Pending.Query<Node?>("BlackSmithControler.equipAdcance", null),
-            13 => Pending.Query<Node?>("BlackSmithControler.equipCatePos", null),
-            14 => Pending.Query<Node?>("BlackSmithControler.equipMelting", null),
+            11 => BlackSmithControler.Live?.equipMake.Node,
+            12 => BlackSmithControler.Live?.equipAdcance.Node,
+            13 => BlackSmithControler.Live?.equipCatePos.Node,
+            14 => BlackSmithControler.Live?.equipMelting.Node,
             _ => null,
         };
 
@@ -311,16 +311,16 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
                 Growth.Live?.IsSacUnlock();
                 break;
             case 11:
-                Pending.Call("BlackSmithControler.SetMakeButton", true);
+                BlackSmithControler.Live?.SetMakeButton(true);
                 break;
             case 12:
-                Pending.Call("BlackSmithControler.SetAdvanceButton", true);
+                BlackSmithControler.Live?.SetAdvanceButton(true);
                 break;
             case 13:
-                Pending.Call("BlackSmithControler.SetCateButton", true);
+                BlackSmithControler.Live?.SetCateButton(true);
                 break;
             case 14:
-                Pending.Call("BlackSmithControler.SetMeltingButton", true);
+                BlackSmithControler.Live?.SetMeltingButton(true);
                 break;
         }
     }

@@ -76,7 +76,7 @@ public sealed partial class MainUIControlor
         if (BlacksmithShopManager._instance.GetUnlockLevel().Count == 0)
             PublicTipsPop.Tip(TipPopType.BlackSmithLockTip);
         else
-            EnterBuilding(() => OpenPending("BlackSmithControler.OpenThisLayer"));
+            EnterBuilding(() => BlackSmithControler._instance.OpenThisLayer());
     }
 
     /// <summary>Does nothing: the tower is entered from its tile, and a run ends in the menu.</summary>

@@ -118,7 +118,7 @@ public sealed partial class MainUIControlor
         Growth._instance.GuideHuntingT();
         EventDistribution.Raise("HuttingRedPoint");
         EventDistribution.Raise("ChapterRedPoint");
-        Pending.Call("BlackSmithControler.SetAdvanceRedPoint");
+        BlackSmithControler.Live?.SetAdvanceRedPoint();
         EventDistribution.Raise("DrawCardLayer");
         EventDistribution.Raise("ChristMasRedPoint");
         Growth._instance.NoInterNetTips();
@@ -195,7 +195,7 @@ public sealed partial class MainUIControlor
     static void MarkBlacksmith() =>
         MarkTile(
             TileType.Blacksmith,
-            VillageBuilding.Blacksmith.Level() > 0 && Pending.Query("BlackSmithControler.GreenPoint", false)
+            VillageBuilding.Blacksmith.Level() > 0 && (BlackSmithControler.Live?.GreenPoint() ?? false)
         );
 
     static void MarkHuntingGrounds() =>

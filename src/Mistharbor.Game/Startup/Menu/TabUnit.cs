@@ -49,7 +49,7 @@ public sealed class TabUnit : Component
     /// <summary>Opens the blacksmith on this piece.</summary>
     public void OnButton()
     {
-        Pending.Open("BlackSmithControler.OpenThisLayerInMakeSign", stuct.SuitID);
+        BlackSmithControler._instance.OpenThisLayerInMakeSign(stuct.SuitID);
         var piece = stuct.ID;
         TimeWait.GetInstance.AddChangeSceneDes(
             () => Pending.Call("BlackMakeEquip.OnBgButton of this piece in EquipMakeLayer.equipMakList", piece),

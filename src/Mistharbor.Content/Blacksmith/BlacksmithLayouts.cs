@@ -1,0 +1,74 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The blacksmith's main screen: four tabs over four pages that slide sideways.</summary>
+static class BlacksmithLayouts
+{
+    const float PageWidth = 720;
+
+    [Template("铁匠铺")]
+    static Node Smithy()
+    {
+        var make = SmithTab(out var makeTab, out var makeLock, out var makeGlow, Icons.Anvil);
+        var advance = SmithTab(out var advanceTab, out var advanceLock, out var advanceGlow, Icons.Star);
+        var derive = SmithTab(out var deriveTab, out var deriveLock, out var deriveGlow, Icons.Swap);
+        var melt = SmithTab(out var meltTab, out var meltLock, out var meltGlow, Icons.Flame);
+        var pages = new[]
+        {
+            SmithPage("MakePage", 0),
+            SmithPage("AdvancePage", 1),
+            SmithPage("DerivePage", 2),
+            SmithPage("MeltingPage", 3),
+        };
+        var marker = Art(Skin.Rule, 160, 6).Named("TabMarker").Tinted(Theme.Primary).Pin(Anchor.Bottom, y: 4);
+        return Page("", out var frame, Backdrop.Forge, Cover(pages).Named("Pages").With(new ClipMask()).Tall())
+            .WithFooter(Tabs(make, advance, derive, melt).Over(marker))
+            .AsLayer(
+                frame,
+                new BlackSmithControler
+                {
+                    showHideLayer = frame.Body,
+                    title = frame.Title,
+                    backButton = frame.Close,
+                    equipMake = makeTab.Button,
+                    equipMakeImage = makeTab.Picture,
+                    equipLockImage = makeLock,
+                    equipMakePartic = makeGlow,
+                    equipMelting = meltTab.Button,
+                    equipMeltingImage = meltTab.Picture,
+                    equipMeltingLockImage = meltLock,
+                    equipMeltingPartic = meltGlow,
+                    equipCatePos = deriveTab.Button,
+                    equipCatePosImage = deriveTab.Picture,
+                    equipCateLockImage = deriveLock,
+                    equipCatePartic = deriveGlow,
+                    equipAdcance = advanceTab.Button,
+                    equipAdcanceImage = advanceTab.Picture,
+                    equipAdvanceRedPoint = advanceTab.RedPoint.Node,
+                    equipAdcanceLockImage = advanceLock,
+                    equipAdcancePartic = advanceGlow,
+                    selectObj = marker,
+                    equipMakeAllObj = pages[0],
+                    equipAdcanceObj = pages[1],
+                    equipDecomPosObj = pages[2],
+                    equipMeltingObj = pages[3],
+                    makeT = makeTab.Label,
+                    adcanceT = advanceTab.Label,
+                    decomPosT = deriveTab.Label,
+                    meltingT = meltTab.Label,
+                }
+            );
+    }
+
+    /// <summary>A tab with a lock over its icon and a glow that the tutorial lights.</summary>
+    static Node SmithTab(out TabParts tab, out Node lockIcon, out Node glow, Sprite icon) =>
+        Tab(out tab, "", icon)
+            .Over(
+                Art(Icons.Lock, 40).Named("Lock").Pin(Anchor.TopRight, -4, -4).Hidden().As(out lockIcon),
+                Glow(120, Theme.TextGold).Named("Highlight").Pin(Anchor.Center).Hidden().As(out glow)
+            );
+
+    /// <summary>One of the four pages; the screens that live on it are placed there when they open.</summary>
+    static Node SmithPage(string name, int slot) => Ui.Cover(name).At(new Vector3(slot * PageWidth, 0, 0));
+}

@@ -6,6 +6,11 @@ static class MainScene
     static Node[] Build() =>
         [
             .. BoardScene.Nodes(),
-            UiRoots.Main(MenuDialogs.GateNotice(), UnlockLayouts.GoUnlockTip(), NoticeLayout.Notice()),
+            UiRoots.Main(
+                MenuDialogs.GateNotice(),
+                UnlockLayouts.GoUnlockTip(),
+                NoticeLayout.Notice(),
+                ControlModeLayout.Build()
+            ),
         ];
 }

@@ -7,6 +7,7 @@ static class SetupLayout
 {
     const float ChoiceWidth = 112;
     const int LanguageColumns = 5;
+    const float GiftBoxWidth = 560;
 
     [Template("设置界面")]
     static Node Build()
@@ -24,7 +25,7 @@ static class SetupLayout
                 Row(
                         Space.S,
                         Text(Localized("SteupLanuage")).OneLine().Left().Wide(),
-                        SecondaryButton(out var languageBtn).Small().Out(out Label whatLanguage)
+                        SecondaryButton(out var languageBtn).Small().Out(out Label whatLanguage).Named("Language")
                     )
                     .As(out var languageRow),
                 ChoiceRow(Localized("quality"), choices),
@@ -32,7 +33,7 @@ static class SetupLayout
                 Row(
                         Space.S,
                         Text(Localized("SteupResumeBut")).OneLine().Left().Wide(),
-                        SecondaryButton(out var resume, Localized("SteupResumeBut")).Small()
+                        SecondaryButton(out var resume, Localized("SteupResumeBut")).Small().Named("GiftCode")
                     )
                     .As(out var giftRow),
                 Row(
@@ -48,9 +49,27 @@ static class SetupLayout
                     )
                     .As(out var cloudRow),
                 Row(
+                        Space.S,
+                        Column(Text(out var community).OneLine().Left(), Caption(out var website).OneLine().Left())
+                            .Wide(),
+                        SecondaryButton(out var join).Small().Out(out Label joinText)
+                    )
+                    .As(out var communityRow),
+                Row(
+                        Space.S,
+                        Column(
+                                Text(Localized("GuideScore_Title")).OneLine().Left(),
+                                Caption(Localized("GuideScore_Describe")).OneLine().Left()
+                            )
+                            .Wide(),
+                        SecondaryButton(out var rate, Localized("GuideScore_Btn")).Small()
+                    )
+                    .As(out var rateRow)
+                    .Hidden(),
+                Row(
                     Space.S,
                     Text(Localized("ChangeModelTitle")).OneLine().Left().Wide(),
-                    SecondaryButton(out var mode).Small().Out(out Label modeText)
+                    SecondaryButton(out var mode).Small().Out(out Label modeText).Named("ControlMode")
                 ),
                 Row(
                     Space.S,
@@ -84,51 +103,63 @@ static class SetupLayout
             )
             .Named("SetLanguage")
             .Hidden();
-        var giftBox = Well(
-                Text(Localized("ResumeTitle")),
-                InputBox(out var field, Localized("InputTheNumber")),
-                Row(
-                    SecondaryButton(out var giftClose, Localized("quxiao")),
-                    PrimaryButton(out var send, Localized("Confirm"))
-                )
+        var giftBox = Cover(
+                Art(Skin.Veil).Fill().Blocking(),
+                Well(
+                        Text(Localized("ResumeTitle")),
+                        InputBox(out var field, Localized("InputTheNumber")),
+                        Row(
+                            SecondaryButton(out var giftClose, Localized("quxiao")),
+                            PrimaryButton(out var send, Localized("Confirm"))
+                        )
+                    )
+                    .Sized(width: GiftBoxWidth)
             )
             .Named("ResumePic")
             .Hidden();
-        return Popup(Localized("SteupTitle"), out var frame, main, languagePage, giftBox)
-            .AsLayer(
-                frame,
-                new SetupPanel
-                {
-                    mask = frame.Mask,
-                    hide_node = frame.Body,
-                    MainPic = main,
-                    SetLanguage = languagePage,
-                    musicSwitch = music,
-                    soundSwitch = sound,
-                    languageBtn = languageBtn,
-                    SteupWhatLanuage = whatLanguage,
-                    go_language = languageRow,
-                    laughList = languages,
-                    ConfirmBtn = confirm,
-                    buttons = choices,
-                    DuiHuanParent = giftRow,
-                    resumeBtn = resume,
-                    ResumePic = giftBox,
-                    codeField = field,
-                    consume = send,
-                    close_ = giftClose,
-                    go_huifugoumai = restoreRow,
-                    ResumeBuy = restore,
-                    go_cloudSave = cloudRow,
-                    cloudSynchronizationBtn = cloud,
-                    ChangeModelBtn = mode,
-                    ChangeModelSelect = modeText,
-                    userId = id,
-                    versionId = version,
-                    CopyIdButton = copy,
-                    closebtn = frame.Close,
-                }
-            );
+        var popup = Popup(Localized("SteupTitle"), out var frame, main, languagePage);
+        frame.Body.Over(giftBox);
+        return popup.AsLayer(
+            frame,
+            new SetupPanel
+            {
+                mask = frame.Mask,
+                hide_node = frame.Body,
+                MainPic = main,
+                SetLanguage = languagePage,
+                musicSwitch = music,
+                soundSwitch = sound,
+                languageBtn = languageBtn,
+                SteupWhatLanuage = whatLanguage,
+                go_language = languageRow,
+                laughList = languages,
+                ConfirmBtn = confirm,
+                buttons = choices,
+                DuiHuanParent = giftRow,
+                resumeBtn = resume,
+                ResumePic = giftBox,
+                codeField = field,
+                consume = send,
+                close_ = giftClose,
+                go_huifugoumai = restoreRow,
+                ResumeBuy = restore,
+                go_cloudSave = cloudRow,
+                cloudSynchronizationBtn = cloud,
+                go_qqGro = communityRow,
+                website = website,
+                getinfb = joinText,
+                JionComiunicate = community,
+                openfaceBookBtn = join,
+                go_guideScore = rateRow,
+                btn_guideScore = rate,
+                ChangeModelBtn = mode,
+                ChangeModelSelect = modeText,
+                userId = id,
+                versionId = version,
+                CopyIdButton = copy,
+                closebtn = frame.Close,
+            }
+        );
     }
 
     /// <summary>A caption and three choices, low, middle and high; each shows its selection mark when chosen.</summary>

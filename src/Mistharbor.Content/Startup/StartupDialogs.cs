@@ -44,6 +44,26 @@ static class StartupDialogs
                 }
             );
 
+    /// <summary>The test login by a typed user id.</summary>
+    public static Node TestLogin() =>
+        Dialog(
+                Localized("LoadingIDTitle"),
+                out var frame,
+                InputBox(out var id, Localized("LoadingIDHint")).Named("UserId"),
+                PrimaryButton(out var ok, Localized("Confirm")).Named("Confirm")
+            )
+            .Named(nameof(LoadingIDScene))
+            .AsLayer(
+                frame,
+                new LoadingIDScene
+                {
+                    btn_ok = ok,
+                    inputField_id = id,
+                    showLayer = frame.Body,
+                    mask = frame.Mask,
+                }
+            );
+
     public static Node Waiting() =>
         Veiled(out var frame, Art(Icons.Refresh, 112).Spinning())
             .Named("StartupWait")

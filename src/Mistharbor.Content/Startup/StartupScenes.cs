@@ -21,6 +21,7 @@ static class StartupScenes
                 LoadingScreen(),
                 StartupDialogs.RealName(),
                 StartupDialogs.MinorsNotice(),
+                StartupDialogs.TestLogin(),
                 StartupDialogs.Waiting()
             );
         var guideCanvas = GuideLayouts.KeptCanvas();

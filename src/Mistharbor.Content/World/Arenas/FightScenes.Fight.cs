@@ -18,6 +18,7 @@ static partial class FightScenes
                 UiRoots.Basic(
                     FightNumbers.Build(),
                     PauseLayout.Build(),
+                    ControlModeLayout.Build(),
                     ResultLayout.Build(),
                     ItemPopupLayouts.MaterialDetails()
                 ),

@@ -5,7 +5,6 @@ namespace Mistharbor.Game;
 // The loading screen as the display of the login.
 public sealed partial class LoadingSprite : IGameLoginCallbacker
 {
-    const string TestLoginMarker = "TestLogin.tmp";
     const float SavedLoginPause = 0.5f;
 
     public required Node go_login;
@@ -66,7 +65,7 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
         btn_setup.Wire(Login_StartUpdateApk);
         btn_pubLogin.Wire(() => GameLoginLogic.GameLogin(1, true));
         btn_changeAcount.Wire(GameLoginLogic.CancelLogin);
-        btn_id.Wire(() => Pending.Open("LoadingIDScene.OpenThisLayer"));
+        btn_id.Wire(() => LoadingIDScene._instance.OpenThisLayer());
     }
 
     void Set_IDLoginMode() =>
@@ -121,7 +120,7 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
             this.DelayCall(NoLoginPause, Login_NextStep);
             return;
         }
-        if (File.Exists(Path.Combine(Device.DataFolder, TestLoginMarker)))
+        if (File.Exists(Path.Combine(Device.DataFolder, LoadingIDScene.TestLoginMarker)))
             GameLoginManager.IsLogin = false;
         if (!GameLoginManager.IsLogin)
         {
@@ -140,7 +139,7 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
             return;
         }
         GameLoginManager.IsLastCloudSyncBindGuestSave = false;
-        if (Pending.Query("LoadingIDScene._is_id_loading_mode", false))
+        if (LoadingIDScene.IsIdLoadingMode)
         {
             then();
             return;

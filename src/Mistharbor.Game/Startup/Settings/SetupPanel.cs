@@ -2,7 +2,7 @@ namespace Mistharbor.Game;
 
 /// <summary>
 /// The settings panel of the main menu: music and sound, language, picture quality and frame rate, the gift code,
-/// restoring purchases, the cloud save, the control mode and the player's id.
+/// restoring purchases, the cloud save, the community link, rating the game, the control mode and the player's id.
 /// </summary>
 [Layer("设置界面", canvas: 1, node: 2)]
 public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
@@ -32,6 +32,13 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     public required Button ResumeBuy;
     public required Node go_cloudSave;
     public required Button cloudSynchronizationBtn;
+    public required Node go_qqGro;
+    public required Label website;
+    public required Label getinfb;
+    public required Label JionComiunicate;
+    public required Button openfaceBookBtn;
+    public required Node go_guideScore;
+    public required Button btn_guideScore;
     public required Button ChangeModelBtn;
     public required Label ChangeModelSelect;
     public required Label userId;
@@ -61,6 +68,8 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         go_cloudSave.SetActive(true);
         go_language.SetActive(!VersionManager.是否国内版);
         go_huifugoumai.SetActive(!VersionManager.是否无内购广告测试版);
+        go_guideScore.SetActive(VersionManager.是否有评价我们);
+        Log.Info("是否无内购广告测试版" + VersionManager.是否无内购广告测试版);
         PlaceMarks();
         GetText();
         Singleton<UIControler>.Current?.AddMainLayer(hide_node);
@@ -110,13 +119,25 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         SwitchLau(Settings.Language);
     }
 
-    /// <summary>Marks the button of a saved language; a language without a button changes nothing.</summary>
+    /// <summary>
+    /// Marks the button of a saved language and shows its community page; a language without a button changes nothing.
+    /// The mainland build shows the players' group instead, and only when the server names one.
+    /// </summary>
     public void SwitchLau(int type)
     {
+        if (VersionManager.是否国内版)
+        {
+            var group = LoadingSprite.GetQQGroup().Number;
+            go_qqGro.SetActive(!string.IsNullOrEmpty(group));
+            website.Text = group ?? "";
+            return;
+        }
         var index = LanguageButton(type);
         if (index < 0 || index >= laughList.Count)
             return;
         SteupWhatLanuage.GetText(LanguageKeys[index]);
+        if (CommunityPages.TryGetValue(type, out var page))
+            website.Text = VersionManager.是否澜舟版 ? "SetLayerInCommentBL".GetText() : page;
         num = index;
         MarkLanguage(index);
     }
@@ -261,13 +282,51 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         );
     }
 
+    /// <summary>The community page of each saved language that has one; the brand edition has a page of its own.</summary>
+    public static readonly IReadOnlyDictionary<int, string> CommunityPages = new Dictionary<int, string>
+    {
+        [LanguageCode.Chinese] = "https://community.mistharbor.example/zh",
+        [LanguageCode.ChineseSimplified] = "https://community.mistharbor.example/zh",
+        [LanguageCode.ChineseTraditional] = "https://community.mistharbor.example/zh",
+        [LanguageCode.English] = "https://community.mistharbor.example/en",
+        [LanguageCode.Japanese] = "https://community.mistharbor.example/ja",
+        [LanguageCode.Korean] = "https://forum.mistharbor.example/ko",
+    };
+
+    public const string BrandCommunityPage = "https://community.mistharbor.example/brand";
+
+    /// <summary>The page that the community button opens for a language; Chinese by its own code opens nothing.</summary>
+    public static string? CommunityPageFor(int language) =>
+        language == LanguageCode.ChineseSimplified ? null : CommunityPages.GetValueOrDefault(language);
+
+    public void OpenFackbook()
+    {
+        if (VersionManager.是否国内版)
+        {
+            var (number, key) = LoadingSprite.GetQQGroup();
+            Vyr.SDKManager.OpenQQGroup(number!, key!);
+        }
+        else if ((VersionManager.是否澜舟版 ? BrandCommunityPage : CommunityPageFor(Settings.Language)) is { } page)
+            Vyr.SDKManager.OpenUrl(page);
+    }
+
+    public void OnClickGuideScore() => SDKManager.AssessApp();
+
     public void OnChangeModelBtn()
     {
         if (MapDataManager._instance.GetDataByID(UnlockingTile)._is_unlock)
-            Pending.Call("ChangeControlModel.OpenThisLayer");
+            ChangeControlModel._instance.OpenThisLayer();
         else
             PublicTipsPop.Tip(TipPopType.CantChangeModel);
     }
+
+    /// <summary>Names the saved control mode on its button.</summary>
+    public void ShowControlMode() =>
+        ChangeModelSelect.GetText(
+            Settings.TokeMode == ChangeControlModel.Merged
+                ? "ChangeControlModelMergeBtnTitle"
+                : "ChangeControlModelDetachBtnTitle"
+        );
 
     public void OnCopyIdButton()
     {
@@ -280,9 +339,17 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     public override void GetText()
     {
         base.GetText();
-        ChangeModelSelect.GetText(
-            Settings.TokeMode == 1 ? "ChangeControlModelMergeBtnTitle" : "ChangeControlModelDetachBtnTitle"
-        );
+        ShowControlMode();
+        if (VersionManager.是否国内版)
+        {
+            getinfb.Text = "加入";
+            JionComiunicate.Text = "官方QQ群";
+        }
+        else
+        {
+            getinfb.GetText("getInFB");
+            JionComiunicate.GetText(VersionManager.是否澜舟版 ? "SetLayerInCommentTiBL" : "JionComiunicate");
+        }
         for (var i = 0; i < laughList.Count && i < LanguageKeys.Length; i++)
             laughList[i].Node.Get<Label>()?.GetText(LanguageKeys[i]);
         SwitchLau(Settings.Language);
@@ -305,6 +372,8 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         close_.WireSmall(OnClose);
         ResumeBuy.Wire(OnResumeBuy);
         cloudSynchronizationBtn.Wire(OnCloudSynchronization);
+        openfaceBookBtn.Wire(OpenFackbook);
+        btn_guideScore.Wire(OnClickGuideScore);
         ChangeModelBtn.Wire(OnChangeModelBtn);
         CopyIdButton.WireSmall(OnCopyIdButton);
         closebtn.WireSmall(OnClose_Button);

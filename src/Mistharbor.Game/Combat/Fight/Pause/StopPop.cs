@@ -136,7 +136,7 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
     public void OnModeChangeButton()
     {
         if (IsTile1101Open)
-            Pending.Call("ChangeControlModel.OpenThisLayer");
+            ChangeControlModel._instance.OpenThisLayer();
         else
             PublicTipsPop.Tip(TipPopType.CantChangeModel);
     }

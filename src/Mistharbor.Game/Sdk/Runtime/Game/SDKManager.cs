@@ -7,7 +7,6 @@ public static partial class SDKManager
 {
     const int Failed = 0;
     const int Succeeded = 1;
-    const string TestLoginMarker = "TestLogin.tmp";
 
     static State Facade => PerRun<State>.Value;
 
@@ -59,7 +58,7 @@ public static partial class SDKManager
     /// <summary>Uploads the cloud save without a word to the player, unless an upload is running.</summary>
     public static void UploadSaveSlient()
     {
-        if (Facade.IsUploading || Pending.Query("LoadingIDScene.Instance._is_id_loading_mode", false))
+        if (Facade.IsUploading || LoadingIDScene.IsIdLoadingMode)
             return;
         Facade.IsUploading = true;
         VyrGameService.UploadSave(_ => Facade.IsUploading = false, false);
@@ -85,7 +84,7 @@ public static partial class SDKManager
             return false;
         if (VyrCondition.Evaluate(expression) == true)
             return true;
-        DataCoder.SaveLocalBoolValue(TestLoginMarker, false);
+        DataCoder.SaveLocalBoolValue(LoadingIDScene.TestLoginMarker, false);
         return false;
     }
 

@@ -24,7 +24,7 @@ public sealed class SettingsJourneyTests
     public void Before_the_first_tile_is_explored_the_mode_cannot_change()
     {
         using var game = Journey.FromSave("beginner");
-        game.Tap("Top/Cover/Row/Settings").Wait(1).Tap("Separate").Wait(0.5);
+        game.Tap("Top/Cover/Row/Settings").Wait(1).Tap("Separate").Wait(0.5f);
         Assert.Contains("Explore further to change the control mode", game.VisibleTexts);
         Assert.False(game.Read<bool>("ChangeControlModel.IsShown"));
     }
@@ -34,7 +34,7 @@ public sealed class SettingsJourneyTests
     {
         using var game = Journey.FromSave("beginner");
         game.Restart()
-            .Wait(0.5)
+            .Wait(0.5f)
             .Do("call LoadingIDScene._instance.OpenThisLayer", "wait 1")
             .Tap("LoadingIDScene/Body/Frame/UserId")
             .Do("type tester-7")
@@ -43,7 +43,7 @@ public sealed class SettingsJourneyTests
 
         Assert.True(game.Read<bool>("LoadingIDScene.IsIdLoadingMode"));
         Assert.False(game.Read<bool>("LoadingIDScene.IsShown"));
-        Assert.Equal("tester-7", game.Read<string>("ChannelLoginManager.lastLoginAccount.userID"));
+        Assert.Equal("tester-7", game.Ask("call ChannelLoginManager.lastLoginAccount.userID").Trim());
         // The old player's progress went with the saves: the guided first fight begins again.
         Assert.False(game.Read<bool>("GuideControlor.IsFinish_OldMainGuide"));
 

@@ -16,7 +16,8 @@ static class BlacksmithLayouts
         var melt = SmithTab(out var meltTab, out var meltLock, out var meltGlow, Icons.Flame);
         var pages = new[]
         {
-            SmithPage("MakePage", 0),
+            SmithPage("MakePage", 0)
+                .Over(IconButton(out var tips, Icons.Info).Pin(Anchor.TopRight, -Space.M, -Space.M)),
             SmithPage("AdvancePage", 1),
             SmithPage("DerivePage", 2),
             SmithPage("MeltingPage", 3),
@@ -53,6 +54,7 @@ static class BlacksmithLayouts
                     equipAdcanceObj = pages[1],
                     equipDecomPosObj = pages[2],
                     equipMeltingObj = pages[3],
+                    tipsButton = tips,
                     makeT = makeTab.Label,
                     adcanceT = advanceTab.Label,
                     decomPosT = deriveTab.Label,
@@ -60,6 +62,56 @@ static class BlacksmithLayouts
                 }
             );
     }
+
+    [Template("铁匠铺提示")]
+    static Node Tips() =>
+        Popup(
+                Localized("TestAndHuntingTitle"),
+                out var frame,
+                ScrollColumn(out var list, LevelRow().Hidden().As(out var row)).Sized(height: 780)
+            )
+            .AsLayer(
+                frame,
+                new BlackTips
+                {
+                    closebtn = frame.Close,
+                    obj_balck = row,
+                    tr_obj_black = list.Content.Node,
+                }
+            );
+
+    /// <summary>One blacksmith level: how it is reached and what it brings.</summary>
+    static Node LevelRow() =>
+        Card(
+                Row(Space.S, Heading(out var grade, size: TextSize.Body), Spacer()).Left(),
+                Divider(),
+                Row(
+                    Space.S,
+                    Caption(out var condition).OneLine().Left().Sized(width: 120),
+                    Text(out var reached, size: TextSize.Small).Left().Wide()
+                ),
+                Row(
+                    Space.S,
+                    Caption(out var bonus).OneLine().Left().Sized(width: 120),
+                    Column(
+                            Space.XS,
+                            Text(out var first, size: TextSize.Small).Wrapped().Left(),
+                            Text(out var second, size: TextSize.Small).Wrapped().Left()
+                        )
+                        .Wide()
+                )
+            )
+            .With(
+                new BlackTip_SetData
+                {
+                    grade = grade,
+                    black_grade = reached,
+                    p_properties = first,
+                    p_properties_1 = second,
+                    un_condition = condition,
+                    grade_add = bonus,
+                }
+            );
 
     /// <summary>A tab with a lock over its icon and a glow that the tutorial lights.</summary>
     static Node SmithTab(out TabParts tab, out Node lockIcon, out Node glow, Sprite icon) =>

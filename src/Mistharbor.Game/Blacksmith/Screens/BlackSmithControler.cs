@@ -61,6 +61,9 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
     public required Node equipDecomPosObj;
     public required Node equipAdcanceObj;
     public Animator? anim;
+
+    /// <summary>The making page's info button: the level overview.</summary>
+    public required Button tipsButton;
     public required Label makeT;
     public required Label decomPosT;
     public required Label adcanceT;
@@ -91,6 +94,7 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
         equipMelting.WireTab(OnEquipMelting);
         equipCatePos.WireTab(() => Pending.Call("EquipMakeCataLoge.OnEquipDeriveButton"));
         equipAdcance.WireTab(OnEquipAdcance);
+        tipsButton.WireSmall(() => BlackTips.instance.OpenLayer());
         openCall =
         [
             () => CloseButton(() => MainUIControlor.Live?.OnLevelButton()),
@@ -230,7 +234,8 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
     void SwitchTo(int page, Button tab, int slot)
     {
         OnFourLayerButton(page);
-        selectObj.LocalPosition = selectObj.LocalPosition with { X = tab.Node.LocalPosition.X };
+        UiLayout.RebuildNow(Node);
+        selectObj.Position = selectObj.Position with { X = tab.Node.Position.X };
         SetTabsInteractable(false);
         var pages = Pages;
         for (var i = 0; i < pages.Length; i++)

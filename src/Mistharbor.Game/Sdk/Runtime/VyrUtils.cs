@@ -66,6 +66,13 @@ public static partial class VyrUtils
         EventTracker.CheckToPatch_PayMoneyError,
     ];
 
+    /// <summary>Raised once, at the end of start-up; <see cref="RegisterPostInitCall"/> also serves those who come later.</summary>
+    public static event Action OnPostInitEvent
+    {
+        add => Sdk.Started += value;
+        remove => Sdk.Started -= value;
+    }
+
     /// <summary>Raised at the end of every <see cref="ReloadNeededSave"/>.</summary>
     public static event Action OnReloadNeededSave
     {

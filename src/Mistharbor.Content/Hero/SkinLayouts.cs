@@ -35,7 +35,7 @@ static class SkinLayouts
                 .Over(Art(Icons.Cross, 48).Named("X_show").Pin(Anchor.Center).Hidden())
         );
         var cell = SkinCell(out _).Hidden();
-        var grid = ScrollGrid(out var scroll, 5, CellSize + Space.S, CellSize + Space.S, cell).Wide().Tall();
+        var grid = ScrollGrid(out var scroll, 5, CellSize, CellSize, cell).Wide().Tall();
         var skinParent = scroll.Content.Node;
         var buy = PriceButton(out var price, Icons.Diamond, Localized("ExplorMysteryBuy")).Named("PurBut");
         var panel = Card(
@@ -51,7 +51,7 @@ static class SkinLayouts
                 Space.S,
                 Ribbon(out var title, "").Sized(height: 80),
                 stage,
-                Well(grid).Sized(width: 680).Tall(),
+                grid.Sized(width: 640).On(Skin.Well, Space.S).Tall(),
                 panel
             )
             .Named("SkinTab")
@@ -211,6 +211,9 @@ static class SkinLayouts
                 BuyBtn = price.Button,
                 BuyBtnBig = big,
                 diamond = price.Icon.Node,
+                priceIcon = price.Icon,
+                goldSprite = Icons.Gold,
+                diamondSprite = Icons.Diamond,
                 costnum = price.Amount,
                 best = Skin.CardBright,
                 Recive = Skin.Plaque(Theme.Confirm),

@@ -20,6 +20,9 @@ public sealed class DressUnit : Component
     public required Button BuyBtn;
     public required Button BuyBtnBig;
     public required Node diamond;
+    public required Picture priceIcon;
+    public required Sprite goldSprite;
+    public required Sprite diamondSprite;
     public required Label costnum;
     public required Sprite best;
     public required Sprite Recive;
@@ -42,11 +45,11 @@ public sealed class DressUnit : Component
         bgImg.Sprite = isSuitFashion ? nock : best;
         Bar.Node.Parent?.SetActive(isSuitFashion);
         ps?.SetActive(!isSuitFashion);
-        diamond.SetActive(row.Price_Type == FashionTexts.Diamonds);
-        costnum.Text =
-            row.Price_Type == FashionTexts.Diamonds ? $"{row.Price_Number}"
-            : row.Price_Type == FashionTexts.Gold ? $"{row.Price_Number}"
-            : FashionTexts.MoneyPrice(row.Price_Number);
+        // Gold and diamond prices show their coin; the others are real money.
+        var inCurrency = row.Price_Type is FashionTexts.Gold or FashionTexts.Diamonds;
+        diamond.SetActive(inCurrency);
+        priceIcon.Sprite = row.Price_Type == FashionTexts.Gold ? goldSprite : diamondSprite;
+        costnum.Text = inCurrency ? $"{row.Price_Number}" : FashionTexts.MoneyPrice(row.Price_Number);
         RedPoint.SetActive(false);
 
         var (owned, needed) = SuitProgress(id);

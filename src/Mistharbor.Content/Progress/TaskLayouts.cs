@@ -200,4 +200,104 @@ static class TaskLayouts
                     closeButton = frame.Close,
                 }
             );
+
+    /// <summary>A daily task of the growth panel, which claims its experience there.</summary>
+    internal static Node GrowthTaskCell()
+    {
+        var content = CardRow(
+                Stack(
+                    96,
+                    96,
+                    Art(out var left, Skin.Rounded, 96, 96).Fill(),
+                    Art(out var pattern, Skin.Glow, 96, 96).Fill(8),
+                    Column(Space.XS, Art(Icons.Experience, 48), Outlined(out var exp, size: TextSize.Small).OneLine())
+                        .Pin(Anchor.Center)
+                ),
+                Column(
+                        Space.XS,
+                        Text(out var goal).Wrapped().Left(),
+                        Stack(
+                            0,
+                            28,
+                            Art(out var empty, Skin.BarTrack, 0, 28).Fill(),
+                            Bar(out var fill, out var count).Fill()
+                        )
+                    )
+                    .Wide(),
+                Stack(
+                    120,
+                    88,
+                    Art(out var right, Skin.Rounded, 120, 88).Fill(),
+                    Art(out var noExp, Skin.Nothing, 120, 88).Fill(),
+                    ConfirmButton(out var claim, Localized("Claim")).Small().Pin(Anchor.Center),
+                    Art(out var shade, Skin.Rounded, 120, 88).Fill().Tinted(Color.Clear),
+                    Art(Icons.Check, 56).Pin(Anchor.Center).Hidden().As(out var done),
+                    Glow(140, Theme.TextGold).Pin(Anchor.Center).Hidden().As(out var glow)
+                ),
+                Art(out var expBack, Skin.Nothing, 1, 1)
+            )
+            .Named("Content")
+            .Sized(CellWidth, 130);
+        return Stack(CellWidth, 130, content.Pin(Anchor.Center))
+            .Named(nameof(TaskUnit))
+            .With(
+                new TaskUnit
+                {
+                    content = content,
+                    goal = goal,
+                    progress = count,
+                    bar = fill,
+                    greenprogress = Skin.BarFill(Theme.Confirm),
+                    buleprogress = Skin.BarFill(Theme.Secondary),
+                    expValue = exp,
+                    left = left,
+                    pattern = pattern,
+                    right = right,
+                    expBack = expBack,
+                    emptyBar = empty,
+                    noExp = noExp,
+                    claimImage = shade,
+                    claim = claim,
+                    doneMark = done,
+                    effect = glow,
+                }
+            );
+    }
+
+    /// <summary>A kill task of the growth panel.</summary>
+    internal static Node GrowthHuntCell()
+    {
+        var content = CardRow(
+                Portrait(out var icon, PortraitSize),
+                Column(Space.XS, Text(out var goal).Wrapped().Left(), Bar(out var fill, out var count)).Wide(),
+                Row(Space.XS, Art(Icons.Experience, 40), Outlined(out var exp).OneLine()),
+                Stack(
+                    164,
+                    88,
+                    ConfirmButton(out var claim, Localized("Claim")).Small().Pin(Anchor.Center),
+                    Art(out var shade, Skin.Rounded, 164, 72).Pin(Anchor.Center).Tinted(Color.Clear),
+                    Art(Icons.Check, 56).Pin(Anchor.Center).Hidden().As(out var done),
+                    Glow(170, Theme.TextGold).Pin(Anchor.Center).Hidden().As(out var glow)
+                )
+            )
+            .Named("Content")
+            .Sized(CellWidth, CellHeight);
+        return Stack(CellWidth, CellHeight, content.Pin(Anchor.Center))
+            .Named(nameof(HuntingU))
+            .With(
+                new HuntingU
+                {
+                    content = content,
+                    icon = icon,
+                    goal = goal,
+                    progress = count,
+                    bar = fill,
+                    expValue = exp,
+                    claimImage = shade,
+                    claim = claim,
+                    isRevie_obj = done,
+                    effect = glow,
+                }
+            );
+    }
 }

@@ -1,0 +1,77 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class CalendarScreenTests : SmallTablesTest
+{
+    public CalendarScreenTests()
+    {
+        UseContent();
+        UiRoots
+            .Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst(), NoticeLayout.Notice())
+            .Enter();
+        Frames();
+    }
+
+    static SignInSave SignIn => SignInDataManager._instance._save_data;
+
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        var days = string.Join(",", Enumerable.Range(1, 7).Select(day => $"'Reward_{day}':'1|0|{day * 100}'"));
+        ReadSignInData.InitFrom(Table("SignIn", $"'ID':1,'Type':1,{days}"));
+    }
+
+    [Fact]
+    public void The_sign_in_pays_today_once_and_marks_the_day_claimed()
+    {
+        var screen = SevenSignIn._instance;
+        screen.OpenThisLayer();
+        Seconds(0.5f);
+        Assert.True(screen.btn_recieve.Interactable);
+        Assert.True(screen.sevenSignInItems[0].go_select.Active);
+
+        screen.OnClickRecieve();
+        Seconds(1);
+        Assert.Equal((1, 100), (SignIn._reward_day, Balance.Gold));
+        Assert.True(ExplorGetReward.IsShown);
+        var after = (Balance.Gold, Balance.Diamond, SignIn._reward_day);
+
+        var again = SevenSignIn._instance;
+        again.OpenThisLayer();
+        Seconds(0.5f);
+        Assert.False(again.btn_recieve.Interactable);
+        Assert.True(again.sevenSignInItems[0].go_finish.Active);
+        again.OnClickRecieve();
+        Assert.Equal(after, (Balance.Gold, Balance.Diamond, SignIn._reward_day));
+    }
+
+    [Fact]
+    public void The_notice_pays_once_and_can_be_hidden_for_the_day()
+    {
+        ReadNoticeData.InitFrom(
+            Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome|Tower','Diamond':100")
+        );
+        var notices = NoticeDataManager._instance;
+        notices._save_data.showDay = true;
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 1);
+        var layer = NoticeLayer.Live!;
+        layer.OpenThisLayer();
+        Seconds(0.5f);
+        Assert.True(NoticeLayer.IsShown);
+        Assert.Equal(2, layer.listParent.Children.Count(entry => entry.Active));
+
+        layer.OnReciveButton();
+        layer.OnReciveButton();
+        Assert.Equal(100, Balance.Diamond);
+        Assert.False(layer.reciveButton.Interactable);
+
+        layer.OnToggerChange(true);
+        layer.CloseThisLayer();
+        Seconds(0.5f);
+        Assert.False(notices.isShowNotice());
+        layer.OpenThisLayer();
+        Seconds(0.5f);
+        Assert.False(NoticeLayer.IsShown);
+    }
+}

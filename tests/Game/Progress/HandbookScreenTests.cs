@@ -1,0 +1,48 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class HandbookScreenTests : SmallTablesTest
+{
+    public HandbookScreenTests()
+    {
+        UseContent();
+        var root = UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
+        HandbookLayouts.HandbookPage().Enter(root.Find(UIFrameControlor.CanvasName(1))!);
+        Frames();
+    }
+
+    static IllustratedHandbookManager Book => IllustratedHandbookManager._instance;
+    static Monster_Identify Page => Monster_Identify._instance!;
+
+    static List<Monster_Data> Shown => [.. Page.monsterList.Where(cell => cell.Node.Active)];
+
+    [Fact]
+    public void Claimable_entries_come_first_unseen_ones_last_and_a_claim_pays_once()
+    {
+        Book.AddData(2, 1);
+        Book.AddData(4, 3);
+        Page.OnTO_MonsterLayer();
+        Seconds(1);
+        Assert.Equal([4, 2, 1, 3, 5, 6], Shown.Select(cell => cell.data.MonsterKey));
+        Assert.Equal("???", Shown[^1].monster_name.Text);
+        Assert.True(Page._redTipslist[0].Active);
+
+        var level = UserDataManager._instance._save_data.Exp;
+        var claim = Shown[0];
+        claim.OnGet_Reward();
+        claim.OnGet_Reward();
+        Seconds(0.5f);
+        Assert.Equal(level + 1, UserDataManager._instance._save_data.Exp);
+        Assert.False(Page._redTipslist[0].Active);
+        Assert.Equal([4, 2, 1, 3, 5, 6], Shown.Select(cell => cell.data.MonsterKey));
+    }
+
+    [Fact]
+    public void A_drag_turns_the_model_only_above_the_drop_list()
+    {
+        Assert.Equal(-25 * 0.1f * 10, MonsterIntroduce.Turn(new(100, 300), new(110, 300), 0.1f), 3);
+        Assert.Equal(0, MonsterIntroduce.Turn(new(100, 100), new(150, 150), 0.1f));
+        Assert.Equal(0, MonsterIntroduce.Turn(new(100, 300), new(100, 300), 0.1f));
+    }
+}

@@ -1,0 +1,117 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class TaskScreenTests : SmallTablesTest
+{
+    const int SpendEnergyTask = 1;
+    const int HandInOreTask = 52;
+
+    public TaskScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
+        Frames();
+    }
+
+    static TaskPanel Screen => TaskPanel._instance;
+
+    static List<TaskDay> Daily => Tasks.save_data._task_list;
+
+    static TaskUnits Cell(int tab, int taskId) =>
+        Screen.cells[tab - 1].Find(cell => cell.TaskData.Task_ID == taskId)
+        ?? throw new InvalidOperationException($"No cell shows task {taskId}.");
+
+    static void Open(int tab)
+    {
+        Screen.OpenThisLayer();
+        Screen.MoveAnim(tab);
+        Seconds(1);
+    }
+
+    [Fact]
+    public void A_finished_daily_task_lights_its_red_point_and_pays_once()
+    {
+        Assert.False(Screen.IsRed());
+        Wallet.ConsumeVitality(10);
+        Assert.True(Screen.IsRed());
+        Open(TaskPanel.DailyTab);
+        Assert.True(Screen.tabReds[TaskPanel.DailyTab - 1].Active);
+
+        var cell = Cell(TaskPanel.DailyTab, SpendEnergyTask);
+        cell.OnRecive();
+        cell.OnRecive();
+        Seconds(1);
+        Assert.Equal(100, Balance.Gold);
+        Assert.False(Screen.IsRed());
+        Assert.True(cell.isRecive.Active);
+    }
+
+    [Fact]
+    public void A_slot_that_needs_more_vip_shows_its_lock_and_lights_no_red_point()
+    {
+        var locked = Tasks.dailyTasks_vip.First(slot => slot.Value > 0).Key - 1;
+        var task = Daily[locked];
+        Tasks.CompleteTask(task.Task_Type, task.Need_Number, true);
+        Assert.True(task.Is_Complete);
+        Assert.False(Screen.IsRed());
+
+        Open(TaskPanel.DailyTab);
+        var cell = Cell(TaskPanel.DailyTab, task.Task_ID);
+        Assert.True(cell.lockImg.Node.Active);
+        Assert.Equal($"VIP{TaskPanel.SlotVip(locked)}", cell.vipLevel.Text);
+    }
+
+    [Fact]
+    public void A_hand_in_shows_rewards_only_when_it_paid()
+    {
+        var task = TaskDay.Of(ReadTaskData._instance.GetDataByID(HandInOreTask));
+        task._is_start = task.Is_Complete = true;
+        task._start_time = WebTime.NowTime;
+        Tasks.save_data._time_list.Add(task);
+        var pop = TaskGetSubPop._instance;
+
+        pop.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
+        pop.OnGetSubButton();
+        Seconds(1);
+        Assert.False(ExplorGetReward.IsShown);
+        Assert.Equal(0, Balance.Gold);
+
+        Give(Ore, 4);
+        TaskGetSubPop._instance.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
+        TaskGetSubPop._instance.OnGetSubButton();
+        Seconds(1);
+        Assert.True(ExplorGetReward.IsShown);
+        Assert.Equal((100, 0), (Balance.Gold, Held(Ore)));
+        Assert.Empty(Tasks.save_data._time_list);
+    }
+
+    [Theory]
+    [InlineData("SubBlackShopTask", TaskGetSubPop.SubmitMode)]
+    [InlineData("GetBlackShopTask", TaskGetSubPop.AcceptMode)]
+    public void The_pop_up_words_a_hand_in_by_its_mode(string key, int mode)
+    {
+        var task = TaskDay.Of(ReadTaskData._instance.GetDataByID(HandInOreTask));
+        TaskGetSubPop._instance.OpenThisLayer(mode, task);
+        Assert.Equal(TaskGetSubPop.Split(key.GetText(), "D45D21"), TaskGetSubPop._instance.taskDes.Text);
+    }
+
+    [Fact]
+    public void Tasks_are_sorted_unclaimed_finished_first_and_claimed_last()
+    {
+        TaskDay Make(int id, bool complete, bool receive) =>
+            new()
+            {
+                Task_ID = id,
+                Is_Complete = complete,
+                Is_Receive = receive,
+            };
+        var sorted = TaskPanel.Sorted([
+            Make(1, false, false),
+            Make(2, true, true),
+            Make(3, true, false),
+            Make(4, false, false),
+        ]);
+        Assert.Equal([3, 1, 4, 2], sorted.Select(task => task.Task_ID));
+    }
+}

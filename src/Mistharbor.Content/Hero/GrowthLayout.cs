@@ -56,9 +56,7 @@ static class GrowthLayout
                     .Pin(Anchor.BottomRight, -8, 96)
                     .Hidden()
             );
-        var monster = Cover(EmptyNote(out _, Localized("anniuname06"), Icons.Handbook))
-            .Named("MonsterPage")
-            .At(new Vector3(PageWidthHere, 0, 0));
+        var monster = Cover(HandbookLayouts.HandbookPage()).Named("MonsterPage").At(new Vector3(PageWidthHere, 0, 0));
         var sacrifice = Cover(InventoryPopupLayouts.SacrificePage().Fill())
             .Named("SacrificeHolder")
             .At(new Vector3(2 * PageWidthHere, 0, 0));

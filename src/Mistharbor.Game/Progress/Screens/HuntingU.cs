@@ -84,11 +84,14 @@ public sealed class HuntingU : TaskBase
         TaskDataManager._instance.ReceiveTaskByKill(task.Task_ID, exp);
         claimImage.Color = Color.Black.WithAlpha(ClaimedAlpha);
         isRevie_obj.SetActive(true);
-        if (recordTarget is { } target && Singleton<ExpParticControler>.Current is { } flights)
+        if (
+            (recordTarget ?? Growth.Live?._objrecord_Tr) is { } target
+            && Singleton<ExpParticControler>.Current is { } flights
+        )
             flights.ShowExpPartic(expValue.Node, target, () => SoundManager.Instance.Play("jinghua"));
         claim.Interactable = false;
         effect.SetActive(false);
-        Pending.Call("Growth.IS_RedTips");
+        Growth.Live?.IS_RedTips();
     }
 
     protected override void OnCreate() => claim.Wire(ReceiveChang);

@@ -97,9 +97,12 @@ public sealed class TaskUnit : TaskBase
         SoundManager.Instance.Play("jingyanshi");
         ShowClaimed();
         effect.SetActive(false);
-        if (recordTarget is { } target && Singleton<ExpParticControler>.Current is { } flights)
+        if (
+            (recordTarget ?? Growth.Live?._objrecord_Tr) is { } target
+            && Singleton<ExpParticControler>.Current is { } flights
+        )
             flights.ShowExpPartic(expValue.Node, target, () => SoundManager.Instance.Play("jinghua"));
-        Pending.Call("Growth.IS_RedTips");
+        Growth.Live?.IS_RedTips();
     }
 
     protected override void OnCreate() => claim.Wire(OnMask_Button);

@@ -138,7 +138,7 @@ public sealed class BoxUnitDay : Component
     /// <summary>Opens the box the way its kind allows, paying first where it costs.</summary>
     public void OpenButton(BoxType kind)
     {
-        Pending.Call("Growth.Mian_IsRedtips");
+        Growth.Live?.Mian_IsRedtips();
         var box = chestSaveData;
         var row = ReadTreasureChestData._instance.GetRoleDataByID(box._chest_id);
         switch (kind)

@@ -114,7 +114,7 @@ public sealed class BoxUnitWait : Component
         SDKManager.CheckToLogin(() =>
         {
             SetAllButton.SetAllButtonIns(false);
-            Pending.Call("Growth.Mian_IsRedtips");
+            Growth.Live?.Mian_IsRedtips();
             var chest = chestSaveData;
             var row = ReadTreasureChestData._instance.GetRoleDataByID(chest._chest_id);
             var rewards = Chests.GetRewardByID(chest._once_id);

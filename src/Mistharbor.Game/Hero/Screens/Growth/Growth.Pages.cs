@@ -22,10 +22,10 @@ public sealed partial class Growth
     public void OnMonsterManualButton()
     {
         GuideControlor.Request(HandbookGuideStep);
-        Pending.Call("Monster_Identify.LabelRedTip");
+        Monster_Identify._instance?.LabelRedTip();
         SlidePages(1, SlideSeconds);
         MarkTab(1);
-        Pending.Call("Monster_Identify.OnTO_MonsterLayer");
+        Monster_Identify._instance?.OnTO_MonsterLayer();
     }
 
     public void OnSacrificeButton()
@@ -70,7 +70,7 @@ public sealed partial class Growth
         });
         PublicTop._instence.Close();
         GuideControlor.Request(LeftGrowthGuideStep);
-        Pending.Call("Monster_Identify.ClearList");
+        Monster_Identify._instance?.ClearList();
     }
 
     /// <summary>The main menu's player point and the panel's level-reward point.</summary>

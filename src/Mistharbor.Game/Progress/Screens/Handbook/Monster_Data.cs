@@ -80,14 +80,13 @@ public sealed class Monster_Data : Component
         mask.SetActive(false);
         button.Interactable = false;
         Monster_Identify._instance?.RefreshType(data.MonsterType);
-        Pending.Call(
-            "Growth: the experience flies from the amount to the growth button, then _AnimGetExp",
-            exp_value.Node
-        );
+        var growth = Growth.Live;
+        if (growth is not null && Singleton<ExpParticControler>.Current is { } flights)
+            flights.ShowExpPartic(exp_value.Node, growth.grow_btn.Node, () => Growth.Live?._AnimGetExp());
         Monster_Identify._instance?.LabelRedTip();
-        Pending.Call("Growth.IS_RedTips");
-        Pending.Call("Growth.Mian_IsRedtips");
-        Pending.Call("Growth.GuideHuntingT");
+        growth?.IS_RedTips();
+        growth?.Mian_IsRedtips();
+        growth?.GuideHuntingT();
     }
 
     /// <summary>Opens the entry's details; the first look ever is reported once.</summary>

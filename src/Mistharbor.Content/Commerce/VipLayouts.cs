@@ -52,7 +52,7 @@ static class VipLayouts
     static Node VipCard()
     {
         var lines = Many(Privileges, out List<Label> privileges, _ => Text(out var line).Left().Wrapped().Hidden());
-        return Card(
+        return DarkWell(
                 Row(
                     Space.M,
                     Art(out var art, 150),

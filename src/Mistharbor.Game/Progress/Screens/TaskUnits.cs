@@ -351,7 +351,7 @@ public sealed class TaskUnits : Component
     void OpenVip()
     {
         TaskPanel.Live?.CloseLayer();
-        Pending.Open("NewVipLayer.OpenThisLayer");
+        NewVipLayer._instance.OpenThisLayer();
     }
 
     void ShowMaterial()

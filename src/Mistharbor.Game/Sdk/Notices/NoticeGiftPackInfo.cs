@@ -59,7 +59,7 @@ public sealed class NoticeGiftPackInfo
     /// <summary>Purchases left, in all and in the current season; -1 for unlimited.</summary>
     public int GetLeftBuyCount()
     {
-        var bought = Pending.Query("CloudPackManager.GetBuyPackCountByAllMethod", 0, noticeId);
+        var bought = CloudPackManager.GetBuyPackCountByAllMethod(noticeId);
         long left = buyCountLimit >= 1 ? buyCountLimit - bought : int.MaxValue;
         var limited = buyCountLimit > 0;
         if (TryGetLinkedNoticeUnit() is { cloudUnit.seasonDuration: > 0 } unit)

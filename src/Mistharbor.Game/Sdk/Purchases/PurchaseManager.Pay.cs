@@ -320,10 +320,10 @@ public sealed partial class PurchaseManager
         {
             if (order.orderId.StartsWith(TestOrderPrefix, StringComparison.Ordinal))
             {
-                Pending.Call("CloudPackManager.GainBuyPackCountByExtraMethod", info.scene, 1);
+                CloudPackManager.GainBuyPackCountByExtraMethod(info.scene, 1);
                 return true;
             }
-            Pending.Call("CloudPackManager: count the pack's purchase and black-list it at its limit", info.scene);
+            CloudPackManager.OnPaidPackDelivered(info.scene);
         }
         if (recordDeliverNonConsumedItem && !info.canConsume)
         {

@@ -31,7 +31,7 @@ public static partial class VyrUtils
         VyrCondition.Init,
         NoticeManager.Init,
         MailManager.Init,
-        () => Pending.Call("CloudPackManager.Init"),
+        CloudPackManager.Init,
         EventTracker.CheckToPatch_PayMoneyError,
     ];
 
@@ -58,7 +58,7 @@ public static partial class VyrUtils
         HotFix.ReloadNeedSave,
         VyrServerArgs.ReloadNeededSave,
         MailManager.ReloadNeededSave,
-        () => Pending.Call("CloudPackManager.ReloadNeededSave"),
+        CloudPackManager.ReloadNeededSave,
         TalvaneTracker.ReloadNeededSave,
         DynamicGroup.ReloadNeededSave,
         GameLimitManager.ReloadNeededSave,

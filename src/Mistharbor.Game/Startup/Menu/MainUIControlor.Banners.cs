@@ -104,8 +104,8 @@ public sealed partial class MainUIControlor
     void AnnounceGifts()
     {
         if (
-            Pending.Query("CloudPakageDataManager.ShowGiftAnim", false)
-            && Pending.Query("CloudPakageDataManager.GetHaveCloudGiftButton", false)
+            CloudPakageDataManager.GetInstance.ShowGiftAnim()
+            && CloudPakageDataManager.GetInstance.GetHaveCloudGiftButton()
             && UIFrameControlor.usingLayerDic.Count <= 1
         )
             ShowBanner(NewGiftParent, MenuStates.GiftBanner, MenuStates.GiftBannerLayer);

@@ -145,7 +145,7 @@ public sealed partial class MainUIControlor
         MailDataManager._instance._is_new = false;
     }
 
-    static void OnGiftButton() => Pending.Open("CloudGiftPop.OpenThisLayer");
+    static void OnGiftButton() => CloudGiftPop._instance.OpenThisLayer();
 
     static void OnHunterFundButton()
     {
@@ -155,13 +155,13 @@ public sealed partial class MainUIControlor
             Config.SaveData();
         }
         PublicTop._instence.Close();
-        Pending.Open("HunterFundLayer.OpenThisLayer");
+        HunterFundLayer._instance.OpenThisLayer();
     }
 
     void OnBattlePassButton()
     {
         Config.IsFirstBattlePas = true;
-        ToOtherLayer(() => OpenPending("BattlePassLayer.OpenThisLayer"));
+        ToOtherLayer(() => BattlePassLayer._instance.OpenThisLayer());
     }
 
     static void OnAprilDay()

@@ -7,8 +7,7 @@ public static class RedPointControlor
     public static bool GetMonthCard =>
         !IsActive(MonthlyCardDataManager.SmallCard) && !IsActive(MonthlyCardDataManager.BigCard);
 
-    public static bool MainCloudRedPoint =>
-        Pending.Query("CloudPakageDataManager.IsHaveRedPoint", false) || GetMonthCard;
+    public static bool MainCloudRedPoint => CloudPakageDataManager.GetInstance.IsHaveRedPoint() || GetMonthCard;
 
     static bool IsActive(int card) => MonthlyCardDataManager._instance.GetDataByType(card).isActivation;
 }

@@ -156,16 +156,14 @@ static class VyrPresetConditionInit
         Number(某个云端礼包今日已购买次数, BoughtToday);
         Flag(
             某个云端礼包是否可用,
-            id =>
-                Pending.Query("CloudPackManager.nowAllPacks, first of this noticeId: EvaluateShowCondition", false, id)
+            id => CloudPackManager.nowAllPacks.Find(pack => pack.noticeId == id)?.EvaluateShowCondition() ?? false
         );
         Number(当前云端礼包购买次数, _ => CurrentNotice == "" ? 0 : Bought(CurrentNotice));
         Number(当前云端礼包今日购买次数, _ => CurrentNotice == "" ? 0 : BoughtToday(CurrentNotice));
         Text(当前云端礼包通知ID, () => CurrentNotice);
 
-        static double Bought(string id) => Pending.Query("CloudPackManager.GetBuyPackCountByAllMethod", 0, id);
-        static double BoughtToday(string id) =>
-            Pending.Query("CloudPackManager.GetBuyPackCountByAllMethodToday", 0, id);
+        static double Bought(string id) => CloudPackManager.GetBuyPackCountByAllMethod(id);
+        static double BoughtToday(string id) => CloudPackManager.GetBuyPackCountByAllMethodToday(id);
     }
 
     static void Text(VyrPresetCondition name, Func<string> read) =>

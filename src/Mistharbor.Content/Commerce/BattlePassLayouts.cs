@@ -1,0 +1,178 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The battle pass, its level rows, and its buy-level and rules pop-ups.</summary>
+static class BattlePassLayouts
+{
+    const float RowWidth = 660;
+    const float RowHeight = 150;
+
+    [Template("通行证")]
+    static Node Pass()
+    {
+        var head = CardRow(
+            Column(
+                    Space.XS,
+                    Outlined(out var countdown, size: TextSize.Small).Left(),
+                    Row(Space.S, Art(Icons.Star, 40), Amount(out var exp))
+                )
+                .Wide(),
+            RoundButton(out var tips, Icons.Question),
+            PrimaryButton(out var buy).Small().Out(out Label buyText)
+        );
+        var headings = Row(
+            Space.M,
+            Caption(out var levelHead).Sized(width: 140),
+            Caption(out var freeHead).Sized(width: 200),
+            Caption(out var paidHead).Sized(width: 200)
+        );
+        return Page(
+                Localized("BattlePassTitle"),
+                out var frame,
+                Backdrop.Forest,
+                head,
+                headings,
+                RecyclingList(out var list, LevelRow()).Tall(),
+                ConfirmButton(out var claimAll).Out(out Label claimAllText)
+            )
+            .AsLayer(
+                frame,
+                new BattlePassLayer
+                {
+                    expNumber = exp,
+                    tipButton = tips,
+                    buyButton = buy,
+                    buyButtonText = buyText,
+                    TimeRemaining = countdown,
+                    levelText = levelHead,
+                    nomalReward = freeHead,
+                    addReward = paidHead,
+                    loopRect = list,
+                    oneClickButton = claimAll,
+                    oneClickButtonText = claimAllText,
+                    closeButton = frame.Close,
+                }
+            );
+    }
+
+    static Node LevelRow()
+    {
+        var badge = Stack(
+                140,
+                RowHeight,
+                Glow(130, Theme.TextGold).As(out var lit),
+                Art(Icons.Star, 72).Pin(Anchor.Top, y: -Space.S),
+                Outlined(out var level, size: TextSize.Body).Pin(Anchor.Center, y: -Space.S),
+                Outlined(out var need, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.S)
+            )
+            .With(new UiGroup(), out var fade);
+        return Stack(
+                RowWidth,
+                RowHeight,
+                Art(Skin.Card, RowWidth, RowHeight).As(out var plain),
+                Art(Skin.CardBright, RowWidth, RowHeight).As(out var last).Hidden(),
+                Row(
+                        Space.M,
+                        badge,
+                        RewardSlot(out var free).Sized(200, RowHeight),
+                        RewardSlot(out var paid).Sized(200, RowHeight)
+                    )
+                    .Fill(),
+                Bar(out var fill, height: 12).Sized(RowWidth - 40).Pin(Anchor.Bottom, y: 4).As(out var bar)
+            )
+            .Named("PassLevel")
+            .With(
+                new BattlePassUnit
+                {
+                    nomalBg = plain,
+                    lastBg = last,
+                    iconYelloBg = lit,
+                    iconAndExp = fade,
+                    needNumber = need,
+                    sliderRoot = bar,
+                    slider = fill,
+                    level = level,
+                    unit1 = free,
+                    unit2 = paid,
+                }
+            );
+    }
+
+    static Node RewardSlot(out BattlePassrewardUnit unit) =>
+        Stack(
+                120,
+                120,
+                Glow(130, Theme.TextGold).As(out var glow),
+                ItemCell(out var cell, 110),
+                LockMark(out _).As(out var locked),
+                DoneMark(out _).As(out var claimed)
+            )
+            .With(
+                new BattlePassrewardUnit
+                {
+                    rewardButton = cell.Button,
+                    canRewardParticle = glow,
+                    icon = cell.Icon,
+                    frame = cell.Frame,
+                    number = cell.Count,
+                    noCanRewardImage = locked,
+                    rewardedImage = claimed,
+                },
+                out unit
+            );
+
+    [Template("通行证购买等级弹窗")]
+    static Node BuyLevels() =>
+        Popup(
+                "",
+                out var frame,
+                Outlined(out var line, size: TextSize.Heading).Centered(),
+                Row(
+                    Space.S,
+                    RoundButton(out var less, Icons.ArrowLeft, size: 64),
+                    InputBox(out var input).Sized(160),
+                    RoundButton(out var more, Icons.ArrowRight, size: 64),
+                    SecondaryButton(out var max).Small().Out(out Label maxText)
+                ),
+                Row(Space.S, Art(Icons.Diamond, 48), Amount(out var price)),
+                PrimaryButton(out var buy).Out(out Label buyText)
+            )
+            .Animated(
+                out var animator,
+                (BattlePassBuyLevelPop.OpenState, null),
+                (BattlePassBuyLevelPop.CloseState, null)
+            )
+            .AsLayer(
+                frame,
+                new BattlePassBuyLevelPop
+                {
+                    title = frame.Title,
+                    levelCalculation = line,
+                    reduceButton = less,
+                    inputNumber = input,
+                    addButton = more,
+                    maxButton = max,
+                    maxText = maxText,
+                    buyButton = buy,
+                    buyText = buyText,
+                    buyDimondsNumber = price,
+                    closeButton = frame.Close,
+                    maskButton = frame.MaskButton,
+                    anim = animator,
+                }
+            );
+
+    [Template("通行证说明弹窗")]
+    static Node Rules() =>
+        Popup("", out var frame, ScrollColumn(out _, Text(out var rules).Wrapped()).Sized(height: 480))
+            .AsLayer(
+                frame,
+                new BattlePassTipPop
+                {
+                    title = frame.Title,
+                    des = rules,
+                    closeButton = frame.Close,
+                }
+            );
+}

@@ -1,0 +1,71 @@
+namespace Mistharbor.Game;
+
+/// <summary>What a monthly card gives: at once, every day, and in all over its thirty days.</summary>
+[Layer("月卡界面", canvas: 3, node: 2)]
+public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
+{
+    const int CardDays = 30;
+
+    public required Button mask;
+    public required Button closeButton;
+    public required Node upObj;
+    public required Node downObj;
+    public required List<Label> upTexts;
+    public required List<Label> downTexts;
+
+    /// <summary>1 the big card, 0 the small one.</summary>
+    public int CardType;
+
+    protected override void OnLayerCreate()
+    {
+        mask.WireFlat(CloseThisLayer);
+        closeButton.WireSmall(CloseThisLayer);
+    }
+
+    public void OpenThisLayer(int layer)
+    {
+        CardType = layer;
+        GetText();
+        OpenLayer();
+    }
+
+    public void Init()
+    {
+        if (CardType is not (0 or 1))
+            return;
+        upObj.SetActive(CardType == 1);
+        downObj.SetActive(CardType == 0);
+    }
+
+    public void CloseThisLayer() => CloseLayer();
+
+    public override void GetText()
+    {
+        base.GetText();
+        Fill(upTexts, "MonthCardTitleUp", MonthlyCardDataManager.BigCard);
+        Fill(downTexts, "MonthCardTitleDown", MonthlyCardDataManager.SmallCard);
+    }
+
+    static void Fill(List<Label> texts, string titleKey, int cardType)
+    {
+        var row = ReadMonthlyCardData._instance.GetDataBuyType(cardType);
+        string Goods(IEnumerable<(int type, int id, int number)> rewards) =>
+            string.Join(
+                "  ",
+                rewards.Select(reward =>
+                    $"{(ShopLook.KindOf(reward.type) is { } kind ? RewardLook.NameOf(kind, reward.id, reward.number) : "")} ×{reward.number}"
+                )
+            );
+        string[] lines =
+        [
+            titleKey.GetText(),
+            "MonthCardEffectTime".GetText(),
+            $"{"MoonCardGetImd".GetText()}: {Goods(row.BuyRewardList)}",
+            $"{"MonthCardDayGetReward".GetText()}: {Goods(row.DayRewardList)}",
+            "Bpday".GetText().Replace("{0}", $"{CardDays}"),
+            $"{"MonthCardAllReward".GetText()}: {Goods(row.BuyRewardList.Concat(row.DayRewardList.Select(r => (r.type, r.id, r.number * CardDays))))}",
+        ];
+        foreach (var (i, text) in texts.Index())
+            text.Text = lines.ElementAtOrDefault(i) ?? "";
+    }
+}

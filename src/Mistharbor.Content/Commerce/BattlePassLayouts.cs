@@ -63,8 +63,8 @@ static class BattlePassLayouts
                 RowHeight,
                 Glow(130, Theme.TextGold).As(out var lit),
                 Art(Icons.Star, 72).Pin(Anchor.Top, y: -Space.S),
-                Outlined(out var level, size: TextSize.Body).Pin(Anchor.Center, y: -Space.S),
-                Outlined(out var need, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.S)
+                Outlined(out var level, size: TextSize.Body).Pin(Anchor.Center, y: -Space.XS),
+                Outlined(out var need, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.L)
             )
             .With(new UiGroup(), out var fade);
         return Stack(

@@ -71,28 +71,26 @@ public sealed class BattlePassrewardUnit : Component
         switch (type)
         {
             case 3:
-                Pending.Open("BackFoodDesPop.OpenThisLayer", id, count, false);
+                BackFoodDesPop._instance.OpenThisLayer(new FoodOneData { ID = id, Number = count }, false);
                 break;
             case 4:
-                Pending.Open("BackMatDesPop.OpenThisLayer", id, count, false);
+                BackMatDesPop._instance.OpenThisLayer(new MaterialSaveData { ID = id, Number = count }, false);
                 break;
             case 7:
-                Pending.Open("BoxDesPop.OpenThisLayer", id);
+                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(id));
                 break;
             case 5 or 8 or 10:
                 break;
             default:
-                Pending.Open(
-                    "ItemDesPop.OpenThisLayer",
-                    type switch
-                    {
-                        2 => 2,
-                        6 => 3,
-                        9 => 4,
-                        14 => 8,
-                        _ => 1,
-                    }
-                );
+                var kind = type switch
+                {
+                    2 => BackMatDesPop.PopType.钻石,
+                    6 => BackMatDesPop.PopType.狩猎券,
+                    9 => BackMatDesPop.PopType.碎片,
+                    14 => BackMatDesPop.PopType.试炼之塔劵,
+                    _ => BackMatDesPop.PopType.金币,
+                };
+                BackMatDesPop._instance.OpenThisLayer(kind, false, id);
                 break;
         }
     }

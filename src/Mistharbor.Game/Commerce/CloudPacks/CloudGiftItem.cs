@@ -137,7 +137,9 @@ public sealed class CloudGiftItem : Component
             speBoxBgButtonRoot.SetActive(true);
             var rank = ReadTreasureChestData._instance.GetRoleDataByID(chest.ID).Rank;
             speIcon.Sprite = GetUISprite.GetBoxSpByRnak(rank);
-            speBoxBgButton.WireSmall(() => Pending.Open("BackMatDesPop.OpenThisLayer: the chest", chest.ID));
+            speBoxBgButton.WireSmall(() =>
+                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(chest.ID))
+            );
         }
         if (items is [{ Type: FashionSkin } skin])
         {
@@ -206,8 +208,53 @@ public sealed class CloudGiftItem : Component
         );
     }
 
-    /// <summary>A skin pack opens the try-on screen, which buys it.</summary>
-    public void SpeSkinBTN(int id) => Pending.Open("TryFashionSkin.OpenThisLayer", id, packType);
+    /// <summary>A skin pack opens the try-on screen, whose buy button buys the pack with the variant chosen.</summary>
+    public void SpeSkinBTN(int id)
+    {
+        var info = cloudPackInfo;
+        var tryOn = TryFashionSkin._instance;
+        tryOn.OpenThisLayer(id, null, 0, 0, info, null);
+        var price =
+            packType == CloudPackType.付费
+                ? CloudPakageDataManager.GetPrice(info)
+                : CloudPakageDataManager.GetButtonTypeAndPrice(info).Price;
+        var amount = (int)price.TryParseTo<float>();
+        tryOn.SetButton((int)packType, amount, () => BuySkin(tryOn, id, amount));
+    }
+
+    void BuySkin(TryFashionSkin tryOn, int id, int amount)
+    {
+        if (packType == CloudPackType.金币 && Wallet._save_data.Gold < amount)
+        {
+            PublicTipsPop.Tip(TipPopType.Gold);
+            return;
+        }
+        if (packType == CloudPackType.钻石 && Wallet._save_data.Diamond < amount)
+        {
+            PublicTipsPop.Tip(TipPopType.Dimonds);
+            return;
+        }
+        if (tryOn.SelectAtt == TryFashionSkin.NoChoice)
+        {
+            SoundManager.Instance.Play("caozuoshibai");
+            return;
+        }
+        var info = cloudPackInfo;
+        Packs.BuyCloudPack(
+            info,
+            () =>
+            {
+                RoleFashionManager._instance.ChangeFashionChoice(id, tryOn.SelectAtt);
+                tryOn.CloseThisLayer(null);
+                var left = CloudPakageDataManager.GetPurchaseTimes(info);
+                if (left != 0)
+                    CloudGiftPop.Live?.Init(false, -1, false);
+                else
+                    CloudGiftPop.Live?.Init(true, CloudGiftPop.Live.pageIndex, true);
+            },
+            () => PublicTipsPop.Tip(TipPopType.BuyFaild)
+        );
+    }
 
     static ExplorPopType? ShownAs(int type) =>
         type switch

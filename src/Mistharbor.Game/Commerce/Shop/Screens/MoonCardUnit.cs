@@ -4,7 +4,7 @@ namespace Mistharbor.Game;
 public sealed class MoonCardUnit : Component
 {
     const float RefreshSeconds = 1;
-    const string DaysColor = "f7f167";
+    const string DaysColor = "D9822B";
 
     /// <summary>The big card; otherwise the small one.</summary>
     public bool isSuper;

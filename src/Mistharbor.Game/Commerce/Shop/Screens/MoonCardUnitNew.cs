@@ -3,7 +3,7 @@ namespace Mistharbor.Game;
 /// <summary>A monthly card on the gift-pack pop-up's card tab: its days left or its price, and a tap for its description.</summary>
 public sealed class MoonCardUnitNew : Component
 {
-    const string DaysColor = "ffffff";
+    const string DaysColor = "D9822B";
 
     /// <summary>0 the small card, 1 the big one.</summary>
     public int CardType;

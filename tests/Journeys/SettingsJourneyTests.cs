@@ -21,6 +21,23 @@ public sealed class SettingsJourneyTests
     }
 
     [Fact]
+    public void Music_quality_and_frame_rate_take_effect_at_once_and_survive_a_restart()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Tap("Top/Cover/Row/Settings").Wait(1).Tap("MainPic/Row/Music");
+        game.Tap("Quality/Low").Wait(0.3f).Tap("Frames/Middle").Wait(0.5f);
+        Assert.False(game.Read<bool>("SoundManager.Instance.m_EnableMusic"));
+        Assert.Equal(1, game.Read<int>("PlayerConfig._instance.NowUseFrameIndex"));
+        Assert.Contains("Selection", game.Ask("tree Quality/Low"));
+        Assert.DoesNotContain("Selection", game.Ask("tree Quality/High"));
+
+        game.Restart().Do("enter");
+        Assert.False(game.Read<bool>("PlayerConfig._instance.Music"));
+        Assert.Equal(0, game.Read<int>("PlayerConfig._instance.ResolutionIndex"));
+        Assert.Equal(1, game.Read<int>("PlayerConfig._instance.FrameIndex"));
+    }
+
+    [Fact]
     public void Before_the_first_tile_is_explored_the_mode_cannot_change()
     {
         using var game = Journey.FromSave("beginner");

@@ -18,9 +18,9 @@ static class SetupLayout
                 Row(
                     Space.S,
                     Text(Localized("SteupMusic")).OneLine().Left(),
-                    Switch(out var music),
+                    Switch(out var music).Named("Music"),
                     Text(Localized("SteupSound")).OneLine().Left(),
-                    Switch(out var sound)
+                    Switch(out var sound).Named("Sound")
                 ),
                 Row(
                         Space.S,
@@ -28,8 +28,8 @@ static class SetupLayout
                         SecondaryButton(out var languageBtn).Small().Out(out Label whatLanguage).Named("Language")
                     )
                     .As(out var languageRow),
-                ChoiceRow(Localized("quality"), choices),
-                ChoiceRow(Localized("frames"), choices),
+                ChoiceRow("Quality", Localized("quality"), choices),
+                ChoiceRow("Frames", Localized("frames"), choices),
                 Row(
                         Space.S,
                         Text(Localized("SteupResumeBut")).OneLine().Left().Wide(),
@@ -163,19 +163,20 @@ static class SetupLayout
     }
 
     /// <summary>A caption and three choices, low, middle and high; each shows its selection mark when chosen.</summary>
-    static Node ChoiceRow(Words caption, List<Button> choices)
+    static Node ChoiceRow(string name, Words caption, List<Button> choices)
     {
         List<Node> buttons = [];
-        foreach (var key in new[] { "low", "middle", "high" })
+        foreach (var (key, level) in new[] { ("low", "Low"), ("middle", "Middle"), ("high", "High") })
         {
             buttons.Add(
                 SecondaryButton(out var choice, Localized(key))
+                    .Named(level)
                     .Small()
                     .Sized(width: ChoiceWidth)
                     .Over(SelectionMark(out _))
             );
             choices.Add(choice);
         }
-        return Row(Space.S, Text(caption).OneLine().Left().Wide(), Row(Space.S, buttons));
+        return Row(Space.S, Text(caption).OneLine().Left().Wide(), Row(Space.S, buttons).Named(name));
     }
 }

@@ -43,16 +43,20 @@ public sealed partial class PlayerConfig
 
     float ResolutionFactor => ResolutionFactors[ValidIndex(NowUseResolutionIndex)];
 
+    /// <summary>Applies a picture quality at once and keeps it in the settings, so that the next start uses it too.</summary>
     public void ChangeResolution(int index)
     {
         ResolutionIndex = index;
+        Store(ref _save_data._resolution_index, ResolutionIndex);
         RefreshResolution(Scenes.Current == SceneNames.Main);
         ReportFirstChange();
     }
 
+    /// <summary>Applies a frame rate at once and keeps it in the settings, where it is counted from 3.</summary>
     public void ChangeFrame(int index)
     {
         FrameIndex = index;
+        Store(ref _save_data._frame_index, FrameIndex + OldFrameIndexBase);
         RefreshFrame();
         ReportFirstChange();
     }

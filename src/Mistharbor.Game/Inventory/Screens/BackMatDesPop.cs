@@ -122,6 +122,16 @@ public sealed class BackMatDesPop() : Layer<BackMatDesPop>(LayerType.NoDesScale)
     }
 
     /// <summary>A currency, an event item, or the fragment of battle skill <paramref name="id"/>.</summary>
+    /// <summary>The form for a currency or fragment reward of a goods type: 1 gold, 2 diamonds, 6 tickets, else fragments.</summary>
+    public static PopType KindOfGoods(int type) =>
+        type switch
+        {
+            1 => PopType.金币,
+            2 => PopType.钻石,
+            6 => PopType.狩猎券,
+            _ => PopType.碎片,
+        };
+
     public void OpenThisLayer(PopType popType, bool isBlackMak, int id)
     {
         SoundManager.Instance.Play("jiemiantanchu");

@@ -102,8 +102,8 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
             button.WireTab(() => OnClassButton(i));
         pageButton.WireTab(OnBackPackButton);
         boxButton.WireTab(OnBoxLayerButton);
-        OpenAllBox?.WireSmall(() => Pending.Open("OpenAllBoxLayer.OpenThisLayer", 3));
-        OpenWaitBox?.WireSmall(() => Pending.Open("OpenAllBoxLayer.OpenThisLayer", 1));
+        OpenAllBox?.WireSmall(() => OpenAllBoxLayer._instance.OpenThisLayer(3));
+        OpenWaitBox?.WireSmall(() => OpenAllBoxLayer._instance.OpenThisLayer(1));
         equipTypList =
         [
             EqLocation.Weapon,
@@ -161,7 +161,7 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
         OnBackPackButton();
         Play("OpenTitle", 2);
         titile.Text = "BackPakeTitle".GetText();
-        Pending.Call("BoxLayer.CloseAllPartic");
+        BoxLayer.Live?.CloseAllPartic();
     }
 
     /// <summary>Closes; the main menu comes back, and then <paramref name="action"/> runs.</summary>
@@ -219,14 +219,14 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
         toBox = true;
         Play("ChangeTitle", 2);
         LayerChange();
-        Pending.Call("BoxLayer.CloseAllPartic");
+        BoxLayer.Live?.CloseAllPartic();
     }
 
     public void OnBoxLayerButton()
     {
         pakageObj.TweenLocalX(-PageSlide, SlideSeconds);
         boxObj.TweenLocalX(0, SlideSeconds);
-        Pending.Open("BoxLayer.OpenThisLayer");
+        BoxLayer.Live?.OpenThisLayer();
         selectObj.LocalPosition = selectObj.LocalPosition with { X = boxButton.Node.LocalPosition.X };
         toBox = false;
         Play("ChangeTitle", 2);

@@ -153,10 +153,7 @@ public static partial class TalvaneTracker
             if (VyrInitArgs.IsServerLoginVersion)
             {
                 Source = TalvaneTrackSource.GameLogin;
-                Pending.Call(
-                    "GameLoginManager.LoginLogicInstance.OnLoginLogicResultEvent +=",
-                    (Action<bool, string>)OnLoginResult
-                );
+                GameLoginManager.LoginLogicInstance.OnLoginLogicResultEvent += OnLoginResult;
             }
             else if (EventTracker.IsAFConversionDataAvailable())
             {

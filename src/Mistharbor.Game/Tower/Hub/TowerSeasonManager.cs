@@ -81,12 +81,7 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
             if (success)
                 callback?.Invoke();
         };
-        Pending.Call(
-            "VyrGameService.ReportScore",
-            Board(type),
-            type == TowerMode.Normal ? _save_data.maxScore : score,
-            reported
-        );
+        VyrGameService.ReportScore(Board(type), type == TowerMode.Normal ? _save_data.maxScore : score, reported);
     }
 
     /// <summary>Answers, for the first unpaid season of the endless tower, whether it is over. Without one, nothing.</summary>

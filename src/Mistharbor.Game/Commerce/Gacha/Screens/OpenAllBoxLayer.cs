@@ -113,7 +113,7 @@ public sealed class OpenAllBoxLayer() : Layer<OpenAllBoxLayer>(LayerType.Scale)
         {
             if (reward.Type == 13)
             {
-                Pending.Call("UnlockNewSkin.OpenThisLayer", reward.ID);
+                UnlockNewSkin.Show(reward.ID);
                 continue;
             }
             ExplorPopType? kind = reward.Type switch

@@ -182,7 +182,7 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
             var unlocked = RoleEqDataManager._instance._unlock_fashion_list;
             if (unlocked.Count == 0)
                 return;
-            Pending.Call("UnlockNewSkin.OpenThisLayer", unlocked[0]);
+            UnlockNewSkin.Show(unlocked[0]);
             unlocked.RemoveAt(0);
         });
         BoxLayer.Live?.SetData(true);

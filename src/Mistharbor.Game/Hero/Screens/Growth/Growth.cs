@@ -163,9 +163,9 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         reciveClear.Node.SetActive(VipLevel > 0);
     }
 
-    public void OnvipBtn() => Pending.Open("NewVipLayer.OpenThisLayer");
+    public void OnvipBtn() => NewVipLayer._instance.OpenThisLayer();
 
-    public void VipGrade_But() => Pending.Open("NewVipLayer.OpenThisLayer");
+    public void VipGrade_But() => NewVipLayer._instance.OpenThisLayer();
 
     /// <summary>Has no effect; the task screens call it.</summary>
     public void IS_OverTask_FreeRe() { }
@@ -224,7 +224,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     void LeaveForShop(int section)
     {
         GuidePointTo.Live?.CloseThisLayer(true);
-        Pending.Open("ShoppingLayer.Recharge_Jump", section);
+        ShoppingLayer._instance.Recharge_Jump(section);
         OnReturnButton(null);
     }
 

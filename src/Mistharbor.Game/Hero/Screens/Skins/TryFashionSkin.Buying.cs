@@ -183,7 +183,8 @@ public sealed partial class TryFashionSkin
             return;
         }
         Bought(id, obj, attObj, () => PayFor(id));
-        Pending.Call("ChristmasLayer.SetData", "the open shop page");
+        if (ChristmasLayer.Live is { } shop)
+            shop.SetData(shop.page);
         CloseWithNewSkin(id);
     }
 

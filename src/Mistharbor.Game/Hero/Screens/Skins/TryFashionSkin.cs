@@ -467,9 +467,9 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
         return pieces.Length > 1 ? pieces[0] + ToolControler.TextColor("37FF47", pieces[1]) : pieces[0];
     }
 
-    static bool ChristmasExists => Pending.Query("ChristmasLayer.Live exists", false);
+    static bool ChristmasExists => ChristmasLayer.Live is not null;
 
-    static bool ChristmasShown => Pending.Query("ChristmasLayer.ShowHideLayer.Active", false);
+    static bool ChristmasShown => ChristmasLayer.Live is { Node.ActiveInHierarchy: true };
 
     static IEnumerable<TowerShopGoodsStruct> TowerGoods(int fashionId) =>
         ReadTowerShopGoodsData._instance.TowerShopGoodsDataList.Values.Where(goods => goods.Item_ID == fashionId);

@@ -137,26 +137,22 @@ public sealed class ChristmasUnit : Component
         switch (data.Type)
         {
             case 1 or 2 or 6 or SkillGoods:
-                Pending.Open(
-                    "BackMatDesPop.OpenThisLayer, the reward-kind form",
-                    data.Type switch
-                    {
-                        1 => 1,
-                        2 => 2,
-                        6 => 3,
-                        _ => 4,
-                    },
-                    data.Goods_ID
-                );
+                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.KindOfGoods(data.Type), false, data.Goods_ID);
                 break;
             case 3:
-                Pending.Open("BackFoodDesPop.OpenThisLayer, without its eat button", data.Goods_ID, data.Number);
+                BackFoodDesPop._instance.OpenThisLayer(
+                    new FoodOneData { ID = data.Goods_ID, Number = data.Number },
+                    false
+                );
                 break;
             case 4:
-                Pending.Open("BackMatDesPop.OpenThisLayer", data.Goods_ID, data.Number, false);
+                BackMatDesPop._instance.OpenThisLayer(
+                    new MaterialSaveData { ID = data.Goods_ID, Number = data.Number },
+                    false
+                );
                 break;
             case ChestGoods:
-                Pending.Open("BackMatDesPop.OpenThisLayer, the chest form", data.Goods_ID);
+                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(data.Goods_ID));
                 break;
             case 5:
                 ExplorEquipPop._instance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.Goods_ID));
@@ -175,7 +171,8 @@ public sealed class ChristmasUnit : Component
 
     static int Bought(int id) => Event._save_data._christmas_buy_list.GetValueOrDefault(id);
 
-    void OpenTryOn() => Pending.Open("TryFashionSkin.OpenThisLayer", data.Goods_ID, data.PriceNumber, data.ID);
+    void OpenTryOn() =>
+        TryFashionSkin._instance.OpenThisLayer(data.Goods_ID, null, data.PriceNumber, data.ID, null, null);
 
     void Look(Sprite? sprite, int frame)
     {

@@ -51,7 +51,7 @@ public sealed class EmailPfb : Component
         var unlocked = RoleEqDataManager._instance._unlock_fashion_list;
         if (unlocked.Count > 0)
         {
-            Pending.Call("UnlockNewSkin.OpenThisLayer", unlocked[0]);
+            UnlockNewSkin.Show(unlocked[0]);
             unlocked.RemoveAt(0);
         }
         SoundManager.Instance.Play("qiehuan");

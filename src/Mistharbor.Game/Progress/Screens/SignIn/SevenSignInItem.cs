@@ -143,17 +143,7 @@ public sealed class SevenSignInItem : Component
         switch (type)
         {
             case 1 or 2 or 6 or 9:
-                Pending.Open(
-                    "BackMatDesPop.OpenThisLayer, the common-item form",
-                    type switch
-                    {
-                        1 => 1,
-                        2 => 2,
-                        6 => 3,
-                        _ => 4,
-                    },
-                    id
-                );
+                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.KindOfGoods(type), false, id);
                 break;
             case 3:
                 BackFoodDesPop._instance.OpenThisLayer(new FoodOneData { ID = id, Number = (int)number }, false);

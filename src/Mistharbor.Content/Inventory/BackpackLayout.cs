@@ -46,7 +46,11 @@ public static class BackpackLayout
             .Fill();
         var openAll = SecondaryButton(out var openAllButton, Localized("OpenAllBox")).Small();
         var openWaiting = SecondaryButton(out var openWaitingButton, Localized("OpenAllBox")).Small();
-        var chestPage = Column(Space.M, EmptyNote(out _, Localized("BoxLayerTitle"), Icons.Chest).Tall(), Row(Space.M, openAll, openWaiting))
+        var chestPage = Column(
+                Space.M,
+                EmptyNote(out _, Localized("BoxLayerTitle"), Icons.Chest).Tall(),
+                Row(Space.M, openAll, openWaiting)
+            )
             .Named("ChestPage")
             .Fill()
             .At(new Vector3(PageWidth, 0, 0));

@@ -17,6 +17,9 @@ public static class ChestLayouts
     const float ChestCellHeight = 220;
     const int Qualities = 4;
 
+    // Room for two rows of three chests, so the empty note and the next heading keep their places.
+    const float ChestGridHeight = 2 * (ChestCellHeight + Space.S);
+
     [Template("宝箱开启")]
     static Node Opening()
     {
@@ -273,7 +276,7 @@ public static class ChestLayouts
             Row(Space.S, Section(out var chestsTitle), IconButton(out var chestHelp, Icons.Help)),
             Stack(
                 0,
-                0,
+                ChestGridHeight,
                 Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, waits),
                 EmptyNote(out _, Localized("BoxLayerNone"), Icons.Chest).Pin(Anchor.Center).Hidden().As(out var noChest)
             ),
@@ -281,7 +284,7 @@ public static class ChestLayouts
             Row(Space.S, Section(out var equipmentTitle), IconButton(out var equipmentHelp, Icons.Help)),
             Stack(
                 0,
-                0,
+                ChestGridHeight,
                 Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, equipment),
                 EmptyNote(out _, Localized("EquipBoxNone"), Icons.Chest)
                     .Pin(Anchor.Center)

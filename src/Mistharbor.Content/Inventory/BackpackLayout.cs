@@ -48,7 +48,7 @@ public static class BackpackLayout
         var openWaiting = SecondaryButton(out var openWaitingButton, Localized("OpenAllBox")).Small();
         var chestPage = Column(
                 Space.M,
-                EmptyNote(out _, Localized("BoxLayerTitle"), Icons.Chest).Tall(),
+                Stack(0, 0, ChestLayouts.ChestPage()).Tall(),
                 Row(Space.M, openAll, openWaiting)
             )
             .Named("ChestPage")

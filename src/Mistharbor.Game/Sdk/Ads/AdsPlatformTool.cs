@@ -88,12 +88,12 @@ public static class AdsPlatformTool
         var (type, placement) = (info.type, info.placementID);
         return info.adsPlatform switch
         {
-            AdsPlatform.Facebook => AdsFacebookController.IsAdsReady(type, placement),
-            AdsPlatform.Admob => AdsAdmobController.IsAdsReady(type, placement),
+            AdsPlatform.Facebook => AdsFacebookController.Network.IsAdsReady(type, placement),
+            AdsPlatform.Admob => AdsAdmobController.Network.IsAdsReady(type, placement),
             AdsPlatform.Ostrel => AdsOstrelController.IsAdsReady(type, placement),
             AdsPlatform.Max => AdsMaxController.IsAdsReady(type, placement),
             AdsPlatform.Union => AdsUnionController.IsAdsReady(type, placement),
-            AdsPlatform.Mopub => AdsMopubController.IsAdsReady(type, placement),
+            AdsPlatform.Mopub => AdsMopubController.Network.IsAdsReady(type, placement),
             _ => false,
         };
     }
@@ -110,7 +110,7 @@ public static class AdsPlatformTool
         switch (info.adsPlatform)
         {
             case AdsPlatform.Facebook:
-                AdsFacebookController.LoadAds(type, placementID);
+                AdsFacebookController.Network.LoadAds(type, placementID);
                 break;
             case AdsPlatform.Admob:
                 AdsAdmobController.LoadAds(type, placementID);
@@ -125,7 +125,7 @@ public static class AdsPlatformTool
                 AdsUnionController.LoadAds(type, placementID);
                 break;
             case AdsPlatform.Mopub:
-                AdsMopubController.LoadAds(type, placementID);
+                AdsMopubController.Network.LoadAds(type, placementID);
                 break;
         }
     }
@@ -144,10 +144,10 @@ public static class AdsPlatformTool
         switch (info.adsPlatform)
         {
             case AdsPlatform.Facebook:
-                AdsFacebookController.ShowAds(type, unitID, placementID);
+                AdsFacebookController.Network.ShowAds(type, unitID, placementID);
                 break;
             case AdsPlatform.Admob:
-                AdsAdmobController.ShowAds(type, unitID, placementID);
+                AdsAdmobController.Network.ShowAds(type, unitID, placementID);
                 break;
             case AdsPlatform.Ostrel:
                 AdsOstrelController.ShowAds(type, unitID, placementID);
@@ -159,7 +159,7 @@ public static class AdsPlatformTool
                 AdsUnionController.ShowAds(type, unitID, placementID);
                 break;
             case AdsPlatform.Mopub:
-                AdsMopubController.ShowAds(type, unitID, placementID);
+                AdsMopubController.Network.ShowAds(type, unitID, placementID);
                 break;
         }
     }
@@ -173,10 +173,10 @@ public static class AdsPlatformTool
         switch (info.adsPlatform)
         {
             case AdsPlatform.Facebook:
-                AdsFacebookController.DoAdsClose(type, placementID);
+                AdsFacebookController.Network.DoAdsClose(type, placementID);
                 break;
             case AdsPlatform.Admob:
-                AdsAdmobController.DoAdsClose(type, placementID);
+                AdsAdmobController.Network.DoAdsClose(type, placementID);
                 break;
             case AdsPlatform.Ostrel:
                 AdsOstrelController.DoAdsClose(type, placementID);
@@ -188,7 +188,7 @@ public static class AdsPlatformTool
                 AdsUnionController.DoAdsClose(type, placementID);
                 break;
             case AdsPlatform.Mopub:
-                AdsMopubController.DoAdsClose(type, placementID);
+                AdsMopubController.Network.DoAdsClose(type, placementID);
                 break;
         }
     }

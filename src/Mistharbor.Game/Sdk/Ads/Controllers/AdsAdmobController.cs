@@ -3,42 +3,21 @@ namespace Vyr;
 /// <summary>A network that this game does not carry: it never starts, and its loads fail at once.</summary>
 public static class AdsAdmobController
 {
-    static AdsUnitKeeper Keeper => PerRun<State>.Value.Keeper;
+    public static AbsentAdsNetwork Network => PerRun<State>.Value.Network;
 
-    public static bool m_isInit => Keeper.m_isInit;
-    public static Dictionary<string, AdsBaseUnit> m_units => Keeper.m_units;
-    public static Dictionary<int, AdsBaseUnit> m_unitsInShown => Keeper.m_unitsInShown;
+    public static bool m_isInit => Network.Keeper.m_isInit;
 
     public static void Init(string appId) { }
 
-    public static AdsBaseUnit? CreateAdsUnit(AdsType adsType, string placementID) => null;
+    public static AdsBaseUnit? GetAdsBaseUnitInShown(int unitID) =>
+        Network.Keeper.m_unitsInShown.GetValueOrDefault(unitID);
 
-    public static AdsBaseUnit? GetAdsBaseUnitInShown(int unitID) => Keeper.m_unitsInShown.GetValueOrDefault(unitID);
-
-    public static bool IsAdsReady(AdsType adsType, string placementID) => false;
-
+    /// <summary>Fails even though the network never started, so its queue moves on.</summary>
     public static void LoadAds(AdsType adsType, string placementID) =>
         AdsPlatformTool.OnAdsLoadError(placementID, false);
 
-    public static void ShowAds(AdsType adsType, int unitID, string placementID) =>
-        Keeper.ShowAds(unitID, placementID, "");
-
-    public static void DoAdsClose(AdsType adsType, string placementID) { }
-
-    public static void SetAdsMuted(bool isMuted) { }
-
-    public static void OnAdsReady(string placementID) => AdsPlatformTool.OnAdsReady(placementID);
-
-    public static void OnAdsLoadError(string placementID, bool isNoFill) =>
-        AdsPlatformTool.OnAdsLoadError(placementID, isNoFill);
-
-    public static void OnAdsClicked(int unitID) => AdsPlatformTool.OnAdsClicked(unitID);
-
-    public static void OnAdsClosed(int unitID, bool success, AdsType adsType) =>
-        Keeper.OnAdsClosed(unitID, success, "");
-
     sealed class State
     {
-        public readonly AdsUnitKeeper Keeper = new(CreateAdsUnit);
+        public readonly AbsentAdsNetwork Network = new();
     }
 }

@@ -92,34 +92,20 @@ public static class InventoryPopupLayouts
     [Template("材料兑换")]
     static Node Exchange()
     {
-        var consume = new List<_Setdataexchange>();
-        var consumeCells = new Node[ConsumeCells];
-        for (var i = 0; i < ConsumeCells; i++)
-        {
-            consumeCells[i] = ItemCell(out var cell, 96)
-                .Named($"Consume{i}")
-                .Over(
-                    Art(out _, Icons.Minus, 34)
-                        .Named("Reduce")
-                        .Tinted(Theme.Danger)
-                        .Pin(Anchor.TopLeft, 2, -2)
-                        .Hidden()
-                        .As(out var minus)
-                );
-            consumeCells[i]
-                .With(
-                    new _Setdataexchange
-                    {
-                        _changBut = cell.Button,
-                        icon = cell.Icon,
-                        quiltyBg = cell.Frame,
-                        matNumber = cell.Count,
-                        reduce = minus,
-                    },
-                    out var unit
-                );
-            consume.Add(unit);
-        }
+        var consume = MinusSlots(
+            ConsumeCells,
+            "Consume",
+            out var consumeCells,
+            (cell, minus) =>
+                new _Setdataexchange
+                {
+                    _changBut = cell.Button,
+                    icon = cell.Icon,
+                    quiltyBg = cell.Frame,
+                    matNumber = cell.Count,
+                    reduce = minus,
+                }
+        );
         var template = WarehouseCell(out _);
         var store = ScrollGrid(out _, 5, 112, 112).Named("Warehouse");
         var grid = store.FindDeep("Content")!;
@@ -185,15 +171,16 @@ public static class InventoryPopupLayouts
             );
     }
 
-    /// <summary>The sacrifice page, which the growth screen places among its pages.</summary>
-    public static Node SacrificePage()
+    /// <summary>Material slots, each with a minus mark in its corner that shows while it holds something.</summary>
+    static List<T> MinusSlots<T>(int count, string name, out Node[] nodes, Func<CellParts, Node, T> unit)
+        where T : Component
     {
-        var slots = new List<SacriThingSetData>();
-        var slotCells = new Node[SacrificeSlots];
-        for (var i = 0; i < SacrificeSlots; i++)
+        var units = new List<T>();
+        nodes = new Node[count];
+        for (var i = 0; i < count; i++)
         {
-            slotCells[i] = ItemCell(out var cell, 96)
-                .Named($"Slot{i}")
+            nodes[i] = ItemCell(out var cell, 96)
+                .Named($"{name}{i}")
                 .Over(
                     Art(out _, Icons.Minus, 34)
                         .Named("Reduce")
@@ -202,20 +189,29 @@ public static class InventoryPopupLayouts
                         .Hidden()
                         .As(out var minus)
                 );
-            slotCells[i]
-                .With(
-                    new SacriThingSetData
-                    {
-                        _changBut = cell.Button,
-                        icon = cell.Icon,
-                        quiltyBg = cell.Frame,
-                        matNumber = cell.Count,
-                        reduce = minus,
-                    },
-                    out var slot
-                );
-            slots.Add(slot);
+            nodes[i].With(unit(cell, minus), out var made);
+            units.Add(made);
         }
+        return units;
+    }
+
+    /// <summary>The sacrifice page, which the growth screen places among its pages.</summary>
+    public static Node SacrificePage()
+    {
+        var slots = MinusSlots(
+            SacrificeSlots,
+            "Slot",
+            out var slotCells,
+            (cell, minus) =>
+                new SacriThingSetData
+                {
+                    _changBut = cell.Button,
+                    icon = cell.Icon,
+                    quiltyBg = cell.Frame,
+                    matNumber = cell.Count,
+                    reduce = minus,
+                }
+        );
         var template = SacrificeCell(out _);
         var store = ScrollGrid(out _, 5, 112, 112).Named("Materials");
         var stone = Row(Space.S, Art(Icons.Experience, 64), Amount(out var exp, "0")).Named("Stone").Hidden();

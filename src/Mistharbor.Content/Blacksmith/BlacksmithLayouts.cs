@@ -66,7 +66,7 @@ static class BlacksmithLayouts
     [Template("铁匠铺提示")]
     static Node Tips() =>
         Popup(
-                Localized("TestAndHuntingTitle"),
+                Localized("BlackTipsTitle"),
                 out var frame,
                 ScrollColumn(out var list, LevelRow().Hidden().As(out var row)).Sized(height: 780)
             )

@@ -43,18 +43,36 @@ public static class MethodCaller
         var candidates = new List<(MethodInfo Method, Type? Parameter)>();
         for (var level = key.Owner; level is not null; level = level.BaseType)
         {
-            candidates.AddRange(
-                level
-                    .GetMethods(Declared)
-                    .Where(m => m.Name == key.Name && !m.IsGenericMethod && m.GetParameters().Length <= 1)
-                    .Select(m => (m, m.GetParameters().FirstOrDefault()?.ParameterType))
-            );
+            if (!Callable.GetOrAdd(level, ByName).TryGetValue(key.Name, out var methods))
+                continue;
+            foreach (var (method, parameter) in methods)
+                candidates.Add((method, parameter));
         }
         return candidates
             .OrderBy(c => c.Parameter != key.Argument)
             .ThenBy(c => c.Parameter is null)
             .Select(c => new Target(MethodInvoker.Create(c.Method), c.Parameter))
             .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// The methods that a clip event could name, of each class, by name. Looked up once a class: the method list
+    /// of a large component is long, and a fight meets many event names for the first time.
+    /// </summary>
+    static readonly ConcurrentDictionary<Type, Dictionary<string, List<(MethodInfo, Type?)>>> Callable = new();
+
+    static Dictionary<string, List<(MethodInfo, Type?)>> ByName(Type level)
+    {
+        var byName = new Dictionary<string, List<(MethodInfo, Type?)>>();
+        foreach (var method in level.GetMethods(Declared))
+        {
+            if (method.IsGenericMethod || method.GetParameters() is not { Length: <= 1 } parameters)
+                continue;
+            if (!byName.TryGetValue(method.Name, out var named))
+                byName[method.Name] = named = [];
+            named.Add((method, parameters.Length == 1 ? parameters[0].ParameterType : null));
+        }
+        return byName;
     }
 
     static object? Fit(object? argument, Type parameter)

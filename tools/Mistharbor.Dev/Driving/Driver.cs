@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Mistharbor.Desktop;
 
 namespace Mistharbor.Dev;
@@ -46,10 +47,12 @@ public sealed class Driver : IDisposable
     {
         if (FrameLog is { } log)
         {
+            // Timed in place: a closure here would be counted as the frame's own garbage.
             var bytes = GC.GetAllocatedBytesForCurrentThread();
-            log.Add(
-                (Measure.Milliseconds(() => GameLoop.Step(seconds)), GC.GetAllocatedBytesForCurrentThread() - bytes)
-            );
+            var start = Stopwatch.GetTimestamp();
+            GameLoop.Step(seconds);
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            log.Add((milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
         }
         else
             GameLoop.Step(seconds);

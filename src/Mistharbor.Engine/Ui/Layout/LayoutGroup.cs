@@ -49,9 +49,10 @@ public abstract class LayoutGroup : LayoutComponent
     List<Node> FindItems()
     {
         items.Clear();
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.Active && UiLayout.TakesPart(child))
+            if (children[i] is { Active: true } child && UiLayout.TakesPart(child))
                 items.Add(child);
         }
         return items;

@@ -66,25 +66,38 @@ public abstract class LineLayout(Axis along) : LayoutGroup
         return StretchAcross ? room : Math.Min(Math.Max(room, 0), UiLayout.Preferred(item, axis));
     }
 
+    // Layouts are redone while a fight runs, so the lengths live on the stack.
     void ArrangeAlong(List<Node> items, float room)
     {
-        var gaps = Gap * (items.Count - 1);
-        var lengths = new float[items.Count];
-        for (var i = 0; i < lengths.Length; i++)
+        var count = items.Count;
+        var gaps = Gap * (count - 1);
+        Span<float> lengths = count <= StackItems ? stackalloc float[count] : new float[count];
+        Span<float> weights = count <= StackItems ? stackalloc float[count] : new float[count];
+        for (var i = 0; i < count; i++)
             lengths[i] = Basis(items[i]);
-        var spare = room - gaps - lengths.Sum();
+        var spare = room - gaps - Sum(lengths);
         if (spare > 0)
-            Share(spare, lengths, i => Flex(items[i], along));
+        {
+            for (var i = 0; i < count; i++)
+                weights[i] = Flex(items[i], along);
+            Share(spare, lengths, weights);
+        }
         else if (along == Axis.Horizontal)
-            Share(spare, lengths, i => UiLayout.Fixed(items[i], along) is null ? lengths[i] : 0);
+        {
+            for (var i = 0; i < count; i++)
+                weights[i] = UiLayout.Fixed(items[i], along) is null ? lengths[i] : 0;
+            Share(spare, lengths, weights);
+        }
 
-        var start = AlignedStart(along, room, lengths.Sum() + gaps);
-        for (var i = 0; i < items.Count; i++)
+        var start = AlignedStart(along, room, Sum(lengths) + gaps);
+        for (var i = 0; i < count; i++)
         {
             Place(items[i], along, start, lengths[i]);
             start += lengths[i] + Gap;
         }
     }
+
+    const int StackItems = 64;
 
     // A flexible child starts from nothing, so that equal shares come out equally long.
     float Basis(Node item) =>
@@ -94,13 +107,19 @@ public abstract class LineLayout(Axis along) : LayoutGroup
 
     static float Flex(Node item, Axis axis) => UiLayout.Working<LayoutItem>(item)?.Flex(axis) ?? 0;
 
-    static void Share(float amount, float[] lengths, Func<int, float> weightOf)
+    static void Share(float amount, Span<float> lengths, ReadOnlySpan<float> weights)
     {
-        var weights = new float[lengths.Length];
-        for (var i = 0; i < weights.Length; i++)
-            weights[i] = weightOf(i);
-        var total = weights.Sum();
+        var total = Sum(weights);
         for (var i = 0; i < lengths.Length && total > 0; i++)
             lengths[i] = Math.Max(0, lengths[i] + amount * weights[i] / total);
+    }
+
+    // In double, as the sequence operators sum.
+    static float Sum(ReadOnlySpan<float> values)
+    {
+        var sum = 0d;
+        foreach (var value in values)
+            sum += value;
+        return (float)sum;
     }
 }

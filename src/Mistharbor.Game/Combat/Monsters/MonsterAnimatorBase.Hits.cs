@@ -202,10 +202,7 @@ public partial class MonsterAnimatorBase
                     PushSpeed = push,
                     UpSpeed = lift,
                 };
-                Log.Guard(
-                    () => target.Node.Get<HealthyBase>()?.Decrease(hit, buildingDamage >= 1, 0),
-                    nameof(MonsterAnimatorBase)
-                );
+                StrikeBuilding(target, hit);
             }
         }
         ListPool<Collider>.Return(targets);
@@ -218,6 +215,10 @@ public partial class MonsterAnimatorBase
             AfterHittingHero();
         return hitHero;
     }
+
+    // Kept apart from the sweep, whose every blow would otherwise pay for this closure.
+    static void StrikeBuilding(Collider target, Hit hit) =>
+        Log.Guard(() => target.Node.Get<HealthyBase>()?.Decrease(hit, hit.Value >= 1, 0), nameof(MonsterAnimatorBase));
 
     // A dodged or shielded blow still counts as a hit for what follows it.
     bool StrikeHero(Collider target, Hit hit)

@@ -103,11 +103,21 @@ public partial class GameController
         StartRoutine(SpawnInTurn([.. monsters], showTitle, isClone));
     }
 
+    const string MonsterFolder = "Prefabs/Monster/Monster_";
+
+    static Node MonsterTemplate(int id) =>
+        Resources.Require<Node>(MonsterFolder + ReadMonsterBaseClassData._instance.GetDataByID(id).Key);
+
+    /// <summary>Builds a monster's template ahead of its wave; an unknown one is left for the spawn to report.</summary>
+    public static void PrepareMonster(int id)
+    {
+        if (ReadMonsterBaseClassData._instance.MosterBaseDataList.TryGetValue(id, out var row))
+            Resources.Load<Node>(MonsterFolder + row.Key);
+    }
+
     public void AddMonster(int id, Vector3 position, Quaternion rotation, bool showTitle, bool isClone)
     {
-        var template = Resources.Require<Node>(
-            "Prefabs/Monster/Monster_" + ReadMonsterBaseClassData._instance.GetDataByID(id).Key
-        );
+        var template = MonsterTemplate(id);
         // Inactive at first: a monster works out its stats as it is enabled, and must know by then who it is.
         var node = GameObjectPool.Instance.Instantiate(template.Name, template, position, rotation, active: false);
         var monster = node.Require<MonsterBase>();

@@ -8,9 +8,15 @@ public sealed partial class FightUI
     /// <summary>Starts a new trail where the finger is, forgetting any earlier one.</summary>
     public void TouchStart()
     {
-        touchLineObj = Resources.Load<Node>(TouchLinePath)?.Copy(uiCanvas.Node);
+        // Trails are taken from the pool: a fight starts one at every touch.
+        touchLineObj = Resources.Load<Node>(TouchLinePath) is { } template
+            ? GameObjectPool.Instance.Instantiate(TouchLinePath, template, uiCanvas.Node)
+            : null;
         line = touchLineObj?.GetInChildren<Trail>(includeInactive: true);
         UpdateLine(Input.PointerPosition);
+        // A trail back from the pool still holds its last stroke.
+        foreach (var trail in touchLineObj?.Get<WaitLineDestory>()?.trailRenderers ?? [])
+            trail.Clear();
     }
 
     public void UpdateLine(Vector2 pos)

@@ -19,7 +19,7 @@ public sealed class TiggerSkillUnit : Component
     {
         group.Alpha = 1;
         (this.dex, StartTime, isOpen) = (dex, 0, true);
-        triggerFrenzeText.Text = ReadTextConfig.GetText("角色技能名称", $"角色技能{skillType}名称");
+        triggerFrenzeText.Text = ReadTextConfig.GetText("角色技能名称", NameKey(skillType));
         Node.Rect().SizeDelta = new(Width, 0);
         var banner = triggerFrenzeImage.Node;
         banner.LocalPosition = new(-250, 0, 0);
@@ -38,6 +38,12 @@ public sealed class TiggerSkillUnit : Component
         if (SDKManager.IsAdVersion())
             Node.SetActive(false);
     }
+
+    static readonly Dictionary<int, string> NameKeys = [];
+
+    // Passives fire at nearly every blow of a crowded fight; their keys are made once.
+    static string NameKey(int skillType) =>
+        NameKeys.TryGetValue(skillType, out var key) ? key : NameKeys[skillType] = $"角色技能{skillType}名称";
 
     /// <summary>Older rows fade with their place in the column.</summary>
     public void SetAlfa() => group.Alpha = 1 - FadePerPlace * Node.SiblingIndex;

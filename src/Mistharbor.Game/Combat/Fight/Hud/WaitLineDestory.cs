@@ -1,6 +1,6 @@
 namespace Mistharbor.Game;
 
-/// <summary>Removes a touch trail once its trails have faded.</summary>
+/// <summary>Gives a touch trail back to the pool once its trails have faded.</summary>
 public sealed class WaitLineDestory : Component
 {
     public List<Trail> trailRenderers = [];
@@ -8,7 +8,8 @@ public sealed class WaitLineDestory : Component
     /// <summary>The longest trail's duration.</summary>
     public float timer;
 
-    public void DelayDestroy() => Node.Destroy(timer);
+    /// <summary>Goes back to the pool once its longest trail has faded.</summary>
+    public void DelayDestroy() => GameObjectPool.Instance.AutoDestroy(timer, Node);
 
     protected override void OnCreate()
     {

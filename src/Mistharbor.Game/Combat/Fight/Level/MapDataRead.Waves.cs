@@ -56,6 +56,9 @@ public sealed partial class MapDataRead
             waves.Add(wave);
             waitTimes.Add(row._waiting_time[i]);
         }
+        // Monsters are built while the level loads rather than when their wave comes, which would stall the fight.
+        foreach (var id in waves.SelectMany(wave => wave).Select(monster => monster.ID).Distinct())
+            GameController.PrepareMonster(id);
         return (waves, waitTimes);
     }
 

@@ -10,15 +10,13 @@ public sealed class ReduceBlood : Component
     public required Node bloodUnit;
     public List<ReduceBloodUnit> bloodList = [];
 
+    /// <summary>Cells made while the fight loads, enough for a crowd, so that the first blows make no garbage.</summary>
+    const int ReadyCells = 128;
+
     /// <summary>Shows <paramref name="blood"/> over <paramref name="obj"/>; damage comes negative, healing positive.</summary>
     public void ShowBlood(long blood, Node obj, ReduceBloodEnum reduce)
     {
-        var cell = bloodList.Find(cell => !cell.isUsing);
-        if (cell is null)
-        {
-            cell = bloodUnit.Copy(thisObj).Require<ReduceBloodUnit>();
-            bloodList.Add(cell);
-        }
+        var cell = bloodList.Find(cell => !cell.isUsing) ?? AddCell();
         cell.Node.SetActive(true);
         cell.Node.LocalScale = Vector3.One;
         cell.PlayAnim(blood, obj, reduce);
@@ -27,7 +25,21 @@ public sealed class ReduceBlood : Component
     /// <summary>Hides every number, as the main menu does when it starts.</summary>
     public void CloseAllBlood() => bloodList.ForEach(cell => cell.Node.SetActive(false));
 
+    ReduceBloodUnit AddCell()
+    {
+        var cell = bloodUnit.Copy(thisObj).Require<ReduceBloodUnit>();
+        cell.Node.SetActive(false);
+        bloodList.Add(cell);
+        return cell;
+    }
+
     protected override void OnCreate() => Singleton<ReduceBlood>.Current = this;
+
+    protected override void OnStart()
+    {
+        while (bloodList.Count < ReadyCells)
+            AddCell();
+    }
 
     protected override void OnDestroy()
     {

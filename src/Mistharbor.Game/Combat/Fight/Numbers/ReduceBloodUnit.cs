@@ -20,6 +20,24 @@ public sealed class ReduceBloodUnit : Component
 
     Node Text => localText.Node;
 
+    /// <summary>
+    /// The number's flight is worked out each frame from its age rather than tweened: a crowded fight shows dozens
+    /// of numbers a second, and a tween chain for each would leave garbage behind every hit.
+    /// </summary>
+    Flight flight;
+    float age;
+    Vector2 arcTop;
+    Vector2 arcEnd;
+    float arcPause;
+    float fadeFrom;
+
+    enum Flight
+    {
+        Arc,
+        Crit,
+        Heal,
+    }
+
     /// <summary>The number as it is shown: in full below ten million, else in short form.</summary>
     public static string Format(float amount) =>
         amount < LongNumber ? amount.ToString("G7") : ToolControler.UnitConversion(amount, 2);
@@ -28,6 +46,7 @@ public sealed class ReduceBloodUnit : Component
     {
         reduceObj = obj;
         isUsing = true;
+        age = 0;
         Tweens.Kill(Text);
         var amount = MathF.Abs(blood);
         localText.Text = Format(amount);
@@ -61,8 +80,18 @@ public sealed class ReduceBloodUnit : Component
 
     protected override void OnLateUpdate()
     {
-        if (isUsing)
-            Follow();
+        if (!isUsing)
+            return;
+        Follow();
+        age += Time.Delta;
+        var done = flight switch
+        {
+            Flight.Arc => StepArc(),
+            Flight.Crit => StepCrit(),
+            _ => StepHeal(),
+        };
+        if (done)
+            Free();
     }
 
     /// <summary>Stays over the actor; once the actor is gone, stays where it was.</summary>
@@ -77,67 +106,77 @@ public sealed class ReduceBloodUnit : Component
 
     static int Side(int near, int far) => Chance.Range(0, 2) == 1 ? Chance.Range(near, far) : Chance.Range(-far, -near);
 
+    /// <summary>How far a step that begins at <paramref name="start"/> has run, eased as the game's tweens are.</summary>
+    float Stage(float start, float duration) => Ease.OutQuad.Apply(Math.Clamp((age - start) / duration, 0, 1));
+
     void Arc(int reach, float height, float end, Color color, float pause)
     {
+        flight = Flight.Arc;
         localText.Color = color;
-        ToolControler.BesselMove(
-            Text,
-            Vector2.Zero,
-            new(reach / 2, height),
-            new(reach, end),
-            FlightSeconds,
-            () => Tween.Delay(pause, FadeAway).For(Text)
-        );
+        arcTop = new(reach / 2, height);
+        arcEnd = new(reach, end);
+        arcPause = pause;
+        fadeFrom = color.A;
     }
 
-    void FadeAway()
+    /// <summary>A curve out to the side, a short pause, then a fade as the number shrinks away.</summary>
+    bool StepArc()
     {
-        Tween.To(() => localText.Color, c => localText.Color = c, localText.Color.WithAlpha(0), FadeSeconds).For(Text);
-        Text.TweenScale(0, FadeSeconds).OnComplete(Free);
+        var along = Stage(0, FlightSeconds);
+        Text.LocalPosition = ExTools.CalculateCubicBezierPoint(along, Vector3.Zero, arcTop.WithZ(), arcEnd.WithZ());
+        var fadeStart = FlightSeconds + arcPause;
+        if (age < fadeStart)
+            return false;
+        var fade = Stage(fadeStart, FadeSeconds);
+        localText.Color = localText.Color.WithAlpha(float.Lerp(fadeFrom, 0, fade));
+        Text.LocalScale = new(1 - fade);
+        return age >= fadeStart + FadeSeconds;
     }
 
     void Crit()
     {
+        flight = Flight.Crit;
         localText.FontSize = fontTwo;
         localText.Color = CritGold;
         Text.LocalScale = new(0.5f);
         Text.LocalPosition = new(0, 100, 0);
-        Tween
-            .Sequence()
-            .Then(Text.TweenScale(2, 0.3f))
-            .Then(Text.TweenScale(1.4f, 0.1f))
-            .Then(Text.TweenScale(1.8f, 0.1f))
-            .Wait(0.5f)
-            .Then(Text.TweenLocalY(200, 0.4f))
-            .With(
-                Tween.Value(
-                    1,
-                    0,
-                    0.4f,
-                    alpha =>
-                    {
-                        localText.Color = CritGold.WithAlpha(alpha);
-                        localText.OutlineColor = CritOutline;
-                    }
-                )
-            )
-            .For(Text)
-            .OnComplete(Free);
+    }
+
+    /// <summary>A big golden number that swells, settles, holds, then rises as it fades.</summary>
+    bool StepCrit()
+    {
+        var scale =
+            age < 0.3f ? float.Lerp(0.5f, 2, Stage(0, 0.3f))
+            : age < 0.4f ? float.Lerp(2, 1.4f, Stage(0.3f, 0.1f))
+            : float.Lerp(1.4f, 1.8f, Stage(0.4f, 0.1f));
+        Text.LocalScale = new(scale);
+        if (age < 1)
+            return false;
+        var rise = Stage(1, 0.4f);
+        Text.LocalPosition = new(0, float.Lerp(100, 200, rise), 0);
+        localText.Color = CritGold.WithAlpha(1 - rise);
+        localText.OutlineColor = CritOutline;
+        return age >= 1.4f;
     }
 
     void Heal()
     {
+        flight = Flight.Heal;
         localText.Color = Color.Green;
         Text.LocalScale = new(1.5f);
         Text.LocalPosition = new(0, 100, 0);
-        Tween
-            .Sequence()
-            .Then(Text.TweenScale(1, 0.2f))
-            .Then(Tween.Delay(0.2f, () => { }))
-            .With(Text.TweenLocalY(200, 0.4f))
-            .Then(Tween.Value(0, 1, 0.4f, _ => localText.OutlineColor = CritOutline))
-            .For(Text)
-            .OnComplete(Free);
+    }
+
+    /// <summary>A green number that shrinks into place, then rises.</summary>
+    bool StepHeal()
+    {
+        Text.LocalScale = new(float.Lerp(1.5f, 1, Stage(0, 0.2f)));
+        if (age < 0.2f)
+            return false;
+        Text.LocalPosition = new(0, float.Lerp(100, 200, Stage(0.2f, 0.4f)), 0);
+        if (age >= 0.6f)
+            localText.OutlineColor = CritOutline;
+        return age >= 1;
     }
 
     void Free()

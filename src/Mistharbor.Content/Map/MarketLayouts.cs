@@ -118,7 +118,7 @@ static class MarketLayouts
             );
     }
 
-    static Node MonsterCell() =>
+    internal static Node MonsterCell() =>
         Card(
                 Stack(
                     150,

@@ -109,13 +109,14 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
             ExTools.StopParticles(ps);
         CloseLayer();
         Play("关闭弹窗");
-        Pending.Call("HuntingChooseM.RefreshAtt");
+        HuntingChooseM.Live?.RefreshAtt();
         foreach (var cell in FoodList.Values)
         {
             cell.viotPartic?.SetActive(false);
             cell.godenPartic?.SetActive(false);
         }
-        Pending.Call("HGChooseMosterPanel.ShowBossOrElite");
+        HuntingChooseM.Live?.ShowBossOrElite();
+        HGChooseMosterPanel.Live?.ShowBossOrElite();
         ExplorLimitChanllenge.Live?.SetBuffData();
     }
 

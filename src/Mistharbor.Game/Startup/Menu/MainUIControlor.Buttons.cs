@@ -68,7 +68,7 @@ public sealed partial class MainUIControlor
         if (HuntingGroundsManager._instance._save_data.level < 1)
             PublicTipsPop.Tip(TipPopType.HunterLockTip);
         else
-            EnterBuilding(() => OpenPending("HuntingGroundPanel.OpenThisLayer"));
+            EnterBuilding(() => HuntingGroundPanel._instance.OpenThisLayer());
     }
 
     public void OnBlackSmithLayerButton()
@@ -81,13 +81,6 @@ public sealed partial class MainUIControlor
 
     /// <summary>Does nothing: the tower is entered from its tile, and a run ends in the menu.</summary>
     public void OnTralTowerLayerButton() { }
-
-    // Pending: remove with its last caller. A screen that is not there cannot bring the menu back.
-    void OpenPending(string target)
-    {
-        Pending.Open(target);
-        ToLacalLayer();
-    }
 
     void WireButtons()
     {

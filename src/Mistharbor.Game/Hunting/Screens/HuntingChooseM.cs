@@ -1,0 +1,280 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The last step before a hunt: one monster of the book with its model, race, name, advertised drops and the hero's
+/// food buffs, and the price of the mode. Its hunt button spends a free hunt of the mode first, else the tickets,
+/// and starts the hunt.
+/// </summary>
+[Layer("(狩猎场)怪物图鉴怪物介绍", canvas: 2, node: 1)]
+public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
+{
+    const float DragFloor = 188;
+    const float TurnSpeed = -25;
+
+    static readonly Vector3 ModelPlace = new(0, 80, -270);
+    static readonly Vector3 ModelAngles = new(0, -140, 0);
+    const float ModelScale = 150;
+
+    static readonly Color NormalOutline = new(0.0862f, 0.247f, 0.2431f);
+    static readonly Color AdvancedOutline = new(0.6698f, 0.3212f, 0.0979f);
+    static readonly Color NormalDropWords = new(0.2487f, 0.6474f, 0.8113f);
+    static readonly Color AdvancedDropWords = new(0.943f, 0.546f, 0.441f);
+    static readonly Color NormalDropBand = new(0.0685f, 0.314f, 0.415f);
+    static readonly Color AdvancedDropBand = new(0.40784314f, 0.1882353f, 0.13725491f);
+
+    public required Node hide_node;
+    public required Node monster_generate;
+    public List<Node> monsterList = [];
+    public required Node grassobj;
+    public Vector2 startPos;
+    public Vector2 nowPos;
+    public Vector2 latePos;
+    public float axisX;
+    public required Picture monsterRace;
+    public required Label monsterName;
+    public required Label HuntingTitle;
+    public required Label titleT;
+    public required Label monster_drop;
+    public required Label returnT;
+    public required Label huntingT;
+    public required Picture title_change;
+    public Sprite? elite_sp;
+    public Sprite? boss_sp;
+    public required Picture drop_change;
+    public required Node _objelit;
+    public required Node _objboss;
+    public required Label CostNum;
+    public required Node huntingimg;
+    public required Label Free;
+    public List<DataStruct.IllustratedHandbookMaterial> _list = [];
+    public List<ExploreUniversalRewards> _listdrop = [];
+    public List<Node> _attbute = [];
+    public required Node BuffIconUnit;
+    public required Node BuffIconParent;
+    public required Button retrueBut;
+    public required Button HuntingBut;
+    public required Button jituiBut;
+
+    /// <summary>The monster shown.</summary>
+    public int MonsterID;
+
+    static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
+
+    protected override void OnLayerCreate() => grassobj.SetActive(false);
+
+    protected override void OnLayerStart()
+    {
+        retrueBut.Wire(Onback);
+        HuntingBut.Wire(OnConfirm);
+        jituiBut.WireSmall(OnJituiBtn);
+        foreach (var cell in _listdrop)
+            cell.bgButton.Interactable = true;
+    }
+
+    /// <summary>Opens for one monster in hunt mode <paramref name="mode"/>.</summary>
+    public void OpenThisLayer(int id, int mode)
+    {
+        grassobj.SetActive(true);
+        GetText();
+        OpenLayer();
+        ReFreshShowMonster(id, mode);
+        CostNum.Text = mode == HuntingGroundsManager.NormalHunt ? "1" : "3";
+        var record = Grounds._save_data;
+        var freeLeft = Grounds._play_mode switch
+        {
+            HuntingGroundsManager.NormalHunt => record._free_number,
+            HuntingGroundsManager.AdvancedHunt => record._super_free_number,
+            _ => (int?)null,
+        };
+        if (freeLeft is not { } left)
+            return;
+        Free.Node.SetActive(left >= 1);
+        huntingimg.SetActive(left < 1);
+        if (left >= 1)
+            Free.Text = "freeTips".GetText() + "[" + left + "]";
+    }
+
+    public override void GetText()
+    {
+        base.GetText();
+        monster_drop.Text = "monsterD".GetText();
+        returnT.Text = "returnT".GetText();
+        huntingT.Text = "huntingT01".GetText();
+    }
+
+    /// <summary>Shows the monster: race, model, name, drops and the look of the mode.</summary>
+    public void ReFreshShowMonster(int id, int mode)
+    {
+        var monster = ReadMonsterBaseClassData._instance.GetDataByID(id);
+        MonsterID = id;
+        if (monster.Race is >= 1 and <= 5 && GetUISprite.GetMonsterRace(monster.Race) is { } race)
+            monsterRace.Sprite = race;
+        _list = ReadIllustratedHandbookData._instance.IllustratedHandbookDataList.TryGetValue(id, out var book)
+            ? book._show_material
+            : [];
+        ShowModel(id);
+        monsterName.Text = $"图鉴{id}名称".GetText("图鉴名称");
+        StyleFor(mode);
+        if (HuntingGroundPanel.Live is { } hub)
+            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance._save_data.Normal_Hunter}";
+        ShowDrops(monster);
+        RefreshAtt();
+    }
+
+    void StyleFor(int mode)
+    {
+        if (mode is not (HuntingGroundsManager.NormalHunt or HuntingGroundsManager.AdvancedHunt))
+            return;
+        var normal = mode == HuntingGroundsManager.NormalHunt;
+        _objelit.SetActive(normal);
+        _objboss.SetActive(!normal);
+        title_change.Sprite = normal ? elite_sp : boss_sp;
+        titleT.OutlineColor = normal ? NormalOutline : AdvancedOutline;
+        monster_drop.Color = normal ? NormalDropWords : AdvancedDropWords;
+        drop_change.Color = normal ? NormalDropBand : AdvancedDropBand;
+        HuntingTitle.Text = (normal ? "LowHunter" : "SeniorHunter").GetText();
+    }
+
+    void ShowDrops(DataStruct.MonsterBaseStruct monster)
+    {
+        var loot = ChallengeLoot.Of(monster);
+        foreach (var (index, cell) in _listdrop.Index())
+        {
+            var shown = index < loot.Count;
+            cell.Node.SetActive(shown);
+            cell.speDrop.Node.SetActive(shown && loot[index].Special);
+            if (!shown)
+                continue;
+            cell.SetData(loot[index].Kind, loot[index].Id, loot[index].Number);
+            cell.numner.Node.SetActive(false);
+        }
+    }
+
+    void ShowModel(int id)
+    {
+        ClearModels();
+        if (Resources.Load<Node>($"UI/Monster/{id}") is null)
+            return;
+        GetUIMat.GetMonsterModelById(out var model, id);
+        model.SetParent(monster_generate, keepWorld: false);
+        (model.LocalPosition, model.LocalScale, model.LocalRotation) = (
+            ModelPlace,
+            new Vector3(ModelScale),
+            Quaternion.Euler(ModelAngles)
+        );
+        monsterList.Add(model);
+        Tween
+            .Sequence()
+            .Then(model.TweenLocalY(90, 0.1f))
+            .Then(model.TweenLocalY(-90, 0.2f))
+            .Then(model.TweenLocalY(-110, 0.1f))
+            .With(grassobj.TweenLocalY(-120, 0.1f))
+            .Then(model.TweenLocalY(-90, 0.1f))
+            .With(grassobj.TweenLocalY(-100, 0.1f))
+            .For(model);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!thisLayer.ActiveInHierarchy)
+            return;
+        TurnModel();
+    }
+
+    // Dragging above the bottom buttons turns the model about the vertical axis.
+    void TurnModel()
+    {
+        if (Input.PointerPressed)
+            startPos = Input.PointerPosition;
+        if (Input.PointerHeld)
+        {
+            nowPos = Input.PointerPosition;
+            axisX =
+                nowPos != startPos && nowPos != latePos && nowPos.Y > DragFloor
+                    ? (nowPos.X - startPos.X) * Time.Delta * TurnSpeed
+                    : 0;
+            startPos = nowPos;
+        }
+        else
+            axisX = 0;
+        if (monsterList.FirstOrDefault() is { } model && model.Exists() && axisX != 0)
+            model.Rotation = Quaternion.Euler(0, axisX, 0) * model.Rotation;
+    }
+
+    /// <summary>Spends a free hunt of the mode, else its tickets, and starts the hunt; too few tickets say so.</summary>
+    public void OnConfirm()
+    {
+        var record = Grounds._save_data;
+        switch (Grounds._play_mode)
+        {
+            case HuntingGroundsManager.AdvancedHunt:
+                Pay(record._super_free_number, HuntingGroundsManager.ADVANCED_COST, hub => hub.ConsumeFree2());
+                break;
+            case HuntingGroundsManager.NormalHunt:
+                Pay(record._free_number, HuntingGroundsManager.COMON_COST, hub => hub.ConsumeFree());
+                break;
+        }
+    }
+
+    void Pay(int freeLeft, int tickets, Action<HuntingGroundPanel> spendFree)
+    {
+        if (freeLeft > 0)
+            spendFree(HuntingGroundPanel._instance);
+        else if (!CurrencyDataManager._instance.ConsumeNormalHunter(tickets))
+        {
+            PublicTipsPop.Tip(TipPopType.HuntingEn);
+            return;
+        }
+        Grounds.StartHuntingGrounds(MonsterID);
+    }
+
+    public void Onback() => CloseThisLayer();
+
+    public void CloseThisLayer()
+    {
+        grassobj.SetActive(false);
+        ClearModels();
+        CloseLayer();
+    }
+
+    /// <summary>Opens the food pop-up before the fight; its close brings the markers back.</summary>
+    public void OnJituiBtn()
+    {
+        TemporaryAttribute._instance.OpenthisLayer(TemporaryAttribute.AttributeMode, 0, true);
+        _objelit.SetActive(false);
+        _objboss.SetActive(false);
+    }
+
+    /// <summary>Shows the mode's marker again, after the food pop-up.</summary>
+    public void ShowBossOrElite()
+    {
+        var normal = Grounds._play_mode == HuntingGroundsManager.NormalHunt;
+        _objelit.SetActive(normal);
+        _objboss.SetActive(!normal);
+    }
+
+    /// <summary>One icon for every timed food buff, with the fights it has left.</summary>
+    public void RefreshAtt()
+    {
+        foreach (var icon in _attbute)
+            icon.Destroy();
+        _attbute.Clear();
+        foreach (var (type, buff) in FoodDataManager._instance._save_data._buff_list)
+        {
+            var icon = BuffIconUnit.Copy(BuffIconParent);
+            icon.SetActive(true);
+            if (icon.GetInChildren<Label>() is { } turns)
+                turns.Text = $"{buff.Food_time}";
+            if (icon.Get<Picture>() is { } picture)
+                picture.Sprite = GetUISprite.GetBuffIcon(type);
+            _attbute.Add(icon);
+        }
+    }
+
+    void ClearModels()
+    {
+        foreach (var model in monsterList)
+            model.OrNull()?.DestroyNow();
+        monsterList.Clear();
+    }
+}

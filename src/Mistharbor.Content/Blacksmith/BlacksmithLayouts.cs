@@ -14,10 +14,12 @@ static class BlacksmithLayouts
         var advance = SmithTab(out var advanceTab, out var advanceLock, out var advanceGlow, Icons.Star);
         var derive = SmithTab(out var deriveTab, out var deriveLock, out var deriveGlow, Icons.Swap);
         var melt = SmithTab(out var meltTab, out var meltLock, out var meltGlow, Icons.Flame);
+        var tips = IconButton(out var tipsButton, Icons.Info).Pin(Anchor.TopRight, -Space.M, -Space.M);
+        var close = CloseButton(out var closeButton).Named("MakeClose").Pin(Anchor.TopLeft, Space.M, -Space.M).Hidden();
+        var making = MakingLayouts.MakePage(tipsButton, closeButton);
         var pages = new[]
         {
-            SmithPage("MakePage", 0)
-                .Over(IconButton(out var tips, Icons.Info).Pin(Anchor.TopRight, -Space.M, -Space.M)),
+            making.Page.Over(close, tips),
             SmithPage("AdvancePage", 1),
             SmithPage("DerivePage", 2),
             SmithPage("MeltingPage", 3),
@@ -25,6 +27,8 @@ static class BlacksmithLayouts
         var marker = Art(Skin.Rule, 160, 6).Named("TabMarker").Tinted(Theme.Primary).Pin(Anchor.Bottom, y: 4);
         return Page("", out var frame, Backdrop.Forge, Cover(pages).Named("Pages").With(new ClipMask()).Tall())
             .WithFooter(Tabs(make, advance, derive, melt).Over(marker))
+            .Animated(out var animator, MakingLayouts.PageClips(new AnimatorController()))
+            .With(making.Switcher)
             .AsLayer(
                 frame,
                 new BlackSmithControler
@@ -54,7 +58,8 @@ static class BlacksmithLayouts
                     equipAdcanceObj = pages[1],
                     equipDecomPosObj = pages[2],
                     equipMeltingObj = pages[3],
-                    tipsButton = tips,
+                    tipsButton = tipsButton,
+                    anim = animator,
                     makeT = makeTab.Label,
                     adcanceT = advanceTab.Label,
                     decomPosT = deriveTab.Label,

@@ -92,7 +92,7 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
         backButton.Wire(() => CloseButton());
         equipMake.WireTab(() => OnEquipMake(false));
         equipMelting.WireTab(OnEquipMelting);
-        equipCatePos.WireTab(() => Pending.Call("EquipMakeCataLoge.OnEquipDeriveButton"));
+        equipCatePos.WireTab(() => EquipMakeCataLoge._instance?.OnEquipDeriveButton());
         equipAdcance.WireTab(OnEquipAdcance);
         tipsButton.WireSmall(() => BlackTips.instance.OpenLayer());
         openCall =
@@ -124,15 +124,15 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
         SoundManager.Instance.Play(Music);
         PublicTop._instence.Open(openCall);
         SetData();
-        Pending.Call("EquipMakeCataLoge.SetAllButton", true);
+        EquipMakeCataLoge._instance?.SetAllButton(true);
     }
 
     /// <summary>Opens on the recipes of one suit, as a marked-recipe tab of the main menu asks.</summary>
     public void OpenThisLayerInMakeSign(int suitId)
     {
         OpenThisLayer();
-        Pending.Call("EquipMakeLayer.OpenThisLayer", suitId);
-        Pending.Call("EquipMakeCataLoge.SetAllButton", false);
+        EquipMakeLayer.instance?.OpenThisLayer(suitId);
+        EquipMakeCataLoge._instance?.SetAllButton(false);
         SoundManager.Instance.Stop(MapMusic);
         SoundManager.Instance.Play(Music);
     }
@@ -173,7 +173,10 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
     /// <summary>Switches to the making page.</summary>
     public void OnEquipMake(bool animate)
     {
-        Pending.Call(animate ? "EquipMakeCataLoge.OpenEquipMakeLoge" : "EquipMakeCataLoge.OpenEquipMakeLogeNoAnim");
+        if (animate)
+            EquipMakeCataLoge._instance?.OpenEquipMakeLoge();
+        else
+            EquipMakeCataLoge._instance?.OpenEquipMakeLogeNoAnim();
         SwitchTo(MakePage, equipMake, 0);
     }
 
@@ -208,7 +211,7 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
     public void OnEquipDecomPos()
     {
         Pending.Open("EquipDeCompose.OpenThisLayer");
-        Pending.Call("EquipMakeCataLoge.OpenMakeThreeLayer", true, true);
+        EquipMakeCataLoge._instance?.OpenMakeThreeLayer(EquipMakeCataLoge.SidePage, true);
         PlayOnLayer(1, "CloseOpenAndCata");
     }
 

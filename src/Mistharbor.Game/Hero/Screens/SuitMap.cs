@@ -138,8 +138,8 @@ public sealed class SuitMap : Component
     void Pick(int suitId)
     {
         CloseThisLayer();
-        Timer.Instance.AddEndCallback(() => Pending.Call("EquipMakeLayer.OpenThisLayer", suitId), MakingDelay);
-        Pending.Call("EquipMakeLayer.scroll.Vertical", true);
+        Timer.Instance.AddEndCallback(() => EquipMakeLayer.instance?.OpenThisLayer(suitId), MakingDelay);
+        EquipMakeLayer.instance?.scroll.Vertical = true;
         GuideControlor.Request(PickGuideStep);
     }
 

@@ -104,7 +104,8 @@ public sealed class MaterialExchange() : Layer<MaterialExchange>(LayerType.Fade)
     {
         Play("None");
         Play("negative");
-        Pending.Call("EquipMakeLayer.SetMakeEquipBack");
+        if (EquipMakeLayer.IsCurrentPage)
+            EquipMakeLayer.instance?.SetMakeEquipBack();
         Pending.Call("EquipCataLoge.SetMatData");
         CloseLayer();
     }

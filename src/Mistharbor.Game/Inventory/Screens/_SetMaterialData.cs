@@ -47,11 +47,8 @@ public sealed class _SetMaterialData : Component
         materialNumber.Text = ToolControler.UnitConversion(NowNumber);
         fader.Alpha = 1;
         makeIng?.SetActive(
-            Pending.Query(
-                "BlackSmithControler: the make page or the decompose list needs this material",
-                false,
-                stack.ID
-            )
+            EquipMakeLayer.NeedsMaterial(stack.ID)
+                || Pending.Query("BlackSmithControler: the derivation page needs this material", false, stack.ID)
         );
     }
 

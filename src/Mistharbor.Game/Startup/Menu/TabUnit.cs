@@ -52,7 +52,7 @@ public sealed class TabUnit : Component
         BlackSmithControler._instance.OpenThisLayerInMakeSign(stuct.SuitID);
         var piece = stuct.ID;
         TimeWait.GetInstance.AddChangeSceneDes(
-            () => Pending.Call("BlackMakeEquip.OnBgButton of this piece in EquipMakeLayer.equipMakList", piece),
+            () => EquipMakeLayer.instance?.equipMakList.Find(cell => cell.eqData.ID == piece)?.OnBgButton(),
             Seconds
         );
     }

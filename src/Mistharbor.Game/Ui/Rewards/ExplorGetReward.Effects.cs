@@ -116,7 +116,7 @@ public sealed partial class ExplorGetReward
 
     static Node? HomeOfItems() =>
         (Growth.IsShown ? Growth.Live?.return_btn.Node : null)
-        ?? Pending.Query<Node?>("BlackSmithControler: the make-all button of EquipMakeCataLoge, if it is shown", null)
+        ?? (BlackSmithControler.IsShown ? EquipMakeCataLoge._instance?.ShownBackButton : null)
         ?? MainUIControlor.Live?.pakageButton.Node;
 
     static void SendSpark(Node from, Node? to)

@@ -1,0 +1,203 @@
+using static Mistharbor.Content.BlacksmithCells;
+using static Mistharbor.Content.EquipCells;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The blacksmith's result pop-up, the worn-items pop-up and the mark exchange.</summary>
+static class MakingPopupLayouts
+{
+    const int StarCount = 5;
+    const int RandomSlots = 4;
+    const int SkillSlots = 4;
+    const int MarkSlots = EquipMakeLayer.MaxMarks;
+    const float StarSize = 40;
+
+    [Template("装备进阶合成获得")]
+    static Node Result()
+    {
+        List<Picture> stars = [];
+        List<Node> starShines = [];
+        List<Node> starCells = [];
+        for (var i = 0; i < StarCount; i++)
+        {
+            var shine = UiEffects.Glitter(StarSize, StarSize, 10).Named("Shine").Hidden();
+            starCells.Add(Art(out var star, StarSize, Icons.StarDark).Named($"Star{i + 1}").Over(shine));
+            stars.Add(star);
+            starShines.Add(shine);
+        }
+        var starRow = Row(Space.XS, starCells).Named("Stars");
+        List<Picture> randomIcons = [];
+        List<Label> randomValues = [];
+        var randoms = Grid(
+                2,
+                250,
+                40,
+                Enumerable
+                    .Range(0, RandomSlots)
+                    .Select(_ =>
+                    {
+                        var line = Row(
+                            Space.S,
+                            Art(out var icon, 36),
+                            Text(out var value, size: TextSize.Small).OneLine().Left().Wide()
+                        );
+                        randomIcons.Add(icon);
+                        randomValues.Add(value);
+                        return line;
+                    })
+            )
+            .Named("Random")
+            .Left();
+        List<BlackEquipAtrribut> skills = [];
+        List<Node> skillLines = [];
+        for (var i = 0; i < SkillSlots; i++)
+        {
+            skillLines.Add(SkillLine(out var line).Hidden());
+            skills.Add(line);
+        }
+        var skillColumn = Column(Space.XS, skillLines).Named("Skills");
+        var body = Column(
+                Space.M,
+                Row(
+                    Space.M,
+                    ItemLine(out var item, 140),
+                    Column(Space.S, Heading(out var name).Left(), starRow.Left()).Wide()
+                ),
+                Well(
+                    Row(
+                        Space.S,
+                        Art(out var mainIcon, 44),
+                        Heading(out var mainValue, size: TextSize.Body).Left().Wide()
+                    ),
+                    Caption(out var additional).Left(),
+                    randoms
+                ),
+                Well(
+                    Caption(out var skillsLabel).Left(),
+                    skillColumn,
+                    EmptyNote(out _, Localized("SmithNoSkill")).Named("NoSkill").Hidden().As(out var noSkill)
+                )
+            )
+            .Named("Content")
+            .With(new UiGroup(), out var content);
+        var screen = Dialog(
+            Localized("ExplorConGet"),
+            out var frame,
+            body,
+            Row(
+                Space.L,
+                SecondaryButton(out var back).Out(out Label backText).Named("Back"),
+                ConfirmButton(out var wear).Out(out Label wearText).Named("Wear")
+            )
+        );
+        frame.Body.Over(
+            Ribbon(out _, Localized("SmithSuccess"), Theme.Confirm)
+                .Named("Success")
+                .Pin(Anchor.Center)
+                .With(new UiGroup { Alpha = 0 }, out var success)
+        );
+        return screen
+            .Animated(out var animator, ResultClips())
+            .AsLayer(
+                frame,
+                new CompoGetPop
+                {
+                    showHideLayer = frame.Body,
+                    mask = frame.Mask,
+                    equipUnit = item,
+                    equipName = name,
+                    startImageList = stars,
+                    startPartics = starShines,
+                    startLight = Icons.Star,
+                    startDark = Icons.StarDark,
+                    attributImage = mainIcon,
+                    attributText = mainValue,
+                    additionalText = additional,
+                    attributImageList = randomIcons,
+                    attributTextList = randomValues,
+                    spAttributText = skillsLabel,
+                    spAtrributNoImage = noSkill,
+                    attributList = skills,
+                    equipButton = wear,
+                    equipText = wearText,
+                    backButton = back,
+                    backText = backText,
+                    ShowSuc = success,
+                    Content = content,
+                    anim = animator,
+                }
+            );
+    }
+
+    /// <summary>The opening, and one clip for each star count that lights the newest star.</summary>
+    static (string, Clip?)[] ResultClips() =>
+        [
+            (CompoGetPop.OpenState, UiClips.Punch("SmithItem")),
+            .. Enumerable
+                .Range(1, StarCount)
+                .Select(star =>
+                    (
+                        "星" + star,
+                        (Clip?)
+                            Clip.Lasting(0.6f)
+                                .Scale($"Star{star}", (0, 1), (0.3f, 1.5f, Ease.OutQuad), (0.6f, 1, Ease.OutBack))
+                                .Event(0.3f, nameof(CompoGetPop.MoveButton))
+                    )
+                ),
+        ];
+
+    [Template("当前装备查看小弹窗")]
+    static Node Worn()
+    {
+        List<EquipUnit> cells = [];
+        List<Node> slots = [];
+        for (var i = 0; i < LocalEquipPop.CellSlots.Length; i++)
+        {
+            slots.Add(EquipCell(out var cell, 112));
+            cells.Add(cell);
+        }
+        var grid = Grid(4, 120, 120, slots);
+        var screen = Popup("", out var frame, grid);
+        return screen.AsLayer(
+            frame,
+            new LocalEquipPop
+            {
+                showHideLayer = frame.Body,
+                maskButton = frame.MaskButton,
+                closeButton = frame.Close,
+                title = frame.Title,
+                equipUnitList = cells,
+            }
+        );
+    }
+
+    [Template("铁匠铺替换标签弹窗")]
+    static Node Exchange()
+    {
+        List<TabUnit> tabs = [];
+        List<Button> buttons = [];
+        List<Node> rows = [];
+        for (var i = 0; i < MarkSlots; i++)
+        {
+            var tab = MenuLayout.MarkTab();
+            tabs.Add(tab.Require<TabUnit>());
+            rows.Add(CardRow(tab, Spacer(), ConfirmButton(out var swap).Small()));
+            buttons.Add(swap);
+        }
+        var screen = Popup("", out var frame, Text(out var des).Wrapped(), Column(Space.S, rows));
+        return screen.AsLayer(
+            frame,
+            new ExchangeSingn
+            {
+                showHideLayer = frame.Body,
+                maskButton = frame.MaskButton,
+                closeButton = frame.Close,
+                title = frame.Title,
+                des = des,
+                tabList = tabs,
+                exchangeButtonList = buttons,
+            }
+        );
+    }
+}

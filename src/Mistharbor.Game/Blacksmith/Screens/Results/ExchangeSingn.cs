@@ -1,0 +1,73 @@
+namespace Mistharbor.Game;
+
+/// <summary>Opens when a fourth recipe is marked: the three marks, each with a button that puts the chosen recipe in its place.</summary>
+[Layer("铁匠铺替换标签弹窗", canvas: 3, node: 0)]
+public sealed class ExchangeSingn() : Layer<ExchangeSingn>(LayerType.Scale)
+{
+    public required Node showHideLayer;
+    public required Button maskButton;
+    public required Button closeButton;
+    public required Label title;
+    public required Label des;
+    public List<TabUnit> tabList = [];
+    public List<Button> exchangeButtonList = [];
+
+    static List<int> Marks => BlacksmithShopManager._instance._save_data._sign_list;
+
+    protected override void OnLayerCreate()
+    {
+        (thisLayer, Layermask) = (showHideLayer, maskButton.Picture);
+        maskButton.WireFlat(OnCloseBtton);
+        closeButton.WireSmall(OnCloseBtton);
+        foreach (var (i, button) in exchangeButtonList.Index())
+            button.Wire(() => OnExchangeButton(i));
+        GetText();
+    }
+
+    public override void GetText()
+    {
+        title.Text = "TabEquipExchangeTitle".GetText();
+        des.Text = "TabEquipExchangeDes".GetText();
+        foreach (var button in exchangeButtonList)
+        {
+            if (button.Node.ChildCount > 0 && button.Node.Child(0).GetInChildren<Label>() is { } caption)
+                caption.Text = "TabEquipExchange".GetText();
+        }
+        base.GetText();
+    }
+
+    public void OpenThisLayer()
+    {
+        OpenLayer();
+        SetData();
+    }
+
+    public void SetData()
+    {
+        foreach (var (i, tab) in tabList.Index())
+        {
+            var shown = i < Marks.Count;
+            tab.Node.SetActive(shown);
+            if (i < exchangeButtonList.Count)
+                exchangeButtonList[i].Node.SetActive(shown);
+            if (!shown)
+                continue;
+            tab.SetData(Marks[i]);
+            tab.SetButtonIns(false);
+        }
+    }
+
+    /// <summary>Puts the making screen's chosen recipe in the place of mark <paramref name="index"/>.</summary>
+    public void OnExchangeButton(int index)
+    {
+        if (index >= Marks.Count || EquipMakeLayer.instance is not { localEqData.ID: not 0 and var chosen } screen)
+            return;
+        BlacksmithShopManager._instance.ExchangeSignEq(Marks[index], chosen);
+        SetData();
+        screen.RefreshTabs();
+        CloseLayer();
+    }
+
+    /// <summary>Leaves every mark as it was.</summary>
+    public void OnCloseBtton() => CloseLayer();
+}

@@ -1,0 +1,80 @@
+namespace Mistharbor.Game;
+
+/// <summary>The eight items that the hero wears, one cell per slot, to compare with a recipe.</summary>
+[Layer("当前装备查看小弹窗", canvas: 3, node: 0)]
+public sealed class LocalEquipPop() : Layer<LocalEquipPop>(LayerType.Scale)
+{
+    /// <summary>The slot of each cell, in the cells' order.</summary>
+    public static readonly EqLocation[] CellSlots =
+    [
+        EqLocation.Weapon,
+        EqLocation.Clothes,
+        EqLocation.Hand,
+        EqLocation.Ring,
+        EqLocation.HairAccessories,
+        EqLocation.Trousers,
+        EqLocation.Leggings,
+        EqLocation.Necklace,
+    ];
+
+    public required Node showHideLayer;
+    public required Button maskButton;
+    public required Button closeButton;
+    public required Label title;
+    public List<EquipUnit> equipUnitList = [];
+    public readonly Dictionary<EqLocation, EquipUnit> equipDic = [];
+
+    protected override void OnLayerCreate()
+    {
+        (thisLayer, Layermask) = (showHideLayer, maskButton.Picture);
+        foreach (var (i, cell) in equipUnitList.Index())
+        {
+            equipDic[CellSlots[i]] = cell;
+            ToolControler.AddButtonScaleAndLiget(
+                cell.gb,
+                ButtonDown.ScaleAndLiget,
+                music: ToolControler.ButtonMusicSoun.ButtonSmall
+            );
+        }
+        maskButton.WireFlat(CloseThisLayer);
+        closeButton.WireSmall(CloseThisLayer);
+        GetText();
+    }
+
+    public override void GetText()
+    {
+        base.GetText();
+        title.Text = "SmithLoaclEquipPopTitle".GetText();
+    }
+
+    public void OpenThisLayer()
+    {
+        OpenLayer();
+        SetData();
+    }
+
+    public void SetData()
+    {
+        var worn = RoleDataManager._instance._save_data._eq_list;
+        foreach (var (slot, cell) in equipDic)
+        {
+            if (worn.TryGetValue(slot, out var onceId) && RoleEqDataManager._instance.Find(onceId) is { } item)
+            {
+                cell.SetData(item);
+                cell.SetButtonIn(true);
+                cell.SetIsEquip(false);
+                cell.SetButtonListener(() => EquipOneDesPop._instance.OpenThisLayer(onceId));
+            }
+            else
+            {
+                cell.SetNoData();
+                cell.SetButtonIn(false);
+                cell.SetButtonListener(null);
+                cell.SetNoEqIcon(true, slot);
+                cell.SetBgNoEqIcon();
+            }
+        }
+    }
+
+    public void CloseThisLayer() => CloseLayer();
+}

@@ -99,6 +99,40 @@ public sealed class LifecycleTests : EngineTest
         Assert.False(template.ActiveInHierarchy);
     }
 
+    /// <summary>A class copied often is copied by a method made for it; its copies must not tell the two apart.</summary>
+    [Fact]
+    public void ManyCopiesOfOneClassAllTakeTheSameFields()
+    {
+        var outside = new Node("outside");
+        var template = new Node("root").WithChildren(new Node("child").As(out var child));
+        var original = new Mixed
+        {
+            Count = 7,
+            Place = new(1, 2, 3),
+            Maybe = 4,
+            Name = "n",
+            Pair = new(child, 5),
+            Kept = { child, outside },
+            Note = () => { },
+        }.WithSecrets(copied: 9, own: 11);
+        template.Add(original);
+
+        var copies = 0;
+        while (copies < 40 || !NodeCopier.IsCompiled(typeof(Mixed)))
+        {
+            Assert.True(++copies < 100_000, "the copy method was never made");
+            var copy = template.Copy();
+            var mixed = copy.Require<Mixed>();
+            Assert.Equal((7, new Vector3(1, 2, 3), (int?)4, "n"), (mixed.Count, mixed.Place, mixed.Maybe, mixed.Name));
+            Assert.Equal(new Pairing(copy.Child(0), 5), mixed.Pair);
+            Assert.Equal([copy.Child(0), outside], mixed.Kept);
+            Assert.NotSame(original.Kept, mixed.Kept);
+            Assert.Equal((9, 0), mixed.Secrets);
+            Assert.Null(mixed.Note);
+        }
+        Assert.Equal([child, outside], original.Kept);
+    }
+
     [Fact]
     public void AFaultyCallbackIsLoggedWithItsPathAndTheFrameGoesOn()
     {
@@ -134,6 +168,31 @@ public sealed class LifecycleTests : EngineTest
         public Node? One;
         public List<Node> Many = [];
     }
+
+    sealed class Mixed : Component
+    {
+        public int Count;
+        public Vector3 Place;
+        public int? Maybe;
+        public string? Name;
+        public Pairing Pair;
+        public readonly List<Node> Kept = [];
+        public Action? Note;
+
+        [Copied]
+        int copiedSecret;
+        int ownSecret;
+
+        public (int Copied, int Own) Secrets => (copiedSecret, ownSecret);
+
+        public Mixed WithSecrets(int copied, int own)
+        {
+            (copiedSecret, ownSecret) = (copied, own);
+            return this;
+        }
+    }
+
+    record struct Pairing(Node? Node, int Weight);
 
     sealed class Faulty : Component
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -17,7 +18,40 @@ sealed class NodeCopier
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    static readonly ConcurrentDictionary<Type, FieldPlan> Plans = new();
+
+    /// <summary>
+    /// After this many copies of one class, its fields are copied by a method made for it. Setting fields one by one
+    /// through reflection is slow, and boxes every number; building the method costs about as much as a few dozen
+    /// such copies, so only the classes that are copied often get one.
+    /// </summary>
+    const int CopiesBeforeCompiling = 16;
+
+    /// <summary>The fields that a copy of one type takes over, and once it is copied often, a method that does it.</summary>
+    sealed class FieldPlan(FieldInfo[] fields)
+    {
+        public readonly FieldInfo[] Fields = fields;
+        public int Copies;
+        public Action<NodeCopier, object, object>? Compiled;
+        public Task? Compiling;
+    }
+
+    /// <summary>Whether copies of a class are made by a method of their own yet, once it has been copied often.</summary>
+    internal static bool IsCompiled(Type type) => Plans.TryGetValue(type, out var plan) && plan.Compiled is not null;
+
+    static Action<NodeCopier, object, object>? TryCompile(Type type, FieldInfo[] fields)
+    {
+        try
+        {
+            return Compile(type, fields);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Copies of {type} stay slow: {exception.Message}");
+            return null;
+        }
+    }
+
     static readonly ConcurrentDictionary<Type, Treatment> Treatments = new();
 
     readonly Dictionary<SceneObject, SceneObject> copies = [];
@@ -83,10 +117,80 @@ sealed class NodeCopier
 
     object CopyFields(object source, object target)
     {
-        foreach (var field in FieldsByType.GetOrAdd(source.GetType(), FindFields))
+        var type = source.GetType();
+        var plan = Plans.GetOrAdd(type, static type => new FieldPlan(FindFields(type)));
+        if (plan.Compiled is { } compiled)
+        {
+            compiled(this, source, target);
+            return target;
+        }
+        // A boxed structure would be changed in a copy of its own, so structures always take the slow way. The method
+        // is made aside, so that the frame that reaches the count does not wait for it.
+        if (!type.IsValueType && Interlocked.Increment(ref plan.Copies) == CopiesBeforeCompiling)
+            plan.Compiling = Task.Run(() => plan.Compiled = TryCompile(type, plan.Fields));
+        foreach (var field in plan.Fields)
             field.SetValue(target, CopyValue(field.GetValue(source)));
         return target;
     }
+
+    static readonly MethodInfo CopyValueMethod = typeof(NodeCopier).GetMethod(
+        nameof(CopyValue),
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
+    static readonly MethodInfo SetValueMethod = typeof(FieldInfo).GetMethod(
+        nameof(FieldInfo.SetValue),
+        [typeof(object), typeof(object)]
+    )!;
+
+    /// <summary>The same field by field copy as the slow way, as one method for the class.</summary>
+    static Action<NodeCopier, object, object> Compile(Type type, FieldInfo[] fields)
+    {
+        var copier = Expression.Parameter(typeof(NodeCopier), "copier");
+        var sourceObject = Expression.Parameter(typeof(object), "sourceObject");
+        var targetObject = Expression.Parameter(typeof(object), "targetObject");
+        var source = Expression.Variable(type, "source");
+        var target = Expression.Variable(type, "target");
+        List<Expression> steps =
+        [
+            Expression.Assign(source, Expression.Convert(sourceObject, type)),
+            Expression.Assign(target, Expression.Convert(targetObject, type)),
+        ];
+        foreach (var field in fields)
+        {
+            var value = Expression.Field(source, field);
+            if (field.IsInitOnly)
+            {
+                // A read-only field can only be set through reflection.
+                var copied = Expression.Call(copier, CopyValueMethod, Expression.Convert(value, typeof(object)));
+                steps.Add(Expression.Call(Expression.Constant(field), SetValueMethod, targetObject, copied));
+                continue;
+            }
+            Expression taken = IsSharedAsItIs(field.FieldType)
+                ? value
+                : Expression.Convert(
+                    Expression.Call(copier, CopyValueMethod, Expression.Convert(value, typeof(object))),
+                    field.FieldType
+                );
+            steps.Add(Expression.Assign(Expression.Field(target, field), taken));
+        }
+        var body = Expression.Block([source, target], steps);
+        return Expression
+            .Lambda<Action<NodeCopier, object, object>>(body, copier, sourceObject, targetObject)
+            .Compile();
+    }
+
+    /// <summary>
+    /// Whether every value that a field of this type can hold is one that a copy shares. Only a type that no value
+    /// can be a subclass of is known from the field alone.
+    /// </summary>
+    static bool IsSharedAsItIs(Type type) =>
+        type == typeof(string)
+        || (
+            type.IsValueType
+            && Nullable.GetUnderlyingType(type) is null
+            && Treatments.GetOrAdd(type, ChooseTreatment) == Treatment.Share
+        );
 
     object? CopyValue(object? value)
     {

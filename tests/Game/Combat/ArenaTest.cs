@@ -134,6 +134,6 @@ public abstract class ArenaTest : GameTest
     {
         public (string Button, bool Held) Next { get; set; } = ("", false);
 
-        protected override void Run() => VirtualInput.SetButton(Next.Button, Next.Held);
+        protected internal override void Run() => VirtualInput.SetButton(Next.Button, Next.Held);
     }
 }

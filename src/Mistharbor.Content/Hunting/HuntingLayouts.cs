@@ -70,6 +70,7 @@ static class HuntingLayouts
                 ProgressCard(out var bar),
                 Caption(out var hunterTips).Wrapped(),
                 Outlined(out var timer, size: TextSize.Small).Named("Timer"),
+                Gap(Space.S),
                 Row(
                     Space.L,
                     Stack(
@@ -154,7 +155,7 @@ static class HuntingLayouts
             );
     }
 
-    static Node Ratio(out Label label) => Badge(out label, Theme.Danger).Named("Ratio").Pin(Anchor.TopRight, 8, 34);
+    static Node Ratio(out Label label) => Badge(out label, Theme.Danger).Named("Ratio").Pin(Anchor.TopRight, 8, 22);
 
     static Node FreeButton(out Button button, out Label words, out Label count, Color color) =>
         RaisedButton(
@@ -195,8 +196,8 @@ static class HuntingLayouts
                     BarWidth + 40,
                     110,
                     Bar(out var fill, height: 24).Sized(width: BarWidth).Pin(Anchor.Center, 0, 8),
-                    Art(out var left, Skin.Disc, 36).Pin(Anchor.Left, 2, 8),
-                    Art(out var right, Skin.Disc, 36).Pin(Anchor.Right, -2, 8),
+                    Art(out var left, Skin.Disc, 36, 36).Pin(Anchor.Left, 2, 8),
+                    Art(out var right, Skin.Disc, 36, 36).Pin(Anchor.Right, -2, 8),
                     Ui.Node("Gifts").Pin(Anchor.Center, 0, 14).As(out var gifts)
                 )
             )
@@ -324,17 +325,18 @@ static class HuntingLayouts
         return Popup(
                 "",
                 out var frame,
-                Row(
-                    Space.S,
-                    Badge(out _, Theme.Confirm, Localized("LowHunter")).Named("Elite").As(out var elite),
-                    Badge(out _, Theme.Danger, Localized("SeniorHunter")).Named("Boss").Hidden().As(out var boss)
-                ),
                 Stack(
                     420,
                     320,
                     grass.As(out var grassNode),
                     models.As(out var holder),
-                    Art(out var race, 56).Pin(Anchor.TopLeft, Space.S, -Space.S)
+                    Art(out var race, 56).Pin(Anchor.TopLeft, Space.S, -Space.S),
+                    Art(Icons.Star, 56).Named("Elite").Pin(Anchor.TopRight, -Space.S, -Space.S).As(out var elite),
+                    Art(Icons.Crown, 56)
+                        .Named("Boss")
+                        .Pin(Anchor.TopRight, -Space.S, -Space.S)
+                        .Hidden()
+                        .As(out var boss)
                 ),
                 Heading(out var name),
                 Stack(
@@ -362,8 +364,13 @@ static class HuntingLayouts
                                     Outlined(out var huntText, size: 20).Sized(height: 24),
                                     Row(
                                             Space.XS,
-                                            Art(Icons.HuntTicket, 34).As(out var ticketIcon),
-                                            Outlined(out var cost, size: TextSize.Body),
+                                            Row(
+                                                    Space.XS,
+                                                    Art(Icons.HuntTicket, 34),
+                                                    Outlined(out var cost, size: TextSize.Body)
+                                                )
+                                                .Named("Tickets")
+                                                .As(out var ticketIcon),
                                             Outlined(out var free, size: TextSize.Body).Hidden()
                                         )
                                         .Sized(height: 34)

@@ -124,13 +124,14 @@ public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
         _Monster = [.. list.OrderBy(monster => monster.ID)];
         foreach (var monster in _Monster)
         {
+            // Shown first: the cell wires its own click when it comes alive, and this one replaces it.
             var cell = MonsterUnit.Node.Copy(MonsterUnitParent);
+            cell.SetActive(true);
             var data = cell.Require<ExplorSetData>();
             data.SetHuntingData(monster.ID);
             var id = monster.ID;
             data.chooseButton.Wire(() => HuntingChooseM._instance.OpenThisLayer(id, mode));
             MonsterBank.Add(cell);
-            cell.SetActive(true);
         }
     }
 

@@ -1,0 +1,128 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+// The shipped tables: every difficulty asks for 10 wins and has gifts at 2 (material), 5 (chest) and 10 (diamonds).
+public class HuntingScreenTests : GameTest
+{
+    const int SecondArena = 2;
+    const int Key = 21;
+
+    public HuntingScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+        Grounds._save_data.level = 2;
+    }
+
+    static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
+
+    static HuntingGroundPanel OpenHub(int arena = SecondArena)
+    {
+        Grounds._save_data.ClassLevel = arena;
+        var hub = HuntingGroundPanel._instance;
+        hub.OpenThisLayer();
+        Seconds(1.5f);
+        return hub;
+    }
+
+    static List<HGSetGift> Gifts(HuntingGroundPanel hub) => [.. hub.GiftList.Select(cell => cell.Require<HGSetGift>())];
+
+    [Fact]
+    public void The_gift_cells_of_a_difficulty_show_what_is_taken_takeable_and_ahead()
+    {
+        for (var win = 0; win < 7; win++)
+            Grounds.HuntingGroundsComplete(Key);
+        Grounds.ReceiveReward(Key, 5);
+        var hub = OpenHub();
+        var gifts = Gifts(hub);
+
+        Assert.Equal(["2", "5", "10"], gifts.Select(gift => gift.NumTips.Text));
+        Assert.Equal([true, false, false], gifts.Select(gift => gift.enableRev));
+        Assert.True(gifts[1].Right.Active);
+        Assert.True(hub.difficuletList[0].GiftTips.Active);
+        Assert.Equal(HuntingGroundPanel.GiftPosition(10, 10), hub.GiftList[2].LocalPosition.X);
+
+        gifts[2].RecGift();
+        Frames();
+        Assert.True(MapProRewardPop.IsShown);
+        Assert.Equal((ExplorPopType.Dimond, 60L), (gifts[2].allrewardList2[0].Type, gifts[2].allrewardList2[0].Count));
+
+        var held = Held(200003);
+        gifts[0].RecGift();
+        gifts[0].RecGift();
+        Frames();
+        Assert.Equal(held + 1, Held(200003));
+        Assert.Contains(2, Grounds._save_data._hunting_reward[Key]);
+        Assert.False(hub.difficuletList[0].GiftTips.Active);
+    }
+
+    [Fact]
+    public void Rows_above_the_grounds_level_are_locked_and_a_picture_books_its_own_row()
+    {
+        var hub = OpenHub();
+        var rows = hub.difficuletList;
+
+        Assert.Equal([true, true, false, false, false, false], rows.Select(row => row.itemBtn.Interactable));
+        Assert.True(rows[2].mask.Node.Active);
+
+        rows[2].OnPicBtn();
+        Frames();
+        Assert.False(HuntingBank.IsShown);
+
+        rows[1].OnPicBtn();
+        Frames();
+        Assert.Same(rows[1], hub.currentSeleced);
+        Assert.Equal(Key + 1, MapDataManager._instance._huntingGrounds_dif);
+        Assert.True(HuntingBank.IsShown);
+    }
+
+    [Fact]
+    public void The_book_lists_the_mode_s_monsters_by_id()
+    {
+        var hub = OpenHub(1);
+        Grounds._play_mode = HuntingGroundsManager.AdvancedHunt;
+        hub.OnAdvancedHuntingBtn();
+        Frames();
+
+        var book = HuntingBank._instance;
+        var super = ReadHuntingMonsterData._instance.GetDataByID(1)._supermonster_list.Select(monster => monster.ID);
+        Assert.Equal(super.Order(), book._Monster.Select(monster => monster.ID));
+        Assert.Equal(book._Monster.Count, book.MonsterBank.Count);
+        Assert.True(book.SupperBtn.Active);
+        Assert.False(book.NormalBtn.Active);
+    }
+
+    [Theory]
+    [InlineData(HuntingGroundsManager.NormalHunt, 1, 0, 5, 0, 5)]
+    [InlineData(HuntingGroundsManager.NormalHunt, 0, 0, 1, 0, 0)]
+    [InlineData(HuntingGroundsManager.NormalHunt, 0, 0, 0, 0, 0)]
+    [InlineData(HuntingGroundsManager.AdvancedHunt, 0, 0, 2, 0, 2)]
+    [InlineData(HuntingGroundsManager.AdvancedHunt, 0, 0, 3, 0, 0)]
+    [InlineData(HuntingGroundsManager.AdvancedHunt, 0, 1, 3, 0, 3)]
+    public void A_hunt_spends_a_free_attempt_first_then_its_tickets(
+        int mode,
+        int free,
+        int superFree,
+        long tickets,
+        int freeAfter,
+        long ticketsAfter
+    )
+    {
+        OpenHub(1);
+        (Grounds._save_data._free_number, Grounds._save_data._super_free_number) = (free, superFree);
+        Balance.Normal_Hunter = tickets;
+        var monster = ReadHuntingMonsterData._instance.GetDataByID(1)._monster_list[0].ID;
+        Grounds._play_mode = mode;
+        HuntingChooseM._instance.OpenThisLayer(monster, mode);
+        Frames();
+
+        var afford = free + superFree > 0 || tickets >= (mode == HuntingGroundsManager.NormalHunt ? 1 : 3);
+        HuntingChooseM._instance.OnConfirm();
+
+        Assert.Equal(ticketsAfter, Balance.Normal_Hunter);
+        Assert.Equal(freeAfter, Grounds._save_data._free_number);
+        Assert.Equal(afford ? monster : 0, GameRecored.huntingId);
+    }
+}

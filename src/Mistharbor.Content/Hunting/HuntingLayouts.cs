@@ -103,7 +103,11 @@ static class HuntingLayouts
         advanced.Amount.Text = $"{HuntingGroundsManager.ADVANCED_COST}";
         return Page(Localized("HuntingGroundTitle"), out var frame, Backdrop.Forest, classPage, huntPage)
             .WithHelp(out var help)
-            .Animated(out var anim, ("OpenLayer", UiClips.OpenPage()), ("None", null))
+            .Animated(
+                out var anim,
+                ("OpenLayer", UiClips.OpenPage(nameof(HuntingGroundPanel.ChangeBool))),
+                ("None", null)
+            )
             .AsLayer(
                 frame,
                 new HuntingGroundPanel

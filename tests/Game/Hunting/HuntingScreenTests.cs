@@ -59,6 +59,25 @@ public class HuntingScreenTests : GameTest
     }
 
     [Fact]
+    public void A_gift_made_as_the_hub_opens_glows_a_second_late_and_one_made_later_at_once()
+    {
+        Grounds.HuntingGroundsComplete(Key);
+        Grounds.HuntingGroundsComplete(Key);
+        Grounds._save_data.ClassLevel = SecondArena;
+        var hub = HuntingGroundPanel._instance;
+        hub.OpenThisLayer();
+        Seconds(0.5f);
+        var glow = () => hub.GiftList[0].Require<HGSetGift>().Particle.Active;
+        Assert.False(glow());
+        Seconds(1);
+        Assert.True(glow());
+
+        hub.GetCurrentSeleced = hub.difficuletList[0];
+        Frames(2);
+        Assert.True(glow());
+    }
+
+    [Fact]
     public void Rows_above_the_grounds_level_are_locked_and_a_picture_books_its_own_row()
     {
         var hub = OpenHub();

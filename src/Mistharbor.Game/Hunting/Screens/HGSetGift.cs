@@ -180,13 +180,17 @@ public sealed class HGSetGift : Component
 
     public void ParPlay()
     {
-        if (this.Exists())
-            ExTools.PlayParticles(Particle);
+        if (!this.Exists())
+            return;
+        Particle.SetActive(true);
+        ExTools.PlayParticles(Particle);
     }
 
+    // A stopped glow also hides its steady parts.
     void Rest()
     {
         ExTools.StopParticles(Particle);
+        Particle.SetActive(false);
         anim?.Play(RestState);
     }
 

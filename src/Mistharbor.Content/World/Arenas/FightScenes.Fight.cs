@@ -15,13 +15,14 @@ static partial class FightScenes
             0,
             [
                 .. hud,
-                UiRoots.Basic(
+                UiRoots.Basic([
                     FightNumbers.Build(),
+                    .. TowerRunLayouts.Placed(),
                     PauseLayout.Build(),
                     ControlModeLayout.Build(),
                     ResultLayout.Build(),
-                    ItemPopupLayouts.MaterialDetails()
-                ),
+                    ItemPopupLayouts.MaterialDetails(),
+                ]),
             ]
         );
         scene.Add(TestPanelLayout.Build());

@@ -343,7 +343,7 @@ public sealed partial class MapUnit
                 else if (TowerFightManager._instance._save_data._is_complete)
                     Pending.Open("TowerMainLayer.OpenThisLayer");
                 else
-                    Pending.Open("TowerReStart.OpenThisLayer");
+                    TowerReStart._instance.OpenThisLayer();
                 Press();
                 SetData();
                 break;

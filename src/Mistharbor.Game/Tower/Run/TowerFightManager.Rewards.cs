@@ -117,7 +117,7 @@ public sealed partial class TowerFightManager
     static void Add(ref long counter, long amount)
     {
         counter += amount;
-        Pending.Call("EndlessUI.UpdateShowUI");
+        EndlessUI.Live?.UpdateShowUI();
     }
 
     /// <summary>An amount that would use a floor's allowance up is dropped whole, and so is all that follows.</summary>

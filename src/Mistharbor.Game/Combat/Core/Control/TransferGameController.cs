@@ -125,12 +125,15 @@ public sealed class TransferGameController : GameController
     public static void EndTowerRun()
     {
         GuideControlor._instence?.SetMaxMaskActive(true);
-        Pending.Call("EndlessUI.ShowTestResult", "试炼之塔_结算_标题3".GetText(), null, 1, (Action)OpenEndPanel);
+        if (EndlessUI.Live is { } hud)
+            hud.ShowTestResult("试炼之塔_结算_标题3".GetText(), null, true, OpenEndPanel);
+        else
+            OpenEndPanel();
 
         static void OpenEndPanel()
         {
             GuideControlor._instence?.SetMaxMaskActive(false);
-            Pending.Call("TowerOverPanel.OpenThisLayer");
+            TowerOverPanel.Live?.OpenThisLayer();
         }
     }
 }

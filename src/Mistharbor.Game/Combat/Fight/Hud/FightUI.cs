@@ -264,7 +264,7 @@ public sealed partial class FightUI : Component
     void OnStopButton()
     {
         if (FightType == FightKind.Tower)
-            Pending.Open("CheckData.OpenThisLayer", 1);
+            CheckData.Live?.OpenThisLayer(true);
         else
             StopPop._instance.OpenThisLayer(false);
         GuideFightPointTo.instence?.CloseThisLayer();

@@ -80,7 +80,8 @@ public sealed class UseSkilSet : Component
             handle.SetText(j);
         }
         hud?._Set_Hide_Show();
-        Pending.Call("CheckData.CloseThisLayer, if it shows");
+        if (CheckData.Live is { hide_node.Active: true } data)
+            data.CloseThisLayer();
     }
 
     /// <summary>Fades the hint, once an opening.</summary>
@@ -144,7 +145,8 @@ public sealed class UseSkilSet : Component
         FightUI._instence?.stopButton.Node.SetActive(true);
         SoundManager.Instance.ContinueAllAudio();
         RefreshFightSkill._instance?._RefreshFightSkill();
-        Pending.Call("CheckData.CloseThisLayer, if it shows");
+        if (CheckData.Live is { hide_node.Active: true } data)
+            data.CloseThisLayer();
     }
 
     public void GetText()

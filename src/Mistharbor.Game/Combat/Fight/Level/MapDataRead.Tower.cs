@@ -110,9 +110,12 @@ public sealed partial class MapDataRead
         GuideTipPop._instence?.RemoveAllTips();
         if (TransferGameController.Instance is { } transfer)
             transfer.isCheckEndlessOver = false;
-        Pending.Call("EndlessUI.OpenThisLayer");
-        Pending.Call("EndlessUI.HidecountDownTime");
-        Pending.Call("EndlessUI.UpdateShowUI");
+        if (EndlessUI.Live is { } hud)
+        {
+            hud.OpenThisLayer();
+            hud.HidecountDownTime();
+            hud.UpdateShowUI();
+        }
     }
 
     /// <summary>The doors that a room shows for its number of next rooms.</summary>

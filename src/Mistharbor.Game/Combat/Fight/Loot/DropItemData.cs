@@ -246,6 +246,6 @@ public sealed class DropItemData : Component
                 run.AddactivityProps(_drop_number);
                 break;
         }
-        Pending.Call("EndlessUI.UpdateShowUI");
+        EndlessUI.Live?.UpdateShowUI();
     }
 }

@@ -89,7 +89,7 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
             Time.Scale = 1;
         anim.Play("CloseStopLayer", 0, normalizedTime: 0);
         isOpen = false;
-        if (!Pending.Query("CheckData.hide_node.ActiveSelf", false))
+        if (CheckData.Live is not { hide_node.Active: true })
         {
             Sound.DisMuteAllMusic();
             Sound.DisMuteAllSound();
@@ -105,7 +105,7 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
         GameController.Instance?.ForceEnd();
         OverPop._instence?.OpenFailLayer();
         if (MapDataManager._instance._fight_type == FightKind.Tower)
-            Pending.Call("EndlessUI.CloseThisLayer");
+            EndlessUI.Live?.CloseThisLayer();
         if (Settings.GuideStep.TryGetValue("FightSkill", out var step) && step == 0)
             Settings.AddChangeGuideSetp("FightSkill", 1);
         MapDataManager._instance.AFGiveUpGameRecord();

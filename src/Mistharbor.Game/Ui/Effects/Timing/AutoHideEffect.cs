@@ -7,7 +7,7 @@ public sealed class AutoHideEffect : Component
     public bool openCheck;
 
     static bool IsPopupOpen =>
-        Pending.Query("EndlessGetPop.hideNode.Active", false)
+        EndlessGetPop.Live is { hideNode.Active: true }
         || RoleSkillDes.IsShown
         || Pending.Query("ZhanjiChangePop.showHideLayer.Active", false);
 

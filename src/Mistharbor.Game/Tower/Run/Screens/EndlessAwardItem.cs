@@ -1,0 +1,30 @@
+namespace Mistharbor.Game;
+
+/// <summary>One reward of a tower room: the picture of its kind and its number.</summary>
+public sealed class EndlessAwardItem : Component
+{
+    /// <summary>The <see cref="AwardType"/> shown.</summary>
+    public int awardType;
+    public Node? aniObj;
+    public required Picture image;
+    public required Label text;
+
+    /// <summary>Pictures of a trial badge, a trial crystal, an ability fruit and an activity prop.</summary>
+    public List<Sprite> sprites = [];
+
+    public void Init(int awardType, long num)
+    {
+        this.awardType = awardType;
+        int? picture = (AwardType)awardType switch
+        {
+            AwardType.试炼徽章 => 0,
+            AwardType.试炼水晶 => 1,
+            AwardType.能力果实 => 2,
+            AwardType.活动道具 => 3,
+            _ => null,
+        };
+        if (picture is { } index && index < sprites.Count)
+            image.Sprite = sprites[index];
+        text.Text = $"{num}";
+    }
+}

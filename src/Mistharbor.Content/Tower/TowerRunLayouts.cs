@@ -52,7 +52,6 @@ public static class TowerRunLayouts
             .Pin(Anchor.Top, y: -150)
             .Hidden()
             .As(out var countdownNode)
-            .Animated(out var switchAni, ("Open", CountdownIn()), ("Close", CountdownOut()))
             .Set(node => node.Child(0).Animated(out _, ("DownTime", UiClips.Punch()), ("null", null)));
         var pulse = countdownNode.Child(0).Require<Animator>();
         var banner = Art(out var bannerArt, Skin.Ribbon(Theme.Primary), BannerWidth, BannerHeight)
@@ -73,7 +72,8 @@ public static class TowerRunLayouts
             .WithChildren(
                 Art(out var mask, Skin.Nothing).Named(MaskName).Fill().Hidden(),
                 Cover(top, countdown, banner).Named(BodyName).Hidden().As(out var body)
-            );
+            )
+            .Animated(out var switchAni, ("Open", CountdownIn()), ("Close", CountdownOut()));
         return root.With(
             new EndlessUI
             {
@@ -99,11 +99,13 @@ public static class TowerRunLayouts
         );
     }
 
-    static Clip CountdownIn() => Clip.Lasting(UiClips.OpenSeconds).FadeIn("").PopIn("");
+    const string CountdownPath = BodyName + "/CountDown";
+
+    static Clip CountdownIn() => Clip.Lasting(UiClips.OpenSeconds).PopIn(CountdownPath);
 
     static Clip CountdownOut() =>
         Clip.Lasting(UiClips.CloseSeconds)
-            .Track("", UiClips.Alpha, (0, 1), (UiClips.CloseSeconds, 0), (UiClips.CloseSeconds, 1))
+            .Track(CountdownPath, UiClips.Alpha, (0, 1), (UiClips.CloseSeconds, 0), (UiClips.CloseSeconds, 1))
             .Event(UiClips.CloseSeconds, nameof(EndlessUI.AniCallBack_HideCountDownTime));
 
     static Node ItemGot()
@@ -226,11 +228,12 @@ public static class TowerRunLayouts
         List<Label> values = [];
         var attributes = Grid(3, 180, 52, Enumerable.Range(0, 9).Select(_ => Attribute(names, values)));
         var passive = PassiveCell(out var passiveTemplate).Hidden();
-        var passiveList = ScrollColumn(out var passiveScroll, passive).Sized(height: 190).Named("Passives");
-        var contracts = ContractColumns(out var contractList, 230).Hidden().As(out var contractPage);
+        var passiveList = ScrollColumn(out var passiveScroll, passive).Sized(height: 200).Named("Passives");
+        var contracts = ContractColumns(out var contractList, 236).Hidden().As(out var contractPage);
         var pause = Column(
                 Space.S,
                 Divider(),
+                Heading(out var pauseTitle, size: TextSize.Body).OneLine(),
                 Row(
                     Space.S,
                     RoundButton(out var settings, Icons.Settings, Theme.Frame, 80).Named("Settings"),
@@ -243,22 +246,17 @@ public static class TowerRunLayouts
         var root = Popup(
                 "",
                 out var frame,
-                Row(Space.S, Heading(out var pauseTitle, size: TextSize.Body).Named("PauseTitle").Wide()),
-                Row(Space.S, Section(out var slotTitle).Wide()),
+                Section(out var slotTitle),
                 slotRow,
                 Section(out var heroTitle),
                 Well(attributes),
-                Tabs(
-                    Tab(out var skillTab, "", Icons.Skill, selected: true),
-                    Tab(out var contractTab, "", Icons.Scroll)
-                ),
+                Tabs(Tab(out var skillTab, "", Icons.Skill), Tab(out var contractTab, "", Icons.Scroll)),
                 Caption(out var passiveCount).Left(),
                 passiveList.As(out var passivePage),
                 contracts,
                 pause
             )
             .Named("CheckData");
-        pauseTitle.Node.Parent!.Hidden();
         var panel = new CheckData
         {
             mask = frame.Mask,
@@ -282,6 +280,7 @@ public static class TowerRunLayouts
             rolesdata = values,
             rolesnames = names,
             skiillUnitParent = passiveScroll.Content.Node,
+            skillPage = passivePage,
             skillUnit = passiveTemplate,
             qiyueList = contractList,
             go_qiyueParent = contractPage,
@@ -302,6 +301,7 @@ public static class TowerRunLayouts
             SlotSize,
             SlotSize,
             Art(out var background, Skin.Rounded, SlotSize, SlotSize).Tinted(SlotTeal).Blocking().Pin(Anchor.Center),
+            Art(Icons.Plus, 48).Tinted(Color.White.Faded(0.5f)).Pin(Anchor.Center),
             Art(out var icon, 100).Pin(Anchor.Center),
             Art(out var levelBackground, Skin.Tag(Theme.Frame), 76, 30)
                 .Tinted(SlotTeal)

@@ -203,13 +203,10 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
         {
             var cell = row.skillList[j];
             var select = j == index && !cell.isKeyDown;
-            if (select == cell.isKeyDown)
-                continue;
             cell.ShowSelected(select);
+            Bufflist.Remove(cell.ID);
             if (select)
                 Bufflist.Add(cell.ID);
-            else
-                Bufflist.Remove(cell.ID);
         }
         UpPoint = SelectedPoints(towerBuffList, TrialTab);
         DownPoint = SelectedPoints(DtowerBuffList, SupportTab);

@@ -59,7 +59,8 @@ public sealed class TowerReStart() : Layer<TowerReStart>(LayerType.Scale)
     public override void GetText()
     {
         base.GetText();
-        title.GetText("Tips_Down_Title");
+        // The shared "Tips_Down_Title" speaks of cloud saves, so the prompt has a title of its own.
+        title.GetText("试炼之塔_入口_提示_标题");
         des.GetText("试炼之塔_入口_提示_内容");
         mode.GetText("试炼之塔_入口_提示_存档信息1");
         difficult.GetText("试炼之塔_入口_提示_存档信息2");

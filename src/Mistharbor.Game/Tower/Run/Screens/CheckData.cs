@@ -46,6 +46,9 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
     public List<Label> rolesnames = [];
     public List<SkillUnit> skillUnitList = [];
     public required Node skiillUnitParent;
+
+    /// <summary>What the skill page shows and hides, when more than the cells' parent.</summary>
+    public Node? skillPage;
     public required SkillUnit skillUnit;
     public required QiyueList qiyueList;
     public required Node go_qiyueParent;
@@ -134,7 +137,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
     public void ChangeCheck(int page)
     {
         var onSkills = page == SkillPage;
-        skiillUnitParent.SetActive(onSkills);
+        (skillPage ?? skiillUnitParent).SetActive(onSkills);
         skillButtonText.Node.SetActive(onSkills);
         go_qiyueParent.SetActive(!onSkills);
         ShowTab(skillBtn, onSkills);

@@ -1,0 +1,134 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+/// <summary>Signing the contracts of a run on the contract screen, and what starting the run costs.</summary>
+public class TowerContractScreenTests : GameTest
+{
+    /// <summary>Asks a trial level of 40.</summary>
+    const int Normal = 2;
+
+    public TowerContractScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic().Enter();
+        VersionManager.是否有登录 = false;
+        Frames();
+    }
+
+    static TowerBuffLayer Screen => TowerBuffLayer._instance;
+    static TowerSaveData Standing => TowerDataManager._instance._save_data;
+    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+
+    static void Open()
+    {
+        Screen.OpenThisLayer(Normal, TowerMode.Normal, 1);
+        Screen.SetSkillData(1);
+        Frames();
+    }
+
+    /// <summary>Selects, in each row in turn, the level worth the given points.</summary>
+    static void Sign(List<TowerBuffUnit> rows, params int[] points)
+    {
+        for (var i = 0; i < points.Length; i++)
+            Screen.OnSkillBtn(rows[i].skillList.FindIndex(cell => cell.BuffPoint == points[i]), rows[i]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 20, 10 }, new int[0], 30, "refused")]
+    [InlineData(new[] { 20, 20 }, new int[0], 40, "started")]
+    [InlineData(new[] { 30, 20 }, new[] { 10 }, 40, "started")]
+    [InlineData(new[] { 30, 30 }, new int[0], 60, "asked")]
+    [InlineData(new[] { 10 }, new[] { 30 }, 0, "refused")]
+    public void The_score_decides_whether_the_run_starts(int[] trial, int[] support, int score, string outcome)
+    {
+        Open();
+        Sign(Screen.towerBuffList, trial);
+        Sign(Screen.DtowerBuffList, support);
+        Assert.Equal(score, Screen.DisPoint);
+
+        Screen.OnStartBtn();
+        Frames();
+        var asked = CommonTipsPage.IsShown;
+        Assert.Equal(outcome == "asked", asked);
+        if (asked)
+            CommonTipsPage._instance.OkBtn.Invoke();
+        Frames();
+        var started = outcome != "refused";
+        Assert.Equal(started ? 0 : 1, Standing._free_number);
+        Assert.Equal(!started, Run._is_complete);
+        Assert.Equal(score, Standing.buffCount);
+        if (started)
+            Assert.Equal(Screen.Bufflist.Order(), Run._buff_list.Order());
+    }
+
+    [Fact]
+    public void Without_a_free_try_a_ticket_pays_and_without_either_nothing_happens()
+    {
+        Standing._free_number = 0;
+        Balance._tower_ticket = 1;
+        Open();
+        Sign(Screen.towerBuffList, 20, 20);
+        Screen.OnStartBtn();
+        Assert.Equal((0, false), (Balance._tower_ticket, Run._is_complete));
+
+        Run._is_complete = true;
+        Screen.OnStartBtn();
+        Assert.Equal((0, true), (Balance._tower_ticket, Run._is_complete));
+    }
+
+    [Fact]
+    public void A_row_holds_one_level_and_pressing_it_again_clears_the_row()
+    {
+        Open();
+        var row = Screen.towerBuffList[0];
+        Screen.OnSkillBtn(0, row);
+        Screen.OnSkillBtn(2, row);
+        Assert.Equal([false, false, true], row.skillList.Select(cell => cell.isKeyDown));
+        Assert.Equal([row.skillList[2].ID], Screen.Bufflist);
+        Assert.Equal(row.skillList[2].BuffPoint, Screen.UpPoint);
+
+        Screen.OnSkillBtn(2, row);
+        Assert.Empty(Screen.Bufflist);
+        Assert.Equal(0, Screen.DisPoint);
+
+        Sign(Screen.towerBuffList, 10, 20);
+        Screen.Refresh();
+        Assert.Empty(Screen.Bufflist);
+        Assert.All(Screen.towerBuffList.SelectMany(r => r.skillList), cell => Assert.False(cell.select.Active));
+    }
+
+    [Fact]
+    public void Rows_alternate_from_the_last_and_the_summary_splits_the_contracts_by_kind()
+    {
+        Open();
+        var rows = Screen.towerBuffList;
+        var last = rows[^1].bgImg.Color;
+        for (var i = 0; i < rows.Count; i++)
+            Assert.Equal((rows.Count - 1 - i) % 2 == 0, rows[i].bgImg.Color == last);
+
+        Sign(rows, 20);
+        Sign(Screen.DtowerBuffList, 10);
+        Screen.OnTipsBtn();
+        Frames();
+        var summary = QiyuePop.instence.qiyueList;
+        Assert.Equal([Screen.towerBuffList[0].skillList[1].ID], QiyuePop.instence.uplist);
+        Assert.Equal((1, 1), (summary.shilianList.Count, summary.zhiyuanList.Count));
+        Assert.Equal(Screen.RefreshTips.Text, QiyuePop.instence.txt_title.Text);
+    }
+
+    [Fact]
+    public void The_details_of_every_level_grow_by_a_line_each()
+    {
+        var type = ReadTowerBuffData._instance.Rows.First().Type;
+        var levels = ReadTowerBuffData._instance.Rows.Count(row => row.Type == type);
+        var tips = TowerBuffTips._instance;
+        tips.OpenThisLayer(type, true);
+        Assert.Equal(levels, tips.skills.Count);
+        Assert.Equal(levels * 73.09845f + 180, tips.hidnode.Rect().Height, 0.01f);
+
+        tips.Init(ReadTowerBuffData._instance.Rows.First().ID, false);
+        Assert.Empty(tips.skills);
+        Assert.Equal(180, tips.hidnode.Rect().Height, 0.01f);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Mistharbor.Tests;
+
+/// <summary>The screens of a tower fight: the HUD, the pause panel and the end panel.</summary>
+public class TowerRunScreenTests : FightSceneTest
+{
+    static TowerFightManager Tower => TowerFightManager._instance;
+    static TowerFightSaveData Run => Tower._save_data;
+    static EndlessUI Hud => EndlessUI.Instance!;
+    static TowerOverPanel End => TowerOverPanel.Live!;
+
+    sealed class Clock : DownTimeShow
+    {
+        public int left;
+
+        public int GetResidueTime() => left;
+    }
+
+    static void EnterRun(int difficulty = 1)
+    {
+        Tower.BeginFight(difficulty, TowerMode.Normal, []);
+        Until(() => MapDataRead._instance is { IsRunning: true } && EndlessUI.Instance is { isOpen: true });
+        Frames();
+    }
+
+    [Fact]
+    public void The_countdown_reads_minutes_and_seconds_turns_red_at_ten_and_closes_at_zero()
+    {
+        EnterRun();
+        var clock = new Clock { left = 75 };
+        Hud.ShowCountDownTime(clock);
+        Frames(2);
+        Assert.Equal("01:15", Hud.timeText.Text);
+        Assert.Equal(Color.White, Hud.timeText.Color);
+
+        clock.left = 10;
+        Seconds(1.1f);
+        Assert.Equal(Color.Hex("FF6D6D"), Hud.timeText.Color);
+
+        clock.left = 0;
+        Seconds(1.1f);
+        Assert.False(Hud.isShowDowTime);
+        Seconds(0.6f);
+        Assert.False(Hud.countDownTime.Active);
+    }
+
+    [Fact]
+    public void A_countdown_started_again_keeps_its_block()
+    {
+        EnterRun();
+        Hud.HidecountDownTime();
+        Hud.ShowCountDownTime(new Clock { left = 30 });
+        Seconds(0.8f);
+        Assert.True(Hud.countDownTime.Active);
+    }
+
+    [Fact]
+    public void The_banner_dissolves_in_real_time_and_then_acts()
+    {
+        EnterRun();
+        var acted = 0;
+        Time.Scale = 0;
+        Hud.ShowTestResult("title", null, true, () => acted++);
+        Assert.False(Hud.testTipText.Node.Active);
+        Seconds(1.5f);
+        Time.Scale = 1;
+        Assert.Equal((1, false), (acted, Hud.testNode.Active));
+    }
+
+    [Fact]
+    public void The_end_panel_pays_once_doubled_by_the_week_card()
+    {
+        EnterRun();
+        TowerDataManager._instance.BuyTowerWeekCardNoPay();
+        (Run.tryBadge, Run.gold, Run.activityProps) = (40, 300, 0);
+        var (badges, gold) = (Balance._tower_money, Balance.Gold);
+
+        End.OpenThisLayer();
+        End.OpenThisLayer();
+        Assert.Equal((badges + 80, gold + 600), (Balance._tower_money, Balance.Gold));
+        Assert.True(Run._is_complete);
+        Assert.Equal([true, true, false], End.overPopUnits.Select(cell => cell.Node.Active));
+        Assert.Equal(["80", "600"], End.overPopUnits.Take(2).Select(cell => cell.number.Text));
+        Assert.True(End.overPopUnits.Take(2).All(cell => cell.doubleImage.Node.Active));
+        Assert.True(End.Fail.Active);
+
+        Assert.False(End.ConfirmBtn.Interactable);
+        Until(() => End.ConfirmBtn.Interactable, withinSeconds: 3);
+    }
+
+    [Fact]
+    public void An_endless_run_shows_its_floor_without_a_last_floor()
+    {
+        EnterRun(TowerMode.EndlessDifficulty);
+        MapDataRead.PassEndlessLayer = 12;
+        End.OpenThisLayer();
+        Assert.Equal(string.Format("试炼之塔_信息_进度".GetText(), 12), End.MaxLevelText.Text);
+        Assert.False(End.Bar.Node.Active);
+        Assert.Same(End.DefeatTitleBG, End.TitleBG.Sprite);
+        Assert.True(End.NoneGift.Node.Active);
+    }
+
+    [Fact]
+    public void The_pause_panel_stops_the_run_and_leaving_keeps_it_to_resume()
+    {
+        EnterRun();
+        Run._buff_list = [ReadTowerBuffData._instance.Rows.First(row => row.BuffType == 1).ID];
+        var panel = CheckData.Live!;
+        panel.OpenThisLayer(true);
+        Frames(3);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(panel.isStopLayer.Active);
+        Assert.Equal((0, 1), (panel.qiyueList.shilianList.Count, panel.qiyueList.zhiyuanList.Count));
+        Assert.All(panel.SkillsLevel, level => Assert.False(level.Node.Parent!.Active));
+
+        panel.OnSaveDataBtn();
+        Assert.Equal(1, Time.Scale);
+        Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);
+        Assert.False(Run._is_complete);
+    }
+}

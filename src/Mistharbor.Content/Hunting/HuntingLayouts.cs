@@ -359,7 +359,7 @@ static class HuntingLayouts
                 ),
                 Row(
                     Space.L,
-                    SecondaryButton(out var back, "").Out(out Label backText),
+                    SecondaryButton(out var back, "").Named("Return").Out(out Label backText),
                     RaisedButton(
                             out var hunt,
                             Theme.Primary,

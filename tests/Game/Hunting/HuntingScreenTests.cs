@@ -144,4 +144,29 @@ public class HuntingScreenTests : GameTest
         Assert.Equal(freeAfter, Grounds._save_data._free_number);
         Assert.Equal(afford ? monster : 0, GameRecored.huntingId);
     }
+
+    [Fact]
+    public void The_three_monster_panel_redraws_from_the_chosen_arena_for_diamonds()
+    {
+        OpenHub();
+        Balance.Normal_Hunter = 5;
+        var panel = HGChooseMosterPanel.instance;
+        var first = ReadHuntingMonsterData._instance.GetDataByID(Key)._monster_list[0].ID;
+        panel.OpenThislayer(first, HuntingGroundsManager.NormalHunt);
+        Seconds(0.5f);
+        Assert.Equal((4L, first), (Balance.Normal_Hunter, panel.mosterList[0].monsterID));
+        Assert.Same(panel.mosterList[0], panel.SelectUnit);
+
+        Balance.Diamond = 2;
+        panel.OnRefresh();
+        Assert.Equal(2, Balance.Diamond);
+
+        Balance.Diamond = 3;
+        panel.OnRefresh();
+        Seconds(0.5f);
+        var offered = ReadHuntingMonsterData._instance.GetDataByID(Key)._monster_list.Select(monster => monster.ID);
+        Assert.Equal(0, Balance.Diamond);
+        Assert.All(panel.mosterList, slot => Assert.Contains(slot.monsterID, offered));
+        Assert.Equal(3, panel.mosterList.Select(slot => slot.monsterID).Distinct().Count());
+    }
 }

@@ -118,8 +118,9 @@ public sealed class HGDifficultyItem : Component
         HuntingBank._instance.OpenThisLayer(level);
     }
 
-    /// <summary>Draws monsters for the row's difficulty number in the current mode.</summary>
-    public List<int> GetMosterData() => Grounds.SelectMonster(difficultyLevel, Grounds._play_mode);
+    /// <summary>Draws monsters for the row's difficulty in the chosen arena and the current mode.</summary>
+    public List<int> GetMosterData() =>
+        Grounds.SelectMonster(HuntingGroundPanel.KeyOf(difficultyLevel), Grounds._play_mode);
 
     public void SetPliesNumTxt(string text) => pliesNumTxt?.Text = text;
 

@@ -1,0 +1,257 @@
+using DataStruct;
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class MakingScreenTests : GameTest
+{
+    const int FirstSuit = 1001;
+    const int LaterSuit = 1003;
+    const int Spear = 1001;
+    const int Wood = 20001;
+    const int Tusk = 21031;
+    const int Hide = 21191;
+
+    public MakingScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar(), ItemPopupLayouts.MaterialDetails()).Enter();
+        Frames();
+        Smithy._save_data.Level = 1;
+        PlayerConfig._instance._save_data._is_BlackSmithSign = false;
+        BlackSmithControler._instance.OpenThisLayer();
+        Seconds(1);
+    }
+
+    static BlacksmithShopManager Smithy => BlacksmithShopManager._instance;
+    static EquipMakeLayer Screen => EquipMakeLayer.instance!;
+
+    static BlackMakeEquip OpenSuit(int suit, int template)
+    {
+        Screen.OpenThisLayer(suit);
+        Seconds(0.5f);
+        return Screen.equipMakList.First(cell => cell.Node.Active && cell.eqData.ID == template);
+    }
+
+    static BlackMakeEquip Choose(int suit, int template)
+    {
+        var cell = OpenSuit(suit, template);
+        Touch.Tap(cell.bgButton);
+        Seconds(0.5f);
+        return cell;
+    }
+
+    static void Stock(int count)
+    {
+        foreach (var material in new[] { Wood, Tusk, Hide })
+            Materials.AddMaterial(material, count - Held(material), true, AddEquipWay.None);
+    }
+
+    static int Owned(int template) => Wardrobe._save_data._eq_list.Values.Count(item => item.eq_id == template);
+
+    [Fact]
+    public void Making_pays_the_recipe_exactly_and_shows_the_new_item()
+    {
+        Stock(5);
+        Balance.Gold = 1000;
+        Choose(FirstSuit, Spear);
+        Assert.True(Screen.makeButton.Interactable);
+
+        Touch.Tap(Screen.makeButton);
+        Seconds(1.5f);
+
+        Assert.Equal(800, Balance.Gold);
+        Assert.All(new[] { Wood, Tusk, Hide }, material => Assert.Equal(2, Held(material)));
+        Assert.Equal(1, Owned(Spear));
+        Assert.True(CompoGetPop.IsShown);
+        Assert.Equal(Spear, CompoGetPop._instence.data?.eq_id);
+        Assert.Equal(0, Screen.localEqData.ID);
+    }
+
+    [Fact]
+    public void One_gold_short_the_make_button_tells_so_and_takes_nothing()
+    {
+        Stock(5);
+        Balance.Gold = 199;
+        Choose(FirstSuit, Spear);
+        Assert.Equal(1, Screen.goldNeddNumber);
+
+        Touch.Tap(Screen.makeButton);
+        Seconds(1.5f);
+
+        Assert.Equal(199, Balance.Gold);
+        Assert.Equal(5, Held(Wood));
+        Assert.Equal(0, Owned(Spear));
+        Assert.False(CompoGetPop.IsShown);
+        Assert.Equal("TipGoldNoEn".GetText(), PublicTipsPop.Live!.noEnDes.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Gold_takes_no_material_cell_wherever_it_stands_and_never_blocks_the_button(int goldPlace)
+    {
+        var lines = ReadDecomposeData._instance.GetDataByID(Spear)._make_list;
+        var gold = lines.Find(line => line.ID == CraftingCost.GoldId);
+        lines.Remove(gold);
+        lines.Insert(goldPlace, gold);
+        Stock(3);
+        Balance.Gold = 0;
+
+        Choose(FirstSuit, Spear);
+
+        Assert.Equal(
+            new[] { Wood, Tusk, Hide },
+            Screen.matUnitList.Take(3).Select(cell => cell.blacksmithMaterialData?._material_id ?? 0)
+        );
+        Assert.Null(Screen.matUnitList[3].blacksmithMaterialData);
+        Assert.True(Screen.goldText.Node.Active);
+        Assert.True(Screen.makeButton.Interactable);
+    }
+
+    [Fact]
+    public void A_material_short_turns_the_make_button_off()
+    {
+        Stock(3);
+        Materials.ConsumeMaterial(Hide, 1, ConsumeMatWay.装备打造);
+        var cell = Choose(FirstSuit, Spear);
+
+        Assert.False(Screen.makeButton.Interactable);
+        Assert.False(cell.greePoint.Active);
+    }
+
+    [Fact]
+    public void A_suit_above_the_level_stays_locked_even_after_the_exchange_closes()
+    {
+        Stock(99);
+        var template = EquipMakeLayer.RecipesOf(LaterSuit)[0].ID;
+        var cell = Choose(LaterSuit, template);
+
+        Assert.Equal(0.3f, cell.cavasGroup.Alpha);
+        Assert.False(Screen.makeButton.Interactable);
+        Assert.Contains($"{ReadDecomposeData._instance.GetDataByID(template).ShowLevel}", Screen.makeButtonText.Text);
+
+        Screen.SetMakeEquipBack();
+        Assert.False(Screen.makeButton.Interactable);
+    }
+
+    [Fact]
+    public void A_suit_lists_one_recipe_per_slot_in_slot_order()
+    {
+        var rows = EquipMakeLayer.RecipesOf(FirstSuit);
+
+        Assert.Equal(rows.Select(row => row.Part).Distinct(), rows.Select(row => row.Part));
+        Assert.Equal(
+            EquipMakeLayer.SlotOrder.Where(slot => rows.Exists(row => row.Part == slot)),
+            rows.Select(row => row.Part)
+        );
+    }
+
+    [Fact]
+    public void A_fourth_mark_goes_through_the_exchange_which_keeps_the_order()
+    {
+        var suit = EquipMakeLayer.RecipesOf(FirstSuit);
+        foreach (var row in suit.Take(3))
+            Smithy.AddSignEq(row.ID);
+        var fourth = suit[3].ID;
+        var cell = Choose(FirstSuit, fourth);
+
+        Touch.Tap(Screen.tabButton);
+        Seconds(0.5f);
+        Assert.True(ExchangeSingn.IsShown);
+        Assert.Equal(3, Smithy._save_data._sign_list.Count);
+
+        Touch.Tap(ExchangeSingn._instance.exchangeButtonList[1]);
+        Seconds(0.5f);
+
+        Assert.Equal([suit[0].ID, fourth, suit[2].ID], Smithy._save_data._sign_list);
+        Assert.True(cell.tabImage.Active);
+        Assert.False(Screen.equipMakList.First(each => each.eqData.ID == suit[1].ID).tabImage.Active);
+    }
+
+    [Fact]
+    public void Closing_the_exchange_changes_no_mark_and_unmarking_never_opens_it()
+    {
+        var suit = EquipMakeLayer.RecipesOf(FirstSuit);
+        foreach (var row in suit.Take(3))
+            Smithy.AddSignEq(row.ID);
+        Choose(FirstSuit, suit[3].ID);
+        Touch.Tap(Screen.tabButton);
+        Seconds(0.5f);
+        Touch.Tap(ExchangeSingn._instance.closeButton);
+        Seconds(0.5f);
+        Assert.Equal(suit.Take(3).Select(row => row.ID), Smithy._save_data._sign_list);
+
+        Choose(FirstSuit, suit[0].ID);
+        Touch.Tap(Screen.tabButton);
+        Seconds(0.5f);
+        Assert.False(ExchangeSingn.IsShown);
+        Assert.Equal(suit.Skip(1).Take(2).Select(row => row.ID), Smithy._save_data._sign_list);
+    }
+
+    [Fact]
+    public void Making_a_marked_recipe_removes_its_mark_and_the_list_shows_it_after_the_result()
+    {
+        Stock(3);
+        Balance.Gold = 500;
+        Smithy.AddSignEq(Spear);
+        var cell = Choose(FirstSuit, Spear);
+
+        Touch.Tap(Screen.makeButton);
+        Seconds(1.5f);
+        Assert.DoesNotContain(Spear, Smithy._save_data._sign_list);
+        Touch.Tap(CompoGetPop._instence.backButton);
+        Seconds(1);
+
+        Assert.False(cell.tabImage.Active);
+        Assert.Equal("1", cell.haveNumner.Text);
+    }
+
+    [Fact]
+    public void The_worn_items_pop_up_opens_a_worn_item_and_ignores_an_empty_slot()
+    {
+        var spear = Wear(Spear);
+        Choose(FirstSuit, Spear);
+        Touch.Tap(Screen.equipIngButton);
+        Seconds(0.5f);
+
+        var pop = LocalEquipPop._instance;
+        var empty = pop.equipDic[EqLocation.Ring];
+        Assert.False(empty.gb.Interactable);
+        Assert.True(empty.noEqIcon.Node.Active);
+
+        Touch.Tap(pop.equipDic[EqLocation.Weapon].gb);
+        Seconds(0.5f);
+        Assert.True(EquipOneDesPop.IsShown);
+        Assert.Equal(spear.once_id, EquipOneDesPop._instance.equipDes.equipOneId);
+    }
+
+    [Fact]
+    public void From_smithy_level_two_a_recipe_material_leads_to_the_exchange()
+    {
+        Smithy._save_data.Level = 2;
+        Stock(1);
+        Choose(FirstSuit, Spear);
+
+        Touch.Tap(Screen.matUnitList[0].gbButton);
+        Seconds(0.5f);
+        Touch.Tap(BackMatDesPop._instance.openExchangeButton);
+        Seconds(0.5f);
+
+        Assert.True(MaterialExchange.IsShown);
+    }
+
+    [Fact]
+    public void The_derivation_tab_below_level_three_only_tells_so()
+    {
+        var smithy = BlackSmithControler._instance;
+        var page = smithy.lastObj;
+
+        Touch.Tap(smithy.equipCatePos);
+        Seconds(0.5f);
+
+        Assert.Same(page, smithy.lastObj);
+        Assert.Equal(TipTexts.Of(TipPopType.CataLogeLockNoLevel, 0), PublicTipsPop.Live!.noEnDes.Text);
+    }
+}

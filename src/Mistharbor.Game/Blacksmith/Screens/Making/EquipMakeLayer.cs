@@ -12,8 +12,6 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
     const float MakeSeconds = 1.3f;
     const float LineStepSeconds = 0.1f;
     const float ListTop = 0.99999f;
-    const float TallListStep = 700;
-    const float TallListTrim = 40;
     const int ChooseGuideStep = 900;
     const int MakeGuideStep = 1766;
     const string MakeSound = "dazao";
@@ -87,6 +85,8 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
     public required Button mackLibButton;
     public required Button tipsButton;
     public ScrollBar? equipBar;
+
+    /// <summary>The recipe list's area; it takes the page's spare height, so a tall screen lengthens it.</summary>
     public required Node moveObj;
     public required Node particalObj;
     public required Node equipPartic;
@@ -109,7 +109,6 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
         mackLibButton.WireSmall(OnMakeLibButton);
         foreach (var (i, slot) in equipTypeList.Index())
             slot.WireTab(() => OnEquipType(i, true));
-        FitTallScreen();
         GetText();
     }
 
@@ -364,15 +363,6 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
     }
 
     void RefreshList() => OnEquipType(selectIndex, false);
-
-    void FitTallScreen()
-    {
-        if (!ToolControler.IsFullScreen())
-            return;
-        var rect = moveObj.Rect();
-        var c = Screen.Height / (float)Screen.Width / 1.7777778f;
-        rect.SizeDelta = rect.SizeDelta with { Y = (c - 1) * TallListStep + c * rect.SizeDelta.Y - TallListTrim };
-    }
 
     void ClearMaterialCells()
     {

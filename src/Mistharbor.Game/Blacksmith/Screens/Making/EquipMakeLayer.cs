@@ -124,7 +124,13 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
     public void OpenThisLayer(int equipSuitId)
     {
         GetText();
-        EquipMakeCataLoge._instance?.equipMakeObj.SetActive(true);
+        if (EquipMakeCataLoge._instance is { } switcher)
+        {
+            // A marked recipe's shortcut comes straight from the landing page, which must give way.
+            switcher.equipMakeCateLoge.SetActive(false);
+            switcher.equipsuitMap.SetActive(false);
+            switcher.equipMakeObj.SetActive(true);
+        }
         if (equipBar is { } bar)
             bar.Value = ListTop;
         else
@@ -252,7 +258,7 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
 
     public void OnMakeButton()
     {
-        if (localEquip is null)
+        if (localEquip is null || localEqData.ID == 0)
             return;
         if (goldNeddNumber >= 1)
             PublicTipsPop._instance.OpenThisLayer(null, null, goldNeddNumber, TipPopType.Gold);

@@ -32,6 +32,11 @@ sealed class PlayCommand : RootCommand
         CustomParser = ParseSize,
     };
     readonly Option<bool> mute = new("--mute") { Description = "Play without sound." };
+    readonly Option<string> scene = new("--scene")
+    {
+        Description = "Opens this scene once the game has loaded, such as MapEditor or ActorTest.",
+        HelpName = "NAME",
+    };
     readonly Option<string[]> settings = new("--set")
     {
         Description = "A setting, such as BackendFolder=DIR or LocalAccountId=NAME; repeat it for more.",
@@ -47,7 +52,7 @@ sealed class PlayCommand : RootCommand
     public PlayCommand()
         : base("Mistharbor: a storybook hunt on misty islands.")
     {
-        foreach (var option in new Option[] { data, edition, size, mute, settings, checkFrame })
+        foreach (var option in new Option[] { data, edition, size, mute, scene, settings, checkFrame })
             Add(option);
         SetAction(Play);
     }
@@ -113,7 +118,7 @@ sealed class PlayCommand : RootCommand
             {
                 DataFolder = given.GetRequiredValue(data),
                 Edition = given.GetRequiredValue(edition),
-                Settings = SettingArguments.ToSettings(given.GetValue(settings)),
+                Settings = WithScene(SettingArguments.ToSettings(given.GetValue(settings)), given.GetValue(scene)),
             }
         );
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
@@ -123,6 +128,13 @@ sealed class PlayCommand : RootCommand
             CheckFrame(window, file);
         window.Run();
         return 0;
+    }
+
+    static Dictionary<string, string> WithScene(Dictionary<string, string> settings, string? name)
+    {
+        if (name is not null)
+            settings[Game.SceneNames.StartSetting] = name;
+        return settings;
     }
 
     /// <summary>A signal closes the window in the ordinary way, so that pending saves are written.</summary>

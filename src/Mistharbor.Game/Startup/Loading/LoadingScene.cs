@@ -10,6 +10,11 @@ public sealed class LoadingScene : Component
 
     public static void LoadingToMainScene()
     {
+        if (SceneNames.Requested is { } tool)
+        {
+            Scenes.Load(tool);
+            return;
+        }
         var settings = PlayerConfig._instance;
         if (SDKManager.IsIOSAudit())
             GuideControlor.OutGuide();

@@ -169,4 +169,25 @@ public class HuntingScreenTests : GameTest
         Assert.All(panel.mosterList, slot => Assert.Contains(slot.monsterID, offered));
         Assert.Equal(3, panel.mosterList.Select(slot => slot.monsterID).Distinct().Count());
     }
+
+    [Fact]
+    public void Without_free_hunts_the_hub_counts_down_and_shows_them_again_at_the_refill()
+    {
+        var record = Grounds._save_data;
+        (record._free_number, record._super_free_number) = (0, 0);
+        record._free_day = WebTime.Format(WebTime.Now.Date);
+        Skip(WebTime.Now.Date.AddDays(1) - WebTime.Now - TimeSpan.FromSeconds(3725));
+        var hub = OpenHub(1);
+
+        Assert.StartsWith("01:02:0", hub.timerTxt.Text);
+        Assert.EndsWith("HunterTime".GetText(), hub.timerTxt.Text);
+        Assert.True(hub.commonHuntingBtn.Node.Active && hub.advancedHuntingBtn.Node.Active);
+        Assert.False(hub.freeBtn.Node.Active);
+
+        Skip(TimeSpan.FromSeconds(3730));
+        Seconds(3);
+        Assert.True(hub.freeBtn.Node.Active);
+        Assert.False(hub.commonHuntingBtn.Node.Active || hub.timerTxt.Node.Active);
+        Assert.EndsWith("[1]", hub.freeBtnTextTIPS.Text);
+    }
 }

@@ -299,6 +299,8 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         if (free)
         {
             timerTxt.Node.SetActive(false);
+            freeBtnTextTIPS.Text = FreeCount(record._free_number);
+            HighFreeNum.Text = FreeCount(record._super_free_number);
             if (record._super_free_number > 0)
                 OnIsFreeValueChanged(true, HuntingGroundsManager.AdvancedHunt);
             if (record._free_number > 0)
@@ -308,6 +310,12 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
             return;
         }
         isPlaying = false;
+        // The daily refill may come before the countdown reaches it; the counts then outrun the buttons.
+        if (record._free_number > 0 && !freeBtn.Node.Active || record._super_free_number > 0 && !HighFree.Node.Active)
+        {
+            free = isPlaying = true;
+            return;
+        }
         timerTxt.Node.SetActive(record._free_day != "");
         if (record._free_day == "")
             return;

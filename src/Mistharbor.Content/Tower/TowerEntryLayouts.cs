@@ -91,7 +91,7 @@ public static class TowerEntryLayouts
                     .Over(Art(out var doubled, Icons.TimesTwo, 132).Pin(Anchor.Center), LockMark(out var lockShade))
             ),
             Outlined(out var timeLeft, size: TextSize.Body).OneLine(),
-            Well(
+            DarkWell(
                 Heading(out var effectTitle, size: TextSize.Body).Left(),
                 Text(out var effect, size: TextSize.Small).Wrapped().Left()
             ),

@@ -190,4 +190,16 @@ public class HuntingScreenTests : GameTest
         Assert.False(hub.commonHuntingBtn.Node.Active || hub.timerTxt.Node.Active);
         Assert.EndsWith("[1]", hub.freeBtnTextTIPS.Text);
     }
+
+    [Fact]
+    public void Claiming_the_building_task_opens_the_next_difficulty()
+    {
+        Grounds._save_data.level = 0;
+        Grounds.UpLevel(true);
+        Tasks.ReceiveTaskByBuilding(3);
+        var hub = OpenHub(1);
+
+        Assert.Equal(2, Grounds._save_data.level);
+        Assert.Equal([true, true, false], hub.difficuletList.Take(3).Select(row => row.itemBtn.Interactable));
+    }
 }

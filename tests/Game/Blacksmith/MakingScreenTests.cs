@@ -124,8 +124,9 @@ public class MakingScreenTests : GameTest
     [Fact]
     public void A_suit_above_the_level_stays_locked_even_after_the_exchange_closes()
     {
-        Stock(99);
         var template = EquipMakeLayer.RecipesOf(LaterSuit)[0].ID;
+        foreach (var line in Smithy.GetMakeMaterial(template).Where(line => !line.IsGold))
+            Give(line._material_id, line._need_number);
         var cell = Choose(LaterSuit, template);
 
         Assert.Equal(0.3f, cell.cavasGroup.Alpha);
@@ -253,5 +254,24 @@ public class MakingScreenTests : GameTest
 
         Assert.Same(page, smithy.lastObj);
         Assert.Equal(TipTexts.Of(TipPopType.CataLogeLockNoLevel, 0), PublicTipsPop.Live!.noEnDes.Text);
+    }
+
+    [Fact]
+    public void Another_suit_starts_with_no_recipe_and_a_slot_button_keeps_the_whole_suit()
+    {
+        Stock(9);
+        Choose(FirstSuit, Spear);
+        var listed = Screen.equipMakList.Count(cell => cell.Node.Active);
+
+        Touch.Tap(Screen.equipTypeList[3]);
+        Seconds(0.5f);
+        Assert.Equal(listed, Screen.equipMakList.Count(cell => cell.Node.Active));
+        Assert.Equal(3, Screen.selectIndex);
+
+        OpenSuit(LaterSuit, EquipMakeLayer.RecipesOf(LaterSuit)[0].ID);
+        Assert.Equal(0, Screen.localEqData.ID);
+        Assert.Equal("0", Screen.goldText.Text);
+        Assert.False(Screen.makeButton.Interactable);
+        Assert.All(Screen.matUnitList, cell => Assert.Null(cell.blacksmithMaterialData));
     }
 }

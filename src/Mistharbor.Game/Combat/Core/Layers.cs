@@ -16,6 +16,9 @@ public static class Layers
     public const int FXnormal = 15;
     public const int Decal = 16;
 
+    /// <summary>Models of the interface that answer a click with an effect.</summary>
+    public const int GUIBounds = 17;
+
     /// <summary>Scenery that blocks a floor cell and can be struck.</summary>
     public const int Hinder = 18;
 

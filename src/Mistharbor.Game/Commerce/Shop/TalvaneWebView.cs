@@ -37,6 +37,9 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
     public void ChangeCanvasPadding(int top, int bottom, int left, int right) =>
         (this.top, this.bottom, this.left, this.right) = (top, bottom, left, right);
 
+    /// <summary>Scales the page's panel, as the web-view trial asks.</summary>
+    public void ChangeCanvasScale(float x, float y, float z) => thisLayer.LocalScale = new Vector3(x, y, z);
+
     public void ShowWebPage(string url)
     {
         if (!isOpen)

@@ -92,6 +92,9 @@ public sealed partial class GuideControlor : Component
             case 1801:
                 SetStage("FightSkill", 1);
                 break;
+            default:
+                StartMainSceneStep(step, obj, overCallBack, mapId);
+                break;
         }
     }
 
@@ -225,10 +228,10 @@ public sealed partial class GuideControlor : Component
     static void After(float seconds, Action action) => Timer.Instance.AddEndCallback(action, seconds);
 
     /// <summary>Opens the speech bubble; where a scene has none, the step goes on at once rather than waiting.</summary>
-    static void Speak(string key, Action onClose)
+    static void Speak(string key, Action onClose, Action? typed = null)
     {
         if (GuideSpeakPop._instence is { } speech)
-            speech.OpenThisLayer(key.GetText(TextSheet), onClose, 1, false, true, null);
+            speech.OpenThisLayer(key.GetText(TextSheet), onClose, 1, false, true, typed);
         else
             onClose();
     }

@@ -67,9 +67,10 @@ public abstract class GuidePointerBase : Component
         {
             target.SetActive(true);
             GuideRaise.Lift(target, RaisedTargetOrder);
-            hande.SetActive(needHand);
-            GuideRaise.Lift(hande, RaisedHandOrder);
         }
+        // Without the dark the hand alone shows the way.
+        hande.SetActive(needHand);
+        GuideRaise.Lift(hande, RaisedHandOrder);
         var at = LocalPositonToLocalPosition(target, Node);
         MarkHole(at);
         mask.Node.SetActive(needMak);

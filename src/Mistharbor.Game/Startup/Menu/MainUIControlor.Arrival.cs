@@ -144,7 +144,7 @@ public sealed partial class MainUIControlor
             return;
         var settings = Config._save_data;
         if (!settings._is_open_assess_app)
-            Pending.Call("GuideScore.OpenTipsLayer", inStore);
+            GuideScore.Instance.OpenTipsLayer(inStore);
         (settings._is_can_open, settings._is_open_assess_app) = (false, true);
         Config.SaveData();
     }

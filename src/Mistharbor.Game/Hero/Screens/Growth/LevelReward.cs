@@ -20,6 +20,7 @@ public sealed class LevelReward : Component
     public const int BlackMarketUnlock = 12;
     public const int SacrificeUnlock = 13;
     const int LevelGuideStep = 1601;
+    const int ReceivedGuideStep = 102;
     const float ClaimedAlpha = 0.2f;
 
     static readonly Color VipYellow = new(0.9843137f, 0.9529412f, 0.5019608f);
@@ -199,13 +200,19 @@ public sealed class LevelReward : Component
             Account.ReceiveAwards(rewardLevel, type);
             Growth.Live?.RefreshRows();
             Growth.Live?.SetData();
+            GuideControlor.Request(ReceivedGuideStep);
             ShowObtained(kind, id, number);
             return;
         }
         Describe(kind, id, number);
     }
 
-    protected override void OnStart() => rewardButton.WireFlat(OnReciveButton);
+    protected override void OnStart()
+    {
+        rewardButton.WireFlat(OnReciveButton);
+        // The item cell inside takes the touches over its own area, so it claims as well.
+        OrdinaryObj.Get<Button>()?.WireFlat(OnReciveButton);
+    }
 
     void ShowObtained(int kind, int id, int number)
     {

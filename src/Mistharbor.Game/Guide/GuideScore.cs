@@ -1,0 +1,77 @@
+namespace Mistharbor.Game;
+
+/// <summary>"Guide score": the menu's one-time request to rate the game, with a badge for the store channel.</summary>
+[Layer("引导评分弹窗", canvas: 3, node: 2)]
+public sealed class GuideScore() : Layer<GuideScore>(LayerType.None)
+{
+    public const string State = "GuideScore";
+    const string ShineValue = "_FlashFlow";
+    const float ShineFrom = -1;
+    const float ShineTo = 5;
+    const float ShineSeconds = 1;
+
+    public required Picture mask;
+    public required Node hide_node;
+    public required Button okBtn;
+    public required Button closeBtn;
+    public required Label title;
+    public required Label explain;
+    public required Label okBtnText;
+    public required Node go_taptap;
+    public Material? material;
+    public Animator? animator;
+
+    /// <summary>"Instance": the live prompt, created on first use.</summary>
+    public static GuideScore? instence => Live;
+
+    public static GuideScore Instance => _instance;
+
+    public void OpenTipsLayer(bool isTaptap)
+    {
+        go_taptap.SetActive(isTaptap);
+        OpenLayer();
+        if (animator is null)
+            return;
+        animator.Enabled = true;
+        animator.Play(State, 0, 0);
+    }
+
+    public void OnClick_Ok()
+    {
+        CloseLayer();
+        SDKManager.AssessApp();
+    }
+
+    public void OnClick_Close() => CloseLayer();
+
+    public override void GetText()
+    {
+        base.GetText();
+        title.Text = "GuideScore_Title".GetText();
+        explain.Text = "GuideScore_Describe".GetText();
+        okBtnText.Text = "GuideScore_Btn".GetText();
+    }
+
+    /// <summary>Clip event: a shine sweeps once across the rate button.</summary>
+    public void AniCallback_Btn()
+    {
+        if (material is not { } shine)
+            return;
+        Tween
+            .Value(ShineFrom, ShineTo, ShineSeconds, value => shine.Set(ShineValue, value))
+            .InRealTime()
+            .For(Node)
+            .OnComplete(() => shine.Set(ShineValue, ShineFrom));
+    }
+
+    /// <summary>Clip event at the end of the opening; nothing is left to do.</summary>
+    public void AniCallBack_Over() { }
+
+    protected override void OnLayerCreate()
+    {
+        (Layermask, thisLayer) = (mask, hide_node);
+        closeBtn.WireSmall(OnClick_Close);
+        okBtn.Wire(OnClick_Ok, ButtonDown.Scale, ToolControler.ButtonMusicSoun.ButtonSmall);
+        GetText();
+    }
+}

@@ -1,0 +1,164 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+/// <summary>The chains after the first fight, run on the kept guide interface without the screens they point at.</summary>
+public sealed class GuideChainTests : GameTest
+{
+    public GuideChainTests()
+    {
+        UseContent();
+        UiRoots.Basic().Enter();
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+    }
+
+    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+
+    static GuideControlor Guide => GuideControlor._instence!;
+
+    static void Step(int step, int mapId = 0) => Guide.StartGuideStep(step, null, null, mapId);
+
+    /// <summary>Taps the speech past its typing and closes it.</summary>
+    static void CloseSpeech()
+    {
+        Seconds(0.1f);
+        var speech = GuideSpeakPop._instence!;
+        while (GuideSpeakPop.IsShown)
+        {
+            Touch.Tap(speech.nextButton);
+            Seconds(0.1f);
+        }
+    }
+
+    [Fact]
+    public void TheFirstTileIsOfferedToABeginnerOnlyAndRestartsFromItsFirstPointer()
+    {
+        Hero._save_data._level = 2;
+        Step(1748);
+        Assert.False(Keys.ContainsKey("Guide_SelectMap"));
+        Step(1751);
+        Assert.False(Keys.ContainsKey("Guide_SelectMap"));
+
+        Hero._save_data._level = 1;
+        Step(1748);
+        CloseSpeech();
+        Assert.Equal((1, 2), (Keys["Guide_SelectMap"], Guide.noRecordStep));
+        Step(1749);
+        Assert.Equal((2, 3), (Keys["Guide_SelectMap"], Guide.noRecordStep));
+        Assert.True(Guide.maxMask!.Active);
+
+        // Quitting at the exploration pop-up: the position is lost, the pointer is not saved, and the menu's next
+        // arrival offers the tile again from its first pointer.
+        Restart();
+        UseContent();
+        UiRoots.Basic().Enter();
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        Assert.False(GuidePointTo.IsMasking);
+        Step(1750);
+        Assert.Equal(2, Keys["Guide_SelectMap"]);
+        Step(1748);
+        CloseSpeech();
+        Assert.Equal((1, 2), (Keys["Guide_SelectMap"], Guide.noRecordStep));
+        Seconds(1.2f);
+        Assert.False(Guide.maxMask!.Active);
+    }
+
+    [Fact]
+    public void TheTileFightStopsTheGameForItsLessonAndTheSettlementEndsTheChain()
+    {
+        Keys["Guide_SelectMap"] = 3;
+        Guide.noRecordStep = 4;
+        Step(1751);
+        Assert.Equal((4, 5, 0f), (Keys["Guide_SelectMap"], Guide.noRecordStep, Time.Scale));
+        CloseSpeech();
+        Assert.Equal(1f, Time.Scale);
+        Seconds(2.2f);
+        Assert.False(Guide.maxMask!.Active);
+        Step(1751);
+        Step(1752);
+        Assert.Equal((5, 0), (Keys["Guide_SelectMap"], Guide.noRecordStep));
+    }
+
+    [Fact]
+    public void TheBossTileChainNeedsItsPositionAndThenLeadsToTheTaskScreen()
+    {
+        Step(1760);
+        Assert.False(Keys.ContainsKey("GuideBossShowEnd_Speak"));
+
+        Step(1756);
+        Step(1758);
+        Step(1759);
+        Assert.Equal((2, 4), (Keys["GuideBossShowEnd_Speak"], Guide.noRecordStep));
+        Step(1760);
+        Assert.Equal(3, Keys["GuideBossShowEnd_Speak"]);
+        Assert.Equal(0, Keys["Guide_Jump_Flag"]);
+        Seconds(0.6f);
+        Assert.Equal((0, 1), (Keys["Guide_Goto_TaskPage"], Guide.noRecordStep));
+        Step(1774);
+        Step(1775);
+        Assert.Equal((2, 0), (Keys["Guide_Goto_TaskPage"], Guide.noRecordStep));
+        Step(1760);
+        Assert.Equal(0, Guide.noRecordStep);
+    }
+
+    [Fact]
+    public void TheChapterChainEndsItsPositionSoTheChainsThatNeedNoneCanStart()
+    {
+        Step(610);
+        Assert.Empty(Keys);
+        Step(601);
+        CloseSpeech();
+        Assert.Equal(1, Guide.noRecordStep);
+        Step(610);
+        CloseSpeech();
+        Assert.Equal((1, 0), (Keys["UnLockChapterGuide"], Guide.noRecordStep));
+        Assert.True(MapDataManager._instance._save_data._show_chapter_system);
+
+        Step(1770, mapId: 3);
+        Assert.Equal((0, 1), (Keys["Guide_Explore"], Guide.noRecordStep));
+    }
+
+    [Theory]
+    [InlineData(1770, 2, "Guide_Explore", 0)]
+    [InlineData(1777, 0, "Guide_Jump_Flag", 1)]
+    [InlineData(1778, 0, "Guide_FirstTree", 1)]
+    [InlineData(1782, 0, "Guide_Get_NewEquipment", 1)]
+    [InlineData(1901, 0, "GuidFighting_FirstChapterBossPass", 0)]
+    public void ALaterChainCreatesItsKeyWhenItsOwnConditionComes(int step, int mapId, string key, int stage)
+    {
+        Step(step, mapId);
+        CloseSpeech();
+        Assert.Equal(stage, Keys[key]);
+        Step(step, mapId);
+        CloseSpeech();
+        Assert.Equal(stage, Keys[key]);
+    }
+
+    [Fact]
+    public void TheTalentStepsGoOnWithoutTheScreensFirstStepAndTheirPositionGatesTheLast()
+    {
+        Keys["ToTalentButton"] = 2;
+        Step(207);
+        Assert.Equal(2, Keys["ToTalentButton"]);
+
+        Keys.Remove("ToTalentButton");
+        Step(207);
+        CloseSpeech();
+        Assert.Equal((4, 0), (Keys["ToTalentButton"], Guide.noRecordStep));
+    }
+
+    [Fact]
+    public void ABattleSkillAlreadyLearnedSkipsTheSkillLesson()
+    {
+        var skills = RoleBattleManager._instance._save_data;
+        skills._is_unlock = true;
+        skills._all_battle_data[1] = new BattleData { Key = 1, Level = 1 };
+        Step(800);
+        Assert.Equal(1, Keys["ToChangeSkill"]);
+        Assert.False(Keys.ContainsKey("FightSkillInMainScene"));
+        Step(710);
+        Assert.False(Keys.ContainsKey("FightSkill"));
+    }
+}

@@ -1,0 +1,59 @@
+namespace Mistharbor.Tests;
+
+public class GuideJourneyTests
+{
+    const string Progress = "PlayerConfig._instance.GuideStep";
+
+    [Fact]
+    public void ANewPlayerWhoFollowsTheGuideIsLedFromTheFirstTileToTheTaskScreen()
+    {
+        using var game = new Journey();
+        game.Do("enter");
+        ReadSpeech(game);
+        game.WinFight();
+        game.Do("until Continue", "tap Continue", "until Claim", "tap Claim");
+        ReadSpeech(game);
+
+        // The first tile and its fight.
+        game.Tap("Tile1011").Wait(2).Tap("Hunt").Wait(3).WinFight();
+        game.Do("until Continue", "tap Continue", "until Claim", "tap Claim");
+        ReadSpeech(game);
+        Assert.Equal(5, Stage(game, "Guide_SelectMap"));
+
+        // The growth screen: the handbook's first monster, then the first account reward.
+        ReadSpeech(game.Tap("Growth")).Tap("Monster_Data/Card").Wait(2);
+        Assert.Equal(5, Stage(game, "MainStep"));
+        ReadSpeech(game.Tap("Body/Footer/Tabs/Tab")).Tap("Ordinary").Wait(2).Tap("Claim").Wait(1);
+        Assert.Equal(1, Stage(game, "GetAwardGuid"));
+
+        // The hero's first level, which the rewards so far pay for.
+        ReadSpeech(ReadSpeech(game.Tap("个人信息/Body/Footer/Back")).Tap("Hero"));
+        game.Do("wait 1", "hold 1.5 Level up", "wait 3");
+        Assert.Equal(2, Stage(game, "GuideUpgrade_Player"));
+        Assert.Equal(2, game.Read<int>("RoleDataManager._instance._save_data._level"));
+
+        // The boss tile and its fight, then the task screen.
+        game.Tap("角色界面/Body/Footer/Back").Wait(4).Tap("Tile1021").Wait(2).Tap("Hunt").Wait(4).WinFight();
+        game.Do("until Continue", "tap Continue", "until Claim", "tap Claim", "wait 8");
+        Assert.Equal(3, Stage(game, "GuideBossShowEnd_Speak"));
+        game.Tap("Tasks").Wait(2).Tap("Claim").Wait(2);
+        Assert.Equal(2, Stage(game, "Guide_Goto_TaskPage"));
+        Assert.False(game.Read<bool>("GuidePointTo.IsMasking"));
+
+        // After a restart nothing is left masked, and the finished chains stay quiet.
+        game.Restart().Do("enter", "wait 8");
+        Assert.False(game.Read<bool>("GuidePointTo.IsMasking"));
+        Assert.Contains("Shop", game.VisibleTexts);
+    }
+
+    /// <summary>Waits for the speech bubble and taps it until it has gone, then lets the next pointer come.</summary>
+    static Journey ReadSpeech(Journey game)
+    {
+        game.Until("GuideSpeak/Next");
+        while (game.Ask("texts").Contains("GuideSpeak/Next"))
+            game.Tap("GuideSpeak/Next").Wait(0.3f);
+        return game.Wait(2);
+    }
+
+    static int Stage(Journey game, string key) => game.Read<Dictionary<string, int>>(Progress)[key];
+}

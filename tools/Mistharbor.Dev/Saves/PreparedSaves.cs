@@ -40,9 +40,31 @@ static class PreparedSaves
             "the game to start"
         );
 
+    /// <summary>The feature lessons that a player past the tutorial has seen, each at its last stage.</summary>
+    static readonly (string Lesson, int Stage)[] SeenLessons =
+    [
+        ("ToBackButton", 1),
+        ("GetAwardGuid", 1),
+        ("ToTalentButton", 4),
+        ("ToEquipButton", 2),
+        ("ToChangeSkill", 1),
+        ("FightSkillInMainScene", 1),
+        ("GuidFighting_FirstChapterBossPass", 1),
+        ("Guide_Get_NewEquipment", 1),
+        ("InBackSmithMake", 1),
+        ("BlackSmithAdvance", 1),
+        ("BackSmithSub", 1),
+        ("BackSmithMulting", 1),
+        ("SmithMakeEquip", 10),
+        ("OnMiltingGuide", 1),
+        ("TaskGuide", 1),
+    ];
+
     static void FinishTutorial()
     {
         GuideControlor.OutGuide();
+        foreach (var (lesson, stage) in SeenLessons)
+            PlayerConfig._instance.AddChangeGuideSetp(lesson, stage);
         PlayerConfig._instance._save_data.IsShowVersionTips = true;
         // Today's greetings have been seen, so that they cover nothing.
         SignInDataManager._instance.OpenLayerOver();

@@ -66,13 +66,18 @@ public class TowerContractScreenTests : GameTest
     public void Without_a_free_try_a_ticket_pays_and_without_either_nothing_happens()
     {
         Standing._free_number = 0;
-        Balance._tower_ticket = 1;
+        Balance._tower_ticket = 2;
         Open();
         Sign(Screen.towerBuffList, 20, 20);
         Screen.OnStartBtn();
-        Assert.Equal((0, false), (Balance._tower_ticket, Run._is_complete));
+        Screen.OnStartBtn();
+        Assert.Equal((1, false), (Balance._tower_ticket, Run._is_complete));
 
+        Balance._tower_ticket = 0;
         Run._is_complete = true;
+        TowerBuffLayer.Live!.Node.DestroyNow();
+        Open();
+        Sign(Screen.towerBuffList, 20, 20);
         Screen.OnStartBtn();
         Assert.Equal((0, true), (Balance._tower_ticket, Run._is_complete));
     }

@@ -74,6 +74,9 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
     /// <summary>The trial level that the difficulty needs.</summary>
     public int NeedPoint;
 
+    /// <summary>The run has been paid for and is starting; the screen takes no second start.</summary>
+    bool isStarting;
+
     static TowerDataManager Towers => TowerDataManager._instance;
 
     TowerStruct Row => ReadTowerData._instance.GetDataByDifficult(Dif);
@@ -334,8 +337,12 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
     /// <summary>Takes a free try of the mode, or else a tower ticket, and begins the run; with neither, nothing.</summary>
     void ChargeAndStart()
     {
+        if (isStarting)
+            return;
         if (!Towers.ConsumeFreeNumber(type) && !CurrencyDataManager._instance.ConsumeTowerTicket(1))
             return;
+        isStarting = true;
+        StartBtn.Interactable = false;
         TowerFightManager._instance.BeginFight(Dif, type, [.. Bufflist]);
     }
 

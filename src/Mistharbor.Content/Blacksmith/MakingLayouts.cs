@@ -277,7 +277,14 @@ static class MakingLayouts
         var description = Marquee(out var marquee, Outlined(out _, size: TextSize.Tiny).Left(), height: 28).Wide();
         var node = Row(
                 Space.M,
-                EquipCell(out var unit, 96),
+                EquipCell(out var unit, 96)
+                    .Over(
+                        Art(out var green, Skin.Disc, 24, 24)
+                            .Named("Ready")
+                            .Tinted(Theme.Confirm)
+                            .Pin(Anchor.TopRight, 6, 6)
+                            .Hidden()
+                    ),
                 Column(
                         Space.XS,
                         Outlined(out var name, size: TextSize.Body).OneLine().Left(),
@@ -297,11 +304,9 @@ static class MakingLayouts
             .Tappable(out var button)
             .Over(
                 SelectionMark(out var selected),
-                RedPoint(out var green),
                 Art(Icons.Flag, 36).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var marked)
             )
             .With(new UiGroup(), out var group);
-        green.Color = Theme.Confirm;
         return node.With(
             new BlackMakeEquip
             {

@@ -88,6 +88,19 @@ public class TowerRunScreenTests : FightSceneTest
     }
 
     [Fact]
+    public void Topping_a_difficulty_marks_a_new_best_and_unlocks_the_next()
+    {
+        EnterRun();
+        var top = ReadTowerData._instance.GetDataByDifficult(1).Max_layer;
+        Run.level = MapDataRead.PassEndlessLayer = top;
+        End.OpenThisLayer();
+        Assert.True(End.IsNew.Active);
+        Assert.False(End.Fail.Active);
+        Assert.Equal(1, End.Bar.Fill);
+        Assert.True(TowerDataManager._instance._save_data._normal_data[2]._is_unlock);
+    }
+
+    [Fact]
     public void An_endless_run_shows_its_floor_without_a_last_floor()
     {
         EnterRun(TowerMode.EndlessDifficulty);

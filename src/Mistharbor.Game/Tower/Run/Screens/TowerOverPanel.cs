@@ -91,6 +91,8 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         TitleBG.Sprite = isEndless ? DefeatTitleBG : VectoryTitleBG;
         Sound.Play(isEndless ? "shibai001" : "shengli001");
         var towers = TowerDataManager._instance;
+        // Recording the floor makes it the best one, so whether it is a new best is asked first.
+        var isNew = towers.IsNew();
         towers.RefreshTowerLevel(dif, level, run.type == TowerMode.Activity);
         if (dif >= 1 && dif <= difIcons.Count)
             DifIcon.Sprite = difIcons[dif - 1];
@@ -98,7 +100,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         var trialLevel = run.type == TowerMode.Activity ? towers._save_data.buffCount : row.ContractPoints;
         NowLevelText.GetTextFormat("试炼之塔_信息_试炼等级", trialLevel);
         MaxLevelText.GetTextFormat("试炼之塔_信息_进度", isEndless ? $"{level}" : $"{level}/{row.Max_layer}");
-        IsNew.SetActive(towers.IsNew());
+        IsNew.SetActive(isNew);
         Bar.Fill = row.Max_layer > 0 ? (float)level / row.Max_layer : 0;
         barText.Text = $"{level}/{row.Max_layer}";
         SetData();

@@ -451,8 +451,7 @@ static class HuntingLayouts
         return Popup(
                 "",
                 out var frame,
-                Art(out var top, Skin.Plaque(Theme.Frame), 560, 60),
-                Heading(out var title),
+                Art(out var top, Skin.Plaque(Theme.Frame), 560, 12),
                 Text(out var describe, size: TextSize.Small).Wrapped(),
                 Stack(560, 360, slots),
                 Row(
@@ -473,7 +472,7 @@ static class HuntingLayouts
                     showHideLayer = frame.Body,
                     mosterList = units,
                     topBg = top,
-                    titile = title,
+                    titile = frame.Title,
                     des = describe,
                     confirmBtn = confirm,
                     confirmText = confirmText,

@@ -18,6 +18,13 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     const string Music = "jingjimulu";
     const float TallScreenDrop = -80;
     const int FreeLayer = 1;
+    const float SlideDelay = 0.3f;
+    const float SlideStagger = 0.05f;
+    const float ClosePanelStart = -68;
+    const float ClosePanelSeconds = 0.35f;
+    const float ClosePanelTop = 300;
+    const float ClosePanelLow = -523;
+    const float DesignAspect = 1.7777778f;
 
     // Gift cells sit along a bar 600 wide whose left end is at -311.1.
     const float GiftSpan = 600;
@@ -266,9 +273,6 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         }
     }
 
-    const float SlideDelay = 0.3f;
-    const float SlideStagger = 0.05f;
-
     void SlideRowsIn()
     {
         foreach (var (index, row) in difficuletList.Index())
@@ -501,12 +505,6 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         material.Set("_FlashFlow", 0);
         material.TweenFloat("_FlashFlow", 5, 1.2f);
     }
-
-    const float ClosePanelStart = -68;
-    const float ClosePanelSeconds = 0.35f;
-    const float ClosePanelTop = 300;
-    const float ClosePanelLow = -523;
-    const float DesignAspect = 1.7777778f;
 
     /// <summary>Clip event: the close panel rises into place, lower on screens taller than the design.</summary>
     public void Move()

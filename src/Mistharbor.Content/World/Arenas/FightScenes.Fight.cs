@@ -22,6 +22,7 @@ static partial class FightScenes
                     ControlModeLayout.Build(),
                     ResultLayout.Build(),
                     ItemPopupLayouts.MaterialDetails(),
+                    .. TowerRoomLayouts.Placed(),
                 ]),
             ]
         );

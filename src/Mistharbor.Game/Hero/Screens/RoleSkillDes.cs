@@ -6,7 +6,6 @@ namespace Mistharbor.Game;
 /// </summary>
 public sealed class RoleSkillDes() : Layer<RoleSkillDes>(LayerType.NoDesScale)
 {
-    const int TopBattleLevel = 30;
     const string NumberColor = "00ff00";
 
     public required Node showHideLayer;
@@ -57,7 +56,7 @@ public sealed class RoleSkillDes() : Layer<RoleSkillDes>(LayerType.NoDesScale)
         skillImage.Sprite = GetUISprite.GetSkillIcon(id);
         title.Text = $"IntroduceSkillName{id}".GetText() + $"  LV{level}";
         PlainLook();
-        var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level < TopBattleLevel ? level + 1 : level);
+        var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level);
         des.Text = PlayerSkill.Description(id, row);
     }
 

@@ -147,7 +147,7 @@ public sealed class TransferBuilding : BuildingBase, ITriggerListener
     {
         if (other.Node.Tag != Tags.Player || TransferGameController.Instance is not { m_HasLeftFloor: false } floor)
             return;
-        if (TowerBuffs.IsTowerFight && Pending.Query("TalentPop.showHideLayer.Active", false))
+        if (TowerBuffs.IsTowerFight && TalentPop.IsShown)
             return;
         floor.m_HasLeftFloor = true;
         Transfer();

@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
 // A tower room: its doors to the next rooms, its event, its pass rewards and when its doors open.
-public sealed partial class MapDataRead
+public sealed partial class MapDataRead : FruitManager
 {
     const int DividerFloors = 10;
     const int ShopEventType = 1;
@@ -9,7 +9,6 @@ public sealed partial class MapDataRead
     const int FruitScatterCells = 12;
     const int FruitNearestSkipped = 6;
     const float StartingFruitSpacing = 2;
-    const string FruitTemplate = "Prefabs/Map/DropObj/fruitObj";
 
     /// <summary>Door objects placed in this room.</summary>
     public List<Node> _tower_obj_list = [];
@@ -79,7 +78,7 @@ public sealed partial class MapDataRead
         }
         else if (Room.roomReward.rewardType == TowerFightEvent.试练 && testEvent.Exists())
         {
-            Pending.Call("TestEvent.ForcedEnd", testEvent);
+            testEvent.Get<TestEvent>()?.ForcedEnd();
             testEvent = null;
         }
         PassEndlessLayer = Run._save_data.level;
@@ -97,9 +96,9 @@ public sealed partial class MapDataRead
     }
 
     /// <summary>A fruit of the room was taken.</summary>
-    public void FruitRemove(Node fruit)
+    public void FruitRemove(Fruit fruit)
     {
-        if (fruitsList.Remove(fruit))
+        if (fruitsList.Remove(fruit.Node))
             CheckDoor();
     }
 
@@ -183,23 +182,23 @@ public sealed partial class MapDataRead
                 PlaceFruits(point, reward);
                 break;
             case TowerFightEvent.宝箱:
-                PlaceEvent("宝箱", point, "BoxEvent.Init", 0);
+                PlaceEvent<BoxEvent>("宝箱", point, 0);
                 break;
             case TowerFightEvent.商店:
-                Pending.Call("ShopEvent.InitDate", PlaceEvent("商人", point, "ShopEvent.Init", 0), reward.shopList);
+                (PlaceEvent<ShopEvent>("商人", point, 0) as ShopEvent)?.InitDate(reward.shopList);
                 _is_show_Transmit = true;
                 break;
             case TowerFightEvent.灵泉:
-                PlaceEvent("泉水", point, "FountainEvent.Init", 0);
+                PlaceEvent<FountainEvent>("泉水", point, 0);
                 break;
             case TowerFightEvent.猜谜:
-                PlaceEvent("考验管", point, "RiddleEvent.Init", reward.qaId);
+                PlaceEvent<RiddleEvent>("考验管", point, reward.qaId);
                 break;
             case TowerFightEvent.试练:
-                testEvent = PlaceEvent("祭坛", point, "TestEvent.Init", 0);
+                testEvent = PlaceEvent<TestEvent>("祭坛", point, 0)?.Node;
                 break;
             case TowerFightEvent.陷阱:
-                PlaceEvent("荆棘", point, "PitfallEvent.Init", 0);
+                PlaceEvent<PitfallEvent>("荆棘", point, 0);
                 _is_show_Transmit = true;
                 break;
         }
@@ -207,12 +206,14 @@ public sealed partial class MapDataRead
             PassEndlessLayer = Run._save_data.level;
     }
 
-    Node? PlaceEvent(string name, Vector3 point, string init, int argument)
+    /// <summary>Places an event's object and sets it up with <paramref name="argument"/>.</summary>
+    EventBase? PlaceEvent<T>(string name, Vector3 point, int argument)
+        where T : EventBase
     {
         if (Resources.Load<Node>("Prefabs/Map/EventObj/" + name) is not { } template)
             return null;
-        var placed = template.Copy(point, Quaternion.Identity, Node);
-        Pending.Call(init, placed, argument);
+        var placed = template.Copy(point, Quaternion.Identity, Node).Require<T>();
+        placed.Init(argument);
         return placed;
     }
 
@@ -233,13 +234,10 @@ public sealed partial class MapDataRead
         }
     }
 
-    void AddFruit(Vector3 point, bool flyIn, int index, object? abilities)
+    void AddFruit(Vector3 point, bool flyIn, int index, List<(AbilityType Kind, int Id, int Level)>? abilities)
     {
-        if (Resources.Load<Node>(FruitTemplate) is not { } template)
-            return;
-        var fruit = template.Copy(point, Quaternion.Identity, Node);
-        Pending.Call("Fruit.Init", fruit, this, flyIn, index, abilities);
-        fruitsList.Add(fruit);
+        if (RoomDrops.PlaceFruit(point, this, flyIn, index, abilities) is { } fruit)
+            fruitsList.Add(fruit.Node);
     }
 
     void DropPassRewards(List<(int Type, int Id, int Count)> rewards)
@@ -250,14 +248,7 @@ public sealed partial class MapDataRead
         {
             var (type, id, count) = rewards[i];
             var cell = cells[Math.Clamp(i, 0, cells.Count - 1)].pos;
-            var kind = type switch
-            {
-                200 => DropType.EndlessBadge,
-                201 => DropType.EndlessCrystal,
-                203 => DropType.TowerActiveMoney,
-                _ => (DropType?)null,
-            };
-            if (kind is { } drop)
+            if (RoomDrops.PickupOf(type) is { } drop)
             {
                 DropItemManager._instance?.DropItemByType(drop, id, count, cell, true, true);
             }

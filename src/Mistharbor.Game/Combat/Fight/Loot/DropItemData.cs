@@ -169,7 +169,7 @@ public sealed class DropItemData : Component
         DrawToHero();
     }
 
-    bool IsHeld => isPitfallCreate && parent.Exists() && !Pending.Query("PitfallEvent.isOver", false, parent);
+    bool IsHeld => isPitfallCreate && parent.Exists() && parent is PitfallEvent { isOver: false };
 
     void DrawToHero()
     {

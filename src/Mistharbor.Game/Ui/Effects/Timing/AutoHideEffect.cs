@@ -9,7 +9,7 @@ public sealed class AutoHideEffect : Component
     static bool IsPopupOpen =>
         EndlessGetPop.Live is { hideNode.Active: true }
         || RoleSkillDes.IsShown
-        || Pending.Query("ZhanjiChangePop.showHideLayer.Active", false);
+        || ZhanjiChangePop.IsShown;
 
     public void SetCheck(bool check) => openCheck = check;
 

@@ -1,0 +1,110 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>A riddle of a tower room: the question, its answers, and the page of the result.</summary>
+static class RiddleLayout
+{
+    const float Width = 560;
+    const float AnswerHeight = 84;
+    const float OpenSeconds = 0.3f;
+
+    public static Node Build()
+    {
+        var answer = AnswerCell().Hidden();
+        var award = AwardCell().Hidden();
+        var question = Stack(Width, 150, Art(out var bubble, Skin.Card, Width, 150).Named("Bubble"), Text(out var questionText, size: TextSize.Body).Wrapped().Centered().Fill(new Insets(Space.L)))
+            .Named("Question");
+        var answers = Column(Space.M).Named("Answers").Sized(width: Width);
+        var resultBg = Art(out var background, Skin.Plaque(Color.White), Width, 170).Named("ResultBg");
+        var result = Stack(
+                Width,
+                170,
+                resultBg,
+                Art(out var stripe1, Skin.Plaque(Color.White), Width, 10).Named("Stripe1").Pin(Anchor.Top, y: -12),
+                Art(out var stripe2, Skin.Plaque(Color.White), Width, 10).Named("Stripe2").Pin(Anchor.Bottom, y: 12),
+                Column(Space.S, Outlined(out var resultTitle, size: TextSize.Heading).Centered(), Outlined(out var resultTips, size: TextSize.Body).Wrapped().Centered()).Fill(new Insets(Space.L))
+            )
+            .Named("Result")
+            .Hidden();
+        var rewards = Row(Space.M).Named("Rewards").Sized(height: 120);
+        var awardNode = Column(Space.S, rewards).Named("Awards").Hidden();
+        var success = Column(Space.M, PrimaryButton(out var claim).Out(out Label claimText).Centered()).Named("Success").Hidden();
+        var failBg = Row(Art(Icons.Warning, 48), Text(out var failText, size: TextSize.Small).Wrapped().Left().Wide()).Named("FailBg").Sized(Width, 80);
+        var fail = Column(
+                Space.M,
+                Stack(Width, 80, failBg),
+                SecondaryButton(out var leave).Out(out Label leaveText).Centered()
+            )
+            .Named("Fail")
+            .Hidden();
+        var root = Dialog("", out var frame, question, answers, result, awardNode, success, fail, answer, award)
+            .Named(nameof(RiddleEventUI));
+        root.Animated(
+            out var animator,
+            ("RiddleAni", Clip.Lasting(OpenSeconds).Event(OpenSeconds, nameof(RiddleEventUI.OnAniCallBack_OpenOver))),
+            ("null", Clip.Lasting(0.1f))
+        );
+        return root.AsLayer(
+            frame,
+            new RiddleEventUI
+            {
+                mask = frame.Mask,
+                showHideLayer = frame.Body,
+                titleText = frame.Title,
+                riddleItem = answer,
+                awardItem = award,
+                questionNode = question,
+                questionImage = bubble,
+                questionText = questionText,
+                resultNode = result,
+                resultBg = background,
+                resultBgStripe1 = stripe1,
+                resultBgStripe2 = stripe2,
+                resultTitle = resultTitle,
+                resultTips = resultTips,
+                selectNode = answers,
+                awardNode = awardNode,
+                awardParent = rewards,
+                successNode = success,
+                failNode = fail,
+                failBg = failBg,
+                failText = failText,
+                successBtn = claim,
+                failBtn = leave,
+                successBtntext = claimText,
+                failBtntext = leaveText,
+                ani = animator,
+            }
+        );
+    }
+
+    static Node AnswerCell()
+    {
+        var slide = Row(
+                Space.S,
+                Text(out var text, size: TextSize.Body).Wrapped().Centered().Wide(),
+                Art(out var mark, Icons.Check.Sprite, 56, 56).Named("Mark").Hidden()
+            )
+            .Named("Ani")
+            .On(Skin.Button(Theme.Secondary))
+            .Out(out Picture background)
+            .Sized(Width, AnswerHeight);
+        var root = Stack(Width, AnswerHeight, slide).Named("Answer").Tappable(out var button);
+        return root.With(
+            new RiddleItem
+            {
+                aniObj = slide,
+                button = button,
+                bgImage = background,
+                selectResult = mark,
+                text = text,
+                bgSprites = [Skin.Button(Theme.Danger), Skin.Button(Theme.Confirm)],
+                resultSprites = [Icons.Cross, Icons.Check],
+            }
+        );
+    }
+
+    static Node AwardCell() =>
+        Stack(112, 112, ItemCell(out _, 112).Named("Ani")).Named("Award");
+}

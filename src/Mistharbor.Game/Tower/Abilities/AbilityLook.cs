@@ -1,0 +1,73 @@
+namespace Mistharbor.Game;
+
+/// <summary>How a run's ability is shown: its icon, name, description, rank and whether the run holds it.</summary>
+public static class AbilityLook
+{
+    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+
+    public static Sprite? Icon(AbilityType kind, int id, int level) =>
+        kind switch
+        {
+            AbilityType.基础 => GetUISprite.GetEquipAttribute(Basic(id).Add_Attribute),
+            AbilityType.被动 => GetUISprite.GetSkillIconByType((int)Passive(id, level).Skill_ID),
+            AbilityType.主动 => GetUISprite.GetSkillIcon(id),
+            _ => null,
+        };
+
+    public static string Name(AbilityType kind, int id, int level) =>
+        kind switch
+        {
+            AbilityType.基础 => string.Format("试炼基础属性{0}名称", Basic(id).Add_Attribute).GetText("试炼基础属性名称"),
+            AbilityType.被动 => SkillTexts.NameOf(Passive(id, level)),
+            AbilityType.主动 => $"IntroduceSkillName{id}".GetText(),
+            _ => "",
+        };
+
+    /// <summary>The description of the ability at exactly this level.</summary>
+    public static string Description(AbilityType kind, int id, int level) =>
+        kind switch
+        {
+            AbilityType.基础 => BasicDescription(id, level),
+            AbilityType.被动 => SkillTexts.DescriptionOf(Passive(id, level)),
+            AbilityType.主动 => PlayerSkill.Description(id, ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level)),
+            _ => "",
+        };
+
+    /// <summary>The colour rank from 0: a passive skill's rank less one, else 0.</summary>
+    public static int Rank(AbilityType kind, int id, int level) =>
+        kind == AbilityType.被动 ? Math.Max(0, Passive(id, level).Skill_Rank - 1) : 0;
+
+    /// <summary>Whether the run already has this ability.</summary>
+    public static bool IsHeld(AbilityType kind, int id) =>
+        kind switch
+        {
+            AbilityType.基础 => Run.basicSkills.Exists(held => held.Id == id),
+            AbilityType.被动 => Run.passiveSkills.Exists(held => held.Id == id),
+            AbilityType.主动 => Run.activeSkills.Exists(held => held.Id == id),
+            _ => false,
+        };
+
+    static string BasicDescription(int id, int level)
+    {
+        var row = Basic(id);
+        var format = string.Format("试炼基础属性{0}描述", row.Add_Attribute).GetText("试炼基础属性描述");
+        return SafeFormat(format, (row.Add_Number * 0.001 * level).ToString("F2"));
+    }
+
+    static string SafeFormat(string format, string value)
+    {
+        try
+        {
+            return string.Format(format, value);
+        }
+        catch (FormatException)
+        {
+            return format;
+        }
+    }
+
+    static TowerContractStruct Basic(int id) => ReadTowerContractData._instance.GetDataByID(id);
+
+    static RoleSkillStruct Passive(int id, int level) =>
+        ReadRoleSkillData._instance.GetDataByTypeAndLevel((SkillType)id, level);
+}

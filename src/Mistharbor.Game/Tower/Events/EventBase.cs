@@ -1,0 +1,58 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// An object in a tower event room that does something when the hero touches it: once, or on every touch when
+/// <see cref="canTimeAfterTime"/> is set.
+/// </summary>
+public abstract class EventBase : Component, ICollisionListener, ITriggerListener
+{
+    /// <summary>The event has been triggered.</summary>
+    public bool isOver;
+
+    /// <summary>The event triggers again on every later touch.</summary>
+    public bool canTimeAfterTime;
+
+    /// <summary>The room's level loader, under whose object events and fruits are placed.</summary>
+    protected static MapDataRead? Level => MapDataRead._instance;
+
+    public abstract void Init(int id);
+
+    public abstract void TriggerEvent();
+
+    /// <summary>Runs on a touch after the event is over.</summary>
+    public virtual void OverEvent() { }
+
+    /// <summary>Whether a trigger volume (rather than a solid body) is what the hero touches.</summary>
+    protected virtual bool TouchedByTrigger => false;
+
+    public void OnCollisionEnter(Collider other)
+    {
+        if (!TouchedByTrigger)
+            OnContact(other);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (TouchedByTrigger)
+            OnContact(other);
+    }
+
+    /// <summary>The hero's touch triggers the event; any touch of a spent event runs <see cref="OverEvent"/>.</summary>
+    public void OnContact(Collider other)
+    {
+        if (other.Node.Tag == Tags.Player && (!isOver || canTimeAfterTime))
+        {
+            isOver = true;
+            TriggerEvent();
+        }
+        if (isOver && !canTimeAfterTime)
+            OverEvent();
+    }
+
+    /// <summary>Lets the room's doors open once no monster is alive.</summary>
+    protected static void OpenDoor()
+    {
+        if (Level is { } level)
+            level._is_show_Transmit = true;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Mistharbor.Game;
+
+/// <summary>What an event room leaves lying: pick-ups for its currencies and fruits for its abilities.</summary>
+public static class RoomDrops
+{
+    public const string FruitTemplate = "Prefabs/Map/DropObj/fruitObj";
+
+    /// <summary>The pick-up that shows a run reward, or none for a fruit or an unknown kind.</summary>
+    public static DropType? PickupOf(int awardType) =>
+        (AwardType)awardType switch
+        {
+            AwardType.试炼徽章 => DropType.EndlessBadge,
+            AwardType.试炼水晶 => DropType.EndlessCrystal,
+            AwardType.活动道具 => DropType.TowerActiveMoney,
+            _ => null,
+        };
+
+    /// <summary>Whether a reward kind is one that a room shows: a currency of the run or a fruit.</summary>
+    public static bool IsShown(int awardType) =>
+        awardType is >= (int)AwardType.试炼徽章 and <= (int)AwardType.活动道具;
+
+    /// <summary>Places a fruit under the room's loader.</summary>
+    public static Fruit? PlaceFruit(
+        Vector3 position,
+        FruitManager manager,
+        bool hop,
+        int index = 0,
+        List<(AbilityType Kind, int Id, int Level)>? offers = null
+    )
+    {
+        if (Resources.Load<Node>(FruitTemplate) is not { } template)
+            return null;
+        var fruit = template.Copy(position, Quaternion.Identity, MapDataRead._instance?.Node).Require<Fruit>();
+        fruit.Init(manager, hop, index, offers);
+        return fruit;
+    }
+}

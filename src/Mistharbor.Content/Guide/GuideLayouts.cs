@@ -160,7 +160,7 @@ public static class GuideLayouts
         var marker = Column(Outlined(Localized("GuideLimitMonster"), TextSize.Small))
             .On(Skin.Pill, Space.S)
             .Named("Marker")
-            .Pin(Anchor.BottomLeft)
+            .Pin(Anchor.Center)
             .Hidden();
         var page = DialogLayouts.SteppingOnBack(out var stepping).Hidden();
         return Ui.Cover(nameof(GuideTipPop))

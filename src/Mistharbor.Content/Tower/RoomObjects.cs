@@ -91,7 +91,7 @@ static class RoomObjects
         );
         return new Node("fruitObj")
             .WithChildren(
-                new Node("Model").At(0, 0.5f, 0).With(new MeshVisual { Mesh = AbilityFruit.Value }),
+                new Node("Model").At(0, 0.7f, 0).Scaled(1.7f).With(new MeshVisual { Mesh = AbilityFruit.Value }),
                 new Node("Shadow").With(new ContactShadow { Radius = 0.45f }),
                 start,
                 show

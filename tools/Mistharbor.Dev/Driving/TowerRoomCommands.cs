@@ -1,0 +1,56 @@
+using System.Globalization;
+using DataStruct;
+
+namespace Mistharbor.Dev;
+
+/// <summary>Takes the hero into a tower room, as a door of a run would.</summary>
+static class TowerRoomCommands
+{
+    [ScriptCommand(
+        "room TYPE [INDEX]",
+        "Starts a tower run of difficulty 1 and enters an event room of a type: 1 merchant, 2 spring, 3 chest, 4 riddle, 5 trial, 6 thorns, 7 fruit; 0 stays in the starting room."
+    )]
+    static void Enter(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var type = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        var index = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 0;
+        var run = TowerFightManager._instance;
+        run.BeginFight(1, TowerMode.Normal, []);
+        WaitForRoom(driver, null);
+        if (type == 0)
+            return;
+        var rows = ReadTowerEventData._instance.TowerEventDataList.Values.Where(row => row.Type == type).ToList();
+        if (rows.Count == 0)
+            throw new DriveFailure($"No tower event has the type {type}.");
+        var first = MapDataRead._instance;
+        run.PasslocalLeve(MapType.事件, rows[Math.Clamp(index, 0, rows.Count - 1)].ID);
+        run.ReconnectionFight();
+        WaitForRoom(driver, first);
+    }
+
+    static void WaitForRoom(Driver driver, MapDataRead? previous)
+    {
+        driver.Until(
+            () => MapDataRead._instance is { IsRunning: true } room && room != previous && TransferGameController.Instance is not null,
+            "the tower room"
+        );
+        driver.Wait(1.5f);
+    }
+}
+
+/// <summary>Puts the hero where something of the fight stands, as walking there would.</summary>
+static class StepCommands
+{
+    [ScriptCommand("step NAME", "Moves the hero onto the first object of the fight with that name, and plays on a moment.")]
+    static void Step(Driver driver, string arguments)
+    {
+        var name = arguments.Trim();
+        var hero = CharacterBase.Instance ?? throw new DriveFailure("No hero is in the fight.");
+        var target =
+            Scenes.ActiveNodes().FirstOrDefault(node => node.Name == name)
+            ?? throw new DriveFailure($"Nothing named {name} stands in the fight.");
+        hero.Node.Position = target.Position;
+        driver.Wait(0.5f);
+    }
+}

@@ -6,7 +6,7 @@ namespace Mistharbor.Content;
 static class MerchantLayout
 {
     const float CellWidth = 560;
-    const float CellHeight = 150;
+    const float CellHeight = 196;
     const float IconSize = 104;
     const float ListHeight = 640;
     const float OpenSeconds = 0.3f;
@@ -14,7 +14,7 @@ static class MerchantLayout
     public static Node Build()
     {
         var cell = GoodsCell(out _).Hidden();
-        var list = ScrollColumn(out var scroll).Sized(height: ListHeight);
+        var list = ScrollColumn(out var scroll).Sized(CellWidth + 2 * Space.XS, ListHeight);
         var soldOut = Column(
                 Space.M,
                 Art(Icons.ChestOpen, 120).Centered(),
@@ -26,7 +26,7 @@ static class MerchantLayout
         var tip = Outlined(out _, "", TextSize.Heading).Named("SoldOutTip").Pin(Anchor.Center).With(new UiGroup { Alpha = 0 }, out var tipGroup);
         var glow = Glow(220, Theme.TextGold.Faded(0.5f)).Named("Glow").Pin(Anchor.TopLeft, 40, -40).Hidden();
         var root = Popup(
-                "",
+                Localized("试炼之塔_事件_商店_标题"),
                 out var frame,
                 Row(Space.S, Art(Icons.Shop, 64), Text(out var greeting, size: TextSize.Body).Wrapped().Left().Wide()),
                 Stack(CellWidth, ListHeight, list, soldOut, tip),
@@ -69,9 +69,9 @@ static class MerchantLayout
         var icon = Stack(
                 IconSize,
                 IconSize,
-                Art(out var frame, Skin.RankFrame(1), IconSize, IconSize).Named("Frame"),
-                Art(out var picture, IconSize - 20).Named("Icon").Pin(Anchor.Center),
-                Art(out var max, Skin.Selection, IconSize, IconSize).Named("Max").Pin(Anchor.Center)
+                Art(out var max, Skin.FaintFrame, IconSize, IconSize).Named("Max"),
+                Art(out var frame, Skin.RankFrame(1), IconSize, IconSize).Named("Frame").Pin(Anchor.Center),
+                Art(out var picture, IconSize - 20).Named("Icon").Pin(Anchor.Center)
             )
             .Tappable(out var look);
         var words = Column(
@@ -85,13 +85,13 @@ static class MerchantLayout
                 Price(out _, out var price, Icons.Diamond, TextSize.Body).Centered(),
                 RaisedButton(
                         out var button,
-                        Color.Hex(0x4A7497),
+                        Color.White,
                         Outlined(out var buyText, size: TextSize.Small).Named("Buy"),
                         Outlined(out var boughtText, size: TextSize.Small).Named("Bought").Hidden()
                     )
                     .Small()
             )
-            .Sized(width: 170);
+            .Sized(width: 150);
         var body = CardRow(icon, words, buy)
             .Named("Ani")
             .Sized(CellWidth, CellHeight)

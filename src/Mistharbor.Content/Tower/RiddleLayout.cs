@@ -23,7 +23,7 @@ static class RiddleLayout
                 resultBg,
                 Art(out var stripe1, Skin.Plaque(Color.White), Width, 10).Named("Stripe1").Pin(Anchor.Top, y: -12),
                 Art(out var stripe2, Skin.Plaque(Color.White), Width, 10).Named("Stripe2").Pin(Anchor.Bottom, y: 12),
-                Column(Space.S, Outlined(out var resultTitle, size: TextSize.Heading).Centered(), Outlined(out var resultTips, size: TextSize.Body).Wrapped().Centered()).Fill(new Insets(Space.L))
+                Column(Space.S, Outlined(out var resultTitle, size: TextSize.Heading).Centered(), Outlined(out var resultTips, size: TextSize.Body).Wrapped().Centered()).Centered().Fill(new Insets(Space.L, Space.XL, Space.L, Space.XL))
             )
             .Named("Result")
             .Hidden();

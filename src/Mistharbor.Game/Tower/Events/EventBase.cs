@@ -4,7 +4,7 @@ namespace Mistharbor.Game;
 /// An object in a tower event room that does something when the hero touches it: once, or on every touch when
 /// <see cref="canTimeAfterTime"/> is set.
 /// </summary>
-public abstract class EventBase : Component, ICollisionListener, ITriggerListener
+public abstract class EventBase : Component, ITriggerListener
 {
     /// <summary>The event has been triggered.</summary>
     public bool isOver;
@@ -22,20 +22,8 @@ public abstract class EventBase : Component, ICollisionListener, ITriggerListene
     /// <summary>Runs on a touch after the event is over.</summary>
     public virtual void OverEvent() { }
 
-    /// <summary>Whether a trigger volume (rather than a solid body) is what the hero touches.</summary>
-    protected virtual bool TouchedByTrigger => false;
-
-    public void OnCollisionEnter(Collider other)
-    {
-        if (!TouchedByTrigger)
-            OnContact(other);
-    }
-
-    public void OnTriggerEnter(Collider other)
-    {
-        if (TouchedByTrigger)
-            OnContact(other);
-    }
+    /// <summary>The hero walks into the event's touch volume.</summary>
+    public void OnTriggerEnter(Collider other) => OnContact(other);
 
     /// <summary>The hero's touch triggers the event; any touch of a spent event runs <see cref="OverEvent"/>.</summary>
     public void OnContact(Collider other)

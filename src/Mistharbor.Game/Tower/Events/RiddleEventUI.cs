@@ -19,8 +19,7 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
     const float ButtonSeconds = 0.3f;
     const float ButtonStartScale = 0.35f;
     const float RewardStart = 460;
-    const float FailBgStart = 630;
-    const float FailBgEnd = -268.2f;
+    const float FailBgEntry = 630;
     const float FlashFrom = -1;
     const float FlashTo = 5;
     const float FlashSeconds = 1.2f;
@@ -65,6 +64,8 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
     public Action? closeCallback;
     public List<RiddleItem> riddleItems = [];
     public List<Node> awardsList = [];
+
+    float failBgRest;
 
     static RoomReward Room => TowerFightManager._instance._save_data._room_data.roomReward;
 
@@ -280,7 +281,8 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
             button.Node.LocalScale = new(ButtonStartScale);
             button.Node.SetActive(false);
         }
-        failBg.LocalPosition = failBg.LocalPosition with { X = FailBgStart };
+        failBgRest = failBg.LocalPosition.X;
+        failBg.LocalPosition = failBg.LocalPosition with { X = failBgRest + FailBgEntry };
         foreach (var cell in awardsList)
             RewardSlide(cell).LocalPosition = RewardSlide(cell).LocalPosition with { X = RewardStart };
     }
@@ -317,7 +319,7 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
 
     void ContinueWithAnswer(TweenSequence sequence)
     {
-        sequence.Then(failBg.TweenLocalX(FailBgEnd, ResultSeconds));
+        sequence.Then(failBg.TweenLocalX(failBgRest, ResultSeconds));
         sequence.Then(ScaleX(failBg, 0.8f, 0.1f));
         sequence.Then(ScaleX(failBg, 1, ResultSeconds).Eased(Ease.OutBack));
         sequence.Wait(0.1f);

@@ -25,8 +25,6 @@ public sealed class TestEvent : EventBase
 
     static TowerEventStruct Row => ReadTowerEventData._instance.GetDataByID(Room._room_id);
 
-    protected override bool TouchedByTrigger => true;
-
     public override void Init(int id) => testTime = Row.GetFightTime();
 
     public override void TriggerEvent()

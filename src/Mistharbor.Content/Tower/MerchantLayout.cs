@@ -30,7 +30,7 @@ static class MerchantLayout
                 out var frame,
                 Row(Space.S, Art(Icons.Shop, 64), Text(out var greeting, size: TextSize.Body).Wrapped().Left().Wide()),
                 Stack(CellWidth, ListHeight, list, soldOut, tip),
-                Row(Space.S, Caption(Localized("试炼之塔_道具_试炼水晶")), Counter(out var crystals, Icons.Diamond)).Centered(),
+                Row(Space.S, Caption(Localized("试炼之塔_道具_试炼水晶")), Counter(out var crystals, Icons.TrialCrystal)).Centered(),
                 cell
             )
             .Named(nameof(ShopEventUI));
@@ -82,7 +82,7 @@ static class MerchantLayout
             .Wide();
         var buy = Column(
                 Space.XS,
-                Price(out _, out var price, Icons.Diamond, TextSize.Body).Centered(),
+                Price(out _, out var price, Icons.TrialCrystal, TextSize.Body).Centered(),
                 RaisedButton(
                         out var button,
                         Color.White,

@@ -105,6 +105,19 @@ static class RiddleLayout
         );
     }
 
-    static Node AwardCell() =>
-        Stack(112, 112, ItemCell(out _, 112).Named("Ani")).Named("Award");
+    static Node AwardCell()
+    {
+        var slide = ItemCell(out var cell, 112).Named("Ani");
+        return Stack(112, 112, slide)
+            .Named("Award")
+            .With(
+                new EndlessAwardItem
+                {
+                    aniObj = slide,
+                    image = cell.Icon,
+                    text = cell.Count,
+                    sprites = [Icons.TowerBadge, Icons.TrialCrystal, Icons.AbilityFruit, Icons.RedPacket],
+                }
+            );
+    }
 }

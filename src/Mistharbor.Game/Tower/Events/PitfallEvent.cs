@@ -49,7 +49,7 @@ public sealed class PitfallEvent : EventBase, FruitManager
             hero.UpdateHealthy(damage, false);
         }
         Run.GetDemageReward();
-        Pending.Call("EndlessUI.UpdateShowUI");
+        EndlessUI.Live?.UpdateShowUI();
         DropItemManager._instance?.AddDropItemToList(dropItemList);
         dropItemList.Clear();
     }

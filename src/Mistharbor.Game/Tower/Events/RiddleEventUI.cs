@@ -63,7 +63,7 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
     /// <summary>Runs once, when the pop-up closes.</summary>
     public Action? closeCallback;
     public List<RiddleItem> riddleItems = [];
-    public List<Node> awardsList = [];
+    public List<EndlessAwardItem> awardsList = [];
 
     float failBgRest;
 
@@ -131,9 +131,9 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
         UiLayout.RebuildNow(selectNode);
         foreach (var (kind, _, count) in Room.qaRewardList)
         {
-            var cell = awardItem.Copy(awardParent);
-            cell.SetActive(true);
-            Pending.Call("EndlessAwardItem.Init", cell, kind, count);
+            var cell = awardItem.Copy(awardParent).Require<EndlessAwardItem>();
+            cell.Node.SetActive(true);
+            cell.Init(kind, count);
             awardsList.Add(cell);
         }
         UiLayout.RebuildNow(awardParent);
@@ -340,5 +340,5 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
         resultBgStripe1.Color = resultBgStripe2.Color = stripe.ToColor();
     }
 
-    static Node RewardSlide(Node cell) => cell.Find("Ani") ?? cell;
+    static Node RewardSlide(EndlessAwardItem cell) => cell.aniObj ?? cell.Node;
 }

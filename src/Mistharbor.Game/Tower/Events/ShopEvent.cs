@@ -65,7 +65,7 @@ public sealed class ShopEvent : EventBase
         {
             ItemDic[good] = true;
             CharacterSkillState._instance.UpdateSkillData();
-            Pending.Call("EndlessUI.UpdateShowUI");
+            EndlessUI.Live?.UpdateShowUI();
             ShopEventUI._instence.UpdateShow();
         }
         return true;
@@ -118,8 +118,8 @@ public sealed class ShopEvent : EventBase
         ItemDic[good] = true;
         CharacterBase.Instance?.EndlessUpdateSkill();
         ShopEventUI._instence.UpdateShow();
-        Pending.Call("EndlessUI.UpdateShowUI");
+        EndlessUI.Live?.UpdateShowUI();
     }
 
-    static void ShowGot(int quality, Sprite? icon) => Pending.Call("EndlessGetPop.OpenThisLayer", quality, icon);
+    static void ShowGot(int quality, Sprite? icon) => EndlessGetPop.Live?.OpenThisLayer(quality, icon);
 }

@@ -4,7 +4,7 @@ namespace Mistharbor.Game;
 /// A trial altar: touching it calls monsters that must all fall before the time runs out. A won trial shows the
 /// chest that the altar holds; a lost one only lets the doors open.
 /// </summary>
-public sealed class TestEvent : EventBase
+public sealed class TestEvent : EventBase, DownTimeShow
 {
     const float DefaultTrialSeconds = 15;
 
@@ -36,8 +36,8 @@ public sealed class TestEvent : EventBase
             fight.SpawnWaveMonster(waves, times);
         }
         var tip = string.Format("试炼之塔_事件_试炼_试炼条件".GetText(), testTime);
-        Pending.Call("EndlessUI.ShowTestResult", "试炼之塔_事件_试炼_试炼开始".GetText(), tip, true, null);
-        Pending.Call("EndlessUI.ShowCountDownTime", this);
+        EndlessUI.Live?.ShowTestResult("试炼之塔_事件_试炼_试炼开始".GetText(), tip, true, null);
+        EndlessUI.Live?.ShowCountDownTime(this);
         isInTest = true;
         startTimer = curentTime = Time.RealNow;
         endTimer = startTimer + testTime;
@@ -56,7 +56,7 @@ public sealed class TestEvent : EventBase
         EndCountdown();
         box.Node.SetActive(true);
         box.Init(0);
-        Pending.Call("EndlessUI.ShowTestResult", "试炼之塔_事件_试炼_试炼成功".GetText(), null, true, null);
+        EndlessUI.Live?.ShowTestResult("试炼之塔_事件_试炼_试炼成功".GetText(), null, true, null);
         SoundManager.Instance.Play("shengli002");
     }
 
@@ -74,13 +74,13 @@ public sealed class TestEvent : EventBase
         isInTest = false;
         EndCountdown();
         OpenDoor();
-        Pending.Call("EndlessUI.ShowTestResult", "试炼之塔_事件_试炼_试炼失败".GetText(), null, false, null);
+        EndlessUI.Live?.ShowTestResult("试炼之塔_事件_试炼_试炼失败".GetText(), null, false, null);
         SoundManager.Instance.Play("shibai002");
     }
 
     void EndCountdown()
     {
         showEffect.SetActive(false);
-        Pending.Call("EndlessUI.HidecountDownTime");
+        EndlessUI.Live?.HidecountDownTime();
     }
 }

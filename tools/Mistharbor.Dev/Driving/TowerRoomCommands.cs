@@ -16,8 +16,9 @@ static class TowerRoomCommands
         var type = int.Parse(parts[0], CultureInfo.InvariantCulture);
         var index = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 0;
         var run = TowerFightManager._instance;
+        var before = MapDataRead._instance;
         run.BeginFight(1, TowerMode.Normal, []);
-        WaitForRoom(driver, null);
+        WaitForRoom(driver, before);
         if (type == 0)
             return;
         var rows = ReadTowerEventData._instance.TowerEventDataList.Values.Where(row => row.Type == type).ToList();

@@ -1,0 +1,396 @@
+using Good = (Mistharbor.Game.AbilityType Kind, int Id, int Level, int Price);
+using Offer = (Mistharbor.Game.AbilityType Kind, int Id, int Level);
+
+namespace Mistharbor.Tests;
+
+/// <summary>The event rooms of a tower run and the pop-ups that hand out its abilities, played in the fight scene.</summary>
+public class TowerRoomTests : FightSceneTest
+{
+    const int Merchant = 1;
+    const int Spring = 2;
+    const int Chest = 3;
+    const int Riddle = 4;
+    const int Trial = 5;
+    const int Thorns = 6;
+
+    static TowerFightManager Tower => TowerFightManager._instance;
+    static TowerFightSaveData Run => Tower._save_data;
+    static RoomReward Room => Run._room_data.roomReward;
+    static TalentPop Choice => TalentPop._instence;
+
+    static void EnterRoom(int type = 0)
+    {
+        var before = MapDataRead._instance;
+        Tower.BeginFight(1, TowerMode.Normal, []);
+        WaitForRoom(before);
+        if (type == 0)
+            return;
+        var first = MapDataRead._instance;
+        Tower.PasslocalLeve(MapType.事件, ReadTowerEventData._instance.TowerEventDataList.Values.First(row => row.Type == type).ID);
+        Tower.ReconnectionFight();
+        WaitForRoom(first);
+    }
+
+    static void WaitForRoom(MapDataRead? previous)
+    {
+        Until(() =>
+            MapDataRead._instance is { IsRunning: true } room
+            && room != previous
+            && CharacterBase.Instance is { IsRunning: true }
+            && TransferGameController.Instance is not null
+        );
+        Seconds(1);
+    }
+
+    static T Placed<T>()
+        where T : Component => Scenes.FindAll<T>().Single();
+
+    /// <summary>The hero steps onto the thing, and the physics tells it.</summary>
+    static void StepOnto(Component thing)
+    {
+        CharacterBase.Instance!.Node.Position = thing.Node.Position;
+        Frames(4);
+    }
+
+    static void StepAway()
+    {
+        CharacterBase.Instance!.Node.Position += new Vector3(6, 0, 0);
+        Frames(4);
+    }
+
+    static List<string> ShownNames() => [.. Choice.talentItems.Select(card => card.txt_name.Text)];
+
+    static List<string> NamesOf(IEnumerable<Offer> offers) =>
+        [.. offers.Select(offer => AbilityLook.Name(offer.Kind, offer.Id, offer.Level))];
+
+    static void Offer(params Offer[] offers)
+    {
+        Choice.OpenThisLayer([.. offers]);
+        Seconds(0.5f);
+    }
+
+    static Offer AnyPassive(int skip = 0) => (AbilityType.被动, (int)ReadRoleSkillData._instance._all_skill_type[skip], 1);
+
+    static void HoldThreeBattleSkills()
+    {
+        Run.activeSkills.Clear();
+        foreach (var id in ReadRoleBattleData._instance._battle_type_list.Take(3))
+            Run.activeSkills.Add((id, 1));
+    }
+
+    static int FourthBattleSkill() => ReadRoleBattleData._instance._battle_type_list[3];
+
+    [Fact]
+    public void The_starting_fruits_offer_their_own_sets_and_the_doors_wait_for_the_last()
+    {
+        EnterRoom();
+        var fruits = Scenes.FindAll<Fruit>();
+        Assert.Equal(3, fruits.Count);
+        Assert.False(Loader._is_show_Transmit);
+        foreach (var fruit in fruits.OrderBy(fruit => fruit.indexID))
+        {
+            StepOnto(fruit);
+            Assert.True(TalentPop.IsShown);
+            Assert.Equal(NamesOf(Room.initalAbilityFruit[fruit.indexID]), ShownNames());
+            Choice.CloseThisLayer();
+            Seconds(0.5f);
+        }
+        Assert.True(Loader._is_show_Transmit);
+        Assert.Empty(Scenes.FindAll<Fruit>());
+    }
+
+    [Fact]
+    public void A_diamond_redraw_is_paid_once_and_refused_when_the_diamonds_are_short()
+    {
+        EnterRoom();
+        Offer(AnyPassive(), AnyPassive(1), AnyPassive(2));
+        Balance.Diamond = 15;
+        Choice.OnRefresh(1);
+        Assert.Equal((5L, 0, "(0/1)", "(1/1)"), (Balance.Diamond, Choice.refreshTime, Choice.refreshCount.Text, Choice.refreshAddCount.Text));
+        Assert.Equal(3, Choice.talentItems.Count);
+        Choice.OnRefresh(1);
+        Assert.Equal(5L, Balance.Diamond);
+
+        Offer(AnyPassive());
+        Assert.Equal((1, "(1/1)"), (Choice.refreshTime, Choice.refreshCount.Text));
+        Choice.OnRefresh(1);
+        Assert.Equal((5L, 1), (Balance.Diamond, Choice.refreshTime));
+    }
+
+    [Fact]
+    public void A_confirmed_choice_ignores_other_cards_and_takes_the_new_ability()
+    {
+        EnterRoom();
+        Run.passiveSkills.Clear();
+        var (first, second) = (AnyPassive(), AnyPassive(1));
+        Offer(first, second);
+        Assert.False(Choice.btn_select.Interactable);
+        Touch.Tap(Choice.talentItems[0].btn_get);
+        Choice.OnSelect();
+        Choice.talentItems[1].btn_get.Invoke();
+        Assert.Equal(0, Choice.Index);
+        Seconds(1.5f);
+        Assert.False(TalentPop.IsShown);
+        Assert.Equal([(first.Id, first.Level)], Run.passiveSkills);
+    }
+
+    [Fact]
+    public void Giving_up_a_swap_lets_any_offer_be_chosen_again_and_keeps_a_spent_redraw_spent()
+    {
+        EnterRoom();
+        HoldThreeBattleSkills();
+        Balance.Diamond = 100;
+        Offer(AnyPassive());
+        Choice.OnRefresh(1);
+        Choice.Init([(AbilityType.主动, FourthBattleSkill(), 1), AnyPassive()]);
+        Frames(2);
+        Touch.Tap(Choice.talentItems[0].btn_get);
+        Choice.OnSelect();
+        Seconds(1.5f);
+        Assert.True(ZhanjiChangePop.IsShown);
+
+        ZhanjiChangePop._instence.btn_close.Invoke();
+        Seconds(0.5f);
+        Assert.True(TalentPop.IsShown);
+        Assert.False(Choice.isSure);
+        Assert.Equal(0, Choice.refreshTime);
+        Touch.Tap(Choice.talentItems[1].btn_get);
+        Choice.OnSelect();
+        Seconds(1.5f);
+        Assert.False(TalentPop.IsShown);
+        Assert.Contains(Run.passiveSkills, held => held.Id == AnyPassive().Id);
+        Assert.DoesNotContain(Run.activeSkills, held => held.Id == FourthBattleSkill());
+    }
+
+    [Fact]
+    public void The_swap_gives_up_the_chosen_battle_skill_for_the_offered_one()
+    {
+        EnterRoom();
+        HoldThreeBattleSkills();
+        var given = Run.activeSkills[1].Id;
+        Offer((AbilityType.主动, FourthBattleSkill(), 1));
+        var swap = ZhanjiChangePop._instence;
+        swap.OpenThisLayer((AbilityType.主动, FourthBattleSkill(), 1), 1, null);
+        Seconds(0.5f);
+        Assert.False(swap.btn_select.Interactable);
+        swap.zhanjiList[1].btn_img.Invoke();
+        swap.OnSelect();
+        Seconds(0.5f);
+        Assert.Equal(FourthBattleSkill(), Run.activeSkills[1].Id);
+        Assert.DoesNotContain(Run.activeSkills, held => held.Id == given);
+        Assert.False(TalentPop.IsShown);
+    }
+
+    [Fact]
+    public void Two_cards_of_one_battle_skill_are_each_described_at_their_own_level()
+    {
+        EnterRoom();
+        var id = ReadRoleBattleData._instance._battle_type_list[0];
+        Offer((AbilityType.主动, id, 1), (AbilityType.主动, id, 5));
+        Assert.NotEqual(Choice.talentItems[0].txt_desc.Text, Choice.talentItems[1].txt_desc.Text);
+        Assert.Equal(
+            PlayerSkill.Description(id, ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, 1)),
+            Choice.talentItems[0].txt_desc.Text
+        );
+    }
+
+    [Fact]
+    public void A_rise_stops_at_the_top_level_of_the_skill()
+    {
+        EnterRoom();
+        var battle = ReadRoleBattleData._instance._battle_type_list[0];
+        var battleTop = ReadRoleBattleData._instance.GetDataByKeyAndLevel(battle, 1).Rank_Max;
+        var passive = ReadRoleSkillData._instance._all_skill_type[0];
+        var passiveTop = ReadRoleSkillData._instance.GetDataByTypeAndLevel(passive, 1).Rank_Max;
+        Run.activeSkills.Add((battle, battleTop - 1));
+        Run.passiveSkills.Add(((int)passive, 1));
+        Assert.Equal((battleTop - 1, battleTop), TalentUpPop.Levels(AbilityType.主动, battle, 2));
+        Assert.Equal((1, Math.Min(2, passiveTop)), TalentUpPop.Levels(AbilityType.被动, (int)passive, 1));
+        Assert.Equal((1, passiveTop), TalentUpPop.Levels(AbilityType.被动, (int)passive, passiveTop));
+        Assert.Equal((2, 2), TalentUpPop.Levels(AbilityType.主动, ReadRoleBattleData._instance._battle_type_list[1], 2));
+
+        var up = TalentUpPop._instence;
+        up.OpenThisLayer((AbilityType.被动, (int)passive, 1), 1, false);
+        Seconds(0.5f);
+        up.btn_select.Invoke();
+        Assert.Equal([((int)passive, 1)], Run.passiveSkills);
+    }
+
+    [Fact]
+    public void A_chest_that_throws_a_fruit_opens_the_doors_only_when_the_fruit_is_picked()
+    {
+        EnterRoom(Chest);
+        Room.boxRewardList = [((int)AwardType.试炼徽章, 0, 5), ((int)AwardType.能力果实, 0, 1)];
+        Room.abilityFruit = [AnyPassive()];
+        var chest = Placed<BoxEvent>();
+        StepOnto(chest);
+        Seconds(2);
+        Assert.Equal(5, Run.tryBadge);
+        Assert.False(Loader._is_show_Transmit);
+        var fruit = Assert.Single(chest.fruitsList);
+        Assert.Null(fruit.fruitDate);
+
+        Seconds(1);
+        StepOnto(fruit);
+        Assert.True(TalentPop.IsShown);
+        Assert.Equal(NamesOf([AnyPassive()]), ShownNames());
+        Assert.True(Loader._is_show_Transmit);
+    }
+
+    [Fact]
+    public void A_spring_heals_once_within_the_maximum_and_thorns_hurt_and_pay()
+    {
+        EnterRoom(Spring);
+        CharacterBase.Instance!.UpdateHealthy(Tower.maxBlood * 0.8f, false);
+        var hurt = Tower.Hp;
+        var spring = Placed<FountainEvent>();
+        StepOnto(spring);
+        var healed = Tower.Hp;
+        Assert.Equal(hurt + (long)(40 * Tower.maxBlood / 100.0), healed);
+        Assert.True(Loader._is_show_Transmit);
+        StepAway();
+        StepOnto(spring);
+        Assert.Equal(healed, Tower.Hp);
+
+        EnterRoom(Thorns);
+        var before = Tower.Hp;
+        var trap = Placed<PitfallEvent>();
+        Assert.Equal(2, trap.dropItemList.Count);
+        StepOnto(trap);
+        Assert.Equal(before - (long)(10 * Tower.maxBlood / 100.0), Tower.Hp);
+        Assert.Equal((60L, 20L), (Run.tryCrystal, Run.tryBadge));
+        Assert.Empty(trap.dropItemList);
+        Assert.False(trap.m_Collider.Enabled);
+    }
+
+    [Fact]
+    public void A_trial_runs_on_game_time_and_stays_lost_after_its_time()
+    {
+        EnterRoom(Trial);
+        var altar = Placed<TestEvent>();
+        Assert.Equal(ReadTowerEventData._instance.GetDataByID(Run._room_data._room_id).GetFightTime(), (int)altar.testTime);
+        StepOnto(altar);
+        Assert.True(altar.isInTest);
+        Assert.NotEmpty(Scenes.FindAll<MonsterBase>());
+        Seconds(0.5f);
+        Assert.Equal((int)altar.testTime - 1, altar.GetResidueTime());
+
+        Time.Scale = 0;
+        Seconds(2);
+        Time.Scale = 1;
+        Assert.Equal((int)altar.testTime - 1, altar.GetResidueTime());
+
+        altar.curentTime = altar.endTimer;
+        Frames(2);
+        Assert.False(altar.isInTest);
+        Assert.True(Loader._is_show_Transmit);
+        altar.ForcedEnd();
+        Assert.False(altar.box.Node.Active);
+    }
+
+    [Fact]
+    public void A_won_trial_shows_the_chest_that_pays_it()
+    {
+        EnterRoom(Trial);
+        var altar = Placed<TestEvent>();
+        StepOnto(altar);
+        altar.ForcedEnd();
+        Assert.True(altar.box.Node.Active);
+        Assert.False(altar.isInTest);
+    }
+
+    [Fact]
+    public void The_merchant_sells_down_to_the_last_crystal_and_puts_what_is_sold_last()
+    {
+        EnterRoom(Merchant);
+        var merchant = Placed<ShopEvent>();
+        Good cheap = (AbilityType.被动, AnyPassive().Id, 1, 40);
+        Good dear = (AbilityType.被动, AnyPassive(1).Id, 1, 90);
+        ExpectDuplicate(merchant, cheap, dear);
+        Run.tryCrystal = 40;
+        StepOnto(merchant);
+        var shop = ShopEventUI._instence;
+        Assert.True(ShopEventUI.IsShown);
+
+        Assert.False(merchant.BuyItem(dear));
+        Assert.Equal(40, Run.tryCrystal);
+        Assert.True(merchant.BuyItem(cheap));
+        Assert.Equal(0, Run.tryCrystal);
+        Assert.Equal([dear, cheap], merchant.ItemDic.Keys);
+        Assert.Equal([false, true], shop.shopEventItems.Select(cell => !cell.btn.Interactable));
+        Assert.False(merchant.BuyItem(cheap));
+        ExpectError("BuyItem");
+    }
+
+    void ExpectDuplicate(ShopEvent merchant, Good cheap, Good dear)
+    {
+        merchant.InitDate([cheap, dear, cheap]);
+        ExpectError("试炼商店出现重复物品");
+        Assert.Equal([cheap, dear], merchant.ItemDic.Keys);
+    }
+
+    [Fact]
+    public void A_battle_skill_bought_with_every_slot_full_is_paid_only_when_the_swap_is_made()
+    {
+        EnterRoom(Merchant);
+        HoldThreeBattleSkills();
+        var merchant = Placed<ShopEvent>();
+        Good skill = (AbilityType.主动, FourthBattleSkill(), 1, 30);
+        merchant.InitDate([skill]);
+        Run.tryCrystal = 100;
+        StepOnto(merchant);
+
+        Assert.True(merchant.BuyItem(skill));
+        Assert.True(ZhanjiChangePop.IsShown);
+        Assert.Equal((100L, false), (Run.tryCrystal, merchant.ItemDic[skill]));
+        ZhanjiChangePop._instence.btn_close.Invoke();
+        Seconds(0.5f);
+        Assert.False(merchant.ItemDic[skill]);
+
+        Assert.True(merchant.BuyItem(skill));
+        var swap = ZhanjiChangePop._instence;
+        swap.zhanjiList[0].btn_img.Invoke();
+        swap.OnSelect();
+        Assert.Equal((70L, true), (Run.tryCrystal, merchant.ItemDic[skill]));
+        Assert.Equal(FourthBattleSkill(), Run.activeSkills[0].Id);
+    }
+
+    [Theory]
+    [InlineData(true, Riddlereslut.成功)]
+    [InlineData(false, Riddlereslut.失败)]
+    public void A_riddle_pays_only_the_right_answer_and_opens_the_doors_either_way(bool right, Riddlereslut result)
+    {
+        EnterRoom(Riddle);
+        var keeper = Placed<RiddleEvent>();
+        StepOnto(keeper);
+        var riddle = RiddleEventUI._instence;
+        Assert.True(RiddleEventUI.IsShown);
+        Assert.Equal(keeper.towerQAStruct.Option_Number, riddle.riddleItems.Count);
+        var answer = riddle.riddleItems.First(item => (item.index == keeper.towerQAStruct.Right_Choice) == right);
+        answer.OnClick_SelectThis();
+        Seconds(2.5f);
+        Assert.Equal(right, riddle.successNode.Active);
+        (right ? riddle.successBtn : riddle.failBtn).Invoke();
+        Seconds(0.5f);
+
+        var badges = Room.qaRewardList.Where(entry => entry.Type == (int)AwardType.试炼徽章).Sum(entry => entry.Count);
+        Assert.Equal(right ? badges : 0, Run.tryBadge);
+        Assert.Equal(result, keeper.riddlereslut);
+        Assert.True(Loader._is_show_Transmit);
+        Assert.False(RiddleEventUI.IsShown);
+    }
+
+    [Fact]
+    public void The_hazard_burns_a_hero_who_has_stood_in_it_longer_than_its_keep_time()
+    {
+        EnterRoom();
+        TowerMapFightDataManager._instance.UpdateBuffList([1039]);
+        var hero = CharacterBase.Instance!.Node;
+        var zone = Resources.Require<Node>("Prefabs/Tower/TianfaCatch").Copy(hero.Position, Quaternion.Identity).Require<TowerBuffCatch>();
+        zone.Play(1, 3, Layers.PlayerMask, 0);
+        Seconds(1.9f);
+        Assert.Null(hero.Get<TianfaBuff>());
+        Seconds(0.3f);
+        Assert.True(hero.Get<TianfaBuff>() is { Enabled: true });
+    }
+}

@@ -46,9 +46,19 @@ static partial class SoundEffects
             new("trial_count", 0.3f, Normal, m => m.Note(Marimba, 81).Slide(1200, 900, 0.03f)),
             new("answer_correct", 0.8f, Normal, m => m.Notes(Bell, [79, 84, 88], 0.09f)),
             new("answer_wrong", 0.55f, Normal, m => m.Notes(Reed, [54, 49], 0.18f, length: 0.17f)),
-            new("answer_dialogue", 0.6f, Quiet, m => m.Notes(Marimba, [67, 71, 74], 0.09f).Hiss(1800, 2600, 0.05f, gain: 0.2f)),
+            new(
+                "answer_dialogue",
+                0.6f,
+                Quiet,
+                m => m.Notes(Marimba, [67, 71, 74], 0.09f).Hiss(1800, 2600, 0.05f, gain: 0.2f)
+            ),
             new("shop_dialogue", 0.6f, Quiet, m => Coins(m, 2, 0.1f).Notes(Marimba, [72, 76], 0.1f, 0.05f)),
-            new("trial_start", 1, Normal, m => m.Notes(Reed, [55, 62, 67], 0.12f, length: 0.3f).Hiss(300, 1200, 0.4f, gain: 0.3f)),
+            new(
+                "trial_start",
+                1,
+                Normal,
+                m => m.Notes(Reed, [55, 62, 67], 0.12f, length: 0.3f).Hiss(300, 1200, 0.4f, gain: 0.3f)
+            ),
             new("Roleheal", 0.9f, Normal, m => Shimmer(m.Notes(Bell, [72, 79, 84, 88], 0.08f), 0.2f)),
             new(
                 "newyoujian",

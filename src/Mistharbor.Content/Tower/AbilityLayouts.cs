@@ -116,7 +116,11 @@ static class AbilityLayouts
         );
         var text = Column(
                 Space.XS,
-                Row(Space.S, Outlined(out var name, size: TextSize.Body).Left().Wide(), Outlined(out var level, size: TextSize.Small)),
+                Row(
+                    Space.S,
+                    Outlined(out var name, size: TextSize.Body).Left().Wide(),
+                    Outlined(out var level, size: TextSize.Small)
+                ),
                 Text(out var description, size: TextSize.Small).Wrapped().Left()
             )
             .Wide();
@@ -124,7 +128,11 @@ static class AbilityLayouts
             .Named("Move")
             .Sized(CardWidth, CardHeight)
             .Over(
-                Badge(out var heldText, Theme.Confirm).Named("Held").Pin(Anchor.TopRight, -Space.S, -Space.S).Hidden().Out(out Picture held),
+                Badge(out var heldText, Theme.Confirm)
+                    .Named("Held")
+                    .Pin(Anchor.TopRight, -Space.S, -Space.S)
+                    .Hidden()
+                    .Out(out Picture held),
                 SelectionMark(out var selection)
             );
         var root = Stack(CardWidth, CardHeight, inner).Named("Card").Tappable(out var button);
@@ -150,7 +158,10 @@ static class AbilityLayouts
     static Node SkillCellOf(out ZhanjiItem item)
     {
         var root = ItemCell(out var cell, SkillCell)
-            .Over(SelectionMark(out var selection), Outlined(out var level, size: TextSize.Small).Pin(Anchor.Bottom, y: -Space.L));
+            .Over(
+                SelectionMark(out var selection),
+                Outlined(out var level, size: TextSize.Small).Pin(Anchor.Bottom, y: -Space.L)
+            );
         return root.With(
             new ZhanjiItem
             {

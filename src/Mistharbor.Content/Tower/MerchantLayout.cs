@@ -15,22 +15,26 @@ static class MerchantLayout
     {
         var cell = GoodsCell(out _).Hidden();
         var list = ScrollColumn(out var scroll).Sized(CellWidth + 2 * Space.XS, ListHeight);
-        var soldOut = Column(
-                Space.M,
-                Art(Icons.ChestOpen, 120).Centered(),
-                Heading(out var overText).Centered()
-            )
+        var soldOut = Column(Space.M, Art(Icons.ChestOpen, 120).Centered(), Heading(out var overText).Centered())
             .Named("SoldOut")
             .Pin(Anchor.Center)
             .Hidden();
-        var tip = Outlined(out _, "", TextSize.Heading).Named("SoldOutTip").Pin(Anchor.Center).With(new UiGroup { Alpha = 0 }, out var tipGroup);
+        var tip = Outlined(out _, "", TextSize.Heading)
+            .Named("SoldOutTip")
+            .Pin(Anchor.Center)
+            .With(new UiGroup { Alpha = 0 }, out var tipGroup);
         var glow = Glow(220, Theme.TextGold.Faded(0.5f)).Named("Glow").Pin(Anchor.TopLeft, 40, -40).Hidden();
         var root = Popup(
                 Localized("试炼之塔_事件_商店_标题"),
                 out var frame,
                 Row(Space.S, Art(Icons.Shop, 64), Text(out var greeting, size: TextSize.Body).Wrapped().Left().Wide()),
                 Stack(CellWidth, ListHeight, list, soldOut, tip),
-                Row(Space.S, Caption(Localized("试炼之塔_道具_试炼水晶")), Counter(out var crystals, Icons.TrialCrystal)).Centered(),
+                Row(
+                        Space.S,
+                        Caption(Localized("试炼之塔_道具_试炼水晶")),
+                        Counter(out var crystals, Icons.TrialCrystal)
+                    )
+                    .Centered(),
                 cell
             )
             .Named(nameof(ShopEventUI));
@@ -96,7 +100,13 @@ static class MerchantLayout
             .Named("Ani")
             .Sized(CellWidth, CellHeight)
             .With(new UiGroup(), out var group)
-            .Over(Badge(out var heldText, Theme.Confirm).Named("Held").Pin(Anchor.TopLeft, Space.S, -Space.S).Hidden().Out(out Picture held));
+            .Over(
+                Badge(out var heldText, Theme.Confirm)
+                    .Named("Held")
+                    .Pin(Anchor.TopLeft, Space.S, -Space.S)
+                    .Hidden()
+                    .Out(out Picture held)
+            );
         var root = Stack(CellWidth, CellHeight, body).Named("Goods");
         return root.With(
             new ShopEventItem

@@ -13,7 +13,12 @@ static class RiddleLayout
     {
         var answer = AnswerCell().Hidden();
         var award = AwardCell().Hidden();
-        var question = Stack(Width, 150, Art(out var bubble, Skin.Card, Width, 150).Named("Bubble"), Text(out var questionText, size: TextSize.Body).Wrapped().Centered().Fill(new Insets(Space.L)))
+        var question = Stack(
+                Width,
+                150,
+                Art(out var bubble, Skin.Card, Width, 150).Named("Bubble"),
+                Text(out var questionText, size: TextSize.Body).Wrapped().Centered().Fill(new Insets(Space.L))
+            )
             .Named("Question");
         var answers = Column(Space.M).Named("Answers").Sized(width: Width);
         var resultBg = Art(out var background, Skin.Plaque(Color.White), Width, 170).Named("ResultBg");
@@ -23,14 +28,24 @@ static class RiddleLayout
                 resultBg,
                 Art(out var stripe1, Skin.Plaque(Color.White), Width, 10).Named("Stripe1").Pin(Anchor.Top, y: -12),
                 Art(out var stripe2, Skin.Plaque(Color.White), Width, 10).Named("Stripe2").Pin(Anchor.Bottom, y: 12),
-                Column(Space.S, Outlined(out var resultTitle, size: TextSize.Heading).Centered(), Outlined(out var resultTips, size: TextSize.Body).Wrapped().Centered()).Centered().Fill(new Insets(Space.L, Space.XL, Space.L, Space.XL))
+                Column(
+                        Space.S,
+                        Outlined(out var resultTitle, size: TextSize.Heading).Centered(),
+                        Outlined(out var resultTips, size: TextSize.Body).Wrapped().Centered()
+                    )
+                    .Centered()
+                    .Fill(new Insets(Space.L, Space.XL, Space.L, Space.XL))
             )
             .Named("Result")
             .Hidden();
         var rewards = Row(Space.M).Named("Rewards").Sized(height: 120);
         var awardNode = Column(Space.S, rewards).Named("Awards").Hidden();
-        var success = Column(Space.M, PrimaryButton(out var claim).Out(out Label claimText).Centered()).Named("Success").Hidden();
-        var failBg = Row(Art(Icons.Warning, 48), Text(out var failText, size: TextSize.Small).Wrapped().Left().Wide()).Named("FailBg").Sized(Width, 80);
+        var success = Column(Space.M, PrimaryButton(out var claim).Out(out Label claimText).Centered())
+            .Named("Success")
+            .Hidden();
+        var failBg = Row(Art(Icons.Warning, 48), Text(out var failText, size: TextSize.Small).Wrapped().Left().Wide())
+            .Named("FailBg")
+            .Sized(Width, 80);
         var fail = Column(
                 Space.M,
                 Stack(Width, 80, failBg),

@@ -20,11 +20,15 @@ static class RoomObjects
     static readonly Lazy<Mesh> ChestBase = new(() => MeshBuilder.Make(ChestBox));
     static readonly Lazy<Mesh> ChestLid = new(() => MeshBuilder.Make(Lid));
     static readonly Lazy<Mesh> Spring = new(() => MeshBuilder.Make(Basin));
-    static readonly Lazy<Mesh> SpringWater = new(() => MeshBuilder.Make(m => m.Disc(1.05f, Water, 16).Glow(0.5f).At(0, 0.62f, 0)));
+    static readonly Lazy<Mesh> SpringWater = new(() =>
+        MeshBuilder.Make(m => m.Disc(1.05f, Water, 16).Glow(0.5f).At(0, 0.62f, 0))
+    );
     static readonly Lazy<Mesh> Thorns = new(() => MeshBuilder.Make(ThornBed));
     static readonly Lazy<Mesh> Altar = new(() => MeshBuilder.Make(AltarStone));
     static readonly Lazy<Mesh> Merchant = new(() => MeshBuilder.Make(m => Robed(m, Cloak, Brass, withPack: true)));
-    static readonly Lazy<Mesh> Sage = new(() => MeshBuilder.Make(m => Robed(m, Hues.Violet, Hues.Rune, withPack: false)));
+    static readonly Lazy<Mesh> Sage = new(() =>
+        MeshBuilder.Make(m => Robed(m, Hues.Violet, Hues.Rune, withPack: false))
+    );
     static readonly Lazy<Mesh> AbilityFruit = new(() => MeshBuilder.Make(FruitModel));
 
     [Template(Folder + "宝箱")]
@@ -41,7 +45,14 @@ static class RoomObjects
         var used = new Node("Effects").Hidden().WithChildren(Wave(Hues.Leaf, 2.4f, 1).Every(1.2f).At(0, 0.2f, 0));
         var water = new Node("Water").With(new MeshVisual { Mesh = SpringWater.Value });
         return Standing("泉水", Spring.Value, 1.4f, trigger, water, ready, used)
-            .With(new FountainEvent { water = water, waterEffects = ready, effects = used });
+            .With(
+                new FountainEvent
+                {
+                    water = water,
+                    waterEffects = ready,
+                    effects = used,
+                }
+            );
     }
 
     [Template(Folder + "荆棘")]
@@ -49,7 +60,9 @@ static class RoomObjects
     {
         var trigger = Touch(1.2f);
         return new Node("荆棘")
-            .WithChildren(new Node("Body").With(new MeshVisual { Mesh = Thorns.Value }, new ContactShadow { Radius = 1.3f }))
+            .WithChildren(
+                new Node("Body").With(new MeshVisual { Mesh = Thorns.Value }, new ContactShadow { Radius = 1.3f })
+            )
             .With(trigger, new PitfallEvent { m_Collider = trigger });
     }
 
@@ -61,34 +74,47 @@ static class RoomObjects
             Twinkles(Hues.Rune, 0, 0.8f).Streaming(10).At(0, 1.6f, 0),
             Glow(Hues.Rune.WithAlpha(0.7f), 2.4f).At(0, 1.8f, 0)
         );
-        var open = new Node("OpenEffect").Hidden().WithChildren(Pillar(Hues.Lava, 1.4f, 5), Wave(Hues.Lava, 3, 0.8f).Every(1));
+        var open = new Node("OpenEffect")
+            .Hidden()
+            .WithChildren(Pillar(Hues.Lava, 1.4f, 5), Wave(Hues.Lava, 3, 0.8f).Every(1));
         var box = Chest("Box").At(0, 0, 2.2f).Hidden();
         return Standing("祭坛", Altar.Value, 1.6f, trigger, idle, open, box)
-            .With(new TestEvent { showEffect = idle, openEffect = open, box = box.Get<BoxEvent>()! });
+            .With(
+                new TestEvent
+                {
+                    showEffect = idle,
+                    openEffect = open,
+                    box = box.Get<BoxEvent>()!,
+                }
+            );
     }
 
     [Template(Folder + "商人")]
     static Node MerchantTemplate()
     {
         var sign = Emblem(Icons.Shop, 1.2f).At(0, 3.1f, 0);
-        return Figure("商人", Merchant.Value, Brass, sign, out var animator).With(new ShopEvent { animator = animator });
+        return Figure("商人", Merchant.Value, Brass, sign, out var animator)
+            .With(new ShopEvent { animator = animator });
     }
 
     [Template(Folder + "考验管")]
     static Node RiddleTemplate()
     {
         var sign = Emblem(Icons.Question, 1.2f).At(0, 3.1f, 0);
-        return Figure("考验管", Sage.Value, Hues.Rune, sign, out var animator).With(new RiddleEvent { animator = animator });
+        return Figure("考验管", Sage.Value, Hues.Rune, sign, out var animator)
+            .With(new RiddleEvent { animator = animator });
     }
 
     [Template(RoomDrops.FruitTemplate)]
     static Node FruitTemplate()
     {
         var start = new Node("StartEffect").Hidden().WithChildren(Flash(FruitGlow, 2.2f), Sparks(FruitGlow, 12, 5));
-        var show = new Node("ShowEffect").Hidden().WithChildren(
-            Glow(FruitGlow.WithAlpha(0.7f), 1.6f).At(0, 0.9f, 0),
-            Twinkles(FruitGlow, 0, 0.5f).Streaming(6).At(0, 0.6f, 0)
-        );
+        var show = new Node("ShowEffect")
+            .Hidden()
+            .WithChildren(
+                Glow(FruitGlow.WithAlpha(0.7f), 1.6f).At(0, 0.9f, 0),
+                Twinkles(FruitGlow, 0, 0.5f).Streaming(6).At(0, 0.6f, 0)
+            );
         return new Node("fruitObj")
             .WithChildren(
                 new Node("Model").At(0, 0.7f, 0).Scaled(1.7f).With(new MeshVisual { Mesh = AbilityFruit.Value }),
@@ -97,7 +123,12 @@ static class RoomObjects
                 show
             )
             .With(
-                new SphereCollider { Radius = 0.8f, IsTrigger = true, Center = new(0, 0.6f, 0) },
+                new SphereCollider
+                {
+                    Radius = 0.8f,
+                    IsTrigger = true,
+                    Center = new(0, 0.6f, 0),
+                },
                 new Fruit { startEffect = start, showEffect = show }
             );
     }
@@ -123,10 +154,19 @@ static class RoomObjects
     static Node Chest(string name)
     {
         var open = Clip.Lasting(1.2f)
-            .Turn("Lid", (0, Vector3.Zero), (0.5f, new Vector3(15, 0, 0)), (1.1f, new Vector3(-105, 0, 0), Ease.OutBack));
+            .Turn(
+                "Lid",
+                (0, Vector3.Zero),
+                (0.5f, new Vector3(15, 0, 0)),
+                (1.1f, new Vector3(-105, 0, 0), Ease.OutBack)
+            );
         var start = new Node("StartEffect").Hidden().WithChildren(Flash(Hues.Gold, 3), Wave(Hues.Gold, 2.2f));
-        var show = new Node("ShowEffect").Hidden().WithChildren(Twinkles(Hues.Gold, 0, 0.8f).Streaming(6).At(0, 1.1f, 0));
-        var burst = new Node("OpenEffect").Hidden().WithChildren(Pillar(Hues.Gold, 1.3f, 3), Sparks(Hues.Gold, 24, 7).At(0, 1, 0));
+        var show = new Node("ShowEffect")
+            .Hidden()
+            .WithChildren(Twinkles(Hues.Gold, 0, 0.8f).Streaming(6).At(0, 1.1f, 0));
+        var burst = new Node("OpenEffect")
+            .Hidden()
+            .WithChildren(Pillar(Hues.Gold, 1.3f, 3), Sparks(Hues.Gold, 24, 7).At(0, 1, 0));
         var trigger = Touch();
         return new Node(name)
             .WithChildren(
@@ -165,7 +205,12 @@ static class RoomObjects
             .With(trigger);
 
     static SphereCollider Touch(float radius = TouchRadius) =>
-        new() { Radius = radius, IsTrigger = true, Center = new(0, 0.8f, 0) };
+        new()
+        {
+            Radius = radius,
+            IsTrigger = true,
+            Center = new(0, 0.8f, 0),
+        };
 
     static void ChestBox(MeshBuilder m)
     {

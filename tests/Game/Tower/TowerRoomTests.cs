@@ -26,7 +26,10 @@ public class TowerRoomTests : FightSceneTest
         if (type == 0)
             return;
         var first = MapDataRead._instance;
-        Tower.PasslocalLeve(MapType.事件, ReadTowerEventData._instance.TowerEventDataList.Values.First(row => row.Type == type).ID);
+        Tower.PasslocalLeve(
+            MapType.事件,
+            ReadTowerEventData._instance.TowerEventDataList.Values.First(row => row.Type == type).ID
+        );
         Tower.ReconnectionFight();
         WaitForRoom(first);
     }
@@ -69,7 +72,8 @@ public class TowerRoomTests : FightSceneTest
         Seconds(0.5f);
     }
 
-    static Offer AnyPassive(int skip = 0) => (AbilityType.被动, (int)ReadRoleSkillData._instance._all_skill_type[skip], 1);
+    static Offer AnyPassive(int skip = 0) =>
+        (AbilityType.被动, (int)ReadRoleSkillData._instance._all_skill_type[skip], 1);
 
     static void HoldThreeBattleSkills()
     {
@@ -106,7 +110,10 @@ public class TowerRoomTests : FightSceneTest
         Offer(AnyPassive(), AnyPassive(1), AnyPassive(2));
         Balance.Diamond = 15;
         Choice.OnRefresh(1);
-        Assert.Equal((5L, 0, "(0/1)", "(1/1)"), (Balance.Diamond, Choice.refreshTime, Choice.refreshCount.Text, Choice.refreshAddCount.Text));
+        Assert.Equal(
+            (5L, 0, "(0/1)", "(1/1)"),
+            (Balance.Diamond, Choice.refreshTime, Choice.refreshCount.Text, Choice.refreshAddCount.Text)
+        );
         Assert.Equal(3, Choice.talentItems.Count);
         Choice.OnRefresh(1);
         Assert.Equal(5L, Balance.Diamond);
@@ -207,7 +214,10 @@ public class TowerRoomTests : FightSceneTest
         Assert.Equal((battleTop - 1, battleTop), TalentUpPop.Levels(AbilityType.主动, battle, 2));
         Assert.Equal((1, Math.Min(2, passiveTop)), TalentUpPop.Levels(AbilityType.被动, (int)passive, 1));
         Assert.Equal((1, passiveTop), TalentUpPop.Levels(AbilityType.被动, (int)passive, passiveTop));
-        Assert.Equal((2, 2), TalentUpPop.Levels(AbilityType.主动, ReadRoleBattleData._instance._battle_type_list[1], 2));
+        Assert.Equal(
+            (2, 2),
+            TalentUpPop.Levels(AbilityType.主动, ReadRoleBattleData._instance._battle_type_list[1], 2)
+        );
 
         var up = TalentUpPop._instence;
         up.OpenThisLayer((AbilityType.被动, (int)passive, 1), 1, false);
@@ -268,7 +278,10 @@ public class TowerRoomTests : FightSceneTest
     {
         EnterRoom(Trial);
         var altar = Placed<TestEvent>();
-        Assert.Equal(ReadTowerEventData._instance.GetDataByID(Run._room_data._room_id).GetFightTime(), (int)altar.testTime);
+        Assert.Equal(
+            ReadTowerEventData._instance.GetDataByID(Run._room_data._room_id).GetFightTime(),
+            (int)altar.testTime
+        );
         StepOnto(altar);
         Assert.True(altar.isInTest);
         Assert.NotEmpty(Scenes.FindAll<MonsterBase>());
@@ -386,7 +399,10 @@ public class TowerRoomTests : FightSceneTest
         EnterRoom();
         TowerMapFightDataManager._instance.UpdateBuffList([1039]);
         var hero = CharacterBase.Instance!.Node;
-        var zone = Resources.Require<Node>("Prefabs/Tower/TianfaCatch").Copy(hero.Position, Quaternion.Identity).Require<TowerBuffCatch>();
+        var zone = Resources
+            .Require<Node>("Prefabs/Tower/TianfaCatch")
+            .Copy(hero.Position, Quaternion.Identity)
+            .Require<TowerBuffCatch>();
         zone.Play(1, 3, Layers.PlayerMask, 0);
         Seconds(1.9f);
         Assert.Null(hero.Get<TianfaBuff>());

@@ -33,7 +33,10 @@ static class TowerRoomCommands
     static void WaitForRoom(Driver driver, MapDataRead? previous)
     {
         driver.Until(
-            () => MapDataRead._instance is { IsRunning: true } room && room != previous && TransferGameController.Instance is not null,
+            () =>
+                MapDataRead._instance is { IsRunning: true } room
+                && room != previous
+                && TransferGameController.Instance is not null,
             "the tower room"
         );
         driver.Wait(1.5f);
@@ -43,7 +46,10 @@ static class TowerRoomCommands
 /// <summary>Puts the hero where something of the fight stands, as walking there would.</summary>
 static class StepCommands
 {
-    [ScriptCommand("step NAME", "Moves the hero onto the first object of the fight with that name, and plays on a moment.")]
+    [ScriptCommand(
+        "step NAME",
+        "Moves the hero onto the first object of the fight with that name, and plays on a moment."
+    )]
     static void Step(Driver driver, string arguments)
     {
         var name = arguments.Trim();

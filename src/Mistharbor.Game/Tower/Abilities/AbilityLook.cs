@@ -17,7 +17,8 @@ public static class AbilityLook
     public static string Name(AbilityType kind, int id, int level) =>
         kind switch
         {
-            AbilityType.基础 => string.Format("试炼基础属性{0}名称", Basic(id).Add_Attribute).GetText("试炼基础属性名称"),
+            AbilityType.基础 => string.Format("试炼基础属性{0}名称", Basic(id).Add_Attribute)
+                .GetText("试炼基础属性名称"),
             AbilityType.被动 => SkillTexts.NameOf(Passive(id, level)),
             AbilityType.主动 => $"IntroduceSkillName{id}".GetText(),
             _ => "",
@@ -29,7 +30,10 @@ public static class AbilityLook
         {
             AbilityType.基础 => BasicDescription(id, level),
             AbilityType.被动 => SkillTexts.DescriptionOf(Passive(id, level)),
-            AbilityType.主动 => PlayerSkill.Description(id, ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level)),
+            AbilityType.主动 => PlayerSkill.Description(
+                id,
+                ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level)
+            ),
             _ => "",
         };
 

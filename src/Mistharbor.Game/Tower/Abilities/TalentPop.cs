@@ -142,7 +142,9 @@ public sealed class TalentPop() : Layer<TalentPop>(LayerType.NoDesScale)
         {
             var card = talentItems[i];
             card.go_select.SetActive(i == index);
-            card.btn_get.Node.TweenScale(i == index ? SelectedScale : 1, CardSeconds).InRealTime().For(card.btn_get.Node);
+            card.btn_get.Node.TweenScale(i == index ? SelectedScale : 1, CardSeconds)
+                .InRealTime()
+                .For(card.btn_get.Node);
         }
     }
 
@@ -168,7 +170,14 @@ public sealed class TalentPop() : Layer<TalentPop>(LayerType.NoDesScale)
         Tween
             .Sequence()
             .Wait(RiseDelay)
-            .Then(Tween.To(() => chosen.Node.LocalPosition.Y, y => chosen.Node.LocalPosition = chosen.Node.LocalPosition with { Y = y }, 0, CardSeconds))
+            .Then(
+                Tween.To(
+                    () => chosen.Node.LocalPosition.Y,
+                    y => chosen.Node.LocalPosition = chosen.Node.LocalPosition with { Y = y },
+                    0,
+                    CardSeconds
+                )
+            )
             .Then(chosen.MoveObj.TweenScale(SwellScale, SwellSeconds))
             .Then(chosen.MoveObj.TweenScale(SelectedScale, SwellSeconds))
             .Call(then)

@@ -30,7 +30,13 @@ public sealed class PitfallEvent : EventBase, FruitManager
                 RoomDrops.PlaceFruit(GetRandomPos(), this, hop: false);
             else if (RoomDrops.PickupOf(type) is { } pickup)
             {
-                var item = DropItemManager._instance?.DropItemFormPitfall(this, pickup, rewardId, count, GetRandomPos());
+                var item = DropItemManager._instance?.DropItemFormPitfall(
+                    this,
+                    pickup,
+                    rewardId,
+                    count,
+                    GetRandomPos()
+                );
                 if (item is not null)
                     dropItemList.Add(item.Node);
             }
@@ -41,7 +47,10 @@ public sealed class PitfallEvent : EventBase, FruitManager
     {
         m_Collider.Enabled = false;
         Node.TweenY(SunkHeight, SinkSeconds).For(Node);
-        SoundManager.Instance.Play(string.Format("Roleshouji{0}", Chance.Range(1, HurtSounds + 1)), CharacterBase.Instance?.Node);
+        SoundManager.Instance.Play(
+            string.Format("Roleshouji{0}", Chance.Range(1, HurtSounds + 1)),
+            CharacterBase.Instance?.Node
+        );
         var damage = Run.GetDemage();
         if (CharacterBase.Instance is { } hero)
         {

@@ -308,7 +308,12 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
             for (var k = 0; k < awardsList.Count; k++)
             {
                 var slide = RewardSlide(awardsList[k]);
-                slide.TweenLocalX(0, ButtonSeconds).Eased(Ease.OutBack).After(k * AnswerStagger).InRealTime().For(slide);
+                slide
+                    .TweenLocalX(0, ButtonSeconds)
+                    .Eased(Ease.OutBack)
+                    .After(k * AnswerStagger)
+                    .InRealTime()
+                    .For(slide);
             }
         });
         sequence.Wait(AnswerStagger * awardsList.Count);
@@ -331,7 +336,10 @@ public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
     {
         if (successBtn.Node.Get<Picture>() is not { } face)
             return;
-        Tween.Value(FlashFrom, FlashTo, FlashSeconds, at => face.Material?.Set("_FlashFlow", at)).InRealTime().For(face);
+        Tween
+            .Value(FlashFrom, FlashTo, FlashSeconds, at => face.Material?.Set("_FlashFlow", at))
+            .InRealTime()
+            .For(face);
     }
 
     void Paint(string background, string stripe)

@@ -16,8 +16,7 @@ public static class RoomDrops
         };
 
     /// <summary>Whether a reward kind is one that a room shows: a currency of the run or a fruit.</summary>
-    public static bool IsShown(int awardType) =>
-        awardType is >= (int)AwardType.试炼徽章 and <= (int)AwardType.活动道具;
+    public static bool IsShown(int awardType) => awardType is >= (int)AwardType.试炼徽章 and <= (int)AwardType.活动道具;
 
     /// <summary>Places a fruit under the room's loader.</summary>
     public static Fruit? PlaceFruit(

@@ -61,7 +61,11 @@ public sealed class ShopEvent : EventBase
             return false;
         }
         ShowPurchase(good);
-        if (Run.GetOneShopReward(good) is not TowerFightManager.AbilityNeedsSlot and not TowerFightManager.PurchaseRefused)
+        if (
+            Run.GetOneShopReward(good)
+            is not TowerFightManager.AbilityNeedsSlot
+                and not TowerFightManager.PurchaseRefused
+        )
         {
             ItemDic[good] = true;
             CharacterSkillState._instance.UpdateSkillData();

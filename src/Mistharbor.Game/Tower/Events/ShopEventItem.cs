@@ -59,7 +59,8 @@ public sealed class ShopEventItem : Component
         price.Text = data.Price.ToString();
         var (kind, id, level, _) = data;
         skillIcon.Sprite = AbilityLook.Icon(kind, id, level);
-        titleName.Text = AbilityLook.Name(kind, id, level) + (kind == AbilityType.基础 ? "" : string.Format("  LV{0}", level));
+        titleName.Text =
+            AbilityLook.Name(kind, id, level) + (kind == AbilityType.基础 ? "" : string.Format("  LV{0}", level));
         explain.Text = AbilityLook.Description(kind, id, level);
         isGet.Node.SetActive(AbilityLook.IsHeld(kind, id));
         if (kind != AbilityType.被动)

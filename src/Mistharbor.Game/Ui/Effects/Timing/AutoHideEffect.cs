@@ -7,9 +7,7 @@ public sealed class AutoHideEffect : Component
     public bool openCheck;
 
     static bool IsPopupOpen =>
-        EndlessGetPop.Live is { hideNode.Active: true }
-        || RoleSkillDes.IsShown
-        || ZhanjiChangePop.IsShown;
+        EndlessGetPop.Live is { hideNode.Active: true } || RoleSkillDes.IsShown || ZhanjiChangePop.IsShown;
 
     public void SetCheck(bool check) => openCheck = check;
 

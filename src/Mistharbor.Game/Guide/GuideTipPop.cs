@@ -179,6 +179,13 @@ public sealed class GuideTipPop : Component
         tipsDic.Clear();
     }
 
+    /// <summary>Shows or hides the markers that follow objects, so that a pop-up over the fight is not covered.</summary>
+    public void ShowTipsOfObjects(bool shown)
+    {
+        foreach (var marker in tipsDic.Keys)
+            marker.Node.OrNull()?.SetActive(shown);
+    }
+
     void Pulse()
     {
         var rest = tipsBtn.Node.LocalScale;

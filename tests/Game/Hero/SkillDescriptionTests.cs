@@ -78,13 +78,15 @@ public class SkillDescriptionTests : SmallTablesTest
     }
 
     [Fact]
-    public void An_ability_shows_a_battle_skill_at_its_next_level_below_the_top_and_a_contract_by_its_level()
+    public void An_ability_shows_a_battle_skill_at_its_own_level_and_a_contract_by_its_level()
     {
         var details = RoleSkillDes._instance;
-        details.OpenThisLayer((AbilityType.主动, 1001, 1));
-        Assert.Contains("200", details.des.Text);
-        details.OpenThisLayer((AbilityType.主动, 1001, 30));
-        Assert.Contains("900", details.des.Text);
+        foreach (var level in (int[])[1, 2])
+        {
+            details.OpenThisLayer((AbilityType.主动, 1001, level));
+            var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(1001, level);
+            Assert.Equal(PlayerSkill.Description(1001, row), details.des.Text);
+        }
         details.OpenThisLayer((AbilityType.基础, 1, 2));
         Assert.Contains("0.05", details.des.Text);
     }

@@ -89,6 +89,7 @@ public sealed class TalentPop() : Layer<TalentPop>(LayerType.NoDesScale)
         SetRedrawButton(RefreshBtnAdd, true);
         ShowCounts();
         OpenLayer();
+        GuideTipPop._instence?.ShowTipsOfObjects(false);
         GetText();
         Init(abilities);
         RefreshBtnAdd.Node.SetActive(
@@ -104,7 +105,11 @@ public sealed class TalentPop() : Layer<TalentPop>(LayerType.NoDesScale)
         txt_select.Text = "MonsterConfirm".GetText();
     }
 
-    public void CloseThisLayer() => CloseLayer();
+    public void CloseThisLayer()
+    {
+        CloseLayer();
+        GuideTipPop._instence?.ShowTipsOfObjects(true);
+    }
 
     public bool GetThisIsOpen() => IsShown;
 

@@ -341,7 +341,7 @@ public sealed partial class MapUnit
                     UnLockTipButton._instance?.OpenThisTip(null, UnLockTipType.试炼之塔解锁);
                 }
                 else if (TowerFightManager._instance._save_data._is_complete)
-                    Pending.Open("TowerMainLayer.OpenThisLayer");
+                    TowerMainLayer._instance.OpenThisLayer();
                 else
                     TowerReStart._instance.OpenThisLayer();
                 Press();

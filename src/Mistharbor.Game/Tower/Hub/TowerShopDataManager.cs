@@ -93,6 +93,16 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
         return true;
     }
 
+    /// <summary>Counts one unit of a slot as sold, for goods that were paid and granted elsewhere.</summary>
+    public void TakeFromStock(string onceId, int type)
+    {
+        var shelf = ShelfOf(type);
+        if (!shelf.TryGetValue(onceId, out var slot) || slot.Stock < 1)
+            return;
+        shelf[onceId] = slot with { Stock = slot.Stock - 1 };
+        SaveData();
+    }
+
     /// <summary>Restocks a shop on request, for <paramref name="cost"/> diamonds or for free.</summary>
     public void RefreshShop(int type, bool isCost, int cost)
     {

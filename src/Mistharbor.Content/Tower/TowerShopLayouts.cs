@@ -1,0 +1,129 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+/// <summary>The tower shop that opens over the hub: the trial shop and the activity shop on one panel.</summary>
+static class TowerShopLayouts
+{
+    const float CellWidth = 164;
+    const float CellHeight = 262;
+    const float BarHeight = 124;
+
+    static readonly Color ShelfWood = Color.Hex(0x8A5A36);
+
+    /// <summary>The panel, which the hub places in its shop area.</summary>
+    public static Node Shop()
+    {
+        var goods = Goods(out _).Hidden().As(out var template);
+        var grid = ScrollGrid(out var scroll, 4, CellWidth, CellHeight).Tall();
+        var keeper = Stack(
+                150,
+                150,
+                Glow(150, Theme.TextGold.Faded(0.5f)).Fill(),
+                Portrait(out _, 128, Icons.Shop, Theme.FrameLight).Pin(Anchor.Center)
+            )
+            .Named("Keeper");
+        var header = Column(
+            Space.S,
+            Row(Space.S, Heading(out var title).Light().Wide(), RoundButton(out var tips, Icons.Question, Theme.FrameLight)),
+            Row(
+                Space.M,
+                keeper,
+                Bubble(Text(out var countdown).Wrapped()).Wide(),
+                ConfirmButton(out var refresh, Localized("试炼之塔_商品重置_提示_标题"))
+                    .Small()
+                    .Named("Refresh")
+            )
+        );
+        var activityMoney = Row(Space.XS, Art(out var activityIcon, 52), Amount(out var activityCount))
+            .Named("ActivityMoney");
+        var bottom = Stack(
+                720,
+                BarHeight,
+                Art(Skin.Band).Fill(),
+                Art(Skin.TabOn, 0, 80).Sized(170, 80).Named("Select").Pin(Anchor.Center),
+                Row(
+                        Space.S,
+                        BackButton(out var back),
+                        Tab(out var trial).Named("Trial").Sized(170),
+                        Tab(out var special).Named("Special").Sized(170),
+                        Column(
+                            0,
+                            Row(Space.XS, Art(Icons.TowerBadge, 52), Amount(out var badges)).Named("Badges"),
+                            activityMoney
+                        )
+                    )
+                    .Sized(PageWidth, BarHeight - Space.S)
+                    .Pin(Anchor.Center)
+            )
+            .Named("ShopBar")
+            .Pin(Anchor.Bottom);
+        var content = Column(Space.M, header, Well(grid.Over(template)).Tall())
+            .Light()
+            .Fill(new Insets(Space.M, Space.L, Space.M, BarHeight + Space.S));
+        var select = bottom.FindDeep("Select")!;
+        return Veiled(out var frame, Art(out var background, Skin.Nothing).Fill().Blocking(), content, bottom)
+            .Named("TowerShop")
+            .AsLayer(
+                frame,
+                new ConvertPanel
+                {
+                    txt_title = title,
+                    RefreshText = countdown,
+                    moneyLeft = activityCount,
+                    moneyRight = badges,
+                    moneyLeftObj = activityMoney,
+                    moneyLeftImg = activityIcon,
+                    RefreshBtn = refresh,
+                    tipBtn = tips,
+                    goodsUnit = template,
+                    goodsParent = scroll.Content.Node,
+                    Botton = bottom,
+                    back = back,
+                    normal = trial.Button,
+                    spacial = special.Button,
+                    normalText = trial.Label,
+                    spacialText = special.Label,
+                    select = select,
+                    NpcOBJ = keeper,
+                    bgImg = background,
+                    Active = Skin.Plaque(Theme.Danger.Darker(0.55f)),
+                    NoneActive = Skin.Plaque(Theme.Frame.Darker(0.3f)),
+                }
+            );
+    }
+
+    /// <summary>A goods cell: the goods, its stock and its price; the first of a row carries the row's shelf.</summary>
+    static Node Goods(out ConvertItem item)
+    {
+        var price = PriceButton(out var buy, Icons.TowerBadge).Small().Out(out Picture buyPicture);
+        var body = Card(
+                RewardCell(out var unit, 116),
+                Caption(out var stock).Centered(),
+                price
+            )
+            .Sized(CellWidth - Space.S, CellHeight - 24)
+            .Named("Goods")
+            .Pin(Anchor.Center, y: 8);
+        var shelf = Art(Skin.Plaque(ShelfWood), 4 * CellWidth - Space.S, 22)
+            .Named("Shelf")
+            .Pin(Anchor.BottomLeft, Space.XS, 0);
+        return Stack(CellWidth, CellHeight, shelf, body)
+            .Named("GoodsCell")
+            .With(
+                new ConvertItem
+                {
+                    Unit = unit,
+                    MoveObj = body,
+                    showNode = shelf,
+                    buyBtn = buy.Button,
+                    buyBtnImage = buyPicture,
+                    costImge = buy.Icon,
+                    costNum = buy.Amount,
+                    kucun = stock,
+                    imgs = [Icons.TowerBadge, Icons.Experience, Icons.Leaf, Icons.RedPacket],
+                },
+                out item
+            );
+    }
+}

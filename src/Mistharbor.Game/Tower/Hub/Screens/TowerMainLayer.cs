@@ -1,0 +1,319 @@
+using Vyr;
+
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The tower's entry screen: the choice between the normal tower and, while it runs, the activity tower; each mode's
+/// page; the ranking area with both boards side by side; and the tower shop over it. A tab bar and a title bar frame
+/// them, and the back button steps back page by page.
+/// </summary>
+[Layer("试炼之塔总界面", canvas: 2, node: 2)]
+public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.None)
+{
+    public const string OpenState = "开启界面";
+    public const string CloseChoiceState = "关闭模式选择界面";
+    public const string OpenActivityState = "打开活动模式界面";
+    public const string OpenNormalState = "打开常规模式界面";
+    public const string BackToChoiceState = "返回模式选择界面";
+    public const string PageNoneState = "None";
+    public const string OpenRankState = "排行榜打开";
+    public const string OpenShopState = "打开兑换商店";
+    public const int ChoiceLayer = 0;
+    public const int ShopAnimLayer = 3;
+    public const int PageLayer = 4;
+    public const int RankAnimLayer = 5;
+
+    /// <summary>The group of the leaderboard requests: the top thousand.</summary>
+    public const string BoardGroup = "0,1000";
+
+    /// <summary>The endless difficulty, which the normal board ranks.</summary>
+    const int EndlessDifficulty = 4;
+    const float BarSlide = 200;
+    const float BarSeconds = 0.15f;
+    const float MarkerDelay = 0.2f;
+    const float FirstMarkerDelay = 0.1f;
+    const float PageDelay = 0.2f;
+    const float RankFade = 0.15f;
+    const float RankSlide = 0.3f;
+    const float MarkerShift = 3;
+
+    /// <summary>The ranking area's x that shows the activity board, which sits a screen to the left.</summary>
+    public const float ActivityBoardX = 720;
+    const float TallScreenDrop = 94;
+
+    public required Node TitleOBJ;
+    public required Node BottonOBJ;
+    public required Picture mask;
+    public required Node hideNode;
+    public required Animator anim;
+    public required Label TowerTitle;
+    public required Label TowerIntroduce;
+    public required Label TowerChoseIntroduce;
+    public required Button TitleTips;
+    public required Button ActivityBtn;
+    public required Button NormalBtn;
+    public required Button NoneActivityBtn;
+    public required Picture ActivityBg;
+    public required Picture NormalBg;
+    public required Picture NoneActivityBg;
+    public required Picture ActivityTitle;
+    public required Picture NormalTitle;
+    public required Picture NoneActivityTitle;
+    public required Label ActivityTips;
+    public required Label NormalFreeNum;
+    public required Label NormalTowerNum;
+    public required Label NoneActivityTips;
+    public required Node DifficultLayer;
+    public required Node ShopLayer;
+    public required Node ChoseModelLayer;
+    public required Node RankLayer;
+    public required Node ActiveLayer;
+    public required Node RankLayerFullParent;
+    public required Node activeRankLayerFullParent;
+    public required Button TowerBtn;
+    public required Button ChangeBtn;
+    public required Button ActiveRankBtn;
+    public required Button RankBtn;
+    public required Label TowerBtnText;
+    public required Label ChangeBtnText;
+    public required Label ActiveRankBtnText;
+    public required Label RankBtnText;
+    public required Button back;
+    public required Node selectTips;
+    public Vector2 Tstart;
+    public Vector2 Bstart;
+
+    /// <summary>Title art by language; entry 0 the normal title, entry 1 the activity title.</summary>
+    public required List<Sprite> Jlist;
+    public required List<Sprite> Klist;
+    public required List<Sprite> Elist;
+    public required List<Sprite> CClist;
+    public required List<Sprite> Clist;
+
+    /// <summary>The chosen mode is the activity tower.</summary>
+    public bool isActive;
+
+    /// <summary>The board in the ranking area: 1 normal, 2 activity.</summary>
+    public int Layer = 1;
+
+    /// <summary>The activity board's current season, once a load has succeeded.</summary>
+    public RankingInfo? rankingInfo;
+
+    /// <summary>The activity season has ended.</summary>
+    public bool isFinish;
+
+    /// <summary>The page that the ranking area opens over: 1 normal (or the mode choice), 2 activity; 0 while it is open.</summary>
+    public int Inlayer = 1;
+
+    static TowerDataManager Standing => TowerDataManager._instance;
+
+    bool HasEndless => Standing._save_data._normal_data.GetValueOrDefault(EndlessDifficulty)?._is_unlock == true;
+
+    protected override void OnLayerCreate()
+    {
+        TitleTips.WireSmall(OnTitleTips);
+        ActivityBtn.Wire(() => EnterTowerChallenge(true));
+        NormalBtn.Wire(() => EnterTowerChallenge(false));
+        NoneActivityBtn.Interactable = false;
+        back.WireSmall(CloseThisLayer);
+        ChangeBtn.WireSmall(() => ConvertPanel._instence.OpenThisLayer(false));
+        RankBtn.WireSmall(() => OnRankBtn(1));
+        ActiveRankBtn.WireSmall(() => OnRankBtn(2));
+        SetFullScreen();
+        (Tstart, Bstart) = (TitleOBJ.Rect().AnchoredPosition, BottonOBJ.Rect().AnchoredPosition);
+    }
+
+    /// <summary>Loads the activity board, then opens the hub whether or not the load succeeded.</summary>
+    public void OpenThisLayer()
+    {
+        var season = ReadTowerSeasonData._instance.GetDataByType(TowerMode.Activity).Season;
+        TowerSeasonManager._instance.GetLoadSeason(1, BoardGroup, season, OnActivityBoard, false, TowerMode.Activity);
+    }
+
+    /// <summary>Rewrites the tower tickets held.</summary>
+    public void UpdateNumberByTower() =>
+        NormalTowerNum.OrNull()?.Text = $"{CurrencyDataManager._instance._save_data._tower_ticket}";
+
+    void OnActivityBoard(bool loaded, RankingInfo? ranking)
+    {
+        LoadWait.Dismiss();
+        if (loaded && ranking is not null)
+            TakeActivityBoard(ranking);
+        else
+            Standing._is_open_activity = false;
+        if (MainUIControlor.Live is { } menu)
+            menu.ToOtherLayer(ShowHub);
+        else
+            ShowHub();
+    }
+
+    /// <summary>
+    /// The activity runs from the begin of its board's season until season 2 begins, and is over once the season
+    /// has ended. Both are instants, so the device's time zone plays no part.
+    /// </summary>
+    public void TakeActivityBoard(RankingInfo ranking)
+    {
+        rankingInfo = ranking;
+        var begin = ranking.GetSeasonBeginTime(ranking.season);
+        var end = ranking.GetSeasonEndTime(ranking.season);
+        var next = ranking.GetSeasonBeginTime(2);
+        ActivityTips.Text = $"{SeasonClock.ShortDate(begin)} - {SeasonClock.ShortDate(end)}";
+        var now = SeasonClock.Now;
+        Standing._is_open_activity = begin <= now && now <= next;
+        isFinish = now > end;
+    }
+
+    void ShowHub()
+    {
+        setTitleImg();
+        OpenLayer();
+        anim.Play(OpenState, ChoiceLayer, 0);
+        Init();
+        if (SDKManager.IsAdVersion())
+            Test();
+        GetText();
+        TowerSeasonPop.GetInstance.OpenThisLayer();
+        MoveTitleAndBotton(true, true);
+        ChangeBtn.Node.SetActive(true);
+    }
+
+    void Init()
+    {
+        Inlayer = 1;
+        ActivityBtn.Node.SetActive(Standing._is_open_activity);
+        NoneActivityBtn.Node.SetActive(!Standing._is_open_activity);
+        NormalFreeNum.Text =
+            $"{"试炼之塔_常规模式_免费次数1".GetText()}{Standing._save_data._free_number}/{Standing._Max_free_number}";
+        UpdateNumberByTower();
+        MarkTabLater(TowerBtn, FirstMarkerDelay);
+    }
+
+    public override void GetText()
+    {
+        base.GetText();
+        TowerTitle.Text = "试炼之塔_模式选择_标题".GetText();
+        TowerIntroduce.Text = "试炼之塔_模式选择_说明".GetText();
+        TowerChoseIntroduce.Text = "";
+        NoneActivityTips.Text = "试炼之塔_活动模式_未开放".GetText();
+        TowerBtnText.Text = "试炼之塔_模式选择_试炼".GetText();
+        ChangeBtnText.Text = "试炼之塔_模式选择_兑换".GetText();
+        RankBtnText.Text = "试炼之塔_模式选择_排行榜".GetText();
+        ActiveRankBtnText.Text = "试炼之塔_活动排行榜_切页标题".GetText();
+    }
+
+    /// <summary>Puts each mode button's title art in the player's language; others keep what they showed.</summary>
+    public void setTitleImg()
+    {
+        var titles = PlayerConfig._instance.Language switch
+        {
+            LanguageCode.Chinese or LanguageCode.ChineseSimplified => Clist,
+            LanguageCode.English => Elist,
+            LanguageCode.Japanese => Jlist,
+            LanguageCode.Korean => Klist,
+            LanguageCode.ChineseTraditional => CClist,
+            _ => null,
+        };
+        if (titles is null)
+            return;
+        NormalTitle.Sprite = titles[0];
+        ActivityTitle.Sprite = NoneActivityTitle.Sprite = titles[1];
+    }
+
+    /// <summary>The mode buttons: leaves the choice for that mode's page.</summary>
+    public void EnterTowerChallenge(bool isActivity)
+    {
+        MoveTitleAndBotton(true, false);
+        ChangeBtn.Node.SetActive(false);
+        MarkTabLater(TowerBtn, MarkerDelay);
+        anim.Play(CloseChoiceState, ChoiceLayer, 0);
+        Later(() => AnimOpenDif(isActivity), PageDelay);
+        isActive = isActivity;
+        Inlayer = isActivity ? 2 : 1;
+    }
+
+    void AnimOpenDif(bool isActivity)
+    {
+        if (isActivity)
+        {
+            ActiveLayer.SetActive(true);
+            anim.Play(OpenActivityState, PageLayer, 0);
+            TowerRankActiveLayer._instance?.OpenThisLayer();
+        }
+        else
+        {
+            DifficultLayer.SetActive(true);
+            anim.Play(OpenNormalState, PageLayer, 0);
+            Pending.Call("TowerChoseDif.OpenThisLayer");
+        }
+        ShowModeTitle(isActivity);
+        TowerIntroduce.Text = "";
+    }
+
+    void ShowModeTitle(bool isActivity)
+    {
+        TowerTitle.Text = (isActivity ? "试炼之塔_活动模式_标题" : "试炼之塔_常规模式_标题").GetText();
+        TowerChoseIntroduce.Text = (isActivity ? "试炼之塔_活动模式_说明" : "试炼之塔_常规模式_说明").GetText();
+    }
+
+    /// <summary>Puts the marker under a tab after a delay, once the bars have settled.</summary>
+    void MarkTabLater(Button tab, float delay) => Later(() => MarkTab(tab), delay);
+
+    void MarkTab(Button tab) =>
+        selectTips.LocalPosition =
+            ToolControler.LocalPositonToLocalPosition(tab.Node, BottonOBJ) - new Vector3(MarkerShift, 0, 0);
+
+    void Later(Action action, float seconds) => TimeWait.GetInstance.AddTimeInvoke(action, seconds, obj: this);
+
+    /// <summary>Slides the title bar up and the tab bar down; <paramref name="close"/> brings them back.</summary>
+    public void MoveTitleAndBotton(bool close, bool isDown)
+    {
+        Slide(TitleOBJ, Tstart, BarSlide, close, isDown);
+        Slide(BottonOBJ, Bstart, -BarSlide, close, isDown);
+    }
+
+    void Slide(Node bar, Vector2 rest, float away, bool close, bool isDown)
+    {
+        var rect = bar.Rect();
+        if (isDown)
+            rect.AnchoredPosition = rest with { Y = rest.Y + away };
+        Tweens.Kill(rect);
+        Tween
+            .To(() => rect.AnchoredPosition, place => rect.AnchoredPosition = place, rest with { Y = rest.Y + away }, BarSeconds)
+            .For(rect)
+            .OnComplete(() =>
+            {
+                if (close)
+                    Tween
+                        .To(() => rect.AnchoredPosition, place => rect.AnchoredPosition = place, rest, BarSeconds)
+                        .For(rect);
+            });
+    }
+
+    /// <summary>Leaves room for a notch at the top of a tall screen.</summary>
+    void SetFullScreen()
+    {
+        if (!ToolControler.IsFullScreen())
+            return;
+        Lower(TitleOBJ, TallScreenDrop);
+        Lower(TowerChoseIntroduce.Node, TallScreenDrop);
+        RankLayerFullParent.Rect().OffsetMax = new Vector2(0, -TallScreenDrop);
+        activeRankLayerFullParent.Rect().OffsetMax = new Vector2(-ActivityBoardX, -TallScreenDrop);
+        ShopLayer.Rect().OffsetMax = new Vector2(0, -TallScreenDrop / 2);
+    }
+
+    static void Lower(Node node, float by) => node.Rect().AnchoredPosition -= new Vector2(0, by);
+
+    /// <summary>In the all-open mode every normal difficulty counts as unlocked and cleared; nothing is saved.</summary>
+    void Test()
+    {
+        var records = Standing._save_data._normal_data;
+        for (var difficulty = 1; difficulty <= records.Count; difficulty++)
+        {
+            if (records.GetValueOrDefault(difficulty) is { } record)
+                (record._is_unlock, record._is_complete) = (true, true);
+        }
+    }
+
+    /// <summary>The clip event that ends the shop's opening: the goods pop in.</summary>
+    public void AnimShow() => ConvertPanel.Live?.AnimShow();
+}

@@ -1,0 +1,219 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// The activity tower's page in the hub: its deadline, the best floor as a bar with a gift every ten floors, the
+/// activity money and tickets held, what the next run costs, the activity double, and the start and shop buttons.
+/// </summary>
+public sealed class TowerRankActiveLayer : Component
+{
+    /// <summary>The activity difficulty that the floor gifts belong to.</summary>
+    public const int ActivityDifficulty = 5;
+    const int FloorsPerGift = 10;
+    const float CountdownSeconds = 1;
+
+    public static TowerRankActiveLayer? _instance => Singleton<TowerRankActiveLayer>.Current;
+
+    public required Label TimeRange;
+    public required Label rewardTitle;
+    public required Picture giftBar;
+    public List<Node> gifts = [];
+    public required Node giftUnit;
+    public required Node GiftParent;
+    public required Label Num;
+    public required Button ChargeBtn;
+    public required Node ChargeBtnParent;
+    public required Label ChargeBtnText;
+    public required Button StartBtn;
+    public required Label StartBtnText;
+    public required Node costFree;
+    public required Label costFreeText;
+    public required Node costTowernum;
+    public required Label costTowernumText;
+    public required Node Finish;
+    public required Label finishText;
+    public required Label FreeTips;
+    public required Label TowerNum;
+    public required Node TowerNumPar;
+    public required Button redBag;
+    public required Picture doubleImg;
+    public required Node nockImg;
+    public required Picture diban;
+    public int active_difficulty;
+    public required Sprite FreeBtnSprite;
+    public required Sprite NoFreeBtnSprite;
+    public required Picture StartBtnImage;
+    public required Picture TitleImg;
+
+    /// <summary>Title art by language: Japanese, Korean, English, traditional Chinese, Chinese.</summary>
+    public required List<Sprite> titiles;
+    public float value = 1;
+
+    static TowerDataManager Standing => TowerDataManager._instance;
+    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
+    int FreeTries => Standing._save_data._active_free_number;
+
+    protected override void OnCreate()
+    {
+        Singleton<TowerRankActiveLayer>.Current = this;
+        redBag.Wire(() => Pending.Open("TowerDoubleLayer.OpenThisLayer"));
+        redBag.Interactable = false;
+        StartBtn.Wire(OnStartBtn);
+        ChargeBtn.WireSmall(OnChargeBtn);
+    }
+
+    /// <summary>Fills the page; the hub calls it each time the activity is chosen.</summary>
+    public void OpenThisLayer()
+    {
+        Init();
+        var free = FreeTries != 0;
+        costFree.SetActive(free);
+        costTowernum.SetActive(!free);
+        if (free)
+            costFreeText.Text = string.Format("试炼之塔_常规模式_免费次数2".GetText(), FreeTries);
+        else
+            costTowernumText.Text = "1";
+        StartBtnImage.Sprite = free ? FreeBtnSprite : NoFreeBtnSprite;
+        GetText();
+        RefreshBtn();
+    }
+
+    public void Init()
+    {
+        IsFinish();
+        setTitleImg();
+        TowerNum.Text = $"{Wallet._tower_ticket}";
+        foreach (var gift in gifts)
+            gift.Destroy();
+        gifts.Clear();
+        var tower = ReadTowerData._instance;
+        active_difficulty = tower.GetDataByType(TowerMode.Activity).Difficulty;
+        var row = tower.GetDataByDifficult(active_difficulty);
+        var top = Math.Max(1, row.Max_layer);
+        var level = Standing._save_data._active_data.GetValueOrDefault(active_difficulty)?._level ?? 0;
+        giftBar.Fill = (float)level / top;
+        rewardTitle.Text = $"{"试炼之塔_活动模式_通关奖励".GetText()}[{level}/{row.Max_layer}]";
+        var count = row._reward_list.Count;
+        var width = giftBar.Rect.Size.X;
+        for (var index = 0; index < count; index++)
+            gifts.Add(MakeGift(index, count, width, level));
+        Num.Text = $"{Wallet._tower_money_active}";
+    }
+
+    Node MakeGift(int index, int count, float width, int level)
+    {
+        var cell = giftUnit.Copy(GiftParent);
+        var place = giftUnit.Rect().AnchoredPosition;
+        cell.Rect().AnchoredPosition = place with { X = width * (index + 1) / count + place.X };
+        cell.SetActive(true);
+        var floor = (index + 1) * FloorsPerGift;
+        var claimed = Claimed.Contains(index);
+        var reached = level >= floor;
+        if (cell.FindDeep("Floor")?.Get<Label>() is { } label)
+            label.Text = $"{floor}";
+        cell.FindDeep("Taken")?.SetActive(claimed);
+        cell.FindDeep("Ready")?.SetActive(reached && !claimed);
+        if (cell.Get<Button>() is { } button)
+        {
+            button.Interactable = !claimed;
+            button.Wire(() => OnGift(index, reached && !claimed));
+        }
+        return cell;
+    }
+
+    List<int> Claimed =>
+        Standing._save_data._active_data.GetValueOrDefault(ActivityDifficulty)?._recived_gift ?? [];
+
+    /// <summary>A gift of the bar: a preview until its floor is reached, then the gift itself.</summary>
+    void OnGift(int index, bool claimable)
+    {
+        var rewards = ReadTowerData._instance.GetDataByDifficult(ActivityDifficulty)._reward_list;
+        if (index >= rewards.Count || Claimed.Contains(index))
+            return;
+        if (!claimable)
+        {
+            MapProRewardPop._instance.OpenThisLayer(Shown(rewards[index]), index * FloorsPerGift + FloorsPerGift);
+            return;
+        }
+        Standing.TowerReciveGift(ActivityDifficulty, index, isActive: true);
+        ExplorGetReward.Show(Shown(rewards[index]));
+        Init();
+    }
+
+    static List<(ExplorPopType Type, int Id, long Count)> Shown(List<(int Type, int Id, int Count)> rewards) =>
+        [
+            .. rewards
+                .Where(reward => Rewards.ShownAs((RewardType)reward.Type) is not null)
+                .Select(reward => (Rewards.ShownAs((RewardType)reward.Type)!.Value, reward.Id, (long)reward.Count)),
+        ];
+
+    void IsFinish()
+    {
+        var over = TowerMainLayer.Live?.isFinish == true;
+        StartBtn.Node.SetActive(!over);
+        FreeTips.Node.SetActive(!over);
+        TowerNumPar.SetActive(!over);
+        Finish.SetActive(over);
+        if (over)
+            finishText.Text = "试炼之塔_活动模式_活动结束".GetText();
+    }
+
+    public void setTitleImg()
+    {
+        var index = PlayerConfig._instance.Language switch
+        {
+            LanguageCode.Japanese => 0,
+            LanguageCode.Korean => 1,
+            LanguageCode.English => 2,
+            LanguageCode.ChineseTraditional => 3,
+            LanguageCode.Chinese or LanguageCode.ChineseSimplified => 4,
+            _ => -1,
+        };
+        if (index >= 0 && index < titiles.Count)
+            TitleImg.Sprite = titiles[index];
+    }
+
+    /// <summary>The double mark is grey and locked until the activity double runs.</summary>
+    public void RefreshBtn()
+    {
+        var running = Standing.IsHaveActiveDouble();
+        diban.SetGrey(!running);
+        doubleImg.SetGrey(!running);
+        nockImg.SetActive(!running);
+    }
+
+    public void GetText()
+    {
+        if (TowerMainLayer.Live?.rankingInfo is { } ranking)
+            TimeRange.Text =
+                $"{"试炼之塔_活动模式_截止日期".GetText()}{SeasonClock.DateAndTime(ranking.GetSeasonEndTime(ranking.season))}";
+        ChargeBtnText.Text = "试炼之塔_模式选择_兑换".GetText();
+        StartBtnText.Text = "试炼之塔_常规模式_立即挑战".GetText();
+    }
+
+    /// <summary>Starts a run with a free try if one is left, else with a ticket.</summary>
+    public void OnStartBtn()
+    {
+        var cost = 1;
+        if (FreeTries < 1)
+        {
+            if (Wallet._tower_ticket < 1)
+            {
+                PublicTipsPop.Tip(TipPopType.LackOfTowerTicket);
+                return;
+            }
+            cost = 2;
+        }
+        Pending.Open("TowerBuffLayer.OpenThisLayer", active_difficulty, TowerMode.Activity, cost);
+    }
+
+    public void OnChargeBtn() => ConvertPanel._instence.OpenThisLayer(true);
+
+    protected override void OnUpdate()
+    {
+        value += Time.Delta;
+        if (value < CountdownSeconds || FreeTries != 0)
+            return;
+        value = 0;
+        FreeTips.Text = Pending.Query("TowerChoseDif.FreeTips.Text", FreeTips.Text);
+    }
+}

@@ -10,7 +10,7 @@ static class HuntingLayouts
     const float BarWidth = 600;
 
     [Template("UI/Panel/礼物单元")]
-    static Node GiftCell()
+    public static Node GiftCell()
     {
         var particle = Cover(Rays(120, Theme.Primary.Faded(0.7f)).Spinning(), Glow(110, Theme.Primary))
             .Named("Particle")

@@ -12,7 +12,6 @@ static class TowerHubLayouts
     const float ModeWidth = 640;
     const float ModeHeight = 300;
     const float EmblemSize = 168;
-    const float GiftSize = 76;
 
     /// <summary>Where the activity board waits, a screen to the left of the normal one.</summary>
     const float ActivityBoardX = -720;
@@ -27,7 +26,11 @@ static class TowerHubLayouts
             )
             .Sized(ModeWidth, TitleHeight)
             .Named("TitleBar")
-            .Over(RoundButton(out var rules, Icons.Question, Theme.FrameLight).Hang(Anchor.TopRight, -20, -44))
+            .Over(
+                RoundButton(out var rules, Icons.Question, Theme.FrameLight)
+                    .Named("Rules")
+                    .Hang(Anchor.TopRight, -20, -44)
+            )
             .Pin(Anchor.Top, y: -Space.M);
         var modeIntroduce = Text(out var chosenIntroduce, size: TextSize.Small)
             .Wrapped()
@@ -78,10 +81,10 @@ static class TowerHubLayouts
                 Cover().Named("Difficult").Hidden().As(out var difficult),
                 ActivityPage().Named("Active").Hidden().As(out var activePage),
                 Cover(
-                        Cover(TowerRankLayouts.NormalBoard())
+                        Cover(Art(Skin.DarkPanel).Fill().Blocking(), TowerRankLayouts.NormalBoard())
                             .Named("NormalBoard")
                             .As(out var normalBoard),
-                        Cover(TowerRankLayouts.ActivityBoard())
+                        Cover(Art(Skin.DarkPanel).Fill().Blocking(), TowerRankLayouts.ActivityBoard())
                             .Named("ActivityBoard")
                             .As(out var activityBoard)
                     )
@@ -96,7 +99,7 @@ static class TowerHubLayouts
         activityBoard.Rect().OffsetMin = new Vector2(ActivityBoardX, 0);
         activityBoard.Rect().OffsetMax = new Vector2(ActivityBoardX, 0);
 
-        var shop = Cover(TowerShopLayouts.Shop()).Named("Shop").Hidden().As(out var shopLayer);
+        var shop = Cover(TowerShopLayouts.Shop()).Named("Shop").As(out var shopLayer);
 
         var tabs = Row(
                 Space.S,
@@ -107,12 +110,14 @@ static class TowerHubLayouts
                 Tab(out var activityRanking, icon: Icons.Medal).Named("ActivityRanking").Hidden()
             )
             .Sized(PageWidth, TabBarHeight - Space.S);
-        var marker = Art(Skin.TabOn, 0, 96).Sized(150, 96).Named("Marker").Pin(Anchor.Center);
-        var tabBar = Stack(720, TabBarHeight, Art(Skin.Band).Fill(), marker, tabs.Pin(Anchor.Center))
+        var marker = Stack(150, 96, Art(Skin.Rounded, 120, 10).Tinted(Theme.Primary).Pin(Anchor.Bottom, y: -10))
+            .Named("Marker")
+            .Pin(Anchor.Center);
+        var tabBar = Stack(720, TabBarHeight, Art(Skin.Band).Fill(), tabs.Pin(Anchor.Center), marker)
             .Named("TabBar")
             .Pin(Anchor.Bottom);
 
-        return Veiled(out var frame, Scenery(Backdrop.Night), pages, shop, modeIntroduce, title, tabBar)
+        return Veiled(out var frame, Scenery(Backdrop.Night), pages, modeIntroduce, title, tabBar, shop)
             .Animated(out var animator, Motion())
             .AsLayer(
                 frame,
@@ -196,18 +201,7 @@ static class TowerHubLayouts
     /// <summary>The activity tower's page.</summary>
     static Node ActivityPage()
     {
-        var gift = Stack(
-                GiftSize,
-                GiftSize + 30,
-                Glow(GiftSize + 20, Theme.TextGold).Named("Ready").Pin(Anchor.Top, y: 10).Hidden(),
-                Art(Icons.Gift, GiftSize).Pin(Anchor.Top),
-                DoneMark(out _).Named("Taken").Hidden(),
-                Outlined(out _, size: TextSize.Small).Named("Floor").Pin(Anchor.Bottom)
-            )
-            .Tappable(out _)
-            .Named("Gift")
-            .Pin(Anchor.Left, y: 30)
-            .Hidden();
+        var gift = HuntingLayouts.GiftCell().Out(out HGSetGift giftCell).Pin(Anchor.Left, y: 40).Hidden();
         var bar = Bar(out var fill, Theme.Primary, 36).Named("GiftBar").Over(gift).Sized(width: 520);
         var start = PrimaryButton(out var startButton, Localized("试炼之塔_常规模式_立即挑战"))
             .Out(out Picture startPicture)
@@ -241,7 +235,11 @@ static class TowerHubLayouts
                 Spacer(),
                 Column(Space.S, cost, start, Caption(out var freeTips).Light()).As(out var startGroup),
                 Column(Space.S, Heading(out var finished).Light()).Named("Finished").As(out var finish).Hidden(),
-                Row(SecondaryButton(out var charge, Localized("试炼之塔_模式选择_兑换")).Out(out Label chargeText))
+                Row(
+                        SecondaryButton(out var charge, Localized("试炼之塔_模式选择_兑换"))
+                            .Out(out Label chargeText)
+                            .Named("Charge")
+                    )
                     .As(out var chargeGroup)
             )
             .Sized(width: 680)
@@ -254,7 +252,7 @@ static class TowerHubLayouts
                     TimeRange = deadline,
                     rewardTitle = progressTitle,
                     giftBar = fill,
-                    giftUnit = gift,
+                    giftUnit = giftCell,
                     GiftParent = bar,
                     Num = money,
                     ChargeBtn = charge,

@@ -23,7 +23,9 @@ static class TowerRankLayouts
             out var parts,
             Row(
                 Space.S,
-                SecondaryButton(out var rewards, Localized("试炼之塔_常规排行榜_排名奖励")).Small().Out(out Label rewardsText),
+                SecondaryButton(out var rewards, Localized("试炼之塔_常规排行榜_排名奖励"))
+                    .Small()
+                    .Out(out Label rewardsText),
                 SecondaryButton(out var last, Localized("试炼之塔_常规排行榜_上一赛季"))
                     .Small()
                     .Out(out Label lastText)
@@ -60,7 +62,9 @@ static class TowerRankLayouts
             out var parts,
             Row(
                 Space.S,
-                SecondaryButton(out var rewards, Localized("试炼之塔_常规排行榜_排名奖励")).Small().Out(out Label rewardsText),
+                SecondaryButton(out var rewards, Localized("试炼之塔_常规排行榜_排名奖励"))
+                    .Small()
+                    .Out(out Label rewardsText),
                 RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
             ),
             Art(out var titleArt, 72, Icons.RedPacket)
@@ -241,7 +245,15 @@ static class TowerRankLayouts
         var node = Card(Heading(out var title, size: TextSize.Body).Left(), Row(Space.S, cell).Left().As(out var gifts))
             .Named("Bracket")
             .Sized(width: PopupWidth)
-            .With(new TowerRankRewardUnit { title = title, giftUnit = template, giftParent = gifts }, out var unit);
+            .With(
+                new TowerRankRewardUnit
+                {
+                    title = title,
+                    giftUnit = template,
+                    giftParent = gifts,
+                },
+                out var unit
+            );
         return (node, unit);
     }
 

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The tower shop that opens over the hub: the trial shop and the activity shop on one panel.</summary>
 static class TowerShopLayouts
 {
-    const float CellWidth = 164;
+    const float CellWidth = 150;
     const float CellHeight = 262;
     const float BarHeight = 124;
 
@@ -15,7 +15,7 @@ static class TowerShopLayouts
     public static Node Shop()
     {
         var goods = Goods(out _).Hidden().As(out var template);
-        var grid = ScrollGrid(out var scroll, 4, CellWidth, CellHeight).Tall();
+        var grid = ScrollGrid(out var scroll, 4, CellWidth, CellHeight, goods).Tall();
         var keeper = Stack(
                 150,
                 150,
@@ -25,14 +25,16 @@ static class TowerShopLayouts
             .Named("Keeper");
         var header = Column(
             Space.S,
-            Row(Space.S, Heading(out var title).Light().Wide(), RoundButton(out var tips, Icons.Question, Theme.FrameLight)),
+            Row(
+                Space.S,
+                Heading(out var title).Light().Wide(),
+                RoundButton(out var tips, Icons.Question, Theme.FrameLight)
+            ),
             Row(
                 Space.M,
                 keeper,
                 Bubble(Text(out var countdown).Wrapped()).Wide(),
-                ConfirmButton(out var refresh, Localized("试炼之塔_商品重置_提示_标题"))
-                    .Small()
-                    .Named("Refresh")
+                ConfirmButton(out var refresh, Localized("试炼之塔_商品重置_提示_标题")).Small().Named("Refresh")
             )
         );
         var activityMoney = Row(Space.XS, Art(out var activityIcon, 52), Amount(out var activityCount))
@@ -41,7 +43,6 @@ static class TowerShopLayouts
                 720,
                 BarHeight,
                 Art(Skin.Band).Fill(),
-                Art(Skin.TabOn, 0, 80).Sized(170, 80).Named("Select").Pin(Anchor.Center),
                 Row(
                         Space.S,
                         BackButton(out var back),
@@ -54,11 +55,14 @@ static class TowerShopLayouts
                         )
                     )
                     .Sized(PageWidth, BarHeight - Space.S)
+                    .Pin(Anchor.Center),
+                Stack(170, 80, Art(Skin.Rounded, 130, 10).Tinted(Theme.Primary).Pin(Anchor.Bottom, y: -14))
+                    .Named("Select")
                     .Pin(Anchor.Center)
             )
             .Named("ShopBar")
             .Pin(Anchor.Bottom);
-        var content = Column(Space.M, header, Well(grid.Over(template)).Tall())
+        var content = Column(Space.M, header, Well(grid).Tall())
             .Light()
             .Fill(new Insets(Space.M, Space.L, Space.M, BarHeight + Space.S));
         var select = bottom.FindDeep("Select")!;
@@ -97,11 +101,7 @@ static class TowerShopLayouts
     static Node Goods(out ConvertItem item)
     {
         var price = PriceButton(out var buy, Icons.TowerBadge).Small().Out(out Picture buyPicture);
-        var body = Card(
-                RewardCell(out var unit, 116),
-                Caption(out var stock).Centered(),
-                price
-            )
+        var body = Card(RewardCell(out var unit, 116), Caption(out var stock).Centered(), price)
             .Sized(CellWidth - Space.S, CellHeight - 24)
             .Named("Goods")
             .Pin(Anchor.Center, y: 8);

@@ -28,6 +28,9 @@ public sealed class Driver : IDisposable
     public DriveOptions Options { get; }
     public TextWriter Output { get; }
 
+    /// <summary>The services that the game talks to, when the driver started them.</summary>
+    public Mistharbor.Backend.BackendServer? Backend => host?.Backend;
+
     /// <summary>Exits the game as closing the window does, and starts it again after some time away.</summary>
     public void Restart(TimeSpan away = default)
     {

@@ -71,7 +71,9 @@ public sealed class ConvertItem : Component
             return;
         allrewardList.Add((kind, goods.Item_ID, goods.Item_Number));
         Unit.SetData(kind, goods.Item_ID, goods.Item_Number);
-        Unit.SetButtonInter(kind != ExplorPopType.Exp && kind != ExplorPopType.VIPexp && kind != ExplorPopType.TowerCoupon);
+        Unit.SetButtonInter(
+            kind != ExplorPopType.Exp && kind != ExplorPopType.VIPexp && kind != ExplorPopType.TowerCoupon
+        );
         if (RewardLook.Of(kind, goods.Item_ID)?.Quality is { } quality)
             Unit.ShowParticle(quality);
         if (goods.Type == ChestGoods)

@@ -103,7 +103,15 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
         var rect = Botton.Rect();
         Tweens.Kill(rect);
         Tween
-            .To(() => rect.AnchoredPosition, place => rect.AnchoredPosition = place, Bstart with { Y = Bstart.Y - BarDrop }, PopSeconds)
+            .To(
+                () => rect.AnchoredPosition,
+                place => rect.AnchoredPosition = place,
+                Bstart with
+                {
+                    Y = Bstart.Y - BarDrop,
+                },
+                PopSeconds
+            )
             .For(rect)
             .OnComplete(() =>
             {
@@ -159,7 +167,14 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
             var rect = body.Rect();
             Tween
                 .Sequence()
-                .Then(Tween.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, new Vector2(0, PopHeight), PopSeconds))
+                .Then(
+                    Tween.To(
+                        () => rect.AnchoredPosition,
+                        p => rect.AnchoredPosition = p,
+                        new Vector2(0, PopHeight),
+                        PopSeconds
+                    )
+                )
                 .Then(Tween.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, Vector2.Zero, PopSeconds))
                 .For(rect);
         }
@@ -249,7 +264,9 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
         if (!isActive)
             RefreshText.Text = Countdown(Shop.GetRefreshTime());
         else if (TowerMainLayer.Live?.rankingInfo is { } ranking)
-            RefreshText.Text = Countdown(TimeSpan.FromSeconds(Math.Max(0, SeasonClock.Until(ranking.GetSeasonBeginTime(2)))));
+            RefreshText.Text = Countdown(
+                TimeSpan.FromSeconds(Math.Max(0, SeasonClock.Until(ranking.GetSeasonBeginTime(2))))
+            );
     }
 
     string Countdown(TimeSpan left)

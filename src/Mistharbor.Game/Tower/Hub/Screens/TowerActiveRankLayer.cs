@@ -8,7 +8,11 @@ public sealed class TowerActiveRankLayer : Component
     const int ShownRows = 10;
     const float RefreshSeconds = 1;
 
-    public static TowerActiveRankLayer? _instance => Singleton<TowerActiveRankLayer>.Current;
+    /// <summary>The page, also before it was first shown: it sits in the hub.</summary>
+    public static TowerActiveRankLayer? _instance =>
+        Singleton<TowerActiveRankLayer>.Current ??= TowerMainLayer.Live?.hideNode.GetInChildren<TowerActiveRankLayer>(
+            includeInactive: true
+        );
 
     public required Label TowerRankTitle;
     public required Picture titileImg;
@@ -66,6 +70,7 @@ public sealed class TowerActiveRankLayer : Component
         }
         Seasons.BeginSeasonEndTimeActive(SeasonClock.Until(ranking.GetSeasonEndTime(ranking.season)));
         NoneInformation.SetActive(ranking.userCount == 0);
+        TowerRankUnit.ShowOwnRow(myRank, ranking);
     }
 
     public void Init()

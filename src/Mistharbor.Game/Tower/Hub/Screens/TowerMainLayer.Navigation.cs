@@ -61,11 +61,15 @@ public sealed partial class TowerMainLayer
                 TowerBtn.Node.SetActive(false);
                 TowerTitle.Text = (isNormal ? "试炼之塔_排行榜_标题" : "试炼之塔_活动排行榜_标题").GetText();
                 TowerIntroduce.Text = "";
+                TowerChoseIntroduce.Text = "";
                 if (Standing.GetIsTowerActive() == TowerMode.Activity)
                     ActiveRankBtn.Node.SetActive(true);
                 RankBtnText.Text = "试炼之塔_模式选择_试炼".GetText();
             });
-        RankLayer.Rect().AnchoredPosition = RankLayer.Rect().AnchoredPosition with { X = isNormal ? 0 : ActivityBoardX };
+        RankLayer.Rect().AnchoredPosition = RankLayer.Rect().AnchoredPosition with
+        {
+            X = isNormal ? 0 : ActivityBoardX,
+        };
         (RankBtn.Interactable, ActiveRankBtn.Interactable) = (!isNormal, isNormal);
         MarkTabLater(isNormal ? RankBtn : ActiveRankBtn, MarkerDelay);
     }
@@ -81,7 +85,15 @@ public sealed partial class TowerMainLayer
         var rect = RankLayer.Rect();
         Tweens.Kill(RankLayer);
         return Tween
-            .To(() => rect.AnchoredPosition, place => rect.AnchoredPosition = place, rect.AnchoredPosition with { X = x }, RankSlide)
+            .To(
+                () => rect.AnchoredPosition,
+                place => rect.AnchoredPosition = place,
+                rect.AnchoredPosition with
+                {
+                    X = x,
+                },
+                RankSlide
+            )
             .For(RankLayer);
     }
 

@@ -147,21 +147,25 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
             ShowHub();
     }
 
-    /// <summary>
-    /// The activity runs from the begin of its board's season until season 2 begins, and is over once the season
-    /// has ended. Both are instants, so the device's time zone plays no part.
-    /// </summary>
+    /// <summary>Takes in the activity board: its dates, whether the activity runs and whether it is over.</summary>
     public void TakeActivityBoard(RankingInfo ranking)
     {
         rankingInfo = ranking;
-        var begin = ranking.GetSeasonBeginTime(ranking.season);
-        var end = ranking.GetSeasonEndTime(ranking.season);
-        var next = ranking.GetSeasonBeginTime(2);
-        ActivityTips.Text = $"{SeasonClock.ShortDate(begin)} - {SeasonClock.ShortDate(end)}";
-        var now = SeasonClock.Now;
-        Standing._is_open_activity = begin <= now && now <= next;
-        isFinish = now > end;
+        var season = ranking.season;
+        ActivityTips.Text =
+            $"{SeasonClock.ShortDate(ranking.GetSeasonBeginTime(season))} - {SeasonClock.ShortDate(ranking.GetSeasonEndTime(season))}";
+        (Standing._is_open_activity, isFinish) = ActivityWindow(ranking, SeasonClock.Now);
     }
+
+    /// <summary>
+    /// The activity runs from the begin of its board's season until season 2 begins, and is over once the season
+    /// has ended. All are instants, so the device's time zone plays no part.
+    /// </summary>
+    public static (bool Open, bool Finished) ActivityWindow(RankingInfo ranking, long now) =>
+        (
+            ranking.GetSeasonBeginTime(ranking.season) <= now && now <= ranking.GetSeasonBeginTime(2),
+            now > ranking.GetSeasonEndTime(ranking.season)
+        );
 
     void ShowHub()
     {
@@ -278,7 +282,15 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
             rect.AnchoredPosition = rest with { Y = rest.Y + away };
         Tweens.Kill(rect);
         Tween
-            .To(() => rect.AnchoredPosition, place => rect.AnchoredPosition = place, rest with { Y = rest.Y + away }, BarSeconds)
+            .To(
+                () => rect.AnchoredPosition,
+                place => rect.AnchoredPosition = place,
+                rest with
+                {
+                    Y = rest.Y + away,
+                },
+                BarSeconds
+            )
             .For(rect)
             .OnComplete(() =>
             {

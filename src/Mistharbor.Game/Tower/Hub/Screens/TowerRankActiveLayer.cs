@@ -4,20 +4,24 @@ namespace Mistharbor.Game;
 /// The activity tower's page in the hub: its deadline, the best floor as a bar with a gift every ten floors, the
 /// activity money and tickets held, what the next run costs, the activity double, and the start and shop buttons.
 /// </summary>
-public sealed class TowerRankActiveLayer : Component
+public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
 {
     /// <summary>The activity difficulty that the floor gifts belong to.</summary>
     public const int ActivityDifficulty = 5;
     const int FloorsPerGift = 10;
     const float CountdownSeconds = 1;
 
-    public static TowerRankActiveLayer? _instance => Singleton<TowerRankActiveLayer>.Current;
+    /// <summary>The page, also before it was first shown: it sits in the hub.</summary>
+    public static TowerRankActiveLayer? _instance =>
+        Singleton<TowerRankActiveLayer>.Current ??= TowerMainLayer.Live?.hideNode.GetInChildren<TowerRankActiveLayer>(
+            includeInactive: true
+        );
 
     public required Label TimeRange;
     public required Label rewardTitle;
     public required Picture giftBar;
-    public List<Node> gifts = [];
-    public required Node giftUnit;
+    public List<HGSetGift> gifts = [];
+    public required HGSetGift giftUnit;
     public required Node GiftParent;
     public required Label Num;
     public required Button ChargeBtn;
@@ -52,6 +56,10 @@ public sealed class TowerRankActiveLayer : Component
     static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
     int FreeTries => Standing._save_data._active_free_number;
 
+    public int GiftDifficulty => ActivityDifficulty;
+    public float GiftFill => giftBar.Fill;
+    public int GiftCount => gifts.Count;
+
     protected override void OnCreate()
     {
         Singleton<TowerRankActiveLayer>.Current = this;
@@ -83,68 +91,61 @@ public sealed class TowerRankActiveLayer : Component
         setTitleImg();
         TowerNum.Text = $"{Wallet._tower_ticket}";
         foreach (var gift in gifts)
-            gift.Destroy();
+            gift.Node.Destroy();
         gifts.Clear();
         var tower = ReadTowerData._instance;
         active_difficulty = tower.GetDataByType(TowerMode.Activity).Difficulty;
         var row = tower.GetDataByDifficult(active_difficulty);
-        var top = Math.Max(1, row.Max_layer);
         var level = Standing._save_data._active_data.GetValueOrDefault(active_difficulty)?._level ?? 0;
-        giftBar.Fill = (float)level / top;
+        giftBar.Fill = (float)level / Math.Max(1, row.Max_layer);
         rewardTitle.Text = $"{"试炼之塔_活动模式_通关奖励".GetText()}[{level}/{row.Max_layer}]";
         var count = row._reward_list.Count;
-        var width = giftBar.Rect.Size.X;
         for (var index = 0; index < count; index++)
-            gifts.Add(MakeGift(index, count, width, level));
+            gifts.Add(MakeGift(index, count));
         Num.Text = $"{Wallet._tower_money_active}";
     }
 
-    Node MakeGift(int index, int count, float width, int level)
+    HGSetGift MakeGift(int index, int count)
     {
-        var cell = giftUnit.Copy(GiftParent);
-        var place = giftUnit.Rect().AnchoredPosition;
-        cell.Rect().AnchoredPosition = place with { X = width * (index + 1) / count + place.X };
-        cell.SetActive(true);
-        var floor = (index + 1) * FloorsPerGift;
-        var claimed = Claimed.Contains(index);
-        var reached = level >= floor;
-        if (cell.FindDeep("Floor")?.Get<Label>() is { } label)
-            label.Text = $"{floor}";
-        cell.FindDeep("Taken")?.SetActive(claimed);
-        cell.FindDeep("Ready")?.SetActive(reached && !claimed);
-        if (cell.Get<Button>() is { } button)
-        {
-            button.Interactable = !claimed;
-            button.Wire(() => OnGift(index, reached && !claimed));
-        }
+        var cell = giftUnit.Node.Copy(GiftParent).Require<HGSetGift>();
+        var place = giftUnit.Node.Rect().AnchoredPosition;
+        cell.Node.Rect().AnchoredPosition = place with { X = giftBar.Rect.Size.X * (index + 1) / count + place.X };
+        cell.Node.SetActive(true);
+        cell.SetTowerData(index, this);
+        cell.Gift.Wire(() => OnGift(cell, index));
         return cell;
     }
 
-    List<int> Claimed =>
-        Standing._save_data._active_data.GetValueOrDefault(ActivityDifficulty)?._recived_gift ?? [];
-
-    /// <summary>A gift of the bar: a preview until its floor is reached, then the gift itself.</summary>
-    void OnGift(int index, bool claimable)
+    List<int> Claimed
     {
-        var rewards = ReadTowerData._instance.GetDataByDifficult(ActivityDifficulty)._reward_list;
-        if (index >= rewards.Count || Claimed.Contains(index))
-            return;
-        if (!claimable)
+        get
         {
-            MapProRewardPop._instance.OpenThisLayer(Shown(rewards[index]), index * FloorsPerGift + FloorsPerGift);
-            return;
+            var records = Standing._save_data._active_data;
+            if (!records.TryGetValue(ActivityDifficulty, out var record))
+                records[ActivityDifficulty] = record = new TowerDifferentData { _different = ActivityDifficulty };
+            return record._recived_gift;
         }
-        Standing.TowerReciveGift(ActivityDifficulty, index, isActive: true);
-        ExplorGetReward.Show(Shown(rewards[index]));
-        Init();
     }
 
-    static List<(ExplorPopType Type, int Id, long Count)> Shown(List<(int Type, int Id, int Count)> rewards) =>
-        [
-            .. rewards
-                .Where(reward => Rewards.ShownAs((RewardType)reward.Type) is not null)
-                .Select(reward => (Rewards.ShownAs((RewardType)reward.Type)!.Value, reward.Id, (long)reward.Count)),
-        ];
+    /// <summary>A gift of the bar: a preview until its floor is reached, then the gift itself.</summary>
+    void OnGift(HGSetGift cell, int index)
+    {
+        var claimed = Claimed;
+        if (claimed.Contains(index))
+            return;
+        if (!cell.enableRev)
+        {
+            MapProRewardPop._instance.OpenThisLayer(cell.allrewardList2, index * FloorsPerGift + FloorsPerGift);
+            return;
+        }
+        var rewards = ReadTowerData._instance.GetDataByDifficult(ActivityDifficulty)._reward_list;
+        if (index >= rewards.Count)
+            return;
+        cell.SetTowerData(rewards[index]);
+        claimed.Add(index);
+        Standing.SaveData();
+        Num.Text = $"{Wallet._tower_money_active}";
+    }
 
     void IsFinish()
     {

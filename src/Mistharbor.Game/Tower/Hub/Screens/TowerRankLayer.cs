@@ -9,7 +9,11 @@ public sealed class TowerRankLayer : Component
     const long Day = 86400;
     const long Hour = 3600;
 
-    public static TowerRankLayer? _instance => Singleton<TowerRankLayer>.Current;
+    /// <summary>The page, also before it was first shown: it sits in the hub.</summary>
+    public static TowerRankLayer? _instance =>
+        Singleton<TowerRankLayer>.Current ??= TowerMainLayer.Live?.hideNode.GetInChildren<TowerRankLayer>(
+            includeInactive: true
+        );
 
     public required Node hideNode;
     public required LoopScrollRect LoopScrollRect;
@@ -86,6 +90,7 @@ public sealed class TowerRankLayer : Component
             LoopScrollRect.SetValueBarIndex(0);
         }
         NoneInformation.SetActive(ranking.userCount == 0);
+        TowerRankUnit.ShowOwnRow(myRank, ranking);
         Seasons.seasonEndTime = SeasonClock.Until(ranking.GetSeasonEndTime(ranking.season));
         Seasons.isBeginSeasonEndTime = true;
         GetText();

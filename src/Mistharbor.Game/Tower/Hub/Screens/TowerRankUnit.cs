@@ -96,7 +96,15 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
         group.Alpha = 0;
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = rect.AnchoredPosition.Y - EntryDrop };
         Tween
-            .To(() => rect.AnchoredPosition, place => rect.AnchoredPosition = place, rect.AnchoredPosition with { Y = 0 }, EntrySeconds)
+            .To(
+                () => rect.AnchoredPosition,
+                place => rect.AnchoredPosition = place,
+                rect.AnchoredPosition with
+                {
+                    Y = 0,
+                },
+                EntrySeconds
+            )
             .For(rect);
         Tween
             .Value(0, 1, EntrySeconds, alpha => group.Alpha = alpha)
@@ -125,7 +133,15 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
             row.MoveObj.GetOrAdd<UiGroup>().Alpha = 0;
         entered.Clear();
         owner.StartRoutine(Entrance(rows, entered));
-        if (ranking.rank >= 1)
+        ShowOwnRow(ownRow, ranking);
+    }
+
+    /// <summary>The player's own row shows only for a rank that the loaded entries hold.</summary>
+    public static void ShowOwnRow(TowerRankUnit ownRow, RankingInfo ranking)
+    {
+        var listed = ranking.userData is [var page, ..] && ranking.rank >= 1 && ranking.rank <= page.Count;
+        ownRow.Node.SetActive(listed);
+        if (listed)
             ownRow.SetDataOne(ranking);
     }
 

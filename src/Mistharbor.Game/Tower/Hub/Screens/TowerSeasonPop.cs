@@ -7,7 +7,7 @@ namespace Mistharbor.Game;
 /// made as the summary shows. Its button walks on to the next due season.
 /// </summary>
 [Layer("试炼之塔_赛季总结界面", canvas: 3, node: 1)]
-public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.Fade)
+public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScale)
 {
     /// <summary>What the summary asks the board for: the player's own line.</summary>
     const string OwnGroup = "0,0,0";

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Mistharbor.Backend;
+
+namespace Mistharbor.Dev;
+
+/// <summary>Puts the tower within reach for the driver, and times its seasons.</summary>
+static class TowerCommands
+{
+    const int SeasonDays = 7;
+
+    [ScriptCommand("towergate", "Opens the tile that gates the tower, as exploring up to it does.")]
+    static void OpenGate(Driver driver, string _)
+    {
+        MapDataManager._instance.GetDataByID(MapUnit.unLockTowerId)._is_unlock = true;
+        MapDataManager._instance.SaveData();
+        driver.Step();
+    }
+
+    [ScriptCommand("season BOARD DAYS", "Lets season 1 of a leaderboard begin that many days ago; each lasts a week.")]
+    static void Season(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || driver.Backend is not { } backend)
+            throw new DriveFailure("Give a board and a number of days, with the driver's own services running.");
+        var daysAgo = double.Parse(parts[1], CultureInfo.InvariantCulture);
+        var begin = backend.Clock.UtcNow.AddDays(-daysAgo).ToUnixTimeSeconds();
+        backend.Settings.Seasons[parts[0]] = new OperatorSettings.Season(begin, 0, SeasonDays);
+    }
+}

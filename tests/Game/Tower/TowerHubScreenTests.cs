@@ -1,0 +1,177 @@
+using Mistharbor.Backend;
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public sealed class TowerHubScreenTests : OnlineGameTest
+{
+    const int EndlessDifficulty = 4;
+    const int WeekDays = 7;
+
+    static TowerDataManager Standing => TowerDataManager._instance;
+    static TowerSeasonManager Seasons => TowerSeasonManager._instance;
+
+    public TowerHubScreenTests()
+    {
+        Prepare();
+        // Season 1 of the activity lies ahead, so that no activity summary covers the hub.
+        SeasonBegins("TowerActive", daysAgo: -30);
+        SeasonBegins("Tower", daysAgo: 1);
+    }
+
+    void Prepare()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
+        Frames();
+        Assert.True(Answer<bool>(done => Vyr.GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+    }
+
+    void SeasonBegins(string board, double daysAgo) =>
+        Backend.Settings.Seasons[board] = new(
+            new DateTimeOffset(StartTime).AddDays(-daysAgo).ToUnixTimeSeconds(),
+            0,
+            WeekDays
+        );
+
+    static TowerMainLayer OpenHub()
+    {
+        var hub = TowerMainLayer._instance;
+        hub.OpenThisLayer();
+        Until(() => TowerMainLayer.IsShown);
+        Seconds(1);
+        return hub;
+    }
+
+    static void Report(long score)
+    {
+        Assert.True(Answer<bool>(done => Seasons.GetLoadSeason(1, "0,10", 0, (ok, _) => done(ok), false, TowerMode.Normal)));
+        var reported = false;
+        Seasons.ReportScore(score, () => reported = true, TowerMode.Normal);
+        Until(() => reported);
+    }
+
+    [Fact]
+    public void An_endless_score_shows_in_the_ranking_and_its_season_pays_once_after_the_next_begins()
+    {
+        Standing._save_data._normal_data[EndlessDifficulty]._is_unlock = true;
+        Report(30);
+        var hub = OpenHub();
+        Touch.Tap(hub.RankBtn);
+        Until(() => hub.RankLayer.Active);
+        Seconds(2);
+        var board = TowerRankLayer._instance!;
+        Assert.Equal(
+            ("30", "1"),
+            (board.myRank.Level.Text, board.myRank.rankNum.Text)
+        );
+        Assert.Contains(board.LoopScrollRect.Cells.OfType<TowerRankUnit>(), row => row.Level.Text == "30");
+
+        var badges = Balance._tower_money;
+        Skip(TimeSpan.FromDays(WeekDays));
+        hub.OpenThisLayer();
+        Until(() => TowerSeasonPop.IsShown);
+        // The first place of season 1 pays 2000 badges among its rewards.
+        Until(() => Balance._tower_money == badges + 2000);
+
+        Restart();
+        Prepare();
+        OpenHub();
+        Seconds(3);
+        Assert.False(TowerSeasonPop.IsShown);
+        Assert.Equal(badges + 2000, Balance._tower_money);
+    }
+
+    [Fact]
+    public void Without_the_service_the_hub_still_opens_with_the_activity_closed()
+    {
+        Backend.Faults.Set(Fault.Down, "GetScore");
+        var hub = OpenHub();
+        Assert.Equal((false, true), (hub.ActivityBtn.Node.Active, hub.NoneActivityBtn.Node.Active));
+        Assert.False(Standing._is_open_activity);
+    }
+
+    [Fact]
+    public void Without_the_endless_difficulty_the_ranking_shows_the_activity_board_while_the_activity_runs()
+    {
+        SeasonBegins("TowerActive", daysAgo: 1);
+        var hub = OpenHub();
+        Assert.True(Standing._is_open_activity);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Touch.Tap(hub.RankBtn);
+            Until(() => hub.RankLayer.Active);
+            Seconds(1);
+            Assert.Equal(2, hub.Layer);
+            Touch.Tap(hub.back);
+            Until(() => !hub.RankLayer.Active);
+            Seconds(1);
+            Assert.Equal(1, hub.Inlayer);
+        }
+    }
+
+    [Fact]
+    public void Without_the_endless_difficulty_the_normal_page_refuses_the_ranking_while_no_activity_runs()
+    {
+        SeasonBegins("TowerActive", daysAgo: 30);
+        var hub = OpenHub();
+        Touch.Tap(hub.NormalBtn);
+        Seconds(1);
+        Touch.Tap(hub.RankBtn);
+        Seconds(2);
+        Assert.False(hub.RankLayer.Active);
+    }
+
+    [Fact]
+    public void The_activity_page_gives_a_gift_every_ten_floors_once_and_previews_the_rest()
+    {
+        SeasonBegins("TowerActive", daysAgo: 1);
+        var activity = Standing._save_data._active_data[TowerRankActiveLayer.ActivityDifficulty];
+        activity._level = 10;
+        var hub = OpenHub();
+        Touch.Tap(hub.ActivityBtn);
+        Seconds(1);
+        var page = TowerRankActiveLayer._instance!;
+        Assert.Equal(1 / 3f, page.giftBar.Fill, 3);
+        Assert.Equal([true, false, false], page.gifts.Select(gift => gift.enableRev));
+
+        Touch.Tap(page.gifts[1].Gift);
+        Seconds(1);
+        Assert.True(MapProRewardPop.IsShown);
+        MapProRewardPop._instance.CloseThisLayer();
+        Seconds(1);
+
+        Touch.Tap(page.gifts[0].Gift);
+        Seconds(1);
+        Assert.False(page.gifts[0].Gift.Node.Active);
+        Restart();
+        Assert.Equal([0], Standing._save_data._active_data[TowerRankActiveLayer.ActivityDifficulty]._recived_gift);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(7 * 86400 - 1, true, false)]
+    [InlineData(7 * 86400 + 1, true, true)]
+    [InlineData(14 * 86400, true, true)]
+    [InlineData(14 * 86400 + 1, false, true)]
+    [InlineData(-1, false, false)]
+    public void The_activity_runs_from_its_season_until_the_second_begins(long sinceBegin, bool open, bool over)
+    {
+        var board = new Vyr.RankingInfo
+        {
+            season = 1,
+            seasonBeginTime = 1_800_000_000,
+            continueSeconds = 7 * 86400,
+            intervalSeconds = 7 * 86400,
+        };
+        Assert.Equal((open, over), TowerMainLayer.ActivityWindow(board, board.seasonBeginTime + sinceBegin));
+    }
+
+    [Theory]
+    [InlineData(86400, 1)]
+    [InlineData(3600, 2)]
+    [InlineData(59, 3)]
+    [InlineData(0, 4)]
+    public void The_season_countdown_picks_its_words_by_what_is_left(long seconds, int variant) =>
+        Assert.Equal(variant, TowerRankLayer.ChangeTime(seconds));
+}

@@ -1,0 +1,76 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public sealed class TowerShopScreenTests : GameTest
+{
+    static TowerShopDataManager Shop => TowerShopDataManager._instance;
+
+    public TowerShopScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
+        Frames();
+    }
+
+    /// <summary>Opens the hub, which goes on without its leaderboard here, and then its shop tab.</summary>
+    static ConvertPanel OpenShop()
+    {
+        var hub = TowerMainLayer._instance;
+        hub.OpenThisLayer();
+        Until(() => TowerMainLayer.IsShown);
+        Seconds(1);
+        Touch.Tap(hub.ChangeBtn);
+        Until(() => ConvertPanel.IsShown);
+        Seconds(1.5f);
+        return ConvertPanel._instence;
+    }
+
+    static void Restock(ConvertPanel panel)
+    {
+        Touch.Tap(panel.RefreshBtn);
+        Seconds(0.5f);
+        if (CommonTipsPage.IsShown)
+        {
+            Touch.Tap(CommonTipsPage._instance.OkBtn);
+            Seconds(0.5f);
+        }
+    }
+
+    [Fact]
+    public void Restocks_cost_more_each_time_and_stop_after_three_a_week()
+    {
+        Wallet.AddDiamond(1200, true, AddDimondType.None);
+        var panel = OpenShop();
+        var left = new List<long>();
+        for (var restock = 0; restock < 4; restock++)
+        {
+            Restock(panel);
+            left.Add(Balance.Diamond);
+        }
+        Assert.Equal([900, 500, 0, 0], left);
+        Assert.Equal(0, Shop._save_data.refreshTime);
+    }
+
+    [Fact]
+    public void A_sold_out_slot_goes_behind_the_goods_in_stock_until_a_restock_fills_it()
+    {
+        Wallet.AddTowerMoney(100_000);
+        Wallet.AddDiamond(300, true, AddDimondType.None);
+        var panel = OpenShop();
+        var first = panel.goodsList[0];
+        var key = first.onceID;
+        Touch.Tap(first.buyBtn);
+        Seconds(0.5f);
+        while (!first.IsFinshed)
+            first.OnBuyBtn();
+        Assert.Equal("试炼之塔_商品信息_告罄".GetText(), first.costNum.Text);
+
+        panel.Init(false);
+        Assert.Equal(key, panel.goodsList[^1].onceID);
+        Assert.Equal([true], panel.goodsList.Where(cell => cell.IsFinshed).Select(cell => cell.onceID == key));
+
+        Restock(panel);
+        Assert.DoesNotContain(panel.goodsList, cell => cell.IsFinshed);
+    }
+}

@@ -10,6 +10,7 @@ static class TowerHubLayouts
     const float PagesTop = 252;
     const float PagesBottom = TabBarHeight + Space.S;
     const float ModeWidth = 640;
+    const float GiftBarWidth = 520;
     const float ModeHeight = 300;
     const float EmblemSize = 168;
 
@@ -78,7 +79,7 @@ static class TowerHubLayouts
 
         var pages = Cover(
                 choice.Pin(Anchor.Center),
-                Cover().Named("Difficult").Hidden().As(out var difficult),
+                Cover(TowerEntryLayouts.NormalModePanel()).Named("Difficult").Hidden().As(out var difficult),
                 ActivityPage().Named("Active").Hidden().As(out var activePage),
                 Cover(
                         Cover(Art(Skin.DarkPanel).Fill().Blocking(), TowerRankLayouts.NormalBoard())
@@ -198,54 +199,68 @@ static class TowerHubLayouts
             .Named(name)
             .Tappable(out button);
 
-    /// <summary>The activity tower's page.</summary>
+    /// <summary>The activity tower's page, laid out as the normal mode's page is.</summary>
     static Node ActivityPage()
     {
-        var gift = HuntingLayouts.GiftCell().Out(out HGSetGift giftCell).Pin(Anchor.Left, y: 40).Hidden();
-        var bar = Bar(out var fill, Theme.Primary, 36).Named("GiftBar").Over(gift).Sized(width: 520);
+        var gift = HuntingLayouts.GiftCell().Out(out HGSetGift giftCell).Pin(Anchor.Left).Hidden();
+        var bar = Stack(
+                GiftBarWidth,
+                96,
+                Bar(out var fill, Theme.Primary).Sized(width: GiftBarWidth).Pin(Anchor.Center),
+                Ui.Node("Gifts", GiftBarWidth, 96).Pin(Anchor.Center).WithChildren(gift).As(out var gifts)
+            )
+            .Named("GiftBar");
+        var free = Badge(out var freeText, Theme.Confirm).Named("Free").Pin(Anchor.TopRight, Space.S, Space.S);
+        var ticket = Row(Space.XS, Art(Icons.TowerTicket, 36), Outlined(out var ticketCost, size: TextSize.Small))
+            .Named("Ticket")
+            .On(Skin.Tag(Theme.Frame), Space.XS)
+            .Pin(Anchor.TopRight, Space.S, Space.S)
+            .Hidden();
         var start = PrimaryButton(out var startButton, Localized("试炼之塔_常规模式_立即挑战"))
             .Out(out Picture startPicture)
-            .Out(out Label startText);
-        var cost = Row(
-            Space.S,
-            Outlined(out var freeText, size: TextSize.Small).As(out var free),
-            Row(Space.XS, Art(Icons.TowerTicket, 40), Outlined(out var ticketCost, size: TextSize.Small))
-                .As(out var ticketGroup)
-                .Hidden()
-        );
+            .Out(out Label startText)
+            .Over(free, ticket)
+            .Named("Start");
         var doubled = Stack(
-                120,
-                120,
-                Art(out var doubleBase, Skin.Disc, 120, 120).Tinted(Theme.Primary).Fill(),
-                Art(out var doubleMark, 88, Icons.TimesTwo).Pin(Anchor.Center),
+                96,
+                96,
+                Art(out var doubleBase, Skin.Medallion(Theme.Danger), 96, 96).Pin(Anchor.Center),
+                Art(out var doubleMark, Icons.TimesTwo, 64).Pin(Anchor.Center),
                 LockMark(out _).As(out var doubleLock)
             )
             .Tappable(out var redBag)
             .Named("Double");
         var page = Column(
                 Space.M,
-                Row(Space.M, Art(out var titleArt, 120, Icons.RedPacket), Text(out var deadline).Wrapped().Wide()),
-                Card(Text(out var progressTitle).Centered(), Gap(30), bar, Gap(60)).Sized(width: 640),
                 Row(
-                    Space.L,
+                    Space.S,
                     Counter(out var money, Icons.RedPacket, 200),
-                    Row(Space.S, Counter(out var tickets, Icons.TowerTicket, 200)).As(out var ticketRow),
+                    Row(Space.S, Counter(out var tickets, Icons.TowerTicket, 160)).As(out var ticketRow),
+                    Spacer(),
                     doubled
                 ),
-                Spacer(),
-                Column(Space.S, cost, start, Caption(out var freeTips).Light()).As(out var startGroup),
-                Column(Space.S, Heading(out var finished).Light()).Named("Finished").As(out var finish).Hidden(),
+                Stack(
+                    PageWidth,
+                    250,
+                    Glow(300, Theme.Danger.Faded(0.5f)).Pin(Anchor.Center),
+                    Art(out var titleArt, 220, Icons.RedPacket).Pin(Anchor.Center)
+                ),
+                Outlined(out var deadline, size: TextSize.Body).OneLine(),
+                Text(out var progressTitle).OneLine().Light(),
+                bar,
+                Outlined(out var freeTips, size: TextSize.Small).OneLine(),
+                Heading(out var finished).Light().Named("Finished").As(out var finish).Hidden(),
                 Row(
-                        SecondaryButton(out var charge, Localized("试炼之塔_模式选择_兑换"))
-                            .Out(out Label chargeText)
-                            .Named("Charge")
-                    )
-                    .As(out var chargeGroup)
+                    Space.M,
+                    SecondaryButton(out var charge, Localized("试炼之塔_模式选择_兑换"))
+                        .Out(out Label chargeText)
+                        .Named("Charge")
+                        .As(out var chargeGroup),
+                    start
+                )
             )
-            .Sized(width: 680)
-            .Light()
-            .Fill(new Insets(20, Space.M, 20, Space.M));
-        return Cover(page)
+            .Named("TowerRankActiveLayer");
+        return Cover(page.Pin(Anchor.Top))
             .With(
                 new TowerRankActiveLayer
                 {
@@ -253,7 +268,7 @@ static class TowerHubLayouts
                     rewardTitle = progressTitle,
                     giftBar = fill,
                     giftUnit = giftCell,
-                    GiftParent = bar,
+                    GiftParent = gifts,
                     Num = money,
                     ChargeBtn = charge,
                     ChargeBtnParent = chargeGroup,
@@ -263,7 +278,7 @@ static class TowerHubLayouts
                     StartBtnImage = startPicture,
                     costFree = free,
                     costFreeText = freeText,
-                    costTowernum = ticketGroup,
+                    costTowernum = ticket,
                     costTowernumText = ticketCost,
                     Finish = finish,
                     finishText = finished,

@@ -45,7 +45,9 @@ public sealed class TowerHubScreenTests : OnlineGameTest
 
     static void Report(long score)
     {
-        Assert.True(Answer<bool>(done => Seasons.GetLoadSeason(1, "0,10", 0, (ok, _) => done(ok), false, TowerMode.Normal)));
+        Assert.True(
+            Answer<bool>(done => Seasons.GetLoadSeason(1, "0,10", 0, (ok, _) => done(ok), false, TowerMode.Normal))
+        );
         var reported = false;
         Seasons.ReportScore(score, () => reported = true, TowerMode.Normal);
         Until(() => reported);
@@ -61,10 +63,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Until(() => hub.RankLayer.Active);
         Seconds(2);
         var board = TowerRankLayer._instance!;
-        Assert.Equal(
-            ("30", "1"),
-            (board.myRank.Level.Text, board.myRank.rankNum.Text)
-        );
+        Assert.Equal(("30", "1"), (board.myRank.Level.Text, board.myRank.rankNum.Text));
         Assert.Contains(board.LoopScrollRect.Cells.OfType<TowerRankUnit>(), row => row.Level.Text == "30");
 
         var badges = Balance._tower_money;

@@ -2,7 +2,7 @@ using Mistharbor.Content;
 
 namespace Mistharbor.Tests;
 
-public sealed class TowerShopScreenTests : GameTest
+public sealed class TowerShopScreenTests : OnlineGameTest
 {
     static TowerShopDataManager Shop => TowerShopDataManager._instance;
 
@@ -11,9 +11,15 @@ public sealed class TowerShopScreenTests : GameTest
         UseContent();
         UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
         Frames();
+        Assert.True(Answer<bool>(done => Vyr.GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+        // The activity's season lies ahead, so that no season summary covers the hub.
+        SeasonAhead("TowerActive");
     }
 
-    /// <summary>Opens the hub, which goes on without its leaderboard here, and then its shop tab.</summary>
+    void SeasonAhead(string board) =>
+        Backend.Settings.Seasons[board] = new(new DateTimeOffset(StartTime).AddDays(30).ToUnixTimeSeconds(), 0, 7);
+
+    /// <summary>Opens the hub, and then its shop tab.</summary>
     static ConvertPanel OpenShop()
     {
         var hub = TowerMainLayer._instance;
@@ -70,6 +76,8 @@ public sealed class TowerShopScreenTests : GameTest
         Assert.Equal(key, panel.goodsList[^1].onceID);
         Assert.Equal([true], panel.goodsList.Where(cell => cell.IsFinshed).Select(cell => cell.onceID == key));
 
+        ExplorGetReward.Live?.CloseLayer();
+        Seconds(0.5f);
         Restock(panel);
         Assert.DoesNotContain(panel.goodsList, cell => cell.IsFinshed);
     }

@@ -129,6 +129,6 @@ public sealed class ConvertItem : Component
         if (type == TowerMode.Activity)
             TowerRankActiveLayer._instance?.Num.Text = $"{Wallet._tower_money_active}";
         else
-            Pending.Call("TowerChoseDif.Num.Text", $"{Wallet._tower_money}");
+            TowerChoseDif._instance?.Num.Text = $"{Wallet._tower_money}";
     }
 }

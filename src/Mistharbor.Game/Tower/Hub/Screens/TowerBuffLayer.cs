@@ -132,9 +132,9 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
             DifIcon.Sprite = difIcons[Dif - 1];
         DifText.GetText($"试炼之塔_信息_难度{Dif}");
         NeedPoint = Row.ContractPoints;
-        if (Pending.Query("TowerMainLayer.isActive", false))
+        if (TowerMainLayer.Live?.isActive == true)
             NowLevelText.Text =
-                "试炼之塔_活动模式_最高试炼等级".GetText() + Pending.Query("TowerMainLayer.rankingInfo.score", 0L);
+                "试炼之塔_活动模式_最高试炼等级".GetText() + (TowerMainLayer.Live?.rankingInfo?.score ?? 0);
         else
             NowLevelText.GetTextFormat("试炼之塔_信息_最低试炼等级", NeedPoint);
         MaxLevelText.GetTextFormat(

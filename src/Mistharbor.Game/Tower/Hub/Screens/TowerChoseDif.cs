@@ -133,7 +133,7 @@ public sealed partial class TowerChoseDif : Component
         TowerBuffLayer._instance.OpenThisLayer(Dif + 1, TowerMode.Normal, cost);
     }
 
-    public void OnChargeBtn() => Pending.Open("ConvertPanel.OpenThisLayer", 0);
+    public void OnChargeBtn() => ConvertPanel._instence.OpenThisLayer(false);
 
     public void OnTowerMoneyButton() => TowerDoubleLayer._instance.OpenThisLayer();
 

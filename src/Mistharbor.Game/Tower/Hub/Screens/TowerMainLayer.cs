@@ -247,7 +247,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
         {
             DifficultLayer.SetActive(true);
             anim.Play(OpenNormalState, PageLayer, 0);
-            Pending.Call("TowerChoseDif.OpenThisLayer");
+            TowerChoseDif._instance?.OpenThisLayer();
         }
         ShowModeTitle(isActivity);
         TowerIntroduce.Text = "";

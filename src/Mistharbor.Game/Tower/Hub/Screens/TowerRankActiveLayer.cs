@@ -63,7 +63,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
     protected override void OnCreate()
     {
         Singleton<TowerRankActiveLayer>.Current = this;
-        redBag.Wire(() => Pending.Open("TowerDoubleLayer.OpenThisLayer"));
+        redBag.Wire(() => TowerDoubleLayer._instance.OpenThisLayer());
         redBag.Interactable = false;
         StartBtn.Wire(OnStartBtn);
         ChargeBtn.WireSmall(OnChargeBtn);
@@ -204,7 +204,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
             }
             cost = 2;
         }
-        Pending.Open("TowerBuffLayer.OpenThisLayer", active_difficulty, TowerMode.Activity, cost);
+        TowerBuffLayer._instance.OpenThisLayer(active_difficulty, TowerMode.Activity, cost);
     }
 
     public void OnChargeBtn() => ConvertPanel._instence.OpenThisLayer(true);
@@ -215,6 +215,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         if (value < CountdownSeconds || FreeTries != 0)
             return;
         value = 0;
-        FreeTips.Text = Pending.Query("TowerChoseDif.FreeTips.Text", FreeTips.Text);
+        if (TowerChoseDif._instance is { } normalPage)
+            FreeTips.Text = normalPage.FreeTips.Text;
     }
 }

@@ -82,7 +82,7 @@ public sealed class TowerReStart() : Layer<TowerReStart>(LayerType.Scale)
     public void GiveUpButton()
     {
         TowerFightManager._instance.GiveUpContinue();
-        Pending.Open("TowerMainLayer.OpenThisLayer");
+        TowerMainLayer._instance.OpenThisLayer();
         OnCloseButton();
     }
 

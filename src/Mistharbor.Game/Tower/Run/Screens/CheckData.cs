@@ -169,7 +169,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         {
             var pressed = a == slot;
             if (pressed)
-                Pending.Call("ShilianZhanjiInfoPop.OpenThisLayer", active[a].Id, active[a].Level);
+                ShilianZhanjiInfoPop._instance.OpenThisLayer(active[a].Id, active[a].Level);
             SkillsBG[a].Sprite = pressed ? Skillselect : Skillunselect;
             SkillsLvBG[a].Sprite = pressed ? Skilllvselect : Skilllvunselect;
             SkillsBG[a].Color = pressed ? Color.White : SlotColor;
@@ -178,7 +178,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
 
     public void OnKeyUp()
     {
-        Pending.Call("ShilianZhanjiInfoPop.CloseThisLayer");
+        ShilianZhanjiInfoPop.Live?.CloseThisLayer();
         for (var a = 0; a < Skills.Count; a++)
         {
             SkillsBG[a].Sprite = Skillunselect;

@@ -190,7 +190,7 @@ static class TowerContractLayouts
 
     [Template("试炼之塔契约详情弹窗")]
     static Node ContractSummary() =>
-        Popup("", out var frame, TowerRunLayouts.ContractColumns(out var list, 620).Named("List"))
+        Popup("", out var frame, TowerRunLayouts.ContractColumns(out var list, 480).Named("List"))
             .AsLayer(
                 frame,
                 new QiyuePop

@@ -160,7 +160,7 @@ static class AbilityLayouts
         var root = ItemCell(out var cell, SkillCell)
             .Over(
                 SelectionMark(out var selection),
-                Outlined(out var level, size: TextSize.Small).Pin(Anchor.Bottom, y: -Space.L)
+                Outlined(out var level, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.S)
             );
         return root.With(
             new ZhanjiItem

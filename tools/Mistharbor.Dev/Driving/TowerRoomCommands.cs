@@ -61,3 +61,31 @@ static class StepCommands
         driver.Wait(0.5f);
     }
 }
+
+/// <summary>Abilities of a tower run, given or offered as the run's fruits would.</summary>
+static class AbilityCommands
+{
+    [ScriptCommand("ability KIND ID LEVEL", "Gives the run an ability: kind 0 basic, 1 passive, 2 battle skill.")]
+    static void Give(Driver driver, string arguments)
+    {
+        TowerFightManager._instance.GetAbilityFruit(Parse(arguments));
+        driver.Wait(0.1f);
+    }
+
+    [ScriptCommand("offer KIND ID LEVEL[, KIND ID LEVEL...]", "Opens the ability choice with these offers.")]
+    static void Offer(Driver driver, string arguments)
+    {
+        TalentPop._instence.OpenThisLayer([.. arguments.Split(',').Select(Parse)]);
+        driver.Wait(0.5f);
+    }
+
+    static (AbilityType Kind, int Id, int Level) Parse(string text)
+    {
+        var numbers = text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => int.Parse(part, CultureInfo.InvariantCulture))
+            .ToArray();
+        if (numbers.Length != 3)
+            throw new DriveFailure($"An ability is a kind, an id and a level, not \"{text.Trim()}\".");
+        return ((AbilityType)numbers[0], numbers[1], numbers[2]);
+    }
+}

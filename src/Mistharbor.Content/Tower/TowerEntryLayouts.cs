@@ -167,6 +167,7 @@ public static class TowerEntryLayouts
                 Outlined(out var title, size: TextSize.Title).OneLine(),
                 Text(out var introduce).OneLine().Light(),
                 giftBar,
+                Gap(Space.M),
                 Outlined(out var freeTips, size: TextSize.Small).OneLine(),
                 Row(
                     Space.M,

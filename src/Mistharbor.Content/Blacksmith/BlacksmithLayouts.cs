@@ -19,15 +19,16 @@ static class BlacksmithLayouts
         var making = MakingLayouts.MakePage(tipsButton, closeButton);
         var pages = new[]
         {
-            making.Page.Over(close, tips),
-            SmithPage("AdvancePage", 1),
-            SmithPage("DerivePage", 2),
-            SmithPage("MeltingPage", 3),
+            // The decompose page covers the making pages while it is open, under the buttons that serve both.
+            making.Page.Over(DecomposeLayouts.DecomposePage(), close, tips),
+            SmithPage("AdvancePage", 1).Over(AdvanceLayouts.AdvancePage()),
+            SmithPage("DerivePage", 2).Over(DerivationLayouts.DerivationPage()),
+            SmithPage("MeltingPage", 3).Over(MeltingLayouts.MeltingPage()),
         };
         var marker = Art(Skin.Rule, 160, 6).Named("TabMarker").Tinted(Theme.Primary).Pin(Anchor.Bottom, y: 4);
         return Page("", out var frame, Backdrop.Forge, Cover(pages).Named("Pages").With(new ClipMask()).Tall())
             .WithFooter(Tabs(make, advance, derive, melt).Over(marker))
-            .Animated(out var animator, MakingLayouts.PageClips(new AnimatorController()))
+            .Animated(out var animator, SmithyClips.PageClips(MakingLayouts.PageClips(new AnimatorController())))
             .With(making.Switcher)
             .AsLayer(
                 frame,

@@ -35,6 +35,9 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
     public Node? violetPartical;
     public Node? goldenPartical;
 
+    /// <summary>The burst of an item being decomposed.</summary>
+    public Node? decomposePartic;
+
     public Action? callBack;
     public Action? longInAc;
     public bool is_select;
@@ -105,6 +108,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
         ShowRankShine(0);
         longInAc = null;
         SuitImage?.Node.SetActive(false);
+        decomposePartic?.SetActive(false);
     }
 
     public void SetNoEqIcon(bool is_show, EqLocation type)
@@ -185,6 +189,9 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
 
     public void SetRankParticFalse() => ShowRankShine(0);
 
+    /// <summary>Plays or stops the decompose burst.</summary>
+    public void SetDecompose(bool play) => decomposePartic?.SetActive(play);
+
     public void OnPointerDown(PointerEvent pointer)
     {
         if (!isOpenLongIn)
@@ -227,6 +234,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
         startParent.SetActive(true);
         sImage.Node.SetActive(false);
         noEqIcon.Node.SetActive(false);
+        decomposePartic?.SetActive(false);
     }
 
     void SetFrame(int rank)

@@ -189,7 +189,7 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
             UnLockTipButton._instance?.OpenThisTip(equipAdcance.Node, UnLockTipType.铁匠铺二级);
             return;
         }
-        Pending.Open("EquipAdvance.OpenThisLayer");
+        EquipAdvance.Live?.OpenThisLayer();
         SwitchTo(AdvancePage, equipAdcance, 1);
     }
 
@@ -202,15 +202,15 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
             UnLockTipButton._instance?.OpenThisTip(equipMelting.Node, UnLockTipType.铁匠铺四级);
             return;
         }
-        Pending.Open("EquipCataLoge.OpenThisLayer");
-        Pending.Open("EquipMailting.OpenThisLayer");
+        EquipCataLoge.Live?.OpenThisLayer();
+        EquipMailting.Live?.OpenThisLayer();
         SwitchTo(MeltingPage, equipMelting, 3);
     }
 
     /// <summary>Opens the decompose screen over the making page.</summary>
     public void OnEquipDecomPos()
     {
-        Pending.Open("EquipDeCompose.OpenThisLayer");
+        EquipDeCompose.Live?.OpenThisLayer();
         EquipMakeCataLoge._instance?.OpenMakeThreeLayer(EquipMakeCataLoge.SidePage, true);
         PlayOnLayer(1, "CloseOpenAndCata");
     }

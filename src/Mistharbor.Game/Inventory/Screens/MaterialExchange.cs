@@ -106,7 +106,7 @@ public sealed class MaterialExchange() : Layer<MaterialExchange>(LayerType.Fade)
         Play("negative");
         if (EquipMakeLayer.IsCurrentPage)
             EquipMakeLayer.instance?.SetMakeEquipBack();
-        Pending.Call("EquipCataLoge.SetMatData");
+        EquipCataLoge.Live?.SetMatData();
         CloseLayer();
     }
 

@@ -1,0 +1,408 @@
+using static Mistharbor.Content.BlacksmithCells;
+using static Mistharbor.Content.EquipCells;
+using static Mistharbor.Content.Kit;
+using static Mistharbor.Content.MeltingLayouts;
+
+namespace Mistharbor.Content;
+
+/// <summary>The derivation page and the comparison of an owned item with a derivation target.</summary>
+public static class DerivationLayouts
+{
+    const int MaterialLines = 4;
+    const float ChosenSize = 136;
+    const float ListCell = 104;
+    const int RandomLines = 5;
+    const int SkillLines = 5;
+    const int TierLines = 3;
+    const float CardWidth = 640;
+    const float CardHeight = 430;
+
+    public static Node DerivationPage()
+    {
+        var chosen = Art(out var chosenFrame, Skin.EmptyFrame, ChosenSize, ChosenSize)
+            .Named("UseEquip")
+            .Tappable(out var useButton)
+            .Over(
+                Art(out var useIcon, ChosenSize * 0.75f).Pin(Anchor.Center).Hidden(),
+                Art(Icons.Plus, 64).Named("NoItem").Pin(Anchor.Center).Hidden().As(out var noItem),
+                Glow(ChosenSize * 1.8f, Theme.Primary)
+                    .Named("Storage")
+                    .Pin(Anchor.Center)
+                    .Pulsing()
+                    .Hidden()
+                    .As(out var storage)
+            );
+        _ = chosenFrame;
+        var threeBars = Many(
+            3,
+            out List<Picture> three,
+            i => (Bar(out var fill, Theme.Primary, 12).Sized(width: 160), fill)
+        );
+        var twoBars = Many(
+            2,
+            out List<Picture> two,
+            i => (Bar(out var fill, Theme.Primary, 12).Sized(width: 200), fill)
+        );
+        var materials = Many(
+            MaterialLines,
+            out List<(BackMatMakeUnit Unit, Node Effect)> lines,
+            i =>
+            {
+                var effect = Glow(140, Theme.TextGold).Named($"LineEffect{i}").Pin(Anchor.Center).Pulsing().Hidden();
+                var cell = MaterialLine(out var unit, 96).Over(effect);
+                return (cell, (unit, effect));
+            }
+        );
+        var targetTemplate = AdvanceLayouts.TargetCard().Hidden();
+        var pickTemplate = EquipCell(out _, ListCell).Named("DeriveItem");
+        var grid = ScrollGrid(out _, 5, ListCell + 8, ListCell + 8).Named("DeriveList");
+        var gridContent = grid.FindDeep("Content")!;
+        var picker = Column(
+                Space.S,
+                Row(
+                    Space.S,
+                    Section(out var wareTitle).Left().Wide(),
+                    CloseButton(out var closePicker).Named("ClosePicker")
+                ),
+                SlotFilters(out var filters, "DeriveFilters"),
+                Stack(
+                        PageWidth - 48,
+                        0,
+                        grid.Fill(),
+                        EmptyNote(out var emptyText, "", Icons.Star)
+                            .Named("NoFullStar")
+                            .Pin(Anchor.Center)
+                            .Hidden()
+                            .As(out var emptyNote)
+                    )
+                    .Tall()
+            )
+            .Padded(Space.M)
+            .On(Skin.Panel, 0)
+            .Fill()
+            .Named("DerivePicker")
+            .Hidden();
+        var move = Art(Skin.Streak, 220, 60).Named("Flight").Pin(Anchor.Center).Hidden();
+        var burst = Glow(260, Theme.TextGold).Named("Burst").Pin(Anchor.Center).Hidden();
+        var page = Column(
+                Space.S,
+                Text(out var description, size: TextSize.Small).Wrapped().Left(),
+                Stack(
+                    PageWidth,
+                    ChosenSize + 56,
+                    Column(
+                            Space.XS,
+                            chosen,
+                            Outlined(out var useName, "???", TextSize.Small).OneLine().Centered(),
+                            Stars(out var useStars, 5, 24)
+                        )
+                        .Pin(Anchor.Center)
+                ),
+                Stack(
+                    PageWidth,
+                    24,
+                    Row(Space.M, threeBars).Named("ThreeBars").Pin(Anchor.Center).As(out var threeParent),
+                    Row(Space.XL, twoBars).Named("TwoBars").Pin(Anchor.Center).Hidden().As(out var twoParent)
+                ),
+                Row(20, targetTemplate).Named("Targets").Sized(height: 220).As(out var targets),
+                Text(out var tips, size: TextSize.Small).Wrapped().Centered(),
+                Row(Space.S, materials).Named("DeriveMaterials").Sized(height: 104),
+                Spacer(),
+                Row(
+                    Space.M,
+                    Row(Space.XS, Art(Icons.Gold, 44).As(out var goldIcon), Amount(out var gold, "0"))
+                        .Named("DeriveGold"),
+                    PrimaryButton(out var derive, "").Out(out Label deriveLabel).Named("DeriveButton")
+                )
+            )
+            .Padded(PageInsets)
+            .Fill()
+            .Named("Derivation")
+            .Over(move, burst, picker);
+        return page.With(
+                new EquipCataLoge
+                {
+                    layerDes = description,
+                    matList = [.. lines.Select(line => line.Unit)],
+                    useEquip = useButton,
+                    useEquipNoSelect = Skin.EmptyFrame,
+                    useIcon = useIcon,
+                    useNoEqIcon = noItem,
+                    useNameText = useName,
+                    useStartlist = useStars,
+                    EqUnit = targetTemplate,
+                    InheritanceEqParent = targets,
+                    deriveButton = derive,
+                    deriveText = deriveLabel,
+                    goldImage = goldIcon,
+                    goldText = gold,
+                    equipWareText = wareTitle,
+                    moveObj = picker,
+                    wareParent = gridContent,
+                    unit = pickTemplate,
+                    equipTypeButton = filters,
+                    noEquipImage = emptyNote,
+                    noEqText = emptyText,
+                    cateMateParticList = [.. lines.Select(line => line.Effect)],
+                    equipmentStorageParic = storage,
+                    equipmentMovePartic = move,
+                    equipmentBomPartic = burst,
+                    EquipmentLayer = picker,
+                    CloseEquipmentLayer = closePicker,
+                    threeParent = threeParent,
+                    twoParent = twoParent,
+                    three = three,
+                    two = two,
+                    Tips = tips,
+                }
+            )
+            .Over(BackpackLayout.Shelf(pickTemplate));
+    }
+
+    sealed record CardParts(
+        Node Root,
+        CateEquipUnit Card,
+        Node Body,
+        Node Attributes,
+        Node Suit,
+        Node SuitLines,
+        Button Flip,
+        Label[] Tiers,
+        Label Additional,
+        Label Skills
+    );
+
+    [Template("铁匠铺装备派生选择弹窗")]
+    static Node Comparison()
+    {
+        var upper = ComparisonCard("HaveCard", SuitName: "HaveSuit");
+        var lower = ComparisonCard("TargetCard", SuitName: "TargetSuit");
+        var screen = Veiled(
+            out var frame,
+            Column(
+                    Space.S,
+                    Outlined(out var heading, size: TextSize.Heading).Centered(),
+                    upper.Root,
+                    Art(Icons.ArrowDown, 56),
+                    lower.Root
+                )
+                .Named("Compare")
+                .Pin(Anchor.Center, y: 10),
+            CloseButton(out var close).Pin(Anchor.TopRight, -24, -96)
+        );
+        return screen
+            .Animated(
+                out var anim,
+                (CataEquipPop.OpenState, UiClips.OpenPopup()),
+                (CataEquipPop.CloseState, UiClips.ClosePopup(nameof(CataEquipPop.AnimClose)))
+            )
+            .With(
+                new CataEquipPop
+                {
+                    showHideLayer = frame.Body,
+                    mask = frame.MaskButton,
+                    equipHave = upper.Card,
+                    equipTarget = lower.Card,
+                    equipSeletText = heading,
+                    anim = anim,
+                    closeButton = close,
+                    _initobj_up_1 = upper.Attributes,
+                    _initobj_up_2 = upper.Suit,
+                    _initobj_down_1 = lower.Attributes,
+                    _initobj_down_2 = lower.Suit,
+                    _attributeSp = Skin.Card,
+                    _suitSp = Skin.DarkPanel,
+                    wearEuipObj = upper.Body,
+                    wearEuipObj_R = lower.Body,
+                    _suiteffectNode = upper.SuitLines,
+                    _suiteffectNode_R = lower.SuitLines,
+                    _ratitionBut = upper.Flip,
+                    _ratitionBut_R = lower.Flip,
+                    up_thr = [upper.Tiers[0], lower.Tiers[0]],
+                    up_five = [upper.Tiers[1], lower.Tiers[1]],
+                    up_eight = [upper.Tiers[2], lower.Tiers[2]],
+                    additionT = [upper.Additional, lower.Additional],
+                    skillout = [upper.Skills, lower.Skills],
+                }
+            );
+    }
+
+    /// <summary>A wide card: the item's head and values on one side, its suit on the other.</summary>
+    static CardParts ComparisonCard(string name, string SuitName)
+    {
+        var randomIcons = new List<Picture>();
+        var randomTexts = new List<Label>();
+        var randomRows = Many(
+            RandomLines,
+            out List<Node> _,
+            i =>
+            {
+                var row = Row(
+                    Space.XS,
+                    Art(out var icon, 28),
+                    Outlined(out var value, size: TextSize.Tiny).OneLine().Left().Sized(width: 120)
+                );
+                randomIcons.Add(icon);
+                randomTexts.Add(value);
+                return (row, row);
+            }
+        );
+        var skillNames = new List<Label>();
+        var skillBars = new List<Picture>();
+        var skillRows = Many(
+            SkillLines,
+            out List<Node> _,
+            i =>
+            {
+                var row = Row(
+                        Space.XS,
+                        Outlined(out var skill, size: TextSize.Tiny).OneLine().Left().Sized(width: 150),
+                        Bar(out var bar, Theme.Magic, 12).Sized(width: 100)
+                    )
+                    .Named($"Skill{i}")
+                    .With(new MyButton())
+                    .Over(Art(Skin.Nothing).Named("Hit").Fill().Blocking());
+                skillNames.Add(skill);
+                skillBars.Add(bar);
+                return (row, row);
+            }
+        );
+        var head = Column(
+            Space.XS,
+            Stack(
+                104,
+                104,
+                Art(out var rankFrame, Skin.RankFrame(1), 104, 104).Pin(Anchor.Center),
+                Art(out var icon, 84).Pin(Anchor.Center)
+            ),
+            Outlined(out var itemName, size: TextSize.Small).Wrapped().Centered().Sized(width: 170),
+            Stars(out var stars, 5, 22),
+            Row(Space.XS, Art(out var mainIcon, 32), Outlined(out var mainValue, size: TextSize.Small).OneLine()),
+            Outlined(out var status, size: TextSize.Tiny).OneLine().Centered(),
+            ConfirmButton(out var select, "").Small().Out(out Label selectLabel).Named("Select").Hidden()
+        );
+        var attributes = Row(
+                Space.M,
+                head.Sized(width: 180),
+                Column(Space.XS, Caption(out var additional).Left(), Column(2, randomRows)).Sized(width: 180),
+                Column(
+                        Space.XS,
+                        Row(
+                            Space.XS,
+                            Caption(out var skills).Left().Wide(),
+                            IconButton(out var library, Icons.Scroll, 44).Named("Library")
+                        ),
+                        Column(2, skillRows)
+                    )
+                    .Sized(width: 230)
+            )
+            .Named("Attributes");
+        var suit = SuitSide(SuitName, out var panel, out var tiers, out var suitLines);
+        var body = Stack(
+                CardWidth,
+                CardHeight,
+                Cover(attributes.Fill(Space.M), suit.Fill(Space.M)),
+                IconButton(out var flip, Icons.Swap, 52).Named("Flip").Pin(Anchor.BottomRight, -8, 8)
+            )
+            .On(Skin.Card, 0)
+            .Named("Body");
+        var root = Stack(CardWidth, CardHeight, body.Fill()).Named(name);
+        root.With(
+            new CateEquipUnit
+            {
+                equipBg = rankFrame,
+                equipIcon = icon,
+                equipName = itemName,
+                startList = stars,
+                startLight = Icons.Star,
+                startDark = Icons.StarDark,
+                attributImage = mainIcon,
+                attributText = mainValue,
+                attributeImageList = randomIcons,
+                attributeTextList = randomTexts,
+                skillname = skillNames,
+                skillLevel = skillBars,
+                equipText = status,
+                equipbutton = select,
+                equipbuttonText = selectLabel,
+                skillLibraryButton = library,
+                suit = panel,
+                suit_R = panel,
+            },
+            out var card
+        );
+        return new(root, card, body, attributes, suit, suitLines, flip, tiers, additional, skills);
+    }
+
+    /// <summary>The suit side: its name and count, the eight slots, and the three tiers.</summary>
+    static Node SuitSide(string name, out SuitPanel panel, out Label[] tierHeads, out Node lines)
+    {
+        var places = Many(
+            8,
+            out List<Picture> pieces,
+            i => (Stack(56, 56, Art(out var place, Skin.Disc, 50, 50).Pin(Anchor.Center)).Named($"Piece{i}"), place)
+        );
+        var heads = new Label[3];
+        var texts = new List<Label>[3];
+        var objects = new List<Node>[3];
+        var marks = new Node[3];
+        var tiers = new Node[3];
+        for (var t = 0; t < 3; t++)
+        {
+            texts[t] = [];
+            objects[t] = [];
+            var effectLines = new Node[TierLines];
+            for (var k = 0; k < TierLines; k++)
+            {
+                effectLines[k] = Outlined(out var line, size: TextSize.Tiny).Wrapped().Left().Named($"Effect{k}");
+                texts[t].Add(line);
+                objects[t].Add(effectLines[k]);
+            }
+            tiers[t] = Column(
+                    2,
+                    Row(
+                        Space.XS,
+                        Outlined(out var head, size: TextSize.Small).Left().Wide(),
+                        Art(Icons.Check, 24).Named("Reached").Hidden().As(out var mark)
+                    ),
+                    Column(0, effectLines)
+                )
+                .Sized(width: 190);
+            heads[t] = head;
+            marks[t] = mark;
+        }
+        tierHeads = heads;
+        var tierRow = Row(Space.S, tiers).Named("Tiers");
+        lines = tierRow;
+        var side = Column(
+                Space.S,
+                Outlined(out var suitName, size: TextSize.Small).Centered(),
+                Row(Space.XS, places),
+                tierRow
+            )
+            .Named(name)
+            .Hidden();
+        side.With(
+            new SuitPanel
+            {
+                _EqPostiton = pieces,
+                _NULLSp = Skin.Disc,
+                fect_1 = [heads[0], .. texts[0]],
+                fect_2 = [heads[1], .. texts[1]],
+                fect_3 = [heads[2], .. texts[2]],
+                effect_1 = texts[0],
+                effect_2 = texts[1],
+                effect_3 = texts[2],
+                _effectobj_1 = objects[0],
+                _effectobj_2 = objects[1],
+                _effectobj_3 = objects[2],
+                _green_1 = marks[0],
+                _green_2 = marks[1],
+                _green_3 = marks[2],
+                suitname_num = suitName,
+            },
+            out panel
+        );
+        return side;
+    }
+}

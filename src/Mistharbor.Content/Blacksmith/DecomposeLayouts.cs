@@ -23,7 +23,7 @@ public static class DecomposeLayouts
             out List<(Button Button, Picture Back, Picture Mark)> quickParts,
             i =>
             {
-                var node = Art(out var back, QuickOff, 104, 72)
+                var node = Art(out var back, QuickOff, 96, 72)
                     .Named($"Quick{i}")
                     .Tappable(out var button)
                     .Over(
@@ -46,11 +46,8 @@ public static class DecomposeLayouts
         var content = grid.FindDeep("Content")!;
         var page = Column(
                 Space.S,
-                Row(
-                    Space.S,
-                    Text(out var title, size: TextSize.Small).Wrapped().Left().Wide(),
-                    IconButton(out var tips, Icons.Info).Named("DecomposeLevels")
-                ),
+                // The making tab's info button stays above the page and serves it too.
+                Text(out var title, size: TextSize.Small).Wrapped().Left().Padded(new Insets(0, 0, 80, 0)),
                 Section(out var choose).Left(),
                 SlotFilters(out var filters, "DecomposeFilters"),
                 Row(Space.XS, quick).Named("QuickSelect"),
@@ -61,9 +58,8 @@ public static class DecomposeLayouts
                     PrimaryButton(out var decompose, "").Out(out Label decomposeLabel).Named("DecomposeButton")
                 )
             )
-            .Padded(Space.M)
-            .On(Skin.Panel, 0)
-            .Fill(new Insets(0, PageInsets.Top - Space.M, 0, 0))
+            .On(Skin.Panel, Space.L)
+            .Fill(new Insets(0, PageInsets.Top - Space.S, 0, 0))
             .Named(PageName)
             .Hidden();
         // The holder stays active, so that the page is alive while it is hidden.
@@ -74,7 +70,6 @@ public static class DecomposeLayouts
                 {
                     title = title,
                     equipSelectText = choose,
-                    tipsButton = tips,
                     backButton = back,
                     unitParent = content,
                     equipUnit = template,

@@ -196,7 +196,6 @@ public static class MeltingLayouts
             Row(Space.M, old, fresh).Named("Cards"),
             Stack(PopupWidth, 88, choose.Pin(Anchor.Center), confirm.Pin(Anchor.Center))
         );
-        frame.Body.Over(Glow(640, Theme.Primary).Named("Opening").Pin(Anchor.Center).Hidden().As(out var opening));
         return screen
             .Animated(
                 out var anim,
@@ -250,7 +249,6 @@ public static class MeltingLayouts
                     comfirmButtonText = okLabel,
                     cancelButton = cancel,
                     cancelButtonText = cancelLabel,
-                    partic = opening,
                     anim = anim,
                     colors = QualityColours,
                     skillBgs = [.. Enumerable.Range(1, 5).Select(rank => Skin.PrizeCard(Theme.Rank(rank)))],
@@ -296,7 +294,10 @@ public static class MeltingLayouts
                         Art(out var icon, 112),
                         Outlined(out var name, size: TextSize.Body).OneLine().Centered(),
                         Outlined(out var level, size: TextSize.Small).Centered(),
-                        Text(out var description, size: TextSize.Tiny).Wrapped().Centered().On(Skin.Well, Space.S)
+                        Outlined(out var description, size: TextSize.Small)
+                            .Wrapped()
+                            .Centered()
+                            .Sized(width: CardWidth - 40)
                     )
                     .Fill(Insets.Symmetric(Space.M, Space.M))
             )

@@ -22,8 +22,4 @@ public class BlacksmithMaterialData
             _have_number =
                 line.ID == CraftingCost.GoldId ? 0 : MaterialDataManager._instance.GetMaterialNumber(line.ID),
         };
-
-    /// <summary>The line as the rewards pop-up shows it.</summary>
-    public (ExplorPopType Type, int Id, long Count) AsReward() =>
-        IsGold ? (ExplorPopType.Gold, 0, _need_number) : (ExplorPopType.MonsterCorPse, _material_id, _need_number);
 }

@@ -25,7 +25,9 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
 
     public required Label title;
     public required Label equipSelectText;
-    public required Button tipsButton;
+
+    /// <summary>Opens the level overview; a page that sits on the making tab may leave it to that tab's button.</summary>
+    public Button? tipsButton;
 
     /// <summary>Back to the making tab's landing page.</summary>
     public Button? backButton;
@@ -62,7 +64,7 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
     protected override void OnLayerCreate()
     {
         equipTypList = [.. SmithSlots.Order];
-        tipsButton.WireSmall(() => BlackTips.instance.OpenLayer());
+        tipsButton?.WireSmall(() => BlackTips.instance.OpenLayer());
         foreach (var (i, button) in selectRankButton.Index())
             button.WireTab(() => SelectAllStart(i));
         foreach (var (i, button) in typeButtonList.Index())
@@ -233,7 +235,7 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
         SetAllButton.SetAllButtonIns(false);
         if (!this.Exists())
             return;
-        ExplorGetReward._instance.OpenThisLayer(yield.ConvertAll(line => line.AsReward()));
+        ExplorGetReward._instance.OpenThisLayer(yield);
         ClearSelectList();
         SetEquipData(typeIndex, rankIndex);
         SetDecomposeButton(false);

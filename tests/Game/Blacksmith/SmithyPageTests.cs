@@ -1,0 +1,397 @@
+using DataStruct;
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+/// <summary>The smithy's star-up, derivation, melting and decompose pages, driven through their own handlers.</summary>
+public class SmithyPageTests : GameTest
+{
+    const int RankOneSpear = 1001;
+    const int RankOneVest = 1002;
+    const int RankTwoSpear = 1021;
+    const int GreenStarStone = 200002;
+    const int WhiteEssence = 100001;
+    const int MeltGold = 160;
+
+    public SmithyPageTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+        BlacksmithShopManager._instance._save_data.Level = 5;
+        BlackSmithControler._instance.OpenThisLayer();
+        Seconds(1);
+    }
+
+    /// <summary>A page runs its effects only while it shows.</summary>
+    static void Show(Action open)
+    {
+        open();
+        Seconds(0.4f);
+    }
+
+    static string TipText => PublicTipsPop._instance.noEnDes.Text;
+
+    static long Lifetime(TaskType type) => Tasks.save_data._all_task_type_list.GetValueOrDefault(type);
+
+    // Star-up
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_star_up_spends_its_fodder_and_empties_the_page_as_it_is_applied(bool withStone)
+    {
+        var main = Grant(RankTwoSpear);
+        var copy = Grant(RankTwoSpear);
+        if (withStone)
+            Give(GreenStarStone, 1);
+        Show(BlackSmithControler._instance.OnEquipAdcance);
+        var page = EquipAdvance._instance;
+        page.SetMainEquip(main);
+        var fodder = Wardrobe.GetBelikeEqByID(main.eq_id, main.once_id)[0];
+        Assert.Equal(withStone, fodder._eq_location == EqLocation.Material);
+        page.SetViceEquip(fodder);
+        Assert.True(page.AdvanceButton.Node.Active);
+
+        page.OnAdvanceButton();
+        Seconds(1.5f);
+        Assert.Equal(0, main.eq_star);
+        Seconds(0.6f);
+
+        Assert.Equal(1, main.eq_star);
+        Assert.Null(page.mainEqData);
+        Assert.False(page.AdvanceButton.Node.Active);
+        Assert.Equal(0, Held(GreenStarStone));
+        Assert.Equal(withStone, Wardrobe.Find(copy.once_id) is not null);
+    }
+
+    [Fact]
+    public void An_item_with_all_its_stars_is_refused_and_keeps_its_fodder()
+    {
+        var main = Grant(RankTwoSpear);
+        main.eq_star = 2;
+        Give(GreenStarStone, 1);
+        Show(BlackSmithControler._instance.OnEquipAdcance);
+        var page = EquipAdvance._instance;
+        page.SetMainEquip(main);
+        page.SetViceEquip(Wardrobe.GetBelikeEqByID(main.eq_id, main.once_id)[0]);
+
+        page.OnAdvanceButton();
+        Seconds(3);
+
+        Assert.Equal(TipTexts.Of(TipPopType.AdvanceNo, 0), TipText);
+        Assert.Equal(1, Held(GreenStarStone));
+        Assert.Equal(2, main.eq_star);
+        Assert.Same(main, page.mainEqData);
+    }
+
+    [Fact]
+    public void The_picker_filter_keeps_the_items_that_have_fodder_and_a_slot_tap_again_lists_every_slot()
+    {
+        var ready = Grant(RankTwoSpear);
+        Give(GreenStarStone, 1);
+        var vest = Grant(RankOneVest);
+        var pop = AdvancePop._instance;
+        pop.OpenThisLayer(true, false, null, null);
+        Frames();
+        string[] Listed() => [.. pop.equipUnitList.Select(cell => cell.Eqdata!.once_id)];
+
+        Assert.Subset(Listed().ToHashSet(), new[] { ready.once_id, vest.once_id }.ToHashSet());
+        pop.OnTypeButton(0, false, false);
+        Assert.DoesNotContain(vest.once_id, Listed());
+        pop.OnTypeButton(0, false, false);
+        Assert.Contains(vest.once_id, Listed());
+        pop.OnFilterButton();
+        Assert.Contains(ready.once_id, Listed());
+        Assert.DoesNotContain(vest.once_id, Listed());
+        Assert.False(pop.tipesInWare.Node.Active);
+
+        Materials.ConsumeMaterial(GreenStarStone, 1, ConsumeMatWay.装备升阶);
+        pop.OnFilterButton();
+        pop.OnFilterButton();
+        Assert.Empty(Listed());
+        Assert.True(pop.tipesInWare.Node.Active);
+        Assert.Equal("AdvanceSelectMainTip1".GetText(), pop.tipesInWare.Text);
+    }
+
+    [Fact]
+    public void The_fodder_picker_opens_only_with_a_main_item()
+    {
+        EquipAdvance._instance.OpenThisLayer();
+        EquipAdvance._instance.OnViceButton();
+        Frames();
+        Assert.False(AdvancePop.IsShown);
+    }
+
+    // Decompose
+
+    [Fact]
+    public void Decompose_lists_unworn_items_by_rank_and_quick_select_picks_a_rank_or_nothing()
+    {
+        var blue = Grant(RankTwoSpear);
+        var first = Grant(RankOneSpear);
+        var worn = Wear(RankOneVest);
+        var second = Grant(RankOneSpear);
+        var page = EquipDeCompose._instance;
+        page.OpenThisLayer();
+        string[] Picked() => [.. page.equipDataList.Select(item => item.once_id)];
+
+        Assert.Equal(
+            [first.once_id, second.once_id, blue.once_id],
+            page.equipUnitList.Select(cell => cell.Eqdata!.once_id)
+        );
+        Assert.DoesNotContain(worn.once_id, page.equipUnitList.Select(cell => cell.Eqdata!.once_id));
+        page.SelectAllStart(1);
+        Assert.Equal([first.once_id, second.once_id], Picked());
+        page.SelectAllStart(1);
+        Assert.Empty(Picked());
+        Assert.False(page.decomposeButton.Interactable);
+        page.SelectAllStart(2);
+        page.OnTypeButton(1);
+        Assert.Empty(Picked());
+        Assert.Same(page.selectRankYes, page.selectRankButtonImage[2].Sprite);
+        page.OnTypeButton(1);
+        page.SelectAllStart(0);
+        Assert.Equal(3, Picked().Length);
+        Assert.True(page.decomposeButton.Interactable);
+    }
+
+    [Fact]
+    public void The_rewards_after_a_decompose_are_exactly_what_was_granted()
+    {
+        var items = new[] { Grant(RankOneSpear), Grant(RankTwoSpear) };
+        items[1].eq_star = 1;
+        var gold = Balance.Gold;
+        var held = ReadMaterialData._instance.Rows.ToDictionary(row => row.ID, row => Held(row.ID));
+        var page = EquipDeCompose._instance;
+        page.OpenThisLayer();
+        page.SelectAllStart(0);
+
+        page.OnEquipDecompos();
+        Seconds(1.3f);
+
+        Assert.All(items, item => Assert.Null(Wardrobe.Find(item.once_id)));
+        Assert.Empty(page.equipUnitList);
+        var shown = ExplorGetReward
+            ._instance.Node.GetAllInChildren<ExploreUniversalRewards>()
+            .Where(cell => cell.Node.ActiveInHierarchy)
+            .Select(cell => (cell.data.ID, cell.numner.Text))
+            .Order();
+        var granted = held.Select(pair => (pair.Key, (long)(Held(pair.Key) - pair.Value)))
+            .Append((ExploreUniversalRewards.GoldMaterial, Balance.Gold - gold))
+            .Where(line => line.Item2 > 0)
+            .Select(line => (line.Item1, ToolControler.UnitConversion(line.Item2)))
+            .Order();
+        Assert.Equal(granted, shown);
+    }
+
+    // Derivation
+
+    EqData WornAtFullStars()
+    {
+        var item = Wear(RankOneSpear);
+        item.eq_star = RoleEqDataManager.StarCap(item);
+        return item;
+    }
+
+    static void PayFor(int target)
+    {
+        foreach (var line in RoleEqDataManager.InheritanceCost(target))
+        {
+            if (line.ID == CraftingCost.GoldId)
+                Balance.Gold = line.Number;
+            else
+                Give(line.ID, line.Number);
+        }
+    }
+
+    static EquipCataLoge DerivationPage()
+    {
+        BlackSmithControler._instance.OnFourLayerButton(BlackSmithControler.ThirdPage);
+        return EquipCataLoge._instance;
+    }
+
+    static InheritanceEqUnit ChooseTarget(EquipCataLoge page, EqData item, int target)
+    {
+        page.OpenThisLayer();
+        page.SelectEqBtn();
+        page.wareEquipList.Single(cell => cell.Eqdata?.once_id == item.once_id).OnBgButton();
+        Seconds(0.5f);
+        var index = page.inheritanceEqUnits.FindIndex(cell => cell.eqStruct?.ID == target);
+        page.OnEqBtn(index, item.once_id);
+        return page.inheritanceEqUnits[index];
+    }
+
+    [Fact]
+    public void Deriving_pays_half_the_recipe_and_the_heir_keeps_the_skills_and_stays_worn()
+    {
+        var old = WornAtFullStars();
+        var skills = old._skill_attribute.ToList();
+        PayFor(RankTwoSpear);
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+        Assert.Equal(3, page.inheritanceEqUnits.Count);
+        Assert.True(page.deriveButton.Interactable);
+
+        page.OnCataLogButton();
+
+        Assert.Null(Wardrobe.Find(old.once_id));
+        var heir = Assert.Single(Hero.WornItems, item => item._eq_location == EqLocation.Weapon);
+        Assert.Equal(RankTwoSpear, heir.eq_id);
+        Assert.Equal(skills, heir._skill_attribute.Take(skills.Count));
+        Assert.Equal(0, Balance.Gold);
+        Assert.All(
+            RoleEqDataManager.InheritanceCost(RankTwoSpear).Where(line => line.ID != 1),
+            line => Assert.Equal(0, Held(line.ID))
+        );
+        Assert.Equal(EquipCataLoge.NothingChosen, page.cateLogId);
+        Seconds(3.6f);
+        Assert.Equal(3, page.inheritanceEqUnits.Count);
+        Assert.All(page.inheritanceEqUnits, cell => Assert.Null(cell.eqStruct));
+    }
+
+    [Fact]
+    public void A_pair_whose_item_is_gone_never_arms_the_derive_button()
+    {
+        var old = WornAtFullStars();
+        PayFor(RankTwoSpear);
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+        Hero.UninstallRoleEq(EqLocation.Weapon, true);
+        Wardrobe.RemoveRoleEqByOnceID(old.once_id, true);
+
+        page.SetMatData();
+        page.OnCataLogButton();
+
+        Assert.False(page.deriveButton.Interactable);
+        Assert.Equal(810, Balance.Gold);
+        Assert.DoesNotContain(Wardrobe.OrdinaryItems, item => item.eq_id == RankTwoSpear);
+    }
+
+    [Fact]
+    public void Short_materials_keep_the_derive_button_grey()
+    {
+        var old = WornAtFullStars();
+        PayFor(RankTwoSpear);
+        var missing = RoleEqDataManager.InheritanceCost(RankTwoSpear).First(line => line.ID != CraftingCost.GoldId);
+        Materials.ConsumeMaterial(missing.ID, 1, ConsumeMatWay.装备继承);
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+
+        Assert.False(page.deriveButton.Interactable);
+        Assert.Equal("810", page.goldText.Text);
+    }
+
+    [Fact]
+    public void The_comparison_shows_what_is_kept_and_what_is_drawn_anew()
+    {
+        var old = WornAtFullStars();
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+        page.EqId = RankTwoSpear;
+        var pop = CataEquipPop.GetInstance;
+        pop.OpenThisLayer(old.once_id, old.eq_id);
+        Seconds(0.5f);
+
+        var target = pop.equipTarget;
+        var lines = target.attributeTextList.Where(text => text.Node.Active).ToList();
+        Assert.Equal(old._show_attribute.Count + 1, lines.Count);
+        Assert.All(lines, line => Assert.Equal("???", line.Text));
+        var names = target.skillname.Where(name => name.Node.Active).ToList();
+        Assert.Equal(2, names.Count);
+        Assert.Equal("???", names[^1].Text);
+        Assert.False(target.skillLevel[names.Count - 1].Node.Active);
+        Assert.False(target.equipbutton.Node.Active);
+    }
+
+    // Melting
+
+    EqData ReadyToMelt(long gold = MeltGold)
+    {
+        var item = Grant(RankOneSpear);
+        Balance.Gold = gold;
+        Give(WhiteEssence, 2);
+        Show(BlackSmithControler._instance.OnEquipMelting);
+        var page = EquipMailting._instance;
+        page.ChangeMaitingEquip(item);
+        page.blackMaltingUnitList[0].OnBgButton();
+        return item;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Keeping_or_taking_the_drawn_skill_does_what_it_says_and_the_cost_stays_paid(bool take)
+    {
+        var item = ReadyToMelt();
+        var old = item._skill_attribute[0];
+        var melts = Lifetime(TaskType.SmeltEquipment);
+        EquipMailting._instance.OnMailtingButton();
+        Seconds(1.6f);
+        var pop = MaltingPop._instance;
+        Assert.True(MaltingPop.IsShown);
+
+        if (take)
+            pop.OnExchangeButton();
+        else
+            pop.OnRetainButton();
+        pop.comfirmButton.Invoke();
+        Seconds(1.5f);
+
+        Assert.False(MaltingPop.IsShown);
+        Assert.Equal(take, item._skill_attribute[0] != old);
+        Assert.Equal(melts + 1, Lifetime(TaskType.SmeltEquipment));
+        Assert.Equal(0, Balance.Gold);
+        Assert.Equal(0, Held(WhiteEssence));
+        Assert.Same(EquipMailting._instance.blackMaltingUnitList[0], EquipMailting._instance.blackMailtingUnit);
+    }
+
+    [Fact]
+    public void One_gold_missinga_melt_only_says_so()
+    {
+        var item = ReadyToMelt(MeltGold - 1);
+        var skills = item._skill_attribute.ToList();
+
+        EquipMailting._instance.OnMailtingButton();
+        Seconds(2);
+
+        Assert.Equal("TipGoldNoEn".GetText(), TipText);
+        Assert.False(MaltingPop.IsShown);
+        Assert.Equal(MeltGold - 1, Balance.Gold);
+        Assert.Equal(skills, item._skill_attribute);
+    }
+
+    [Fact]
+    public void An_item_that_holds_its_whole_pool_melts_nothing_and_pays_nothing()
+    {
+        var item = ReadyToMelt();
+        item._skill_attribute = [.. ReadRoleEqData._instance.GetDataByID(RankOneSpear)._random_skill];
+        EquipMailting._instance.ChangeMaitingEquip(item);
+        EquipMailting._instance.blackMaltingUnitList[0].OnBgButton();
+
+        EquipMailting._instance.OnMailtingButton();
+        Seconds(2);
+
+        Assert.False(MaltingPop.IsShown);
+        Assert.Equal(MeltGold, Balance.Gold);
+        Assert.Equal(2, Held(WhiteEssence));
+    }
+
+    [Fact]
+    public void A_hold_on_a_skill_explains_it_and_does_not_select_it()
+    {
+        ReadyToMelt();
+        var page = EquipMailting._instance;
+        page.ChangeMaitingEquip(page.equipLocalData);
+        var cell = page.blackMaltingUnitList[0];
+
+        Touch.Down(Touch.CenterOf(cell));
+        Seconds(0.5f);
+        Assert.True(EquipSkillDes.IsShown);
+        Touch.Up(Touch.CenterOf(cell));
+        Frames(2);
+
+        Assert.False(EquipSkillDes.IsShown);
+        Assert.NotSame(cell.bgImageSelect, cell.bgImage.Picture!.Sprite);
+    }
+}

@@ -8,7 +8,7 @@ namespace Mistharbor.Content;
 public static class DecomposeLayouts
 {
     /// <summary>The page's body, which the smithy's clips show and hide.</summary>
-    public const string PageName = "Decompose";
+    public const string PageName = "DecomposeSheet";
 
     const int QuickButtons = 6;
     const float Cell = 104;

@@ -77,9 +77,8 @@ public static class DerivationLayouts
                     )
                     .Tall()
             )
-            .Padded(Space.M)
-            .On(Skin.Panel, 0)
-            .Fill()
+            .On(Skin.Panel, Space.M)
+            .Fill(new Insets(0, PageInsets.Top - Space.S, 0, 0))
             .Named("DerivePicker")
             .Hidden();
         var move = Art(Skin.Streak, 220, 60).Named("Flight").Pin(Anchor.Center).Hidden();
@@ -256,8 +255,8 @@ public static class DerivationLayouts
             {
                 var row = Row(
                         Space.XS,
-                        Outlined(out var skill, size: TextSize.Tiny).OneLine().Left().Sized(width: 150),
-                        Bar(out var bar, Theme.Magic, 12).Sized(width: 100)
+                        Outlined(out var skill, size: TextSize.Tiny).OneLine().Left().Sized(width: 140),
+                        Bar(out var bar, Theme.Magic, 12).Sized(width: 76)
                     )
                     .Named($"Skill{i}")
                     .With(new MyButton())

@@ -105,7 +105,8 @@ public sealed class CateEquipUnit : Component
             {
                 skillname[k].Node.SetActive(true);
                 skillname[k].Text = Unknown;
-                skillLevel.ElementAtOrDefault(k)?.Node.SetActive(false);
+                if (skillLevel.ElementAtOrDefault(k) is { } bar)
+                    ShowBar(bar, false);
             }
         }
         suit_R.SetData(RoleSuitManager._instance.GetSuitDataByID(row.ID), row.SuitID);
@@ -125,6 +126,13 @@ public sealed class CateEquipUnit : Component
 
     /// <summary>The target list that would use this button is not offered; the lower card hides it.</summary>
     public void OnSelectButton() => CataEquipPop.Live?.CloseThisLayer();
+
+    /// <summary>A level bar goes with its track.</summary>
+    static void ShowBar(Picture bar, bool show)
+    {
+        bar.Node.SetActive(show);
+        bar.Node.Parent?.SetActive(show);
+    }
 
     void HideLines()
     {
@@ -150,13 +158,13 @@ public sealed class CateEquipUnit : Component
         foreach (var name in skillname)
             name.Node.SetActive(false);
         foreach (var bar in skillLevel)
-            bar.Node.SetActive(false);
+            ShowBar(bar, false);
         var skills = RoleEqDataManager._instance.GetEqSKillData(onceId);
         foreach (var (l, skill) in skills.Take(Math.Min(skillname.Count, skillLevel.Count)).Index())
         {
             var name = skillname[l];
             name.Node.SetActive(true);
-            skillLevel[l].Node.SetActive(true);
+            ShowBar(skillLevel[l], true);
             skillLevel[l].Fill = skill.Rank * BarPerRank;
             name.Text = SkillTexts.NameOf(skill);
             if (name.Node.Parent?.Get<MyButton>() is { } press)

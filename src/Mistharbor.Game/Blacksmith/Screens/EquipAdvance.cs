@@ -293,7 +293,7 @@ public sealed class EquipAdvance : Layer<EquipAdvance>
         EqData item,
         List<RoleSkillStruct> skills,
         (Dictionary<EqAttribute, float> Fixed, List<AttributeData> Random) before
-    ) => Pending.Call("CompoGetPop.OpenThisLayer", item, null, null, skills, true, before);
+    ) => CompoGetPop._instance.OpenThisLayer(item, null, null, skills, true, before);
 
     void ShowEffects(params int[] indices)
     {

@@ -410,7 +410,7 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
         if (!this.Exists())
             return;
         Action after = AfterResult;
-        Pending.Call("CompoGetPop.OpenThisLayer", newItem, after, after, skillsBefore, false, null);
+        CompoGetPop._instance.OpenThisLayer(newItem, after, after, skillsBefore, false, null);
         InitBtn();
     }
 

@@ -130,7 +130,7 @@ public sealed class EquipMakeCataLoge : Component
         }
         screen.selectObj.Position = screen.selectObj.Position with { X = screen.equipCatePos.Node.Position.X };
         screen.OnFourLayerButton(BlackSmithControler.ThirdPage);
-        Pending.Open("EquipMailting.OpenThisLayer");
+        EquipMailting.Live?.OpenThisLayer();
         screen.SetTabsInteractable(false);
         Node[] pages =
         [
@@ -145,7 +145,7 @@ public sealed class EquipMakeCataLoge : Component
             if (pages[i] == screen.equipMeltingObj)
                 slide.OnComplete(() => screen.SetTabsInteractable(true));
         }
-        Pending.Open("EquipCataLoge.OpenThisLayer");
+        EquipCataLoge.Live?.OpenThisLayer();
     }
 
     public void OnBackButton()
@@ -212,7 +212,7 @@ public sealed class EquipMakeCataLoge : Component
                 equipMakeCateLoge.SetActive(false);
                 equipsuitMap.SetActive(false);
                 equipMakeObj.SetActive(false);
-                Pending.Open("EquipCataLoge.OpenThisLayer");
+                EquipCataLoge.Live?.OpenThisLayer();
                 break;
             case CataloguePage:
                 equipMakeCateLoge.SetActive(false);

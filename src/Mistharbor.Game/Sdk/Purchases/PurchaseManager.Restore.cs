@@ -205,7 +205,7 @@ public sealed partial class PurchaseManager
         {
             TalvaneTracker.SendPayExtraTrack(goods, orderId, isFromRestored);
             if (info.grade > 0)
-                Pending.Call("EventTracker.TrackEvent(EventTracker.EventNameTalvanePurchaseGrade(grade))", info.grade);
+                EventTracker.TrackEvent(EventTracker.EventNameTalvanePurchaseGrade(info.grade));
             EventTracker.TrackEvent(
                 "Pay",
                 new Dictionary<string, string>

@@ -12,6 +12,6 @@ public sealed class VyrChannelUserInfo
     public string serverId = "";
     public string serverName = "";
     public string unionName = "";
-    public int balance;
+    public long balance;
     public bool IsAvailable;
 }

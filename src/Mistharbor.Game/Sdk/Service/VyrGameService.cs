@@ -121,19 +121,16 @@ public static partial class VyrGameService
             KeepFailedAchievement(achievementScene, progress);
             return;
         }
-        Pending.Call(
-            "VyrChannelManager.ReportAchievement",
+        VyrChannelManager.ReportAchievement(
             row.androidID,
             progress,
-            (Action<int>)(
-                code =>
-                {
-                    if (code == 0)
-                        Log.Info($"VyrGameService: Achievement {achievementScene} -> {progress} success!");
-                    else
-                        KeepFailedAchievement(achievementScene, progress);
-                }
-            )
+            (code, _) =>
+            {
+                if (code == 0)
+                    Log.Info($"VyrGameService: Achievement {achievementScene} -> {progress} success!");
+                else
+                    KeepFailedAchievement(achievementScene, progress);
+            }
         );
     }
 

@@ -66,6 +66,16 @@ public static partial class EventTracker
 
     public static string? TryGetDeviceIDFromTalkingData() => IsPlatformAvailable(TalkingData) ? Device.UniqueId : null;
 
+    public static string EventNameTalvaneAdsClick(string adsType, int number) => $"{adsType}_Click_{number}";
+
+    public static string EventNameTalvaneAdsShow(string adsType, int number) => $"{adsType}_Look_{number}";
+
+    public static string EventNameTalvanePurchaseGrade(int grade) => $"TopUp_Location_{grade}";
+
+    public static string EventNameTalvanePlayerLevel(int level) => $"Level_Achieve_{level}";
+
+    public static string EventNameTalvaneStageLevel(int stage) => $"Through_Stage_{stage}";
+
     public static void TrackEvent(string name)
     {
         Umeng.Call("event", name);

@@ -87,7 +87,19 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
     static void OnChannelLoggedOut()
     {
         GameLoginManager.IsLogin = false;
-        Pending.Call("PelMoraBuryingPointManager.Logout");
+        ReportLogout();
+    }
+
+    /// <summary>The studio's logout line: how long the run lasted, how far the board is explored, and where.</summary>
+    static void ReportLogout()
+    {
+        var onlineTime = Singleton<PlayerConfig>.Current?.LastSession?.stillTime is { Length: > 0 } seconds
+            ? seconds
+            : "0";
+        var map = Singleton<MapDataManager>.Current;
+        var passed = map?._chapter_list.Values.Sum(chapter => chapter._new_unlock_number) ?? 0;
+        var chapter = map is null ? "" : $"{map._save_data._select_chapter}";
+        PelMoraBuryingPointManager.GetInstance.Logout(onlineTime, $"{passed}", chapter);
     }
 
     /// <summary>During start-up this screen is the display; afterwards the login pop-up is.</summary>

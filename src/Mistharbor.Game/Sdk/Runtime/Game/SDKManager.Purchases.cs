@@ -154,23 +154,21 @@ public static partial class SDKManager
     static bool ExceedsPayCap(decimal fee) =>
         (decimal)GameLimitManager.instance.LeftCanPay is >= 0 and var left && left < fee;
 
-    static void DescribeBuyer() =>
-        Pending.Call(
-            "VyrChannelManager.LastTempChannelUserInfo",
-            new
-            {
-                IsAvailable = true,
-                roleId = VyrUserInfo.UserID,
-                roleLevel = BuryingPoint.PlayerLevel,
-                roleName = GameLoginManager.LocalUser?.nickName ?? "Default",
-                serverId = "0",
-                serverName = "Default",
-                unionName = "Default",
-                balance = Wallet._save_data.Diamond,
-                vipLevel = BuryingPoint.VipLevel,
-                extend = "",
-            }
-        );
+    /// <summary>Fills in the facts about the buyer that the login channel hands on with a payment.</summary>
+    static void DescribeBuyer()
+    {
+        var buyer = VyrChannelManager.LastTempChannelUserInfo;
+        buyer.IsAvailable = true;
+        buyer.roleId = VyrUserInfo.UserID;
+        buyer.roleLevel = BuryingPoint.PlayerLevel;
+        buyer.roleName = GameLoginManager.LocalUser?.nickName ?? "Default";
+        buyer.serverId = "0";
+        buyer.serverName = "Default";
+        buyer.unionName = "Default";
+        buyer.balance = Wallet._save_data.Diamond;
+        buyer.vipLevel = BuryingPoint.VipLevel;
+        buyer.extend = "";
+    }
 
     static void ReportPurchase(string id, string orderId, PurchaseType purchaseType)
     {

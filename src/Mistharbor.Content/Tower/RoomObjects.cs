@@ -58,10 +58,12 @@ static class RoomObjects
     [Template(Folder + "荆棘")]
     static Node ThornsTemplate()
     {
-        var trigger = Touch(1.2f);
+        var trigger = Touch(1.5f);
         return new Node("荆棘")
             .WithChildren(
-                new Node("Body").With(new MeshVisual { Mesh = Thorns.Value }, new ContactShadow { Radius = 1.3f })
+                new Node("Body")
+                    .Scaled(1.7f)
+                    .With(new MeshVisual { Mesh = Thorns.Value }, new ContactShadow { Radius = 1.3f })
             )
             .With(trigger, new PitfallEvent { m_Collider = trigger });
     }

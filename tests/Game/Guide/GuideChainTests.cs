@@ -161,4 +161,21 @@ public sealed class GuideChainTests : GameTest
         Step(710);
         Assert.False(Keys.ContainsKey("FightSkill"));
     }
+
+    [Fact]
+    public void TheMakeLessonLetsTheForgeChainStartOnceItsPointerHasGone()
+    {
+        BlacksmithShopManager._instance._save_data.Level = 2;
+        Step(900);
+        Assert.Equal((10, 1), (Keys["SmithMakeEquip"], Guide.noRecordStep));
+        CloseSpeech();
+        Assert.Equal(0, Guide.noRecordStep);
+        Step(900);
+        Assert.False(GuideSpeakPop.IsShown);
+
+        Step(1201);
+        Step(1201);
+        Assert.Equal(1, Keys["InBackSmithMake"]);
+        Assert.True(UnlockScene.IsShown);
+    }
 }

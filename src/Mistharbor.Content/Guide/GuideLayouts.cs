@@ -22,10 +22,79 @@ public static class GuideLayouts
     {
         var blocker = Art(Skin.Nothing).Named("GuideBlocker").Fill().Blocking().Hidden();
         var typer = new TypeWriter();
+        var comic = Comic(out var comicPlayer);
         var canvas = Ui.Node("GuideCanvas")
             .With(new Canvas { SortingOrder = GuideOrder })
-            .WithChildren(FightTips(), PracticePanel(), Hands(), TwoDialogue(), Speech(typer), blocker);
-        return canvas.With(new GuideControlor { maxMask = blocker }, typer);
+            .WithChildren(FightTips(), PracticePanel(), Hands(), TwoDialogue(), Speech(typer), comic, blocker);
+        return canvas.With(new GuideControlor { maxMask = blocker, CartoonGuideScript = comicPlayer }, typer);
+    }
+
+    /// <summary>The opening comic: three panels of the story, one after another, and a skip button on the first tap.</summary>
+    static Node Comic(out GuideAnim player)
+    {
+        const float length = 9;
+        Node ComicPanel(string name, string caption, float x, float y, params Node[] art) =>
+            Column(
+                    Space.S,
+                    Stack(300, 240, [Art(Skin.Rounded).Tinted(Theme.Mist).Fill(), .. art]),
+                    Text(Localized(caption), TextSize.Small).Wrapped().Sized(300, 96)
+                )
+                .On(Skin.Panel, Space.M)
+                .Named(name)
+                .Pin(Anchor.Center, x, y)
+                .Hidden();
+        var harbour = ComicPanel(
+            "Harbour",
+            "GuideComic_1",
+            -170,
+            280,
+            Rays(220, Theme.TextGold.Faded(0.5f)).Pin(Anchor.Center),
+            Art(Icons.Ship, 150).Pin(Anchor.Center, 0, -10),
+            Art(Skin.Disc, 90).Tinted(Color.White.Faded(0.45f)).Pin(Anchor.Center, -90, 70),
+            Art(Skin.Disc, 120).Tinted(Color.White.Faded(0.4f)).Pin(Anchor.Center, 95, -75)
+        );
+        var danger = ComicPanel(
+            "Danger",
+            "GuideComic_2",
+            170,
+            20,
+            Art(Resources.Require<Sprite>("UI/MonsterTipsIcon/31010"), 170).Pin(Anchor.Center, 0, -10),
+            Art(Icons.Exclamation, 70).Pin(Anchor.TopRight, -20, -16)
+        );
+        var hunter = ComicPanel(
+            "Hunter",
+            "GuideComic_3",
+            -120,
+            -270,
+            Rays(230, Theme.Primary.Faded(0.5f)).Pin(Anchor.Center),
+            Art(Icons.Hero, 170).Pin(Anchor.Center)
+        );
+        var clip = Clip.Lasting(length)
+            .Event(0.1f, nameof(GuideAnimNode.EventPlayerMusic))
+            .PopIn("Harbour", 0.3f)
+            .PopIn("Danger", 2.8f)
+            .PopIn("Hunter", 5.3f)
+            .Event(length, nameof(GuideAnimNode.AnimCallBack));
+        var animator = new Animator { Controller = AnimatorController.Of((GuideAnim.State, clip)) };
+        var strip = Ui.Cover("Strip").WithChildren(harbour, danger, hunter).With(animator);
+        var shadow = Art(Skin.Veil).Named("Shadow").Fill().Hidden();
+        var tapArea = Art(Skin.Nothing).Named("TapArea").Fill().Tappable(out var main);
+        var skip = TextButton(out var skipButton, Theme.Primary, Localized("GuideComic_Skip"))
+            .Small()
+            .Named("Skip")
+            .Pin(Anchor.TopRight, -24, -120)
+            .Hidden();
+        var show = Ui.Cover("Comic").WithChildren(strip, tapArea, skip).Hidden();
+        player = new GuideAnim
+        {
+            animator = animator,
+            showNode = show,
+            shadow = shadow,
+            btn_skip = skipButton,
+            btn_main = main,
+        };
+        strip.With(new GuideAnimNode { guideAnim = player });
+        return Ui.Cover(nameof(GuideAnim)).WithChildren(shadow, show).With(player);
     }
 
     static Node Speech(TypeWriter typer)
@@ -244,6 +313,11 @@ public static class GuideLayouts
 
     /// <summary>The fight's pointer, for the fight interface to place.</summary>
     public static Node FightPointer() =>
+        Ui.Cover("FightPointer")
+            .With(new Canvas { OverrideSorting = true, SortingOrder = FightPointerOrder })
+            .WithChildren(FightPointerBody());
+
+    static Node FightPointerBody() =>
         PointerOf(
             nameof(GuideFightPointTo),
             (mask, hole, hand, leftUp, rightDown) =>

@@ -2,10 +2,202 @@ using static Mistharbor.Content.Kit;
 
 namespace Mistharbor.Content;
 
-/// <summary>The tutorial's pop-ups that the menu and the fights open: the rating request.</summary>
-static class GuidePopups
+/// <summary>The tutorial's pop-ups that the menu and the fights open: the rating request and the move videos.</summary>
+public static class GuidePopups
 {
     const float ShineEventAt = 0.3f;
+
+    /// <summary>Over the guide's tips and hands, which a replayed video must cover, and under the loading screen.</summary>
+    const int VideoOrder = 125;
+    const float PageWidth = 560;
+    const float PageGap = 40;
+    const float StageHeight = 300;
+    const float Loop = 2.4f;
+    const string FoeKey = "31010";
+
+    static readonly Vector2 HeroRest = new(-140, -50);
+    static readonly Vector2 FoeRest = new(140, -40);
+    static readonly Vector2 HandRest = new(40, -110);
+
+    /// <summary>The fight's move videos: five looping demonstrations on a strip, one page in view.</summary>
+    public static Node MoveVideos()
+    {
+        var demos = new DemoVideo[5];
+        var titles = new Label[5];
+        var captions = new Label[5];
+        var pages = Enumerable
+            .Range(0, 5)
+            .Select(i =>
+                Column(
+                        Space.S,
+                        Demo(i, out demos[i]),
+                        Outlined(out titles[i], size: TextSize.Heading).OneLine(),
+                        Text(out captions[i], size: TextSize.Small).OneLine()
+                    )
+                    .Sized(width: PageWidth)
+            );
+        var strip = Row(PageGap, pages).Named("Strip").Pin(Anchor.Left);
+        var viewport = Ui.Node("Viewport", PageWidth, StageHeight + 110).With(new ClipMask()).WithChildren(strip);
+        var root = Dialog(
+            Localized("Guide_Video_Title"),
+            out var frame,
+            viewport,
+            Text(out var description).Wrapped(),
+            PrimaryButton(out var close, Localized("GuidComfirm")).Out(out Label closeText).Named("Close")
+        );
+        return root.Named(nameof(GuieVidioPop))
+            .With(new Canvas { OverrideSorting = true, SortingOrder = VideoOrder })
+            .AsLayer(
+                frame,
+                new GuieVidioPop
+                {
+                    mask = frame.Mask.Node,
+                    showHideLayer = frame.Body,
+                    title = frame.Title,
+                    vidioMoveObj = strip,
+                    _vPlayer1 = demos[0],
+                    vidioTitle1 = titles[0],
+                    vidioDes1 = captions[0],
+                    _vPlayer2 = demos[1],
+                    vidioTitle2 = titles[1],
+                    vidioDes2 = captions[1],
+                    m_vPlayer = demos[2],
+                    vidioTitle = titles[2],
+                    vidioDes = captions[2],
+                    _vPlayer3 = demos[3],
+                    vidioTitle3 = titles[3],
+                    vidioDes3 = captions[3],
+                    _vPlayer4 = demos[4],
+                    vidioTitle4 = titles[4],
+                    vidioDes4 = captions[4],
+                    des = description,
+                    closeButton = close,
+                    closeButtonText = closeText,
+                }
+            );
+    }
+
+    /// <summary>A small stage with the hero, a monster and a hand, on a looping clip that shows one move.</summary>
+    static Node Demo(int page, out DemoVideo demo)
+    {
+        var ground = Art(Skin.Rounded).Tinted(Theme.Confirm.Darker(0.2f)).Named("Ground").Sized(PageWidth - 40, 36);
+        var stage = Stack(
+            PageWidth,
+            StageHeight,
+            Art(Skin.Rounded).Tinted(Theme.Mist).Fill(),
+            ground.Pin(Anchor.Bottom, 0, 40),
+            Art(Skin.Rounded).Tinted(Theme.Mist).Named("Gap").Sized(120, 40).Pin(Anchor.Bottom, 0, 38).Hidden(),
+            Art(Resources.Require<Sprite>($"UI/MonsterTipsIcon/{FoeKey}"), 120)
+                .Named("Foe")
+                .Pin(Anchor.Center, FoeRest.X, FoeRest.Y),
+            Art(Icons.Hero, 96).Named("Hero").Pin(Anchor.Center, HeroRest.X, HeroRest.Y),
+            Art(Icons.Star, 64).Named("Spark").Pin(Anchor.Center, 70, -20).Hidden(),
+            Art(Icons.Hand, 88).Named("Hand").Pin(Anchor.Center, HandRest.X, HandRest.Y)
+        );
+        var animator = new Animator
+        {
+            Controller = AnimatorController.Of((DemoVideo.State, Move(page))),
+            RealTime = true,
+            Enabled = false,
+        };
+        demo = new DemoVideo { animator = animator };
+        return stage.Named($"Demo{page}").With(animator).With(demo);
+    }
+
+    static Clip Move(int page) =>
+        page switch
+        {
+            0 => Clip.Lasting(Loop)
+                .Looping()
+                .Offset(
+                    "Hand",
+                    UiClips.Place,
+                    (0, new Vector2(80, 0)),
+                    (0.3f, new Vector2(-60, 0)),
+                    (Loop, new Vector2(-60, 0))
+                )
+                .Offset(
+                    "Hero",
+                    UiClips.Place,
+                    (0.2f, Vector2.Zero),
+                    (0.35f, new Vector2(50, 40)),
+                    (0.5f, new Vector2(100, 0), Ease.OutQuad),
+                    (1.4f, new Vector2(100, 0)),
+                    (1.6f, new Vector2(50, 40)),
+                    (1.8f, Vector2.Zero, Ease.OutQuad)
+                ),
+            1 => Clip.Lasting(Loop)
+                .Looping()
+                .Scale("Hand", (0, 1), (0.15f, 0.8f), (0.3f, 1), (1.2f, 1), (1.35f, 0.8f), (1.5f, 1))
+                .Offset(
+                    "Hero",
+                    UiClips.Place,
+                    (0, new Vector2(130, 0)),
+                    (0.2f, new Vector2(110, 0)),
+                    (0.3f, new Vector2(170, 0), Ease.OutQuad),
+                    (0.6f, new Vector2(130, 0)),
+                    (1.2f, new Vector2(110, 0)),
+                    (1.3f, new Vector2(170, 0), Ease.OutQuad),
+                    (1.6f, new Vector2(130, 0))
+                )
+                .Active("Spark", (0, false), (0.3f, true), (0.5f, false), (1.3f, true), (1.5f, false))
+                .Roll("Foe", (0.3f, 0), (0.4f, -10), (0.55f, 0), (1.3f, 0), (1.4f, -10), (1.55f, 0)),
+            2 => Clip.Lasting(Loop)
+                .Looping()
+                .Active("Gap", (0, true))
+                .Active("Foe", (0, false))
+                .Offset(
+                    "Hand",
+                    UiClips.Place,
+                    (0, new Vector2(0, -40)),
+                    (0.3f, new Vector2(0, 60)),
+                    (Loop, new Vector2(0, 60))
+                )
+                .Offset(
+                    "Hero",
+                    UiClips.Place,
+                    (0.3f, Vector2.Zero),
+                    (0.8f, new Vector2(140, 150), Ease.OutQuad),
+                    (1.3f, new Vector2(280, 0), Ease.InQuad),
+                    (2.0f, new Vector2(280, 0)),
+                    (2.1f, Vector2.Zero)
+                ),
+            3 => Clip.Lasting(Loop)
+                .Looping()
+                .Offset(
+                    "Hero",
+                    UiClips.Place,
+                    (0.2f, Vector2.Zero),
+                    (0.6f, new Vector2(140, 160), Ease.OutQuad),
+                    (0.9f, new Vector2(280, 90), Ease.InQuad),
+                    (1.3f, new Vector2(300, 230), Ease.OutQuad),
+                    (1.7f, new Vector2(330, 60), Ease.InQuad),
+                    (2.1f, new Vector2(330, 60)),
+                    (2.2f, Vector2.Zero)
+                )
+                .Scale("Foe", (0.85f, 1), (0.95f, 0.85f), (1.1f, 1))
+                .Active("Spark", (0, false), (0.9f, true), (1.1f, false)),
+            _ => Clip.Lasting(Loop)
+                .Looping()
+                .Offset(
+                    "Hand",
+                    UiClips.Place,
+                    (0, new Vector2(-40, 0)),
+                    (0.3f, new Vector2(80, 0)),
+                    (Loop, new Vector2(80, 0))
+                )
+                .Offset(
+                    "Hero",
+                    UiClips.Place,
+                    (0.2f, Vector2.Zero),
+                    (0.7f, new Vector2(200, -10), Ease.OutQuad),
+                    (1.6f, new Vector2(200, -10)),
+                    (1.8f, Vector2.Zero)
+                )
+                .Roll("Hero", (0.2f, 0), (0.3f, -25), (0.7f, -25), (0.9f, 0))
+                .Active("Spark", (0, false), (0.65f, true), (0.9f, false))
+                .Roll("Foe", (0.65f, 0), (0.75f, -12), (0.9f, 0)),
+        };
 
     [Template("引导评分弹窗")]
     static Node RatingRequest()

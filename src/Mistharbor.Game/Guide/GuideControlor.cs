@@ -17,7 +17,7 @@ public sealed partial class GuideControlor : Component
     public int noRecordStep;
 
     /// <summary>The opening comic's player, where a scene provides one.</summary>
-    public Component? CartoonGuideScript;
+    public GuideAnim? CartoonGuideScript;
 
     /// <summary>True while the first-chapter-boss chain points at the village button.</summary>
     public bool isGuideBossPass;
@@ -204,7 +204,7 @@ public sealed partial class GuideControlor : Component
     public void CartoonGuide(Action? overCallBack)
     {
         if (CartoonGuideScript.Exists())
-            Pending.Call("GuideAnim.StartPlayGuideAnim", overCallBack);
+            CartoonGuideScript!.StartPlayGuideAnim(overCallBack);
         else
             overCallBack?.Invoke();
     }
@@ -244,12 +244,14 @@ public sealed partial class GuideControlor : Component
     static void PlaySound() => SoundManager.Instance.Play(GuideSound);
 
     /// <summary>
-    /// Opens a tutorial video. Until the scene holds a video pop-up the video is skipped, so that the chain goes on at
+    /// Opens a tutorial video. Where the scene holds no video pop-up the video is skipped, so that the chain goes on at
     /// once instead of waiting for a close that never comes.
     /// </summary>
     static void OpenVideo(int index, Action? close)
     {
-        Pending.Call("GuieVidioPop.OpenThisLayer", index, false, close);
-        close?.Invoke();
+        if (GuieVidioPop.Live is { } videos)
+            videos.OpenThisLayer(index, false, close);
+        else
+            close?.Invoke();
     }
 }

@@ -23,6 +23,8 @@ static partial class FightScenes
                     ResultLayout.Build(),
                     ItemPopupLayouts.MaterialDetails(),
                     .. TowerRoomLayouts.Placed(),
+                    GuidePopups.MoveVideos(),
+                    GuideLayouts.FightPointer(),
                 ]),
             ]
         );

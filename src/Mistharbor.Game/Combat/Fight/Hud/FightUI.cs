@@ -270,7 +270,7 @@ public sealed partial class FightUI : Component
         GuideFightPointTo.instence?.CloseThisLayer();
     }
 
-    void OnGuideButton() => Pending.Open("GuieVidioPop.OpenThisLayer");
+    static void OnGuideButton() => GuieVidioPop.Live?.OpenThisLayer(GuieVidioPop.Live.LocalVido, true, null);
 
     /// <summary>After the curtain's time, lifts it and decides whether the hero may jump.</summary>
     IEnumerator CloseLoad()

@@ -10,7 +10,9 @@ public static class ChestLayouts
     const float ListCellWidth = 132;
     const float ListCellHeight = 156;
     const int ListCells = 12;
-    const int DayCells = 4;
+
+    // The daily boxes that get a cell: the free, gold and diamond ones (the ad box never shows).
+    const int DayCells = 3;
     const int WaitCells = 5;
     const int EquipCells = 5;
     const float ChestCellWidth = 200;
@@ -263,8 +265,11 @@ public static class ChestLayouts
                 }
             );
 
-    /// <summary>The chest page, which the backpack places as its second page.</summary>
-    public static Node ChestPage()
+    /// <summary>
+    /// The chest page, which the backpack places as its second page; each group's heading carries the button that
+    /// opens all chests of that kind.
+    /// </summary>
+    public static Node ChestPage(out Button openChests, out Button openEquipment)
     {
         var days = Many(DayCells, out List<BoxUnitDay> dayCells, _ => DayCell());
         var waits = Many(WaitCells, out List<BoxUnitWait> waitCells, _ => ChestCell(equipment: false));
@@ -272,8 +277,13 @@ public static class ChestLayouts
         var content = Column(
             Space.S,
             Text(out var description).Wrapped(),
-            Grid(4, 160, 220, days),
-            Row(Space.S, Section(out var chestsTitle), IconButton(out var chestHelp, Icons.Help)),
+            Grid(DayCells, 160, 220, days),
+            Row(
+                Space.S,
+                Section(out var chestsTitle),
+                IconButton(out var chestHelp, Icons.Help),
+                SecondaryButton(out openChests, Localized("OpenAllBox")).Small()
+            ),
             Stack(
                 0,
                 ChestGridHeight,
@@ -281,7 +291,12 @@ public static class ChestLayouts
                 EmptyNote(out _, Localized("BoxLayerNone"), Icons.Chest).Pin(Anchor.Center).Hidden().As(out var noChest)
             ),
             Badge(out var overflow, Theme.Secondary).Hidden().As(out var overflowNode),
-            Row(Space.S, Section(out var equipmentTitle), IconButton(out var equipmentHelp, Icons.Help)),
+            Row(
+                Space.S,
+                Section(out var equipmentTitle),
+                IconButton(out var equipmentHelp, Icons.Help),
+                SecondaryButton(out openEquipment, Localized("OpenAllBox")).Small()
+            ),
             Stack(
                 0,
                 ChestGridHeight,
@@ -292,7 +307,8 @@ public static class ChestLayouts
                     .As(out var noEquipment)
             )
         );
-        var page = Column(Heading(out var title), ScrollColumn(out var scroll, content).Tall())
+        // The backpack's ribbon already names the page, so the page's own title stays out of sight.
+        var page = Column(Heading(out var title).Hidden(), ScrollColumn(out var scroll, content).Tall())
             .Named("BoxLayer")
             .Fill();
         return page.With(

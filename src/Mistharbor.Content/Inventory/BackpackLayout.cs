@@ -44,12 +44,9 @@ public static class BackpackLayout
             )
             .Named("BackpackPage")
             .Fill();
-        var openAll = SecondaryButton(out var openAllButton, Localized("OpenAllBox")).Small();
-        var openWaiting = SecondaryButton(out var openWaitingButton, Localized("OpenAllBox")).Small();
         var chestPage = Column(
                 Space.M,
-                Stack(0, 0, ChestLayouts.ChestPage()).Tall(),
-                Row(Space.M, openAll, openWaiting)
+                Stack(0, 0, ChestLayouts.ChestPage(out var openWaitingButton, out var openAllButton)).Tall()
             )
             .Named("ChestPage")
             .Fill()

@@ -1,0 +1,32 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class ChestPageTests : GameTest
+{
+    public ChestPageTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+        TreasureChestDataManager._instance.InitOneDay();
+        BackPakeLayer._instance.OpenLayer();
+        Seconds(0.5f);
+        BackPakeLayer._instance.OnBoxLayerButton();
+        Seconds(1);
+    }
+
+    static BoxLayer Page => BoxLayer.Live!;
+
+    [Fact]
+    public void Every_day_cell_shows_a_daily_box_and_each_group_opens_its_own_kind()
+    {
+        Assert.All(Page.dayUnitList, cell => Assert.NotEqual(0, cell.chestSaveData._chest_id));
+        Assert.All(Page.dayUnitList, cell => Assert.NotNull(cell.icon.Sprite));
+
+        // Each open-all button sits in the heading of the group whose chests it opens.
+        var backpack = BackPakeLayer._instance;
+        Assert.True(backpack.OpenWaitBox!.Node.IsWithin(Page.boxTitle.Node.Parent!.Parent!));
+        Assert.True(backpack.OpenAllBox!.Node.IsWithin(Page.equipBoxTitle.Node.Parent!.Parent!));
+    }
+}

@@ -77,4 +77,22 @@ public class DrawCardScreenTests : GameTest
         Seconds(1);
         Assert.True(Screen.isThisLayer);
     }
+
+    [Fact]
+    public void Cards_turned_one_by_one_end_the_reveal_when_the_last_plain_card_is_face_up()
+    {
+        Wallet.AddGold(Pools.GetTenNumberPrice(GoldPool), false, true);
+        Screen.OnTenConsecutivePuffs();
+        Seconds(1);
+        var order = Enumerable.Range(0, 10).OrderBy(i => Reveal.CurrentRank(i) is 2 or 3 or 4).ToList();
+        Assert.InRange(Reveal.CurrentRank(order[^1]), 2, 4);
+        foreach (var i in order.Where(i => Reveal.CurrentRank(i) > 0))
+        {
+            Reveal.OnClickSelf(Reveal.TenCards[i], Reveal.CurrentRank(i), 0);
+            Seconds(i == order[^1] ? 1 : 6);
+        }
+
+        Assert.False(Reveal.ShowAllCards.Node.Active);
+        Assert.False(Reveal.ContinueCard.Node.Active);
+    }
 }

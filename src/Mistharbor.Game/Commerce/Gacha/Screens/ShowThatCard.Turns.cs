@@ -77,10 +77,11 @@ public sealed partial class ShowThatCard
                 SoundManager.Instance.Play("kaixiang02");
                 front?.SetActive(rank == 4);
                 FaceUp(card, rank);
+                // Only now is the card face up, so the last one to turn ends the reveal.
+                IsShowAll();
             })
             .Then(card.bgImg.Node.TweenLocalRotation(Vector3.Zero, HalfTurnSeconds))
             .For(card);
-        IsShowAll();
     }
 
     System.Collections.IEnumerator SpecialTurn(ThatCardUnit card, Node? front, Node? back, int rank, float waitTime)

@@ -118,8 +118,10 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
         var wait = ranks.Any(rank => rank is 1 or 5) ? SpecialBase : PlainBase;
         foreach (var (i, card) in TenCards.Index())
         {
+            // A card that has taken its touch is already turning, or cannot turn.
+            var turning = !card.btn.Interactable;
             card.btn.Interactable = false;
-            if (card.ShowPar.Active)
+            if (card.ShowPar.Active || turning)
                 continue;
             if (ranks[i] == 6)
             {

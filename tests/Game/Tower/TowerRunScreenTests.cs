@@ -113,6 +113,36 @@ public class TowerRunScreenTests : FightSceneTest
     }
 
     [Fact]
+    public void A_run_that_ends_shows_its_banner_and_then_the_end_panel()
+    {
+        EnterRun();
+        TransferGameController.EndTowerRun();
+        Assert.True(Hud.testNode.Active);
+        Seconds(1.5f);
+        Assert.True(End.settled && End.showHideLayer.Active);
+        Assert.False(Hud.thisLayer.Active);
+    }
+
+    [Fact]
+    public void The_hud_counts_activity_props_in_the_activity_tower()
+    {
+        EnterRun();
+        (Run.type, Run.level, Run.tryBadge, Run.activityProps, Run.tryCrystal) = (
+            TowerMode.Activity,
+            7,
+            5,
+            1234,
+            12345
+        );
+        Hud.UpdateShowUI();
+        Assert.Equal(
+            (string.Format("试炼之塔_关卡中_层数".GetText(), 7), "12.3K", "1.23K"),
+            (Hud.endelssLevel.Text, Hud.endlessCrystal.Text, Hud.endlessBadge.Text)
+        );
+        Assert.Same(GetUISprite.GetPublicSp(18), Hud.icon.Sprite);
+    }
+
+    [Fact]
     public void The_pause_panel_stops_the_run_and_leaving_keeps_it_to_resume()
     {
         EnterRun();

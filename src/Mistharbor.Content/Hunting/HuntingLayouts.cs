@@ -105,8 +105,10 @@ static class HuntingLayouts
             .WithHelp(out var help)
             .Animated(
                 out var anim,
-                ("OpenLayer", UiClips.OpenPage(nameof(HuntingGroundPanel.ChangeBool))),
-                ("None", null)
+                new AnimatorController()
+                    .Waiting(("OpenLayer", UiClips.OpenPage(nameof(HuntingGroundPanel.ChangeBool))))
+                    .Layer(HuntingGroundPanel.FreeLayer)
+                    .Waiting((HuntingGroundPanel.FreeState, FreeShine()))
             )
             .AsLayer(
                 frame,
@@ -159,6 +161,12 @@ static class HuntingLayouts
             );
     }
 
+    // While a free hunt waits, a shine crosses the free button now and then.
+    static Clip FreeShine() =>
+        Clip.Lasting(FreeShineEvery).Looping().Event(0.1f, nameof(HuntingGroundPanel.RefreshPartical));
+
+    const float FreeShineEvery = 3;
+
     static Node Ratio(out Label label) => Badge(out label, Theme.Danger).Named("Ratio").Pin(Anchor.TopRight, 8, 22);
 
     static Node FreeButton(out Button button, out Label words, out Label count, Color color) =>
@@ -172,6 +180,7 @@ static class HuntingLayouts
                     )
                     .Centered()
             )
+            .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture).Set("_FlashFlow", -1f))
             .Named("Free");
 
     static Node ClassCard(int number, out Button button, out Label name, out Node lockMark, Sprite art) =>

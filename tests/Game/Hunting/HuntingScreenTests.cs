@@ -171,6 +171,17 @@ public class HuntingScreenTests : GameTest
     }
 
     [Fact]
+    public void While_a_free_hunt_waits_a_shine_crosses_the_free_button()
+    {
+        var hub = OpenHub(1);
+        var shine = hub.freeBtn.Picture!.Material!;
+
+        Assert.True(hub.anim!.Current(HuntingGroundPanel.FreeLayer).IsName(HuntingGroundPanel.FreeState));
+        Seconds(0.6f);
+        Assert.InRange(shine.GetFloat("_FlashFlow"), 0.5f, 5);
+    }
+
+    [Fact]
     public void Without_free_hunts_the_hub_counts_down_and_shows_them_again_at_the_refill()
     {
         var record = Grounds._save_data;

@@ -17,7 +17,8 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     public const string GiftCellPath = "UI/Panel/礼物单元";
     const string Music = "jingjimulu";
     const float TallScreenDrop = -80;
-    const int FreeLayer = 1;
+    public const int FreeLayer = 1;
+    public const string FreeState = "Free";
     const float SlideDelay = 0.3f;
     const float SlideStagger = 0.05f;
     const float ClosePanelStart = -68;
@@ -210,7 +211,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         RefeshText();
         RefreshGift();
         if (isPlaying)
-            anim?.Play("Free", FreeLayer);
+            anim?.Play(FreeState, FreeLayer);
     }
 
     public void OnBackToClass()
@@ -235,7 +236,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         huntingGroundsSaveData = Grounds._save_data;
         var record = huntingGroundsSaveData;
         if (record._free_number > 0 || record._super_free_number > 0)
-            anim?.Play("Free", FreeLayer);
+            anim?.Play(FreeState, FreeLayer);
         var advancedFree = record._super_free_number >= 1;
         advancedHuntingBtn.Node.SetActive(!advancedFree);
         HighFree.Node.SetActive(advancedFree);
@@ -309,7 +310,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
                 OnIsFreeValueChanged(true, HuntingGroundsManager.AdvancedHunt);
             if (record._free_number > 0)
                 OnIsFreeValueChanged(true, HuntingGroundsManager.NormalHunt);
-            anim?.Play("Free", FreeLayer);
+            anim?.Play(FreeState, FreeLayer);
             isPlaying = false;
             return;
         }
@@ -500,7 +501,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     /// <summary>Clip event: a shine runs over the free button.</summary>
     public void RefreshPartical()
     {
-        if (freeBtn.Node.Require<Picture>().Material is not { } material)
+        if (freeBtn.Picture?.Material is not { } material)
             return;
         material.Set("_FlashFlow", 0);
         material.TweenFloat("_FlashFlow", 5, 1.2f);

@@ -6,6 +6,7 @@ namespace Mistharbor.Content;
 static class TowerRankLayouts
 {
     const float RowWidth = 660;
+    const float PopupRowWidth = 520;
     const float RowHeight = 100;
     const float MedalSize = 72;
     const float AvatarSize = 76;
@@ -25,12 +26,13 @@ static class TowerRankLayouts
                 Space.S,
                 SecondaryButton(out var rewards, Localized("试炼之塔_常规排行榜_排名奖励"))
                     .Small()
-                    .Out(out Label rewardsText),
+                    .Out(out Label rewardsText)
+                    .Named("Rewards"),
                 SecondaryButton(out var last, Localized("试炼之塔_常规排行榜_上一赛季"))
                     .Small()
                     .Out(out Label lastText)
-                    .Hidden()
-                    .As(out _),
+                    .Named("LastSeason")
+                    .Hidden(),
                 RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
             )
         );
@@ -64,7 +66,8 @@ static class TowerRankLayouts
                 Space.S,
                 SecondaryButton(out var rewards, Localized("试炼之塔_常规排行榜_排名奖励"))
                     .Small()
-                    .Out(out Label rewardsText),
+                    .Out(out Label rewardsText)
+                    .Named("Rewards"),
                 RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
             ),
             Art(out var titleArt, 72, Icons.RedPacket)
@@ -117,28 +120,30 @@ static class TowerRankLayouts
                 RankRow(out var own).Named("Own"),
                 buttons
             )
-            .Light()
             .Fill(new Insets(Space.M, Space.S, Space.M, Space.S));
         parts = new BoardParts(title, timeLeft, rankHead, nameHead, scoreHead, loop, own, emptyNode);
         return root;
     }
 
-    static Node Heads(out Label rank, out Label name, out Label score) =>
-        Row(
+    static Node Heads(out Label rank, out Label name, out Label score, float width = RowWidth, bool onDark = true)
+    {
+        var heads = Row(
                 Space.S,
-                Caption(out rank).Light().Sized(120),
-                Caption(out name).Light().Left().Wide(),
-                Caption(out score).Light().Sized(160)
+                Caption(out rank).Sized(120),
+                Caption(out name).Left().Wide(),
+                Caption(out score).Sized(160)
             )
-            .Sized(RowWidth, 36);
+            .Sized(width, 36);
+        return onDark ? heads.Light() : heads;
+    }
 
     /// <summary>A row of a ranking, with its four styles.</summary>
-    public static Node RankRow(out TowerRankUnit row)
+    public static Node RankRow(out TowerRankUnit row, float width = RowWidth)
     {
         var body = Stack(
-                RowWidth,
+                width,
                 RowHeight,
-                Art(out var background, Skin.Card, RowWidth, RowHeight).Fill(),
+                Art(out var background, Skin.Card, width, RowHeight).Fill(),
                 Row(
                         Space.M,
                         Stack(
@@ -162,7 +167,7 @@ static class TowerRankLayouts
             .Named("Body")
             .With(new UiGroup());
         var shine = new Material(Shaders.Picture);
-        return Stack(RowWidth, RowHeight, body.Pin(Anchor.Center))
+        return Stack(width, RowHeight, body.Pin(Anchor.Center))
             .Named("RankRow")
             .With(
                 new TowerRankUnit
@@ -189,14 +194,14 @@ static class TowerRankLayouts
     [Template("试炼之塔_上赛季排名")]
     static Node LastSeason()
     {
-        var list = RecyclingList(out var loop, RankRow(out _)).Sized(height: 640);
+        var list = RecyclingList(out var loop, RankRow(out _, PopupRowWidth)).Sized(height: 640);
         return Popup(
                 Localized("试炼之塔_常规排行榜_上一赛季"),
                 out var frame,
                 Caption(out var timeLeft).Hidden(),
-                Heads(out var rankHead, out var nameHead, out var scoreHead),
+                Heads(out var rankHead, out var nameHead, out var scoreHead, PopupRowWidth, onDark: false),
                 Well(list),
-                RankRow(out var own).Named("Own"),
+                RankRow(out var own, PopupRowWidth).Named("Own"),
                 RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
             )
             .AsLayer(

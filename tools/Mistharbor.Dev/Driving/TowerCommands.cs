@@ -26,4 +26,25 @@ static class TowerCommands
         var begin = backend.Clock.UtcNow.AddDays(-daysAgo).ToUnixTimeSeconds();
         backend.Settings.Seasons[parts[0]] = new OperatorSettings.Season(begin, 0, SeasonDays);
     }
+
+    [ScriptCommand("score BOARD N", "Reports a score to the current season of the tower's Tower or TowerActive board.")]
+    static void Score(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2)
+            throw new DriveFailure("Give a board and a score.");
+        var mode = parts[0] == "TowerActive" ? TowerMode.Activity : TowerMode.Normal;
+        var score = long.Parse(parts[1], CultureInfo.InvariantCulture);
+        var reported = false;
+        var seasons = TowerSeasonManager._instance;
+        seasons.GetLoadSeason(
+            1,
+            "0,10",
+            mode == TowerMode.Activity ? TowerSeasonManager.ActivitySeason : TowerSeasonManager.CurrentSeason,
+            (_, _) => seasons.ReportScore(score, () => reported = true, mode),
+            false,
+            mode
+        );
+        driver.Until(() => reported, "the score to be reported");
+    }
 }

@@ -55,7 +55,7 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
         if (ranking?.userData is not [var page, ..] || index < 0 || index >= page.Count)
             return;
         var entry = page[index];
-        icon.Sprite = GetUISprite.GetMonsterIll(TowerSeasonManager._instance.IdConversionHead(entry.userID));
+        ShowAvatar(entry.userID);
         PlayerName.Text = entry.user?.userName ?? "";
         Level.Text = $"{(entry.isLocalUser ? ranking.score : entry.score?.value ?? 0)}";
     }
@@ -71,7 +71,21 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
         Level.Text = $"{ranking.score}";
         var entry = page[ranking.rank - 1];
         PlayerName.Text = entry.user?.userName ?? "";
-        icon.Sprite = GetUISprite.GetMonsterIll(TowerSeasonManager._instance.IdConversionHead(entry.userID));
+        ShowAvatar(entry.userID);
+    }
+
+    // The avatar is a handbook row, drawn as the monster it describes.
+    void ShowAvatar(string userId)
+    {
+        var row = TowerSeasonManager._instance.IdConversionHead(userId);
+        var key = int.TryParse(row, out var id)
+            ? ReadIllustratedHandbookData
+                ._instance.Rows.Where(entry => entry.ID == id)
+                .Select(entry => entry.MonsterKey)
+                .FirstOrDefault()
+            : 0;
+        if ((GetUISprite.GetMonsterIll($"{key}") ?? GetUISprite.GetMonsterIll(row)) is { } picture)
+            icon.Sprite = picture;
     }
 
     void Style(int style)

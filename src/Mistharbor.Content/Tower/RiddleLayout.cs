@@ -53,7 +53,24 @@ static class RiddleLayout
             )
             .Named("Fail")
             .Hidden();
-        var root = Dialog("", out var frame, question, answers, result, awardNode, success, fail, answer, award)
+        var greeting = Row(
+            Space.S,
+            Art(Icons.Question, 56),
+            Text(out var line, size: TextSize.Body).Wrapped().Left().Wide()
+        );
+        var root = Dialog(
+                Localized("试炼之塔_事件_猜谜_标题"),
+                out var frame,
+                greeting,
+                question,
+                answers,
+                result,
+                awardNode,
+                success,
+                fail,
+                answer,
+                award
+            )
             .Named(nameof(RiddleEventUI));
         root.Animated(
             out var animator,
@@ -66,7 +83,7 @@ static class RiddleLayout
             {
                 mask = frame.Mask,
                 showHideLayer = frame.Body,
-                titleText = frame.Title,
+                titleText = line,
                 riddleItem = answer,
                 awardItem = award,
                 questionNode = question,

@@ -12,6 +12,7 @@ static class MakingPopupLayouts
     const int SkillSlots = 4;
     const int MarkSlots = EquipMakeLayer.MaxMarks;
     const float StarSize = 40;
+    const float ButtonsWidth = 560;
 
     [Template("装备进阶合成获得")]
     static Node Result()
@@ -85,10 +86,17 @@ static class MakingPopupLayouts
             Localized("ExplorConGet"),
             out var frame,
             body,
-            Row(
-                Space.L,
-                SecondaryButton(out var back).Out(out Label backText).Named("Back"),
-                ConfirmButton(out var wear).Out(out Label wearText).Named("Wear")
+            Stack(
+                ButtonsWidth,
+                ButtonHeight,
+                Row(
+                        Space.L,
+                        SecondaryButton(out var back).Out(out Label backText).Named("Back"),
+                        ConfirmButton(out var wear).Out(out Label wearText).Named("Wear")
+                    )
+                    .Named("Buttons")
+                    .Pin(Anchor.Center)
+                    .As(out var buttons)
             )
         );
         frame.Body.Over(
@@ -123,6 +131,7 @@ static class MakingPopupLayouts
                     equipText = wearText,
                     backButton = back,
                     backText = backText,
+                    buttons = buttons,
                     ShowSuc = success,
                     Content = content,
                     anim = animator,

@@ -38,6 +38,23 @@ public class ResultPopupTests : GameTest
     }
 
     [Fact]
+    public void A_new_item_s_buttons_slide_into_place_and_a_changed_item_s_stay()
+    {
+        var item = ItemWithSkills();
+        var buttons = Pop.buttons!;
+        var rest = buttons.LocalPosition.Y;
+        Pop.OpenThisLayer(item, null, null, null, true, null);
+        Frames();
+        Assert.True(buttons.LocalPosition.Y > rest);
+        Seconds(0.5f);
+        Assert.Equal(rest, buttons.LocalPosition.Y, 0.01f);
+
+        Pop.OpenThisLayer(item, null, null, [new RoleSkillStruct()], false, null);
+        Frames();
+        Assert.Equal(rest, buttons.LocalPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void After_a_change_the_numbers_run_from_the_old_values_and_only_new_skills_are_marked()
     {
         var item = ItemWithSkills();

@@ -18,6 +18,10 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
     const float SuccessHeight = 150;
     const float SuccessStart = 100;
     const float AutoCloseSeconds = 1.5f;
+    const float ButtonsSlideSeconds = 0.3f;
+
+    // A new item's buttons come down from behind its skills to their place.
+    const float ButtonsSlideFrom = 60;
 
     public required Node showHideLayer;
     public required Picture mask;
@@ -41,6 +45,9 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
     public required Label equipText;
     public required Button backButton;
     public required Label backText;
+
+    /// <summary>The wear and back buttons, which slide into place for an item shown for the first time.</summary>
+    public Node? buttons;
     public required UiGroup ShowSuc;
     public required UiGroup Content;
     public Animator? anim;
@@ -109,6 +116,20 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
         ShowMainAttribute(fixedPart, before?.Fixed);
         ShowRandomAttributes(randomPart, before?.Random);
         ShowSkills(RoleEqDataManager._instance.GetEqSKillData(data.once_id), lastSkill);
+        if (lastSkill is null)
+            SlideButtons();
+    }
+
+    float? buttonsRest;
+
+    void SlideButtons()
+    {
+        if (buttons is null)
+            return;
+        Tweens.Kill(buttons);
+        buttonsRest ??= buttons.LocalPosition.Y;
+        buttons.LocalPosition = buttons.LocalPosition with { Y = buttonsRest.Value + ButtonsSlideFrom };
+        buttons.TweenLocalY(buttonsRest.Value, ButtonsSlideSeconds);
     }
 
     /// <summary>Closes; once closed, the first fashion that the item unlocked is shown.</summary>

@@ -15,7 +15,7 @@ public static class DerivationLayouts
     const int SkillLines = 5;
     const int TierLines = 3;
     const float CardWidth = 640;
-    const float CardHeight = 430;
+    const float CardHeight = 380;
 
     public static Node DerivationPage()
     {
@@ -258,6 +258,7 @@ public static class DerivationLayouts
                         Outlined(out var skill, size: TextSize.Tiny).OneLine().Left().Sized(width: 140),
                         Bar(out var bar, Theme.Magic, 12).Sized(width: 76)
                     )
+                    .Left()
                     .Named($"Skill{i}")
                     .With(new MyButton())
                     .Over(Art(Skin.Nothing).Named("Hit").Fill().Blocking());

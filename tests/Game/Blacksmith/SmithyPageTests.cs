@@ -280,6 +280,28 @@ public class SmithyPageTests : GameTest
 
         Assert.False(page.deriveButton.Interactable);
         Assert.Equal("810", page.goldText.Text);
+        page.OpenThisLayer();
+        Assert.Equal(EquipCataLoge.NothingChosen, page.cateLogId);
+    }
+
+    [Fact]
+    public void A_target_without_a_gold_line_costs_no_gold()
+    {
+        var recipes = ReadDecomposeData._instance.DecomposeDataList;
+        var recipe = recipes[RankTwoSpear];
+        recipe._make_list = recipe._make_list.FindAll(line => line.ID != CraftingCost.GoldId);
+        recipes[RankTwoSpear] = recipe;
+        var old = WornAtFullStars();
+        PayFor(RankTwoSpear);
+        Balance.Gold = 0;
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+
+        Assert.Equal("0", page.goldText.Text);
+        page.OnCataLogButton();
+
+        Assert.Null(Wardrobe.Find(old.once_id));
+        Assert.Equal(0, Balance.Gold);
     }
 
     [Fact]

@@ -68,7 +68,6 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
     public required Label Tips;
 
     public List<EqLocation> equipTypList = [];
-    public int equipTypIndex;
     public bool haveGold;
     public (string OnceId, int TargetId) cateLogId = NothingChosen;
     public Routine? matAnimIe;
@@ -414,12 +413,12 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
         InitBtn();
     }
 
-    /// <summary>After the result: the picker shows the new state and the chosen-item slot is empty.</summary>
+    /// <summary>After the result: the picker shows the new state, under the filter it had, and the chosen-item slot is empty.</summary>
     public void AfterResult()
     {
         if (!this.Exists())
             return;
-        OnTypeButton(equipTypIndex);
+        SetEquipData(SmithSlots.Selected(equipTypeButton));
         InitMatAndButton();
     }
 

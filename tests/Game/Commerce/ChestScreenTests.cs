@@ -29,11 +29,16 @@ public class ChestScreenTests : SmallTablesTest
     [InlineData(20)]
     public void The_show_reveals_every_card_and_then_closes_on_a_touch(int rewards)
     {
+        // A chest before it leaves its card behind, which an empty chest must not raise again.
+        Opening.OpenThisLayer([Gold(7)], 3, false, false, 0);
+        PlayThrough();
         var list = Enumerable.Range(1, rewards).Select(Gold).ToList();
         Opening.OpenThisLayer(list, 3, false, false, 0);
         Seconds(0.5f);
         Assert.False(Opening.bgButton.Interactable);
 
+        Until(() => Opening.bgButton.Interactable, withinSeconds: 30);
+        Assert.False(Opening.nowUnit.Node.Active);
         PlayThrough();
         Assert.Equal(rewards, Opening.openIndex - 1);
         Assert.Equal(rewards, Opening.openUnitList.Count(cell => cell.Node.Active));

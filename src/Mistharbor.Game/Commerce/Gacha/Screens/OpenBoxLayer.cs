@@ -121,8 +121,9 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
             bgButton.Interactable = true;
     }
 
-    /// <summary>Clip event: the chest's own animation is over, and the first card follows.</summary>
-    public void EventBoxAnimOver() => anim.Play(CardState);
+    /// <summary>Clip event: the chest's own animation is over, and the first card follows; an empty chest goes
+    /// straight to its (empty) list, so that no card of an earlier chest rises.</summary>
+    public void EventBoxAnimOver() => anim.Play(rewardList.Count > 0 ? CardState : ListState);
 
     /// <summary>Clip event: the list of all rewards builds up.</summary>
     public void EventShowAnimList()

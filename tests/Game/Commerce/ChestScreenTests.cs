@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using static Mistharbor.Content.Kit;
 
 namespace Mistharbor.Tests;
 
@@ -70,5 +71,30 @@ public class ChestScreenTests : SmallTablesTest
             ],
             layer.allrewardList
         );
+    }
+
+    [Fact]
+    public void Flying_chests_take_a_free_icon_or_a_new_one_and_land_on_the_target()
+    {
+        var target = Ui.Node("Target", 10, 10).At(new Vector3(200, 300, 0));
+        var start = Ui.Node("Start", 10, 10).At(new Vector3(-200, -300, 0));
+        Stack(720, 1280, Art(out var icon, 60).Hidden(), target, start)
+            .With(new GetChestBox { chestBoxIcon = icon, targetPos = target }, out var flights)
+            .Enter(Scenes.Find(UIFrameControlor.CanvasName(1))!);
+        Frames();
+
+        flights.StartAnim(start, 0);
+        flights.StartAnim(start, 0);
+        Seconds(0.3f);
+        Assert.Equal(2, flights.chestBoxIconList.Count);
+        Assert.All(flights.chestBoxIconList, image => Assert.True(image.Node.Active));
+        Assert.True(icon.Node.LocalPosition.Y > -300);
+
+        Seconds(1.5f);
+        Assert.All(flights.chestBoxIconList, image => Assert.False(image.Node.Active));
+        Assert.InRange(icon.Node.LocalPosition.X, 190, 230);
+        Assert.InRange(icon.Node.LocalPosition.Y, 290, 330);
+        flights.StartAnim(start, 0);
+        Assert.Equal(2, flights.chestBoxIconList.Count);
     }
 }

@@ -1,0 +1,93 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+/// <summary>The move videos, the opening comic and the rating request.</summary>
+public sealed class GuidePresentationTests : GameTest
+{
+    public GuidePresentationTests()
+    {
+        UseContent();
+        UiRoots.Basic(GuidePopups.MoveVideos()).Enter();
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+    }
+
+    static GuieVidioPop Videos => GuieVidioPop.Live!;
+
+    static ConfigSave Settings => PlayerConfig._instance._save_data;
+
+    [Fact]
+    public void AVideoHoldsTheGameStillPlaysItsOwnPageAndRunsOnlyTheLastCloseAction()
+    {
+        var closed = (first: 0, second: 0);
+        Videos.OpenThisLayer(3, false, () => closed.first++);
+        Assert.Equal(0f, Time.Scale);
+        Assert.True(Videos._vPlayer3.IsPlaying);
+        Assert.False(Videos.m_vPlayer.IsPlaying);
+        Assert.Equal("StepOnThebackTips_explain".GetText(), Videos.des.Text);
+        Assert.True(Settings is { _begin_guide: true, _repeat_video_guide: true, _video_guide: false });
+
+        Videos.OpenThisLayer(3, false, () => closed.second++);
+        Frames();
+        Touch.Tap(Videos.closeButton);
+        Assert.Equal((1f, 0, 1), (Time.Scale, closed.first, closed.second));
+        Assert.False(Videos._vPlayer3.IsPlaying);
+        Assert.True(Settings is { _video_guide: true, _first_Operational_Role: true });
+
+        // The fight's guide button shows the page seen last, with nothing to run after it.
+        Videos.OpenThisLayer(Videos.LocalVido, true, null);
+        Frames();
+        Assert.True(Videos._vPlayer3.IsPlaying);
+        Touch.Tap(Videos.closeButton);
+        Assert.Equal((0, 1), closed);
+
+        Videos.OpenThisLayer(7, false, null);
+        Frames();
+        Assert.All(
+            [Videos._vPlayer1, Videos._vPlayer2, Videos.m_vPlayer, Videos._vPlayer3, Videos._vPlayer4],
+            video => Assert.False(video.IsPlaying)
+        );
+        Touch.Tap(Videos.closeButton);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void TheComicShowsItsSkipOnTheFirstTapAndEndsOnceWhicheverWayItEnds()
+    {
+        var comic = GuideControlor._instence!.CartoonGuideScript!;
+        var ended = 0;
+        GuideControlor._instence.StartGuideStep(1700, null, () => ended++, 0);
+        Frames();
+        Assert.False(comic.btn_skip.Node.Active);
+        Touch.Tap(comic.btn_main);
+        Assert.True(comic.btn_skip.Node.Active);
+        Touch.Tap(comic.btn_skip);
+        Assert.False(comic.showNode.Active);
+        Seconds(10);
+        Assert.Equal(1, ended);
+
+        GuideControlor._instence.StartGuideStep(1700, null, () => ended++, 0);
+        Seconds(10);
+        Assert.Equal(2, ended);
+    }
+
+    [Fact]
+    public void TheRatingRequestShowsTheStoreBadgeOnlyWhenAskedAndClosesEitherWay()
+    {
+        GuideScore.Instance.OpenTipsLayer(true);
+        Seconds(0.5f);
+        Assert.True(GuideScore.IsShown);
+        Assert.True(GuideScore.Instance.go_taptap.Active);
+        Touch.Tap(GuideScore.Instance.closeBtn);
+        Seconds(0.5f);
+        Assert.False(GuideScore.IsShown);
+
+        GuideScore.Instance.OpenTipsLayer(false);
+        Seconds(0.5f);
+        Assert.False(GuideScore.Instance.go_taptap.Active);
+        Touch.Tap(GuideScore.Instance.okBtn);
+        Seconds(0.5f);
+        Assert.False(GuideScore.IsShown);
+    }
+}

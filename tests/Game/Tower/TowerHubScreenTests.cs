@@ -147,6 +147,27 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Assert.Equal([0], Standing._save_data._active_data[TowerRankActiveLayer.ActivityDifficulty]._recived_gift);
     }
 
+    [Fact]
+    public void An_activity_run_takes_a_free_try_before_a_ticket_and_neither_refuses_it()
+    {
+        SeasonBegins("TowerActive", daysAgo: 1);
+        Standing._save_data._active_free_number = 0;
+        Balance._tower_ticket = 0;
+        var hub = OpenHub();
+        Touch.Tap(hub.ActivityBtn);
+        Seconds(1);
+        var page = TowerRankActiveLayer._instance!;
+        Touch.Tap(page.StartBtn);
+        Seconds(1);
+        Assert.False(TowerBuffLayer.IsShown);
+
+        Wallet.AddTowerTicket(1, true, AddEquipWay.None);
+        Touch.Tap(page.StartBtn);
+        Seconds(1);
+        Assert.True(TowerBuffLayer.IsShown);
+        Assert.Equal((true, false), (TowerBuffLayer._instance.towernum.Active, TowerBuffLayer._instance.free.Active));
+    }
+
     [Theory]
     [InlineData(0, true, false)]
     [InlineData(7 * 86400 - 1, true, false)]

@@ -308,9 +308,9 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
             return;
         Lower(TitleOBJ, TallScreenDrop);
         Lower(TowerChoseIntroduce.Node, TallScreenDrop);
-        RankLayerFullParent.Rect().OffsetMax = new Vector2(0, -TallScreenDrop);
-        activeRankLayerFullParent.Rect().OffsetMax = new Vector2(-ActivityBoardX, -TallScreenDrop);
-        ShopLayer.Rect().OffsetMax = new Vector2(0, -TallScreenDrop / 2);
+        // The pages, boards included, start below the lowered bar; the shop covers the screen and keeps its own.
+        if (DifficultLayer.Parent is { } pages)
+            pages.Rect().OffsetMax -= new Vector2(0, TallScreenDrop);
     }
 
     static void Lower(Node node, float by) => node.Rect().AnchoredPosition -= new Vector2(0, by);

@@ -96,22 +96,22 @@ public static class EditorScene
                 Text(out var size).Light(),
                 Column(
                         Space.S,
-                        Section(Localized("EditorNewLevel")).Light(),
+                        Text(Localized("EditorNewLevel")).Light(),
                         Grid(
                             2,
-                            136,
+                            130,
                             56,
                             SizeButton("13 × 19", out var level1),
                             SizeButton("17 × 23", out var level2),
                             SizeButton("10 × 13", out var level3),
                             SizeButton("10 × 10", out var level0)
                         ),
-                        SecondaryButton(out var board, Localized("EditorNewBoard")).Small().Sized(width: 280)
+                        SecondaryButton(out var board, Localized("EditorNewBoard")).Small().Sized(width: 264)
                     )
                     .As(out var newScene),
-                Column(ConfirmButton(out var newBuilding, Localized("EditorNewBuilding")).Small().Sized(width: 280))
+                Column(ConfirmButton(out var newBuilding, Localized("EditorNewBuilding")).Small().Sized(width: 264))
                     .As(out var newBuildingGroup),
-                SecondaryButton(out var editSwitch, Localized("EditorEditBuildings")).Small().Sized(width: 280),
+                SecondaryButton(out var editSwitch, Localized("EditorEditBuildings")).Small().Sized(width: 264),
                 Column(
                         Space.S,
                         Text(out var buildingName).Light().Wrapped(),
@@ -134,16 +134,18 @@ public static class EditorScene
                 )
             )
             .On(Skin.DarkWell)
+            .Blocking()
             .Padded(new Insets(Space.M))
             .Pin(Anchor.TopLeft, Space.S, -Space.S)
             .Sized(SideWidth, Landscape.Y - 2 * Space.S);
         var picker = RecyclingList(out _, PickerCell())
             .On(Skin.DarkWell)
-            .Pin(Anchor.TopLeft, SideWidth + 2 * Space.S, -Space.S)
+            .Blocking()
+            .Pin(Anchor.TopRight, -Space.S, -Space.S)
             .Sized(PickerWidth, Landscape.Y - 2 * Space.S);
         var tiles = Column(
                 Space.S,
-                Section(Localized("EditorTile")).Light(),
+                Text(Localized("EditorTile")).Light(),
                 Field("EditorTileType", out var type),
                 Field("EditorTileColor", out var color),
                 Field("EditorTileHeight", out var height),
@@ -154,10 +156,18 @@ public static class EditorScene
                 Row(Space.S, Caption(Localized("EditorEffective")).Light(), Text(out var effective, "0").Light())
             )
             .On(Skin.DarkWell)
+            .Blocking()
             .Padded(new Insets(Space.M))
             .Pin(Anchor.TopRight, -Space.S, -Space.S)
             .Sized(284, 0);
-        var hint = Caption(Localized("EditorHint")).Light().Pin(Anchor.Bottom, SideWidth / 2, Space.S);
+        var hint = Caption(Localized("EditorHint"))
+            .Light()
+            .Wrapped()
+            .Centered()
+            .Padded(new Insets(Space.S))
+            .On(Skin.DarkWell)
+            .Sized(600, 0)
+            .Pin(Anchor.Bottom, (SideWidth - PickerWidth) / 2, Space.S);
         (controls.newLevels, controls.newBoard, controls.newBuilding) = (
             [level1, level2, level3, level0],
             board,
@@ -189,18 +199,19 @@ public static class EditorScene
             _map_ui_map_id = mapId,
             _map_ui_rotate = turn,
             _map_effective_number = effective,
+            _map_ui_fields = tiles,
             _controls = controls,
         };
         return Ui.Node("EditorCanvas")
             .With(new Canvas { ReferenceSize = Landscape })
             .WithChildren(
-                Ui.Cover("Editor").WithChildren(side, picker, tiles, hint).With(controls).With(editor),
+                Ui.Cover("Editor").WithChildren(side, tiles, hint, picker).With(controls).With(editor),
                 FileDialog()
             );
     }
 
     static Node SizeButton(string words, out Button button) =>
-        SecondaryButton(out button, words).Small().Sized(136, 56);
+        SecondaryButton(out button, words).Small().Sized(126, 56);
 
     static Node Field(string key, out TextField field) =>
         Row(
@@ -243,7 +254,8 @@ public static class EditorScene
             .On(Skin.DarkWell)
             .Padded(new Insets(Space.L))
             .Sized(640, 0)
-            .Blocking();
+            .Blocking()
+            .Hang(Anchor.Center);
         return Ui.Cover("FileDialog")
             .WithChildren(
                 Ui.Cover("Body")

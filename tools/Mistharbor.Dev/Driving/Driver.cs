@@ -17,6 +17,7 @@ public sealed class Driver : IDisposable
     readonly ConcurrentQueue<LogEntry> errors = new();
     readonly List<string> expectedErrors = [];
     GameHost? host;
+    ScreenOrientation shown;
     DriveClock clock = null!;
 
     public Driver(DriveOptions options, TextWriter output)
@@ -59,11 +60,21 @@ public sealed class Driver : IDisposable
         }
         else
             GameLoop.Step(seconds);
+        FollowOrientation();
         while (errors.TryDequeue(out var error))
         {
             if (!expectedErrors.Any(error.Message.Contains))
                 throw new DriveFailure($"An error was logged: {error.Message}\n{error.StackTrace}");
         }
+    }
+
+    /// <summary>Turns the screen on its side when the game asks, as the window does.</summary>
+    void FollowOrientation()
+    {
+        if (Screen.Orientation == shown)
+            return;
+        shown = Screen.Orientation;
+        Screen.Resize(Screen.Height, Screen.Width);
     }
 
     public void Frames(int count)
@@ -158,6 +169,7 @@ public sealed class Driver : IDisposable
         clock = clock with { Runs = clock.Runs + 1 };
         clock.Write(Options.DataFolder);
         Screen.Resize(Options.Width, Options.Height);
+        shown = ScreenOrientation.Portrait;
     }
 
     void Stop(TimeSpan away)

@@ -82,6 +82,10 @@ public sealed partial class MapManager
             RowOf(_save_ui_data, tile._save._point_y).Add(tile._save);
     }
 
+    /// <summary>Where a camera of this orthographic size shows the board's first rows, centred on its columns.</summary>
+    public Vector3 BoardHome(float orthographicSize) =>
+        new((BoardColumns - 1 + OddRowShift) / 2, orthographicSize - 1, _camera_obj.Node.Position.Z);
+
     /// <summary>A blank tile takes no place in a saved board.</summary>
     public static bool IsBlank(UIMapSave record) =>
         record._ui_map_type == TileType.Explore

@@ -10,6 +10,7 @@ public sealed partial class MapUIManager
     protected override void OnUpdate()
     {
         var (moveX, moveY) = MouseAxes();
+        _map_ui_fields?.SetActive(_edit_state == EditState.UIEdit);
         if (EditorFileDialog.IsOpen)
             return;
         if (Input.KeyPressed(Key.MouseMiddle))
@@ -47,7 +48,8 @@ public sealed partial class MapUIManager
     (float X, float Y) MouseAxes()
     {
         var pointer = Input.PointerPosition;
-        var moved = pointer - lastPointer;
+        // A press counts from where it lands, so that a pointer that jumped there does not drag.
+        var moved = Input.PointerPressed ? Vector2.Zero : pointer - lastPointer;
         lastPointer = pointer;
         if (moved == Vector2.Zero || Screen.Height == 0)
             return (0, 0);

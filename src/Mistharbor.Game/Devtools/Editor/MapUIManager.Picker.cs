@@ -58,7 +58,7 @@ public sealed partial class MapUIManager
     /// <summary>Replaces the live picker by a fresh copy of the pattern, hidden, with this many entries and cells.</summary>
     void RemakePicker(int entries, int cells)
     {
-        _selelcte_map_obj?.OrNull()?.DestroyNow();
+        _selelcte_map_obj?.OrNull()?.Destroy();
         var picker = _ui_map_building_obj.CopyDormant();
         picker.Active = false;
         picker.Enter(_ui_map_building_obj.Parent);

@@ -7,6 +7,9 @@ namespace Mistharbor.Game;
 public sealed partial class MapUIManager : Component
 {
     const float PickerOrthographicSize = 30;
+
+    /// <summary>How much of a board the camera shows: a third of its rows, each tile wide enough to click.</summary>
+    const float BoardOrthographicSize = 8;
     const float RayLength = 1000;
 
     public static MapUIManager? _instance => Singleton<MapUIManager>.Current;
@@ -31,6 +34,9 @@ public sealed partial class MapUIManager : Component
     public required TextField _map_ui_map_id;
     public required TextField _map_ui_rotate;
     public required Label _map_effective_number;
+
+    /// <summary>The panel of the tile fields, shown while a board is edited.</summary>
+    public Node? _map_ui_fields;
     public EditState _edit_state = EditState.Normal;
     public Node? _selected_building;
     public Node? _selected_ui_unit;
@@ -67,8 +73,12 @@ public sealed partial class MapUIManager : Component
         _edit_state = EditState.UIEdit;
         EditorCamera.Orthographic = true;
         Map.ChangeUIMapSize(MapManager.BoardColumns, MapManager.BoardRows);
+        // The level's camera would leave the narrow board beside the controls, too small to click.
+        EditorCamera.OrthographicSize = BoardOrthographicSize;
+        EditorCamera.Node.Position = Map.BoardHome(BoardOrthographicSize);
         ShowMapSize(MapManager.BoardColumns, MapManager.BoardRows);
         _selected_ui_unit = null;
+        _selelcte_map_obj?.SetActive(false);
     }
 
     /// <summary>The new-building control: opens the picker, steps back to its groups, or closes it.</summary>
@@ -76,15 +86,14 @@ public sealed partial class MapUIManager : Component
     {
         if (_selected_map != 0)
         {
-            RemakePicker(_list_length, _list_length);
             _selected_map = 0;
+            RemakePicker(_list_length, _list_length);
             _selelcte_map_obj?.SetActive(true);
         }
         else if (_edit_state == EditState.SeletMapMode)
         {
             _edit_state = EditState.Normal;
-            EditorCamera.Orthographic = false;
-            _selelcte_map_obj?.SetActive(false);
+            ClosePicker();
         }
         else
         {
@@ -109,7 +118,7 @@ public sealed partial class MapUIManager : Component
     {
         var editing = _edit_state != EditState.Edit;
         _edit_state = editing ? EditState.Edit : EditState.Normal;
-        _map_edit_button.Node.Find("Text")?.Get<Label>()?.Text = Text(editing ? "EditorBack" : "EditorEditBuildings");
+        _map_edit_button.Node.GetInChildren<Label>()?.Text = Text(editing ? "EditorBack" : "EditorEditBuildings");
         _map_new_scene.SetActive(!editing);
         _map_new_building.SetActive(!editing);
         _map_edit_building.SetActive(editing);
@@ -179,6 +188,8 @@ public sealed partial class MapUIManager : Component
     {
         if (_map_edit_building_name.Node.ActiveInHierarchy)
             _map_edit_building_name.Text = name;
+        if (_selelcte_map_obj is { Active: true })
+            ClosePicker();
         if (_edit_state != EditState.Edit)
             _edit_state = EditState.Normal;
     }
@@ -204,6 +215,13 @@ public sealed partial class MapUIManager : Component
     {
         if (Singleton<MapUIManager>.Current == this)
             Singleton<MapUIManager>.Current = null;
+    }
+
+    /// <summary>Leaves the picker: it hides and the camera sees in perspective again.</summary>
+    void ClosePicker()
+    {
+        EditorCamera.Orthographic = false;
+        _selelcte_map_obj?.SetActive(false);
     }
 
     static (int Width, int Height) LevelSize(int size_type) =>

@@ -11,6 +11,12 @@ public static class TrialScenes
     public const string Trials = "DevTrials";
     const string ArenaOfTheTest = "Fight_Meadow";
 
+    /// <summary>Small enough that the memory lines stay above the test panel's button.</summary>
+    const int OverlayType = 22;
+
+    /// <summary>Room at the top for the overlays.</summary>
+    const float OverlayRoom = 180;
+
     [AssetSet]
     static void Register() =>
         Resources.Register(
@@ -19,7 +25,7 @@ public static class TrialScenes
                 new SceneDefinition(() =>
                     [
                         .. Resources.Require<SceneDefinition>(ArenaOfTheTest).Build(),
-                        new Node("ActorTest").With(new ActorTestScene(), new Fps_Display(), new Ram_Display()),
+                        new Node("ActorTest").With(new ActorTestScene(), new Ram_Display { fontsize = OverlayType }),
                     ]
                 )
         );
@@ -83,7 +89,7 @@ public static class TrialScenes
                 list,
                 jumps
             )
-            .Pin(Anchor.Top, 0, -Space.XL)
+            .Pin(Anchor.Top, 0, -OverlayRoom)
             .Sized(680, 0);
         return
         [

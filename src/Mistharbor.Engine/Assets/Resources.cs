@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Mistharbor.Engine;
@@ -7,7 +8,7 @@ public static class Resources
 {
     static readonly HashSet<Assembly> Scanned = [];
     static readonly Dictionary<Type, Shelf> Shelves = [];
-    static readonly Lazy<Dictionary<string, string>> Files = new(IndexFiles);
+    static readonly Lazy<ConcurrentDictionary<string, string>> Files = new(IndexFiles);
 
     /// <summary>The folder of the shipped data files.</summary>
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "resources");
@@ -36,7 +37,7 @@ public static class Resources
 
     /// <summary>A shipped data file, named with or without its extension, or null.</summary>
     public static string? LoadText(string path) =>
-        Files.Value.TryGetValue(path, out var file) ? File.ReadAllText(file) : null;
+        Files.Value.TryGetValue(path, out var file) || TryIndexLater(path, out file) ? File.ReadAllText(file) : null;
 
     public static void Scan(Assembly assembly)
     {
@@ -62,9 +63,38 @@ public static class Resources
 
     static Shelf ShelfOf(Type type) => Shelves.TryGetValue(type, out var shelf) ? shelf : Shelves[type] = new Shelf();
 
-    static Dictionary<string, string> IndexFiles()
+    /// <summary>Finds a data file written since the folder was indexed, such as a level that the editor saved.</summary>
+    static bool TryIndexLater(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? file)
     {
-        var index = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(Path.Combine(Folder, path))) ?? Folder;
+        var name = Path.GetFileName(path);
+        // Only files inside the data folder count, whatever the path says.
+        var inside = (folder + Path.DirectorySeparatorChar).StartsWith(
+            Folder + Path.DirectorySeparatorChar,
+            StringComparison.Ordinal
+        );
+        file =
+            inside && Directory.Exists(folder)
+                ? Directory
+                    .EnumerateFiles(folder)
+                    .Order(StringComparer.Ordinal)
+                    .FirstOrDefault(found =>
+                        string.Equals(Path.GetFileName(found), name, StringComparison.OrdinalIgnoreCase)
+                        || string.Equals(
+                            Path.GetFileNameWithoutExtension(found),
+                            name,
+                            StringComparison.OrdinalIgnoreCase
+                        )
+                    )
+                : null;
+        if (file is not null)
+            Files.Value.TryAdd(path, file);
+        return file is not null;
+    }
+
+    static ConcurrentDictionary<string, string> IndexFiles()
+    {
+        var index = new ConcurrentDictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var file in Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories))
         {
             var path = Path.GetRelativePath(Folder, file).Replace('\\', '/');

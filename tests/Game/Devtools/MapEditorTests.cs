@@ -12,8 +12,8 @@ public class MapEditorTests : GameTest
         Frames(2);
     }
 
-    static MapManager Map => MapManager._instance!;
-    static MapUIManager Editor => MapUIManager._instance!;
+    internal static MapManager Map => MapManager._instance!;
+    internal static MapUIManager Editor => MapUIManager._instance!;
 
     static IEnumerable<string> Shipped(string pattern) =>
         Directory
@@ -30,7 +30,7 @@ public class MapEditorTests : GameTest
     static string ShippedText(string name) => File.ReadAllText(Path.Combine(Resources.Folder, "Map", name));
 
     /// <summary>Moves the pointer over a cell, lets the following building snap to it, and clicks there.</summary>
-    static Node PlaceAt(string template, int x, int y, bool click = true)
+    internal static Node PlaceAt(string template, int x, int y, bool click = true)
     {
         Editor.InitNewBuilding(template);
         Frames();
@@ -324,7 +324,7 @@ public class MapEditorTests : GameTest
     }
 
     /// <summary>Types a full path into the open file picker and confirms it.</summary>
-    static void Choose(string path)
+    internal static void Choose(string path)
     {
         Assert.True(EditorFileDialog.IsOpen);
         EditorFileDialog.Current!.fileName.Text = path;

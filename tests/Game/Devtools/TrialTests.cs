@@ -56,7 +56,7 @@ public class TrialTests : GameTest
         Assert.NotEqual(DateTime.UnixEpoch, first);
         Assert.True(overlay.TotalReservedMemory > 0);
         Assert.Equal([0f, 40f, 80f], overlay.Lines.Select(line => line.Top));
-        Assert.StartsWith("总内存：", overlay.Lines[0].Text);
+        Assert.StartsWith("Total memory: ", overlay.Lines[0].Text);
         Seconds(0.5f);
         Assert.Equal(first, overlay.firetime);
         Seconds(0.7f);

@@ -12,16 +12,19 @@ public sealed class OverlayStyle(Color color, int fontSize)
     public Color Color { get; set; } = color;
     public int FontSize { get; set; } = fontSize;
 
-    /// <summary>Shows a label for this frame.</summary>
+    /// <summary>A line is this much taller than its type.</summary>
+    const float LineHeight = 1.25f;
+
+    /// <summary>
+    /// Shows a label for this frame. Its text starts at the box's top left and runs on past the box, as a plain style
+    /// lets it, rather than wrapping into the labels below.
+    /// </summary>
     public void Label(Rect fromTopLeft, string text)
     {
         var scale = Overlay.Size.Y / Math.Max(1, Screen.Height);
-        var box = new Rect(
-            fromTopLeft.X * scale,
-            Overlay.Size.Y - (fromTopLeft.Y + fromTopLeft.Height) * scale,
-            fromTopLeft.Width * scale,
-            fromTopLeft.Height * scale
-        );
+        var height = Math.Max(fromTopLeft.Height, FontSize * LineHeight) * scale;
+        var left = fromTopLeft.X * scale;
+        var box = new Rect(left, Overlay.Size.Y - fromTopLeft.Y * scale - height, Overlay.Size.X - left, height);
         Overlay.Text(box, text, FontSize * scale, Color);
     }
 }

@@ -24,10 +24,12 @@ public sealed class Ram_Display : Component
     /// <summary>The three lines shown, each with the height of the label above it.</summary>
     public IReadOnlyList<(float Top, string Text)> Lines =>
         [
-            (0, "总内存：" + TotalReservedMemory.ToString("G7") + "MB"),
-            (fontsize, "已占用内存：" + TotalAllocatedMemory.ToString("G7") + "MB"),
-            (2 * fontsize, "空闲中内存：" + TotalUnusedReservedMemory.ToString("G7") + "MB"),
+            (0, Text("RamTotal") + TotalReservedMemory.ToString("G7") + "MB"),
+            (fontsize, Text("RamAllocated") + TotalAllocatedMemory.ToString("G7") + "MB"),
+            (2 * fontsize, Text("RamUnused") + TotalUnusedReservedMemory.ToString("G7") + "MB"),
         ];
+
+    static string Text(string key) => ReadTextConfig.GetText("UI", key);
 
     protected override void OnCreate() => bb = new OverlayStyle(fontcolor, fontsize);
 

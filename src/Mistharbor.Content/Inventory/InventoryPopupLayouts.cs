@@ -155,7 +155,8 @@ public static class InventoryPopupLayouts
     {
         var root = ItemCell(out var cell, Cell)
             .Named("WarehouseCell")
-            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus));
+            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus))
+            .Over(Art(Icons.Smithy, 44).Named("MakeIng").Pin(Anchor.TopRight, -2, -2).Hidden().As(out var needed));
         return root.With(new UiGroup(), out var group)
             .With(
                 new _SetMaterialData
@@ -164,6 +165,7 @@ public static class InventoryPopupLayouts
                     qualityBg = cell.Frame,
                     materialNumber = cell.Count,
                     increase = plus,
+                    makeIng = needed,
                     changBut = cell.Button,
                     fader = group,
                 },
@@ -247,7 +249,8 @@ public static class InventoryPopupLayouts
     {
         var root = ItemCell(out var cell, Cell)
             .Named("SacrificeCell")
-            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus));
+            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus))
+            .Over(Art(Icons.Smithy, 44).Named("MakeIng").Pin(Anchor.TopRight, -2, -2).Hidden().As(out var needed));
         return root.With(
             new MaterialSetData
             {

@@ -241,6 +241,12 @@ public class MakingScreenTests : GameTest
         Seconds(0.5f);
 
         Assert.True(MaterialExchange.IsShown);
+        var needed = Screen.matDataList.ConvertAll(line => line._material_id);
+        var stacks = MaterialExchange._instance._warehouseMaterial.FindAll(cell =>
+            cell.Node.Active && cell._data is not null
+        );
+        Assert.Contains(stacks, cell => cell.makeIng!.Active);
+        Assert.All(stacks, cell => Assert.Equal(needed.Contains(cell._data!.ID), cell.makeIng!.Active));
     }
 
     [Fact]

@@ -155,7 +155,7 @@ public sealed partial class GuideControlor
         if (Created(MeltingKey, 0) != 0 || BlackSmithControler.Live is not { equipMeltingObj.ActiveInHierarchy: true })
             return;
         SetStage(MeltingKey, 1);
-        Point(Pending.Query<Node?>("EquipMailting.blackMaltingUnitList[0]", null), 0.04f);
+        Point(EquipMailting.Live?.blackMaltingUnitList.FirstOrDefault()?.Node, 0.04f);
     }
 
     // ---- "Guide_ForgeEquip": the first guided forge

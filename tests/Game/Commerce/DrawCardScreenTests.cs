@@ -95,4 +95,22 @@ public class DrawCardScreenTests : GameTest
         Assert.False(Reveal.ShowAllCards.Node.Active);
         Assert.False(Reveal.ContinueCard.Node.Active);
     }
+
+    [Fact]
+    public void A_big_turn_held_back_in_one_draw_leaves_the_next_draw_face_down()
+    {
+        var best = ReadRoleEqData._instance.Rows.First(row => row._rank_list[0].Rank == 5).ID;
+        List<(int, int, int)> first = [(5, best, 1), .. Enumerable.Repeat((1, 0, 100), 9)];
+        Reveal.OpenThisLayer(first, GoldPool);
+        Seconds(1);
+        Assert.Equal(6, Reveal.CurrentRank(0));
+        Reveal.OnShowAllCards();
+        Seconds(0.3f);
+
+        Reveal.OpenThisLayer([.. Enumerable.Repeat((1, 0, 100), 10)], GoldPool);
+        Seconds(6);
+        Assert.True(Reveal.TenCards[0].HidePar.Active);
+        Assert.False(Reveal.Hide.Active);
+        Assert.True(Reveal.ShowAllCards.Node.Active);
+    }
 }

@@ -69,12 +69,15 @@ public sealed partial class ShowThatCard
 
     void PlainTurn(ThatCardUnit card, int rank, Node? front)
     {
+        var shownDraw = draw;
         Tween
             .Sequence()
             .Then(card.bgImg.Node.TweenLocalRotation(EdgeOn, HalfTurnSeconds))
             .Call(() =>
             {
                 SoundManager.Instance.Play("kaixiang02");
+                if (shownDraw != draw)
+                    return;
                 front?.SetActive(rank == 4);
                 FaceUp(card, rank);
                 // Only now is the card face up, so the last one to turn ends the reveal.
@@ -86,6 +89,7 @@ public sealed partial class ShowThatCard
 
     System.Collections.IEnumerator SpecialTurn(ThatCardUnit card, Node? front, Node? back, int rank, float waitTime)
     {
+        var shownDraw = draw;
         back?.SetActive(true);
         var face = card.bgImg.Node;
         if (rank != 6)
@@ -100,14 +104,20 @@ public sealed partial class ShowThatCard
                     .Then(face.TweenScale(0.9f, 0.1f))
                     .Then(face.TweenScale(1, 0.1f))
             );
+            if (shownDraw != draw)
+                yield break;
             front?.SetActive(true);
-            yield return Turn(card, rank);
-            IsShowAll();
+            yield return Turn(card, rank, shownDraw);
+            if (shownDraw == draw)
+                IsShowAll();
             yield break;
         }
 
         if (waitTime > 0)
             yield return Wait.Seconds(waitTime);
+        // A card held back for its big turn does not turn once another draw is shown on it.
+        if (shownDraw != draw)
+            yield break;
         Hide.SetActive(true);
         HideGroup.Alpha = 1;
         card.canvas.SortingOrder = CardOrderRaised;
@@ -122,7 +132,7 @@ public sealed partial class ShowThatCard
                 .With(face.TweenPosition(ScreenMiddle, BigSeconds))
         );
         front?.SetActive(true);
-        yield return Turn(card, rank);
+        yield return Turn(card, rank, shownDraw);
         yield return Wait.Seconds(BigHold);
         yield return Run(
             Tween.Sequence().Then(face.TweenScale(1, BigSeconds)).With(face.TweenLocalPosition(home, BigSeconds))
@@ -134,14 +144,17 @@ public sealed partial class ShowThatCard
             if (effect is not null)
                 SetPsOrderInLayer(effect, EffectOrderRested);
         yield return Run(face.TweenScale(1, 0.2f));
-        IsShowAll();
+        if (shownDraw == draw)
+            IsShowAll();
     }
 
-    System.Collections.IEnumerator Turn(ThatCardUnit card, int rank)
+    /// <summary>Turns a card over; its face is shown only while the draw it belongs to is still shown.</summary>
+    System.Collections.IEnumerator Turn(ThatCardUnit card, int rank, int shownDraw)
     {
         yield return Run(card.bgImg.Node.TweenLocalRotation(EdgeOn, HalfTurnSeconds));
         SoundManager.Instance.Play("kaixiang03");
-        FaceUp(card, rank);
+        if (shownDraw == draw)
+            FaceUp(card, rank);
         yield return Run(card.bgImg.Node.TweenLocalRotation(Vector3.Zero, HalfTurnSeconds));
     }
 

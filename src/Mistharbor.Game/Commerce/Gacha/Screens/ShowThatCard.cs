@@ -41,11 +41,15 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
     public int LayerId;
     public List<Card> CardsData = [];
 
+    // Counts the draws shown, so that a turn still running from an earlier draw leaves the new cards alone.
+    int draw;
+
     /// <summary>Shows the results <paramref name="Ten"/> of a draw in pool <paramref name="ID"/>.</summary>
     public void OpenThisLayer(List<Card> Ten, int ID)
     {
         if (!HideNode.Active)
             OpenLayer();
+        draw++;
         ContinueCard.Node.SetActive(true);
         ClearAllPS();
         Play(0, "None");

@@ -68,6 +68,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         isOpen = true;
         Layermask?.Node.SetActive(true);
         thisLayer.SetActive(true);
+        GuideTipPop._instence?.ShowTipsOfObjects(false);
         Init(isstop);
         ChangeCheck(SkillPage);
         StartRoutine(StopTimeSoon());
@@ -82,6 +83,9 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         StopRoutines();
         CloseLayer();
         SoundManager.Instance.ContinueAllAudio();
+        // The end panel stays over the fight, and so do its hidden markers.
+        if (!TowerOverPanel.IsShown)
+            GuideTipPop._instence?.ShowTipsOfObjects(true);
     }
 
     public void Init(bool isstop)

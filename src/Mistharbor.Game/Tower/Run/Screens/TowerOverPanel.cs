@@ -72,6 +72,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         showHideLayer.SetActive(true);
         mask.Node.SetActive(true);
         TowerExit.HideBossPointers();
+        GuideTipPop._instence?.ShowTipsOfObjects(false);
         Init();
         ConfirmText.GetText("试炼之塔_结算_继续");
         NoneGift.GetText("noRewardText");

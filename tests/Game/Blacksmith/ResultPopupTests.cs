@@ -112,6 +112,7 @@ public class ResultPopupTests : GameTest
 
         Assert.Equal(["close", "wear"], calls);
         Assert.Equal(item.once_id, Hero._save_data._eq_list[item._eq_location]);
+        Assert.True(EquipTips.IsShown);
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
         if (data is not { } item)
             return;
         RoleDataManager._instance.ChangeEqByEqLocation(item._eq_location, item.once_id);
-        EquipTips.instence?.OpenEquipLayer(1);
+        EquipTips._instance.OpenEquipLayer(EquipTips.Worn);
         SoundManager.Instance.Play("chuanshang");
         CloseThisLayer();
         wearAction?.Invoke();

@@ -190,12 +190,13 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
             return;
         }
         var cost = RefreshCost(left);
+        // The plain cancel and confirm words: the tower entrance's give-up and carry-on words would mislead here.
         CommonTipsPage._instance.OpenThisLayer(
             "试炼之塔_商品重置_提示_标题".GetText(),
             string.Format("试炼之塔_商品重置_提示_说明".GetText(), $"{cost} {"ShoppingDiamonds".GetText()}", left)
                 .Replace("\\n", "\n"),
-            "试炼之塔_入口_提示_放弃".GetText(),
-            "试炼之塔_入口_提示_确定".GetText(),
+            "试炼之塔_提示_取消".GetText(),
+            "试炼之塔_提示_确定".GetText(),
             null,
             () => PayRefresh(cost),
             TipsFontSize

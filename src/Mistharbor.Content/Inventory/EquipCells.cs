@@ -22,7 +22,7 @@ public static class EquipCells
                 Art(out var fresh, Icons.Exclamation, size * 0.3f).Named("New").Pin(Anchor.TopLeft, 4, -4).Hidden(),
                 Glow(size * 1.1f, Theme.Rank(4)).Named("Violet").Pin(Anchor.Center).Pulsing().Hidden(),
                 Glow(size * 1.1f, Theme.Rank(5)).Named("Golden").Pin(Anchor.Center).Pulsing().Hidden(),
-                Glow(size * 1.4f, Theme.Primary).Named("Decompose").Pin(Anchor.Center).Pulsing().Hidden(),
+                Glow(size * 1.4f, Theme.Primary).Named("DecomposeBurst").Pin(Anchor.Center).Pulsing().Hidden(),
                 SelectionMark(out var selection),
                 RedPoint(out var point)
             );
@@ -44,7 +44,7 @@ public static class EquipCells
                 numberText = cell.Count,
                 violetPartical = root.Find("Violet"),
                 goldenPartical = root.Find("Golden"),
-                decomposePartic = root.Find("Decompose"),
+                decomposePartic = root.Find("DecomposeBurst"),
             },
             out unit
         );

@@ -79,7 +79,7 @@ static class RoomObjects
         var open = new Node("OpenEffect")
             .Hidden()
             .WithChildren(Pillar(Hues.Lava, 1.4f, 5), Wave(Hues.Lava, 3, 0.8f).Every(1));
-        var box = Chest("Box").At(0, 0, 2.2f).Hidden();
+        var box = Chest("Box").At(3, 0, 0).Hidden();
         return Standing("祭坛", Altar.Value, 1.6f, trigger, idle, open, box)
             .With(
                 new TestEvent
@@ -197,7 +197,41 @@ static class RoomObjects
             .Looping()
             .Scale("Body", (0, 1), (1.2f, 1.03f, Ease.InOutSine), (2.4f, 1, Ease.InOutSine));
         var node = Standing(name, body, 0.9f, Touch(1.6f), sign, Glow(glow.WithAlpha(0.4f), 2.2f).At(0, 0.1f, 0));
-        return node.Animated(out animator, ("Idle", breathe));
+        return node.Animated(out animator, FigureMoods(breathe));
+    }
+
+    /// <summary>
+    /// A figure breathes, and at the end of a breath acts out whichever of its three moods the event has set:
+    /// a bow, a sway or a little hop.
+    /// </summary>
+    static AnimatorController FigureMoods(Clip breathe)
+    {
+        var bow = Clip.Lasting(1.2f)
+            .Turn("Body", (0, Vector3.Zero), (0.45f, new Vector3(14, 0, 0), Ease.OutCubic), (1.2f, Vector3.Zero));
+        var sway = Clip.Lasting(1.4f)
+            .Turn(
+                "Body",
+                (0, Vector3.Zero),
+                (0.35f, new Vector3(0, 0, 7)),
+                (1.05f, new Vector3(0, 0, -7)),
+                (1.4f, Vector3.Zero)
+            );
+        var hop = Clip.Lasting(0.8f)
+            .Move(
+                "Body",
+                (0, Vector3.Zero),
+                (0.3f, new Vector3(0, 0.35f, 0), Ease.OutQuad),
+                (0.6f, Vector3.Zero, Ease.InQuad)
+            )
+            .Scale("Body", (0, 1), (0.6f, 1), (0.68f, 0.92f), (0.8f, 1));
+        return new AnimatorController(fade: 0.15f)
+            .State("Idle", breathe)
+            .To("One", When.Finished, When.Is("One"))
+            .To("Two", When.Finished, When.Is("Two"))
+            .To("Three", When.Finished, When.Is("Three"))
+            .State("One", bow, then: "Idle")
+            .State("Two", sway, then: "Idle")
+            .State("Three", hop, then: "Idle");
     }
 
     static Node Standing(string name, Mesh body, float shadow, Collider trigger, params IEnumerable<Node> parts) =>

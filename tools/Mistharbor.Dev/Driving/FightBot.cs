@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mistharbor.Dev;
 
 /// <summary>
@@ -18,13 +20,18 @@ static class FightBot
     /// <summary>Where on the stick's zone the finger lands, as a share of it.</summary>
     static readonly Vector2 TouchSpot = new(0.45f, 0.4f);
 
-    [ScriptCommand("fight [SECONDS]", "A bot plays the fight by touch until it ends.")]
-    static void Fight(Driver driver, string seconds)
+    [ScriptCommand(
+        "fight [SECONDS] [clear]",
+        "A bot plays the fight by touch until it ends; with clear, until the monsters that came have all fallen."
+    )]
+    static void Fight(Driver driver, string arguments)
     {
-        var patience = seconds == "" ? DefaultPatience : float.Parse(seconds);
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var patience = parts.Length > 0 ? float.Parse(parts[0], CultureInfo.InvariantCulture) : DefaultPatience;
+        var untilClear = parts.Contains("clear");
         driver.Until(() => FightUI._instence is { testAndRockerObj.Active: true }, "the fight to start");
         var end = Time.Now + patience;
-        while (!IsOver)
+        while (!IsOver && !(untilClear && IsCleared))
         {
             if (Time.Now > end)
                 throw new DriveFailure($"The fight went on for {patience} s.");
@@ -37,6 +44,13 @@ static class FightBot
         GameController.Instance is not { } fight
         || fight.m_IsEnd && TransferGameController.Instance is not { m_IsTransfer: true }
         || FightUI._instence is not { testAndRockerObj.Active: true };
+
+    /// <summary>Monsters came, no wave is left to come, and none of them is left standing.</summary>
+    static bool IsCleared =>
+        GameController.Instance is { } fight
+        && fight.m_HistoryMonsterIds.Count > 0
+        && fight.m_CurrentWave >= fight.m_MonstersSpawnData.Count
+        && !fight.m_Monsters.Any(monster => monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie());
 
     /// <summary>One decision, and the touch that carries it out.</summary>
     internal static void Act(Driver driver)

@@ -335,6 +335,22 @@ public class TowerRoomTests : FightSceneTest
         ExpectError("BuyItem");
     }
 
+    [Fact]
+    public void The_merchant_acts_out_the_mood_he_draws_once_his_breath_is_done()
+    {
+        EnterRoom(Merchant);
+        var merchant = Placed<ShopEvent>();
+        var animator = merchant.animator;
+        Assert.Equal("Idle", animator.Current().Name);
+        merchant.timer = float.MaxValue;
+        animator.SetBool("Two", true);
+        Seconds(2.6f);
+        Assert.Equal("Two", animator.Current().Name);
+        animator.SetBool("Two", false);
+        Seconds(1.6f);
+        Assert.Equal("Idle", animator.Current().Name);
+    }
+
     void ExpectDuplicate(ShopEvent merchant, Good cheap, Good dear)
     {
         merchant.InitDate([cheap, dear, cheap]);

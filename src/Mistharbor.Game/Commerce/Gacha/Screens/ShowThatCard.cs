@@ -187,8 +187,16 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
     public void OnOneCardAnim()
     {
         var type = CardsData.Count > 0 ? (RewardType)CardsData[0].Type : RewardType.None;
+        var shownDraw = draw;
         if (type is RewardType.Diamond or RewardType.Food or RewardType.Material)
-            TimeWait.GetInstance.AddTimeInvoke(() => OnClickSelf(OneCard, CurrentRank(0), 0), SingleTurnDelay);
+            TimeWait.GetInstance.AddTimeInvoke(
+                () =>
+                {
+                    if (shownDraw == draw)
+                        OnClickSelf(OneCard, CurrentRank(0), 0);
+                },
+                SingleTurnDelay
+            );
         else
             OnClickSelf(OneCard, CurrentRank(0), 0);
     }

@@ -28,5 +28,10 @@ public class ChestPageTests : GameTest
         var backpack = BackPakeLayer._instance;
         Assert.True(backpack.OpenWaitBox!.Node.IsWithin(Page.boxTitle.Node.Parent!.Parent!));
         Assert.True(backpack.OpenAllBox!.Node.IsWithin(Page.equipBoxTitle.Node.Parent!.Parent!));
+
+        // After a restart there are no daily boxes, and no empty cells stand in for them.
+        TreasureChestDataManager._instance._save_data._oneDay_list.Clear();
+        Page.SetData(true);
+        Assert.All(Page.dayUnitList, cell => Assert.False(cell.Node.Active));
     }
 }

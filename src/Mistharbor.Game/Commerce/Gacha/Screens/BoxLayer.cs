@@ -69,12 +69,19 @@ public sealed class BoxLayer : Component
         model.TweenScale(ModelScale, ModelSeconds).For(model);
     }
 
-    /// <summary>The daily boxes that are not opened by ads, one per day cell.</summary>
+    /// <summary>
+    /// The daily boxes that are not opened by ads, one per day cell. A cell without a box is hidden: the list is
+    /// empty after a restart, and an empty cell would offer a button that opens nothing.
+    /// </summary>
     public void SetDayData()
     {
         var boxes = Chests._save_data._oneDay_list.FindAll(box => box._chest_open_type != OpenedByAds);
-        for (var i = 0; i < boxes.Count && i < dayUnitList.Count; i++)
-            dayUnitList[i].SetData(boxes[i]);
+        for (var i = 0; i < dayUnitList.Count; i++)
+        {
+            dayUnitList[i].Node.SetActive(i < boxes.Count);
+            if (i < boxes.Count)
+                dayUnitList[i].SetData(boxes[i]);
+        }
     }
 
     public void SetWaitData()

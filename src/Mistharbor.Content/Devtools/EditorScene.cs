@@ -160,7 +160,7 @@ public static class EditorScene
             .Padded(new Insets(Space.M))
             .Pin(Anchor.TopRight, -Space.S, -Space.S)
             .Sized(284, 0);
-        var hint = Caption(Localized("EditorHint"))
+        var hint = Caption(out var hintText, Localized("EditorHint"))
             .Light()
             .Wrapped()
             .Centered()
@@ -200,6 +200,7 @@ public static class EditorScene
             _map_ui_rotate = turn,
             _map_effective_number = effective,
             _map_ui_fields = tiles,
+            _map_hint = hintText,
             _controls = controls,
         };
         return Ui.Node("EditorCanvas")

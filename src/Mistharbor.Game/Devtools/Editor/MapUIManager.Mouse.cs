@@ -10,11 +10,11 @@ public sealed partial class MapUIManager
     protected override void OnUpdate()
     {
         var (moveX, moveY) = MouseAxes();
-        _map_ui_fields?.SetActive(_edit_state == EditState.UIEdit);
+        ShowModeHelp(_edit_state == EditState.UIEdit);
         if (EditorFileDialog.IsOpen)
             return;
         if (Input.KeyPressed(Key.MouseMiddle))
-            Map.ReplyCamera();
+            HomeCamera();
         if (Input.Wheel > 0)
             Map.NearCamera();
         else if (Input.Wheel < 0)
@@ -42,6 +42,12 @@ public sealed partial class MapUIManager
                     SetBuildingObj();
                 break;
         }
+    }
+
+    void ShowModeHelp(bool board)
+    {
+        _map_ui_fields?.SetActive(board);
+        _map_hint?.Text = Text(board ? "EditorBoardHint" : "EditorHint");
     }
 
     /// <summary>How far the pointer moved since the last frame, in the grid's units, so that a drag carries the grid.</summary>

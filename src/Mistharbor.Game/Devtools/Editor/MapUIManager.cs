@@ -37,6 +37,9 @@ public sealed partial class MapUIManager : Component
 
     /// <summary>The panel of the tile fields, shown while a board is edited.</summary>
     public Node? _map_ui_fields;
+
+    /// <summary>What the mouse does, for a level or for a board.</summary>
+    public Label? _map_hint;
     public EditState _edit_state = EditState.Normal;
     public Node? _selected_building;
     public Node? _selected_ui_unit;
@@ -73,9 +76,8 @@ public sealed partial class MapUIManager : Component
         _edit_state = EditState.UIEdit;
         EditorCamera.Orthographic = true;
         Map.ChangeUIMapSize(MapManager.BoardColumns, MapManager.BoardRows);
-        // The level's camera would leave the narrow board beside the controls, too small to click.
         EditorCamera.OrthographicSize = BoardOrthographicSize;
-        EditorCamera.Node.Position = Map.BoardHome(BoardOrthographicSize);
+        HomeCamera();
         ShowMapSize(MapManager.BoardColumns, MapManager.BoardRows);
         _selected_ui_unit = null;
         _selelcte_map_obj?.SetActive(false);
@@ -215,6 +217,17 @@ public sealed partial class MapUIManager : Component
     {
         if (Singleton<MapUIManager>.Current == this)
             Singleton<MapUIManager>.Current = null;
+    }
+
+    /// <summary>
+    /// Brings the camera home: over the level's grid, or, while a board is edited, over the board's first rows, since
+    /// the level's home would leave the narrow board beside the controls.
+    /// </summary>
+    public void HomeCamera()
+    {
+        Map.ReplyCamera();
+        if (_edit_state == EditState.UIEdit)
+            EditorCamera.Node.Position = Map.BoardHome(EditorCamera.OrthographicSize);
     }
 
     /// <summary>Leaves the picker: it hides and the camera sees in perspective again.</summary>

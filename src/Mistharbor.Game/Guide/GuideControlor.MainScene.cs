@@ -344,7 +344,17 @@ public sealed partial class GuideControlor
             GuidePointTo._instence.PointToObj(target!, scale, mask, hand);
     }
 
-    static void PointAtTile(int tile, bool isChangePos) => GuidePointTo._instence.PointToMap(tile, isChangePos);
+    /// <summary>
+    /// Points at a board tile by id, or else by type. A tile that the board does not show would leave every tile deaf
+    /// under the dark, so then the chain's position ends instead and nothing is shown.
+    /// </summary>
+    void PointAtTile(int tile, bool isChangePos)
+    {
+        if (MapControlor._instence is { } board && (board.GetMapById(tile)?.Node ?? board.GetMapBlackHuttingByType(tile)) is not null)
+            GuidePointTo._instence.PointToMap(tile, isChangePos);
+        else
+            noRecordStep = 0;
+    }
 
     static void PointAtExploreConfirm() => Point(MapExplorNoAnim.Live?.comfrimButton.Node, 0.12f);
 

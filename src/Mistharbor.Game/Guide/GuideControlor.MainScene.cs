@@ -350,7 +350,10 @@ public sealed partial class GuideControlor
     /// </summary>
     void PointAtTile(int tile, bool isChangePos)
     {
-        if (MapControlor._instence is { } board && (board.GetMapById(tile)?.Node ?? board.GetMapBlackHuttingByType(tile)) is not null)
+        if (
+            MapControlor._instence is { } board
+            && (board.GetMapById(tile)?.Node ?? board.GetMapBlackHuttingByType(tile)) is not null
+        )
             GuidePointTo._instence.PointToMap(tile, isChangePos);
         else
             noRecordStep = 0;

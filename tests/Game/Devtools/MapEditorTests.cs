@@ -274,7 +274,10 @@ public class MapEditorTests : GameTest
         Frames();
         var cells = Editor._selelcte_map_obj!.GetAllInChildren<ImageData>();
         Assert.Equal(Math.Min(25, kinds.Count), cells.Count);
-        Assert.Equal(((BuildingType)first).ToString(), cells[0]._text_obj.Text);
+        Assert.Equal(
+            ReadTextConfig.GetText(MapUIManager.KindSheet, ((BuildingType)first).ToString()),
+            cells[0]._text_obj.Text
+        );
 
         cells[0].SeletButton();
         Assert.Equal(((BuildingType)first).ToString(), Map._building_list[^1].Name);
@@ -283,6 +286,17 @@ public class MapEditorTests : GameTest
         Editor.SeletNewBuilding();
         Assert.Equal((EditState.Normal, false), (Editor._edit_state, Map._camera_obj.Orthographic));
     }
+
+    [Fact]
+    public void EveryKindHasANameForThePicker() =>
+        Assert.All(
+            Enum.GetValues<BuildingType>(),
+            kind =>
+                Assert.DoesNotContain(
+                    ReadTextConfig.MissingPrefix,
+                    ReadTextConfig.GetText(MapUIManager.KindSheet, kind.ToString())
+                )
+        );
 
     [Fact]
     public void TheMiddleButtonBringsTheCameraHomeEvenWithThePickerOpen()

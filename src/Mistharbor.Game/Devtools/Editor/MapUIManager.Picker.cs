@@ -53,7 +53,12 @@ public sealed partial class MapUIManager
 
     static int KindOf(Node template) => (int)(template.Get<BuildingData>()?.Kind ?? 0);
 
-    static string KindName(Node template) => (template.Get<BuildingData>()?.Kind ?? 0).ToString();
+    /// <summary>The kind's name in the player's language; the file itself knows the kind by its member name.</summary>
+    static string KindName(Node template) =>
+        ReadTextConfig.GetText(KindSheet, (template.Get<BuildingData>()?.Kind ?? 0).ToString());
+
+    /// <summary>The sheet of the text table with a name for every building kind.</summary>
+    public const string KindSheet = "EditorKind";
 
     /// <summary>Replaces the live picker by a fresh copy of the pattern, hidden, with this many entries and cells.</summary>
     void RemakePicker(int entries, int cells)

@@ -369,6 +369,27 @@ public class SmithyPageTests : GameTest
     }
 
     [Fact]
+    public void A_blank_cell_left_by_a_shorter_list_puts_nothing_on_the_anvil()
+    {
+        var kept = Grant(RankOneSpear);
+        var gone = Grant(RankOneSpear);
+        Show(BlackSmithControler._instance.OnEquipMelting);
+        var page = EquipMailting._instance;
+        Assert.Equal(2, page.equipList.Count);
+
+        Wardrobe.RemoveRoleEqByOnceID(gone.once_id, true);
+        page.OpenThisLayer();
+        var spare = page.equipUnitParent.Child(1).Require<EquipUnit>();
+        spare.gb.Invoke();
+
+        Assert.Single(page.equipList);
+        Assert.False(spare.gb.Interactable);
+        Assert.Null(page.equipLocalData);
+        page.equipList[0].gb.Invoke();
+        Assert.Same(kept, page.equipLocalData);
+    }
+
+    [Fact]
     public void One_gold_missinga_melt_only_says_so()
     {
         var item = ReadyToMelt(MeltGold - 1);

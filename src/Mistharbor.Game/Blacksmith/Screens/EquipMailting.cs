@@ -123,8 +123,17 @@ public sealed class EquipMailting : Layer<EquipMailting>
                 cell.SetSlectButton(true);
             });
         }
+        // A blank cell keeps no item from an earlier list: it would put a filtered-out or removed item on the anvil.
         for (var k = list.Count; k < equipUnitParent.ChildCount; k++)
-            equipUnitParent.Child(k).Get<EquipUnit>()?.SetNoData();
+        {
+            if (equipUnitParent.Child(k).Get<EquipUnit>() is { } spare)
+            {
+                spare.SetNoData();
+                spare.SetSlectButton(false);
+                spare.SetButtonListener(null);
+                spare.SetButtonIn(false);
+            }
+        }
     }
 
     /// <summary>Puts an item on the anvil, or takes it off with none.</summary>

@@ -23,6 +23,7 @@ public sealed class GuidePointTo : GuidePointerBase
     public void PointToMap(int map_id, bool isChangePos)
     {
         InGuide = true;
+        followed = null;
         mask.Node.SetActive(true);
         mask.Hittable = false;
         hande.SetActive(true);

@@ -25,6 +25,9 @@ public abstract class GuidePointerBase : Component
     public Node? pointObj;
     public bool InGuide;
 
+    /// <summary>The interface target that the hole and the hand keep up with while it moves or is laid out again.</summary>
+    protected Node? followed;
+
     public void PointToObj(Node target, float pointScale, bool needMak, bool needHand)
     {
         hole.isFang = false;
@@ -49,6 +52,7 @@ public abstract class GuidePointerBase : Component
     protected bool Release()
     {
         InGuide = false;
+        followed = null;
         if (pointObj is null)
             return false;
         mask.Node.SetActive(false);
@@ -63,6 +67,7 @@ public abstract class GuidePointerBase : Component
     {
         InGuide = true;
         pointObj = target;
+        followed = target;
         if (needMak)
         {
             target.SetActive(true);
@@ -75,6 +80,12 @@ public abstract class GuidePointerBase : Component
         MarkHole(at);
         mask.Node.SetActive(needMak);
         return at;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (InGuide && followed.Exists())
+            MarkHole(LocalPositonToLocalPosition(followed!, Node));
     }
 
     /// <summary>Puts the hand beside a point of the pointer's space and the hole's centre on it.</summary>

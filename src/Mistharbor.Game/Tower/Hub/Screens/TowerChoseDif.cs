@@ -190,13 +190,16 @@ public sealed partial class TowerChoseDif : Component
         yield return Wait.Seconds(TickSeconds);
         while (true)
         {
-            FreeTips.Text =
-                Record._free_number >= 1 ? "试炼之塔_常规模式_次数刷新".GetText()
-                : WebTime._is_web_time ? ToolControler.SecondToTimeStr(SecondsToRefill()) + "HunterTime".GetText()
-                : "99:99:99";
+            FreeTips.Text = FreeTipsText();
             yield return Wait.Seconds(TickSeconds);
         }
     }
+
+    /// <summary>What the free try's countdown says: the time until the normal free tries refill, or that some are left.</summary>
+    public static string FreeTipsText() =>
+        Record._free_number >= 1 ? "试炼之塔_常规模式_次数刷新".GetText()
+        : WebTime._is_web_time ? ToolControler.SecondToTimeStr(SecondsToRefill()) + "HunterTime".GetText()
+        : "99:99:99";
 
     static long SecondsToRefill() =>
         Math.Max(0, (long)(WebTime.Until(Record._free_day) + TimeSpan.FromDays(1)).TotalSeconds);

@@ -215,7 +215,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         if (value < CountdownSeconds || FreeTries != 0)
             return;
         value = 0;
-        if (TowerChoseDif._instance is { } normalPage)
-            FreeTips.Text = normalPage.FreeTips.Text;
+        // The normal page's countdown, worked out here too: that page need not have been shown yet.
+        FreeTips.Text = TowerChoseDif.FreeTipsText();
     }
 }

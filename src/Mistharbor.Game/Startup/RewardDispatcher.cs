@@ -21,7 +21,11 @@ public static class RewardDispatcher
     public const int GiftCodeSource = 2;
     public const int CloudPackSource = 3;
 
-    public static ShownRewards Grant(IEnumerable<(int Type, int ID, int Number)> rewards, int expType = PlainSource) =>
+    public static ShownRewards Grant(
+        IEnumerable<(int Type, int ID, int Number)> rewards,
+        int expType = PlainSource,
+        bool show = true
+    ) =>
         Grant(
             rewards.Select(each => new ExchangeCodeReward
             {
@@ -29,11 +33,15 @@ public static class RewardDispatcher
                 ID = each.ID,
                 Number = each.Number,
             }),
-            expType
+            expType,
+            show
         );
 
-    /// <summary>Grants every reward in order, then opens the rewards pop-up once. Answers the rows it shows.</summary>
-    public static ShownRewards Grant(IEnumerable<ExchangeCodeReward> rewards, int expType)
+    /// <summary>
+    /// Grants every reward in order, then opens the rewards pop-up once, unless the caller shows the answered rows
+    /// itself later.
+    /// </summary>
+    public static ShownRewards Grant(IEnumerable<ExchangeCodeReward> rewards, int expType, bool show = true)
     {
         var source = SourceOf(expType);
         ShownRewards shown = [];
@@ -59,7 +67,8 @@ public static class RewardDispatcher
                     break;
             }
         }
-        ExplorGetReward.Show(shown);
+        if (show)
+            ExplorGetReward.Show(shown);
         return shown;
     }
 

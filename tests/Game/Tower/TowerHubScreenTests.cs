@@ -72,6 +72,12 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Until(() => TowerSeasonPop.IsShown);
         // The first place of season 1 pays 2000 badges among its rewards.
         Until(() => Balance._tower_money == badges + 2000);
+        // One claim button at a time: the rewards show once the summary is closed.
+        Seconds(1);
+        Assert.False(ExplorGetReward.IsShown);
+        Touch.Tap(TowerSeasonPop._instance.rewardButton);
+        Until(() => ExplorGetReward.IsShown);
+        Assert.False(TowerSeasonPop.IsShown);
 
         Restart();
         Prepare();
@@ -152,11 +158,14 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     {
         SeasonBegins("TowerActive", daysAgo: 1);
         Standing._save_data._active_free_number = 0;
+        Standing._save_data._free_number = 1;
         Balance._tower_ticket = 0;
         var hub = OpenHub();
         Touch.Tap(hub.ActivityBtn);
-        Seconds(1);
+        Seconds(2);
         var page = TowerRankActiveLayer._instance!;
+        // The countdown runs though the normal page was never shown.
+        Assert.Equal("试炼之塔_常规模式_次数刷新".GetText(), page.FreeTips.Text);
         Touch.Tap(page.StartBtn);
         Seconds(1);
         Assert.False(TowerBuffLayer.IsShown);

@@ -177,18 +177,25 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
         }
     }
 
-    /// <summary>Pays a season once, however many requests for it were in flight.</summary>
-    public void PaySeason(int mode, int season, int rank)
+    /// <summary>
+    /// Pays a season once, however many requests for it were in flight, and answers what it granted. Without
+    /// <paramref name="show"/> the caller shows the rewards itself.
+    /// </summary>
+    public List<(ExplorPopType Kind, int ID, long Number)> PaySeason(int mode, int season, int rank, bool show = true)
     {
         var isActivity = mode == TowerMode.Activity;
         var paid = isActivity ? _save_data.season_active : _save_data.season;
         if (paid.GetValueOrDefault(season))
-            return;
+            return [];
         paid[season] = true;
         SaveData();
         var table = ReadTowerSeasonData._instance;
         var rewards = RewardsFor(isActivity ? table.GetDataByType(mode) : table.GetDataBySeason(season), rank);
-        RewardDispatcher.Grant(rewards, isActivity ? RewardDispatcher.PlainSource : RewardDispatcher.SeasonSource);
+        return RewardDispatcher.Grant(
+            rewards,
+            isActivity ? RewardDispatcher.PlainSource : RewardDispatcher.SeasonSource,
+            show
+        );
     }
 
     static void CountDown(ref float fraction, ref long seconds)

@@ -17,6 +17,7 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
     const float ShineStep = 0.016f;
     const string ShineValue = "_FlashFlow";
     const long Day = 86400;
+    const float NextCheckSeconds = 0.2f;
 
     public required Label title;
     public required Label towerTime;
@@ -38,6 +39,9 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
     public int type = 1;
 
     Routine? shining;
+
+    /// <summary>What the season shown paid, shown when the summary closes.</summary>
+    List<(ExplorPopType Kind, int ID, long Number)> owed = [];
 
     static TowerSeasonManager Seasons => TowerSeasonManager._instance;
 
@@ -130,8 +134,9 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
         }
         haveRewardObj.SetActive(rewards.Count > 0);
         noRewardObj.SetActive(rewards.Count == 0);
-        // The season is marked paid at once, so that no later check offers it again.
-        Seasons.PaySeason(type, season, ranking.rank);
+        // The season is paid at once, so that no later check offers it again; its rewards show once the summary
+        // is closed, as the rewards pop-up sits below the summary.
+        owed = Seasons.PaySeason(type, season, ranking.rank, show: false);
     }
 
     static bool IsPaid(int season, int type) =>
@@ -152,8 +157,24 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
                 : ExplorPopType.ModelClothes
             : Rewards.ShownAs((RewardType)rewardType);
 
-    /// <summary>The button: closes the summary, then looks for the next due season.</summary>
-    public void OnReciveButton() => CloseThislayer(OpenThisLayer);
+    /// <summary>The button: closes the summary, shows what it paid, then looks for the next due season.</summary>
+    public void OnReciveButton() =>
+        CloseThislayer(() =>
+        {
+            var rewards = owed;
+            owed = [];
+            ExplorGetReward.Show(rewards);
+            NextOnceClear();
+        });
+
+    // The next summary waits until the rewards of this one are claimed, so that one claim button shows at a time.
+    void NextOnceClear()
+    {
+        if (ExplorGetReward.IsShown)
+            TimeWait.GetInstance.AddTimeInvoke(NextOnceClear, NextCheckSeconds, obj: this);
+        else
+            OpenThisLayer();
+    }
 
     public void CloseThislayer(Action? action) => CloseLayer(action);
 

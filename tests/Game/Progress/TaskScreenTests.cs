@@ -97,6 +97,17 @@ public class TaskScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_building_tab_answers_the_news_of_a_new_building()
+    {
+        PlayerConfig._instance.IsBlackSmithUnlock = PlayerConfig._instance.IsHuttingUnlock = true;
+        Open(TaskPanel.AchievementTab);
+        Touch.Tap(Screen.tabs[TaskPanel.BuildingTab - 1]);
+        Seconds(1);
+        Assert.Equal(TaskPanel.BuildingTab, Screen.tab);
+        Assert.False(PlayerConfig._instance.IsBlackSmithUnlock || PlayerConfig._instance.IsHuttingUnlock);
+    }
+
+    [Fact]
     public void Tasks_are_sorted_unclaimed_finished_first_and_claimed_last()
     {
         TaskDay Make(int id, bool complete, bool receive) =>

@@ -59,6 +59,13 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
         Singleton<UIControler>.Current?.AddMainLayer(thisLayer);
     }
 
+    /// <summary>The back button: the screen closes and the menu takes over again.</summary>
+    public void CloseThisLayer()
+    {
+        CloseLayer();
+        MainUIControlor.Live?.ToLacalLayer();
+    }
+
     public override void CloseLayer()
     {
         DestroyCells();
@@ -212,12 +219,22 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
 
     protected override void OnLayerCreate()
     {
-        back.WireSmall(CloseLayer);
+        back.WireSmall(CloseThisLayer);
         for (var i = 0; i < tabs.Count; i++)
         {
             var n = i + 1;
-            tabs[i].WireTab(() => MoveAnim(n));
+            tabs[i].WireTab(() => OnTab(n));
         }
+    }
+
+    void OnTab(int n)
+    {
+        // Seeing the building tab answers the menu's attention mark for a newly opened building.
+        if (n == BuildingTab && Settings.IsBlackSmithUnlock)
+            Settings.IsBlackSmithUnlock = false;
+        if (n == BuildingTab && Settings.IsHuttingUnlock)
+            Settings.IsHuttingUnlock = false;
+        MoveAnim(n);
     }
 
     protected override void OnDisable() => isCountingDown = false;

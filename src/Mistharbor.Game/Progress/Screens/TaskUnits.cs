@@ -350,7 +350,7 @@ public sealed class TaskUnits : Component
 
     void OpenVip()
     {
-        TaskPanel.Live?.CloseLayer();
+        TaskPanel.Live?.CloseThisLayer();
         NewVipLayer._instance.OpenThisLayer();
     }
 

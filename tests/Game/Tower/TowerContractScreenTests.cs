@@ -104,6 +104,26 @@ public class TowerContractScreenTests : GameTest
     }
 
     [Fact]
+    public void A_tap_selects_a_level_and_a_hold_only_shows_its_details()
+    {
+        Open();
+        Screen.SetSkillData(0);
+        Seconds(1);
+        var cell = Screen.towerBuffList[0].skillList[0];
+        var point = Touch.CenterOf(cell.btn);
+        Touch.Tap(point);
+        Assert.True(cell.isKeyDown);
+
+        Touch.Down(point);
+        Seconds(1.2f);
+        Assert.True(TowerBuffTips.IsShown);
+        Touch.Up(point);
+        Assert.False(TowerBuffTips.IsShown);
+        Assert.True(cell.isKeyDown);
+        Assert.Equal([cell.ID], Screen.Bufflist);
+    }
+
+    [Fact]
     public void Rows_alternate_from_the_last_and_the_summary_splits_the_contracts_by_kind()
     {
         Open();

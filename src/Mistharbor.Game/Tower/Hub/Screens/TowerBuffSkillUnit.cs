@@ -27,6 +27,9 @@ public sealed class TowerBuffSkillUnit : Component
     public List<Sprite> UnSelectlevelImgs = [];
     public bool canOpen = true;
 
+    /// <summary>The press now held opened the details, so its release selects nothing.</summary>
+    bool heldForDetails;
+
     public void SetData(TowerBuffStruct row, string sign)
     {
         levelNum = row.Level - 1;
@@ -52,18 +55,23 @@ public sealed class TowerBuffSkillUnit : Component
     public void InvokeOpenTipsLayer()
     {
         canOpen = true;
+        heldForDetails = false;
         CallLater(
             HoldSeconds,
             () =>
             {
                 if (!canOpen)
                     return;
+                heldForDetails = true;
                 var tips = TowerBuffTips._instance;
                 tips.OpenLayer();
                 tips.Init(ID, false);
             }
         );
     }
+
+    /// <summary>Whether the press that ends now was a hold for the details, not a choice.</summary>
+    public bool WasHeldForDetails() => heldForDetails;
 
     public void InvokeCloseTipsLayer()
     {

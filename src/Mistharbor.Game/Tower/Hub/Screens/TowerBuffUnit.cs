@@ -23,7 +23,11 @@ public sealed class TowerBuffUnit : Component
         cell.SetData(level, sign);
         var index = skillList.Count;
         cell.btn.RemoveListeners();
-        cell.btn.OnClick(() => pressed(index));
+        cell.btn.OnClick(() =>
+        {
+            if (!cell.WasHeldForDetails())
+                pressed(index);
+        });
         skillList.Add(cell);
     }
 

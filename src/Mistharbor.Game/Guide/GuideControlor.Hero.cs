@@ -105,7 +105,10 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                Hold(0.5f, () => Point(HeroScreen?.upLevelButton.Node, 0.08f));
+                // Under the dark a level that the wallet cannot pay would leave the player no way out, so then the
+                // hand alone shows the button and the level-up still ends the lesson whenever it comes.
+                var affordable = PlayerMainLayer.CanAffordLevel();
+                Hold(0.5f, () => Point(HeroScreen?.upLevelButton.Node, 0.08f, mask: affordable));
             }
         );
     }

@@ -180,4 +180,28 @@ public sealed class GuideChainTests : GameTest
         Assert.Equal(1, Keys["InBackSmithMake"]);
         Assert.True(UnlockScene.IsShown);
     }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void TheHeroLessonDarkensTheScreenOnlyForALevelThatTheWalletCanPay(int gold, bool masks)
+    {
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+        Balance.Gold = gold;
+        Step(1753);
+        CloseSpeech();
+        PlayerMainLayer._instance.OpenLayer();
+        Seconds(1);
+        Step(1754);
+        CloseSpeech();
+        Seconds(0.6f);
+        Assert.Equal((1, 2), (Keys["GuideUpgrade_Player"], Guide.noRecordStep));
+        Assert.Equal(masks, GuidePointTo.IsMasking);
+        Assert.True(GuidePointTo.Live!.hande.Active);
+
+        Step(1755);
+        Assert.Equal((2, 0), (Keys["GuideUpgrade_Player"], Guide.noRecordStep));
+        Assert.False(GuidePointTo.IsMasking);
+    }
 }

@@ -48,6 +48,22 @@ public class TaskScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_new_day_rebuilds_the_daily_tab_once_with_the_new_tasks()
+    {
+        Wallet.ConsumeVitality(10);
+        Open(TaskPanel.DailyTab);
+        Assert.True(Cell(TaskPanel.DailyTab, SpendEnergyTask).TaskData.Is_Complete);
+
+        Skip(WebTime.Now.Date.AddDays(1) - WebTime.Now + TimeSpan.FromMinutes(1));
+        Seconds(62);
+        var cell = Cell(TaskPanel.DailyTab, SpendEnergyTask);
+        Assert.False(cell.TaskData.Is_Complete);
+        Seconds(3);
+        Assert.Same(cell, Cell(TaskPanel.DailyTab, SpendEnergyTask));
+        Assert.Equal(Daily.Count, Screen.cells[TaskPanel.DailyTab - 1].Count);
+    }
+
+    [Fact]
     public void A_slot_that_needs_more_vip_shows_its_lock_and_lights_no_red_point()
     {
         var locked = Tasks.dailyTasks_vip.First(slot => slot.Value > 0).Key - 1;

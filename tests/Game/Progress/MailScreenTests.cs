@@ -63,6 +63,22 @@ public class MailScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Claiming_all_right_after_one_claim_shows_only_what_was_left()
+    {
+        Mailbox.AddNewMail(MailSave.GoldMail, 600);
+        Mailbox.AddNewMail(1014, 0);
+        Open();
+        Touch(0);
+        Screen.ReceiveEmail();
+        Screen.ReceiveAllEmail();
+        Frames();
+
+        var shown = ExplorGetReward._instance.unitListExplor.Where(cell => cell.Node.Active);
+        Assert.Equal(["1"], shown.Select(cell => cell.numner.Text));
+        Assert.Equal((600, 1), (Balance.Gold, Balance.Diamond));
+    }
+
+    [Fact]
     public void Flights_that_land_after_the_screen_has_closed_change_nothing_more()
     {
         Mailbox.AddNewMail(MailSave.GoldMail, 600);

@@ -157,6 +157,8 @@ public class MapEditorTests : GameTest
 
         Map.LoadBuildingData("{ not a level");
         ExpectError("关卡文件读取失败");
+        Map.LoadBuildingData("""{"MapFight":[{"ID":101010}]}""");
+        ExpectError("关卡文件没有_data_list");
         Assert.Same(tree, Assert.Single(Map._building_list));
         var saved = SaveJson.Read<MapSaveData>(Map.GetBuildingSaveData())!;
         Assert.Equal([BuildingType.树A, (BuildingType)99999], saved._data_list.Select(e => e._type).Order());
@@ -203,6 +205,8 @@ public class MapEditorTests : GameTest
         var tiles = Map._unit_list.ToList();
         Map.LoadUIMapData("[1, 2");
         ExpectError("地图文件读取失败");
+        Map.LoadUIMapData("""{"Role":[]}""");
+        ExpectError("地图文件没有_data_list");
         Frames();
         Assert.Equal(tiles, Map._unit_list);
         Assert.All(tiles, tile => Assert.True(tile.Exists()));

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Mistharbor.Game;
 
@@ -16,6 +17,9 @@ public sealed partial class MapManager : Component
     public const float BuildingDepth = -1;
 
     const int SizeBase = 100;
+
+    /// <summary>The member that both layout files list their entries under.</summary>
+    const string EntriesKey = "_data_list";
 
     public static MapManager? _instance => Singleton<MapManager>.Current;
 
@@ -161,9 +165,14 @@ public sealed partial class MapManager : Component
     {
         try
         {
-            if (SaveJson.Read<T>(data) is { } record)
+            var record = SaveJson.Read<T>(data);
+            if (record is null)
+                Log.Error($"{kind}文件是空的");
+            // Another kind of file reads leniently as an empty record, which would wipe the open work.
+            else if (JToken.Parse(data) is not JObject json || !json.ContainsKey(EntriesKey))
+                Log.Error($"{kind}文件没有{EntriesKey}");
+            else
                 return record;
-            Log.Error($"{kind}文件是空的");
         }
         catch (JsonException error)
         {

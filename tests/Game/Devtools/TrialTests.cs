@@ -98,6 +98,55 @@ public class TrialTests : GameTest
     }
 
     [Fact]
+    public void TheCrowdWalksTheDragWalkerFollowsThePointerAndADragStopsTheScrollTween()
+    {
+        var beast = new Node("Beast").With(new NavAgent());
+        Node.Create("Shot")
+            .Add(
+                new Guanggao
+                {
+                    m_Monsters = [beast],
+                    m_MonsterCount = 4,
+                    m_Radius = 3,
+                }
+            );
+        Frames();
+        var walkers = Scenes.FindAll<TimeLineTest>();
+        Assert.Equal(4, walkers.Count);
+        Assert.All(walkers, walker => Assert.Null(walker.Node.Get<NavAgent>()));
+        var starts = walkers.Select(walker => walker.Node.Position).ToList();
+        Assert.All(starts, start => Assert.InRange(start.Z, -3, 3));
+        Seconds(1);
+        Assert.All(
+            walkers.Zip(starts),
+            pair => Assert.InRange(pair.First.Node.Position.X - pair.Second.X, 4 * 0.8f - 0.1f, 4 * 1.5f + 0.1f)
+        );
+
+        var walker = Node.Create("Walker").Add<PlayerControlTest>();
+        Touch.Down(new Vector2(300, 300));
+        Touch.Move(new Vector2(300, 400));
+        Seconds(1);
+        Assert.True(walker._isRun);
+        Assert.InRange(walker.Node.Position.Z, 4, 5.5f);
+        Assert.Equal(0, walker.Node.Position.X, 0.01);
+        Touch.Up(new Vector2(300, 400));
+        var stopped = walker.Node.Position;
+        Seconds(0.5f);
+        Assert.Equal((false, stopped), (walker._isRun, walker.Node.Position));
+
+        var value = 0f;
+        var listener = Node.Create("Scroll").Add<ScollListener>();
+        listener.tween = Tween.To(() => value, v => value = v, 1, 5);
+        Seconds(0.5f);
+        listener.OnBeginDrag(default!);
+        Frames();
+        var held = value;
+        Seconds(1);
+        Assert.Equal((true, null, held), (listener.is_move, listener.tween, value));
+        Assert.InRange(held, 0.01f, 0.99f);
+    }
+
+    [Fact]
     public void PartsMergeIntoOneMeshOnTheSkeletonsOwnBones()
     {
         var skeleton = new Node("Skeleton").WithChildren(new Node("Hips").WithChildren(new Node("Head")));

@@ -64,6 +64,14 @@ public class TowerRunScreenTests : FightSceneTest
         Seconds(1.5f);
         Time.Scale = 1;
         Assert.Equal((1, false), (acted, Hud.testNode.Active));
+
+        // A banner that cuts in still lets the earlier one act, or the end of a run would never open its panel.
+        Hud.ShowTestResult("end", null, true, () => acted++);
+        Seconds(0.5f);
+        Hud.ShowTestResult("failed", null, false, null);
+        Assert.Equal((2, true, "failed"), (acted, Hud.testNode.Active, Hud.testTitleText.Text));
+        Seconds(1.5f);
+        Assert.Equal((2, false), (acted, Hud.testNode.Active));
     }
 
     [Fact]

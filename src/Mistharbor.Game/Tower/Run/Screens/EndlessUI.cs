@@ -103,6 +103,8 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
     /// <summary>Shows the banner, which dissolves in real time and then runs <paramref name="action"/>.</summary>
     public void ShowTestResult(string title, string? tips, bool useSucceeBg, Action? action)
     {
+        // A banner cut short still does what it was shown for: the end of a run opens its panel that way.
+        dissolve?.Kill(complete: true);
         testNode.SetActive(true);
         testTitleText.Text = title;
         testTipText.Node.SetActive(tips is not null);
@@ -111,7 +113,6 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
         if (bgList.Count > 1)
             bgImage.Sprite = bgList[useSucceeBg ? 1 : 0];
         bgImage.Material?.Set(Cutoff, 1f);
-        dissolve?.Kill();
         dissolve = Tween
             .Value(1, 0, DissolveSeconds, cut => bgImage.Material?.Set(Cutoff, cut))
             .InRealTime(true)

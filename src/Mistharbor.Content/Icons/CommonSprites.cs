@@ -88,6 +88,8 @@ static class CommonSprites
             SpriteShelf.Draw($"Buff/{buff}", p => Crest.Of(Crest.Round, Pine, icon)(p));
             SpriteShelf.Draw($"Buff/{buff + FirstMapBuff - 1}", p => Crest.Of(Crest.Round, Brass, icon)(p));
         }
+        // An attribute that is still to be drawn.
+        SpriteShelf.Draw("GeneralDes/基础属性-1", Icons.Question);
         foreach (
             var (index, icon) in ((Icon[])[Icons.BloodDrop, Icons.Poison, Icons.Claws, Icons.Wind, Icons.Ban]).Index()
         )

@@ -319,6 +319,7 @@ public class SmithyPageTests : GameTest
         var lines = target.attributeTextList.Where(text => text.Node.Active).ToList();
         Assert.Equal(old._show_attribute.Count + 1, lines.Count);
         Assert.All(lines, line => Assert.Equal("???", line.Text));
+        Assert.NotNull(target.attributeImageList[lines.Count - 1].Sprite);
         var names = target.skillname.Where(name => name.Node.Active).ToList();
         Assert.Equal(2, names.Count);
         Assert.Equal("???", names[^1].Text);

@@ -145,7 +145,7 @@ public sealed class EquipMailting : Layer<EquipMailting>
             equpUnit.Node.SetActive(false);
             equipNoEquip.SetActive(true);
             mailtingAttribute.Node.SetActive(false);
-            equipName.Text = "SmithMaltingChoose".GetText();
+            equipName.Text = "SmithMatingNoEquip".GetText();
             foreach (var star in startList)
             {
                 star.Sprite = startDark;

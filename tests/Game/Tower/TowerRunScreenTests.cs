@@ -168,4 +168,32 @@ public class TowerRunScreenTests : FightSceneTest
         Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);
         Assert.False(Run._is_complete);
     }
+
+    [Fact]
+    public void Holding_a_skill_slot_of_the_paused_run_explains_it_until_the_finger_lifts()
+    {
+        EnterRun();
+        Run.activeSkills = [(1001, 1)];
+        Run.passiveSkills = [(1, 1), (2, 1), (3, 1), (4, 1), (8, 1)];
+        var panel = CheckData.Live!;
+        panel.OpenThisLayer(true);
+        Frames(3);
+        Assert.Equal(5, panel.skillUnitList.Count);
+
+        var held = Touch.CenterOf(panel.SkillsBG[0]);
+        Touch.Down(held);
+        Assert.True(ShilianZhanjiInfoPop.IsShown);
+        Assert.Same(panel.Skillselect, panel.SkillsBG[0].Sprite);
+        Touch.Up(held);
+        Assert.False(ShilianZhanjiInfoPop.IsShown);
+
+        Touch.Down(Touch.CenterOf(panel.SkillsBG[2]));
+        Assert.False(ShilianZhanjiInfoPop.IsShown);
+        Assert.Same(panel.Skillunselect, panel.SkillsBG[0].Sprite);
+        Touch.Up(Touch.CenterOf(panel.SkillsBG[2]));
+
+        Run.passiveSkills = [Run.passiveSkills[0]];
+        panel.OpenThisLayer(true);
+        Assert.Equal(1, panel.skiillUnitParent.Children.Count(cell => cell.Active));
+    }
 }

@@ -251,6 +251,25 @@ public class SmithyPageTests : GameTest
     }
 
     [Fact]
+    public void With_a_pair_chosen_the_exchange_marks_just_the_derivation_materials()
+    {
+        var old = WornAtFullStars();
+        PayFor(RankTwoSpear);
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+        var needed = page.matDataList.ConvertAll(line => line._material_id);
+
+        MaterialExchange._instance.OpenThisLayer(needed.First(id => id != CraftingCost.GoldId));
+        Seconds(0.5f);
+
+        var stacks = MaterialExchange._instance._warehouseMaterial.FindAll(cell =>
+            cell.Node.Active && cell._data is not null
+        );
+        Assert.Contains(stacks, cell => cell.makeIng!.Active);
+        Assert.All(stacks, cell => Assert.Equal(needed.Contains(cell._data!.ID), cell.makeIng!.Active));
+    }
+
+    [Fact]
     public void A_pair_whose_item_is_gone_never_arms_the_derive_button()
     {
         var old = WornAtFullStars();

@@ -32,6 +32,15 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
 
     public static EquipCataLoge? instence => Live;
 
+    /// <summary>Whether the derivation on the blacksmith's current page, with an item and target chosen, needs a material.</summary>
+    public static bool NeedsMaterial(int id) =>
+        BlackSmithControler.Live is { } smithy
+        && smithy.lastObj == smithy.equipDecomPosObj
+        && instence is { } screen
+        && screen.Node.ActiveInHierarchy
+        && screen.cateLogId != NothingChosen
+        && screen.matDataList.Exists(line => line._material_id == id);
+
     public required Label layerDes;
     public required List<BackMatMakeUnit> matList;
     public required Button useEquip;

@@ -46,10 +46,7 @@ public sealed class _SetMaterialData : Component
         NowNumber = stack.Number;
         materialNumber.Text = ToolControler.UnitConversion(NowNumber);
         fader.Alpha = 1;
-        makeIng?.SetActive(
-            EquipMakeLayer.NeedsMaterial(stack.ID)
-                || Pending.Query("BlackSmithControler: the derivation page needs this material", false, stack.ID)
-        );
+        makeIng?.SetActive(EquipMakeLayer.NeedsMaterial(stack.ID) || EquipCataLoge.NeedsMaterial(stack.ID));
     }
 
     public void SetNoData()

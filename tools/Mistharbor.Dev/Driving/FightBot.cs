@@ -78,15 +78,21 @@ static class FightBot
             driver.Tap(StickPoint());
     }
 
-    static bool CanAct(CharacterBase hero) =>
+    internal static bool CanAct(CharacterBase hero) =>
         PlayerControl.Instance is { Enabled: true } && hero.m_ActorHealthy.m_CurrentHealthy > 0;
+
+    /// <summary>A monster of the floor is standing.</summary>
+    internal static bool HasFoes => Alive.Any();
+
+    static IEnumerable<MonsterBase> Alive =>
+        (GameController.Instance?.m_Monsters ?? []).Where(monster =>
+            monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie()
+        );
 
     /// <summary>The nearest living monster, or an open door once the floor is clear.</summary>
     static Vector3? Target(CharacterBase hero)
     {
-        var monsters = GameController.Instance?.m_Monsters ?? [];
-        var alive = monsters.Where(monster => monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie());
-        if (alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position)) is { } nearest)
+        if (Alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position)) is { } nearest)
             return nearest.Node.Position;
         if (TransferGameController.Instance is not { m_IsTransfer: true })
             return null;
@@ -116,7 +122,7 @@ static class FightBot
     }
 
     /// <summary>A swipe on the stick toward the goal: up the screen is forward in the arena.</summary>
-    static void Step(Driver driver, Vector3 toward)
+    internal static void Step(Driver driver, Vector3 toward)
     {
         var stick = FightUI._instence!.rocker;
         var from = StickPoint();

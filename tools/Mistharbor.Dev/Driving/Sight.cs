@@ -19,6 +19,9 @@ public static class Sight
         return Matches(name).Select(match => match.Point).Where(point => point is not null).ElementAtOrDefault(index);
     }
 
+    /// <summary>Where a tap reaches the node, if it is shown and nothing covers it.</summary>
+    public static Vector2? TapPoint(Node node) => node.ActiveInHierarchy ? PointOn(node) : null;
+
     public static string WhyNot(string target) =>
         Matches(SplitIndex(target).Name).FirstOrDefault().Node is { } node
             ? $"{node.Path} is out of reach, under {UiHitTest.At(Centre(node))?.Path ?? "nothing"}"

@@ -1,0 +1,195 @@
+using System.Globalization;
+
+namespace Mistharbor.Dev;
+
+/// <summary>
+/// Plays a tower run by touch until its end panel is confirmed: it starts the run from the hub, answers each pop-up,
+/// takes fruits and touches the room's events, leaves the thorns alone, fights with <see cref="FightBot"/>, and walks
+/// through the nearest open door, room after room.
+/// </summary>
+static class TowerBot
+{
+    const float DefaultPatience = 900;
+    const float RestSeconds = 0.15f;
+    const float PanelSeconds = 0.4f;
+
+    /// <summary>How far from the thorns' centre the hero keeps while passing them.</summary>
+    const float ThornsBerth = 3;
+
+    [ScriptCommand(
+        "tower [SECONDS] [shots]",
+        "A bot plays a tower run by touch, from the hub or a started run, until its end panel is confirmed; it prints each room, and with shots saves a frame of each."
+    )]
+    static void Play(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var patience = parts.FirstOrDefault(part => part != "shots") is { } given
+            ? float.Parse(given, CultureInfo.InvariantCulture)
+            : DefaultPatience;
+        var shots = parts.Contains("shots");
+        var end = Time.Now + patience;
+        var rooms = 0;
+        MapDataRead? room = null;
+        while (!TowerOverPanel.IsShown)
+        {
+            if (Time.Now > end)
+                throw new DriveFailure($"The tower run went on for {patience} s, {rooms} rooms in.");
+            if (MapDataRead._instance is { IsRunning: true } now && now != room && CharacterBase.Instance is not null)
+            {
+                (room, rooms) = (now, rooms + 1);
+                Report(driver, rooms, shots);
+            }
+            if (TapPanel(driver))
+                driver.Wait(PanelSeconds);
+            else
+                Walk(driver);
+        }
+        var confirm = TowerOverPanel._instance.ConfirmBtn;
+        driver.Until(() => Usable(confirm) is not null, "the end panel's confirm to be enabled");
+        driver.Tap(Usable(confirm)!.Value);
+        driver.Until(() => !Scenes.Current.StartsWith("Fight", StringComparison.Ordinal), "the run to be left");
+        var run = TowerFightManager._instance;
+        driver.Output.WriteLine(
+            $"run: difficulty {run._save_data.difficult}, {(run.isVectory ? "cleared" : "fallen")}"
+        );
+        driver.Wait(1);
+    }
+
+    static void Report(Driver driver, int count, bool shots)
+    {
+        var run = TowerFightManager._instance;
+        var room = run._save_data._room_data;
+        var health = CharacterBase.Instance?.m_ActorHealthy.m_CurrentHealthy ?? 0;
+        driver.Output.WriteLine(
+            $"room {count}: floor {run._save_data.level}, {room._room_type} {room._room_id}, health {health}"
+        );
+        if (!shots)
+            return;
+        driver.TryUntil(() => Scenes.FindAll<Curtain>().All(curtain => curtain.IsOpen), 10);
+        driver.Wait(1);
+        driver.Shot($"tower-room-{count:00}");
+    }
+
+    /// <summary>
+    /// Taps the button that moves the topmost pop-up on: a confirm once it is enabled, else the first choice. Answers
+    /// whether a pop-up was in the way.
+    /// </summary>
+    static bool TapPanel(Driver driver)
+    {
+        foreach (var buttons in Panels())
+        {
+            if (buttons is null)
+                continue;
+            if (buttons.Select(button => Usable(button)).FirstOrDefault(point => point is not null) is { } point)
+                driver.Tap(point);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The shown pop-ups from the top down, each with its buttons in the order a player would take them.</summary>
+    static IEnumerable<Button[]?> Panels()
+    {
+        yield return ZhanjiChangePop.IsShown
+            ?
+            [
+                ZhanjiChangePop._instance.btn_select,
+                .. ZhanjiChangePop._instance.zhanjiList.Select(cell => cell.btn_img),
+            ]
+            : null;
+        yield return TalentUpPop.IsShown ? [TalentUpPop._instance.btn_select] : null;
+        yield return EndlessGetPop.IsShown ? [EndlessGetPop._instance.closeBtn] : null;
+        yield return TalentPop.IsShown
+            ? TalentPop._instance.isSure
+                ? []
+                : [TalentPop._instance.btn_select, .. TalentPop._instance.talentItems.Select(card => card.btn_get)]
+            : null;
+        yield return RiddleEventUI.IsShown
+            ?
+            [
+                RiddleEventUI._instance.successBtn,
+                RiddleEventUI._instance.failBtn,
+                .. RiddleEventUI._instance.riddleItems.Select(answer => answer.button),
+            ]
+            : null;
+        yield return ShopEventUI.IsShown ? [ShopEventUI._instance.closeBtn] : null;
+        yield return TowerBuffLayer.IsShown ? [TowerBuffLayer._instance.StartBtn] : null;
+        yield return TowerMainLayer.IsShown
+            ? [.. Scenes.FindAll<TowerChoseDif>().Select(page => page.StartBtn), TowerMainLayer._instance.NormalBtn]
+            : null;
+    }
+
+    /// <summary>Where a tap reaches the button, if it is shown, enabled and uncovered.</summary>
+    static Vector2? Usable(Button button) =>
+        button.Node.ActiveInHierarchy && button.IsUsable ? Sight.TapPoint(button.Node) : null;
+
+    /// <summary>In the room: fights, or else walks to what is left to touch, or else to a door.</summary>
+    static void Walk(Driver driver)
+    {
+        if (FightUI._instence is not { testAndRockerObj.Active: true } || CharacterBase.Instance is not { } hero)
+        {
+            driver.Wait(RestSeconds);
+            return;
+        }
+        if (FightBot.HasFoes)
+        {
+            FightBot.Act(driver);
+            return;
+        }
+        if (Goal(hero) is not { } goal || !FightBot.CanAct(hero))
+        {
+            driver.Wait(RestSeconds);
+            return;
+        }
+        FightBot.Step(driver, AroundThorns(hero.Node.Position, goal) - hero.Node.Position);
+    }
+
+    /// <summary>The nearest fruit or untouched event, or once there is none, the nearest open door.</summary>
+    static Vector3? Goal(CharacterBase hero)
+    {
+        var here = hero.Node.Position;
+        var thorns = Thorns.Select(trap => trap.Node.Position.Flat).ToList();
+        IEnumerable<Node> fruits = Scenes
+            .FindAll<Fruit>()
+            .Where(fruit => !fruit.isTrigger && fruit.is_bezier_over)
+            .Select(fruit => fruit.Node)
+            .Where(fruit => thorns.All(centre => Vector3.Distance(fruit.Position.Flat, centre) >= ThornsBerth));
+        var events = Scenes
+            .FindAll<EventBase>()
+            .Where(spot => spot is not PitfallEvent && !spot.isOver)
+            .Select(spot => spot.Node);
+        var left = fruits.Concat(events).Where(node => node.ActiveInHierarchy);
+        if (left.MinBy(node => Vector3.DistanceSquared(node.Position, here)) is { } nearest)
+            return nearest.Position;
+        if (TransferGameController.Instance is not { m_IsTransfer: true })
+            return null;
+        var doors = Scenes.FindAll<TransferBuilding>().Where(door => door.Node.ActiveInHierarchy);
+        return doors.MinBy(door => Vector3.DistanceSquared(door.Node.Position, here))?.Node.Position;
+    }
+
+    /// <summary>Thorns that would still hurt; what lies on them is left there.</summary>
+    static IEnumerable<PitfallEvent> Thorns =>
+        Scenes.FindAll<PitfallEvent>().Where(trap => !trap.isOver && trap.Node.ActiveInHierarchy);
+
+    /// <summary>The goal, or a point beside unsprung thorns that lie on the way to it.</summary>
+    static Vector3 AroundThorns(Vector3 from, Vector3 goal)
+    {
+        foreach (var thorns in Thorns)
+        {
+            var centre = thorns.Node.Position;
+            var way = (goal - from).Flat;
+            var length = way.Length();
+            if (length < 0.01f)
+                continue;
+            var along = Vector3.Dot(centre - from, way) / length;
+            var closest = from + way * (Math.Clamp(along, 0, length) / length);
+            if (along <= 0 || Vector3.Distance(closest.Flat, centre.Flat) >= ThornsBerth)
+                continue;
+            var side = new Vector3(-way.Z, 0, way.X) / length;
+            if (Vector3.Dot(from - centre, side) < 0)
+                side = -side;
+            return centre + side * (ThornsBerth + 1);
+        }
+        return goal;
+    }
+}

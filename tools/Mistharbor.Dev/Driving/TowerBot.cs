@@ -46,6 +46,8 @@ static class TowerBot
         }
         var confirm = TowerOverPanel._instance.ConfirmBtn;
         driver.Until(() => Usable(confirm) is not null, "the end panel's confirm to be enabled");
+        if (shots)
+            driver.Shot("tower-end");
         driver.Tap(Usable(confirm)!.Value);
         driver.Until(() => !Scenes.Current.StartsWith("Fight", StringComparison.Ordinal), "the run to be left");
         var run = TowerFightManager._instance;

@@ -319,6 +319,22 @@ public class MapEditorTests : GameTest
     }
 
     [Fact]
+    public void TheWheelBringsTheLevelNearerAndLeavesABoardWhereItIs()
+    {
+        Editor.InitNewMap(1);
+        var home = Map._camera_obj.Node.Position;
+        InputFeed.Wheel(1);
+        Frames();
+        Assert.Equal(home.Z + 1, Map._camera_obj.Node.Position.Z, 0.01);
+
+        Editor.ChangeMapMode();
+        var board = Map._camera_obj.Node.Position;
+        InputFeed.Wheel(1);
+        Frames();
+        Assert.Equal(board, Map._camera_obj.Node.Position);
+    }
+
+    [Fact]
     public void SavingWritesTheBoardWhileBoardsAreEditedAndTheLevelOtherwise()
     {
         var folder = Path.Combine(DataFolder, "layouts");

@@ -15,10 +15,15 @@ public sealed partial class MapUIManager
             return;
         if (Input.KeyPressed(Key.MouseMiddle))
             HomeCamera();
-        if (Input.Wheel > 0)
-            Map.NearCamera();
-        else if (Input.Wheel < 0)
-            Map.FarCamera();
+        // Distance shows nothing in an orthographic view, and a board's camera stands off the grid's centre line,
+        // so there a step towards the centre would slide the board aside.
+        if (!EditorCamera.Orthographic)
+        {
+            if (Input.Wheel > 0)
+                Map.NearCamera();
+            else if (Input.Wheel < 0)
+                Map.FarCamera();
+        }
         if (Input.PointerPressed)
             pressedOnControl = Input.PointerOverUi;
         var dragging = Input.PointerHeld && !pressedOnControl && (moveX != 0 || moveY != 0);

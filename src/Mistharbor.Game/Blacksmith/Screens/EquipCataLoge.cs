@@ -460,7 +460,8 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
     {
         var from = equipmentMovePartic.LocalPosition;
         var towards = from - target.LocalPosition;
-        var a = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI - MathF.Atan2(from.Y, from.X) * 180 / MathF.PI;
+        // The angle has no sign; which side the target lies on decides the turn below.
+        var a = Vector3.Angle(from, towards);
         var spread = threeParent.Active ? ThreeAngle : TwoAngle;
         var angle =
             from.X > target.LocalPosition.X ? a - spread

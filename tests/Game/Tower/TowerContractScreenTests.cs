@@ -121,6 +121,16 @@ public class TowerContractScreenTests : GameTest
         Assert.False(TowerBuffTips.IsShown);
         Assert.True(cell.isKeyDown);
         Assert.Equal([cell.ID], Screen.Bufflist);
+
+        // Two short presses in a row are two taps, not one long hold.
+        Touch.Down(point);
+        Seconds(0.6f);
+        Touch.Up(point);
+        Touch.Down(point);
+        Seconds(0.6f);
+        Assert.False(TowerBuffTips.IsShown);
+        Touch.Up(point);
+        Assert.True(cell.isKeyDown);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class TowerBuffSkillUnit : Component
     /// <summary>The press now held opened the details, so its release selects nothing.</summary>
     bool heldForDetails;
 
+    /// <summary>Counts the presses, so that the wait of a press already ended opens nothing.</summary>
+    int presses;
+
     public void SetData(TowerBuffStruct row, string sign)
     {
         levelNum = row.Level - 1;
@@ -56,11 +59,12 @@ public sealed class TowerBuffSkillUnit : Component
     {
         canOpen = true;
         heldForDetails = false;
+        var press = ++presses;
         CallLater(
             HoldSeconds,
             () =>
             {
-                if (!canOpen)
+                if (!canOpen || press != presses)
                     return;
                 heldForDetails = true;
                 var tips = TowerBuffTips._instance;

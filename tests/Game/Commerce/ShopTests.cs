@@ -1,3 +1,5 @@
+using Vyr;
+
 namespace Mistharbor.Tests;
 
 public class ShopTests : SmallTablesTest
@@ -56,6 +58,33 @@ public class ShopTests : SmallTablesTest
         Assert.False(Shop.IsDouble(1001));
         Restart();
         Assert.True(Shop.IsDouble(1001));
+    }
+
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 0)]
+    public void Every_delivered_order_of_a_pack_counts_towards_its_limit_but_a_gift_codes(
+        bool restored,
+        bool giftCode,
+        int counted
+    )
+    {
+        var delivery = new PayCallbacker
+        {
+            IsSuccess = true,
+            IsInRestored = restored,
+            IsInGiftCode = giftCode,
+            PurchaseOrderStruct = new PurchaseOrder
+            {
+                orderId = "order-1412",
+                purchaseInfo = new PurchaseInfo { scene = "1412", feeForSDK = "0.99" },
+            },
+        };
+        delivery.OnProcessOne();
+        delivery.OnAllProcessEnd();
+        Assert.Equal(counted, Shop._save_data._pay_number.GetValueOrDefault(1412));
+        Assert.Equal(1, Balance.Diamond);
     }
 
     [Fact]

@@ -1,0 +1,46 @@
+using Mistharbor.Content;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Tests;
+
+public class MonthlyCardScreenTests : SmallTablesTest
+{
+    const int Skin = 1001;
+
+    public MonthlyCardScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+    }
+
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        ReadMonthlyCardData.InitFrom(
+            Table(
+                "MonthlyCard",
+                $"'ID':9001,'Type':1,'BuyReward':'2|0|300','DayReward':'10|{Skin}|1;2|0|10'",
+                "'ID':9002,'Type':2,'BuyReward':'2|0|900','DayReward':'2|0|30'"
+            )
+        );
+    }
+
+    [Fact]
+    public void The_daily_claim_gives_a_skin_free_and_pays_once_a_day()
+    {
+        RewardDispatcher.Grant([((int)RewardType.FirstMonthlyCard, 0, 1)]);
+        Assert.Equal(300, Balance.Diamond);
+
+        MoonCardGetLayer._instance.OpenThisLayer();
+        Frames();
+        Assert.Contains(Skin, RoleFashionManager._instance._save_data._receive_list);
+        Assert.Equal(310, Balance.Diamond);
+
+        MoonCardGetLayer._instance.CloseThisLayer();
+        Seconds(1);
+        MoonCardGetLayer._instance.OpenThisLayer();
+        Frames();
+        Assert.Equal(310, Balance.Diamond);
+    }
+}

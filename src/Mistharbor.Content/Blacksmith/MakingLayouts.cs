@@ -23,7 +23,7 @@ static class MakingLayouts
     {
         var landing = Landing(out var landingParts);
         // Both start shown, so that they are set up before the switcher first hides them.
-        var catalogue = SuitLayouts.SuitCatalogue().Padded(new Insets(0, HeaderRoom, 0, 0));
+        var catalogue = SuitLayouts.SuitCatalogue().Fill(new Insets(0, HeaderRoom, 0, 0));
         var making = MakingScreen(tips);
         var page = Ui.Cover("MakePage")
             .Over(

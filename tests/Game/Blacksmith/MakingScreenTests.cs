@@ -280,4 +280,15 @@ public class MakingScreenTests : GameTest
         Assert.False(Screen.makeButton.Interactable);
         Assert.All(Screen.matUnitList, cell => Assert.Null(cell.blacksmithMaterialData));
     }
+
+    [Fact]
+    public void The_suit_catalogue_heads_its_page_below_the_blacksmith_banner()
+    {
+        Touch.Tap(EquipMakeCataLoge._instance!.equipMakeButton);
+        Seconds(1);
+        var heading = SuitMap._instance!.SuitTitle.Node.Rect().ScreenRect;
+        var banner = BlackSmithControler._instance.title.Node.Rect().ScreenRect;
+        Assert.True(SuitMap._instance.Node.ActiveInHierarchy);
+        Assert.True(heading.Max.Y <= banner.Y, $"heading {heading} meets banner {banner}");
+    }
 }

@@ -1,0 +1,39 @@
+using Mistharbor.Content;
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Tests;
+
+public class VipScreenTests : SmallTablesTest
+{
+    public VipScreenTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+    }
+
+    protected override void LoadTables()
+    {
+        base.LoadTables();
+        ReadVIPData.InitFrom(
+            Table(
+                "VIP",
+                "'Level':0,'Price':5",
+                "'Level':1,'Price':10,'SuperHuntingGround':1,'OpenClean':2",
+                "'Level':2,'Price':20,'OpenClean':3"
+            )
+        );
+    }
+
+    [Fact]
+    public void A_card_counts_the_sweeps_of_its_levels_apart_from_the_advanced_hunts()
+    {
+        NewVipLayer._instance.OpenThisLayer();
+        Frames();
+        var card = NewVipLayer._instance._viplist[2];
+        Assert.Contains("5", card.privileges[10].Text);
+        Assert.DoesNotContain("5", card.privileges[8].Text);
+        Assert.Contains("1", card.privileges[8].Text);
+        Assert.False(NewVipLayer._instance._viplist[0].privileges[10].Node.Active);
+    }
+}

@@ -184,6 +184,18 @@ public sealed class GameServiceTests : ServiceTest
         Assert.Equal(500L, ranking.score);
     }
 
+    /// <summary>An edition without login has no panel to log in on, so a screen waiting for a sign-in waited for ever.</summary>
+    [Fact]
+    public void Where_no_login_panel_can_show_a_sign_in_is_refused_at_once()
+    {
+        VyrGameService.LegacyInit();
+        GameLoginManager.IsLogin = false;
+        VersionManager.是否有登录 = false;
+
+        Assert.False(Answer<bool>(done => VyrGameService.SignIn(false, done, waitReport: false)));
+        Assert.Equal(0, Answer<int>(done => GameLoginLogic.ShowLoginPanel(done)));
+    }
+
     [Theory]
     [InlineData(Fault.Down)]
     [InlineData(Fault.Junk)]

@@ -71,7 +71,7 @@ public static partial class GameLoginLogic
                     onFinishedCallback?.Invoke(LoggedIn);
                     break;
                 case GameLoginRequestResult.Error_NotLogin
-                or GameLoginRequestResult.Error_Token when manualSignIfNeeded:
+                or GameLoginRequestResult.Error_Token when manualSignIfNeeded && CanShowLoginPanel:
                     lastCheckToLoginCallback = onFinishedCallback;
                     SwitchPanelStatus(GameLoginPanelStatus.不含游客登录按钮);
                     break;

@@ -145,8 +145,19 @@ public static partial class GameLoginLogic
         SwitchPanelStatus(GameLoginPanelStatus.关闭);
     }
 
+    /// <summary>
+    /// Whether a login panel can be shown. An edition without login has none, and a request that waits for one would
+    /// never be answered.
+    /// </summary>
+    public static bool CanShowLoginPanel => VersionManager.是否有登录;
+
     public static void ShowLoginPanel(Action<int>? onLoginFinished)
     {
+        if (!CanShowLoginPanel)
+        {
+            onLoginFinished?.Invoke(0);
+            return;
+        }
         isFromStartGame = false;
         lastLoginMethod = false;
         lastCheckToLoginCallback = onLoginFinished;

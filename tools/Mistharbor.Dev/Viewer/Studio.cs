@@ -89,7 +89,7 @@ public static class Studio
         if (shot.Live)
             return;
         foreach (var component in node.Components.ToList())
-            if (component is RigidBody or NavAgent || component.GetType().Assembly == typeof(Pending).Assembly)
+            if (component is RigidBody or NavAgent || component.GetType().Assembly == typeof(GameStartup).Assembly)
                 component.DestroyNow();
     }
 

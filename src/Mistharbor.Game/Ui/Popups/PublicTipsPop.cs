@@ -130,7 +130,6 @@ public sealed class PublicTipsPop() : Layer<PublicTipsPop>(LayerType.NoDesScale)
         tipHome = noEnBg.Rect.AnchoredPosition;
         cancelButton.Wire(Cancel);
         comfirmButton.Wire(Confirm);
-        Pending.ShowTip = () => Tip("NotOpenYet".GetText());
     }
 
     void FloatTip((float Rise, float Hold, float Leave) timing)

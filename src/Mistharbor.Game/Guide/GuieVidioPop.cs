@@ -79,13 +79,16 @@ public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
         mask.SetActive(true);
         showHideLayer.SetActive(true);
         PlayOnGuide("Open");
-        if (dex is < 0 or >= 5)
-            return;
-        vidioMoveObj.Rect().AnchoredPosition = new Vector2(-PageWidth * dex, 0);
-        des.Text = Pages[dex].Description.GetText();
+        // A page outside the strip shows no page, so no video of an earlier opening may go on running behind it.
+        var isPage = dex is >= 0 and < 5;
+        if (isPage)
+        {
+            vidioMoveObj.Rect().AnchoredPosition = new Vector2(-PageWidth * dex, 0);
+            des.Text = Pages[dex].Description.GetText();
+        }
         foreach (var (i, video) in Videos.Index())
         {
-            if (i == dex)
+            if (isPage && i == dex)
                 video.Play();
             else
                 video.Stop();

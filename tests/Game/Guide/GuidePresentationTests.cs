@@ -42,6 +42,8 @@ public sealed class GuidePresentationTests : GameTest
         Touch.Tap(Videos.closeButton);
         Assert.Equal((0, 1), closed);
 
+        // A page outside the strip, even over a page still open, leaves no video running.
+        Videos.OpenThisLayer(3, false, null);
         Videos.OpenThisLayer(7, false, null);
         Frames();
         Assert.All(

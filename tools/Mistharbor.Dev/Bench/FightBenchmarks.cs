@@ -43,6 +43,8 @@ static class FightBenchmarks
         }
         CharacterBase.Required.m_ActorHealthy.SetMaxHealthy(Hardy);
         CharacterBase.Required.m_ActorHealthy.SetCurrentHealthy(Hardy);
+        // The prepared save leaves the board with writes to make, two seconds apart; they are the board's, not the fight's.
+        driver.Until(() => !MapDataManager._instance.IsSavePending, "the board's writes");
     }
 
     /// <summary>The sorted milliseconds of each frame that the bot plays, and the bytes that a frame allocates.</summary>

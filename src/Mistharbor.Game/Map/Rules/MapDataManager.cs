@@ -57,6 +57,9 @@ public sealed partial class MapDataManager : SavedManager<MapDataManager, MapMan
             SaveMapData();
     }
 
+    /// <summary>Whether writes that were asked for are still to come.</summary>
+    public bool IsSavePending => _save_data_state > 0;
+
     /// <summary>Asks for a write. The files are large, so writes are spaced out.</summary>
     public override void SaveData() => _save_data_state++;
 

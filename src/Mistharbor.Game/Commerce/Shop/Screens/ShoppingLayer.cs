@@ -138,17 +138,27 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
         SDKManager.LogBrenLowEvent(SDKEVENT.act_topup_shop_shop_open);
     }
 
-    /// <summary>Opens the shop scrolled to a section: 1 and 2 gold and tickets, 3 diamonds, 4 the end.</summary>
+    /// <summary>Opens the shop scrolled to a section: 1 the gold exchange, 2 the tickets, 3 diamonds, 4 the end.</summary>
     public void Recharge_Jump(int number)
     {
         OpenthisLayer();
-        scrollbar.VerticalPosition = number switch
+        switch (number)
         {
-            1 or 2 => 0.0001f,
-            3 => 0.6999f,
-            4 => 0.9999f,
-            _ => 1,
-        };
+            // The exchanges lie one above the other at the foot of the page, so the bottom alone would hide the
+            // gold: each is brought into the middle of the view instead.
+            case 1:
+                scrollbar.CenterOn(trGold);
+                break;
+            case 2:
+                scrollbar.CenterOn(trHunting);
+                break;
+            case 3:
+                scrollbar.VerticalPosition = 0.6999f;
+                break;
+            case 4:
+                scrollbar.VerticalPosition = 0.9999f;
+                break;
+        }
     }
 
     public void ClosethisLayer(bool isreturn)

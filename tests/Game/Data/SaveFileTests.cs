@@ -63,4 +63,24 @@ public sealed class SaveFileTests : EngineTest
         ExpectError("写入文件失败第2次");
         Assert.Equal(1, WriteReadDJsonData.Load<ConfigSave>(Settings)!.towerBadge);
     }
+
+    [Fact]
+    public void TheDevicesPictureSettingsAndThePlayersLowestOnesSurviveARestart()
+    {
+        Screen.Resize(1280, 720);
+        PlayerConfig._instance.InitConfig();
+        Assert.Equal((1, 2), (PlayerConfig._instance.ResolutionIndex, PlayerConfig._instance.FrameIndex));
+
+        RestartEngine();
+        Screen.Resize(1280, 720);
+        PlayerConfig._instance.InitConfig();
+        Assert.Equal((1, 2), (PlayerConfig._instance.ResolutionIndex, PlayerConfig._instance.FrameIndex));
+        PlayerConfig._instance.ChangeResolution(0);
+        PlayerConfig._instance.ChangeFrame(0);
+
+        RestartEngine();
+        Screen.Resize(1280, 720);
+        PlayerConfig._instance.InitConfig();
+        Assert.Equal((0, 0), (PlayerConfig._instance.ResolutionIndex, PlayerConfig._instance.FrameIndex));
+    }
 }

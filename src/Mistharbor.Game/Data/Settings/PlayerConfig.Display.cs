@@ -94,8 +94,13 @@ public sealed partial class PlayerConfig
         {
             hasInitResolution.Value = true;
             (ResolutionIndex, FrameIndex) = (_save_data._resolution_index, _save_data._frame_index - OldFrameIndexBase);
-            if (!isReturning || (ResolutionIndex, FrameIndex) == (0, 0))
+            if (!isReturning || ((ResolutionIndex, FrameIndex) == (0, 0) && !_save_data._first_set_game))
+            {
                 (ResolutionIndex, FrameIndex) = (isTall ? TopIndex : 1, TopIndex);
+                // The settings are read again at every start, so they must hold the device's choice too.
+                _save_data._resolution_index = ResolutionIndex;
+                _save_data._frame_index = FrameIndex + OldFrameIndexBase;
+            }
         }
         RefreshFrame();
         RefreshResolution(isReturning);

@@ -179,6 +179,26 @@ public sealed class GuideTipPop : Component
         tipsDic.Clear();
     }
 
+    /// <summary>
+    /// Whether an older shown marker already stands where this one would, as over a heap of fruits: the newer one
+    /// then stays clear until the older goes.
+    /// </summary>
+    public bool IsCrowded(TipsNode marker)
+    {
+        var rect = marker.Node.Rect();
+        foreach (var other in tipsDic.Keys)
+        {
+            if (other == marker)
+                return false;
+            if (other.isCrowded || !other.Node.Exists() || !other.Node.ActiveInHierarchy)
+                continue;
+            var apart = other.Node.Rect().AnchoredPosition - rect.AnchoredPosition;
+            if (MathF.Abs(apart.X) < rect.Width && MathF.Abs(apart.Y) < rect.Height)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Shows or hides the markers that follow objects, so that a pop-up over the fight is not covered.</summary>
     public void ShowTipsOfObjects(bool shown)
     {

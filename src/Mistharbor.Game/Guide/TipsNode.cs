@@ -10,6 +10,9 @@ public sealed class TipsNode : Component
     public bool isStartCheck;
     public bool isReomve;
 
+    /// <summary>Kept clear because an older marker stands in its place.</summary>
+    public bool isCrowded;
+
     public void Init(Node followed)
     {
         target = followed;
@@ -36,6 +39,10 @@ public sealed class TipsNode : Component
             return;
         }
         if (Node.ActiveInHierarchy && Camera.Main is { } camera && Node.Parent is { } parent)
+        {
             ScreenPositionToUILocalPosition(camera, target!, parent, Node);
+            isCrowded = GuideTipPop._instence?.IsCrowded(this) ?? false;
+            Node.GetOrAdd<UiGroup>().Alpha = isCrowded ? 0 : 1;
+        }
     }
 }

@@ -124,6 +124,32 @@ public sealed class GuideWidgetTests : GameTest
     }
 
     [Fact]
+    public void MarkersOverObjectsSideBySideShowOnceAndTheNextTakesOverWhenTheFirstGoes()
+    {
+        new Node("Camera").Tagged(Camera.MainTag).At(0, 17, -17).Turned(40, 0, 0).With(new Camera()).Enter();
+        var tips = GuideTipPop._instence!;
+        var (first, beside, apart) = (
+            new Node("A").At(0, 0, 0),
+            new Node("B").At(0.5f, 0, 0),
+            new Node("C").At(8, 0, 0)
+        );
+        foreach (var target in new[] { first, beside, apart })
+        {
+            target.Enter();
+            tips.AddTipsToGameObject(target);
+        }
+        Frames(2);
+        bool Shown(Node target) =>
+            tips.tipsDic.Single(pair => pair.Value == target).Key.Node.GetOrAdd<UiGroup>().Alpha > 0;
+        Assert.Equal((true, false, true), (Shown(first), Shown(beside), Shown(apart)));
+
+        first.Destroy();
+        Frames(2);
+        Assert.Equal(2, tips.tipsDic.Count);
+        Assert.Equal((true, true), (Shown(beside), Shown(apart)));
+    }
+
+    [Fact]
     public void ThreeStepsFinishThePracticeAndAskForTheNextStep()
     {
         var practice = GuideTask._instence!;

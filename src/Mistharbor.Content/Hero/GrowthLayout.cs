@@ -203,7 +203,7 @@ static class GrowthLayout
                 Rays(SlotSize + 20, Theme.TextGold.Faded(0.6f)).Named("Sparkle").Pin(Anchor.Center).Hidden(),
                 ordinary.Pin(Anchor.Center),
                 building.Pin(Anchor.Center),
-                Art(Skin.Veil).Named("Shade").Fill().Hidden(),
+                Art(Skin.CellVeil).Named("Shade").Fill().Hidden(),
                 Badge(out var vipText, Theme.Primary).Named("Vip").Pin(Anchor.TopLeft, -4, 4).Hidden()
             )
             .Tappable(out var button)

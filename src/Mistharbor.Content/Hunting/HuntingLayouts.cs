@@ -242,7 +242,7 @@ static class HuntingLayouts
                     .Padded(new Insets(Space.M, 0, Space.M, 0))
                     .Fill(),
                 RedPoint(out var giftTips).Pin(Anchor.TopRight, -Space.S, -Space.S),
-                Art(out var mask, Skin.Veil, 640, RowHeight - Space.S)
+                Art(out var mask, Skin.PlaqueVeil, 640, RowHeight - Space.S)
                     .Named("Mask")
                     .Over(LockMark(out _).Pin(Anchor.Right, -Space.L, 0))
                     .Hidden()

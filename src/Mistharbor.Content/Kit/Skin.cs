@@ -124,6 +124,12 @@ public static partial class Skin
 
     public static Sprite Veil => Plain(4, 4, p => p.Flat(Box(0, 0, 4, 4), Theme.Veil));
 
+    /// <summary>The veil cut to the outline of a <see cref="Plaque"/>, to dim one card without its corners.</summary>
+    public static Sprite PlaqueVeil => Sliced(96, 96, 30, 30, p => p.Flat(Box(2, 2, 92, 92, 22), Theme.Veil));
+
+    /// <summary>The veil cut to the outline of an item cell.</summary>
+    public static Sprite CellVeil => Plain(112, 112, p => p.Flat(Box(2, 2, 108, 108, 21), Theme.Veil));
+
     /// <summary>White, for tinting.</summary>
     public static Sprite Rounded => Sliced(40, 40, 16, 16, p => p.Flat(Box(0, 0, 40, 40, 14), Color.White));
 

@@ -48,7 +48,7 @@ public static class TowerRunLayouts
     static Node Hud()
     {
         var top = Row(
-                Space.S,
+                Space.L,
                 Outlined(out var floor, size: TextSize.Heading).OneLine(),
                 Counter(out var crystals, Icons.TrialCrystal, 170),
                 Counter(out var badges, Icons.TowerBadge, 170).As(out var badgeCounter)

@@ -34,4 +34,13 @@ public class AccountLevelTests : SmallTablesTest
         Account.ReceiveAwards(2, UserDataManager.FirstVipReward);
         Assert.False(Account.IsHaveRewards());
     }
+
+    [Fact]
+    public void A_claim_of_another_kind_grants_nothing_and_leaves_the_free_rewards_open()
+    {
+        Account.AddUserExp(100);
+        Assert.Equal("", Account.ReceiveAwards(1, 5));
+        Assert.False(Account.IsReceiveReward(1, UserDataManager.FreeRewards));
+        Assert.Equal(0, Balance.Gold);
+    }
 }

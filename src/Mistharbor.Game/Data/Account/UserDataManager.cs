@@ -78,7 +78,8 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
             if (ReceiveAwardsByType(type, id, number) is not "" and var granted)
                 onceId = granted;
         }
-        if (!IsReceiveReward(level, kind))
+        // Only the three rewards of a level are marked; another kind grants nothing and must not close the free one.
+        if (kind is FreeRewards or FirstVipReward or SecondVipReward && !IsReceiveReward(level, kind))
             ClaimedLevels(kind).Add(level);
         SDKManager.LogEvent(SDKEVENT.Receive_Title_Award);
         Milestones.SendNoviceStepOnce(ref PlayerConfig._instance._save_data._first_user, "first_user");

@@ -67,6 +67,12 @@ sealed class NodeCopier
         Fields,
     }
 
+    /// <summary>
+    /// The most objects a copy may have made for its copier to be kept: clearing a table costs its whole capacity, so
+    /// one grown by a screen's copy would slow every small copy after it.
+    /// </summary>
+    const int LargestKeptCopy = 512;
+
     /// <summary>Copiers at rest, kept for their tables. A copy can start another from a component's creation.</summary>
     [ThreadStatic]
     static Stack<NodeCopier>? idle;
@@ -85,9 +91,12 @@ sealed class NodeCopier
         }
         finally
         {
-            copier.copies.Clear();
-            copier.components.Clear();
-            idle.Push(copier);
+            if (copier.copies.Count <= LargestKeptCopy)
+            {
+                copier.copies.Clear();
+                copier.components.Clear();
+                idle.Push(copier);
+            }
         }
     }
 

@@ -53,6 +53,37 @@ public class InventoryScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Opening_a_tab_or_a_filter_shows_its_grid_from_the_top()
+    {
+        for (var i = 0; i < 60; i++)
+            Grant(i % 2 == 0 ? WhiteSpear : Coat);
+        Backpack.OpenLayer();
+        Seconds(0.5f);
+        var scroll = Backpack.scrollRect;
+        Assert.True(scroll.Range.Y > 0);
+        Assert.Equal(0, scroll.Offset.Y, 0.5f);
+
+        void AtTheTopAfter(Action change)
+        {
+            scroll.VerticalPosition = 0;
+            Frames();
+            change();
+            Frames();
+            Assert.Equal(0, scroll.Offset.Y, 0.5f);
+        }
+        AtTheTopAfter(() => Backpack.OnClassButton(0));
+        AtTheTopAfter(() => Backpack.OnClassButton(0));
+        AtTheTopAfter(() =>
+        {
+            Backpack.OnMaterialScienceButton();
+            Backpack.OnEquipButton();
+        });
+        Backpack.CloseLayer(null);
+        Seconds(0.5f);
+        AtTheTopAfter(Backpack.OpenLayer);
+    }
+
+    [Fact]
     public void A_new_mark_whose_item_was_worn_or_removed_lights_nothing()
     {
         var worn = Grant(WhiteSpear);

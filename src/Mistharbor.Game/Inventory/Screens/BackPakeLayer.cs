@@ -245,7 +245,6 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
 
     void ShowTab(int tab)
     {
-        scrollRect.VerticalPosition = TopOfGrid;
         Picture[] frames = [equipButtonImage, materialScienceButtonImage, physicalButtonImage];
         highlight?.Stop();
         highlight = StartRoutine(Highlight(frames, tab));
@@ -264,12 +263,17 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
                 break;
             case 1:
                 SetMateData();
+                ScrollToTop();
                 break;
             default:
                 SetFoodData();
+                ScrollToTop();
                 break;
         }
     }
+
+    /// <summary>Scrolls the grid shown to its top; once its cells are in, so that the screen is laid out once.</summary>
+    void ScrollToTop() => scrollRect.VerticalPosition = TopOfGrid;
 
     IEnumerator Highlight(Picture[] frames, int chosen)
     {
@@ -282,7 +286,6 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     /// <summary>Selects slot filter <paramref name="dex"/>, or clears it when it is selected; -1 clears every filter.</summary>
     public void OnClassButton(int dex)
     {
-        scrollRect.VerticalPosition = TopOfGrid;
         var filter = -1;
         foreach (var (i, picture) in classButtonImages.Index())
         {
@@ -292,6 +295,7 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
                 filter = dex;
         }
         SetEquipData(filter);
+        ScrollToTop();
     }
 
     /// <summary>Lists the unworn items, of one filter's slot or of all (-1), best rank first.</summary>

@@ -12,6 +12,7 @@ public static class DecomposeLayouts
 
     const int QuickButtons = 6;
     const float Cell = 104;
+    const float BackButtonRoom = 104;
 
     static Sprite QuickOn => Skin.Button(Theme.Primary);
     static Sprite QuickOff => Skin.Button(Color.Hex(0x37727E));
@@ -59,7 +60,8 @@ public static class DecomposeLayouts
                 )
             )
             .On(Skin.Panel, Space.L)
-            .Fill(new Insets(0, PageInsets.Top - Space.S, 0, 0))
+            // Below the making page's back button, which stays shown over this page.
+            .Fill(new Insets(0, BackButtonRoom, 0, 0))
             .Named(PageName)
             .Hidden();
         // The holder stays active, so that the page is alive while it is hidden.

@@ -24,7 +24,7 @@ public static class MeltingLayouts
     static Sprite PlaceSelected => Skin.Button(Theme.Primary);
 
     /// <summary>The room that a page of the smithy leaves round itself, the smithy's ribbon above included.</summary>
-    public static Insets PageInsets => new(Space.S, 64, Space.S, Space.M);
+    public static Insets PageInsets => new(Space.S, 76, Space.S, Space.M);
 
     /// <summary>The slot filter row of the blacksmith's pages; the game puts the slot signs on.</summary>
     public static Node SlotFilters(out List<Button> buttons, string name = "Filters")

@@ -89,6 +89,34 @@ public sealed class RendererTests : EngineTest
         AssertColor(Color.Red, FrameCapture.Grab(), camera.WorldToScreen(new(0, 3, 0)).XY);
     }
 
+    [Fact]
+    public void TheLowQualityDrawsFiguresWithFewerTrianglesAndKeepsTheirSmallParts()
+    {
+        var figure = Node.Create("Figure");
+        figure.Add(
+            new JointedMesh
+            {
+                Mesh = MeshBuilder.Make(m =>
+                {
+                    m.Ball(2, new Color(0.5f, 0.5f, 0.5f), sides: 64).Glow().Bone(1);
+                    m.Ball(0.3f, Color.Red).Glow().Bone(1).At(0, 0, -2);
+                }),
+                Bones = [figure, figure],
+            }
+        );
+        var eye = camera.WorldToScreen(new(0, 0, -2.2f)).XY;
+
+        int TrianglesDrawn(bool highQuality)
+        {
+            (Screen.HighQuality, Screen.RenderScale) = (highQuality, 1);
+            var frame = FrameCapture.Grab();
+            AssertColor(Color.Red, frame, eye);
+            return FrameCapture.Counts.Triangles;
+        }
+
+        Assert.True(TrianglesDrawn(highQuality: false) < TrianglesDrawn(highQuality: true) * 0.7f);
+    }
+
     static MeshVisual Glowing(Color color, Vector3 position) =>
         Node.Create("Box")
             .At(position)

@@ -58,7 +58,7 @@ sealed class MeshPass(GpuResources resources)
             SetWaterValues(program, visual);
         var culling = unlit ? Culling.None : Sided(visual, Culling.Backs, Culling.Fronts);
         Gl.SetMode(unlit ? DepthMode.Test : DepthMode.TestAndWrite, culling, IsBlended(visual, view));
-        mesh.Draw(resources.Counts);
+        mesh.Draw(resources.Counts, coarse: view.Coarse);
     }
 
     /// <summary>The outline is the inside of a slightly larger hull.</summary>
@@ -76,7 +76,7 @@ sealed class MeshPass(GpuResources resources)
             return;
         Prepare(MeshShader.Outline, visual, view);
         Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Fronts, Culling.Backs), IsBlended(visual, view));
-        mesh.Draw(resources.Counts, outlinedOnly: true);
+        mesh.Draw(resources.Counts, outlinedOnly: true, coarse: view.Coarse);
     }
 
     public void DrawDepth(MeshVisual visual, View view)

@@ -14,6 +14,9 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
     /// <summary>Pixels for each design pixel of an outline.</summary>
     public float LineScale { get; init; } = 1;
     public float Opacity { get; init; } = 1;
+
+    /// <summary>Figures are drawn with fewer triangles, as the low quality does in a scene.</summary>
+    public bool Coarse { get; init; }
     public Material? Replacement { get; init; }
     public ShadowMap? Shadows { get; init; }
 

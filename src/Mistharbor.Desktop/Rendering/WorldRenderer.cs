@@ -16,6 +16,7 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
         {
             Look = camera.Look ?? (inScene ? SceneLook.Current : null) ?? View.Studio,
             InScene = inScene,
+            Coarse = inScene && !Screen.HighQuality,
             LineScale = lineScale,
             Replacement = camera.Replacement,
         };

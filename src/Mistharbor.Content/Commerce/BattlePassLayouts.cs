@@ -104,9 +104,10 @@ static class BattlePassLayouts
                 120,
                 120,
                 Glow(130, Theme.TextGold).As(out var glow),
-                ItemCell(out var cell, 110),
-                LockMark(out _).As(out var locked),
-                DoneMark(out _).As(out var claimed)
+                // The marks dim the cell alone, not the whole column that the slot stretches to.
+                ItemCell(out var cell, 110)
+                    .Pin(Anchor.Center)
+                    .Over(LockMark(out _).As(out var locked), DoneMark(out _).As(out var claimed))
             )
             .With(
                 new BattlePassrewardUnit

@@ -64,7 +64,7 @@ static class MarketLayouts
                 Localized("BlackMarketTitle"),
                 out var frame,
                 Text(out var ratio),
-                Text(out var content).Wrapped(),
+                Text(out var content, Localized("BlackMarketContent")).Wrapped(),
                 PrimaryButton(out var enter, Localized("EnterBlackMarket")).Out(out Label enterText)
             )
             .AsLayer(

@@ -55,6 +55,14 @@ public static class FightEffects
         effect?.SetActive(true);
     }
 
+    /// <summary>Runs or halts an area's animators together with its particles and solid parts.</summary>
+    public static void SetAnimated(Node effect, bool playing)
+    {
+        foreach (var animator in effect.GetAllInChildren<Animator>())
+            animator.Enabled = playing;
+        SetPlaying(effect, playing);
+    }
+
     /// <summary>Starts the particles of an effect and shows its solid parts.</summary>
     public static void Play(Node? effect) => SetPlaying(effect, true);
 

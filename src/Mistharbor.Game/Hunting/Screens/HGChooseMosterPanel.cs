@@ -212,19 +212,7 @@ public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType
 
     public void RefreshAtt()
     {
-        foreach (var icon in _attbute)
-            icon.Destroy();
-        _attbute.Clear();
-        foreach (var (type, buff) in FoodDataManager._instance._save_data._buff_list)
-        {
-            var icon = AttbuteUnit.Copy(AttbuteUnitParent);
-            icon.SetActive(true);
-            if (icon.GetInChildren<Label>() is { } turns)
-                turns.Text = $"{buff.Food_time}";
-            if (icon.Get<Picture>() is { } picture)
-                picture.Sprite = GetUISprite.GetBuffIcon(type);
-            _attbute.Add(icon);
-        }
+        FoodBuffIcons.Refill(_attbute, AttbuteUnit, AttbuteUnitParent);
     }
 
     public override void GetText()

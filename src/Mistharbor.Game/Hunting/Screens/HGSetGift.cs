@@ -241,23 +241,11 @@ public sealed class HGSetGift : Component
             .Where(reward => IsTowerReward(reward.type))
             .Select(reward => (TowerShownAs((RewardType)reward.type), reward.id, (long)reward.number));
 
+    // The tower shows its activity money as its own coin; the other tower rewards as every reward cell does.
     static ExplorPopType TowerShownAs(RewardType type) =>
-        type switch
-        {
-            RewardType.Gold => ExplorPopType.Gold,
-            RewardType.Diamond => ExplorPopType.Dimond,
-            RewardType.Food => ExplorPopType.Collection,
-            RewardType.Material => ExplorPopType.MonsterCorPse,
-            RewardType.Equipment => ExplorPopType.Equip,
-            RewardType.HuntingTicket => ExplorPopType.Hunting,
-            RewardType.Chest => ExplorPopType.GetBox,
-            RewardType.Exp => ExplorPopType.Exp,
-            RewardType.BattleFragment => ExplorPopType.FightSkill,
-            RewardType.Fashion => ExplorPopType.ModelClothes,
-            RewardType.VipExp => ExplorPopType.VIPexp,
-            RewardType.TowerMoney => ExplorPopType.TowerMoney,
-            _ => ExplorPopType.TowerMoneyActive,
-        };
+        type == RewardType.TowerActivityMoney
+            ? ExplorPopType.TowerMoneyActive
+            : Rewards.ShownAs(type) ?? ExplorPopType.TowerMoneyActive;
 
     static ExplorPopType? HuntingShownAs(int type) =>
         type switch

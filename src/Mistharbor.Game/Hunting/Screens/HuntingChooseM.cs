@@ -256,19 +256,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
     /// <summary>One icon for every timed food buff, with the fights it has left.</summary>
     public void RefreshAtt()
     {
-        foreach (var icon in _attbute)
-            icon.Destroy();
-        _attbute.Clear();
-        foreach (var (type, buff) in FoodDataManager._instance._save_data._buff_list)
-        {
-            var icon = BuffIconUnit.Copy(BuffIconParent);
-            icon.SetActive(true);
-            if (icon.GetInChildren<Label>() is { } turns)
-                turns.Text = $"{buff.Food_time}";
-            if (icon.Get<Picture>() is { } picture)
-                picture.Sprite = GetUISprite.GetBuffIcon(type);
-            _attbute.Add(icon);
-        }
+        FoodBuffIcons.Refill(_attbute, BuffIconUnit, BuffIconParent);
     }
 
     void ClearModels()

@@ -219,13 +219,5 @@ public class TowerBuffCatch : Component
         FightEffects.Release(Node);
     }
 
-    void SetPlaying(bool playing)
-    {
-        foreach (var animator in Node.GetAllInChildren<Animator>())
-            animator.Enabled = playing;
-        if (playing)
-            FightEffects.Play(Node);
-        else
-            FightEffects.Stop(Node);
-    }
+    void SetPlaying(bool playing) => FightEffects.SetAnimated(Node, playing);
 }

@@ -205,15 +205,7 @@ public class DamageCatch : Component
         FightEffects.Release(Node);
     }
 
-    void SetPlaying(bool playing)
-    {
-        foreach (var animator in Node.GetAllInChildren<Animator>())
-            animator.Enabled = playing;
-        if (playing)
-            FightEffects.Play(Node);
-        else
-            FightEffects.Stop(Node);
-    }
+    void SetPlaying(bool playing) => FightEffects.SetAnimated(Node, playing);
 
     /// <summary>Answers whether it killed a living monster.</summary>
     bool Strike(Collider target)

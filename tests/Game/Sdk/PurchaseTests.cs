@@ -141,6 +141,65 @@ public sealed class PurchaseTests : ServiceTest
         Assert.Equal(60, Assert.Single(granted.TryGetGiftItemInfos()!).Number);
     }
 
+    [Theory]
+    [InlineData("Gems|USD 4.99|x", "4.99")]
+    [InlineData("Gems|4.99", null)]
+    [InlineData("Gems|free|x", null)]
+    [InlineData("Gems|USD 0|x", null)]
+    [InlineData("a|US$12.50 a month|b", "12.50")]
+    public void A_store_description_gives_the_price_between_its_last_two_bars(string description, string? fee)
+    {
+        var info = new PurchaseInfo { feeSign = "$", feeForSDK = "1" };
+        info.AutoSetRealtimeFee(description);
+        Assert.Equal(fee, info.RealtimeFee);
+        Assert.Equal(fee is null ? null : $"$ {fee}", info.RealtimeFeeForShow);
+    }
+
+    [Fact]
+    public void A_row_of_the_simple_price_table_builds_this_editions_price_point()
+    {
+        var row = new PurchaseInfoSimple
+        {
+            id = "gems",
+            inlandName = "GemsName",
+            function = 1,
+            type = 60,
+            details = "extra",
+            discount = "0.5",
+            canConsume = true,
+            overseasAndroid = "gems.android",
+            overseasPrice = "0.99",
+            inlandAndroid = "gems.cn",
+            inlandPrice = "6",
+        };
+        var info = row.BuildAndBind();
+        Assert.Equal(
+            ("gems", "gems.android", "gems.android", "0.99", "$ 0.99", 60, 1, 0.5f, "GemsName"),
+            (
+                info.scene,
+                info.itemID,
+                info.priceID,
+                info.Fee,
+                info.FeeForShow,
+                info.number,
+                info.function,
+                info.discount,
+                info.desTextID
+            )
+        );
+        Assert.Same(info, row.BindPurchaseInfo);
+        Assert.Same(row, info.SimpleInfo);
+        Assert.Equal(("$ 0.99", 0.99, "gems.android"), (row.PriceWithSign, row.PriceNumber, row.ItemId));
+
+        row.isSinglePriceMode = true;
+        var single = row.BuildAndBind();
+        Assert.Equal(("gems.android", "gems", true), (single.priceID, single.itemID, single.IsSinglePriceForMultiPack));
+        Assert.Equal(
+            ["1.5", "10", "0.01"],
+            new[] { 150, 1000, 1 }.Select(cents => new ServerPayOrderRequestInfo { itemPrice = cents }.GetPriceByYuan())
+        );
+    }
+
     void Start()
     {
         VyrUtils.Init();

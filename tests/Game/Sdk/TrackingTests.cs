@@ -49,6 +49,20 @@ public sealed class TrackingTests : ServiceTest
     }
 
     [Fact]
+    public void OpeningAPurchaseTellsTheOperationsServerWhereFrom()
+    {
+        Register();
+        PurchaseManager.TrackPurchaseReason("ShopLayer");
+        TalvaneTracker.SendSomeSavedData();
+        Seconds(1);
+
+        var jump = Backend
+            .Operations.Messages.Select(JObject.Parse)
+            .Single(m => (string?)m["InterfaceName"] == "topup_jump");
+        Assert.Equal("ShopLayer", (string?)jump["ButtonName"]);
+    }
+
+    [Fact]
     public void WithTrackingOffOnlyPurchasesAreReported()
     {
         VyrUtils.Init();

@@ -31,6 +31,8 @@ public sealed class PurchaseInfo : StaticInfo
     /// <summary>The store price id that the pay back-end is asked for.</summary>
     public string priceID = "";
 
+    /// <summary>The row of the simplified price table that this price point was built from.</summary>
+    public PurchaseInfoSimple? SimpleInfo { get; set; }
     public bool IsDynamicPack { get; set; }
     public bool IsSinglePriceForMultiPack { get; set; }
     public bool CanStartSDKPay { get; set; }
@@ -71,6 +73,23 @@ public sealed class PurchaseInfo : StaticInfo
     {
         (RealtimeFeeSign, RealtimeFee) = (sign, fee);
         RealtimeFeeForShow = sign is null ? fee : $"{sign} {fee}";
+    }
+
+    /// <summary>Takes the price out of a store description such as "Gems|USD 4.99|x": the number between the last two bars.</summary>
+    public void AutoSetRealtimeFee(string? feeDescription)
+    {
+        var last = feeDescription?.LastIndexOf('|') ?? -1;
+        var start = last > 0 ? feeDescription!.LastIndexOf('|', last - 1) : -1;
+        if (start < 0)
+            return;
+        var price = new string([
+            .. feeDescription!
+                [(start + 1)..last]
+                .SkipWhile(c => !char.IsAsciiDigit(c))
+                .TakeWhile(c => char.IsAsciiDigit(c) || c == '.'),
+        ]);
+        if (price.Length > 0 && price.TryParseTo<double>() > 0)
+            SetRealtimeFee(feeSign, price);
     }
 
     public void ClearRealtimeFee() => (RealtimeFeeForShow, RealtimeFeeSign, RealtimeFee) = (null, null, null);

@@ -174,7 +174,11 @@ public sealed partial class PurchaseManager
 
     // Tracking
 
-    public static void TrackPurchaseReason(string? reason) => S.LastPurchaseReason = reason ?? "None";
+    public static void TrackPurchaseReason(string? reason)
+    {
+        S.LastPurchaseReason = reason ?? "None";
+        TalvaneTracker.PostPurchaseWanna(S.LastPurchaseReason);
+    }
 
     public static void TrackPurchaseSuccess(PurchaseOrder purchaseOrder, bool isFromRestored)
     {
@@ -228,7 +232,7 @@ public sealed partial class PurchaseManager
             if (info.IsDynamicPack)
                 EventTracker.TrackEvent(
                     "PayCloudPack",
-                    new Dictionary<string, string> { [country] = $"{scene}|{fee}元|{counters}" }
+                    new Dictionary<string, string> { [country] = $"{PackDisplayName(scene)}|{fee}元|{counters}" }
                 );
             TalvaneLogin.SendBuyCount();
             TalvaneTracker.PostPurchase(goods, isFromRestored ? RestoredReason : S.LastPurchaseReason, orderId);
@@ -249,6 +253,21 @@ public sealed partial class PurchaseManager
         }
         if (info.IsDynamicPack)
             DynamicPurchaseManager.GainOnePaidPackCount(info.itemID);
+
+        // A pack is named by its scene and, where its notice gives one, its Chinese title.
+        static string PackDisplayName(string scene)
+        {
+            var title = NoticeManager.GetNoticeUnit(scene)?.cloudUnit.GiftPackInfo?.title;
+            if (title is null || string.IsNullOrEmpty(title.ToOriginString()))
+                return scene;
+            string[] languages = ["ChineseSimplified", "ChineseTraditional", "Chinese"];
+            if (title.LanguageCount == 1)
+                languages = [.. languages, "Default"];
+            foreach (var language in languages)
+                if (title.ToStringByLanguage(language) is (var text, true))
+                    return $"{scene}|{text}";
+            return scene;
+        }
 
         static void TrackSimulate(string simulate, string total) =>
             EventTracker.TrackEvent(

@@ -105,7 +105,15 @@ public sealed partial class PurchaseManager
     public static void ReloadPurchaseInfos()
     {
         var registry = StaticGroup<PurchaseInfo>.StrIdInfos;
-        StaticGroup<PurchaseInfo>.ReloadFromJsonFile("table/table_purchase", true);
+        if (PurchaseInfoSimple.UsePurcahseInfoSimple)
+        {
+            registry.Clear();
+            PurchaseInfoSimple.Reload();
+            foreach (var (key, row) in PurchaseInfoSimple.GetAllInfos())
+                registry[key] = row.BuildAndBind();
+        }
+        else
+            StaticGroup<PurchaseInfo>.ReloadFromJsonFile("table/table_purchase", true);
         foreach (var key in registry.Where(pair => !pair.Value.status).Select(pair => pair.Key).ToList())
             registry.Remove(key);
         DynamicPurchaseManager.ReloadDynamicPurchaseInfos();

@@ -163,7 +163,9 @@ public partial class RoleEqDataManager
     {
         Milestones.SendFirstTen(ref PlayerConfig._instance._save_data._inherit_eq_number, FirstInheritanceMilestone);
         var cost = CraftingCost.Describe(ReadDecomposeData._instance.GetDataByID(target.ID)._make_list, goldId: 0);
-        PelMoraBuryingPointManager.GetInstance.ZbbhInherit($"{old.eq_id}", cost, $"{target.ID}", target.Rank);
+        // A looked-up copy drops its cell texts, and the line wants the rank cell as the table writes it.
+        var rankCell = ReadRoleEqData._instance.RoleEqDataList[target.ID].Rank;
+        PelMoraBuryingPointManager.GetInstance.ZbbhInherit($"{old.eq_id}", cost, $"{target.ID}", rankCell);
         SDKManager.LogEvent(SDKEVENT.Eq_Inherit);
     }
 }

@@ -40,8 +40,11 @@ public class EquipmentTests : SmallTablesTest
         Assert.Equal((1000, 1), (Balance.Gold, Held(Ore)));
 
         Give(Ore, 1);
+        var lines = new List<string>();
+        Log.Written += entry => lines.Add(entry.Message);
         var heir = Wardrobe.UpRankByOnceID(old.once_id, GreenSpear)!;
         Assert.Equal((0, 0), (Balance.Gold, Held(Ore)));
+        Until(() => lines.Any(line => line.EndsWith("|4|1|1;0;1000*4;21031;5|2|2|3|1|1")));
 
         Restart();
         var worn = Assert.Single(Wardrobe._save_data._eq_list.Values);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -11,6 +12,8 @@ namespace Mistharbor.Backend;
 /// <summary>The operations-data server and the pay log: they check what the game reports and keep it.</summary>
 public sealed class OperationsData(string folder)
 {
+    readonly ConcurrentQueue<int> batches = new();
+
     const string Root = "/TV_Operate_Data/";
     const int Accepted = 0;
     const int Refused = 10100;
@@ -23,6 +26,9 @@ public sealed class OperationsData(string folder)
 
     /// <summary>Every message received, oldest first.</summary>
     public List<string> Messages => Run("SELECT body FROM messages ORDER BY rowid");
+
+    /// <summary>The number of messages in each batch that arrived, in the order they came, repeats included.</summary>
+    public IReadOnlyList<int> Batches => [.. batches];
 
     /// <summary>The order numbers in the pay log.</summary>
     public List<string> Payments => Run("SELECT order_number FROM payments ORDER BY rowid");
@@ -98,6 +104,7 @@ public sealed class OperationsData(string folder)
         try
         {
             var batch = JsonSerializer.Deserialize<JsonElement[]>(fields["JsonData"]) ?? [];
+            batches.Enqueue(batch.Length);
             Run(
                 "INSERT OR IGNORE INTO messages VALUES ($1, $2)",
                 [.. batch.Select(message => new[] { fields["uId"], message.GetRawText() })]

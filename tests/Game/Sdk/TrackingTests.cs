@@ -9,11 +9,12 @@ public sealed class TrackingTests : ServiceTest
     const string Server = "TV_Operate_Data";
 
     [Theory]
-    [InlineData(45)]
-    [InlineData(170)]
-    public void MessagesQueuedWhileTheServerIsDownArriveOnceAfterARestart(int count)
+    [InlineData(45, new[] { 20, 20, 5 })]
+    [InlineData(170, new[] { 20, 20, 20, 20 })]
+    public void MessagesQueuedWhileTheServerIsDownArriveOnceAfterARestart(int count, int[] firstBatches)
     {
         Register();
+        var (batchesBefore, storedBefore) = (Backend.Operations.Batches.Count, Backend.Operations.Messages.Count);
         Backend.Faults.Set(Fault.Down, Server);
         var names = Enumerable.Range(0, count).Select(i => $"event {i} & more").ToList();
         names.ForEach(name => TalvaneTracker.PostEvent(name));
@@ -31,6 +32,11 @@ public sealed class TrackingTests : ServiceTest
         }
 
         Assert.Equal(names.Order(), ReceivedEvents().Order());
+        // The server keeps a message once, so count what arrived: nothing came twice.
+        var batches = Backend.Operations.Batches.Skip(batchesBefore).ToList();
+        Assert.Equal(firstBatches, batches.Take(firstBatches.Length));
+        Assert.All(batches, size => Assert.InRange(size, 1, 20));
+        Assert.Equal(Backend.Operations.Messages.Count - storedBefore, batches.Sum());
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class AdsMediationTests : ServiceTest
             ["state"] = "1",
         };
 
-    void Order(string version, JsonObject? queues = null, bool complete = true)
+    void Order(string version, JsonObject? queues = null, bool complete = true, int platform = 8)
     {
         var order = new JsonObject
         {
@@ -32,7 +32,11 @@ public sealed class AdsMediationTests : ServiceTest
         };
         if (complete)
         {
-            order["thr"] = new JsonObject { ["7"] = Unit("union_video-HIGH_1"), ["8"] = "TOPVIDEO,{\"type\":0}" };
+            order["thr"] = new JsonObject
+            {
+                ["7"] = Unit("union_video-HIGH_1", platform),
+                ["8"] = "TOPVIDEO,{\"type\":0}",
+            };
             order["one"] = new JsonObject
             {
                 ["1"] = "Gift,Default:5;ChannelA:6",
@@ -92,6 +96,21 @@ public sealed class AdsMediationTests : ServiceTest
 
         Assert.Equal(1, AdsManager.GetAdsSetting().version);
         Assert.NotNull(AdsManager.GetAdsScene("AdsGift"));
+    }
+
+    [Fact]
+    public void A_unit_of_a_network_that_the_game_does_not_carry_fails_its_load_and_frees_its_queue()
+    {
+        var inTurn = new JsonObject { ["5"] = Queue("7", """{"subQueue":1,"subTimeout":0}""") };
+        Order("1,3,7,0", inTurn, platform: (int)AdsPlatform.VyrChannel);
+        var errors = new List<AdsLoadAndShowError>();
+
+        AdsManager.TypicalLoadAndShowVideoAds(new("Gift", "", true), (kind, _) => errors.Add(kind), null, null);
+        Seconds(3);
+
+        Assert.Equal([AdsLoadAndShowError.LoadFail], errors);
+        Assert.Null(AdsManager.GetQueue(5)!._isLoading);
+        Assert.False(AdsManager.GetAdsUnit(700)!.RefreshReadyState(true));
     }
 
     [Fact]

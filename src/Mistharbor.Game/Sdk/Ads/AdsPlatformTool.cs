@@ -127,6 +127,10 @@ public static class AdsPlatformTool
             case AdsPlatform.Mopub:
                 AdsMopubController.Network.LoadAds(type, placementID);
                 break;
+            default:
+                // No network answers this one, and a unit left loading would hold up its queue's loader for good.
+                OnAdsLoadError(placementID, false);
+                break;
         }
     }
 

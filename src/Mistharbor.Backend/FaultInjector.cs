@@ -23,16 +23,20 @@ public sealed class FaultInjector
 {
     const string JunkBody = "<html>\u0001 {\"not\": [what, you.expected";
 
-    readonly ConcurrentDictionary<string, Fault> faults = new();
+    readonly ConcurrentDictionary<string, (Fault Fault, byte[]? Junk)> faults = new();
 
     /// <summary>Fails every request whose path or query holds the fragment; the longest matching fragment decides.</summary>
-    public void Set(Fault fault, string fragment = "") => faults[fragment] = fault;
+    public void Set(Fault fault, string fragment = "") => faults[fragment] = (fault, null);
+
+    /// <summary>Answers the matching requests with this body and status 200: junk that looks almost right.</summary>
+    public void Set(byte[] junk, string fragment = "") => faults[fragment] = (Fault.Junk, junk);
 
     public void Clear() => faults.Clear();
 
     internal async Task Intercept(HttpContext context, RequestDelegate next, CancellationToken stopping)
     {
-        switch (FaultOf($"{context.Request.Path.Value}{context.Request.QueryString}"))
+        var rule = FaultOf($"{context.Request.Path.Value}{context.Request.QueryString}");
+        switch (rule?.Fault)
         {
             case Fault.Down:
                 context.Abort();
@@ -47,6 +51,9 @@ public sealed class FaultInjector
             case Fault.Error:
                 context.Response.StatusCode = StatusCodes.Status500InternalServerError;
                 break;
+            case Fault.Junk when rule is { Junk: { } junk }:
+                await context.Response.Body.WriteAsync(junk, stopping);
+                break;
             case Fault.Junk:
                 await context.Response.WriteAsync(JunkBody, stopping);
                 break;
@@ -56,10 +63,10 @@ public sealed class FaultInjector
         }
     }
 
-    Fault? FaultOf(string address) =>
+    (Fault Fault, byte[]? Junk)? FaultOf(string address) =>
         faults
             .Where(rule => address.Contains(rule.Key))
             .OrderByDescending(rule => rule.Key.Length)
-            .Select(rule => (Fault?)rule.Value)
+            .Select(rule => ((Fault, byte[]?)?)rule.Value)
             .FirstOrDefault();
 }

@@ -209,6 +209,77 @@ public sealed class GameServiceTests : ServiceTest
         Assert.False(GameLoginManager.IsLogin);
     }
 
+    [Theory]
+    [InlineData(Fault.Down)]
+    [InlineData(Fault.Stall)]
+    [InlineData(Fault.Junk)]
+    public void A_failing_service_fails_login_sync_gift_code_and_score_and_loses_nothing(Fault fault)
+    {
+        LogIn();
+        var userId = long.Parse(GameLoginManager.LocalUser!.userID);
+        Assert.Equal(SyncState.上传成功, Sync(isGuest: false, [7]).Record!.syncState);
+        DataCoder.SaveValue("kept", 42);
+        Backend.Faults.Set(fault, "game");
+
+        Assert.Equal((GameLoginRequestResult.Error_Other, null), Sync(isGuest: false, [8]));
+        Assert.False(Answer<bool>(done => VyrGameService.ReportScore("Tower", 900, done)));
+        var gift = Answer<GiftCodeResult>(done => GiftCodeManager.SendGiftCode("MISTHARBOR", done));
+        GameLoginManager.IsLogin = false;
+        Assert.False(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+
+        Assert.Equal((-1, null), (gift.resultCode, gift.giftItems));
+        Assert.False(GiftCodeManager.IsGiftCodeUsed("MISTHARBOR"));
+        Assert.Equal([7], Backend.Game.SaveOf(userId)!.Value.Data);
+        Assert.True(DataCoder.enableSave && DataCoder.LoadValue<int>("kept", out var kept) && kept == 42);
+
+        // Once the service is back, the next login sends the kept score.
+        Backend.Faults.Clear();
+        Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+        Answer<bool>(done => VyrGameService.CheckToReportFailedUpload(() => done(true)));
+        var ranking = Answer<RankingInfo?>(done =>
+            VyrGameService.LoadSeasonScores("Tower", 0, "0,0,0", (_, info) => done(info), checkHeartBeat: false)
+        )!;
+        Assert.Equal(900L, ranking.score);
+    }
+
+    /// <summary>Replies that are nearly right: a code too large for a number, a sync without its state, an order of the wrong types.</summary>
+    [Fact]
+    public void A_reply_of_the_wrong_shape_answers_failure_and_clears_nothing()
+    {
+        LogIn();
+        Backend.Faults.Set(Framed("""{"stateCode":99999999999}"""), "CheckHeart");
+        Assert.Equal(GameLoginRequestResult.Error_Other, HeartBeat());
+
+        Backend.Faults.Set(Framed(SignedReply("""{"version":5}""")), "handler=Sync");
+        Assert.Equal((GameLoginRequestResult.Error_Other, null), Sync(isGuest: false, [8]));
+        Assert.Null(VyrGameService.NeedSyncDataInfo);
+
+        Backend.Faults.Set(
+            """{"code":0,"data":[{"orderNumber":"MH1","orderStatus":"paid"}]}"""u8.ToArray(),
+            "queryOrder"
+        );
+        var orders = Answer<List<PurchaseOrder>?>(done =>
+            GameLoginManager.QueryOrder((_, _, found) => done(found), null, null)
+        );
+        Assert.Empty(orders!);
+    }
+
+    /// <summary>A game-service reply: the length of its text, then the text.</summary>
+    static byte[] Framed(string text)
+    {
+        var json = System.Text.Encoding.UTF8.GetBytes(text);
+        return [.. BitConverter.GetBytes(json.Length), .. json];
+    }
+
+    /// <summary>A successful reply whose data is signed as the service signs it.</summary>
+    static string SignedReply(string data)
+    {
+        const string time = "1700000123";
+        var key = DataCoder.GetSecret(time, VyrUserInfo.AppIDWithPlatform)!;
+        var token = DataCoder.JWTEncode([new("data", data)], key);
+        return $$"""{"stateCode":0,"timestamp":"{{time}}","data":"{{token}}"}""";
+    }
+
     static UniPair<bool, string> Replace(SyncDataInfo record) =>
         Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithSyncDataInfo(record, done));
 

@@ -144,12 +144,16 @@ public static partial class TalvaneService
                     ? null
                     : new()
                     {
-                        syncState = (SyncState)response.JsonData["syncState"].AsInt(),
+                        syncState = SyncStateOf(response.JsonData["syncState"]),
                         version = response.JsonData["version"].AsLong(),
                         data = response.ExtraData,
                     }
             );
     }
+
+    /// <summary>A state that is missing or no number is a failed sync: read as 0 it would clear the local save.</summary>
+    static SyncState SyncStateOf(ToleranceJsonData state) =>
+        state.IsValue && int.TryParse(state.AsString(), out var code) ? (SyncState)code : SyncState.同步失败;
 
     public static void GetShop(Action<ShopInfo?>? onResult) =>
         SendSigned(
@@ -372,12 +376,24 @@ public static partial class TalvaneService
         return info;
     }
 
-    static List<T> ReadRows<T>(ToleranceJsonData rows) =>
-        [
-            .. rows
-                .Items.Select(row => row.jsonData is JObject ? (T?)FieldJson.Read(row.jsonData, typeof(T)) : default)
-                .OfType<T>(),
-        ];
+    /// <summary>The rows that read as records; a row whose members have the wrong types is left out.</summary>
+    static List<T> ReadRows<T>(ToleranceJsonData rows) => [.. rows.Items.Select(ReadRow<T>).OfType<T>()];
+
+    static T? ReadRow<T>(ToleranceJsonData row)
+    {
+        if (row.jsonData is not JObject record)
+            return default;
+        try
+        {
+            return (T?)FieldJson.Read(record, typeof(T));
+        }
+        catch (Exception error)
+            when (error is Newtonsoft.Json.JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            Log.Info($"TalvaneService: a {typeof(T).Name} row cannot be read: {error.Message}");
+            return default;
+        }
+    }
 
     static List<ServerArgsInfo> ReadKeyValues(ToleranceJsonData rows) =>
         [

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json.Linq;
 
@@ -100,7 +101,6 @@ public sealed class TalvaneServiceResponse
             Fail(ParseError, NoStateCode);
             return;
         }
-        // A code that does not read as a number is no success.
         var code = ReadCode(codeValue);
         if (code != 0)
         {
@@ -122,10 +122,12 @@ public sealed class TalvaneServiceResponse
         ExtraData = extra;
     }
 
+    /// <summary>A code that is no integer, or none that fits, is no success either.</summary>
     static int ReadCode(JToken value) =>
-        value.Type == JTokenType.Integer ? (int)value
-        : int.TryParse(value.ToString(), out var code) ? code
-        : ParseError;
+        value.Type is JTokenType.Integer or JTokenType.String
+        && int.TryParse(value.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var code)
+            ? code
+            : ParseError;
 
     static ToleranceJsonData? DecodeData(JObject reply)
     {
@@ -139,7 +141,8 @@ public sealed class TalvaneServiceResponse
                 return null;
             return new(TryParse(inner.ToString()));
         }
-        catch (Exception error) when (error is FormatException or ArgumentException or Newtonsoft.Json.JsonException)
+        catch (Exception error)
+            when (error is FormatException or ArgumentException or OverflowException or Newtonsoft.Json.JsonException)
         {
             Log.Info($"TalvaneServiceResponse: {error.Message}");
             return null;

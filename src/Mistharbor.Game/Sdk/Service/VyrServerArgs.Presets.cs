@@ -45,7 +45,7 @@ public static partial class VyrServerArgs
 
     public static bool Preset_CheckForcedCheckAdsPermissionsWhenFirstPlayAdsCountry() =>
         QueryLastRuntimeKeyValue<string>("Allow Require Ads Permissions Countries")
-            ?.Split('|')
+            ?.Split('|', StringSplitOptions.RemoveEmptyEntries)
             .Contains(SDKManager.countryShortName)
         ?? false;
 

@@ -98,11 +98,15 @@ public sealed class AdsMediationTests : ServiceTest
         Assert.NotNull(AdsManager.GetAdsScene("AdsGift"));
     }
 
-    [Fact]
-    public void A_unit_of_a_network_that_the_game_does_not_carry_fails_its_load_and_frees_its_queue()
+    [Theory]
+    [InlineData(AdsPlatform.VyrChannel)]
+    [InlineData(AdsPlatform.Max)]
+    public void A_unit_of_a_network_that_the_game_does_not_carry_fails_its_load_and_frees_its_queue(
+        AdsPlatform platform
+    )
     {
         var inTurn = new JsonObject { ["5"] = Queue("7", """{"subQueue":1,"subTimeout":0}""") };
-        Order("1,3,7,0", inTurn, platform: (int)AdsPlatform.VyrChannel);
+        Order("1,3,7,0", inTurn, platform: (int)platform);
         var errors = new List<AdsLoadAndShowError>();
 
         AdsManager.TypicalLoadAndShowVideoAds(new("Gift", "", true), (kind, _) => errors.Add(kind), null, null);

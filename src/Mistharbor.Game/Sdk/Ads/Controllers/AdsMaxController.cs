@@ -25,7 +25,9 @@ public static class AdsMaxController
 
     public static bool IsAdsReady(AdsType adsType, string placementID) => false;
 
-    public static void LoadAds(AdsType adsType, string placementID) => Max.Keeper.LoadAds(adsType, placementID);
+    /// <summary>Its start never finishes, so a load fails at once rather than leave its unit loading for good.</summary>
+    public static void LoadAds(AdsType adsType, string placementID) =>
+        AdsPlatformTool.OnAdsLoadError(placementID, false);
 
     public static void ShowAds(AdsType adsType, int unitID, string placementID) =>
         Max.Keeper.ShowAds(unitID, placementID, "");

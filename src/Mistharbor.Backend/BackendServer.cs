@@ -18,8 +18,8 @@ public sealed partial class BackendServer : IDisposable
         Folder = Directory.CreateDirectory(folder).FullName;
         Clock = new(clock ?? (() => DateTime.UtcNow));
         HotFix = new(Path.Combine(Folder, "hotfix"));
-        Operations = new(Folder);
         Settings = OperatorSettings.Load(Folder);
+        Operations = new(Folder, Settings);
         Game = new(Folder, Clock, Settings);
         UserData = new(Folder, Clock, Settings);
         Pay = new(Folder, Clock, Settings, Game);

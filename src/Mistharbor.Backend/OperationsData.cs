@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -9,14 +10,18 @@ using Microsoft.Data.Sqlite;
 
 namespace Mistharbor.Backend;
 
-/// <summary>The operations-data server and the pay log: they check what the game reports and keep it.</summary>
-public sealed class OperationsData(string folder)
+/// <summary>
+/// The operations-data server and the pay log: they check what the game reports and keep it. The server also redeems
+/// gift codes for editions that do not ask the game service.
+/// </summary>
+public sealed class OperationsData(string folder, OperatorSettings settings)
 {
     readonly ConcurrentQueue<int> batches = new();
 
     const string Root = "/TV_Operate_Data/";
     const int Accepted = 0;
     const int Refused = 10100;
+    const int UnknownCode = 10130;
 
     const string Schema = """
         CREATE TABLE IF NOT EXISTS installations (id TEXT PRIMARY KEY, facts TEXT);
@@ -52,6 +57,7 @@ public sealed class OperationsData(string folder)
             Root + "ad_rules.json",
             fields => IsKnown(fields) ? Reply(Accepted, new { RulesM = "" }) : Refusal
         );
+        MapPage(routes, Root + "topup_back.json", RedeemCode);
         MapPage(routes, "/PayLog_Data_Server/LogData.json", LogPayment);
     }
 
@@ -114,6 +120,44 @@ public sealed class OperationsData(string folder)
         catch (JsonException)
         {
             return Refusal;
+        }
+    }
+
+    /// <summary>A code's rules, signed so that the game can tell them from forged ones.</summary>
+    object RedeemCode(Fields fields)
+    {
+        var (code, time) = (fields["OrderNumber"], fields["DeviceTime"]);
+        if (!fields.Signs(fields["AppName"] + time + code + fields["Version"] + fields["uId"]))
+            return Refusal;
+        if (
+            settings.GiftCodes.Find(gift => string.Equals(gift.Code, code.Trim(), StringComparison.OrdinalIgnoreCase))
+            is not { } gift
+        )
+            return Reply(UnknownCode, null);
+        var rules = ObjectOf(gift.AdditionalParameter);
+        rules["name"] = gift.GroupName;
+        rules["once-only"] = gift.OnlyOnce ? 1 : 0;
+        rules["item"] = new JsonArray([
+            .. (JsonNode.Parse(gift.Items)?.AsArray() ?? []).Select(item =>
+                (JsonNode)$"{item?["item"]}|{item?["num"]}"
+            ),
+        ]);
+        var text = rules.ToJsonString();
+        return Reply(
+            Accepted,
+            new { rulesData = text, sign = Sign(fields["AppName"] + time + text, fields["AppName"], time) }
+        );
+    }
+
+    static JsonObject ObjectOf(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
         }
     }
 

@@ -39,6 +39,20 @@ public sealed class TrackingTests : ServiceTest
         Assert.Equal(Backend.Operations.Messages.Count - storedBefore, batches.Sum());
     }
 
+    [Theory]
+    [InlineData("mistharbor", 0)]
+    [InlineData("NO-SUCH-CODE", 1)]
+    public void TheOperationsServerRedeemsAGiftCodeWithSignedRules(string code, int expected)
+    {
+        VyrUtils.Init();
+
+        var answer = Answer<ActiveCodeResult>(done => TalvaneTracker.SendActiveCode(code, done));
+
+        Assert.Equal(expected, answer.resultCode);
+        if (expected == 0)
+            Assert.Equal(["1|1|500", "2|2|50"], answer.jsonData!["item"].Items.Select(item => item.AsString()));
+    }
+
     [Fact]
     public void APayLineThatWasNotAcceptedIsSentAgain()
     {

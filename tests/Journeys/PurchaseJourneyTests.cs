@@ -5,6 +5,7 @@ public sealed class PurchaseJourneyTests
 {
     const string Diamonds = "CurrencyDataManager._instance._save_data.Diamond";
     const string Spent = "VIPDataManager._instance._save_data._Cumulative_Money";
+    const string Gold = "CurrencyDataManager._instance._save_data.Gold";
 
     [Fact]
     public void Diamonds_paid_for_arrive_once_with_their_mail_and_a_closed_page_grants_nothing()
@@ -20,5 +21,29 @@ public sealed class PurchaseJourneyTests
         game.Do("tap Claim", "buy 1001", "wait 2", "tap Close", "wait 6");
         Assert.Equal(160, game.Read<long>(Diamonds));
         Assert.Equal(1, game.Read<double>(Spent));
+    }
+
+    [Fact]
+    public void A_gift_code_typed_in_the_settings_pays_once_and_again_is_refused()
+    {
+        using var game = Journey.FromSave("beginner");
+        Redeem(game, "mistharbor").Wait(3).Tap("Claim").Wait(1);
+        Assert.Equal((500, 50), (game.Read<long>(Gold), game.Read<long>(Diamonds)));
+
+        Redeem(game, "MISTHARBOR").Wait(0.6f);
+        Assert.Contains("This code is invalid or already used", game.VisibleTexts);
+        game.Restart().Wait(4);
+        Assert.Equal((500, 50), (game.Read<long>(Gold), game.Read<long>(Diamonds)));
+    }
+
+    static Journey Redeem(Journey game, string code)
+    {
+        if (!game.VisibleTexts.Contains("Gift code"))
+            game.Tap("Top/Cover/Row/Settings").Wait(1);
+        return game.Tap("Frame/MainPic/Row/GiftCode")
+            .Wait(1)
+            .Tap("Body/ResumePic/Column/Input")
+            .Do($"type {code}")
+            .Tap("Confirm");
     }
 }

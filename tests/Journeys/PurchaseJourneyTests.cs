@@ -1,3 +1,6 @@
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+
 namespace Mistharbor.Tests;
 
 /// <summary>Goods bought on the pay page of the running game.</summary>
@@ -6,6 +9,7 @@ public sealed class PurchaseJourneyTests
     const string Diamonds = "CurrencyDataManager._instance._save_data.Diamond";
     const string Spent = "VIPDataManager._instance._save_data._Cumulative_Money";
     const string Gold = "CurrencyDataManager._instance._save_data.Gold";
+    const string Mails = "call MailDataManager._instance._save_data";
 
     [Fact]
     public void Diamonds_paid_for_arrive_once_with_their_mail_and_a_closed_page_grants_nothing()
@@ -16,7 +20,7 @@ public sealed class PurchaseJourneyTests
         // The first purchase of these goods doubles them.
         Assert.Equal(160, game.Read<long>(Diamonds));
         Assert.Equal(1, game.Read<double>(Spent));
-        Assert.Contains("\"_id\":1001", game.Ask("call MailDataManager._instance._save_data"));
+        Assert.Contains("\"_id\":1001", game.Ask(Mails));
 
         game.Do("tap Claim", "buy 1001", "wait 2", "tap Close", "wait 6");
         Assert.Equal(160, game.Read<long>(Diamonds));
@@ -45,5 +49,46 @@ public sealed class PurchaseJourneyTests
             .Tap("Body/ResumePic/Column/Input")
             .Do($"type {code}")
             .Tap("Confirm");
+    }
+
+    [Fact]
+    public void Diamonds_paid_for_while_the_game_died_are_restored_once()
+    {
+        using var game = Journey.FromSave("beginner");
+        game.Do("wait 3", "buy 1001", "wait 2");
+        var page = LastLine(game.Ask("call TalvaneWebView._instance.pageAddress"));
+        var token = LastLine(game.Ask("call TalvaneService.UserToken"));
+        // The player pays on the page; the game dies before it hears of it.
+        PayOnPage(page, token);
+        game.Restart(kill: true).Do("enter", "wait 2");
+        Assert.Equal(0, game.Read<long>(Diamonds));
+
+        Assert.Contains(
+            "restored: 1 Success 1001",
+            game.Ask("restore").Split('\n').Concat(game.Ask("wait 4").Split('\n'))
+        );
+        Assert.Equal(160, game.Read<long>(Diamonds));
+        Assert.Equal(1, game.Read<double>(Spent));
+        Assert.Contains("\"_id\":1001", game.Ask(Mails));
+
+        var again = game.Ask("restore") + game.Ask("wait 4");
+        Assert.Contains("restored: 0 No Need", again);
+        Assert.Equal(160, game.Read<long>(Diamonds));
+        Assert.Equal(1, game.Read<double>(Spent));
+    }
+
+    static string LastLine(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+
+    static void PayOnPage(string page, string token)
+    {
+        using var client = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, page + "/pay")
+        {
+            Content = JsonContent.Create(new { }),
+        };
+        request.Headers.Add("token", token);
+        using var response = client.Send(request);
+        var answer = JsonNode.Parse(response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
+        Assert.Equal(0, (int?)answer?["code"]);
     }
 }

@@ -43,4 +43,16 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.True(game.Read<bool>("GameLoginManager.IsLogin"));
         Assert.Contains("Shop", game.VisibleTexts);
     }
+
+    [Fact]
+    public void With_the_backend_down_the_login_says_so_in_the_players_language_and_can_be_tried_again()
+    {
+        // Nothing listens on the discard port of the loopback.
+        using var game = new Journey("--set", "ServiceBase=http://127.0.0.1:9");
+        game.Wait(3).Tap("Curtain/Cloth/Cover/Login").Wait(1);
+
+        Assert.Contains("Login failed. Please try again.", game.VisibleTexts);
+        Assert.Contains("Play with local account", game.VisibleTexts);
+        Assert.False(game.Read<bool>("GameLoginManager.IsLogin"));
+    }
 }

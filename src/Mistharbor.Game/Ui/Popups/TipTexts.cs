@@ -7,6 +7,9 @@ public static class TipTexts
     public const int BlacksmithReward = 8;
     public const int HuntingReward = 10;
 
+    /// <summary>The sheet of the login's words.</summary>
+    const string LoginSheet = "Inland";
+
     /// <summary>Null for a type that has no tip.</summary>
     public static string? Of(TipPopType type, float number) =>
         type switch
@@ -90,14 +93,14 @@ public static class TipTexts
                 "试炼之塔_道具_活动道具_红包".GetText()
             ),
             TipPopType.身份证信息有误 => "身份证错误，请检查后重新输入",
-            TipPopType.登录失败 => "登录失败，请再次尝试！",
-            TipPopType.登录失败检查网络 => "登录失败，请检查网络再次尝试！",
-            TipPopType.登录成功 => "登录成功！",
-            TipPopType.更新失败检查网络 => "更新失败，请检查网络再次尝试！",
-            TipPopType.掉线 => "您掉线啦，请重新登录",
-            TipPopType.数据同步失败 => "数据同步失败，请再次尝试！",
-            TipPopType.同步存档重启游戏 => "已经为您同步最新的云端存档，请手动重启游戏以加载最新数据。",
-            TipPopType.版本过旧更新游戏 => "当前游戏版本过旧，无法继承存档，请更新游戏至最新版本后再次尝试！",
+            TipPopType.登录失败 => "登录_登录失败".GetText(LoginSheet),
+            TipPopType.登录失败检查网络 => "登录_登录失败检查网络".GetText(LoginSheet),
+            TipPopType.登录成功 => "登录_登录成功".GetText(LoginSheet),
+            TipPopType.更新失败检查网络 => "登录_更新失败检查网络".GetText(LoginSheet),
+            TipPopType.掉线 => "登录_掉线".GetText(LoginSheet),
+            TipPopType.数据同步失败 => "登录_数据同步失败".GetText(LoginSheet),
+            TipPopType.同步存档重启游戏 => "登录_同步存档重启游戏".GetText(LoginSheet),
+            TipPopType.版本过旧更新游戏 => "登录_版本过旧更新游戏".GetText(LoginSheet),
             TipPopType.微信登陆接入中暂未开放 => "当前版本微信登录暂未开放，请期待新版",
             TipPopType.试炼之塔未登录提示 => "试炼之塔_未登录提示".GetText(),
             TipPopType.广告时间冷却 => Format("AdCoolingTime", number.ToString("G7")),

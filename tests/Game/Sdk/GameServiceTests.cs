@@ -250,9 +250,15 @@ public sealed class GameServiceTests : ServiceTest
         Backend.Faults.Set(Framed("""{"stateCode":99999999999}"""), "CheckHeart");
         Assert.Equal(GameLoginRequestResult.Error_Other, HeartBeat());
 
-        Backend.Faults.Set(Framed(SignedReply("""{"version":5}""")), "handler=Sync");
-        Assert.Equal((GameLoginRequestResult.Error_Other, null), Sync(isGuest: false, [8]));
+        foreach (var state in new[] { """{"version":5}""", """{"syncState":-1,"version":5}""" })
+        {
+            Backend.Faults.Set(Framed(SignedReply(state)), "handler=Sync");
+            Assert.Equal((GameLoginRequestResult.Error_Other, null), Sync(isGuest: false, [8]));
+        }
         Assert.Null(VyrGameService.NeedSyncDataInfo);
+
+        Backend.Faults.Set(Framed(SignedReply("""{"isSuccess":"maybe"}""")), "GetExchangeKeyInfo");
+        Assert.Equal(-1, Answer<ActiveCodeResult>(done => TalvaneService.SendActiveCode("X", done, 20)).resultCode);
 
         Backend.Faults.Set(
             """{"code":0,"data":[{"orderNumber":"MH1","orderStatus":"paid"}]}"""u8.ToArray(),
@@ -262,6 +268,38 @@ public sealed class GameServiceTests : ServiceTest
             GameLoginManager.QueryOrder((_, _, found) => done(found), null, null)
         );
         Assert.Empty(orders!);
+        const string paid = """{"orderNumber":"MH1","orderStatus":1,"goodsCode":"gems60"}""";
+        Backend.Faults.Set(System.Text.Encoding.UTF8.GetBytes($$"""{"code":"zero","data":[{{paid}}]}"""), "queryOrder");
+        Assert.Equal(
+            (GameLoginRequestResult.Error_Other, null),
+            Answer<(GameLoginRequestResult, List<PurchaseOrder>?)>(done =>
+                GameLoginManager.QueryOrder((result, _, found) => done((result, found)), null, null)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_download_with_nothing_downloaded_answers_false_and_keeps_the_save()
+    {
+        LogIn();
+        DataCoder.SaveValue("kept", 42);
+
+        Assert.False(Answer<bool>(done => VyrGameService.DownloadAndReplaceSave(done, autoSignInIfNeeded: false)));
+        Assert.True(DataCoder.enableSave && DataCoder.LoadValue<int>("kept", out var kept) && kept == 42);
+    }
+
+    [Fact]
+    public void A_second_sign_in_while_one_runs_is_answered_with_its_result()
+    {
+        VyrUtils.Init();
+        GameLoginLogic.Init();
+        var answers = new List<bool>();
+        VyrGameService.SignIn(false, answers.Add, waitReport: false);
+        VyrGameService.SignIn(false, answers.Add, waitReport: false);
+        GameLoginLogic.GameLogin(1, logout: false);
+        Until(() => answers.Count == 2);
+
+        Assert.Equal([true, true], answers);
     }
 
     /// <summary>A game-service reply: the length of its text, then the text.</summary>

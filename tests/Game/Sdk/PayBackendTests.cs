@@ -55,6 +55,22 @@ public sealed class PayBackendTests : ServiceTest
         Assert.Equal(PayBackend.OrderStatus.Paid, Backend.Pay.OrdersOf(long.Parse(owner)).Single().Status);
     }
 
+    /// <summary>Texts from outside go into addresses encoded, so they can neither reach another path nor add a field.</summary>
+    [Fact]
+    public void An_order_number_and_the_echoed_address_are_encoded_into_the_addresses()
+    {
+        LogIn();
+        Assert.Contains("/7%2F..%2Fx%3Fy", Consume("7/../x?y").Url);
+
+        Backend.Faults.Set("1.2.3.4&tip=0"u8.ToArray(), "/ip");
+        var view = new ClosingView();
+        TalvaneService.RegisterWebView(view);
+        Answer<GameLoginRequestResult>(done =>
+            GameLoginManager.Pay(new PurchaseInfo { scene = "Gems", priceID = "gems60" }, (r, _) => done(r))
+        );
+        Assert.EndsWith("?ip=1.2.3.4%26tip%3D0", view.Shown);
+    }
+
     void LogIn()
     {
         VyrUtils.Init();

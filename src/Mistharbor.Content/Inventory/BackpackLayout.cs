@@ -29,11 +29,15 @@ public static class BackpackLayout
         var equipTemplate = EquipCell(out _, 104).Named("EquipCell");
         var matTemplate = MaterialCell(out _);
         var foodTemplate = FoodCell(out _);
-        var grid = ScrollGrid(out var scroll, Columns, Cell, Cell);
+        var grid = RecyclingGrid(out var scroll, out var equipCells, equipTemplate, Columns, Cell, Cell);
         var viewport = grid.Find("Viewport")!;
         var equipGrid = viewport.Find("Content")!.Named("EquipGrid");
-        var matGrid = SecondGrid("MaterialGrid").Hidden();
-        var foodGrid = SecondGrid("FoodGrid").Hidden();
+        var matGrid = RecyclingGrid(scroll, out var matCells, matTemplate, Columns, Cell, Cell)
+            .Named("MaterialGrid")
+            .Hidden();
+        var foodGrid = RecyclingGrid(scroll, out var foodCells, foodTemplate, Columns, Cell, Cell)
+            .Named("FoodGrid")
+            .Hidden();
         viewport.WithChildren(matGrid, foodGrid);
         var backpackPage = Column(
                 Space.S,
@@ -91,10 +95,13 @@ public static class BackpackLayout
                 scrollRect = scroll,
                 equipUnitParent = equipGrid,
                 equipUnit = equipTemplate,
+                equipGrid = equipCells,
                 mateUnitParent = matGrid,
                 mateUnit = matTemplate,
+                mateGrid = matCells,
                 foodUnitParent = foodGrid,
                 foodUnit = foodTemplate,
+                foodGrid = foodCells,
                 calssObjParent = filterBar,
                 classButtonList = filters,
                 classButtonImages = filterPictures,
@@ -123,18 +130,6 @@ public static class BackpackLayout
         var root = Tab(out tab, Localized(key), sprite);
         icon = root.Find("Icon")!.Require<Picture>();
         return root;
-    }
-
-    /// <summary>A grid that shares the equipment grid's viewport, pinned to its top.</summary>
-    static Node SecondGrid(string name)
-    {
-        var grid = Grid(Columns, Cell, Cell)
-            .Named(name)
-            .Padded(Insets.Symmetric(0, Space.S))
-            .With(new SizeFitter { Height = true });
-        var rect = grid.Rect();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
-        return grid;
     }
 
     /// <summary>A material stack's cell.</summary>

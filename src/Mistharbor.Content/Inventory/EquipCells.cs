@@ -17,9 +17,9 @@ public static class EquipCells
                     .Pin(Anchor.Center)
                     .Hidden(),
                 Stars(out var stars, 5, starSize).Pin(Anchor.Bottom, y: 4),
-                Art(out var worn, Icons.Check, size * 0.3f).Named("Worn").Pin(Anchor.TopLeft, 4, -4).Hidden(),
-                Art(out var preset, Icons.Flag, size * 0.26f).Named("Preset").Pin(Anchor.TopRight, -4, -4).Hidden(),
-                Art(out var fresh, Icons.Exclamation, size * 0.3f).Named("New").Pin(Anchor.TopLeft, 4, -4).Hidden(),
+                Art(out var worn, size * 0.3f, Icons.Check).Named("Worn").Pin(Anchor.TopLeft, 4, -4).Hidden(),
+                Art(out var preset, size * 0.26f, Icons.Flag).Named("Preset").Pin(Anchor.TopRight, -4, -4).Hidden(),
+                Art(out var fresh, size * 0.3f, Icons.Exclamation).Named("New").Pin(Anchor.TopLeft, 4, -4).Hidden(),
                 Glow(size * 1.1f, Theme.Rank(4)).Named("Violet").Pin(Anchor.Center).Pulsing().Hidden(),
                 Glow(size * 1.1f, Theme.Rank(5)).Named("Golden").Pin(Anchor.Center).Pulsing().Hidden(),
                 Glow(size * 1.4f, Theme.Primary).Named("DecomposeBurst").Pin(Anchor.Center).Pulsing().Hidden(),

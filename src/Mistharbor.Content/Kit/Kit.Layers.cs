@@ -70,4 +70,53 @@ public static partial class Kit
         ScrollArea(out var scroll, axis)
             .WithChildren(cell.Hidden())
             .With(new LoopScrollRect { scrollRect = scroll, unit = cell }, out list);
+
+    /// <summary>
+    /// A scrolling grid, laid out like a <see cref="ScrollGrid"/>, that keeps copies of <paramref name="cell"/> only for
+    /// the rows in view; the game fills them through <see cref="RecyclingGrid.Show"/>. The template stays where the
+    /// layout puts it, hidden and outside the grid.
+    /// </summary>
+    public static Node RecyclingGrid(
+        out ScrollView scroll,
+        out RecyclingGrid grid,
+        Node cell,
+        int columns,
+        float cellWidth,
+        float cellHeight
+    )
+    {
+        var root = ScrollArea(out scroll);
+        scroll.Content.Node.With(GridOf(scroll, cell, columns, cellWidth, cellHeight), out grid);
+        return root;
+    }
+
+    /// <summary>
+    /// Another <see cref="RecyclingGrid(out ScrollView, out RecyclingGrid, Node, int, float, float)"/> for the same
+    /// view, to go beside its content in the viewport; it shows once the view is given it as its content.
+    /// </summary>
+    public static Node RecyclingGrid(
+        ScrollView scroll,
+        out RecyclingGrid grid,
+        Node cell,
+        int columns,
+        float cellWidth,
+        float cellHeight
+    )
+    {
+        var content = Ui.Node("Content");
+        var rect = content.Rect();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
+        return content.With(GridOf(scroll, cell, columns, cellWidth, cellHeight), out grid);
+    }
+
+    static RecyclingGrid GridOf(ScrollView scroll, Node cell, int columns, float cellWidth, float cellHeight) =>
+        new()
+        {
+            scroll = scroll,
+            cell = cell,
+            Columns = columns,
+            CellSize = new(cellWidth, cellHeight),
+            Gap = new(Space.M),
+            Margin = Space.S,
+        };
 }

@@ -48,8 +48,52 @@ public class InventoryScreenTests : SmallTablesTest
         Hero.ChangeEqByEqLocation(green._eq_location, green.once_id);
         Backpack.OnClassButton(-1);
         Assert.Equal(2, Backpack.equipUnitList.Count);
-        var spare = Backpack.equipUnitParent.Children.Last().Require<EquipUnit>();
+        var spare = Backpack.equipGrid.CellOf(2)!.Require<EquipUnit>();
         Assert.False(spare.gb.Interactable);
+    }
+
+    [Fact]
+    public void A_long_backpack_keeps_few_cells_and_each_item_keeps_its_new_mark_and_its_tap_as_the_cells_move()
+    {
+        for (var i = 0; i < 150; i++)
+            Grant(i % 3 == 0 ? GreenSpear : WhiteSpear);
+        Backpack.OpenLayer();
+        Seconds(0.5f);
+        var scroll = Backpack.scrollRect;
+        Assert.Equal(150, Backpack.ListedEquipment.Count);
+        Assert.InRange(Backpack.equipGrid.Node.ChildCount, 25, 80);
+        var first = Backpack.ListedEquipment[0];
+        var cell = CellShowing(0);
+        Assert.True(cell.newImage!.Node.Active);
+        cell.OnBgButton();
+        Seconds(0.5f);
+        Assert.Same(first, BackEquipDesPop._instance.equipUnit.Eqdata);
+        BackEquipDesPop._instance.CloseLayer();
+        Seconds(0.5f);
+
+        // At the far end the same cells show other items, still new, and a tap opens the item shown.
+        scroll.VerticalPosition = 0;
+        Frames();
+        var last = CellShowing(149);
+        Assert.True(last.newImage!.Node.Active);
+        last.OnBgButton();
+        Seconds(0.5f);
+        Assert.Same(Backpack.ListedEquipment[149], BackEquipDesPop._instance.equipUnit.Eqdata);
+        BackEquipDesPop._instance.CloseLayer();
+        Seconds(0.5f);
+
+        // Back at the top, only the item that was looked at has lost its mark.
+        scroll.VerticalPosition = 1;
+        Frames();
+        Assert.False(CellShowing(0).newImage!.Node.Active);
+        Assert.True(CellShowing(1).newImage!.Node.Active);
+
+        static EquipUnit CellShowing(int index)
+        {
+            var cell = Backpack.equipGrid.CellOf(index)!.Require<EquipUnit>();
+            Assert.Same(Backpack.ListedEquipment[index], cell.Eqdata);
+            return cell;
+        }
     }
 
     [Fact]

@@ -39,6 +39,48 @@ public class WidgetTests : GameTest
                 .Select(cell => cell.Index);
     }
 
+    [Fact]
+    public void ARecyclingGridKeepsCellsForTheRowsInViewWhereverItScrollsAndShrinksWithItsData()
+    {
+        var template = Ui.Node("Cell", 100, 100).With(new GridCell()).Hidden();
+        var list = Kit.RecyclingGrid(out var scroll, out var grid, template, 5, 100, 100).Sized(600, 400);
+        Ui.Node("Holder", 600, 400).WithChildren(list, template).Enter(canvas);
+        grid.Show(500, (cell, index) => cell.Require<GridCell>().Index = index);
+        Frames();
+        var made = grid.Node.ChildCount;
+        Assert.InRange(made, 20, 60);
+        EveryItemInViewHasItsCell();
+
+        foreach (var position in new[] { 0.5f, 0f, 0.73f, 1f })
+        {
+            scroll.VerticalPosition = position;
+            Frames();
+            EveryItemInViewHasItsCell();
+        }
+        Assert.Equal(made, grid.Node.ChildCount);
+
+        grid.Show(7, (cell, index) => cell.Require<GridCell>().Index = -index);
+        Frames();
+        Assert.Equal([0, -1, -2, -3, -4, -5, -6], ActiveCells().Select(cell => cell.Index).Order().Reverse());
+        Assert.Equal(0, scroll.Range.Y);
+
+        void EveryItemInViewHasItsCell()
+        {
+            var view = scroll.Viewport.ScreenRect;
+            var inView = ActiveCells().Where(cell => cell.Node.Rect().ScreenRect.Overlaps(view)).ToList();
+            Assert.Equal(inView.Count, inView.Select(cell => cell.Index).Distinct().Count());
+            // Rows 100 high, 16 apart, below a margin of 8: the items of those that reach into the view.
+            var (top, bottom) = (scroll.Offset.Y, scroll.Offset.Y + view.Height);
+            var wanted = Enumerable.Range(0, 500).Where(i => 8 + i / 5 * 116 < bottom && 8 + i / 5 * 116 + 100 > top);
+            Assert.NotEmpty(wanted);
+            Assert.Subset(inView.Select(cell => cell.Index).ToHashSet(), wanted.ToHashSet());
+            foreach (var cell in inView)
+                Assert.Same(cell.Node, grid.CellOf(cell.Index));
+        }
+
+        IEnumerable<GridCell> ActiveCells() => grid.Node.GetAllInChildren<GridCell>().Where(cell => cell.Node.Active);
+    }
+
     [Theory]
     [InlineData(150, 30, 0)]
     [InlineData(25, 5, 1)]
@@ -146,6 +188,11 @@ public class WidgetTests : GameTest
         public int Index { get; private set; }
 
         public override void SetData(int index) => Index = index;
+    }
+
+    sealed class GridCell : Component
+    {
+        public int Index;
     }
 
     sealed class Slide : ScrollLoopLearnUnit;

@@ -47,10 +47,13 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     public required ScrollView scrollRect;
     public required Node equipUnitParent;
     public required Node equipUnit;
+    public required RecyclingGrid equipGrid;
     public required Node mateUnitParent;
     public required Node mateUnit;
+    public required RecyclingGrid mateGrid;
     public required Node foodUnitParent;
     public required Node foodUnit;
+    public required RecyclingGrid foodGrid;
 
     /// <summary>The slot filter bar.</summary>
     public required Node calssObjParent;
@@ -76,9 +79,17 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     public Button? OpenAllBox;
     public Button? OpenWaitBox;
 
-    public List<EquipUnit> equipUnitList = [];
-    public List<PakeMateUnit> mateUnitList = [];
-    public List<PakeFoodUnit> foodUnitList = [];
+    /// <summary>The cells that show an item now, in the order of their items; only those near the view have one.</summary>
+    public List<EquipUnit> equipUnitList => ShownCells<EquipUnit>(equipGrid, listedEquipment.Count);
+
+    public List<PakeMateUnit> mateUnitList => ShownCells<PakeMateUnit>(mateGrid, listedMaterials.Count);
+    public List<PakeFoodUnit> foodUnitList => ShownCells<PakeFoodUnit>(foodGrid, listedFood.Count);
+
+    /// <summary>What each grid lists, in its order.</summary>
+    public IReadOnlyList<EqData> ListedEquipment => listedEquipment;
+
+    public IReadOnlyList<MaterialSaveData> ListedMaterials => listedMaterials;
+    public IReadOnlyList<FoodOneData> ListedFood => listedFood;
 
     /// <summary>The slot of each filter, in the order of the filter buttons.</summary>
     public List<EqLocation> equipTypList = [];
@@ -87,6 +98,17 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     public bool toBox = true;
 
     Routine? highlight;
+    List<EqData> listedEquipment = [];
+    List<MaterialSaveData> listedMaterials = [];
+    List<FoodOneData> listedFood = [];
+
+    /// <summary>The items of the equipment listing that are marked new, until their cell is tapped.</summary>
+    readonly HashSet<string> markedNew = [];
+
+    // Each grid keeps room for the longest list it has shown, and leaves the slots past the end empty.
+    int equipSlots;
+    int mateSlots;
+    int foodSlots;
 
     static PlayerConfig Config => PlayerConfig._instance;
     static MainUIControlor? MainMenu => MainUIControlor.Live;
@@ -256,6 +278,7 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
         foreach (var (i, parent) in parents.Index())
             parent.SetActive(i == tab);
         scrollRect.Content = parents[tab].Rect();
+        ScrollToTop();
         switch (tab)
         {
             case 0:
@@ -263,16 +286,14 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
                 break;
             case 1:
                 SetMateData();
-                ScrollToTop();
                 break;
             default:
                 SetFoodData();
-                ScrollToTop();
                 break;
         }
     }
 
-    /// <summary>Scrolls the grid shown to its top; once its cells are in, so that the screen is laid out once.</summary>
+    /// <summary>Scrolls the grid shown to its top, before it is filled, so that only the cells at the top are filled.</summary>
     void ScrollToTop() => scrollRect.VerticalPosition = TopOfGrid;
 
     IEnumerator Highlight(Picture[] frames, int chosen)
@@ -294,43 +315,24 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
             if (select)
                 filter = dex;
         }
-        SetEquipData(filter);
         ScrollToTop();
+        SetEquipData(filter);
     }
 
     /// <summary>Lists the unworn items, of one filter's slot or of all (-1), best rank first.</summary>
     public void SetEquipData(int equipType)
     {
-        var items = RoleEqDataManager
+        listedEquipment = RoleEqDataManager
             ._instance._save_data._eq_list.Values.Where(item =>
                 !item.Is_Eq && (equipType < 0 || item._eq_location == equipTypList[equipType])
             )
             .OrderByDescending(item => item.eq_rank)
             .ToList();
-        ToolControler.SetPool(equipUnitList, items, equipUnitParent, equipUnit);
         var fresh = Config.LastEquipList;
-        foreach (var (i, item) in items.Index())
-        {
-            var cell = equipUnitList[i];
-            cell.Node.SetActive(true);
-            cell.SetData(item);
-            cell.SetSlectButton(false);
-            cell.SeteEquip(false);
-            cell.SetButtonIn(true);
-            cell.SetEquipNewImage(fresh.ContainsKey(item.once_id));
-            cell.SetButtonListener(() =>
-            {
-                BackEquipDesPop._instance.OpenThisLayer(item, true);
-                cell.SetEquipNewImage(false);
-            });
-        }
-        foreach (var spare in equipUnitParent.Children.Skip(items.Count))
-            if (spare.Get<EquipUnit>() is { } cell)
-            {
-                cell.SetNoData();
-                cell.SetButtonIn(false);
-                cell.SetButtonListener(null);
-            }
+        markedNew.Clear();
+        markedNew.UnionWith(listedEquipment.Select(item => item.once_id).Where(fresh.ContainsKey));
+        equipSlots = Math.Max(equipSlots, listedEquipment.Count);
+        equipGrid.Show(equipSlots, ShowEquipment);
         if (fresh.Count > 0)
         {
             fresh.Clear();
@@ -338,40 +340,76 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
         }
     }
 
+    void ShowEquipment(Node node, int index)
+    {
+        var cell = node.Require<EquipUnit>();
+        if (index >= listedEquipment.Count)
+        {
+            cell.SetNoData();
+            cell.SetButtonIn(false);
+            cell.SetButtonListener(null);
+            return;
+        }
+        var item = listedEquipment[index];
+        cell.SetData(item);
+        cell.SetSlectButton(false);
+        cell.SeteEquip(false);
+        cell.SetButtonIn(true);
+        cell.SetEquipNewImage(markedNew.Contains(item.once_id));
+        cell.SetButtonListener(() =>
+        {
+            BackEquipDesPop._instance.OpenThisLayer(item, true);
+            markedNew.Remove(item.once_id);
+            cell.SetEquipNewImage(false);
+        });
+    }
+
     /// <summary>Lists the material stacks, best rank first.</summary>
     public void SetMateData()
     {
         var table = ReadMaterialData._instance;
-        var stacks = MaterialDataManager
+        listedMaterials = MaterialDataManager
             ._instance._save_data.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
             .ToList();
-        ToolControler.SetPool(mateUnitList, stacks, mateUnitParent, mateUnit);
-        foreach (var (i, stack) in stacks.Index())
+        mateSlots = Math.Max(mateSlots, listedMaterials.Count);
+        mateGrid.Show(mateSlots, ShowMaterial);
+    }
+
+    void ShowMaterial(Node node, int index)
+    {
+        var cell = node.Require<PakeMateUnit>();
+        if (index >= listedMaterials.Count)
         {
-            mateUnitList[i].Node.SetActive(true);
-            mateUnitList[i].SetData(stack);
-            mateUnitList[i].SetNumberActive(true);
+            cell.SetNoData();
+            return;
         }
-        foreach (var spare in mateUnitParent.Children.Skip(stacks.Count))
-            spare.Get<PakeMateUnit>()?.SetNoData();
+        cell.SetData(listedMaterials[index]);
+        cell.SetNumberActive(true);
     }
 
     /// <summary>Lists the food stacks, best rank first; eating calls this again.</summary>
     public void SetFoodData()
     {
         var table = ReadFoodData._instance;
-        var stacks = FoodDataManager
+        listedFood = FoodDataManager
             ._instance._save_data._food_list.Values.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
             .ToList();
-        ToolControler.SetPool(foodUnitList, stacks, foodUnitParent, foodUnit);
-        foreach (var (i, stack) in stacks.Index())
-        {
-            foodUnitList[i].Node.SetActive(true);
-            foodUnitList[i].SetData(stack);
-        }
-        foreach (var spare in foodUnitParent.Children.Skip(stacks.Count))
-            spare.Get<PakeFoodUnit>()?.SetNoData();
+        foodSlots = Math.Max(foodSlots, listedFood.Count);
+        foodGrid.Show(foodSlots, ShowFood);
     }
+
+    void ShowFood(Node node, int index)
+    {
+        var cell = node.Require<PakeFoodUnit>();
+        if (index < listedFood.Count)
+            cell.SetData(listedFood[index]);
+        else
+            cell.SetNoData();
+    }
+
+    static List<TCell> ShownCells<TCell>(RecyclingGrid grid, int listed)
+        where TCell : Component =>
+        [.. grid.Bound.Where(pair => pair.Index < listed).Select(pair => pair.Cell.Require<TCell>())];
 
     void Play(string state, int layer)
     {

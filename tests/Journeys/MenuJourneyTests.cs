@@ -1,0 +1,27 @@
+namespace Mistharbor.Tests;
+
+/// <summary>The main menu around the board.</summary>
+public sealed class MenuJourneyTests
+{
+    [Fact]
+    public void The_menu_names_the_chapter_that_the_player_chose()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Do(
+            "call MapDataManager._instance._save_data._open_chapter_system true",
+            "call PlayerConfig._instance.AddChangeGuideSetp UnLockChapterGuide 1",
+            "call MapDataManager._instance.OpenChapter 2",
+            "wait 1",
+            "call MapControlor._instence.SetValueBarIndex 0",
+            "wait 1"
+        );
+        Assert.Contains("Pinewind Coast", game.VisibleTexts);
+
+        game.Tap("Building5").Wait(1.5f).Tap("Frostwhisper Floes").Wait(2);
+        Assert.Contains("Frostwhisper Floes", game.VisibleTexts);
+        Assert.DoesNotContain("Pinewind Coast", game.VisibleTexts);
+
+        game.Restart().Do("enter");
+        Assert.Contains("Frostwhisper Floes", game.VisibleTexts);
+    }
+}

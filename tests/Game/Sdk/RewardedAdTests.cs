@@ -58,6 +58,24 @@ public sealed class RewardedAdTests : OnlineGameTest
     }
 
     [Fact]
+    public void A_late_second_close_of_one_show_is_not_counted_again()
+    {
+        Seconds(2);
+        var closes = 0;
+        AdsManager.OnAdsClosedEvent += (_, _) => closes++;
+        Watch();
+        Until(() => DesktopAdNetwork.Current is not null);
+        var shown = Assert.Single(AdsUnionController.m_unitsInShown.Keys);
+
+        AdsUnionController.OnAdsClosed(shown, false, AdsType.None);
+        AdsUnionController.OnAdsClosed(shown, true, AdsType.None);
+        Seconds(1);
+
+        Assert.Equal(1, closes);
+        Assert.Equal([(0, "ShowFail")], answers);
+    }
+
+    [Fact]
     public void The_music_is_muted_during_an_ad_without_touching_the_setting()
     {
         OnLoadDataCallbacker.OnLoadData();

@@ -42,9 +42,13 @@ public sealed class TrackingTests : ServiceTest
     [Theory]
     [InlineData("mistharbor", 0)]
     [InlineData("NO-SUCH-CODE", 1)]
+    [InlineData("A&B=C+D %", 0)]
     public void TheOperationsServerRedeemsAGiftCodeWithSignedRules(string code, int expected)
     {
         VyrUtils.Init();
+        Backend.Settings.GiftCodes.Add(
+            new("A&B=C+D %", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "", "")
+        );
 
         var answer = Answer<ActiveCodeResult>(done => TalvaneTracker.SendActiveCode(code, done));
 

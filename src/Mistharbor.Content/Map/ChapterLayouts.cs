@@ -6,7 +6,7 @@ namespace Mistharbor.Content;
 static class ChapterLayouts
 {
     const int Entries = 4;
-    const int ChestsPerEntry = 4;
+    const int ChestsPerEntry = 5;
     const float EntryWidth = 660;
     const float EntryHeight = 300;
     const float BarWidth = 588;

@@ -275,8 +275,9 @@ static class MapPopupLayouts
         return Popup(
                 "",
                 out var frame,
-                Outlined(out var countdown, size: TextSize.Heading).Tinted(Theme.Danger),
                 Stack(420, 300, platform, models),
+                // Below the stage, where the boss's model never covers it.
+                Outlined(out var countdown, size: TextSize.Heading).Tinted(Theme.Danger),
                 Row(
                     Space.S,
                     Heading(out var name),

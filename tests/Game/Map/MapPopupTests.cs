@@ -150,4 +150,12 @@ public sealed class MapPopupTests : GameTest
         Assert.Equal(0, market._save_data.RefreshTime);
         Assert.False(screen.RefreshBtn.Interactable);
     }
+
+    [Fact]
+    public void TheChapterScreenOffersEveryProgressChestTheLastOneToo()
+    {
+        ChapterLayer._instance.OpenThisLayer();
+        var chests = ChapterLayer._instance.chapterUnitList[0].chapterRewardList.FindAll(chest => chest.Node.Active);
+        Assert.Equal([20, 40, 60, 80, 100], chests.Select(chest => chest.rewardPro));
+    }
 }

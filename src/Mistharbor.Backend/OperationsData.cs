@@ -110,11 +110,11 @@ public sealed class OperationsData(string folder, OperatorSettings settings)
         try
         {
             var batch = JsonSerializer.Deserialize<JsonElement[]>(fields["JsonData"]) ?? [];
-            batches.Enqueue(batch.Length);
             Run(
                 "INSERT OR IGNORE INTO messages VALUES ($1, $2)",
                 [.. batch.Select(message => new[] { fields["uId"], message.GetRawText() })]
             );
+            batches.Enqueue(batch.Length);
             return Reply(Accepted, null);
         }
         catch (JsonException)

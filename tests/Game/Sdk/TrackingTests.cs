@@ -30,6 +30,8 @@ public sealed class TrackingTests : ServiceTest
             Seconds(1);
             GameLoop.Step(120);
         }
+        // Lets the last upload land before the server is counted.
+        Seconds(1);
 
         Assert.Equal(names.Order(), ReceivedEvents().Order());
         // The server keeps a message once, so count what arrived: nothing came twice.

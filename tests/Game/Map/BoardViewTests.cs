@@ -7,11 +7,13 @@ public class BoardViewTests : GameTest
 {
     const int FirstTile = 1001;
     const int SecondTile = 1011;
+    const int FirstHive = 9001;
+    const int NearHive = 1091;
 
     public BoardViewTests()
     {
         UseContent();
-        UiRoots.Basic().With(new UIControler()).Enter();
+        UiRoots.Basic(TopBarLayout.TopBar()).With(new UIControler()).Enter();
         foreach (var node in BoardScene.Nodes())
             node.Enter();
         Seconds(1.5f);
@@ -21,6 +23,20 @@ public class BoardViewTests : GameTest
     static MapDataManager Map => MapDataManager._instance;
 
     static MapUnit Tile(int id) => Board.GetMapById(id)!;
+
+    /// <summary>Explores the first tile and plants an event on it that ends after <paramref name="left"/>.</summary>
+    static MapDaa Plant(EventType type, int id, TimeSpan left)
+    {
+        var record = Map.GetDataByID(FirstTile);
+        record._is_first_Explore = true;
+        record._time_limit_data = new()
+        {
+            _is_trigger = true,
+            _struct = new() { ID = id, Type = type },
+            _end_time = WebTime.Format(WebTime.Now + left),
+        };
+        return record;
+    }
 
     [Theory]
     [InlineData(40, 30, 15, 26f / 27)]
@@ -71,12 +87,55 @@ public class BoardViewTests : GameTest
         offer.OnComfirmButton();
         Assert.Equal(4, Balance.VitalityNew);
         Assert.True(MapExplorNoAnim.IsShown);
+        Assert.True(SupplementEnergy.IsShown);
+        SupplementEnergy._instance.HideSupplementEnergy();
 
         Wallet.AddVitality(10, false);
         offer.OnComfirmButton();
         Assert.Equal(9, Balance.VitalityNew);
         Until(() => Scenes.Current != SceneNames.Main);
         Assert.Equal(FirstTile, Map._fight_map_id);
+    }
+
+    [Fact]
+    public void Unlimited_energy_starts_a_fight_with_none_left()
+    {
+        Wallet.ConsumeVitality(Balance.VitalityNew);
+        Balance.Is_Super_Vitality = true;
+        Tile(FirstTile).ClickThisMapUnit(false);
+        MapExplorNoAnim.instance!.OnComfirmButton();
+        Assert.False(SupplementEnergy.IsShown);
+        Until(() => Scenes.Current != SceneNames.Main);
+        Assert.Equal(0, Balance.VitalityNew);
+    }
+
+    [Fact]
+    public void A_planted_find_keeps_its_marker_steady_through_the_refreshes()
+    {
+        var tile = Tile(FirstTile);
+        Plant(EventType.挖矿, 1001, TimeSpan.FromMinutes(10));
+        tile.SetShop();
+        Seconds(1.5f);
+        var settled = tile.exchangeSp.LocalScale;
+        tile.SetShop();
+        Assert.True(tile.exchangeSp.Active);
+        Assert.NotEqual(Vector3.Zero, settled);
+        Assert.Equal(settled, tile.exchangeSp.LocalScale);
+    }
+
+    [Fact]
+    public void A_release_ends_at_a_target_out_of_view_and_leaves_no_glow_worm_behind()
+    {
+        var hive = Tile(FirstHive);
+        var far = Board._data_list.Values.Skip(40).SelectMany(row => row).First(slot => slot._ui_map_id > 0)._ui_map_id;
+        Assert.Null(Board.GetMapById(far));
+        int Glowworms() => Scenes.Roots.Count(node => node.Name == hive.glowwomBlueMovePoint!.Name);
+
+        hive.OneGlowwormbLetGo([NearHive, far, FirstTile]);
+        Seconds(0.5f);
+        Assert.Equal(1, Glowworms());
+        Seconds(3);
+        Assert.Equal(0, Glowworms());
     }
 
     [Fact]
@@ -106,14 +165,7 @@ public class BoardViewTests : GameTest
     public void A_planted_fight_past_its_time_reads_zero_and_lapses()
     {
         var tile = Tile(FirstTile);
-        var record = Map.GetDataByID(FirstTile);
-        record._is_first_Explore = true;
-        record._time_limit_data = new()
-        {
-            _is_trigger = true,
-            _struct = new() { ID = 111011, Type = EventType.普通战斗 },
-            _end_time = WebTime.Format(WebTime.Now - TimeSpan.FromSeconds(5)),
-        };
+        var record = Plant(EventType.普通战斗, 111011, TimeSpan.FromSeconds(-5));
         tile.SetEnemy();
         Assert.Equal("00:00", tile.timeText.Text);
         Assert.False(record._time_limit_data._is_trigger);

@@ -132,6 +132,16 @@ public sealed class MapPopupTests : GameTest
         Assert.Equal(shown, HiveTimer.Format(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
+    public void AFeatureLineKeepsTheWordsAfterItsColouredPart()
+    {
+        HuntingGroundsManager._instance._save_data.level = 2;
+        var scene = UnlockScene.instance;
+        scene.OpenThisLayer(new UserStruct { _reward_list = [new UserReward(10, 0, 1)] }, null);
+        var parts = "jingjinandu02".GetText().Split('*');
+        Assert.Equal(parts[0] + ToolControler.TextColor("58D7A9", parts[1]) + parts[2], scene.functionLines[0].Text);
+    }
+
+    [Fact]
     public void TheBlackMarketsRefreshesCostMoreEachTimeAndRunOut()
     {
         Wallet.AddDiamond(1000, false, AddDimondType.None);

@@ -216,8 +216,10 @@ public sealed partial class MapUnit
             return;
         if (planted._struct.Type is not (>= EventType.挖矿 and <= EventType.怪物尸体))
             return;
+        ShowContent(1, countdown: true);
         DressForEvent(planted._struct.Type);
-        if (!exchangeSp.Active && WithinReach)
+        // Only a marker beyond reach grows in, out of sight; one in view keeps its size at each refresh.
+        if (!exchangeSp.Active)
         {
             exchangeSp.LocalScale = Vector3.Zero;
             exchangeSp.TweenScale(MarkerScale, 0.3f).For(Node);

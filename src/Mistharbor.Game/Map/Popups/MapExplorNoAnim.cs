@@ -152,7 +152,7 @@ public sealed class MapExplorNoAnim() : Layer<MapExplorNoAnim>(LayerType.Scale)
         // The wallet decides, so that unlimited energy is honoured.
         if (!CurrencyDataManager._instance.ConsumeVitality(cost))
         {
-            Singleton<PublicTop>.Current?.OnPhysicButton();
+            SupplementEnergy._instance.ShowSupplementEnergy();
             return;
         }
         CloseThisLayer();

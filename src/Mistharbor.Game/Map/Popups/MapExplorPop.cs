@@ -13,7 +13,6 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
     const float AnimationEnd = 10;
     const float AnimationStep = 0.01f;
     const float RevealSeconds = 0.5f;
-    const int FightCurtainSeconds = 1;
     const string ExploreSound = "tanshuo";
 
     public required Label explorIngText;

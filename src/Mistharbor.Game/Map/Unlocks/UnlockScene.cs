@@ -193,9 +193,9 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
     {
         if (level == 1)
         {
-            Write(0, "Funcaddone", 3);
-            Write(1, "Funcaddtwo", 3);
-            Write(2, "Funcaddthr", 3);
+            Write(0, "Funcaddone");
+            Write(1, "Funcaddtwo");
+            Write(2, "Funcaddthr");
             return;
         }
         var table = ReadBlacksmithShopData._instance;
@@ -205,32 +205,32 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         if (now._function_list.Count > before._function_list.Count)
         {
             if (level == 4)
-                Write(0, "Funcaddsix", 3);
+                Write(0, "Funcaddsix");
             else if (level == 2)
             {
-                Write(0, "Funcaddfour", 3);
-                Write(1, "Funcaddsixthree", 3);
+                Write(0, "Funcaddfour");
+                Write(1, "Funcaddsixthree");
             }
         }
         if (now.BasicAttributes > before.BasicAttributes)
-            Write(0, "Funcaddsixten", 2);
+            Write(0, "Funcaddsixten");
         if (now.Number > before.Number)
-            Write(0, "Funcaddsixeihgt", 2);
+            Write(0, "Funcaddsixeihgt");
         if (now.Rare > before.Rare)
         {
-            Write(0, "Funcaddsixnine", 2);
-            Write(1, "Funcaddsixeleven", 3);
+            Write(0, "Funcaddsixnine");
+            Write(1, "Funcaddsixeleven");
         }
         if (now.MakeRank > before.MakeRank)
         {
             if (level == 8)
-                Write(0, "UnlockCreateOrangeOutfit_OnPop", 3);
+                Write(0, "UnlockCreateOrangeOutfit_OnPop");
             else if (level == 5)
-                Write(0, "Funcaddsixsenve", 3);
+                Write(0, "Funcaddsixsenve");
             else if (level == 3)
             {
-                Write(0, "Funcaddfive", 3);
-                Write(1, "Funcaddthrone", 3);
+                Write(0, "Funcaddfive");
+                Write(1, "Funcaddthrone");
             }
         }
     }
@@ -251,21 +251,22 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         string[] second = ["HuntingFunone", "HuntingFuntwo", "HuntingFunthr"];
         if (level is < 1 or > 8)
             return;
-        Write(0, first[level - 1], 2);
+        Write(0, first[level - 1]);
         if (level is >= 2 and <= 4)
-            Write(1, second[level - 2], 2);
+            Write(1, second[level - 2]);
     }
 
     /// <summary>Writes a line from a text split at "*": plain, coloured, and plain again.</summary>
-    void Write(int line, string key, int pieces)
+    /// <remarks>What follows the coloured piece is always kept, so no line loses the end of its sentence.</remarks>
+    void Write(int line, string key)
     {
         if (functionLines.ElementAtOrDefault(line) is not { } label)
             return;
         var parts = key.GetText().Split('*');
-        var text = parts.ElementAtOrDefault(0) + ToolControler.TextColor(Highlight, parts.ElementAtOrDefault(1) ?? "");
-        if (pieces == 3)
-            text += parts.ElementAtOrDefault(2);
-        label.Text = text;
+        label.Text =
+            parts.ElementAtOrDefault(0)
+            + ToolControler.TextColor(Highlight, parts.ElementAtOrDefault(1) ?? "")
+            + parts.ElementAtOrDefault(2);
         label.Node.SetActive(true);
         functionBullets.ElementAtOrDefault(line)?.SetActive(true);
     }

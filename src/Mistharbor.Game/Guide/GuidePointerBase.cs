@@ -79,6 +79,8 @@ public abstract class GuidePointerBase : Component
         var at = LocalPositonToLocalPosition(target, Node);
         MarkHole(at);
         mask.Node.SetActive(needMak);
+        // A board pointer lets touches through its dark; this one swallows every touch beside the target.
+        mask.Hittable = true;
         return at;
     }
 

@@ -105,6 +105,17 @@ public class BoardTests : GameTest
     }
 
     [Fact]
+    public void Bonuses_gained_just_before_quitting_are_kept()
+    {
+        Seconds(5);
+        Map.ChangeMapBuff(BlessingAttribute.Attack, 5);
+        Map.AddFightBuff(EqAttribute.HP, 2);
+        Restart();
+        Assert.Equal(5f, Map._save_data._map_buff_list[BlessingAttribute.Attack]);
+        Assert.Equal(2f, Map._save_data._map_fight_buff_list[EqAttribute.HP]);
+    }
+
+    [Fact]
     public void Every_tile_of_every_board_can_be_explored_and_mopped_up()
     {
         for (var chapter = 1; chapter <= 3; chapter++)

@@ -635,7 +635,7 @@ static class HeroScreenLayout
             values.Add(value);
         }
         var template = EquipCell(out _, 104);
-        var ware = ScrollGrid(out var scroll, 5, 104, 104);
+        var ware = RecyclingGrid(out var scroll, out var wareGrid, template, 5, 104, 104);
         var page = Column(
             Space.S,
             Section(Localized("PlayerEquipIng")),
@@ -657,6 +657,7 @@ static class HeroScreenLayout
                 pagePictureList = tabPictures,
                 equipWareUnitParent = scroll.Content.Node,
                 equipUnit = template,
+                equipWareGrid = wareGrid,
                 scrolBar = scroll,
                 hpText = values[0],
                 attakeText = values[1],

@@ -37,7 +37,18 @@ public sealed class PlayerEquipLayer : Component
     public int equipTypeIndex = -1;
     public required Node equipWareUnitParent;
     public required Node equipUnit;
-    public readonly List<EquipUnit> equipWareUnitList = [];
+    public required RecyclingGrid equipWareGrid;
+
+    /// <summary>The warehouse cells that show an item now, in the order of their items; only those near the view have one.</summary>
+    public List<EquipUnit> equipWareUnitList =>
+        [
+            .. equipWareGrid
+                .Bound.Where(pair => pair.Index < wareItems.Count)
+                .Select(pair => pair.Cell.Require<EquipUnit>()),
+        ];
+
+    /// <summary>What the warehouse lists, in its order.</summary>
+    public IReadOnlyList<EqData> WareItems => wareItems;
     public required ScrollView scrolBar;
     public required Label hpText;
     public required Label attakeText;
@@ -50,6 +61,11 @@ public sealed class PlayerEquipLayer : Component
     public required Label resistanceText;
     public required Button skillButton;
     public required Label skillText;
+
+    List<EqData> wareItems = [];
+
+    // The warehouse keeps room for the longest list it has shown, and leaves the slots past the end empty.
+    int wareSlots;
 
     static RoleDataManager Hero => RoleDataManager._instance;
 
@@ -127,28 +143,29 @@ public sealed class PlayerEquipLayer : Component
     /// <summary>Fills the warehouse for tab <paramref name="equipType"/> (below 0: every slot), best rank first.</summary>
     public void SetDataEquipWare(int equipType)
     {
-        var candidates = Candidates(equipType).ToList();
-        SetDataEquipWareLenth(candidates.Count);
-        foreach (var (k, item) in candidates.Index())
-        {
-            var cell = equipWareUnitList[k];
-            cell.Node.SetActive(true);
-            cell.SetData(item);
-            cell.SetButtonIn(true);
-            cell.callBack = () =>
-            {
-                OnEquipButton(item);
-                GuideControlor._instence?.ClosePointGuide();
-            };
-        }
-        foreach (var child in equipWareUnitParent.Children.Skip(candidates.Count))
-        {
-            if (child.Get<EquipUnit>() is not { } blank)
-                continue;
-            blank.SetNoData();
-            blank.SetButtonIn(false);
-        }
+        wareItems = Candidates(equipType).ToList();
+        SetDataEquipWareLenth(wareItems.Count);
+        equipWareGrid.Show(wareSlots, ShowWareItem);
         skillText.Text = string.Format("{0} [{1}]", "PlayerSkillLauch".GetText(), Hero.GetRoleSkillData().Count);
+    }
+
+    void ShowWareItem(Node node, int index)
+    {
+        var cell = node.Require<EquipUnit>();
+        if (index >= wareItems.Count)
+        {
+            cell.SetNoData();
+            cell.SetButtonIn(false);
+            return;
+        }
+        var item = wareItems[index];
+        cell.SetData(item);
+        cell.SetButtonIn(true);
+        cell.callBack = () =>
+        {
+            OnEquipButton(item);
+            GuideControlor._instence?.ClosePointGuide();
+        };
     }
 
     /// <summary>The items not worn, for one tab or every slot, by rank from the best; equal ranks keep their order.</summary>
@@ -158,16 +175,8 @@ public sealed class PlayerEquipLayer : Component
             .Where(item => equipType < 0 || item._eq_location == equipTypList[equipType])
             .OrderByDescending(item => item.eq_rank);
 
-    /// <summary>Provides <paramref name="dataCount"/> cells, copying the template where there are too few.</summary>
-    public void SetDataEquipWareLenth(int dataCount)
-    {
-        equipWareUnitList.Clear();
-        var children = equipWareUnitParent.Children.ToList();
-        foreach (var child in children.Take(dataCount))
-            equipWareUnitList.Add(child.Require<EquipUnit>());
-        for (var i = children.Count; i < dataCount; i++)
-            equipWareUnitList.Add(equipUnit.Copy(equipWareUnitParent).Require<EquipUnit>());
-    }
+    /// <summary>Makes room for <paramref name="dataCount"/> items; the grid makes cells only for those near the view.</summary>
+    public void SetDataEquipWareLenth(int dataCount) => wareSlots = Math.Max(wareSlots, dataCount);
 
     /// <summary>Selects tab <paramref name="dex"/>, or clears it when it is already selected; -1 clears every tab.</summary>
     public void OnClassButton(int dex)

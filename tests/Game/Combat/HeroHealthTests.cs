@@ -116,6 +116,21 @@ public class HeroHealthTests : ArenaTest
         Assert.Equal((contract == TowerBuffType.落雷 ? 5 : 1) * Health.m_MaxHealthy / 8, Lost(Player));
     }
 
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 200)]
+    public void AnOverflowingHealBurstsOnMonstersWhileTheHeroStandsIdle(bool isCritical, long expected)
+    {
+        Sign(TowerBuffType.气血爆发, effect: 1, distance: 5);
+        var boar = Spawn(2, 0);
+        (Player.m_CriticalRate, Player.m_CriticalMultiple) = (isCritical ? 2000 : -1, 2);
+        Health.SetCurrentHealthy(Health.m_MaxHealthy - 10);
+
+        Health.Add(110);
+
+        Assert.Equal(("Idle_1", expected), (State, Lost(boar)));
+    }
+
     [Fact]
     public void EveryKindOfShotReachesTheHeroAndReturnsToThePool()
     {

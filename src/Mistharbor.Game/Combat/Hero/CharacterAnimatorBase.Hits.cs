@@ -38,7 +38,7 @@ public partial class CharacterAnimatorBase
     /// <summary>One of a battle skill's hits, round the hero.</summary>
     public void SkillDamageIndex(string skillName, int index)
     {
-        if (!m_Character.m_SkillDicDatas.TryGetValue(skillName, out var skill))
+        if (!m_Character.m_SkillDicDatas.TryGetValue(skillName, out var skill) || !HasHit(skill, index))
             return;
         var damage = SkillPower(skill, index);
         var swing = new Swing(
@@ -61,6 +61,15 @@ public partial class CharacterAnimatorBase
         if (outcome.HitMonster)
             CountMelee();
     }
+
+    // A clip may name a hit that the skill's row does not list; it then lands nothing.
+    static bool HasHit(CharacterBase.SkillData skill, int index) =>
+        index >= 0
+        && index < skill.m_SkillDistance.Count
+        && index < skill.m_DamageAngle.Count
+        && index < skill.m_SkillDamageRate.Count
+        && index < skill.m_SkillStateDamage.Count
+        && index < skill.m_Force.Count;
 
     IEnumerator AttackCheckLoop(Swing swing)
     {

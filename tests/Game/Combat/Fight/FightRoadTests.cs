@@ -85,6 +85,29 @@ public class FightRoadTests : FightSceneTest
     }
 
     [Fact]
+    public void ADoorTakesTheHeroOnlyOnceFromAFloor()
+    {
+        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 1;
+        Enter(FightKind.Normal, 10001);
+        StartLevel();
+        Until(() => TransferGameController.Instance!.m_IsTransfer);
+        var (door, hero) = (
+            Scenes.Find("TransmitPoint")!.Require<TransferBuilding>(),
+            CharacterBase.Required.m_Collider
+        );
+        var firstFloor = Loader;
+
+        door.OnTriggerEnter(hero);
+        var map = MapDataManager._instance;
+        (var next, map._fight_id) = (map._fight_id, 0);
+        door.OnTriggerStay(hero);
+        Assert.Equal(0, map._fight_id);
+
+        map._fight_id = next;
+        Until(() => MapDataRead._instance is { IsRunning: true } floor && floor != firstFloor);
+    }
+
+    [Fact]
     public void AWaveWithoutMonstersGoesWithItsWaitTime()
     {
         Enter();

@@ -33,10 +33,11 @@ public partial class MonsterHealthy
     void ShockHero(TowerBuffFightData sparks)
     {
         var area = FightEffects.Spawn<DamageCatch>("Prefabs/Tower/Diandun", Hero.Node.Position, Node.Rotation);
-        area.m_DamageAtHealthyRate = (float)sparks.Effect;
+        // The first tick, inside Play, strikes with the plain damage; the share of health counts from the second.
         area.Play((long)sparks.Effect, (float)sparks.Distance, m_MonsterBase.GetAttackCheckLayer(), 0);
         area.m_DeltaTime = (float)sparks.Duration;
         area.m_MaxTime = (float)sparks.Duration * SparkLifeFactor;
+        area.m_DamageAtHealthyRate = (float)sparks.Effect;
     }
 
     long RaisedByContracts(long value)

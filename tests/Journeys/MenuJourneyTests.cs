@@ -24,4 +24,18 @@ public sealed class MenuJourneyTests
         game.Restart().Do("enter");
         Assert.Contains("Frostwhisper Floes", game.VisibleTexts);
     }
+
+    [Fact]
+    public void The_resource_bar_shows_in_the_black_market_and_comes_back_when_it_closes()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Do("call MapControlor._instence.SetValueBarIndex 0", "wait 1");
+        game.Tap("Building10").Wait(1).Tap("Building10").Wait(2);
+        Assert.Contains("Black Market", game.VisibleTexts);
+        Assert.Contains("512.5K", game.VisibleTexts);
+
+        game.Tap("黑市界面/Body/Footer/Back").Wait(2);
+        Assert.DoesNotContain("Black Market", game.VisibleTexts);
+        Assert.Contains("512.5K", game.VisibleTexts);
+    }
 }

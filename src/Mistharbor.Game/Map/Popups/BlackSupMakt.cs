@@ -44,8 +44,9 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
     public void openThisLayer()
     {
         BottonObj.LocalPosition = BottomHome;
-        OpenLayer();
         Singleton<PublicTop>.Current?.Close();
+        // The bar comes back in the market's colours once the screen is in, with shortcuts that leave the market.
+        OpenLayer(AnimationMove);
         anim?.Play(OpenState);
         RefreshText.Text = "BlackMakContent".GetText();
         Init();
@@ -54,7 +55,11 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
     public void CloseThisLayer(Action? action)
     {
         Singleton<PublicTop>.Current?.Close();
-        CloseLayer(action);
+        CloseLayer(() =>
+        {
+            RestoreMenuBar();
+            action?.Invoke();
+        });
     }
 
     /// <summary>Builds the cells from the offer on hand.</summary>
@@ -183,6 +188,13 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
             () => CloseThisLayer(() => menu?.OnDimondsButton()),
         ];
         Singleton<PublicTop>.Current?.Open(openCall, isGree: true);
+    }
+
+    /// <summary>The market sits over the menu, so the menu's own bar must come back when it goes.</summary>
+    static void RestoreMenuBar()
+    {
+        if (MainUIControlor.Live is { } menu)
+            Singleton<PublicTop>.Current?.Open(menu.openCall);
     }
 
     protected override void OnLayerCreate()

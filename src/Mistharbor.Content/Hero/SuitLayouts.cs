@@ -49,7 +49,7 @@ static class SuitLayouts
             );
         var node = CardRow(
                 RewardCell(out var icon, 112)
-                    .Over(Art(out var mark, Icons.Flag, 36).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden()),
+                    .Over(Art(out var mark, 36, Icons.Flag).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden()),
                 Column(Space.XS, titleBar, tiers).Wide(),
                 IconButton(out var tips, Icons.Info)
             )

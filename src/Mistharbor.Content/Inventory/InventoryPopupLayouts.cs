@@ -155,7 +155,7 @@ public static class InventoryPopupLayouts
     {
         var root = ItemCell(out var cell, Cell)
             .Named("WarehouseCell")
-            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus))
+            .Over(Art(out _, 34, Icons.Check).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus))
             .Over(Art(Icons.Smithy, 44).Named("MakeIng").Pin(Anchor.TopRight, -2, -2).Hidden().As(out var needed));
         return root.With(new UiGroup(), out var group)
             .With(
@@ -184,7 +184,7 @@ public static class InventoryPopupLayouts
             nodes[i] = ItemCell(out var cell, 96)
                 .Named($"{name}{i}")
                 .Over(
-                    Art(out _, Icons.Minus, 34)
+                    Art(out _, 34, Icons.Minus)
                         .Named("Reduce")
                         .Tinted(Theme.Danger)
                         .Pin(Anchor.TopLeft, 2, -2)
@@ -249,7 +249,7 @@ public static class InventoryPopupLayouts
     {
         var root = ItemCell(out var cell, Cell)
             .Named("SacrificeCell")
-            .Over(Art(out _, Icons.Check, 34).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus))
+            .Over(Art(out _, 34, Icons.Check).Named("Increase").Pin(Anchor.TopLeft, 2, -2).Hidden().As(out var plus))
             .Over(Art(Icons.Smithy, 44).Named("MakeIng").Pin(Anchor.TopRight, -2, -2).Hidden().As(out var needed));
         return root.With(
             new MaterialSetData

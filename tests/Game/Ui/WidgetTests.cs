@@ -43,9 +43,17 @@ public class WidgetTests : GameTest
     public void ARecyclingGridKeepsCellsForTheRowsInViewWhereverItScrollsAndShrinksWithItsData()
     {
         var template = Ui.Node("Cell", 100, 100).With(new GridCell()).Hidden();
-        var list = Kit.RecyclingGrid(out var scroll, out var grid, template, 5, 100, 100).Sized(600, 400);
-        Ui.Node("Holder", 600, 400).WithChildren(list, template).Enter(canvas);
-        grid.Show(500, (cell, index) => cell.Require<GridCell>().Index = index);
+        var list = Kit.RecyclingGrid(out var scroll, out var grid, template, 5, 100, 100).Sized(width: 600).Tall();
+        Action<Node, int> numbered = (cell, index) => cell.Require<GridCell>().Index = index;
+
+        // Filled while hidden, before the layout has given its view a size, as a page that is not shown yet is.
+        var holder = Kit.Column(list, template).Sized(600, 800).Hidden().Enter(canvas);
+        grid.Show(30, numbered);
+        holder.SetActive(true);
+        Frames();
+        Assert.Equal(Enumerable.Range(0, 30), ActiveCells().Select(cell => cell.Index).Order());
+
+        grid.Show(500, numbered);
         Frames();
         var made = grid.Node.ChildCount;
         Assert.InRange(made, 20, 60);

@@ -84,6 +84,25 @@ public class MonsterRuleTests : ArenaTest
     }
 
     [Fact]
+    public void TheRousingPassiveHealsEveryFiveSecondsByTheHitsTakenLately()
+    {
+        var boar = Spawn(0, 12, health: 1000);
+        Register(boar, Passive(MonsterSkillType.激昂, TriggerType.Passive, 1000, 100, window: 20));
+        boar.m_MaxHealthy = 1000;
+        boar.m_ActorHealthy.SetCurrentHealthy(100);
+        for (var hit = 0; hit < 3; hit++)
+            boar.GetHitCombo(MonsterSkillType.激昂);
+
+        // Three hits at a tenth each: three tenths of the maximum health, once each 5 seconds.
+        Until(() => boar.m_ActorHealthy.m_CurrentHealthy > 100, withinSeconds: 6);
+        Assert.Equal(400, boar.m_ActorHealthy.m_CurrentHealthy);
+        Seconds(4.9f);
+        Assert.Equal(400, boar.m_ActorHealthy.m_CurrentHealthy);
+        Seconds(0.2f);
+        Assert.Equal(700, boar.m_ActorHealthy.m_CurrentHealthy);
+    }
+
+    [Fact]
     public void ThePassivesOfAPooledMonsterAreThoseOfItsNewLife()
     {
         var boar = Spawn(0, 12);

@@ -84,8 +84,12 @@ public class MonsterTests : ArenaTest
         var boss = Boss(0, 14);
         Fight.OpenAI();
         Seconds(3);
+        Assert.False(boss.m_IsRage);
         boss.m_ActorHealthy.SetCurrentHealthy(boss.m_MaxHealthy / 4);
         Until(() => boss.m_SkillHealthyState < 101 && boss.m_SkillHealthyState != boss.m_MonsterBaseStruct._HP_List[0]);
+        // The lower stage brings its own attacks, and a quarter of the health is below the row's rage threshold.
+        Assert.Contains(3301033, boss.m_SkillData.Select(row => row.ID));
+        Until(() => boss.m_IsRage, withinSeconds: 1);
         Seconds(4);
         boss.m_ActorHealthy.ForceDie();
         boss.m_ActorHealthy.ForceDie();
@@ -192,6 +196,67 @@ public class MonsterTests : ArenaTest
         Strike(0, 10_000);
         Assert.Equal(0, boss.m_HurtValues[0]);
         Until(() => boss.IsFall(), withinSeconds: 1);
+    }
+
+    [Theory]
+    [InlineData(FightKind.Normal, true)]
+    [InlineData(FightKind.Tower, false)]
+    public void ABrokenFrontGivesExtraLootOutsideTheTower(int kind, bool looted)
+    {
+        MapDataManager._instance._fight_type = kind;
+        var settlement = Node.Create("Settlement").Add<MapFightDataManager>();
+        var boss = Boss(0, 14);
+        var capsule = (CapsuleCollider)boss.m_Collider;
+        var front =
+            boss.Node.Position
+            + boss.Node.Forward * (capsule.Radius * boss.Node.LocalScale.X * 0.95f)
+            + Vector3.Up * (capsule.Height * boss.Node.LocalScale.X * 0.5f);
+
+        boss.m_ActorHealthy.Decrease(new Hit(1, Player.Node, front), false, 10_000);
+
+        Assert.Equal(0, boss.m_HurtValues[0]);
+        Assert.Equal(
+            looted,
+            settlement._all_drop_reward_list.Any(reward => reward._classification == DropRewardData.PartBreak)
+        );
+    }
+
+    /// <summary>A wall stands between each species and the hero; every one that walks finds its way round it.</summary>
+    [Fact]
+    public void EverySpeciesButTheDummiesWalksRoundAWallToTheHero()
+    {
+        const long Endless = 1_000_000_000;
+        var stuck = new List<string>();
+        var species = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).Select(rows => rows.First());
+        foreach (var row in species.Where(row => row.Key < 90000))
+        {
+            EnterArena();
+            // Like the scenery of a level, on the layer that attacks strike, so that a charge stops at it.
+            Node.Create("Wall")
+                .Tagged(Tags.Hinder)
+                .OnLayer(Layers.Hinder)
+                .At(0, 1.5f, 6)
+                .With(new BoxCollider { Size = new(16, 3, 1) });
+            (Health.m_MaxHealthy, Health.m_CurrentHealthy) = (Endless, Endless);
+            Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
+            Fight.AddMonster(row.ID, new Vector3(0, 0, 12), Quaternion.Identity, false, false);
+            var monster = Fight.m_Monsters[^1];
+            Until(() => monster.m_IsInit);
+            monster.m_ActorHealthy.SetMaxHealthy(Endless);
+            monster.m_ActorHealthy.SetCurrentHealthy(Endless);
+            Fight.OpenAI();
+            var nearest = float.MaxValue;
+            for (var frame = 0; frame < 60 * 30 && nearest > 5; frame++)
+            {
+                Frames();
+                nearest = MathF.Min(nearest, (monster.Node.Position - Player.Node.Position).Flat.Length());
+            }
+            if (nearest > 5)
+                stuck.Add(
+                    $"{row.Key} at {monster.Node.Position} in {monster.m_AnimatorBase.m_Animator.Current().Name}"
+                );
+        }
+        Assert.Empty(stuck);
     }
 
     [Fact]

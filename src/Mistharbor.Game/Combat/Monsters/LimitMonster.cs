@@ -22,6 +22,8 @@ public class LimitMonster : MonsterBase
         全关 = 3,
     }
 
+    protected override bool AppliesContractsOnSpawn => false;
+
     public override void InitData()
     {
         m_WaitTime = 0;

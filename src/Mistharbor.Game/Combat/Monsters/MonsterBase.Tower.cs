@@ -5,6 +5,9 @@ public partial class MonsterBase
 {
     const float AuraRise = 0.1f;
 
+    /// <summary>Whether the tower's contracts change this monster's stats as it spawns; the training dummies keep their rows'.</summary>
+    protected virtual bool AppliesContractsOnSpawn => true;
+
     /// <summary>Applies the contracts that change a monster's stats as it spawns.</summary>
     void ApplySpawnContracts()
     {

@@ -166,7 +166,8 @@ public partial class MonsterBase : ActorBase
         m_WaitActionMaxTimes = row._action_cd.ConvertAll(wait => wait.ToList());
         m_HurtValuesMax = [.. row._Hurt_list];
         m_StateResistance = (FightRow?.Resistance_Multiple ?? 1) * row.Resistance;
-        ApplySpawnContracts();
+        if (AppliesContractsOnSpawn)
+            ApplySpawnContracts();
         InitPassiveSkills(PassiveSkillsOfFight());
     }
 

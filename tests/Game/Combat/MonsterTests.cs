@@ -12,6 +12,30 @@ public class MonsterTests : ArenaTest
         return monster;
     }
 
+    const long Endless = 1_000_000_000;
+
+    /// <summary>One row of each species but the training dummies.</summary>
+    static IEnumerable<MonsterBaseStruct> Walkers =>
+        ReadMonsterBaseClassData
+            ._instance.Rows.GroupBy(row => row.Key)
+            .Select(rows => rows.First())
+            .Where(row => row.Key < 90000);
+
+    /// <summary>A monster that cannot fall, hunting a hero who cannot fall, with the AI on.</summary>
+    static MonsterBase Face(int id, float z)
+    {
+        (Health.m_MaxHealthy, Health.m_CurrentHealthy) = (Endless, Endless);
+        // A dummy far off keeps the fight from being won when a monster blows itself up.
+        Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
+        Fight.AddMonster(id, new Vector3(0, 0, z), Quaternion.Identity, false, false);
+        var monster = Fight.m_Monsters[^1];
+        Until(() => monster.m_IsInit);
+        monster.m_ActorHealthy.SetMaxHealthy(Endless);
+        monster.m_ActorHealthy.SetCurrentHealthy(Endless);
+        Fight.OpenAI();
+        return monster;
+    }
+
     [Fact]
     public void ABoarWalksUpBitesTheHeroDiesAndComesBackWhole()
     {
@@ -131,21 +155,11 @@ public class MonsterTests : ArenaTest
     [Fact]
     public void EverySpeciesButTheDummiesAttacksAndHurtsTheHero()
     {
-        const long Endless = 1_000_000_000;
         var idle = new List<int>();
-        var species = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).Select(rows => rows.First());
-        foreach (var row in species.Where(row => row.Key < 90000))
+        foreach (var row in Walkers)
         {
             EnterArena();
-            (Health.m_MaxHealthy, Health.m_CurrentHealthy) = (Endless, Endless);
-            // A dummy far off keeps the fight from being won when a monster blows itself up.
-            Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
-            Fight.AddMonster(row.ID, new Vector3(0, 0, 8), Quaternion.Identity, false, false);
-            var monster = Fight.m_Monsters[^1];
-            Until(() => monster.m_IsInit);
-            monster.m_ActorHealthy.SetMaxHealthy(Endless);
-            monster.m_ActorHealthy.SetCurrentHealthy(Endless);
-            Fight.OpenAI();
+            var monster = Face(row.ID, 8);
             var attacked = false;
             for (var second = 0; second < 25 && !(attacked && Health.m_CurrentHealthy < Endless); second++)
             {
@@ -225,10 +239,8 @@ public class MonsterTests : ArenaTest
     [Fact]
     public void EverySpeciesButTheDummiesWalksRoundAWallToTheHero()
     {
-        const long Endless = 1_000_000_000;
         var stuck = new List<string>();
-        var species = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).Select(rows => rows.First());
-        foreach (var row in species.Where(row => row.Key < 90000))
+        foreach (var row in Walkers)
         {
             EnterArena();
             // Like the scenery of a level, on the layer that attacks strike, so that a charge stops at it.
@@ -237,14 +249,7 @@ public class MonsterTests : ArenaTest
                 .OnLayer(Layers.Hinder)
                 .At(0, 1.5f, 6)
                 .With(new BoxCollider { Size = new(16, 3, 1) });
-            (Health.m_MaxHealthy, Health.m_CurrentHealthy) = (Endless, Endless);
-            Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
-            Fight.AddMonster(row.ID, new Vector3(0, 0, 12), Quaternion.Identity, false, false);
-            var monster = Fight.m_Monsters[^1];
-            Until(() => monster.m_IsInit);
-            monster.m_ActorHealthy.SetMaxHealthy(Endless);
-            monster.m_ActorHealthy.SetCurrentHealthy(Endless);
-            Fight.OpenAI();
+            var monster = Face(row.ID, 12);
             var nearest = float.MaxValue;
             for (var frame = 0; frame < 60 * 30 && nearest > 5; frame++)
             {

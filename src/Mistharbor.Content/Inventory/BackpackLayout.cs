@@ -66,7 +66,6 @@ public static class BackpackLayout
                     .Over(marker)
             )
             .Over(Shelf(equipTemplate, matTemplate, foodTemplate));
-        var titleNode = frame.Title.Node;
         return screen.AsLayer(
             frame,
             new BackPakeLayer
@@ -74,7 +73,6 @@ public static class BackpackLayout
                 showHideLayer = frame.Body,
                 pakageObj = backpackPage,
                 boxObj = chestPage,
-                titleObj = titleNode,
                 titile = frame.Title,
                 layerDes = description,
                 equipButton = equip.Button,

@@ -22,7 +22,9 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     public required Node showHideLayer;
     public required Node pakageObj;
     public required Node boxObj;
-    public required Node titleObj;
+
+    /// <summary>The title, lowered on tall screens; a layout that already fits them leaves it unset.</summary>
+    public Node? titleObj;
     public required Label titile;
     public required Label layerDes;
     public Node? maskInPad;
@@ -153,7 +155,8 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
             return;
         if (maskInPad is { } pad)
             ToolControler.FullScreenMove(pad, TallLift);
-        ToolControler.FullScreenMove(titleObj, TallLift);
+        if (titleObj is { } title)
+            ToolControler.FullScreenMove(title, TallLift);
         if (backPageBg is null)
             return;
         var c = (float)Screen.Height / Screen.Width / DesignAspect;

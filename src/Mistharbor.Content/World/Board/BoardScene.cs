@@ -285,17 +285,18 @@ public static class BoardScene
                     FaceCamera = true,
                     OnTop = true,
                     Size = new(0.7f),
-                    SortingOrder = 8,
+                    SortingOrder = 7,
                 }
             )
             .WithChildren(
+                // Drawn over its frame, which is a solid plate.
                 new Node("Monster").With(
                     picture = new Billboard
                     {
                         FaceCamera = true,
                         OnTop = true,
                         Size = new(0.6f),
-                        SortingOrder = 7,
+                        SortingOrder = 8,
                     }
                 )
             )

@@ -24,20 +24,18 @@ static class BasicCommands
         driver.Drag(new(x1, y1), new(x2, y2), seconds);
     }
 
-    [ScriptCommand("key NAME [SECONDS]", "Presses a key.")]
+    [ScriptCommand("key NAME[+NAME...] [SECONDS]", "Presses a key, or holds several together, such as Space+D.")]
     static void PressKey(Driver driver, string arguments)
     {
         var parts = arguments.Split(' ');
-        if (
-            !Enum.TryParse<Key>(
-                parts[0] is [>= '0' and <= '9'] ? "Digit" + parts[0] : parts[0],
-                ignoreCase: true,
-                out var key
-            )
-        )
-            throw new DriveFailure($"There is no key \"{parts[0]}\".");
-        driver.Press(key, parts.Length > 1 ? Number(parts[1]) : 0.05f);
+        var keys = Array.ConvertAll(parts[0].Split('+'), KeyNamed);
+        driver.Press(keys, parts.Length > 1 ? Number(parts[1]) : 0.05f);
     }
+
+    static Key KeyNamed(string name) =>
+        Enum.TryParse<Key>(name is [>= '0' and <= '9'] ? "Digit" + name : name, ignoreCase: true, out var key)
+            ? key
+            : throw new DriveFailure($"There is no key \"{name}\".");
 
     [ScriptCommand("type TEXT", "Types into the focused field.")]
     static void Type(Driver driver, string text)

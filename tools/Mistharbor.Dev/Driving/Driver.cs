@@ -136,11 +136,16 @@ public sealed class Driver : IDisposable
         Frames(PressFrames);
     }
 
-    public void Press(Key key, float seconds = PressFrames * FrameSeconds)
+    public void Press(Key key, float seconds = PressFrames * FrameSeconds) => Press([key], seconds);
+
+    /// <summary>Holds the keys down together, and lets them go in the opposite order.</summary>
+    public void Press(Key[] keys, float seconds = PressFrames * FrameSeconds)
     {
-        InputFeed.KeyDown(key);
+        foreach (var key in keys)
+            InputFeed.KeyDown(key);
         Wait(seconds);
-        InputFeed.KeyUp(key);
+        for (var i = keys.Length - 1; i >= 0; i--)
+            InputFeed.KeyUp(keys[i]);
         Frames(PressFrames);
     }
 

@@ -112,6 +112,24 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
+    public void InTheMergedModeTheJumpKeyLeapsInsteadOfTouchingTheHiddenJumpButton()
+    {
+        PlayerConfig._instance._save_data.GuidSetp["Open_BigJump"] = 1;
+        Buttons.testObj.SetActive(true);
+        PlayerConfig._instance.TokeMode = 1;
+        PlayerControl.Instance!.isTestInput = false;
+        Frames(2);
+
+        InputFeed.KeyDown(Key.Space);
+        Frames(2);
+        InputFeed.KeyUp(Key.Space);
+        Seconds(1.5f);
+
+        Assert.True(Player.Node.Position.Z > 6);
+        Assert.Equal(100 - Player.m_JumpEndurance, Player.m_Endurance);
+    }
+
+    [Fact]
     public void TwoAnnouncementsStackNewestOnTopAndThePanelFadesAfterTheLast()
     {
         var panel = TiggerSkill._instance!;

@@ -146,8 +146,11 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
 
     void UpdateJump(CharacterBase hero)
     {
+        var isShown = PlayerControl.Instance?.isTestInput == true;
         if (Node.ChildCount > 0)
-            Node.Child(0).SetActive(PlayerControl.Instance?.isTestInput == true);
+            Node.Child(0).SetActive(isShown);
+        // In the merged mode the stick's own keys jump, and the hidden button must leave them the jump key.
+        Node.Get<KeyTouch>()?.Enabled = isShown;
         if (PlayerConfig._instance.NewTokePos is { Count: > 3 } saved)
             Node.LocalPosition = saved[3].WithZ();
         if (PlayerControl.Instance?.GetControlList() is not { } heroes)

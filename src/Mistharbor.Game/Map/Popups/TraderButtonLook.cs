@@ -26,7 +26,11 @@ public static class TraderButtonLooks
     {
         button.Interactable = look == TraderButtonLook.CanBuy;
         if (button.Node.Get<Picture>() is { } face)
+        {
             face.Color = look == TraderButtonLook.CanBuy ? ForSale : Greyed;
+            // The face is painted in colour, so a grey tint alone would only darken it.
+            face.SetGrey(look != TraderButtonLook.CanBuy);
+        }
         caption.Color = look == TraderButtonLook.CanBuy ? Color.White : Warning;
         priceIcon.Node.SetActive(look != TraderButtonLook.Bought);
         caption.Node.LocalPosition = new Vector3(look == TraderButtonLook.Bought ? 0 : 20, textY, 0);

@@ -24,6 +24,49 @@ static class BasicCommands
         driver.Drag(new(x1, y1), new(x2, y2), seconds);
     }
 
+    [ScriptCommand("down X Y", "Puts a finger down and leaves it there, so that later commands see it held.")]
+    static void Down(Driver driver, string arguments)
+    {
+        if (Numbers(arguments) is not [var x, var y])
+            throw new DriveFailure("A finger goes down at two numbers.");
+        InputFeed.PointerDown(new(x, y));
+        driver.Frames(1);
+    }
+
+    [ScriptCommand("move X Y", "Moves the finger that is down.")]
+    static void Move(Driver driver, string arguments)
+    {
+        if (Numbers(arguments) is not [var x, var y])
+            throw new DriveFailure("A finger moves to two numbers.");
+        InputFeed.PointerMove(new(x, y));
+        driver.Frames(1);
+    }
+
+    [ScriptCommand("up X Y", "Lifts the finger that is down.")]
+    static void Up(Driver driver, string arguments)
+    {
+        if (Numbers(arguments) is not [var x, var y])
+            throw new DriveFailure("A finger lifts at two numbers.");
+        InputFeed.PointerUp(new(x, y));
+        driver.Frames(1);
+    }
+
+    [ScriptCommand("keydown NAME[+NAME...]", "Holds keys down until keyup.")]
+    static void KeyDown(Driver driver, string names)
+    {
+        foreach (var name in names.Split('+'))
+            InputFeed.KeyDown(KeyNamed(name));
+        driver.Frames(1);
+    }
+
+    [ScriptCommand("keyup NAME[+NAME...]", "Lets held keys go.")]
+    static void KeyUp(Driver driver, string names)
+    {
+        foreach (var name in names.Split('+'))
+            InputFeed.KeyUp(KeyNamed(name));
+        driver.Frames(1);
+    }
+
     [ScriptCommand("key NAME[+NAME...] [SECONDS]", "Presses a key, or holds several together, such as Space+D.")]
     static void PressKey(Driver driver, string arguments)
     {

@@ -26,10 +26,14 @@ public partial class CharacterAnimatorBase
     /// <summary>Starts the lingering sweep of a combo step.</summary>
     public bool SphereHitOther(int damageIndex)
     {
-        if (!IsAttack())
-            return true;
-        var damage = (long)((1 + Passives.Percentage(SkillType.连刺)) * m_Character.GetAttackDamage(damageIndex));
-        StartRoutine(AttackCheckLoop(ComboSwing(damageIndex, damage) with { EffectIndex = 2, SparesTheDead = true }));
+        // Outside an attack the sweep reaches nothing, but it still ends as a sweep does.
+        var swing = IsAttack()
+            ? ComboSwing(
+                damageIndex,
+                (long)((1 + Passives.Percentage(SkillType.连刺)) * m_Character.GetAttackDamage(damageIndex))
+            )
+            : new Swing(Node.Position, 0, 0, 0, 0);
+        StartRoutine(AttackCheckLoop(swing with { EffectIndex = 2, SparesTheDead = true }));
         return true;
     }
 

@@ -264,6 +264,46 @@ public class MonsterTests : ArenaTest
         Assert.Empty(stuck);
     }
 
+    /// <summary>
+    /// A boss is hit once by a hero with one passive, and its armour factor and the worth of its blows are compared with
+    /// those it had before: insight thins its armour, the mark strips it, weakening blunts its blows, neutralising
+    /// leaves a mark that changes nothing. The mark of the armour-stripping passive is put on as the armour is asked for.
+    /// </summary>
+    [Theory]
+    [InlineData(SkillType.识破, 0.375f, 1000)]
+    [InlineData(SkillType.标记, 1, 1000)]
+    [InlineData(SkillType.削弱, 0.2307692f, 500)]
+    [InlineData(SkillType.中和, 0.2307692f, 1000)]
+    public void TheHerosMarksChangeTheArmourAndTheBlowsOfABoss(SkillType passive, float proportion, long blow)
+    {
+        var boss = Boss(0, 14);
+        (boss.m_Armor, boss.m_ArmorMultiple, boss.m_StrengthenAddition) = (200, [2, 2, 2, 2], 0);
+        boss.m_SkillData = [new() { Damage = [1000] }];
+        Assert.Equal((0.2307692f, 1000L), (boss.GetDamageProportion(0, 0), boss.GetAttackDamage(0, 0)), Close);
+
+        Learn(Always(passive, percentage: 0.5f, number: 500));
+        boss.GetHit(false, Player.Node, boss.Node.Position, 0, 0);
+
+        Assert.Equal((proportion, blow), (boss.GetDamageProportion(0, 0), boss.GetAttackDamage(0, 0)), Close);
+        Assert.Equal(1, boss.m_CharacterSkillBuff[passive].m_BuffLayer);
+    }
+
+    static readonly IEqualityComparer<(float, long)> Close = EqualityComparer<(float, long)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-5f && a.Item2 == b.Item2,
+        pair => pair.Item2.GetHashCode()
+    );
+
+    [Fact]
+    public void ExcitementGainsALayerForEveryHitOnAMonsterWithoutACap()
+    {
+        var boar = Spawn(0, 9, health: 1_000_000);
+        Learn(Always(SkillType.兴奋, percentage: 0.01f));
+        for (var hit = 0; hit < 20; hit++)
+            boar.m_ActorHealthy.Decrease(new Hit(1, Player.Node, boar.Node.Position), false, 0);
+
+        Assert.Equal(20, Player.m_CharacterSkillBuff[SkillType.兴奋].m_BuffLayer);
+    }
+
     [Fact]
     public void EveryAttackWindsUpForAtLeastFourTenthsOfASecond()
     {

@@ -15,6 +15,9 @@ static class ResultLayout
     const string Head = "Head";
     const string Banner = "Banner";
 
+    /// <summary>The variant tip's height about the middle: a step under the reward grid's last row.</summary>
+    const float TipY = -344;
+
     static readonly Color DefeatGrey = Color.Hex(0x7A7F88);
     static readonly Color HuntGreen = Theme.Confirm;
 
@@ -45,16 +48,18 @@ static class ResultLayout
                         Column(
                                 Space.M,
                                 Heading(out var pageTitle).Light(),
-                                Grid(3, CellSlot, CellSlot, cells).Named("Rewards").As(out var grid),
-                                Row(Outlined(out var tip, size: TextSize.Small))
-                                    .On(Skin.DarkPanel, Space.M)
-                                    .Named("Tip")
-                                    .Hidden()
-                                    .As(out var tipPanel)
+                                Grid(3, CellSlot, CellSlot, cells).Named("Rewards").As(out var grid)
                             )
                             .Named("Reward")
                             .Pin(Anchor.Center, y: -30)
                             .As(out var rewardPanel),
+                        // The tip slides on its own, so it rests at x 0 of its own pin, under the grid.
+                        Row(Outlined(out var tip, size: TextSize.Small))
+                            .On(Skin.DarkPanel, Space.M)
+                            .Named("Tip")
+                            .Pin(Anchor.Center, y: TipY)
+                            .Hidden()
+                            .As(out var tipPanel),
                         Outlined(out var noReward, size: TextSize.Heading).Pin(Anchor.Center, y: 160).Hidden(),
                         PrimaryButton(out var next, "")
                             .Out(out Label nextText)

@@ -69,6 +69,28 @@ public class ResultScreenTests : FightSceneTest
     }
 
     [Fact]
+    public void TheVariantTipCountsTheDaysBonusesAndComesToRestInTheMiddleUnderTheGrid()
+    {
+        Enter();
+        Result.successful = true;
+        Result.showHideLayer.SetActive(true);
+        Settlement._more_drop_type = 2;
+        CurrencyDataManager._instance._save_data._variant_2_more_number = 1;
+        Settlement._all_drop_reward_list.Add(Reward(DropType.Material, CopperOre, 1, DropRewardData.VariantBonus));
+
+        Result.SetData();
+        Seconds(1);
+
+        Assert.Equal(3, Result.dex);
+        Assert.Equal(string.Format("GameOver_specialTips_2".GetText(), "1/3"), Result.specialText.Text);
+        var tip = Result.specialObj.Rect().ScreenRect;
+        var grid = Result.rewradObj.Rect().ScreenRect;
+        Assert.True(Result.specialObj.ActiveInHierarchy);
+        Assert.Equal(grid.X + grid.Width / 2, tip.X + tip.Width / 2, 1);
+        Assert.True(tip.Max.Y <= grid.Y, $"tip {tip} meets grid {grid}");
+    }
+
+    [Fact]
     public void TheStudiosHuntingLineListsEachRewardWithItsCode()
     {
         List<DropRewardData> rewards = [Reward(DropType.GOLD, 0, 500), Reward(DropType.Material, CopperOre, 3)];

@@ -51,7 +51,11 @@ static class FightNumbers
             ("UpLevel", Clip.Lasting(0.3f).PopIn("")),
             (
                 "UpLevelClose",
-                Clip.Lasting(0.3f).FadeOut("", seconds: 0.3f).Ending(nameof(GetArributUnit.EventUpLevelEnd))
+                // Only fades: the cell hides itself at the end event. A clip that deactivated its own node would
+                // reset the animator first, and the event would never come.
+                Clip.Lasting(0.3f)
+                    .Track("", UiClips.Alpha, (0, 1), (0.3f, 0))
+                    .Ending(nameof(GetArributUnit.EventUpLevelEnd))
             )
         );
 }

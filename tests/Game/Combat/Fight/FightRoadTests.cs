@@ -16,6 +16,35 @@ public class FightRoadTests : FightSceneTest
     }
 
     [Fact]
+    public void TheHudStartsBeforeTheLoaderSoTheControlsItShowsAtTheLevelsStartStayShown()
+    {
+        Enter();
+        var hud = FightUI._instence!;
+        Assert.NotNull(CharacterBase.Instance);
+        Assert.True(hud.testAndRockerObj.Active);
+        Assert.True(hud.fightObj.Active);
+    }
+
+    [Fact]
+    public void AnAttributeGainHoldsItsCellUntilItsClosingClipEnds()
+    {
+        Enter();
+        var gains = GetArribut._instence!;
+        gains.ShowGetArribute(EqAttribute.Attack, 12, CharacterBase.Required.Node);
+        var cell = Assert.Single(gains.ariibuteList);
+        Assert.Equal("+" + ToolControler.UnitConversion(12f, 2), cell.addNumber.Text);
+
+        Seconds(1.1f);
+        Assert.True(cell.isUsing);
+        Seconds(0.5f);
+        Assert.False(cell.isUsing);
+        Assert.False(cell.Node.Active);
+
+        gains.ShowGetArribute(EqAttribute.HP, 3, CharacterBase.Required.Node);
+        Assert.Same(cell, Assert.Single(gains.ariibuteList));
+    }
+
+    [Fact]
     public void APointWithoutAMonsterWinsOnlyTheFirstDraw()
     {
         List<MonsterCreate> candidates = [new(0, 0), new(31010, 10)];

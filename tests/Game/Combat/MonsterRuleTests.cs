@@ -228,6 +228,135 @@ public class MonsterRuleTests : ArenaTest
         Assert.Equal(armour, boar.m_Armor);
     }
 
+    /// <summary>A boar (armour 8, health 220, speed 3, a wait of 1.6 s; bites of 25 and 21 every 6 and 2.5 s) under one contract.</summary>
+    [Theory]
+    [InlineData(TowerBuffType.适者生存, false, 8, 330, 3, 1.6f, new long[] { 25, 21 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.脚底生风, false, 8, 220, 4.5f, 1.6f, new long[] { 25, 21 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.力量解放, false, 12, 220, 3, 0.8f, new long[] { 37, 31 }, new float[] { 3, 1.25f })]
+    [InlineData(TowerBuffType.暴走, false, 8, 220, 3, 0.8f, new long[] { 25, 21 }, new float[] { 3, 1.25f })]
+    [InlineData(TowerBuffType.强攻, false, 8, 220, 3, 1.6f, new long[] { 37, 31 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.借尸还魂, false, 8, 220, 3, 1.6f, new long[] { 25, 21 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.借尸还魂, true, 0, 220, 3, 1.6f, new long[] { 12, 10 }, new float[] { 6, 2.5f })]
+    public void ContractsStrengthenMonstersAsTheySpawnAndTakeUpTheirAttacks(
+        TowerBuffType contract,
+        bool clone,
+        long armour,
+        long health,
+        float speed,
+        float wait,
+        long[] damage,
+        float[] cooldowns
+    )
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        Sign(contract, 0.5);
+        Fight.AddMonster(Boar, new Vector3(0, 0, 12), Quaternion.Identity, showTitle: false, isClone: clone);
+        var boar = Fight.m_Monsters[^1];
+        Until(() => boar.m_IsInit);
+        Fight.OpenAI();
+        Until(() => boar.m_SkillData.Count == 2);
+
+        Assert.Equal(
+            (armour, health, speed, wait),
+            (boar.m_Armor, boar.m_MaxHealthy, boar.m_WalkMultiple, boar.m_WaitActionMaxTimes[0][1])
+        );
+        Assert.Equal(damage, boar.m_SkillData.Select(row => row.Damage[0]));
+        Assert.Equal(cooldowns, boar.m_SkillData.Select(row => row.CDTime));
+    }
+
+    [Theory]
+    [InlineData(TowerBuffType.攻击威吓, false, 50)]
+    [InlineData(TowerBuffType.独狼, false, 150)]
+    [InlineData(TowerBuffType.独狼, true, 100)]
+    public void ContractsChangeTheBlowsOfAMonster(TowerBuffType contract, bool withCompany, long blow)
+    {
+        var boar = Spawn(0, 12);
+        if (withCompany)
+            Spawn(1, 12);
+        boar.m_SkillData = [new() { Damage = [100] }];
+        Sign(contract, 0.5);
+        if (contract == TowerBuffType.攻击威吓)
+            boar.TowerBuffToMonster(contract, 5, 1);
+
+        Assert.Equal(blow, boar.GetAttackDamage(0, 0));
+    }
+
+    [Fact]
+    public void TheRecoveryContractHealsAndTheSteadfastOneShrugsOffAStun()
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        var boar = Spawn(0, 12, health: 1000);
+        Fight.OpenAI();
+        boar.m_MaxHealthy = 1000;
+        boar.m_ActorHealthy.SetCurrentHealthy(500);
+        Sign(TowerBuffType.复苏, 0.1);
+        Frames();
+        Assert.True(boar.m_ActorHealthy.m_CurrentHealthy >= 600);
+
+        Sign(TowerBuffType.不动如山, 1);
+        boar.SetUnAct(3);
+        Assert.True(boar.m_MonsterAIBase.Enabled);
+    }
+
+    [Fact]
+    public void UnderTheSecondLifeContractAMonsterLeavesTwoClonesThatLeaveNone()
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        Sign(TowerBuffType.借尸还魂, 1);
+        Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
+        var boar = Spawn(0, 12);
+
+        boar.m_MonsterAnimatorBase.ForceDie();
+        Until(() => Fight.m_Monsters.Count(monster => monster.m_IsClone) == 2, withinSeconds: 5);
+        var clones = Fight.m_Monsters.Where(monster => monster.m_IsClone).ToList();
+        clones.ForEach(clone => Until(() => clone.m_IsInit));
+        clones.ForEach(clone => clone.m_MonsterAnimatorBase.ForceDie());
+        Seconds(3);
+
+        Assert.DoesNotContain(Fight.m_Monsters, monster => monster.m_Id == Boar);
+    }
+
+    [Fact]
+    public void AMonsterUnderThePartingGiftBurstsAsItIsRemoved()
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
+        var boar = Spawn(0, 2, health: 100_000);
+        Sign(TowerBuffType.临别赠礼, 0.01, distance: 3);
+
+        boar.m_MonsterAnimatorBase.ForceDie();
+        Until(() => !boar.Node.Active, withinSeconds: 3);
+
+        Assert.True(Lost(Player) > 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUndyingBossComesBackAsACloneOnlyWhenItsStoneStands(bool stands)
+    {
+        MapDataManager._instance._fight_type = FightKind.Tower;
+        Fight.AddMonster(90003, new Vector3(30, 0, 30), Quaternion.Identity, false, false);
+        var boss = Spawn(0, 12);
+        boss.m_MonsterType = MonsterBase.MonsterType.Boss;
+        Sign(TowerBuffType.不灭, 1, duration: 2);
+
+        boss.m_MonsterAnimatorBase.ForceDie();
+        Until(() => Scenes.Find("Bumie") is { Active: true }, withinSeconds: 5);
+        Assert.True(boss.IsDie());
+        if (!stands)
+            Scenes.Find("Bumie")!.Require<BuildingBase>().Destroy();
+        Seconds(2.5f);
+
+        if (stands)
+            Assert.Equal(
+                (true, false, boss.m_ActorHealthy.m_MaxHealthy),
+                (boss.m_IsClone, boss.IsDie(), boss.m_ActorHealthy.m_CurrentHealthy)
+            );
+        else
+            Assert.Equal((false, false), (boss.m_IsInit, boss.Node.Active));
+    }
+
     [Theory]
     [InlineData(4.5f, true)]
     [InlineData(4.6f, false)]

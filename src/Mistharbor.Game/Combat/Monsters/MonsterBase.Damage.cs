@@ -480,6 +480,8 @@ public partial class MonsterBase
             building.InitData();
         }
         m_AnimatorBase.Node.SetActive(false);
+        // Hiding the model clears its state machine's flags, but the boss stays dead while its stone stands.
+        m_AnimatorBase.m_Animator.SetBool("IsDie", true);
         m_MonsterAIBase.Enabled = false;
         yield return Wait.Seconds((float)undying.Duration);
         if (building.Exists() && building.m_BuildingHealthy.GetCurrentHealthy() > 0)

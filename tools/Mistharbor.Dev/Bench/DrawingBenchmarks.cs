@@ -3,8 +3,9 @@ using Mistharbor.Desktop;
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// What drawing a fight costs on a machine with no GPU, at the design size and the lowest quality, while the bot plays
-/// against a crowd. A frame that only clears shows how busy the machine is.
+/// What drawing costs on a machine with no GPU, at the design size and the lowest quality: a fight while the bot plays
+/// against a crowd, the main menu's board, and a menu page over it. A frame that only clears shows how busy the
+/// machine is.
 /// </summary>
 static class DrawingBenchmarks
 {
@@ -12,6 +13,8 @@ static class DrawingBenchmarks
     const int Frames = 120;
     const int LowestQuality = 0;
     const float QualityChangeSeconds = 0.2f;
+    const float SettleSeconds = 1.5f;
+    const double FrameBudget = 16.7;
 
     [Benchmark]
     static IEnumerable<Figure> Drawing(string folder)
@@ -21,24 +24,48 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
+        var (drawn, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
+        yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
+        yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
+        yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
+        yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
+    }
+
+    [Benchmark]
+    static IEnumerable<Figure> MenuDrawing(string folder)
+    {
+        using var driver = new Driver(new DriveOptions(folder), TextWriter.Null);
+        driver.Run("save veteran");
+        PlayerConfig._instance.ChangeResolution(LowestQuality);
+        driver.Wait(SettleSeconds);
+        var board = DrawWhile(() => driver.Step());
+        driver.Tap("Backpack");
+        driver.Wait(SettleSeconds);
+        var menu = DrawWhile(() => driver.Step());
+        yield return new("drawing a frame of the main menu's board", board.Milliseconds, "ms", FrameBudget);
+        yield return new("drawing a frame of a menu page (the backpack)", menu.Milliseconds, "ms", FrameBudget);
+        yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
+        yield return new("draw calls of a frame of the board", board.Draws, "draws");
+        yield return new("triangles of a frame of the board", board.Triangles, "triangles");
+        yield return new("draw calls of a frame of the backpack", menu.Draws, "draws");
+    }
+
+    /// <summary>The median milliseconds of drawing a frame after each step, and the counts of the last frame.</summary>
+    static (double Milliseconds, int Draws, int Triangles) DrawWhile(Action step)
+    {
         // The first frame compiles the shaders.
         FrameCapture.TimeDraw(clearOnly: false);
         var drawn = new List<double>(Frames);
         while (drawn.Count < Frames)
         {
-            FightBot.Act(driver);
+            step();
             drawn.Add(FrameCapture.TimeDraw(clearOnly: false).TotalMilliseconds);
         }
-        var (draws, triangles) = (FrameCapture.Counts.DrawCalls, FrameCapture.Counts.Triangles);
-        List<double> cleared =
-        [
-            .. Enumerable.Range(0, Frames).Select(_ => FrameCapture.TimeDraw(clearOnly: true).TotalMilliseconds),
-        ];
-        yield return new($"drawing a fight frame against {Monsters} monsters", Median(drawn), "ms", 16.7);
-        yield return new("drawing a frame that only clears the screen", Median(cleared), "ms");
-        yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
-        yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
+        return (Median(drawn), FrameCapture.Counts.DrawCalls, FrameCapture.Counts.Triangles);
     }
+
+    static double Cleared() =>
+        Median([.. Enumerable.Range(0, Frames).Select(_ => FrameCapture.TimeDraw(clearOnly: true).TotalMilliseconds)]);
 
     static double Median(List<double> samples) => samples.Order().ElementAt(samples.Count / 2);
 }

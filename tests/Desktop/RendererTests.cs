@@ -117,6 +117,37 @@ public sealed class RendererTests : EngineTest
         Assert.True(TrianglesDrawn(highQuality: false) < TrianglesDrawn(highQuality: true) * 0.7f);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.5f, true)]
+    public void APictureThatCoversTheScreenHidesTheWorldUnlessItIsSeeThrough(float alpha, bool worldShows)
+    {
+        Glowing(Color.Red, Vector3.Zero);
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        Ui.Cover("Backdrop").Enter(canvas).Add(new Picture { Color = Color.Blue.WithAlpha(alpha) });
+        Frames();
+
+        var frame = FrameCapture.Grab();
+
+        var blended = Color.Lerp(Color.Red, Color.Blue, alpha);
+        AssertColor(worldShows ? blended : Color.Blue, frame, Screen.Size / 2);
+        Assert.Equal(worldShows, FrameCapture.Counts.Triangles > 2);
+    }
+
+    [Fact]
+    public void ALongMeshIsDrawnOnlyWhereTheCameraLooks()
+    {
+        const int Rows = 2000;
+        camera.Node.At(0, 20, 0).Rotation = Quaternion.Euler(90, 0, 0);
+        Node.Create("Strip")
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Grid(4, 400, Color.Red, 4, Rows).Glow()) });
+
+        var frame = FrameCapture.Grab();
+
+        AssertColor(Color.Red, frame, Screen.Size / 2);
+        Assert.InRange(FrameCapture.Counts.Triangles, 1, 4 * Rows * 2 / 4);
+    }
+
     static MeshVisual Glowing(Color color, Vector3 position) =>
         Node.Create("Box")
             .At(position)

@@ -43,9 +43,11 @@ sealed class FrameRenderer
     {
         Counts.Reset();
         var list = UiDrawList.Build();
+        var cover = ScreenCover.Find(list, Screen.Size);
         Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
-        DrawScreenCameras(screen);
-        ui.Draw(list, screen);
+        if (cover is null)
+            DrawScreenCameras(screen);
+        ui.Draw(list, screen, cover ?? default);
         Gl.Clip(null);
     }
 

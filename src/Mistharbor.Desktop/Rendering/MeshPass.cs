@@ -22,6 +22,9 @@ sealed class MeshPass(GpuResources resources)
     const float DefaultOutline = 3;
     const float DefaultFoam = 4.8f;
 
+    /// <summary>Each hand-over costs the rasterizer a pass over the whole picture, so it waits for this much work.</summary>
+    const int TrianglesInHandOver = 6000;
+
     static readonly Color BurningEdge = new(1, 0.62f, 0.2f);
     static readonly Color DeepWater = new(0.13f, 0.52f, 0.66f);
     static readonly Color ShallowWater = new(0.36f, 0.8f, 0.8f);
@@ -29,6 +32,8 @@ sealed class MeshPass(GpuResources resources)
     readonly Dictionary<MeshShader, ShaderProgram> programs = [];
     readonly Dictionary<ShaderProgram, View> viewsApplied = [];
     readonly Vector4[] boneRows = new Vector4[JointedMesh.MaxBones * 3];
+    int trianglesHandedOver;
+    (View View, Frustum Frustum)? sightOfView;
 
     public bool SoftShadows { get; set; }
 
@@ -58,7 +63,8 @@ sealed class MeshPass(GpuResources resources)
             SetWaterValues(program, visual);
         var culling = unlit ? Culling.None : Sided(visual, Culling.Backs, Culling.Fronts);
         Gl.SetMode(unlit ? DepthMode.Test : DepthMode.TestAndWrite, culling, IsBlended(visual, view));
-        mesh.Draw(resources.Counts, coarse: view.Coarse);
+        mesh.Draw(resources.Counts, coarse: view.Coarse, sight: SightOf(visual, view, mesh));
+        HandOverWhenDue();
     }
 
     /// <summary>The outline is the inside of a slightly larger hull.</summary>
@@ -76,7 +82,8 @@ sealed class MeshPass(GpuResources resources)
             return;
         Prepare(MeshShader.Outline, visual, view);
         Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Fronts, Culling.Backs), IsBlended(visual, view));
-        mesh.Draw(resources.Counts, outlinedOnly: true, coarse: view.Coarse);
+        mesh.Draw(resources.Counts, outlinedOnly: true, coarse: view.Coarse, sight: SightOf(visual, view, mesh));
+        HandOverWhenDue();
     }
 
     public void DrawDepth(MeshVisual visual, View view)
@@ -85,6 +92,32 @@ sealed class MeshPass(GpuResources resources)
         Prepare(MeshShader.Depth, visual, view);
         Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Backs, Culling.Fronts), blend: false);
         mesh.Draw(resources.Counts);
+        HandOverWhenDue();
+    }
+
+    /// <summary>
+    /// Only a rigid mesh in several pieces leaves some out, and a lifted one reaches beyond its vertices. The shadow
+    /// map is given no sight, since what stands out of view can still cast a shadow into it.
+    /// </summary>
+    Sight? SightOf(MeshVisual visual, View view, GpuMesh mesh)
+    {
+        if (mesh.PieceCount < 2 || visual is JointedMesh || visual.GetFloat("_HexHight") != 0)
+            return null;
+        if (sightOfView is not { } known || !ReferenceEquals(known.View, view))
+            sightOfView = known = (view, new Frustum(view.WorldToClip));
+        return new Sight(known.Frustum, visual.Node.WorldMatrix);
+    }
+
+    void HandOverWhenDue()
+    {
+        int recorded = resources.Counts.Triangles;
+        // The counts start again with every frame.
+        if (recorded < trianglesHandedOver)
+            trianglesHandedOver = 0;
+        if (recorded - trianglesHandedOver < TrianglesInHandOver)
+            return;
+        Gl.HandOver();
+        trianglesHandedOver = recorded;
     }
 
     public static bool IsBurning(MeshVisual visual) => visual.GetFloat("_BurnFade") > 0;

@@ -10,7 +10,8 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
 
     bool depthIsStale;
 
-    public void Draw(UiDrawList list, Surface surface)
+    /// <summary>Draws the list from a place on, leaving out what lies under a picture that covers the screen.</summary>
+    public void Draw(UiDrawList list, Surface surface, UiStart start = default)
     {
         var toClip =
             Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 1 / DepthRange))
@@ -27,8 +28,11 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
         batch.Pixels = surface.Area.Size;
 
         UiCommand previous = default;
-        foreach (var command in list.Commands)
+        for (int at = start.Command; at < list.Commands.Count; at++)
         {
+            var command = list.Commands[at];
+            if (at == start.Command && start.Vertex > command.First)
+                command = command with { First = start.Vertex, Count = command.First + command.Count - start.Vertex };
             if (command.Clip != previous.Clip)
             {
                 batch.Flush();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Mistharbor.Desktop;
@@ -27,8 +28,17 @@ enum TextureSlot
 }
 
 /// <summary>The few OpenGL states that the renderer switches.</summary>
-static class Gl
+static unsafe class Gl
 {
+    static readonly string[] Libraries =
+    [
+        "libGL.so.1",
+        "/System/Library/Frameworks/OpenGL.framework/OpenGL",
+        "opengl32.dll",
+    ];
+
+    static readonly delegate* unmanaged<void> Flush = FindFlush();
+
     /// <summary>Our front faces are clockwise, which OpenGL takes for the back.</summary>
     const int CullCounterClockwise = 0;
     const int CullClockwise = 1;
@@ -40,6 +50,17 @@ static class Gl
         Switch(culling != Culling.None, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
         Switch(blend, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
         Rlgl.SetCullFace(culling == Culling.Fronts ? CullClockwise : CullCounterClockwise);
+    }
+
+    /// <summary>
+    /// A rasterizer on the processor keeps its threads idle until it is flushed, which otherwise happens only once the
+    /// frame's picture is needed. Handed the meshes as they are recorded, it fills pixels while the next are prepared.
+    /// A GPU needs no such push.
+    /// </summary>
+    public static void HandOver()
+    {
+        if (Flush is not null && NativeWindow.IsSoftware)
+            Flush();
     }
 
     public static void Bind(TextureSlot slot, uint texture)
@@ -91,4 +112,18 @@ static class Gl
     public static Color Premultiplied(Color color) => color.WithAlpha(1) * Maths.Clamp01(color.A);
 
     static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+
+    /// <summary>Raylib offers no flush, so it comes from the system's OpenGL library, where there is one.</summary>
+    static delegate* unmanaged<void> FindFlush()
+    {
+        foreach (var name in Libraries)
+        {
+            if (
+                NativeLibrary.TryLoad(name, out var library)
+                && NativeLibrary.TryGetExport(library, "glFlush", out var call)
+            )
+                return (delegate* unmanaged<void>)call;
+        }
+        return null;
+    }
 }

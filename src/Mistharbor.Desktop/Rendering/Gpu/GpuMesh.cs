@@ -2,6 +2,12 @@ using Raylib_cs;
 
 namespace Mistharbor.Desktop;
 
+/// <summary>What a view sees of a mesh placed in the world.</summary>
+readonly record struct Sight(Frustum Frustum, Matrix4x4 MeshToWorld)
+{
+    public bool Sees(Sphere extent) => Frustum.Touches(extent.Transformed(MeshToWorld));
+}
+
 /// <summary>A mesh in OpenGL buffers, cut into pieces that 16-bit indices can address.</summary>
 sealed unsafe class GpuMesh : IDisposable
 {
@@ -11,6 +17,17 @@ sealed unsafe class GpuMesh : IDisposable
     const float CoarseCells = 10;
     const float LeastKeptShare = 0.25f;
     const float FinestDivision = 4;
+
+    /// <summary>
+    /// A large rigid mesh, such as a sea that reaches far beyond the screen, is cut by a grid over its ground plan into
+    /// regions of about this many triangles, so that those out of sight are not drawn. A mesh of fewer regions than
+    /// <see cref="FewestRegions"/> stays whole: what it would leave out is not worth the extra calls.
+    /// </summary>
+    const int TrianglesInRegion = 4000;
+    const int FewestRegions = 3;
+
+    /// <summary>Swaying, waves and outlines move the drawn triangles a little beyond the vertices of a region.</summary>
+    const float RegionMargin = 1;
 
     readonly List<Piece> pieces;
 
@@ -27,27 +44,47 @@ sealed unsafe class GpuMesh : IDisposable
         uint Traits
     );
 
-    /// <summary>The triangles that have an outline come first, so that the outline pass can skip the rest.</summary>
-    readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount, int OutlinedIndexCount);
+    /// <summary>
+    /// The triangles that have an outline come first, so that the outline pass can skip the rest. The extent is in the
+    /// mesh's own space.
+    /// </summary>
+    readonly record struct Piece(
+        uint Array,
+        uint Vertices,
+        uint Indices,
+        int IndexCount,
+        int OutlinedIndexCount,
+        Sphere Extent
+    );
 
     public GpuMesh(Mesh mesh)
     {
         var packed = Pack(mesh.Vertices);
-        pieces = Split(mesh, packed, mesh.Indices);
         if (mesh.Vertices.Any(vertex => vertex.Bone != 0))
+        {
             figure = mesh;
+            pieces = Split(mesh, packed, mesh.Indices);
+        }
+        else
+            pieces = [.. Regions(mesh).SelectMany(region => Split(mesh, packed, region))];
     }
 
-    public bool HasOutline => pieces is [{ OutlinedIndexCount: > 0 }, ..];
+    public bool HasOutline => pieces.Any(piece => piece.OutlinedIndexCount > 0);
+
+    /// <summary>How many pieces the mesh is drawn in at most, each in a call of its own.</summary>
+    public int PieceCount => pieces.Count;
 
     /// <param name="coarse">Draws a figure with fewer triangles.</param>
-    public void Draw(RenderCounts counts, bool outlinedOnly = false, bool coarse = false)
+    /// <param name="sight">Leaves out the regions that it does not see.</param>
+    public void Draw(RenderCounts counts, bool outlinedOnly = false, bool coarse = false, Sight? sight = null)
     {
         if (coarse && figure is not null)
             coarsePieces ??= Split(figure, Pack(figure.Vertices), Simplified(figure));
         foreach (var piece in coarse ? coarsePieces ?? pieces : pieces)
         {
             int count = outlinedOnly ? piece.OutlinedIndexCount : piece.IndexCount;
+            if (count == 0 || sight?.Sees(piece.Extent) == false)
+                continue;
             Rlgl.EnableVertexArray(piece.Array);
             Rlgl.DrawVertexArrayElements(0, count, null);
             counts.Add(count / 3);
@@ -65,7 +102,11 @@ sealed unsafe class GpuMesh : IDisposable
         int outlined = 0;
         void FinishPiece()
         {
-            made.Add(Upload([.. used.Keys.Select(index => packed[index])], [.. indices], outlined));
+            var positions = used.Keys.Select(index => mesh.Vertices[index].Position).ToList();
+            var extent = Sphere.Around(
+                Bounds.Between(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max))
+            );
+            made.Add(Upload([.. used.Keys.Select(index => packed[index])], [.. indices], outlined, extent));
             (used, indices, outlined) = ([], [], 0);
         }
 
@@ -83,6 +124,37 @@ sealed unsafe class GpuMesh : IDisposable
         if (indices.Count > 0)
             FinishPiece();
         return made;
+    }
+
+    /// <summary>
+    /// The triangles of each region of a grid over the mesh's ground plan, by where their middles lie. The cells are
+    /// about square, so a long mesh is cut across its length.
+    /// </summary>
+    static IEnumerable<int[]> Regions(Mesh mesh)
+    {
+        int wanted = mesh.TriangleCount / TrianglesInRegion;
+        if (wanted < FewestRegions)
+            return [mesh.Indices];
+        var (vertices, indices, bounds) = (mesh.Vertices, mesh.Indices, mesh.Bounds);
+        var plan = Vector2.Max(new Vector2(bounds.Size.X, bounds.Size.Z), new Vector2(1e-3f));
+        float side = MathF.Sqrt(plan.X * plan.Y / wanted);
+        var (columns, rows) = ((int)MathF.Ceiling(plan.X / side), (int)MathF.Ceiling(plan.Y / side));
+        int RegionOf(int triangle)
+        {
+            var middle =
+                (
+                    vertices[indices[triangle * 3]].Position
+                    + vertices[indices[triangle * 3 + 1]].Position
+                    + vertices[indices[triangle * 3 + 2]].Position
+                ) / 3
+                - bounds.Min;
+            var (column, row) = ((int)(middle.X / plan.X * columns), (int)(middle.Z / plan.Y * rows));
+            return Math.Clamp(row, 0, rows - 1) * columns + Math.Clamp(column, 0, columns - 1);
+        }
+        return Enumerable
+            .Range(0, mesh.TriangleCount)
+            .GroupBy(RegionOf)
+            .Select(region => region.SelectMany(triangle => indices.AsSpan(triangle * 3, 3).ToArray()).ToArray());
     }
 
     /// <summary>
@@ -196,7 +268,7 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Colours told apart by a coarse version: a mottled coat is one colour, an eye on it another.</summary>
     static uint Hue(Color color) => color.Packed >> 5 & 0x07070707;
 
-    static Piece Upload(PackedVertex[] vertices, ushort[] indices, int outlinedIndexCount)
+    static Piece Upload(PackedVertex[] vertices, ushort[] indices, int outlinedIndexCount, Sphere extent)
     {
         uint array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
@@ -207,7 +279,17 @@ sealed unsafe class GpuMesh : IDisposable
             Gl.DescribeVertices([3, 3, 3, 2], byteQuartets: 2, sizeof(PackedVertex));
             uint indexBuffer = Rlgl.LoadVertexBufferElement(firstIndex, indices.Length * sizeof(ushort), false);
             Rlgl.DisableVertexArray();
-            return new Piece(array, vertexBuffer, indexBuffer, indices.Length, outlinedIndexCount);
+            return new Piece(
+                array,
+                vertexBuffer,
+                indexBuffer,
+                indices.Length,
+                outlinedIndexCount,
+                extent with
+                {
+                    Radius = extent.Radius + RegionMargin,
+                }
+            );
         }
     }
 }

@@ -45,6 +45,48 @@ public class FightRoadTests : FightSceneTest
     }
 
     [Fact]
+    public void AHuntDropsTheLastTowerRoomsContractsAndBringsItsOneQuarry()
+    {
+        TowerMapFightDataManager._instance.UpdateBuffList([1039]);
+        (HuntingGroundsManager._instance._save_data.level, HuntingGroundsManager._instance._save_data.ClassLevel) = (
+            1,
+            1
+        );
+        Enter(FightKind.Hunt, 32010);
+        Frames(2);
+        Assert.Empty(TowerMapFightDataManager._instance._fight_buff_list);
+        Assert.Equal([32010], GameController.Instance!.m_HistoryMonsterIds);
+        Assert.Empty(Loader.startTuple.Waves);
+    }
+
+    [Fact]
+    public void ALevelWithoutAHeroStartIsRefusedAndThePlayerGoesBackToTheMainScene()
+    {
+        var folder = Path.Combine(Resources.Folder, "Map", "RefusedTest");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // A tree of a kind that has no template, and no hero start.
+            File.WriteAllText(
+                Path.Combine(folder, "NoStart.json"),
+                """{"_data_list":[{"_type":3,"Name":"c1","_point_x":4,"_point_y":8},{"_type":21,"_point_x":2}]}"""
+            );
+            ReadMapFightData.InitFrom(
+                """{"MapFight":[{"ID":101010,"Map_Mode":"Fight_Meadow","Map_Name":"RefusedTest/NoStart","Wati_Time":"1","Common_Point":"c1","Common_Type":"31010|100","Elite_Point":"0","Elite_Type":"0","BOSS_Point":"0","BOSS_Type":"0"}]}"""
+            );
+            MapDataManager._instance.StartFightGame(FightKind.Normal, MeadowFight, MapDataManager.FirstTile);
+            Until(() => Scenes.Current == "Fight_Meadow");
+            Until(() => Scenes.Current == SceneNames.Main);
+            ExpectError("has no hero start");
+            Assert.Null(GameController.Instance);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void APointWithoutAMonsterWinsOnlyTheFirstDraw()
     {
         List<MonsterCreate> candidates = [new(0, 0), new(31010, 10)];

@@ -151,8 +151,18 @@ public sealed partial class MapDataRead : Component
     {
         var level = MapSaveData.Load(_fight_data.Map_Name);
         if (level is null)
-            Log.Error($"The fight {_fight_data.ID} names the level \"{_fight_data.Map_Name}\", which does not exist.");
+            Refuse($"The fight {_fight_data.ID} names the level \"{_fight_data.Map_Name}\", which does not exist.");
         return level;
+    }
+
+    /// <summary>
+    /// A level that cannot begin is refused: the player goes back to the main scene rather than waiting behind the
+    /// fight's curtain, which only a started fight lifts.
+    /// </summary>
+    void Refuse(string reason)
+    {
+        Log.Error(reason);
+        Scenes.Load(SceneNames.Main);
     }
 
     /// <summary>Files a spawn marker or a hero start; answers false for everything that is placed as an object.</summary>
@@ -221,7 +231,7 @@ public sealed partial class MapDataRead : Component
         hero = default;
         if (_role_point_list.Count == 0)
         {
-            Log.Error($"The level \"{_fight_data.Map_Name}\" has no hero start, so the fight cannot begin.");
+            Refuse($"The level \"{_fight_data.Map_Name}\" has no hero start, so the fight cannot begin.");
             return false;
         }
         var start = _role_point_list[Chance.Range(0, _role_point_list.Count)];

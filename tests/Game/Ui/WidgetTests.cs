@@ -32,6 +32,14 @@ public class WidgetTests : GameTest
         Assert.Equal([0, 1, 2], Shown());
         Assert.Equal(10, list.moveParent.ChildCount);
 
+        // Each Init must not add another listener to the scroll view.
+        var moves = 0;
+        list.AddMoveAction(() => moves++);
+        list.Init(10, 100, 10);
+        list.scrollRect.Offset = new(0, 500);
+        Frames();
+        Assert.Equal(1, moves);
+
         IEnumerable<int> Shown() =>
             list
                 .moveParent.GetAllInChildren<ListCell>()
@@ -87,6 +95,20 @@ public class WidgetTests : GameTest
         }
 
         IEnumerable<GridCell> ActiveCells() => grid.Node.GetAllInChildren<GridCell>().Where(cell => cell.Node.Active);
+    }
+
+    [Fact]
+    public void TheClaimBurstIsOneEffectThatMovesToEachClaimAndTakesItsWidth()
+    {
+        var effects = RewardEffects.ClaimBurst().Enter(canvas);
+        var claimed = Ui.Node("Claimed", 220, 80).Enter(canvas);
+        var before = effects.GetAllInChildren<Node>(includeInactive: true).Count();
+        foreach (var _ in Enumerable.Range(0, 3))
+            ShowReciveSp._instance.ShowSp(claimed);
+        Frames();
+        var burst = ShowReciveSp._instance.re_ReciveSp.Node;
+        Assert.Equal(before, effects.GetAllInChildren<Node>(includeInactive: true).Count());
+        Assert.Equal((1.8f, claimed.Rect().ScreenRect.Center), (MathF.Round(burst.LocalScale.X, 3), burst.Position.XY));
     }
 
     [Theory]

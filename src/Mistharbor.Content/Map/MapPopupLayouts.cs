@@ -272,7 +272,8 @@ static class MapPopupLayouts
             .Named("Platform")
             .As(out var platformNode);
         var models = Ui.Node("Models", 420, 300).Pin(Anchor.Center).As(out var holder);
-        return Popup(
+        // Cancel is the one way out, so the frame has no close button of its own.
+        return Dialog(
                 "",
                 out var frame,
                 Stack(420, 300, platform, models),

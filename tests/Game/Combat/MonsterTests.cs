@@ -179,6 +179,54 @@ public class MonsterTests : ArenaTest
         Assert.Empty(idle);
     }
 
+    /// <summary>
+    /// Each species hunts a hero who moves now and then, is hit every few seconds, and later drops to its last health
+    /// stage; every attack of each stage that it went through is played at least once.
+    /// </summary>
+    [Fact]
+    public void EverySpeciesButTheDummiesUsesEachOfItsAttacks()
+    {
+        var unused = new List<string>();
+        foreach (var row in Walkers)
+        {
+            EnterArena();
+            var monster = Face(row.ID, 8);
+            var (expected, played) = (new HashSet<int>(), new HashSet<int>());
+            for (var second = 0; second < 100 && !expected.IsSubsetOf(played) || second < 35; second++)
+            {
+                if (second % 3 == 0)
+                    monster.m_ActorHealthy.Decrease(new Hit(1, Player.Node, monster.Node.Position), false, 0);
+                if (second % 10 == 0)
+                    Player.Node.Position = new Vector3(second % 20 == 0 ? 0 : 6, 0, second % 20 == 0 ? 0 : -6);
+                if (second == 30)
+                    monster.m_ActorHealthy.SetCurrentHealthy(Endless / 100);
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    Frames();
+                    if (monster.GetCurrentSkill() > 0)
+                        played.Add(monster.GetCurrentSkill());
+                }
+                expected.UnionWith(Weighted(monster));
+            }
+            expected.ExceptWith(played);
+            if (expected.Count > 0)
+                unused.Add($"{row.Key}: {string.Join(", ", expected)}");
+        }
+        Assert.Empty(unused);
+    }
+
+    /// <summary>The move numbers of the attacks that the monster's current stage can choose.</summary>
+    static IEnumerable<int> Weighted(MonsterBase monster)
+    {
+        var actions = monster.m_MonsterBaseStruct._Action_list[monster.m_SkillHealthyState];
+        for (var i = 0; i < monster.m_SkillBases.Count; i++)
+        {
+            var id = monster.m_SkillData[i].ID;
+            if (actions.Any(action => action._action_id == id && action._action_weight > 0))
+                yield return monster.m_SkillBases[i].m_SkillState;
+        }
+    }
+
     [Fact]
     public void ABossStruckOnTheFrontIsStunnedAndLaterHasThatPartBroken()
     {

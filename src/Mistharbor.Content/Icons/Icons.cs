@@ -20,6 +20,16 @@ public static partial class Icons
     public static Icon Next => Define(p => p.Rod("M37 19L67 50L37 81", White, 19));
     public static Icon Previous => Define(p => p.Rod("M63 19L33 50L63 81", White, 19));
     public static Icon Expand => Define(p => p.Rod("M19 37L50 67L81 37", White, 19));
+
+    /// <summary>Arrows to four sides: this can be dragged anywhere.</summary>
+    public static Icon Move =>
+        Define(p =>
+            p.Rod(
+                "M50 18V82M18 50H82M37 30L50 17L63 30M37 70L50 83L63 70M30 37L17 50L30 63M70 37L83 50L70 63",
+                White,
+                12
+            )
+        );
     public static Icon ArrowUp => Define(p => p.Solid(Arrow, Green));
     public static Icon ArrowDown => Define(p => p.Solid(Arrow.Turn(180), Red));
     public static Icon ArrowRight => Define(p => p.Solid(Arrow.Turn(90), Brass));

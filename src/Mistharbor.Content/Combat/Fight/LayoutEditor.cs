@@ -70,7 +70,8 @@ static class LayoutEditor
     static Node Handle(int index, Node parent, out UseSkillUnit unit)
     {
         var isJump = index == 3;
-        var size = isJump ? FightHudLayout.JumpSize : FightHudLayout.SkillSize;
+        // A skill handle at the default size setting is as large as the button it stands for at that setting.
+        var size = isJump ? FightHudLayout.JumpSize : FightHudLayout.SkillSize * RefreshFightSkill.ButtonScale(0.5f);
         var place = FightHudLayout.ButtonPlaces[index];
         var node = Stack(
                 size,
@@ -78,7 +79,7 @@ static class LayoutEditor
                 Art(out var frame, size, Skin.Ring).Named("Frame"),
                 Art(Skin.Medallion(isJump ? Theme.Secondary : Theme.Frame), size * 0.86f),
                 isJump ? Art(Icons.Boot, size * 0.45f) : Outlined("", TextSize.Small).Named("Label").Sized(size * 0.8f),
-                Art(Icons.Expand, 56).Named("Arrows").Pin(Anchor.TopRight, 8, 8).As(out var arrows)
+                Art(Icons.Move, 56).Named("Arrows").Pin(Anchor.TopRight, 8, 8).As(out var arrows)
             )
             .Named(isJump ? "Jump" : $"Skill{index + 1}")
             .Pin(Anchor.Center, place.X, place.Y);

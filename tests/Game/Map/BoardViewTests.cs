@@ -124,6 +124,16 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void The_event_pop_up_counts_down_to_zero_and_stops_there()
+    {
+        var record = Plant(EventType.挖矿, 1001, TimeSpan.FromSeconds(1.5));
+        var popup = MapExplorNoAnim.GetInstance;
+        popup.OpenThisLayer(record._time_limit_data._struct, record);
+        Seconds(4);
+        Assert.Equal("ExplorNoAnimTime".GetText() + "00:00", popup.timeText.Text);
+    }
+
+    [Fact]
     public void A_release_ends_at_a_target_out_of_view_and_leaves_no_glow_worm_behind()
     {
         var hive = Tile(FirstHive);

@@ -67,7 +67,8 @@ static class VipLayouts
                 Bar(out var fill, out var progress),
                 Row(Space.XS, Many(Rings, out List<Picture> rings, _ => Art(out var ring, Skin.Disc, 20, 20))),
                 Divider(),
-                Column(Space.S, lines)
+                Column(Space.S, lines),
+                Text(out var none).Centered().Wrapped().Hidden().Named("NoPrivileges")
             )
             .Sized(CardWidth, CardHeight)
             .Named("VipCard")
@@ -84,6 +85,7 @@ static class VipLayouts
                     _ringlist = rings,
                     _AnimBgShow = background,
                     privileges = privileges,
+                    noPrivileges = none,
                 }
             );
     }

@@ -17,7 +17,7 @@ static class GrowthLayout
                 Column(
                         0,
                         Heading(out var level, size: TextSize.Heading).Left(),
-                        Outlined(out var title, size: TextSize.Small).Left(),
+                        Row(Badge(out var title, Theme.Magic)).Left(),
                         Text(out var grade, size: TextSize.Small).Left()
                     )
                     .Wide(),

@@ -28,7 +28,8 @@ public static class InventoryPopupLayouts
         }
         var refill = cells[4];
         refill.Over(
-            Row(Space.XS, Badge(out var vipWord, Theme.Magic), Outlined(out var vipLevel, size: TextSize.Small))
+            Badge(out var vipWord, Theme.Magic)
+                .WithChildren(Outlined(out var vipLevel, size: TextSize.Tiny))
                 .Named("VipMark")
                 .Pin(Anchor.Top, y: 26)
         );

@@ -21,6 +21,9 @@ public sealed class NewVipSetData : Component
     /// <summary>The eleven privilege lines, in their fixed order; the seventh is never shown.</summary>
     public required List<Label> privileges;
 
+    /// <summary>Stands in the empty list of a level without privileges, pointing at the next level.</summary>
+    public Label? noPrivileges;
+
     public void _SetData(int L)
     {
         foreach (var line in privileges)
@@ -63,6 +66,12 @@ public sealed class NewVipSetData : Component
         Show(9, Sum(r => r.Giftbuy) > 0, Format("vipgiftbuy", $"{Sum(r => r.Giftbuy)}"));
         // The clean-up line counts the clean-ups themselves.
         Show(10, Sum(r => r.OpenClean) > 0, Format("VipOpenClean", $"{Sum(r => r.OpenClean)}"));
+
+        if (noPrivileges is { } none)
+        {
+            none.Node.SetActive(privileges.All(line => !line.Node.Active));
+            none.Text = Format("VipNoPrivileges", $"{L + 1}");
+        }
 
         _AnimBgShow.Play(L == saved._level ? "VipBgAnim_N" : "None");
         NewVipLayer.Live?._Animarrow.Play(NewVipLayer.ArrowState);

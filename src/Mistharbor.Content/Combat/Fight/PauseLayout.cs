@@ -93,7 +93,7 @@ static class PauseLayout
         Row(
                 Space.S,
                 Text(out var des, size: TextSize.Small).OneLine().Left().Wide(),
-                Text(out var progress, size: TextSize.Small).OneLine(),
+                Outlined(out var progress, size: TextSize.Small),
                 DoneMark(out var done).Sized(40, 40).Hidden()
             )
             .Named("Task")

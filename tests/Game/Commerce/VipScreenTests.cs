@@ -36,4 +36,15 @@ public class VipScreenTests : SmallTablesTest
         Assert.Contains("1", card.privileges[8].Text);
         Assert.False(NewVipLayer._instance._viplist[0].privileges[10].Node.Active);
     }
+
+    [Fact]
+    public void Only_a_card_without_privileges_points_at_the_next_level()
+    {
+        NewVipLayer._instance.OpenThisLayer();
+        Frames();
+        var cards = NewVipLayer._instance._viplist;
+        Assert.True(cards[0].noPrivileges!.Node.Active);
+        Assert.Contains("1", cards[0].noPrivileges!.Text);
+        Assert.False(cards[1].noPrivileges!.Node.Active);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Mistharbor.Content;
 
 namespace Mistharbor.Tests;
@@ -33,6 +34,34 @@ public class LayerTests : GameTest
         Assert.Equal((1, 1, false), (Time.Scale, closes, layer.Exists()));
         Assert.Empty(UIFrameControlor.usingLayerDic);
         Assert.NotSame(layer, FailTip._instance);
+    }
+
+    [Fact]
+    public void EveryCreatedLayerStartsHiddenAndClosed()
+    {
+        // The main menu shows itself; the others are overlays whose parts show themselves, or that fade in from clear.
+        string[] alwaysThere =
+        [
+            nameof(MainUIControlor),
+            nameof(GuidePointMap),
+            nameof(PromoateUnlock),
+            nameof(GetGoldDimondsControler),
+            nameof(EquipSkillDes),
+        ];
+        foreach (var type in typeof(UIBase).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttribute<LayerAttribute>() is not null && !alwaysThere.Contains(type.Name))
+                typeof(Layer<>).MakeGenericType(type).GetProperty("_instance")!.GetValue(null);
+        }
+        Frames();
+        var layers = Scenes.FindAll<UIBase>(includeInactive: true);
+        Assert.True(layers.Count > 90);
+        Assert.Empty(
+            layers
+                .Where(layer => layer.isOpen || layer.thisLayer?.ActiveInHierarchy == true)
+                .Select(l => l.GetType().Name)
+        );
+        Assert.Empty(UIFrameControlor.usingLayerDic);
     }
 
     [Theory]

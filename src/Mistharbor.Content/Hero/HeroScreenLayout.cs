@@ -104,8 +104,18 @@ static class HeroScreenLayout
             changeSkillRedPoint = skillTab.RedPoint,
             selectAction = [heroTab.Selected, talentTab.Selected, equipTab.Selected, skillTab.Selected],
         };
+        screen.Animated(out var anim, new AnimatorController().Layer(8).Waiting(("TalentChange", TalentChange())));
+        layer.layerAnim = anim;
         return screen.AsLayer(frame, layer);
     }
+
+    const string TalentFeedback = "TalentFeedback";
+
+    // The points a talent step cost or gave back swell, linger and fade, so that only the last change shows.
+    static Clip TalentChange() =>
+        Clip.Lasting(1.2f)
+            .Scale(TalentFeedback, (0, 1), (0.1f, 1.25f, Ease.OutQuad), (0.3f, 1, Ease.OutBack))
+            .Track(TalentFeedback, UiClips.Alpha, (0, 1), (0.8f, 1), (1.2f, 0));
 
     sealed record HeroParts(
         Node Column,
@@ -490,7 +500,7 @@ static class HeroScreenLayout
                 Row(
                     Space.M,
                     Text(out var need, size: TextSize.Small).Left().Wide(),
-                    Outlined(out var feedback, size: TextSize.Body).Named("Feedback"),
+                    Outlined(out var feedback, size: TextSize.Body).Named(TalentFeedback),
                     RoundButton(out var reduce, Icons.Minus, Theme.Secondary),
                     RoundButton(out var add, Icons.Plus, Theme.Confirm)
                 )

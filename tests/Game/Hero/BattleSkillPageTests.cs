@@ -92,6 +92,19 @@ public class BattleSkillPageTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_step_is_priced_by_the_level_the_record_holds_when_the_cell_trails_it()
+    {
+        OpenPage((Spear, 10));
+        // The skill is learnt and gains fragments while the page still shows it unlearnt.
+        BattleSkills.BattleUpLevel(Spear);
+        BattleSkills.AddBattleFragment(Spear, 20, AddEquipWay.None);
+        Wallet.AddDiamond(UpgradePrice, false, default);
+
+        Raise();
+        Assert.Equal((2, 0L), (Skill(Spear).Level, Balance.Diamond));
+    }
+
+    [Fact]
     public void The_opening_selects_the_first_skill_ready_to_learn_and_a_double_press_learns_once()
     {
         OpenPage((Whirl, 10));

@@ -12,7 +12,8 @@ public sealed partial class PlayerSkill
     {
         if (skillSetDatas.ElementAtOrDefault(ID) is not { } cell)
             return;
-        var row = Row(cell.Key, cell.Value);
+        // The price is that of the level the record holds now, which the cell may trail.
+        var row = Row(cell.Key, Save._all_battle_data.GetValueOrDefault(cell.Key)?.Level ?? cell.Value);
         var wallet = CurrencyDataManager._instance;
         if (cell.Num < cell.MaxNum)
             PublicTipsPop.Tip(TipPopType.PlayerSkillPiece);

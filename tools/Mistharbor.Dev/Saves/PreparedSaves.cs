@@ -79,6 +79,8 @@ static class PreparedSaves
         StockUp();
         WearSuit(1006);
         ExploreFirstChapter();
+        // A late player saw each skin announced when its suit came together, long ago.
+        RoleEqDataManager._instance._unlock_fashion_list.Clear();
     }
 
     static void Give(RewardType type, int id, long count) => Rewards.Grant(type, id, count, RewardSource.Plain);

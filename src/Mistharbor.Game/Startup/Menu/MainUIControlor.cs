@@ -68,6 +68,8 @@ public sealed partial class MainUIControlor : Layer<MainUIControlor>
         ac?.Invoke();
         OfferSignIn();
         SetTabData();
+        // A purchase made meanwhile may have opened the sweep.
+        SetMopUpButton();
     }
 
     public void SetOpenClaseCallBack(Action? ac) => OpenCloseLayaerAnimCallBack = ac;

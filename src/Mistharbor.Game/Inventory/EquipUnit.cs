@@ -44,6 +44,9 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
     public EqData? Eqdata;
     public RoleEqStruct? eqStruct;
 
+    /// <summary>The template of what the cell shows now; a reused cell may still hold the other kind of data.</summary>
+    int shownTemplate;
+
     public bool isBeginIn;
     public bool isLongIn;
     public bool isOpenLongIn;
@@ -58,6 +61,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
     public void SetData(EqData data)
     {
         Eqdata = data;
+        shownTemplate = data.eq_id;
         ShowContent();
         eImage.Node.SetActive(data.Is_Eq);
         SetFrame(data.eq_rank);
@@ -84,6 +88,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
     public void SetData(RoleEqStruct data)
     {
         eqStruct = data;
+        shownTemplate = data.ID;
         ShowContent();
         eImage.Node.SetActive(false);
         var rank = data._rank_list[0].Rank;
@@ -98,6 +103,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>Empties the cell; its tap action stays, its long-press action goes.</summary>
     public void SetNoData()
     {
+        shownTemplate = 0;
         icon.Node.SetActive(false);
         eImage.Node.SetActive(false);
         startParent.SetActive(false);
@@ -129,10 +135,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>Lights <paramref name="number"/> of <paramref name="rank"/> stars; special equipment shows none.</summary>
     public void SetStartNumber(int number, int rank)
     {
-        var special =
-            (Eqdata is { } item && GameRecored.IsNavalEquip(item.eq_id))
-            || (eqStruct is { } row && GameRecored.IsNavalEquip(row.ID));
-        var shown = special ? 0 : rank;
+        var shown = GameRecored.IsNavalEquip(shownTemplate) ? 0 : rank;
         foreach (var (i, star) in startList.Index())
         {
             star.Sprite = i < number ? startLight : startDark;

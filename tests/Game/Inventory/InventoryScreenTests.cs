@@ -53,6 +53,20 @@ public class InventoryScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_cell_draws_the_stars_of_what_it_shows_after_showing_a_starless_template()
+    {
+        var cell = EquipCells.EquipCell(out _).Enter(Ui.Node("Canvas").With(new Canvas()).Enter()).Require<EquipUnit>();
+        Frames();
+        var spear = Grant(GreenSpear);
+        int Stars() => cell.startList.Count(star => star.Node.Active);
+
+        cell.SetData(ReadRoleEqData._instance.GetDataByID(GreenSpear) with { ID = GameRecored.NavalEquipIdList[0] });
+        Assert.Equal(0, Stars());
+        cell.SetData(spear);
+        Assert.Equal(spear.eq_rank, Stars());
+    }
+
+    [Fact]
     public void A_long_backpack_keeps_few_cells_and_each_item_keeps_its_new_mark_and_its_tap_as_the_cells_move()
     {
         for (var i = 0; i < 150; i++)

@@ -126,6 +126,8 @@ sealed class FrameRenderer
         surface.Bind();
         batch.Configure(filter, blend: false).Set("uLens", 1 / canvas.Area.Width, 1 / canvas.Area.Height, hold);
         batch.Cover(TexturePlace.Drawn(buffer), Color.White, Color.White);
+        // Filled while the interface is recorded.
+        Gl.HandOver();
     }
 
     Framebuffer WorkingBuffer(RenderTarget? target, Vector2 size) =>

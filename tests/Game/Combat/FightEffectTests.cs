@@ -1,0 +1,157 @@
+namespace Mistharbor.Tests;
+
+/// <summary>
+/// What each passive and each contract does to the numbers of a fight. A row names its effect by its number: below
+/// 1000 a passive that fires whenever asked, from 1000 a contract that is always ready.
+/// </summary>
+public class FightEffectTests : ArenaTest
+{
+    const long HeroHealth = 1000;
+
+    public FightEffectTests()
+    {
+        (Player.m_Armor, Player.m_StateResistance, Player.m_FixedDamageAddition, Player.m_ThrowDamageAddition) = (
+            0,
+            0,
+            1,
+            1
+        );
+        Health.SetMaxHealthy(HeroHealth);
+        Health.SetCurrentHealthy(HeroHealth);
+    }
+
+    static void Grant(int effect, double value, long number = 0)
+    {
+        if (effect >= 1000)
+            Sign((TowerBuffType)effect, value);
+        else if (effect > 0)
+            Learn(Always((SkillType)effect, (float)value, number) with { Effective_times = 3 });
+    }
+
+    /// <summary>A thrown blow of 100 on a boar of 10,000 health without armour, as often as the row says.</summary>
+    [Theory]
+    [InlineData(0, 0, 1, 100)]
+    [InlineData((int)SkillType.怪物猎手, 0.001, 1, 110)]
+    [InlineData((int)SkillType.鼓舞, 0.5, 1, 150)]
+    [InlineData((int)SkillType.背水一战, 0.5, 1, 150)]
+    [InlineData((int)SkillType.追击, 0.5, 1, 150)]
+    [InlineData((int)SkillType.秒杀, 1, 1, 10_000)]
+    [InlineData((int)SkillType.猎神之力, 2, 1, 110)]
+    [InlineData((int)SkillType.重踏, 0.5, 2, 250)]
+    [InlineData((int)TowerBuffType.逆矢外壳, 0.5, 1, 50)]
+    [InlineData((int)TowerBuffType.破胆, 0.5, 1, 105)]
+    [InlineData((int)TowerBuffType.免伤, 0.5, 1, 50)]
+    [InlineData((int)TowerBuffType.远程强化, 0.5, 1, 150)]
+    [InlineData((int)TowerBuffType.势如破竹, 0.5, 1, 150)]
+    [InlineData((int)TowerBuffType.致残打击, 0.5, 1, 150)]
+    [InlineData((int)TowerBuffType.弱点打击, 0.5, 2, 250)]
+    public void BlowsOnAMonsterTakeWhatThePassivesAndContractsAdd(int effect, double value, int hits, long lost)
+    {
+        var boar = Spawn(0, 5);
+        Player.Node.Position = Vector3.Zero;
+        boar.Node.Position = new(0, 0, 5);
+        Grant(effect, value);
+        var before = 10_000L;
+        switch (effect)
+        {
+            case (int)SkillType.鼓舞:
+                before = 2000;
+                boar.m_ActorHealthy.SetCurrentHealthy(before);
+                break;
+            case (int)SkillType.背水一战:
+                Health.SetHealthy(0.1f);
+                break;
+            case (int)SkillType.追击:
+                boar.m_MonsterAIBase.Enabled = false;
+                break;
+            case (int)SkillType.重踏:
+                CharacterSkillState._instance.AddNumberByConsumeSkill(SkillType.重踏);
+                break;
+            case (int)TowerBuffType.破胆:
+                Learn(Always(SkillType.怪物猎手, 0.001f));
+                break;
+            case (int)TowerBuffType.致残打击:
+                CharacterBase.Cripple(boar);
+                break;
+        }
+
+        for (var hit = 0; hit < hits; hit++)
+            boar.m_ActorHealthy.Decrease(Hit.Upon(boar.Node, 100), false, 0);
+
+        Assert.Equal(lost, before - boar.m_ActorHealthy.m_CurrentHealthy);
+    }
+
+    /// <summary>The hero's blows by a strength of 100, a first combo step of twice that and a combo count of 5.</summary>
+    [Theory]
+    [InlineData(0, 0, "melee", 200)]
+    [InlineData((int)SkillType.近战精通, 0.5, "melee", 300)]
+    [InlineData((int)SkillType.绝对压制, 0.5, "melee", 300)]
+    [InlineData((int)SkillType.绝对压制, 0.5, "throw", 150)]
+    [InlineData((int)SkillType.连击, 0.1, "melee", 300)]
+    [InlineData((int)SkillType.连击, 0.1, "throw", 150)]
+    [InlineData((int)SkillType.强击, 0.5, "fixed", 50)]
+    [InlineData((int)SkillType.鲜血盛宴, 0.01, "fixed", 10)]
+    [InlineData((int)SkillType.心狠手辣, 2, "critical", 3)]
+    public void TheHerosBlowsGainWhatThePassivesAdd(int effect, double value, string blow, float expected)
+    {
+        (Player.m_AttackPower, Player.m_NearlyAttackPowerMultiples[0], Player.m_CriticalMultiple) = (100, 2, 1.5f);
+        PlayerControl.Instance!.m_ComboAttackMultiple = 5;
+        Grant(effect, value);
+
+        Assert.Equal(
+            expected,
+            blow switch
+            {
+                "melee" => Player.GetAttackDamage(0),
+                "throw" => Player.GetThrowAttackPowerDamage(),
+                "fixed" => Player.GetOtherAttackDamage(),
+                _ => Player.GetCriticalMultiple(),
+            }
+        );
+    }
+
+    /// <summary>Blows of 120 on a hero of 1000 health without armour.</summary>
+    [Theory]
+    [InlineData(0, 0, 0, 1, 120)]
+    [InlineData((int)SkillType.护佑, 0, 0, 1, 0)]
+    [InlineData((int)SkillType.强健, 0, 20, 1, 100)]
+    [InlineData((int)SkillType.先祖护佑, 0.05, 0, 1, 50)]
+    [InlineData((int)SkillType.大地祝福, 0.2, 0, 2, 120)]
+    [InlineData((int)TowerBuffType.脆弱, 0.5, 0, 1, 180)]
+    [InlineData((int)TowerBuffType.体格强健, 0.25, 0, 1, 90)]
+    [InlineData((int)TowerBuffType.附伤, 0.5, 0, 1, 180)]
+    public void BlowsOnTheHeroTakeWhatThePassivesAndContractsMakeOfThem(
+        int effect,
+        double value,
+        long number,
+        int hits,
+        long lost
+    )
+    {
+        Grant(effect, value, number);
+        for (var hit = 0; hit < hits; hit++)
+            Health.Decrease(Hit.Upon(Player.Node, 120));
+        Assert.Equal(lost, Lost(Player));
+    }
+
+    /// <summary>A heal of 100 on a hero at half health.</summary>
+    [Theory]
+    [InlineData(0, 0, 100)]
+    [InlineData((int)TowerBuffType.致残药膏, 0.25, 75)]
+    [InlineData((int)TowerBuffType.吸血水蛭, 0.5, 150)]
+    [InlineData((int)TowerBuffType.重伤, 0.5, 50)]
+    public void HealingTakesWhatTheContractsMakeOfIt(int effect, double value, long healed)
+    {
+        Health.SetCurrentHealthy(HeroHealth / 2);
+        Grant(effect, value);
+        if (effect == (int)TowerBuffType.重伤)
+        {
+            Health.Decrease(Hit.Upon(Player.Node, 100));
+            Health.SetCurrentHealthy(HeroHealth / 2);
+        }
+
+        Health.Add(100);
+
+        Assert.Equal(healed, Health.m_CurrentHealthy - HeroHealth / 2);
+    }
+}

@@ -117,5 +117,19 @@ public class LoadoutScreenTests : SmallTablesTest
         Assert.Equal("LV2", page.LVs[0].Text);
         Assert.False(page.Suits[0].StarPar.Active);
         Assert.True(page.Suits[1].StarPar.Active);
+
+        // What is worn is drawn larger than the silhouette of an empty slot or fashion.
+        Assert.Equal(
+            (60f, 79f, 80f, 47f, 35f),
+            (
+                Side(page.Suits[0].icon),
+                Side(page.Suits[1].icon),
+                Side(page.Fashion.icon),
+                Side(page.Skills[0]),
+                Side(page.Skills[1])
+            )
+        );
     }
+
+    static float Side(Picture icon) => icon.Node.Rect().SizeDelta.X;
 }

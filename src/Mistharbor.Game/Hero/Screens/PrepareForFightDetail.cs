@@ -29,6 +29,14 @@ public sealed class PrepareForFightDetail : Component
     static readonly Color EmptyFashion = Color.Bytes(30, 125, 113);
     static readonly Color SkillFrame = Color.Bytes(41, 211, 189);
 
+    // Icon sides: an empty slot's silhouette is drawn smaller than a worn item, and likewise the fashion and skills.
+    const float EmptyItemSide = 60;
+    const float ItemSide = 79;
+    const float EmptyFashionSide = 80;
+    const float FashionSide = 100;
+    const float EmptySkillSide = 35;
+    const float SkillSide = 47;
+
     /// <summary>The page created last.</summary>
     public static PrepareForFightDetail? instance;
 
@@ -109,6 +117,7 @@ public sealed class PrepareForFightDetail : Component
         foreach (var (i, cell) in Suits.Index())
         {
             cell.icon.Color = Faint;
+            SetSide(cell.icon, EmptyItemSide);
             cell.icon.Sprite = GetUISprite.GetEquipSp(SlotOrder[i]);
             cell.bgImage.Sprite = GetUISprite.GetEquipBg(-1);
             cell.bgImage.Color = HalfFrame;
@@ -119,6 +128,7 @@ public sealed class PrepareForFightDetail : Component
         foreach (var i in Enumerable.Range(0, Skills.Count))
         {
             Skills[i].Enabled = false;
+            SetSide(Skills[i], EmptySkillSide);
             Skillkuangs[i].Color = SkillFrame.WithAlpha(0.1f);
             LVs[i].Text = "";
         }
@@ -192,6 +202,7 @@ public sealed class PrepareForFightDetail : Component
             var row = ReadRoleEqData._instance.GetDataByID(item.eq_id);
             var cell = Suits[cellIndex];
             cell.icon.Color = Color.White;
+            SetSide(cell.icon, ItemSide);
             cell.icon.Sprite = GetUISprite.GetEquipSp(row.Icon);
             cell.bgImage.Sprite = GetUISprite.GetEquipBg(row._rank_list is [var rank, ..] ? rank.Rank : 1);
             cell.bgImage.Color = Color.White;
@@ -202,6 +213,7 @@ public sealed class PrepareForFightDetail : Component
         {
             var fashion = ReadRoleFashionData._instance.GetDataByID(preset._fashion_id);
             Fashion.icon.Color = Color.White;
+            SetSide(Fashion.icon, FashionSide);
             Fashion.bgImage.Sprite = GetUISprite.GetEquipBg(fashion.Rank);
             Fashion.bgImage.Color = Color.White;
             Fashion.icon.Sprite = GetUISprite.GetSuitImg(preset._fashion_id);
@@ -227,12 +239,14 @@ public sealed class PrepareForFightDetail : Component
             if (key == 0)
             {
                 Skills[slot].Enabled = false;
+                SetSide(Skills[slot], EmptySkillSide);
                 Skillkuangs[slot].Color = SkillFrame.WithAlpha(0.1f);
                 LVs[slot].Text = "";
                 continue;
             }
             Skills[slot].Sprite = GetUISprite.GetSkillIcon(key);
             Skills[slot].Enabled = true;
+            SetSide(Skills[slot], SkillSide);
             Skillkuangs[slot].Color = SkillFrame;
             var level = RoleBattleManager._instance._save_data._all_battle_data.GetValueOrDefault(key)?.Level ?? 0;
             LVs[slot].Text = $"LV{level}";
@@ -242,9 +256,17 @@ public sealed class PrepareForFightDetail : Component
     void ShowNoFashion()
     {
         Fashion.icon.Color = EmptyFashion;
+        SetSide(Fashion.icon, EmptyFashionSide);
         Fashion.bgImage.Sprite = GetUISprite.GetEquipBg(-1);
         Fashion.bgImage.Color = HalfFrame;
         Fashion.icon.Sprite = GetUISprite.GetSuitImg(-1);
         NoneSuitTip.Node.SetActive(true);
+    }
+
+    static void SetSide(Picture icon, float side)
+    {
+        var rect = icon.Node.Rect();
+        (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (new(0.5f), new(0.5f), Vector2.Zero);
+        rect.SizeDelta = new(side, side);
     }
 }

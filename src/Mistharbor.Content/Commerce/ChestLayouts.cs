@@ -64,7 +64,8 @@ public static class ChestLayouts
                 Glow(360, Theme.Secondary).Pin(Anchor.Center, y: 120).Hidden().As(out var skillTop),
                 card,
                 list,
-                Caption(Localized("OpenBoxTapHint")).Light().Pin(Anchor.Bottom, y: 160)
+                // Below the fullest list and above the buttons of the screen underneath; shown while a touch moves on.
+                Caption(Localized("OpenBoxTapHint")).Light().Pin(Anchor.Center, y: -260).Hidden().As(out var hint)
             )
             .Animated(
                 out var animator,
@@ -82,6 +83,7 @@ public static class ChestLayouts
                     gropLayer = list,
                     boxIcon = box,
                     bgButton = tap,
+                    tapHint = hint,
                     bgImage = background,
                     bgSpOrtinary = Skin.Veil,
                     bgSpEquip = Skin.Veil,

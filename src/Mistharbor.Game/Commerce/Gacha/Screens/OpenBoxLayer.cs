@@ -24,6 +24,9 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
     public required Node gropLayer;
     public required Picture boxIcon;
     public required Button bgButton;
+
+    /// <summary>Invites a touch; shown exactly while the background takes one.</summary>
+    public Node? tapHint;
     public required Picture bgImage;
     public required Sprite bgSpOrtinary;
     public required Sprite bgSpEquip;
@@ -55,7 +58,7 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
         nowUnit.Node.SetActive(rewards.Count > 0);
         if (rewards.Count > 0)
             nowUnit.SetData(rewards[0], effects: false);
-        bgButton.Interactable = false;
+        SetTouchable(false);
         gropLayer.SetActive(false);
         boxOpenPartic.SetActive(false);
         HideTopEffects();
@@ -73,7 +76,7 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
         openIndex++;
         if (openIndex == rewardList.Count)
         {
-            bgButton.Interactable = false;
+            SetTouchable(false);
             HideTopEffects();
             anim.Play(ListState);
         }
@@ -118,7 +121,7 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
             rewardTopPartic1.SetActive(shown == 4);
         }
         else if (openIndex == rewardList.Count)
-            bgButton.Interactable = true;
+            SetTouchable(true);
     }
 
     /// <summary>Clip event: the chest's own animation is over, and the first card follows; an empty chest goes
@@ -137,11 +140,17 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
 
     protected override void OnLayerCreate() => bgButton.WireFlat(OnBgButton);
 
+    void SetTouchable(bool touchable)
+    {
+        bgButton.Interactable = touchable;
+        tapHint?.SetActive(touchable);
+    }
+
     IEnumerator ShowList()
     {
         var shown = openUnitList.Where(cell => cell.Node.Active).ToList();
         if (shown.Count == 0)
-            bgButton.Interactable = true;
+            SetTouchable(true);
         for (var i = 0; i < shown.Count; i++)
         {
             var cell = shown[i];
@@ -152,7 +161,7 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
                 {
                     cell.ShowPartic();
                     if (isLast)
-                        bgButton.Interactable = true;
+                        SetTouchable(true);
                 })
                 .For(cell.Node);
             yield return Wait.Seconds(CellInterval);
@@ -177,7 +186,7 @@ public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
 
     void Finish()
     {
-        bgButton.Interactable = false;
+        SetTouchable(false);
         CloseLayer(() =>
         {
             var unlocked = RoleEqDataManager._instance._unlock_fashion_list;

@@ -25,7 +25,12 @@ public class FightEffectTests : ArenaTest
         if (effect >= 1000)
             Sign((TowerBuffType)effect, value);
         else if (effect > 0)
-            Learn(Always((SkillType)effect, (float)value, number) with { Effective_times = 3 });
+            Learn(
+                Always((SkillType)effect, (float)value, number) with
+                {
+                    Effective_times = effect == (int)SkillType.重踏 ? 3 : 0,
+                }
+            );
     }
 
     /// <summary>A thrown blow of 100 on a boar of 10,000 health without armour, as often as the row says.</summary>
@@ -38,6 +43,9 @@ public class FightEffectTests : ArenaTest
     [InlineData((int)SkillType.秒杀, 1, 1, 10_000)]
     [InlineData((int)SkillType.猎神之力, 2, 1, 110)]
     [InlineData((int)SkillType.重踏, 0.5, 2, 250)]
+    [InlineData((int)SkillType.致命, 0, 1, 100)]
+    [InlineData((int)SkillType.专注, 0, 2, 205)]
+    [InlineData((int)TowerBuffType.水滴石穿, 2, 3, 104)]
     [InlineData((int)TowerBuffType.逆矢外壳, 0.5, 1, 50)]
     [InlineData((int)TowerBuffType.破胆, 0.5, 1, 105)]
     [InlineData((int)TowerBuffType.免伤, 0.5, 1, 50)]
@@ -52,6 +60,7 @@ public class FightEffectTests : ArenaTest
         boar.Node.Position = new(0, 0, 5);
         Grant(effect, value);
         var before = 10_000L;
+        var isCritical = false;
         switch (effect)
         {
             case (int)SkillType.鼓舞:
@@ -60,6 +69,13 @@ public class FightEffectTests : ArenaTest
                 break;
             case (int)SkillType.背水一战:
                 Health.SetHealthy(0.1f);
+                break;
+            case (int)SkillType.致命:
+                // Without the passive this armour would take most of the blow.
+                (boar.m_Armor, isCritical) = (120, true);
+                break;
+            case (int)SkillType.专注:
+                Learn(Always(SkillType.专注, number: 5));
                 break;
             case (int)SkillType.追击:
                 boar.m_MonsterAIBase.Enabled = false;
@@ -76,9 +92,65 @@ public class FightEffectTests : ArenaTest
         }
 
         for (var hit = 0; hit < hits; hit++)
-            boar.m_ActorHealthy.Decrease(Hit.Upon(boar.Node, 100), false, 0);
+        {
+            boar.m_ActorHealthy.Decrease(Hit.Upon(boar.Node, 100), isCritical, 0);
+            // Once drawn, the dripping contract waits for its next trigger.
+            TowerBuffs.Find(TowerBuffType.水滴石穿)?.Trigger_Number = -1;
+        }
 
         Assert.Equal(lost, before - boar.m_ActorHealthy.m_CurrentHealthy);
+    }
+
+    /// <summary>A hit of 100 on a boar of 10,000 health, or a kill, and what the passive or contract set off.</summary>
+    [Theory]
+    [InlineData((int)SkillType.吸血, 0.5, 0, "hero health", 50)]
+    [InlineData((int)SkillType.赏金, 0, 7, "gold", 7)]
+    [InlineData((int)SkillType.强悍, 0, 0, "stunned", 1)]
+    [InlineData(0, 0, 0, "stunned", 0)]
+    [InlineData((int)SkillType.弱者退散, 4, 0, "pushed", 4)]
+    [InlineData((int)SkillType.攻击成长, 0, 5, "kill: attack", 5)]
+    [InlineData((int)SkillType.血量成长, 0, 5, "kill: health", 5)]
+    [InlineData((int)SkillType.护甲成长, 0, 5, "kill: defence", 0.005)]
+    [InlineData((int)SkillType.死亡契约, 0.5, 0, "kill: hero attack", 150)]
+    [InlineData((int)SkillType.威压, 0.5, 0, "stun seconds", 3)]
+    [InlineData((int)SkillType.恶魔猎手, 0.5, 0, "resistance", 0.6666667)]
+    public void HitsAndKillsSetOffTheirPassives(int effect, double value, long number, string outcome, double expected)
+    {
+        var boar = Spawn(0, 5);
+        (boar.m_StateResistance, Player.m_AttackPower) = (outcome == "resistance" ? 120 : 0, 100);
+        Health.SetCurrentHealthy(HeroHealth / 2);
+        Grant(effect, value, number);
+        var gold = CurrencyDataManager._instance._save_data.Gold;
+        var gains = MapDataManager._instance._save_data._map_fight_buff_list;
+        var attribute = outcome switch
+        {
+            "kill: health" => EqAttribute.HP,
+            "kill: defence" => EqAttribute.Defense,
+            _ => EqAttribute.Attack,
+        };
+        var gained = gains.GetValueOrDefault(attribute);
+        var isKill = outcome.StartsWith("kill");
+
+        if (outcome is not ("stun seconds" or "resistance"))
+            boar.m_ActorHealthy.Decrease(Hit.Upon(boar.Node, isKill ? 100_000 : 100), false, 0);
+        if (outcome == "kill: hero attack")
+            Seconds(3);
+
+        Assert.Equal(
+            expected,
+            outcome switch
+            {
+                "hero health" => Health.m_CurrentHealthy - HeroHealth / 2,
+                "gold" => CurrencyDataManager._instance._save_data.Gold - gold,
+                "stunned" => boar.m_MonsterAIBase.Enabled ? 0 : 1,
+                "pushed" => boar.m_ActorHealthy.m_Rigidbody!.Velocity.Length(),
+                "kill: hero attack" => Player.m_AttackPower,
+                "stun seconds" => boar.GetStateTime(2),
+                "resistance" => boar.GetStateProportion(),
+                _ => gains.GetValueOrDefault(attribute) - gained,
+            },
+            precision: 4
+        );
     }
 
     /// <summary>The hero's blows by a strength of 100, a first combo step of twice that and a combo count of 5.</summary>

@@ -226,4 +226,83 @@ public class FightEffectTests : ArenaTest
 
         Assert.Equal(healed, Health.m_CurrentHealthy - HeroHealth / 2);
     }
+
+    /// <summary>The hero's set-up under a passive or a contract: speeds are factors, endurance comes back at 6 a second.</summary>
+    [Theory]
+    [InlineData(0, 0, "attack speed", 1)]
+    [InlineData((int)SkillType.快攻, 0.5, "attack speed", 1.5)]
+    [InlineData((int)TowerBuffType.胆怯, 0.25, "attack speed", 0.75)]
+    [InlineData((int)TowerBuffType.狂战士, 0.25, "attack speed", 1.25)]
+    [InlineData((int)SkillType.灵敏, 0.5, "throw speed", 1.5)]
+    [InlineData((int)TowerBuffType.疲劳诅咒, 0.5, "endurance", 3)]
+    [InlineData((int)TowerBuffType.轻兵锐卒, 0.5, "endurance", 9)]
+    [InlineData((int)SkillType.活力四射, 0.5, "endurance", 9)]
+    [InlineData((int)SkillType.天使祝福, 0.5, "blessing", 1.5)]
+    public void TheHerosSetUpTakesThePassivesAndContracts(int effect, double value, string stat, double expected)
+    {
+        Player.InitData();
+        var plain = (double)Player.m_AttackPower * Player.m_Armor * Player.m_MaxHealthy;
+        Grant(effect, value);
+        Player.InitData();
+        (Player.m_Endurance, Player.m_EnduranceMax) = (0, 1000);
+        var endurance = () =>
+        {
+            Seconds(1);
+            return Player.m_Endurance;
+        };
+
+        Assert.Equal(
+            expected,
+            stat switch
+            {
+                "attack speed" => Player.m_InitAttackSpeed,
+                "throw speed" => Player.m_ThrowAttackAnimationSpeed,
+                "endurance" => endurance(),
+                _ => Player.m_AttackPower * Player.m_Armor * (double)Player.m_MaxHealthy / plain,
+            },
+            precision: 1
+        );
+    }
+
+    /// <summary>A battle skill equipped under a contract: its endurance cost, its damage and its cooldown.</summary>
+    [Theory]
+    [InlineData((int)TowerBuffType.疲惫, 1.5, 1, 1)]
+    [InlineData((int)TowerBuffType.精神鞭挞, 1, 0.5, 1)]
+    [InlineData((int)TowerBuffType.心灵震荡, 1, 1, 1.5)]
+    [InlineData((int)TowerBuffType.得心应手, 0.5, 1, 1)]
+    [InlineData((int)TowerBuffType.天生猎者, 1, 1.5, 1)]
+    [InlineData((int)TowerBuffType.活化肌肉, 1, 1, 0.5)]
+    public void ContractsChangeTheCostDamageAndCooldownOfABattleSkill(
+        int effect,
+        float cost,
+        float damage,
+        float cooldown
+    )
+    {
+        var plain = Equip(1001);
+        var (endurance, rate, cd) = (plain.m_Endurance, plain.m_SkillDamageRate[0], plain.m_CDMax);
+        Sign((TowerBuffType)effect, 0.5);
+
+        var skill = Equip(1001);
+
+        Assert.Equal(
+            ((int)(cost * endurance), damage * rate, cooldown * cd),
+            (skill.m_Endurance, skill.m_SkillDamageRate[0], skill.m_CDMax)
+        );
+    }
+
+    [Theory]
+    [InlineData((int)TowerBuffType.快速包扎, 250, false)]
+    [InlineData((int)TowerBuffType.诸神黄昏, 0, true)]
+    public void CastingABattleSkillSetsOffItsContracts(int effect, long healed, bool invincible)
+    {
+        Equip(1001);
+        Health.SetCurrentHealthy(HeroHealth / 2);
+        Sign((TowerBuffType)effect, 0.5, duration: 3);
+
+        Hold("Fire1", frames: 30);
+        Hold("Fire1", held: false);
+
+        Assert.Equal((healed, invincible), (Health.m_CurrentHealthy - HeroHealth / 2, Health.IsInvincible()));
+    }
 }

@@ -148,6 +148,73 @@ public sealed class RendererTests : EngineTest
         Assert.InRange(FrameCapture.Counts.Triangles, 1, 4 * Rows * 2 / 4);
     }
 
+    [Fact]
+    public void LitModelsShowTwoBandsAndChineseJapaneseAndKoreanReadOverThem()
+    {
+        Screen.Resize(540, 960);
+        camera.Node.Add(new SceneLook { SunDirection = new(-0.7f, -0.3f, 0.65f) });
+        Node.Create("Ball")
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Ball(2.4f, Color.Hex(0x6FA8B8), sides: 48)) });
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        string[] lines = ["雾港弓影", "霧の港の弓", "안개 항구의 활"];
+        var labels = lines
+            .Select(
+                (line, i) =>
+                    Ui.Node("Caption", 560, 90)
+                        .Enter(canvas)
+                        .At(0, 110 - 110 * i, 0)
+                        .Add(
+                            new Label
+                            {
+                                Text = line,
+                                FontSize = 60,
+                                Color = Color.White,
+                                OutlineWidth = 4,
+                                OutlineColor = Color.Hex(0x2B2433),
+                            }
+                        )
+            )
+            .ToList();
+        Frames();
+        var written = FrameCapture.Grab();
+        foreach (var label in labels)
+            label.Node.Active = false;
+        Frames();
+        var blank = FrameCapture.Grab();
+
+        var ball = camera.WorldToScreen(Vector3.Zero).XY;
+        float Brightness(Bitmap frame, Vector2 at) =>
+            Lightness(frame.ColorAt((int)at.X, Screen.Height - 1 - (int)at.Y));
+        float lit = Brightness(blank, ball + new Vector2(160, 0));
+        float shaded = Brightness(blank, ball + new Vector2(-160, 0));
+        Assert.True(lit > shaded + 0.1f, $"The sunny side ({lit}) is no brighter than the shade ({shaded}).");
+
+        Assert.All(
+            labels,
+            label =>
+            {
+                int ink = Ink(written, blank, label.Node.UiRect!.ScreenRect);
+                Assert.True(ink > 1500, $"Only {ink} pixels of \"{label.Text}\" were drawn.");
+            }
+        );
+    }
+
+    static float Lightness(Color color) => (color.R + color.G + color.B) / 3;
+
+    /// <summary>How many pixels within a box text changed.</summary>
+    static int Ink(Bitmap written, Bitmap blank, Rect box)
+    {
+        int count = 0;
+        for (int y = (int)box.Min.Y; y < (int)box.Max.Y; y++)
+        for (int x = (int)box.Min.X; x < (int)box.Max.X; x++)
+        {
+            int row = Screen.Height - 1 - y;
+            if (Vector4.Distance(written.ColorAt(x, row).AsVector, blank.ColorAt(x, row).AsVector) > 0.3f)
+                count++;
+        }
+        return count;
+    }
+
     static MeshVisual Glowing(Color color, Vector3 position) =>
         Node.Create("Box")
             .At(position)

@@ -13,6 +13,7 @@ public sealed class ShotsCommand : Command
         ("heroes", "Prefabs/CharacterModel/*"),
         ("scenery", "Prefabs/Map/*"),
         ("icons", "UI/*"),
+        ("sounds", "Sounds/*"),
     ];
 
     readonly Argument<string> folder = new("DIR");
@@ -22,7 +23,10 @@ public sealed class ShotsCommand : Command
     };
 
     public ShotsCommand()
-        : base("shots", "Writes a picture of every screen in Chinese and English, and sheets of all models and icons.")
+        : base(
+            "shots",
+            "Writes a picture of every screen in Chinese and English, and sheets of all models, icons and sounds."
+        )
     {
         Add(folder);
         Add(only);

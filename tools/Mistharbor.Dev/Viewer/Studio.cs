@@ -38,6 +38,7 @@ public static class Studio
             .. Resources.Paths<Mesh>(),
             .. Resources.Paths<Sprite>(),
             .. Resources.Paths<SceneDefinition>(),
+            .. Resources.Paths<SoundClip>(),
         ];
 
     /// <summary>Whether the resource is a scene or a piece of interface, and so wants a portrait screen.</summary>
@@ -51,10 +52,18 @@ public static class Studio
             return Shoot([.. scene.Build()], shot);
         if (Resources.Load<Node>(path) is { } template)
             return Shoot([template.CopyDormant().Set(node => node.Active = true)], shot);
+        if (Resources.Load<SoundClip>(path) is { } clip)
+            return Waveform.Draw(clip, Loops(path));
         if (Resources.Load<Mesh>(path) is { } mesh)
             return Shoot([new Node(path).With(new MeshVisual { Mesh = mesh })], shot);
         return Resources.Load<Sprite>(path) is { } sprite ? FrameCapture.Develop(sprite.Texture) : null;
     }
+
+    /// <summary>Whether the sound table plays the clip at the path over and over.</summary>
+    static bool Loops(string path) =>
+        ReadSoundEffectsData._instance._sound_effects_List.Any(row =>
+            row.Loop != 0 && path == $"Sounds/{row.Type}/{row.Name}"
+        );
 
     /// <summary>Photographs dormant trees: through their own camera if they have one, or else framed on a floor.</summary>
     public static Bitmap Shoot(List<Node> subjects, StudioShot shot)

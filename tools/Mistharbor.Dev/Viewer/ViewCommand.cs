@@ -13,7 +13,7 @@ public sealed class ViewCommand : Command
 
     readonly Argument<string[]> paths = new("path")
     {
-        Description = "Templates, scenes, meshes or sprites; * matches anything.",
+        Description = "Templates, scenes, meshes, sprites or sounds; * matches anything.",
         Arity = ArgumentArity.OneOrMore,
     };
     readonly Option<string> output = new("--out") { Description = "The PNG file to write.", Required = true };
@@ -133,6 +133,8 @@ public sealed class ViewCommand : Command
 
     static (int Width, int Height) CellSize(List<string> subjects, int shotsEach, int? wanted)
     {
+        if (subjects.All(path => Resources.Load<SoundClip>(path) is not null))
+            return (Waveform.Width, Waveform.Height);
         bool onlySprites = subjects.All(path => Resources.Load<Sprite>(path) is not null);
         int width =
             wanted

@@ -34,4 +34,33 @@ public class ShopScreenTests : GameTest
         Assert.True(InView(cells[0]));
         Assert.True(Shop.Layer1.Active);
     }
+
+    [Fact]
+    public void Without_purchases_the_goods_tab_alone_stands_where_the_last_tab_stood()
+    {
+        Shop.OpenthisLayer();
+        Seconds(1);
+        var normal = Shop.btn3.Node.Rect().ScreenRect;
+        Shop.Node.Destroy();
+        Frames();
+        VersionManager.是否无内购广告测试版 = true;
+        Shop.OpenthisLayer();
+        Seconds(1);
+
+        var goods = Shop.btn1.Node.Rect().ScreenRect;
+        Assert.Equal((normal.X, normal.Width), (goods.X, goods.Width), new ApproxPair());
+        Assert.All(
+            new[] { Shop.btn2, Shop.btn3 },
+            tab => Assert.False(tab.Node.Get<UiGroup>() is { Alpha: > 0 } or null)
+        );
+        Assert.False(Shop.go_diamond.Active);
+    }
+
+    sealed class ApproxPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1;
+
+        public int GetHashCode((float, float) pair) => 0;
+    }
 }

@@ -102,8 +102,14 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
         if (VersionManager.是否无内购广告测试版)
         {
             go_diamond.SetActive(false);
-            btn2.Node.SetActive(false);
-            btn3.Node.SetActive(false);
+            // The footer's tabs share its width: the two hidden ones keep their places, and the goods tab
+            // takes the last of them.
+            foreach (var hidden in new[] { btn2, btn3 })
+            {
+                var group = hidden.Node.GetOrAdd<UiGroup>();
+                (group.Alpha, group.Interactable, group.BlocksPointer) = (0, false, false);
+            }
+            btn1.Node.SiblingIndex = btn3.Node.SiblingIndex;
         }
         closeButton.Wire(() => ClosethisLayer(true));
         level.WireSmall(OpenGrowth);

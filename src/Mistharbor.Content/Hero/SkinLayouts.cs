@@ -17,7 +17,12 @@ static class SkinLayouts
             400,
             Art(Skin.Glow, 420).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
             Art(Skin.Disc, 280, 60).Tinted(Theme.Frame.Faded(0.35f)).Pin(Anchor.Bottom, y: 30),
-            Art(Skin.Nothing).Named("PlayerShow").Fill().Blocking().With(new PlayerRoleConrolor()).As(out var model),
+            Art(Skin.Nothing)
+                .Named("PlayerShow")
+                .Fill()
+                .Blocking()
+                .With(new PlayerRoleConrolor { turnsByDrag = false })
+                .As(out var model),
             Outlined(out var worn, size: TextSize.Small).Named("WearT").Sized(560, 34).Pin(Anchor.Top, y: -4),
             Row(Space.S, Art(out var attIcon, 36), Outlined(out var attText, size: TextSize.Small).OneLine())
                 .Named("AttObj")

@@ -62,6 +62,28 @@ public class SkinScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_skin_tab_turns_the_hero_only_for_a_sideways_drag_in_the_upper_half()
+    {
+        PlayerMainLayer._instance.OpenLayer();
+        Seconds(1);
+        PlayerMainLayer._instance.OnSkinButton();
+        Seconds(1);
+        var page = PlayerSkinLayer.Live!;
+        var start = page.PlayerShow.Rotation;
+        Touch.Drag(new Vector2(200, Screen.Height * 0.3f), new Vector2(200, 0));
+        Assert.Equal(start, page.PlayerShow.Rotation);
+
+        Touch.Drag(new Vector2(200, Screen.Height * 0.75f), new Vector2(200, 0));
+        var turned = page.PlayerShow.Rotation;
+        Assert.NotEqual(start, turned);
+
+        page.OnSkinLayerBtn();
+        Seconds(1);
+        Touch.Drag(new Vector2(200, Screen.Height * 0.75f), new Vector2(200, 0));
+        Assert.Equal(turned, page.PlayerShow.Rotation);
+    }
+
+    [Fact]
     public void A_purchase_the_wallet_cannot_pay_grants_nothing_and_one_it_can_pays_once()
     {
         Wallet.AddDiamond(899, false, default);

@@ -35,6 +35,9 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
     /// <summary>The node that turns when dragged; the loaded model when none is given.</summary>
     public Node? turntable;
 
+    /// <summary>Off where the screen turns the hero by its own rule.</summary>
+    public bool turnsByDrag = true;
+
     static int WornFashion => RoleFashionManager._instance._save_data._eq_fashion_id;
 
     /// <summary>Shows the worn skin (1), the default skin (0) or skin <paramref name="id"/>.</summary>
@@ -163,7 +166,7 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
     public void PlayerUpGetPowerAnim() => Play("GetPower");
 
     /// <summary>Only sideways drags turn the hero; the others scroll the screen.</summary>
-    public bool WantsDrag(Vector2 direction) => MathF.Abs(direction.X) > MathF.Abs(direction.Y);
+    public bool WantsDrag(Vector2 direction) => turnsByDrag && MathF.Abs(direction.X) > MathF.Abs(direction.Y);
 
     public void OnDrag(PointerEvent pointer)
     {

@@ -85,6 +85,8 @@ public sealed partial class PlayerSkinLayer : Component
     PlayerRoleConrolor? Viewer => PlayerShow.Get<PlayerRoleConrolor>();
     bool ShopShown => SkinShoppingLayer.Active;
 
+    readonly TouchTurn turn = new();
+
     /// <summary>The hero screen's skin button: shows the page on its skin tab.</summary>
     public void OpenFromHeroScreen(bool redPoint)
     {
@@ -359,6 +361,15 @@ public sealed partial class PlayerSkinLayer : Component
         CancleSuit.Wire(TakeOff);
         PurBut.Wire(() => _PurSuccess(SuitId));
         CancleHead.WireSmall(_Show_HideHead);
+    }
+
+    // The hero turns only while the skin tab is shown.
+    protected override void OnUpdate()
+    {
+        if (is_xuan && page.ActiveInHierarchy)
+            turn.Step(PlayerShow);
+        else
+            turn.Release();
     }
 
     protected override void OnStart()

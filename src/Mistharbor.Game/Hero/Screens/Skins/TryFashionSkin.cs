@@ -19,8 +19,6 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
     const float CardMoveSeconds = 0.15f;
     const float RaisedY = 20;
     const float DimAlpha = 0.1f;
-    const float TurnDegreesPerPixelSecond = -25;
-    const float LowestTouch = 188;
 
     static readonly Color[] RankColours =
     [
@@ -91,9 +89,7 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
     public required Sprite Red;
     public Animator? anim;
 
-    Vector2? startPos;
-    Vector2 nowPos;
-    float axisX;
+    readonly TouchTurn turn = new();
     DressUnit? openerCell;
 
     static RoleFashionManager Fashions => RoleFashionManager._instance;
@@ -262,7 +258,7 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
         Back.WireSmall(() => CloseThisLayer(null));
     }
 
-    protected override void OnUpdate() => TurnModel();
+    protected override void OnUpdate() => turn.Step(PlayerShow);
 
     System.Collections.IEnumerator RevealCards()
     {
@@ -278,26 +274,6 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
                 .For(card);
             yield return Wait.Seconds(CardPopSeconds * 2 + CardGapSeconds);
         }
-    }
-
-    // Only drags in the upper half turn the hero, so that the cards below can be pressed.
-    void TurnModel()
-    {
-        if (!Input.PointerHeld)
-        {
-            startPos = null;
-            axisX = 0;
-            return;
-        }
-        nowPos = Input.PointerPosition;
-        startPos ??= nowPos;
-        axisX =
-            nowPos != startPos && nowPos.Y > LowestTouch
-                ? (nowPos.X - startPos.Value.X) * Time.Delta * TurnDegreesPerPixelSecond
-                : 0;
-        startPos = nowPos;
-        if (nowPos.Y >= Screen.Height / 2)
-            PlayerShow.Rotation = Quaternion.Euler(0, axisX, 0) * PlayerShow.Rotation;
     }
 
     void ColourPanels(int rank)

@@ -305,4 +305,35 @@ public class FightEffectTests : ArenaTest
 
         Assert.Equal((healed, invincible), (Health.m_CurrentHealthy - HeroHealth / 2, Health.IsInvincible()));
     }
+
+    /// <summary>A jump that lands on a boar: the stomp's passives restore endurance, reset cooldowns or store a charge.</summary>
+    [Theory]
+    [InlineData(0, "endurance", 85)]
+    [InlineData((int)SkillType.游刃有余, "endurance", 95)]
+    [InlineData(0, "cooldown", 1)]
+    [InlineData((int)SkillType.时钟, "cooldown", 0)]
+    [InlineData((int)SkillType.重踏, "charges", 1)]
+    public void AStompSetsOffItsPassives(int effect, string outcome, float expected)
+    {
+        PlayerConfig._instance.TokeMode = 1;
+        var skill = Equip(1001);
+        skill.m_CDCurrent = 100;
+        var boar = Spawn(7.3f, 0);
+        Grant(effect, 0, number: 10);
+        var lost = Lost(boar);
+
+        Fight.CloseAI();
+        Swipe(1, 0);
+        Until(() => Lost(boar) > lost, withinSeconds: 2);
+
+        Assert.Equal(
+            expected,
+            outcome switch
+            {
+                "endurance" => Player.m_Endurance,
+                "cooldown" => skill.m_CDCurrent > 0 ? 1 : 0,
+                _ => CharacterSkillState._instance.IsCanUsedConsume(SkillType.重踏),
+            }
+        );
+    }
 }

@@ -336,4 +336,53 @@ public class FightEffectTests : ArenaTest
             }
         );
     }
+
+    /// <summary>How the hero meets a blow, a control state or a landing under a passive or a contract.</summary>
+    [Theory]
+    [InlineData(0, "blow", "Hit")]
+    [InlineData((int)SkillType.屹立不倒, "blow", "Idle_1")]
+    [InlineData(0, "stun", "Vertigo")]
+    [InlineData((int)SkillType.净化, "stun", "Idle_1")]
+    [InlineData(0, "knock-down", "down")]
+    [InlineData((int)SkillType.翻滚, "knock-down", "up")]
+    [InlineData(0, "blow in a jump", "120")]
+    [InlineData((int)TowerBuffType.闪转腾挪, "blow in a jump", "0")]
+    [InlineData(0, "landing", "False")]
+    [InlineData((int)SkillType.龙跃, "landing", "True")]
+    public void TheHeroMeetsWhatComesAsThePassivesAndContractsSay(int effect, string what, string expected)
+    {
+        Grant(effect, 1);
+        PlayerConfig._instance.TokeMode = 1;
+        string outcome;
+        switch (what)
+        {
+            case "blow":
+                Health.Decrease(Hit.Upon(Player.Node, 10) with { StateDamage = 10 });
+                Frames(2);
+                outcome = State;
+                break;
+            case "stun":
+                Player.SetUnableActState(CharacterAnimatorBase.UnableActState.眩晕, 1);
+                Seconds(0.5f);
+                outcome = State;
+                break;
+            case "knock-down":
+                Health.Decrease(Hit.Upon(Player.Node, 10) with { StateDamage = 100 });
+                Seconds(1);
+                outcome = State.StartsWith("Fall") ? "down" : "up";
+                break;
+            case "blow in a jump":
+                Swipe(1, 0);
+                Seconds(0.2f);
+                Health.Decrease(Hit.Upon(Player.Node, 120));
+                outcome = Lost(Player).ToString();
+                break;
+            default:
+                Swipe(1, 0);
+                Until(() => State == "Land_Jump", withinSeconds: 2);
+                outcome = Health.IsInvincible().ToString();
+                break;
+        }
+        Assert.Equal(expected, outcome);
+    }
 }

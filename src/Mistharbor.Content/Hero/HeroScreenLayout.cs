@@ -149,14 +149,15 @@ static class HeroScreenLayout
 
     // The attributes by group, as the bubble explains them: health, action and range; attack and the two crits;
     // defence, resistance and evasion.
+    // Their icons are those that items and bonuses show for the same attribute.
     static readonly (Sprite Icon, string Key)[] Attributes =
     [
         (Icons.Heart, "基础属性0名称"),
         (Icons.Energy, "基础属性8名称"),
-        (Icons.Target, "基础属性6名称"),
+        (Icons.Spear, "基础属性6名称"),
         (Icons.Sword, "基础属性1名称"),
-        (Icons.Burst, "基础属性4名称"),
-        (Icons.Bolt, "基础属性5名称"),
+        (Icons.Target, "基础属性4名称"),
+        (Icons.Burst, "基础属性5名称"),
         (Icons.Shield, "基础属性2名称"),
         (Icons.Ward, "基础属性7名称"),
         (Icons.Wing, "基础属性3名称"),
@@ -628,11 +629,11 @@ static class HeroScreenLayout
             (Icons.Heart, "基础属性0名称"),
             (Icons.Sword, "基础属性1名称"),
             (Icons.Shield, "基础属性2名称"),
-            (Icons.Burst, "基础属性4名称"),
+            (Icons.Target, "基础属性4名称"),
             (Icons.Energy, "基础属性8名称"),
-            (Icons.Target, "基础属性6名称"),
+            (Icons.Spear, "基础属性6名称"),
             (Icons.Wing, "基础属性3名称"),
-            (Icons.Bolt, "基础属性5名称"),
+            (Icons.Burst, "基础属性5名称"),
             (Icons.Ward, "基础属性7名称"),
         ];
         for (var i = 0; i < 9; i++)

@@ -23,7 +23,7 @@ public class FightEffectTests : ArenaTest
     static void Grant(int effect, double value, long number = 0)
     {
         if (effect >= 1000)
-            Sign((TowerBuffType)effect, value);
+            Sign((TowerBuffType)effect, value, distance: 10);
         else if (effect > 0)
             Learn(
                 Always((SkillType)effect, (float)value, number) with
@@ -114,6 +114,10 @@ public class FightEffectTests : ArenaTest
     [InlineData((int)SkillType.死亡契约, 0.5, 0, "kill: hero attack", 150)]
     [InlineData((int)SkillType.威压, 0.5, 0, "stun seconds", 3)]
     [InlineData((int)SkillType.恶魔猎手, 0.5, 0, "resistance", 0.6666667)]
+    [InlineData((int)SkillType.荆棘护体, 0.1, 0, "thorns", 1000)]
+    [InlineData((int)SkillType.索尔之力, 2, 0, "hammer", 200)]
+    [InlineData((int)TowerBuffType.荆棘, 0.5, 0, "hero health", -50)]
+    [InlineData((int)TowerBuffType.冲击波, 0.5, 0, "hero pushed", 150)]
     public void HitsAndKillsSetOffTheirPassives(int effect, double value, long number, string outcome, double expected)
     {
         var boar = Spawn(0, 5);
@@ -131,7 +135,11 @@ public class FightEffectTests : ArenaTest
         var gained = gains.GetValueOrDefault(attribute);
         var isKill = outcome.StartsWith("kill");
 
-        if (outcome is not ("stun seconds" or "resistance"))
+        if (outcome == "thorns")
+            boar.m_MonsterAnimatorBase.SphereHitPublic(10, 10, 360, true);
+        for (var hit = 0; outcome == "hammer" && hit < 3; hit++)
+            boar.GetHit(false, Player.Node, boar.Node.Position, 0, 0);
+        if (outcome is not ("stun seconds" or "resistance" or "thorns" or "hammer"))
             boar.m_ActorHealthy.Decrease(Hit.Upon(boar.Node, isKill ? 100_000 : 100), false, 0);
         if (outcome == "kill: hero attack")
             Seconds(3);
@@ -147,6 +155,8 @@ public class FightEffectTests : ArenaTest
                 "kill: hero attack" => Player.m_AttackPower,
                 "stun seconds" => boar.GetStateTime(2),
                 "resistance" => boar.GetStateProportion(),
+                "thorns" or "hammer" => Lost(boar),
+                "hero pushed" => Player.m_Rigidbody.Velocity.Length(),
                 _ => gains.GetValueOrDefault(attribute) - gained,
             },
             precision: 4
@@ -192,6 +202,11 @@ public class FightEffectTests : ArenaTest
     [InlineData((int)TowerBuffType.脆弱, 0.5, 0, 1, 180)]
     [InlineData((int)TowerBuffType.体格强健, 0.25, 0, 1, 90)]
     [InlineData((int)TowerBuffType.附伤, 0.5, 0, 1, 180)]
+    [InlineData((int)TowerBuffType.皮糙肉厚, 0.2, 0, 1, 0)]
+    [InlineData((int)TowerBuffType.皮糙肉厚, 0.1, 0, 1, 120)]
+    // Armour 360 broken by a layer a blow: the first meets half of it and keeps 0.4 of 120 (47 after the cut in single
+    // precision), the second meets none.
+    [InlineData((int)TowerBuffType.部位破坏, 0.5, 0, 2, 167)]
     public void BlowsOnTheHeroTakeWhatThePassivesAndContractsMakeOfThem(
         int effect,
         double value,
@@ -201,6 +216,8 @@ public class FightEffectTests : ArenaTest
     )
     {
         Grant(effect, value, number);
+        if (effect == (int)TowerBuffType.部位破坏)
+            Player.m_Armor = 360;
         for (var hit = 0; hit < hits; hit++)
             Health.Decrease(Hit.Upon(Player.Node, 120));
         Assert.Equal(lost, Lost(Player));

@@ -60,7 +60,7 @@ public static partial class Creatures
             .Eyes(Fierce, 9)
             .Horn(Head, (70, 50), 10, Ivory, (12, 18, -22), (18, 20, -56), (22, 42, -80))
             .Arms(8, 14, Ivory)
-            .Wings(122, (0xC9382E, 0xFFA848))
+            .Wings(122, (0x3A2234, 0xC9382E))
             .Ridge(Back, Fin, 4, (12, 22), Gold)
             .Tail([22, 12, 4], null, (0, -8, -46), (0, 14, -98))
             .Crest(Fin, 3, (12, 22), Gold)

@@ -100,7 +100,7 @@ static class ExploreLayouts
                             200,
                             Rays(280, Theme.TextGold.Faded(0.4f)),
                             Art(out var picture, 180),
-                            Outlined(out var time, size: TextSize.Small).Hang(Anchor.Bottom, y: -4).Named("Time")
+                            Outlined(out var time, size: TextSize.Small).Hang(Anchor.Bottom, y: 12).Named("Time")
                         )
                         .Named("Picture"),
                     Text(out var description).Centered(),

@@ -57,7 +57,7 @@ static class SuitLayouts
             .Over(RedPoint(out var green))
             .Tappable(out var pick)
             .With(new UiGroup(), out var group);
-        green.Color = Theme.Confirm;
+        green.Sprite = Skin.GreenPoint;
         return node.With(
             new SuitUnit
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Mistharbor.Content.Pigment;
 using static Mistharbor.Content.Shape;
 
@@ -32,15 +33,21 @@ public static partial class Skin
     public static Sprite CheckBox =>
         Plain(48, 48, p => Hollow(p, Box(3, 3, 42, 42, 11), White, 0.18f).Line(Box(3, 3, 42, 42, 11), Ink, Edge));
 
-    public static Sprite RedPoint =>
+    public static Sprite RedPoint => Point(Red);
+
+    /// <summary>The red point's twin that marks something ready to be made rather than waiting to be claimed.</summary>
+    public static Sprite GreenPoint => Point(Theme.Confirm);
+
+    static Sprite Point(Color color, [CallerMemberName] string name = "") =>
         Plain(
             32,
             32,
             p =>
                 p.Flat(Circle(16, 16, 15.5f), Ink)
                     .Flat(Circle(16, 16, 13.5f), White)
-                    .Fade(Circle(16, 16, 11), Red.Lit(0.2f), Red.Shaded(0.2f))
-                    .Gloss(Oval(13, 11, 4, 2.6f), 0.7f)
+                    .Fade(Circle(16, 16, 11), color.Lit(0.2f), color.Shaded(0.2f))
+                    .Gloss(Oval(13, 11, 4, 2.6f), 0.7f),
+            name: name
         );
 
     /// <summary>A thin rule that fades at both ends.</summary>

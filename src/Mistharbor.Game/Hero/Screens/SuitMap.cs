@@ -12,8 +12,9 @@ public sealed class SuitMap : Component
     const float MakingDelay = 0.3f;
     const float LockedAlpha = 0.5f;
 
-    static readonly Color Dim = Color.Bytes(22, 90, 81);
-    static readonly Color Lit = Color.Bytes(50, 255, 69);
+    // A tier's line is read on the parchment of its cell: awake in a deep green, asleep in a muted brown.
+    static readonly Color Dim = Color.Hex(0x8A6B4E);
+    static readonly Color Lit = Color.Hex(0x2F8A2F);
 
     /// <summary>The frame and figure colours of the title by quality, from 1.</summary>
     static readonly (Color Frame, Color Figure)[] TitleColors =

@@ -101,9 +101,10 @@ static class TaskLayouts
                     RewardSize,
                     RewardSize,
                     Art(out var giftBack, Skin.Rounded, RewardSize, RewardSize).Named("GiftBG").Fill(),
+                    // Behind the reward, so that a claimable one shines without fading.
+                    Glow(RewardSize * 1.3f, Theme.TextGold).Pin(Anchor.Center).Hidden().As(out var glow),
                     Art(out var gift, 72).Pin(Anchor.Center, y: 8),
-                    Outlined(out var amount, size: TextSize.Small).OneLine().Pin(Anchor.Bottom, y: 4),
-                    Glow(RewardSize * 1.3f, Theme.TextGold).Pin(Anchor.Center).Hidden().As(out var glow)
+                    Outlined(out var amount, size: TextSize.Small).OneLine().Pin(Anchor.Bottom, y: 4)
                 ),
                 Stack(
                     164,

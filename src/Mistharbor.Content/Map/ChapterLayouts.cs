@@ -67,9 +67,10 @@ static class ChapterLayouts
     static Node ChapterEntry()
     {
         var chests = Many(ChestsPerEntry, out List<ChapterReward> cells, _ => Chest());
+        // Tall enough that the chests' amounts hang clear of the bar and its count.
         var progress = Stack(
                 BarWidth,
-                110,
+                136,
                 Bar(out var fill, out var count, Theme.Confirm).Sized(BarWidth).Pin(Anchor.Bottom, y: 8),
                 Stack(BarWidth, 80, chests).Pin(Anchor.Top)
             )

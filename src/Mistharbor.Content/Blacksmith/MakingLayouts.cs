@@ -30,7 +30,11 @@ static class MakingLayouts
                 landing,
                 catalogue,
                 making,
-                BackButton(out var back).Named("MakeBack").Pin(Anchor.TopLeft, Space.M, -Space.M).Hidden()
+                // Round, as the help button opposite, so that it stays clear of the title ribbon's tail.
+                RoundButton(out var back, Icons.Back, Theme.Danger, 76)
+                    .Named("MakeBack")
+                    .Pin(Anchor.TopLeft, Space.M, -Space.M)
+                    .Hidden()
             );
         var switcher = new EquipMakeCataLoge
         {

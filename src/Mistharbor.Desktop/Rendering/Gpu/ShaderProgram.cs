@@ -8,6 +8,7 @@ sealed unsafe class ShaderProgram : IDisposable
 {
     readonly Shader shader;
     readonly Dictionary<string, int> locations = [];
+    readonly Dictionary<int, Vector4[]> sent = [];
 
     public ShaderProgram(string name, IEnumerable<string> defines)
     {
@@ -34,13 +35,28 @@ sealed unsafe class ShaderProgram : IDisposable
     public void Set(string name, in Matrix4x4 matrix) =>
         Set(name, MemoryMarshal.Cast<Matrix4x4, Vector4>(new ReadOnlySpan<Matrix4x4>(in matrix)));
 
+    /// <summary>A program keeps its uniforms, so a value that it already holds is not sent again.</summary>
     public void Set(string name, ReadOnlySpan<Vector4> values)
     {
         int location = Locate(name);
-        if (location < 0 || values.IsEmpty)
+        if (location < 0 || values.IsEmpty || Holds(location, values))
             return;
         fixed (Vector4* first = values)
             Rlgl.SetUniform(location, first, (int)ShaderUniformDataType.Vec4, values.Length);
+    }
+
+    /// <summary>Whether the uniform already has these values; if not, it is taken to have them from now on.</summary>
+    bool Holds(int location, ReadOnlySpan<Vector4> wanted)
+    {
+        if (sent.TryGetValue(location, out var held) && held.Length == wanted.Length)
+        {
+            if (wanted.SequenceEqual(held))
+                return true;
+        }
+        else
+            sent[location] = held = new Vector4[wanted.Length];
+        wanted.CopyTo(held);
+        return false;
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -402,4 +402,50 @@ public class FightEffectTests : ArenaTest
         }
         Assert.Equal(expected, outcome);
     }
+
+    /// <summary>
+    /// Four taps at a boar in reach: three blows of 100 and a lingering sweep of five passes of 100. Only the boar of the
+    /// piercing row wears armour, which without the passive would halve every blow.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, "lost", 800)]
+    [InlineData((int)SkillType.穿甲, 1, "lost", 800)]
+    [InlineData((int)SkillType.连刺, 1, "lost", 1300)]
+    [InlineData(0, 0, "endurance", 34)]
+    [InlineData((int)SkillType.气定神闲, 0, "endurance", 44)]
+    [InlineData(0, 0, "attack speed", 1)]
+    [InlineData((int)SkillType.登峰造极, 0.5, "attack speed", 1.5)]
+    public void ACombosBlowsAndSweepTakeWhatTheMeleePassivesAdd(
+        int effect,
+        double value,
+        string outcome,
+        double expected
+    )
+    {
+        var boar = Spawn(0, 2.5f, health: 1_000_000);
+        boar.m_Armor = effect == (int)SkillType.穿甲 ? 120 : 0;
+        (Player.m_AttackPower, Player.m_Endurance) = (100, 50);
+        Array.Fill(Player.m_NearlyAttackPowerMultiples, 1);
+        Grant(effect, value, number: 10);
+        Fight.CloseAI();
+
+        for (var step = 1; step <= 4; step++)
+        {
+            Tap();
+            Until(() => State == $"Attack_{step}", withinSeconds: 2);
+            Seconds(0.3f);
+        }
+        Until(() => State == "Idle_1", withinSeconds: 5);
+
+        Assert.Equal(
+            expected,
+            outcome switch
+            {
+                "lost" => Lost(boar),
+                "endurance" => Player.m_Endurance,
+                _ => Player.m_AttackAnimationSpeed,
+            },
+            precision: 4
+        );
+    }
 }

@@ -448,4 +448,27 @@ public class FightEffectTests : ArenaTest
             precision: 4
         );
     }
+
+    /// <summary>A spear of 100 thrown at a boar straight ahead, with a second boar beside it and a third behind the hero.</summary>
+    [Theory]
+    [InlineData(0, 0, ThrowKind.Standing, new long[] { 100, 0, 0 })]
+    [InlineData((int)SkillType.跳跃射击, 0.5, ThrowKind.Jumping, new long[] { 50, 0, 0 })]
+    [InlineData((int)SkillType.滑步射击, 0.5, ThrowKind.Sliding, new long[] { 50, 0, 0 })]
+    [InlineData((int)SkillType.分裂射击, 0.5, ThrowKind.Standing, new long[] { 100, 50, 0 })]
+    [InlineData((int)SkillType.回旋刀刃, 0.5, ThrowKind.Standing, new long[] { 100, 0, 200 })]
+    public void AThrowTakesWhatTheThrowingPassivesAdd(int effect, double value, ThrowKind kind, long[] lost)
+    {
+        Player.m_AttackPower = 100;
+        Array.Fill(Player.m_NearlyAttackPowerMultiples, 1);
+        Player.Node.Rotation = Quaternion.Identity;
+        MonsterBase[] boars = [Spawn(0, 8), Spawn(1.5f, 8), Spawn(0, -1.5f)];
+        Fight.CloseAI();
+        Learn(Always((SkillType)effect, (float)value) with { Trigger_Range = 0.5f });
+        Player.SetAttackTarget(boars[0].Node.Child(0));
+
+        Player.ThrowWeapon("", kind);
+        Seconds(2.2f);
+
+        Assert.Equal(lost, boars.Select(Lost));
+    }
 }

@@ -53,6 +53,7 @@ public class FightEffectTests : ArenaTest
     [InlineData((int)TowerBuffType.势如破竹, 0.5, 1, 150)]
     [InlineData((int)TowerBuffType.致残打击, 0.5, 1, 150)]
     [InlineData((int)TowerBuffType.弱点打击, 0.5, 2, 250)]
+    [InlineData((int)TowerBuffType.护盾, 0.5, 1, 0)]
     public void BlowsOnAMonsterTakeWhatThePassivesAndContractsAdd(int effect, double value, int hits, long lost)
     {
         var boar = Spawn(0, 5);
@@ -88,6 +89,12 @@ public class FightEffectTests : ArenaTest
                 break;
             case (int)TowerBuffType.致残打击:
                 CharacterBase.Cripple(boar);
+                break;
+            case (int)TowerBuffType.护盾:
+                // The contract shields a monster as it is set up.
+                boar.m_ActorHealthy.ForceDie();
+                Until(() => !boar.Node.Active, withinSeconds: 5);
+                boar = Spawn(0, 5);
                 break;
         }
 
@@ -470,5 +477,25 @@ public class FightEffectTests : ArenaTest
         Seconds(2.2f);
 
         Assert.Equal(lost, boars.Select(Lost));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData((int)SkillType.猎人技艺, 50)]
+    public void TheHuntersCraftStrikesWhereTheJumpBeganThreeSecondsLater(int effect, long lost)
+    {
+        PlayerConfig._instance.TokeMode = 1;
+        Player.m_AttackPower = 100;
+        Array.Fill(Player.m_NearlyAttackPowerMultiples, 1);
+        var boar = Spawn(0, 3);
+        Fight.CloseAI();
+        Grant(effect, 0.5);
+
+        Swipe(1, 0);
+        Seconds(2.8f);
+        Assert.Equal(0, Lost(boar));
+        Seconds(0.5f);
+
+        Assert.Equal(lost, Lost(boar));
     }
 }

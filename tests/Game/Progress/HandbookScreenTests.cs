@@ -39,6 +39,15 @@ public class HandbookScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Leaving_the_page_while_its_cells_arrive_stops_their_arrival()
+    {
+        Page.OnTO_MonsterLayer();
+        Page.ClearList();
+        Seconds(1);
+        Assert.Empty(Page.monsterList);
+    }
+
+    [Fact]
     public void A_drag_turns_the_model_only_above_the_drop_list()
     {
         Assert.Equal(-25 * 0.1f * 10, MonsterIntroduce.Turn(new(100, 300), new(110, 300), 0.1f), 3);

@@ -80,6 +80,8 @@ public sealed class Monster_Identify : Component
 
     public void ClearList()
     {
+        // The cells' arrival must not reach for cells that are gone.
+        StopRoutines();
         foreach (var cell in monsterList)
             cell.OrNull()?.Node.Destroy();
         monsterList.Clear();
@@ -137,6 +139,7 @@ public sealed class Monster_Identify : Component
 
     void Refresh(int shown, bool animate)
     {
+        StopRoutines();
         type = shown;
         _data_list = Book.GetDataListByType(shown);
         _nofind_list = _data_list.FindAll(entry => entry.Kill_Number < 1);

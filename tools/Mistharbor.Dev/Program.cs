@@ -9,5 +9,6 @@ var root = new RootCommand("Tools for Mistharbor's developers.")
     new ShotsCommand(),
     new ViewCommand(),
     new BenchCommand(),
+    new BreakCommand(),
 };
 return root.Parse(args).Invoke();

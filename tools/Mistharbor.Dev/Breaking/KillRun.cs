@@ -1,0 +1,54 @@
+namespace Mistharbor.Dev;
+
+/// <summary>
+/// Kills the game at random moments of a run that saves all the time, the start-up included, and looks at what each
+/// kill left: every save file must hold a whole record, and every next start must reach the menu.
+/// </summary>
+public static class KillRun
+{
+    /// <summary>The latest moment of a kill, in real seconds after the process started.</summary>
+    const double LatestKill = 12;
+    const double EarliestKill = 0.3;
+
+    public static BreakReport Run(int kills, int seed, TextWriter output)
+    {
+        var report = new BreakReport(output);
+        var folder = Directory.CreateTempSubdirectory("mistharbor-kills-").FullName;
+        var random = new Random(seed);
+        try
+        {
+            using (var first = new DrivenGame(folder, null, "--seed", seed.ToString()))
+                first.Ask("save veteran");
+            var startsSeen = 0;
+            for (var kill = 1; kill <= kills; kill++)
+            {
+                var moment = EarliestKill + random.NextDouble() * (LatestKill - EarliestKill);
+                using var game = new DrivenGame(folder, null, "--seed", (seed + kill).ToString());
+                // A monkey on a rich save buys, upgrades and fights, so some record changes every moment.
+                game.Send("enter", "monkey 100000");
+                Thread.Sleep(TimeSpan.FromSeconds(moment));
+                game.Kill();
+                if (game.Done > 0)
+                    startsSeen++;
+                report.FaultsIn(game.Said, $"run {kill}");
+                foreach (var fault in SaveFolder.Faults(folder))
+                    report.Fault($"after kill {kill} at {moment:0.0} s: {fault}");
+            }
+            using (var last = new DrivenGame(folder))
+            {
+                last.Ask("enter");
+                report.Figure("after the last kill: " + last.Ask("balances"));
+                report.FaultsIn(last.Said, "the start after the last kill");
+            }
+            report.Figure(
+                $"{kills} kills, {startsSeen} of them after the start had reached the menu; "
+                    + $"{report.Faults.Count} faults"
+            );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        return report;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Mistharbor.Dev;
+
+/// <summary>Checks that a long random run needs: the way back to the menu, and balances that never go below zero.</summary>
+static partial class SoakCommands
+{
+    const float DefaultPatience = 300;
+    const float Pause = 0.4f;
+
+    /// <summary>Of the controls that lead back, this share of taps picks one; the rest try anything else.</summary>
+    const float BackOdds = 0.75f;
+
+    const int WalletCounts = 7;
+    const string MenuButton = "Menu/Bottom/Row/Shop";
+
+    [GeneratedRegex("^(Close|Back|Return|Exit|Cancel|Confirm|Continue|Claim|OK|Ok|Later|Skip|Next|Mask)")]
+    private static partial Regex LeadsBack();
+
+    [ScriptCommand(
+        "home [SECONDS]",
+        "Touches its way back to the main menu: goes back, closes, confirms, plays a fight out; fails when it cannot."
+    )]
+    static void Home(Driver driver, string seconds)
+    {
+        var random = new SeededRandom(driver.Options.Seed + Time.Frame);
+        var patience = seconds == "" ? DefaultPatience : float.Parse(seconds, CultureInfo.InvariantCulture);
+        driver.Until(
+            () =>
+            {
+                if (AtMenu())
+                    return true;
+                TowardsMenu(driver, random);
+                return AtMenu();
+            },
+            "the way back to the main menu",
+            patience
+        );
+    }
+
+    static bool AtMenu() =>
+        Scenes.Current == SceneNames.Main
+        && Singleton<LoadingSprite>.Current is { curtain.IsOpen: true }
+        && Sight.TapPoint(MenuButton) is not null;
+
+    static void TowardsMenu(Driver driver, SeededRandom random)
+    {
+        if (GameLoop.QuitRequested)
+        {
+            driver.Restart();
+            driver.Run("enter");
+        }
+        else if (
+            FightUI._instence is { testAndRockerObj.Active: true }
+            && GameController.Instance is { m_IsEnd: false }
+        )
+            FightBot.Act(driver);
+        else
+        {
+            var controls = UiHitTest.UsableControls();
+            var back = controls.Where(usable => LeadsBack().IsMatch(usable.Control.Node.Name)).ToList();
+            if (back.Count > 0 && random.Value < BackOdds)
+                driver.Tap(random.Pick(back).Point);
+            else if (controls.Count > 0)
+                driver.Tap(random.Pick(controls).Point);
+            driver.Wait(Pause);
+        }
+    }
+
+    [ScriptCommand("balances", "Prints the wallet, the materials and the food, and fails when any is below zero.")]
+    static void Balances(Driver driver, string _)
+    {
+        var wallet = CurrencyDataManager._instance._save_data;
+        var counts = new List<(string Name, long Count)>
+        {
+            ("gold", wallet.Gold),
+            ("diamonds", wallet.Diamond),
+            ("energy", wallet.VitalityNew),
+            ("hunting tickets", wallet.Normal_Hunter),
+            ("tower tickets", wallet._tower_ticket),
+            ("tower coins", wallet._tower_money),
+            ("tower event coins", wallet._tower_money_active),
+        };
+        counts.AddRange(
+            MaterialDataManager._instance._save_data.Select(stack => ($"material {stack.ID}", (long)stack.Number))
+        );
+        counts.AddRange(
+            FoodDataManager._instance._save_data._food_list.Values.Select(food =>
+                ($"food {food.ID}", (long)food.Number)
+            )
+        );
+        driver.Output.WriteLine(
+            string.Join(", ", counts.Take(WalletCounts).Select(count => $"{count.Name} {count.Count}"))
+                + $"; {counts.Count - WalletCounts} kinds of materials and food"
+        );
+        if (counts.Where(count => count.Count < 0).ToList() is { Count: > 0 } negative)
+            throw new DriveFailure($"Below zero: {string.Join(", ", negative.Select(count => count.Name))}.");
+    }
+}

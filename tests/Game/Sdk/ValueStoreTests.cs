@@ -117,16 +117,42 @@ public class ValueStoreTests : EngineTest
         Assert.Equal(1, DataCoder.LoadValue<int>("gold"));
     }
 
-    [Fact]
-    public void The_backup_stands_in_for_an_empty_registry()
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("cut short")]
+    [InlineData("junk")]
+    [InlineData("never written")]
+    public void A_damaged_or_missing_registry_loses_no_value(string damage)
     {
         DataCoder.SaveValue("kept", 5);
+        DataCoder.SaveValue("zlast", 6);
         Frames();
-        File.WriteAllText($"{Store}/D_CKF_", "");
+        var registry = $"{Store}/D_CKF_";
+        switch (damage)
+        {
+            case "emptied":
+                File.WriteAllText(registry, "");
+                break;
+            case "cut short":
+                File.WriteAllText(registry, "kept");
+                File.Delete($"{Store}/_-E-");
+                break;
+            case "junk":
+                File.WriteAllBytes(registry, [0xFF, 0x7C, 0x00, 0x41]);
+                File.Delete($"{Store}/_-E-");
+                break;
+            default:
+                File.Delete(registry);
+                File.Delete($"{Store}/_-E-");
+                break;
+        }
 
         DataCoder.ReloadInternalKeys();
+        Frames();
 
-        Assert.Equal(5, DataCoder.LoadValue<int>("kept"));
+        Assert.Equal((5, 6), (DataCoder.LoadValue<int>("kept"), DataCoder.LoadValue<int>("zlast")));
+        Assert.Equal(["kept", "zlast"], DataCoder.GetAllKeys().Where(key => key is "kept" or "zlast"));
+        Assert.Contains("zlast", File.ReadAllText(registry));
     }
 
     [Fact]

@@ -98,16 +98,43 @@ public static partial class DataCoder
         Directory.CreateDirectory(Store.Folder);
     }
 
+    /// <summary>
+    /// Reads the keys of the values that are on disk. A registry that a crash cut short or a bad disk spoiled loses no
+    /// value: the keys of both copies and of every value file count, as long as the value file is there.
+    /// </summary>
     public static void ReloadInternalKeys()
     {
         var registry = ReadFile(RegistryName);
-        if (registry is not { Length: > 0 })
-            registry = ReadFile(RegistryBackupName) ?? [];
-        else if (!File.Exists(Store.Folder + RegistryBackupName))
+        if (registry is { Length: > 0 } && !File.Exists(Store.Folder + RegistryBackupName))
             WriteFile(RegistryBackupName, registry);
+        var listed = KeysIn(registry).ToHashSet();
         Store.Keys.Clear();
-        Store.Keys.UnionWith(Encoding.UTF8.GetString(registry).Split(KeySeparator).Where(IsPlainName));
+        Store.Keys.UnionWith(
+            listed.Concat(KeysIn(ReadFile(RegistryBackupName))).Concat(KeysOfValueFiles()).Where(IsStored)
+        );
+        Store.IsRegistryDirty = !Store.Keys.SetEquals(listed);
     }
+
+    static IEnumerable<string> KeysIn(byte[]? registry) =>
+        Encoding.UTF8.GetString(registry ?? []).Split(KeySeparator).Where(IsPlainName);
+
+    /// <summary>A value written just before a crash may not have reached the registry yet.</summary>
+    static IEnumerable<string> KeysOfValueFiles() =>
+        Directory
+            .EnumerateFiles(Store.Folder)
+            .Where(path => !path.EndsWith(AtomicFile.TemporarySuffix) && IsValueFile(path))
+            .Select(path => DecodeKey(Path.GetFileName(path)));
+
+    /// <summary>A value file starts with the length of the rest, which the store's other files never do.</summary>
+    static bool IsValueFile(string path)
+    {
+        var name = Path.GetFileName(path);
+        if (name is RegistryName or RegistryBackupName || ReadFile(name) is not { Length: >= LengthBytes } content)
+            return false;
+        return BinaryPrimitives.ReadInt32LittleEndian(content) == content.Length - LengthBytes;
+    }
+
+    static bool IsStored(string key) => key != "" && File.Exists(Store.Folder + EncodeKey(key));
 
     /// <summary>Writes the registry if it changed. The frame loop calls this at the end of every frame.</summary>
     public static void CheckDirtyToSaveKeys()

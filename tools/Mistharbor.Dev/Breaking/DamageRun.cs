@@ -92,10 +92,20 @@ public static class DamageRun
             report.Fault($"{what}: the unreadable save was not set aside whole");
         if (damage == Damage.Emptied && File.Exists(aside))
             report.Fault($"{what}: an empty save was set aside as unreadable");
+        var progress = SaveFolder.Progress(records);
+        foreach (var (measure, (file, value)) in SaveFolder.Progress(control))
+        {
+            if (file != name && progress[measure].Value < value)
+                report.Fault($"{what}: {measure} fell from {value} to {progress[measure].Value}");
+        }
+        // A fresh record may rightly change others, as a fresh forge's free gifts do; these are for a person to judge.
         foreach (var (file, record) in control)
         {
-            if (file != name && records.GetValueOrDefault(file) != record)
-                report.Fault($"{what}: {file} differs from an undamaged start");
+            if (file != name && SaveFolder.Difference(record, records.GetValueOrDefault(file)) is { } difference)
+            {
+                lock (report)
+                    report.Figure($"{what}: {file} differs from an undamaged start at {difference}");
+            }
         }
     }
 

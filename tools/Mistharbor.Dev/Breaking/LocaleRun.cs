@@ -31,8 +31,11 @@ public static class LocaleRun
                     report.Fault($"{run.Name}: the figures differ:\n{FirstDifference(plainSaid, said)}");
                 foreach (var file in plainRecords.Keys.Union(records.Keys))
                 {
-                    if (plainRecords.GetValueOrDefault(file) != records.GetValueOrDefault(file))
-                        report.Fault($"{run.Name}: {file} differs");
+                    if (
+                        SaveFolder.Difference(plainRecords.GetValueOrDefault(file), records.GetValueOrDefault(file)) is
+                        { } difference
+                    )
+                        report.Fault($"{run.Name}: {file} differs at {difference}");
                 }
             }
             report.Figure(

@@ -40,10 +40,69 @@ public static class SaveFolder
             SaveFiles(folder)
                 .ToDictionary(
                     path => Path.GetFileName(path),
-                    path => Record(path)?.ToString(Newtonsoft.Json.Formatting.None) ?? "(unreadable)"
+                    path => Record(path)?.ToString(Newtonsoft.Json.Formatting.None) ?? "\"(unreadable)\""
                 ),
             StringComparer.Ordinal
         );
+
+    /// <summary>The measures of a player's progress, each with the save file that holds it.</summary>
+    static readonly (string Name, string File, Func<JToken, long> Measure)[] Measures =
+    [
+        ("gold", "CurrencyDataManager.json", record => (long?)record["Gold"] ?? 0),
+        ("diamonds", "CurrencyDataManager.json", record => (long?)record["Diamond"] ?? 0),
+        ("account level", "UserDataManager.json", record => (long?)record["Level"] ?? 0),
+        ("hero level", "RoleDataManager.json", record => (long?)record["_level"] ?? 0),
+        (
+            "explored tiles",
+            "MapDataManager.json",
+            record => record["_map_list"]?.Count(tile => (bool?)tile["_is_first_Explore"] == true) ?? 0
+        ),
+    ];
+
+    /// <summary>The progress that records show, by measure; a missing or unreadable file shows none.</summary>
+    public static Dictionary<string, (string File, long Value)> Progress(IReadOnlyDictionary<string, string> records) =>
+        Measures.ToDictionary(
+            measure => measure.Name,
+            measure =>
+                (
+                    measure.File,
+                    records.GetValueOrDefault(measure.File) is { } text && JToken.Parse(text) is JObject record
+                        ? measure.Measure(record)
+                        : 0L
+                )
+        );
+
+    /// <summary>Where two records first differ, and how; null when they are the same.</summary>
+    public static string? Difference(string? expected, string? actual)
+    {
+        if (expected == actual)
+            return null;
+        if (expected is null || actual is null)
+            return expected is null ? "it is new" : "it is gone";
+        return FirstDifference(JToken.Parse(expected), JToken.Parse(actual));
+    }
+
+    static string? FirstDifference(JToken expected, JToken actual)
+    {
+        if (JToken.DeepEquals(expected, actual))
+            return null;
+        if (expected is JContainer container && actual is JContainer other && expected.Type == actual.Type)
+        {
+            var theirs = other.Children().ToList();
+            var mine = container.Children().ToList();
+            for (var i = 0; i < Math.Min(mine.Count, theirs.Count); i++)
+            {
+                if (FirstDifference(mine[i], theirs[i]) is { } found)
+                    return found;
+            }
+            if (mine.Count != theirs.Count)
+                return $"{expected.Path}: {mine.Count} entries, now {theirs.Count}";
+        }
+        return $"{expected.Path}: {Short(expected)}, now {Short(actual)}";
+    }
+
+    static string Short(JToken token) =>
+        token.ToString(Newtonsoft.Json.Formatting.None) is var text && text.Length > 80 ? text[..80] + "…" : text;
 
     /// <summary>What is wrong with a folder that a game left behind, however it ended: nothing, when all is whole.</summary>
     public static List<string> Faults(string folder)

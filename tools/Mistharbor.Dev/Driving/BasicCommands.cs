@@ -3,6 +3,7 @@ namespace Mistharbor.Dev;
 static class BasicCommands
 {
     const int MonkeyDragOdds = 8;
+    const int MonkeyHoldOdds = 10;
 
     [ScriptCommand("tap TARGET | X Y", "Taps a text, @KEY or node path, or a point from the bottom left.")]
     static void Tap(Driver driver, string target) =>
@@ -142,6 +143,12 @@ static class BasicCommands
             var controls = UiHitTest.UsableControls();
             if (random.Range(0, MonkeyDragOdds) == 0)
                 driver.Drag(Anywhere(), Anywhere(), random.Range(0.1f, 1.5f));
+            else if (controls.Count > 0 && random.Range(0, MonkeyHoldOdds) == 0)
+            {
+                // Some buttons act only when held, as the hero's level-up does.
+                var point = random.Pick(controls).Point;
+                driver.Drag(point, point, random.Range(0.5f, 2.5f));
+            }
             else
                 driver.Tap(controls.Count > 0 && random.Value < 0.8f ? random.Pick(controls).Point : Anywhere());
             driver.Wait(random.Value * random.Value);

@@ -13,6 +13,8 @@ static partial class SoakCommands
     const float BackOdds = 0.75f;
 
     const int WalletCounts = 7;
+    const float HoldOdds = 0.3f;
+    const float HoldSeconds = 1.5f;
     const string MenuButton = "Menu/Bottom/Row/Shop";
 
     [GeneratedRegex("^(Close|Back|Return|Exit|Cancel|Confirm|Continue|Claim|OK|Ok|Later|Skip|Next|Mask)")]
@@ -63,7 +65,11 @@ static partial class SoakCommands
             if (back.Count > 0 && random.Value < BackOdds)
                 driver.Tap(random.Pick(back).Point);
             else if (controls.Count > 0)
-                driver.Tap(random.Pick(controls).Point);
+            {
+                // Some buttons act only when held, as the hero's level-up does.
+                var point = random.Pick(controls).Point;
+                driver.Drag(point, point, random.Value < HoldOdds ? HoldSeconds : 0.05f);
+            }
             driver.Wait(Pause);
         }
     }

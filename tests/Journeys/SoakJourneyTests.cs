@@ -1,0 +1,21 @@
+using Mistharbor.Dev;
+
+namespace Mistharbor.Tests;
+
+/// <summary>Short forms of ./dev break monkey and locales.</summary>
+public class SoakJourneyTests
+{
+    [Fact]
+    public void RandomTouchesLogNoErrorSpendNothingTheyLackAndLeaveAWayBackToTheMenu()
+    {
+        var report = MonkeyRun.Run(seeds: 1, seconds: 90, workers: 2, TextWriter.Null);
+        Assert.Empty(report.Faults);
+    }
+
+    [Fact]
+    public void TurkishAndGermanLocalesAndAFolderNamedInChineseChangeNoFigureAndNoSave()
+    {
+        var report = LocaleRun.Run(seconds: 20, TextWriter.Null);
+        Assert.Empty(report.Faults);
+    }
+}

@@ -17,8 +17,18 @@ static partial class SoakCommands
     const float HoldSeconds = 1.5f;
     const string MenuButton = "Menu/Bottom/Row/Shop";
 
-    [GeneratedRegex("^(Close|Back|Return|Exit|Cancel|Confirm|Continue|Claim|OK|Ok|Later|Skip|Next|Mask)")]
-    private static partial Regex LeadsBack();
+    [GeneratedRegex(
+        "^(Close|Back|Return|Exit|Cancel|Confirm|Continue|Claim|OK|Later|Skip|Next|Mask|Give Up|Got it)",
+        RegexOptions.IgnoreCase
+    )]
+    private static partial Regex LeadsBackWord();
+
+    /// <summary>A control that closes, confirms or leaves, by its name or by its text.</summary>
+    static bool LeadsBack(Control control) =>
+        LeadsBackWord().IsMatch(control.Node.Name)
+        || control
+            .Node.SelfAndDescendants()
+            .Any(node => node.Get<Label>() is { } label && LeadsBackWord().IsMatch(label.Text));
 
     [ScriptCommand(
         "home [SECONDS]",
@@ -53,17 +63,18 @@ static partial class SoakCommands
             driver.Restart();
             driver.Run("enter");
         }
-        else if (
-            FightUI._instence is { testAndRockerObj.Active: true }
-            && GameController.Instance is { m_IsEnd: false }
-        )
-            FightBot.Act(driver);
         else
         {
             var controls = UiHitTest.UsableControls();
-            var back = controls.Where(usable => LeadsBack().IsMatch(usable.Control.Node.Name)).ToList();
+            var back = controls.Where(usable => LeadsBack(usable.Control)).ToList();
+            // A paused fight shows "Continue" over a fight that the bot could only play blind.
             if (back.Count > 0 && random.Value < BackOdds)
                 driver.Tap(random.Pick(back).Point);
+            else if (
+                FightUI._instence is { testAndRockerObj.Active: true }
+                && GameController.Instance is { m_IsEnd: false }
+            )
+                FightBot.Act(driver);
             else if (controls.Count > 0)
             {
                 // Some buttons act only when held, as the hero's level-up does.

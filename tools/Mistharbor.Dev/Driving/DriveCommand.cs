@@ -79,18 +79,25 @@ public sealed class DriveCommand : Command
     {
         while (lines.ReadLine() is { } line)
         {
-            try
-            {
-                driver.Run(line);
-            }
-            catch (DriveFailure failure)
-            {
-                Console.WriteLine($"FAILED at \"{line}\": {failure.Message}\n{Sight.Describe()}");
+            if (!Succeeds(() => driver.Run(line), $"at \"{line}\""))
                 return 1;
-            }
             if (acknowledge)
                 Console.WriteLine(Acknowledgement);
         }
-        return 0;
+        return Succeeds(driver.Finish, "at the end of the script") ? 0 : 1;
+    }
+
+    static bool Succeeds(Action step, string where)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (DriveFailure failure)
+        {
+            Console.WriteLine($"FAILED {where}: {failure.Message}\n{Sight.Describe()}");
+            return false;
+        }
     }
 }

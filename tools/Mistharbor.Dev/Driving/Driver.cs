@@ -41,6 +41,14 @@ public sealed class Driver : IDisposable
 
     public void Dispose() => Stop(TimeSpan.Zero);
 
+    /// <summary>Exits the game as closing the window does; an error that the last command or the exit logged fails.</summary>
+    public void Finish()
+    {
+        ThrowOnErrors();
+        Stop(TimeSpan.Zero);
+        ThrowOnErrors();
+    }
+
     /// <summary>From now on, errors that mention this text are no failure.</summary>
     public void AllowError(string fragment) => expectedErrors.Add(fragment);
 
@@ -61,6 +69,11 @@ public sealed class Driver : IDisposable
         else
             GameLoop.Step(seconds);
         FollowOrientation();
+        ThrowOnErrors();
+    }
+
+    void ThrowOnErrors()
+    {
         while (errors.TryDequeue(out var error))
         {
             if (!expectedErrors.Any(error.Message.Contains))

@@ -17,8 +17,9 @@ sealed class GameWindow : IDisposable
 
     readonly FrameRenderer renderer;
     readonly WindowInput input = new();
-    readonly AudioDevice? audio;
     readonly Stopwatch frameClock = new();
+    readonly bool mute;
+    AudioDevice? audio;
     IEnumerator<Action>? warmUp;
     Rect area;
     ScreenOrientation shown;
@@ -38,7 +39,7 @@ sealed class GameWindow : IDisposable
             FitMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         renderer = new FrameRenderer { Supersamples = !NativeWindow.IsSoftware };
-        audio = mute ? null : AudioDevice.Open();
+        this.mute = mute;
     }
 
     /// <summary>Called with each finished frame, before it is shown.</summary>
@@ -49,6 +50,8 @@ sealed class GameWindow : IDisposable
 
     public void Run()
     {
+        // Opened once the log is, so that it tells why a machine without a sound device plays silent.
+        audio = mute ? null : AudioDevice.Open();
         SetIcon();
         Vyr.SDKManager.Platform.Copied += Raylib.SetClipboardText;
         while (!closing && !GameLoop.QuitRequested)

@@ -463,6 +463,7 @@ public class FightEffectTests : ArenaTest
     [InlineData((int)SkillType.滑步射击, 0.5, ThrowKind.Sliding, new long[] { 50, 0, 0 })]
     [InlineData((int)SkillType.分裂射击, 0.5, ThrowKind.Standing, new long[] { 100, 50, 0 })]
     [InlineData((int)SkillType.回旋刀刃, 0.5, ThrowKind.Standing, new long[] { 100, 0, 200 })]
+    [InlineData((int)SkillType.弹射, 0, ThrowKind.Standing, new long[] { 100, 65, 0 })]
     public void AThrowTakesWhatTheThrowingPassivesAdd(int effect, double value, ThrowKind kind, long[] lost)
     {
         Player.m_AttackPower = 100;
@@ -470,7 +471,7 @@ public class FightEffectTests : ArenaTest
         Player.Node.Rotation = Quaternion.Identity;
         MonsterBase[] boars = [Spawn(0, 8), Spawn(1.5f, 8), Spawn(0, -1.5f)];
         Fight.CloseAI();
-        Learn(Always((SkillType)effect, (float)value) with { Trigger_Range = 0.5f });
+        Learn(Always((SkillType)effect, (float)value) with { Trigger_Range = 0.5f, Effect_Number = 1 });
         Player.SetAttackTarget(boars[0].Node.Child(0));
 
         Player.ThrowWeapon("", kind);

@@ -499,4 +499,20 @@ public class FightEffectTests : ArenaTest
 
         Assert.Equal(lost, Lost(boar));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBlackHolePullsTheStandingHero(bool signed)
+    {
+        Player.Node.Position = new(6, 0, 6);
+        Frames(2);
+        var start = Player.Node.Position;
+        if (signed)
+            Sign(TowerBuffType.黑洞, 5, distance: 30, duration: 2);
+
+        Seconds(0.5f);
+
+        Assert.Equal(signed, Vector3.Distance(start, Player.Node.Position) > 0.5f);
+    }
 }

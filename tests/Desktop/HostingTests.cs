@@ -36,6 +36,18 @@ public sealed class HostingTests : IDisposable
         Assert.StartsWith($"cannot write to the data folder {file}", error.Message);
     }
 
+    [Fact]
+    public void ALogThatCannotBeWrittenIsNamedInOneLineAndFreesTheFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "game.log"));
+
+        var error = Assert.Throws<StartupException>(() => GameHost.Start(new() { DataFolder = folder }));
+
+        Assert.StartsWith($"cannot write to the data folder {folder}", error.Message);
+        Directory.Delete(Path.Combine(folder, "game.log"));
+        GameHost.Start(new() { DataFolder = folder }).Dispose();
+    }
+
     [Theory]
     [InlineData(720, 1280, 0, 0, 720, 1280)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]

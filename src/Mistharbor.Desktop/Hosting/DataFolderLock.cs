@@ -47,6 +47,6 @@ sealed class DataFolderLock : IDisposable
         }
     }
 
-    static StartupException Unwritable(string folder, Exception cause) =>
+    public static StartupException Unwritable(string folder, Exception cause) =>
         new($"cannot write to the data folder {folder}; pass another with --data.", cause);
 }

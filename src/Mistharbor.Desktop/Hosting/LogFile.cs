@@ -14,9 +14,16 @@ sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         string path = Path.Combine(folder, FileName);
-        if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
-        writer = new StreamWriter(path) { AutoFlush = true };
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
+            writer = new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw DataFolderLock.Unwritable(folder, exception);
+        }
         Log.Written += Write;
     }
 

@@ -16,13 +16,15 @@ is_installed() {
     [[ $(dpkg-query -W -f='${Status}' "$1" 2>/dev/null) == *"ok installed" ]]
 }
 
-# On Debian and its relatives, installs OpenGL, a Chinese font and any packages named. Elsewhere the game says what it lacks.
+# On Debian and its relatives, installs OpenGL, the sound library, a Chinese font and any packages named. Elsewhere the game says what it lacks.
 install_missing() {
     command -v dpkg-query >/dev/null || return 0
     local package missing=()
     for package in libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 fontconfig "$@"; do
         is_installed "$package" || missing+=("$package")
     done
+    # Sound: without it the game plays silent. Debian 13 renamed it, and apt takes the old name for the new.
+    is_installed libasound2 || is_installed libasound2t64 || missing+=(libasound2)
     [[ -n $(fc-list :lang=zh 2>/dev/null) ]] || missing+=(fonts-noto-cjk)
     ((${#missing[@]})) || return 0
 

@@ -251,7 +251,7 @@ public static class MeltingLayouts
                     cancelButtonText = cancelLabel,
                     anim = anim,
                     colors = QualityColours,
-                    skillBgs = [.. Enumerable.Range(1, 5).Select(rank => Skin.PrizeCard(Theme.Rank(rank)))],
+                    skillBgs = [.. Enumerable.Range(1, 5).Select(SkillCardFace)],
                     go_blue = oldParts.Shines[0],
                     go_pur = oldParts.Shines[1],
                     go_yellow = oldParts.Shines[2],
@@ -276,6 +276,12 @@ public static class MeltingLayouts
         Node[] Shines
     );
 
+    /// <summary>
+    /// A card in a dark shade of the skill's rank, since the skill's name and level are written in the rank's own
+    /// colour.
+    /// </summary>
+    static Sprite SkillCardFace(int rank) => Skin.PrizeCard(Theme.Rank(rank).Shaded(0.7f));
+
     /// <summary>A skill card: the skill on its front; on its back, what confirming will destroy.</summary>
     static Node SkillCard(string prefix, out SkillCardParts parts)
     {
@@ -287,7 +293,7 @@ public static class MeltingLayouts
         var front = Stack(
                 CardWidth,
                 CardHeight,
-                Art(out var background, Skin.PrizeCard(Theme.Rank(1)), CardWidth, CardHeight).Fill(),
+                Art(out var background, SkillCardFace(1), CardWidth, CardHeight).Fill(),
                 Column(
                         Space.S,
                         Outlined(out var cardTitle, size: TextSize.Small).Centered(),

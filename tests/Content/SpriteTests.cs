@@ -44,13 +44,14 @@ public class SpriteTests : EngineTest
     [InlineData("UI/套装图标/")]
     [InlineData("UI/Buff/")]
     [InlineData("UI/Explore/")]
-    [InlineData("UI/Vip/")]
-    public void EverySpriteOfAFolderPaintsAPictureOfItsOwn(string folder)
+    [InlineData("UI/Vip/", true)]
+    public void EverySpriteOfAFolderPaintsAPictureOfItsOwn(string folder, bool numbered = false)
     {
-        var pictures = Resources
+        var textures = Resources
             .Paths<Sprite>()
             .Where(path => path.StartsWith(folder))
-            .ToDictionary(path => path, path => Resources.Require<Sprite>(path).Texture.Pixels);
+            .ToDictionary(path => path, path => Resources.Require<Sprite>(path).Texture);
+        var pictures = textures.ToDictionary(each => each.Key, each => each.Value.Pixels);
 
         Assert.NotEmpty(pictures);
         Assert.Empty(pictures.Where(each => Coverage(each.Value) < 0.1f).Select(each => each.Key).ToList());
@@ -61,7 +62,41 @@ public class SpriteTests : EngineTest
                 .Select(same => string.Join(" = ", same))
                 .ToList()
         );
+
+        // At the size of a cell, pictures that differ in a few pixels look the same, unless those pixels are a number.
+        if (numbered)
+            return;
+        var thumbnails = textures.Select(each => (Path: each.Key, Thumbnail: Thumbnail(each.Value))).ToList();
+        Assert.Empty(
+            from a in thumbnails
+            from b in thumbnails
+            where string.CompareOrdinal(a.Path, b.Path) < 0 && Difference(a.Thumbnail, b.Thumbnail) < LookAlike
+            select $"{a.Path} ~ {b.Path}"
+        );
     }
+
+    const int ThumbnailSide = 24;
+
+    /// <summary>The mean difference of two thumbnails' channels, out of 255, below which they are one picture.</summary>
+    const float LookAlike = 1.5f;
+
+    static float[] Thumbnail(Texture texture)
+    {
+        var (pixels, width, height) = (texture.Pixels, texture.Width, texture.Height);
+        var sums = new float[ThumbnailSide * ThumbnailSide * BytesPerPixel];
+        var counts = new int[ThumbnailSide * ThumbnailSide];
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            int cell = y * ThumbnailSide / height * ThumbnailSide + x * ThumbnailSide / width;
+            counts[cell]++;
+            for (int channel = 0; channel < BytesPerPixel; channel++)
+                sums[cell * BytesPerPixel + channel] += pixels[(y * width + x) * BytesPerPixel + channel];
+        }
+        return [.. sums.Select((sum, i) => sum / Math.Max(1, counts[i / BytesPerPixel]))];
+    }
+
+    static float Difference(float[] a, float[] b) => a.Zip(b, (x, y) => MathF.Abs(x - y)).Average();
 
     static float Coverage(byte[] pixels) =>
         (float)pixels.Where((alpha, i) => i % BytesPerPixel == 3 && alpha > 0).Count() * BytesPerPixel / pixels.Length;

@@ -7,7 +7,7 @@ namespace Mistharbor.Game;
 public sealed class GuideMaskHole : UiComponent
 {
     /// <summary>A size of 1 opens the whole screen; the scale is measured against this share of the screen's height.</summary>
-    const float SizeReach = 2.5f;
+    const float SizeReach = 2;
 
     public float _U = 0.5f;
     public float _V = 0.5f;

@@ -48,11 +48,17 @@ sealed class PlayCommand : RootCommand
         Description = "Save the window to this PNG after a few seconds and exit; a blank frame or an error fails.",
         Hidden = true,
     };
+    readonly Option<bool> reportStart = new("--report-start")
+    {
+        Description =
+            "Print \"frame\" at the first frame that shows something and \"menu\" once the main menu takes a touch, then exit.",
+        Hidden = true,
+    };
 
     public PlayCommand()
         : base("Mistharbor: a storybook hunt on misty islands.")
     {
-        foreach (var option in new Option[] { data, edition, size, mute, scene, settings, checkFrame })
+        foreach (var option in new Option[] { data, edition, size, mute, scene, settings, checkFrame, reportStart })
             Add(option);
         SetAction(Play);
     }
@@ -126,6 +132,8 @@ sealed class PlayCommand : RootCommand
         using var hangUp = CloseOn(PosixSignal.SIGHUP, window);
         if (given.GetValue(checkFrame) is { } file)
             CheckFrame(window, file);
+        if (given.GetValue(reportStart))
+            ReportStart(window);
         window.Run();
         return 0;
     }
@@ -147,6 +155,35 @@ sealed class PlayCommand : RootCommand
                 window.Close();
             }
         );
+
+    /// <summary>
+    /// Marks the moments of a start on standard output, so that a process that waits for them can time them: the first
+    /// frame that is not one flat colour, and the first frame in which the main menu has a control that a touch reaches.
+    /// </summary>
+    static void ReportStart(GameWindow window)
+    {
+        var shown = false;
+        window.FrameDrawn = () =>
+        {
+            if (!shown && !GameWindow.ReadPixels().IsBlank)
+            {
+                shown = true;
+                Console.Out.WriteLine("frame");
+                Console.Out.Flush();
+            }
+            if (!MenuTakesTouches())
+                return;
+            Console.Out.WriteLine("menu");
+            Console.Out.Flush();
+            window.Close();
+        };
+    }
+
+    static bool MenuTakesTouches() =>
+        Scenes.Current == Game.SceneNames.Main
+        && Game.Singleton<Game.LoadingSprite>.Current is null or { curtain.IsOpen: true }
+        && Game.Singleton<Game.LoadingScenceSprite>.Current is null or { curtain.IsOpen: true }
+        && UiHitTest.UsableControls().Count > 0;
 
     static void CheckFrame(GameWindow window, string file)
     {

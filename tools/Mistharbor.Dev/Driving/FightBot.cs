@@ -40,7 +40,7 @@ static class FightBot
     }
 
     /// <summary>The fight is won, lost or left.</summary>
-    static bool IsOver =>
+    internal static bool IsOver =>
         GameController.Instance is not { } fight
         || fight.m_IsEnd && TransferGameController.Instance is not { m_IsTransfer: true }
         || FightUI._instence is not { testAndRockerObj.Active: true };

@@ -7,6 +7,7 @@ static class FightBenchmarks
     const int Frames = 900;
     const long Hardy = 1_000_000_000;
     const float Spread = 9;
+    const double StallBudget = 33;
 
     [Benchmark]
     static IEnumerable<Figure> Fight(string folder)
@@ -20,6 +21,8 @@ static class FightBenchmarks
             yield return new($"fight frame against {crowd} monsters", frames.Average(), "ms", 1.0 * scale);
             yield return new($"99th percentile against {crowd} monsters", frames.Percentile(99), "ms", 4.0 * scale);
             yield return new($"allocation of a fight frame against {crowd}", bytes, "bytes", 2048.0 * scale);
+            // The first frames of the bot's play are the first uses of attacks, hits and numbers.
+            yield return new($"longest fight frame against {crowd} monsters", frames[^1], "ms", StallBudget);
         }
     }
 

@@ -111,7 +111,7 @@ static class StartupBenchmarks
         return to;
     }
 
-    static double Median(IEnumerable<double> samples) => samples.Order().ElementAt(Runs / 2);
+    static double Median(IEnumerable<double> samples) => samples.Order().ToArray().Percentile(50);
 
     /// <summary>An X server for the game's window, which ends with this.</summary>
     sealed class OwnDisplay(Process server, string name) : IDisposable

@@ -13,6 +13,14 @@ public class SoakJourneyTests
     }
 
     [Fact]
+    public void AHeroLessonThatStartsUnderTheGrowthPanelLeavesAWayBackToTheMenu()
+    {
+        // This seed's touches open the growth panel just as the lesson that points at the hero button begins.
+        using var game = new Journey("--seed", "7");
+        game.Do("enter", "monkey 360", "home");
+    }
+
+    [Fact]
     public void TurkishAndGermanLocalesAndAFolderNamedInChineseChangeNoFigureAndNoSave()
     {
         var report = LocaleRun.Run(seconds: 20, TextWriter.Null);

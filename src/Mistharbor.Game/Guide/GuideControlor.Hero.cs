@@ -87,7 +87,10 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                Point(Menu?.playerButton.Node, 0.04f);
+                // A screen opened just before the lesson may cover the button; under the dark the player could then
+                // reach neither it nor the way back, so the hand alone shows where to go.
+                var button = Menu?.playerButton.Node;
+                Point(button, 0.04f, mask: button is not null && IsUncovered(button));
             }
         );
     }
@@ -122,6 +125,12 @@ public sealed partial class GuideControlor
         SetHeroPageScrolling(true);
         ClosePointer();
         SDKManager.LogBrenLowEvent(SDKEVENT.act_newbie_levelup);
+    }
+
+    static bool IsUncovered(Node node)
+    {
+        UiLayout.Flush();
+        return node.Get<UiRect>() is { } rect && UiHitTest.Reaches(node, rect.ScreenRect.Center);
     }
 
     static void SetHeroPageScrolling(bool on)
@@ -325,7 +334,10 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                Point(Menu?.playerButton.Node, 0.04f);
+                // A screen opened just before the lesson may cover the button; under the dark the player could then
+                // reach neither it nor the way back, so the hand alone shows where to go.
+                var button = Menu?.playerButton.Node;
+                Point(button, 0.04f, mask: button is not null && IsUncovered(button));
             }
         );
         noRecordStep = 1;

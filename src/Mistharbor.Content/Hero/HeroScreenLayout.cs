@@ -58,6 +58,7 @@ static class HeroScreenLayout
             playerModel = page.Model,
             eduipButtonList = page.Slots,
             upLevelButton = page.LevelUp,
+            upLevelMat = new Material(Shaders.Picture),
             upLevelText = page.LevelUpText,
             uoLevelIcon = page.CostIcon,
             dimondsSp = Icons.Diamond,
@@ -104,12 +105,109 @@ static class HeroScreenLayout
             changeSkillRedPoint = skillTab.RedPoint,
             selectAction = [heroTab.Selected, talentTab.Selected, equipTab.Selected, skillTab.Selected],
         };
-        screen.Animated(out var anim, new AnimatorController().Layer(8).Waiting(("TalentChange", TalentChange())));
+        screen.Animated(out var anim, Motions());
         layer.layerAnim = anim;
         return screen.AsLayer(frame, layer);
     }
 
     const string TalentFeedback = "TalentFeedback";
+    const string Model = "Model";
+    const string LevelUp = "LevelUp";
+    const string LevelPoint = "LevelPoint";
+    const string LevelRow = "LevelRow";
+    const string SkinEntry = "Skin";
+    static readonly string[] Groups = ["Group0", "Group1", "Group2"];
+    static readonly string[] SlotColumns = ["SlotsLeft", "SlotsRight"];
+    static readonly string[] Trees = ["Tree1", "Tree2", "Tree3"];
+
+    // Layer by layer: the opening (1 to 3), the level-up button (5, 6), the talent feedback (8), the skin page (10),
+    // the skin entry's point (12) and the talent page (14).
+    static AnimatorController Motions() =>
+        new AnimatorController()
+            .Layer(1)
+            .Waiting(("OpenLayer", OpenLayer()), ("OpenFinish", OpenFinish()))
+            .Layer(2)
+            .Waiting(("DownMove", DownMove()))
+            .Layer(3)
+            .Waiting(("OpenEquipLayer", OpenEquipLayer()))
+            .Layer(5)
+            .Waiting(("CanUpLevel", CanUpLevel()))
+            .Layer(6)
+            .Waiting(("UpLevelRedPoint", UiClips.Punch(LevelPoint)))
+            .Layer(8)
+            .Waiting(("TalentChange", TalentChange()))
+            .Layer(10)
+            .Waiting(("SkinT", SkinT()))
+            .Layer(12)
+            .Waiting(("SkinRed", UiClips.Wiggle(SkinEntry)))
+            .Layer(14)
+            .Waiting(("Open", TalentOpen()), ("Close", TalentClose()));
+
+    const float OpenSeconds = 0.45f;
+
+    // The attribute cards and the level-up row come up one after the other; at the end the screen counts as open.
+    static Clip OpenLayer() =>
+        Staggered(Clip.Lasting(OpenSeconds), [.. Groups, LevelRow], first: 0, gap: 0.07f, grow: 0.25f, from: 0.9f)
+            .Ending(nameof(PlayerMainLayer.MainLayerAniOverEvent));
+
+    // Where the opening ends, for when the screen skips it.
+    static Clip OpenFinish()
+    {
+        var clip = Clip.Lasting(0.05f);
+        foreach (var path in Groups.Append(LevelRow))
+            clip.Track(path, UiClips.Alpha, (0, 1)).Scale(path, (0, 1));
+        return clip;
+    }
+
+    // The hero drops onto the floor, which widens under the landing; then the model settles where it stood.
+    static Clip DownMove() =>
+        Clip.Lasting(0.4f)
+            .Move(Model, (0, new Vector3(0, 90, 0)), (0.3f, Vector3.Zero, Ease.OutBack))
+            .Track(Model, UiClips.Alpha, (0, 0), (0.15f, 1))
+            .Scale("Floor", (0, 0.6f), (0.25f, 0.6f), (0.4f, 1, Ease.OutBack))
+            .Ending(nameof(PlayerMainLayer.PlayerMoveEvent));
+
+    // The eight slots fold out from the hero, the left column a moment before the right.
+    static Clip OpenEquipLayer() =>
+        Staggered(Clip.Lasting(0.45f), SlotColumns, first: 0.05f, gap: 0.08f, grow: 0.3f, from: 0.8f);
+
+    // The button swells as the shine passes and, at its widest, gives its point a nudge.
+    static Clip CanUpLevel() =>
+        Clip.Lasting(0.45f)
+            .Scale(LevelUp, (0, 1), (0.15f, 1.1f, Ease.OutQuad), (0.45f, 1, Ease.OutBack))
+            .Event(0.15f, nameof(PlayerMainLayer.AnimEventUpButtonScale));
+
+    // The skin page fades over the hero page while its stage rises into place; then the price button shines.
+    static Clip SkinT() =>
+        Clip.Lasting(0.35f)
+            .Track("SkinPage", UiClips.Alpha, (0, 0), (0.2f, 1))
+            .Scale("PlayerShow", (0, 0.85f), (0.35f, 1, Ease.OutBack))
+            .Ending(nameof(PlayerMainLayer._Skin_Sao));
+
+    // The three trees come up one after the other.
+    static Clip TalentOpen() => Staggered(Clip.Lasting(0.5f), Trees, first: 0.05f, gap: 0.08f, grow: 0.3f, from: 0.85f);
+
+    // Each node fades in and springs from a smaller size, a little after the one before.
+    static Clip Staggered(Clip clip, string[] paths, float first, float gap, float grow, float from)
+    {
+        foreach (var (i, path) in paths.Index())
+        {
+            var at = first + i * gap;
+            clip.Track(path, UiClips.Alpha, (0, 0), (at, 0), (at + 0.2f, 1))
+                .Scale(path, (0, from), (at, from), (at + grow, 1, Ease.OutBack));
+        }
+        return clip;
+    }
+
+    // The trees fade as the page leaves, and are whole again for the next visit.
+    static Clip TalentClose()
+    {
+        var clip = Clip.Lasting(0.2f);
+        foreach (var path in Trees)
+            clip.Track(path, UiClips.Alpha, (0, 1), (0.18f, 0), (0.2f, 1))
+                .Scale(path, (0, 1), (0.18f, 0.92f), (0.2f, 1));
+        return clip;
+    }
 
     // The points a talent step cost or gave back swell, linger and fade, so that only the last change shows.
     static Clip TalentChange() =>
@@ -174,13 +272,13 @@ static class HeroScreenLayout
                 cells[i] = EquipCell(out var unit, SlotSize);
                 slots.Add(unit);
             }
-            return Column(Space.S, cells);
+            return Column(Space.S, cells).Named(SlotColumns[from / 4]);
         }
         var left = SlotColumn(0);
         var right = SlotColumn(4);
         // The model stands above the level line, so that the line never covers its feet.
         var model = Art(Skin.Nothing)
-            .Named("Model")
+            .Named(Model)
             .Fill(new Insets(Bottom: LevelLine))
             .Blocking()
             .With(new PlayerRoleConrolor());
@@ -196,7 +294,7 @@ static class HeroScreenLayout
                 Outlined(out var name, size: TextSize.Title).Named("Name").Sized(280, 48).Pin(Anchor.Top, y: -4),
                 Outlined(out var level, size: TextSize.Small).Named("Level").Sized(140, 32).Pin(Anchor.Bottom, y: 2),
                 RoundButton(out var skin, Icons.Fashion)
-                    .Named("Skin")
+                    .Named(SkinEntry)
                     .Pin(Anchor.BottomLeft, 8, 8)
                     .Over(RedPoint(out var skinPoint)),
                 RoundButton(out var suit, Icons.Swords)
@@ -239,7 +337,7 @@ static class HeroScreenLayout
                 values.Add(value);
                 names.Add(label);
             }
-            var card = Card(rows).Wide().Tappable(out var button);
+            var card = Card(rows).Named(Groups[g]).Wide().Tappable(out var button);
             groups.Add(button);
             return card;
         }
@@ -258,13 +356,14 @@ static class HeroScreenLayout
             .Tappable(out var bubbleButton)
             .Hidden();
         var levelUp = PrimaryButton(out var upButton, Localized("PlayerUpIngGrade01"))
+            .Named(LevelUp)
             .Out(out Label upText)
             .Over(
                 Bar(out var charge, Theme.Confirm, 14)
                     .Named("Charge")
                     .Across(Anchor.Bottom, y: 10, margin: 24)
                     .Hidden(),
-                RedPoint(out var levelPoint)
+                RedPoint(out var levelPoint).Named(LevelPoint)
             );
         var cost = Price(out var costIcon, out var costText, Icons.Gold);
         var skillsNode = Column(Space.S, SkillLine().Hidden()).Named("Skills");
@@ -273,7 +372,7 @@ static class HeroScreenLayout
             Space.M,
             Row(Space.S, left, stage, right),
             Row(Space.S, Group(0), Group(1), Group(2)),
-            Row(Space.L, cost, levelUp),
+            Row(Space.L, cost, levelUp).Named(LevelRow),
             Outlined(out var charging, size: TextSize.Small).Named("Charging").Hidden(),
             Tabs(
                 Tab(out var skillTab, Localized("PlayerSkillLauch"), selected: true),
@@ -470,7 +569,7 @@ static class HeroScreenLayout
                         cover
                     )
                 )
-                .Named($"Tree{t + 1}");
+                .Named(Trees[t]);
         }
         var markers = new Node[5];
         var ups = new List<TalantUp>();

@@ -65,6 +65,31 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_screens_clips_hand_on_to_the_states_that_follow_them()
+    {
+        var anim = Screen.layerAnim!;
+        Assert.Equal("OpenFinish", anim.Current(1).Name);
+
+        // The swell of the shining button nudges the button's point on its own layer.
+        Screen.SetButtonLight(true);
+        Seconds(3);
+        Assert.Equal("UpLevelRedPoint", anim.Current(6).Name);
+
+        // The periodic refresh lets a running wiggle of the skin entry's point play on.
+        var fashions = RoleFashionManager._instance._save_data;
+        fashions._unlock_list.Add(1);
+        Assert.True(Screen.SetSkinRedPoint());
+        Seconds(0.5f);
+        Screen.SetSkinRedPoint();
+        Frames();
+        Assert.Equal(("SkinRed", true), (anim.Current(12).Name, anim.Current(12).NormalizedTime > 0.25f));
+        fashions._unlock_list.Clear();
+        Assert.False(Screen.SetSkinRedPoint());
+        Frames();
+        Assert.Equal("None", anim.Current(12).Name);
+    }
+
+    [Fact]
     public void A_level_priced_in_diamonds_asks_for_diamonds_and_a_declined_payment_gives_no_level()
     {
         Hold(1.2f);

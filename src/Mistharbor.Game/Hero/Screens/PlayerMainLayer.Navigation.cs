@@ -237,11 +237,17 @@ public sealed partial class PlayerMainLayer
         return fashions._receive_list.Count < fashions._unlock_list.Count;
     }
 
+    const int SkinPointLayer = 12;
+
     public bool SetSkinRedPoint()
     {
         var shown = RedPoint();
         skinRedPoint.Node.SetActive(shown);
-        PlayOn(12, shown ? "SkinRed" : "None");
+        // The refresh comes every second; a wiggle under way plays on.
+        if (!shown)
+            PlayOn(SkinPointLayer, "None");
+        else if (layerAnim?.Current(SkinPointLayer).IsName("None") ?? false)
+            PlayOn(SkinPointLayer, "SkinRed");
         return shown;
     }
 

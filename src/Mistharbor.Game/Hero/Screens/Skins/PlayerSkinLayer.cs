@@ -106,7 +106,6 @@ public sealed partial class PlayerSkinLayer : Component
             _ShowWearToPur(Worn);
         else
             _OnclickNoEq();
-        _SaoGuang();
     }
 
     /// <summary>Rebuilds the skin tab: the cells in order, the worn line and the attribute line.</summary>

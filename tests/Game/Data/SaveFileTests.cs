@@ -37,6 +37,23 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal("{\"towerBadge\":3,\"名\":\"雾港\"}", RSAEncryption.Decipher(File.ReadAllText(SettingsPath)));
     }
 
+    [Fact]
+    public void APeekReadsOneValueAndLeavesAnUnreadableFileInPlace()
+    {
+        Assert.Null(WriteReadDJsonData.PeekValue<int>(Settings, nameof(ConfigSave._language)));
+
+        WriteReadDJsonData.ForceSaveObject(new ConfigSave { _language = 7, Music = false }, Settings);
+        Assert.Equal(7, WriteReadDJsonData.PeekValue<int>(Settings, nameof(ConfigSave._language)));
+        Assert.False(WriteReadDJsonData.PeekValue<bool>(Settings, nameof(ConfigSave.Music)));
+        Assert.Null(WriteReadDJsonData.PeekValue<int>(Settings, "noSuchField"));
+
+        WriteReadDJsonData.ForceSaveJson("[1, 2]", Settings);
+        Assert.Null(WriteReadDJsonData.PeekValue<int>(Settings, nameof(ConfigSave._language)));
+        File.WriteAllText(SettingsPath, "not Base64!");
+        Assert.Null(WriteReadDJsonData.PeekValue<int>(Settings, nameof(ConfigSave._language)));
+        Assert.Equal("not Base64!", File.ReadAllText(SettingsPath));
+    }
+
     [Theory]
     [InlineData("not Base64!")]
     [InlineData("AAAA")]

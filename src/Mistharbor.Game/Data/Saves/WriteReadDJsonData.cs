@@ -45,9 +45,35 @@ public static class WriteReadDJsonData
     public static T? Load<T>(string fileName)
         where T : class => Read<T>(fileName, error => SetAside(fileName, error));
 
-    /// <summary>A look at a file whose manager has not loaded it yet. An unreadable one is left for that manager.</summary>
-    public static T? Peek<T>(string fileName)
-        where T : class => Read<T>(fileName, error => Log.Warning($"{fileName} is unreadable: {error.Message}"));
+    /// <summary>
+    /// One value of a file whose manager has not loaded it yet, read without building the whole record, which is costly
+    /// the first time. Null when the file or the value is missing; an unreadable file is left for its manager.
+    /// </summary>
+    public static T? PeekValue<T>(string fileName, string field)
+        where T : struct
+    {
+        try
+        {
+            if (LoadJsonFromFileStatic(fileName) is not { } json)
+                return null;
+            using var document = System.Text.Json.JsonDocument.Parse(json);
+            var record = document.RootElement;
+            return
+                record.ValueKind == System.Text.Json.JsonValueKind.Object
+                && record.TryGetProperty(field, out var value)
+                && value.ValueKind != System.Text.Json.JsonValueKind.Null
+                ? System.Text.Json.JsonSerializer.Deserialize<T>(value)
+                : null;
+        }
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or System.Text.Json.JsonException
+                || VyrUtils.IsFileError(error)
+            )
+        {
+            Log.Warning($"{fileName} is unreadable: {error.Message}");
+            return null;
+        }
+    }
 
     static T? Read<T>(string fileName, Action<Exception> whenUnreadable)
         where T : class

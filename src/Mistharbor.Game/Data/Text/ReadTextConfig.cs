@@ -61,5 +61,5 @@ public sealed class ReadTextConfig : Component
     }
 
     // The settings manager does not exist yet, so its file is read directly.
-    static int? SavedLanguage() => WriteReadDJsonData.Peek<ConfigSave>("PlayerConfig.json")?._language;
+    static int? SavedLanguage() => WriteReadDJsonData.PeekValue<int>("PlayerConfig.json", nameof(ConfigSave._language));
 }

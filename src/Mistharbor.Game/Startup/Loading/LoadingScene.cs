@@ -38,7 +38,7 @@ public sealed class LoadingScene : Component
         Log.Info($"Device Haha: M{Device.MemoryMegabytes}|C{Device.ProcessorCount}");
         SDKManager.LogBrenLowEvent(SDKEVENT.act_login_loading);
         // The player's settings are loaded only after login, but a silenced game must not start with a tune.
-        if (WriteReadDJsonData.Peek<ConfigSave>("PlayerConfig.json")?.Music != false)
+        if (WriteReadDJsonData.PeekValue<bool>("PlayerConfig.json", nameof(ConfigSave.Music)) != false)
             SoundManager.Instance.Play(Music);
     }
 }

@@ -48,25 +48,4 @@ public sealed class TrialOrderTests : ServiceTest
         Until(() => lines.Any(match));
         return lines.First(match);
     }
-
-    /// <summary>A pay page that the player closes as soon as it shows.</summary>
-    sealed class ClosingView : IWebView
-    {
-        public event Action<bool>? OnWebViewOpenCloseEvent;
-        public event Action<string>? OnWebViewCallEvent;
-
-        public void ShowWebPage(string url) => OnWebViewCallEvent?.Invoke("close");
-
-        public void CloseWebPage() { }
-
-        public void ClosePanel() => OnWebViewOpenCloseEvent?.Invoke(false);
-
-        public void CallWebView(string methodName, params string[] args) { }
-
-        public void OnWebViewCall(string args) { }
-
-        public void SetTitle(string titleText) { }
-
-        public void SetCloseButtonEnable(bool isEnable) { }
-    }
 }

@@ -94,31 +94,4 @@ public sealed class PayBackendTests : ServiceTest
 
     static TalvaneServiceResponse Consume(string number) =>
         Answer<TalvaneServiceResponse>(done => TalvaneService.ConsumeOrder(number, done));
-
-    /// <summary>A page that the player closes as soon as it shows.</summary>
-    sealed class ClosingView : IWebView
-    {
-        public string Shown = "";
-
-        public event Action<bool>? OnWebViewOpenCloseEvent;
-        public event Action<string>? OnWebViewCallEvent;
-
-        public void ShowWebPage(string url)
-        {
-            Shown = url;
-            OnWebViewCallEvent?.Invoke("close");
-        }
-
-        public void CloseWebPage() { }
-
-        public void ClosePanel() => OnWebViewOpenCloseEvent?.Invoke(false);
-
-        public void CallWebView(string methodName, params string[] args) { }
-
-        public void OnWebViewCall(string args) { }
-
-        public void SetTitle(string titleText) { }
-
-        public void SetCloseButtonEnable(bool isEnable) { }
-    }
 }

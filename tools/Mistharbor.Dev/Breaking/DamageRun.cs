@@ -18,42 +18,36 @@ public static class DamageRun
     public static BreakReport Run(int workers, IReadOnlyCollection<string> only, TextWriter output)
     {
         var report = new BreakReport(output);
-        var root = Directory.CreateTempSubdirectory("mistharbor-damage-").FullName;
-        try
-        {
-            var pristine = Path.Combine(root, "pristine");
-            using (var game = new DrivenGame(pristine))
-                game.Do("save veteran", "wait 3");
-            var control =
-                Start(pristine, Path.Combine(root, "control"), report, "the undamaged start")
-                ?? throw new DriveFailure("The game does not start on an undamaged copy.");
-            var targets = SaveFolder
-                .SaveFiles(pristine)
-                .Concat(SaveFolder.StoreFiles(pristine))
-                .Select(path => Path.GetRelativePath(pristine, path))
-                .Where(name => only.Count == 0 || only.Any(name.Contains))
-                .ToList();
-            var cases = targets.SelectMany(name => Enum.GetValues<Damage>().Select(damage => (name, damage))).ToList();
-            var done = 0;
-            Parallel.ForEach(
-                cases,
-                new ParallelOptions { MaxDegreeOfParallelism = workers },
-                item =>
-                {
-                    var folder = Path.Combine(root, $"case-{Interlocked.Increment(ref done)}");
-                    Check(pristine, folder, item.name, item.damage, control, report);
-                    Directory.Delete(folder, recursive: true);
-                }
-            );
-            report.Figure(
-                $"{targets.Count} files ({SaveFolder.SaveFiles(pristine).Count()} saves) × {cases.Count / Math.Max(1, targets.Count)} damages: "
-                    + $"{cases.Count} starts, {report.Faults.Count} faults"
-            );
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        using var scratch = new ScratchFolder("damage");
+        var root = scratch.Path;
+        var pristine = Path.Combine(root, "pristine");
+        using (var game = new DrivenGame(pristine))
+            game.Do("save veteran", "wait 3");
+        var control =
+            Start(pristine, Path.Combine(root, "control"), report, "the undamaged start")
+            ?? throw new DriveFailure("The game does not start on an undamaged copy.");
+        var targets = SaveFolder
+            .SaveFiles(pristine)
+            .Concat(SaveFolder.StoreFiles(pristine))
+            .Select(path => Path.GetRelativePath(pristine, path))
+            .Where(name => only.Count == 0 || only.Any(name.Contains))
+            .ToList();
+        var cases = targets.SelectMany(name => Enum.GetValues<Damage>().Select(damage => (name, damage))).ToList();
+        var done = 0;
+        Parallel.ForEach(
+            cases,
+            new ParallelOptions { MaxDegreeOfParallelism = workers },
+            item =>
+            {
+                var folder = Path.Combine(root, $"case-{Interlocked.Increment(ref done)}");
+                Check(pristine, folder, item.name, item.damage, control, report);
+                Directory.Delete(folder, recursive: true);
+            }
+        );
+        report.Figure(
+            $"{targets.Count} files ({SaveFolder.SaveFiles(pristine).Count()} saves) × {cases.Count / Math.Max(1, targets.Count)} damages: "
+                + $"{cases.Count} starts, {report.Faults.Count} faults"
+        );
         return report;
     }
 

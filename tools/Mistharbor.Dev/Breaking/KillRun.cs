@@ -13,42 +13,36 @@ public static class KillRun
     public static BreakReport Run(int kills, int seed, TextWriter output)
     {
         var report = new BreakReport(output);
-        var folder = Directory.CreateTempSubdirectory("mistharbor-kills-").FullName;
+        using var scratch = new ScratchFolder("kills");
+        var folder = scratch.Path;
         var random = new Random(seed);
-        try
+        using (var first = new DrivenGame(folder, null, "--seed", seed.ToString()))
+            first.Ask("save veteran");
+        var startsSeen = 0;
+        for (var kill = 1; kill <= kills; kill++)
         {
-            using (var first = new DrivenGame(folder, null, "--seed", seed.ToString()))
-                first.Ask("save veteran");
-            var startsSeen = 0;
-            for (var kill = 1; kill <= kills; kill++)
-            {
-                var moment = EarliestKill + random.NextDouble() * (LatestKill - EarliestKill);
-                using var game = new DrivenGame(folder, null, "--seed", (seed + kill).ToString());
-                // A monkey on a rich save buys, upgrades and fights, so some record changes every moment.
-                game.Send("enter", "monkey 100000");
-                Thread.Sleep(TimeSpan.FromSeconds(moment));
-                game.Kill();
-                if (game.Done > 0)
-                    startsSeen++;
-                report.FaultsIn(game.Said, $"run {kill}");
-                foreach (var fault in SaveFolder.Faults(folder))
-                    report.Fault($"after kill {kill} at {moment:0.0} s: {fault}");
-            }
-            using (var last = new DrivenGame(folder))
-            {
-                last.Ask("enter");
-                report.Figure("after the last kill: " + last.Ask("balances"));
-                report.FaultsIn(last.Said, "the start after the last kill");
-            }
-            report.Figure(
-                $"{kills} kills, {startsSeen} of them after the start had reached the menu; "
-                    + $"{report.Faults.Count} faults"
-            );
+            var moment = EarliestKill + random.NextDouble() * (LatestKill - EarliestKill);
+            using var game = new DrivenGame(folder, null, "--seed", (seed + kill).ToString());
+            // A monkey on a rich save buys, upgrades and fights, so some record changes every moment.
+            game.Send("enter", "monkey 100000");
+            Thread.Sleep(TimeSpan.FromSeconds(moment));
+            game.Kill();
+            if (game.Done > 0)
+                startsSeen++;
+            report.FaultsIn(game.Said, $"run {kill}");
+            foreach (var fault in SaveFolder.Faults(folder))
+                report.Fault($"after kill {kill} at {moment:0.0} s: {fault}");
         }
-        finally
+        using (var last = new DrivenGame(folder))
         {
-            Directory.Delete(folder, recursive: true);
+            last.Ask("enter");
+            report.Figure("after the last kill: " + last.Ask("balances"));
+            report.FaultsIn(last.Said, "the start after the last kill");
         }
+        report.Figure(
+            $"{kills} kills, {startsSeen} of them after the start had reached the menu; "
+                + $"{report.Faults.Count} faults"
+        );
         return report;
     }
 }

@@ -17,35 +17,29 @@ public static class LocaleRun
     public static BreakReport Run(float seconds, TextWriter output)
     {
         var report = new BreakReport(output);
-        var root = Directory.CreateTempSubdirectory("mistharbor-locales-").FullName;
-        try
+        using var scratch = new ScratchFolder("locales");
+        var root = scratch.Path;
+        var results = Runs.AsParallel()
+            .AsOrdered()
+            .Select(run => Play(run, Path.Combine(root, run.Name.Replace(' ', '-'), run.Folder), seconds, report))
+            .ToList();
+        var (plainSaid, plainRecords) = results[0];
+        foreach (var (run, (said, records)) in Runs.Zip(results).Skip(1))
         {
-            var results = Runs.AsParallel()
-                .AsOrdered()
-                .Select(run => Play(run, Path.Combine(root, run.Name.Replace(' ', '-'), run.Folder), seconds, report))
-                .ToList();
-            var (plainSaid, plainRecords) = results[0];
-            foreach (var (run, (said, records)) in Runs.Zip(results).Skip(1))
+            if (said != plainSaid)
+                report.Fault($"{run.Name}: the figures differ:\n{FirstDifference(plainSaid, said)}");
+            foreach (var file in plainRecords.Keys.Union(records.Keys))
             {
-                if (said != plainSaid)
-                    report.Fault($"{run.Name}: the figures differ:\n{FirstDifference(plainSaid, said)}");
-                foreach (var file in plainRecords.Keys.Union(records.Keys))
-                {
-                    if (
-                        SaveFolder.Difference(plainRecords.GetValueOrDefault(file), records.GetValueOrDefault(file)) is
-                        { } difference
-                    )
-                        report.Fault($"{run.Name}: {file} differs at {difference}");
-                }
+                if (
+                    SaveFolder.Difference(plainRecords.GetValueOrDefault(file), records.GetValueOrDefault(file)) is
+                    { } difference
+                )
+                    report.Fault($"{run.Name}: {file} differs at {difference}");
             }
-            report.Figure(
-                $"{Runs.Length} runs of {seconds} s, {plainRecords.Count} saves compared; {report.Faults.Count} faults"
-            );
         }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        report.Figure(
+            $"{Runs.Length} runs of {seconds} s, {plainRecords.Count} saves compared; {report.Faults.Count} faults"
+        );
         return report;
     }
 

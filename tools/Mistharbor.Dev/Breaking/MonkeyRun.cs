@@ -18,7 +18,8 @@ public static class MonkeyRun
             new ParallelOptions { MaxDegreeOfParallelism = workers },
             run =>
             {
-                var folder = Directory.CreateTempSubdirectory("mistharbor-monkey-").FullName;
+                using var scratch = new ScratchFolder("monkey");
+                var folder = scratch.Path;
                 var what = $"seed {run.seed}, {run.save} save";
                 using var game = new DrivenGame(folder, null, "--seed", run.seed.ToString());
                 try
@@ -34,11 +35,6 @@ public static class MonkeyRun
                 {
                     lock (report)
                         report.Fault($"{what}: {failure.Message}");
-                }
-                finally
-                {
-                    game.Dispose();
-                    Directory.Delete(folder, recursive: true);
                 }
             }
         );

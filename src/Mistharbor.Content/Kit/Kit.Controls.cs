@@ -159,11 +159,6 @@ public static partial class Kit
                     .Fill(new Insets(Space.S, -4, Space.S, -2))
             );
 
-    /// <summary>A bar for game code that sets a slider's value. The player cannot move it.</summary>
-    public static Node SliderBar(out Slider slider, Color? color = null, float height = BarHeight) =>
-        Bar(out var fill, color, height)
-            .With(new Slider { FillRect = fill.Node.Rect(), Interactable = false }, out slider);
-
     /// <summary>A bar with a knob that the player drags.</summary>
     public static Node DragSlider(out Slider slider) =>
         Stack(

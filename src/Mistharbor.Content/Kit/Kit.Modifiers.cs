@@ -93,10 +93,6 @@ public static partial class Kit
     public static Node Centered(this Node node) =>
         node.Aligned(Anchor.Center).Edit<GridLayout>(grid => grid.AlignLastRow = true);
 
-    /// <summary>The gap between the children of a row, column or grid.</summary>
-    public static Node Spaced(this Node node, float gap) =>
-        node.Edit<LineLayout>(line => line.Gap = gap).Edit<GridLayout>(grid => grid.Gap = new(gap));
-
     public static Node Tinted(this Node node, Color color) => node.Edit<Graphic>(graphic => graphic.Color = color);
 
     /// <summary>Stops touches, so that what lies behind gets none.</summary>

@@ -78,15 +78,6 @@ public static partial class Kit
                 Art(icon, 54).Named("Icon").Pin(Anchor.Left, x: -10)
             );
 
-    /// <summary>An icon, a name and, on the right, a value.</summary>
-    public static Node StatLine(Sprite? icon, Words name, out Label value) =>
-        Row(
-            Space.S,
-            icon is null ? null : Art(icon, 40),
-            Text(name).Tinted(Theme.TextMuted).OneLine().Left().Wide(),
-            Heading(out value, size: TextSize.Body)
-        );
-
     /// <summary>A small coloured label as wide as its text.</summary>
     public static Node Badge(Words words, Color color) => Badge(out _, color, words);
 

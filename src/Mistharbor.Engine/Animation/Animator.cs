@@ -17,8 +17,6 @@ public sealed class Animator : Component
     AnimatorController? installed;
     AnimatorLayer[] layers = [];
 
-    public int LayerCount => Layers.Length;
-
     AnimatorLayer[] Layers
     {
         get
@@ -61,10 +59,6 @@ public sealed class Animator : Component
     /// <summary>Moves a parameter most of the way to a value within <paramref name="dampTime"/>; call it every frame.</summary>
     public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
         SetFloat(name, dampTime > 0 ? float.Lerp(GetFloat(name), value, deltaTime / (dampTime + deltaTime)) : value);
-
-    public int GetInt(string name) => (int)GetFloat(name);
-
-    public void SetInt(string name, int value) => SetFloat(name, value);
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 

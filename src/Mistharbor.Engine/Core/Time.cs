@@ -9,7 +9,6 @@ public static class Time
     const float LongestFrame = 1f / 3;
 
     static double fixedNow;
-    static double sceneLoadedAt;
     static float frameDelta;
     static bool inFixedStep;
     static long startTimestamp;
@@ -29,7 +28,6 @@ public static class Time
     public static float RealDelta { get; private set; }
     public static float Now => (float)(inFixedStep ? fixedNow : ExactNow);
     public static float RealNow => (float)ExactRealNow;
-    public static float SinceSceneLoad => (float)(ExactNow - sceneLoadedAt);
 
     /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
     public static float FixedStepFraction => (float)((ExactNow - fixedNow) / FixedStep);
@@ -43,7 +41,7 @@ public static class Time
 
     internal static void Reset()
     {
-        (ExactNow, ExactRealNow, fixedNow, sceneLoadedAt) = (0, 0, 0, 0);
+        (ExactNow, ExactRealNow, fixedNow) = (0, 0, 0);
         (Frame, Scale, frameDelta, RealDelta, inFixedStep) = (0, 1, 0, 0, false);
         startTimestamp = TimeProvider.System.GetTimestamp();
     }
@@ -64,6 +62,4 @@ public static class Time
             fixedNow += FixedStep;
         return inFixedStep;
     }
-
-    internal static void MarkSceneLoad() => sceneLoadedAt = ExactNow;
 }

@@ -45,7 +45,5 @@ public static class Input
 
     public static bool KeyPressed(Key key) => State.Keys[(int)key].Pressed;
 
-    public static bool KeyReleased(Key key) => State.Keys[(int)key].Released;
-
     static int Push(Key letter, Key arrow) => KeyHeld(letter) || KeyHeld(arrow) ? 1 : 0;
 }

@@ -9,9 +9,6 @@ public static class InputFeed
     /// <summary>The pointer that the mouse moves.</summary>
     public const int Mouse = 0;
 
-    /// <summary>Whether every report has taken effect.</summary>
-    public static bool IsIdle => InputState.Current.Reports.Count == 0;
-
     public static void PointerDown(Vector2 position, int pointer = Mouse) =>
         Report(state => state.Finger(pointer).TryPress(position));
 

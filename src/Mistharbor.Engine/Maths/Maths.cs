@@ -27,21 +27,11 @@ public static class Maths
     public static float Repeat(float value, float length) =>
         value - MathF.Floor(value / length) * length is var wrapped && wrapped < length ? Math.Max(0, wrapped) : 0;
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
-
-    /// <summary>The shortest turn from one angle to another.</summary>
-    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * Math.Max(1, Math.Max(MathF.Abs(a), MathF.Abs(b)));
 
     /// <summary>The point of the unit circle at this angle from the X axis.</summary>
     public static Vector2 OnCircle(float degrees) =>

@@ -58,9 +58,6 @@ public static class QuaternionExtensions
         public static float Angle(Quaternion a, Quaternion b) =>
             2 * MathF.Acos(Math.Min(1, MathF.Abs(Quaternion.Dot(a, b)))) * Maths.RadiansToDegrees;
 
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is > 0 and var angle ? from.SlerpTo(to, maxDegrees / angle) : to;
-
         /// <summary>Unlike <see cref="Quaternion.Slerp"/>, this never overshoots.</summary>
         public Quaternion SlerpTo(Quaternion to, float t) =>
             Quaternion.Normalize(Quaternion.Slerp(rotation, to, Maths.Clamp01(t)));

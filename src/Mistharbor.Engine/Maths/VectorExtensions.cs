@@ -37,9 +37,6 @@ public static class VectorExtensions
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * (Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -1 : 1);
 
-        public static Vector3 ProjectOnPlane(Vector3 value, Vector3 normal) =>
-            value - normal.Normalized * Vector3.Dot(value, normal.Normalized);
-
         public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float time, float delta) =>
             new(
                 Maths.SmoothDamp(from.X, to.X, ref velocity.X, time, delta),

@@ -36,9 +36,6 @@ public sealed class RigidBody : Component
     /// <summary>Pushes for one fixed step: the velocity gains force × 0.02 s ÷ mass.</summary>
     public void AddForce(Vector3 push) => force += push;
 
-    /// <summary>Pushes at once: the velocity gains impulse ÷ mass.</summary>
-    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
-
     internal void Accelerate()
     {
         var acceleration = force / Mass + (UseGravity ? Physics.Gravity : Vector3.Zero);

@@ -91,8 +91,6 @@ public sealed partial class Node
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
 
-    public Vector3 DirectionToWorld(Vector3 localDirection) => Rotation * localDirection;
-
     public Vector3 DirectionToLocal(Vector3 worldDirection) => Quaternion.Inverse(Rotation) * worldDirection;
 
     /// <summary>Turns to face a world point; a point at the node itself changes nothing.</summary>

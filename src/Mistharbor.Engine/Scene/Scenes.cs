@@ -80,7 +80,6 @@ public static class Scenes
         if (Current != "")
             Announce(Unloaded, Current);
         Current = name;
-        Time.MarkSceneLoad();
         Log.Guard(() => Populate(scene), name);
         Announce(Loaded, name);
     }

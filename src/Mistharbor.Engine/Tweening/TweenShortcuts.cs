@@ -8,9 +8,6 @@ public static class TweenShortcuts
         public Tween TweenPosition(Vector3 to, float duration) =>
             Tween.To(() => node.Position, value => node.Position = value, to, duration).For(node);
 
-        public Tween TweenX(float to, float duration) =>
-            Tween.To(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, duration).For(node);
-
         public Tween TweenY(float to, float duration) =>
             Tween.To(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, duration).For(node);
 
@@ -53,16 +50,6 @@ public static class TweenShortcuts
             Tween
                 .To(() => node.LocalRotation, value => node.LocalRotation = value, Quaternion.Euler(degrees), duration)
                 .For(node);
-
-        /// <summary>Turns by the given angles, which may be whole revolutions.</summary>
-        public Tween TweenSpin(Vector3 degrees, float duration)
-        {
-            var from = node.LocalRotation;
-            return Tween
-                .Value(0, 1, duration, share => node.LocalRotation = from * Quaternion.Euler(degrees * share))
-                .OnStart(() => from = node.LocalRotation)
-                .For(node);
-        }
 
         /// <summary>Shakes the local position <paramref name="vibrato"/> times a second.</summary>
         public Tween TweenShake(

@@ -5,8 +5,6 @@ public static class Tweens
 {
     static List<Tween> Running => GameLoop.System<Runner>().Running;
 
-    public static bool IsTweening(object target) => Running.Exists(tween => Runs(tween) && tween.Target == target);
-
     /// <summary>Stops the target's tweens, at their ends when <paramref name="complete"/> is set.</summary>
     public static void Kill(object? target, bool complete = false)
     {

@@ -9,14 +9,8 @@ public static class UiTweens
     public static Tween TweenAlpha(this UiGroup group, float to, float duration) =>
         Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, to, duration).For(group);
 
-    public static Tween TweenColor(this Graphic graphic, Color to, float duration) =>
-        Tween.To(() => graphic.Color, color => graphic.Color = color, to, duration).For(graphic);
-
     public static Tween TweenFill(this Picture picture, float to, float duration) =>
         Tween.To(() => picture.Fill, fill => picture.Fill = fill, to, duration).For(picture);
-
-    public static Tween TweenValue(this Slider slider, float to, float duration) =>
-        Tween.To(() => slider.Value, value => slider.Value = value, to, duration).For(slider);
 
     public static Tween TweenAnchored(this Node node, Vector2 to, float duration) =>
         Tween

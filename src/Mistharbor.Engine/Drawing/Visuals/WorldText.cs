@@ -22,9 +22,6 @@ public sealed class WorldText : FlatVisual
     /// <summary>As a share of the character height; 0 for none.</summary>
     public float OutlineWidth = 0.1f;
 
-    /// <summary>A wider text shrinks to this many units.</summary>
-    public float MaxWidth = float.PositiveInfinity;
-
     /// <summary>The point of the block of text that lies on the node.</summary>
     public Vector2 Pivot = new(0.5f);
 
@@ -34,7 +31,7 @@ public sealed class WorldText : FlatVisual
 
     TextLayout Layout => layout.Set(Text, new TextStyle(LayoutSize, Bold, Alignment: Pivot.X));
 
-    float UnitsPerPoint => MathF.Min(Size / LayoutSize, MaxWidth / MathF.Max(Layout.Size.X, 1));
+    float UnitsPerPoint => Size / LayoutSize;
 
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {

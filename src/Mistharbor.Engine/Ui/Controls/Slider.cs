@@ -5,7 +5,6 @@ public sealed class Slider : Control, IDragHandler
 {
     public float Min;
     public float Max = 1;
-    public bool WholeNumbers;
 
     /// <summary>Spans the value's share of its parent, or is filled that far if it has a filled picture.</summary>
     public UiRect? FillRect;
@@ -39,7 +38,7 @@ public sealed class Slider : Control, IDragHandler
     public void SetWithoutNotice(float value)
     {
         // While an initialiser runs, the limits may be still to come.
-        amount = IsAttached ? Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max) : value;
+        amount = IsAttached ? Maths.Clamp(value, Min, Max) : value;
         ShowValue();
     }
 

@@ -14,8 +14,6 @@ public sealed class TextField : Control, IPointerClickHandler
 
     /// <summary>0 for none.</summary>
     public int CharacterLimit;
-    public bool DigitsOnly;
-    public bool IsPassword;
 
     public event Action<string>? Changed;
 
@@ -84,14 +82,12 @@ public sealed class TextField : Control, IPointerClickHandler
             InputState.Current.Focus = null;
     }
 
-    bool Accepts(Rune rune) =>
-        (DigitsOnly ? rune.Value is >= '0' and <= '9' : !Rune.IsControl(rune))
-        && (CharacterLimit <= 0 || Text.Length < CharacterLimit);
+    bool Accepts(Rune rune) => !Rune.IsControl(rune) && (CharacterLimit <= 0 || Text.Length < CharacterLimit);
 
     void ShowText()
     {
         Label?.Rich = false;
-        Label?.Text = IsPassword ? new string('*', Text.Length) : Text;
+        Label?.Text = Text;
         Placeholder?.Enabled = Text.Length == 0;
     }
 }

@@ -3,9 +3,6 @@ namespace Mistharbor.Engine;
 /// <summary>Lets only one of the toggles that name it be on.</summary>
 public sealed class ToggleGroup : Component
 {
-    /// <summary>Whether a tap may switch off the one that is on.</summary>
-    public bool AllowNone;
-
     internal List<Toggle> Members { get; } = [];
 }
 
@@ -36,7 +33,7 @@ public sealed class Toggle : Control, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !(isOn && Group is { AllowNone: false }))
+        if (IsUsable && !(isOn && Group is not null))
             IsOn = !isOn;
     }
 

@@ -33,9 +33,6 @@ public sealed class Picture : Graphic
     public Texture? Texture;
     public PictureMode Mode;
     public FillMethod FillMethod;
-
-    /// <summary>Fills from the right, from the top, or counter-clockwise.</summary>
-    public bool FillReversed;
     public bool PreserveAspect;
 
     /// <summary>Scales a sliced border or a tile.</summary>
@@ -102,7 +99,7 @@ public sealed class Picture : Graphic
     {
         var size =
             box.Size * Vector2.One.With(FillMethod == FillMethod.Vertical ? Axis.Vertical : Axis.Horizontal, Fill);
-        return new(FillReversed ? box.Max - size : box.Min, size);
+        return new(box.Min, size);
     }
 
     void DrawSlices(UiBrush brush, Rect box, Rect shown, Sprite sprite)
@@ -155,7 +152,7 @@ public sealed class Picture : Graphic
     /// <summary>Where a clock hand meets the edge of the unit square after this share of a turn.</summary>
     Vector2 OnEdge(float turn)
     {
-        var (x, y) = MathF.SinCos(turn * MathF.Tau * (FillReversed ? -1 : 1));
+        var (x, y) = MathF.SinCos(turn * MathF.Tau);
         return Anchor.Center + new Vector2(x, y) / (2 * Math.Max(Math.Abs(x), Math.Abs(y)));
     }
 }

@@ -16,8 +16,6 @@ public record struct UiCommand(Rect Clip, Texture? Texture, Material? Material, 
 
     /// <summary>What the groups above an embedded component make of its opacity.</summary>
     public float Alpha { get; init; }
-
-    public readonly Matrix4x4 Matrix => Embedded?.Node.WorldMatrix ?? Matrix4x4.Identity;
 }
 
 /// <summary>Beside a graphic with a material, replaces <see cref="UiVertex.Local"/> of each of its vertices.</summary>

@@ -9,8 +9,6 @@ public static class TowerRunLayouts
     const int PassiveCells = 3;
     const int RewardCells = 3;
     const float SlotSize = 120;
-    const float RewardSlot = 150;
-    const float RewardArt = 128;
     const float BannerWidth = 600;
     const float BannerHeight = 150;
     const float ContractsHeight = 420;
@@ -380,7 +378,7 @@ public static class TowerRunLayouts
 
     static Node EndPanel()
     {
-        var cells = Many(RewardCells, out List<OverPopUnit> units, _ => RewardSlotNode());
+        var cells = Many(RewardCells, out List<OverPopUnit> units, _ => ResultLayout.RewardSlot());
         var veil = Veiled(
             out var frame,
             Column(
@@ -416,7 +414,7 @@ public static class TowerRunLayouts
                         ),
                         Bar(out var bar, out var barText, Theme.Confirm).As(out _),
                         Section(out var giftTitle).As(out var giftTitleObj),
-                        Grid(3, RewardSlot, RewardSlot, cells).Named("Rewards"),
+                        Grid(3, ResultLayout.CellSlot, ResultLayout.CellSlot, cells).Named("Rewards"),
                         Text(out var noneGift).Centered().Hidden(),
                         Row(
                             Space.M,
@@ -453,42 +451,6 @@ public static class TowerRunLayouts
                     ConfirmBtn = confirm,
                     ConfirmText = confirmText,
                     Tips = tips,
-                }
-            );
-    }
-
-    /// <summary>A fixed slot of the reward grid; the card inside slides in and out of it.</summary>
-    static Node RewardSlotNode()
-    {
-        var cell = ItemCell(out var parts, RewardArt)
-            .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture))
-            .Over(
-                Badge(out var vipText, Theme.Primary).Pin(Anchor.TopLeft, -Space.S, Space.S).Out(out Picture vip),
-                Badge(out var specialText, Theme.Danger)
-                    .Pin(Anchor.TopLeft, -Space.S, Space.S)
-                    .Out(out Picture special),
-                Badge("×2", Theme.Confirm).Pin(Anchor.TopRight, Space.S, Space.S).Out(out Picture doubled),
-                Badge("×3", Theme.Danger).Pin(Anchor.TopRight, Space.S, Space.S).Out(out Picture tripled),
-                Badge("×2", Theme.Confirm).Pin(Anchor.TopRight, Space.S, Space.S).Out(out Picture festival)
-            )
-            .Pin(Anchor.Center);
-        foreach (var mark in new[] { vip, special, doubled, tripled, festival })
-            mark.Node.Hidden();
-        return Ui.Node("Slot", RewardSlot, RewardSlot)
-            .WithChildren(cell)
-            .With(
-                new OverPopUnit
-                {
-                    bgButton = parts.Button,
-                    icon = parts.Icon,
-                    number = parts.Count,
-                    vipImage = vip,
-                    doubleImage = doubled,
-                    threeImage = tripled,
-                    christmasDouble = festival,
-                    txt_vip = vipText,
-                    specialImage = special,
-                    specialText = specialText,
                 }
             );
     }

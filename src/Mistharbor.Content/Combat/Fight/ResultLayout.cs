@@ -6,7 +6,7 @@ namespace Mistharbor.Content;
 static class ResultLayout
 {
     const int Cells = 9;
-    const float CellSlot = 150;
+    internal const float CellSlot = 150;
     const float CellArt = 128;
     const float BannerWidth = 600;
     const float BannerHeight = 180;
@@ -144,8 +144,8 @@ static class ResultLayout
         return node;
     }
 
-    /// <summary>A fixed slot of the grid; the cell inside slides in and out of it.</summary>
-    static Node RewardSlot()
+    /// <summary>A fixed slot of a reward grid; the cell inside slides in and out of it.</summary>
+    internal static Node RewardSlot()
     {
         var cell = ItemCell(out var parts, CellArt)
             .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture))

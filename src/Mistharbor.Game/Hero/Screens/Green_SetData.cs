@@ -18,17 +18,7 @@ public sealed class Green_SetData : Component
     public Dictionary<EqLocation, int> eq_data = [];
 
     /// <summary>The slots of the first eight columns.</summary>
-    public static readonly EqLocation[] equipTypList =
-    [
-        EqLocation.Weapon,
-        EqLocation.HairAccessories,
-        EqLocation.Clothes,
-        EqLocation.Trousers,
-        EqLocation.Hand,
-        EqLocation.Leggings,
-        EqLocation.Ring,
-        EqLocation.Necklace,
-    ];
+    public static readonly EqLocation[] equipTypList = EquipSlots.SuitOrder;
 
     /// <summary>The total level over all sources.</summary>
     public int temp;

@@ -10,17 +10,7 @@ public sealed class PlayerEquipLayer : Component
     const float TipDelay = 0.3f;
 
     /// <summary>The slots in the order of the cells and tabs.</summary>
-    public static readonly EqLocation[] SlotOrder =
-    [
-        EqLocation.Weapon,
-        EqLocation.HairAccessories,
-        EqLocation.Clothes,
-        EqLocation.Trousers,
-        EqLocation.Hand,
-        EqLocation.Leggings,
-        EqLocation.Ring,
-        EqLocation.Necklace,
-    ];
+    public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;
 
     public static PlayerEquipLayer? Live => Singleton<PlayerEquipLayer>.Current;
     public static PlayerEquipLayer _instence => Singleton<PlayerEquipLayer>.Required;

@@ -38,7 +38,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
     public required Button playerInforButtonTop;
     public required Node playerModel;
 
-    // The slots, in the order Weapon, Clothes, Hand, Ring, HairAccessories, Trousers, Leggings, Necklace.
+    // The slots, in the order of EquipSlots.HeroOrder.
     public required List<EquipUnit> eduipButtonList;
     public Node? playerUpLevelPartic;
     public readonly OrderedDictionary<EqLocation, EquipUnit> equipDic = [];
@@ -352,19 +352,8 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
 
     void BuildSlotMap()
     {
-        EqLocation[] order =
-        [
-            EqLocation.Weapon,
-            EqLocation.Clothes,
-            EqLocation.Hand,
-            EqLocation.Ring,
-            EqLocation.HairAccessories,
-            EqLocation.Trousers,
-            EqLocation.Leggings,
-            EqLocation.Necklace,
-        ];
         equipDic.Clear();
-        foreach (var (i, slot) in order.Index())
+        foreach (var (i, slot) in EquipSlots.HeroOrder.Index())
             equipDic[slot] = eduipButtonList[i];
     }
 

@@ -12,17 +12,7 @@ public sealed class PrepareForFightDetail : Component
     const string Trail = "   ";
 
     /// <summary>The cells of <see cref="Suits"/> by slot.</summary>
-    public static readonly EqLocation[] SlotOrder =
-    [
-        EqLocation.Weapon,
-        EqLocation.Clothes,
-        EqLocation.Hand,
-        EqLocation.Ring,
-        EqLocation.HairAccessories,
-        EqLocation.Trousers,
-        EqLocation.Leggings,
-        EqLocation.Necklace,
-    ];
+    public static readonly EqLocation[] SlotOrder = EquipSlots.HeroOrder;
 
     static readonly Color Faint = Color.White.WithAlpha(30 / 255f);
     static readonly Color HalfFrame = Color.White.WithAlpha(0.4f);

@@ -13,17 +13,7 @@ public sealed class SuitContent() : Layer<SuitContent>(LayerType.Scale)
     static readonly Color LitTier = Color.Bytes(50, 239, 77);
 
     /// <summary>The slot of each of the eight pictures.</summary>
-    public static readonly EqLocation[] SlotOrder =
-    [
-        EqLocation.Weapon,
-        EqLocation.HairAccessories,
-        EqLocation.Clothes,
-        EqLocation.Trousers,
-        EqLocation.Hand,
-        EqLocation.Leggings,
-        EqLocation.Ring,
-        EqLocation.Necklace,
-    ];
+    public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;
 
     public static SuitContent? instence => Live;
 

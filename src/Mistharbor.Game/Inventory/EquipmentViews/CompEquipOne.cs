@@ -218,17 +218,7 @@ public sealed class CompEquipOne : Component
     {
         var suit = RoleSuitManager._instance.GetSuitDataByOnceID(data.once_id);
         var row = ReadSuitData._instance.GetDataByID(suitId);
-        equipTypList =
-        [
-            EqLocation.Weapon,
-            EqLocation.HairAccessories,
-            EqLocation.Clothes,
-            EqLocation.Trousers,
-            EqLocation.Hand,
-            EqLocation.Leggings,
-            EqLocation.Ring,
-            EqLocation.Necklace,
-        ];
+        equipTypList = [.. EquipSlots.SuitOrder];
         foreach (var place in _EqPostiton)
         {
             place.Sprite = _NULLSp;

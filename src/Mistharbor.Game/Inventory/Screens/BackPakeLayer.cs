@@ -128,17 +128,7 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
         boxButton.WireTab(OnBoxLayerButton);
         OpenAllBox?.WireSmall(() => OpenAllBoxLayer._instance.OpenThisLayer(3));
         OpenWaitBox?.WireSmall(() => OpenAllBoxLayer._instance.OpenThisLayer(1));
-        equipTypList =
-        [
-            EqLocation.Weapon,
-            EqLocation.HairAccessories,
-            EqLocation.Clothes,
-            EqLocation.Trousers,
-            EqLocation.Hand,
-            EqLocation.Leggings,
-            EqLocation.Ring,
-            EqLocation.Necklace,
-        ];
+        equipTypList = [.. EquipSlots.SuitOrder];
     }
 
     protected override void OnLayerStart()

@@ -20,17 +20,7 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
     static readonly Color UnmarkedOutline = Color.Bytes(170, 122, 65);
 
     /// <summary>The order of the slots on this screen.</summary>
-    public static readonly EqLocation[] SlotOrder =
-    [
-        EqLocation.Weapon,
-        EqLocation.HairAccessories,
-        EqLocation.Clothes,
-        EqLocation.Trousers,
-        EqLocation.Hand,
-        EqLocation.Leggings,
-        EqLocation.Ring,
-        EqLocation.Necklace,
-    ];
+    public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;
 
     public static EquipMakeLayer? instance => Live;
 

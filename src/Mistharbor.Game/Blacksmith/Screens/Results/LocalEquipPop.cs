@@ -5,17 +5,7 @@ namespace Mistharbor.Game;
 public sealed class LocalEquipPop() : Layer<LocalEquipPop>(LayerType.Scale)
 {
     /// <summary>The slot of each cell, in the cells' order.</summary>
-    public static readonly EqLocation[] CellSlots =
-    [
-        EqLocation.Weapon,
-        EqLocation.Clothes,
-        EqLocation.Hand,
-        EqLocation.Ring,
-        EqLocation.HairAccessories,
-        EqLocation.Trousers,
-        EqLocation.Leggings,
-        EqLocation.Necklace,
-    ];
+    public static readonly EqLocation[] CellSlots = EquipSlots.HeroOrder;
 
     public required Node showHideLayer;
     public required Button maskButton;

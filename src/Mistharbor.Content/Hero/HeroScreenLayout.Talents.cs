@@ -1,0 +1,176 @@
+using static Mistharbor.Content.Kit;
+
+namespace Mistharbor.Content;
+
+static partial class HeroScreenLayout
+{
+    static Node TalentPage(out PlayrTalentLayer talents)
+    {
+        var cells = new List<TalentUnit>[TalentTrees];
+        var lines = new List<Picture>[TalentTrees];
+        var covers = new List<Node>();
+        string[] labels = ["tianfuattack", "tianfufangyu", "tianfuliezhe"];
+        var trees = new Node[TalentTrees];
+        for (var t = 0; t < TalentTrees; t++)
+        {
+            (cells[t], lines[t]) = ([], []);
+            var nodes = new Node[NodesPerTree];
+            for (var j = 0; j < NodesPerTree; j++)
+            {
+                nodes[j] = TalentNode(out var unit, out var line, hasLine: j >= 3);
+                cells[t].Add(unit);
+                lines[t].Add(line);
+            }
+            var cover = Art(Skin.Rounded)
+                .Named("Cover")
+                .Tinted(Theme.Veil)
+                .Fill(-4)
+                .Blocking()
+                .Over(Art(Icons.Lock, 64).Pin(Anchor.Center))
+                .Hidden();
+            covers.Add(cover.Set(_ => { }));
+            trees[t] = Column(
+                    Space.S,
+                    Outlined(Localized(labels[t]), TextSize.Body).Named("TreeName"),
+                    Gap(Space.S),
+                    Stack(
+                        3 * NodeSize + 2 * Space.S,
+                        3 * NodeSize + 2 * 44,
+                        Grid(3, NodeSize, NodeSize, nodes).Fill().Edit<GridLayout>(g => g.Gap = new(Space.S, 44)),
+                        cover
+                    )
+                )
+                .Named(Trees[t]);
+        }
+        var markers = new Node[5];
+        var ups = new List<TalantUp>();
+        for (var i = 0; i < markers.Length; i++)
+        {
+            markers[i] = CostMarker(out var marker);
+            ups.Add(marker);
+        }
+        var tipTwo = Art(Skin.Nothing).Named("LockTip2").Tappable(out var lockTwo);
+        var tipThree = Art(Skin.Nothing).Named("LockTip3").Tappable(out var lockThree);
+        var page = Column(
+            Space.M,
+            Row(
+                Space.S,
+                Art(Icons.Talent, 48),
+                Heading(out var points, size: TextSize.Body).Left().Wide(),
+                SecondaryButton(out var reset, Localized("PlayerTalentReset")).Small()
+            ),
+            Row(Space.S, trees),
+            Sheet(
+                Row(
+                    Space.S,
+                    Heading(out var name, size: TextSize.Heading).Left().Wide(),
+                    Heading(out var level, size: TextSize.Body)
+                ),
+                Text(out var des, size: TextSize.Small).Left(),
+                Row(Space.S, markers),
+                Row(
+                    Space.M,
+                    Text(out var need, size: TextSize.Small).Left().Wide(),
+                    Outlined(out var feedback, size: TextSize.Body).Named(TalentFeedback),
+                    RoundButton(out var reduce, Icons.Minus, Theme.Secondary),
+                    RoundButton(out var add, Icons.Plus, Theme.Confirm)
+                )
+            )
+        );
+        covers[1].Over(tipTwo.Fill());
+        covers[2].Over(tipThree.Fill());
+        var root = Cover(ScrollColumn(out _, page).Fill());
+        root.With(
+            new PlayrTalentLayer
+            {
+                talentNumber = points,
+                bodyUnitList = cells[0],
+                skillUnitList = cells[1],
+                jobUnitList = cells[2],
+                bodyLineList = lines[0],
+                skillLineList = lines[1],
+                jobLineList = lines[2],
+                lockCovers = covers,
+                skillLineTipLock = lockTwo,
+                jobLineTipLock = lockThree,
+                talentName = name,
+                talentDes = des,
+                talentLevel = level,
+                needText = need,
+                uplevelNeedNumbre = feedback,
+                addButton = add,
+                reduceButton = reduce,
+                resetButton = reset,
+                talantUpList = ups,
+            },
+            out talents
+        );
+        return root;
+    }
+
+    static Node TalentNode(out TalentUnit unit, out Picture line, bool hasLine)
+    {
+        var pips = new Node[5];
+        var pipList = new List<Picture>();
+        for (var i = 0; i < pips.Length; i++)
+        {
+            pips[i] = Art(out var pip, Skin.Disc, 7, 7);
+            pipList.Add(pip);
+        }
+        var lineNode = Ui.Node("Line", 6, 40)
+            .With(new Picture { Color = Theme.Mist }, out line)
+            .Hang(Anchor.Top, 0, 26);
+        line.Mode = PictureMode.Filled;
+        var root = Art(out var bg, Skin.Medallion(Theme.FrameLight), NodeSize, NodeSize)
+            .Named("TalentNode")
+            .Tappable(out var button)
+            .Over(
+                hasLine ? lineNode : null,
+                Art(out var icon, NodeSize * 0.7f).Named("Icon").Pin(Anchor.Center),
+                Art(out var ring, Skin.Ring, NodeSize + 10, NodeSize + 10).Named("Ring").Pin(Anchor.Center).Hidden(),
+                Column(0, Outlined(out var levelText, size: TextSize.Tiny).OneLine(), Row(2, pips))
+                    .Named("LevelBg")
+                    .Sized(NodeSize, 34)
+                    .Hang(Anchor.Bottom, 0, -12)
+            );
+        if (!hasLine)
+            line = Art(Skin.Nothing).Get<Picture>()!;
+        root.With(
+            new TalentUnit
+            {
+                icon = icon,
+                levelBg = root.Find("LevelBg")!,
+                level = levelText,
+                bgBtton = button,
+                selectImage = ring,
+                bgImage = bg,
+                levelImage = pipList,
+            },
+            out unit
+        );
+        return root;
+    }
+
+    static Node CostMarker(out TalantUp marker)
+    {
+        var root = Stack(
+            88,
+            100,
+            Art(out var bg, Skin.Disc, 72, 72).Named("Back").Tinted(Theme.FrameLight).Pin(Anchor.Top),
+            Art(out var gem, Icons.Diamond, 48, 48).Named("Gem").Pin(Anchor.Top, y: -12).Hidden(),
+            Outlined(out var need, size: TextSize.Small).Named("Need").Sized(96, 28).Pin(Anchor.Bottom)
+        );
+        root.With(
+            new TalantUp
+            {
+                bgImage = bg,
+                noLightSp = Skin.Disc,
+                lightSp = Skin.Medallion(Theme.Primary),
+                gemStone = gem,
+                needTalent = need,
+            },
+            out marker
+        );
+        return root;
+    }
+}

@@ -10,5 +10,6 @@ var root = new RootCommand("Tools for Mistharbor's developers.")
     new ViewCommand(),
     new BenchCommand(),
     new BreakCommand(),
+    new PaceCommand(),
 };
 return root.Parse(args).Invoke();

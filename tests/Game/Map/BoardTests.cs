@@ -5,6 +5,7 @@ public class BoardTests : GameTest
 {
     const int SecondTile = 1011;
     const int FirstGate = 10095;
+    const int LastGate = 30199;
 
     static MapDataManager Map => MapDataManager._instance;
     static MapHoneybeeDataManager Hives => MapHoneybeeDataManager.instance;
@@ -79,6 +80,15 @@ public class BoardTests : GameTest
             0.7f * ReadMapExploreData._instance.GetDataByID(FirstGate).HP_Multiple,
             Map.GetMapChapterData(1)._hp_multiple
         );
+    }
+
+    [Fact]
+    public void Beating_the_last_gate_boss_ends_the_fight_quietly_on_the_third_board()
+    {
+        Map._save_data._select_chapter = 3;
+        Fight(LastGate, victory: true, fight: 1033170);
+        Assert.Empty(Map.GetHveId(LastGate, 1));
+        Assert.True(Map.GetMapChapterData(3)._hp_multiple > 0);
     }
 
     [Fact]

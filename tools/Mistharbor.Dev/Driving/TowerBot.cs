@@ -16,6 +16,12 @@ static class TowerBot
     /// <summary>How far from the thorns' centre the hero keeps while passing them.</summary>
     const float ThornsBerth = 3;
 
+    /// <summary>A room's fight, from its first foe to its last: how long it took and what the hero kept.</summary>
+    internal sealed record FoughtRoom(int Room, string Rank, float Seconds, string Outcome, float Health);
+
+    /// <summary>While set, hears of each room's fight as it ends.</summary>
+    internal static Action<FoughtRoom>? Fought;
+
     [ScriptCommand(
         "tower [SECONDS] [shots]",
         "A bot plays a tower run by touch, from the hub or a started run, until its end panel is confirmed; it prints each room, and with shots saves a frame of each."
@@ -30,8 +36,10 @@ static class TowerBot
         var end = Time.Now + patience;
         var rooms = 0;
         MapDataRead? room = null;
+        var fight = new RoomFight();
         while (!TowerOverPanel.IsShown)
         {
+            fight.Watch();
             if (Time.Now > end)
                 throw new DriveFailure($"The tower run went on for {patience} s, {rooms} rooms in.");
             if (MapDataRead._instance is { IsRunning: true } now && now != room && CharacterBase.Instance is not null)
@@ -44,6 +52,7 @@ static class TowerBot
             else
                 Walk(driver);
         }
+        fight.Watch(ended: true);
         var confirm = TowerOverPanel._instance.ConfirmBtn;
         driver.Until(() => Usable(confirm) is not null, "the end panel's confirm to be enabled");
         if (shots)
@@ -55,6 +64,35 @@ static class TowerBot
             $"run: difficulty {run._save_data.difficult}, {(run.isVectory ? "cleared" : "fallen")}"
         );
         driver.Wait(1);
+    }
+
+    /// <summary>Times the fight of the room that the hero is in, for <see cref="Fought"/>.</summary>
+    sealed class RoomFight
+    {
+        float? since;
+        string rank = "";
+
+        public void Watch(bool ended = false)
+        {
+            if (Fought is null)
+                return;
+            var hero = CharacterBase.Instance;
+            var fighting = !ended && FightBot.HasFoes && hero is not null && !hero.IsDie();
+            if (fighting && since is null)
+            {
+                since = Time.Now;
+                rank = PaceCommands.StrongestRank(GameController.Instance!.m_Monsters.Select(monster => monster.m_Id));
+            }
+            else if (!fighting && since is { } start)
+            {
+                var health = hero?.m_ActorHealthy is { } bar
+                    ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy)
+                    : 0;
+                var room = TowerFightManager._instance._save_data._room_data._room_id;
+                Fought(new(room, rank, Time.Now - start, health > 0 ? "won" : "lost", health));
+                since = null;
+            }
+        }
     }
 
     static void Report(Driver driver, int count, bool shots)

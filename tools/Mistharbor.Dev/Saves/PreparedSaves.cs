@@ -96,7 +96,7 @@ static class PreparedSaves
             account.ReceiveAwards(claimed, UserDataManager.FreeRewards);
     }
 
-    static void ReachHeroLevel(int level)
+    internal static void ReachHeroLevel(int level)
     {
         var hero = RoleDataManager._instance;
         for (var next = hero._save_data._level; next < level; next++)

@@ -12,7 +12,7 @@ public sealed partial class MapDataManager
     /// <summary>The ids of the tiles within one step of a tile, or within <see cref="HiveRadius"/> of a hive.</summary>
     public List<int> GetHveId(int id, int radius)
     {
-        var chapter = radius == HiveRadius ? ChapterOfHive(id) : GetDataByID(id)._chapter;
+        var chapter = radius == HiveRadius ? ChapterOfHive(id) : BoardOf(id);
         if (chapter != _last_chapter)
         {
             _map_data_list = UIMapSaveData.ReadRows(chapter);
@@ -21,6 +21,17 @@ public sealed partial class MapDataManager
         var (row, column) = FindSlot(id);
         return [.. HexGrid.Around(row, column, radius).Select(TileAt).Where(tile => tile != 0)];
     }
+
+    /// <summary>
+    /// The chapter whose board holds a tile. A gate boss's area (91 and up) counts in no chapter, but its tile lies on
+    /// the board of the chapter that it ends.
+    /// </summary>
+    int BoardOf(int id) =>
+        ReadMapExploreData._instance.MapExploreDataList.TryGetValue(id, out var row) && row.Area > GateAreas
+            ? row.Area - GateAreas
+            : GetDataByID(id)._chapter;
+
+    const int GateAreas = 90;
 
     static int ChapterOfHive(int id) =>
         id switch

@@ -1,0 +1,142 @@
+namespace Mistharbor.Dev;
+
+/// <summary>
+/// Dresses the hero as a player who bought nothing is dressed at a point of the game, from the curves of
+/// docs/content.md: a tile's health multiple names the point, the point a hero level and the attack that gear adds.
+/// The gear is the suit and stars whose attack comes nearest; the battle skills fill the slots that the level opens.
+/// </summary>
+sealed class ExpectedHero
+{
+    /// <summary>Health multiple, hero level and gear attack at the points of the curve.</summary>
+    static readonly (float Health, int Level, int GearAttack)[] Curve =
+    [
+        (1.0f, 1, 0),
+        (3.5f, 9, 38),
+        (6.37f, 14, 94),
+        (10.0f, 20, 160),
+        (27.03f, 37, 460),
+        (59.33f, 54, 1050),
+    ];
+
+    /// <summary>Battle skill levels: a skill rises a level or so a chapter from the fragments that play brings.</summary>
+    static readonly (float Health, int Level)[] SkillLevels = [(1, 1), (10, 2), (27.03f, 3)];
+
+    static readonly int[] BattleSkills = [1001, 1004, 1005];
+
+    readonly List<(int Suit, int Stars, long Attack)> outfits = [];
+    (int Suit, int Stars) worn = (0, -1);
+
+    public int Level => RoleDataManager._instance._save_data._level;
+
+    /// <summary>What gear adds to the hero's attack now.</summary>
+    public static long GearAttack
+    {
+        get
+        {
+            var hero = RoleDataManager._instance;
+            return hero.GetRoleData().Attack - ReadRoleData._instance.GetRoleDataByLevel(hero._save_data._level).Attack;
+        }
+    }
+
+    /// <summary>The level and gear attack that the curve expects at a health multiple.</summary>
+    public static (int Level, int GearAttack) At(float health)
+    {
+        if (health <= Curve[0].Health)
+            return (Curve[0].Level, Curve[0].GearAttack);
+        for (var i = 1; i < Curve.Length; i++)
+        {
+            if (health > Curve[i].Health && i < Curve.Length - 1)
+                continue;
+            var (low, high) = (Curve[i - 1], Curve[i]);
+            var share = Math.Clamp((health - low.Health) / (high.Health - low.Health), 0, 1);
+            return (
+                (int)MathF.Round(low.Level + share * (high.Level - low.Level)),
+                (int)MathF.Round(low.GearAttack + share * (high.GearAttack - low.GearAttack))
+            );
+        }
+        return (Curve[^1].Level, Curve[^1].GearAttack);
+    }
+
+    /// <summary>Raises the hero to the level expected there (never lowers it) and dresses it; bare leaves gear off.</summary>
+    public void Become(float health, bool bare)
+    {
+        var (level, gearAttack) = At(health);
+        PreparedSaves.ReachHeroLevel(level);
+        if (bare)
+            Undress();
+        else
+            Dress(gearAttack);
+        FillSkillSlots(SkillLevels.Last(point => health >= point.Health).Level);
+    }
+
+    void Dress(int gearAttack)
+    {
+        if (outfits.Count == 0)
+            MeasureOutfits();
+        var (suit, stars, _) = outfits.MinBy(outfit => Math.Abs(outfit.Attack - gearAttack));
+        if ((suit, stars) != worn)
+            Wear(suit, stars);
+    }
+
+    /// <summary>The attack that each suit adds at each number of stars.</summary>
+    void MeasureOutfits()
+    {
+        var suits = ReadRoleEqData._instance.RoleEqDataList.Values.Select(row => row.SuitID).Distinct().Order();
+        foreach (var suit in suits.ToList())
+        {
+            var pieces = Wear(suit, stars: 0);
+            var cap = pieces.Min(RoleEqDataManager.StarCap);
+            for (var stars = 0; ; stars++)
+            {
+                outfits.Add((suit, stars, GearAttack));
+                if (stars == cap)
+                    break;
+                foreach (var piece in pieces)
+                    RoleEqDataManager._instance.RoleEqUpStar(piece.once_id);
+            }
+        }
+        Undress();
+    }
+
+    List<EqData> Wear(int suit, int stars)
+    {
+        Undress();
+        var pieces = new List<EqData>();
+        foreach (var row in ReadRoleEqData._instance.RoleEqDataList.Values.Where(row => row.SuitID == suit))
+        {
+            var item = RoleEqDataManager._instance.GetEqByID(row.ID, AddEquipWay.None);
+            for (var star = 0; star < stars; star++)
+                RoleEqDataManager._instance.RoleEqUpStar(item.once_id);
+            RoleDataManager._instance.ChangeEqByEqLocation(item._eq_location, item.once_id);
+            pieces.Add(item);
+        }
+        worn = (suit, stars);
+        return pieces;
+    }
+
+    /// <summary>Takes off and throws away what the hero wears.</summary>
+    void Undress()
+    {
+        foreach (var item in RoleDataManager._instance.WornItems.ToList())
+        {
+            RoleDataManager._instance.UninstallRoleEq(item._eq_location, false);
+            RoleEqDataManager._instance.RemoveRoleEqByOnceID(item.once_id, false);
+        }
+        worn = (0, -1);
+    }
+
+    static void FillSkillSlots(int level)
+    {
+        var skills = RoleBattleManager._instance;
+        var open = RoleBattleManager.SlotLevels.Count(opensAt =>
+            RoleDataManager._instance._save_data._level >= opensAt
+        );
+        for (var slot = 0; slot < open; slot++)
+        {
+            skills.UnlockRoleBattle(slot);
+            var key = BattleSkills[slot];
+            skills._save_data._all_battle_data[key].Level = level;
+            skills.ChangeRoleBattle(slot, key);
+        }
+    }
+}

@@ -1,0 +1,248 @@
+using System.Globalization;
+using DataStruct;
+
+namespace Mistharbor.Dev;
+
+/// <summary>
+/// Plays the fights of one part of the game with the hero that a player who bought nothing has there, and prints a
+/// line for each: how long it lasted, whether it was won, and the share of health left. <c>./dev pace</c> plays every
+/// part in processes of its own and sums the lines up.
+/// </summary>
+static class PaceCommands
+{
+    const string LinePrefix = "pace";
+    const float OrdinaryPatience = 300;
+    const float BossPatience = 600;
+    const float TowerPatience = 1800;
+    const int TowerHeroLevel = 12;
+    const int TowerRuns = 1;
+
+    /// <summary>The gate bosses' groups, which hold only the boss of their tile.</summary>
+    static readonly int[] GateAreas = [91, 92, 93];
+
+    /// <summary>The arena classes of the hunting grounds and their difficulty keys.</summary>
+    static readonly (int Class, int[] Keys)[] HuntClasses =
+    [
+        (1, [1, 2, 3, 4, 5, 6]),
+        (2, [21, 22, 23, 24, 25, 26]),
+        (3, [31, 32, 33, 34, 35, 36]),
+    ];
+
+    /// <summary>Every group that <c>./dev pace</c> measures, in the order of play.</summary>
+    public static readonly string[] Groups =
+    [
+        "11",
+        "12",
+        "13",
+        "91",
+        "21",
+        "22",
+        "23",
+        "92",
+        "31",
+        "32",
+        "33",
+        "93",
+        "hunt1",
+        "hunt2",
+        "hunt3",
+        "tower",
+    ];
+
+    /// <summary>One fight as a line reads it.</summary>
+    public sealed record Result(string Group, string Rank, int Fight, float Seconds, string Outcome, float Health)
+    {
+        public override string ToString() =>
+            string.Join(
+                ' ',
+                LinePrefix,
+                Group,
+                Rank,
+                Fight,
+                Seconds.ToString("0.0", CultureInfo.InvariantCulture),
+                Outcome,
+                Health.ToString("0.00", CultureInfo.InvariantCulture)
+            );
+
+        public static Result? Parse(string line) =>
+            line.Split(' ') is [LinePrefix, var group, var rank, var fight, var seconds, var outcome, var health]
+                ? new(
+                    group,
+                    rank,
+                    int.Parse(fight, CultureInfo.InvariantCulture),
+                    float.Parse(seconds, CultureInfo.InvariantCulture),
+                    outcome,
+                    float.Parse(health, CultureInfo.InvariantCulture)
+                )
+                : null;
+    }
+
+    [ScriptCommand(
+        "pace GROUP",
+        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3) or the tower with the hero expected there, a line each."
+    )]
+    static void Pace(Driver driver, string group)
+    {
+        driver.Run(group == "tower" ? "save veteran" : "save beginner");
+        var hero = new ExpectedHero();
+        if (group == "tower")
+            PlayTower(driver);
+        else if (group.StartsWith("hunt", StringComparison.Ordinal))
+            PlayHunts(driver, hero, int.Parse(group[4..], CultureInfo.InvariantCulture));
+        else
+            PlayBoard(driver, hero, int.Parse(group, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A board fight, its kind and tile: what a player meets in an area, weakest tile first.</summary>
+    sealed record BoardFight(int Fight, int Kind, MapExploreStruct Tile);
+
+    static void PlayBoard(Driver driver, ExpectedHero hero, int area)
+    {
+        var map = MapDataManager._instance;
+        map._save_data._select_chapter = GateAreas.Contains(area) ? area - 90 : area / 10;
+        foreach (var (fight, kind, tile) in BoardFights(area).OrderBy(fight => fight.Tile.HP_Multiple))
+        {
+            hero.Become(tile.HP_Multiple, bare: false);
+            var saved = map.GetDataByID(tile.ID);
+            if (kind == FightKind.TimedBoss)
+            {
+                saved._boss_id = map.GetMonsterIconByID(fight);
+                saved._skill_list = map.GetBossSkill(saved._boss_id);
+            }
+            var rank = RankOf(map.GetMonsterIconByID(fight));
+            Report(driver, $"{area}", rank, fight, () => map.StartFightGame(kind, fight, tile.ID));
+        }
+    }
+
+    static IEnumerable<BoardFight> BoardFights(int area)
+    {
+        var tiles = ReadMapExploreData._instance.MapExploreDataList.Values.Where(tile => tile.Area == area).ToList();
+        var firsts = tiles
+            .Where(tile => tile._first_explore is [FirstExploreKind.Fight, > 0, ..])
+            .Select(tile => new BoardFight(tile._first_explore[1], FightKind.Normal, tile))
+            .Where(fight => !IsLesson(fight.Fight));
+        if (GateAreas.Contains(area))
+            return firsts;
+        var repeats = tiles
+            .SelectMany(tile => tile._fight_list.SelectMany(list => list).Select(entry => (entry.ID, tile)))
+            .Where(entry => entry.ID > 0)
+            .GroupBy(entry => entry.ID, entry => entry.tile)
+            .Select(same => new BoardFight(same.Key, FightKind.Normal, Median(same)));
+        var timed = tiles
+            .Where(tile => tile._start_weight is [_, _, > 0, ..])
+            .SelectMany(tile => tile._boss_list.Where(boss => boss is [> 0, ..]).Select(boss => (ID: boss[0], tile)))
+            .GroupBy(entry => entry.ID, entry => entry.tile)
+            .Select(same => new BoardFight(same.Key, FightKind.TimedBoss, Median(same)));
+        return firsts.Where(fight => IsStrong(fight.Fight)).Concat(repeats).Concat(timed);
+    }
+
+    static MapExploreStruct Median(IEnumerable<MapExploreStruct> tiles)
+    {
+        var sorted = tiles.OrderBy(tile => tile.HP_Multiple).ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>The tutorial's fights, which teach rather than test.</summary>
+    static bool IsLesson(int fight) =>
+        ReadMapFightData._instance.GetDataByID(fight).Map_Name.StartsWith("Guide_", StringComparison.Ordinal);
+
+    /// <summary>A first exploration's fight that the tile's repeated fights do not hold: an elite's or a boss's.</summary>
+    static bool IsStrong(int fight) => RankOf(MapDataManager._instance.GetMonsterIconByID(fight)) != "common";
+
+    /// <summary>The rank of the strongest of these monsters.</summary>
+    internal static string StrongestRank(IEnumerable<int> monsters) =>
+        monsters.Select(RankOf).MinBy(rank => Array.IndexOf(Ranks, rank)) ?? "common";
+
+    static readonly string[] Ranks = ["boss", "elite", "common"];
+
+    /// <summary>A key's second digit is its rank.</summary>
+    static string RankOf(int monster) =>
+        (ReadMonsterBaseClassData._instance.GetDataByID(monster).Key / 1000 % 10) switch
+        {
+            1 => "common",
+            2 => "elite",
+            _ => "boss",
+        };
+
+    static void PlayHunts(Driver driver, ExpectedHero hero, int arenaClass)
+    {
+        var hunting = HuntingGroundsManager._instance;
+        (hunting._save_data.level, hunting._save_data.ClassLevel) = (1, arenaClass);
+        foreach (var key in HuntClasses.Single(entry => entry.Class == arenaClass).Keys)
+        {
+            var row = ReadHuntingDifficultyData._instance.GetDataByID(key);
+            hero.Become((float)row.HP_Multiple, bare: false);
+            MapDataManager._instance._huntingGrounds_dif = key;
+            var quarries = ReadHuntingMonsterData._instance.GetDataByID(row.Monster)._monster_list;
+            foreach (var quarry in quarries.Select(monster => monster.ID))
+            {
+                Report(
+                    driver,
+                    $"hunt{arenaClass}",
+                    RankOf(quarry),
+                    key,
+                    () => MapDataManager._instance.StartFightGame(FightKind.Hunt, quarry, MapDataManager.FirstTile)
+                );
+            }
+        }
+    }
+
+    /// <summary>Starts a fight, lets the bot play it, prints its line, and goes back to the menu.</summary>
+    static void Report(Driver driver, string group, string rank, int fight, Action start)
+    {
+        start();
+        driver.Until(
+            () => FightUI._instence is { testAndRockerObj.Active: true } && CharacterBase.Instance is not null,
+            $"fight {fight} to start"
+        );
+        var begun = Time.Now;
+        var patience = rank == "common" ? OrdinaryPatience : BossPatience;
+        while (!FightBot.IsOver && Time.Now - begun < patience)
+            FightBot.Act(driver);
+        var hero = CharacterBase.Instance;
+        var health = hero?.m_ActorHealthy is { } bar ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy) : 0;
+        var outcome =
+            !FightBot.IsOver ? "timeout"
+            : hero is null || hero.IsDie() || health <= 0 ? "lost"
+            : "won";
+        driver.Output.WriteLine(new Result(group, rank, fight, Time.Now - begun, outcome, health));
+        driver.Output.Flush();
+        LeaveFight(driver);
+    }
+
+    static void LeaveFight(Driver driver)
+    {
+        Scenes.Load(SceneNames.Main);
+        driver.Until(() => Scenes.Current == SceneNames.Main && GameController.Instance is null, "the menu");
+        Time.Scale = 1;
+        driver.Wait(0.5f);
+    }
+
+    /// <summary>Tower runs of the first difficulty with a bare hero, as gear stays outside; a line for each fight room.</summary>
+    static void PlayTower(Driver driver)
+    {
+        RoleDataManager._instance._save_data._level = TowerHeroLevel;
+        var rooms = new List<TowerBot.FoughtRoom>();
+        TowerBot.Fought = rooms.Add;
+        try
+        {
+            for (var run = 0; run < TowerRuns; run++)
+            {
+                driver.Run("towergate");
+                driver.Run("season TowerActive 2");
+                driver.Run("call MapControlor._instence.SetValueBarIndex 0");
+                driver.Wait(1);
+                driver.Run("tap Building4");
+                driver.Wait(3);
+                driver.Run("tower");
+                CurrencyDataManager._instance._save_data._tower_ticket += 1;
+            }
+        }
+        finally
+        {
+            TowerBot.Fought = null;
+        }
+        foreach (var room in rooms)
+            driver.Output.WriteLine(new Result("tower", room.Rank, room.Room, room.Seconds, room.Outcome, room.Health));
+    }
+}

@@ -37,7 +37,7 @@ public static class GuideLayouts
             Column(
                     Space.S,
                     Stack(300, 240, [Art(Skin.Rounded).Tinted(Theme.Mist).Fill(), .. art]),
-                    Text(Localized(caption), TextSize.Small).Wrapped().Sized(300, 96)
+                    Text(Localized(caption), TextSize.Small).Wrapped().Sized(272, 96)
                 )
                 .On(Skin.Panel, Space.M)
                 .Named(name)
@@ -64,7 +64,7 @@ public static class GuideLayouts
         var hunter = ComicPanel(
             "Hunter",
             "GuideComic_3",
-            -120,
+            -170,
             -270,
             Rays(230, Theme.Primary.Faded(0.5f)).Pin(Anchor.Center),
             Art(Icons.Hero, 170).Pin(Anchor.Center)

@@ -313,6 +313,31 @@ public class MonsterTests : ArenaTest
     }
 
     /// <summary>
+    /// A wall off the layer that attacks strike, like the arena's edge, stands between a chaser and the hero. The chase
+    /// is not ended by anything in reach, so it must end where the wall holds it up; then the chaser walks round.
+    /// </summary>
+    [Theory]
+    [InlineData(31030)]
+    [InlineData(31280)]
+    [InlineData(32110)]
+    public void AChaseHeldUpByAPlainWallEndsAndTheChaserWalksRound(int key)
+    {
+        EnterArena();
+        Node.Create("Wall").At(0, 1.5f, 6).With(new BoxCollider { Size = new(16, 3, 1) });
+        var monster = Face(key, 12);
+        var (nearest, running, longestRun) = (float.MaxValue, 0, 0);
+        for (var frame = 0; frame < 60 * 30 && nearest > 5; frame++)
+        {
+            Frames();
+            nearest = MathF.Min(nearest, (monster.Node.Position - Player.Node.Position).Flat.Length());
+            running = monster.m_AnimatorBase.m_Animator.Current().Name.EndsWith("_Run") ? running + 1 : 0;
+            longestRun = Math.Max(longestRun, running);
+        }
+        Assert.InRange(nearest, 0, 5);
+        Assert.InRange(longestRun, 1, 3 * 60);
+    }
+
+    /// <summary>
     /// A boss is hit once by a hero with one passive, and its armour factor and the worth of its blows are compared with
     /// those it had before: insight thins its armour, the mark strips it, weakening blunts its blows, neutralising
     /// leaves a mark that changes nothing. The mark of the armour-stripping passive is put on as the armour is asked for.

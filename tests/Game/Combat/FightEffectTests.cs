@@ -411,6 +411,34 @@ public class FightEffectTests : ArenaTest
     }
 
     /// <summary>
+    /// The cleansing passive asked once more while the hero is already poisoned, and stunned or not: it ends the stun,
+    /// and only when there is none the poison. Without the passive both stay.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, "Idle_1", true)]
+    [InlineData(true, false, "Idle_1", false)]
+    [InlineData(false, true, "Vertigo", true)]
+    public void TheCleansingPassiveEndsARunningStunOrElseADebuff(
+        bool learned,
+        bool stunned,
+        string state,
+        bool poisoned
+    )
+    {
+        PlayerConfig._instance.TokeMode = 1;
+        Player.CharacterDebuff(DebuffType.中毒, 10, 1, 1);
+        if (stunned)
+            Player.SetUnableActState(CharacterAnimatorBase.UnableActState.眩晕, 5);
+        Seconds(0.5f);
+        Grant(learned ? (int)SkillType.净化 : 0, 1);
+
+        Player.SkillCheck();
+        Seconds(0.5f);
+
+        Assert.Equal((state, poisoned), (State, Player.HasDebuff(DebuffType.中毒, true)));
+    }
+
+    /// <summary>
     /// Four taps at a boar in reach: three blows of 100 and a lingering sweep of five passes of 100. Only the boar of the
     /// piercing row wears armour, which without the passive would halve every blow.
     /// </summary>

@@ -260,6 +260,32 @@ public class MonsterTests : ArenaTest
         Until(() => boss.IsFall(), withinSeconds: 1);
     }
 
+    /// <summary>A jump that lands on a boss: the air-step passive staggers it; without the passive the stomp only hurts.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStompUnderTheAirStepPassiveStaggersABoss(bool learned)
+    {
+        if (learned)
+            Learn(Always(SkillType.踏空));
+        PlayerConfig._instance.TokeMode = 1;
+        var boss = Boss(7.3f, 0);
+        // With the fight's AI off a monster is held at rest, reactions and all.
+        Fight.OpenAI();
+
+        Swipe(1, 0);
+        Until(() => Lost(boss) > 0, withinSeconds: 2);
+        var staggered = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            staggered |= boss.m_AnimatorBase.m_Animator.Current().Name == "GetCritical";
+            Frames();
+        }
+
+        Assert.Equal(learned, staggered);
+        Until(() => boss.m_AnimatorBase.m_Animator.Current().Name != "GetCritical", withinSeconds: 3);
+    }
+
     [Theory]
     [InlineData(FightKind.Normal, true)]
     [InlineData(FightKind.Tower, false)]

@@ -18,10 +18,10 @@ public class TowerRoomTests : FightSceneTest
     static RoomReward Room => Run._room_data.roomReward;
     static TalentPop Choice => TalentPop._instence;
 
-    static void EnterRoom(int type = 0)
+    static void EnterRoom(int type = 0, params List<int> contracts)
     {
         var before = MapDataRead._instance;
-        Tower.BeginFight(1, TowerMode.Normal, []);
+        Tower.BeginFight(1, TowerMode.Normal, contracts);
         WaitForRoom(before);
         if (type == 0)
             return;
@@ -272,6 +272,48 @@ public class TowerRoomTests : FightSceneTest
         Assert.Empty(trap.dropItemList);
         Assert.False(trap.m_Collider.Enabled);
     }
+
+    /// <summary>Contracts of the run that act in event rooms: a thinner spring, sharper thorns, a dearer merchant.</summary>
+    [Theory]
+    [InlineData(Spring, TowerBuffType.饥渴)]
+    [InlineData(Thorns, TowerBuffType.陷阱)]
+    [InlineData(Merchant, TowerBuffType.物价上涨)]
+    public void The_run_s_contracts_change_what_a_room_heals_hurts_and_asks(int room, TowerBuffType contract)
+    {
+        var level2 = ReadTowerBuffData
+            ._instance.TowerBuffDataList.Values.Single(row => row.Type == (int)contract && row.Level == 2)
+            .ID;
+        EnterRoom(room, level2);
+        var effect = TowerMapFightDataManager._instance.EffectOf(contract);
+        Assert.InRange(effect, 0.3, 0.9);
+        CharacterBase.Instance!.UpdateHealthy(Tower.maxBlood * 0.5f, false);
+        var before = Tower.Hp;
+        switch (room)
+        {
+            case Spring:
+                StepOnto(Placed<FountainEvent>());
+                Assert.Equal(before + (long)(40 * Tower.maxBlood / 100.0 * (1 - effect)), Tower.Hp);
+                break;
+            case Thorns:
+                StepOnto(Placed<PitfallEvent>());
+                Assert.Equal(before - (long)(10 * Tower.maxBlood / 100.0 * (1 + effect)), Tower.Hp);
+                break;
+            default:
+                Assert.NotEmpty(Room.shopList);
+                Assert.All(Room.shopList, good => Assert.Equal((int)(ListPrice(good) * (1 + effect)), good.Price));
+                break;
+        }
+    }
+
+    static int ListPrice(Good good) =>
+        good.Kind switch
+        {
+            AbilityType.基础 => ReadTowerContractData._instance.GetDataByID(good.Id).Tower_Price,
+            AbilityType.被动 => ReadRoleSkillData
+                ._instance.GetDataByTypeAndLevel((SkillType)good.Id, good.Level)
+                .Tower_Price,
+            _ => ReadRoleBattleData._instance.GetDataByKeyAndLevel(good.Id, good.Level).Tower_Price,
+        };
 
     [Fact]
     public void A_trial_runs_on_game_time_and_stays_lost_after_its_time()

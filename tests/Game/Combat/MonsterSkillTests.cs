@@ -263,6 +263,33 @@ public class MonsterSkillTests : ArenaTest
         );
     }
 
+    /// <summary>
+    /// A burrower surfaces in front of a hero who stands still, at the distance from which it strikes and facing the
+    /// hero, so that the two bodies never stand inside each other and its bite lands.
+    /// </summary>
+    [Theory]
+    [InlineData(32150)]
+    [InlineData(33130)]
+    public void ABurrowerSurfacesBesideAStillHeroAndBites(int key)
+    {
+        var monster = Species(key, distance: 10, move: 29);
+        monster.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        var start = Health.m_CurrentHealthy;
+        var nearest = float.MaxValue;
+        var vanish = Skill<SkillBase>(monster, 29);
+        vanish.PlaySkill();
+        Frames();
+        while (monster.GetCurrentSkill() == 29)
+        {
+            Frames();
+            if (monster.m_Collider.Enabled)
+                nearest = MathF.Min(nearest, (monster.Node.Position - Player.Node.Position).Flat.Length());
+        }
+        Assert.InRange(nearest, monster.m_StopDistance - 0.5f, monster.m_StopDistance + 0.5f);
+        Assert.True(Health.m_CurrentHealthy < start);
+    }
+
     /// <summary>Beams stop while the monster's mind is off, and saved points need a level's floor, so neither is here.</summary>
     [Theory]
     [InlineData(31150, 7, 5)]

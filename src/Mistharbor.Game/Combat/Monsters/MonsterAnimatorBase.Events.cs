@@ -9,6 +9,9 @@ public partial class MonsterAnimatorBase
     const float EffectSeconds = 5;
     const float FreeDrag = 0;
 
+    /// <summary>Closer than this, a direction between two points means nothing.</summary>
+    const float SameSpot = 0.01f;
+
     Vector3 Forward => Node.Forward;
 
     /// <summary>Pushes the body forward every physics step, at the attack's speed.</summary>
@@ -146,10 +149,20 @@ public partial class MonsterAnimatorBase
             m_Monster.Node.Forward = direction.Normalized;
     }
 
+    /// <summary>
+    /// Surfaces beside the hero, on the side it burrowed from and facing it, at the distance from which it strikes:
+    /// on the hero itself the two bodies would stand inside each other.
+    /// </summary>
     public void ForceMoveToCharacter()
     {
-        if (CharacterBase.Instance is { } hero)
-            m_Monster.Node.Position = new(hero.Node.Position.X, Node.Position.Y, hero.Node.Position.Z);
+        if (CharacterBase.Instance is not { } hero)
+            return;
+        var hero2D = hero.Node.Position.Flat;
+        var side = m_Monster.Node.Position.Flat - hero2D;
+        var away = side.Length() > SameSpot ? side.Normalized : hero.Node.Forward.Flat.Normalized;
+        var spot = hero2D + away * m_Monster.m_StopDistance;
+        m_Monster.Node.Position = new(spot.X, Node.Position.Y, spot.Z);
+        m_Monster.Node.Forward = -away;
     }
 
     public void SetMoveType(int moveType) => m_Monster.m_MonsterMoveType = (MonsterBase.MonsterMoveType)moveType;

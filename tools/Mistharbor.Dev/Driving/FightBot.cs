@@ -12,6 +12,13 @@ static class FightBot
     const float Reach = 3.6f;
     const float SkillRange = 9;
     const float StepLean = 0.6f;
+
+    /// <summary>Past the rim of the stick a swipe jumps.</summary>
+    const float JumpLean = 1.3f;
+
+    /// <summary>Steps that bring the hero no nearer than this to the goal count as stuck; a few of them call for a jump.</summary>
+    const float Progress = 0.3f;
+    const int StuckSteps = 4;
     const float SwipeSeconds = 0.08f;
     const float RestSeconds = 0.15f;
     const float LowEndurance = 8;
@@ -68,14 +75,79 @@ static class FightBot
         }
         var toward = (goal.Value - hero.Node.Position).Flat;
         var distance = toward.Length();
+        if (Nearest(hero) is { } foe && Unhurt(foe))
+        {
+            // Blows leave it whole: only a landing on its back hurts it.
+            if (distance < StompNear)
+                Step(driver, -toward);
+            else if (distance <= StompFar && hero.m_CanJump)
+                Jump(driver, hero, toward);
+            else
+                Step(driver, toward);
+            return;
+        }
         if (distance <= SkillRange && ReadySkill(hero) is { } button)
             driver.Tap(Centre(button));
         else if (distance > Reach)
-            Step(driver, toward);
+        {
+            if (Stuck(goal.Value, distance) && hero.m_CanJump)
+                Jump(driver, hero, toward);
+            else
+                Step(driver, toward);
+        }
         else if (hero.m_Endurance < LowEndurance)
             driver.Wait(RestSeconds);
         else
+        {
             driver.Tap(StickPoint());
+            Swung(Nearest(hero));
+        }
+    }
+
+    const float StompNear = 7;
+    const float StompFar = 8.5f;
+    const int SwingsWithoutHarm = 10;
+
+    /// <summary>The monster struck at, its health then, and the blows since it last lost some.</summary>
+    static (MonsterBase? Foe, float Health, int Swings) blows;
+
+    static readonly HashSet<MonsterBase> unhurt = [];
+
+    static MonsterBase? Nearest(CharacterBase hero) =>
+        Alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position));
+
+    static bool Unhurt(MonsterBase foe) => unhurt.Contains(foe);
+
+    static void Swung(MonsterBase? foe)
+    {
+        if (foe is null)
+            return;
+        var health = foe.m_ActorHealthy.m_CurrentHealthy;
+        if (foe != blows.Foe || health < blows.Health)
+        {
+            blows = (foe, health, 0);
+            return;
+        }
+        if (++blows.Swings >= SwingsWithoutHarm)
+            unhurt.Add(foe);
+    }
+
+    /// <summary>The goal and the nearest the hero came to it, and the steps since it last came nearer.</summary>
+    static (Vector3 Goal, float Nearest, int Steps) approach;
+
+    /// <summary>Whether steps toward the goal have stopped bringing the hero nearer: a gap or a rail lies between.</summary>
+    static bool Stuck(Vector3 goal, float distance)
+    {
+        if (Vector3.Distance(goal, approach.Goal) > 1 || distance < approach.Nearest - Progress)
+        {
+            approach = (goal, distance, 0);
+            return false;
+        }
+        approach.Steps++;
+        if (approach.Steps < StuckSteps)
+            return false;
+        approach.Steps = 0;
+        return true;
     }
 
     internal static bool CanAct(CharacterBase hero) =>
@@ -121,12 +193,33 @@ static class FightBot
         return null;
     }
 
+    /// <summary>
+    /// A jump toward the goal once the endurance allows: a swipe past the stick's rim, or in the detached mode a drag
+    /// from the jump button.
+    /// </summary>
+    static void Jump(Driver driver, CharacterBase hero, Vector3 toward)
+    {
+        driver.TryUntil(() => hero.m_Endurance >= hero.m_JumpEndurance || hero.IsDie(), 5);
+        var button = Scenes
+            .FindAll<FightSkillShow>()
+            .FirstOrDefault(show => show.keyName == FightSkillShow.JumpKey && show.Node.ChildCount > 0);
+        if (PlayerControl.Instance is not { isTestInput: true } || button is null || !button.Node.Child(0).Active)
+        {
+            Step(driver, toward, JumpLean);
+            return;
+        }
+        var from = Centre(button.Node);
+        var aim = new Vector2(toward.X, toward.Z).Normalized * button.m_Radius * button.Rect.CanvasScale;
+        driver.Drag(from, from + aim, SwipeSeconds * 3);
+        driver.Wait(RestSeconds * 4);
+    }
+
     /// <summary>A swipe on the stick toward the goal: up the screen is forward in the arena.</summary>
-    internal static void Step(Driver driver, Vector3 toward)
+    internal static void Step(Driver driver, Vector3 toward, float share = StepLean)
     {
         var stick = FightUI._instence!.rocker;
         var from = StickPoint();
-        var lean = new Vector2(toward.X, toward.Z).Normalized * stick.MovementRange * StepLean * stick.Rect.CanvasScale;
+        var lean = new Vector2(toward.X, toward.Z).Normalized * stick.MovementRange * share * stick.Rect.CanvasScale;
         driver.Drag(from, from + lean, SwipeSeconds);
     }
 

@@ -1,0 +1,454 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Mistharbor.Dev;
+
+/// <summary>
+/// Plays the game from a new save by touch as a player would: it follows the tutorial, answers each pop-up, claims
+/// what is free, explores the board tile by tile and fights with <see cref="FightBot"/>. It never pays.
+/// </summary>
+static partial class CampaignBot
+{
+    const float DefaultPatience = 4 * 3600;
+    const float Pause = 0.3f;
+    const float HoldSeconds = 1.5f;
+
+    [ScriptCommand(
+        "campaign [SECONDS] [verbose]",
+        "A bot plays from a new save by touch: the tutorial, the board tile by tile, its rewards; it prints what it did."
+    )]
+    static void Play(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var patience = parts.FirstOrDefault(part => char.IsDigit(part[0])) is { } given
+            ? float.Parse(given, CultureInfo.InvariantCulture)
+            : DefaultPatience;
+        var run = new Run(driver, parts.Contains("verbose"));
+        var end = Time.RealNow + patience;
+        // The hours waited for energy are not the bot's own time.
+        while (Time.RealNow - run.waited < end && !run.Done)
+            run.Step();
+        if (!run.Done)
+            driver.Output.WriteLine($"stopped after {patience} s");
+        run.Report();
+    }
+
+    sealed class Run(Driver driver, bool verbose)
+    {
+        int fights;
+        int lost;
+        int stale;
+        string lastTap = "";
+
+        public bool Done { get; private set; }
+
+        GameController? fight;
+        float nextTrace;
+        bool fightSettled;
+
+        public void Step()
+        {
+            Tally();
+            if (InFight)
+            {
+                Fight();
+                return;
+            }
+            if (FollowGuide() || Trade() || Explored() || AnswerPopup(Preferred))
+            {
+                driver.Wait(Pause);
+                return;
+            }
+            if (!AtMenu && verbose && stale == 0)
+                driver.Output.WriteLine("  leaving: " + string.Join(" | ", Sight.Texts().Take(12)));
+            if (AtMenu ? Chores() || Explore() : AnswerPopup(Leaving))
+            {
+                driver.Wait(Pause);
+                return;
+            }
+            stale++;
+            driver.Wait(Pause);
+            if (stale > 200)
+            {
+                driver.Shot("campaign-stuck");
+                throw new DriveFailure("Nothing to do:\n" + Sight.Describe());
+            }
+        }
+
+        /// <summary>Counts each fight once when it starts, and a loss once when it ends with the hero down.</summary>
+        void Tally()
+        {
+            if (GameController.Instance is not { } now)
+                return;
+            if (now != fight)
+            {
+                (fight, fightSettled) = (now, false);
+                fights++;
+                if (verbose)
+                    driver.Output.WriteLine($"{Time.Now:0}s fight {fights}: {MapDataManager._instance._fight_map_id}");
+            }
+            if (!fightSettled && now.m_IsEnd)
+            {
+                fightSettled = true;
+                if (CharacterBase.Instance is not { } hero || hero.IsDie())
+                {
+                    lost++;
+                    beaten[Map._fight_map_id] = HeroLevel;
+                    driver.Output.WriteLine($"{Time.Now:0}s lost fight {fights}");
+                }
+            }
+        }
+
+        public void Report() => driver.Output.WriteLine($"fights {fights}, lost {lost}");
+
+        static bool InFight =>
+            FightUI._instence is { testAndRockerObj.Active: true } && GameController.Instance is { m_IsEnd: false };
+
+        void Fight()
+        {
+            if (
+                GuideFightPointTo.instence is { InGuide: true, pointObj: { } target }
+                && Sight.TapPoint(target) is { } at
+            )
+            {
+                Tap(at, target.Path);
+                return;
+            }
+            if (FollowGuide())
+            {
+                driver.Wait(Pause);
+                return;
+            }
+            if (verbose && Time.Now > nextTrace && CharacterBase.Instance is { } hero)
+            {
+                nextTrace = Time.Now + 5;
+                var foes = GameController.Instance!.m_Monsters.Where(m => m.Exists() && !m.IsDie());
+                driver.Output.WriteLine(
+                    $"  hero {hero.Node.Position:0.0} endurance {hero.m_Endurance:0} foes {string.Join(" ", foes.Select(m => m.Node.Position.ToString("0.0", null) + (m.Node.ActiveInHierarchy ? "" : "(hidden)")))}"
+                );
+            }
+            FightBot.Act(driver);
+        }
+
+        bool FollowGuide()
+        {
+            if (GuideSpeakPop.IsShown && Sight.TapPoint(GuideSpeakPop.Live!.nextButton.Node) is { } next)
+            {
+                Tap(next, "speech");
+                return true;
+            }
+            if (GuieVidioPop.IsShown && Sight.TapPoint(GuieVidioPop.Live!.closeButton.Node) is { } close)
+            {
+                Tap(close, "video");
+                return true;
+            }
+            if (
+                GuidePointTo.Live is { InGuide: true, pointObj: { } target }
+                && Sight.TapPoint(target) is { } at
+                && !Covered(target, at)
+                && !Ignored(target.Path)
+            )
+            {
+                Tap(at, target.Path);
+                return true;
+            }
+            return false;
+        }
+
+        static bool AtMenu =>
+            Scenes.Current == SceneNames.Main
+            && Singleton<LoadingSprite>.Current is { curtain.IsOpen: true }
+            && Sight.TapPoint("Menu/Bottom/Row/Shop") is not null;
+
+        static MapDataManager Map => MapDataManager._instance;
+
+        /// <summary>The board's rows from the harbour up, as each tile's row.</summary>
+        static Dictionary<int, int> Rows() =>
+            Map
+                ._data_list.Values.SelectMany((row, index) => row.Select(slot => (slot._ui_map_id, index)))
+                .Where(pair => pair._ui_map_id > 0)
+                .GroupBy(pair => pair._ui_map_id)
+                .ToDictionary(group => group.Key, group => group.First().index);
+
+        /// <summary>The next tile that a first exploration would open, nearest the harbour first.</summary>
+        int? NextTile()
+        {
+            var rows = Rows();
+            return Map
+                ._save_data._map_list.Where(tile =>
+                    tile._is_unlock
+                    && !tile._is_first_Explore
+                    && Map._now_chapter_data_list.TryGetValue(tile.ID, out var slot)
+                    && slot._ui_map_type == TileType.Explore
+                    && !given.Contains(tile.ID)
+                    && !Beaten(tile.ID)
+                )
+                .OrderBy(tile => rows.GetValueOrDefault(tile.ID))
+                .ThenBy(tile => tile.ID)
+                .Select(tile => (int?)tile.ID)
+                .FirstOrDefault();
+        }
+
+        readonly HashSet<int> given = [];
+
+        /// <summary>Tiles whose fight was lost, with the hero's level then: they wait until the hero has grown.</summary>
+        readonly Dictionary<int, int> beaten = [];
+
+        bool Beaten(int tile) => beaten.TryGetValue(tile, out var level) && HeroLevel <= level;
+
+        static int HeroLevel => RoleDataManager._instance._save_data._level;
+
+        int choresAt = -1;
+
+        /// <summary>What a player does between fights: levels the hero while the gold lasts.</summary>
+        bool Chores()
+        {
+            if (choresAt == fights)
+                return false;
+            choresAt = fights;
+            if (Sight.TapPoint("Menu/Bottom/Row/Hero") is not { } hero)
+                return false;
+            Tap(hero, "hero");
+            driver.Wait(1.5f);
+            for (var level = -1; level != HeroLevel && Sight.TapPoint("LevelRow/LevelUp") is { } up; )
+            {
+                level = HeroLevel;
+                driver.Drag(up, up, 3);
+                driver.Wait(1);
+            }
+            driver.Output.WriteLine($"{Time.Now:0}s hero level {HeroLevel}");
+            if (Sight.TapPoint("角色界面/Body/Footer/Back") is { } back)
+                driver.Tap(back);
+            driver.Wait(1);
+            return true;
+        }
+
+        int tries;
+        int tried;
+
+        /// <summary>Taps the next tile to explore, scrolling the board to it first.</summary>
+        bool Explore()
+        {
+            if (starved)
+            {
+                WaitForEnergy();
+                return true;
+            }
+            if (NextTile() is not { } id)
+                return false;
+            if (id != tried)
+                (tried, tries) = (id, 0);
+            if (verbose && tries == 6)
+                driver.Shot($"stuck-{id}");
+            if (++tries > 12)
+            {
+                var unit = MapControlor._instence?.GetMapById(id);
+                driver.Output.WriteLine(
+                    $"{Time.Now:0}s gave up on tile {id}, row {Rows()[id]}, shown {unit?.Node.ActiveInHierarchy} at {(unit is null ? null : Sight.TapPoint(unit.Node))} {unit?.veIndex}"
+                );
+                given.Add(id);
+                return true;
+            }
+            var board = MapControlor._instence!;
+            if (board.GetMapById(id) is { } tile && Sight.TapPoint(tile.Node) is { } at && OnBoard(at))
+            {
+                Tap(at, $"tile {id}");
+                return true;
+            }
+            // Drag the board by the way from the tile to the middle of the screen, the other way if that led away.
+            var middle = Screen.Size / 2;
+            var limit = Screen.Height * 0.3f;
+            var shift = limit;
+            var screenY =
+                board.GetMapById(id) is { } far && Camera.Main is { } camera
+                    ? camera.WorldToScreen(far.Node.Position).Y
+                    : (float?)null;
+            if (screenY is { } y)
+            {
+                if (lastScreenY is { } before && Math.Abs(y - middle.Y) > Math.Abs(before - middle.Y))
+                    flip = -flip;
+                shift = Math.Clamp((middle.Y - y) * flip, -limit, limit);
+            }
+            else if (Rows()[id] > ShownRows(board).DefaultIfEmpty(0).Average())
+                shift = -shift;
+            lastScreenY = screenY;
+            driver.Drag(middle, middle + new Vector2(0, shift), 0.3f);
+            driver.Wait(0.5f);
+            return true;
+        }
+
+        float? lastScreenY;
+        float flip = 1;
+
+        static IEnumerable<int> ShownRows(MapControlor board) =>
+            board
+                .mapUnitList.Where(unit =>
+                    unit.Node.ActiveInHierarchy && Sight.TapPoint(unit.Node) is { } point && OnBoard(point)
+                )
+                .Select(unit => unit.veIndex);
+
+        /// <summary>Between the top bar and the menu's bottom row.</summary>
+        static bool OnBoard(Vector2 point) => point.Y > Screen.Height * 0.18f && point.Y < Screen.Height * 0.85f;
+
+        /// <summary>
+        /// Trades what the peddler asks for when the bag holds it, then sends the peddler or the merchant away; gold
+        /// goes to the hero's levels.
+        /// </summary>
+        bool Trade()
+        {
+            if (ExplorExchangeMat.IsShown)
+            {
+                var peddler = ExplorExchangeMat.Live!;
+                foreach (var offer in peddler._exchangeUnit.Where(offer => offer.Node.ActiveInHierarchy))
+                {
+                    var owned = offer.buttonNedNumber.Text.Split('/');
+                    if (
+                        owned is [var have, var need]
+                        && int.TryParse(have, out var a)
+                        && int.TryParse(need, out var b)
+                        && a >= b
+                        && !peddler.reciveList.GetValueOrDefault(offer.dex)
+                        && Sight.TapPoint(offer.exchangeButton.Node) is { } buy
+                    )
+                    {
+                        Tap(buy, $"trade {offer.getWard}");
+                        return true;
+                    }
+                }
+                return TapNode(peddler.cancelButton.Node, "send the peddler away");
+            }
+            if (ExplorMystery.IsShown)
+                return TapNode(ExplorMystery.Live!.cancelButton.Node, "send the merchant away");
+            return false;
+        }
+
+        /// <summary>Answers a tile's pop-up: takes what it found, starts its fight, or waits for the energy first.</summary>
+        bool Explored()
+        {
+            if (SupplementEnergy.IsShown)
+            {
+                starved = true;
+                return AnswerPopup(Leaving);
+            }
+            if (MapExplorNoAnim.IsShown)
+            {
+                var found = MapExplorNoAnim.Live!;
+                if (found.exploreButton.Node.ActiveInHierarchy)
+                    return TapNode(found.exploreButton.Node, "take the find");
+                if (CurrencyDataManager._instance._save_data.VitalityNew < found.Cost)
+                {
+                    starved = true;
+                    return TapNode(found.cancelButton.Node, "leave the fight for later");
+                }
+                return TapNode(found.comfrimButton.Node, "fight");
+            }
+            if (ExplorLimitChanllenge.IsShown)
+            {
+                var challenge = ExplorLimitChanllenge.Live!;
+                if (starved || Beaten(Map._fight_map_id))
+                    return TapNode(challenge.closeButton.Node, "leave the challenge for later");
+                return TapNode(challenge.begainButton.Node, "challenge");
+            }
+            return false;
+        }
+
+        bool starved;
+        public float waited;
+
+        /// <summary>Moves the clock on an hour at a time until the energy is back.</summary>
+        void WaitForEnergy()
+        {
+            var wallet = CurrencyDataManager._instance._save_data;
+            var from = wallet.VitalityNew;
+            while (wallet.VitalityNew < Math.Min(wallet.Max_Vitality, 60))
+            {
+                driver.Step(3600);
+                waited += 3600;
+                driver.Wait(1);
+            }
+            starved = false;
+            driver.Output.WriteLine(
+                $"{Time.Now:0}s waited for energy {from} -> {wallet.VitalityNew}, {waited / 86400:0.0} days in all"
+            );
+        }
+
+        bool TapNode(Node node, string what)
+        {
+            if (Sight.TapPoint(node) is not { } point)
+                return false;
+            Tap(point, what);
+            return true;
+        }
+
+        /// <summary>Whether a pop-up lies over a node of the board, besides the guide's own dark.</summary>
+        static bool Covered(Node target, Vector2 point) =>
+            target.Get<UiRect>() is null
+            && UiHitTest.At(point) is { } over
+            && !(GuidePointTo.Live is { } guide && over.IsWithin(guide.Node));
+
+        bool AnswerPopup(string[] words)
+        {
+            var controls = UiHitTest.UsableControls();
+            foreach (var word in words)
+            {
+                foreach (var (control, point) in controls)
+                {
+                    if (Named(control, word) && !Ignored(control.Node.Path))
+                    {
+                        Tap(point, control.Node.Path);
+                        return true;
+                    }
+                }
+            }
+            return false;
+        }
+
+        readonly Dictionary<string, float> ignored = [];
+        int repeats;
+
+        /// <summary>A control that was tapped many times in a row to no effect is left alone for a minute.</summary>
+        bool Ignored(string path) => ignored.TryGetValue(path, out var until) && Time.RealNow < until;
+
+        void Tap(Vector2 point, string what)
+        {
+            stale = 0;
+            repeats = what == lastTap ? repeats + 1 : 0;
+            if (repeats > 6)
+            {
+                ignored[what] = Time.RealNow + 20;
+                if (verbose)
+                    driver.Output.WriteLine($"{Time.Now:0}s leaves {what} alone");
+            }
+            if (verbose && what != lastTap)
+                driver.Output.WriteLine($"{Time.Now:0}s tap {what}");
+            lastTap = what;
+            // Some buttons act only when held, as the hero's level-up does.
+            if (what.EndsWith("LevelUp", StringComparison.Ordinal))
+                driver.Drag(point, point, HoldSeconds);
+            else
+                driver.Tap(point);
+        }
+    }
+
+    static readonly string[] Preferred =
+    [
+        "TapArea",
+        "Claim",
+        "Continue",
+        "Confirm",
+        "OK",
+        "Next",
+        "Skip",
+        "Fight",
+        "Close",
+    ];
+
+    /// <summary>What leads from a screen back to the menu.</summary>
+    static readonly string[] Leaving = ["Back", "Close", "Return", "Mask"];
+
+    static bool Named(Control control, string word) =>
+        control.Node.Name.Equals(word, StringComparison.OrdinalIgnoreCase)
+        || control
+            .Node.SelfAndDescendants()
+            .Any(node => node.Get<Label>() is { } label && label.Text.Equals(word, StringComparison.OrdinalIgnoreCase));
+}

@@ -81,10 +81,6 @@ public sealed partial class GameService
                 : ((long, byte[])?)null
         );
 
-    /// <summary>The id that the service gave a channel's user; none before their first login.</summary>
-    public long? UserOf(string channelUser) =>
-        database.Run(run => run.Scalar("SELECT id FROM users WHERE channel_user = $1", channelUser) as long?);
-
     internal void Map(IEndpointRouteBuilder routes) => routes.MapPost(Route, Answer);
 
     /// <summary>The user whose live session the token is; none for an unknown or expired one.</summary>

@@ -85,10 +85,6 @@ public static partial class Icons
         );
 
     public static Icon Flame => Define(p => FlameOf(p, Orange, Yellow));
-    public static Icon Snowflake =>
-        Define(p =>
-            p.Solid(Stroke("M50 43V13M39 20L50 30L61 20", 7.5f).Around(6), Ice).Solid(Hexagon(50, 50, 11), White)
-        );
     public static Icon Bolt => Define(p => p.Solid(BoltShape, Yellow).Glint("M44 21L33 46"));
     public static Icon Water => Define(p => Drop(p, Blue));
     public static Icon BloodDrop => Define(p => Drop(p, Wine));

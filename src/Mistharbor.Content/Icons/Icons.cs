@@ -94,14 +94,6 @@ public static partial class Icons
                 .Rod("M14 88Q34 52 62 30", Tan, 4)
         );
 
-    public static Icon Trash =>
-        Define(p =>
-            p.Solid(Svg("M27 34H73L68 84H32Z").Puff(3), Steel)
-                .Line("M39 47L41 75M50 47V75M61 47L59 75", Iron, 4.5f)
-                .Solid(Box(39, 12, 22, 16, 5), Iron)
-                .Solid(Box(17, 23, 66, 14, 6), Steel)
-        );
-
     public static Icon Home =>
         Define(p =>
             p.Solid(Box(62, 16, 13, 24, 2), Stone)
@@ -125,19 +117,6 @@ public static partial class Icons
         Define(p =>
             p.Solid(Svg("M14 39H28L49 20V80L28 61H14Z").Puff(3), Ice)
                 .Rod("M63 38Q72 50 63 62M74 25Q94 50 74 75", White, 7)
-        );
-
-    public static Icon Globe =>
-        Define(p =>
-            p.Solid(Circle(50, 50, 39), Blue)
-                .Flat(
-                    Svg(
-                            "M14 28L36 18L48 28L38 38L44 50L36 56L40 72L30 76L22 52L10 44ZM62 16L88 36L90 56L76 54L72 72L60 66L62 52L54 44L64 34Z"
-                        )
-                        .Puff(2) & Circle(50, 50, 37.5f),
-                    Green
-                )
-                .Glint("M22 38A30 30 0 0 1 38 22")
         );
 
     public static Icon Cloud => Define(p => p.Solid(CloudShape, White).Flat(Arrow.Scale(0.42f).Move(0, 6), Blue));

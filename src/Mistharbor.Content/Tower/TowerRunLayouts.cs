@@ -23,26 +23,6 @@ public static class TowerRunLayouts
     public static List<Sprite> DifficultyIcons() =>
         [.. Enumerable.Range(0, 5).Select(i => Resources.Require<Sprite>($"UI/试炼之塔难度图片/{i}"))];
 
-    /// <summary>One reward of a tower room, its picture chosen by its kind.</summary>
-    public static Node AwardItem(out EndlessAwardItem item)
-    {
-        var node = Row(Space.XS, Art(out var picture, 56), Outlined(out var count, size: TextSize.Body).OneLine())
-            .Named("Award");
-        item = new EndlessAwardItem
-        {
-            image = picture,
-            text = count,
-            sprites =
-            [
-                Resources.Require<Sprite>("UI/公用/试练徽章"),
-                Icons.TrialCrystal,
-                Icons.AbilityFruit,
-                Resources.Require<Sprite>("UI/公用/试练活动货币"),
-            ],
-        };
-        return node.With(item);
-    }
-
     static Node Hud()
     {
         var top = Row(

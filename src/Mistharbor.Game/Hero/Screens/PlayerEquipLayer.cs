@@ -37,8 +37,6 @@ public sealed class PlayerEquipLayer : Component
                 .Select(pair => pair.Cell.Require<EquipUnit>()),
         ];
 
-    /// <summary>What the warehouse lists, in its order.</summary>
-    public IReadOnlyList<EqData> WareItems => wareItems;
     public required ScrollView scrolBar;
     public required Label hpText;
     public required Label attakeText;

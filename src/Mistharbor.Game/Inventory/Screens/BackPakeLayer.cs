@@ -87,11 +87,8 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     public List<PakeMateUnit> mateUnitList => ShownCells<PakeMateUnit>(mateGrid, listedMaterials.Count);
     public List<PakeFoodUnit> foodUnitList => ShownCells<PakeFoodUnit>(foodGrid, listedFood.Count);
 
-    /// <summary>What each grid lists, in its order.</summary>
+    /// <summary>What the equipment grid lists, in its order.</summary>
     public IReadOnlyList<EqData> ListedEquipment => listedEquipment;
-
-    public IReadOnlyList<MaterialSaveData> ListedMaterials => listedMaterials;
-    public IReadOnlyList<FoodOneData> ListedFood => listedFood;
 
     /// <summary>The slot of each filter, in the order of the filter buttons.</summary>
     public List<EqLocation> equipTypList = [];

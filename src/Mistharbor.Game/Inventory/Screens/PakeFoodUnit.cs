@@ -1,18 +1,8 @@
 namespace Mistharbor.Game;
 
 /// <summary>A food stack's cell: the backpack's, the energy refill's and the pre-fight food's.</summary>
-public sealed class PakeFoodUnit : Component
+public sealed class PakeFoodUnit : StackCell
 {
-    public required Button bgButton;
-
-    /// <summary>The rank frame; its children are the cell's decorations.</summary>
-    public required Picture bgImage;
-    public required Picture icon;
-    public required Label numberText;
-
-    /// <summary>The shine of ranks 4 and 5.</summary>
-    public Node? viotPartic;
-    public Node? godenPartic;
     public FoodOneData? foodOneData;
 
     /// <summary>Replaces the tap's usual action, the food's details.</summary>
@@ -24,25 +14,15 @@ public sealed class PakeFoodUnit : Component
     {
         foodOneData = stack;
         callBack = null;
-        ShowDecorations(true);
         var row = ReadFoodData._instance.GetDataByID(stack.ID);
-        numberText.Text = ToolControler.UnitConversion(stack.Number);
-        bgImage.Sprite = GetUISprite.GetEquipBg(row.Rank);
-        icon.Sprite = GetUISprite.GetFoodSpBuyID(row.Icon);
-        bgButton.Interactable = true;
-        viotPartic?.SetActive(row.Rank == 4);
-        godenPartic?.SetActive(row.Rank == 5);
+        ShowStack(stack.Number, row.Rank, GetUISprite.GetFoodSpBuyID(row.Icon));
     }
 
     public void SetNoData()
     {
         foodOneData = null;
         callBack = null;
-        ShowDecorations(false);
-        bgImage.Sprite = GetUISprite.GetEquipBg(0);
-        bgButton.Interactable = false;
-        viotPartic?.SetActive(false);
-        godenPartic?.SetActive(false);
+        ShowEmpty();
     }
 
     /// <summary>Sets the tap's action; <see cref="SetData"/> clears it, so call this after.</summary>
@@ -59,11 +39,5 @@ public sealed class PakeFoodUnit : Component
             callBack();
         else if (foodOneData is { } stack)
             BackFoodDesPop._instance.OpenThisLayer(stack, true);
-    }
-
-    void ShowDecorations(bool shown)
-    {
-        foreach (var child in bgImage.Node.Children)
-            child.SetActive(shown);
     }
 }

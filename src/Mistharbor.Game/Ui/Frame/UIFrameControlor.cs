@@ -54,10 +54,6 @@ public sealed class UIFrameControlor : Component
             usingLayerDic.Remove(key);
     }
 
-    /// <summary>Refills the texts of every layer, as after a change of language.</summary>
-    public static void RefreshTexts() =>
-        Scenes.FindAll<UIBase>(includeInactive: true).ForEach(layer => layer.GetText());
-
     /// <summary>Writes the number of open layers to the log and answers it.</summary>
     public static int LogOpenCount()
     {

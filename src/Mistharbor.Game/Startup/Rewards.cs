@@ -91,6 +91,13 @@ public static class Rewards
     public static EqData? GrantRow(RewardType type, int id, long count, RewardSource source) =>
         Grant(type, id, type is RewardType.Equipment or RewardType.Chest ? 1 : count, source);
 
+    /// <summary>
+    /// As <see cref="ShownAs(RewardType)"/>, for the goods that a market cell, a sign-in day or a gift holds: the codes 1
+    /// to 9 but account experience. Null for any other code.
+    /// </summary>
+    public static ExplorPopType? GoodsShownAs(int code) =>
+        code is >= 1 and <= 9 and not (int)RewardType.Exp ? ShownAs((RewardType)code) : null;
+
     /// <summary>How the reward cells show a type, or null for one that has no cell.</summary>
     public static ExplorPopType? ShownAs(RewardType type) =>
         type switch

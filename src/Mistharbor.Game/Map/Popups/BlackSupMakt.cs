@@ -257,17 +257,5 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
     }
 
     /// <summary>How the rewards pop-up shows a kind of goods; null for kinds the market does not sell.</summary>
-    public static ExplorPopType? KindOf(int type) =>
-        type switch
-        {
-            1 => ExplorPopType.Gold,
-            2 => ExplorPopType.Dimond,
-            3 => ExplorPopType.Collection,
-            4 => ExplorPopType.MonsterCorPse,
-            5 => ExplorPopType.Equip,
-            6 => ExplorPopType.Hunting,
-            7 => ExplorPopType.GetBox,
-            9 => ExplorPopType.FightSkill,
-            _ => null,
-        };
+    public static ExplorPopType? KindOf(int type) => Rewards.GoodsShownAs(type);
 }

@@ -65,7 +65,7 @@ public sealed class TimeLimitGiftUnit : Component
             node.LocalScale = new Vector3(CellStart);
             var cell = node.Require<ExploreUniversalRewards>();
             node.GetOrAdd<UiGroup>().Alpha = 0;
-            if (ShopLook.KindOf(reward._type) is { } kind && reward._type is >= 1 and <= 9 and not 8)
+            if (Rewards.GoodsShownAs(reward._type) is { } kind)
                 cell.SetData(kind, reward._id, reward._number);
             cell.numner.Text = $"{reward._number}";
             TimeLimitGifts.Add(cell);

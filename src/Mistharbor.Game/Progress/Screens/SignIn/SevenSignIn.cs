@@ -70,19 +70,7 @@ public sealed class SevenSignIn() : Layer<SevenSignIn>(LayerType.Scale)
         MainUIControlor.Live?.signinRedPoint.SetActive(Saved._reward_day != Saved._sign_day);
 
     /// <summary>How a sign-in reward shows in the rewards pop-up.</summary>
-    public static ExplorPopType KindOf(int type) =>
-        type switch
-        {
-            1 => ExplorPopType.Gold,
-            2 => ExplorPopType.Dimond,
-            3 => ExplorPopType.Collection,
-            4 => ExplorPopType.MonsterCorPse,
-            5 => ExplorPopType.Equip,
-            6 => ExplorPopType.Hunting,
-            7 => ExplorPopType.GetBox,
-            9 => ExplorPopType.FightSkill,
-            _ => ExplorPopType.Mining,
-        };
+    public static ExplorPopType KindOf(int type) => Rewards.GoodsShownAs(type) ?? ExplorPopType.Mining;
 
     protected override void OnLayerCreate()
     {

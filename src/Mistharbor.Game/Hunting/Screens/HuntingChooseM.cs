@@ -163,15 +163,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
             Quaternion.Euler(ModelAngles)
         );
         monsterList.Add(model);
-        Tween
-            .Sequence()
-            .Then(model.TweenLocalY(90, 0.1f))
-            .Then(model.TweenLocalY(-90, 0.2f))
-            .Then(model.TweenLocalY(-110, 0.1f))
-            .With(grassobj.TweenLocalY(-120, 0.1f))
-            .Then(model.TweenLocalY(-90, 0.1f))
-            .With(grassobj.TweenLocalY(-100, 0.1f))
-            .For(model);
+        GetUIMat.DropIntoGrass(model, grassobj, 90);
     }
 
     protected override void OnUpdate()

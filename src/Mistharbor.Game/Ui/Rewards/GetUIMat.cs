@@ -24,5 +24,20 @@ public static class GetUIMat
     public static void GetMonsterModelById(out Node obj, int mondserId) =>
         obj = Resources.Spawn($"UI/Monster/{mondserId}");
 
+    /// <summary>
+    /// Brings a monster model on stage: it rises to <paramref name="top"/>, drops below the grass, which dips as the
+    /// monster lands, and both settle.
+    /// </summary>
+    public static void DropIntoGrass(Node model, Node grass, float top) =>
+        Tween
+            .Sequence()
+            .Then(model.TweenLocalY(top, 0.1f))
+            .Then(model.TweenLocalY(-90, 0.2f))
+            .Then(model.TweenLocalY(-110, 0.1f))
+            .With(grass.TweenLocalY(-120, 0.1f))
+            .Then(model.TweenLocalY(-90, 0.1f))
+            .With(grass.TweenLocalY(-100, 0.1f))
+            .For(model);
+
     static Material Look(int type) => Resources.Require<Material>($"UI/Material/Image{type}");
 }

@@ -189,15 +189,7 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
         model.LocalPosition = ModelPlace;
         model.LocalScale = new Vector3(ModelScale);
         model.LocalRotation = Quaternion.Euler(ModelTurn.X, ModelTurn.Y, ModelTurn.Z);
-        Tween
-            .Sequence()
-            .Then(model.TweenLocalY(10, 0.1f))
-            .Then(model.TweenLocalY(-90, 0.2f))
-            .Then(model.TweenLocalY(-110, 0.1f))
-            .With(grassobj.TweenLocalY(-120, 0.1f))
-            .Then(model.TweenLocalY(-90, 0.1f))
-            .With(grassobj.TweenLocalY(-100, 0.1f))
-            .For(model);
+        GetUIMat.DropIntoGrass(model, grassobj, 10);
     }
 
     void ShowType(int type)

@@ -264,15 +264,18 @@ public class MonsterSkillTests : ArenaTest
     }
 
     /// <summary>
-    /// A burrower surfaces in front of a hero who stands still, at the distance from which it strikes and facing the
-    /// hero, so that the two bodies never stand inside each other and its bite lands.
+    /// A burrower surfaces beside a hero who stands still, at the distance from which it strikes and facing the hero,
+    /// so that the two bodies never stand inside each other and its bite lands. It comes up on its own side, or on the
+    /// other when the hero stands at the field's edge with the burrower between.
     /// </summary>
     [Theory]
-    [InlineData(32150)]
-    [InlineData(33130)]
-    public void ABurrowerSurfacesBesideAStillHeroAndBites(int key)
+    [InlineData(32150, 0)]
+    [InlineData(33130, 0)]
+    [InlineData(33130, 9)]
+    public void ABurrowerSurfacesBesideAStillHeroAndBites(int key, float heroZ)
     {
         var monster = Species(key, distance: 10, move: 29);
+        Player.Node.Position = new Vector3(0, 0, heroZ);
         monster.m_MonsterAIBase.Enabled = false;
         Fight.OpenAI();
         var start = Health.m_CurrentHealthy;
@@ -287,6 +290,7 @@ public class MonsterSkillTests : ArenaTest
                 nearest = MathF.Min(nearest, (monster.Node.Position - Player.Node.Position).Flat.Length());
         }
         Assert.InRange(nearest, monster.m_StopDistance - 0.5f, monster.m_StopDistance + 0.5f);
+        Assert.True(Fight.IsWithinField(monster.Node.Position));
         Assert.True(Health.m_CurrentHealthy < start);
     }
 

@@ -150,8 +150,8 @@ public partial class MonsterAnimatorBase
     }
 
     /// <summary>
-    /// Surfaces beside the hero, on the side it burrowed from and facing it, at the distance from which it strikes:
-    /// on the hero itself the two bodies would stand inside each other.
+    /// Surfaces beside the hero, on the side it burrowed from (or the other, when that is off the field) and facing it,
+    /// at the distance from which it strikes: on the hero itself the two bodies would stand inside each other.
     /// </summary>
     public void ForceMoveToCharacter()
     {
@@ -161,6 +161,11 @@ public partial class MonsterAnimatorBase
         var side = m_Monster.Node.Position.Flat - hero2D;
         var away = side.Length() > SameSpot ? side.Normalized : hero.Node.Forward.Flat.Normalized;
         var spot = hero2D + away * m_Monster.m_StopDistance;
+        if (GameController.Instance?.IsWithinField(spot) == false)
+        {
+            away = -away;
+            spot = hero2D + away * m_Monster.m_StopDistance;
+        }
         m_Monster.Node.Position = new(spot.X, Node.Position.Y, spot.Z);
         m_Monster.Node.Forward = -away;
     }

@@ -142,6 +142,16 @@ public partial class GameController : Component
     public Vector3 GetRandomPointAtMap() =>
         m_MapVectors is [var a, var b, ..] ? new(Chance.Range(a.X, b.X), a.Y, Chance.Range(a.Z, b.Z)) : Vector3.Zero;
 
+    /// <summary>Whether a point lies over the walkable rectangle; without one, everywhere does.</summary>
+    public bool IsWithinField(Vector3 point) =>
+        m_MapVectors is not [var a, var b, ..]
+        || (
+            point.X >= MathF.Min(a.X, b.X)
+            && point.X <= MathF.Max(a.X, b.X)
+            && point.Z >= MathF.Min(a.Z, b.Z)
+            && point.Z <= MathF.Max(a.Z, b.Z)
+        );
+
     /// <summary>Burns away the scene's object of that name.</summary>
     public void OpenDoor(string doorName)
     {

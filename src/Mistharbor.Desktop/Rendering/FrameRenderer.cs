@@ -142,5 +142,6 @@ sealed class FrameRenderer
         using var buffer = new Framebuffer(target.Width, target.Height);
         world.Draw(camera, model, buffer.Surface, SupersamplingFactor * 1.5f * PictureLineScale(picture));
         buffer.Picture!.ReadDrawn().Halved().Pixels.CopyTo(picture.Pixels, 0);
+        Making.ReportMade(MadeKind.Painted, picture);
     }
 }

@@ -15,7 +15,7 @@ sealed class GpuResources
     public GpuTexture Noise { get; } = NoiseTexture.Create();
     public RenderCounts Counts { get; } = new();
 
-    public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Version, source => new GpuMesh(source));
+    public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Version, Upload);
 
     public Framebuffer BufferOf(RenderTarget target) =>
         targets.Get(target, 0, source => new Framebuffer(source.Width, source.Height));
@@ -37,6 +37,16 @@ sealed class GpuResources
             ? TexturePlace.Whole(largeTextures.Get(texture, texture.Version, source => Upload(source, repeats: false)))
         : null;
 
-    static GpuTexture Upload(Texture texture, bool repeats) =>
-        new(texture.Width, texture.Height, texture.Pixels, repeats);
+    static GpuTexture Upload(Texture texture, bool repeats)
+    {
+        var copy = new GpuTexture(texture.Width, texture.Height, texture.Pixels, repeats);
+        Making.ReportUsed(texture);
+        return copy;
+    }
+
+    static GpuMesh Upload(Mesh mesh)
+    {
+        Making.ReportUsed(mesh);
+        return new GpuMesh(mesh);
+    }
 }

@@ -74,6 +74,7 @@ static class ScreenCover
         if (Known.TryGetValue(texture, out var known) && known.Version == texture.Version)
             return known.IsOpaque;
         var pixels = texture.Pixels;
+        Making.ReportUsed(texture);
         bool opaque = true;
         for (int alpha = 3; alpha < pixels.Length && opaque; alpha += 4)
             opaque = pixels[alpha] == byte.MaxValue;

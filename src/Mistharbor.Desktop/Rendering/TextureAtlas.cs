@@ -39,6 +39,7 @@ sealed class TextureAtlas
     public TexturePlace Pack(Texture picture, int level)
     {
         var bitmap = Bitmap.Of(picture);
+        Making.ReportUsed(picture);
         for (int i = 0; i < level; i++)
             bitmap = bitmap.Halved();
         bitmap = bitmap.Bordered();

@@ -7,7 +7,7 @@ public class Texture(int width, int height, Func<byte[]>? paint = null)
     public int Height { get; } = height;
 
     /// <summary>Painted when first asked for, so a run without a window never paints.</summary>
-    public byte[] Pixels => field ??= paint?.Invoke() ?? new byte[Width * Height * 4];
+    public byte[] Pixels => field ??= Paint();
 
     /// <summary>Tells the renderer when its copy is out of date.</summary>
     public int Version { get; private set; }
@@ -16,4 +16,13 @@ public class Texture(int width, int height, Func<byte[]>? paint = null)
     public static Texture Solid(Color color) => new(1, 1, () => BitConverter.GetBytes(color.Packed));
 
     public void MarkChanged() => Version++;
+
+    byte[] Paint()
+    {
+        if (paint is null)
+            return new byte[Width * Height * 4];
+        var pixels = paint();
+        Making.ReportMade(MadeKind.Painted, this);
+        return pixels;
+    }
 }

@@ -7,6 +7,7 @@ public sealed class SoundClip
 
     readonly Lazy<float[]> samples;
     Task? preparation;
+    bool heard;
 
     public SoundClip(string name, float[] samples, int channels = 1)
     {
@@ -18,7 +19,12 @@ public sealed class SoundClip
     public SoundClip(string name, float seconds, Func<float[]> synthesise, int channels = 1)
     {
         (Name, Channels, Seconds) = (name, channels, seconds);
-        samples = new(synthesise);
+        samples = new(() =>
+        {
+            var made = synthesise();
+            Making.ReportMade(MadeKind.Synthesised, this);
+            return made;
+        });
     }
 
     public string Name { get; }
@@ -31,6 +37,9 @@ public sealed class SoundClip
     /// <summary>Starts the synthesis in the background; a failure is logged and leaves the clip silent.</summary>
     internal void Prepare()
     {
+        if (!heard)
+            Making.ReportUsed(this);
+        heard = true;
         if (preparation is { IsFaulted: true })
         {
             Log.Error($"The sound {Name} could not be made: {preparation.Exception.InnerException}");

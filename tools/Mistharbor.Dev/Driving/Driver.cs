@@ -55,6 +55,9 @@ public sealed class Driver : IDisposable
     /// <summary>While set, the cost of every frame is added to it: milliseconds, and bytes allocated.</summary>
     public List<(double Milliseconds, long Bytes)>? FrameLog { get; set; }
 
+    /// <summary>While set, runs after every frame: for tools that draw or listen along.</summary>
+    public Action? AfterStep { get; set; }
+
     public void Step(float seconds = FrameSeconds)
     {
         if (FrameLog is { } log)
@@ -68,6 +71,7 @@ public sealed class Driver : IDisposable
         }
         else
             GameLoop.Step(seconds);
+        AfterStep?.Invoke();
         FollowOrientation();
         ThrowOnErrors();
     }

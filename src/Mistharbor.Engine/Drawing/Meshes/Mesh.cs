@@ -20,13 +20,19 @@ public record struct Vertex(Vector3 Position, Color Color)
 }
 
 /// <summary>Triangles, clockwise when seen from outside. Make one with <see cref="MeshBuilder"/>.</summary>
-public sealed class Mesh(Vertex[] vertices, int[] indices)
+public sealed class Mesh
 {
     Bounds? bounds;
 
+    public Mesh(Vertex[] vertices, int[] indices)
+    {
+        (Vertices, Indices) = (vertices, indices);
+        Making.ReportMade(MadeKind.Built, this);
+    }
+
     public string Name = "";
-    public Vertex[] Vertices { get; } = vertices;
-    public int[] Indices { get; } = indices;
+    public Vertex[] Vertices { get; }
+    public int[] Indices { get; }
 
     /// <summary>Per morph target, how far each vertex moves at full weight.</summary>
     public List<Vector3[]> Morphs { get; } = [];
@@ -55,6 +61,7 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     /// <summary>A copy whose vertices can be changed without touching other users of this mesh.</summary>
     public Mesh Copy()
     {
+        Making.ReportUsed(this);
         var copy = new Mesh([.. Vertices], Indices) { Name = Name };
         copy.Morphs.AddRange(Morphs);
         return copy;
@@ -67,6 +74,7 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
         List<int> indices = [];
         foreach (var (mesh, placement) in parts)
         {
+            Making.ReportUsed(mesh);
             int first = vertices.Count;
             Matrix4x4.Invert(placement, out var inverse);
             var normalPlacement = Matrix4x4.Transpose(inverse);

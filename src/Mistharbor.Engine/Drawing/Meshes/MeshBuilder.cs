@@ -48,6 +48,7 @@ public sealed partial class MeshBuilder
     /// <summary>A finished mesh as a part, with its colours and bones: for merging props into scenery.</summary>
     public MeshPart Add(Mesh mesh)
     {
+        Making.ReportUsed(mesh);
         var part = new MeshPart();
         foreach (var vertex in mesh.Vertices)
             part.AddVertex(vertex);

@@ -283,11 +283,12 @@ static class HuntingLayouts
                     Badge(out var super, Theme.Danger).Named("SupperBtn").Pin(Anchor.Center).Hidden()
                 ),
                 Stack(
-                    560,
-                    560,
-                    Art(out var back, Skin.Plaque(Theme.Parchment), 560, 560),
-                    ScrollGrid(out var grid, 3, 168, 240, cell).Fill(new Insets(Space.S))
-                ),
+                        560,
+                        560,
+                        Art(out var back, Skin.Plaque(Theme.Parchment)).Fill(),
+                        ScrollGrid(out var grid, 3, 168, 240, cell).Fill(new Insets(Space.S))
+                    )
+                    .As(out var window),
                 Stack(
                     560,
                     80,
@@ -317,6 +318,7 @@ static class HuntingLayouts
                     DIImg = introBack,
                     tiao = [],
                     anim = anim,
+                    monsterWindow = window,
                 }
             );
     }

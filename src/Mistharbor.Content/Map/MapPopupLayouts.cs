@@ -265,18 +265,26 @@ static class MapPopupLayouts
             )
             .AsLayer(frame, new ExlorMeetMonster());
 
+    const int StageHeight = 340;
+    const int StageDrop = 72;
+
     [Template("探索限时挑战")]
     static Node Challenge()
     {
-        var platform = Stack(420, 300, Art(Skin.Disc, 400, 120).Tinted(Theme.Frame.Lighter(0.2f)).Pin(Anchor.Bottom))
+        var platform = Stack(
+                420,
+                StageHeight,
+                Art(Skin.Disc, 400, 120).Tinted(Theme.Frame.Lighter(0.2f)).Pin(Anchor.Bottom)
+            )
             .Named("Platform")
             .As(out var platformNode);
-        var models = Ui.Node("Models", 420, 300).Pin(Anchor.Center).As(out var holder);
+        // Lowered so that the boss's feet rest on the platform and its head stays below the title ribbon.
+        var models = Ui.Node("Models", 420, StageHeight).Pin(Anchor.Center, 0, -StageDrop).As(out var holder);
         // Cancel is the one way out, so the frame has no close button of its own.
         return Dialog(
                 "",
                 out var frame,
-                Stack(420, 300, platform, models),
+                Stack(420, StageHeight, platform, models),
                 // Below the stage, where the boss's model never covers it.
                 Outlined(out var countdown, size: TextSize.Heading).Tinted(Theme.Danger),
                 Row(

@@ -13,6 +13,14 @@ public class TableLoadingTests : EngineTest
         Assert.Equal(Resources.LoadText("Json/UserBL"), ReadUserData._instance.JsonText);
     }
 
+    [Fact]
+    public void TheVipSweepLineStatesTheSweepsThatADayGives()
+    {
+        GameTables.LoadAll();
+        var shown = ReadVIPData._instance.VIPDataList.Values.Sum(row => row.OpenClean);
+        Assert.Equal(CurrencyDataManager._instance._clean_max_number, shown);
+    }
+
     [Theory]
     [InlineData(
         """{"Drop":[{"ID":1,"Reward":"1|0|1|1|5"},{"ID":7,"Reward":"1|0|1|1|5;"}]}""",

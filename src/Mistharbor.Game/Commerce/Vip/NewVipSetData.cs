@@ -47,7 +47,8 @@ public sealed class NewVipSetData : Component
             _procharge.Text = $"{spent}/{needed}";
             _pro.Fill = needed > 0 ? spent / needed : 1;
         }
-        _requestCharge.Text += VersionManager.是否国内版 ? " ¥" : " $";
+        // The currency sign keeps to its amount when the line wraps.
+        _requestCharge.Text += VersionManager.是否国内版 ? "\u00A0¥" : "\u00A0$";
 
         _woman.SetActive(L == saved._level);
         foreach (var (i, ring) in _ringlist.Index())

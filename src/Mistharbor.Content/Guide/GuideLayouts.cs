@@ -336,12 +336,22 @@ public static class GuideLayouts
         var panes = new[] { "Above", "Below", "Left", "Right" }
             .Select(pane => Art(Skin.Veil).Named(pane).Pin(Anchor.BottomLeft))
             .ToArray();
+        var rim = Art(out var rimPicture, Skin.VeilRoundHole, 128, 128).Named("Hole").Pin(Anchor.BottomLeft);
         var mask = Art(Skin.Nothing)
             .Named("Mask")
             .Fill()
             .Blocking()
-            .WithChildren(panes)
-            .With(new GuideMaskHole { panes = [.. panes] }, out var hole)
+            .WithChildren([.. panes, rim])
+            .With(
+                new GuideMaskHole
+                {
+                    panes = [.. panes],
+                    rim = rimPicture,
+                    roundRim = Skin.VeilRoundHole,
+                    rectangleRim = Skin.VeilRoundedHole,
+                },
+                out var hole
+            )
             .Out(out Picture blocker)
             .Hidden();
         var hand = Hand("PointerHand");

@@ -21,6 +21,11 @@ public sealed class GuideMaskHole : UiComponent
     /// <summary>The four dark panes around the hole: above, below, left and right.</summary>
     public List<Node> panes = [];
 
+    /// <summary>The dark inside the hole's box, which leaves the hole round, or a rectangle with rounded corners.</summary>
+    public Picture? rim;
+    public Sprite? roundRim;
+    public Sprite? rectangleRim;
+
     protected override void OnLateUpdate()
     {
         if (panes.Count < 4 || Node.UiRect is not { } rect)
@@ -36,6 +41,11 @@ public sealed class GuideMaskHole : UiComponent
         Place(panes[1], new(0, 0), new(size.X, low.Y));
         Place(panes[2], new(0, low.Y), new(low.X, high.Y));
         Place(panes[3], new(high.X, low.Y), new(size.X, high.Y));
+        if (rim is null)
+            return;
+        rim.Sprite = (isFang ? rectangleRim : roundRim) ?? rim.Sprite;
+        rim.Mode = isFang ? PictureMode.Sliced : PictureMode.Simple;
+        Place(rim.Node, centre - half, centre + half);
     }
 
     static void Place(Node pane, Vector2 from, Vector2 to) =>

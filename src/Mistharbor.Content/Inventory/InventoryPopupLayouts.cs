@@ -8,6 +8,7 @@ public static class InventoryPopupLayouts
 {
     const int ConsumeCells = 5;
     const int SacrificeSlots = 5;
+    const int StoneWidth = 400;
     const float Cell = 104;
 
     [Template("补充体力")]
@@ -217,12 +218,16 @@ public static class InventoryPopupLayouts
         );
         var template = SacrificeCell(out _);
         var store = ScrollGrid(out _, 5, 112, 112).Named("Materials");
-        var stone = Row(Space.S, Art(Icons.Experience, 64), Amount(out var exp, "0")).Named("Stone").Hidden();
+        var stone = Row(Space.S, Art(Icons.Experience, 64), Amount(out var exp, "0"))
+            .Named("Stone")
+            .Pin(Anchor.Center)
+            .Hidden();
         var page = Column(
                 Space.S,
                 Heading(out var title).Centered(),
                 Caption(out var description).Centered(),
-                Well(Row(Space.S, slotCells), stone),
+                // The stone keeps its room while hidden, so that the page below it stays put.
+                Well(Row(Space.S, slotCells), Stack(StoneWidth, 64, stone)),
                 PrimaryButton(out var sacrifice, Localized("jisi007")),
                 Section(out var storeTitle).Left(),
                 store.Tall()

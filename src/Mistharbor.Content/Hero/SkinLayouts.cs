@@ -56,7 +56,15 @@ static class SkinLayouts
                 Space.S,
                 Ribbon(out var title, "").Sized(height: 80),
                 stage,
-                grid.Sized(width: 640).On(Skin.Well, Space.S).Tall(),
+                grid.Sized(width: 640)
+                    .On(Skin.Well, Space.S)
+                    .Tall()
+                    .Over(
+                        EmptyNote(out _, Localized("SkinListEmpty"), Icons.Fashion)
+                            .Pin(Anchor.Center)
+                            .Hidden()
+                            .As(out var noSkins)
+                    ),
                 panel
             )
             .Named("SkinTab")
@@ -97,6 +105,7 @@ static class SkinLayouts
                 slider = slider,
                 skinParent = skinParent,
                 SkinOBJ = cell,
+                noSkins = noSkins,
                 CloseBut = close,
                 WearT = worn,
                 titleT = title,

@@ -125,7 +125,8 @@ public static partial class Skin
     public static Sprite Veil => Plain(4, 4, p => p.Flat(Box(0, 0, 4, 4), Theme.Veil));
 
     /// <summary>The veil with a round hole that fills the picture: the middle of a guide's dark.</summary>
-    public static Sprite VeilRoundHole => Plain(128, 128, p => p.Flat(Box(0, 0, 128, 128) - Circle(64, 64, 64), Theme.Veil));
+    public static Sprite VeilRoundHole =>
+        Plain(128, 128, p => p.Flat(Box(0, 0, 128, 128) - Circle(64, 64, 64), Theme.Veil));
 
     /// <summary>The veil's four inner corners around a rounded hole, stretched to any size.</summary>
     public static Sprite VeilRoundedHole =>

@@ -79,8 +79,10 @@ static class PreparedSaves
         StockUp();
         WearSuit(1006);
         ExploreFirstChapter();
-        // A late player saw each skin announced when its suit came together, long ago.
+        // A late player saw each skin announced when its suit came together, long ago, and claimed it.
         RoleEqDataManager._instance._unlock_fashion_list.Clear();
+        foreach (var fashion in RoleFashionManager._instance._save_data._unlock_list.ToList())
+            RoleFashionManager._instance.ReceiveFashionByID(fashion);
     }
 
     static void Give(RewardType type, int id, long count) => Rewards.Grant(type, id, count, RewardSource.Plain);

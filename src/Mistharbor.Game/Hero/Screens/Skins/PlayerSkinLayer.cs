@@ -39,6 +39,9 @@ public sealed partial class PlayerSkinLayer : Component
     public required Node slider;
     public required Node skinParent;
     public required Node SkinOBJ;
+
+    /// <summary>Stands in the list while no fashion is owned.</summary>
+    public Node? noSkins;
     public required Button CloseBut;
     public required Label WearT;
     public required Label titleT;
@@ -117,6 +120,7 @@ public sealed partial class PlayerSkinLayer : Component
         CancleHead.Node.SetActive(Worn != 0);
         var list = CellOrder(Owned._receive_list);
         SetMateUnitList(list);
+        noSkins?.SetActive(list.Count == 0);
         for (var i = 0; i < list.Count; i++)
         {
             if (i < Fashionlist.Count)

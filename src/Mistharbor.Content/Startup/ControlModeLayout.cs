@@ -53,9 +53,10 @@ public static class ControlModeLayout
     static Node Choice(out Button button, out Node mark, string title, string walkTip, string jumpTip) =>
         Card(
                 Heading(Localized(title)),
-                Section(Localized("ChangeControlModelwalk")),
+                // A card is too narrow for a section's flourishes, which would cross the word.
+                Heading(Localized("ChangeControlModelwalk"), TextSize.Body),
                 Caption(Localized(walkTip)),
-                Section(Localized("ChangeControlModeljump")),
+                Heading(Localized("ChangeControlModeljump"), TextSize.Body),
                 Caption(Localized(jumpTip))
             )
             .Sized(width: CardWidth)

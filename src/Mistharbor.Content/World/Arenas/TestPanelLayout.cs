@@ -9,6 +9,9 @@ public static class TestPanelLayout
     const float ControlHeight = 76;
     const float ControlWidth = 124;
 
+    /// <summary>Room above the controls for the memory lines that the test scene draws at the top left.</summary>
+    const float OverlayRoom = 108;
+
     public static Node Build()
     {
         var template = PanelButton("Button (1)", 240, 140).Rect().Place(Anchor.Center, new(330, 700)).Node;
@@ -29,7 +32,7 @@ public static class TestPanelLayout
                             .Sized(ControlWidth, ControlHeight)
                             .Named("InputField")
                     )
-                    .Pin(Anchor.Top, 0, -24),
+                    .Pin(Anchor.Top, 0, -OverlayRoom),
                 Row(
                         Space.S,
                         Control("TestMaxFov", "TestMaxFov", out var maxFov),
@@ -41,7 +44,7 @@ public static class TestPanelLayout
                         Switch("TestHeroInvincible", out var heroInvincible),
                         Switch("TestMonstersInvincible", out var monstersInvincible)
                     )
-                    .Pin(Anchor.Top, 0, -24 - ControlHeight - Space.S),
+                    .Pin(Anchor.Top, 0, -OverlayRoom - ControlHeight - Space.S),
                 Grid(
                         5,
                         200,

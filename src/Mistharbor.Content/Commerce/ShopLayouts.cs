@@ -9,7 +9,6 @@ static class ShopLayouts
     const float GoodsHeight = 260;
     const float GiftWidth = 160;
     const float GiftHeight = 220;
-    const float PageHeight = 800;
 
     [Template("商城界面")]
     static Node Shop()

@@ -56,17 +56,6 @@ static class CombatEffects
                 .Tuned(e => (e.SizeOverLife, e.AlphaOverLife) = ([0, 1], [0.6f, 1]))
         );
 
-    /// <summary>The sweep of a blade in front of the node.</summary>
-    public static Node Slash(Color color, float radius, bool clockwise = true)
-    {
-        float turn = clockwise ? 1 : -1;
-        return Mark(EffectSprites.Crescent, color, radius, 0.22f)
-            .At(0, 1.1f, 0)
-            .Tuned(e =>
-                (e.Rotation, e.Spin, e.SizeOverLife, e.SortingOrder) = (-55 * turn, 480 * turn, [0.8f, 1, 1], 0)
-            );
-    }
-
     /// <summary>The glow and wake of a magic missile.</summary>
     public static Node Missile(Color color, float size = 1) =>
         Effect(

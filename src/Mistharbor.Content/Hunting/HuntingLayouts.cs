@@ -323,7 +323,6 @@ static class HuntingLayouts
             );
     }
 
-    const int FoodSlots = 5;
     const int LootCells = 8;
 
     [Template("(狩猎场)怪物图鉴怪物介绍")]

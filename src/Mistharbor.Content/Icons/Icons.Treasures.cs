@@ -103,24 +103,6 @@ public static partial class Icons
     public static Icon MedalSilver => Define(p => MedalOf(p, Steel, Blue));
     public static Icon MedalBronze => Define(p => MedalOf(p, Copper, Pine));
 
-    public static Icon Key =>
-        Define(p =>
-            p.Put(
-                q =>
-                    q.Solid(
-                        Stroke("M50 36V92", 10)
-                            + Box(50, 68, 20, 9, 2).Repeat(2, 0, 14)
-                            + Circle(50, 22, 20)
-                            - Circle(50, 21, 8),
-                        Brass
-                    ),
-                50,
-                50,
-                1,
-                -42
-            )
-        );
-
     public static Icon Chest => Define(p => Chests.Closed(p, Wood, Brass));
     public static Icon ChestOpen => Define(p => Chests.Open(p, Wood, Brass));
 

@@ -18,8 +18,6 @@ public static partial class Icons
     public static Icon Back =>
         Define(p => p.Solid(Svg("M12 42L42 16V32C72 30 90 48 84 82C76 62 64 54 42 54V68Z").Puff(3), White));
     public static Icon Next => Define(p => p.Rod("M37 19L67 50L37 81", White, 19));
-    public static Icon Previous => Define(p => p.Rod("M63 19L33 50L63 81", White, 19));
-    public static Icon Expand => Define(p => p.Rod("M19 37L50 67L81 37", White, 19));
 
     /// <summary>Arrows to four sides: this can be dragged anywhere.</summary>
     public static Icon Move =>
@@ -34,15 +32,8 @@ public static partial class Icons
     public static Icon ArrowDown => Define(p => p.Solid(Arrow.Turn(180), Red));
     public static Icon ArrowRight => Define(p => p.Solid(Arrow.Turn(90), Brass));
     public static Icon ArrowLeft => Define(p => p.Solid(Arrow.Turn(-90), Brass));
-    public static Icon Pointer => Define(p => p.Solid(Arrow.Turn(180), Brass));
     public static Icon Play => Define(p => p.Solid(Svg("M30 20L80 50L30 80Z").Puff(6), White));
     public static Icon Pause => Define(p => p.Solid(Box(22, 16, 21, 68, 7).Paired(), White));
-    public static Icon Skip =>
-        Define(p =>
-            p.Solid(Svg("M54 27L84 50L54 73Z").Puff(5), White).Solid(Svg("M18 27L48 50L18 73Z").Puff(5), White)
-        );
-    public static Icon Menu => Define(p => p.Solid(Box(16, 18, 68, 15, 7).Repeat(3, 0, 24), White));
-    public static Icon Sort => Define(p => p.Solid(Symmetric("M50 19H17L43 50V80H50").Puff(4), White));
 
     public static Icon Help =>
         Define(p =>
@@ -101,25 +92,6 @@ public static partial class Icons
                 .Solid("M40 86V67A10 10 0 0 1 60 67V86Z", Wood)
                 .Rod("M14 51L50 19L86 51", Red, 14)
         );
-
-    public static Icon Music =>
-        Define(p =>
-            p.Solid(
-                Oval(29, 73, 15, 12)
-                    + Oval(69, 65, 15, 12)
-                    + Stroke("M39 72V26M79 64V18", 9)
-                    + Svg("M37 24L81 14V30L37 40Z").Puff(2),
-                Pink
-            )
-        );
-
-    public static Icon Speaker =>
-        Define(p =>
-            p.Solid(Svg("M14 39H28L49 20V80L28 61H14Z").Puff(3), Ice)
-                .Rod("M63 38Q72 50 63 62M74 25Q94 50 74 75", White, 7)
-        );
-
-    public static Icon Cloud => Define(p => p.Solid(CloudShape, White).Flat(Arrow.Scale(0.42f).Move(0, 6), Blue));
 
     public static Icon Chat =>
         Define(p =>

@@ -189,9 +189,6 @@ public static partial class Skin
                 )
         );
 
-    /// <summary>White that fades out upwards, for tinting.</summary>
-    public static Sprite Gradient => Plain(4, 64, p => p.Fade(Box(0, 0, 4, 64), Color.White.Faded(0), Color.White));
-
     /// <summary>Clear in the middle and white at the edges, for tinting.</summary>
     public static Sprite Vignette =>
         Plain(

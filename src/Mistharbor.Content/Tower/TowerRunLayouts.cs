@@ -6,7 +6,6 @@ namespace Mistharbor.Content;
 public static class TowerRunLayouts
 {
     const int BattleSlots = 3;
-    const int PassiveCells = 3;
     const int RewardCells = 3;
     const float SlotSize = 120;
     const float BannerWidth = 600;

@@ -61,19 +61,5 @@ public sealed class Pose
     public Pose Squash(string joint, float height) =>
         Scale(joint, 1 / MathF.Sqrt(height), height, 1 / MathF.Sqrt(height));
 
-    /// <summary>Applies the pose to a model for good, as a portrait needs.</summary>
-    public void ApplyTo(Node model)
-    {
-        foreach (var joint in Joints)
-        {
-            if (Binding.Resolve(model, joint) is not { } node)
-                continue;
-            var change = this[joint];
-            node.LocalPosition += change.Offset;
-            node.LocalRotation *= Quaternion.Euler(change.Angles);
-            node.LocalScale *= change.Scale;
-        }
-    }
-
     Pose With(string joint, JointPose change) => new([.. changes, (joint, change)]);
 }

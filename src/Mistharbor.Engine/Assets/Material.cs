@@ -7,7 +7,6 @@ public sealed class Material(string shader)
     readonly Dictionary<string, Texture?> textures = [];
 
     public string Shader { get; set; } = shader;
-    public IReadOnlyDictionary<string, Vector4> Values => values;
 
     public bool Has(string name) => values.ContainsKey(name) || textures.ContainsKey(name);
 

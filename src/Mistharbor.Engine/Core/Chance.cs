@@ -9,7 +9,6 @@ public static class Chance
 
     public static float Value => stream.Value;
     public static Vector2 InsideUnitCircle => stream.InsideUnitCircle;
-    public static Vector3 InsideUnitSphere => stream.InsideUnitSphere;
     public static Vector3 OnUnitSphere => stream.OnUnitSphere;
 
     public static int Range(int from, int until) => stream.Range(from, until);

@@ -21,12 +21,6 @@ public static class Preferences
         Save();
     }
 
-    public static void Remove(string key)
-    {
-        if (Values.Remove(key))
-            Save();
-    }
-
     static void Save() =>
         Log.Guard(() => AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values)), nameof(Preferences));
 

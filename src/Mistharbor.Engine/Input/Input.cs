@@ -21,8 +21,6 @@ public static class Input
 
     public static float Wheel => State.Wheel;
 
-    public static string TypedText => State.TypedText;
-
     /// <summary>Whether a text field has the keyboard.</summary>
     public static bool IsTyping => State.Focus.Exists();
 

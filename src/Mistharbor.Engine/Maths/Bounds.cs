@@ -12,11 +12,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
-    public bool Contains(Vector3 point) => ClosestPoint(point) == point;
-
-    public bool Overlaps(Bounds other) =>
-        (Extents + other.Extents - Vector3.Abs(Center - other.Center)) is { X: >= 0, Y: >= 0, Z: >= 0 };
-
     public Bounds Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public Bounds Including(Bounds other) => Including(other.Min).Including(other.Max);

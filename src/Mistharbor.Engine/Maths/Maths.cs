@@ -36,14 +36,4 @@ public static class Maths
     /// <summary>The point of the unit circle at this angle from the X axis.</summary>
     public static Vector2 OnCircle(float degrees) =>
         new(MathF.Cos(degrees * DegreesToRadians), MathF.Sin(degrees * DegreesToRadians));
-
-    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="time"/> to arrive.</summary>
-    public static float SmoothDamp(float from, float to, ref float velocity, float time, float delta)
-    {
-        var stiffness = 2 / Math.Max(time, 0.0001f);
-        var decay = MathF.Exp(-stiffness * delta);
-        var push = (velocity + stiffness * (from - to)) * delta;
-        velocity = (velocity - stiffness * push) * decay;
-        return to + (from - to + push) * decay;
-    }
 }

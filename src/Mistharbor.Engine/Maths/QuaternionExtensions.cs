@@ -55,9 +55,6 @@ public static class QuaternionExtensions
             return Quaternion.AngleAxis(Vector3.Angle(from, to), axis);
         }
 
-        public static float Angle(Quaternion a, Quaternion b) =>
-            2 * MathF.Acos(Math.Min(1, MathF.Abs(Quaternion.Dot(a, b)))) * Maths.RadiansToDegrees;
-
         /// <summary>Unlike <see cref="Quaternion.Slerp"/>, this never overshoots.</summary>
         public Quaternion SlerpTo(Quaternion to, float t) =>
             Quaternion.Normalize(Quaternion.Slerp(rotation, to, Maths.Clamp01(t)));

@@ -36,13 +36,6 @@ public static class VectorExtensions
 
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * (Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -1 : 1);
-
-        public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float time, float delta) =>
-            new(
-                Maths.SmoothDamp(from.X, to.X, ref velocity.X, time, delta),
-                Maths.SmoothDamp(from.Y, to.Y, ref velocity.Y, time, delta),
-                Maths.SmoothDamp(from.Z, to.Z, ref velocity.Z, time, delta)
-            );
     }
 
     extension(Vector2 vector)
@@ -57,7 +50,5 @@ public static class VectorExtensions
 
         /// <summary>Laid on the ground plane, Y becoming Z.</summary>
         public Vector3 OnGround(float height = 0) => new(vector.X, height, vector.Y);
-
-        public static float Angle(Vector2 a, Vector2 b) => Vector3.Angle(a.WithZ(), b.WithZ());
     }
 }

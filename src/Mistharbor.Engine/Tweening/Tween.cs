@@ -19,8 +19,6 @@ public abstract class Tween
     float delay;
     bool started;
     bool finished;
-    Action? onStart;
-    Action? onUpdate;
     Action? onComplete;
     Action? onEnd;
 
@@ -110,18 +108,6 @@ public abstract class Tween
         return this;
     }
 
-    public Tween OnStart(Action action)
-    {
-        onStart += action;
-        return this;
-    }
-
-    public Tween OnUpdate(Action action)
-    {
-        onUpdate += action;
-        return this;
-    }
-
     public Tween OnComplete(Action? action)
     {
         onComplete += action;
@@ -164,7 +150,6 @@ public abstract class Tween
         RenderLoops(MathF.Max(0, time - delay), atEnd);
         if (!IsActive)
             return;
-        onUpdate?.Invoke();
         if (!atEnd)
             return;
         IsActive = IsNested;
@@ -198,7 +183,6 @@ public abstract class Tween
     void Start()
     {
         started = true;
-        onStart?.Invoke();
         Begin();
     }
 

@@ -12,12 +12,6 @@ public static class Tweens
             ForEach(target, complete ? CompleteAndKill : KillOnly);
     }
 
-    public static void Complete(object? target)
-    {
-        if (target is not null)
-            ForEach(target, tween => tween.Complete());
-    }
-
     public static void KillAll(bool complete = false) => ForEach(null, complete ? CompleteAndKill : KillOnly);
 
     internal static void Add(Tween tween) => Running.Add(tween);

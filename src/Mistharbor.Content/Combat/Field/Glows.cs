@@ -28,24 +28,6 @@ static class Glows
     public static Node Range(Color color, float haze = 0.3f) =>
         Unlit("Range", m => m.RangeRing(color, haze)).At(0, Hover / 4, 0);
 
-    /// <summary>A burst of streaks in all directions.</summary>
-    public static ParticleEmitter Sparks(Color color, int count, float speed, float size = 0.22f) =>
-        new()
-        {
-            Duration = 0.1f,
-            Burst = count,
-            Lifetime = (0.18f, 0.36f),
-            Speed = (speed / 2, speed),
-            Shape = EmitterShape.Sphere,
-            Radius = 0.1f,
-            Spread = 180,
-            Drag = 5,
-            Size = size,
-            Facing = ParticleFacing.Motion,
-            Color = color,
-            SizeOverLife = [1, 0.8f, 0],
-        };
-
     /// <summary>One picture that swells and fades.</summary>
     public static ParticleEmitter Flash(Color color, float size, float seconds = 0.18f, Sprite? sprite = null) =>
         new()
@@ -59,14 +41,6 @@ static class Glows
             SizeOverLife = [0.5f, 1, 1.1f],
             CameraOffset = 1,
         };
-
-    /// <summary>A ring that runs out over the ground.</summary>
-    public static ParticleEmitter Ripple(Color color, float size, float seconds = 0.35f)
-    {
-        var ripple = Flash(color, size, seconds, Skin.Ring);
-        (ripple.Facing, ripple.CameraOffset, ripple.SizeOverLife) = (ParticleFacing.Ground, 0, [0.15f, 0.8f, 1]);
-        return ripple;
-    }
 
     /// <summary>Specks that keep rising from a disc.</summary>
     public static ParticleEmitter Motes(Color color, float radius, float rate, float size = 0.25f) =>

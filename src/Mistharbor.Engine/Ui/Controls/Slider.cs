@@ -42,8 +42,6 @@ public sealed class Slider : Control, IDragHandler
         ShowValue();
     }
 
-    public void RemoveListeners() => Changed = null;
-
     public override void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
     public void OnDrag(PointerEvent pointer)

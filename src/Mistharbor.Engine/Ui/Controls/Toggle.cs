@@ -29,8 +29,6 @@ public sealed class Toggle : Control, IPointerClickHandler
 
     public void SetWithoutNotice(bool on) => Set(on, notify: false);
 
-    public void RemoveListeners() => Changed = null;
-
     public void OnPointerClick(PointerEvent pointer)
     {
         if (IsUsable && !(isOn && Group is not null))

@@ -5,7 +5,6 @@ namespace Mistharbor.Game;
 public sealed class BattlePassLayer() : Layer<BattlePassLayer>(LayerType.Fade)
 {
     const int ShownCells = 10;
-    const float TopShift = 50;
     const int Day = 86400;
     const int Hour = 3600;
 

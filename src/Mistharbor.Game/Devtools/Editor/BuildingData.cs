@@ -6,7 +6,6 @@ namespace Mistharbor.Game;
 /// </summary>
 public sealed class BuildingData : Component
 {
-    const int SizeBase = 100;
     const int TurnStep = 45;
     const float BlinkSeconds = 0.1f;
     const float RayLength = 1000;

@@ -8,7 +8,6 @@ public sealed partial class PlayerSkill : Component
 {
     const int TipUpgradeStep = 830;
     const int TipEquipStep = 840;
-    const int TopLevel = 30;
     const float TrailSeconds = 0.8f;
     const float FlashSeconds = 0.8f;
     const float FlashTop = 5;

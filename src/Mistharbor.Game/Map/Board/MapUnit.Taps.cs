@@ -12,7 +12,6 @@ public sealed partial class MapUnit
     const float BounceStep = 0.025f;
     const float BounceTop = 0.15f;
     const float BounceTick = 0.016f;
-    const string SelectionState = "Selection";
 
     public required Node spMapLock;
     public required Node spMapruneLock;

@@ -5,8 +5,6 @@ public sealed class BoxLayer : Component
 {
     const string OpenState = "OpenLayer";
     const float ScrollTop = 0.9999f;
-    const float TallTopInset = -70;
-    const float TopInset = -120;
     const float ModelScale = 180;
     const float ModelSeconds = 0.2f;
     const int OpenedByAds = 2;

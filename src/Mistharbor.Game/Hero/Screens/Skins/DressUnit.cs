@@ -8,7 +8,6 @@ public sealed class DressUnit : Component
 {
     const int SuitFashionsBelow = 2000;
     const int StateFontSize = 30;
-    const float LightedTabScale = 1.2f;
 
     static readonly Color OwnedBar = Color.Bytes(140, 166, 247);
     static readonly Color ClaimableBar = Color.Bytes(226, 170, 37);

@@ -18,7 +18,6 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
     const float CardGapSeconds = 0.1f;
     const float CardMoveSeconds = 0.15f;
     const float RaisedY = 20;
-    const float DimAlpha = 0.1f;
 
     static readonly Color[] RankColours =
     [

@@ -8,7 +8,6 @@ namespace Mistharbor.Game;
 public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
 {
     const int DefaultWeapon = 21101;
-    const float PulseScale = 1.2f;
 
     public required Button mask;
     public required Node hide_node;

@@ -14,15 +14,7 @@ static class HeroPopupLayouts
         var body = Bubble(
                 Row(
                     Space.M,
-                    Stack(
-                        96,
-                        96,
-                        Art(out var background, Skin.RankFrame(1), 96, 96).Pin(Anchor.Center),
-                        Glow(130, Theme.Rank(3)).Named("Blue").Pin(Anchor.Center).Hidden(),
-                        Glow(130, Theme.Rank(4)).Named("Purple").Pin(Anchor.Center).Hidden(),
-                        Glow(130, Theme.Rank(5)).Named("Yellow").Pin(Anchor.Center).Hidden(),
-                        Art(out var icon, 76).Pin(Anchor.Center)
-                    ),
+                    SkillLayouts.RankedIcon(96, 130, 76, out var background, out var icon),
                     Column(
                             Space.XS,
                             Outlined(out var name, size: TextSize.Body).Left(),

@@ -105,6 +105,20 @@ public static class SkillLayouts
         );
     }
 
+    /// <summary>
+    /// A skill's icon on its rank frame, with the hidden glows of ranks 3 to 5 ("Blue", "Purple", "Yellow") behind it.
+    /// </summary>
+    internal static Node RankedIcon(float frame, float glow, float art, out Picture background, out Picture icon) =>
+        Stack(
+            frame,
+            frame,
+            Art(out background, Skin.RankFrame(1), frame, frame).Pin(Anchor.Center),
+            Glow(glow, Theme.Rank(3)).Named("Blue").Pin(Anchor.Center).Hidden(),
+            Glow(glow, Theme.Rank(4)).Named("Purple").Pin(Anchor.Center).Hidden(),
+            Glow(glow, Theme.Rank(5)).Named("Yellow").Pin(Anchor.Center).Hidden(),
+            Art(out icon, art).Pin(Anchor.Center)
+        );
+
     /// <summary>The description of one ability, placed in the main scenes.</summary>
     public static Node AbilityDetails()
     {
@@ -112,15 +126,7 @@ public static class SkillLayouts
         var body = Bubble(
                 Row(
                     Space.M,
-                    Stack(
-                        112,
-                        112,
-                        Art(out var background, Skin.RankFrame(1), 112, 112).Pin(Anchor.Center),
-                        Glow(150, Theme.Rank(3)).Named("Blue").Pin(Anchor.Center).Hidden(),
-                        Glow(150, Theme.Rank(4)).Named("Purple").Pin(Anchor.Center).Hidden(),
-                        Glow(150, Theme.Rank(5)).Named("Yellow").Pin(Anchor.Center).Hidden(),
-                        Art(out var icon, 88).Pin(Anchor.Center)
-                    ),
+                    RankedIcon(112, 150, 88, out var background, out var icon),
                     Column(
                             Space.XS,
                             Outlined(out var name, size: TextSize.Body).Left(),

@@ -76,14 +76,7 @@ sealed partial class Sculptor
             float t = i / (count - 1f);
             float share = 0.7f + 0.3f * float.SinPi(t);
             var direction = new Spot(0, float.Lerp(from, to, t)).Direction;
-            Plant(
-                masses[site],
-                direction,
-                motif,
-                (size.Radius * share, size.Height * share),
-                dye,
-                Swept(masses[site], direction, motif)
-            );
+            PlantSwept(site, direction, motif, size, share, dye);
         }
         return this;
     }
@@ -103,14 +96,7 @@ sealed partial class Sculptor
             float pitch = float.RadiansToDegrees(MathF.Asin(1 - cover * (i + 0.3f) / count));
             var direction = new Spot(180 + i * GoldenAngle, pitch).Direction;
             float share = 1 - 0.12f * (i % 3);
-            Plant(
-                masses[site],
-                direction,
-                motif,
-                (size.Radius * share, size.Height * share),
-                dye,
-                Swept(masses[site], direction, motif)
-            );
+            PlantSwept(site, direction, motif, size, share, dye);
         }
         return this;
     }
@@ -197,6 +183,24 @@ sealed partial class Sculptor
         }
         return this;
     }
+
+    /// <summary>A motif scaled by <paramref name="share"/>, swept back along the mass as it grows.</summary>
+    void PlantSwept(
+        Site site,
+        Vector3 direction,
+        Motif motif,
+        (float Radius, float Height) size,
+        float share,
+        Dye dye
+    ) =>
+        Plant(
+            masses[site],
+            direction,
+            motif,
+            (size.Radius * share, size.Height * share),
+            dye,
+            Swept(masses[site], direction, motif)
+        );
 
     MeshPart Plant(
         Mass mass,

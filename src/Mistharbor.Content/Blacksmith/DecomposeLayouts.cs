@@ -48,7 +48,9 @@ public static class DecomposeLayouts
         var page = Column(
                 Space.S,
                 // The making tab's info button stays above the page and serves it too.
-                Text(out var title, size: TextSize.Small).Wrapped().Left().Padded(new Insets(0, 0, 80, 0)),
+                // Clear of the frame's corner on the left and of the info button on the right.
+                Column(Text(out var title, size: TextSize.Small).Wrapped().Left())
+                    .Padded(new Insets(Space.M, Space.S, 80, 0)),
                 Section(out var choose).Left(),
                 SlotFilters(out var filters, "DecomposeFilters"),
                 Row(Space.XS, quick).Named("QuickSelect"),

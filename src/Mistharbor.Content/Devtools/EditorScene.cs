@@ -160,12 +160,9 @@ public static class EditorScene
             .Padded(new Insets(Space.M))
             .Pin(Anchor.TopRight, -Space.S, -Space.S)
             .Sized(284, 0);
-        var hint = Caption(out var hintText, Localized("EditorHint"))
-            .Light()
-            .Wrapped()
-            .Centered()
-            .Padded(new Insets(Space.S))
-            .On(Skin.DarkWell)
+        // Opaque, since the grid may lie under it.
+        var hint = Column(Caption(out var hintText, Localized("EditorHint")).Wrapped().Centered())
+            .On(Skin.DarkPanel, Space.S)
             .Sized(600, 0)
             .Pin(Anchor.Bottom, (SideWidth - PickerWidth) / 2, Space.S);
         (controls.newLevels, controls.newBoard, controls.newBuilding) = (

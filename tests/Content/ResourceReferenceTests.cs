@@ -98,6 +98,23 @@ public class ResourceReferenceTests : ReferenceTest
         }
     }
 
+    [Fact]
+    public void TemplatesPlaySoundsOfTheTable()
+    {
+        var sounds = ReadSoundEffectsData._instance.Rows.Select(row => row.Name).ToHashSet();
+        foreach (var path in Resources.Paths<Node>().ToList())
+        foreach (var component in Resources.Require<Node>(path).GetAllInChildren<Component>(includeInactive: true))
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (
+                field.FieldType == typeof(string)
+                && (field.Name.Contains("Sound") || field.Name.Contains("Audio"))
+                && field.GetValue(component) is string { Length: > 0 } sound
+            )
+                Check(sounds.Contains(sound), $"{path} plays {sound}, which the sound table lacks");
+        }
+    }
+
     static bool IsReceived(Node node, ClipEvent clipEvent) =>
         ActorEvents.Contains(clipEvent.Method)
         || node.Components.Any(component => MethodCaller.CanCall(component, clipEvent.Method, clipEvent.Argument));

@@ -69,7 +69,7 @@ static class MonsterSkillArt
                         m_BoomRadius = 2.2f,
                         m_BoomUpForce = 6,
                         m_BoomPlaneForce = 8,
-                        m_BoomSound = "Boom",
+                        m_BoomSound = "explosion",
                     },
                 }
             );
@@ -113,7 +113,7 @@ static class MonsterSkillArt
                 OfUnitRadius(radius =>
                     Effect(Pillar(light, radius * 0.9f, radius * 3), Impact(main, radius), Sparks(light, 14, 20))
                 ),
-                "Boom"
+                "explosion"
             )
             .Set(node => node.Require<DelayDamageCatch>().m_WarnTime = EruptionWarning);
 

@@ -264,7 +264,7 @@ public static class MonsterSkillKit
             Effect(Bubble(look.Light, size).At(0, size * 0.6f, 0), Aura(look.Main, EffectSprites.Bubble, size))
         );
         var burst = Hidden(look.Monster, "ShieldBurst", Blast(look.Main, look.Reach(17, 4)));
-        return new ProtectedBuffSkill { m_SkillEffects = [bubble, burst], m_BoomSound = "Boom" };
+        return new ProtectedBuffSkill { m_SkillEffects = [bubble, burst], m_BoomSound = "explosion" };
     }
 
     static SkillBase Buff(Look look, SkillBase skill, Node effect)

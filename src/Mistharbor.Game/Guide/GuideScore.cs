@@ -44,6 +44,13 @@ public sealed class GuideScore() : Layer<GuideScore>(LayerType.None)
 
     public void OnClick_Close() => CloseLayer();
 
+    /// <summary>Stops the opening as well: a close during it would otherwise be undone by the opening's last keys.</summary>
+    public override void CloseLayer(Action? action)
+    {
+        animator?.Enabled = false;
+        base.CloseLayer(action);
+    }
+
     public override void GetText()
     {
         base.GetText();

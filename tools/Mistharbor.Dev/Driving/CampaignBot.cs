@@ -199,28 +199,168 @@ static partial class CampaignBot
         static int HeroLevel => RoleDataManager._instance._save_data._level;
 
         int choresAt = -1;
+        int claimsAt = -1000;
 
-        /// <summary>What a player does between fights: levels the hero while the gold lasts.</summary>
+        /// <summary>
+        /// What a player does between fights: levels the hero while the gold lasts and wears better gear; every few
+        /// fights, claims what the menu's screens offer for free.
+        /// </summary>
         bool Chores()
         {
             if (choresAt == fights)
                 return false;
             choresAt = fights;
+            if (fights - claimsAt >= ClaimEvery)
+            {
+                claimsAt = fights;
+                foreach (var opener in ClaimScreens)
+                    Visit(opener);
+            }
             if (Sight.TapPoint("Menu/Bottom/Row/Hero") is not { } hero)
-                return false;
+                return true;
             Tap(hero, "hero");
             driver.Wait(1.5f);
+            var before = HeroLevel;
             for (var level = -1; level != HeroLevel && Sight.TapPoint("LevelRow/LevelUp") is { } up; )
             {
                 level = HeroLevel;
                 driver.Drag(up, up, 3);
                 driver.Wait(1);
             }
-            driver.Output.WriteLine($"{Time.Now:0}s hero level {HeroLevel}");
-            if (Sight.TapPoint("角色界面/Body/Footer/Back") is { } back)
-                driver.Tap(back);
-            driver.Wait(1);
+            if (HeroLevel != before)
+                driver.Output.WriteLine($"{Time.Now:0}s hero level {HeroLevel}, {Gold} gold left");
+            WearBest();
+            Home();
             return true;
+        }
+
+        const int ClaimEvery = 4;
+
+        static string TapToContinue => "OpenBoxTapHint".GetText();
+
+        static long Gold => CurrencyDataManager._instance._save_data.Gold;
+
+        /// <summary>The menu's buttons whose screens hold free claims.</summary>
+        static readonly string[] ClaimScreens =
+        [
+            "Menu/Bottom/Row/Growth",
+            "Top/Cover/Column/Tasks",
+            "Top/Cover/Row/Mail",
+            "Top/Cover/Column/SignIn",
+            "Menu/Bottom/Row/Backpack",
+        ];
+
+        /// <summary>The words of buttons that take something free.</summary>
+        static readonly string[] ClaimWords = ["Claim all", "Claim", "Sign in", "Open All", "Free", "Collect", "Open"];
+
+        /// <summary>Opens a screen, claims what each of its tabs offers, and goes back to the menu.</summary>
+        void Visit(string opener)
+        {
+            if (Sight.TapPoint(opener) is not { } open)
+                return;
+            Tap(open, opener);
+            driver.Wait(1.5f);
+            var tabs = Tabs().Count;
+            for (var tab = 0; tab < Math.Max(1, tabs); tab++)
+            {
+                if (tabs > 0 && Tabs().ElementAtOrDefault(tab) is { } at)
+                {
+                    driver.Tap(at);
+                    driver.Wait(1);
+                }
+                ClaimHere();
+            }
+            Home();
+        }
+
+        static List<Vector2> Tabs() =>
+            [
+                .. UiHitTest
+                    .UsableControls()
+                    .Where(usable => usable.Control.Node.Path.Contains("Body/Footer/Tabs/", StringComparison.Ordinal))
+                    .Select(usable => usable.Point)
+                    .OrderBy(point => point.X),
+            ];
+
+        /// <summary>Taps what can be claimed on the screen until nothing is left, and the pop-ups that follow.</summary>
+        void ClaimHere()
+        {
+            for (var taps = 0; taps < 30; taps++)
+            {
+                var claim = UiHitTest
+                    .UsableControls()
+                    .FirstOrDefault(usable =>
+                        ClaimWords.Any(word => Named(usable.Control, word))
+                            && !Ignored("claim " + usable.Control.Node.Path)
+                        || usable.Control.Node.GetInParent<Monster_Data>()
+                            is { data: { Is_Complete: true, Is_Receive: false }, button.Interactable: true }
+                    );
+                if (claim.Control is null)
+                    return;
+                Tap(claim.Point, "claim " + claim.Control.Node.Path);
+                driver.Wait(1);
+                for (var answers = 0; answers < 5 && AnswerPopup(["Claim", "Confirm", "OK", "Continue"]); answers++)
+                    driver.Wait(0.8f);
+            }
+        }
+
+        /// <summary>Goes back until the menu shows.</summary>
+        void Home()
+        {
+            for (var steps = 0; steps < 8 && !AtMenu; steps++)
+            {
+                if (!AnswerPopup(Leaving))
+                    driver.Wait(0.5f);
+                driver.Wait(0.5f);
+            }
+        }
+
+        static readonly EqLocation[] Slots = [.. Enum.GetValues<EqLocation>().Where(slot => (int)slot > 0)];
+
+        static int Worth(EqData? item) => item is null ? -1 : item.eq_rank * 100 + item.eq_star;
+
+        /// <summary>On the hero's gear page, wears the best item of each slot where it beats the worn one.</summary>
+        void WearBest()
+        {
+            var hero = RoleDataManager._instance;
+            var items = RoleEqDataManager._instance._save_data._eq_list.Values;
+            var better = Slots
+                .Where(slot =>
+                    items.Where(item => !item.Is_Eq && item._eq_location == slot).MaxBy(Worth) is { } best
+                    && Worth(best) > Worth(hero.WornItem(slot))
+                )
+                .ToList();
+            // The hero screen's tabs: hero, talents, gear, battle skills.
+            if (better.Count == 0 || Tabs() is not [_, _, var gearTab, ..])
+                return;
+            driver.Tap(gearTab);
+            driver.Wait(1);
+            if (PlayerEquipLayer.Live is not { } page)
+                return;
+            foreach (var slot in better)
+            {
+                var tab = page.equipTypList.IndexOf(slot);
+                if (tab < 0 || Sight.TapPoint(page.pageImageList[tab].Node) is not { } filter)
+                    continue;
+                driver.Tap(filter);
+                driver.Wait(0.6f);
+                if (page.equipWareUnitList.FirstOrDefault() is { } cell && Sight.TapPoint(cell.gb.Node) is { } pick)
+                {
+                    driver.Tap(pick);
+                    driver.Wait(0.8f);
+                    if (EquipCompPop.IsShown && Sight.TapPoint(EquipCompPop.Live!.contractEquipButton.Node) is { } wear)
+                    {
+                        driver.Tap(wear);
+                        driver.Wait(1);
+                        driver.Output.WriteLine($"{Time.Now:0}s wears {hero.WornItem(slot)?.eq_id} as {slot}");
+                    }
+                }
+                if (Sight.TapPoint(page.pageImageList[tab].Node) is { } clear)
+                    driver.Tap(clear);
+                driver.Wait(0.4f);
+                for (var answers = 0; answers < 3 && AnswerPopup(["OK", "Confirm", "Close"]); answers++)
+                    driver.Wait(0.5f);
+            }
         }
 
         int tries;
@@ -234,8 +374,85 @@ static partial class CampaignBot
                 WaitForEnergy();
                 return true;
             }
+            if (ClaimTileRewards())
+                return true;
             if (NextTile() is not { } id)
+                return Grind();
+            return Go(id);
+        }
+
+        /// <summary>Taps the progress rewards of the selected tile that are due.</summary>
+        bool ClaimTileRewards()
+        {
+            foreach (var unit in Scenes.FindAll<MapProRewardUnit>())
+            {
+                if (
+                    unit.bgButton.Node.ActiveInHierarchy
+                    && unit.bgButton.IsUsable
+                    && (int)(unit._data.Progress * 100 + 0.1f) >= unit._data.Threshold
+                    && !unit.isRecive
+                )
+                {
+                    if (TapNode(unit.bgButton.Node, $"progress reward of {unit._data.Tile}"))
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// Once every tile is open: collects what appeared on explored tiles, then explores unfinished tiles with
+        /// energy, nearest the harbour first.
+        /// </summary>
+        bool Grind()
+        {
+            var rows = Rows();
+            var board = MapControlor._instence!;
+            var planted = Map
+                ._save_data._map_list.Where(tile =>
+                    tile.IsExplored()
+                    && tile._time_limit_data._is_trigger
+                    && rows.ContainsKey(tile.ID)
+                    && !given.Contains(tile.ID)
+                    && !Beaten(tile.ID)
+                )
+                .OrderBy(tile => rows[tile.ID])
+                .FirstOrDefault();
+            if (planted is not null)
+                return Go(planted.ID);
+            var open = Map
+                ._save_data._map_list.Where(tile =>
+                    tile.IsExplored()
+                    && tile._find_pro < 1
+                    && Map._now_chapter_data_list.TryGetValue(tile.ID, out var slot)
+                    && slot._ui_map_type == TileType.Explore
+                    && !given.Contains(tile.ID)
+                    && !Beaten(tile.ID)
+                )
+                .OrderBy(tile => rows.GetValueOrDefault(tile.ID))
+                .FirstOrDefault();
+            if (open is null)
                 return false;
+            if (CurrencyDataManager._instance._save_data.VitalityNew < MainUIControlor.ExploreEnergy)
+            {
+                starved = true;
+                return true;
+            }
+            var menu = MainUIControlor.Live!;
+            if (board.mapId == open.ID && Sight.TapPoint(menu.exploreButton.Node) is { } explore)
+            {
+                Tap(explore, $"explore {open.ID} ({open._find_pro:P0})");
+                explorations++;
+                return true;
+            }
+            return Go(open.ID);
+        }
+
+        int explorations;
+
+        /// <summary>Taps a tile, scrolling the board to it first.</summary>
+        bool Go(int id)
+        {
             if (id != tried)
                 (tried, tries) = (id, 0);
             if (verbose && tries == 6)
@@ -388,6 +605,12 @@ static partial class CampaignBot
 
         bool AnswerPopup(string[] words)
         {
+            // A reward show that any touch ends.
+            if (Sight.Texts().Contains(TapToContinue) && Sight.TapPoint(TapToContinue) is { } anywhere)
+            {
+                Tap(anywhere, "continue");
+                return true;
+            }
             var controls = UiHitTest.UsableControls();
             foreach (var word in words)
             {

@@ -14,16 +14,25 @@ static partial class CampaignBot
     const float HoldSeconds = 1.5f;
 
     [ScriptCommand(
-        "campaign [SECONDS] [verbose]",
-        "A bot plays from a new save by touch: the tutorial, the board tile by tile, its rewards; it prints what it did."
+        "campaign [CHAPTERS|FIGHTS f] [SECONDS s] [verbose]",
+        "A bot plays from a new save by touch through the chapters (3), a hunt and the tower; it prints its figures."
     )]
     static void Play(Driver driver, string arguments)
     {
         var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var patience = parts.FirstOrDefault(part => char.IsDigit(part[0])) is { } given
-            ? float.Parse(given, CultureInfo.InvariantCulture)
-            : DefaultPatience;
-        var run = new Run(driver, parts.Contains("verbose"));
+        float? Number(string suffix) =>
+            parts.FirstOrDefault(part => part.EndsWith(suffix, StringComparison.Ordinal) && char.IsDigit(part[0]))
+                is { } found
+                ? float.Parse(found[..^suffix.Length], CultureInfo.InvariantCulture)
+                : null;
+        var patience = Number("s") ?? DefaultPatience;
+        var run = new Run(driver, parts.Contains("verbose"))
+        {
+            Goal = parts.FirstOrDefault(part => part.All(char.IsDigit)) is { } chapters
+                ? int.Parse(chapters, CultureInfo.InvariantCulture)
+                : 3,
+            FightLimit = (int?)Number("f"),
+        };
         var end = Time.RealNow + patience;
         // The hours waited for energy are not the bot's own time.
         while (Time.RealNow - run.waited < end && !run.Done)
@@ -40,7 +49,16 @@ static partial class CampaignBot
         int stale;
         string lastTap = "";
 
-        public bool Done { get; private set; }
+        public int? FightLimit;
+
+        /// <summary>The chapters up to the goal are beaten, and a hunt and the tower's first difficulty are done.</summary>
+        public bool Done =>
+            fights >= FightLimit
+            || hunted
+                && climbed
+                && Map._save_data._select_chapter >= Goal
+                && Map._now_chapter_data_list.Values.Where(slot => slot._ui_map_type == TileType.ChapterBoss)
+                    .All(slot => Map.GetDataByID(slot._ui_map_id)._is_first_Explore);
 
         GameController? fight;
         float nextTrace;
@@ -61,6 +79,8 @@ static partial class CampaignBot
             }
             if (!AtMenu && verbose && stale == 0)
                 driver.Output.WriteLine("  leaving: " + string.Join(" | ", Sight.Texts().Take(12)));
+            if (AtMenu)
+                Openings();
             if (AtMenu ? Chores() || Explore() : AnswerPopup(Leaving))
             {
                 driver.Wait(Pause);
@@ -99,7 +119,54 @@ static partial class CampaignBot
             }
         }
 
-        public void Report() => driver.Output.WriteLine($"fights {fights}, lost {lost}");
+        public void Report()
+        {
+            EndChapter(Map._save_data._select_chapter);
+            driver.Output.WriteLine(
+                $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited"
+            );
+        }
+
+        /// <summary>Game time played, without the hours that the clock was moved on.</summary>
+        float Played => Time.RealNow - waited - started;
+
+        readonly float started = Time.RealNow;
+        (int Fights, int Lost, float Played, float Waited) chapterStart;
+        readonly HashSet<int> reported = [];
+
+        /// <summary>Prints a chapter's figures once, when the bot leaves it or stops.</summary>
+        void EndChapter(int chapter)
+        {
+            if (!reported.Add(chapter))
+                return;
+            var (f, l, p, w) = chapterStart;
+            driver.Output.WriteLine(
+                $"chapter {chapter}: fights {fights - f}, lost {lost - l}, {(Played - p) / 3600:0.00} h played, "
+                    + $"{(waited - w) / 86400:0.0} days waited, hero level {HeroLevel}, account level {AccountLevel}"
+            );
+            chapterStart = (fights, lost, Played, waited);
+        }
+
+        static int AccountLevel => UserDataManager._instance._save_data.Level;
+
+        readonly HashSet<string> opened = [];
+
+        /// <summary>Prints each menu button the first time it shows, as what opened when.</summary>
+        void Openings()
+        {
+            foreach (var (control, _) in UiHitTest.UsableControls())
+            {
+                var path = control.Node.Path;
+                if (
+                    !path.Contains("主界面节点", StringComparison.Ordinal)
+                    || path.Contains("Tile", StringComparison.Ordinal)
+                )
+                    continue;
+                var name = string.Join('/', path.Split('/').TakeLast(2));
+                if (opened.Add(name) && fights > 0)
+                    driver.Output.WriteLine($"opened after {fights} fights, {Played / 60:0} min: {name}");
+            }
+        }
 
         static bool InFight =>
             FightUI._instence is { testAndRockerObj.Active: true } && GameController.Instance is { m_IsEnd: false };
@@ -230,6 +297,7 @@ static partial class CampaignBot
             if (HeroLevel != before)
                 driver.Output.WriteLine($"{Time.Now:0}s hero level {HeroLevel}, {Gold} gold left");
             WearBest();
+            SpendTalents();
             Home();
             return true;
         }
@@ -315,6 +383,40 @@ static partial class CampaignBot
             }
         }
 
+        /// <summary>On the talent page, raises the open talents, tree by tree, while the points last.</summary>
+        void SpendTalents()
+        {
+            var hero = RoleDataManager._instance._save_data;
+            if (hero._talent_number <= 0 || Tabs() is not [_, var talentTab, ..])
+                return;
+            driver.Tap(talentTab);
+            driver.Wait(1);
+            if (PlayrTalentLayer.Live is not { } page)
+                return;
+            var before = hero._talent_number;
+            foreach (var unit in Scenes.FindAll<TalentUnit>().Where(unit => unit.bgBtton.IsUsable).ToList())
+            {
+                if (hero._talent_number <= 0)
+                    break;
+                if (Sight.TapPoint(unit.bgBtton.Node) is not { } pick)
+                    continue;
+                driver.Tap(pick);
+                driver.Wait(0.4f);
+                for (var raise = 0; raise < 3 && hero._talent_number > 0; raise++)
+                {
+                    var points = hero._talent_number;
+                    if (Sight.TapPoint(page.addButton.Node) is not { } add)
+                        break;
+                    driver.Tap(add);
+                    driver.Wait(0.4f);
+                    if (hero._talent_number == points)
+                        break;
+                }
+            }
+            if (hero._talent_number != before)
+                driver.Output.WriteLine($"{Time.Now:0}s spent {before - hero._talent_number} talent points");
+        }
+
         static readonly EqLocation[] Slots = [.. Enum.GetValues<EqLocation>().Where(slot => (int)slot > 0)];
 
         static int Worth(EqData? item) => item is null ? -1 : item.eq_rank * 100 + item.eq_star;
@@ -376,9 +478,139 @@ static partial class CampaignBot
             }
             if (ClaimTileRewards())
                 return true;
+            if (Sideline())
+                return true;
             if (NextTile() is not { } id)
-                return Grind();
+                return Onward() || Grind();
             return Go(id);
+        }
+
+        /// <summary>
+        /// Once the chapter's tiles are open: challenges its gate boss, and after it sails to the next chapter through
+        /// the chapter screen, claiming its rewards on the way.
+        /// </summary>
+        bool Onward()
+        {
+            var chapter = Map._save_data._select_chapter;
+            var gate = Map
+                ._now_chapter_data_list.Values.Where(slot => slot._ui_map_type == TileType.ChapterBoss)
+                .Select(slot => Map.GetDataByID(slot._ui_map_id))
+                .FirstOrDefault();
+            var record = Map.GetMapChapterData(chapter);
+            if (
+                gate is { _is_first_Explore: false }
+                && record._is_open_boss
+                && !Beaten(gate.ID)
+                && !given.Contains(gate.ID)
+            )
+                return Go(gate.ID);
+            if (chapter >= Goal || Map.GetUnlockNewChapter() <= chapter)
+                return false;
+            var pier = Map._now_chapter_data_list.Values.FirstOrDefault(slot =>
+                slot._ui_map_type == TileType.ChapterEntrance
+            );
+            if (pier is null)
+                return false;
+            if (ChapterLayer.IsShown)
+            {
+                var layer = ChapterLayer.Live!;
+                var claim = Scenes
+                    .FindAll<ChapterReward>()
+                    .FirstOrDefault(reward =>
+                        reward.bgButton.IsUsable && Sight.TapPoint(reward.bgButton.Node) is not null
+                    );
+                if (claim is not null)
+                    return TapNode(claim.bgButton.Node, "chapter reward");
+                if (layer.chapterUnitList.ElementAtOrDefault(chapter) is { } next)
+                {
+                    EndChapter(chapter);
+                    return TapNode(next.MoveObjButton.Node, $"sail to chapter {chapter + 1}");
+                }
+                return false;
+            }
+            return GoSlot(pier);
+        }
+
+        public int Goal = 3;
+
+        bool hunted;
+        bool climbed;
+        int towerTries;
+
+        /// <summary>
+        /// Plays a hunt once the grounds open, and the tower's first difficulty once its gate is open, each once; a
+        /// fallen tower run is tried again after the hero has gained levels.
+        /// </summary>
+        bool Sideline()
+        {
+            if (!hunted && HuntingGroundsManager._instance._save_data.level >= 1)
+            {
+                if (Slot(TileType.HuntingGrounds) is not { } lodge)
+                    return false;
+                if (!Sight.Shows("Class1"))
+                    return GoSlot(lodge);
+                var (f, l, p) = (fights, lost, Played);
+                foreach (var step in (string[])["Class1", "HuntParent/Row/Stack/Free", "Monster", "Hunt"])
+                {
+                    if (!driver.TryUntil(() => Sight.TapPoint(step) is not null, 5))
+                        break;
+                    Tap(driver.Locate(step), "hunt: " + step);
+                    driver.Wait(1.5f);
+                }
+                hunted = true;
+                driver.TryUntil(() => InFight, 10);
+                for (var end = Time.RealNow + 900; Time.RealNow < end && (InFight || !AtMenu); )
+                    Step();
+                driver.Output.WriteLine(
+                    $"hunt: fights {fights - f}, lost {lost - l}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
+                );
+                return true;
+            }
+            if (
+                !climbed
+                && Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock
+                && HeroLevel >= towerLevel
+                && Slot(TileType.Tower) is { } tower
+            )
+            {
+                if (!TowerMainLayer.IsShown && !TowerReStart.IsShown)
+                    return GoSlot(tower);
+                var (f, l, p) = (fights, lost, Played);
+                driver.Run("tower 1800");
+                climbed = TowerFightManager._instance.isVectory;
+                towerTries++;
+                towerLevel = HeroLevel + 3;
+                driver.Output.WriteLine(
+                    $"tower run {towerTries}: {(climbed ? "cleared" : "fallen")}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
+                );
+                Home();
+                return true;
+            }
+            return false;
+        }
+
+        int towerLevel;
+
+        static UIMapSave? Slot(int type) =>
+            Map._now_chapter_data_list.Values.FirstOrDefault(slot => slot._ui_map_type == type)
+            ?? Map._data_list.Values.SelectMany(row => row).FirstOrDefault(slot => slot._ui_map_type == type);
+
+        bool GoSlot(UIMapSave slot)
+        {
+            var board = MapControlor._instence!;
+            var unit = board.mapUnitList.FirstOrDefault(unit => unit.data == slot && unit.Node.ActiveInHierarchy);
+            if (unit is not null && Sight.TapPoint(unit.Node) is { } at && OnBoard(at))
+            {
+                Tap(at, $"building {slot._ui_map_type}");
+                return true;
+            }
+            var rows = Map._data_list.Values.ToList();
+            var row = rows.FindIndex(list => list.Contains(slot));
+            var middle = Screen.Size / 2;
+            var shift = Screen.Height * 0.3f * (row > ShownRows(board).DefaultIfEmpty(0).Average() ? -1 : 1) * flip;
+            driver.Drag(middle, middle + new Vector2(0, shift), 0.3f);
+            driver.Wait(0.5f);
+            return true;
         }
 
         /// <summary>Taps the progress rewards of the selected tile that are due.</summary>
@@ -454,7 +686,7 @@ static partial class CampaignBot
         bool Go(int id)
         {
             if (id != tried)
-                (tried, tries) = (id, 0);
+                (tried, tries, lastScreenY) = (id, 0, null);
             if (verbose && tries == 6)
                 driver.Shot($"stuck-{id}");
             if (++tries > 12)
@@ -472,7 +704,7 @@ static partial class CampaignBot
                 Tap(at, $"tile {id}");
                 return true;
             }
-            // Drag the board by the way from the tile to the middle of the screen, the other way if that led away.
+            // Drag the board by the way from the tile to the middle of the screen, the other way if that brought it no nearer.
             var middle = Screen.Size / 2;
             var limit = Screen.Height * 0.3f;
             var shift = limit;
@@ -482,7 +714,7 @@ static partial class CampaignBot
                     : (float?)null;
             if (screenY is { } y)
             {
-                if (lastScreenY is { } before && Math.Abs(y - middle.Y) > Math.Abs(before - middle.Y))
+                if (lastScreenY is { } before && Math.Abs(y - middle.Y) >= Math.Abs(before - middle.Y) - 1)
                     flip = -flip;
                 shift = Math.Clamp((middle.Y - y) * flip, -limit, limit);
             }
@@ -504,8 +736,16 @@ static partial class CampaignBot
                 )
                 .Select(unit => unit.veIndex);
 
-        /// <summary>Between the top bar and the menu's bottom row.</summary>
-        static bool OnBoard(Vector2 point) => point.Y > Screen.Height * 0.18f && point.Y < Screen.Height * 0.85f;
+        /// <summary>Between the top bar and the bottom row, and under none of the menu's buttons.</summary>
+        static bool OnBoard(Vector2 point) =>
+            point.Y > Screen.Height * 0.12f
+            && point.Y < Screen.Height * 0.9f
+            && (
+                UiHitTest.At(point) is not { } over
+                || MapControlor._instence is { } board
+                    && (over.IsWithin(board.scrollRect.Node) || over.IsWithin(board.scrollGame.Node))
+                || GuidePointTo.Live is { } guide && over.IsWithin(guide.Node)
+            );
 
         /// <summary>
         /// Trades what the peddler asks for when the bag holds it, then sends the peddler or the merchant away; gold
@@ -533,6 +773,13 @@ static partial class CampaignBot
                     }
                 }
                 return TapNode(peddler.cancelButton.Node, "send the peddler away");
+            }
+            if (ExplorDevilAngel.IsShown)
+            {
+                // A god's blessing is free; the devil's bargain costs health, so the bot refuses it.
+                var blessing = ExplorDevilAngel.Live!;
+                return TapNode(blessing.reiciveButton.Node, "take the blessing")
+                    || TapNode(blessing.giveUpButton.Node, "refuse the bargain");
             }
             if (ExplorMystery.IsShown)
                 return TapNode(ExplorMystery.Live!.cancelButton.Node, "send the merchant away");

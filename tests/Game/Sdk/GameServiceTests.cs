@@ -115,6 +115,40 @@ public sealed class GameServiceTests : ServiceTest
         Assert.Equal((long)VyrUtils.TotalPlayedTime, Backend.Game.SaveOf(userId)!.Value.Version);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_binding_that_cannot_be_read_is_no_guest_save_and_the_newer_local_save_is_uploaded(bool sessionKept)
+    {
+        LogIn();
+        var userId = long.Parse(GameLoginManager.LocalUser!.userID);
+        PerFrameCallbacker.TotalPlayedTimeBoost(500);
+        Assert.Equal(SyncState.上传成功, Sync(isGuest: false, [1]).Record!.syncState);
+        PerFrameCallbacker.TotalPlayedTimeBoost(1000);
+        File.WriteAllBytes(DataCoder.GetEncodeKeyPath("GLM_LSUI"), [7, 0]);
+        if (!sessionKept)
+            File.WriteAllBytes(DataCoder.GetEncodeKeyPath("_GLM-LU"), []);
+        RestartEngine();
+        VyrUtils.Init();
+
+        Assert.False(GameLoginManager.IsGuestSave);
+        Assert.Equal(sessionKept ? $"{userId}" : "", GameLoginManager.firstSavedUserID);
+        if (!sessionKept)
+        {
+            // Without a stored user the start asks for a login, as after a logout.
+            GameLoginManager.IsLogin = false;
+            LogIn();
+        }
+        Assert.Equal($"{userId}", GameLoginManager.firstSavedUserID);
+        var (result, record) = Sync(GameLoginManager.IsGuestSave, [2]);
+
+        Assert.Equal((GameLoginRequestResult.Success, SyncState.上传成功), (result, record!.syncState));
+        var (kept, data) = Backend.Game.SaveOf(userId)!.Value;
+        Assert.Equal(record.localDataVersion, kept);
+        Assert.Equal(new byte[] { 2 }, data);
+        Assert.True(kept >= 1500);
+    }
+
     [Fact]
     public void A_replacement_that_cannot_be_read_keeps_the_save_and_saving_on()
     {

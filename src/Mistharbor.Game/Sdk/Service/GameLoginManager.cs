@@ -33,14 +33,24 @@ public static partial class GameLoginManager
         set => Manager.LastLoginMethod.Value = value;
     }
 
-    /// <summary>The user bound to the local save; empty for a guest save.</summary>
+    /// <summary>The user bound to the local save; empty for a guest save, or while an unreadable binding is unknown.</summary>
     public static string firstSavedUserID
     {
-        get => Manager.FirstSavedUserId.Value ?? "";
-        set => Manager.FirstSavedUserId.Value = value;
+        get
+        {
+            Manager.CheckBinding();
+            return Manager.FirstSavedUserId.Value ?? "";
+        }
+        set
+        {
+            Manager.CheckBinding();
+            Manager.IsBindingUnknown = false;
+            Manager.FirstSavedUserId.Value = value;
+        }
     }
 
-    public static bool IsGuestSave => firstSavedUserID == "";
+    /// <summary>A save bound to nobody. One whose binding could not be read is not a guest's: it may hold an account's progress.</summary>
+    public static bool IsGuestSave => firstSavedUserID == "" && !Manager.IsBindingUnknown;
 
     public static bool IsInLoginOrOut
     {
@@ -242,10 +252,11 @@ public static partial class GameLoginManager
         Manager.Token.Value = TalvaneService.UserToken;
         if (LocalUser is not { userID.Length: > 0 } user)
             return;
-        if (IsGuestSave)
+        if (firstSavedUserID == "")
         {
+            var wasGuest = IsGuestSave;
             firstSavedUserID = user.userID;
-            if (UserLoginType == VyrUserLoginType.非强制自有登录)
+            if (wasGuest && UserLoginType == VyrUserLoginType.非强制自有登录)
                 VyrGameService.nextSyncWillBindSave = true;
         }
         if (UserLoginType != VyrUserLoginType.自有登录)
@@ -275,5 +286,34 @@ public static partial class GameLoginManager
         public bool IsInit;
         public bool IsLastCloudSyncBindGuestSave;
         public Action<bool, string>? LoginResult;
+        public bool IsBindingUnknown;
+        bool isBindingChecked;
+
+        /// <summary>
+        /// A binding that is stored but cannot be read (emptied, cut short, a length that does not fit) would make the save a guest's, and a
+        /// guest's first sync takes the cloud's copy over all local progress. The stored session names the user that
+        /// logged in here, which is the binding in all but a second account's case; without one the binding is unknown
+        /// until the next login binds the save, and that sync goes by played time like any bound save's.
+        /// </summary>
+        public void CheckBinding()
+        {
+            if (isBindingChecked)
+                return;
+            isBindingChecked = true;
+            if (FirstSavedUserId.Value is { Length: > 0 } || !DataCoder.IsValueDamaged(FirstSavedUserId.Key))
+                return;
+            if (LocalUser.Value is { userID.Length: > 0 } user)
+            {
+                Log.Warning(
+                    "GameLoginManager: the save's binding could not be read; it is bound to the stored user again."
+                );
+                FirstSavedUserId.Value = user.userID;
+            }
+            else
+            {
+                Log.Warning("GameLoginManager: the save's binding could not be read; the next login binds it.");
+                IsBindingUnknown = true;
+            }
+        }
     }
 }

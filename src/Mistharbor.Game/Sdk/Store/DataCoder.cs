@@ -82,6 +82,20 @@ public static partial class DataCoder
         return [.. content.Skip(LengthBytes).Take(length).Select(DecodeByte)];
     }
 
+    /// <summary>
+    /// Whether a listed value's file cannot hold what was saved: gone, shorter than its length, or with a length that
+    /// does not fit. A value saved empty, such as an empty text, is whole.
+    /// </summary>
+    public static bool IsValueDamaged(string key)
+    {
+        if (!HasKey(key))
+            return false;
+        if (ReadFile(EncodeKey(key)) is not { Length: >= LengthBytes } content)
+            return true;
+        var length = BinaryPrimitives.ReadInt32LittleEndian(content);
+        return length < 0 || length > content.Length - LengthBytes;
+    }
+
     public static void RemoveKey(string key)
     {
         if (!enableSave || !Store.Keys.Remove(key))

@@ -28,6 +28,7 @@ public static class GameLoop
         Launch.Options = options;
         QuitRequested = false;
         Directory.CreateDirectory(options.DataFolder);
+        AtomicFile.RemoveLeftovers(options.DataFolder);
         Background.ClaimMainThread();
         Time.Reset();
         Chance.Reseed(options.Seed);

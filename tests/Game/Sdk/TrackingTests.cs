@@ -41,6 +41,38 @@ public sealed class TrackingTests : ServiceTest
         Assert.Equal(Backend.Operations.Messages.Count - storedBefore, batches.Sum());
     }
 
+    [Fact]
+    public void AnOverflowFileCutShortLosesOnlyItsTornMessageAndLeftoverWritesAreRemoved()
+    {
+        Register();
+        Backend.Faults.Set(Fault.Down, Server);
+        var names = Enumerable.Range(0, 120).Select(i => $"event {i}").ToList();
+        names.ForEach(name => TalvaneTracker.PostEvent(name));
+        var overflow = Directory
+            .GetFiles(DataCoder.dataCoderDirPath, "_TRS*")
+            .Where(path => Path.GetFileName(path)[4..].All(char.IsAsciiDigit))
+            .ToList();
+        Assert.NotEmpty(overflow);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*" + AtomicFile.TemporarySuffix, SearchOption.AllDirectories));
+        // As a kill in the middle of an append in place left it, and as a write cut short leaves its copy.
+        File.AppendAllText(overflow[^1], "{\"half a mess");
+        var leftover = Path.Combine(DataCoder.dataCoderDirPath, "_TRS_LBL" + AtomicFile.TemporarySuffix);
+        File.WriteAllText(leftover, "half");
+
+        RestartEngine();
+        VyrUtils.Init();
+        var queued = new List<string>();
+        while (TalvaneRequestSaver.BuffListCount > 0 || TalvaneRequestSaver.LeftExtraFilesCount() > 0)
+        {
+            queued.AddRange(TalvaneRequestSaver.LastBufferList);
+            TalvaneRequestSaver.RemoveFrontRange(TalvaneRequestSaver.BuffListCount);
+            TalvaneRequestSaver.TryToInjectionFileToBuffer();
+        }
+
+        Assert.False(File.Exists(leftover));
+        Assert.Equal(names, queued.Select(message => (string?)JObject.Parse(message)["EventName"]));
+    }
+
     [Theory]
     [InlineData("mistharbor", 0)]
     [InlineData("NO-SUCH-CODE", 1)]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vyr;
 
 /// <summary>
@@ -36,7 +38,14 @@ public static class TalvaneRequestSaver
             Queue.WriteFile.Value++;
             Queue.Written.Value = 0;
         }
-        WithFile(Queue.WriteFile.Value, path => File.AppendAllText(path, text + splitChar));
+        WithFile(
+            Queue.WriteFile.Value,
+            path =>
+                AtomicFile.Write(
+                    path,
+                    Encoding.UTF8.GetBytes(string.Concat(WholeMessagesIn(path).Append(text).Select(Terminated)))
+                )
+        );
         Queue.Written.Value++;
     }
 
@@ -55,9 +64,7 @@ public static class TalvaneRequestSaver
             Queue.ReadFile.Value,
             path =>
             {
-                Queue.Front.Value.AddRange(
-                    File.ReadAllText(path).Split(splitChar, StringSplitOptions.RemoveEmptyEntries)
-                );
+                Queue.Front.Value.AddRange(WholeMessagesIn(path));
                 Queue.Front.Save();
                 File.Delete(path);
             }
@@ -74,6 +81,25 @@ public static class TalvaneRequestSaver
         Queue.ReadFile.Value = Queue.WriteFile.Value = Queue.Written.Value = 0;
         Queue.Front.Value.Clear();
         Queue.Front.Save();
+    }
+
+    static string Terminated(string message) => message + splitChar;
+
+    /// <summary>
+    /// The messages of an overflow file, each ended by the separator. A file that was appended to in place, as files
+    /// once were, and that a kill cut short ends in part of a message, which is left out.
+    /// </summary>
+    static IEnumerable<string> WholeMessagesIn(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        var content = File.ReadAllText(path);
+        var end = content.LastIndexOf(splitChar);
+        if (end < content.Length - 1)
+            Log.Warning(
+                $"TalvaneRequestSaver: {Path.GetFileName(path)} ends in a message cut short, which is left out."
+            );
+        return content[..(end + 1)].Split(splitChar, StringSplitOptions.RemoveEmptyEntries);
     }
 
     static void WithFile(int index, Action<string> use)

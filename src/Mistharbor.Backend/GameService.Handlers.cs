@@ -27,12 +27,12 @@ public sealed partial class GameService
 
     /// <summary>
     /// A save bound to another user, or a guest save, takes the account's save when there is one. Otherwise the
-    /// upload is kept when the account has none, when the device took the cloud's save last (active), or when it
-    /// has been played at least as long.
+    /// upload is kept when the account has none or when it has been played at least as long, whether or not it is
+    /// the device's first sync since it took the cloud's save (active).
     /// </summary>
     Reply Sync(Request request, long userId)
     {
-        var (version, active, upload) = (request.Number("version"), request.Number("active") == 1, request.Extra);
+        var (version, upload) = (request.Number("version"), request.Extra);
         var stored = SaveOf(userId);
         if (version <= ConflictVersion)
             return stored is var (cloudVersion, cloud)
@@ -40,7 +40,8 @@ public sealed partial class GameService
                 : SyncAnswer(NotActivated, 0);
         if (upload is not { Length: > 0 })
             return Reply.Failure(SyncFailed);
-        if (stored is var (kept, keptData) && (version == GuestVersion || (!active && version < kept)))
+        // Since a device took the cloud's save, another may have uploaded a newer one, which this must not replace.
+        if (stored is var (kept, keptData) && (version == GuestVersion || version < kept))
             return SyncAnswer(version == GuestVersion ? Downloaded : NeedsDownload, kept, keptData);
         database.Run(run => run.Execute("INSERT OR REPLACE INTO saves VALUES ($1, $2, $3)", userId, version, upload));
         return SyncAnswer(Uploaded, version);

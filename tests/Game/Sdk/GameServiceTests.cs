@@ -150,6 +150,24 @@ public sealed class GameServiceTests : ServiceTest
     }
 
     [Fact]
+    public void A_device_that_took_the_cloud_save_cannot_upload_over_a_newer_one_that_another_device_sent_since()
+    {
+        LogIn();
+        var userId = long.Parse(GameLoginManager.LocalUser!.userID);
+        PerFrameCallbacker.TotalPlayedTimeBoost(1500);
+        Assert.Equal(SyncState.上传成功, Sync(isGuest: false, [1]).Record!.syncState);
+        var newer = Backend.Game.SaveOf(userId)!.Value.Version;
+        // This device took an older cloud save and played a little since.
+        PerFrameCallbacker.TotalPlayedTimeBoost(-1000);
+        VyrGameService.nextSyncWillActiveSave = true;
+
+        var record = Sync(isGuest: false, [2]).Record!;
+
+        Assert.Equal((SyncState.需要下载, newer), (record.syncState, record.version));
+        Assert.Equal(new byte[] { 1 }, Backend.Game.SaveOf(userId)!.Value.Data);
+    }
+
+    [Fact]
     public void A_replacement_that_cannot_be_read_keeps_the_save_and_saving_on()
     {
         VyrUtils.Init();

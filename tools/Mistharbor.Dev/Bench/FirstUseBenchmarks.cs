@@ -28,6 +28,8 @@ static class FirstUseBenchmarks
         {
             using var driver = new Driver(new DriveOptions(folder), TextWriter.Null);
             var mixer = new Mixer();
+            // What the old scene's components make on their way out is the old scene's, and kept nodes may hold it.
+            Scenes.Unloaded += ledger.Follow;
             driver.AfterStep = () =>
             {
                 ledger.Follow(Scenes.Current);
@@ -72,8 +74,6 @@ static class FirstUseBenchmarks
         driver.Wait(1);
 
         driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
-        // A tap would have started the fight inside a frame, which the board's changes would then have ended.
-        driver.AfterStep?.Invoke();
         driver.Until(() => FightUI._instence is { testAndRockerObj.Active: true }, "the fight to start");
         var end = Time.Now + FightSeconds;
         while (!FightBot.IsOver)

@@ -65,6 +65,23 @@ public class ResourceReferenceTests : ReferenceTest
             ReadMapFightData._instance.Rows.Select(row => row.Map_Mode).Concat(["Arena_A01", "Arena_A02", "Arena_A03"])
         );
 
+    /// <summary>The fight places every entry of a level that is not a marker: spawns, the start, rewards and sellers.</summary>
+    [Fact]
+    public void LevelsPlaceOnlyWhatHasATemplate()
+    {
+        foreach (var name in ReadMapFightData._instance.Rows.Select(row => row.Map_Name).Distinct())
+        {
+            var level = MapSaveData.Load(name);
+            Check(level is not null, $"There is no level {name}");
+            Exist<Node>(
+                level
+                    ?._data_list.Where(entry => !BuildingData.IsMarker(entry._type))
+                    .Select(entry => $"Prefabs/Map/MapBuilding/{entry._type}")
+                    ?? []
+            );
+        }
+    }
+
     [Fact]
     public void BoardsHaveTheirOrnaments()
     {

@@ -2,7 +2,10 @@ using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
-/// <summary>Every tour must still find its way, with no error logged and no text missing from the table.</summary>
+/// <summary>
+/// Every tour must still find its way, with no error logged, no text missing from the table and no resource asked for
+/// that is missing or shown by a stand-in.
+/// </summary>
 public abstract class TourTests
 {
     // Test classes run side by side but a class's cases in turn, so the tours are dealt out to three of them.
@@ -21,6 +24,7 @@ public abstract class TourTests
             else
                 game.Do(line);
         }
+        Assert.Empty(game.Read<List<string>>("Resources.Missed"));
     }
 
     public sealed class First : TourTests

@@ -30,11 +30,17 @@ static class CreatureDisplays
         );
     }
 
-    /// <summary>A variant looks like its species.</summary>
-    static int? SpeciesOf(string id) =>
-        int.TryParse(id, out int number) && ReadMonsterBaseClassData._instance.Contains(number)
-            ? Creatures.KeyOrFallback(ReadMonsterBaseClassData._instance.GetDataByID(number).Key)
-            : null;
+    /// <summary>A variant looks like its species; a row whose species has no body shows the boar, and says so.</summary>
+    static int? SpeciesOf(string id)
+    {
+        if (!int.TryParse(id, out int number) || !ReadMonsterBaseClassData._instance.Contains(number))
+            return null;
+        var key = ReadMonsterBaseClassData._instance.GetDataByID(number).Key;
+        var shown = Creatures.KeyOrFallback(key);
+        if (shown != key)
+            Resources.NoteStandIn<Creature>($"Creatures/{key}", $"the species {shown}");
+        return shown;
+    }
 
     static Sprite Portrait(int key, int size) =>
         new(

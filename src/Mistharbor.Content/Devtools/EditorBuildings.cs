@@ -45,6 +45,12 @@ static class EditorBuildings
     };
 
     static readonly Dictionary<(int, BuildingSize), Mesh> Blocks = [];
+    static readonly Lazy<HashSet<string>> Placeable = new(() =>
+        Resources
+            .Paths<Node>()
+            .Where(path => path.StartsWith(LevelProps.Folder))
+            .ToHashSet(StringComparer.OrdinalIgnoreCase)
+    );
     static readonly Dictionary<BuildingType, Mesh> Markers = [];
 
     public static List<Node> Templates() => [.. Enum.GetValues<BuildingType>().Select(Template)];
@@ -70,8 +76,11 @@ static class EditorBuildings
     static Node Scenery(BuildingType kind, BuildingSize size)
     {
         var (width, depth) = ((int)size / 100 * CellSide, (int)size % 100 * CellSide);
-        var mesh =
-            Resources.Load<Node>(LevelProps.Folder + kind)?.Get<MeshVisual>()?.Mesh ?? Block((int)kind / 1000, size);
+        // Only the kinds that the fight can place have a model; the editor shows the others as blocks.
+        var path = LevelProps.Folder + kind;
+        var mesh = Placeable.Value.Contains(path)
+            ? Resources.Require<Node>(path).Get<MeshVisual>()?.Mesh ?? Block((int)kind / 1000, size)
+            : Block((int)kind / 1000, size);
         return new Node(kind.ToString())
             .Turned(FaceCamera.X, FaceCamera.Y, FaceCamera.Z)
             .With(

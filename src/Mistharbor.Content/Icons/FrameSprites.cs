@@ -52,6 +52,7 @@ static class FrameSprites
         SpriteShelf.Add("Equip/品质框_战技", () => Skin.CellFrame(Teal, ornate: true));
         SpriteShelf.Add("Equip/活动通用框", () => Skin.CellFrame(Theme.Danger, ornate: true));
         SpriteShelf.Add("Equip/品质框_无", () => Skin.EmptyFrame);
+        SpriteShelf.Add("MatIcon/材料框0", () => Skin.EmptyFrame);
         SpriteShelf.Add("Equip/品质框_无1", () => Skin.FaintFrame);
         SpriteShelf.Add($"BoxIcon/品质{BattleSkillRank}", () => Skin.PrizeCard(Teal));
     }

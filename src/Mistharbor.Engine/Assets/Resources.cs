@@ -20,9 +20,46 @@ public static class Resources
     public static void RegisterFamily<T>(string prefix, Func<string, T?> make)
         where T : class => ShelfOf(typeof(T)).Families.Add((prefix, make));
 
-    /// <summary>The resource at a path, or null when there is none.</summary>
+    /// <summary>The resource at a path, or null when there is none; a miss is logged once a run and kept in <see cref="Missed"/>.</summary>
     public static T? Load<T>(string path)
-        where T : class => (T?)ShelfOf(typeof(T)).Load(path);
+        where T : class
+    {
+        var resource = (T?)ShelfOf(typeof(T)).Load(path);
+        if (resource is null)
+            NoteMiss($"{typeof(T).Name} {path}", $"There is no {typeof(T).Name} at \"{path}\".");
+        return resource;
+    }
+
+    /// <summary>
+    /// What this run asked for and did not get, one line a path: "Type path", or "Type path → stand-in" for a path
+    /// that a maker answered with something else.
+    /// </summary>
+    public static IReadOnlyList<string> Missed
+    {
+        get
+        {
+            var misses = PerRun<Misses>.Value;
+            lock (misses)
+                return [.. misses.Order(StringComparer.Ordinal)];
+        }
+    }
+
+    /// <summary>Tells that an asked path is shown by something else, such as a stand-in for an unknown id.</summary>
+    public static void NoteStandIn<T>(string path, string standIn) =>
+        NoteMiss(
+            $"{typeof(T).Name} {path} → {standIn}",
+            $"\"{path}\" has no {typeof(T).Name} of its own; {standIn} stands in."
+        );
+
+    static void NoteMiss(string miss, string warning)
+    {
+        var misses = PerRun<Misses>.Value;
+        bool first;
+        lock (misses)
+            first = misses.Add(miss);
+        if (first)
+            Log.Warning(warning);
+    }
 
     /// <summary>A resource that is known to exist.</summary>
     public static T Require<T>(string path)
@@ -103,6 +140,8 @@ public static class Resources
         }
         return index;
     }
+
+    sealed class Misses : HashSet<string>;
 
     /// <summary>The resources of one type.</summary>
     sealed class Shelf

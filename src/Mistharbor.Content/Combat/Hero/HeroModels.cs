@@ -75,10 +75,17 @@ static class HeroModels
         Family(ViewerSpears, MenuSpear, least: 0);
     }
 
+    /// <summary>Only ids without a look of their own reach a family, so each answer is noted as a stand-in.</summary>
     static void Family(string folder, Func<int, Node> make, int least = 1) =>
         Resources.RegisterFamily(
             folder,
-            id => int.TryParse(id, out var number) && number >= least ? make(number) : null
+            id =>
+            {
+                if (!int.TryParse(id, out var number) || number < least)
+                    return null;
+                Resources.NoteStandIn<Node>(folder + id, "the plain look");
+                return make(number);
+            }
         );
 
     /// <summary>

@@ -20,6 +20,7 @@ public static class Fonts
     static readonly Lazy<SKTypeface> Regular = new(() => FindMain(SKFontStyle.Normal));
     static readonly Lazy<SKTypeface> Heavy = new(() => FindMain(SKFontStyle.Bold));
     static readonly Dictionary<(int Code, bool Bold), (SKTypeface Face, float Advance)> Characters = [];
+    static readonly HashSet<int> Missing = [];
 
     /// <summary>Whether the system has a font that can show Chinese.</summary>
     public static bool HasCjk => Regular.Value.ContainsGlyph(SampleHanCharacter);
@@ -46,9 +47,28 @@ public static class Fonts
 
         var face = (bold ? Heavy : Regular).Value;
         if (!face.ContainsGlyph(code))
-            face = FindFallback(face.FontStyle, code) ?? face;
+            face = FindFallback(face.FontStyle, code) ?? Unshown(face, code);
         using var font = Open(face, bold, MeasuringSize);
         return Characters[(code, bold)] = (face, font.MeasureText(char.ConvertFromUtf32(code)) / MeasuringSize);
+    }
+
+    /// <summary>The characters that were asked for and that no font on this system can show.</summary>
+    public static IReadOnlyList<string> Unshowable
+    {
+        get
+        {
+            lock (Characters)
+                return [.. Missing.Order().Select(code => $"U+{code:X4} {char.ConvertFromUtf32(code)}")];
+        }
+    }
+
+    /// <summary>A character that no font holds is drawn as the main font's empty box, and said once.</summary>
+    static SKTypeface Unshown(SKTypeface face, int code)
+    {
+        lock (Characters)
+            if (Missing.Add(code))
+                Log.Warning($"No font can show U+{code:X4}; it is drawn as an empty box.");
+        return face;
     }
 
     static SKTypeface FindMain(SKFontStyle style) =>

@@ -434,10 +434,11 @@ public sealed partial class MapUnit : Component
     {
         if (data is null)
             return false;
-        var path =
-            _mapType == TileType.ChapterBoss && mapData is { _is_first_Explore: true }
-                ? OrnamentFolder + "雕像"
-                : OrnamentFolder + data._ui_build;
+        var statue = _mapType == TileType.ChapterBoss && mapData is { _is_first_Explore: true };
+        // 0 is a tile without an ornament.
+        if (!statue && data._ui_build == 0)
+            return false;
+        var path = statue ? OrnamentFolder + "雕像" : OrnamentFolder + data._ui_build;
         var place = new Vector3(0, data._hight_type * OrnamentLift, 0);
         var turn = Quaternion.Euler(0, data._rotate, 0);
         var ornament = Spawn(path, OrnamentName, place, turn);

@@ -75,7 +75,8 @@ public sealed class TaskUnits : Component
         isRecive.SetActive(task.Is_Complete && task.Is_Receive);
         giftBG.Node.SetActive(!task.Is_Receive);
         // Daily tasks and achievements have no NPC; they keep the template's picture.
-        HeadIcon.Sprite = GetUISprite.GetTaskHead(row.NPC_KEY) ?? HeadIcon.Sprite;
+        if (row.NPC_KEY != 0)
+            HeadIcon.Sprite = GetUISprite.GetTaskHead(row.NPC_KEY) ?? HeadIcon.Sprite;
         var need = Math.Max(1, task.Need_Number);
         ProText.Text = $"{Math.Min(task.Task_Number, task.Need_Number)}/{task.Need_Number}";
         Bar.Fill = Math.Clamp((float)task.Task_Number / need, 0, 1);

@@ -248,7 +248,10 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
 
     void ShowSlot(int slot, int skill, string? level)
     {
-        Skills[slot].Sprite = GetUISprite.GetSkillIcon(skill);
+        // An empty slot shows only its frame.
+        Skills[slot].Enabled = skill != EmptySlotSkill;
+        if (skill != EmptySlotSkill)
+            Skills[slot].Sprite = GetUISprite.GetSkillIcon(skill);
         Skills[slot].Node.Rect().Size = new(SlotIconSize, SlotIconSize);
         SkillsLevel[slot].Node.Parent!.SetActive(level is not null);
         SkillsLevel[slot].Text = level ?? "";

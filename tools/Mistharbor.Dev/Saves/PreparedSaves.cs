@@ -149,5 +149,7 @@ static class PreparedSaves
         }
         map._new_unlock_map.Clear();
         map.SaveData();
+        // The chapter's key tile was fought on the way, so the board no longer hovers a hand over it.
+        PlayerConfig._instance.AddChangeGuideSetp("MainStepTwo", 5);
     }
 }

@@ -10,11 +10,7 @@ namespace Mistharbor.Dev;
 /// </summary>
 static class FirstUseBenchmarks
 {
-    const float FightSeconds = 120;
     const int LongestListed = 12;
-
-    /// <summary>What stands between a won fight and the menu: the result, the rewards, and news of a new chapter.</summary>
-    static readonly string[] WayBack = ["@OverPopContinue", "@GameOverRecive", "新章节解锁弹窗/Mask"];
 
     [Benchmark]
     static IEnumerable<Figure> FirstUse(string folder)
@@ -73,24 +69,7 @@ static class FirstUseBenchmarks
         driver.Run("home");
         driver.Wait(1);
 
-        driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
-        driver.Until(() => FightUI._instence is { testAndRockerObj.Active: true }, "the fight to start");
-        var end = Time.Now + FightSeconds;
-        while (!FightBot.IsOver)
-        {
-            if (Time.Now > end)
-                throw new DriveFailure($"The fight went on for {FightSeconds} s.");
-            FightBot.Act(driver);
-        }
-        driver.Until(
-            () =>
-            {
-                if (WayBack.Select(Sight.TapPoint).FirstOrDefault(point => point is not null) is { } button)
-                    driver.Tap(button);
-                return Scenes.Current == SceneNames.Main && Sight.TapPoint("Backpack") is not null;
-            },
-            $"the menu after the fight; on screen: {string.Join(" | ", Sight.Texts())}"
-        );
+        MemoryBenchmarks.PlayFight(driver, 1);
         driver.Wait(2);
     }
 

@@ -53,7 +53,8 @@ static class MemoryBenchmarks
         );
     }
 
-    static void PlayFight(Driver driver, int fight)
+    /// <summary>A fight in the first arena, played by the bot, and the way back to the menu.</summary>
+    internal static void PlayFight(Driver driver, int fight)
     {
         driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
         driver.Until(() => FightUI._instence is { testAndRockerObj.Active: true }, "the fight to start");

@@ -58,6 +58,26 @@ public class KitTests : EngineTest
         Assert.True(list.Range.Y > 0);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(30, true)]
+    public void AShrinkingListIsAsTallAsItsEntriesUpToItsHeightAndOnlyThenScrolls(int entries, bool scrolls)
+    {
+        const float Full = 480;
+        var rows = Enumerable.Range(0, entries).Select(_ => CardRow(Text("Entry")));
+        var node = ScrollColumn(out var list, rows).Sized(height: Full);
+        node.With(new ShrinkToList { content = list.Content.Node });
+        Show(Popup("Title", out _, node).Shown());
+        Frames(2);
+
+        var height = node.Rect().Size.Y;
+        Assert.Equal(scrolls, list.Range.Y > 0);
+        if (scrolls)
+            Assert.Equal(Full, height, 0.5f);
+        else
+            Assert.InRange(height, list.Content.Node.Rect().Size.Y, Full / 3);
+    }
+
     [Fact]
     public void TheStandardClipsShowAndHideAndLeaveTheBodyReadyToBeShownAgain()
     {

@@ -288,7 +288,7 @@ static class HuntingLayouts
                         Art(out var back, Skin.Plaque(Theme.Parchment)).Fill(),
                         ScrollGrid(out var grid, 3, 168, 240, cell).Fill(new Insets(Space.S))
                     )
-                    .As(out var window),
+                    .With(new ShrinkToList { content = grid.Content.Node }),
                 Stack(
                     560,
                     80,
@@ -318,7 +318,6 @@ static class HuntingLayouts
                     DIImg = introBack,
                     tiao = [],
                     anim = anim,
-                    monsterWindow = window,
                 }
             );
     }

@@ -190,7 +190,14 @@ static class TowerContractLayouts
 
     [Template("试炼之塔契约详情弹窗")]
     static Node ContractSummary() =>
-        Popup("", out var frame, TowerRunLayouts.ContractColumns(out var list, 480).Named("List"))
+        Popup(
+                "",
+                out var frame,
+                TowerRunLayouts
+                    .ContractColumns(out var list, 480)
+                    .Named("List")
+                    .With(new ShrinkToList { content = list.content!.Node })
+            )
             .AsLayer(
                 frame,
                 new QiyuePop

@@ -35,11 +35,6 @@ public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
     public ParticleEmitter? Particle2;
     public Animator? anim;
 
-    /// <summary>The framed window around the list: it shrinks to the rows that it holds, and at full height it scrolls.</summary>
-    public Node? monsterWindow;
-    float fullWindowHeight;
-    float windowMargin;
-
     /// <summary>The difficulty number shown.</summary>
     public int Level;
     public List<DataStruct.MonsterCreate> _Monster = [];
@@ -138,23 +133,6 @@ public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
             data.chooseButton.Wire(() => HuntingChooseM._instance.OpenThisLayer(id, mode));
             MonsterBank.Add(cell);
         }
-        FitWindow();
-    }
-
-    void FitWindow()
-    {
-        if (monsterWindow is null)
-            return;
-        var window = monsterWindow.Rect();
-        if (fullWindowHeight == 0)
-        {
-            UiLayout.RebuildNow(monsterWindow);
-            fullWindowHeight = window.SizeDelta.Y;
-            windowMargin = fullWindowHeight - MonsterUnitParent.Parent!.Rect().Size.Y;
-        }
-        UiLayout.RebuildNow(MonsterUnitParent);
-        var needed = MonsterUnitParent.Rect().Size.Y + windowMargin;
-        window.SizeDelta = window.SizeDelta with { Y = Math.Min(fullWindowHeight, needed) };
     }
 
     /// <summary>Plays the closing clip, then closes and lets the hub refresh its gift marks.</summary>

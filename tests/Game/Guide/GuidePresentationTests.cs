@@ -55,6 +55,27 @@ public sealed class GuidePresentationTests : GameTest
     }
 
     [Fact]
+    public void TheDragonsTwoLinesEachLeaveASecondAfterTheyAreWrittenWithoutATap()
+    {
+        var dialogue = GuideSpeakTwoDialogue.Instance!;
+        GuideControlor._instence!.DragonFly();
+        Seconds(5.5f);
+        Assert.True(dialogue.obj.Active);
+        Assert.Equal("Guide_DragonFly_Start".GetText(), dialogue.text.Text);
+        Seconds(2);
+        Assert.False(dialogue.obj.Active);
+
+        Seconds(8);
+        Assert.True(dialogue.obj.Active);
+        Assert.Equal("Guide_DragonFly_End".GetText(), dialogue.text.Text);
+        // Also while the game stands still.
+        Time.Scale = 0;
+        Seconds(2);
+        Assert.False(dialogue.obj.Active);
+        Time.Scale = 1;
+    }
+
+    [Fact]
     public void TheComicShowsItsSkipOnTheFirstTapAndEndsOnceWhicheverWayItEnds()
     {
         var comic = GuideControlor._instence!.CartoonGuideScript!;

@@ -117,6 +117,36 @@ public sealed class RendererTests : EngineTest
         Assert.True(TrianglesDrawn(highQuality: false) < TrianglesDrawn(highQuality: true) * 0.7f);
     }
 
+    /// <summary>The low quality finds the outlines on the picture; the others draw a hull round each model.</summary>
+    [Theory]
+    [InlineData(false, 0.8125f)]
+    [InlineData(true, 0.625f)]
+    public void AnOutlineFallsJustOutsideAModelAndNotOnTheGroundBeyondIt(bool lowQuality, float renderScale)
+    {
+        // Outlines are a few pixels wide at the design size.
+        Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        (Screen.LowQuality, Screen.RenderScale) = (lowQuality, renderScale);
+        camera.Clear = CameraClear.Sky;
+        Glowing(Color.Red, Vector3.Zero);
+        Node.Create("Ground")
+            .At(0, 0, 4)
+            .Add(
+                new MeshVisual
+                {
+                    Mesh = MeshBuilder.Make(m => m.Box(40, 40, 1, Color.Green)),
+                    Material = new(Shaders.Ground),
+                }
+            );
+
+        var frame = FrameCapture.Grab();
+        var edge = camera.WorldToScreen(new(1, 0, -1)).XY;
+        Color At(float x) => frame.ColorAt((int)(edge.X + x), Screen.Height - 1 - (int)edge.Y);
+
+        Assert.True(Lightness(At(2)) < 0.3f, $"No outline beside the model: {At(2)}.");
+        Assert.True(At(12).G > 0.3f && At(12).R < 0.3f, $"The ground beyond the outline is {At(12)}.");
+        Assert.True(At(-4).R > 0.9f, $"The model's edge is {At(-4)}.");
+    }
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0.5f, true)]

@@ -106,15 +106,34 @@ sealed class FrameRenderer
         bool smooth = Screen.HighQuality || cameras[0].Target is not null;
         bool supersampled = smooth && Supersamples;
         float factor = Math.Clamp(scale ?? 1, 0.1f, 1) * (supersampled ? SupersamplingFactor : 1);
-        var buffer = scale is null ? null : WorkingBuffer(cameras[0].Target, surface.Area.Size * factor);
+        // At the low quality the screen's one camera leaves the outlines of its solid models to a pass over their
+        // picture: a rasterizer on the processor draws a hull round each on one thread, but fills pixels on all.
+        bool outlining =
+            Screen.LowQuality && scale is not null && cameras is [{ Target: null, Clear: CameraClear.Sky }];
+        var buffer = scale is null ? null : WorkingBuffer(cameras[0].Target, surface.Area.Size * factor, outlining);
         var canvas = buffer?.Surface ?? surface;
         if (cameras[0].Clear == CameraClear.Nothing)
         {
             canvas.Bind();
             Gl.Clear(Color.Clear);
         }
-        foreach (var camera in cameras)
-            world.Draw(camera, SeenBy(camera), canvas, lineScale * factor);
+        if (outlining)
+        {
+            var camera = cameras[0];
+            buffer!.DrawMarks(true);
+            world.Draw(
+                camera,
+                SeenBy(camera),
+                canvas,
+                lineScale * factor,
+                () => Outline(camera, buffer, lineScale * factor)
+            );
+        }
+        else
+        {
+            foreach (var camera in cameras)
+                world.Draw(camera, SeenBy(camera), canvas, lineScale * factor);
+        }
         if (buffer is null)
             return;
 
@@ -130,8 +149,31 @@ sealed class FrameRenderer
         Gl.HandOver();
     }
 
-    Framebuffer WorkingBuffer(RenderTarget? target, Vector2 size) =>
-        target is null ? Framebuffer.Fit(ref worldBuffer, size) : resources.WorkingBufferOf(target, size);
+    /// <summary>
+    /// Draws the outlines that the solid models marked over their picture, where their depth shows an edge, and
+    /// answers the surface on which the rest of the world is drawn.
+    /// </summary>
+    Surface Outline(Camera camera, Framebuffer solid, float lineScale)
+    {
+        solid.DrawMarks(false);
+        var look = camera.Look ?? SceneLook.Current ?? View.Studio;
+        solid.PictureAlone.Bind();
+        var program = batch.Configure(QuadShader.Outlined);
+        program.Set(
+            "uOutline",
+            MeshPass.DefaultOutline * lineScale * look.OutlineScale,
+            camera.Near,
+            camera.Far,
+            camera.Orthographic ? 1 : 0
+        );
+        Gl.Bind(TextureSlot.Depth, solid.Depth);
+        batch.Cover(TexturePlace.Whole(solid.Marks!), Color.White, Color.White);
+        Gl.HandOver();
+        return solid.Surface;
+    }
+
+    Framebuffer WorkingBuffer(RenderTarget? target, Vector2 size, bool marks) =>
+        target is null ? Framebuffer.Fit(ref worldBuffer, size, marks) : resources.WorkingBufferOf(target, size);
 
     void Take(ModelPicture picture)
     {

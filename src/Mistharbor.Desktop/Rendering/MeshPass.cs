@@ -14,12 +14,14 @@ enum MeshShader
     Shadowed = 128,
     Soft = 256,
     Cutout = 512,
+    Marked = 1024,
 }
 
 /// <summary>Draws meshes: their surfaces, their outlines and their depth for the shadow map.</summary>
 sealed class MeshPass(GpuResources resources)
 {
-    const float DefaultOutline = 3;
+    /// <summary>The usual width of an outline, in design pixels.</summary>
+    public const float DefaultOutline = 3;
     const float DefaultFoam = 4.8f;
 
     /// <summary>Each hand-over costs the rasterizer a pass over the whole picture, so it waits for this much work.</summary>
@@ -56,7 +58,14 @@ sealed class MeshPass(GpuResources resources)
         var mesh = resources.MeshOf(visual.ShownMesh!);
         bool unlit = surface == MeshShader.Unlit;
         var shadowing = MeshShader.Shadowed | (SoftShadows ? MeshShader.Soft : 0);
-        var program = Prepare(view.Shadows is null || unlit ? surface : surface | shadowing, visual, view);
+        var shader = view.Shadows is null || unlit ? surface : surface | shadowing;
+        bool marked = MarksOutline(visual, view);
+        var program = Prepare(
+            marked ? shader | MeshShader.Marked : shader,
+            visual,
+            view,
+            marked ? OutlineMark(visual, view, mesh) : 0
+        );
         if (unlit)
             SetUnlitValues(program, visual);
         else if (surface == MeshShader.Water)
@@ -71,20 +80,22 @@ sealed class MeshPass(GpuResources resources)
     public void DrawOutline(MeshVisual visual, View view)
     {
         var mesh = resources.MeshOf(visual.ShownMesh!);
-        if (
-            SurfaceOf(visual, view) != MeshShader.Toon
-            || !mesh.HasOutline
-            || visual.GetFloat("_Outline", DefaultOutline) <= 0
-        )
-            return;
-        // A dissolving body would show the hull through its holes.
-        if (IsBurning(visual))
+        if (OutlineMark(visual, view, mesh) <= 0 || MarksOutline(visual, view))
             return;
         Prepare(MeshShader.Outline, visual, view);
         Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Fronts, Culling.Backs), IsBlended(visual, view));
         mesh.Draw(resources.Counts, outlinedOnly: true, coarse: view.Coarse, sight: SightOf(visual, view, mesh));
         HandOverWhenDue();
     }
+
+    /// <summary>How wide an outline the visual has, as a share of the usual width; none while it dissolves, since its hull would show through the holes.</summary>
+    static float OutlineMark(MeshVisual visual, View view, GpuMesh mesh) =>
+        SurfaceOf(visual, view) != MeshShader.Toon || !mesh.HasOutline || IsBurning(visual)
+            ? 0
+            : Math.Max(visual.GetFloat("_Outline", DefaultOutline), 0) / DefaultOutline;
+
+    /// <summary>A solid visual leaves its outline to the pass over the picture, where the view asks for that.</summary>
+    static bool MarksOutline(MeshVisual visual, View view) => view.OutlinesFromDepth && !IsBlended(visual, view);
 
     public void DrawDepth(MeshVisual visual, View view)
     {
@@ -122,7 +133,7 @@ sealed class MeshPass(GpuResources resources)
 
     public static bool IsBurning(MeshVisual visual) => visual.GetFloat("_BurnFade") > 0;
 
-    ShaderProgram Prepare(MeshShader shader, MeshVisual visual, View view)
+    ShaderProgram Prepare(MeshShader shader, MeshVisual visual, View view, float outlineMark = 0)
     {
         bool seeThrough =
             view.InScene && visual is not JointedMesh && visual.SeeThrough && ShaderGlobals.Values.IsOn("FADE_ON");
@@ -139,7 +150,7 @@ sealed class MeshPass(GpuResources resources)
         program.Set("uFlash", visual.FlashColor);
         program.Set("uGlowTint", visual.GetColor("_LEDCol", Color.White).WithAlpha(visual.GetFloat("LED_ON")));
         program.Set("uEdge", visual.GetColor("_EdgeColor", BurningEdge));
-        program.Set("uCut", visual.GetFloat("_BurnFade"), seeThrough ? 1 : 0, additive ? 0 : 1);
+        program.Set("uCut", visual.GetFloat("_BurnFade"), seeThrough ? 1 : 0, additive ? 0 : 1, outlineMark);
         program.Set(
             "uStyle",
             visual.GetFloat("_Outline", DefaultOutline),

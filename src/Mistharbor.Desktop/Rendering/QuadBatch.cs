@@ -10,6 +10,7 @@ enum QuadShader
     Styled,
     Smoothed,
     Fringed,
+    Outlined,
 }
 
 /// <summary>A corner in clip space, with UV from the picture's top left and a premultiplied colour.</summary>

@@ -18,6 +18,9 @@ sealed class ShaderWarmUp(WorldRenderer world, QuadBatch batch)
             (window, view),
             (buffer.Surface, view),
             (buffer.Surface, view with { Shadows = world.Shadows }),
+            .. Screen.LowQuality
+                ? [(buffer.Surface, view with { OutlinesFromDepth = true })]
+                : Array.Empty<(Surface, View)>(),
         ];
         foreach (var (surface, setup) in setups)
         foreach (var sample in Samples())
@@ -28,7 +31,9 @@ sealed class ShaderWarmUp(WorldRenderer world, QuadBatch batch)
                 world.DrawAlone(sample, setup, DepthMode.Test);
                 batch.Flush();
             };
-        foreach (var shader in new[] { QuadShader.Styled, QuadShader.Smoothed, QuadShader.Fringed })
+        foreach (
+            var shader in new[] { QuadShader.Styled, QuadShader.Smoothed, QuadShader.Fringed, QuadShader.Outlined }
+        )
             yield return () =>
             {
                 window.Bind();

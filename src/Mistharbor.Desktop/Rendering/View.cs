@@ -18,6 +18,12 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
     /// <summary>Figures are drawn with fewer triangles, as the low quality does in a scene.</summary>
     public bool Coarse { get; init; }
     public Material? Replacement { get; init; }
+
+    /// <summary>
+    /// Solid models mark the colour and width of the outline that they cast in a second picture, and the outlines are
+    /// then found from the depth in one pass over the picture, instead of being drawn round each model.
+    /// </summary>
+    public bool OutlinesFromDepth { get; init; }
     public ShadowMap? Shadows { get; init; }
 
     /// <summary>In the studio the sun stands over the viewer's left shoulder, whichever side of a model is seen.</summary>

@@ -9,7 +9,17 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
     public ShadowMap Shadows => field ??= new ShadowMap(meshes);
 
     /// <summary>Draws the visuals, which the camera's layers have been applied to, onto a surface.</summary>
-    public void Draw(Camera camera, IEnumerable<Visual> visuals, Surface surface, float lineScale)
+    /// <param name="outline">
+    /// Given, solid models leave their outlines to it: it draws them over the solid picture and answers the surface on
+    /// which whatever blends is then drawn.
+    /// </param>
+    public void Draw(
+        Camera camera,
+        IEnumerable<Visual> visuals,
+        Surface surface,
+        float lineScale,
+        Func<Surface>? outline = null
+    )
     {
         bool inScene = camera.Look is null && camera.Target is null;
         var view = new View(camera.WorldToClip, camera.Viewpoint, surface.Area)
@@ -19,6 +29,7 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
             Coarse = inScene && !Screen.HighQuality,
             LineScale = lineScale,
             Replacement = camera.Replacement,
+            OutlinesFromDepth = outline is not null,
         };
         List<Visual> shown = [.. visuals.Where(visual => !visual.Hidden && visual is not MeshVisual { Mesh: null })];
         if (
@@ -38,6 +49,11 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
         DrawSolid(view);
         if (camera.Clear == CameraClear.Sky && (camera.Target is null || camera.Look is not null))
             DrawSky(view.Look);
+        if (outline is not null)
+        {
+            batch.Flush();
+            outline().Bind();
+        }
         foreach (var (visual, _) in blended.OrderBy(entry => entry.Order))
             DrawAlone(visual, view, visual is FlatVisual { OnTop: true } ? DepthMode.Ignore : DepthMode.Test);
         batch.Flush();

@@ -24,6 +24,13 @@ public static class Screen
         set => Current.HighQuality = value;
     }
 
+    /// <summary>Whether the world is drawn as cheaply as it can still look right, as the lowest picture quality asks.</summary>
+    public static bool LowQuality
+    {
+        get => Current.LowQuality;
+        set => Current.LowQuality = value;
+    }
+
     public static ScreenOrientation Orientation
     {
         get => Current.Orientation;
@@ -46,6 +53,7 @@ public static class Screen
         public int Height = DesignHeight;
         public float RenderScale = 1;
         public bool HighQuality;
+        public bool LowQuality;
         public int TargetFrameRate = 60;
         public ScreenOrientation Orientation;
     }

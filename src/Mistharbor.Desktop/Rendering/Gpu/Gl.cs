@@ -25,6 +25,7 @@ enum TextureSlot
     Picture,
     Noise,
     ShadowMap,
+    Depth,
 }
 
 /// <summary>The few OpenGL states that the renderer switches.</summary>

@@ -16,7 +16,11 @@ in vec4 vColor;
 in vec4 vTerms;
 in vec3 vShadow;
 in vec2 vUv;
-out vec4 fragment;
+#ifdef MARKED
+in vec4 vMark;
+layout(location = 1) out vec4 mark;
+#endif
+layout(location = 0) out vec4 fragment;
 
 const float SHADOW_TEXEL = 1.0 / 1536.0;
 
@@ -95,6 +99,13 @@ void main()
     color = mix(color, uFlash.rgb, uFlash.a);
 #endif
     fragment = vec4(mix(color, uFog.rgb, clamp(vTerms.z, 0.0, 1.0) * uFog.a), 1.0) * alpha;
+#endif
+#ifdef MARKED
+#ifdef TOON
+    mark = vec4(mix(vMark.rgb, uFog.rgb, clamp(vTerms.z, 0.0, 1.0) * uFog.a), vMark.a);
+#else
+    mark = vec4(0.0);
+#endif
 #endif
 #endif
 }

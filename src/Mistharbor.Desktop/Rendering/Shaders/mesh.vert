@@ -33,6 +33,10 @@ out vec4 vColor;
 out vec4 vTerms;           // facing the sun, rim, fog, glow
 out vec3 vShadow;
 out vec2 vUv;
+#ifdef MARKED
+uniform vec4 uCut;         // w: the width of the outline that the model casts, as a share of the usual
+out vec4 vMark;            // the colour of the outline that the model casts, and its width
+#endif
 
 const float OUTLINE_IN_UNITS = 0.022;
 const float WALKER_REACH = 1.6;
@@ -110,6 +114,9 @@ void main()
 #endif
     vColor = vec4(color, aColor.a * uTint.a);
     vTerms = vec4(0.0, 0.0, (dot(world - uEye.xyz, uForward.xyz) - uFogRange.x) * uFogRange.y, glow);
+#ifdef MARKED
+    vMark = vec4(mix(uInk.rgb, color * color * 0.5, 0.35 + 0.4 * glow), clamp(aTraits.z * uCut.w, 0.0, 1.0));
+#endif
 
 #if defined(OUTLINE)
     gl_Position.xy += outlineShift(gl_Position, vec4(aHullNormal, 0.0) * toWorld);

@@ -5,6 +5,8 @@ uniform vec4 uEdge;
 uniform vec4 uHole;        // centre in pixels, half size
 uniform vec4 uHoleShape;   // corner radius, softness
 uniform vec4 uLens;        // the size of a texel, the strength of the hold effect
+uniform sampler2D uDepth;
+uniform vec4 uOutline;     // the usual width in texels, the near and far planes, whether the view is orthographic
 
 in vec2 vUv;
 in vec2 vLocal;
@@ -50,6 +52,53 @@ vec4 fringed()
     return vec4(color.rgb * (1.0 - rim * vec3(1.0, 0.95, 0.7)), color.a);
 }
 
+#ifdef OUTLINED
+float distanceOf(float depth)
+{
+    float near = uOutline.y, far = uOutline.z;
+    return uOutline.w > 0.5 ? mix(near, far, depth) : near * far / (far - depth * (far - near));
+}
+
+// Keeps the nearer of the pixel found so far and another, at an offset from this one.
+#define NEARER(offset)                                                                                                 \
+    {                                                                                                                  \
+        ivec2 there = clamp(here + (offset), ivec2(0), last);                                                          \
+        float seen = texelFetch(uDepth, there, 0).r;                                                                   \
+        caster = seen < nearest ? there : caster;                                                                      \
+        nearest = min(seen, nearest);                                                                                  \
+    }
+
+// A model's outline falls on whatever lies clearly behind it within the outline's width of its edge, as the hull of a
+// slightly larger model would: the nearest of eight pixels round this one at that width casts it, in the colour and
+// at the share of the width that it marked (the picture). The pass covers the picture texel for texel.
+vec4 outlined()
+{
+    ivec2 here = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(uDepth, 0) - 1;
+    int across = int(uOutline.x + 0.5), slanted = int(uOutline.x * 0.71 + 0.5);
+    float depth = texelFetch(uDepth, here, 0).r;
+    float nearest = depth;
+    ivec2 caster = here;
+    NEARER(ivec2(across, 0))
+    NEARER(ivec2(-across, 0))
+    NEARER(ivec2(0, across))
+    NEARER(ivec2(0, -across))
+    NEARER(ivec2(slanted, slanted))
+    NEARER(ivec2(-slanted, slanted))
+    NEARER(ivec2(slanted, -slanted))
+    NEARER(ivec2(-slanted, -slanted))
+    if (nearest == depth)
+        discard;
+    float distance = distanceOf(depth);
+    float margin = distance * 0.03 + 0.08;
+    vec4 mark = texelFetch(uPicture, caster, 0);
+    float strength = mark.a * band(margin, margin, distance - distanceOf(nearest));
+    if (strength <= 0.0)
+        discard;
+    return vec4(mark.rgb, 1.0) * strength;
+}
+#endif
+
 void main()
 {
 #if defined(PLAIN)
@@ -58,6 +107,8 @@ void main()
     fragment = styled(texture(uPicture, vUv) * vColor);
 #elif defined(SMOOTHED)
     fragment = smoothed();
+#elif defined(OUTLINED)
+    fragment = outlined();
 #elif defined(FRINGED)
     fragment = fringed();
 #else

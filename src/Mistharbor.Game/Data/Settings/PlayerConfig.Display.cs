@@ -65,6 +65,7 @@ public sealed partial class PlayerConfig
     public void RefreshResolution(bool isMainUI)
     {
         Screen.HighQuality = ResolutionIndex == TopIndex;
+        Screen.LowQuality = ResolutionIndex == 0;
         var forMenu = isMainUI && !Vyr.VyrServerArgs.QueryLastSaveKeyValue<bool>("Not Change Resolution For Main UI");
         var index = forMenu ? TopIndex : ResolutionIndex;
         if (index == NowUseResolutionIndex)

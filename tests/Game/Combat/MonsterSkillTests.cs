@@ -300,6 +300,8 @@ public class MonsterSkillTests : ArenaTest
     [InlineData(32030, 8, 5)]
     [InlineData(31320, 10, 2.5f)]
     [InlineData(32080, 16, 5)]
+    [InlineData(32050, 7, 6)]
+    [InlineData(32180, 8, 6)]
     public void ShotsBreathAndInhalesHurtTheHero(int key, int move, float distance)
     {
         var monster = Species(key, distance, move);
@@ -309,5 +311,69 @@ public class MonsterSkillTests : ArenaTest
         Perform(Skill<SkillBase>(monster, move));
         Seconds(1.5f);
         Assert.True(Health.m_CurrentHealthy < start);
+    }
+
+    /// <summary>A fireball flies level from a tall mouth and bursts beside a hero that it would otherwise pass over.</summary>
+    [Fact]
+    public void AFireballBurstsOnTheHeroAndIsGone()
+    {
+        var drake = Species(32050, distance: 6, move: 7);
+        drake.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        var start = Health.m_CurrentHealthy;
+        Perform(Skill<ShootSkill>(drake, 7));
+        Seconds(1);
+        Assert.True(Health.m_CurrentHealthy < start);
+        Assert.DoesNotContain(Scenes.FindAll<TargetForwardBoomBullet>(), shot => shot.Node.ActiveInHierarchy);
+    }
+
+    /// <summary>Roots break out round a poisonous boss, on all sides of it, wherever the hero stands.</summary>
+    [Fact]
+    public void APoisonousEruptionRisesInARingRoundTheMonster()
+    {
+        var ancient = Species(33160, distance: 9, move: 11);
+        ancient.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        var eruption = Skill<RamDamageCatchSkill>(ancient, 11);
+        eruption.PlaySkill();
+        Seconds(0.3f);
+        var offsets = ancient.targetPots.Select(point => (point - ancient.Node.Position).Flat).ToList();
+        Assert.Equal(3, offsets.Count);
+        Assert.All(offsets, offset => Assert.InRange(offset.Length(), 3.5f, 5));
+        Assert.Contains(offsets, offset => Vector3.Dot(offset, ancient.Node.Forward) < 0);
+        Until(() => ancient.GetCurrentSkill() == -1, withinSeconds: 12);
+    }
+
+    /// <summary>Each kind of attack is heard from the monster that makes it.</summary>
+    [Theory]
+    [InlineData(31010, 1, "bite")]
+    [InlineData(32020, 2, "swipe")]
+    [InlineData(32020, 4, "stomp")]
+    [InlineData(33010, 12, "roar")]
+    [InlineData(32090, 24, "screech")]
+    [InlineData(32010, 19, "growl")]
+    [InlineData(32050, 10, "fire")]
+    [InlineData(33080, 15, "frost")]
+    [InlineData(32210, 17, "shield")]
+    [InlineData(31150, 7, "spit")]
+    public void EachKindOfAttackIsHeardFromTheMonster(int key, int move, string sound)
+    {
+        var monster = Species(key, distance: 5, move: move);
+        monster.m_MonsterAIBase.Enabled = false;
+        Fight.OpenAI();
+        var skill = Skill<SkillBase>(monster, move);
+        var heard = false;
+        skill.PlaySkill();
+        Until(
+            () =>
+            {
+                heard |=
+                    SoundManager.Instance.IsPlaying(sound, monster.Node)
+                    || SoundManager.Instance.IsPlaying(sound, monster.m_MonsterAnimatorBase.Node);
+                return heard || monster.GetCurrentSkill() == -1;
+            },
+            withinSeconds: 12
+        );
+        Assert.True(heard);
     }
 }

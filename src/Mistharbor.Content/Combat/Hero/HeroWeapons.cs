@@ -54,7 +54,9 @@ static class HeroWeapons
             CombatEffects.OfUnitRadius(radius => Motes(EffectSprites.Plus, Healing, 0, radius).Streaming(10))
         );
         var pulse = CombatEffects.OfUnitRadius(radius => Wave(Healing, radius));
-        var rising = Clip.Lasting(0.3f).Scale("Post", (0, 0.2f), (0.3f, 1, Ease.OutBack));
+        var rising = Clip.Lasting(0.3f)
+            .Scale("Post", (0, 0.2f), (0.3f, 1, Ease.OutBack))
+            .Event(0, nameof(BuildAction.PlayAudio), "heal");
         return new Node("Zhiliaotuteng")
             .WithChildren(post, reach.WithChildren(pulse))
             .With(
@@ -65,6 +67,7 @@ static class HeroWeapons
                     m_DestroyEffect = Effect(Dust(Hues.Bone, 8, 1.6f), Motes(EffectSprites.Leaf, Healing, 10, 0.8f))
                         .Named("TotemGone"),
                 },
+                new BuildAction(),
                 new AddHealthyBuilding
                 {
                     m_CharacterSkill = nameof(CharacterAnimatorBase.Zhiliaotuteng),

@@ -27,6 +27,36 @@ sealed class MonsterClips(Creature creature, int key)
 
     int Hits(int move) => Row(move)?.Damage.Count ?? 1;
 
+    /// <summary>A key's second digit is its rank: 1 common, 2 elite, 3 and 4 boss.</summary>
+    int Rank => key / 1000 % 10;
+
+    /// <summary>Birds screech; the others roar.</summary>
+    string Cry => creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Roar;
+
+    /// <summary>The sound of a breath of this species' element.</summary>
+    string Breath =>
+        Elements.Of(key) switch
+        {
+            Element.Fire => Sounds.Fire,
+            Element.Ice => Sounds.Frost,
+            _ => Sounds.Spit,
+        };
+
+    /// <summary>The names of the fight's sounds that the clips play.</summary>
+    static class Sounds
+    {
+        public const string Bite = "bite";
+        public const string Swipe = "swipe";
+        public const string Stomp = "stomp";
+        public const string Spit = "spit";
+        public const string Roar = "roar";
+        public const string Screech = "screech";
+        public const string Growl = "growl";
+        public const string Fire = "fire";
+        public const string Frost = "frost";
+        public const string Explosion = "explosion";
+    }
+
     /// <summary>A blow: wind-up, strike with its hit event, follow-through and recovery.</summary>
     public Clip Blow(Gesture gesture, string hit, object? argument = null, float lead = Lead)
     {
@@ -44,14 +74,17 @@ sealed class MonsterClips(Creature creature, int key)
     public Clip? Of(int move) =>
         move switch
         {
-            1 => Blow(Gesture.Bite, nameof(Events.SphereHit), 0),
+            1 => Blow(Gesture.Bite, nameof(Events.SphereHit), 0).Sounding(Lead, Sounds.Bite),
             2 => Claws(),
             3 => Spin(),
-            4 => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f).Event(0.6f, nameof(Events.ShakeCamera)),
-            7 => Blow(Gesture.Spit, nameof(AnimatorBase.PlayAction), 0),
+            4 => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f)
+                .Event(0.6f, nameof(Events.ShakeCamera))
+                .Sounding(0.6f, Sounds.Stomp),
+            7 => Blow(Gesture.Spit, nameof(AnimatorBase.PlayAction), 0).Sounding(Lead, Sounds.Spit),
             8 => Volley(),
             9 => Barrage(),
-            10 => Held(Gesture.Breath, Duration(10, 2), (Lead, nameof(AnimatorBase.PlayAction), 0)),
+            10 => Held(Gesture.Breath, Duration(10, 2), (Lead, nameof(AnimatorBase.PlayAction), 0))
+                .Sounding(Lead, Breath),
             11 => Eruption(),
             12 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
                 .Event(
@@ -59,29 +92,37 @@ sealed class MonsterClips(Creature creature, int key)
                     nameof(Events.SetPlayerUnableActState),
                     (int)CharacterAnimatorBase.UnableActState.捂耳
                 )
-                .Event(Lead, nameof(Events.ShakeCamera)),
+                .Event(Lead, nameof(Events.ShakeCamera))
+                .Sounding(Lead, Cry),
             13 or 15 => Held(
-                Gesture.Breath,
-                Duration(move, 1.4f),
-                (0.6f, nameof(AnimatorBase.PlayAction), 0),
-                (0.6f + Duration(move, 1.4f), nameof(AnimatorBase.PlayAction), 1)
-            ),
+                    Gesture.Breath,
+                    Duration(move, 1.4f),
+                    (0.6f, nameof(AnimatorBase.PlayAction), 0),
+                    (0.6f + Duration(move, 1.4f), nameof(AnimatorBase.PlayAction), 1)
+                )
+                .Sounding(0.6f, move == 15 ? Sounds.Frost : null),
             14 => TwinBeam(),
             16 => Inhale(),
             17 or 18 or 20 => Blow(Gesture.Bristle, nameof(AnimatorBase.PlayAction), 0, 0.45f),
-            19 => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f),
+            19 => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f)
+                .Sounding(0.45f, creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Growl),
             21 => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.4f),
             22 => TakeOff(),
-            24 => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2).Event(Lead, nameof(Events.ShakeCamera)),
+            24 => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2)
+                .Event(Lead, nameof(Events.ShakeCamera))
+                .Sounding(Lead, Cry),
             25 => Blow(Gesture.Charge, nameof(Events.SphereHitToOtherAttack), 0, 0.75f)
                 .Event(0.45f, nameof(Events.SetVelocityAtTransformForward)),
             29 => Vanish(),
             30 => Explode(),
             31 => Blow(Gesture.Sting, nameof(Events.SphereHit), 0)
-                .Event(Lead + 0.02f, nameof(Events.SetPlayerDeBuff), (int)DebuffType.中毒),
+                .Event(Lead + 0.02f, nameof(Events.SetPlayerDeBuff), (int)DebuffType.中毒)
+                .Sounding(Lead, Sounds.Bite),
             32 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
                 .Event(Lead + 0.02f, nameof(Events.SetPlayerActState), 0),
-            33 => Blow(Gesture.Slam, nameof(Events.AnnularHit), "0,4", 0.6f).Event(0.6f, nameof(Events.ShakeCamera)),
+            33 => Blow(Gesture.Slam, nameof(Events.AnnularHit), "0,4", 0.6f)
+                .Event(0.6f, nameof(Events.ShakeCamera))
+                .Sounding(0.6f, Sounds.Stomp),
             _ => null,
         };
 
@@ -141,7 +182,17 @@ sealed class MonsterClips(Creature creature, int key)
             .Pose(0.55f, poses.Strike(Gesture.Roar), Ease.OutBack)
             .Pose(1.05f, Rest)
             .Event(0.55f, nameof(Events.PlayEnterEffect), 0)
-            .Event(1.1f, nameof(Events.InitForAnimation));
+            .Event(1.1f, nameof(Events.InitForAnimation))
+            .Sounding(0.55f, EntryCry);
+
+    /// <summary>A boss announces itself with its cry and an elite with a growl; commons come in many and quietly.</summary>
+    string? EntryCry =>
+        Rank switch
+        {
+            1 => null,
+            2 => creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Growl,
+            _ => Cry,
+        };
 
     public Clip Flinch(bool endsItself) =>
         WithEnd(
@@ -192,7 +243,9 @@ sealed class MonsterClips(Creature creature, int key)
             .Pose(1.45f, Rest)
             .Event(Lead, nameof(Events.SphereHit), 0)
             .Event(0.95f, nameof(Events.SphereHit), second)
-            .Event(1.5f, nameof(Events.ResetAttack));
+            .Event(1.5f, nameof(Events.ResetAttack))
+            .Sounding(Lead, Sounds.Swipe)
+            .Sounding(0.95f, Sounds.Swipe);
     }
 
     Clip Spin()
@@ -203,7 +256,8 @@ sealed class MonsterClips(Creature creature, int key)
             .Pose(0.8f, strike, Ease.InOutQuad)
             .Pose(1.35f, CreaturePoses.FullTurn)
             .Event(0.65f, nameof(Events.SphereHit), 0)
-            .Event(1.4f, nameof(Events.ResetAttack));
+            .Event(1.4f, nameof(Events.ResetAttack))
+            .Sounding(0.6f, Sounds.Swipe);
     }
 
     Clip Volley()
@@ -220,7 +274,10 @@ sealed class MonsterClips(Creature creature, int key)
             .Event(Lead, nameof(AnimatorBase.PlayAction), 0)
             .Event(0.75f, nameof(AnimatorBase.PlayAction), 1)
             .Event(1.0f, nameof(AnimatorBase.PlayAction), 1)
-            .Event(1.5f, nameof(Events.ResetAttack));
+            .Event(1.5f, nameof(Events.ResetAttack))
+            .Sounding(Lead, Sounds.Spit)
+            .Sounding(0.75f, Sounds.Spit)
+            .Sounding(1.0f, Sounds.Spit);
     }
 
     // Three shells at cells round the hero; each landing point is warned while the shell flies.
@@ -228,7 +285,8 @@ sealed class MonsterClips(Creature creature, int key)
         Blow(Gesture.Lob, nameof(AnimatorBase.PlayAction), 0, 0.6f)
             .Event(0.05f, nameof(Events.SavePotAroundPlayer), "0,1.5,1,false")
             .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,5,1,false")
-            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,5,1,false");
+            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,5,1,false")
+            .Sounding(0.6f, Sounds.Spit);
 
     Clip Eruption()
     {
@@ -236,10 +294,14 @@ sealed class MonsterClips(Creature creature, int key)
             .Pose(0.4f, poses.WindUp(Gesture.Roar), Ease.OutCubic)
             .Pose(0.6f, poses.Strike(Gesture.Slam), Ease.InQuad)
             .Pose(1.55f, Rest)
-            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "0,1,1,false")
-            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,4,1,false")
-            .Event(0.05f, nameof(Events.SavePotAroundPlayer), "3,6,1,false")
             .Event(0.6f, nameof(Events.ShakeCamera));
+        // Roots and thorns break out in a ring round a poisonous monster; other eruptions follow the hero.
+        if (Elements.Of(key) == Element.Poison)
+            clip.Event(0.05f, nameof(Events.SavePotAroundSelf), "3.5,5,0,240,3,true");
+        else
+            clip.Event(0.05f, nameof(Events.SavePotAroundPlayer), "0,1,1,false")
+                .Event(0.05f, nameof(Events.SavePotAroundPlayer), "2,4,1,false")
+                .Event(0.05f, nameof(Events.SavePotAroundPlayer), "3,6,1,false");
         for (var i = 0; i < 3; i++)
             clip.Event(0.6f + i * 0.2f, nameof(Events.SummonDamageCatchByIndex), i);
         return clip.Event(1.6f, nameof(Events.ResetAttack));
@@ -324,7 +386,8 @@ sealed class MonsterClips(Creature creature, int key)
             .Event(rise + 0.3f, nameof(Events.ShowRigidbody))
             .Event(rise + 0.5f, nameof(Events.SphereHit), 0)
             .Event(rise + 0.5f, nameof(Events.ShakeCamera))
-            .Event(rise + 1.0f, nameof(Events.ResetAttack));
+            .Event(rise + 1.0f, nameof(Events.ResetAttack))
+            .Sounding(rise + 0.5f, Sounds.Bite);
     }
 
     // It swells for its charging time, bursts and is gone.
@@ -336,6 +399,7 @@ sealed class MonsterClips(Creature creature, int key)
             .Pose(swell, poses.Strike(Gesture.Swell), Ease.InQuad)
             .Event(swell, nameof(Events.SphereHit), 0)
             .Event(swell, nameof(Events.ShakeCamera))
+            .Sounding(swell, Sounds.Explosion)
             .Event(swell + 0.05f, nameof(Events.DeathMonster))
             .Event(swell + 0.05f, nameof(Events.ForceDie));
     }

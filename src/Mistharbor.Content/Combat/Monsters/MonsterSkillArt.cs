@@ -28,6 +28,12 @@ static class MonsterSkillArt
 
     public const string LandingPath = Folder + "Landing";
 
+    /// <summary>The spit of fire: it flies level and bursts on the first thing it meets, or at the end of its range.</summary>
+    public const string Fireball = Folder + "Fireball";
+
+    /// <summary>How far a fireball flies before it bursts by itself.</summary>
+    const float FireballRange = 14;
+
     [AssetSet]
     static void Register()
     {
@@ -40,6 +46,7 @@ static class MonsterSkillArt
             Resources.Register(Eruption(element), () => EruptionArea(element, main, light));
         }
         Resources.Register(LandingPath, () => Warning(1, 1).Named("Landing"));
+        Resources.Register(Fireball, FireballShot);
         Resources.Register("Prefabs/CharacterSkillEffect/ghostSphere", SoulOrb);
     }
 
@@ -55,6 +62,22 @@ static class MonsterSkillArt
                 }
             );
 
+    static Node FireballShot()
+    {
+        var (main, light) = Elements.Colors(Element.Fire);
+        return Shot("Fireball", main, light, 0.55f)
+            .With(
+                new TargetForwardBoomBullet
+                {
+                    m_IsPathDamage = true,
+                    m_Speed = SpitSpeed * 0.75f,
+                    m_MaxDistance = FireballRange,
+                    m_LingerTime = 0.2f,
+                    m_Explosion = Burst(main, 1.6f, (4, 6), "fire"),
+                }
+            );
+    }
+
     static Node LobShot(Element element, Color main, Color light) =>
         Shot("Lob_" + element, main, light, 0.8f)
             .With(
@@ -63,16 +86,20 @@ static class MonsterSkillArt
                     m_IsPathDamage = true,
                     m_Speed = LobSpeed,
                     m_LingerTime = 0.2f,
-                    m_Explosion = new Explosion
-                    {
-                        m_BoomEffect = Blast(main, 2.2f),
-                        m_BoomRadius = 2.2f,
-                        m_BoomUpForce = 6,
-                        m_BoomPlaneForce = 8,
-                        m_BoomSound = "explosion",
-                    },
+                    m_Explosion = Burst(main, 2.2f, (6, 8), "explosion"),
                 }
             );
+
+    /// <summary>A blast of <paramref name="radius"/> that throws the hero up and away at the speeds of <paramref name="throw"/>.</summary>
+    static Explosion Burst(Color main, float radius, (float Up, float Away) @throw, string sound) =>
+        new()
+        {
+            m_BoomEffect = Blast(main, radius),
+            m_BoomRadius = radius,
+            m_BoomUpForce = @throw.Up,
+            m_BoomPlaneForce = @throw.Away,
+            m_BoomSound = sound,
+        };
 
     /// <summary>A glowing ball with a wake, whose trigger strikes.</summary>
     static Node Shot(string name, Color main, Color light, float radius) =>

@@ -88,8 +88,8 @@ public static class MonsterSkillKit
         {
             5 => new RamSkill(),
             6 => new JumpSkill(),
-            7 => Shooter(look, ShootSkill.ShootForward.朝向角色, MonsterSkillArt.Spit(look.Element), 0.15f, 1),
-            8 => Shooter(look, ShootSkill.ShootForward.朝向角色, MonsterSkillArt.Spit(look.Element), 0.1f, 3),
+            7 => Shooter(look, 0.15f, 1),
+            8 => Shooter(look, 0.1f, 3),
             9 => Lobber(look),
             10 => Breath(look),
             11 => new RamDamageCatchSkill { m_DamageCatch = Template(MonsterSkillArt.Eruption(look.Element)) },
@@ -98,7 +98,7 @@ public static class MonsterSkillKit
             15 => Beam(look, new FrozenRaySkill(), move),
             16 => Inhale(look, move),
             17 => Shield(look),
-            18 => Buff(look, new ThorwImunityBuffSkill(), StoneSkin(look)),
+            18 => Buff(look, new ThorwImunityBuffSkill { m_BuffSound = "shield" }, StoneSkin(look)),
             19 => Frenzy(look),
             20 => Buff(look, new ThornsSkill(), Bristles(look)),
             22 => new TakeOffSkill { m_FlyHeight = 3 + look.Radius },
@@ -124,23 +124,33 @@ public static class MonsterSkillKit
         };
     }
 
-    static ShootSkill Shooter(Look look, ShootSkill.ShootForward aim, string bullet, float arc, int mouths)
+    /// <summary>
+    /// Spits at the hero from <paramref name="mouths"/> mouths side by side. Fire flies level as a fireball that
+    /// bursts on what it meets, so it leaves at the hero's chest, below the mouth of a tall monster.
+    /// </summary>
+    static ShootSkill Shooter(Look look, float arc, int mouths)
     {
+        var level = look.Element == Element.Fire;
+        var mouth = look.Mouth.LocalPosition;
+        var origin = level ? mouth with { Y = MathF.Min(mouth.Y, BeamHeight) } : mouth;
         var centres = new List<Node?>();
         for (var i = 0; i < mouths; i++)
         {
             var side = mouths == 1 ? 0 : (i - (mouths - 1) / 2f) * look.Radius * 0.6f;
-            var centre = new Node("ShootCenter" + i).At(look.Mouth.LocalPosition + new Vector3(side, 0, 0));
+            var centre = new Node("ShootCenter" + i).At(origin + new Vector3(side, 0, 0));
             look.Monster.WithChildren(centre);
             centres.Add(centre);
         }
+        Node first = look.Mouth;
+        if (level)
+            look.Monster.WithChildren(first = new Node("ShootLevel").At(origin));
         var charge = Hidden(look.Mouth, "Charge", Effect(Gather(look.Light, 0.8f), Glow(look.Main, 1.2f)));
         return new ShootSkill
         {
-            m_Center = look.Mouth,
+            m_Center = first,
             m_ShootCenters = centres,
-            m_ShootForward = aim,
-            m_Bullet = Template(bullet),
+            m_ShootForward = ShootSkill.ShootForward.朝向角色,
+            m_Bullet = Template(level ? MonsterSkillArt.Fireball : MonsterSkillArt.Spit(look.Element)),
             m_HeightOffset = arc,
             m_SkillEffects = [charge],
             m_SkillEffectDelayTimes = [0],
@@ -264,7 +274,12 @@ public static class MonsterSkillKit
             Effect(Bubble(look.Light, size).At(0, size * 0.6f, 0), Aura(look.Main, EffectSprites.Bubble, size))
         );
         var burst = Hidden(look.Monster, "ShieldBurst", Blast(look.Main, look.Reach(17, 4)));
-        return new ProtectedBuffSkill { m_SkillEffects = [bubble, burst], m_BoomSound = "explosion" };
+        return new ProtectedBuffSkill
+        {
+            m_SkillEffects = [bubble, burst],
+            m_BuffSound = "shield",
+            m_BoomSound = "explosion",
+        };
     }
 
     static SkillBase Buff(Look look, SkillBase skill, Node effect)

@@ -173,7 +173,7 @@ public sealed partial class MapFightDataManager
 
     static void CountFlawless()
     {
-        if (CharacterBase.Instance?.m_ActorHealthy is not CharacterHealthy { m_HasFirstBlood: true })
+        if (CharacterBase.Instance?.m_ActorHealthy is not CharacterHealthy health || !health.HasFirstBlood())
             return;
         var task = Kind == FightKind.Normal ? TaskType.FlawlessNormalFights : TaskType.FlawlessTimedFights;
         TaskDataManager._instance.CompleteTask(task, 1, true);

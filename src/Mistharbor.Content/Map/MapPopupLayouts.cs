@@ -265,8 +265,8 @@ static class MapPopupLayouts
             )
             .AsLayer(frame, new ExlorMeetMonster());
 
-    const int StageHeight = 340;
-    const int StageDrop = 72;
+    const int StageHeight = 364;
+    const int StageDrop = StageHeight / 2 - 98;
 
     [Template("探索限时挑战")]
     static Node Challenge()

@@ -77,11 +77,14 @@ static partial class CampaignBot
                 driver.Wait(Pause);
                 return;
             }
-            if (!AtMenu && verbose && stale == 0)
-                driver.Output.WriteLine("  leaving: " + string.Join(" | ", Sight.Texts().Take(12)));
-            if (AtMenu)
+            if (verbose && stale == 20)
+                driver.Output.WriteLine("  idle over: " + string.Join(" | ", Sight.Texts().Take(12)));
+            if (fights != openingsAt && AtMenu)
+            {
+                openingsAt = fights;
                 Openings();
-            if (AtMenu ? Chores() || Explore() : AnswerPopup(Leaving))
+            }
+            if (Sideline() || (AtMenu ? Chores() || Explore() : AnswerPopup(Leaving)))
             {
                 driver.Wait(Pause);
                 return;
@@ -145,11 +148,13 @@ static partial class CampaignBot
                     + $"{(waited - w) / 86400:0.0} days waited, hero level {HeroLevel}, account level {AccountLevel}"
             );
             chapterStart = (fights, lost, Played, waited);
+            driver.Shot($"campaign-chapter-{chapter}");
         }
 
         static int AccountLevel => UserDataManager._instance._save_data.Level;
 
         readonly HashSet<string> opened = [];
+        int openingsAt = -1;
 
         /// <summary>Prints each menu button the first time it shows, as what opened when.</summary>
         void Openings()
@@ -173,16 +178,19 @@ static partial class CampaignBot
 
         void Fight()
         {
+            // Speech first: a pointer may wait behind it. A pause, the guide's or not, is answered by going on.
+            if (FollowGuide() || StopPop.IsShown && AnswerPopup(["Continue"]))
+            {
+                driver.Wait(Pause);
+                return;
+            }
             if (
                 GuideFightPointTo.instence is { InGuide: true, pointObj: { } target }
                 && Sight.TapPoint(target) is { } at
+                && !Ignored(target.Path)
             )
             {
                 Tap(at, target.Path);
-                return;
-            }
-            if (FollowGuide())
-            {
                 driver.Wait(Pause);
                 return;
             }
@@ -225,7 +233,8 @@ static partial class CampaignBot
         static bool AtMenu =>
             Scenes.Current == SceneNames.Main
             && Singleton<LoadingSprite>.Current is { curtain.IsOpen: true }
-            && Sight.TapPoint("Menu/Bottom/Row/Shop") is not null;
+            && MainUIControlor.Live is { } menu
+            && Sight.TapPoint(menu.shopButton.Node) is not null;
 
         static MapDataManager Map => MapDataManager._instance;
 
@@ -298,6 +307,7 @@ static partial class CampaignBot
                 driver.Output.WriteLine($"{Time.Now:0}s hero level {HeroLevel}, {Gold} gold left");
             WearBest();
             SpendTalents();
+            RaiseSkills();
             Home();
             return true;
         }
@@ -417,6 +427,57 @@ static partial class CampaignBot
                 driver.Output.WriteLine($"{Time.Now:0}s spent {before - hero._talent_number} talent points");
         }
 
+        /// <summary>
+        /// On the battle-skill page, learns or raises each skill whose fragments suffice (diamonds earned in play pay
+        /// the rest), and puts learned skills into empty slots.
+        /// </summary>
+        void RaiseSkills()
+        {
+            var skills = RoleBattleManager._instance._save_data;
+            if (!skills._is_unlock || Tabs() is not [_, _, _, var skillTab, ..])
+                return;
+            driver.Tap(skillTab);
+            driver.Wait(1);
+            if (PlayerSkill.Live is not { } page)
+                return;
+            for (var index = 0; index < page.skillSetDatas.Count; index++)
+            {
+                var cell = page.skillSetDatas[index];
+                if (Sight.TapPoint(cell.Node) is not { } pick)
+                    continue;
+                driver.Tap(pick);
+                driver.Wait(0.4f);
+                for (var raise = 0; raise < 8 && cell.Num >= cell.MaxNum && cell.MaxNum > 0; raise++)
+                {
+                    var level = skills._all_battle_data.GetValueOrDefault(cell.Key)?.Level;
+                    if (Sight.TapPoint(page.increaseSkill.Node) is not { } up)
+                        break;
+                    driver.Tap(up);
+                    driver.Wait(1);
+                    for (var answers = 0; answers < 3 && AnswerPopup(["OK", "Confirm", "Close"]); answers++)
+                        driver.Wait(0.5f);
+                    if (skills._all_battle_data.GetValueOrDefault(cell.Key)?.Level == level)
+                        break;
+                    driver.Output.WriteLine($"{Time.Now:0}s battle skill {cell.Key} to level {level + 1}");
+                    if (page.skillSetDatas.ElementAtOrDefault(index) is not { } again)
+                        break;
+                    cell = again;
+                }
+                var learned = skills._all_battle_data.GetValueOrDefault(cell.Key)?.Level > 0;
+                if (
+                    learned
+                    && !skills._role_eq_battle.ContainsValue(cell.Key)
+                    && skills._role_eq_battle.ContainsValue(0)
+                    && Sight.TapPoint(page.equipSkill.Node) is { } equip
+                )
+                {
+                    driver.Tap(equip);
+                    driver.Wait(0.6f);
+                    driver.Output.WriteLine($"{Time.Now:0}s takes battle skill {cell.Key} into a slot");
+                }
+            }
+        }
+
         static readonly EqLocation[] Slots = [.. Enum.GetValues<EqLocation>().Where(slot => (int)slot > 0)];
 
         static int Worth(EqData? item) => item is null ? -1 : item.eq_rank * 100 + item.eq_star;
@@ -477,8 +538,6 @@ static partial class CampaignBot
                 return true;
             }
             if (ClaimTileRewards())
-                return true;
-            if (Sideline())
                 return true;
             if (NextTile() is not { } id)
                 return Onward() || Grind();
@@ -543,11 +602,13 @@ static partial class CampaignBot
         /// </summary>
         bool Sideline()
         {
+            if (!AtMenu && !HuntingGroundPanel.IsShown && !TowerMainLayer.IsShown && !TowerReStart.IsShown)
+                return false;
             if (!hunted && HuntingGroundsManager._instance._save_data.level >= 1)
             {
                 if (Slot(TileType.HuntingGrounds) is not { } lodge)
                     return false;
-                if (!Sight.Shows("Class1"))
+                if (!HuntingGroundPanel.IsShown)
                     return GoSlot(lodge);
                 var (f, l, p) = (fights, lost, Played);
                 foreach (var step in (string[])["Class1", "HuntParent/Row/Stack/Free", "Monster", "Hunt"])
@@ -561,6 +622,7 @@ static partial class CampaignBot
                 driver.TryUntil(() => InFight, 10);
                 for (var end = Time.RealNow + 900; Time.RealNow < end && (InFight || !AtMenu); )
                     Step();
+                driver.Shot("campaign-hunt");
                 driver.Output.WriteLine(
                     $"hunt: fights {fights - f}, lost {lost - l}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
                 );
@@ -576,7 +638,7 @@ static partial class CampaignBot
                 if (!TowerMainLayer.IsShown && !TowerReStart.IsShown)
                     return GoSlot(tower);
                 var (f, l, p) = (fights, lost, Played);
-                driver.Run("tower 1800");
+                driver.Run("tower 1800 shots");
                 climbed = TowerFightManager._instance.isVectory;
                 towerTries++;
                 towerLevel = HeroLevel + 3;
@@ -664,7 +726,13 @@ static partial class CampaignBot
                 .OrderBy(tile => rows.GetValueOrDefault(tile.ID))
                 .FirstOrDefault();
             if (open is null)
-                return false;
+            {
+                // Tiles given up on get another chance once nothing else is left.
+                if (given.Count == 0)
+                    return false;
+                given.Clear();
+                return true;
+            }
             if (CurrencyDataManager._instance._save_data.VitalityNew < MainUIControlor.ExploreEnergy)
             {
                 starved = true;

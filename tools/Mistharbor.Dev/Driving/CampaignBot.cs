@@ -124,7 +124,7 @@ static partial class CampaignBot
 
         public void Report()
         {
-            EndChapter(Map._save_data._select_chapter);
+            EndChapter(Map._save_data._select_chapter, won: false);
             driver.Output.WriteLine(
                 $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited"
             );
@@ -138,7 +138,7 @@ static partial class CampaignBot
         readonly HashSet<int> reported = [];
 
         /// <summary>Prints a chapter's figures once, when the bot leaves it or stops.</summary>
-        void EndChapter(int chapter)
+        void EndChapter(int chapter, bool won = true)
         {
             if (!reported.Add(chapter))
                 return;
@@ -148,7 +148,8 @@ static partial class CampaignBot
                     + $"{(waited - w) / 86400:0.0} days waited, hero level {HeroLevel}, account level {AccountLevel}"
             );
             chapterStart = (fights, lost, Played, waited);
-            driver.Shot($"campaign-chapter-{chapter}");
+            if (won)
+                driver.Shot($"campaign-chapter-{chapter}");
         }
 
         static int AccountLevel => UserDataManager._instance._save_data.Level;
@@ -638,7 +639,15 @@ static partial class CampaignBot
                 if (!TowerMainLayer.IsShown && !TowerReStart.IsShown)
                     return GoSlot(tower);
                 var (f, l, p) = (fights, lost, Played);
-                driver.Run("tower 1800 shots");
+                try
+                {
+                    driver.Run("tower 1800 shots");
+                }
+                catch (DriveFailure failure)
+                {
+                    driver.Output.WriteLine($"tower run stuck: {failure.Message}");
+                    driver.Shot($"campaign-tower-stuck-{towerTries}");
+                }
                 climbed = TowerFightManager._instance.isVectory;
                 towerTries++;
                 towerLevel = HeroLevel + 3;

@@ -116,6 +116,20 @@ static class TowerBot
     /// </summary>
     static bool TapPanel(Driver driver)
     {
+        // A first visit's lessons: the speech, then what the guide points at.
+        if (GuideSpeakPop.IsShown && Sight.TapPoint(GuideSpeakPop.Live!.nextButton.Node) is { } next)
+        {
+            driver.Tap(next);
+            return true;
+        }
+        foreach (GuidePointerBase? guide in (GuidePointerBase?[])[GuidePointTo.Live, GuideFightPointTo.instence])
+        {
+            if (guide is { InGuide: true, pointObj: { } target } && Sight.TapPoint(target) is { } pointed)
+            {
+                driver.Tap(pointed);
+                return true;
+            }
+        }
         foreach (var buttons in Panels())
         {
             if (buttons is null)
@@ -130,6 +144,7 @@ static class TowerBot
     /// <summary>The shown pop-ups from the top down, each with its buttons in the order a player would take them.</summary>
     static IEnumerable<Button[]?> Panels()
     {
+        yield return TowerSeasonPop.IsShown ? [TowerSeasonPop._instance.rewardButton] : null;
         yield return ZhanjiChangePop.IsShown
             ?
             [

@@ -22,7 +22,10 @@ public static class Making
     /// <summary>A <see cref="Texture"/>, <see cref="Mesh"/> or <see cref="SoundClip"/> has just been made.</summary>
     public static event Action<MadeKind, object>? Made;
 
-    /// <summary>The renderer has taken a texture or a mesh for a frame, or the mixer has started a sound.</summary>
+    /// <summary>
+    /// A visual with a mesh came on in the live tree, a mesh went into another, or the renderer took a texture or a
+    /// mesh for a frame, or the mixer started a sound.
+    /// </summary>
     public static event Action<object>? Used;
 
     public static void ReportMade(MadeKind kind, object thing) => Made?.Invoke(kind, thing);

@@ -18,6 +18,13 @@ public class MeshVisual : Visual
     float flashEnd = float.NegativeInfinity;
     float flashSeconds = 1;
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Mesh is { } mesh)
+            Making.ReportUsed(mesh);
+    }
+
     public override Sphere Extent =>
         Mesh is null ? Sphere.Empty : Sphere.Around(ShownMesh!.Bounds).Transformed(Node.WorldMatrix);
 

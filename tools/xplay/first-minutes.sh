@@ -16,7 +16,7 @@ xplay_start "$data"
 
 # Colours of what the steps wait for, and where they show.
 speech=(665 868 FBF8F0)      # the guide's speech bubble
-result=(255 1070 F8C159)     # the fight result's Continue and Claim, over a darkened field
+result=(255 1070 F8C159)     # the fight result's Continue and Claim
 explore=(416 826 69B44D)     # the exploration pop-up's Hunt
 reward=(270 951 70BD51)      # a reward's Claim
 
@@ -32,9 +32,9 @@ next_line() {
     fi
 }
 
-# Whether the fight's result shows: its button, and the field beside it dark behind the result.
+# Whether the fight's result shows: its button, and the ribbon of its title.
 result_shows() {
-    wait_color "${result[@]}" "${1:-1}" 2>/dev/null && wait_color 30 1070 383838 1 2>/dev/null
+    wait_color "${result[@]}" "${1:-1}" 2>/dev/null && wait_color 145 245 F5B23B 1 2>/dev/null
 }
 
 # Plays a fight with one action, again and again, until its result shows.

@@ -1,6 +1,9 @@
 namespace Mistharbor.Game;
 
-/// <summary>A hand that hovers over one board tile while the first stages of the main scene run.</summary>
+/// <summary>
+/// A hand that hovers over one board tile while the first stages of the main scene run, until that tile has been
+/// explored: over a cleared tile it would point at nothing to do.
+/// </summary>
 [Layer("新手指引地图块", canvas: 0, node: 2)]
 public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
 {
@@ -29,7 +32,8 @@ public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
             && mapUnit.Exists()
             && mapUnit!._ui_map_id == mapId
             && Keys.GetValueOrDefault("MainStep") > 3
-            && GuideControlor._instence is not { noRecordStep: not 0 };
+            && GuideControlor._instence is not { noRecordStep: not 0 }
+            && !MapDataManager._instance.GetDataByID(mapId).IsExplored();
         hand.SetActive(shows);
         if (shows && Camera.Main is { } camera)
         {

@@ -180,4 +180,20 @@ public class BoardViewTests : GameTest
         Assert.Equal("00:00", tile.timeText.Text);
         Assert.False(record._time_limit_data._is_trigger);
     }
+
+    [Fact]
+    public void The_tutorial_hand_hovers_over_the_newest_key_tile_until_it_is_explored()
+    {
+        PlayerConfig._instance.GuideStep.Remove("MainStepTwo");
+        PlayerConfig._instance.AddChangeGuideSetp("MainStep", 5);
+        Map.UnlockMapByID(SecondTile);
+        var pointer = GuidePointMap._instance;
+        pointer.OpenThisHand(Tile(SecondTile), SecondTile);
+        Frames();
+        Assert.True(pointer.hand.Active);
+
+        Map.GetDataByID(SecondTile)._is_first_Explore = true;
+        Frames();
+        Assert.False(pointer.hand.Active);
+    }
 }

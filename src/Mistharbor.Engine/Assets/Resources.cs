@@ -30,6 +30,10 @@ public static class Resources
         return resource;
     }
 
+    /// <summary>The resource at a path, or null; for tools that try a path as one type after another, so a miss is not noted.</summary>
+    public static T? Probe<T>(string path)
+        where T : class => (T?)ShelfOf(typeof(T)).Load(path);
+
     /// <summary>
     /// What this run asked for and did not get, one line a path: "Type path", or "Type path → stand-in" for a path
     /// that a maker answered with something else.

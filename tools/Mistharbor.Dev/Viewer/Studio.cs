@@ -43,20 +43,20 @@ public static class Studio
 
     /// <summary>Whether the resource is a scene or a piece of interface, and so wants a portrait screen.</summary>
     public static bool FillsScreen(string path) =>
-        Resources.Load<SceneDefinition>(path) is not null || Resources.Load<Node>(path)?.Get<UiRect>() is not null;
+        Resources.Probe<SceneDefinition>(path) is not null || Resources.Probe<Node>(path)?.Get<UiRect>() is not null;
 
     /// <summary>The picture, or null when nothing lies at the path.</summary>
     public static Bitmap? Shoot(string path, StudioShot shot)
     {
-        if (Resources.Load<SceneDefinition>(path) is { } scene)
+        if (Resources.Probe<SceneDefinition>(path) is { } scene)
             return Shoot([.. scene.Build()], shot);
-        if (Resources.Load<Node>(path) is { } template)
+        if (Resources.Probe<Node>(path) is { } template)
             return Shoot([template.CopyDormant().Set(node => node.Active = true)], shot);
-        if (Resources.Load<SoundClip>(path) is { } clip)
+        if (Resources.Probe<SoundClip>(path) is { } clip)
             return Waveform.Draw(clip, Loops(path));
-        if (Resources.Load<Mesh>(path) is { } mesh)
+        if (Resources.Probe<Mesh>(path) is { } mesh)
             return Shoot([new Node(path).With(new MeshVisual { Mesh = mesh })], shot);
-        return Resources.Load<Sprite>(path) is { } sprite ? FrameCapture.Develop(sprite.Texture) : null;
+        return Resources.Probe<Sprite>(path) is { } sprite ? FrameCapture.Develop(sprite.Texture) : null;
     }
 
     /// <summary>Whether the sound table plays the clip at the path over and over.</summary>

@@ -133,9 +133,9 @@ public sealed class ViewCommand : Command
 
     static (int Width, int Height) CellSize(List<string> subjects, int shotsEach, int? wanted)
     {
-        if (subjects.All(path => Resources.Load<SoundClip>(path) is not null))
+        if (subjects.All(path => Resources.Probe<SoundClip>(path) is not null))
             return (Waveform.Width, Waveform.Height);
-        bool onlySprites = subjects.All(path => Resources.Load<Sprite>(path) is not null);
+        bool onlySprites = subjects.All(path => Resources.Probe<Sprite>(path) is not null);
         int width =
             wanted
             ?? (

@@ -33,7 +33,7 @@ public sealed class SoundManager : Manager<SoundManager>
     /// <summary>Plays a flat sound, and answers whether it loops and so must be stopped.</summary>
     public bool Play(string clipName, bool dontDestroy = false)
     {
-        if (!sounds.TryGetValue(clipName, out var sound))
+        if (Find(clipName) is not { } sound)
             return false;
         var host = dontDestroy ? Node : flatHost = flatHost.OrNull() ?? Node.Create(FlatHostName);
         return Start(sound, host, sound.Bus, positional: false);
@@ -41,9 +41,16 @@ public sealed class SoundManager : Manager<SoundManager>
 
     /// <summary>Plays a sound at a node. Only the sound-effect switch applies to it.</summary>
     public bool Play(string clipName, Node? source) =>
-        sounds.TryGetValue(clipName, out var sound)
-        && source.Exists()
-        && Start(sound, source, effects, positional: true);
+        Find(clipName) is { } sound && source.Exists() && Start(sound, source, effects, positional: true);
+
+    /// <summary>The sound of a name; a name that the table lacks is silent, and noted as missing.</summary>
+    Sound? Find(string clipName)
+    {
+        if (sounds.TryGetValue(clipName, out var sound))
+            return sound;
+        Resources.NoteStandIn<SoundClip>($"{SoundPath}{clipName}", "silence");
+        return null;
+    }
 
     public void Stop(string clipName, bool dontDestroy = false) => Stop(clipName, dontDestroy ? Node : flatHost);
 

@@ -91,7 +91,15 @@ static class ItemSprites
     static (int Id, Action<Painter> Draw)[] Foods =>
         [
             (1001, p => Dishes.Bread(p, Color.Hex(0xE8A040))),
-            (2011, p => Dishes.Steak(p, Color.Hex(0xC4583C))),
+            // The pepper steak wears its chili and cracked pepper, so it is not the plain steak of the common icons.
+            (
+                2011,
+                p =>
+                    Dishes
+                        .Steak(p, Color.Hex(0xC4583C))
+                        .Flat(Circle(30, 44, 2.2f).Repeat(3, 9, 5) + Circle(46, 62, 2.2f).Repeat(2, 10, -4), Ink)
+                        .Put(q => Dishes.Pepper(q, Red), 70, 70, 0.5f, -20)
+            ),
             (2021, p => Dishes.Soup(p, Paper).Put(Icons.Mushroom, 64, 40, 0.34f, 14)),
             (2031, p => Dishes.Pie(p, Wood)),
             (

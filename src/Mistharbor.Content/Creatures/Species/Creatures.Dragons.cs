@@ -81,14 +81,16 @@ public static partial class Creatures
 
     [Species(33040)]
     static void Skyreaver(Sculptor s) =>
-        s.Colors((0x9A4028, 0xC46636), 0xF2D4A4, 0x4A2222)
+        s.Colors((0x8E2C22, 0xB8482C), 0xF2D4A4, 0x4A2222)
             .TwoLegged((32, 32, 46), 42, (28, 10), (28, 26, 31), (48, 24))
             .Beak(17, 78, (0xD9A648, 0x4A2222), 14)
             .Eyes(Fierce, 8)
-            .Grow(Head, (0, 105), Fin, (32, 78), (0xC9302A, 0xFFC848))
+            .Grow(Head, (0, 105), Fin, (40, 100), (0xC9302A, 0xFFC848))
             .Lump(Back, (0, 36, 26), (31, 20, 28), Ivory)
-            .Wings(182, (0x8A3424, 0xF2A860))
+            .Wings(250, (0x5A1E1A, 0xF2A860))
+            .Ridge(Back, Fin, 5, (16, 38), (0xC9302A, 0xFFC848))
             .Tail([15, 7, 3], null, (0, -6, -46), (0, 10, -98))
+            .Crest(Fin, 3, (12, 30), (0xC9302A, 0xFFC848))
             .Grow(TailEnd, (180, 10), Feather, (18, 42), 0xC9302A);
 
     [Species(33050)]

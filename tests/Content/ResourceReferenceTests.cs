@@ -136,10 +136,18 @@ public class ResourceReferenceTests : ReferenceTest
         ActorEvents.Contains(clipEvent.Method)
         || node.Components.Any(component => MethodCaller.CanCall(component, clipEvent.Method, clipEvent.Argument));
 
+    /// <summary>Each path has a resource of its own: one that a family answers with a stand-in counts as missing.</summary>
     void Exist<T>(IEnumerable<string> paths)
         where T : class
     {
         foreach (var path in paths.Distinct())
+        {
+            var standIns = StandIns();
             Check(Resources.Load<T>(path) is not null, $"There is no {typeof(T).Name} at {path}");
+            foreach (var standIn in StandIns().Except(standIns))
+                Check(false, $"{path} shows a stand-in: {standIn}");
+        }
     }
+
+    static List<string> StandIns() => [.. Resources.Missed.Where(miss => miss.Contains(" → "))];
 }

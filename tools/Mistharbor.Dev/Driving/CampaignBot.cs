@@ -14,7 +14,7 @@ static partial class CampaignBot
     const float HoldSeconds = 1.5f;
 
     [ScriptCommand(
-        "campaign [CHAPTERS|FIGHTS f] [SECONDS s] [verbose]",
+        "campaign [CHAPTERS] [FIGHTSf] [SECONDSs] [verbose]",
         "A bot plays from a new save by touch through the chapters (3), a hunt and the tower; it prints its figures."
     )]
     static void Play(Driver driver, string arguments)
@@ -93,7 +93,8 @@ static partial class CampaignBot
             driver.Wait(Pause);
             if (stale > 200)
             {
-                driver.Shot("campaign-stuck");
+                if (verbose)
+                    driver.Shot("campaign-stuck");
                 throw new DriveFailure("Nothing to do:\n" + Sight.Describe());
             }
         }
@@ -541,7 +542,7 @@ static partial class CampaignBot
             if (ClaimTileRewards())
                 return true;
             if (NextTile() is not { } id)
-                return Onward() || Grind();
+                return Onward() || Grind() || ComeBackLater();
             return Go(id);
         }
 
@@ -758,6 +759,31 @@ static partial class CampaignBot
         }
 
         int explorations;
+        bool retried;
+
+        /// <summary>
+        /// When every way on is a lost fight and nothing is left to explore: tries the lost fights once more, and after
+        /// that comes back the next day, for the day's sign-in, tasks, chests and energy.
+        /// </summary>
+        bool ComeBackLater()
+        {
+            if (beaten.Count > 0 && !retried)
+            {
+                beaten.Clear();
+                retried = true;
+                return true;
+            }
+            retried = false;
+            driver.Step(Day);
+            waited += Day;
+            driver.Wait(2);
+            claimsAt = int.MinValue / 2;
+            choresAt = -1;
+            driver.Output.WriteLine($"{Time.Now:0}s came back the next day, {waited / Day:0.0} days waited in all");
+            return true;
+        }
+
+        const float Day = 86400;
 
         /// <summary>Taps a tile, scrolling the board to it first.</summary>
         bool Go(int id)

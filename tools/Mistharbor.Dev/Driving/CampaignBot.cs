@@ -229,6 +229,15 @@ static partial class CampaignBot
                 Tap(at, target.Path);
                 return true;
             }
+            // A pointer at a tile out of sight leaves only that tile touchable: the board scrolls to it.
+            if (
+                AtMenu
+                && GuidePointTo.Live is { InGuide: true, pointObj: { } far }
+                && far.Get<MapUnit>() is { _ui_map_id: > 0 } tile
+                && !Ignored(far.Path)
+                && (Sight.TapPoint(far) is not { } seen || !OnBoard(seen))
+            )
+                return Go(tile._ui_map_id);
             return false;
         }
 
@@ -349,6 +358,18 @@ static partial class CampaignBot
                     driver.Wait(1);
                 }
                 ClaimHere();
+                // The monster book keeps commons, elites and bosses on tabs of its own.
+                if (Monster_Identify._instance is { } book && book.Node.ActiveInHierarchy)
+                {
+                    foreach (var kind in book.tabButtons)
+                    {
+                        if (Sight.TapPoint(kind.Node) is not { } kindAt)
+                            continue;
+                        driver.Tap(kindAt);
+                        driver.Wait(0.8f);
+                        ClaimHere();
+                    }
+                }
             }
             Home();
         }
@@ -634,6 +655,7 @@ static partial class CampaignBot
                 !climbed
                 && Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock
                 && HeroLevel >= towerLevel
+                && Played + waited >= towerAt + Day
                 && Slot(TileType.Tower) is { } tower
             )
             {
@@ -642,7 +664,7 @@ static partial class CampaignBot
                 var (f, l, p) = (fights, lost, Played);
                 try
                 {
-                    driver.Run("tower 1800 shots");
+                    driver.Run("tower 900 shots");
                 }
                 catch (DriveFailure failure)
                 {
@@ -652,6 +674,7 @@ static partial class CampaignBot
                 climbed = TowerFightManager._instance.isVectory;
                 towerTries++;
                 towerLevel = HeroLevel + 3;
+                towerAt = Played + waited;
                 driver.Output.WriteLine(
                     $"tower run {towerTries}: {(climbed ? "cleared" : "fallen")}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
                 );
@@ -662,6 +685,9 @@ static partial class CampaignBot
         }
 
         int towerLevel;
+
+        /// <summary>When the last tower run began: the day's free climb is spent, so the next waits a day.</summary>
+        float towerAt = -Day;
 
         static UIMapSave? Slot(int type) =>
             Map._now_chapter_data_list.Values.FirstOrDefault(slot => slot._ui_map_type == type)
@@ -796,7 +822,8 @@ static partial class CampaignBot
             {
                 var unit = MapControlor._instence?.GetMapById(id);
                 driver.Output.WriteLine(
-                    $"{Time.Now:0}s gave up on tile {id}, row {Rows()[id]}, shown {unit?.Node.ActiveInHierarchy} at {(unit is null ? null : Sight.TapPoint(unit.Node))} {unit?.veIndex}"
+                    $"{Time.Now:0}s gave up on tile {id}, row {Rows()[id]}, at {(unit is null ? null : Sight.TapPoint(unit.Node))}, "
+                        + $"touchable {unit?.isClick}, guide {GuidePointTo.Live?.InGuide} {GuidePointTo.Live?.pointObj?.Name}"
                 );
                 given.Add(id);
                 return true;

@@ -80,7 +80,13 @@ static class HeroSpears
         var look = HeroOutfit.Of(suit);
         var shaft = suit is 0 or 9999 ? Dye.Wood : look.Coat.Darker(0.25f);
         var blade = suit is 0 or 9999 ? Dye.Steel : look.Trim;
-        var binding = suit == 0 ? (Dye)0x6A4A30 : look.Accent;
+        // The apprentice's spear is plain wood bound in the green cloth of its suit, so it is not the bare spear.
+        var binding = suit switch
+        {
+            0 => (Dye)0x6A4A30,
+            9999 => look.Coat,
+            _ => look.Accent,
+        };
         // Built along +Y, then turned to lie along +Z.
         return MeshBuilder.Make(outer =>
             outer

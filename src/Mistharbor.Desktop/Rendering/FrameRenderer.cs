@@ -161,7 +161,7 @@ sealed class FrameRenderer
         var program = batch.Configure(QuadShader.Outlined);
         program.Set(
             "uOutline",
-            MeshPass.DefaultOutline * lineScale * look.OutlineScale,
+            MeshPass.DefaultOutline * MeshPass.NearOutlineScale * lineScale * look.OutlineScale,
             camera.Near,
             camera.Far,
             camera.Orthographic ? 1 : 0

@@ -22,6 +22,9 @@ sealed class MeshPass(GpuResources resources)
 {
     /// <summary>The usual width of an outline, in design pixels.</summary>
     public const float DefaultOutline = 3;
+
+    /// <summary>A hull's outline widens up to this much on models near the camera, as those of a fight are.</summary>
+    public const float NearOutlineScale = 1.2f;
     const float DefaultFoam = 4.8f;
 
     /// <summary>Each hand-over costs the rasterizer a pass over the whole picture, so it waits for this much work.</summary>

@@ -69,13 +69,14 @@ float distanceOf(float depth)
     }
 
 // A model's outline falls on whatever lies clearly behind it within the outline's width of its edge, as the hull of a
-// slightly larger model would: the nearest of eight pixels round this one at that width casts it, in the colour and
+// slightly larger model would: the nearest of twelve pixels round this one at that width casts it, in the colour and
 // at the share of the width that it marked (the picture). The pass covers the picture texel for texel.
 vec4 outlined()
 {
     ivec2 here = ivec2(gl_FragCoord.xy);
     ivec2 last = textureSize(uDepth, 0) - 1;
-    int across = int(uOutline.x + 0.5), slanted = int(uOutline.x * 0.71 + 0.5);
+    int across = int(uOutline.x + 0.5);
+    ivec2 slant = ivec2(floor(vec2(0.87, 0.5) * uOutline.x + 0.5));
     float depth = texelFetch(uDepth, here, 0).r;
     float nearest = depth;
     ivec2 caster = here;
@@ -83,14 +84,18 @@ vec4 outlined()
     NEARER(ivec2(-across, 0))
     NEARER(ivec2(0, across))
     NEARER(ivec2(0, -across))
-    NEARER(ivec2(slanted, slanted))
-    NEARER(ivec2(-slanted, slanted))
-    NEARER(ivec2(slanted, -slanted))
-    NEARER(ivec2(-slanted, -slanted))
+    NEARER(slant)
+    NEARER(-slant)
+    NEARER(ivec2(-slant.x, slant.y))
+    NEARER(ivec2(slant.x, -slant.y))
+    NEARER(slant.yx)
+    NEARER(-slant.yx)
+    NEARER(ivec2(-slant.y, slant.x))
+    NEARER(ivec2(slant.y, -slant.x))
     if (nearest == depth)
         discard;
     float distance = distanceOf(depth);
-    float margin = distance * 0.03 + 0.08;
+    float margin = distance * 0.012 + 0.05;
     vec4 mark = texelFetch(uPicture, caster, 0);
     float strength = mark.a * band(margin, margin, distance - distanceOf(nearest));
     if (strength <= 0.0)

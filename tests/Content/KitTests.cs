@@ -110,4 +110,39 @@ public class KitTests : EngineTest
 
         Assert.Equal([Color.White, Theme.Text, Color.White], new[] { onBackdrop.Color, onCard.Color, inWell.Color });
     }
+
+    [Theory]
+    [InlineData("Materials in storage", 640, true)]
+    [InlineData("Materials in storage", 320, false)]
+    [InlineData("Materials in storage", 240, false)]
+    [InlineData("Materials in storage", 120, false)]
+    [InlineData("材料仓库", 400, true)]
+    [InlineData("材料仓库", 200, false)]
+    public void ASectionsFlourishesGiveWayToItsWords(string words, float width, bool fullFlourishes)
+    {
+        foreach (var left in new[] { false, true })
+        {
+            var section = Section(out var label, words);
+            Show(Column(left ? section.Left() : section).Sized(width: width, height: 100));
+            var flourishes = section.Children.Where(child => child.Name == "Flourish").Select(f => f.Rect().ScreenRect);
+            var (first, last) = (flourishes.First(), flourishes.Last());
+
+            var box = label.Rect.ScreenRect;
+            var textLeft = box.X + label.TextBox.X - label.Rect.Rect.X;
+            var textRight = textLeft + label.TextBox.Width;
+            // A flourish that is still drawn lies clear of the words, even where they overflow at their smallest.
+            Assert.True(first.Width < 0.5f || first.Max.X <= textLeft + 0.5f, $"{first} crosses {textLeft}");
+            Assert.True(last.Width < 0.5f || last.X >= textRight - 0.5f, $"{last} crosses {textRight}");
+            Assert.InRange(first.X, section.Rect().ScreenRect.X - 0.5f, float.MaxValue);
+            Assert.InRange(last.Max.X, float.MinValue, section.Rect().ScreenRect.Max.X + 0.5f);
+            Assert.Equal(fullFlourishes, first.Width > 119 && last.Width > 119);
+        }
+    }
+
+    [Fact]
+    public void PaddingALabelFailsRatherThanDoingNothing()
+    {
+        Assert.Throws<InvalidOperationException>(() => Text("Words").Padded(new Insets(Space.M)));
+        Assert.Equal(Space.M, Row(Text("Words")).Padded(new Insets(Space.M)).Get<RowLayout>()!.Padding.Left);
+    }
 }

@@ -74,12 +74,15 @@ public static partial class Kit
         if (node.Get<ScrollView>() is { } scroll)
             scroll.Viewport.Stretch(padding / 2);
         else
-            node.Padded(new Insets(padding, padding * 0.8f, padding, padding));
+            node.Edit<LayoutGroup>(group => group.Padding = new Insets(padding, padding * 0.8f, padding, padding));
         return Skin.IsPale(background) ? node : node.Light();
     }
 
+    /// <summary>Room inside a row, column or grid, around its children. A label has none: pad the row that holds it.</summary>
     public static Node Padded(this Node node, Insets padding) =>
-        node.Edit<LayoutGroup>(group => group.Padding = padding);
+        node.Get<LayoutGroup>() is { } group
+            ? node.Set(_ => group.Padding = padding)
+            : throw new InvalidOperationException($"{node.Path} lays out no children, so padding it would do nothing.");
 
     /// <summary>Where a label's text, or the children of a row, column or grid, gather.</summary>
     public static Node Aligned(this Node node, Vector2 anchor) =>

@@ -55,17 +55,27 @@ public static partial class Kit
     public static Node Amount(out Label label, Words words = default, float size = TextSize.Body) =>
         Outlined(out label, words, size).Tinted(Theme.TextGold);
 
-    /// <summary>A heading between two flourishes, which opens a part of a panel.</summary>
+    /// <summary>
+    /// A heading between two flourishes, which opens a part of a panel. Where the row is short of room the flourishes
+    /// shrink, down to nothing, before the words do.
+    /// </summary>
     public static Node Section(Words words) => Section(out _, words);
 
     /// <inheritdoc cref="Section(Words)"/>
     public static Node Section(out Label label, Words words = default) =>
-        Row(
-            Space.S,
-            Art(Skin.Flourish(Pigment.Tan)),
-            Heading(out label, words, TextSize.Body),
-            Art(Skin.Flourish(Pigment.Tan, mirrored: true))
-        );
+        Row(Space.S, Flourish(mirrored: false), Heading(out label, words, TextSize.Body), Flourish(mirrored: true));
+
+    static Node Flourish(bool mirrored) =>
+        Ui.Node("Flourish")
+            .With(
+                new Picture
+                {
+                    Sprite = Skin.Flourish(Pigment.Tan, mirrored),
+                    PreserveAspect = true,
+                    Hittable = false,
+                },
+                new LayoutItem { Yields = true }
+            );
 
     /// <summary>Shrinks instead of wrapping.</summary>
     public static Node OneLine(this Node node) => node.Edit<Label>(label => label.Wrap = false);

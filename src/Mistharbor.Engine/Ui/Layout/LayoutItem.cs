@@ -59,6 +59,14 @@ public sealed class LayoutItem : LayoutComponent
         set => SetForLayout(ref field, value);
     }
 
+    /// <summary>In a row that is short of room, gives up its width before the other children are narrowed.</summary>
+    [field: Copied]
+    public bool Yields
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    }
+
     internal float? Preferred(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
     internal float Min(Axis axis) => axis == Axis.Horizontal ? MinWidth : MinHeight;

@@ -84,9 +84,21 @@ public abstract class LineLayout(Axis along) : LayoutGroup
         }
         else if (along == Axis.Horizontal)
         {
+            // What yields gives up its width first; the rest is narrowed only when that is not enough.
             for (var i = 0; i < count; i++)
-                weights[i] = UiLayout.Fixed(items[i], along) is null ? lengths[i] : 0;
-            Share(spare, lengths, weights);
+                weights[i] = Yields(items[i]) ? lengths[i] : 0;
+            if (Sum(weights) is var yielding and > 0)
+            {
+                var yielded = Math.Max(spare, -yielding);
+                Share(yielded, lengths, weights);
+                spare -= yielded;
+            }
+            if (!(spare >= 0))
+            {
+                for (var i = 0; i < count; i++)
+                    weights[i] = UiLayout.Fixed(items[i], along) is null ? lengths[i] : 0;
+                Share(spare, lengths, weights);
+            }
         }
 
         var start = AlignedStart(along, room, Sum(lengths) + gaps);
@@ -104,6 +116,9 @@ public abstract class LineLayout(Axis along) : LayoutGroup
         Flex(item, along) > 0
             ? UiLayout.Fixed(item, along) ?? item.Require<LayoutItem>().Min(along)
             : UiLayout.Preferred(item, along);
+
+    static bool Yields(Node item) =>
+        UiLayout.Working<LayoutItem>(item) is { Yields: true } && UiLayout.Fixed(item, Axis.Horizontal) is null;
 
     static float Flex(Node item, Axis axis) => UiLayout.Working<LayoutItem>(item)?.Flex(axis) ?? 0;
 

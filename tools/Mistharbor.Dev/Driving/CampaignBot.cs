@@ -697,7 +697,7 @@ static partial class CampaignBot
         {
             var board = MapControlor._instence!;
             var unit = board.mapUnitList.FirstOrDefault(unit => unit.data == slot && unit.Node.ActiveInHierarchy);
-            if (unit is not null && Sight.TapPoint(unit.Node) is { } at && OnBoard(at))
+            if (unit is not null && TileTop(unit) is { } at && OnBoard(at))
             {
                 Tap(at, $"building {slot._ui_map_type}");
                 return true;
@@ -829,7 +829,7 @@ static partial class CampaignBot
                 return true;
             }
             var board = MapControlor._instence!;
-            if (board.GetMapById(id) is { } tile && Sight.TapPoint(tile.Node) is { } at && OnBoard(at))
+            if (board.GetMapById(id) is { } tile && TileTop(tile) is { } at && OnBoard(at))
             {
                 Tap(at, $"tile {id}");
                 return true;
@@ -858,6 +858,20 @@ static partial class CampaignBot
 
         float? lastScreenY;
         float flip = 1;
+
+        /// <summary>
+        /// Where a tap lands on the top of a tile's box: its foot may lie behind a higher tile in front of it, which
+        /// would take the tap.
+        /// </summary>
+        static Vector2? TileTop(MapUnit tile)
+        {
+            if (!tile.Node.ActiveInHierarchy || Camera.Main is not { } camera)
+                return null;
+            var box = tile.colliderBox;
+            var top = tile.Node.ToWorld(box.Center + new Vector3(0, box.Size.Y / 2, 0));
+            var point = camera.WorldToScreen(top).XY;
+            return new Rect(Vector2.Zero, Screen.Size).Contains(point) ? point : null;
+        }
 
         static IEnumerable<int> ShownRows(MapControlor board) =>
             board

@@ -860,17 +860,34 @@ static partial class CampaignBot
         float flip = 1;
 
         /// <summary>
-        /// Where a tap lands on the top of a tile's box: its foot may lie behind a higher tile in front of it, which
-        /// would take the tap.
+        /// A point whose touch the board gives to this tile, as its own ray test does: the tile's foot may lie behind a
+        /// higher tile in front of it, which would take the touch.
         /// </summary>
         static Vector2? TileTop(MapUnit tile)
         {
             if (!tile.Node.ActiveInHierarchy || Camera.Main is not { } camera)
                 return null;
             var box = tile.colliderBox;
-            var top = tile.Node.ToWorld(box.Center + new Vector3(0, box.Size.Y / 2, 0));
-            var point = camera.WorldToScreen(top).XY;
-            return new Rect(Vector2.Zero, Screen.Size).Contains(point) ? point : null;
+            var centre = camera.WorldToScreen(tile.Node.ToWorld(box.Center)).XY;
+            var top = camera.WorldToScreen(tile.Node.ToWorld(box.Center + new Vector3(0, box.Size.Y / 2, 0))).XY;
+            Vector2[] tries =
+            [
+                top,
+                centre,
+                top + new Vector2(0, 12),
+                top + new Vector2(-16, 6),
+                top + new Vector2(16, 6),
+            ];
+            foreach (var point in tries)
+            {
+                if (
+                    new Rect(Vector2.Zero, Screen.Size).Contains(point)
+                    && Physics.Raycast(camera.ScreenToRay(point), out var hit)
+                    && hit.Node.GetInParent<MapUnit>() == tile
+                )
+                    return point;
+            }
+            return null;
         }
 
         static IEnumerable<int> ShownRows(MapControlor board) =>
@@ -882,8 +899,8 @@ static partial class CampaignBot
 
         /// <summary>Between the top bar and the bottom row, and under none of the menu's buttons.</summary>
         static bool OnBoard(Vector2 point) =>
-            point.Y > Screen.Height * 0.12f
-            && point.Y < Screen.Height * 0.9f
+            point.Y > Screen.Height * 0.08f
+            && point.Y < Screen.Height * 0.95f
             && (
                 UiHitTest.At(point) is not { } over
                 || MapControlor._instence is { } board

@@ -7,6 +7,9 @@ public sealed partial class GuideControlor
     const string FirstFightKey = "NewGuide_Fight";
     const string SceneKey = "GuidFighting_Scene";
 
+    /// <summary>The ending of the jump lesson's texts that tell of the jump button rather than of a swipe.</summary>
+    const string JumpButtonLesson = "_Button";
+
     /// <summary>The thresholds of <c>_guide_index</c> below which each scene's start and end events are still due.</summary>
     static readonly (string Milestone, bool SetsIndex)[] SceneEnds =
     [
@@ -292,8 +295,10 @@ public sealed partial class GuideControlor
             SetStage("Open_BigJump", 1);
         noRecordStep = 1;
         SetControls(attack: true, jump: true, thrown: true);
+        // In the detached control, the default, a swipe only steps: the jump is a drag from the jump button.
+        var byButton = PlayerConfig._instance.TokeMode != PlayerControl.MergedMode ? JumpButtonLesson : "";
         Speak(
-            "Senseguide_Map_5_1",
+            "Senseguide_Map_5_1" + byButton,
             () =>
             {
                 CloseSpeech();
@@ -301,7 +306,7 @@ public sealed partial class GuideControlor
                     2,
                     () =>
                     {
-                        Tip("Senseguide_Tip_5_1", ResidenceTipsCheckType.检测大跳);
+                        Tip("Senseguide_Tip_5_1" + byButton, ResidenceTipsCheckType.检测大跳);
                         GuideHand._instance?.GuidHandDownToUpLoop(null);
                         SetVideoBtnCallBack(2);
                     }

@@ -123,6 +123,20 @@ public sealed class GuideWidgetTests : GameTest
         Assert.Equal(3, PlayerConfig._instance.GuideStep["NewGuide_Fight"]);
     }
 
+    [Theory]
+    [InlineData(2, "Senseguide_Map_5_1_Button", "Senseguide_Tip_5_1_Button")]
+    [InlineData(PlayerControl.MergedMode, "Senseguide_Map_5_1", "Senseguide_Tip_5_1")]
+    public void TheJumpLessonTellsOfTheJumpButtonUnlessTheControlIsMerged(int mode, string line, string tip)
+    {
+        PlayerConfig._instance.TokeMode = mode;
+        GuideControlor._instence!.StartGuideStep(1705, null, null, 0);
+        Touch.Tap(Speech.nextButton);
+        Assert.Equal(line.GetText(), Speech.speakText.Text);
+        Touch.Tap(Speech.nextButton);
+        Seconds(0.5f);
+        Assert.Equal(tip.GetText(), GuideTipPop._instence!.showTips.Text);
+    }
+
     [Fact]
     public void MarkersOverObjectsSideBySideShowOnceAndTheNextTakesOverWhenTheFirstGoes()
     {

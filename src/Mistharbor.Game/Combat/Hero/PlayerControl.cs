@@ -11,7 +11,7 @@ public sealed partial class PlayerControl : Component
 
     const float FightGravity = 90.81f;
     const float ComboSeconds = 3;
-    const int MergedMode = 1;
+    public const int MergedMode = 1;
     const string CameraAnchor = "CamTarget";
 
     public CameraController m_Camera = null!;

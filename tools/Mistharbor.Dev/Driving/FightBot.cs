@@ -4,7 +4,8 @@ namespace Mistharbor.Dev;
 
 /// <summary>
 /// Plays the fight on screen by touch until it ends: it steps toward the nearest monster, attacks it with taps, casts
-/// the battle skills when they are ready, and walks through an open door to the next floor.
+/// the battle skills when they are ready, steps aside from an attack that a monster near it winds up, and walks
+/// through an open door to the next floor.
 /// </summary>
 static class FightBot
 {
@@ -23,6 +24,14 @@ static class FightBot
     const float RestSeconds = 0.15f;
     const float LowEndurance = 8;
     const int Skills = 3;
+
+    /// <summary>How near a monster's wind-up must be to be stepped away from, beyond the monster's own reach.</summary>
+    const float DodgeMargin = 2;
+
+    /// <summary>The share of an attack's clip within which it is still a wind-up that can be read.</summary>
+    const float WindUp = 0.3f;
+
+    const float DodgeSeconds = 0.35f;
 
     /// <summary>Where on the stick's zone the finger lands, as a share of it.</summary>
     static readonly Vector2 TouchSpot = new(0.45f, 0.4f);
@@ -65,6 +74,11 @@ static class FightBot
         if (CharacterBase.Instance is not { } hero || hero.IsDie() || !CanAct(hero))
         {
             driver.Wait(RestSeconds);
+            return;
+        }
+        if (Threat(hero) is { } threat)
+        {
+            Dodge(driver, hero, threat);
             return;
         }
         var goal = Target(hero);
@@ -160,6 +174,30 @@ static class FightBot
         (GameController.Instance?.m_Monsters ?? []).Where(monster =>
             monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie()
         );
+
+    /// <summary>The attack that a monster within reach has only begun, which a player who watches steps away from.</summary>
+    static MonsterBase? Threat(CharacterBase hero) =>
+        Alive.FirstOrDefault(monster =>
+            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: < WindUp }
+            && state.StartsWith("Skill_", StringComparison.Ordinal)
+            && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat)
+                < monster.m_StopDistance + DodgeMargin
+        );
+
+    /// <summary>A longer swipe away from the monster and to one side.</summary>
+    static void Dodge(Driver driver, CharacterBase hero, MonsterBase threat)
+    {
+        var away = (hero.Node.Position - threat.Node.Position).Flat;
+        if (away.LengthSquared() < 0.01f)
+            away = Vector3.UnitX;
+        away = away.Normalized;
+        var aside = new Vector3(-away.Z, 0, away.X);
+        var stick = FightUI._instence!.rocker;
+        var from = StickPoint();
+        var way = away + aside * 0.5f;
+        var lean = new Vector2(way.X, way.Z).Normalized * stick.MovementRange * stick.Rect.CanvasScale;
+        driver.Drag(from, from + lean, DodgeSeconds);
+    }
 
     /// <summary>The nearest living monster, or an open door once the floor is clear.</summary>
     static Vector3? Target(CharacterBase hero)

@@ -7,19 +7,22 @@ namespace Mistharbor.Dev;
 /// </summary>
 sealed class ExpectedHero
 {
-    /// <summary>Health multiple, hero level and gear attack at the points of the curve.</summary>
+    /// <summary>A tile's health multiple, hero level and gear attack at the points of the curve.</summary>
     static readonly (float Health, int Level, int GearAttack)[] Curve =
     [
         (1.0f, 1, 0),
-        (3.5f, 9, 38),
-        (6.37f, 14, 94),
-        (10.0f, 20, 160),
-        (27.03f, 37, 460),
-        (59.33f, 54, 1050),
+        (3.4f, 9, 38),
+        (5.85f, 14, 94),
+        (8.15f, 20, 160),
+        (22.58f, 37, 460),
+        (48.25f, 54, 1050),
     ];
 
+    /// <summary>The health multiples of the curve's points.</summary>
+    public static IEnumerable<float> Points => Curve.Select(point => point.Health);
+
     /// <summary>Battle skill levels: a skill rises a level or so a chapter from the fragments that play brings.</summary>
-    static readonly (float Health, int Level)[] SkillLevels = [(1, 1), (10, 2), (27.03f, 3)];
+    static readonly (float Health, int Level)[] SkillLevels = [(1, 1), (8.15f, 2), (22.58f, 3)];
 
     static readonly int[] BattleSkills = [1001, 1004, 1005];
 

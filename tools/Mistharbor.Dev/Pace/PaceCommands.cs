@@ -20,12 +20,15 @@ static class PaceCommands
     /// <summary>The gate bosses' groups, which hold only the boss of their tile.</summary>
     static readonly int[] GateAreas = [91, 92, 93];
 
-    /// <summary>The arena classes of the hunting grounds and their difficulty keys.</summary>
-    static readonly (int Class, int[] Keys)[] HuntClasses =
+    /// <summary>
+    /// The arena classes of the hunting grounds, their difficulty keys, and the tile health multiples at the start and
+    /// the gate of their chapter: the hero of a class's n-th difficulty of six is the one n sixths along the chapter.
+    /// </summary>
+    static readonly (int Class, int[] Keys, float From, float To)[] HuntClasses =
     [
-        (1, [1, 2, 3, 4, 5, 6]),
-        (2, [21, 22, 23, 24, 25, 26]),
-        (3, [31, 32, 33, 34, 35, 36]),
+        (1, [1, 2, 3, 4, 5, 6], 1, 8.15f),
+        (2, [21, 22, 23, 24, 25, 26], 8.15f, 22.58f),
+        (3, [31, 32, 33, 34, 35, 36], 22.58f, 48.25f),
     ];
 
     /// <summary>Every group that <c>./dev pace</c> measures, in the order of play.</summary>
@@ -50,7 +53,15 @@ static class PaceCommands
     ];
 
     /// <summary>One fight as a line reads it.</summary>
-    public sealed record Result(string Group, string Rank, int Fight, float Seconds, string Outcome, float Health)
+    public sealed record Result(
+        string Group,
+        string Rank,
+        int Fight,
+        float Seconds,
+        string Outcome,
+        float Health,
+        string Hero = ""
+    )
     {
         public override string ToString() =>
             string.Join(
@@ -61,18 +72,21 @@ static class PaceCommands
                 Fight,
                 Seconds.ToString("0.0", CultureInfo.InvariantCulture),
                 Outcome,
-                Health.ToString("0.00", CultureInfo.InvariantCulture)
+                Health.ToString("0.00", CultureInfo.InvariantCulture),
+                Hero
             );
 
         public static Result? Parse(string line) =>
-            line.Split(' ') is [LinePrefix, var group, var rank, var fight, var seconds, var outcome, var health]
+            line.Split(' ', 8)
+                is [LinePrefix, var group, var rank, var fight, var seconds, var outcome, var health, var hero]
                 ? new(
                     group,
                     rank,
                     int.Parse(fight, CultureInfo.InvariantCulture),
                     float.Parse(seconds, CultureInfo.InvariantCulture),
                     outcome,
-                    float.Parse(health, CultureInfo.InvariantCulture)
+                    float.Parse(health, CultureInfo.InvariantCulture),
+                    hero
                 )
                 : null;
     }
@@ -91,6 +105,34 @@ static class PaceCommands
             PlayHunts(driver, hero, int.Parse(group[4..], CultureInfo.InvariantCulture));
         else
             PlayBoard(driver, hero, int.Parse(group, CultureInfo.InvariantCulture));
+    }
+
+    [ScriptCommand(
+        "hero MULTIPLE [bare]",
+        "Makes the hero the one expected on a tile of that health multiple; bare leaves the gear off."
+    )]
+    static void Hero(Driver driver, string arguments)
+    {
+        var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        new ExpectedHero().Become(float.Parse(parts[0], CultureInfo.InvariantCulture), bare: parts.Contains("bare"));
+        driver.Step();
+    }
+
+    [ScriptCommand(
+        "curve",
+        "Prints the expected hero's level, gear attack, attack and health at each point of the curve."
+    )]
+    static void PrintCurve(Driver driver, string _)
+    {
+        var hero = new ExpectedHero();
+        foreach (var health in ExpectedHero.Points)
+        {
+            hero.Become(health, bare: false);
+            var stats = RoleDataManager._instance.GetRoleData();
+            driver.Output.WriteLine(
+                $"curve {health} level {hero.Level} gear {ExpectedHero.GearAttack} attack {stats.Attack} health {stats.HP} defense {stats.Defense}"
+            );
+        }
     }
 
     /// <summary>A board fight, its kind and tile: what a player meets in an area, weakest tile first.</summary>
@@ -168,10 +210,11 @@ static class PaceCommands
     {
         var hunting = HuntingGroundsManager._instance;
         (hunting._save_data.level, hunting._save_data.ClassLevel) = (1, arenaClass);
-        foreach (var key in HuntClasses.Single(entry => entry.Class == arenaClass).Keys)
+        var (_, keys, from, to) = HuntClasses.Single(entry => entry.Class == arenaClass);
+        foreach (var (index, key) in keys.Index())
         {
             var row = ReadHuntingDifficultyData._instance.GetDataByID(key);
-            hero.Become((float)row.HP_Multiple, bare: false);
+            hero.Become(from + (to - from) * (index + 1) / keys.Length, bare: false);
             MapDataManager._instance._huntingGrounds_dif = key;
             var quarries = ReadHuntingMonsterData._instance.GetDataByID(row.Monster)._monster_list;
             foreach (var quarry in quarries.Select(monster => monster.ID))
@@ -201,11 +244,17 @@ static class PaceCommands
             FightBot.Act(driver);
         var hero = CharacterBase.Instance;
         var health = hero?.m_ActorHealthy is { } bar ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy) : 0;
+        var level = RoleDataManager._instance._save_data._level;
+        var stats = RoleDataManager._instance.GetRoleData();
         var outcome =
             !FightBot.IsOver ? "timeout"
             : hero is null || hero.IsDie() || health <= 0 ? "lost"
             : "won";
-        driver.Output.WriteLine(new Result(group, rank, fight, Time.Now - begun, outcome, health));
+        var strength = MapDataRead._instance is { } loader
+            ? $", monsters ×{loader._fight_data.HP_Multiple:0.##} health ×{loader._fight_data.Attack_Multiple:0.##} attack"
+            : "";
+        var described = $"level {level}, attack {stats.Attack}, health {stats.HP}, defense {stats.Defense}{strength}";
+        driver.Output.WriteLine(new Result(group, rank, fight, Time.Now - begun, outcome, health, described));
         driver.Output.Flush();
         LeaveFight(driver);
     }
@@ -234,7 +283,7 @@ static class PaceCommands
                 driver.Wait(1);
                 driver.Run("tap Building4");
                 driver.Wait(3);
-                driver.Run("tower");
+                driver.Run($"tower {TowerPatience}");
                 CurrencyDataManager._instance._save_data._tower_ticket += 1;
             }
         }

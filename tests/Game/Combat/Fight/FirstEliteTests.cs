@@ -9,6 +9,7 @@ public class FirstEliteTests : FightSceneTest
     const int ExpectedLevel = 5;
     const int ApprenticeSuit = 9999;
     const float Patience = 400;
+    const int Seed = 1;
 
     /// <summary>
     /// The first exploration's elite fight on the weakest tile of the meadow that holds one, past the tutorial's
@@ -40,6 +41,8 @@ public class FirstEliteTests : FightSceneTest
         foreach (var piece in ReadRoleEqData._instance.RoleEqDataList.Values.Where(row => row.SuitID == ApprenticeSuit))
             Wear(piece.ID);
 
+        // The fight's own draws start from a known seed, whatever the preparation drew.
+        Chance.Reseed(Seed);
         MapDataManager._instance.StartFightGame(FightKind.Normal, fight, tile);
         Until(() => GameController.Instance is { m_Characters.Count: > 0 } && CharacterBase.Instance is not null);
         var hero = CharacterBase.Required;

@@ -33,6 +33,16 @@ public class FirstEliteTests : FightSceneTest
             .First();
     }
 
+    static IEnumerable<int> FightMonsters(int fight)
+    {
+        var row = ReadMapFightData._instance.GetDataByID(fight);
+        return new[] { row._common_type_list, row._elite_type_list, row._Boss_type_list }
+            .SelectMany(waves => waves.SelectMany(wave => wave.SelectMany(point => point._create_data)))
+            .Select(monster => monster.ID)
+            .Where(id => id > 0)
+            .Distinct();
+    }
+
     [Fact]
     public void A_hero_who_stands_still_loses_to_the_first_elite()
     {
@@ -41,10 +51,15 @@ public class FirstEliteTests : FightSceneTest
         foreach (var piece in ReadRoleEqData._instance.RoleEqDataList.Values.Where(row => row.SuitID == ApprenticeSuit))
             Wear(piece.ID);
 
-        // The fight's own draws start from a known seed, whatever the preparation drew.
-        Chance.Reseed(Seed);
+        // Models are built on first use, and building them draws: the fight's monsters are built first, and its own
+        // draws start from a known seed once the level stands, whatever the tests before this one left cached.
+        foreach (var monster in FightMonsters(fight))
+            Resources.Require<Node>(
+                $"Prefabs/Monster/Monster_{ReadMonsterBaseClassData._instance.GetDataByID(monster).Key}"
+            );
         MapDataManager._instance.StartFightGame(FightKind.Normal, fight, tile);
         Until(() => GameController.Instance is { m_Characters.Count: > 0 } && CharacterBase.Instance is not null);
+        Chance.Reseed(Seed);
         var hero = CharacterBase.Required;
         Until(() => hero.IsDie() || GameController.Instance is { m_IsEnd: true }, Patience);
 

@@ -33,6 +33,12 @@ public class FirstEliteTests : FightSceneTest
             .First();
     }
 
+    static void Begin(int fight, int tile)
+    {
+        MapDataManager._instance.StartFightGame(FightKind.Normal, fight, tile);
+        Until(() => GameController.Instance is { m_Characters.Count: > 0 } && CharacterBase.Instance is not null);
+    }
+
     static IEnumerable<int> FightMonsters(int fight)
     {
         var row = ReadMapFightData._instance.GetDataByID(fight);
@@ -51,19 +57,25 @@ public class FirstEliteTests : FightSceneTest
         foreach (var piece in ReadRoleEqData._instance.RoleEqDataList.Values.Where(row => row.SuitID == ApprenticeSuit))
             Wear(piece.ID);
 
-        // Models are built on first use, and building them draws: the fight's monsters are built first, and its own
-        // draws start from a known seed once the level stands, whatever the tests before this one left cached.
+        // Models and scenery are built on first use, and building draws: a first visit builds what the fight needs, so
+        // that the fight proper draws the same from its seed whatever earlier tests left built.
         foreach (var monster in FightMonsters(fight))
             Resources.Require<Node>(
                 $"Prefabs/Monster/Monster_{ReadMonsterBaseClassData._instance.GetDataByID(monster).Key}"
             );
-        MapDataManager._instance.StartFightGame(FightKind.Normal, fight, tile);
-        Until(() => GameController.Instance is { m_Characters.Count: > 0 } && CharacterBase.Instance is not null);
+        Begin(fight, tile);
+        Scenes.Load(SceneNames.Main);
+        Until(() => Scenes.Current == SceneNames.Main && GameController.Instance is null);
         Chance.Reseed(Seed);
+        Begin(fight, tile);
         var hero = CharacterBase.Required;
         Until(() => hero.IsDie() || GameController.Instance is { m_IsEnd: true }, Patience);
 
-        Assert.True(hero.IsDie());
+        Assert.True(
+            hero.IsDie(),
+            $"The hero stood with {hero.m_ActorHealthy.m_CurrentHealthy} health at {Time.Now:0} s; the fight ended: {GameController.Instance?.m_IsEnd}; "
+                + string.Join(", ", GameController.Instance?.m_HistoryMonsterIds ?? [])
+        );
         Assert.Contains(
             GameController.Instance!.m_Monsters,
             monster => monster.Exists() && !monster.IsDie() && !monster.IsNormal

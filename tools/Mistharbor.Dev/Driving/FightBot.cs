@@ -71,6 +71,8 @@ static class FightBot
     /// <summary>One decision, and the touch that carries it out.</summary>
     internal static void Act(Driver driver)
     {
+        if (GameController.Instance != fightSeen)
+            Forget();
         if (CharacterBase.Instance is not { } hero || hero.IsDie() || !CanAct(hero))
         {
             driver.Wait(RestSeconds);
@@ -126,6 +128,18 @@ static class FightBot
     static (MonsterBase? Foe, float Health, int Swings) blows;
 
     static readonly HashSet<MonsterBase> unhurt = [];
+
+    /// <summary>The fight that the bot's memories of blows, unhurt monsters and its approach belong to.</summary>
+    static GameController? fightSeen;
+
+    /// <summary>A new fight forgets the last one's monsters, so that they and their scene can be collected.</summary>
+    static void Forget()
+    {
+        fightSeen = GameController.Instance;
+        unhurt.Clear();
+        blows = default;
+        approach = default;
+    }
 
     static MonsterBase? Nearest(CharacterBase hero) =>
         Alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position));

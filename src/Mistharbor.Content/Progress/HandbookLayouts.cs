@@ -128,7 +128,8 @@ public static class HandbookLayouts
                     Text(out var hunted).OneLine()
                 ),
                 Text(out var description).Wrapped().Left(),
-                Row(Section(out var dropTitle)).Out(out Picture dropBack),
+                // A band behind the drops' heading, which the game tints by the monster's rank.
+                Row(Section(out var dropTitle)).On(Skin.Plaque(Color.White), Space.XS).Out(out Picture dropBack),
                 Grid(
                     4,
                     120,

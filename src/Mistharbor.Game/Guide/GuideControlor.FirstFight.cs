@@ -8,7 +8,7 @@ public sealed partial class GuideControlor
     const string SceneKey = "GuidFighting_Scene";
 
     /// <summary>The ending of the jump lesson's texts that tell of the jump button rather than of a swipe.</summary>
-    const string JumpButtonLesson = "_Button";
+    public const string JumpButtonLesson = "_Button";
 
     /// <summary>The thresholds of <c>_guide_index</c> below which each scene's start and end events are still due.</summary>
     static readonly (string Milestone, bool SetsIndex)[] SceneEnds =

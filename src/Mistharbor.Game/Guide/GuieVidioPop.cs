@@ -52,6 +52,14 @@ public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
         ("SlideAttack_Guid_title", "SlideAttack_Guid_minDes", "SlideAttack_Guid_des"),
     ];
 
+    const int JumpPage = 2;
+
+    /// <summary>The jump page tells of the jump button in the detached control, the default, where a swipe only steps.</summary>
+    static string PageText(int page, string key) =>
+        page == JumpPage && PlayerConfig._instance.TokeMode != PlayerControl.MergedMode
+            ? key + GuideControlor.JumpButtonLesson
+            : key;
+
     DemoVideo[] Videos => [_vPlayer1, _vPlayer2, m_vPlayer, _vPlayer3, _vPlayer4];
 
     (Label Title, Label Caption)[] PageLabels =>
@@ -84,7 +92,7 @@ public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
         if (isPage)
         {
             vidioMoveObj.Rect().AnchoredPosition = new Vector2(-PageWidth * dex, 0);
-            des.Text = Pages[dex].Description.GetText();
+            des.Text = PageText(dex, Pages[dex].Description).GetText();
         }
         foreach (var (i, video) in Videos.Index())
         {
@@ -123,7 +131,7 @@ public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
         foreach (var (i, (pageTitle, caption)) in PageLabels.Index())
         {
             pageTitle.Text = Pages[i].Title.GetText();
-            caption.Text = Pages[i].Caption.GetText();
+            caption.Text = PageText(i, Pages[i].Caption).GetText();
         }
     }
 

@@ -75,6 +75,17 @@ public sealed class GuidePresentationTests : GameTest
         Time.Scale = 1;
     }
 
+    [Theory]
+    [InlineData(2, "NavalGuide04_Button", "NavalGuide1_Button")]
+    [InlineData(PlayerControl.MergedMode, "NavalGuide04", "NavalGuide1")]
+    public void TheJumpPageTellsOfTheJumpButtonUnlessTheControlIsMerged(int mode, string caption, string description)
+    {
+        PlayerConfig._instance.TokeMode = mode;
+        Videos.OpenThisLayer(2, false, null);
+        Assert.Equal((caption.GetText(), description.GetText()), (Videos.vidioDes.Text, Videos.des.Text));
+        Touch.Tap(Videos.closeButton);
+    }
+
     [Fact]
     public void TheComicShowsItsSkipOnTheFirstTapAndEndsOnceWhicheverWayItEnds()
     {

@@ -897,14 +897,13 @@ static partial class CampaignBot
                 )
                 .Select(unit => unit.veIndex);
 
-        /// <summary>Between the top bar and the bottom row, and under none of the menu's buttons.</summary>
+        /// <summary>Between the top bar and the bottom row, and under nothing that the board counts as the interface.</summary>
         static bool OnBoard(Vector2 point) =>
             point.Y > Screen.Height * 0.08f
             && point.Y < Screen.Height * 0.95f
             && (
                 UiHitTest.At(point) is not { } over
-                || MapControlor._instence is { } board
-                    && (over.IsWithin(board.scrollRect.Node) || over.IsWithin(board.scrollGame.Node))
+                || MapControlor._instence is { } board && over.IsWithin(board.scrollRect.Node)
                 || GuidePointTo.Live is { } guide && over.IsWithin(guide.Node)
             );
 

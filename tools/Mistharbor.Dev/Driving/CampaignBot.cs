@@ -969,7 +969,7 @@ static partial class CampaignBot
             if (ExplorLimitChanllenge.IsShown)
             {
                 var challenge = ExplorLimitChanllenge.Live!;
-                if (starved || Beaten(Map._fight_map_id))
+                if (starved || Beaten(tried))
                     return TapNode(challenge.closeButton.Node, "leave the challenge for later");
                 return TapNode(challenge.begainButton.Node, "challenge");
             }

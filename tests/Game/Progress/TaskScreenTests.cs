@@ -48,6 +48,24 @@ public class TaskScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_double_tap_on_claim_does_not_claim_the_task_sorted_under_it()
+    {
+        var chain = Tasks.achievement_list[0];
+        Tasks.CompleteTask(chain.Task_Type, 3, true);
+        Open(TaskPanel.AchievementTab);
+        var gems = Balance.Diamond;
+
+        Screen.cells[TaskPanel.AchievementTab - 1][0].OnRecive();
+        Assert.True(chain.Is_Complete);
+        Screen.cells[TaskPanel.AchievementTab - 1][0].OnRecive();
+        Assert.Equal((gems + 5, false), (Balance.Diamond, chain.Is_Receive));
+
+        Seconds(TaskPanel.ClaimSettleSeconds + 0.1f);
+        Screen.cells[TaskPanel.AchievementTab - 1][0].OnRecive();
+        Assert.Equal((gems + 12, true), (Balance.Diamond, chain.Is_Receive));
+    }
+
+    [Fact]
     public void A_new_day_rebuilds_the_daily_tab_once_with_the_new_tasks()
     {
         Wallet.ConsumeVitality(10);

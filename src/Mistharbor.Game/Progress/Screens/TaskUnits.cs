@@ -155,7 +155,7 @@ public sealed class TaskUnits : Component
     public void OnRecive()
     {
         var task = TaskData;
-        if (!task.Is_Complete || task.Is_Receive)
+        if (!task.Is_Complete || task.Is_Receive || TaskPanel.Live is { IsSettling: true })
             return;
         GuideControlor.Request(1775);
         var row = ReadTaskData._instance.GetDataByID(task.Task_ID);

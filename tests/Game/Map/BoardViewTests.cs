@@ -39,6 +39,13 @@ public class BoardViewTests : GameTest
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(290, 360 - UnLockTipButton.SideButtons - 90)]
+    [InlineData(-350, -360 + UnLockTipButton.SideButtons + 90)]
+    public void A_tiles_go_unlock_tip_stays_clear_of_the_side_buttons(float x, float placed) =>
+        Assert.Equal(placed, UnLockTipButton.ClearOfSides(x, new Rect(-360, -640, 720, 1280), tipWidth: 180));
+
+    [Theory]
     [InlineData(40, 30, 15, 26f / 27)]
     [InlineData(40, 12, 4, 8f / 27)]
     [InlineData(10, 5, 0, 0f)]

@@ -8,6 +8,9 @@ public sealed class UnLockTipButton : Component
     const float GrowthScrollDelay = 0.6f;
     const float AboveTile = 150;
     const float AboveObject = 50;
+
+    /// <summary>The width along each side of the board that the menu's side buttons take; a tile's tip stays clear of it.</summary>
+    public const float SideButtons = 112;
     const int TowerRow = 22;
     const int BuildingTab = 3;
 
@@ -93,6 +96,7 @@ public sealed class UnLockTipButton : Component
             )
                 return;
             point = parent.ScreenToLocal(camera.WorldToScreen(tile.Position).XY);
+            point.X = ClearOfSides(point.X, parent.Rect, button.Node.Rect().Width);
             rise = AboveTile;
         }
         else if (obj?.UiRect is { } rect)
@@ -103,5 +107,12 @@ public sealed class UnLockTipButton : Component
         else
             return;
         button.Node.LocalPosition = new(point.X, point.Y + rise, 0);
+    }
+
+    /// <summary>Moves a tip that would reach over the side buttons inwards, as far as it needs.</summary>
+    public static float ClearOfSides(float x, Rect area, float tipWidth)
+    {
+        var (least, most) = (area.Min.X + SideButtons + tipWidth / 2, area.Max.X - SideButtons - tipWidth / 2);
+        return least > most ? area.Center.X : Math.Clamp(x, least, most);
     }
 }

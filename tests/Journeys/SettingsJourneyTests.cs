@@ -38,6 +38,19 @@ public sealed class SettingsJourneyTests
     }
 
     [Fact]
+    public void The_language_page_is_titled_for_the_choice_and_the_panel_comes_back_in_the_new_language()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Tap("Top/Cover/Row/Settings").Wait(1).Tap("MainPic/Row/Language").Wait(1);
+        Assert.Contains("Choose a Language", game.VisibleTexts);
+        Assert.DoesNotContain("Settings", game.VisibleTexts);
+
+        game.Tap("简体中文").Tap("Confirm").Wait(1);
+        Assert.Contains("设置", game.VisibleTexts);
+        Assert.DoesNotContain("选择语言", game.VisibleTexts);
+    }
+
+    [Fact]
     public void Before_the_first_tile_is_explored_the_mode_cannot_change()
     {
         using var game = Journey.FromSave("beginner");

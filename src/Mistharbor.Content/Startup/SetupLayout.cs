@@ -127,6 +127,7 @@ static class SetupLayout
                 hide_node = frame.Body,
                 MainPic = main,
                 SetLanguage = languagePage,
+                title = frame.Title,
                 musicSwitch = music,
                 soundSwitch = sound,
                 languageBtn = languageBtn,

@@ -14,6 +14,9 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     public required Node hide_node;
     public required Node MainPic;
     public required Node SetLanguage;
+
+    /// <summary>The panel's title, which names the page on show.</summary>
+    public required Label title;
     public required Toggle musicSwitch;
     public required Toggle soundSwitch;
     public required Button languageBtn;
@@ -113,9 +116,9 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
 
     public void ConfirmLan()
     {
-        ShowPage(language: false);
         ReadTextConfig._instance.ChangeLanguage(num);
         RefeshText();
+        ShowPage(language: false);
         SwitchLau(Settings.Language);
     }
 
@@ -410,6 +413,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     {
         MainPic.SetActive(!language);
         SetLanguage.SetActive(language);
+        title.Text = Ui(language ? "SwitchLua" : "SteupTitle");
     }
 
     static string Ui(string key) => ReadTextConfig.GetText("UI", key);

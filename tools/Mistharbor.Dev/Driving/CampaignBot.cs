@@ -877,11 +877,15 @@ static partial class CampaignBot
                 top + new Vector2(0, 12),
                 top + new Vector2(-16, 6),
                 top + new Vector2(16, 6),
+                centre - new Vector2(0, 20),
+                centre + new Vector2(30, -10),
+                centre - new Vector2(30, 10),
             ];
             foreach (var point in tries)
             {
                 if (
                     new Rect(Vector2.Zero, Screen.Size).Contains(point)
+                    && OnBoard(point)
                     && Physics.Raycast(camera.ScreenToRay(point), out var hit)
                     && hit.Node.GetInParent<MapUnit>() == tile
                 )

@@ -9,6 +9,9 @@ public sealed class GuideMaskHole : UiComponent
     /// <summary>A size of 1 opens the whole screen; the scale is measured against this share of the screen's height.</summary>
     const float SizeReach = 2;
 
+    /// <summary>The margin of a fitted round hole beyond the target's corners, as a share of the screen's height.</summary>
+    const float FitMargin = 0.01f;
+
     public float _U = 0.5f;
     public float _V = 0.5f;
     public float _scale = 1;
@@ -47,6 +50,24 @@ public sealed class GuideMaskHole : UiComponent
         rim.Mode = isFang ? PictureMode.Sliced : PictureMode.Simple;
         Place(rim.Node, centre - half, centre + half);
     }
+
+    /// <summary>
+    /// The size of a round hole that just takes in a target of this size on the screen, and no more than
+    /// <paramref name="most"/>; a target of no size, or a hole not laid out yet, keeps <paramref name="most"/>.
+    /// </summary>
+    public static float RoundScaleFor(Vector2 targetSize, float holeHeight, float most)
+    {
+        if (holeHeight <= 0 || targetSize.X <= 0 || targetSize.Y <= 0)
+            return most;
+        var fitted = targetSize.Length() / 2 / (holeHeight * SizeReach / 2) + FitMargin;
+        return Math.Min(most, fitted);
+    }
+
+    /// <summary>The round size that fits a node's rectangle, at most <paramref name="most"/>.</summary>
+    public float RoundScaleFor(Node target, float most) =>
+        target.UiRect is { } rect && Node.UiRect is { } own
+            ? RoundScaleFor(rect.ScreenRect.Size, own.ScreenRect.Height, most)
+            : most;
 
     static void Place(Node pane, Vector2 from, Vector2 to) =>
         pane.Rect().Place(Anchor.BottomLeft, from, Vector2.Max(to - from, Vector2.Zero));

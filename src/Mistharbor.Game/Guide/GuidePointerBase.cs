@@ -31,11 +31,12 @@ public abstract class GuidePointerBase : Component
     public void PointToObj(Node target, float pointScale, bool needMak, bool needHand)
     {
         hole.isFang = false;
-        var at = Aim(target, needMak, needHand);
+        Aim(target, needMak, needHand);
+        // The callers' sizes are upper bounds; the hole closes in to the target's own size.
+        var scale = hole.RoundScaleFor(target, pointScale);
         Tweens.Kill(hole);
         hole._scale = 1;
-        Tween.To(() => hole._scale, value => hole._scale = value, pointScale, CloseInSeconds).InRealTime().For(hole);
-        _ = at;
+        Tween.To(() => hole._scale, value => hole._scale = value, scale, CloseInSeconds).InRealTime().For(hole);
     }
 
     public void PointToObjFang(Node target, float pointScaleX, float pointScaleY, bool needMak, bool needHand)

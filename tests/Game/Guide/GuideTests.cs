@@ -8,6 +8,17 @@ public sealed class GuideTests : GameTest
 
     static GuideControlor Guide() => GuideControlor._instence ?? NotDesCavas.Holder.Add(new GuideControlor());
 
+    [Theory]
+    // A button of 80 by 80 on a 1280 high screen: the hole just takes in its corners, plus the margin.
+    [InlineData(80, 80, 0.2f, 0.0542f)]
+    // A caller's size already smaller than the fit is kept.
+    [InlineData(80, 80, 0.04f, 0.04f)]
+    [InlineData(600, 120, 0.2f, 0.2f)]
+    // A target that is not laid out keeps the caller's size.
+    [InlineData(0, 0, 0.12f, 0.12f)]
+    public void A_round_guide_hole_fits_its_target(float width, float height, float most, float scale) =>
+        Assert.Equal(scale, GuideMaskHole.RoundScaleFor(new(width, height), 1280, most), 0.0005f);
+
     [Fact]
     public void OutGuideFinishesTheMainChainsAndTheQueriesFollowTheSceneKey()
     {

@@ -46,6 +46,16 @@ public static class Time
         startTimestamp = TimeProvider.System.GetTimestamp();
     }
 
+    /// <summary>
+    /// A scene starts at normal speed, with its first fixed step a whole step after its first frame, so that what it
+    /// does depends on neither the speed nor the phase of the steps that the scene before it left.
+    /// </summary>
+    internal static void BeginScene()
+    {
+        Scale = 1;
+        fixedNow = ExactNow;
+    }
+
     internal static void BeginFrame(float realDelta)
     {
         Frame++;

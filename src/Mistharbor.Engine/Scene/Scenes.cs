@@ -80,6 +80,7 @@ public static class Scenes
         if (Current != "")
             Announce(Unloaded, Current);
         Current = name;
+        Time.BeginScene();
         Log.Guard(() => Populate(scene), name);
         Announce(Loaded, name);
     }

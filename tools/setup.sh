@@ -54,6 +54,9 @@ build_quietly() {
 }
 
 # An executable compiled ahead of time for this machine, in artifacts/ready/NAME: it starts without waiting for the JIT.
+# It carries its own runtime, compiled with the game into one image, so that the framework's collections and queries
+# over the game's types are compiled ahead of time too; apart, each of those would wait for the JIT on first use.
 publish_quietly() {
-    dotnet_quietly publish "$1" -c Release --use-current-runtime -o "$root/artifacts/ready/${1##*/}"
+    dotnet_quietly publish "$1" -c Release --use-current-runtime --self-contained -p:PublishReadyToRunComposite=true \
+        -o "$root/artifacts/ready/${1##*/}"
 }

@@ -7,6 +7,9 @@ public sealed class CharacterHealthy : ActorHealthy
     const float RampageFactor = 1.33f;
     const float AllAround = 180;
 
+    /// <summary>How far above the top of the hero's body its health bar floats.</summary>
+    const float BarAboveHead = 0.45f;
+
     /// <summary>No hit has reached the hero in this fight yet.</summary>
     public bool m_HasFirstBlood = true;
     public bool m_HasShield;
@@ -35,7 +38,7 @@ public sealed class CharacterHealthy : ActorHealthy
         base.Init(actorBase, maxHealthy, dieFunction, getHitFunction, rigidbody);
         m_BloodUI = FightHud.NewBar(BloodType.PlayerBlood);
         m_BloodUI?.Node.SetParent(Node);
-        m_BloodUI?.Node.LocalPosition = Node.Up * ((CapsuleCollider)actorBase.m_Collider).Height * 2;
+        m_BloodUI?.Node.LocalPosition = Node.Up * (((CapsuleCollider)actorBase.m_Collider).Height + BarAboveHead);
         RaiseShieldBy(SkillType.生命护盾, "fx_zjbd_dp_xz");
         if (TransferGameController.Instance?.m_CharacterInfo is { } lastFloor)
             m_CurrentHealthy = lastFloor.m_CurrentHealthy;

@@ -61,6 +61,29 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_drag_moves_the_board_under_the_finger_and_a_flick_soon_comes_to_rest()
+    {
+        var pixelsPerUnit = Screen.Size.Y / (2 * Camera.Main!.OrthographicSize);
+        float BoardPixels() => Board.mapParent.Position.Y * pixelsPerUnit;
+        var from = new Vector2(360, 900);
+        var start = BoardPixels();
+        Touch.Down(from);
+        for (var step = 1; step <= 20; step++)
+            Touch.Move(from - new Vector2(0, 10 * step));
+        Assert.Equal(start - 200, BoardPixels(), 1f);
+        Touch.Up(from - new Vector2(0, 200));
+        Seconds(2);
+
+        var rested = BoardPixels();
+        Touch.Drag(from, new(0, -200), frames: 4);
+        Seconds(1.5f);
+        var coasted = BoardPixels();
+        Seconds(1);
+        Assert.Equal(coasted, BoardPixels());
+        Assert.InRange(rested - coasted, 200, 450);
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

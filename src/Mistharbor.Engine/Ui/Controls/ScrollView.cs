@@ -4,7 +4,6 @@ namespace Mistharbor.Engine;
 public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
 {
     const float WheelStep = 90;
-    const float SpeedLeftAfterASecond = 0.08f;
     const float RestingSpeed = 8;
     const float SpringRate = 16;
     const float OverdragResistance = 0.35f;
@@ -19,6 +18,12 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     /// <summary>Whether the content can be pulled past its ends.</summary>
     public bool Elastic = true;
+
+    /// <summary>The share of its speed that a flung view keeps after a second of coasting.</summary>
+    public float SpeedLeftAfterASecond = 0.08f;
+
+    /// <summary>The most speed, in units a second, that a drag hands on to the coasting view.</summary>
+    public float FastestFling = float.PositiveInfinity;
     public ScrollBar? HorizontalBar;
     public ScrollBar? VerticalBar;
 
@@ -99,7 +104,12 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
         Offset = Vector2.Lerp(InRange(wanted), wanted, Elastic ? OverdragResistance : 0);
     }
 
-    public void OnEndDrag(PointerEvent pointer) => dragStart = null;
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        dragStart = null;
+        if (Velocity.Length() > FastestFling)
+            Velocity = Velocity.Normalized * FastestFling;
+    }
 
     public void OnWheel(float notches)
     {

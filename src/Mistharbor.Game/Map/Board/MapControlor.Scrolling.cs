@@ -9,13 +9,20 @@ public sealed partial class MapControlor
     const float MonsterViewSwitchSeconds = 0.4f;
     const string MapMusic = "ditu0";
 
+    // A drag moves the board under the finger; a flick sends it on a little way and it soon comes to rest.
+    const float FlingSpeedLeftAfterASecond = 0.004f;
+    const float FastestFling = 1200;
+
+    /// <summary>How far the board moves, in world units, between the two ends of the scroll view.</summary>
+    float BoardReach => (RowCount - 13) / 14.5f * 10 + 1;
+
     /// <summary>Moves the board with the scroll view and recycles at most one row object.</summary>
     public void ScrollRectChange()
     {
         if (RowCount < RowsWithoutScrolling || isChangeMap || mapParent.ChildCount < showNumber)
             return;
         var v = scrollBar.Value;
-        var a = (RowCount - 13) / 14.5f * 10 + 1;
+        var a = BoardReach;
         mapParent.LocalPosition = new(-2.5f, -2 - a * v, 100);
         WaterControler._instence?.waterParent.LocalPosition = new(0, -a * v, 0);
 
@@ -39,6 +46,26 @@ public sealed partial class MapControlor
             row.MoveToFirst();
             Rebind(row, listIndex);
         }
+    }
+
+    /// <summary>
+    /// Gives the scroll view's content the height at which a drag moves the board exactly as far as the finger went:
+    /// the board's reach in the camera's pixels, in the view's own units. A change of window or camera keeps the place.
+    /// </summary>
+    void FitScrollToBoard()
+    {
+        scrollRect.SpeedLeftAfterASecond = FlingSpeedLeftAfterASecond;
+        scrollRect.FastestFling = FastestFling;
+        var view = scrollRect.Viewport.Height;
+        if (Camera.Main is not { Orthographic: true } camera || view <= 0 || scrollRect.IsDragging)
+            return;
+        var reach = RowCount < RowsWithoutScrolling ? 0 : BoardReach * view / (2 * camera.OrthographicSize);
+        var height = view + reach;
+        if (MathF.Abs(scrollGame.Size.Y - height) < 0.5f)
+            return;
+        var kept = scrollBar.Value;
+        scrollGame.Size = new(scrollGame.Size.X, height);
+        scrollRect.VerticalPosition = kept;
     }
 
     /// <summary>Scrolls so that a board row is in view.</summary>

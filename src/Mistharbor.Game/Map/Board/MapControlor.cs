@@ -85,7 +85,11 @@ public sealed partial class MapControlor : Component
 
     protected override void OnStart() => isShowMonsterInLayer = (false, [], 0, default);
 
-    protected override void OnUpdate() => HandleTouch();
+    protected override void OnUpdate()
+    {
+        FitScrollToBoard();
+        HandleTouch();
+    }
 
     /// <summary>Builds the board of the selected chapter.</summary>
     public void InitMap(bool IsChangeMap)
@@ -105,7 +109,7 @@ public sealed partial class MapControlor : Component
         }
 
         mapParent.LocalPosition = BoardPosition;
-        scrollGame.Size = new(720, RowCount / 15f * 1280 + 170.66667f);
+        FitScrollToBoard();
         CallLater(BuildScrollDelay, ScrollRectChange);
         scrollRect.Velocity = new(0, 10);
         SetRecycleHeights();

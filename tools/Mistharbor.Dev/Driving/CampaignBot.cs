@@ -84,6 +84,11 @@ static partial class CampaignBot
                 openingsAt = fights;
                 Openings();
             }
+            if (ChapterLayer.IsShown && Onward())
+            {
+                driver.Wait(Pause);
+                return;
+            }
             if (Sideline() || (AtMenu ? Chores() || Explore() : AnswerPopup(Leaving)))
             {
                 driver.Wait(Pause);
@@ -386,8 +391,32 @@ static partial class CampaignBot
         /// <summary>Taps what can be claimed on the screen until nothing is left, and the pop-ups that follow.</summary>
         void ClaimHere()
         {
+            var opener = "";
             for (var taps = 0; taps < 30; taps++)
             {
+                // Opening all chests at once asks which qualities: all of them.
+                if (OpenAllBoxLayer.IsShown && OpenAllBoxLayer.Live is { } openAll)
+                {
+                    foreach (var (row, tick) in openAll.units.Zip(openAll.ticks))
+                    {
+                        if (!tick.Active && row.Node.ActiveInHierarchy && Sight.TapPoint(row.Node) is { } quality)
+                        {
+                            driver.Tap(quality);
+                            driver.Wait(0.3f);
+                        }
+                    }
+                    if (!TapNode(openAll.confirm.Node, "open the chests"))
+                        return;
+                    driver.Wait(1);
+                    for (var answers = 0; answers < 5 && AnswerPopup(["Claim", "Confirm", "OK", "Continue"]); answers++)
+                        driver.Wait(0.8f);
+                    if (OpenAllBoxLayer.IsShown)
+                        TapNode(openAll.back.Node, "leave the chests");
+                    driver.Wait(0.5f);
+                    // Its button stays lit with nothing left to open: once a visit is enough.
+                    ignored[opener] = Time.RealNow + 60;
+                    continue;
+                }
                 var claim = UiHitTest
                     .UsableControls()
                     .FirstOrDefault(usable =>
@@ -398,7 +427,8 @@ static partial class CampaignBot
                     );
                 if (claim.Control is null)
                     return;
-                Tap(claim.Point, "claim " + claim.Control.Node.Path);
+                opener = "claim " + claim.Control.Node.Path;
+                Tap(claim.Point, opener);
                 driver.Wait(1);
                 for (var answers = 0; answers < 5 && AnswerPopup(["Claim", "Confirm", "OK", "Continue"]); answers++)
                     driver.Wait(0.8f);
@@ -588,10 +618,8 @@ static partial class CampaignBot
                 return Go(gate.ID);
             if (chapter >= Goal || Map.GetUnlockNewChapter() <= chapter)
                 return false;
-            var pier = Map._now_chapter_data_list.Values.FirstOrDefault(slot =>
-                slot._ui_map_type == TileType.ChapterEntrance
-            );
-            if (pier is null)
+            // The pier is a building, not a tile with an id of its own, so it is found on the board's rows.
+            if (Slot(TileType.ChapterEntrance) is not { } pier)
                 return false;
             if (ChapterLayer.IsShown)
             {
@@ -616,7 +644,10 @@ static partial class CampaignBot
         public int Goal = 3;
 
         bool hunted;
-        bool climbed;
+
+        /// <summary>A save that has cleared the tower's first difficulty already needs no run of it.</summary>
+        bool climbed =
+            TowerDataManager._instance._save_data._normal_data.GetValueOrDefault(1) is { _is_complete: true };
         int towerTries;
 
         /// <summary>
@@ -643,8 +674,18 @@ static partial class CampaignBot
                 }
                 hunted = true;
                 driver.TryUntil(() => InFight, 10);
-                for (var end = Time.RealNow + 900; Time.RealNow < end && (InFight || !AtMenu); )
+                // The grounds' panel comes back after the fight's end panel; the bot leaves it for the menu.
+                for (
+                    var end = Time.RealNow + 900;
+                    Time.RealNow < end
+                        && (InFight || Scenes.Current != SceneNames.Main || !AtMenu && !HuntingGroundPanel.IsShown);
+
+                )
                     Step();
+                if (HuntingGroundPanel.IsShown)
+                    TapNode(HuntingGroundPanel.Live!.closeBtn.Node, "leave the hunting grounds");
+                driver.Wait(1);
+                Home();
                 driver.Shot("campaign-hunt");
                 driver.Output.WriteLine(
                     $"hunt: fights {fights - f}, lost {lost - l}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
@@ -653,6 +694,7 @@ static partial class CampaignBot
             }
             if (
                 !climbed
+                && (AtMenu || TowerMainLayer.IsShown || TowerReStart.IsShown)
                 && Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock
                 && HeroLevel >= towerLevel
                 && Played + waited >= towerAt + Day
@@ -1080,9 +1122,14 @@ static partial class CampaignBot
     /// <summary>What leads from a screen back to the menu.</summary>
     static readonly string[] Leaving = ["Back", "Close", "Return", "Mask"];
 
-    static bool Named(Control control, string word) =>
-        control.Node.Name.Equals(word, StringComparison.OrdinalIgnoreCase)
-        || control
+    /// <summary>A control named by the word, or captioned with it in the language being played.</summary>
+    static bool Named(Control control, string word)
+    {
+        if (control.Node.Name.Equals(word, StringComparison.OrdinalIgnoreCase))
+            return true;
+        var captions = Captions.Of(word);
+        return control
             .Node.SelfAndDescendants()
-            .Any(node => node.Get<Label>() is { } label && label.Text.Equals(word, StringComparison.OrdinalIgnoreCase));
+            .Any(node => node.Get<Label>() is { } label && captions.Contains(label.Text));
+    }
 }

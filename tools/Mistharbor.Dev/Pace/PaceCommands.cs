@@ -233,6 +233,7 @@ static class PaceCommands
     /// <summary>Starts a fight, lets the bot play it, prints its line, and goes back to the menu.</summary>
     static void Report(Driver driver, string group, string rank, int fight, Action start)
     {
+        AwaitMenuInput(driver);
         start();
         driver.Until(
             () => FightUI._instence is { testAndRockerObj.Active: true } && CharacterBase.Instance is not null,
@@ -258,6 +259,16 @@ static class PaceCommands
         driver.Output.Flush();
         LeaveFight(driver);
     }
+
+    /// <summary>
+    /// Waits until the menu takes touches again. A banner can block them for a moment, and the block is lifted only in
+    /// the menu, so a fight started under it would take no touch: the bot would only stand.
+    /// </summary>
+    static void AwaitMenuInput(Driver driver) =>
+        driver.Until(
+            () => GuideControlor._instence?.maxMask is not { ActiveInHierarchy: true },
+            "the menu to take touches"
+        );
 
     static void LeaveFight(Driver driver)
     {

@@ -294,6 +294,37 @@ public class MonsterSkillTests : ArenaTest
         Assert.True(Health.m_CurrentHealthy < start);
     }
 
+    /// <summary>
+    /// A pounce leaps at the hero as far as it was when the leap began, and no farther than the pounce's reach: a hero
+    /// who has gone much farther in the meantime is not followed by a leap that rises without end.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void APounceRisesNoHigherThanALeapAcrossItsReach(float heroGoesBack)
+    {
+        const int Pounce = 6;
+        var wolf = Species(31020, distance: 6, move: Pounce);
+        wolf.m_MonsterAIBase.Enabled = false;
+        wolf.m_MonsterAIBase.m_FollowTarget = Player.Node;
+        Fight.OpenAI();
+        var pounce = Skill<SkillBase>(wolf, Pounce);
+        var (reach, speed) = (pounce.Data.StopMoveDistance, pounce.Data.Speed);
+        pounce.PlaySkill();
+        Frames();
+        Player.Node.Position = new Vector3(0, 0, -heroGoesBack);
+        var highest = 0f;
+        while (wolf.GetCurrentSkill() != -1)
+        {
+            Frames();
+            highest = MathF.Max(highest, wolf.Node.Position.Y);
+        }
+
+        var rise = reach / speed * 45;
+        Assert.InRange(highest, 1, rise * rise / (2 * 90.81f) + 0.5f);
+        Assert.InRange(wolf.Node.Position.Y, -0.1f, 0.1f);
+    }
+
     /// <summary>Beams stop while the monster's mind is off, and saved points need a level's floor, so neither is here.</summary>
     [Theory]
     [InlineData(31150, 7, 5)]

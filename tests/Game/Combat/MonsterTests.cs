@@ -309,20 +309,18 @@ public class MonsterTests : ArenaTest
         );
     }
 
-    /// <summary>A wall stands between each species and the hero; every one that walks finds its way round it.</summary>
+    /// <summary>
+    /// A row of the rocks that levels place, one a cell, stands between each species and the hero; every one that walks
+    /// finds its way round it.
+    /// </summary>
     [Fact]
-    public void EverySpeciesButTheDummiesWalksRoundAWallToTheHero()
+    public void EverySpeciesButTheDummiesWalksRoundARowOfRocksToTheHero()
     {
         var stuck = new List<string>();
         foreach (var row in Walkers)
         {
             EnterArena();
-            // Like the scenery of a level, on the layer that attacks strike, so that a charge stops at it.
-            Node.Create("Wall")
-                .Tagged(Tags.Hinder)
-                .OnLayer(Layers.Hinder)
-                .At(0, 1.5f, 6)
-                .With(new BoxCollider { Size = new(16, 3, 1) });
+            RockRow(z: 6, rocks: 8);
             var monster = Face(row.ID, 12);
             var nearest = float.MaxValue;
             for (var frame = 0; frame < 60 * 30 && nearest > 5; frame++)
@@ -336,6 +334,14 @@ public class MonsterTests : ArenaTest
                 );
         }
         Assert.Empty(stuck);
+    }
+
+    /// <summary>The rocks that level files place, side by side in a row of cells across the field.</summary>
+    static void RockRow(float z, int rocks)
+    {
+        var rock = Resources.Require<Node>("Prefabs/Map/MapBuilding/石块A");
+        for (var i = 0; i < rocks; i++)
+            rock.Copy(new Vector3((i - (rocks - 1) / 2f) * LevelGrid.CellSize, 0, z), Quaternion.Identity);
     }
 
     /// <summary>

@@ -45,7 +45,10 @@ public partial class MonsterAnimatorBase
         Body.Velocity = Node.Up * speed;
     }
 
-    /// <summary>Leaps at the followed target: the farther it is, the higher the arc.</summary>
+    /// <summary>
+    /// Leaps at the followed target: the farther it is, the higher the arc. The skill is chosen only with the target
+    /// within its reach, so a target that has since gone farther is leapt at as if at that reach.
+    /// </summary>
     public void AddForceJumpToTarget(float speed)
     {
         // A jump at no speed would never arrive; it stays on the ground.
@@ -53,6 +56,8 @@ public partial class MonsterAnimatorBase
             return;
         LeaveTheGround();
         var distance = Vector3.Distance(Node.Position, target.Position);
+        if (Row.StopMoveDistance > 0)
+            distance = MathF.Min(distance, Row.StopMoveDistance);
         Body.Velocity = Vector3.Up * (distance / speed * JumpRise) + Forward * speed;
     }
 

@@ -65,6 +65,46 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
+    public void TabGoesThroughTheShownFieldsInReadingOrderAndEnterEndsEachOnce()
+    {
+        TextField Field(string name, float x, float y) =>
+            Ui.Node(name, 200, 60).At(x, y, 0).With(new TextField(), out var field).Enter(canvas).Get<TextField>()!;
+        var right = Field("Right", 150, 100);
+        var below = Field("Below", -150, -100);
+        var left = Field("Left", -150, 100);
+        Field("Hidden", 0, 300).Node.Active = false;
+        foreach (var field in new[] { left, right, below })
+            field.Entered += text => heard.Add($"{field.Node.Name} {text}");
+        left.Entered += _ => right.Focus();
+
+        List<string> visited = [];
+        void Press(params Key[] keys)
+        {
+            foreach (var key in keys)
+                InputFeed.KeyDown(key);
+            foreach (var key in keys)
+                InputFeed.KeyUp(key);
+            Frames(3);
+            visited.Add(InputState.Current.Focus?.Node.Name ?? "none");
+        }
+
+        Touch.Tap(left);
+        Press(Key.Tab);
+        Press(Key.Tab);
+        Press(Key.Tab);
+        Press(Key.Shift, Key.Tab);
+        Assert.Equal(["Right", "Below", "Left", "Below"], visited);
+
+        Touch.Tap(left);
+        InputFeed.Type("ab");
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Assert.Equal(["Left ab", "Right "], heard);
+        Assert.Equal(["Right", "none", "none"], visited[^3..]);
+    }
+
+    [Fact]
     public void AFieldTakesTypingOnlyWhileFocused()
     {
         Ui.Node("Field", 300, 80).With(new TextField { CharacterLimit = 4 }, out var field).Enter(canvas);

@@ -46,6 +46,14 @@ sealed class InputState : EngineSystem
             Primary = fingers.Find(finger => finger.State.Held) ?? Finger(InputFeed.Mouse);
         while (Reports.TryPeek(out var report) && report(this))
             Reports.Dequeue();
+        // Once a frame, so that a field that Tab or Enter has just focused does not take the same key.
+        if (Focus is { } field && field.Exists())
+        {
+            if (Keys[(int)Key.Tab].Pressed)
+                Log.Guard(() => field.FocusNext(back: Keys[(int)Key.Shift].Held), field.ToString());
+            else if (Keys[(int)Key.Enter].Pressed)
+                Log.Guard(field.Enter, field.ToString());
+        }
         KeyFinger.Step();
     }
 

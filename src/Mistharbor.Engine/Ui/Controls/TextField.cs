@@ -20,6 +20,9 @@ public sealed class TextField : Control, IPointerClickHandler
     /// <summary>Editing has ended, by Enter or by a touch elsewhere.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Enter ended the editing: a form goes on to its next field or sends itself.</summary>
+    public event Action<string>? Entered;
+
     [field: Copied]
     public string Text
     {
@@ -46,6 +49,33 @@ public sealed class TextField : Control, IPointerClickHandler
         Submitted?.Invoke(Text);
     }
 
+    /// <summary>
+    /// Tab: the focus moves to the next field that shows and can be used, in reading order (to the one before with
+    /// Shift), round to the first after the last.
+    /// </summary>
+    internal void FocusNext(bool back)
+    {
+        var fields = Scenes
+            .FindAll<TextField>()
+            .Where(field => field == this || field.IsUsable)
+            .OrderByDescending(field => MathF.Round(field.Node.Rect().ScreenRect.Max.Y))
+            .ThenBy(field => field.Node.Rect().ScreenRect.X)
+            .ToList();
+        if (fields.Count < 2)
+            return;
+        var next = fields[(fields.IndexOf(this) + (back ? -1 : 1) + fields.Count) % fields.Count];
+        EndEditing();
+        next.Focus();
+    }
+
+    internal void Enter()
+    {
+        if (!IsFocused)
+            return;
+        EndEditing();
+        Entered?.Invoke(Text);
+    }
+
     public void OnPointerClick(PointerEvent pointer)
     {
         if (IsUsable)
@@ -59,7 +89,7 @@ public sealed class TextField : Control, IPointerClickHandler
             if (!IsFocused)
                 return;
             if (rune.Value == '\n')
-                EndEditing();
+                Enter();
             else if (rune.Value == '\b')
                 Text = string.Concat(Text.EnumerateRunes().SkipLast(1));
             else if (Accepts(rune))
@@ -71,8 +101,6 @@ public sealed class TextField : Control, IPointerClickHandler
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.Enter))
-            EndEditing();
         Label?.ShowsCaret = IsFocused && Time.RealNow % BlinkSeconds < BlinkSeconds / 2;
     }
 

@@ -50,6 +50,15 @@ public sealed class ChenmiBigPop : ChoicePop<ChenmiBigPop>
         txt_desc.Node.Active = !isForm;
         inputArea.Active = isForm;
         nameField.Text = idField.Text = "";
+        if (isForm)
+            nameField.Focus();
+    }
+
+    protected override void OnLayerCreate()
+    {
+        // Enter in the name goes on to the number, as Tab does; Enter in the number sends the form.
+        nameField.Entered += _ => idField.Focus();
+        idField.Entered += _ => Comfirm();
     }
 
     /// <summary>"Later."</summary>

@@ -12,6 +12,9 @@ public sealed class GuideMaskHole : UiComponent
     /// <summary>The margin of a fitted round hole beyond the target's corners, as a share of the screen's height.</summary>
     const float FitMargin = 0.01f;
 
+    /// <summary>A target this many times wider than high, or higher than wide, gets a rounded rectangle of its shape.</summary>
+    const float LongTarget = 1.5f;
+
     public float _U = 0.5f;
     public float _V = 0.5f;
     public float _scale = 1;
@@ -62,6 +65,29 @@ public sealed class GuideMaskHole : UiComponent
         var fitted = targetSize.Length() / 2 / (holeHeight * SizeReach / 2) + FitMargin;
         return Math.Min(most, fitted);
     }
+
+    /// <summary>
+    /// The sizes across and up, as shares of the hole's width and height, of a rounded rectangle that takes in a long
+    /// target with the margin, each side no longer than the round hole of size <paramref name="most"/> unless the target
+    /// itself is; null for a target about as wide as high, or one not laid out, which keeps a round hole.
+    /// </summary>
+    public static (float Across, float Up)? LongScaleFor(Vector2 targetSize, Vector2 holeSize, float most)
+    {
+        if (holeSize.X <= 0 || holeSize.Y <= 0 || targetSize.X <= 0 || targetSize.Y <= 0)
+            return null;
+        if (MathF.Max(targetSize.X, targetSize.Y) < LongTarget * MathF.Min(targetSize.X, targetSize.Y))
+            return null;
+        var margin = 2 * FitMargin * holeSize.Y;
+        var round = most * holeSize.Y * SizeReach;
+        float Side(float target) => MathF.Min(target + margin, MathF.Max(round, target));
+        return (Side(targetSize.X) / holeSize.X, Side(targetSize.Y) / holeSize.Y);
+    }
+
+    /// <summary>The rounded rectangle that fits a long node, as <see cref="LongScaleFor(Vector2, Vector2, float)"/>.</summary>
+    public (float Across, float Up)? LongScaleFor(Node target, float most) =>
+        target.UiRect is { } rect && Node.UiRect is { } own
+            ? LongScaleFor(rect.ScreenRect.Size, own.ScreenRect.Size, most)
+            : null;
 
     /// <summary>The round size that fits a node's rectangle, at most <paramref name="most"/>.</summary>
     public float RoundScaleFor(Node target, float most) =>

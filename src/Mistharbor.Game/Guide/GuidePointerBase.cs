@@ -30,12 +30,21 @@ public abstract class GuidePointerBase : Component
 
     public void PointToObj(Node target, float pointScale, bool needMak, bool needHand)
     {
-        hole.isFang = false;
         Aim(target, needMak, needHand);
-        // The callers' sizes are upper bounds; the hole closes in to the target's own size.
-        var scale = hole.RoundScaleFor(target, pointScale);
         Tweens.Kill(hole);
+        // The callers' sizes are upper bounds; the hole closes in to the target's own size, and a long target, such
+        // as a card or a row, gets a rounded rectangle of its shape rather than a circle as wide as its diagonal.
+        if (hole.LongScaleFor(target, pointScale) is var (across, up))
+        {
+            hole.isFang = true;
+            (hole._Uscale, hole._Vscale) = (1, 1);
+            Tween.To(() => hole._Uscale, value => hole._Uscale = value, across, CloseInSeconds).InRealTime().For(hole);
+            Tween.To(() => hole._Vscale, value => hole._Vscale = value, up, CloseInSeconds).InRealTime().For(hole);
+            return;
+        }
+        hole.isFang = false;
         hole._scale = 1;
+        var scale = hole.RoundScaleFor(target, pointScale);
         Tween.To(() => hole._scale, value => hole._scale = value, scale, CloseInSeconds).InRealTime().For(hole);
     }
 

@@ -19,6 +19,37 @@ public sealed class GuideTests : GameTest
     public void A_round_guide_hole_fits_its_target(float width, float height, float most, float scale) =>
         Assert.Equal(scale, GuideMaskHole.RoundScaleFor(new(width, height), 1280, most), 0.0005f);
 
+    [Theory]
+    // A recipe row of 300 by 100 on a 720 by 1280 screen: a rounded rectangle with the margin on each side; a tall
+    // target the same way.
+    [InlineData(300, 100, 0.2f, 325.6f / 720, 125.6f / 1280)]
+    [InlineData(100, 300, 0.2f, 125.6f / 720, 325.6f / 1280)]
+    // Beyond the round hole's reach (0.2 of twice the height, 512) a side stops at the target's own length.
+    [InlineData(600, 120, 0.2f, 600f / 720, 145.6f / 1280)]
+    [InlineData(500, 100, 0.2f, 512f / 720, 125.6f / 1280)]
+    public void A_long_guide_target_gets_a_rounded_rectangle_of_its_shape(
+        float width,
+        float height,
+        float most,
+        float across,
+        float up
+    )
+    {
+        var (gotAcross, gotUp) = GuideMaskHole.LongScaleFor(new(width, height), new(720, 1280), most)!.Value;
+        Assert.Equal(
+            (across, up),
+            (gotAcross, gotUp),
+            (a, b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) < 1e-4f
+        );
+    }
+
+    [Theory]
+    [InlineData(80, 80)]
+    [InlineData(100, 140)]
+    [InlineData(0, 0)]
+    public void A_squarish_guide_target_keeps_a_round_hole(float width, float height) =>
+        Assert.Null(GuideMaskHole.LongScaleFor(new(width, height), new(720, 1280), 0.2f));
+
     [Fact]
     public void OutGuideFinishesTheMainChainsAndTheQueriesFollowTheSceneKey()
     {

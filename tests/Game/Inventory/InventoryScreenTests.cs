@@ -262,6 +262,10 @@ public class InventoryScreenTests : SmallTablesTest
         Seconds(0.5f);
         Assert.Equal(best.once_id, screen.EquipComOne.equipOneId);
         Assert.True(screen.localEquipUnit!.is_select);
+        // Each bonus line names its attribute before the amount.
+        var bonuses = screen.EquipComOne.wearAttributeTextList.Where(line => line.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(bonuses);
+        Assert.All(bonuses, line => Assert.Matches(@"^\p{L}[\p{L} ]* \+\d", line.Text));
 
         screen.EquipComOne.OnEquipButton();
         screen.EquipComOne.OnEquipButton();

@@ -106,7 +106,7 @@ public sealed class EquipDetails : Component
             if (!shown)
                 continue;
             equipAttributeImageList[j].Sprite = GetUISprite.GetEquipAttribute((int)randomPart[j]._type);
-            text.Text = Value(randomPart[j]._type, randomPart[j]._number);
+            text.Text = Bonus(randomPart[j]._type, randomPart[j]._number);
         }
         var skills = RoleEqDataManager._instance.GetEqSKillData(item.once_id);
         foreach (var (l, line) in speTextList.Index())
@@ -126,6 +126,10 @@ public sealed class EquipDetails : Component
             star.Sprite = i < stars ? lightStart : darkStart;
         }
     }
+
+    /// <summary>A bonus line: the attribute's name and what the item adds to it, beside the attribute's icon.</summary>
+    public static string Bonus(EqAttribute attribute, float value) =>
+        $"{$"基础属性{(int)attribute}名称".GetText("基础属性名称")} +{Value(attribute, value)}";
 
     /// <summary>Crit rate and crit damage as percents, the rest as numbers.</summary>
     public static string Value(EqAttribute attribute, float value) =>

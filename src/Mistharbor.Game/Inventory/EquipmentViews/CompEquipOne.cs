@@ -168,7 +168,7 @@ public sealed class CompEquipOne : Component
             wearAttributeTextList[k].Node.SetActive(true);
             wearAttributeRows.ElementAtOrDefault(k)?.SetActive(true);
             wearAttributeImageList[k].Sprite = GetUISprite.GetEquipAttribute((int)line._type);
-            wearAttributeTextList[k].Text = EquipDetails.Value(line._type, line._number);
+            wearAttributeTextList[k].Text = EquipDetails.Bonus(line._type, line._number);
         }
     }
 

@@ -42,7 +42,7 @@ static partial class CampaignBot
         run.Report();
     }
 
-    sealed class Run(Driver driver, bool verbose)
+    sealed partial class Run(Driver driver, bool verbose)
     {
         int fights;
         int lost;
@@ -307,6 +307,7 @@ static partial class CampaignBot
                 claimsAt = fights;
                 foreach (var opener in ClaimScreens)
                     Visit(opener);
+                Smith();
             }
             if (Sight.TapPoint("Menu/Bottom/Row/Hero") is not { } hero)
                 return true;
@@ -354,10 +355,13 @@ static partial class CampaignBot
                 return;
             Tap(open, opener);
             driver.Wait(1.5f);
+            // A screen takes no touch while its cards fly in.
+            driver.TryUntil(() => UiHitTest.UsableControls().Any(), 5);
+            // The tab that a screen opens on cannot be tapped, so it is not among the tabs: it comes first.
             var tabs = Tabs().Count;
-            for (var tab = 0; tab < Math.Max(1, tabs); tab++)
+            for (var tab = -1; tab < tabs; tab++)
             {
-                if (tabs > 0 && Tabs().ElementAtOrDefault(tab) is { } at)
+                if (tab >= 0 && Tabs().ElementAtOrDefault(tab) is { } at)
                 {
                     driver.Tap(at);
                     driver.Wait(1);

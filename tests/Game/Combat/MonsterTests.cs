@@ -310,17 +310,23 @@ public class MonsterTests : ArenaTest
     }
 
     /// <summary>
-    /// A row of the rocks that levels place, one a cell, stands between each species and the hero; every one that walks
-    /// finds its way round it.
+    /// An obstacle stands between each species and the hero: a row of the rocks that levels place, one a cell, which
+    /// attacks strike, or a plain wall that they pass, like the arena's edge. Every species that walks finds its way
+    /// round it.
     /// </summary>
-    [Fact]
-    public void EverySpeciesButTheDummiesWalksRoundARowOfRocksToTheHero()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EverySpeciesButTheDummiesWalksRoundAnObstacleToTheHero(bool plainWall)
     {
         var stuck = new List<string>();
         foreach (var row in Walkers)
         {
             EnterArena();
-            RockRow(z: 6, rocks: 8);
+            if (plainWall)
+                Node.Create("Wall").At(0, 1.5f, 6).With(new BoxCollider { Size = new(16, 3, 1) });
+            else
+                RockRow(z: 6, rocks: 8);
             var monster = Face(row.ID, 12);
             var nearest = float.MaxValue;
             for (var frame = 0; frame < 60 * 30 && nearest > 5; frame++)

@@ -33,6 +33,26 @@ static partial class Libc
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetVariable(string name, string value, int overwrite);
 
+    /// <summary>The processor time that the calling thread has used, or zero where the clock cannot be read.</summary>
+    public static TimeSpan ThreadTime()
+    {
+        if (!OperatingSystem.IsLinux() || ReadClock(ThreadClock, out var time) != 0)
+            return TimeSpan.Zero;
+        return TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100);
+    }
+
+    const int ThreadClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct ClockTime
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ReadClock(int clock, out ClockTime time);
+
     [LibraryImport("libc", EntryPoint = "dup")]
     private static partial int Duplicate(int descriptor);
 

@@ -39,6 +39,7 @@ public static class FrameCapture
             opened.Supersamples = false;
             var surface = Framebuffer.Fit(ref buffer, Screen.Size).Surface;
             var start = Stopwatch.GetTimestamp();
+            var worked = Libc.ThreadTime();
             if (clearOnly)
             {
                 surface.Bind();
@@ -47,8 +48,16 @@ public static class FrameCapture
             else
                 opened.Draw(surface);
             WaitForPixels(surface);
+            LastDrawThreadTime = Libc.ThreadTime() - worked;
             return Stopwatch.GetElapsedTime(start);
         });
+
+    /// <summary>
+    /// The processor time that the thread which drives OpenGL spent on the last <see cref="TimeDraw"/>. A rasterizer on
+    /// the processor runs the vertices there and fills pixels on others, so this is steadier than the time on a
+    /// machine that others share.
+    /// </summary>
+    public static TimeSpan LastDrawThreadTime { get; private set; }
 
     /// <summary>Reading a pixel back waits until every command before it has been carried out.</summary>
     static unsafe void WaitForPixels(Surface surface)

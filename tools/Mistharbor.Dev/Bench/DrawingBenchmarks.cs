@@ -24,8 +24,9 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
-        var (drawn, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
+        var (drawn, worked, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
+        yield return new("processor time of the drawing thread in that frame", worked, "ms");
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
@@ -50,18 +51,23 @@ static class DrawingBenchmarks
         yield return new("draw calls of a frame of the backpack", menu.Draws, "draws");
     }
 
-    /// <summary>The median milliseconds of drawing a frame after each step, and the counts of the last frame.</summary>
-    static (double Milliseconds, int Draws, int Triangles) DrawWhile(Action step)
+    /// <summary>
+    /// The median milliseconds of drawing a frame after each step, and of the drawing thread's processor time, and the
+    /// counts of the last frame.
+    /// </summary>
+    static (double Milliseconds, double Worked, int Draws, int Triangles) DrawWhile(Action step)
     {
         // The first frame compiles the shaders.
         FrameCapture.TimeDraw(clearOnly: false);
         var drawn = new List<double>(Frames);
+        var worked = new List<double>(Frames);
         while (drawn.Count < Frames)
         {
             step();
             drawn.Add(FrameCapture.TimeDraw(clearOnly: false).TotalMilliseconds);
+            worked.Add(FrameCapture.LastDrawThreadTime.TotalMilliseconds);
         }
-        return (Median(drawn), FrameCapture.Counts.DrawCalls, FrameCapture.Counts.Triangles);
+        return (Median(drawn), Median(worked), FrameCapture.Counts.DrawCalls, FrameCapture.Counts.Triangles);
     }
 
     static double Cleared() =>

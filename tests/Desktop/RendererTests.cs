@@ -229,6 +229,39 @@ public sealed class RendererTests : EngineTest
         );
     }
 
+    [Fact]
+    public void ALampLightsWhatStandsNearItAndTheWindMovesOnlyWhatSways()
+    {
+        var look = camera.Node.Add(new SceneLook { Wind = 0 });
+        Node.Create("Swaying").At(-2, -2, 0).Add(new MeshVisual { Mesh = Post(m => m.Sway()) });
+        Node.Create("Rigid").At(2, -2, 0).Add(new MeshVisual { Mesh = Post(_ => { }) });
+        var still = FrameCapture.Grab();
+        look.Wind = 1.5f;
+        var windy = FrameCapture.Grab();
+        ShaderGlobals.Values.Set("_LitCount", 1);
+        ShaderGlobals.SetArray("_LitPosList", [new(2, -1, -1.2f, 0)]);
+        ShaderGlobals.SetArray("_LitColList", [new(1, 1, 1, 8)]);
+        var lamplit = FrameCapture.Grab();
+
+        int Moved(float x)
+        {
+            var (low, high) = (camera.WorldToScreen(new(x - 1, -2.5f, 0)), camera.WorldToScreen(new(x + 1, 2.5f, 0)));
+            return Ink(windy, still, new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y));
+        }
+        Assert.True(Moved(-2) > 30, "The wind left the swaying post where it stood.");
+        Assert.Equal(0, Moved(2));
+        var nearLamp = camera.WorldToScreen(new(2, -1, 0)).XY;
+        float Lightness(Bitmap frame) =>
+            RendererTests.Lightness(frame.ColorAt((int)nearLamp.X, Height - 1 - (int)nearLamp.Y));
+        Assert.True(
+            Lightness(lamplit) > Lightness(windy) + 0.1f,
+            "The lamp left the post beside it as dark as before."
+        );
+    }
+
+    static Mesh Post(Action<MeshPart> shape) =>
+        MeshBuilder.Make(m => shape(m.Box(0.6f, 4, 0.6f, Color.Hex(0x7A8A6A)).At(0, 2, 0)));
+
     static float Lightness(Color color) => (color.R + color.G + color.B) / 3;
 
     /// <summary>How many pixels within a box text changed.</summary>

@@ -15,6 +15,8 @@ enum MeshShader
     Soft = 256,
     Cutout = 512,
     Marked = 1024,
+    Swaying = 2048,
+    Lamps = 4096,
 }
 
 /// <summary>Draws meshes: their surfaces, their outlines and their depth for the shadow map.</summary>
@@ -66,6 +68,7 @@ sealed class MeshPass(GpuResources resources)
         var program = Prepare(
             marked ? shader | MeshShader.Marked : shader,
             visual,
+            mesh,
             view,
             marked ? OutlineMark(visual, view, mesh) : 0
         );
@@ -85,7 +88,7 @@ sealed class MeshPass(GpuResources resources)
         var mesh = resources.MeshOf(visual.ShownMesh!);
         if (OutlineMark(visual, view, mesh) <= 0 || MarksOutline(visual, view))
             return;
-        Prepare(MeshShader.Outline, visual, view);
+        Prepare(MeshShader.Outline, visual, mesh, view);
         Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Fronts, Culling.Backs), IsBlended(visual, view));
         mesh.Draw(resources.Counts, outlinedOnly: true, coarse: view.Coarse, sight: SightOf(visual, view, mesh));
         HandOverWhenDue();
@@ -103,7 +106,7 @@ sealed class MeshPass(GpuResources resources)
     public void DrawDepth(MeshVisual visual, View view)
     {
         var mesh = resources.MeshOf(visual.ShownMesh!);
-        Prepare(MeshShader.Depth, visual, view);
+        Prepare(MeshShader.Depth, visual, mesh, view);
         Gl.SetMode(DepthMode.TestAndWrite, Sided(visual, Culling.Backs, Culling.Fronts), blend: false);
         mesh.Draw(resources.Counts);
         HandOverWhenDue();
@@ -136,12 +139,20 @@ sealed class MeshPass(GpuResources resources)
 
     public static bool IsBurning(MeshVisual visual) => visual.GetFloat("_BurnFade") > 0;
 
-    ShaderProgram Prepare(MeshShader shader, MeshVisual visual, View view, float outlineMark = 0)
+    /// <summary>
+    /// Uses the variant of the shader that the visual needs. Swaying and lamplight are compiled in only where they
+    /// apply, since a rasterizer on the processor pays for them in every vertex even where they change nothing.
+    /// </summary>
+    ShaderProgram Prepare(MeshShader shader, MeshVisual visual, GpuMesh mesh, View view, float outlineMark = 0)
     {
         bool seeThrough =
             view.InScene && visual is not JointedMesh && visual.SeeThrough && ShaderGlobals.Values.IsOn("FADE_ON");
         if (visual is JointedMesh { Bones.Length: > 0 })
             shader |= MeshShader.Jointed;
+        else if (mesh.Sways)
+            shader |= MeshShader.Swaying;
+        if (view.HasLamps && (shader & (MeshShader.Toon | MeshShader.Ground)) != 0)
+            shader |= MeshShader.Lamps;
         if ((IsBurning(visual) || seeThrough) && (shader & (MeshShader.Depth | MeshShader.Water)) == 0)
             shader |= MeshShader.Cutout;
 

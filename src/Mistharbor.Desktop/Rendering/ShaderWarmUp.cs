@@ -7,6 +7,7 @@ namespace Mistharbor.Desktop;
 sealed class ShaderWarmUp(WorldRenderer world, QuadBatch batch)
 {
     static readonly Mesh Speck = MeshBuilder.Make(m => m.Box(0.001f, 0.001f, 0.001f, Color.Black));
+    static readonly Mesh SwayingSpeck = MeshBuilder.Make(m => m.Box(0.001f, 0.001f, 0.001f, Color.Black).Sway());
 
     /// <summary>Draws one sample for each step; the frame's own drawing then covers it.</summary>
     public IEnumerable<Action> Steps(Surface window)
@@ -58,6 +59,9 @@ sealed class ShaderWarmUp(WorldRenderer world, QuadBatch batch)
             yield return node.Add(new JointedMesh { Mesh = Speck, Material = material }).Bind(node);
         }
         yield return new Node().Add(new MeshVisual { Mesh = Speck, Material = new(Shaders.Ground) });
+        // Plants sway in the wind.
+        yield return new Node().Add(new MeshVisual { Mesh = SwayingSpeck, Material = new(Shaders.Toon) });
+        yield return new Node().Add(new MeshVisual { Mesh = SwayingSpeck, Material = new(Shaders.Ground) });
         yield return new Node().Add(new MeshVisual { Mesh = Speck, Material = new(Shaders.Water) });
         yield return new Node().Add(new Billboard { Size = Vector2.Zero });
     }

@@ -42,6 +42,12 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
 
     Light? Sun => InScene ? Light.Sun : null;
 
+    /// <summary>Whether the scene's lamps light the models.</summary>
+    public bool HasLamps => InScene && LampCount > 0;
+
+    static float LampCount =>
+        MathF.Min(ShaderGlobals.Values.GetFloat("_LitCount"), ShaderGlobals.GetArray("_LitPosList").Length);
+
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Viewpoint.Position, Viewpoint.Forward);
 
     /// <summary>Hands the view's uniforms to a mesh shader.</summary>
@@ -76,7 +82,7 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
             "uWeather",
             Look.Wind,
             globals.GetFloat("SNOW_ON"),
-            MathF.Min(globals.GetFloat("_LitCount"), lamps.Length),
+            LampCount,
             MathF.Min(globals.GetFloat("_PositionArray"), walkers.Length)
         );
         program.Set("uLampPlaces", lamps);

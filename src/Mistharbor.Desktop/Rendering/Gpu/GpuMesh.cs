@@ -60,6 +60,7 @@ sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh mesh)
     {
         var packed = Pack(mesh.Vertices);
+        Sways = mesh.Vertices.Any(vertex => vertex.Sway > 0);
         if (mesh.Vertices.Any(vertex => vertex.Bone != 0))
         {
             figure = mesh;
@@ -70,6 +71,9 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     public bool HasOutline => pieces.Any(piece => piece.OutlinedIndexCount > 0);
+
+    /// <summary>Whether any of its vertices sway in the wind.</summary>
+    public bool Sways { get; }
 
     /// <summary>How many pieces the mesh is drawn in at most, each in a call of its own.</summary>
     public int PieceCount => pieces.Count;

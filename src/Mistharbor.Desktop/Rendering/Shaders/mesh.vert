@@ -53,15 +53,19 @@ vec3 swayed(vec3 world, float sway)
     return world;
 }
 
+// A rasterizer on the processor pays for the loop in every vertex even when there are no lamps, so it is compiled only
+// for a scene that has some.
 vec3 lamplight(vec3 world)
 {
     vec3 light = vec3(1.0);
+#ifdef LAMPS
     for (int i = 0; i < int(uWeather.z); i++)
     {
         float reach = max(1.0 - distance(world, uLampPlaces[i].xyz) / max(uLampColors[i].w, 0.01), 0.0);
         float flicker = 1.0 + 0.2 * uLampPlaces[i].w * sin(uForward.w * 9.0 + float(i) * 2.4);
         light += uLampColors[i].rgb * reach * reach * flicker;
     }
+#endif
     return light;
 }
 
@@ -93,7 +97,7 @@ void main()
     vUv = onSheet + swell * 0.014 + time * vec2(0.03, 0.02);
 #endif
     vec3 world = vec4(local, 1.0) * toWorld;
-#ifndef JOINTED
+#ifdef SWAYING
     if (aTraits.w > 0.0)
         world = swayed(world, aTraits.w);
 #endif

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -13,7 +14,7 @@ public sealed partial class BackendServer : IDisposable
 {
     readonly WebApplication app;
 
-    BackendServer(string folder, Func<DateTime>? clock)
+    BackendServer(string folder, Func<DateTime>? clock, Socket listener)
     {
         Folder = Directory.CreateDirectory(folder).FullName;
         Clock = new(clock ?? (() => DateTime.UtcNow));
@@ -25,7 +26,7 @@ public sealed partial class BackendServer : IDisposable
         Pay = new(Folder, Clock, Settings, Game);
         Args = new(Settings);
         AdOrder = new(Settings);
-        app = NewApplication();
+        app = NewApplication(listener);
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         app.Use(JoinDoubledSlashes);
         app.UseRouting();
@@ -36,7 +37,7 @@ public sealed partial class BackendServer : IDisposable
     public string Folder { get; }
 
     /// <summary>Such as "http://127.0.0.1:40123/".</summary>
-    public string BaseAddress { get; private set; } = "";
+    public string BaseAddress { get; private init; } = "";
 
     public BackendClock Clock { get; }
     public FaultInjector Faults { get; } = new();
@@ -54,12 +55,44 @@ public sealed partial class BackendServer : IDisposable
     public AdOrderServer AdOrder { get; }
 
     /// <summary>Starts listening. The clock answers the time in UTC; without one it is the machine's.</summary>
-    public static BackendServer Start(string folder, Func<DateTime>? clock = null)
+    public static BackendServer Start(string folder, Func<DateTime>? clock = null) => Begin(folder, clock).Started;
+
+    /// <summary>
+    /// Takes a free loopback port at once and starts the services on a worker, so that the caller can go on meanwhile.
+    /// The address holds from the start: a request sent early waits in the port's queue until the services answer.
+    /// </summary>
+    public static Starting Begin(string folder, Func<DateTime>? clock = null)
     {
-        var server = new BackendServer(folder, clock);
-        Await(() => server.app.StartAsync());
-        server.BaseAddress = server.app.Urls.Single() + "/";
-        return server;
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen();
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
+        var address = $"http://{listener.LocalEndPoint}/";
+        return new(
+            address,
+            Task.Run(async () =>
+            {
+                try
+                {
+                    var server = new BackendServer(folder, clock, listener) { BaseAddress = address };
+                    await server.app.StartAsync();
+                    return server;
+                }
+                catch
+                {
+                    // Closes the port unless the server has taken it over.
+                    listener.Dispose();
+                    throw;
+                }
+            })
+        );
     }
 
     public void Dispose() =>
@@ -82,10 +115,13 @@ public sealed partial class BackendServer : IDisposable
 
     static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    static WebApplication NewApplication()
+    /// <summary>The server takes over the listening socket, and closes it when it stops.</summary>
+    static WebApplication NewApplication(Socket listener)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        var handle = (ulong)listener.Handle;
+        listener.SafeHandle.SetHandleAsInvalid();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.ListenHandle(handle));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
         return builder.Build();
     }
@@ -100,6 +136,16 @@ public sealed partial class BackendServer : IDisposable
         Pay.Map(app);
         Args.Map(app);
         AdOrder.Map(app);
+    }
+
+    /// <summary>Services that start on a worker, at an address that is known at once.</summary>
+    public sealed class Starting(string baseAddress, Task<BackendServer> work)
+    {
+        /// <summary>Such as "http://127.0.0.1:40123/".</summary>
+        public string BaseAddress => baseAddress;
+
+        /// <summary>Waits until the services answer; a failure to start is thrown here.</summary>
+        public BackendServer Started => work.GetAwaiter().GetResult();
     }
 
     /// <summary>Leaves the process's signals to the game.</summary>

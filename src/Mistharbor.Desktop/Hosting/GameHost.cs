@@ -57,31 +57,39 @@ public sealed class GameHost : IDisposable
         owned.Push(new DataFolderLock(options.DataFolder));
         owned.Push(new LogFile(options.DataFolder));
         var settings = new Dictionary<string, string>(options.Settings);
-        if (!settings.ContainsKey(ServiceBaseSetting))
-            settings[ServiceBaseSetting] = StartBackend(options).BaseAddress;
+        // The services start on a worker while the game loads its code and tables; both are ready on return.
+        var backend = settings.ContainsKey(ServiceBaseSetting) ? null : BeginBackend(options);
+        if (backend is not null)
+            settings[ServiceBaseSetting] = backend.BaseAddress;
         running = true;
-        GameLoop.Start(
-            options with
-            {
-                Assemblies = [.. GameAssemblies, .. options.Assemblies],
-                Edition = options.Edition == "" ? DefaultEdition : options.Edition,
-                Settings = settings,
-            }
-        );
-        Scenes.Load(SceneNames.First);
+        try
+        {
+            GameLoop.Start(
+                options with
+                {
+                    Assemblies = [.. GameAssemblies, .. options.Assemblies],
+                    Edition = options.Edition == "" ? DefaultEdition : options.Edition,
+                    Settings = settings,
+                }
+            );
+            Scenes.Load(SceneNames.First);
+        }
+        finally
+        {
+            if (backend is not null)
+                owned.Push(Backend = backend.Started);
+        }
     }
 
-    BackendServer StartBackend(LaunchOptions options)
+    static BackendServer.Starting BeginBackend(LaunchOptions options)
     {
         var folder = options.Settings.GetValueOrDefault(
             BackendFolderSetting,
             Path.Combine(options.DataFolder, "backend")
         );
-        Backend = BackendServer.Start(
+        return BackendServer.Begin(
             folder,
             options.VirtualStart is { } start ? () => start.AddSeconds(Time.Stopwatch) : null
         );
-        owned.Push(Backend);
-        return Backend;
     }
 }

@@ -17,12 +17,12 @@ sealed class FrameRenderer
     readonly WorldRenderer world;
     readonly UiRenderer ui;
     Framebuffer? worldBuffer;
+    bool noiseBound;
 
     public FrameRenderer()
     {
         batch = new QuadBatch(resources);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Gl.Bind(TextureSlot.Noise, resources.Noise.Id);
         meshes = new MeshPass(resources);
         world = new WorldRenderer(meshes, new FlatPass(batch), batch);
         ui = new UiRenderer(batch, world);
@@ -37,7 +37,18 @@ sealed class FrameRenderer
 
     public RenderCounts Counts => resources.Counts;
 
-    public IEnumerable<Action> WarmUpSteps(Surface window) => new ShaderWarmUp(world, batch).Steps(window);
+    public IEnumerable<Action> WarmUpSteps(Surface window) =>
+        new ShaderWarmUp(world, batch)
+            .Steps(window)
+            .Select(step =>
+                (Action)(
+                    () =>
+                    {
+                        BindNoise();
+                        step();
+                    }
+                )
+            );
 
     public void Draw(Surface screen)
     {
@@ -54,6 +65,7 @@ sealed class FrameRenderer
     /// <summary>Fills the render targets and model pictures among the textures; unseen ones cost nothing.</summary>
     public void Prepare(IEnumerable<Texture?> shown)
     {
+        BindNoise();
         foreach (
             var texture in shown
                 .Where(texture => texture is RenderTarget or ModelPicture { IsTaken: false })
@@ -71,6 +83,15 @@ sealed class FrameRenderer
                     scale: 1
                 );
         }
+    }
+
+    /// <summary>Binds the noise pattern once, before the first drawing that may sample it.</summary>
+    void BindNoise()
+    {
+        if (noiseBound)
+            return;
+        Gl.Bind(TextureSlot.Noise, resources.Noise.Id);
+        noiseBound = true;
     }
 
     static IEnumerable<Texture?> WorldPictures() =>

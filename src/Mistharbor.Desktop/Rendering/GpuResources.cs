@@ -12,7 +12,11 @@ sealed class GpuResources
     public static Texture White { get; } = Texture.Solid(Color.White);
 
     public TextureAtlas Atlas { get; } = new();
-    public GpuTexture Noise { get; } = NoiseTexture.Create();
+    readonly Task<byte[]> noise = NoiseTexture.Paint();
+    GpuTexture? noiseTexture;
+
+    /// <summary>The noise pattern, painted meanwhile on a worker; the first use waits for it.</summary>
+    public GpuTexture Noise => noiseTexture ??= NoiseTexture.Upload(noise);
     public RenderCounts Counts { get; } = new();
 
     public GpuMesh MeshOf(Mesh mesh) => meshes.Get(mesh, mesh.Version, Upload);

@@ -6,7 +6,13 @@ static class NoiseTexture
     const int Size = 256;
     const int Cells = 6;
 
-    public static GpuTexture Create()
+    /// <summary>Paints the pattern on a worker, as it takes a while and the window has other work meanwhile.</summary>
+    public static Task<byte[]> Paint() => Task.Run(PaintPixels);
+
+    /// <summary>Waits for the painting and hands it to OpenGL.</summary>
+    public static GpuTexture Upload(Task<byte[]> painting) => new(Size, Size, painting.Result, repeats: true);
+
+    static byte[] PaintPixels()
     {
         byte[] pixels = new byte[Size * Size * 4];
         for (int i = 0; i < Size * Size; i++)
@@ -19,7 +25,7 @@ static class NoiseTexture
                 new Color(BorderDistance(point * Cells + warp), clouds, 0).Packed
             );
         }
-        return new GpuTexture(Size, Size, pixels, repeats: true);
+        return pixels;
     }
 
     static float Tiling(Vector2 point, int period, int seed)

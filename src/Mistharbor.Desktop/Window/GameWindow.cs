@@ -24,6 +24,7 @@ sealed class GameWindow : IDisposable
     Rect area;
     ScreenOrientation shown;
     bool minimised;
+    bool shownSomething;
     volatile bool closing;
 
     public GameWindow((int Width, int Height)? size, bool mute)
@@ -138,7 +139,8 @@ sealed class GameWindow : IDisposable
     void Draw()
     {
         var window = new Surface(0, new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        if ((warmUp ??= renderer.WarmUpSteps(window).GetEnumerator()).MoveNext())
+        // The samples wait until the window has shown something, so that the first picture comes no later for them.
+        if (shownSomething && (warmUp ??= renderer.WarmUpSteps(window).GetEnumerator()).MoveNext())
             warmUp.Current();
         if (window.Area != area)
         {
@@ -146,6 +148,7 @@ sealed class GameWindow : IDisposable
             Gl.Clear(View.Studio.Ink);
         }
         Log.Guard(() => renderer.Draw(new Surface(0, area)), nameof(FrameRenderer));
+        shownSomething |= renderer.Counts.DrawCalls > 0;
         FrameDrawn?.Invoke();
         Raylib.SwapScreenBuffer();
     }

@@ -188,6 +188,23 @@ public class MonsterRuleTests : ArenaTest
         Assert.Equal((0f, true), (boar.m_Rigidbody.Velocity.Y, boar.m_AgentEnable));
     }
 
+    [Theory]
+    [InlineData(24, 31010, 2)]
+    [InlineData(17, 300, 0)]
+    [InlineData(1, 0, 0)]
+    public void OnlyASummonRowCallsMonsters(int move, int trueDamage, int called)
+    {
+        var boar = Spawn(0, 4);
+        boar.m_SkillData = [new() { SkillState = move, TrueDamage = trueDamage }];
+        boar.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex = 0;
+        var before = Fight.m_Monsters.Count;
+
+        boar.m_MonsterAnimatorBase.SpawnMonster(2);
+        Seconds(4);
+
+        Assert.Equal(called, Fight.m_Monsters.Count - before);
+    }
+
     [Fact]
     public void AComboStepThatNamesNoAttackIsSkipped()
     {

@@ -662,10 +662,13 @@ static partial class CampaignBot
         {
             if (!AtMenu && !HuntingGroundPanel.IsShown && !TowerMainLayer.IsShown && !TowerReStart.IsShown)
                 return false;
-            if (!hunted && HuntingGroundsManager._instance._save_data.level >= 1)
+            if (
+                !hunted
+                && HuntingGroundsManager._instance._save_data.level >= 1
+                && Slot(TileType.HuntingGrounds) is { } lodge
+                && !unreachable.Contains(lodge)
+            )
             {
-                if (Slot(TileType.HuntingGrounds) is not { } lodge)
-                    return false;
                 if (!HuntingGroundPanel.IsShown)
                     return GoSlot(lodge);
                 var (f, l, p) = (fights, lost, Played);
@@ -703,6 +706,7 @@ static partial class CampaignBot
                 && HeroLevel >= towerLevel
                 && Played + waited >= towerAt + Day
                 && Slot(TileType.Tower) is { } tower
+                && !unreachable.Contains(tower)
             )
             {
                 if (!TowerMainLayer.IsShown && !TowerReStart.IsShown)
@@ -739,19 +743,50 @@ static partial class CampaignBot
             Map._now_chapter_data_list.Values.FirstOrDefault(slot => slot._ui_map_type == type)
             ?? Map._data_list.Values.SelectMany(row => row).FirstOrDefault(slot => slot._ui_map_type == type);
 
+        /// <summary>Buildings that the bot could not bring into reach; they are left alone.</summary>
+        readonly HashSet<UIMapSave> unreachable = [];
+        UIMapSave? slotTried;
+        int slotTries;
+
+        /// <summary>Taps a building, scrolling the board to it first; it gives up after many drags.</summary>
         bool GoSlot(UIMapSave slot)
         {
+            if (unreachable.Contains(slot))
+                return false;
+            if (slot != slotTried)
+                (slotTried, slotTries, lastScreenY) = (slot, 0, null);
             var board = MapControlor._instence!;
             var unit = board.mapUnitList.FirstOrDefault(unit => unit.data == slot && unit.Node.ActiveInHierarchy);
             if (unit is not null && TileTop(unit) is { } at && OnBoard(at))
             {
+                slotTries = 0;
                 Tap(at, $"building {slot._ui_map_type}");
                 return true;
             }
-            var rows = Map._data_list.Values.ToList();
-            var row = rows.FindIndex(list => list.Contains(slot));
+            if (++slotTries > 24)
+            {
+                unreachable.Add(slot);
+                driver.Output.WriteLine($"{Time.Now:0}s gave up on building {slot._ui_map_type}");
+                return false;
+            }
             var middle = Screen.Size / 2;
-            var shift = Screen.Height * 0.3f * (row > ShownRows(board).DefaultIfEmpty(0).Average() ? -1 : 1) * flip;
+            var limit = Screen.Height * 0.3f;
+            float shift;
+            if (unit is not null && Camera.Main is { } camera)
+            {
+                var y = camera.WorldToScreen(unit.Node.Position).Y;
+                if (lastScreenY is { } before && Math.Abs(y - middle.Y) >= Math.Abs(before - middle.Y) - 1)
+                    flip = -flip;
+                lastScreenY = y;
+                shift = Math.Clamp((middle.Y - y) * flip, -limit, limit);
+            }
+            else
+            {
+                // Out of sight the building's row tells the way; every few drags the other way is tried.
+                var row = Map._data_list.Values.ToList().FindIndex(list => list.Contains(slot));
+                var away = row > ShownRows(board).DefaultIfEmpty(0).Average() ? -1 : 1;
+                shift = limit * away * (slotTries / 6 % 2 == 0 ? 1 : -1);
+            }
             driver.Drag(middle, middle + new Vector2(0, shift), 0.3f);
             driver.Wait(0.5f);
             return true;
@@ -916,6 +951,7 @@ static partial class CampaignBot
             var box = tile.colliderBox;
             var centre = camera.WorldToScreen(tile.Node.ToWorld(box.Center)).XY;
             var top = camera.WorldToScreen(tile.Node.ToWorld(box.Center + new Vector3(0, box.Size.Y / 2, 0))).XY;
+            var bottom = camera.WorldToScreen(tile.Node.ToWorld(box.Center - new Vector3(0, box.Size.Y / 2, 0))).XY;
             Vector2[] tries =
             [
                 top,
@@ -926,6 +962,11 @@ static partial class CampaignBot
                 centre - new Vector2(0, 20),
                 centre + new Vector2(30, -10),
                 centre - new Vector2(30, 10),
+                // A tile of the board's top row has its top under the top bar: its lower half is left.
+                (centre + bottom) / 2,
+                bottom + (centre - bottom) / 4,
+                (centre + bottom) / 2 + new Vector2(-24, 0),
+                (centre + bottom) / 2 + new Vector2(24, 0),
             ];
             foreach (var point in tries)
             {
@@ -1034,6 +1075,12 @@ static partial class CampaignBot
         {
             var wallet = CurrencyDataManager._instance._save_data;
             var from = wallet.VitalityNew;
+            if (EatForEnergy())
+            {
+                starved = false;
+                driver.Output.WriteLine($"{Time.Now:0}s ate for energy {from} -> {wallet.VitalityNew}");
+                return;
+            }
             while (wallet.VitalityNew < Math.Min(wallet.Max_Vitality, 60))
             {
                 driver.Step(3600);
@@ -1044,6 +1091,50 @@ static partial class CampaignBot
             driver.Output.WriteLine(
                 $"{Time.Now:0}s waited for energy {from} -> {wallet.VitalityNew}, {waited / 86400:0.0} days in all"
             );
+        }
+
+        /// <summary>
+        /// Eats the energy foods in the bag, smallest first, through the energy pop-up that the top bar's energy
+        /// opens, until the energy is back.
+        /// </summary>
+        bool EatForEnergy()
+        {
+            var wallet = CurrencyDataManager._instance._save_data;
+            var stock = FoodDataManager._instance._save_data._food_list;
+            var before = wallet.VitalityNew;
+            for (var bites = 0; bites < 8 && wallet.VitalityNew < Math.Min(wallet.Max_Vitality, 60); bites++)
+            {
+                var slot = SupplementEnergy
+                    .EnergyFoods.Index()
+                    .FirstOrDefault(
+                        entry => stock.GetValueOrDefault(entry.Item.Food) is { Number: > 0 },
+                        (-1, default)
+                    );
+                if (slot.Index < 0)
+                    break;
+                if (!SupplementEnergy.IsShown && Sight.TapPoint("PublicTop/Bar/Row/Energy") is { } energy)
+                {
+                    Tap(energy, "energy");
+                    driver.Wait(1.5f);
+                }
+                if (SupplementEnergy.Live is not { } pop || !SupplementEnergy.IsShown)
+                    break;
+                PakeFoodUnit[] cells = [pop.Reply, pop.Infinite, pop.Ceiling, pop.GanodermaLucidum];
+                var eaten = wallet.VitalityNew;
+                if (!TapNode(cells[slot.Index].bgButton.Node, $"food {slot.Item.Food}"))
+                    break;
+                driver.Wait(0.5f);
+                if (!TapNode(pop.EatImmediatelyBtn.Node, "eat"))
+                    break;
+                driver.Wait(1);
+                if (wallet.VitalityNew == eaten)
+                    break;
+            }
+            if (SupplementEnergy.IsShown)
+                TapNode(SupplementEnergy.Live!.Back.Node, "leave the energy");
+            driver.Wait(0.5f);
+            Home();
+            return wallet.VitalityNew > before && wallet.VitalityNew >= MainUIControlor.ExploreEnergy * 2;
         }
 
         bool TapNode(Node node, string what)

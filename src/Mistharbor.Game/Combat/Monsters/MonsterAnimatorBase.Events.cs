@@ -248,10 +248,16 @@ public partial class MonsterAnimatorBase
     /// <summary>Books the kill of a monster whose clip ends its own life.</summary>
     public void DeathMonster() => Kills.Book(m_Monster, m_Monster.Node.Position, KillMeans.Melee);
 
-    /// <summary>Calls monsters of the id in the attack's row, after one shared wait.</summary>
+    /// <summary>The move whose row names the monsters that it calls in <c>TrueDamage</c>.</summary>
+    const int SummonMove = 24;
+
+    /// <summary>
+    /// Calls monsters of the id in the attack's row, after one shared wait. A summon clip that is still playing out
+    /// after another attack has begun calls nothing: that attack's row names no monster.
+    /// </summary>
     public void SpawnMonster(int count)
     {
-        if (!IsSkillRunning || count <= 0)
+        if (!IsSkillRunning || count <= 0 || Row.SkillState != SummonMove)
             return;
         GameController.Instance?.AddMonster(Row.TrueDamage, count, Chance.Range(0.5f, 3f), false, false);
     }

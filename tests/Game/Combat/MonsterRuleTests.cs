@@ -245,15 +245,15 @@ public class MonsterRuleTests : ArenaTest
         Assert.Equal(armour, boar.m_Armor);
     }
 
-    /// <summary>A boar (armour 8, health 220, speed 3, a wait of 1.6 s; bites of 20 and 17 every 6 and 2.5 s) under one contract.</summary>
+    /// <summary>A boar (armour 8, health 352, speed 3, a wait of 1.6 s; bites of 20 and 17 every 6 and 2.5 s) under one contract.</summary>
     [Theory]
-    [InlineData(TowerBuffType.适者生存, false, 8, 330, 3, 1.6f, new long[] { 20, 17 }, new float[] { 6, 2.5f })]
-    [InlineData(TowerBuffType.脚底生风, false, 8, 220, 4.5f, 1.6f, new long[] { 20, 17 }, new float[] { 6, 2.5f })]
-    [InlineData(TowerBuffType.力量解放, false, 12, 220, 3, 0.8f, new long[] { 30, 25 }, new float[] { 3, 1.25f })]
-    [InlineData(TowerBuffType.暴走, false, 8, 220, 3, 0.8f, new long[] { 20, 17 }, new float[] { 3, 1.25f })]
-    [InlineData(TowerBuffType.强攻, false, 8, 220, 3, 1.6f, new long[] { 30, 25 }, new float[] { 6, 2.5f })]
-    [InlineData(TowerBuffType.借尸还魂, false, 8, 220, 3, 1.6f, new long[] { 20, 17 }, new float[] { 6, 2.5f })]
-    [InlineData(TowerBuffType.借尸还魂, true, 0, 220, 3, 1.6f, new long[] { 10, 8 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.适者生存, false, 8, 528, 3, 1.6f, new long[] { 20, 17 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.脚底生风, false, 8, 352, 4.5f, 1.6f, new long[] { 20, 17 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.力量解放, false, 12, 352, 3, 0.8f, new long[] { 30, 25 }, new float[] { 3, 1.25f })]
+    [InlineData(TowerBuffType.暴走, false, 8, 352, 3, 0.8f, new long[] { 20, 17 }, new float[] { 3, 1.25f })]
+    [InlineData(TowerBuffType.强攻, false, 8, 352, 3, 1.6f, new long[] { 30, 25 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.借尸还魂, false, 8, 352, 3, 1.6f, new long[] { 20, 17 }, new float[] { 6, 2.5f })]
+    [InlineData(TowerBuffType.借尸还魂, true, 0, 352, 3, 1.6f, new long[] { 10, 8 }, new float[] { 6, 2.5f })]
     public void ContractsStrengthenMonstersAsTheySpawnAndTakeUpTheirAttacks(
         TowerBuffType contract,
         bool clone,

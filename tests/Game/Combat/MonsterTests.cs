@@ -58,7 +58,7 @@ public class MonsterTests : ArenaTest
         Until(() => again.m_IsInit);
         Assert.Same(boar, again);
         Assert.Equal(
-            (275L, 275L, false, 101),
+            (440L, 440L, false, 101),
             (again.m_MaxHealthy, again.m_ActorHealthy.m_CurrentHealthy, again.IsDie(), again.m_SkillHealthyState)
         );
     }

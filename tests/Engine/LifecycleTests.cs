@@ -41,6 +41,27 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(stays.Exists());
     }
 
+    /// <summary>
+    /// A scene starts at normal speed, and its fixed steps keep time with its own first frame: the same frames give it
+    /// the same steps whatever speed and phase of steps the scene before it left.
+    /// </summary>
+    [Fact]
+    public void ASceneStartsAtNormalSpeedAndStepsAlikeWhateverTheSceneBeforeLeft()
+    {
+        Resources.Register("SteppedScene", () => new SceneDefinition(() => [new Node().With(new StepCounter())]));
+        var steps = new List<int>();
+        foreach (var (speed, frames) in new[] { (1f, 0), (1f, 1), (1f, 2), (0.1f, 1), (0.3f, 5) })
+        {
+            Time.Scale = speed;
+            Frames(frames);
+            Scenes.Load("SteppedScene");
+            Frames(10);
+            Assert.Equal(1, Time.Scale);
+            steps.Add(Scenes.FindAll<StepCounter>().Single().Steps);
+        }
+        Assert.Single(steps.Distinct());
+    }
+
     [Fact]
     public void ARoutineRunsAtOnceSurvivesItsComponentBeingDisabledAndDiesWithDeactivation()
     {
@@ -193,6 +214,13 @@ public sealed class LifecycleTests : EngineTest
     }
 
     record struct Pairing(Node? Node, int Weight);
+
+    sealed class StepCounter : Component
+    {
+        public int Steps;
+
+        protected override void OnFixedUpdate() => Steps++;
+    }
 
     sealed class Faulty : Component
     {

@@ -910,9 +910,9 @@ static partial class CampaignBot
                 return true;
             }
             var board = MapControlor._instence!;
-            if (board.GetMapById(id) is { } tile && TileTop(tile) is { } at && OnBoard(at))
+            if ((Shown(board, id) is { } tile && TileTop(tile) is { } at && OnBoard(at) ? at : Seek(id)) is { } point)
             {
-                Tap(at, $"tile {id}");
+                Tap(point, $"tile {id}");
                 return true;
             }
             // Drag the board by the way from the tile to the middle of the screen, the other way if that brought it no nearer.
@@ -920,7 +920,7 @@ static partial class CampaignBot
             var limit = Screen.Height * 0.3f;
             var shift = limit;
             var screenY =
-                board.GetMapById(id) is { } far && Camera.Main is { } camera
+                Shown(board, id) is { } far && Camera.Main is { } camera
                     ? camera.WorldToScreen(far.Node.Position).Y
                     : (float?)null;
             if (screenY is { } y)
@@ -936,6 +936,31 @@ static partial class CampaignBot
             driver.Wait(0.5f);
             return true;
         }
+
+        /// <summary>A point of the screen whose touch the board gives to the tile, found by looking all over.</summary>
+        static Vector2? Seek(int id)
+        {
+            if (Camera.Main is not { } camera)
+                return null;
+            for (var y = Screen.Height * 0.08f + 4; y < Screen.Height * 0.95f; y += 16)
+            for (var x = 8f; x < Screen.Width; x += 16)
+            {
+                var point = new Vector2(x, y);
+                if (
+                    Physics.Raycast(camera.ScreenToRay(point), out var hit)
+                    && hit.Node.GetInParent<MapUnit>() is { } struck
+                    && struck._ui_map_id == id
+                    && OnBoard(point)
+                )
+                    return point;
+            }
+            return null;
+        }
+
+        /// <summary>The board's shown unit of a tile: the board keeps units of rows that it no longer shows.</summary>
+        static MapUnit? Shown(MapControlor board, int id) =>
+            board.mapUnitList.LastOrDefault(unit => unit._ui_map_id == id && unit.Node.ActiveInHierarchy)
+            ?? board.GetMapById(id);
 
         float? lastScreenY;
         float flip = 1;
@@ -968,13 +993,25 @@ static partial class CampaignBot
                 (centre + bottom) / 2 + new Vector2(-24, 0),
                 (centre + bottom) / 2 + new Vector2(24, 0),
             ];
-            foreach (var point in tries)
+            // Then a grid over the tile's face, for a tile mostly under the interface.
+            var across = camera.WorldToScreen(tile.Node.ToWorld(box.Center + new Vector3(box.Size.X / 2, 0, 0))).XY;
+            var half = MathF.Max(8, MathF.Abs(across.X - centre.X));
+            var (low, high) = (MathF.Min(bottom.Y, top.Y) - 10, MathF.Max(bottom.Y, top.Y) + 10);
+            var grid = Enumerable
+                .Range(0, 9)
+                .SelectMany(i =>
+                    Enumerable
+                        .Range(0, 9)
+                        .Select(j => new Vector2(centre.X - half + half * 2 * i / 8, low + (high - low) * j / 8))
+                );
+            foreach (var point in tries.Concat(grid))
             {
                 if (
                     new Rect(Vector2.Zero, Screen.Size).Contains(point)
                     && OnBoard(point)
                     && Physics.Raycast(camera.ScreenToRay(point), out var hit)
-                    && hit.Node.GetInParent<MapUnit>() == tile
+                    && hit.Node.GetInParent<MapUnit>() is { } struck
+                    && (struck == tile || struck._ui_map_id == tile._ui_map_id && tile._ui_map_id > 0)
                 )
                     return point;
             }

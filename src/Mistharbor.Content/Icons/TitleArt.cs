@@ -21,6 +21,9 @@ public static class TitleArt
 
     public static Icon Emblem { get; } = new(DrawEmblem, nameof(Emblem), Icon.LargePixels);
 
+    /// <summary>The loading screen shows the picture first, and it takes a while to paint: a worker starts at once.</summary>
+    public static void PaintAhead() => Picture.Texture.PaintAhead();
+
     [AssetSet]
     static void Register()
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Mistharbor.Desktop;
@@ -55,10 +56,31 @@ sealed class PlayCommand : RootCommand
         Hidden = true,
     };
 
+    readonly Option<double?> reportIdle = new("--report-idle")
+    {
+        Description =
+            "Once the main menu takes a touch, count its frames and the main thread's processor time for SECONDS, print them, then exit.",
+        HelpName = "SECONDS",
+        Hidden = true,
+    };
+
     public PlayCommand()
         : base("Mistharbor: a storybook hunt on misty islands.")
     {
-        foreach (var option in new Option[] { data, edition, size, mute, scene, settings, checkFrame, reportStart })
+        foreach (
+            var option in new Option[]
+            {
+                data,
+                edition,
+                size,
+                mute,
+                scene,
+                settings,
+                checkFrame,
+                reportStart,
+                reportIdle,
+            }
+        )
             Add(option);
         SetAction(Play);
     }
@@ -117,6 +139,7 @@ sealed class PlayCommand : RootCommand
                 "no font with Chinese characters is installed; on Debian: sudo apt-get install fonts-noto-cjk"
             );
 
+        Content.TitleArt.PaintAhead();
         // The window comes first, so that a machine without a display leaves the data folder untouched.
         using var window = new GameWindow(given.GetValue(size), given.GetValue(mute));
         using var host = GameHost.Start(
@@ -134,6 +157,8 @@ sealed class PlayCommand : RootCommand
             CheckFrame(window, file);
         if (given.GetValue(reportStart))
             ReportStart(window);
+        if (given.GetValue(reportIdle) is { } seconds)
+            ReportIdle(window, seconds);
         window.Run();
         return 0;
     }
@@ -165,7 +190,8 @@ sealed class PlayCommand : RootCommand
         var shown = false;
         window.FrameDrawn = () =>
         {
-            if (!shown && !GameWindow.ReadPixels().IsBlank)
+            // A frame that drew nothing is one flat colour, and needs no reading back.
+            if (!shown && window.HasShownSomething && !GameWindow.ReadPixels().IsBlank)
             {
                 shown = true;
                 Console.Out.WriteLine("frame");
@@ -178,6 +204,47 @@ sealed class PlayCommand : RootCommand
             window.Close();
         };
     }
+
+    /// <summary>
+    /// Prints "idle FRAMES SECONDS PROCESSOR RATE" after watching the waiting menu: the frames drawn, the seconds
+    /// watched, the main thread's processor seconds meanwhile, and the frame-rate setting. A loop that spun between
+    /// frames would keep the thread busy all the time; one that waits uses it only to step and draw.
+    /// </summary>
+    static void ReportIdle(GameWindow window, double seconds)
+    {
+        Stopwatch? watch = null;
+        TimeSpan startedWith = default;
+        int frames = 0;
+        window.FrameDrawn = () =>
+        {
+            if (watch is null)
+            {
+                if (!MenuTakesTouches())
+                    return;
+                (watch, startedWith) = (Stopwatch.StartNew(), MainThreadTime());
+                return;
+            }
+            frames++;
+            if (watch.Elapsed.TotalSeconds < seconds)
+                return;
+            var busy = MainThreadTime() - startedWith;
+            Console.Out.WriteLine(
+                FormattableString.Invariant(
+                    $"idle {frames} {watch.Elapsed.TotalSeconds:0.###} {busy.TotalSeconds:0.###} {Screen.TargetFrameRate}"
+                )
+            );
+            Console.Out.Flush();
+            window.Close();
+        };
+    }
+
+    /// <summary>The processor time of the thread that steps and draws, which is the process's first.</summary>
+    static TimeSpan MainThreadTime() =>
+        Process
+            .GetCurrentProcess()
+            .Threads.Cast<ProcessThread>()
+            .First(thread => thread.Id == Environment.ProcessId)
+            .TotalProcessorTime;
 
     static bool MenuTakesTouches() =>
         Scenes.Current == Game.SceneNames.Main

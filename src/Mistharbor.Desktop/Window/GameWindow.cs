@@ -43,6 +43,9 @@ sealed class GameWindow : IDisposable
         this.mute = mute;
     }
 
+    /// <summary>Whether any frame so far drew more than the clear colour.</summary>
+    public bool HasShownSomething => shownSomething;
+
     /// <summary>Called with each finished frame, before it is shown.</summary>
     public Action? FrameDrawn { get; set; }
 

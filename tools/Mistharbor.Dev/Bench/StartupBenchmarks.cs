@@ -11,6 +11,7 @@ static class StartupBenchmarks
 {
     const int Runs = 5;
     const double LongestStartSeconds = 60;
+    const double IdleSeconds = 5;
 
     /// <summary>
     /// The pauses that a start takes whatever the machine: after a remembered login; the chance to change the account,
@@ -45,7 +46,41 @@ static class StartupBenchmarks
             "ms",
             2500
         );
+        var idle = TimeIdle(display.Name, CopyFolder(save, Path.Combine(folder, "idle")));
+        yield return new(
+            $"the waiting menu's frames a second, against its frame-rate setting of {idle.Rate}",
+            idle.Frames / idle.Seconds,
+            "fps"
+        );
+        yield return new(
+            "how far that strays from the setting",
+            Math.Abs(idle.Frames / idle.Seconds - idle.Rate) / idle.Rate * 100,
+            "%",
+            10
+        );
+        yield return new(
+            "the share of a core that the main thread uses while the menu waits",
+            idle.Processor / idle.Seconds * 100,
+            "%",
+            90
+        );
         yield return new("load average of the machine over the last minute", LoadAverage(), "");
+    }
+
+    /// <summary>Frames, seconds, the main thread's processor seconds and the frame-rate setting of a waiting menu.</summary>
+    static (int Frames, double Seconds, double Processor, int Rate) TimeIdle(string display, string data)
+    {
+        var line = RunGame(display, data, ["--report-idle", IdleSeconds.ToString(CultureInfo.InvariantCulture)])
+            .FirstOrDefault(output => output.Line.StartsWith("idle ", StringComparison.Ordinal))
+            .Line;
+        if (line?.Split(' ') is not [_, var frames, var seconds, var processor, var rate])
+            throw new InvalidOperationException("The game did not report its waiting menu.");
+        return (
+            int.Parse(frames, CultureInfo.InvariantCulture),
+            double.Parse(seconds, CultureInfo.InvariantCulture),
+            double.Parse(processor, CultureInfo.InvariantCulture),
+            int.Parse(rate, CultureInfo.InvariantCulture)
+        );
     }
 
     /// <summary>Other work on the machine slows a start down; the figures mean most beside this.</summary>
@@ -57,6 +92,20 @@ static class StartupBenchmarks
     /// <summary>The milliseconds from starting the game's process until it reports its first frame and its menu.</summary>
     static (double Frame, double Menu) TimeStart(string display, string data)
     {
+        var lines = RunGame(display, data, ["--report-start"]);
+        double? Moment(string mark) =>
+            lines.Where(output => output.Line == mark).Select(output => output.At).FirstOrDefault();
+        if ((Moment("frame"), Moment("menu")) is not ({ } frame, { } menu))
+            throw new InvalidOperationException("The game exited before it reached its menu.");
+        return (frame, menu);
+    }
+
+    /// <summary>
+    /// Runs the game as <c>./play</c> does until it exits by itself, and answers each line of its output with the
+    /// milliseconds from the process's start.
+    /// </summary>
+    static List<(string Line, double? At)> RunGame(string display, string data, string[] report)
+    {
         var start = new ProcessStartInfo(
             "dotnet",
             [
@@ -66,7 +115,7 @@ static class StartupBenchmarks
                 "--mute",
                 "--size",
                 $"{Screen.DesignWidth}x{Screen.DesignHeight}",
-                "--report-start",
+                .. report,
             ]
         )
         {
@@ -77,27 +126,21 @@ static class StartupBenchmarks
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
         game.BeginErrorReadLine();
-        double? frame = null,
-            menu = null;
+        var lines = new List<(string Line, double? At)>();
         var reading = Task.Run(() =>
         {
             while (game.StandardOutput.ReadLine() is { } line)
-            {
-                if (line == "frame")
-                    frame ??= clock.Elapsed.TotalMilliseconds;
-                else if (line == "menu")
-                    menu ??= clock.Elapsed.TotalMilliseconds;
-            }
+                lines.Add((line, clock.Elapsed.TotalMilliseconds));
         });
         if (!game.WaitForExit(TimeSpan.FromSeconds(LongestStartSeconds)))
         {
             game.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not reach its menu in {LongestStartSeconds} s.");
+            throw new TimeoutException($"The game did not finish its report in {LongestStartSeconds} s.");
         }
         reading.Wait();
-        if (frame is null || menu is null)
-            throw new InvalidOperationException($"The game exited with {game.ExitCode} before it reached its menu.");
-        return (frame.Value, menu.Value);
+        if (game.ExitCode != 0)
+            throw new InvalidOperationException($"The game exited with {game.ExitCode}.");
+        return lines;
     }
 
     static string CopyFolder(string from, string to)

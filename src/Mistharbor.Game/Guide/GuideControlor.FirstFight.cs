@@ -307,7 +307,8 @@ public sealed partial class GuideControlor
                     () =>
                     {
                         Tip("Senseguide_Tip_5_1" + byButton, ResidenceTipsCheckType.检测大跳);
-                        GuideHand._instance?.GuidHandDownToUpLoop(null);
+                        // The hand drags the jump button itself when the lesson is about the button.
+                        GuideHand._instance?.GuidHandDownToUpLoop(null, byButton.Length > 0 ? JumpButtonNode() : null);
                         SetVideoBtnCallBack(2);
                     }
                 );
@@ -430,6 +431,9 @@ public sealed partial class GuideControlor
         hero.m_CanJump = jump ?? hero.m_CanJump;
         hero.m_CanThrow = thrown ?? hero.m_CanThrow;
     }
+
+    static Node? JumpButtonNode() =>
+        Scenes.FindAll<OnScreenButton>().Find(button => button.ButtonName == PlayerControl.JumpButton)?.Node;
 
     static void HoldFight(bool hold)
     {

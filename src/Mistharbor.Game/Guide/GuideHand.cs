@@ -34,14 +34,15 @@ public sealed class GuideHand : Component
         Show(handObj, Motion.Travel);
     }
 
-    public void GuidHandDownToUpLoop(string? showText)
+    /// <summary>Swipes up again and again over the field, or up from <paramref name="from"/>, such as the jump button.</summary>
+    public void GuidHandDownToUpLoop(string? showText, Node? from = null)
     {
         if (tips is not null)
         {
             tips.Node.SetActive(showText is not null);
             tips.Text = showText ?? "";
         }
-        upDownHandObj.LocalPosition = FirstSwipePlace;
+        upDownHandObj.LocalPosition = from.Exists() ? LocalPositonToLocalPosition(from!, Node) : FirstSwipePlace;
         Show(upDownHandObj, Motion.Swipe);
     }
 

@@ -224,7 +224,8 @@ public static class GuideLayouts
             .Out(out Label courseWords)
             .Small()
             .Named("Course")
-            .Pin(Anchor.Right, -16, 160)
+            // Under the pause button, above the field, where it hides no monster.
+            .Pin(Anchor.TopRight, -16, -116)
             .Hidden();
         var marker = Column(Outlined(Localized("GuideLimitMonster"), TextSize.Small))
             .On(Skin.Pill, Space.S)

@@ -22,6 +22,12 @@ static class TowerBot
     /// <summary>While set, hears of each room's fight as it ends.</summary>
     internal static Action<FoughtRoom>? Fought;
 
+    /// <summary>While set, the hero falls on reaching a floor past this one, which ends an endless run.</summary>
+    internal static int? LastFloor;
+
+    /// <summary>The floor that the last run reached, and whether it was cleared.</summary>
+    internal static (int Floor, bool Cleared) LastRun;
+
     [ScriptCommand(
         "tower [SECONDS] [shots]",
         "A bot plays a tower run by touch, from the hub or a started run, until its end panel is confirmed; it prints each room, and with shots saves a frame of each."
@@ -42,6 +48,13 @@ static class TowerBot
             fight.Watch();
             if (Time.Now > end)
                 throw new DriveFailure($"The tower run went on for {patience} s, {rooms} rooms in.");
+            if (
+                LastFloor is { } last
+                && TowerFightManager._instance._save_data.level > last
+                && CharacterBase.Instance is { } hero
+                && !hero.IsDie()
+            )
+                hero.m_ActorHealthy.ForceDie();
             if (MapDataRead._instance is { IsRunning: true } now && now != room && CharacterBase.Instance is not null)
             {
                 (room, rooms) = (now, rooms + 1);
@@ -60,8 +73,9 @@ static class TowerBot
         driver.Tap(Usable(confirm)!.Value);
         driver.Until(() => !Scenes.Current.StartsWith("Fight", StringComparison.Ordinal), "the run to be left");
         var run = TowerFightManager._instance;
+        LastRun = (run._save_data.level, run.isVectory);
         driver.Output.WriteLine(
-            $"run: difficulty {run._save_data.difficult}, {(run.isVectory ? "cleared" : "fallen")}"
+            $"run: difficulty {run._save_data.difficult}, {(run.isVectory ? "cleared" : "fallen")} at floor {run._save_data.level}"
         );
         driver.Wait(1);
     }

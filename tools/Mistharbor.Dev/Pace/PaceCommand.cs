@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// ./dev pace: the fight bot plays every fight of the boards, the hunting grounds and the tower's first difficulty with
+/// ./dev pace: the fight bot plays every fight of the boards, the hunting grounds and a run of each tower difficulty with
 /// the hero expected there, a process for each part, and a table gives how long the fights last and how they end.
 /// </summary>
 public sealed class PaceCommand : Command
@@ -15,16 +15,18 @@ public sealed class PaceCommand : Command
         ["common"] = (20, 60),
         ["elite"] = (30, 120),
         ["boss"] = (60, 180),
+        [PaceCommands.RunRank] = (0, float.MaxValue),
     };
 
-    static readonly string[] RankOrder = ["common", "elite", "boss"];
+    static readonly string[] RankOrder = ["common", "elite", "boss", PaceCommands.RunRank];
 
     readonly Option<int> workers = new("--workers") { DefaultValueFactory = _ => 8 };
     readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<bool> lines = new("--lines") { Description = "Also prints the line of each fight." };
     readonly Argument<string[]> groups = new("GROUP")
     {
-        Description = "Areas 11-33, gates 91-93, hunt1-hunt3, tower; all by default.",
+        Description =
+            "Areas 11-33, gates 91-93, hunt1-hunt3, tower (its first difficulty) and tower2-tower5; all by default.",
         Arity = ArgumentArity.ZeroOrMore,
     };
 

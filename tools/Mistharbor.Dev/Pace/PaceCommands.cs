@@ -13,9 +13,29 @@ static class PaceCommands
     const string LinePrefix = "pace";
     const float OrdinaryPatience = 300;
     const float BossPatience = 600;
-    const float TowerPatience = 1800;
-    const int TowerHeroLevel = 12;
     const int TowerRuns = 1;
+
+    /// <summary>The start of a run that the tower's ticket pays for.</summary>
+    const int TicketCost = 2;
+
+    /// <summary>A tower run's patience, in seconds of game time for each of its floors.</summary>
+    const float TowerSecondsAFloor = 120;
+
+    /// <summary>How many floors of the endless difficulty a run plays at most.</summary>
+    const int EndlessFloors = 30;
+
+    /// <summary>
+    /// The tower's difficulties and the level of the bare hero that each is pitched at (gear stays outside): the group
+    /// "tower" is the first; 4 is the endless one and 5 the season's activity.
+    /// </summary>
+    static readonly Dictionary<int, int> TowerHeroLevels = new()
+    {
+        [1] = 12,
+        [2] = 24,
+        [3] = 40,
+        [4] = 26,
+        [5] = 18,
+    };
 
     /// <summary>The gate bosses' groups, which hold only the boss of their tile.</summary>
     static readonly int[] GateAreas = [91, 92, 93];
@@ -50,6 +70,10 @@ static class PaceCommands
         "hunt2",
         "hunt3",
         "tower",
+        "tower2",
+        "tower3",
+        "tower4",
+        "tower5",
     ];
 
     /// <summary>One fight as a line reads it.</summary>
@@ -97,10 +121,11 @@ static class PaceCommands
     )]
     static void Pace(Driver driver, string group)
     {
-        driver.Run(group == "tower" ? "save veteran" : "save beginner");
+        var tower = group.StartsWith("tower", StringComparison.Ordinal);
+        driver.Run(tower ? "save veteran" : "save beginner");
         var hero = new ExpectedHero();
-        if (group == "tower")
-            PlayTower(driver);
+        if (tower)
+            PlayTower(driver, group, group == "tower" ? 1 : int.Parse(group[5..], CultureInfo.InvariantCulture));
         else if (group.StartsWith("hunt", StringComparison.Ordinal))
             PlayHunts(driver, hero, int.Parse(group[4..], CultureInfo.InvariantCulture));
         else
@@ -197,6 +222,9 @@ static class PaceCommands
 
     static readonly string[] Ranks = ["boss", "elite", "common"];
 
+    /// <summary>A whole tower run's line: its "fight" is the floor reached, and a cleared run is won.</summary>
+    internal const string RunRank = "run";
+
     /// <summary>A key's second digit is its rank.</summary>
     static string RankOf(int monster) =>
         (ReadMonsterBaseClassData._instance.GetDataByID(monster).Key / 1000 % 10) switch
@@ -278,31 +306,77 @@ static class PaceCommands
         driver.Wait(0.5f);
     }
 
-    /// <summary>Tower runs of the first difficulty with a bare hero, as gear stays outside; a line for each fight room.</summary>
-    static void PlayTower(Driver driver)
+    /// <summary>
+    /// Opens the contracts of a difficulty and signs trial contracts until they make up the trial level that it needs:
+    /// the first level of each in turn, then the second, and so on, as a player who spreads the burden does, to the
+    /// level needed and not past it.
+    /// </summary>
+    static void SignContracts(Driver driver, int difficulty, int mode)
     {
-        RoleDataManager._instance._save_data._level = TowerHeroLevel;
+        var layer = TowerBuffLayer._instance;
+        layer.OpenThisLayer(difficulty, mode, TicketCost);
+        driver.Wait(1);
+        for (var level = 0; layer.DisPoint < layer.NeedPoint; level++)
+        {
+            var open = layer.towerBuffList.Where(contract => contract.skillList.Count > level).ToList();
+            if (open.Count == 0)
+                throw new DriveFailure(
+                    $"The trial contracts of difficulty {difficulty} make up only {layer.DisPoint}."
+                );
+            foreach (var contract in open.TakeWhile(_ => layer.DisPoint < layer.NeedPoint))
+            {
+                layer.OnSkillBtn(level, contract);
+                // Past the level needed the start asks again; the contract goes back to its lower level.
+                if (layer.DisPoint > layer.NeedPoint)
+                    layer.OnSkillBtn(Math.Max(0, level - 1), contract);
+            }
+        }
+        driver.Step();
+        driver.Output.WriteLine($"contracts: {string.Join(' ', layer.Bufflist)}, trial level {layer.DisPoint}");
+    }
+
+    /// <summary>
+    /// Tower runs of a difficulty with the bare hero that it is pitched at, as gear stays outside; a line for each fight
+    /// room. The endless difficulty's run ends after some floors, when the hero has not fallen before.
+    /// </summary>
+    static void PlayTower(Driver driver, string group, int difficulty)
+    {
+        RoleDataManager._instance._save_data._level = TowerHeroLevels[difficulty];
+        var row = ReadTowerData._instance.GetDataByDifficult(difficulty);
+        var endless = difficulty == TowerMode.EndlessDifficulty;
+        var floors = endless ? EndlessFloors : row.Max_layer;
         var rooms = new List<TowerBot.FoughtRoom>();
+        var runs = new List<Result>();
         TowerBot.Fought = rooms.Add;
         try
         {
             for (var run = 0; run < TowerRuns; run++)
             {
                 driver.Run("towergate");
+                driver.Run("season Tower 2");
                 driver.Run("season TowerActive 2");
                 driver.Run("call MapControlor._instence.SetValueBarIndex 0");
                 driver.Wait(1);
                 driver.Run("tap Building4");
                 driver.Wait(3);
-                driver.Run($"tower {TowerPatience}");
                 CurrencyDataManager._instance._save_data._tower_ticket += 1;
+                if (difficulty > 1)
+                    SignContracts(driver, difficulty, row.Type);
+                if (endless)
+                    TowerBot.LastFloor = floors;
+                var begun = Time.Now;
+                driver.Run($"tower {floors * TowerSecondsAFloor}");
+                var (floor, cleared) = TowerBot.LastRun;
+                runs.Add(new(group, RunRank, floor, Time.Now - begun, cleared ? "won" : "lost", cleared ? 1 : 0));
             }
         }
         finally
         {
             TowerBot.Fought = null;
+            TowerBot.LastFloor = null;
         }
         foreach (var room in rooms)
-            driver.Output.WriteLine(new Result("tower", room.Rank, room.Room, room.Seconds, room.Outcome, room.Health));
+            driver.Output.WriteLine(new Result(group, room.Rank, room.Room, room.Seconds, room.Outcome, room.Health));
+        runs.ForEach(driver.Output.WriteLine);
     }
 }

@@ -79,6 +79,11 @@ static partial class CampaignBot
             }
             if (verbose && stale == 20)
                 driver.Output.WriteLine("  idle over: " + string.Join(" | ", Sight.Texts().Take(12)));
+            if (boardShot == Map._save_data._select_chapter && AtMenu)
+            {
+                driver.Shot($"campaign-board-{boardShot}");
+                boardShot = 0;
+            }
             if (fights != openingsAt && AtMenu)
             {
                 openingsAt = fights;
@@ -122,7 +127,7 @@ static partial class CampaignBot
                 if (CharacterBase.Instance is not { } hero || hero.IsDie())
                 {
                     lost++;
-                    beaten[Map._fight_map_id] = HeroLevel;
+                    beaten[Map._fight_map_id] = (HeroLevel, fights);
                     driver.Output.WriteLine($"{Time.Now:0}s lost fight {fights}");
                 }
             }
@@ -283,10 +288,18 @@ static partial class CampaignBot
 
         readonly HashSet<int> given = [];
 
-        /// <summary>Tiles whose fight was lost, with the hero's level then: they wait until the hero has grown.</summary>
-        readonly Dictionary<int, int> beaten = [];
+        /// <summary>
+        /// Tiles whose fight was lost, with the hero's level and the fights played then: they wait until the hero has
+        /// grown, or, for a hero who grows no more, until some fights have brought better gear and skills.
+        /// </summary>
+        readonly Dictionary<int, (int Level, int Fights)> beaten = [];
 
-        bool Beaten(int tile) => beaten.TryGetValue(tile, out var level) && HeroLevel <= level;
+        const int RetryAfterFights = 12;
+
+        bool Beaten(int tile) =>
+            beaten.TryGetValue(tile, out var lost)
+            && HeroLevel <= lost.Level
+            && fights - lost.Fights < RetryAfterFights;
 
         static int HeroLevel => RoleDataManager._instance._save_data._level;
 
@@ -638,6 +651,7 @@ static partial class CampaignBot
                 if (layer.chapterUnitList.ElementAtOrDefault(chapter) is { } next)
                 {
                     EndChapter(chapter);
+                    boardShot = chapter + 1;
                     return TapNode(next.MoveObjButton.Node, $"sail to chapter {chapter + 1}");
                 }
                 return false;
@@ -646,6 +660,9 @@ static partial class CampaignBot
         }
 
         public int Goal = 3;
+
+        /// <summary>The chapter whose board is shot once the bot has sailed there.</summary>
+        int boardShot;
 
         bool hunted;
 
@@ -704,7 +721,7 @@ static partial class CampaignBot
                 && (AtMenu || TowerMainLayer.IsShown || TowerReStart.IsShown)
                 && Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock
                 && HeroLevel >= towerLevel
-                && Played + waited >= towerAt + Day
+                && ComeBackForTheTower()
                 && Slot(TileType.Tower) is { } tower
                 && !unreachable.Contains(tower)
             )
@@ -735,6 +752,26 @@ static partial class CampaignBot
         }
 
         int towerLevel;
+
+        /// <summary>
+        /// Whether a day has passed since the last tower run, whose free climb it spent; once the hero has grown
+        /// enough for another try, the bot comes back the next day rather than wait for the clock of its play.
+        /// </summary>
+        bool ComeBackForTheTower()
+        {
+            var due = towerAt + Day - (Played + waited);
+            if (due <= 0)
+                return true;
+            if (!AtMenu)
+                return false;
+            driver.Step(due);
+            waited += due;
+            driver.Wait(2);
+            driver.Output.WriteLine(
+                $"{Time.Now:0}s came back the next day for the tower, {waited / Day:0.0} days waited in all"
+            );
+            return true;
+        }
 
         /// <summary>When the last tower run began: the day's free climb is spent, so the next waits a day.</summary>
         float towerAt = -Day;

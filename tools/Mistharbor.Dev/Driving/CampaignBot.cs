@@ -135,7 +135,7 @@ static partial class CampaignBot
 
         public void Report()
         {
-            EndChapter(Map._save_data._select_chapter, won: false);
+            EndChapter(Map._save_data._select_chapter, won: Done);
             driver.Output.WriteLine(
                 $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited"
             );
@@ -697,7 +697,11 @@ static partial class CampaignBot
                     driver.Wait(1.5f);
                 }
                 hunted = true;
-                driver.TryUntil(() => InFight, 10);
+                if (driver.TryUntil(() => InFight, 10))
+                {
+                    driver.Wait(3);
+                    driver.Shot("campaign-hunt-fight");
+                }
                 // The grounds' panel comes back after the fight's end panel; the bot leaves it for the menu.
                 for (
                     var end = Time.RealNow + 900;

@@ -8,14 +8,13 @@ static partial class CampaignBot
     {
         /// <summary>
         /// At the smithy, makes the piece whose worst rank beats every owned piece of its slot, when the bag holds its
-        /// materials and gold: a suit from the catalogue, its recipe, the make button.
+        /// materials and gold (a suit from the catalogue, its recipe, the make button), and adds a star to a worn piece.
         /// </summary>
         void Smith()
         {
-            if (BestRecipe() is not { } recipe || Slot(TileType.Blacksmith) is not { } smithy)
+            var recipe = BestRecipe();
+            if (recipe is null && StarTarget() is null || Slot(TileType.Blacksmith) is not { } smithy)
                 return;
-            if (verbose)
-                driver.Output.WriteLine($"{Time.Now:0}s goes to make {recipe.ID}");
             for (var tries = 0; tries < 12 && !BlackSmithControler.IsShown; tries++)
             {
                 GoSlot(smithy);
@@ -24,6 +23,15 @@ static partial class CampaignBot
             }
             if (BlackSmithControler.Live is not { } screen || !BlackSmithControler.IsShown)
                 return;
+            if (recipe is not null)
+                Make(screen, recipe.Value);
+            if (BlackSmithControler.IsShown)
+                RaiseStar(screen);
+            Home();
+        }
+
+        void Make(BlackSmithControler screen, RoleEqStruct recipe)
+        {
             TapNode(screen.equipMake.Node, "smithy: making");
             driver.Wait(1);
             if (EquipMakeCataLoge._instance is { } landing && TapNode(landing.equipMakeButton.Node, "smithy: suits"))
@@ -57,7 +65,86 @@ static partial class CampaignBot
             if (CompoGetPop.IsShown)
                 TapNode(CompoGetPop.Live!.backButton.Node, "smithy: done");
             driver.Wait(0.5f);
-            Home();
+        }
+
+        /// <summary>
+        /// On the smithy's star-up page, adds a star to a worn piece that can take one, with its star stone or a copy:
+        /// the piece from the picker, the first fodder that the picker offers, the star-up button.
+        /// </summary>
+        void RaiseStar(BlackSmithControler screen)
+        {
+            if (StarTarget() is not { } item || !TapNode(screen.equipAdcance.Node, "smithy: star-up"))
+                return;
+            driver.Wait(1.5f);
+            if (EquipAdvance.Live is not { } page || !TapNode(page.mainEquipButton.Node, "smithy: star-up piece"))
+                return;
+            driver.Wait(1.5f);
+            if (!Pick(cell => cell.Eqdata?.once_id == item.once_id, "smithy: piece " + item.eq_id))
+                return;
+            if (!TapNode(page.viceEquipButton.Node, "smithy: fodder"))
+                return;
+            driver.Wait(1.5f);
+            if (!Pick(cell => cell.Eqdata is not null, "smithy: fodder"))
+                return;
+            var stars = item.eq_star;
+            if (page.viceEqData is not null && TapNode(page.AdvanceButton.Node, "star-up"))
+            {
+                driver.Wait(5);
+                if (RoleEqDataManager._instance.GetEqDataByOnceID(item.once_id)?.eq_star > stars)
+                    driver.Output.WriteLine($"{Time.Now:0}s gave {item.eq_id} its star {stars + 1}");
+            }
+            if (CompoGetPop.IsShown)
+                TapNode(CompoGetPop.Live!.backButton.Node, "smithy: done");
+            driver.Wait(0.5f);
+        }
+
+        /// <summary>Taps a cell of the star-up picker, then the card's choose button.</summary>
+        bool Pick(Func<EquipUnit, bool> wanted, string what)
+        {
+            if (
+                AdvancePop._instance is not { } picker
+                || picker.equipUnitList.FirstOrDefault(cell => cell.Node.ActiveInHierarchy && wanted(cell))
+                    is not { } cell
+                || Reveal(cell.gb.Node) is not { } at
+            )
+            {
+                Home();
+                return false;
+            }
+            Tap(at, what);
+            driver.Wait(1.5f);
+            if (
+                picker.EquipComOne.AdvanceSelectButton is { } choose
+                && choose.Node.ActiveInHierarchy
+                && TapNode(choose.Node, what + ": choose")
+            )
+            {
+                driver.Wait(1.5f);
+                return true;
+            }
+            if (picker.MatDePub.Node.ActiveInHierarchy && TapNode(picker.MatDePub.selectButton.Node, what + ": choose"))
+            {
+                driver.Wait(1.5f);
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>A worn piece below its star cap for which a star stone or a copy is held.</summary>
+        static EqData? StarTarget()
+        {
+            if (!BlacksmithShopManager._instance.GetUnlockLevel().Contains(BlackSmithControler.AdvanceFeature))
+                return null;
+            var wardrobe = RoleEqDataManager._instance;
+            return Slots
+                .Select(slot => RoleDataManager._instance.WornItem(slot))
+                .OfType<EqData>()
+                .Where(item =>
+                    item.eq_star < Math.Min(item.eq_rank, RoleEqDataManager.StarCap(item))
+                    && wardrobe.GetBelikeEqByID(item.eq_id, item.once_id).Count > 0
+                )
+                .OrderByDescending(Worth)
+                .FirstOrDefault();
         }
 
         /// <summary>

@@ -44,6 +44,7 @@ static class DrawingBenchmarks
         driver.Wait(SettleSeconds);
         var menu = DrawWhile(() => driver.Step());
         yield return new("drawing a frame of the main menu's board", board.Milliseconds, "ms", FrameBudget);
+        yield return new("processor time of the drawing thread in that frame", board.Worked, "ms");
         yield return new("drawing a frame of a menu page (the backpack)", menu.Milliseconds, "ms", FrameBudget);
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new("draw calls of a frame of the board", board.Draws, "draws");

@@ -8,14 +8,17 @@ namespace Mistharbor.Content;
 static class EquipSwitchLayout
 {
     const float CardX = 172;
+
+    /// <summary>The cards' top, low enough that the "worn" line above a card clears the hero screen's title.</summary>
+    const float CardTop = -196;
     const float Swap = 0.3f;
     const float SuccessSeconds = 1.4f;
 
     [Template("装备在角色界面的切换")]
     static Node Switch()
     {
-        var one = EquipCard(out var cardOne, "CardOne").Pin(Anchor.Top, -CardX, -150).Hidden();
-        var two = EquipCard(out var cardTwo, "CardTwo").Pin(Anchor.Top, CardX, -150).Hidden();
+        var one = EquipCard(out var cardOne, "CardOne").Pin(Anchor.Top, -CardX, CardTop).Hidden();
+        var two = EquipCard(out var cardTwo, "CardTwo").Pin(Anchor.Top, CardX, CardTop).Hidden();
         var template = EquipCell(out _, 96);
         var list = ScrollRow(out var scroll, 112).Named("Candidates");
         var ware = Panel(

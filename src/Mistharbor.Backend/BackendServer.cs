@@ -13,9 +13,11 @@ namespace Mistharbor.Backend;
 public sealed partial class BackendServer : IDisposable
 {
     readonly WebApplication app;
+    readonly Socket listener;
 
     BackendServer(string folder, Func<DateTime>? clock, Socket listener)
     {
+        this.listener = listener;
         Folder = Directory.CreateDirectory(folder).FullName;
         Clock = new(clock ?? (() => DateTime.UtcNow));
         HotFix = new(Path.Combine(Folder, "hotfix"));
@@ -87,7 +89,6 @@ public sealed partial class BackendServer : IDisposable
                 }
                 catch
                 {
-                    // Closes the port unless the server has taken it over.
                     listener.Dispose();
                     throw;
                 }
@@ -95,12 +96,15 @@ public sealed partial class BackendServer : IDisposable
         );
     }
 
-    public void Dispose() =>
+    public void Dispose()
+    {
         Await(async () =>
         {
             await app.StopAsync();
             await app.DisposeAsync();
         });
+        listener.Dispose();
+    }
 
     /// <summary>Clients join a base that ends in "/" to a path that begins with one.</summary>
     static Task JoinDoubledSlashes(HttpContext context, RequestDelegate next)
@@ -115,12 +119,11 @@ public sealed partial class BackendServer : IDisposable
 
     static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    /// <summary>The server takes over the listening socket, and closes it when it stops.</summary>
+    /// <summary>The server listens on the socket by its handle and leaves it open; closing it is ours.</summary>
     static WebApplication NewApplication(Socket listener)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         var handle = (ulong)listener.Handle;
-        listener.SafeHandle.SetHandleAsInvalid();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.ListenHandle(handle));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
         return builder.Build();

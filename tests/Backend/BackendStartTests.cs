@@ -1,0 +1,46 @@
+using System.Net;
+using System.Net.Sockets;
+using Mistharbor.Backend;
+
+namespace Mistharbor.Tests;
+
+public sealed class BackendStartTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mistharbor-backend-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task A_request_sent_while_the_services_start_is_answered_and_the_port_closes_with_them()
+    {
+        var starting = BackendServer.Begin(folder.FullName);
+        using var client = new HttpClient { BaseAddress = new Uri(starting.BaseAddress) };
+        var early = client.GetAsync("ts.php");
+
+        var port = new Uri(starting.BaseAddress).Port;
+        using (var server = starting.Started)
+        {
+            Assert.Equal(starting.BaseAddress, server.BaseAddress);
+            Assert.Equal(HttpStatusCode.OK, (await early).StatusCode);
+        }
+
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var refused = await Assert.ThrowsAsync<SocketException>(() => socket.ConnectAsync(IPAddress.Loopback, port));
+        Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_fails_the_start_and_frees_the_port()
+    {
+        var blocked = Path.Combine(folder.FullName, "file");
+        File.WriteAllText(blocked, "");
+        var starting = BackendServer.Begin(Path.Combine(blocked, "backend"));
+
+        Assert.ThrowsAny<IOException>(() => starting.Started);
+
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var port = new Uri(starting.BaseAddress).Port;
+        var refused = Assert.Throws<SocketException>(() => socket.Connect(IPAddress.Loopback, port));
+        Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+    }
+}

@@ -127,7 +127,14 @@ static class FightBot
     /// <summary>The monster struck at, its health then, and the blows since it last lost some.</summary>
     static (MonsterBase? Foe, float Health, int Swings) blows;
 
-    static readonly HashSet<MonsterBase> unhurt = [];
+    /// <summary>
+    /// How long a monster that blows left whole is only stomped before blows are tried again: blows also leave whole a
+    /// monster that is flying, burrowed or guarding for a moment, which later blows hurt.
+    /// </summary>
+    const float UnhurtSeconds = 6;
+
+    /// <summary>The monsters that blows left whole, and when each was found so.</summary>
+    static readonly Dictionary<MonsterBase, float> unhurt = [];
 
     /// <summary>The fight that the bot's memories of blows, unhurt monsters and its approach belong to.</summary>
     static GameController? fightSeen;
@@ -144,7 +151,7 @@ static class FightBot
     static MonsterBase? Nearest(CharacterBase hero) =>
         Alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position));
 
-    static bool Unhurt(MonsterBase foe) => unhurt.Contains(foe);
+    static bool Unhurt(MonsterBase foe) => unhurt.TryGetValue(foe, out var since) && Time.Now - since < UnhurtSeconds;
 
     static void Swung(MonsterBase? foe)
     {
@@ -157,7 +164,10 @@ static class FightBot
             return;
         }
         if (++blows.Swings >= SwingsWithoutHarm)
-            unhurt.Add(foe);
+        {
+            unhurt[foe] = Time.Now;
+            blows = (foe, health, 0);
+        }
     }
 
     /// <summary>The goal and the nearest the hero came to it, and the steps since it last came nearer.</summary>

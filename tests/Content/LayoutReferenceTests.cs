@@ -69,7 +69,39 @@ public class LayoutReferenceTests : ReferenceTest
                 events.All(entry => ReadMapEventData._instance.GetDataByID(entry.ID).Type < EventType.神的祝福),
                 $"Hive {hive._ui_map_id} can plant a blessing"
             );
+            Check(
+                hive._ui_map_type != TileType.BossHive
+                    || HexGrid
+                        .Around(cell.Row, cell.Column, 2)
+                        .Where(near => board.TryGetValue(near, out var slot) && IsExplorable(slot))
+                        .All(near => Tiles.GetDataByID(board[near]._ui_map_id)._boss_list.Count > 0),
+                $"Hive {hive._ui_map_id} stands by a tile without a boss"
+            );
         }
+    }
+
+    /// <summary>The editor keeps 6 by 70 tiles and drops blank rows, and the board view shows at least 21 rows.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void BoardsFitTheEditor(int chapter)
+    {
+        var rows = UIMapSaveData.ReadRows(chapter);
+        Assert.InRange(rows.Count, 21, 70);
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Keys.Order());
+        foreach (var (row, slots) in rows)
+        {
+            Check(slots.Count == 6, $"Board {chapter} row {row} is not 6 tiles wide");
+            Check(
+                !slots.All(slot =>
+                    slot is { _ui_map_type: TileType.Explore, _ui_build: 0, _ui_map_id: 0 }
+                    && slot._new_color == Vector3.One
+                ),
+                $"Board {chapter} row {row} is blank, so the editor drops it"
+            );
+        }
+        Check(rows[0].All(slot => slot._ui_map_id == 0), $"Board {chapter} has more than scenery in its first row");
     }
 
     [Fact]

@@ -117,9 +117,73 @@ public class TableReferenceTests : ReferenceTest
             Enumerable.Range(1, 6).SelectMany(n => new[] { n, 20 + n, 30 + n })
         );
         Refers(code, ReadGiftPackageData._instance.Contains, Enumerable.Range(1412, 6));
-        Refers(code, ReadShopingData._instance.Contains, Enumerable.Range(1412, 6));
+        Refers(
+            code,
+            ReadShopingData._instance.Contains,
+            [.. Enumerable.Range(1412, 6), .. Enumerable.Range(2001, 6), .. Enumerable.Range(3001, 4)]
+        );
+        Refers(code, ReadSuitData._instance.Contains, 1001);
         Assert.Equal(Enum.GetValues<SkillType>().Skip(1), ReadRoleSkillData._instance._all_skill_type);
         Assert.True(ReadNoticeData._instance.Contains(Device.AppVersion));
+    }
+
+    /// <summary>The shapes that the code reads some rows in, besides their ids.</summary>
+    [Fact]
+    public void RowsHaveTheShapesThatTheCodeReads()
+    {
+        string[] skillNames =
+        [
+            nameof(CharacterAnimatorBase.Heimao),
+            nameof(CharacterAnimatorBase.Zhiliaotuteng),
+            nameof(CharacterAnimatorBase.Yingxiongzhishen),
+            nameof(CharacterAnimatorBase.Diaoshe),
+            nameof(CharacterAnimatorBase.Xuanfengchangmao),
+            nameof(CharacterAnimatorBase.Tiaoyuechongji),
+        ];
+        var battle = ReadRoleBattleData._instance.Rows;
+        var heroForm = battle.Where(row => row.Name == nameof(CharacterAnimatorBase.Yingxiongzhishen)).ToList();
+        var towers = ReadTowerData._instance.Rows;
+        (bool Holds, string Fault)[] cases =
+        [
+            (ReadRoleData._instance.Rows[0].Unlock_Mode == 1, "Hero level 1 opens no talent tree"),
+            (ReadRoleData._instance.Rows.Count >= 60, "The hero has fewer than 60 levels"),
+            (ReadUserData._instance.Rows.Count >= 200, "The account has fewer than 200 levels"),
+            (
+                battle.GroupBy(row => row.Skill_ID).Select(skill => skill.First().Name).SequenceEqual(skillNames),
+                "The battle skills do not carry the six names that the hero's animator plays"
+            ),
+            (
+                heroForm.Count > 0 && heroForm.All(row => row._damage_list.Count == 7),
+                "Hero Form lacks its seven damage rates"
+            ),
+            (
+                ReadIllustratedHandbookData._instance.Rows.All(row => row.MonsterKey != 32073)
+                    && ReadMonsterBaseClassData._instance.Rows.All(row => row.Key != 32073),
+                "Monster key 32073 is in use"
+            ),
+            (
+                ReadSuitData._instance.Rows.All(row => row._number_list is [3, 5, 8]),
+                "A suit's tiers are not 3, 5 and 8"
+            ),
+            (towers.All(row => row.ID == row.Difficulty), "A tower's id is not its difficulty"),
+            (ReadTowerSeasonData._instance.Rows.Any(row => row.Type == 2), "The tower activity has no season"),
+            (
+                ReadVIPData
+                    ._instance.Rows.Select(row => row.Level)
+                    .SequenceEqual(Enumerable.Range(0, ReadVIPData._instance.Rows.Count)),
+                "The VIP levels do not run from 0 without gaps"
+            ),
+            (
+                ReadCardPoolData._instance.Rows.Select(row => row.ID).Take(3).SequenceEqual([1001, 1002, 1003]),
+                "The card pools are not 1001-1003 in that order"
+            ),
+            (
+                new[] { 1, 2 }.All(type => ReadSignInData._instance.Rows.Any(row => row.Type == type)),
+                "A sign-in cycle is missing"
+            ),
+        ];
+        foreach (var (holds, fault) in cases)
+            Check(holds, fault);
     }
 
     [Fact]
@@ -573,6 +637,12 @@ public class TableReferenceTests : ReferenceTest
             row._fight_list[0].Select(fight => fight.ID).Concat(row._boss_list.Select(boss => boss[0]))
         );
         Refers(owner, Monsters, row._boss_list.Select(boss => boss[1]));
+        // Exploring draws an event only where neither a fight nor a boss can come; the libraries feed the hives.
+        Check(row._start_weight is [0, _, _, ..] or [> 0, 0, 0, ..], $"{owner} can give an event as well as a fight");
+        Check(
+            row._start_weight is not [_, > 0, ..] || row._fight_list[0].Any(fight => fight.ID != 0),
+            $"{owner} may draw a fight but names none"
+        );
 
         var (kind, id) = (row._first_explore[0], row._first_explore[1]);
         Predicate<int> content = kind switch

@@ -103,6 +103,44 @@ public partial class TextReferenceTests : ReferenceTest
         );
     }
 
+    /// <summary>Descriptions hold only the marks that their readers fill in; a contract's text is formatted as it is.</summary>
+    [Fact]
+    public void DescriptionsUseOnlyTheValuesThatTheirReadersFillIn()
+    {
+        var items = Items;
+        foreach (var type in ReadRoleSkillData._instance._all_skill_type.Cast<int>())
+        foreach (var language in Translations.Prepend("Chinese"))
+        {
+            var text = Column(items, "角色技能描述", $"角色技能{type}描述", language);
+            Check(
+                PassiveValue().Matches(text).All(match => int.Parse(match.Groups[1].Value) is >= 1 and <= 7),
+                $"Passive {type} names a value beyond the seven it is given in {language}"
+            );
+        }
+        foreach (var row in ReadTowerBuffData._instance.Rows)
+        foreach (var language in Translations.Prepend("Chinese"))
+        {
+            var text = Column(items, "契约描述", $"契约{row.Type}描述", language);
+            Check(
+                Placeholder().Matches(text).All(match => int.Parse(match.Groups[1].Value) < row._att_list.Count),
+                $"Contract {row.ID} fills in more values than its row holds in {language}"
+            );
+        }
+    }
+
+    static string Column(List<XElement> items, string sheet, string key, string language) =>
+        items
+            .FirstOrDefault(item => item.Attribute("Type")?.Value == sheet && item.Attribute("KEY")?.Value == key)
+            ?.Attribute(language)
+            ?.Value
+        ?? "";
+
+    [GeneratedRegex(@"%(\d+)%")]
+    private static partial Regex PassiveValue();
+
+    [GeneratedRegex(@"\{(\d+)")]
+    private static partial Regex Placeholder();
+
     [Fact]
     public void KeysWrittenOutInTheCodeExist()
     {

@@ -40,7 +40,7 @@ public static class SaveJson
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Reading);
 
     /// <summary>Leaves out the computed properties of a record that keeps its data in fields.</summary>
-    sealed class FieldsOnly : DefaultContractResolver
+    sealed class FieldsOnly : ReflectingContractResolver
     {
         protected override List<MemberInfo> GetSerializableMembers(Type objectType)
         {

@@ -36,7 +36,7 @@ public static class FieldJson
         return reader.Read() ? throw new JsonReaderException("More text follows the JSON.") : tree;
     }
 
-    sealed class FieldResolver : DefaultContractResolver
+    sealed class FieldResolver : Mistharbor.Game.ReflectingContractResolver
     {
         protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>
             base.GetSerializableMembers(objectType)

@@ -21,8 +21,8 @@ public sealed class GuideSpeakTwoDialogue : Component
     public void PlayAni(string first, string two)
     {
         (firstStr, twoStr) = (first, two);
-        Begin(1);
         Tweens.Kill(this);
+        Begin(1);
         Tween
             .Sequence()
             .Wait(interval)
@@ -36,7 +36,7 @@ public sealed class GuideSpeakTwoDialogue : Component
             .Wait(interval)
             .Then(text.TweenText(two, RevealSeconds))
             .Wait(HoldSeconds)
-            .Call(() => obj.SetActive(false))
+            .OnEnd(Hide)
             .InRealTime()
             .For(this);
     }
@@ -44,18 +44,24 @@ public sealed class GuideSpeakTwoDialogue : Component
     public void PlayAni(string one)
     {
         firstStr = one;
-        Begin(0);
         Tweens.Kill(this);
+        Begin(0);
         text.Text = "";
         Tween
             .Sequence()
             .Wait(interval)
             .Then(text.TweenText(one, RevealSeconds))
             .Wait(HoldSeconds)
-            .Call(() => obj.SetActive(false))
+            .OnEnd(Hide)
             .InRealTime()
             .For(this);
     }
+
+    /// <summary>
+    /// The line goes when its time is up, and also when its tween is stopped early, as leaving a fight stops every
+    /// tween: the dialogue's canvas outlives the scene, and the line would stay on every screen after.
+    /// </summary>
+    void Hide() => obj.SetActive(false);
 
     void Begin(int speaker)
     {

@@ -75,6 +75,24 @@ public sealed class GuidePresentationTests : GameTest
         Time.Scale = 1;
     }
 
+    [Fact]
+    public void ALineThatLeavingAFightCutsShortGoesWithIt()
+    {
+        var dialogue = GuideSpeakTwoDialogue.Instance!;
+        dialogue.PlayAni("Guide_DragonFly_End".GetText());
+        Seconds(0.8f);
+        Assert.True(dialogue.obj.Active);
+
+        // Leaving a fight stops every tween before the next scene loads.
+        Tweens.KillAll();
+        Seconds(5);
+
+        Assert.False(dialogue.obj.Active);
+        dialogue.PlayAni("Guide_DragonFly_Start".GetText());
+        Seconds(0.8f);
+        Assert.True(dialogue.obj.Active);
+    }
+
     [Theory]
     [InlineData(2, "NavalGuide04_Button", "NavalGuide1_Button")]
     [InlineData(PlayerControl.MergedMode, "NavalGuide04", "NavalGuide1")]

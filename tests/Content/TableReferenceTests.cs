@@ -233,6 +233,62 @@ public class TableReferenceTests : ReferenceTest
             Rewards($"Drop {row.ID}", drops, row._reward_list.Select(r => (r.Type, r.ID)));
     }
 
+    /// <summary>These readers grant a single piece of equipment or a single chest, whatever the number in the row.</summary>
+    [Fact]
+    public void EquipmentAndChestsComeOneAtATime()
+    {
+        var days = ReadSignInData._instance.Rows.SelectMany(row =>
+            new[] { row.reward_1, row.reward_2, row.reward_3, row.reward_4, row.reward_5, row.reward_6, row.reward_7 }
+        );
+        (string Owner, int[] Codes, IEnumerable<(int Type, int Id, int Number)> Rewards)[] readers =
+        [
+            (
+                "An account level",
+                [4, 11],
+                ReadUserData._instance.Rows.SelectMany(row =>
+                    row._reward_list.Select(r => (r._reward_type, r._reward_id, r._reward_number))
+                        .Concat(
+                            new[] { row._vip_reward_1!, row._vip_reward_2! }.Select(r =>
+                                (r._reward_type, r._reward_id, r._reward_number)
+                            )
+                        )
+                )
+            ),
+            (
+                "A tile or chapter step",
+                [5, 7],
+                ReadMapExploreData
+                    ._instance.Rows.SelectMany(row => row._pro_reward_list.Values)
+                    .Concat(ReadMapChapterData._instance.Rows.SelectMany(row => row._pro_reward_list.Values))
+                    .SelectMany(step => step)
+                    .Select(r => (r.Type, r.ID, r.Number))
+            ),
+            (
+                "A chest",
+                [5],
+                ReadTreasureChestDropData
+                    ._instance.Rows.SelectMany(row => row._reward_list)
+                    .Select(r => (r.Type, r.ID, r.Number))
+            ),
+            ("A sign-in day", [5, 7], days.Select(day => (day.Type, day.ID, day.Number))),
+            (
+                "A monthly card",
+                [5, 7],
+                ReadMonthlyCardData._instance.Rows.SelectMany(row => row.BuyRewardList.Concat(row.DayRewardList))
+            ),
+            (
+                "A hunt",
+                [2],
+                ReadHuntingDifficultyData
+                    ._instance.Rows.SelectMany(row => row._reward_list)
+                    .Select(r => (r.type, r.id, r.number))
+            ),
+        ];
+        foreach (var (owner, codes, rewards) in readers)
+        foreach (var (type, id, number) in rewards.Where(reward => codes.Contains(reward.Type)))
+            Check(number == 1, $"{owner} gives {number} of {type}|{id}, but its reader grants one");
+    }
+
     [Fact]
     public void EveryRecipeMaterialHasASource()
     {
@@ -293,6 +349,10 @@ public class TableReferenceTests : ReferenceTest
         foreach (var row in ReadUserData._instance.Rows)
         {
             Rewards($"User {row.Level}", codes, row._reward_list.Select(r => (r._reward_type, r._reward_id)));
+            Check(
+                !row._reward_list.Skip(1).Any(r => LevelReward.IsBuilding(r._reward_type)),
+                $"User {row.Level} opens a building after its first reward"
+            );
             Rewards(
                 $"User {row.Level}",
                 codes,

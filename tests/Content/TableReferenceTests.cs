@@ -289,6 +289,47 @@ public class TableReferenceTests : ReferenceTest
             Check(number == 1, $"{owner} gives {number} of {type}|{id}, but its reader grants one");
     }
 
+    /// <summary>These draws take one chance from the last entry, so a last entry of weight 1 would never come.</summary>
+    [Fact]
+    public void EveryLastEntryCanBeDrawn()
+    {
+        var chestDrops = ReadTreasureChestDropData._instance;
+        var spawns = ReadMapFightData
+            ._instance.Rows.SelectMany(row =>
+                row._common_type_list.Concat(row._elite_type_list).Concat(row._Boss_type_list)
+            )
+            .SelectMany(wave => wave);
+        var contractLibraries = ReadTowerData
+            ._instance.Rows.Select(row => row._contract_list)
+            .Concat(ReadTowerSeasonData._instance.Rows.Select(row => row._contract_list));
+        (string Owner, IEnumerable<IEnumerable<int>> Draws)[] readers =
+        [
+            (
+                "A chest",
+                ReadTreasureChestData._instance.Rows.Select(row =>
+                    row._reward_list.Select(group => chestDrops.GetDataByID(group)._init_weight)
+                )
+            ),
+            ("A chest group", chestDrops.Rows.Select(row => row._reward_list.Select(reward => reward.Weight))),
+            (
+                "A kind of gift pack",
+                ReadGiftPackageData
+                    ._instance.Rows.GroupBy(row => row.Type)
+                    .Select(kind => kind.Select(row => row.Weight))
+            ),
+            ("A spawn point", spawns.Select(point => point._create_data.Select(monster => monster.Weight))),
+            (
+                "A contract draw",
+                contractLibraries
+                    .Concat(ReadTowerBuffLibraryData._instance.Rows.Select(row => row._buff_list))
+                    .Select(entries => entries.Select(entry => entry.weight))
+            ),
+        ];
+        foreach (var (owner, draws) in readers)
+        foreach (var weights in draws.Select(draw => draw.ToList()).Where(weights => weights.Count > 1))
+            Check(weights[^1] != 1, $"{owner} ends in an entry of weight 1, which is never drawn");
+    }
+
     [Fact]
     public void EveryRecipeMaterialHasASource()
     {

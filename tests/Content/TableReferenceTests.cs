@@ -200,7 +200,21 @@ public class TableReferenceTests : ReferenceTest
                 row._rank_list.All(rank => rank.Special < row._random_skill.Count),
                 $"{owner} leaves melting no skill to draw"
             );
+            Check(row._fixed_list.Any(attribute => attribute.Type != 0), $"{owner} has no fixed attribute");
         }
+        // Derivation turns a piece into another makeable template of its slot and rank.
+        var makeable = ReadRoleEqData
+            ._instance.Rows.Where(row => ReadDecomposeData._instance.GetDataByID(row.ID).IsMake)
+            .ToLookup(row => (row.Part, row._rank_list[0].Rank));
+        foreach (
+            var slot in Enum.GetValues<EqLocation>()
+                .Where(slot => ReadRoleEqData._instance.Rows.Any(row => row.Part == slot))
+        )
+        foreach (var rank in Enumerable.Range(2, 4))
+            Check(
+                makeable[(slot, rank)].Count() is 2 or 3,
+                $"{slot} pieces of rank {rank} have no two or three recipes"
+            );
         foreach (var row in ReadDecomposeData._instance.Rows)
         {
             var costs = row._make_list.Concat(row._melting_list).Select(cost => cost.ID).Where(id => id != GoldInCosts);

@@ -20,7 +20,8 @@ public partial class TextReferenceTests : ReferenceTest
             string Column(string name) => sameKey.First().Attribute(name)?.Value ?? "";
 
             Check(sameKey.Count() == 1, $"{sameKey.Key} occurs twice");
-            Check((Column("Chinese") == "") == (Column("English") == ""), $"{sameKey.Key} lacks Chinese or English");
+            foreach (var language in Translations.Prepend("Chinese"))
+                Check(Column(language) != "", $"{sameKey.Key} has no {language} text");
             foreach (var language in Translations.Where(language => Column(language) != ""))
                 Check(
                     Marks(Column(language)) == Marks(Column("Chinese")),

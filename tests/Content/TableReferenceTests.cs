@@ -424,6 +424,8 @@ public class TableReferenceTests : ReferenceTest
         foreach (var row in ReadIllustratedHandbookData._instance.Rows)
         {
             Refers($"Handbook {row.ID}", Monsters, row.MonsterKey);
+            // A claim pays account experience only.
+            Rewards($"Handbook {row.ID}", new() { [1] = NoId }, row._reward_list.Select(r => (r.Type, r.ID)));
             Rewards(
                 $"Handbook {row.ID}",
                 new() { [2] = Materials, [3] = NoId },
@@ -577,6 +579,11 @@ public class TableReferenceTests : ReferenceTest
             Refers(owner, Chests, row.Type is 3 or 5 ? [row.Chest] : []);
             Refers(owner, ReadTowerQAData._instance.Contains, row.Type == 4 ? [row.QA] : []);
             Rewards(owner, TowerRun, row._rewards_list);
+        }
+        foreach (var row in ReadTowerQAData._instance.Rows)
+        {
+            Rewards($"Tower question {row.ID}", TowerRun, row._reward_list.Select(r => (r.type, r.id)));
+            Check(row._reward_list.Count >= row.Reward_Number, $"Tower question {row.ID} cannot fill its rewards");
         }
     }
 

@@ -5,6 +5,10 @@ namespace Mistharbor.Tests;
 /// <summary>The chains after the first fight, run on the kept guide interface without the screens they point at.</summary>
 public sealed class GuideChainTests : GameTest
 {
+    const string OtherScene = "GuideChainOtherScene";
+
+    static GuideChainTests() => Resources.Register(OtherScene, () => new SceneDefinition(() => []));
+
     public GuideChainTests()
     {
         UseContent();
@@ -203,5 +207,26 @@ public sealed class GuideChainTests : GameTest
         Step(1755);
         Assert.Equal((2, 0), (Keys["GuideUpgrade_Player"], Guide.noRecordStep));
         Assert.False(GuidePointTo.IsMasking);
+    }
+
+    [Fact]
+    public void TheMenusInputBlockEndsWithItsTimerOrWithTheScene()
+    {
+        var (followed, mask) = (0, Guide.maxMask!);
+        Guide.Node.KeepAcrossScenes();
+        Scenes.Load(OtherScene);
+        Frames();
+        MainUIControlor.BlockInputFor(1, () => followed++);
+        Assert.True(mask.Active);
+        Seconds(1.2f);
+        Assert.Equal((false, 1), (mask.Active, followed));
+
+        // A fight started while the block is up gets its touches; the menu's follow-up goes with the menu.
+        MainUIControlor.BlockInputFor(1, () => followed++);
+        Scenes.Load(OtherScene);
+        Frames();
+        Assert.False(mask.Active);
+        Seconds(1.2f);
+        Assert.Equal((false, 1), (mask.Active, followed));
     }
 }

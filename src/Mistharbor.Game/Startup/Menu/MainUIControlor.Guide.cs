@@ -24,13 +24,28 @@ public sealed partial class MainUIControlor
 
     static void CloseGuidePointer() => GuidePointTo.Live?.CloseThisLayer(true);
 
-    static void BlockInputFor(float seconds, Action then)
+    /// <summary>
+    /// Blocks every touch for a while, then runs the follow-up. The blocker sits on the kept interface, so it ends
+    /// with its timer or as the scene changes, whichever comes first; the follow-up belongs to the menu and is dropped
+    /// with it.
+    /// </summary>
+    public static void BlockInputFor(float seconds, Action then)
     {
         GuideControlor._instence?.SetMaxMaskActive(true);
+        var isBlocking = true;
+        void Lift(string _)
+        {
+            Scenes.Unloaded -= Lift;
+            if (!isBlocking)
+                return;
+            isBlocking = false;
+            GuideControlor._instence?.SetMaxMaskActive(false);
+        }
+        Scenes.Unloaded += Lift;
         TimeWait.GetInstance.AddChangeSceneDes(
             () =>
             {
-                GuideControlor._instence?.SetMaxMaskActive(false);
+                Lift("");
                 then();
             },
             seconds

@@ -63,6 +63,8 @@ public sealed partial class FightUI : Component
     public int _elite_music_rand_index;
     public string _tower_music = "";
     Tween? seq;
+    bool curtainLifted;
+    readonly List<Action> afterCurtain = [];
 
     /// <summary>Null outside a fight.</summary>
     public static FightUI? _instence => Singleton<FightUI>.Current;
@@ -92,6 +94,22 @@ public sealed partial class FightUI : Component
             SDKManager.LogEvent(SDKEVENT.第一次进入战斗20002);
             PlayerConfig._instance.FirstInGuideJump = true;
         }
+    }
+
+    /// <summary>Runs an action once the loading curtain has lifted from the fight, at once when it has.</summary>
+    public void AfterCurtain(Action action)
+    {
+        if (curtainLifted)
+            action();
+        else
+            afterCurtain.Add(action);
+    }
+
+    /// <summary>Hides or shows the stick and the fight buttons, as while a cut-in plays over a held fight.</summary>
+    public void ShowControls(bool show)
+    {
+        testAndRockerObj.SetActive(show);
+        fightObj.SetActive(show);
     }
 
     /// <summary>Hides the controls for good.</summary>
@@ -277,7 +295,14 @@ public sealed partial class FightUI : Component
     {
         yield return Wait.Seconds(CurtainDelay);
         LoadingSprite.LoadingSp();
-        LoadingScenceSprite.LoadingSp(() => GuideControlor.Request(FightStartGuideStep));
+        LoadingScenceSprite.LoadingSp(() =>
+        {
+            curtainLifted = true;
+            foreach (var action in afterCurtain.ToList())
+                action();
+            afterCurtain.Clear();
+            GuideControlor.Request(FightStartGuideStep);
+        });
         var mayJump = MayJump();
         if (CharacterBase.Instance is { } hero)
             hero.m_CanJump = mayJump;

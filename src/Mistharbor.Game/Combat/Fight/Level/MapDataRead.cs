@@ -313,20 +313,32 @@ public sealed partial class MapDataRead : Component
         }
     }
 
-    /// <summary>Holds the fight while the first guide step runs, then lets it go on.</summary>
+    /// <summary>
+    /// Holds the fight while the opening comic plays, then lets it go on. The comic starts once the loading curtain
+    /// has lifted, so that its first panel shows whole, and the fight's controls stay hidden under it.
+    /// </summary>
     static void HoldForGuide(Action then)
     {
         if (GameController.Instance is { } fight)
             fight.m_IsEnd = true;
-        GuideControlor.Request(
-            1700,
-            overCallBack: () =>
-            {
-                if (GameController.Instance is { } held)
-                    held.m_IsEnd = false;
-                then();
-            }
-        );
+        var hud = FightUI._instence;
+        hud?.ShowControls(false);
+        void Comic() =>
+            GuideControlor.Request(
+                1700,
+                overCallBack: () =>
+                {
+                    if (GameController.Instance is { } held)
+                        held.m_IsEnd = false;
+                    if (FightUI._instence is { } shown)
+                        shown.ShowControls(true);
+                    then();
+                }
+            );
+        if (hud is null)
+            Comic();
+        else
+            hud.AfterCurtain(Comic);
     }
 
     static void GuideStep(int step) => GuideControlor.Request(step);

@@ -341,6 +341,8 @@ public static class ChestLayouts
                 _Eq_tipB = equipmentHelp,
                 _Wait_boxtipB = chestHelp,
                 showHideLayer = page,
+                openChests = openChests,
+                openEquipment = openEquipment,
             }
         );
     }

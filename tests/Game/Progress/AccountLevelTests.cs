@@ -21,6 +21,7 @@ public class AccountLevelTests : SmallTablesTest
         Account.AddUserExp(100);
         Account.ReceiveAwards(1, UserDataManager.FirstVipReward);
         Account.AddUserExp(200);
+        Assert.True(Account.CanClaimAny());
 
         Assert.Equal(
             [new(1, 0, 200), new(5, Ore, 6), new(5, 21011, 1), new(11, WhiteSpear, 4)],
@@ -30,7 +31,9 @@ public class AccountLevelTests : SmallTablesTest
         Assert.Empty(Account.ReceiveAllReward());
         Assert.Equal((200, 5, 6, 1), (Balance.Gold, Balance.Diamond, Held(Ore), Wardrobe._save_data._eq_list.Count));
 
+        // What is left waits for a VIP level: it marks the page, but claiming all takes nothing.
         Assert.True(Account.IsHaveRewards());
+        Assert.False(Account.CanClaimAny());
         Account.ReceiveAwards(2, UserDataManager.FirstVipReward);
         Assert.False(Account.IsHaveRewards());
     }

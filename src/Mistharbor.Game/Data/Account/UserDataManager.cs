@@ -68,6 +68,13 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
     /// <summary>Whether any reward of a level reached is unclaimed, whatever VIP level it needs.</summary>
     public bool IsHaveRewards() => Unclaimed.Any();
 
+    /// <summary>Whether claiming everything would grant anything: an unclaimed reward whose VIP level is reached.</summary>
+    public bool CanClaimAny()
+    {
+        var vipLevel = VIPDataManager._instance._save_data._level;
+        return Unclaimed.Any(reward => vipLevel >= (VipReward(reward.Level, reward.Kind)?._vip_level ?? 0));
+    }
+
     /// <summary>Grants one of a level's rewards; the caller has tested that it is due.</summary>
     /// <returns>The id of the last equipment item granted, or an empty text.</returns>
     public string ReceiveAwards(int level, int kind)

@@ -24,6 +24,10 @@ public sealed class BoxLayer : Component
     public required Button _Eq_tipB;
     public required Button _Wait_boxtipB;
     public required Node showHideLayer;
+
+    /// <summary>The buttons that open every shut chest of a group; they show disabled while there is none.</summary>
+    public Button? openChests;
+    public Button? openEquipment;
     public Node? roleObj;
     public Animator? anim;
     public List<Action> openCall = [];
@@ -48,6 +52,8 @@ public sealed class BoxLayer : Component
         SetDayData();
         SetWaitData();
         SetEquipBoxData();
+        openChests?.Interactable = OpenAllBoxLayer.AnyToOpen(OpenAllBoxLayer.NormalKind);
+        openEquipment?.Interactable = OpenAllBoxLayer.AnyToOpen(OpenAllBoxLayer.EquipmentKind);
     }
 
     public void CloseAllPartic()

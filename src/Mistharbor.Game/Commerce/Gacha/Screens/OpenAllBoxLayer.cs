@@ -34,6 +34,13 @@ public sealed class OpenAllBoxLayer() : Layer<OpenAllBoxLayer>(LayerType.Scale)
 
     static TreasureChestDataManager Chests => TreasureChestDataManager._instance;
 
+    /// <summary>Whether any owned chest of a kind is still shut, so that opening them all would open something.</summary>
+    public static bool AnyToOpen(int kind) =>
+        Chests._save_data._normal_list.Exists(chest =>
+            chest.Up_state == ChestSaveData.Plain
+            && ReadTreasureChestData._instance.GetRoleDataByID(chest._chest_id).Type == kind
+        );
+
     public void OpenThisLayer(int kind)
     {
         type = kind;

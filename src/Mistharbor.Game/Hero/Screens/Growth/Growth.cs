@@ -95,8 +95,9 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         playervip.Sprite = VipLevel == 0 ? vip0Bg : newB_Vip;
         _Rolelevel.Text = "LV: " + Saved.Level;
         playernickname_text.Text = VipTitle(VipLevel);
-        reciveClear.Picture?.SetGrey(!Account.IsHaveRewards());
-        recive.Picture?.SetGrey(!Account.IsHaveRewards());
+        // Rewards that wait for a higher VIP level still mark the page, but claiming all would take none of them.
+        reciveClear.Picture?.SetGrey(!Account.CanClaimAny());
+        recive.Picture?.SetGrey(!Account.CanClaimAny());
     }
 
     /// <summary>Refreshes every live reward row and the level-1 row.</summary>

@@ -421,6 +421,12 @@ public class TableReferenceTests : ReferenceTest
     {
         foreach (var row in ReadMonsterBaseClassData._instance.Rows.Where(row => Enum.IsDefined(row.Type)))
             Monster(row);
+        const int CatalogueMoves = 33;
+        var moves = ReadMonsterBaseClassData
+            ._instance.Rows.SelectMany(row => row._Action_list.Values.SelectMany(actions => actions))
+            .Where(action => action._action_id != 0)
+            .Select(action => ReadMonsterActionData._instance.GetDataByID(action._action_id).SkillState);
+        Assert.Equal(Enumerable.Range(1, CatalogueMoves), moves.Distinct().Order());
         foreach (var row in ReadIllustratedHandbookData._instance.Rows)
         {
             Refers($"Handbook {row.ID}", Monsters, row.MonsterKey);
@@ -726,6 +732,15 @@ public class TableReferenceTests : ReferenceTest
             .SelectMany(drop => ReadDropData._instance.GetDataByID(drop._drop_id)._reward_list);
         Rewards(owner, new() { [(int)DropType.Material] = Materials }, extras.Select(r => (r.Type, r.ID)));
         Check(row._HP_List[0] == 100, $"{owner} has no attacks at full health");
+        Check(
+            row.Type == MonsterType.Common
+                || row._HP_List.Count >= 2
+                    && row._Action_list.Values.SelectMany(actions => actions)
+                        .Select(action => action._action_id)
+                        .Distinct()
+                        .Count() >= 3,
+            $"{owner} lacks several attacks or a second phase"
+        );
         foreach (var (stage, actions) in row._Action_list)
         {
             var ids = actions.ConvertAll(action => action._action_id);

@@ -53,6 +53,14 @@ public partial class TextReferenceTests : ReferenceTest
         Texts("宝箱描述", ReadTreasureChestData._instance.Rows.Select(row => $"宝箱{row.TextID}"));
         Texts("套装名字", ReadRoleFashionData._instance.Rows.Select(row => $"SuitName{row.ID}"));
         Texts("套装介绍", ReadRoleFashionData._instance.Rows.Select(row => $"SuitIntroduce{row.ID}"));
+        var effects = ReadSuitData
+            ._instance.Rows.SelectMany(row => row._effect_1.Concat(row._effect_2).Concat(row._effect_3))
+            .Concat(
+                ReadRoleFashionData._instance.Rows.SelectMany(row =>
+                    row._effect_list.Concat(row._effect_2_list).Concat(row._effect_3_list)
+                )
+            );
+        Texts("套装效果", effects.Where(effect => effect.Type == 1).Select(effect => $"Suit{effect.ID}").Distinct());
     }
 
     [Fact]

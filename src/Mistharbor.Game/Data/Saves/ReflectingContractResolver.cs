@@ -10,7 +10,8 @@ namespace Mistharbor.Game;
 /// </summary>
 public abstract class ReflectingContractResolver : DefaultContractResolver
 {
-    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
+        new ReflectionValueProvider(member);
 
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {

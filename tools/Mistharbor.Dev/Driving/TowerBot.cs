@@ -47,7 +47,7 @@ static class TowerBot
         {
             fight.Watch();
             if (Time.Now > end)
-                throw new DriveFailure($"The tower run went on for {patience} s, {rooms} rooms in.");
+                throw new DriveFailure($"The tower run went on for {patience} s, {rooms} rooms in; {Standing()}.");
             if (
                 LastFloor is { } last
                 && TowerFightManager._instance._save_data.level > last
@@ -78,6 +78,27 @@ static class TowerBot
             $"run: difficulty {run._save_data.difficult}, {(run.isVectory ? "cleared" : "fallen")} at floor {run._save_data.level}"
         );
         driver.Wait(1);
+    }
+
+    /// <summary>What keeps the room open: the live foes with where they stand, the hero's place, the doors.</summary>
+    static string Standing()
+    {
+        var foes = (GameController.Instance?.m_Monsters ?? [])
+            .Where(monster => monster.Exists() && !monster.IsDie())
+            .Select(monster =>
+                $"{monster.m_Id} at {monster.Node.Position} active {monster.Node.ActiveInHierarchy} health {monster.m_ActorHealthy?.m_CurrentHealthy}"
+            );
+        var hero = CharacterBase.Instance is { } alive
+            ? $"{alive.Node.Position} acts {FightBot.CanAct(alive)}, going to {Goal(alive)}"
+            : "none";
+        var fruits = Scenes
+            .FindAll<Fruit>()
+            .Select(fruit => $"{fruit.Node.Position} taken {fruit.isTrigger} landed {fruit.is_bezier_over}");
+        var events = Scenes
+            .FindAll<EventBase>()
+            .Select(spot => $"{spot.GetType().Name} at {spot.Node.Position} over {spot.isOver}");
+        var doors = TransferGameController.Instance is { m_IsTransfer: true } ? "open" : "shut";
+        return $"foes [{string.Join("; ", foes)}], hero {hero}, fruits [{string.Join("; ", fruits)}], events [{string.Join("; ", events)}], doors {doors}, ended {GameController.Instance?.m_IsEnd}";
     }
 
     /// <summary>Times the fight of the room that the hero is in, for <see cref="Fought"/>.</summary>
@@ -210,7 +231,46 @@ static class TowerBot
             driver.Wait(RestSeconds);
             return;
         }
-        FightBot.Step(driver, AroundThorns(hero.Node.Position, goal) - hero.Node.Position);
+        FightBot.Step(driver, Unblocked(hero, AroundThorns(hero.Node.Position, goal) - hero.Node.Position));
+    }
+
+    /// <summary>How long the hero may walk without getting anywhere before the bot steps around what is in the way.</summary>
+    const float StuckSeconds = 1.5f;
+
+    const float StuckDistance = 0.3f;
+    const float DetourSeconds = 1.2f;
+
+    static (Vector3 Place, float Since) checkpoint;
+    static (float Until, float Side) detour = (0, 1);
+
+    /// <summary>
+    /// The way to walk: straight on, or while the hero has been held up by a pillar or a wall on the straight line,
+    /// sideways and a little back for a moment, to the other side each time.
+    /// </summary>
+    static Vector3 Unblocked(CharacterBase hero, Vector3 way)
+    {
+        var (here, now) = (hero.Node.Position, Time.Now);
+        if (now < detour.Until)
+            return Sideways(way, detour.Side);
+        if (now - checkpoint.Since < StuckSeconds && now >= checkpoint.Since)
+            return way;
+        var held =
+            Vector3.Distance(here.Flat, checkpoint.Place.Flat) < StuckDistance
+            && now - checkpoint.Since < 2 * StuckSeconds;
+        checkpoint = (here, now);
+        if (!held)
+            return way;
+        detour = (now + DetourSeconds, -detour.Side);
+        return Sideways(way, detour.Side);
+    }
+
+    static Vector3 Sideways(Vector3 way, float side)
+    {
+        var flat = way.Flat;
+        if (flat.Length() < 0.01f)
+            return way;
+        var ahead = flat / flat.Length();
+        return new Vector3(-ahead.Z, 0, ahead.X) * side - ahead * 0.3f;
     }
 
     /// <summary>The nearest fruit or untouched event, or once there is none, the nearest open door.</summary>

@@ -8,5 +8,5 @@ public sealed record Figure(string Name, double Value, string Unit, double? Budg
 {
     public override string ToString() =>
         $"{Name}: {Value:0.###} {Unit}"
-        + (Budget is { } budget ? $" (budget {budget})" + (Value > budget ? " MISSED" : "") : "");
+        + (Budget is { } budget ? $" (budget {budget})" + (Value > budget ? " MISSED" : " met") : "");
 }

@@ -60,6 +60,8 @@ public static class LocaleRun
                 said.Add(game.Ask("save veteran"));
                 said.Add(game.Ask($"monkey {seconds}"));
                 said.Add(game.Ask("home"));
+                // The menu's own texts: its balances as the player reads them, with their decimal points.
+                said.Add(game.Ask("texts"));
                 said.Add(game.Ask("balances"));
                 said.Add(game.Ask("call RoleDataManager._instance._save_data"));
             }

@@ -114,12 +114,14 @@ readonly struct Shape
         var outside = local - Vector3.Clamp(local, -half, half);
         if (outside.Length() is > 1e-6f and var length)
             return new(length, rotation * (outside / length));
+        // Out through the nearest face, each named outright: an element picked by a computed index once came out
+        // along X for a body sunk in a floor, which then slid sideways a unit every step.
         var depth = half - Vector3.Abs(local);
-        var axis =
-            depth.Y <= depth.X && depth.Y <= depth.Z ? 1
-            : depth.X <= depth.Z ? 0
-            : 2;
-        return new(-depth[axis], rotation * (Unit(axis) * MathF.CopySign(1, local[axis])));
+        var (distance, face) =
+            depth.Y <= depth.X && depth.Y <= depth.Z ? (depth.Y, Vector3.UnitY * MathF.CopySign(1, local.Y))
+            : depth.X <= depth.Z ? (depth.X, Vector3.UnitX * MathF.CopySign(1, local.X))
+            : (depth.Z, Vector3.UnitZ * MathF.CopySign(1, local.Z));
+        return new(-distance, rotation * face);
     }
 
     // Only the faces are tried as separating planes, which is exact for boxes that stand upright.

@@ -66,7 +66,7 @@ static class HuntingLayouts
                     )
                     .Named("Title")
                     .As(out var title),
-                ScrollColumn(out var scroll, rows).Sized(height: 400),
+                ScrollColumn(out var scroll, rows).Tall(),
                 ProgressCard(out var bar),
                 Caption(out var hunterTips).Wrapped(),
                 Outlined(out var timer, size: TextSize.Small).Named("Timer"),

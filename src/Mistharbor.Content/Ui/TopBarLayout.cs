@@ -109,5 +109,5 @@ public static class TopBarLayout
                     .As(out unlimited)
             )
             .Named("Countdown")
-            .Hang(Anchor.Bottom, 16, 3);
+            .Hang(Anchor.Bottom, 16, -16);
 }

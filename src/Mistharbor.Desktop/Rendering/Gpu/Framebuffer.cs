@@ -27,24 +27,16 @@ sealed class Framebuffer : IDisposable
         Rlgl.FramebufferAttach(id, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (depthOnly)
             return;
-        Picture = new GpuTexture(width, height);
-        Rlgl.FramebufferAttach(
-            id,
-            Picture.Id,
-            FramebufferAttachType.ColorChannel0,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        if (!marks)
-            return;
-        Marks = new GpuTexture(width, height);
-        Rlgl.FramebufferAttach(
-            id,
-            Marks.Id,
-            FramebufferAttachType.ColorChannel1,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
+        Picture = AttachColour(width, height, FramebufferAttachType.ColorChannel0);
+        if (marks)
+            Marks = AttachColour(width, height, FramebufferAttachType.ColorChannel1);
+    }
+
+    GpuTexture AttachColour(int width, int height, FramebufferAttachType channel)
+    {
+        var texture = new GpuTexture(width, height);
+        Rlgl.FramebufferAttach(id, texture.Id, channel, FramebufferAttachTextureType.Texture2D, 0);
+        return texture;
     }
 
     public Surface Surface { get; }

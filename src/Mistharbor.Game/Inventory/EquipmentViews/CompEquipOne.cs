@@ -13,15 +13,8 @@ public sealed class CompEquipOne : Component
     const float BarPerRank = 0.125f;
     const float PreviewDelay = 0.3f;
     const float PreviewSeconds = 0.3f;
-    const float SuitPieces = 8;
-    const float EmptyPositionSide = 50;
-    const float PiecePositionSide = 80;
     const float RelayoutDelay = 0.01f;
 
-    static readonly Color WornPiece = new(1, 0.996f, 0.6941f, 1);
-    static readonly Color AbsentPiece = new(0.345f, 0.6235f, 0.498f, 1);
-    static readonly Color TierActive = new(0.2f, 0.9882f, 0.2901f, 1);
-    static readonly Color TierInactive = new(0.4235f, 0.749f, 0.5686f, 1);
     public static readonly Color PreviewColor = new(0, 1, 0.36078432f, 1);
 
     /// <summary>The card body that flips; its picture shows the side's art.</summary>
@@ -216,90 +209,17 @@ public sealed class CompEquipOne : Component
 
     void ShowSuit(EqData data, int suitId)
     {
-        var suit = RoleSuitManager._instance.GetSuitDataByOnceID(data.once_id);
-        var row = ReadSuitData._instance.GetDataByID(suitId);
         equipTypList = [.. EquipSlots.SuitOrder];
-        foreach (var place in _EqPostiton)
-        {
-            place.Sprite = _NULLSp;
-            place.Color = AbsentPiece;
-            place.Node.Rect().Size = new Vector2(EmptyPositionSide);
-        }
-        var worn = 0;
-        foreach (var (templateId, isWorn) in suit._eq_list)
-        {
-            var slot = ReadRoleEqData._instance.GetDataByID(templateId).Part;
-            var i = equipTypList.IndexOf(slot);
-            if (i < 0 || i >= _EqPostiton.Count)
-                continue;
-            _EqPostiton[i].Sprite = GetUISprite.GetEquipType(false, i);
-            _EqPostiton[i].Node.Rect().Size = new Vector2(PiecePositionSide);
-            _EqPostiton[i].Color = isWorn ? WornPiece : AbsentPiece;
-            if (isWorn)
-                worn++;
-        }
-        suitname_num.Text = $"{ReadTextConfig.GetText("套装名字", $"SuitName{suitId}")}  [ {worn}/{SuitPieces} ]";
-        _green_1.SetActive(false);
-        _green_2.SetActive(false);
-        _green_3.SetActive(false);
-        Colour(fect_1, false);
-        Colour(fect_2, false);
-        Colour(fect_3, false);
-        ShowTier(row._effect_1, effect_1, _effectobj_1);
-        ShowTier(row._effect_2, effect_2, _effectobj_2);
-        ShowTier(row._effect_3, effect_3, _effectobj_3);
-        foreach (var reached in suit._effect_list.Keys)
-            switch (reached)
-            {
-                case 8:
-                    _green_3.SetActive(true);
-                    Colour(fect_1, true);
-                    Colour(fect_2, true);
-                    Colour(fect_3, true);
-                    break;
-                case 5:
-                    _green_2.SetActive(true);
-                    Colour(fect_1, true);
-                    Colour(fect_2, true);
-                    break;
-                case 3:
-                    _green_1.SetActive(true);
-                    Colour(fect_1, true);
-                    break;
-            }
-    }
-
-    static void Colour(List<Label> texts, bool active)
-    {
-        foreach (var text in texts)
-            text.Color = active ? TierActive : TierInactive;
-    }
-
-    /// <summary>One line for each effect of a tier, as many as the card has lines.</summary>
-    static void ShowTier(List<SuitStructData> effects, List<Label> texts, List<Node> lines)
-    {
-        foreach (var text in texts)
-            text.Node.SetActive(false);
-        foreach (var line in lines)
-            line.SetActive(false);
-        foreach (var (k, effect) in effects.Take(texts.Count).Index())
-        {
-            switch (effect.Type)
-            {
-                case 1:
-                    texts[k].Node.SetActive(true);
-                    var amount = effect.ID is 4 or 5 ? effect.Number.Atrribut() : effect.Number.ToString("G7");
-                    texts[k].Text = string.Format($"Suit{effect.ID}".GetText("套装效果"), amount);
-                    break;
-                case 2:
-                    texts[k].Node.SetActive(true);
-                    var skill = ReadRoleSkillData._instance.GetDataByID(effect.ID);
-                    texts[k].Text = $"{SkillTexts.NameOf(skill)}  LV + {skill.Rank}";
-                    break;
-            }
-        }
-        foreach (var line in lines.Take(effects.Count))
-            line.SetActive(true);
+        new SuitSheet(
+            _EqPostiton,
+            _NULLSp,
+            suitname_num,
+            [
+                new(_green_1, fect_1, effect_1, _effectobj_1),
+                new(_green_2, fect_2, effect_2, _effectobj_2),
+                new(_green_3, fect_3, effect_3, _effectobj_3),
+            ]
+        ).Show(RoleSuitManager._instance.GetSuitDataByOnceID(data.once_id), suitId);
     }
 
     /// <summary>Sets the buttons and the status line of a mode: wear, advance select or view.</summary>

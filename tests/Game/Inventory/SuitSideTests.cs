@@ -1,0 +1,35 @@
+using Mistharbor.Content;
+
+namespace Mistharbor.Tests;
+
+public class SuitSideTests : GameTest
+{
+    const int FirstSuit = 1001;
+
+    public SuitSideTests()
+    {
+        UseContent();
+        UiRoots.Basic(TopBarLayout.TopBar()).Enter();
+        Frames();
+    }
+
+    [Fact]
+    public void The_cards_suit_side_shows_each_piece_in_its_own_slots_place_with_the_worn_count()
+    {
+        var worn = ReadRoleEqData
+            ._instance.RoleEqDataList.Values.Where(row => row.SuitID == FirstSuit)
+            .Select(row => Wear(row.ID))
+            .ToList();
+        var popup = EquipOneDesPop._instance;
+        popup.OpenThisLayer(worn[0].once_id);
+        Seconds(0.5f);
+
+        var card = popup.equipDes;
+        Assert.EndsWith($"[ {worn.Count}/8 ]", card.suitname_num.Text);
+        foreach (var item in worn)
+        {
+            var place = card._EqPostiton[Array.IndexOf(EquipSlots.SuitOrder, item._eq_location)];
+            Assert.Same(GetUISprite.GetEquipType(false, (int)item._eq_location - 1), place.Sprite);
+        }
+    }
+}

@@ -16,16 +16,8 @@ public static class ItemPopupLayouts
         var screen = Popup(
             "",
             out var frame,
-            Row(
-                Space.M,
-                ItemCell(out var cell, IconCell),
-                Column(Space.XS, Caption(out var kind).Left(), Heading(out var amount, size: TextSize.Body).Left())
-                    .Wide()
-            ),
-            Well(
-                Heading(out var heading, size: TextSize.Body).Left(),
-                Text(out var description, size: TextSize.Small).Left()
-            ),
+            Summary(out var cell, out var kind, out var amount),
+            Description(out var heading, out var description),
             PrimaryButton(out var exchange, "").Out(out Label exchangeLabel).Hidden().Named("Exchange")
         );
         return screen
@@ -63,16 +55,8 @@ public static class ItemPopupLayouts
         var screen = Popup(
             "",
             out var frame,
-            Row(
-                Space.M,
-                ItemCell(out var cell, IconCell),
-                Column(Space.XS, Caption(out var useLabel).Left(), Heading(out var amount, size: TextSize.Body).Left())
-                    .Wide()
-            ),
-            Well(
-                Heading(out var effectTitle, size: TextSize.Body).Left(),
-                Text(out var effect, size: TextSize.Small).Left()
-            ),
+            Summary(out var cell, out var useLabel, out var amount),
+            Description(out var effectTitle, out var effect),
             stepper,
             PrimaryButton(out var eat, "").Out(out Label eatLabel)
         );
@@ -159,6 +143,18 @@ public static class ItemPopupLayouts
             }
         );
     }
+
+    /// <summary>The item's cell beside a caption and its amount.</summary>
+    static Node Summary(out CellParts cell, out Label caption, out Label amount) =>
+        Row(
+            Space.M,
+            ItemCell(out cell, IconCell),
+            Column(Space.XS, Caption(out caption).Left(), Heading(out amount, size: TextSize.Body).Left()).Wide()
+        );
+
+    /// <summary>A well with a heading over a paragraph.</summary>
+    static Node Description(out Label heading, out Label text) =>
+        Well(Heading(out heading, size: TextSize.Body).Left(), Text(out text, size: TextSize.Small).Left());
 
     /// <summary>Two columns of attribute lines: an icon and a value each.</summary>
     public static Node AttributeLines(out List<Picture> icons, out List<Label> values, int rows = AttributeRows)

@@ -20,8 +20,6 @@ public sealed class SeededRandom(long seed)
         }
     }
 
-    public Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
     /// <summary>From <paramref name="from"/> towards <paramref name="until"/>, which is excluded unless they are equal.</summary>
     public int Range(int from, int until)
     {

@@ -6,9 +6,10 @@ namespace Mistharbor.Tests;
 public class SoakJourneyTests
 {
     [Fact]
-    public void RandomTouchesLogNoErrorSpendNothingTheyLackAndLeaveAWayBackToTheMenu()
+    public void RandomTouchesWalkIntoEveryMainScreenLogNoErrorSpendNothingTheyLackAndLeaveAWayBackToTheMenu()
     {
-        var report = MonkeyRun.Run(seeds: 1, seconds: 90, workers: 2, TextWriter.Null);
+        // A veteran's run that misses a main screen is a fault of its own: it could not catch what breaks there.
+        var report = MonkeyRun.Run(seeds: 1, seconds: 90, workers: 3, TextWriter.Null);
         Assert.Empty(report.Faults);
     }
 

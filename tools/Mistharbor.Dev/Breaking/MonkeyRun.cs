@@ -1,13 +1,26 @@
+using System.Globalization;
+
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// Random touches for a stretch of game time from a new and from a veteran's save, for each of several seeds: no
-/// unexpected error may be logged, no balance may fall below zero, and the main menu must always be reached again.
+/// Random touches for a stretch of game time from a new, a beginner's and a veteran's save, for each of several seeds:
+/// no unexpected error may be logged, no balance may fall below zero, and the main menu must always be reached again.
+/// A veteran's run must walk into every main screen, or it could not find a fault there.
 /// </summary>
 public static class MonkeyRun
 {
-    /// <summary>A new save starts with the comic and the tutorial's first fight.</summary>
-    static readonly string[] Saves = ["new", "veteran"];
+    /// <summary>
+    /// A new save starts with the comic and the tutorial's first fight; a beginner is past the tutorial with little to
+    /// spend, so that purchases meet empty purses; a veteran has every building open and plenty.
+    /// </summary>
+    static readonly (string Name, string[] Commands)[] Saves =
+    [
+        ("new", ["enter"]),
+        ("beginner", ["save beginner"]),
+        ("veteran", ["save veteran", "towergate"]),
+    ];
+
+    const string Missed = "missed main screens: ";
 
     public static BreakReport Run(int seeds, float seconds, int workers, TextWriter output)
     {
@@ -20,16 +33,25 @@ public static class MonkeyRun
             {
                 using var scratch = new ScratchFolder("monkey");
                 var folder = scratch.Path;
-                var what = $"seed {run.seed}, {run.save} save";
+                var what = $"seed {run.seed}, {run.save.Name} save";
                 using var game = new DrivenGame(folder, null, "--seed", run.seed.ToString());
                 try
                 {
-                    game.Ask(run.save == "new" ? "enter" : "save veteran");
-                    game.Ask($"monkey {seconds}");
+                    game.Do(run.save.Commands);
+                    var trail = game.Ask($"monkey {seconds.ToString(CultureInfo.InvariantCulture)}");
                     game.Ask("home");
                     var balances = game.Ask("balances");
                     lock (report)
+                    {
                         report.Figure($"{what}: {seconds} s of touches, back at the menu; {balances}");
+                        report.Figure("  " + trail.ReplaceLineEndings("\n  "));
+                        if (
+                            run.save.Name == "veteran"
+                            && trail.Split('\n').FirstOrDefault(line => line.StartsWith(Missed)) is { } missed
+                            && missed != Missed + "none"
+                        )
+                            report.Fault($"{what}: the run never reached what it could test: {missed}");
+                    }
                 }
                 catch (DriveFailure failure)
                 {

@@ -2,9 +2,6 @@ namespace Mistharbor.Dev;
 
 static class BasicCommands
 {
-    const int MonkeyDragOdds = 8;
-    const int MonkeyHoldOdds = 10;
-
     [ScriptCommand("tap TARGET | X Y", "Taps a text, @KEY or node path, or a point from the bottom left.")]
     static void Tap(Driver driver, string target) =>
         driver.Tap(Numbers(target) is [var x, var y] ? new Vector2(x, y) : driver.Locate(target));
@@ -131,29 +128,6 @@ static class BasicCommands
 
     [ScriptCommand("allow TEXT", "Accepts logged errors that mention the text.")]
     static void Allow(Driver driver, string fragment) => driver.AllowError(fragment);
-
-    [ScriptCommand("monkey SECONDS", "Touches at random.")]
-    static void Monkey(Driver driver, string seconds)
-    {
-        var random = new SeededRandom(driver.Options.Seed + Time.Frame);
-        Vector2 Anywhere() => Screen.Size * new Vector2(random.Value, random.Value);
-
-        for (var end = Time.RealNow + Number(seconds); Time.RealNow < end && !GameLoop.QuitRequested; )
-        {
-            var controls = UiHitTest.UsableControls();
-            if (random.Range(0, MonkeyDragOdds) == 0)
-                driver.Drag(Anywhere(), Anywhere(), random.Range(0.1f, 1.5f));
-            else if (controls.Count > 0 && random.Range(0, MonkeyHoldOdds) == 0)
-            {
-                // Some buttons act only when held, as the hero's level-up does.
-                var point = random.Pick(controls).Point;
-                driver.Drag(point, point, random.Range(0.5f, 2.5f));
-            }
-            else
-                driver.Tap(controls.Count > 0 && random.Value < 0.8f ? random.Pick(controls).Point : Anywhere());
-            driver.Wait(random.Value * random.Value);
-        }
-    }
 
     static float Number(string text) =>
         float.TryParse(text, out var number) ? number : throw new DriveFailure($"\"{text}\" is not a number.");

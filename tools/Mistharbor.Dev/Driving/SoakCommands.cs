@@ -34,10 +34,12 @@ static partial class SoakCommands
         "home [SECONDS]",
         "Touches its way back to the main menu: goes back, closes, confirms, plays a fight out; fails when it cannot."
     )]
-    static void Home(Driver driver, string seconds)
+    static void Home(Driver driver, string seconds) =>
+        GoHome(driver, seconds == "" ? DefaultPatience : float.Parse(seconds, CultureInfo.InvariantCulture));
+
+    internal static void GoHome(Driver driver, float patience)
     {
         var random = new SeededRandom(driver.Options.Seed + Time.Frame);
-        var patience = seconds == "" ? DefaultPatience : float.Parse(seconds, CultureInfo.InvariantCulture);
         driver.Until(
             () =>
             {
@@ -75,18 +77,29 @@ static partial class SoakCommands
                 && GameController.Instance is { m_IsEnd: false }
             )
                 FightBot.Act(driver);
+            // A lesson that points at a tile of the board lets nothing else take a touch.
+            else if (
+                GuidePointTo.Live is { InGuide: true, pointObj: { } pointed }
+                && pointed.Get<MapUnit>() is { } tile
+                && Camera.Main is { } camera
+                && MonkeyCommands.TileTop(tile, camera) is { } point
+            )
+                driver.Tap(point);
             else if (controls.Count > 0)
             {
                 // Some buttons act only when held, as the hero's level-up does.
-                var point = random.Pick(controls).Point;
-                driver.Drag(point, point, random.Value < HoldOdds ? HoldSeconds : 0.05f);
+                var held = random.Pick(controls).Point;
+                driver.Drag(held, held, random.Value < HoldOdds ? HoldSeconds : 0.05f);
             }
             driver.Wait(Pause);
         }
     }
 
     [ScriptCommand("balances", "Prints the wallet, the materials and the food, and fails when any is below zero.")]
-    static void Balances(Driver driver, string _)
+    static void Balances(Driver driver, string _) => driver.Output.WriteLine(CheckBalances());
+
+    /// <summary>The wallet's counts as a line; it fails when any count of the wallet, materials or food is below zero.</summary>
+    internal static string CheckBalances()
     {
         var wallet = CurrencyDataManager._instance._save_data;
         var counts = new List<(string Name, long Count)>
@@ -107,11 +120,11 @@ static partial class SoakCommands
                 ($"food {food.ID}", (long)food.Number)
             )
         );
-        driver.Output.WriteLine(
-            string.Join(", ", counts.Take(WalletCounts).Select(count => $"{count.Name} {count.Count}"))
-                + $"; {counts.Count - WalletCounts} kinds of materials and food"
-        );
         if (counts.Where(count => count.Count < 0).ToList() is { Count: > 0 } negative)
-            throw new DriveFailure($"Below zero: {string.Join(", ", negative.Select(count => count.Name))}.");
+            throw new DriveFailure(
+                $"Below zero: {string.Join(", ", negative.Select(count => $"{count.Name} {count.Count}"))}."
+            );
+        return string.Join(", ", counts.Take(WalletCounts).Select(count => $"{count.Name} {count.Count}"))
+            + $"; {counts.Count - WalletCounts} kinds of materials and food";
     }
 }

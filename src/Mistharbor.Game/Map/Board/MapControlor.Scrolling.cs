@@ -136,9 +136,12 @@ public sealed partial class MapControlor
     }
 
     /// <summary>Whether the pointer is on the interface, the board's own scroll view aside.</summary>
-    public static bool IsPointerOverUIObject()
+    public static bool IsPointerOverUIObject() =>
+        IsPointerOverUIObject(Input.Touches is [var first, ..] ? first : Input.PointerPosition);
+
+    /// <summary>Whether a touch at this point goes to the interface rather than to the board.</summary>
+    public static bool IsPointerOverUIObject(Vector2 point)
     {
-        var point = Input.Touches is [var first, ..] ? first : Input.PointerPosition;
         var hit = UiHitTest.At(point);
         return hit is not null && !(_instence is { } board && hit.IsWithin(board.scrollRect.Node));
     }

@@ -13,7 +13,7 @@ public sealed partial class MapControlor : Component
     const float NewTileGlowDelay = 0.5f;
     const int NewTileGuideStep = 800;
     const string TapSound = "anniu02";
-    const string TileTag = "MapUI";
+    public const string TileTag = "MapUI";
     const string RowName = "地图块横排";
 
     static readonly Vector3 BoardPosition = new(-2.5f, -2, 100);

@@ -1,0 +1,123 @@
+namespace Mistharbor.Dev;
+
+static partial class CampaignBot
+{
+    sealed partial class Run
+    {
+        bool hunted;
+
+        /// <summary>A save that has cleared the tower's first difficulty already needs no run of it.</summary>
+        bool climbed =
+            TowerDataManager._instance._save_data._normal_data.GetValueOrDefault(1) is { _is_complete: true };
+        int towerTries;
+
+        /// <summary>
+        /// Plays a hunt once the grounds open, and the tower's first difficulty once its gate is open, each once; a
+        /// fallen tower run is tried again after the hero has gained levels.
+        /// </summary>
+        bool Sideline()
+        {
+            if (!AtMenu && !HuntingGroundPanel.IsShown && !TowerMainLayer.IsShown && !TowerReStart.IsShown)
+                return false;
+            if (
+                !hunted
+                && HuntingGroundsManager._instance._save_data.level >= 1
+                && Slot(TileType.HuntingGrounds) is { } lodge
+                && !unreachable.Contains(lodge)
+            )
+            {
+                if (!HuntingGroundPanel.IsShown)
+                    return GoSlot(lodge);
+                var (f, l, p) = (fights, lost, Played);
+                foreach (var step in (string[])["Class1", "HuntParent/Row/Stack/Free", "Monster", "Hunt"])
+                {
+                    if (!driver.TryUntil(() => Sight.TapPoint(step) is not null, 5))
+                        break;
+                    Tap(driver.Locate(step), "hunt: " + step);
+                    driver.Wait(1.5f);
+                }
+                hunted = true;
+                if (driver.TryUntil(() => InFight, 10))
+                {
+                    driver.Wait(3);
+                    driver.Shot("campaign-hunt-fight");
+                }
+                // The grounds' panel comes back after the fight's end panel; the bot leaves it for the menu.
+                for (
+                    var end = Time.RealNow + 900;
+                    Time.RealNow < end
+                        && (InFight || Scenes.Current != SceneNames.Main || !AtMenu && !HuntingGroundPanel.IsShown);
+
+                )
+                    Step();
+                if (HuntingGroundPanel.IsShown)
+                    TapNode(HuntingGroundPanel.Live!.closeBtn.Node, "leave the hunting grounds");
+                driver.Wait(1);
+                Home();
+                driver.Shot("campaign-hunt");
+                driver.Output.WriteLine(
+                    $"hunt: fights {fights - f}, lost {lost - l}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
+                );
+                return true;
+            }
+            if (
+                !climbed
+                && (AtMenu || TowerMainLayer.IsShown || TowerReStart.IsShown)
+                && Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock
+                && HeroLevel >= towerLevel
+                && ComeBackForTheTower()
+                && Slot(TileType.Tower) is { } tower
+                && !unreachable.Contains(tower)
+            )
+            {
+                if (!TowerMainLayer.IsShown && !TowerReStart.IsShown)
+                    return GoSlot(tower);
+                var (f, l, p) = (fights, lost, Played);
+                try
+                {
+                    driver.Run("tower 900 shots");
+                }
+                catch (DriveFailure failure)
+                {
+                    driver.Output.WriteLine($"tower run stuck: {failure.Message}");
+                    driver.Shot($"campaign-tower-stuck-{towerTries}");
+                }
+                climbed = TowerFightManager._instance.isVectory;
+                towerTries++;
+                towerLevel = HeroLevel + 3;
+                towerAt = Played + waited;
+                driver.Output.WriteLine(
+                    $"tower run {towerTries}: {(climbed ? "cleared" : "fallen")}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
+                );
+                Home();
+                return true;
+            }
+            return false;
+        }
+
+        int towerLevel;
+
+        /// <summary>
+        /// Whether a day has passed since the last tower run, whose free climb it spent; once the hero has grown
+        /// enough for another try, the bot comes back the next day rather than wait for the clock of its play.
+        /// </summary>
+        bool ComeBackForTheTower()
+        {
+            var due = towerAt + Day - (Played + waited);
+            if (due <= 0)
+                return true;
+            if (!AtMenu)
+                return false;
+            driver.Step(due);
+            waited += due;
+            driver.Wait(2);
+            driver.Output.WriteLine(
+                $"{Time.Now:0}s came back the next day for the tower, {waited / Day:0.0} days waited in all"
+            );
+            return true;
+        }
+
+        /// <summary>When the last tower run began: the day's free climb is spent, so the next waits a day.</summary>
+        float towerAt = -Day;
+    }
+}

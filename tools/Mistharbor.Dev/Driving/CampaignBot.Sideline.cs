@@ -4,62 +4,21 @@ static partial class CampaignBot
 {
     sealed partial class Run
     {
-        bool hunted;
-
         /// <summary>A save that has cleared the tower's first difficulty already needs no run of it.</summary>
         bool climbed =
             TowerDataManager._instance._save_data._normal_data.GetValueOrDefault(1) is { _is_complete: true };
         int towerTries;
 
         /// <summary>
-        /// Plays a hunt once the grounds open, and the tower's first difficulty once its gate is open, each once; a
-        /// fallen tower run is tried again after the hero has gained levels.
+        /// Plays a hunt whenever the grounds offer one worth playing, and the tower's first difficulty once its gate is
+        /// open; a fallen tower run is tried again after the hero has gained levels.
         /// </summary>
         bool Sideline()
         {
             if (!AtMenu && !HuntingGroundPanel.IsShown && !TowerMainLayer.IsShown && !TowerReStart.IsShown)
                 return false;
-            if (
-                !hunted
-                && HuntingGroundsManager._instance._save_data.level >= 1
-                && Slot(TileType.HuntingGrounds) is { } lodge
-                && !unreachable.Contains(lodge)
-            )
-            {
-                if (!HuntingGroundPanel.IsShown)
-                    return GoSlot(lodge);
-                var (f, l, p) = (fights, lost, Played);
-                foreach (var step in (string[])["Class1", "HuntParent/Row/Stack/Free", "Monster", "Hunt"])
-                {
-                    if (!driver.TryUntil(() => Sight.TapPoint(step) is not null, 5))
-                        break;
-                    Tap(driver.Locate(step), "hunt: " + step);
-                    driver.Wait(1.5f);
-                }
-                hunted = true;
-                if (driver.TryUntil(() => InFight, 10))
-                {
-                    driver.Wait(3);
-                    driver.Shot("campaign-hunt-fight");
-                }
-                // The grounds' panel comes back after the fight's end panel; the bot leaves it for the menu.
-                for (
-                    var end = Time.RealNow + 900;
-                    Time.RealNow < end
-                        && (InFight || Scenes.Current != SceneNames.Main || !AtMenu && !HuntingGroundPanel.IsShown);
-
-                )
-                    Step();
-                if (HuntingGroundPanel.IsShown)
-                    TapNode(HuntingGroundPanel.Live!.closeBtn.Node, "leave the hunting grounds");
-                driver.Wait(1);
-                Home();
-                driver.Shot("campaign-hunt");
-                driver.Output.WriteLine(
-                    $"hunt: fights {fights - f}, lost {lost - l}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
-                );
-                return true;
-            }
+            if (HuntDue && Slot(TileType.HuntingGrounds) is { } lodge && !unreachable.Contains(lodge))
+                return HuntingGroundPanel.IsShown ? Hunt() : GoSlot(lodge);
             if (
                 !climbed
                 && (AtMenu || TowerMainLayer.IsShown || TowerReStart.IsShown)
@@ -90,6 +49,8 @@ static partial class CampaignBot
                     $"tower run {towerTries}: {(climbed ? "cleared" : "fallen")}, {(Played - p) / 60:0.0} min, hero level {HeroLevel}"
                 );
                 Home();
+                if (climbed)
+                    Milestone("campaign-tower");
                 return true;
             }
             return false;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mistharbor.Content;
 
 namespace Mistharbor.Dev;
 
@@ -25,6 +26,7 @@ static partial class CampaignBot
                 ? float.Parse(found[..^suffix.Length], CultureInfo.InvariantCulture)
                 : null;
         var patience = Number("s") ?? DefaultPatience;
+        ByCaption.Clear();
         var run = new Run(driver, parts.Contains("verbose"))
         {
             Goal = parts.FirstOrDefault(part => part.All(char.IsDigit)) is { } chapters
@@ -38,6 +40,9 @@ static partial class CampaignBot
             run.Step();
         if (!run.Done)
             driver.Output.WriteLine($"stopped after {patience} s");
+        if (parts.Contains("verbose"))
+            foreach (var (control, label) in ByCaption)
+                driver.Output.WriteLine($"found by its caption only: {control}, label {label}");
         run.Report();
     }
 
@@ -53,7 +58,7 @@ static partial class CampaignBot
         /// <summary>The chapters up to the goal are beaten, and a hunt and the tower's first difficulty are done.</summary>
         public bool Done =>
             fights >= FightLimit
-            || hunted
+            || Hunted
                 && climbed
                 && Map._save_data._select_chapter >= Goal
                 && Map._now_chapter_data_list.Values.Where(slot => slot._ui_map_type == TileType.ChapterBoss)
@@ -80,9 +85,11 @@ static partial class CampaignBot
                 driver.Output.WriteLine("  idle over: " + string.Join(" | ", Sight.Texts().Take(12)));
             if (boardShot == Map._save_data._select_chapter && AtMenu)
             {
-                driver.Shot($"campaign-board-{boardShot}");
+                milestones.Enqueue($"campaign-board-{boardShot}");
                 boardShot = 0;
             }
+            if (AtMenu && milestones.TryDequeue(out var shot))
+                Milestone(shot);
             if (fights != openingsAt && AtMenu)
             {
                 openingsAt = fights;
@@ -123,43 +130,84 @@ static partial class CampaignBot
             if (!fightSettled && now.m_IsEnd)
             {
                 fightSettled = true;
+                var hunt = Map._fight_type == FightKind.Hunt;
+                if (hunt)
+                    huntFights++;
                 if (CharacterBase.Instance is not { } hero || hero.IsDie())
                 {
                     lost++;
-                    beaten[Map._fight_map_id] = (HeroLevel, fights);
+                    if (hunt)
+                        huntLosses++;
+                    else
+                        beaten[Map._fight_map_id] = (HeroLevel, fights);
                     driver.Output.WriteLine($"{Time.Now:0}s lost fight {fights}");
                 }
+                else if (
+                    Map._now_chapter_data_list.TryGetValue(Map._fight_map_id, out var slot)
+                    && slot._ui_map_type == TileType.ChapterBoss
+                    && FightKind.IsOnMap(Map._fight_type)
+                )
+                    milestones.Enqueue($"campaign-gate-{Map._save_data._select_chapter}");
             }
+        }
+
+        int huntFights;
+        int huntLosses;
+
+        /// <summary>Shots to take once the menu shows with no pop-up over it.</summary>
+        readonly Queue<string> milestones = [];
+
+        /// <summary>The menu shows, and no reward show or pop-up lies over it.</summary>
+        static bool Settled => AtMenu && !ExplorGetReward.IsShown && !Sight.Texts().Contains(TapToContinue);
+
+        /// <summary>Plays on, answering what shows, until the menu is clear (for two minutes at most), and shoots it.</summary>
+        void Milestone(string name)
+        {
+            for (var end = Time.RealNow + 120; Time.RealNow < end && !Settled; )
+            {
+                if (!(FollowGuide() || Trade() || AnswerPopup(Preferred) || AnswerPopup(Leaving)))
+                    driver.Wait(Pause);
+                driver.Wait(Pause);
+            }
+            driver.Shot(name);
         }
 
         public void Report()
         {
-            EndChapter(Map._save_data._select_chapter, won: Done);
+            // The last gate's fight may have settled the chapter before its end was counted.
+            Tally();
+            while (milestones.TryDequeue(out var shot))
+                Milestone(shot);
+            EndChapter(Map._save_data._select_chapter);
             driver.Output.WriteLine(
                 $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited"
             );
+            foreach (var (arena, (played, fallen, minutes)) in hunts)
+                driver.Output.WriteLine(
+                    $"hunts of class {arena}: {played} played, {fallen} lost, {minutes / Math.Max(1, played):0.0} min each"
+                );
         }
 
         /// <summary>Game time played, without the hours that the clock was moved on.</summary>
         float Played => Time.RealNow - waited - started;
 
         readonly float started = Time.RealNow;
-        (int Fights, int Lost, float Played, float Waited) chapterStart;
+        (int Fights, int Lost, int Hunts, int HuntLosses, float Played, float Waited) chapterStart;
         readonly HashSet<int> reported = [];
 
         /// <summary>Prints a chapter's figures once, when the bot leaves it or stops.</summary>
-        void EndChapter(int chapter, bool won = true)
+        void EndChapter(int chapter)
         {
             if (!reported.Add(chapter))
                 return;
-            var (f, l, p, w) = chapterStart;
+            var (f, l, h, hl, p, w) = chapterStart;
+            var (hunted, huntsLost) = (huntFights - h, huntLosses - hl);
             driver.Output.WriteLine(
-                $"chapter {chapter}: fights {fights - f}, lost {lost - l}, {(Played - p) / 3600:0.00} h played, "
+                $"chapter {chapter}: fights {fights - f - hunted}, lost {lost - l - huntsLost}, "
+                    + $"hunts {hunted} ({huntsLost} lost), {(Played - p) / 3600:0.00} h played, "
                     + $"{(waited - w) / 86400:0.0} days waited, hero level {HeroLevel}, account level {AccountLevel}"
             );
-            chapterStart = (fights, lost, Played, waited);
-            if (won)
-                driver.Shot($"campaign-chapter-{chapter}");
+            chapterStart = (fights, lost, huntFights, huntLosses, Played, waited);
         }
 
         static int AccountLevel => UserDataManager._instance._save_data.Level;
@@ -288,8 +336,16 @@ static partial class CampaignBot
         if (control.Node.Name.Equals(word, StringComparison.OrdinalIgnoreCase))
             return true;
         var captions = Captions.Of(word);
-        return control
+        var hit = control
             .Node.SelfAndDescendants()
-            .Any(node => node.Get<Label>() is { } label && captions.Contains(label.Text));
+            .FirstOrDefault(node => node.Get<Label>() is { } label && captions.Contains(label.Text));
+        if (hit is not null)
+            ByCaption[$"\"{word}\" {control.Node.Path}"] = hit.Get<LocalizedLabel>()?.Key is { } key
+                ? "@" + key
+                : "set by the game " + hit.Name;
+        return hit is not null;
     }
+
+    /// <summary>The controls that only their caption named, with their label's text key: a changed text breaks them.</summary>
+    static readonly SortedDictionary<string, string> ByCaption = [];
 }

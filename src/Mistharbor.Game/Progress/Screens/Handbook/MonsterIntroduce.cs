@@ -11,7 +11,6 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
     const float LowestTurningY = 188;
     static readonly Vector3 ModelPlace = new(0, 80, -270);
     static readonly Vector3 ModelTurn = new(0, -140, 0);
-    static readonly int[] SpecialVariants = [21, 22, 31, 32];
 
     public required Picture mask;
     public required Node hide_node;
@@ -103,47 +102,8 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
         monster_name.Text = $"图鉴{key}名称".GetText("图鉴名称");
         monster_desc.Text = $"图鉴{key}描述".GetText("图鉴描述");
         ShowType(entry.MonsterType);
-        FillDrops(SpecialDrops(monster));
+        FillDrops(ChallengeLoot.Of(monster));
     }
-
-    /// <summary>The drops that only the variants show: every reward of the drop rows they name.</summary>
-    public static List<DropReward> SpecialDrops(MonsterBaseStruct monster)
-    {
-        if (!SpecialVariants.Contains(monster.VariantType))
-            return [];
-        List<DropReward> drops = [];
-        foreach (var drop in monster._moredrop_list)
-            drops.AddRange(ReadDropData._instance.GetDataByID(drop._drop_id)._reward_list);
-        return drops;
-    }
-
-    /// <summary>The kind in which a shown material appears.</summary>
-    public static ExplorPopType ShownKind(int type) =>
-        type switch
-        {
-            1 => ExplorPopType.Exp,
-            2 => ExplorPopType.MonsterCorPse,
-            3 => ExplorPopType.Gold,
-            4 => ExplorPopType.Dimond,
-            5 => ExplorPopType.Collection,
-            6 => ExplorPopType.GetBox,
-            7 => ExplorPopType.Equip,
-            9 => ExplorPopType.FightSkill,
-            _ => ExplorPopType.ChristmasDouble,
-        };
-
-    /// <summary>The kind in which a special drop appears.</summary>
-    public static ExplorPopType SpecialKind(int type) =>
-        type switch
-        {
-            1 => ExplorPopType.Gold,
-            2 => ExplorPopType.MonsterCorPse,
-            3 => ExplorPopType.Dimond,
-            4 => ExplorPopType.Equip,
-            5 => ExplorPopType.GetBox,
-            6 or 7 => ExplorPopType.TowerMoney,
-            _ => ExplorPopType.ChristmasDouble,
-        };
 
     /// <summary>The turn of one frame of a drag: only above the drop list, and following the pointer's movement.</summary>
     public static float Turn(Vector2 start, Vector2 now, float frameSeconds) =>
@@ -212,36 +172,18 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
         drop_change.Color = frame;
     }
 
-    void FillDrops(List<DropReward> special)
+    /// <summary>The handbook's materials, then a variant's special drops; the cells left over are hidden.</summary>
+    void FillDrops(List<ChallengeLoot.Cell> loot)
     {
-        var shown = _list.Count;
-        for (var i = 0; i < _listdrop.Count; i++)
+        foreach (var (i, cell) in _listdrop.Index())
         {
-            var cell = _listdrop[i];
-            if (i < shown)
-            {
-                var material = _list[i];
-                var count = material._type switch
-                {
-                    3 => 5000,
-                    4 => 500,
-                    _ => 1,
-                };
-                cell.SetData(ShownKind(material._type), material._id, count);
-                cell.SetSpeDropActive(false);
-            }
-            else if (i < shown + special.Count)
-            {
-                var reward = special[i - shown];
-                cell.SetData(SpecialKind(reward.Type), reward.ID, 1);
-                cell.SetSpeDropActive(true);
-            }
-            else
+            cell.SetSpeDropActive(i < loot.Count && loot[i].Special);
+            if (i >= loot.Count)
             {
                 cell.Node.SetActive(false);
-                cell.SetSpeDropActive(false);
                 continue;
             }
+            cell.SetData(loot[i].Kind, loot[i].Id, loot[i].Number);
             cell.SetNumberActive(false);
             cell.Node.SetActive(true);
         }

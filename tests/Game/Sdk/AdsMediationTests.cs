@@ -148,12 +148,4 @@ public sealed class AdsMediationTests : ServiceTest
         listener.OnRewardVerify(true, 1, "Coins");
         Assert.True(unit.m_isCompleted);
     }
-
-    [Theory]
-    [InlineData("1.3.0", "1.2.10", true)]
-    [InlineData("1.2.10", "1.3.0", false)]
-    [InlineData("1.2", "1.2.0", false)]
-    [InlineData("2.0.1", "2.0", true)]
-    public void Versions_compare_by_their_dotted_numbers(string offered, string installed, bool newer) =>
-        Assert.Equal(newer, AdsManager.IsNewerVersion(offered, installed));
 }

@@ -71,6 +71,8 @@ public sealed class AppUpdateTests : ServiceTest
     [InlineData("1.2.3", "1.2.3", false)]
     [InlineData("1.10", "1.9.9", true)]
     [InlineData("2", "1.99.99", true)]
+    [InlineData("1.2", "1.2.0", false)]
+    [InlineData("2.0.1", "2.0", true)]
     public void Versions_compare_number_by_number(string offered, string installed, bool isNewer) =>
         Assert.Equal(isNewer, HotFix.IsNewerVersion(offered, installed));
 

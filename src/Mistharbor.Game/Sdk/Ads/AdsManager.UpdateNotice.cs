@@ -68,7 +68,7 @@ public static partial class AdsManager
                 var version = notice["version"].AsString();
                 ToleranceJsonData address = DataCoder.GetJsonFromString(notice["dataaddress"].AsString());
                 var path = address["UpdatePath"].AsString();
-                if (version == "" || path == "" || !IsNewerVersion(version, Device.AppVersion))
+                if (version == "" || path == "" || !HotFix.IsNewerVersion(version, Device.AppVersion))
                 {
                     onResultCallback(false, null, null);
                     return;
@@ -87,23 +87,4 @@ public static partial class AdsManager
             },
             timeout
         );
-
-    /// <summary>Compares dotted numbers, so that 1.3.0 is newer than 1.2.10.</summary>
-    public static bool IsNewerVersion(string offered, string installed)
-    {
-        var (a, b) = (Numbers(offered), Numbers(installed));
-        for (var i = 0; i < Math.Max(a.Length, b.Length); i++)
-        {
-            var (x, y) = (a.ElementAtOrDefault(i), b.ElementAtOrDefault(i));
-            if (x != y)
-                return x > y;
-        }
-        return false;
-
-        static long[] Numbers(string name) =>
-            [
-                .. name.Split('.')
-                    .Select(part => long.TryParse(new string([.. part.Where(char.IsAsciiDigit)]), out var n) ? n : 0),
-            ];
-    }
 }

@@ -37,6 +37,19 @@ public abstract class EventBase : Component, ITriggerListener
             OverEvent();
     }
 
+    /// <summary>
+    /// Counts an idle figure's wait down; once it has run out, sets each of the figure's three idle flags at random
+    /// and starts the wait again. Answers the wait left.
+    /// </summary>
+    protected static float Fidget(Animator animator, float wait, float seconds)
+    {
+        if ((wait -= Time.Delta) > 0)
+            return wait;
+        foreach (var name in (string[])["One", "Two", "Three"])
+            animator.SetBool(name, Chance.Range(0, 2) == 1);
+        return seconds;
+    }
+
     /// <summary>Lets the room's doors open once no monster is alive.</summary>
     protected static void OpenDoor()
     {

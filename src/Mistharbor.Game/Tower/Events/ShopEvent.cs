@@ -75,15 +75,7 @@ public sealed class ShopEvent : EventBase
         return true;
     }
 
-    protected override void OnUpdate()
-    {
-        timer -= Time.Delta;
-        if (timer > 0)
-            return;
-        timer = IdleSeconds;
-        foreach (var name in (string[])["One", "Two", "Three"])
-            animator.SetBool(name, Chance.Range(0, 2) == 1);
-    }
+    protected override void OnUpdate() => timer = Fidget(animator, timer, IdleSeconds);
 
     void ShowPurchase(Good good)
     {

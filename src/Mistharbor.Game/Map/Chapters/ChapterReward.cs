@@ -56,6 +56,7 @@ public sealed class ChapterReward : Component
         ChapterLayer.Live?.SetData(false);
     }
 
+    /// <summary>The cell kind of a reward code of the board's progress rewards; other codes show no cell.</summary>
     public static ExplorPopType? ShownAs(int type) =>
         type switch
         {

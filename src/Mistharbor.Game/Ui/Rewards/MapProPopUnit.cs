@@ -11,16 +11,7 @@ public sealed class MapProPopUnit : Component
 
     public void SetData(ProReward reward)
     {
-        ExplorPopType? shown = reward.Type switch
-        {
-            1 => ExplorPopType.Gold,
-            2 => ExplorPopType.Dimond,
-            3 => ExplorPopType.Collection,
-            4 => ExplorPopType.MonsterCorPse,
-            5 => ExplorPopType.GetBox,
-            7 => ExplorPopType.Equip,
-            _ => null,
-        };
+        var shown = ChapterReward.ShownAs(reward.Type);
         Describe(shown, reward.ID, reward.Number);
         if (shown is { } kind)
             unit.SetData(new EventReward(reward.Type, reward.ID, reward.Number, reward.Number), kind);

@@ -141,14 +141,7 @@ public sealed partial class CloudPakageDataManager
         if (!Wallet._has_net_check)
         {
             if (Wallet.ConsumeDiamond(amount))
-                StartPurchase(
-                    info,
-                    "Diamond" + price,
-                    (int)CloudPackType.钻石,
-                    CloudPackType.钻石,
-                    buySuccess,
-                    buyFail
-                );
+                StartDiamondPurchase();
             return;
         }
         SDKManager.NetCheckConsumeDiamond(
@@ -159,16 +152,12 @@ public sealed partial class CloudPakageDataManager
                     return;
                 Wallet.ConsumeDiamond(amount);
                 FlowLog.DiamondsSpent(new FlowLabel("云礼包", "云端礼包购买物品用钻石购买"), amount);
-                StartPurchase(
-                    info,
-                    "Diamond" + price,
-                    (int)CloudPackType.钻石,
-                    CloudPackType.钻石,
-                    buySuccess,
-                    buyFail
-                );
+                StartDiamondPurchase();
             }
         );
+
+        void StartDiamondPurchase() =>
+            StartPurchase(info, "Diamond" + price, (int)CloudPackType.钻石, CloudPackType.钻石, buySuccess, buyFail);
     }
 
     /// <summary>An extra info that begins with "X" marks a pack paid in game, which the SDK completes without the store.</summary>

@@ -108,29 +108,7 @@ public class TowerBuffCatch : Component
         }
     }
 
-    public virtual void HitCacheFilter()
-    {
-        if (m_OnGround)
-            m_GetHitCaches.RemoveAll(static hit => hit.Node.Get<ActorBase>() is { m_IsGround: false });
-        switch (m_DamageType)
-        {
-            case DamageCatch.DamageType.仅一次:
-                for (var i = m_GetHitCaches.Count - 1; i >= 0; i--)
-                {
-                    if (m_GetHits.Contains(m_GetHitCaches[i]))
-                        m_GetHitCaches.RemoveAt(i);
-                    else
-                        m_GetHits.Add(m_GetHitCaches[i]);
-                }
-                break;
-            case DamageCatch.DamageType.进入时:
-                var previous = m_GetHits.ToHashSet();
-                m_GetHits.Clear();
-                m_GetHits.AddRange(m_GetHitCaches);
-                m_GetHitCaches.RemoveAll(previous.Contains);
-                break;
-        }
-    }
+    public virtual void HitCacheFilter() => DamageCatch.FilterHits(m_GetHitCaches, m_GetHits, m_DamageType, m_OnGround);
 
     /// <summary>Gives every hero who counts the heaven-strike burn, unless one is burning already.</summary>
     public virtual void Damage()

@@ -102,19 +102,26 @@ public class DamageCatch : Component
         Physics.OverlapSphere(Node.Position, m_Radius, m_Layer, m_GetHitCaches);
     }
 
-    public virtual void HitCacheFilter()
+    public virtual void HitCacheFilter() => FilterHits(m_GetHitCaches, m_GetHits, m_DamageType, m_OnGround);
+
+    /// <summary>
+    /// Leaves in <paramref name="hits"/> the targets that this tick may hit: those on the ground when
+    /// <paramref name="onGroundOnly"/>, and by the repeat rule those not hit before (once), those that have just come in
+    /// (on entering), or all (every tick). <paramref name="remembered"/> keeps what the rule needs for the next tick.
+    /// </summary>
+    public static void FilterHits(List<Collider> hits, List<Collider> remembered, DamageType repeat, bool onGroundOnly)
     {
-        if (m_OnGround)
-            m_GetHitCaches.RemoveAll(static target => target.Node.Get<ActorBase>() is { m_IsGround: false });
-        if (m_DamageType == DamageType.持续)
+        if (onGroundOnly)
+            hits.RemoveAll(static target => target.Node.Get<ActorBase>() is { m_IsGround: false });
+        if (repeat == DamageType.持续)
             return;
-        for (var i = m_GetHits.Count - 1; i >= 0; i--)
+        for (var i = remembered.Count - 1; i >= 0; i--)
         {
-            var isStillInside = m_GetHitCaches.Remove(m_GetHits[i]);
-            if (!isStillInside && m_DamageType == DamageType.进入时)
-                m_GetHits.RemoveAt(i);
+            var isStillInside = hits.Remove(remembered[i]);
+            if (!isStillInside && repeat == DamageType.进入时)
+                remembered.RemoveAt(i);
         }
-        m_GetHits.AddRange(m_GetHitCaches);
+        remembered.AddRange(hits);
     }
 
     public virtual void Damage()

@@ -59,8 +59,23 @@ static partial class CampaignBot
             "Menu/Bottom/Row/Backpack",
         ];
 
-        /// <summary>The words of buttons that take something free.</summary>
-        static readonly string[] ClaimWords = ["Claim all", "Claim", "Sign in", "Open All", "Free", "Collect", "Open"];
+        /// <summary>The buttons that take something free: text keys, each before its English caption.</summary>
+        static readonly string[] ClaimWords =
+        [
+            "@EmailReceiveAll",
+            "Claim all",
+            "@Claim",
+            "@EmailReceive",
+            "Claim",
+            "@AlreadyRecive02",
+            "Sign in",
+            "@OpenAllBox",
+            "Open All",
+            "@BoxLayerFree",
+            "Free",
+            "Collect",
+            "Open",
+        ];
 
         /// <summary>Opens a screen, claims what each of its tabs offers, and goes back to the menu.</summary>
         void Visit(string opener)
@@ -126,7 +141,7 @@ static partial class CampaignBot
                     if (!TapNode(openAll.confirm.Node, "open the chests"))
                         return;
                     driver.Wait(1);
-                    for (var answers = 0; answers < 5 && AnswerPopup(["Claim", "Confirm", "OK", "Continue"]); answers++)
+                    for (var answers = 0; answers < 5 && AnswerPopup(AfterClaim); answers++)
                         driver.Wait(0.8f);
                     if (OpenAllBoxLayer.IsShown)
                         TapNode(openAll.back.Node, "leave the chests");
@@ -148,7 +163,7 @@ static partial class CampaignBot
                 opener = "claim " + claim.Control.Node.Path;
                 Tap(claim.Point, opener);
                 driver.Wait(1);
-                for (var answers = 0; answers < 5 && AnswerPopup(["Claim", "Confirm", "OK", "Continue"]); answers++)
+                for (var answers = 0; answers < 5 && AnswerPopup(AfterClaim); answers++)
                     driver.Wait(0.8f);
             }
         }
@@ -225,7 +240,7 @@ static partial class CampaignBot
                         break;
                     driver.Tap(up);
                     driver.Wait(1);
-                    for (var answers = 0; answers < 3 && AnswerPopup(["OK", "Confirm", "Close"]); answers++)
+                    for (var answers = 0; answers < 3 && AnswerPopup(Acknowledge); answers++)
                         driver.Wait(0.5f);
                     if (skills._all_battle_data.GetValueOrDefault(cell.Key)?.Level == level)
                         break;
@@ -292,7 +307,7 @@ static partial class CampaignBot
                 if (Sight.TapPoint(page.pageImageList[tab].Node) is { } clear)
                     driver.Tap(clear);
                 driver.Wait(0.4f);
-                for (var answers = 0; answers < 3 && AnswerPopup(["OK", "Confirm", "Close"]); answers++)
+                for (var answers = 0; answers < 3 && AnswerPopup(Acknowledge); answers++)
                     driver.Wait(0.5f);
             }
         }

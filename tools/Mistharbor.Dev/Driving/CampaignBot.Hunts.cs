@@ -154,7 +154,7 @@ static partial class CampaignBot
                 if (!gift.enableRev || claimed.Contains(gift.ID) || !TapNode(gift.Gift.Node, $"hunt: gift {gift.ID}"))
                     continue;
                 driver.Wait(1);
-                for (var answers = 0; answers < 3 && AnswerPopup(["TapArea", "Claim", "OK", "Close"]); answers++)
+                for (var answers = 0; answers < 3 && AnswerPopup(RewardShown); answers++)
                     driver.Wait(0.8f);
             }
         }

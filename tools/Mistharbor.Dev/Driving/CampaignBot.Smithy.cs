@@ -13,13 +13,16 @@ static partial class CampaignBot
         void Smith()
         {
             var recipe = BestRecipe();
-            if (recipe is null && StarTarget() is null || Slot(TileType.Blacksmith) is not { } smithy)
+            if (
+                recipe is null && StarTarget() is null && DeriveTarget() is null && Spares().Count < SparesToBreak
+                || Slot(TileType.Blacksmith) is not { } smithy
+            )
                 return;
             for (var tries = 0; tries < 12 && !BlackSmithControler.IsShown; tries++)
             {
                 GoSlot(smithy);
                 driver.Wait(1);
-                AnswerPopup(["Mask", "OK", "Confirm"]);
+                AnswerPopup(["Mask", "@PublicTipsPopSure", "OK", "@Confirm", "Confirm"]);
             }
             if (BlackSmithControler.Live is not { } screen || !BlackSmithControler.IsShown)
                 return;
@@ -27,7 +30,139 @@ static partial class CampaignBot
                 Make(screen, recipe.Value);
             if (BlackSmithControler.IsShown)
                 RaiseStar(screen);
+            if (BlackSmithControler.IsShown)
+                Derive(screen);
+            if (BlackSmithControler.IsShown && Spares().Count >= SparesToBreak)
+                BreakSpares(screen);
             Home();
+        }
+
+        /// <summary>A worn or spare piece whose stars are full and whose slot owns nothing of the rank above.</summary>
+        static EqData? DeriveTarget()
+        {
+            var smithy = BlacksmithShopManager._instance;
+            if (!smithy.GetUnlockLevel().Contains(BlackSmithControler.DeriveFeature))
+                return null;
+            var wardrobe = RoleEqDataManager._instance;
+            var items = wardrobe._save_data._eq_list.Values;
+            return wardrobe
+                .GetMaxStarEqByLocation(EqLocation.All)
+                .Select(wardrobe.GetEqDataByOnceID)
+                .Where(item =>
+                    items.Where(other => other._eq_location == item._eq_location).Max(other => other.eq_rank)
+                        <= item.eq_rank
+                    && wardrobe
+                        .GetUpRankByLocation(item._eq_location, item.eq_rank + 1)
+                        .Any(id => ReadDecomposeData._instance.GetDataByID(id).ShowLevel <= smithy._save_data.Level)
+                )
+                .OrderByDescending(item => item.Is_Eq)
+                .ThenByDescending(Worth)
+                .FirstOrDefault();
+        }
+
+        /// <summary>
+        /// On the derivation page, turns a piece with full stars into one of the rank above: the piece from the
+        /// picker, then each target in turn until one whose materials are held and whose gold is in the purse.
+        /// </summary>
+        void Derive(BlackSmithControler screen)
+        {
+            if (DeriveTarget() is not { } item || !TapNode(screen.equipCatePos.Node, "smithy: derivation"))
+                return;
+            driver.Wait(1.5f);
+            if (EquipCataLoge.Live is not { } page || !TapNode(page.useEquip.Node, "smithy: derivation piece"))
+                return;
+            driver.Wait(1);
+            if (
+                page.wareEquipList.FirstOrDefault(cell =>
+                    cell.Node.ActiveInHierarchy && cell.Eqdata?.once_id == item.once_id
+                )
+                    is not { } cell
+                || Reveal(cell.gb.Node) is not { } at
+            )
+                return;
+            Tap(at, "smithy: derive " + item.eq_id);
+            driver.Wait(1.5f);
+            for (var target = 0; target < page.inheritanceEqUnits.Count; target++)
+            {
+                if (!TapNode(page.inheritanceEqUnits[target].targetEquip.Node, $"smithy: derivation target {target}"))
+                    continue;
+                // The chosen card's bar fills before the others take touches again.
+                driver.Wait(1.5f);
+                if (!page.deriveButton.Interactable || page.goldNumber > Gold)
+                    continue;
+                var into = page.cateLogId.TargetId;
+                if (!TapNode(page.deriveButton.Node, "derive"))
+                    break;
+                driver.Wait(5);
+                driver.Output.WriteLine($"{Time.Now:0}s derived {item.eq_id} into {into}, {Gold} gold left");
+                if (CompoGetPop.IsShown)
+                    TapNode(CompoGetPop.Live!.backButton.Node, "smithy: done");
+                driver.Wait(0.5f);
+                break;
+            }
+        }
+
+        /// <summary>A bag holding this many spare pieces is worth a visit to the decompose screen.</summary>
+        const int SparesToBreak = 4;
+
+        /// <summary>
+        /// Unworn pieces that are worth less than the worn piece of their slot and are no copy of it (copies give it
+        /// stars), nor the best of the unworn pieces of their slot.
+        /// </summary>
+        static List<EqData> Spares()
+        {
+            var hero = RoleDataManager._instance;
+            var items = RoleEqDataManager._instance._save_data._eq_list.Values.ToList();
+            return
+            [
+                .. items.Where(item =>
+                    !item.Is_Eq
+                    && hero.WornItem(item._eq_location) is { } worn
+                    && item.eq_id != worn.eq_id
+                    && Worth(item) < Worth(worn)
+                    && items
+                        .Where(other => !other.Is_Eq && other._eq_location == item._eq_location)
+                        .MaxBy(Worth)
+                        ?.once_id != item.once_id
+                ),
+            ];
+        }
+
+        /// <summary>Breaks the spare pieces down into materials on the decompose screen, cell by cell.</summary>
+        void BreakSpares(BlackSmithControler screen)
+        {
+            if (!TapNode(screen.equipMake.Node, "smithy: making"))
+                return;
+            driver.Wait(1);
+            if (
+                EquipMakeCataLoge._instance is not { } landing
+                || !TapNode(landing.equipDeriveButton.Node, "smithy: decompose")
+            )
+                return;
+            driver.Wait(1.5f);
+            if (EquipDeCompose.Live is not { } page)
+                return;
+            var spares = Spares().Select(item => item.once_id).ToHashSet();
+            var picked = 0;
+            foreach (var cell in page.equipUnitList.Where(cell => cell.Node.ActiveInHierarchy).ToList())
+            {
+                if (cell.Eqdata is not { } item || !spares.Contains(item.once_id) || page.equipDataList.Contains(item))
+                    continue;
+                if (Reveal(cell.gb.Node) is not { } at)
+                    continue;
+                driver.Tap(at);
+                driver.Wait(0.3f);
+                picked++;
+            }
+            if (page.equipDataList.Count == 0 || !TapNode(page.decomposeButton.Node, "decompose"))
+                return;
+            driver.Wait(4);
+            driver.Output.WriteLine($"{Time.Now:0}s broke {picked} spare pieces down");
+            for (var answers = 0; answers < 3 && AnswerPopup(RewardShown); answers++)
+                driver.Wait(0.8f);
+            if (page.backButton is { } back)
+                TapNode(back.Node, "smithy: leave the decompose screen");
+            driver.Wait(1);
         }
 
         void Make(BlackSmithControler screen, RoleEqStruct recipe)

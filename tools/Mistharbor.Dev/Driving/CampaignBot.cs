@@ -238,7 +238,7 @@ static partial class CampaignBot
         void Fight()
         {
             // Speech first: a pointer may wait behind it. A pause, the guide's or not, is answered by going on.
-            if (FollowGuide() || StopPop.IsShown && AnswerPopup(["Continue"]))
+            if (FollowGuide() || StopPop.IsShown && TapNode(StopPop.Live!.continueButton.Node, "go on"))
             {
                 driver.Wait(Pause);
                 return;
@@ -314,25 +314,71 @@ static partial class CampaignBot
         int boardShot;
     }
 
+    /// <summary>
+    /// What answers a pop-up, best first: node names and text keys ("@Key"), each before the English caption that it
+    /// shows, which is the fallback.
+    /// </summary>
     static readonly string[] Preferred =
     [
         "TapArea",
+        "@Claim",
+        "@GameOverRecive",
+        "@ExplorAngleRecive",
+        "@EmailReceive",
         "Claim",
         "Continue",
+        "@OverPopContinue",
         "Confirm",
+        "@Confirm",
+        "@ExplorTipComfirm",
+        "@PublicTipsPopSure",
         "OK",
         "Next",
+        "@NextPage",
         "Skip",
+        "@GuideComic_Skip",
         "Fight",
         "Close",
     ];
 
+    /// <summary>What follows a claim.</summary>
+    static readonly string[] AfterClaim =
+    [
+        "@Claim",
+        "Claim",
+        "@Confirm",
+        "Confirm",
+        "@PublicTipsPopSure",
+        "OK",
+        "Continue",
+    ];
+
+    /// <summary>What a notice or a question after a change is answered with.</summary>
+    static readonly string[] Acknowledge = ["@PublicTipsPopSure", "OK", "@Confirm", "Confirm", "Close"];
+
+    /// <summary>What ends the show of something received.</summary>
+    static readonly string[] RewardShown = ["TapArea", "@Claim", "Claim", "@PublicTipsPopSure", "OK", "Close"];
+
     /// <summary>What leads from a screen back to the menu.</summary>
     static readonly string[] Leaving = ["Back", "Close", "Return", "Mask"];
 
-    /// <summary>A control named by the word, or captioned with it in the language being played.</summary>
+    /// <summary>
+    /// A control named by the entry: "@Key" names the text row that one of its labels shows, in whatever words the row
+    /// reads in the language played; anything else names the node, or, as the fallback, its English caption, which is
+    /// found in the language played.
+    /// </summary>
     static bool Named(Control control, string word)
     {
+        if (word.StartsWith('@'))
+        {
+            var key = word[1..];
+            var text = ReadTextConfig.GetText("UI", key);
+            return control
+                .Node.SelfAndDescendants()
+                .Any(node =>
+                    node.Get<LocalizedLabel>()?.Key == key || node.Get<Label>() is { Text: var shown } && shown == text
+                );
+        }
         if (control.Node.Name.Equals(word, StringComparison.OrdinalIgnoreCase))
             return true;
         var captions = Captions.Of(word);

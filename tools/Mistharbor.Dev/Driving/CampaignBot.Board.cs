@@ -121,7 +121,8 @@ static partial class CampaignBot
         /// <summary>Taps a building, scrolling the board to it first; it gives up after many drags.</summary>
         bool GoSlot(UIMapSave slot)
         {
-            if (unreachable.Contains(slot))
+            // A building tapped many times to no effect (a guide's dark may take the touches) is left for a while.
+            if (unreachable.Contains(slot) || Ignored($"building {slot._ui_map_type}"))
                 return false;
             if (slot != slotTried)
                 (slotTried, slotTries, lastScreenY) = (slot, 0, null);

@@ -22,10 +22,10 @@ static partial class CampaignBot
 
         /// <summary>
         /// The grounds are open and offer a free hunt, or tickets are held and a few fights have passed; a visit that
-        /// started no hunt waits for the next fight.
+        /// started no hunt waits for the next fight, and none begins while the guide points somewhere.
         /// </summary>
         bool HuntDue =>
-            (AtMenu || HuntingGroundPanel.IsShown)
+            (AtMenu && GuidePointTo.Live is not { InGuide: true } || HuntingGroundPanel.IsShown)
             && Grounds._save_data.level >= 1
             && (
                 Grounds._save_data._free_number > 0 && fights != huntedAt

@@ -202,10 +202,12 @@ static partial class CampaignBot
                 return;
             var (f, l, h, hl, p, w) = chapterStart;
             var (hunted, huntsLost) = (huntFights - h, huntLosses - hl);
+            var stats = RoleDataManager._instance.GetRoleData();
             driver.Output.WriteLine(
                 $"chapter {chapter}: fights {fights - f - hunted}, lost {lost - l - huntsLost}, "
                     + $"hunts {hunted} ({huntsLost} lost), {(Played - p) / 3600:0.00} h played, "
-                    + $"{(waited - w) / 86400:0.0} days waited, hero level {HeroLevel}, account level {AccountLevel}"
+                    + $"{(waited - w) / 86400:0.0} days waited, hero level {HeroLevel} (attack {stats.Attack}, "
+                    + $"health {stats.HP}), account level {AccountLevel}"
             );
             chapterStart = (fights, lost, huntFights, huntLosses, Played, waited);
         }

@@ -8,10 +8,15 @@ namespace Mistharbor.Dev;
 static class MonkeyCommands
 {
     const int DragOdds = 12;
-    const int HoldOdds = 10;
+
+    /// <summary>One touch of a control in this many is a long hold; a hold that ends where it began is a tap as well.</summary>
+    const int HoldOdds = 4;
 
     /// <summary>Of the taps, this share goes to something that takes a touch; the rest land anywhere.</summary>
     const float TouchableShare = 0.9f;
+
+    /// <summary>Of the touches of something that takes one, this share goes to the screen or pop-up in front.</summary>
+    const float FrontShare = 0.6f;
 
     /// <summary>Random touches between two walks into a main screen.</summary>
     const int TouchesPerVisit = 12;
@@ -33,9 +38,9 @@ static class MonkeyCommands
             () => MapControlor._instence?.GetClickMap() is not null
         ),
         new("fight", Fight, () => GameController.Instance is not null, Steps: 3, Arrival: 6),
-        new("smithy", random => TilePoint(random, TileType.Blacksmith), () => BlackSmithControler.IsShown),
-        new("hunt", random => TilePoint(random, TileType.HuntingGrounds), () => HuntingGroundPanel.IsShown),
-        new("tower", random => TilePoint(random, TileType.Tower), () => TowerMainLayer.IsShown || TowerReStart.IsShown),
+        new("smithy", Building(TileType.Blacksmith), () => BlackSmithControler.IsShown, Steps: 2),
+        new("hunt", Building(TileType.HuntingGrounds), () => HuntingGroundPanel.IsShown, Steps: 2),
+        new("tower", Building(TileType.Tower), () => TowerMainLayer.IsShown || TowerReStart.IsShown, Steps: 2),
     ];
 
     /// <param name="Way">The next touch on the way in, if there is one.</param>
@@ -50,31 +55,35 @@ static class MonkeyCommands
     );
 
     [ScriptCommand(
-        "monkey SECONDS",
-        "Touches at random, mostly what takes a touch, and walks into each main screen in turn; prints where it went."
+        "monkey SECONDS [tour] [verbose]",
+        "Touches at random, mostly what takes a touch, and walks into each main screen in turn; prints where it went. "
+            + "With tour it goes on past its seconds until it has tried each main screen; verbose prints each touch."
     )]
-    static void Monkey(Driver driver, string seconds)
+    static void Monkey(Driver driver, string arguments)
     {
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var random = new SeededRandom(driver.Options.Seed + Time.Frame);
-        var run = new MonkeyTrail();
+        var run = new MonkeyTrail(words.Contains("verbose") ? driver.Output : null);
         // A won fight may begin a lesson that lets only one tile of the board take a touch, so the fight comes last.
         var order = MainScreens.OrderBy(screen => screen.Name == "fight").ThenBy(_ => random.Value).ToList();
-        var end = Time.RealNow + float.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture);
+        var names = order.Select(screen => screen.Name).ToList();
+        var end = Time.RealNow + float.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture);
+        // A tour goes on until each main screen is reached or given up on, for at most three times its seconds.
+        var latest = Time.RealNow + 3 * (end - Time.RealNow);
+        bool GoesOn() =>
+            !GameLoop.QuitRequested
+            && (Time.RealNow < end || words.Contains("tour") && Time.RealNow < latest && !run.Toured(names));
         try
         {
-            for (var touch = 1; Time.RealNow < end && !GameLoop.QuitRequested; touch++)
+            for (var touch = 1; GoesOn(); touch++)
             {
                 run.Touch = touch;
                 if (touch % TouchesPerVisit == 1)
-                    Visit(
-                        driver,
-                        random,
-                        order.First(screen => screen.Name == run.Next(order.Select(screen => screen.Name))),
-                        run
-                    );
+                    Visit(driver, random, order.First(screen => screen.Name == run.Next(names)), run);
                 else
                     Touch(driver, random, run);
                 run.Look();
+                run.Said();
                 driver.Wait(random.Value * random.Value);
                 run.Look();
                 SoakCommands.CheckBalances();
@@ -84,7 +93,7 @@ static class MonkeyCommands
         {
             throw new DriveFailure($"At touch {run.Touch}, {run.Seconds:0} s in, {run.Doing}: {failure.Message}");
         }
-        driver.Output.WriteLine(run.Summary(MainScreens.Select(screen => screen.Name)));
+        driver.Output.WriteLine(run.Summary(names));
     }
 
     /// <summary>Back to the menu, then the way into a main screen; a screen that is not open yet is passed by.</summary>
@@ -92,7 +101,7 @@ static class MonkeyCommands
     {
         run.Visiting(screen.Name);
         run.Doing = $"going back to the menu for the {screen.Name}";
-        SoakCommands.GoHome(driver, HomePatience);
+        SoakCommands.GoHome(driver, HomePatience, () => SoakCommands.CheckBalances());
         run.Look();
         run.Doing = $"walking into the {screen.Name}";
         var touched = false;
@@ -104,7 +113,12 @@ static class MonkeyCommands
         }
         // With no way in, the screen is not open yet, or out of view.
         if (touched && driver.TryUntil(screen.IsThere, screen.Arrival))
+        {
             run.Reached(screen.Name);
+            run.Doing = $"walked into the {screen.Name}";
+        }
+        else
+            run.Doing = $"found no way into the {screen.Name}";
     }
 
     static void Touch(Driver driver, SeededRandom random, MonkeyTrail run)
@@ -124,24 +138,35 @@ static class MonkeyCommands
         }
         else
         {
-            var (what, point) = random.Pick(touchable);
+            // Most touches go deeper into the screen or pop-up in front, as a player's do, rather than back to the bars.
+            var front = touchable.Where(each => each.Layer is not null && each.Layer == touchable[^1].Layer).ToList();
+            var (what, point, _) = random.Pick(front.Count > 0 && random.Value < FrontShare ? front : touchable);
             // Some buttons act only when held, as the hero's level-up does.
             var hold = random.Range(0, HoldOdds) == 0;
             run.Doing = $"{(hold ? "holding" : "tapping")} {what}";
-            driver.Drag(point, point, hold ? random.Range(0.5f, 2.5f) : Driver.FrameSeconds * 3);
+            driver.Drag(point, point, hold ? random.Range(0.5f, 2f) : Driver.FrameSeconds * 3);
         }
     }
 
-    /// <summary>What takes a touch now: the usable controls, and on the menu the tiles of the board in view.</summary>
-    static List<(string What, Vector2 Point)> Touchable()
+    /// <summary>
+    /// What takes a touch now: the usable controls, each with the open screen or pop-up that holds it, from back to
+    /// front, and on the menu the tiles of the board in view.
+    /// </summary>
+    static List<(string What, Vector2 Point, Node? Layer)> Touchable()
     {
-        var touchable = UiHitTest.UsableControls().Select(usable => (usable.Control.Node.Name, usable.Point)).ToList();
+        var layers = UIFrameControlor.usingLayerDic.Values.ToHashSet();
+        var touchable = UiHitTest
+            .UsableControls()
+            .Select(usable =>
+                (usable.Control.Node.Name, usable.Point, layers.FirstOrDefault(usable.Control.Node.IsWithin))
+            )
+            .ToList();
         if (MapControlor._instence is { } board && Camera.Main is { } camera)
         {
             foreach (var unit in board.mapUnitList)
             {
                 if (TileTop(unit, camera) is { } point)
-                    touchable.Add(($"tile {unit._ui_map_id}", point));
+                    touchable.Insert(0, ($"tile {unit._ui_map_id}", point, null));
             }
         }
         return touchable;
@@ -190,6 +215,12 @@ static class MonkeyCommands
                 : null
             : null;
 
+    /// <summary>A building of the board, or the menu's button that scrolls the board back to the village.</summary>
+    static Func<SeededRandom, Vector2?> Building(int type) =>
+        random => TilePoint(random, type) ?? Sight.TapPoint(VillageButton);
+
+    const string VillageButton = "Menu/Bottom/Village";
+
     static bool TileSelected => MainUIControlor.Live is { } menu && menu.exploreButton.Node.ActiveInHierarchy;
 
     /// <summary>The explore button of a selected tile, or an open tile with more to find, to select first.</summary>
@@ -206,7 +237,7 @@ static class MonkeyCommands
 }
 
 /// <summary>Where a random run has been: the touch it is at, what it was doing, and the screens and pop-ups it opened.</summary>
-sealed class MonkeyTrail
+sealed class MonkeyTrail(TextWriter? verbose)
 {
     readonly float start = Time.RealNow;
     readonly Dictionary<string, int> opened = [];
@@ -219,9 +250,23 @@ sealed class MonkeyTrail
 
     readonly Dictionary<string, int> visits = [];
 
-    /// <summary>The screen to walk into next: one not yet reached, the least tried first; once all are, the least visited.</summary>
-    public string Next(IEnumerable<string> order) =>
-        order.OrderBy(screen => reached.Contains(screen)).ThenBy(screen => visits.GetValueOrDefault(screen)).First();
+    /// <summary>How often a run tries a main screen that it has not reached before it gives up on it.</summary>
+    const int Tries = 3;
+
+    /// <summary>
+    /// The screen to walk into next: the first of the order that is neither reached nor given up on, so that a screen
+    /// missed once is tried again at once; then the least visited.
+    /// </summary>
+    public string Next(IReadOnlyList<string> order) =>
+        order.FirstOrDefault(screen => !reached.Contains(screen) && visits.GetValueOrDefault(screen) < Tries)
+        ?? order.MinBy(screen => visits.GetValueOrDefault(screen))!;
+
+    /// <summary>Whether each main screen has been reached or given up on.</summary>
+    public bool Toured(IEnumerable<string> mainScreens) =>
+        mainScreens.All(screen => reached.Contains(screen) || visits.GetValueOrDefault(screen) >= Tries);
+
+    /// <summary>Prints the touch just made, when every touch is to be printed.</summary>
+    public void Said() => verbose?.WriteLine($"{Touch} {Seconds:0.0}s {Doing}");
 
     public void Visiting(string mainScreen) => visits[mainScreen] = visits.GetValueOrDefault(mainScreen) + 1;
 

@@ -3,29 +3,44 @@ using System.Globalization;
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// Random touches for a stretch of game time from a new, a beginner's and a veteran's save, for each of several seeds:
-/// no unexpected error may be logged, no balance may fall below zero, and the main menu must always be reached again.
-/// A veteran's run must walk into every main screen, or it could not find a fault there.
+/// Random touches for a stretch of game time from a new, a veteran's and a spent veteran's save, for each of several
+/// seeds: no unexpected error may be logged, no balance may fall below zero, and the main menu must always be reached
+/// again. A veteran's run must walk into every main screen, or it could not find a fault there.
 /// </summary>
 public static class MonkeyRun
 {
+    static readonly string[] Veteran = ["save veteran", "towergate"];
+
     /// <summary>
-    /// A new save starts with the comic and the tutorial's first fight; a beginner is past the tutorial with little to
-    /// spend, so that purchases meet empty purses; a veteran has every building open and plenty.
+    /// A new save starts with the comic and the tutorial's first fight; a veteran has every building open and plenty;
+    /// a spent veteran has everything open and almost nothing to pay with, so that its purchases meet an empty purse.
     /// </summary>
     static readonly (string Name, string[] Commands)[] Saves =
     [
         ("new", ["enter"]),
-        ("beginner", ["save beginner"]),
-        ("veteran", ["save veteran", "towergate"]),
+        ("veteran", [.. Veteran]),
+        (
+            "spent",
+            [
+                .. Veteran,
+                "call CurrencyDataManager._instance._save_data.Gold 200",
+                "call CurrencyDataManager._instance._save_data.Diamond 10",
+                "call CurrencyDataManager._instance.SaveData",
+            ]
+        ),
     ];
 
     const string Missed = "missed main screens: ";
+
+    /// <summary>The driver's seed for a seed's run from a save.</summary>
+    public static int DriveSeed(int seed, string save) =>
+        seed * 100 + Array.FindIndex(Saves, each => each.Name == save);
 
     public static BreakReport Run(int seeds, float seconds, int workers, TextWriter output)
     {
         var report = new BreakReport(output);
         var runs = Enumerable.Range(1, seeds).SelectMany(seed => Saves.Select(save => (seed, save))).ToList();
+        // Each save of a seed touches in its own way, so that two saves that look alike do not walk the same path.
         Parallel.ForEach(
             runs,
             new ParallelOptions { MaxDegreeOfParallelism = workers },
@@ -33,12 +48,12 @@ public static class MonkeyRun
             {
                 using var scratch = new ScratchFolder("monkey");
                 var folder = scratch.Path;
-                var what = $"seed {run.seed}, {run.save.Name} save";
-                using var game = new DrivenGame(folder, null, "--seed", run.seed.ToString());
+                var what = $"seed {run.seed}, {run.save.Name} save (drive seed {DriveSeed(run.seed, run.save.Name)})";
+                using var game = new DrivenGame(folder, null, "--seed", DriveSeed(run.seed, run.save.Name).ToString());
                 try
                 {
                     game.Do(run.save.Commands);
-                    var trail = game.Ask($"monkey {seconds.ToString(CultureInfo.InvariantCulture)}");
+                    var trail = game.Ask($"monkey {seconds.ToString(CultureInfo.InvariantCulture)} tour");
                     game.Ask("home");
                     var balances = game.Ask("balances");
                     lock (report)
@@ -46,7 +61,7 @@ public static class MonkeyRun
                         report.Figure($"{what}: {seconds} s of touches, back at the menu; {balances}");
                         report.Figure("  " + trail.ReplaceLineEndings("\n  "));
                         if (
-                            run.save.Name == "veteran"
+                            run.save.Name != "new"
                             && trail.Split('\n').FirstOrDefault(line => line.StartsWith(Missed)) is { } missed
                             && missed != Missed + "none"
                         )

@@ -37,7 +37,8 @@ static partial class SoakCommands
     static void Home(Driver driver, string seconds) =>
         GoHome(driver, seconds == "" ? DefaultPatience : float.Parse(seconds, CultureInfo.InvariantCulture));
 
-    internal static void GoHome(Driver driver, float patience)
+    /// <param name="check">Runs after each touch on the way, as a random run checks the balances.</param>
+    internal static void GoHome(Driver driver, float patience, Action? check = null)
     {
         var random = new SeededRandom(driver.Options.Seed + Time.Frame);
         driver.Until(
@@ -46,6 +47,7 @@ static partial class SoakCommands
                 if (AtMenu())
                     return true;
                 TowardsMenu(driver, random);
+                check?.Invoke();
                 return AtMenu();
             },
             "the way back to the main menu",

@@ -6,7 +6,9 @@ namespace Mistharbor.Content;
 static class HuntingLayouts
 {
     const float GiftSize = 72;
-    const float RowHeight = 112;
+
+    // Four rows fit above the clear gifts in the default window.
+    const float RowHeight = 104;
     const float BarWidth = 600;
 
     [Template("UI/Panel/礼物单元")]
@@ -361,11 +363,7 @@ static class HuntingLayouts
                     Outlined(out var drop, size: TextSize.Small).Hidden()
                 ),
                 Grid(4, 120, 120, Many(LootCells, out List<ExploreUniversalRewards> loot, i => RewardCell(out _, 104))),
-                Row(
-                    Space.S,
-                    Row(Space.XS, buffIcon).Named("Buffs").As(out var buffParent),
-                    IconButton(out var food, Icons.Meat)
-                ),
+                Row(Space.S, Row(Space.XS, buffIcon).Named("Buffs").As(out var buffParent), FoodButton(out var food)),
                 Row(
                     Space.L,
                     SecondaryButton(out var back, "").Named("Return").Out(out Label backText),
@@ -463,11 +461,7 @@ static class HuntingLayouts
                 Art(out var top, Skin.Plaque(Theme.Frame), 560, 12),
                 Text(out var describe, size: TextSize.Small).Wrapped(),
                 Stack(560, 360, slots),
-                Row(
-                    Space.S,
-                    Row(Space.XS, buffIcon).Named("Buffs").As(out var buffParent),
-                    IconButton(out var food, Icons.Meat)
-                ),
+                Row(Space.S, Row(Space.XS, buffIcon).Named("Buffs").As(out var buffParent), FoodButton(out var food)),
                 Row(
                     Space.L,
                     PriceButton(out var refresh, Icons.Diamond, Localized("HuntingRedraw")).Small(),

@@ -78,6 +78,15 @@ public class HuntingScreenTests : GameTest
     }
 
     [Fact]
+    public void Four_difficulties_show_whole_above_the_clear_gifts()
+    {
+        var hub = OpenHub();
+        var view = hub.ScrollRect.Node.Rect().ScreenRect;
+        var fourth = hub.difficuletList[3].bg.Node.Rect().ScreenRect;
+        Assert.True(fourth.Y >= view.Y && fourth.Max.Y <= view.Max.Y, $"the fourth row {fourth} in the list {view}");
+    }
+
+    [Fact]
     public void Rows_above_the_grounds_level_are_locked_and_a_picture_books_its_own_row()
     {
         var hub = OpenHub();

@@ -103,6 +103,10 @@ public static partial class Kit
             .Named("Button")
             .Tappable(out button);
 
+    /// <summary>Opens the pre-fight food pop-up; the word says what the meat alone did not.</summary>
+    public static Node FoodButton(out Button button) =>
+        TextButton(out button, Theme.Secondary, Localized("BackPakeFood"), Icons.Meat).Small().Named("Food");
+
     /// <summary>A feature's icon on a disc with its name beneath.</summary>
     public static Node MenuButton(out Button button, Sprite icon, Words words = default, float size = 96) =>
         Stack(

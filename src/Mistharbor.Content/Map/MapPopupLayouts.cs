@@ -302,7 +302,7 @@ static class MapPopupLayouts
                 Row(
                     Space.S,
                     Grid(FoodSlots, 64, 64, Many(FoodSlots, out List<Picture> buffs, _ => FoodSlot())),
-                    IconButton(out var food, Icons.Meat)
+                    FoodButton(out var food)
                 ),
                 Row(
                     Space.L,

@@ -61,7 +61,8 @@ public class ResultScreenTests : FightSceneTest
         Settlement._all_drop_reward_list.Add(Reward(DropType.Chest, 1001, 1, DropRewardData.PartBreak));
         Result.SetData();
         Assert.Equal(9, Shown.Count());
-        Assert.Equal(7, Shown.Count(cell => cell.Item1 == OverPopUnit.OverPopReward.Equip));
+        // Without a VIP level the gold takes one cell.
+        Assert.Equal(8, Shown.Count(cell => cell.Item1 == OverPopUnit.OverPopReward.Equip));
 
         Result.MoveBack();
         Until(() => Result.dex == 2);
@@ -133,10 +134,8 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal(gold + 100, Balance.Gold);
 
         Until(() => Result.dex == 0 && Result.reciveButton.Interactable);
-        Assert.Equal(
-            [OverPopUnit.OverPopReward.Gold, OverPopUnit.OverPopReward.VipGold],
-            Shown.Select(cell => cell.Item1)
-        );
+        // A new player has no VIP level: the gold shows whole, with no VIP bonus of 0 beside it.
+        Assert.Equal([(OverPopUnit.OverPopReward.Gold, 100L)], Shown);
         Result.reciveButton.Invoke();
         Until(() => Result.dex == 1 && Result.reciveButton.Interactable);
         Assert.Equal([(OverPopUnit.OverPopReward.Mat, 2L)], Shown);

@@ -229,7 +229,10 @@ public sealed partial class OverPop
             });
     }
 
-    /// <summary>Base rewards: gold takes two cells, its base share and its VIP share; the rest one cell each.</summary>
+    /// <summary>
+    /// Base rewards: gold takes two cells, its base share and its VIP share, the rest one cell each. A VIP share of
+    /// nothing (a player below the first VIP level) shows no cell rather than a bonus of 0.
+    /// </summary>
     int LayOutBasePage()
     {
         var cell = 0;
@@ -241,7 +244,8 @@ public sealed partial class OverPop
                     break;
                 var (gold, vip) = SplitGold(entry._number);
                 Dress(cell++, OverPopUnit.OverPopReward.Gold, gold, 0);
-                Dress(cell++, OverPopUnit.OverPopReward.VipGold, vip, 0);
+                if (vip > 0)
+                    Dress(cell++, OverPopUnit.OverPopReward.VipGold, vip, 0);
             }
             else if (BaseKind(entry._type) is { } kind && cell < rewardUnitList.Count)
             {

@@ -274,7 +274,7 @@ static class TowerRankLayouts
                 Localized("试炼之塔_赛季总结_标题"),
                 out var frame,
                 Sheet(
-                        Text(out var times).Centered().Wrapped(),
+                        Text(out var times, size: TextSize.Small).Centered().Wrapped(),
                         Text(out var description).Centered().Wrapped(),
                         Divider(),
                         Heading(out var award, size: TextSize.Body),

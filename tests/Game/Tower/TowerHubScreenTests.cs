@@ -75,6 +75,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         // One claim button at a time: the rewards show once the summary is closed.
         Seconds(1);
         Assert.False(ExplorGetReward.IsShown);
+        Assert.Equal("试炼之塔_赛季总结_领取".GetText(), TowerSeasonPop._instance.rewardText.Text);
         Touch.Tap(TowerSeasonPop._instance.rewardButton);
         Until(() => ExplorGetReward.IsShown);
         Assert.False(TowerSeasonPop.IsShown);
@@ -85,6 +86,18 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Seconds(3);
         Assert.False(TowerSeasonPop.IsShown);
         Assert.Equal(badges + 2000, Balance._tower_money);
+    }
+
+    [Fact]
+    public void A_season_that_pays_nothing_closes_with_OK_instead_of_Claim()
+    {
+        OpenHub();
+        var summary = TowerSeasonPop._instance;
+        summary.SetData(1, TowerMode.Normal);
+        Until(() => TowerSeasonPop.IsShown);
+        Assert.True(summary.noRewardObj.Active);
+        Assert.False(summary.haveRewardObj.Active);
+        Assert.Equal("PublicTipsPopSure".GetText(), summary.rewardText.Text);
     }
 
     [Fact]

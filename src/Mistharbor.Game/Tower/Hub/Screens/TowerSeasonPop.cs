@@ -55,7 +55,6 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
     {
         title.Text = "试炼之塔_赛季总结_标题".GetText();
         ranAward.Text = "试炼之塔_赛季总结_排名奖励".GetText();
-        rewardText.Text = "试炼之塔_赛季总结_领取".GetText();
         noRewardText.Text = "试炼之塔_赛季总结_说明2".GetText();
     }
 
@@ -134,6 +133,8 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
         }
         haveRewardObj.SetActive(rewards.Count > 0);
         noRewardObj.SetActive(rewards.Count == 0);
+        // A season that pays nothing is closed with OK: a Claim under "no rank reward" would promise one.
+        rewardText.Text = (rewards.Count > 0 ? "试炼之塔_赛季总结_领取" : "PublicTipsPopSure").GetText();
         // The season is paid at once, so that no later check offers it again; its rewards show once the summary
         // is closed, as the rewards pop-up sits below the summary.
         owed = Seasons.PaySeason(type, season, ranking.rank, show: false);

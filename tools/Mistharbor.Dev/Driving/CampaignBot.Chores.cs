@@ -154,6 +154,7 @@ static partial class CampaignBot
                     .UsableControls()
                     .FirstOrDefault(usable =>
                         ClaimWords.Any(word => Named(usable.Control, word))
+                            && !Greyed(usable.Control)
                             && !Ignored("claim " + usable.Control.Node.Path)
                         || usable.Control.Node.GetInParent<Monster_Data>()
                             is { data: { Is_Complete: true, Is_Receive: false }, button.Interactable: true }
@@ -167,6 +168,12 @@ static partial class CampaignBot
                     driver.Wait(0.8f);
             }
         }
+
+        /// <summary>
+        /// A button greyed to say that it has nothing to give, though it still takes a touch (to tell so): a player
+        /// leaves it.
+        /// </summary>
+        static bool Greyed(Control control) => control.Node.Get<Picture>()?.IsGrey() == true;
 
         /// <summary>Goes back until the menu shows.</summary>
         void Home()

@@ -37,7 +37,10 @@ static partial class CampaignBot
             Home();
         }
 
-        /// <summary>A worn or spare piece whose stars are full and whose slot owns nothing of the rank above.</summary>
+        /// <summary>
+        /// A worn or spare piece whose stars are full and whose slot owns nothing of the rank above, with a target whose
+        /// materials and gold are held.
+        /// </summary>
         static EqData? DeriveTarget()
         {
             var smithy = BlacksmithShopManager._instance;
@@ -53,7 +56,10 @@ static partial class CampaignBot
                         <= item.eq_rank
                     && wardrobe
                         .GetUpRankByLocation(item._eq_location, item.eq_rank + 1)
-                        .Any(id => ReadDecomposeData._instance.GetDataByID(id).ShowLevel <= smithy._save_data.Level)
+                        .Any(id =>
+                            ReadDecomposeData._instance.GetDataByID(id).ShowLevel <= smithy._save_data.Level
+                            && CraftingCost.IsCovered(RoleEqDataManager.InheritanceCost(id))
+                        )
                 )
                 .OrderByDescending(item => item.Is_Eq)
                 .ThenByDescending(Worth)

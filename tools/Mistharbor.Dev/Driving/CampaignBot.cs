@@ -158,7 +158,14 @@ static partial class CampaignBot
         readonly Queue<string> milestones = [];
 
         /// <summary>The menu shows, and no reward show or pop-up lies over it.</summary>
-        static bool Settled => AtMenu && !ExplorGetReward.IsShown && !Sight.Texts().Contains(TapToContinue);
+        static bool Settled =>
+            AtMenu
+            && MapControlor._instence is { isChangeMap: false }
+            && !ExplorGetReward.IsShown
+            && !Sight.Texts().Contains(TapToContinue);
+
+        /// <summary>The puff of cloud that brings a new chapter's board in lasts a few seconds after it is built.</summary>
+        const float ArrivalSeconds = 5;
 
         /// <summary>Plays on, answering what shows, until the menu is clear (for two minutes at most), and shoots it.</summary>
         void Milestone(string name)
@@ -169,6 +176,8 @@ static partial class CampaignBot
                     driver.Wait(Pause);
                 driver.Wait(Pause);
             }
+            if (name.StartsWith("campaign-board", StringComparison.Ordinal))
+                driver.Wait(ArrivalSeconds);
             driver.Shot(name);
         }
 

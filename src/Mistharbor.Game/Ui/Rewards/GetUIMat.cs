@@ -12,6 +12,9 @@ public static class GetUIMat
     /// <summary>Greys a picture or gives it its colours back, without making a copy of the material.</summary>
     public static void SetGrey(this Graphic graphic, bool grey) => graphic.Material = grey ? Look(Grey) : null;
 
+    /// <summary>Whether <see cref="SetGrey"/> has greyed the picture.</summary>
+    public static bool IsGrey(this Graphic graphic) => graphic.Material == Look(Grey);
+
     /// <summary>The shared look of a locked talent (1) or of locked equipment (2).</summary>
     public static Material? GetPlayerLayerLockMat(int type) =>
         type switch

@@ -226,7 +226,7 @@ static partial class CampaignBot
         readonly HashSet<string> opened = [];
         int openingsAt = -1;
 
-        /// <summary>Prints each menu button the first time it shows, as what opened when.</summary>
+        /// <summary>Prints each menu button and building the first time it shows or opens, as what opened when.</summary>
         void Openings()
         {
             foreach (var (control, _) in UiHitTest.UsableControls())
@@ -239,6 +239,18 @@ static partial class CampaignBot
                     continue;
                 var name = string.Join('/', path.Split('/').TakeLast(2));
                 if (opened.Add(name) && fights > 0)
+                    driver.Output.WriteLine($"opened after {fights} fights, {Played / 60:0} min: {name}");
+            }
+            (string Name, bool Open)[] buildings =
+            [
+                ("the smithy", BlacksmithShopManager._instance._save_data.Level >= 1),
+                ("the hunting grounds", Grounds._save_data.level >= 1),
+                ("the tower", Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock),
+                ("battle skills", RoleBattleManager._instance._save_data._is_unlock),
+            ];
+            foreach (var (name, open) in buildings)
+            {
+                if (open && opened.Add(name))
                     driver.Output.WriteLine($"opened after {fights} fights, {Played / 60:0} min: {name}");
             }
         }

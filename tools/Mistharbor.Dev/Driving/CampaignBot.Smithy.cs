@@ -14,7 +14,11 @@ static partial class CampaignBot
         {
             var recipe = BestRecipe();
             if (
-                recipe is null && StarTarget() is null && DeriveTarget() is null && Spares().Count < SparesToBreak
+                recipe is null
+                    && StarTarget() is null
+                    && DeriveTarget() is null
+                    && MeltTarget() is null
+                    && Spares().Count < SparesToBreak
                 || Slot(TileType.Blacksmith) is not { } smithy
             )
                 return;
@@ -32,6 +36,8 @@ static partial class CampaignBot
                 RaiseStar(screen);
             if (BlackSmithControler.IsShown)
                 Derive(screen);
+            if (BlackSmithControler.IsShown)
+                Melt(screen);
             if (BlackSmithControler.IsShown && Spares().Count >= SparesToBreak)
                 BreakSpares(screen);
             Home();
@@ -106,6 +112,96 @@ static partial class CampaignBot
                 driver.Wait(0.5f);
                 break;
             }
+        }
+
+        /// <summary>
+        /// While the smithy's next level asks for melts: the piece with a skill whose melt the bag covers, of the rank
+        /// asked, spare pieces before worn ones.
+        /// </summary>
+        static EqData? MeltTarget()
+        {
+            var smithy = BlacksmithShopManager._instance;
+            if (!smithy.GetUnlockLevel().Contains(BlackSmithControler.MeltingFeature) || MeltAsked() is not { } rank)
+                return null;
+            return smithy
+                .GetMeltingDataByAll()
+                .Where(item =>
+                    (rank == 0 || item.eq_rank == rank)
+                    && smithy
+                        .GetMeltingMaterial(item.eq_id)
+                        .All(line => line.IsGold ? Gold >= line._need_number : line._have_number >= line._need_number)
+                )
+                .OrderBy(item => item.Is_Eq)
+                .ThenBy(Worth)
+                .FirstOrDefault();
+        }
+
+        /// <summary>The rank of the pieces that the smithy's building task asks to melt (0 for any), while it is open.</summary>
+        static int? MeltAsked()
+        {
+            if (
+                TaskDataManager._instance.building_list.Find(task => task.Task_Key == TaskDataManager.BlacksmithKey)
+                is not { Is_Complete: false } task
+            )
+                return null;
+            return ReadTaskData._instance.GetDataByID(task.Task_ID).Type switch
+            {
+                TaskType.SmeltEquipment => 0,
+                TaskType.SmeltGreenCount => 2,
+                TaskType.SmeltBlueCount => 3,
+                TaskType.SmeltPurpleCount => 4,
+                _ => null,
+            };
+        }
+
+        /// <summary>
+        /// On the melting page, melts the first skill of the piece from the picker, and takes the new skill when its
+        /// level is higher, else keeps the old one.
+        /// </summary>
+        void Melt(BlackSmithControler screen)
+        {
+            if (MeltTarget() is not { } item || !TapNode(screen.equipMelting.Node, "smithy: melting"))
+                return;
+            driver.Wait(1.5f);
+            if (
+                EquipMailting.Live is not { } page
+                || page.equipList.FirstOrDefault(cell =>
+                    cell.Node.ActiveInHierarchy && cell.Eqdata?.once_id == item.once_id
+                )
+                    is not { } cell
+                || Reveal(cell.gb.Node) is not { } at
+            )
+                return;
+            Tap(at, "smithy: melt " + item.eq_id);
+            driver.Wait(1);
+            if (
+                page.blackMaltingUnitList.FirstOrDefault() is not { } skill
+                || !TapNode(skill.bgImage.Node, "smithy: skill to melt")
+            )
+                return;
+            driver.Wait(0.5f);
+            if (page.goldNeddNumber >= 1 || !TapNode(page.mailtingButton.Node, "melt"))
+                return;
+            driver.Wait(4);
+            if (!driver.TryUntil(() => MaltingPop.IsShown, 5) || MaltingPop.Live is not { } choice)
+                return;
+            driver.Wait(1);
+            static int Level(Label level) =>
+                int.TryParse(new string([.. level.Text.Where(char.IsDigit)]), out var n) ? n : 0;
+            var take = Level(choice.newLevel) > Level(choice.origeLevel);
+            if (
+                !TapNode(
+                    (take ? choice.exchangeButton : choice.retainButton).Node,
+                    take ? "smithy: take the new skill" : "smithy: keep the old skill"
+                )
+            )
+                return;
+            driver.Wait(1);
+            TapNode(choice.comfirmButton.Node, "smithy: confirm the skill");
+            driver.Wait(2);
+            driver.Output.WriteLine(
+                $"{Time.Now:0}s melted {item.eq_id}, {(take ? "took the new skill" : "kept its skill")}, {Gold} gold left"
+            );
         }
 
         /// <summary>A bag holding this many spare pieces is worth a visit to the decompose screen.</summary>

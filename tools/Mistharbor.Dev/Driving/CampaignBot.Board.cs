@@ -59,9 +59,29 @@ static partial class CampaignBot
             }
             if (ClaimTileRewards())
                 return true;
+            // A boss that has come to an explored tile leaves again when its time is up: a player meets it first.
+            if (Planted() is { } boss)
+                return Go(boss);
             if (NextTile() is not { } id)
                 return Onward() || Grind() || ComeBackLater();
             return Go(id);
+        }
+
+        /// <summary>An explored tile of the board where a time-limited boss waits, nearest the harbour first.</summary>
+        int? Planted()
+        {
+            var rows = Rows();
+            return Map
+                ._save_data._map_list.Where(tile =>
+                    tile.IsExplored()
+                    && tile._time_limit_data._is_trigger
+                    && rows.ContainsKey(tile.ID)
+                    && !given.Contains(tile.ID)
+                    && !Beaten(tile.ID)
+                )
+                .OrderBy(tile => rows[tile.ID])
+                .Select(tile => (int?)tile.ID)
+                .FirstOrDefault();
         }
 
         /// <summary>
@@ -190,18 +210,8 @@ static partial class CampaignBot
         {
             var rows = Rows();
             var board = MapControlor._instence!;
-            var planted = Map
-                ._save_data._map_list.Where(tile =>
-                    tile.IsExplored()
-                    && tile._time_limit_data._is_trigger
-                    && rows.ContainsKey(tile.ID)
-                    && !given.Contains(tile.ID)
-                    && !Beaten(tile.ID)
-                )
-                .OrderBy(tile => rows[tile.ID])
-                .FirstOrDefault();
-            if (planted is not null)
-                return Go(planted.ID);
+            if (Planted() is { } planted)
+                return Go(planted);
             var open = Map
                 ._save_data._map_list.Where(tile =>
                     tile.IsExplored()

@@ -28,28 +28,33 @@ static class MonkeyCommands
     /// <summary>The main screens, each with the touch that leads in from the menu and how the run knows it is there.</summary>
     static readonly MainScreen[] MainScreens =
     [
-        new("hero", _ => Sight.TapPoint("Menu/Bottom/Row/Hero"), () => PlayerMainLayer.IsShown),
-        new("backpack", _ => Sight.TapPoint("Menu/Bottom/Row/Backpack"), () => BackPakeLayer.IsShown),
-        new("shop", _ => Sight.TapPoint("Menu/Bottom/Row/Shop"), () => ShoppingLayer.IsShown),
-        new("tasks", _ => Sight.TapPoint("Top/Cover/Column/Tasks"), () => TaskPanel.IsShown),
+        new("hero", _ => Sight.TapPoint("Menu/Bottom/Row/Hero"), _ => PlayerMainLayer.IsShown),
+        new("backpack", _ => Sight.TapPoint("Menu/Bottom/Row/Backpack"), _ => BackPakeLayer.IsShown),
+        new("shop", _ => Sight.TapPoint("Menu/Bottom/Row/Shop"), _ => ShoppingLayer.IsShown),
+        new("tasks", _ => Sight.TapPoint("Top/Cover/Column/Tasks"), _ => TaskPanel.IsShown),
         new(
             "board",
-            random => TilePoint(random, TileType.Explore, unit => Tile(unit) is { _is_unlock: true }),
-            () => MapControlor._instence?.GetClickMap() is not null
+            random =>
+                TilePoint(random, TileType.Explore, unit => Tile(unit) is { _is_unlock: true })
+                ?? Sight.TapPoint(VillageButton),
+            // The board answers a tap on a tile with a selection, or with what the tile holds: a find, a fight, a shop.
+            before => MapControlor._instence?.GetClickMap() is not null || OpenLayers().Except(before).Any(),
+            Steps: 2
         ),
-        new("fight", Fight, () => GameController.Instance is not null, Steps: 3, Arrival: 6),
-        new("smithy", Building(TileType.Blacksmith), () => BlackSmithControler.IsShown, Steps: 2),
-        new("hunt", Building(TileType.HuntingGrounds), () => HuntingGroundPanel.IsShown, Steps: 2),
-        new("tower", Building(TileType.Tower), () => TowerMainLayer.IsShown || TowerReStart.IsShown, Steps: 2),
+        new("fight", Fight, _ => GameController.Instance is not null, Steps: 4, Arrival: 6),
+        new("smithy", Building(TileType.Blacksmith), _ => BlackSmithControler.IsShown, Steps: 2),
+        new("hunt", Building(TileType.HuntingGrounds), _ => HuntingGroundPanel.IsShown, Steps: 2),
+        new("tower", Building(TileType.Tower), _ => TowerMainLayer.IsShown || TowerReStart.IsShown, Steps: 2),
     ];
 
     /// <param name="Way">The next touch on the way in, if there is one.</param>
+    /// <param name="IsThere">Whether the run is there, given the screens and pop-ups that were open before the way in.</param>
     /// <param name="Steps">How many touches the way takes at most.</param>
     /// <param name="Arrival">How long the screen may take to come after the last touch, as an exploration plays out before its fight.</param>
     sealed record MainScreen(
         string Name,
         Func<SeededRandom, Vector2?> Way,
-        Func<bool> IsThere,
+        Func<IReadOnlySet<Node>, bool> IsThere,
         int Steps = 1,
         float Arrival = 0
     );
@@ -104,15 +109,18 @@ static class MonkeyCommands
         SoakCommands.GoHome(driver, HomePatience, () => SoakCommands.CheckBalances());
         run.Look();
         run.Doing = $"walking into the {screen.Name}";
+        var before = OpenLayers();
+        bool IsThere() => screen.IsThere(before);
         var touched = false;
-        for (var step = 0; step < screen.Steps && !screen.IsThere() && screen.Way(random) is { } point; step++)
+        // A fight is up to four touches away: the village, a tile, its explore button, and the encounter's fight.
+        for (var step = 0; step < screen.Steps && !IsThere() && screen.Way(random) is { } point; step++)
         {
             driver.Tap(point);
             touched = true;
-            driver.TryUntil(screen.IsThere, OpenSeconds);
+            driver.TryUntil(IsThere, OpenSeconds);
         }
         // With no way in, the screen is not open yet, or out of view.
-        if (touched && driver.TryUntil(screen.IsThere, screen.Arrival))
+        if (touched && driver.TryUntil(IsThere, screen.Arrival))
         {
             run.Reached(screen.Name);
             run.Doing = $"walked into the {screen.Name}";
@@ -223,7 +231,10 @@ static class MonkeyCommands
 
     static bool TileSelected => MainUIControlor.Live is { } menu && menu.exploreButton.Node.ActiveInHierarchy;
 
-    /// <summary>The explore button of a selected tile, or an open tile with more to find, to select first.</summary>
+    /// <summary>
+    /// The explore button of a selected tile, or an open tile with more to find to select first, or the button that
+    /// scrolls the board back to the village where such tiles lie.
+    /// </summary>
     static Vector2? Fight(SeededRandom random) =>
         TileSelected && Sight.TapPoint(MainUIControlor.Live!.exploreButton.Node) is { } explore
             ? explore
@@ -231,7 +242,9 @@ static class MonkeyCommands
                 random,
                 TileType.Explore,
                 unit => Tile(unit) is { _is_unlock: true } tile && (!tile._is_first_Explore || tile._find_pro < 1)
-            );
+            ) ?? Sight.TapPoint(VillageButton);
+
+    static HashSet<Node> OpenLayers() => [.. UIFrameControlor.usingLayerDic.Values];
 
     static MapDaa? Tile(MapUnit unit) => MapDataManager._instance.GetDataByID(unit._ui_map_id);
 }

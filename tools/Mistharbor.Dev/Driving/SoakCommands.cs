@@ -18,7 +18,7 @@ static partial class SoakCommands
     const string MenuButton = "Menu/Bottom/Row/Shop";
 
     [GeneratedRegex(
-        "^(Close|Back|Return|Exit|Cancel|Confirm|Continue|Claim|OK|Later|Skip|Next|Mask|Give Up|Got it)",
+        "^(Close|Back|Return|Exit|Cancel|Confirm|Continue|Claim|OK|Later|Skip|Next|Mask|Give Up|Got it|Leave)",
         RegexOptions.IgnoreCase
     )]
     private static partial Regex LeadsBackWord();
@@ -55,10 +55,15 @@ static partial class SoakCommands
         );
     }
 
+    /// <summary>The main menu, free: a lesson that points at a tile of the board leaves every other tile deaf.</summary>
     static bool AtMenu() =>
         Scenes.Current == SceneNames.Main
         && Singleton<LoadingSprite>.Current is { curtain.IsOpen: true }
-        && Sight.TapPoint(MenuButton) is not null;
+        && Sight.TapPoint(MenuButton) is not null
+        && PointedTile() is null;
+
+    static MapUnit? PointedTile() =>
+        GuidePointTo.Live is { InGuide: true, pointObj: { } pointed } ? pointed.Get<MapUnit>() : null;
 
     static void TowardsMenu(Driver driver, SeededRandom random)
     {
@@ -74,15 +79,18 @@ static partial class SoakCommands
             // A paused fight shows "Continue" over a fight that the bot could only play blind.
             if (back.Count > 0 && random.Value < BackOdds)
                 driver.Tap(random.Pick(back).Point);
+            // A room without foes, as the tower's first with its fruits, is left through the pause panel instead.
             else if (
                 FightUI._instence is { testAndRockerObj.Active: true }
-                && GameController.Instance is { m_IsEnd: false }
+                && GameController.Instance is { m_IsEnd: false } fight
+                && fight.m_Monsters.Any(monster =>
+                    monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie()
+                )
             )
                 FightBot.Act(driver);
             // A lesson that points at a tile of the board lets nothing else take a touch.
             else if (
-                GuidePointTo.Live is { InGuide: true, pointObj: { } pointed }
-                && pointed.Get<MapUnit>() is { } tile
+                PointedTile() is { } tile
                 && Camera.Main is { } camera
                 && MonkeyCommands.TileTop(tile, camera) is { } point
             )

@@ -155,6 +155,7 @@ static partial class CampaignBot
                     .FirstOrDefault(usable =>
                         ClaimWords.Any(word => Named(usable.Control, word))
                             && !Greyed(usable.Control)
+                            && !StillShut(usable.Control)
                             && !Ignored("claim " + usable.Control.Node.Path)
                         || usable.Control.Node.GetInParent<Monster_Data>()
                             is { data: { Is_Complete: true, Is_Receive: false }, button.Interactable: true }
@@ -174,6 +175,11 @@ static partial class CampaignBot
         /// leaves it.
         /// </summary>
         static bool Greyed(Control control) => control.Node.Get<Picture>()?.IsGrey() == true;
+
+        /// <summary>A chest of the chest page whose free opening waits for its countdown.</summary>
+        static bool StillShut(Control control) =>
+            control.Node.GetInParent<BoxUnitDay>() is { chestSaveData: var box }
+            && box.GetSurplusTime() > TimeSpan.Zero;
 
         /// <summary>Goes back until the menu shows.</summary>
         void Home()

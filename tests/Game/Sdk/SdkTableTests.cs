@@ -6,6 +6,7 @@ namespace Mistharbor.Tests;
 public class SdkTableTests : EngineTest
 {
     string edition = "";
+    Action? betweenRuns;
 
     [Fact]
     public void Cells_hold_lists_and_records()
@@ -83,6 +84,21 @@ public class SdkTableTests : EngineTest
     }
 
     [Fact]
+    public void A_look_at_a_save_folder_between_runs_leaves_the_next_run_its_own_edition()
+    {
+        var save = Path.Combine(DataFolder, "Look.json");
+        File.WriteAllText(save, RSAEncryption.Encrypt("{}"));
+        // The kill and damage runs read their games' saves on a thread of their own while engine tests go on.
+        betweenRuns = () => Assert.NotNull(Task.Run(() => Mistharbor.Dev.SaveFolder.Record(save)).Result);
+        edition = "mainland";
+        RestartEngine();
+
+        VyrUtils.Init();
+
+        Assert.True(VyrInitArgs.IsInlandVersion);
+    }
+
+    [Fact]
     public void Texts_follow_the_language_and_fall_back_to_the_default()
     {
         var title = FieldJson.Read<I18NText>(
@@ -146,7 +162,11 @@ public class SdkTableTests : EngineTest
         }
     }
 
-    protected override LaunchOptions Configure(LaunchOptions options) => options with { Edition = edition };
+    protected override LaunchOptions Configure(LaunchOptions options)
+    {
+        betweenRuns?.Invoke();
+        return options with { Edition = edition };
+    }
 
     public sealed class Pair
     {

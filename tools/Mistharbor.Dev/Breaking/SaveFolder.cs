@@ -9,6 +9,10 @@ public static class SaveFolder
 {
     const int LengthBytes = sizeof(int);
 
+    // Not the game's own settings: they belong to whatever run this process has going, and a look from another
+    // thread would set that run's state up from the wrong launch.
+    static readonly string CipherKey = RSAEncryption.ShippedKey;
+
     public static IEnumerable<string> SaveFiles(string folder) =>
         Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal);
 
@@ -26,7 +30,7 @@ public static class SaveFolder
         try
         {
             var text = File.ReadAllText(path);
-            return text == "" ? null : JToken.Parse(RSAEncryption.Decipher(text));
+            return text == "" ? null : JToken.Parse(RSAEncryption.Decipher(text, CipherKey));
         }
         catch (Exception error) when (error is not IOException)
         {

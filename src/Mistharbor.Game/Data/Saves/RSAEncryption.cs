@@ -6,7 +6,12 @@ namespace Mistharbor.Game;
 /// <summary>The save files' cipher: despite the name, AES-256 in ECB mode, as Base64 text.</summary>
 public static class RSAEncryption
 {
-    static string key => Vyr.ServiceSettings.Get("SaveCipherKey");
+    const string KeySetting = "SaveCipherKey";
+
+    static string key => Vyr.ServiceSettings.Get(KeySetting);
+
+    /// <summary>The key of a game started without a setting that names another.</summary>
+    public static string ShippedKey => Vyr.ServiceSettings.Shipped(KeySetting);
 
     public static string Encrypt(string text) => Encrypt(text, key);
 

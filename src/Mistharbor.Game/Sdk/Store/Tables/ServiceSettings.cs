@@ -15,6 +15,9 @@ public static class ServiceSettings
     public static string Get(string name, string? shipped = null) =>
         Lookup(name, shipped).Replace($"{{{nameof(ServiceBase)}}}", ServiceBase);
 
+    /// <summary>The shipped entry, which no launch setting or run has changed; any thread may ask.</summary>
+    public static string Shipped(string name) => VyrInitArgs.ReadShipped("")["Settings"][name].AsString();
+
     static string Lookup(string name, string? shipped = null) =>
         Launch.Settings.GetValueOrDefault(name) ?? shipped ?? VyrInitArgs.GetBase("Settings")[name].AsString();
 }

@@ -49,15 +49,18 @@ public static class VyrInitArgs
 
     public static void Init() => _ = Args;
 
-    public static void ReloadArgsFromResources() => Args.Json = Read(HotFix.GetTextFromSmartPath);
+    public static void ReloadArgsFromResources() => Args.Json = Read(HotFix.GetTextFromSmartPath, Launch.Edition);
+
+    /// <summary>The shipped arguments of an edition, read apart from any run and its updated tables.</summary>
+    public static ToleranceJsonData ReadShipped(string edition) => Read(Resources.LoadText, edition);
 
     /// <summary>A section; a missing one reads as empty.</summary>
     public static ToleranceJsonData GetBase(string argsKey) => Args.Json[argsKey];
 
     public static ToleranceJsonData GetValue(string argsKey) => GetBase(argsKey)["Value"];
 
-    static ToleranceJsonData Read(Func<string, string?> load) =>
-        IniReader.ReadFromString($"{load($"{BasePath}.txt")}\n{load($"{BasePath}_{Launch.Edition}.txt")}")!.keyValues;
+    static ToleranceJsonData Read(Func<string, string?> load, string edition) =>
+        IniReader.ReadFromString($"{load($"{BasePath}.txt")}\n{load($"{BasePath}_{edition}.txt")}")!.keyValues;
 
     static bool Switch(string key, bool fallback = false) =>
         Args.Switches.TryGetValue(key, out var written) ? written
@@ -76,7 +79,7 @@ public static class VyrInitArgs
         public readonly Dictionary<string, bool> Switches = [];
 
         // Finding the country's variant starts the bridge, which needs addresses: it gets the shipped ones.
-        public ToleranceJsonData Json = Read(Resources.LoadText);
+        public ToleranceJsonData Json = ReadShipped(Launch.Edition);
         public bool? IsSelfDelivery;
         public bool? IsChannel;
 

@@ -121,7 +121,7 @@ public class MonsterTests : ArenaTest
     }
 
     [Fact]
-    public void EverySpeciesEntersDiesAndIsReusedFromThePool()
+    public void EverySpeciesEntersUntouchableDiesAndIsReusedFromThePool()
     {
         var ids = ReadMonsterBaseClassData
             ._instance.Rows.GroupBy(row => row.Key)
@@ -142,7 +142,18 @@ public class MonsterTests : ArenaTest
                 );
                 monsters.Add(Fight.m_Monsters[^1]);
             }
-            Until(() => monsters.All(monster => monster.m_IsInit), withinSeconds: 5);
+            // Until its entry ends a monster can neither be struck nor block, whether it is new or from the pool.
+            Until(
+                () =>
+                {
+                    Assert.All(
+                        monsters.Where(monster => !monster.m_IsInit),
+                        monster => Assert.False(monster.m_Collider.Enabled, $"{monster.m_Id} in round {round}")
+                    );
+                    return monsters.All(monster => monster.m_IsInit);
+                },
+                withinSeconds: 5
+            );
             Seconds(1);
             Assert.All(monsters, monster => Assert.InRange(monster.Node.Position.Y, -0.5f, 0.5f));
             monsters.ForEach(monster => monster.m_MonsterAnimatorBase.ForceDie());

@@ -91,6 +91,12 @@ static class FightBot
         }
         var toward = (goal.Value - hero.Node.Position).Flat;
         var distance = toward.Length();
+        if (Nearest(hero) is { m_IsInit: false } && distance <= Reach)
+        {
+            // Nothing strikes a monster that is still making its entry.
+            driver.Wait(RestSeconds);
+            return;
+        }
         if (Nearest(hero) is { } foe && Unhurt(foe))
         {
             // Blows leave it whole: only a landing on its back hurts it.
@@ -148,8 +154,12 @@ static class FightBot
         approach = default;
     }
 
+    /// <summary>The nearest living monster of those in the fight, else of those still making their entry.</summary>
     static MonsterBase? Nearest(CharacterBase hero) =>
-        Alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position));
+        Alive
+            .OrderBy(monster => !monster.m_IsInit)
+            .ThenBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position))
+            .FirstOrDefault();
 
     static bool Unhurt(MonsterBase foe) => unhurt.TryGetValue(foe, out var since) && Time.Now - since < UnhurtSeconds;
 
@@ -223,10 +233,10 @@ static class FightBot
         driver.Drag(from, from + lean, DodgeSeconds);
     }
 
-    /// <summary>The nearest living monster, or an open door once the floor is clear.</summary>
+    /// <summary>The nearest monster, or an open door once the floor is clear.</summary>
     static Vector3? Target(CharacterBase hero)
     {
-        if (Alive.MinBy(monster => Vector3.DistanceSquared(monster.Node.Position, hero.Node.Position)) is { } nearest)
+        if (Nearest(hero) is { } nearest)
             return nearest.Node.Position;
         if (TransferGameController.Instance is not { m_IsTransfer: true })
             return null;

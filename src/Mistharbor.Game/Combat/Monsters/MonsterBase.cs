@@ -238,7 +238,11 @@ public partial class MonsterBase : ActorBase
     {
         base.OnEnable();
         if (m_MonsterSkillState is null)
+        {
+            // A new monster began its entry when it was made: the body that the base has turned on waits for its end.
+            m_Collider.Enabled = m_IsInit;
             return;
+        }
         m_Collider.Enabled = false;
         m_Rigidbody.UseGravity = false;
         m_MonsterMoveType = m_MonsterMoveTypeI;

@@ -84,13 +84,7 @@ static partial class CampaignBot
             if (EquipCataLoge.Live is not { } page || !TapNode(page.useEquip.Node, "smithy: derivation piece"))
                 return;
             driver.Wait(1);
-            if (
-                page.wareEquipList.FirstOrDefault(cell =>
-                    cell.Node.ActiveInHierarchy && cell.Eqdata?.once_id == item.once_id
-                )
-                    is not { } cell
-                || Reveal(cell.gb.Node) is not { } at
-            )
+            if (CellOf(page.wareEquipList, item) is not { } cell || Reveal(cell.gb.Node) is not { } at)
                 return;
             Tap(at, "smithy: derive " + item.eq_id);
             driver.Wait(1.5f);
@@ -125,26 +119,15 @@ static partial class CampaignBot
                 return null;
             return smithy
                 .GetMeltingDataByAll()
-                .Where(item =>
-                    (rank == 0 || item.eq_rank == rank)
-                    && smithy
-                        .GetMeltingMaterial(item.eq_id)
-                        .All(line => line.IsGold ? Gold >= line._need_number : line._have_number >= line._need_number)
-                )
+                .Where(item => (rank == 0 || item.eq_rank == rank) && Held(smithy.GetMeltingMaterial(item.eq_id)))
                 .OrderBy(item => item.Is_Eq)
                 .ThenBy(Worth)
                 .FirstOrDefault();
         }
 
         /// <summary>The rank of the pieces that the smithy's building task asks to melt (0 for any), while it is open.</summary>
-        static int? MeltAsked()
-        {
-            if (
-                TaskDataManager._instance.building_list.Find(task => task.Task_Key == TaskDataManager.BlacksmithKey)
-                is not { Is_Complete: false } task
-            )
-                return null;
-            return ReadTaskData._instance.GetDataByID(task.Task_ID).Type switch
+        static int? MeltAsked() =>
+            SmithyAsks() switch
             {
                 TaskType.SmeltEquipment => 0,
                 TaskType.SmeltGreenCount => 2,
@@ -152,7 +135,21 @@ static partial class CampaignBot
                 TaskType.SmeltPurpleCount => 4,
                 _ => null,
             };
-        }
+
+        /// <summary>What the task for the smithy's next level asks, while it is open.</summary>
+        static TaskType? SmithyAsks() =>
+            TaskDataManager._instance.building_list.Find(task => task.Task_Key == TaskDataManager.BlacksmithKey)
+                is { Is_Complete: false } task
+                ? ReadTaskData._instance.GetDataByID(task.Task_ID).Type
+                : null;
+
+        /// <summary>The shown cell of a picker that holds the piece.</summary>
+        static EquipUnit? CellOf(IEnumerable<EquipUnit> cells, EqData item) =>
+            cells.FirstOrDefault(cell => cell.Node.ActiveInHierarchy && cell.Eqdata?.once_id == item.once_id);
+
+        /// <summary>Whether the bag and the purse hold every line of a cost.</summary>
+        static bool Held(IEnumerable<BlacksmithMaterialData> cost) =>
+            cost.All(line => line.IsGold ? Gold >= line._need_number : line._have_number >= line._need_number);
 
         /// <summary>
         /// On the melting page, melts the first skill of the piece from the picker, and takes the new skill when its
@@ -165,10 +162,7 @@ static partial class CampaignBot
             driver.Wait(1.5f);
             if (
                 EquipMailting.Live is not { } page
-                || page.equipList.FirstOrDefault(cell =>
-                    cell.Node.ActiveInHierarchy && cell.Eqdata?.once_id == item.once_id
-                )
-                    is not { } cell
+                || CellOf(page.equipList, item) is not { } cell
                 || Reveal(cell.gb.Node) is not { } at
             )
                 return;
@@ -397,12 +391,7 @@ static partial class CampaignBot
             var affordable = smithy
                 .GetShowEqList()
                 .Select(ReadRoleEqData._instance.GetDataByID)
-                .Where(row =>
-                    row._rank_list.Count > 0
-                    && smithy
-                        .GetMakeMaterial(row.ID)
-                        .All(line => line.IsGold ? Gold >= line._need_number : line._have_number >= line._need_number)
-                )
+                .Where(row => row._rank_list.Count > 0 && Held(smithy.GetMakeMaterial(row.ID)))
                 .ToList();
             int Lowest(RoleEqStruct row) => row._rank_list.Min(rank => rank.Rank);
             int BestOwned(EqLocation slot) =>
@@ -430,10 +419,7 @@ static partial class CampaignBot
         /// <summary>The rank of the pieces that the smithy's building task asks to be made, while it is open.</summary>
         static int? ForgeAsked()
         {
-            if (
-                TaskDataManager._instance.building_list.Find(task => task.Task_Key == TaskDataManager.BlacksmithKey)
-                is not { Is_Complete: false } task
-            )
+            if (SmithyAsks() is not { } asked)
                 return null;
             TaskType[] forges =
             [
@@ -443,7 +429,7 @@ static partial class CampaignBot
                 TaskType.ForgePurpleCount,
                 TaskType.ForgeOrangeCount,
             ];
-            var index = Array.IndexOf(forges, ReadTaskData._instance.GetDataByID(task.Task_ID).Type);
+            var index = Array.IndexOf(forges, asked);
             return index < 0 ? null : index + 1;
         }
 

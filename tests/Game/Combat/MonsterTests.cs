@@ -63,6 +63,26 @@ public class MonsterTests : ArenaTest
         );
     }
 
+    [Fact]
+    public void APangolinHitInItsChargeChargesOnAndStrikesWithTheChargesNumbers()
+    {
+        var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == 31040).ID;
+        Fight.AddMonster(id, Player.Node.Position - new Vector3(0, 0, 1), Quaternion.Identity, false, false);
+        var pangolin = Fight.m_Monsters[^1];
+        Until(() => pangolin.m_IsInit);
+        pangolin.InitSkills();
+        var animator = pangolin.m_MonsterAnimatorBase;
+        var charge = pangolin.m_SkillBases.FindIndex(skill => skill.m_SkillState == 5);
+        animator.SetAttack(charge, true);
+
+        pangolin.GetHit(false, Player.Node, pangolin.Node.Position, 0, 0);
+        animator.SetKeepCheckAttack(0);
+        animator.CheckAttack();
+
+        Assert.Equal(5, animator.m_IsAttackAtAnimationListIndex);
+        Assert.InRange(Lost(Player), 1, pangolin.m_SkillData[charge].Damage[0]);
+    }
+
     [Theory]
     [InlineData(200, 2, 0, 0.2307692f)]
     [InlineData(200, 2, 1.5f, 2.6666667f)]

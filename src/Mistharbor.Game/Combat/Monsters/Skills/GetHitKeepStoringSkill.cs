@@ -6,7 +6,13 @@ public class GetHitKeepStoringSkill : StoringSkill
     public override void Init(ActorBase actorBase)
     {
         base.Init(actorBase);
-        m_GetHitAction = _ => PlaySkill();
+        // A hit in the middle of another move leaves it be: that move's clip plays on, and its blows would land
+        // with the withdrawal's numbers.
+        m_GetHitAction = _ =>
+        {
+            if (!m_Monster.m_MonsterAnimatorBase.IsAction())
+                PlaySkill();
+        };
     }
 
     public override bool CanUseSkill(Node? target, float followTargetDistance, bool isComboSkill)

@@ -117,7 +117,7 @@ static class PaceCommands
 
     [ScriptCommand(
         "pace GROUP",
-        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3) or the tower with the hero expected there, a line each."
+        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3) or the tower with the hero expected there, a line each; FIGHT@TILE plays one fight on a tile, and FIGHT@TILE~MULTIPLE with the hero expected at another health multiple."
     )]
     static void Pace(Driver driver, string group)
     {
@@ -126,6 +126,8 @@ static class PaceCommands
         var hero = new ExpectedHero();
         if (tower)
             PlayTower(driver, group, group == "tower" ? 1 : int.Parse(group[5..], CultureInfo.InvariantCulture));
+        else if (group.Contains('@'))
+            PlayOne(driver, hero, group);
         else if (group.StartsWith("hunt", StringComparison.Ordinal))
             PlayHunts(driver, hero, int.Parse(group[4..], CultureInfo.InvariantCulture));
         else
@@ -180,6 +182,42 @@ static class PaceCommands
             Report(driver, $"{area}", rank, fight, () => map.StartFightGame(kind, fight, tile.ID));
         }
     }
+
+    /// <summary>
+    /// One fight on one tile, "FIGHT@TILE", with the hero expected there or, after "~", at another health multiple: a
+    /// hero who lags behind the curve. A fight of the tile's time-limited bosses that is not its first exploration's
+    /// comes as that boss.
+    /// </summary>
+    static void PlayOne(Driver driver, ExpectedHero hero, string group)
+    {
+        var parts = group.Split('@', '~');
+        var (fight, tileId) = (Number(parts[0]), Number(parts[1]));
+        var map = MapDataManager._instance;
+        var tile = ReadMapExploreData._instance.MapExploreDataList[tileId];
+        map._save_data._select_chapter = tile.Area / 10;
+        hero.Become(
+            parts.Length > 2 ? float.Parse(parts[2], CultureInfo.InvariantCulture) : tile.HP_Multiple,
+            bare: false
+        );
+        var isFirst = tile._first_explore is [FirstExploreKind.Fight, var first, ..] && first == fight;
+        var timed = !isFirst && tile._boss_list.Any(boss => boss is [var id, ..] && id == fight);
+        var kind = timed ? FightKind.TimedBoss : FightKind.Normal;
+        if (timed)
+        {
+            var saved = map.GetDataByID(tile.ID);
+            saved._boss_id = map.GetMonsterIconByID(fight);
+            saved._skill_list = map.GetBossSkill(saved._boss_id);
+        }
+        Report(
+            driver,
+            group,
+            RankOf(map.GetMonsterIconByID(fight)),
+            fight,
+            () => map.StartFightGame(kind, fight, tile.ID)
+        );
+    }
+
+    static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     static IEnumerable<BoardFight> BoardFights(int area)
     {
@@ -252,14 +290,15 @@ static class PaceCommands
                     $"hunt{arenaClass}",
                     RankOf(quarry),
                     key,
-                    () => MapDataManager._instance.StartFightGame(FightKind.Hunt, quarry, MapDataManager.FirstTile)
+                    () => MapDataManager._instance.StartFightGame(FightKind.Hunt, quarry, MapDataManager.FirstTile),
+                    $"quarry {quarry}, "
                 );
             }
         }
     }
 
     /// <summary>Starts a fight, lets the bot play it, prints its line, and goes back to the menu.</summary>
-    static void Report(Driver driver, string group, string rank, int fight, Action start)
+    static void Report(Driver driver, string group, string rank, int fight, Action start, string note = "")
     {
         AwaitMenuInput(driver);
         start();
@@ -282,7 +321,8 @@ static class PaceCommands
         var strength = MapDataRead._instance is { } loader
             ? $", monsters ×{loader._fight_data.HP_Multiple:0.##} health ×{loader._fight_data.Attack_Multiple:0.##} attack"
             : "";
-        var described = $"level {level}, attack {stats.Attack}, health {stats.HP}, defense {stats.Defense}{strength}";
+        var described =
+            $"{note}level {level}, attack {stats.Attack}, health {stats.HP}, defense {stats.Defense}{strength}";
         driver.Output.WriteLine(new Result(group, rank, fight, Time.Now - begun, outcome, health, described));
         driver.Output.Flush();
         LeaveFight(driver);

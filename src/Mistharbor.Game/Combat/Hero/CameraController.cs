@@ -13,10 +13,12 @@ public sealed class CameraController : Component
     const float LowestGround = -15;
     const float RumbleStrength = 0.35f;
 
-    // How far the camera keeps from the walls; it looks north from well behind what it shows.
+    // How far the camera keeps from the walls; it looks north from well behind what it shows. A portrait view is
+    // only about 13 units wide where the hero stands, so the side margin is small: with 7.5 a hero at a side wall
+    // stood at the screen's edge or past it; with 3 it stands about three quarters of the way across.
     const float BottomMargin = 11.5f;
     const float TopMargin = 41.5f;
-    const float SideMargin = 7.5f;
+    const float SideMargin = 3;
 
     /// <summary>It follows; the end shot switches this off.</summary>
     public bool m_Enable = true;

@@ -149,6 +149,7 @@ public sealed class CompEquipOne : Component
 
     void ShowRandom(List<AttributeData> lines)
     {
+        wearAdditionalText.Node.SetActive(lines.Count > 0);
         foreach (var (k, icon) in wearAttributeImageList.Index())
         {
             icon.Node.SetActive(false);
@@ -167,6 +168,8 @@ public sealed class CompEquipOne : Component
 
     void ShowSkills(List<RoleSkillStruct> skills)
     {
+        // A piece without skills shows no empty heading.
+        wearSkill.Node.SetActive(skills.Count > 0);
         foreach (var (k, name) in wearskillname.Index())
         {
             name.Node.SetActive(false);

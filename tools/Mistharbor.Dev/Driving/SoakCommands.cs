@@ -79,12 +79,15 @@ static partial class SoakCommands
             // A paused fight shows "Continue" over a fight that the bot could only play blind.
             if (back.Count > 0 && random.Value < BackOdds)
                 driver.Tap(random.Pick(back).Point);
-            // A room without foes, as the tower's first with its fruits, is left through the pause panel instead.
+            // The fight bot goes for foes or an open door; a room with neither, as the tower's first with its fruits,
+            // is left through the pause panel instead.
             else if (
                 FightUI._instence is { testAndRockerObj.Active: true }
                 && GameController.Instance is { m_IsEnd: false } fight
-                && fight.m_Monsters.Any(monster =>
-                    monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie()
+                && (
+                    fight.m_Monsters.Any(monster =>
+                        monster.Exists() && monster.Node.ActiveInHierarchy && !monster.IsDie()
+                    ) || TransferGameController.Instance is { m_IsTransfer: true }
                 )
             )
                 FightBot.Act(driver);

@@ -3,7 +3,7 @@ namespace Mistharbor.Dev;
 /// <summary>
 /// Damages each save file and each stored value in turn, on a copy of one veteran's folder, and starts the game on it:
 /// it must start, set an unreadable save aside, take an empty one as a fresh record, and leave every other record as
-/// an undamaged start leaves it.
+/// an undamaged start leaves it. The whole run also plays the folder on a full disk.
 /// </summary>
 public static class DamageRun
 {
@@ -48,6 +48,9 @@ public static class DamageRun
             $"{targets.Count} files ({SaveFolder.SaveFiles(pristine).Count()} saves) × {cases.Count / Math.Max(1, targets.Count)} damages: "
                 + $"{cases.Count} starts, {report.Faults.Count} faults"
         );
+        // The whole run also plays on a disk with no room left; "--only full" plays that alone.
+        if (only.Count == 0 || only.Any(DiskFullRun.Name.Contains))
+            DiskFullRun.Run(pristine, root, report);
         return report;
     }
 
@@ -142,7 +145,7 @@ public static class DamageRun
         return junk;
     }
 
-    static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));

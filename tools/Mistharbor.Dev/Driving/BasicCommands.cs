@@ -129,6 +129,12 @@ static class BasicCommands
     [ScriptCommand("allow TEXT", "Accepts logged errors that mention the text.")]
     static void Allow(Driver driver, string fragment) => driver.AllowError(fragment);
 
+    [ScriptCommand("allowed", "Prints how many accepted errors were logged, and the first of them.")]
+    static void Allowed(Driver driver, string _) =>
+        driver.Output.WriteLine(
+            $"{driver.AllowedErrors.Count} accepted errors; first: {driver.AllowedErrors.FirstOrDefault()}"
+        );
+
     static float Number(string text) =>
         float.TryParse(text, out var number) ? number : throw new DriveFailure($"\"{text}\" is not a number.");
 

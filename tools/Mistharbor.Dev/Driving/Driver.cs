@@ -52,6 +52,9 @@ public sealed class Driver : IDisposable
     /// <summary>From now on, errors that mention this text are no failure.</summary>
     public void AllowError(string fragment) => expectedErrors.Add(fragment);
 
+    /// <summary>The logged errors that were accepted, in order.</summary>
+    public List<string> AllowedErrors { get; } = [];
+
     /// <summary>While set, the cost of every frame is added to it: milliseconds, and bytes allocated.</summary>
     public List<(double Milliseconds, long Bytes)>? FrameLog { get; set; }
 
@@ -82,6 +85,7 @@ public sealed class Driver : IDisposable
         {
             if (!expectedErrors.Any(error.Message.Contains))
                 throw new DriveFailure($"An error was logged: {error.Message}\n{error.StackTrace}");
+            AllowedErrors.Add(error.Message);
         }
     }
 

@@ -101,31 +101,40 @@ static class TowerBot
         return $"foes [{string.Join("; ", foes)}], hero {hero}, fruits [{string.Join("; ", fruits)}], events [{string.Join("; ", events)}], doors {doors}, ended {GameController.Instance?.m_IsEnd}";
     }
 
-    /// <summary>Times the fight of the room that the hero is in, for <see cref="Fought"/>.</summary>
+    /// <summary>
+    /// Times the fight of the room that the hero is in, for <see cref="Fought"/>: from its first foe until none is left
+    /// and no wave is left to come, so that the pause between two waves does not split it. Its rank is that of the
+    /// strongest foe of all its waves.
+    /// </summary>
     sealed class RoomFight
     {
         float? since;
-        string rank = "";
+        readonly HashSet<int> met = [];
 
         public void Watch(bool ended = false)
         {
             if (Fought is null)
                 return;
             var hero = CharacterBase.Instance;
-            var fighting = !ended && FightBot.HasFoes && hero is not null && !hero.IsDie();
-            if (fighting && since is null)
+            var wavesLeft = GameController.Instance is { } now && now.m_CurrentWave < now.m_MonstersSpawnData.Count;
+            var fighting =
+                !ended && hero is not null && !hero.IsDie() && (FightBot.HasFoes || since is not null && wavesLeft);
+            if (fighting)
             {
-                since = Time.Now;
-                rank = PaceCommands.StrongestRank(GameController.Instance!.m_Monsters.Select(monster => monster.m_Id));
+                since ??= Time.Now;
+                met.UnionWith(GameController.Instance!.m_Monsters.Select(monster => monster.m_Id));
             }
-            else if (!fighting && since is { } start)
+            else if (since is { } start)
             {
                 var health = hero?.m_ActorHealthy is { } bar
                     ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy)
                     : 0;
                 var room = TowerFightManager._instance._save_data._room_data._room_id;
-                Fought(new(room, rank, Time.Now - start, health > 0 ? "won" : "lost", health));
+                Fought(
+                    new(room, PaceCommands.StrongestRank(met), Time.Now - start, health > 0 ? "won" : "lost", health)
+                );
                 since = null;
+                met.Clear();
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mistharbor.Desktop;
 
 namespace Mistharbor.Tests;
@@ -73,6 +74,47 @@ public sealed class RendererTests : EngineTest
         AssertColor(Color.Red, frame, pictures[0].Node.Position.XY);
         AssertColor(new Color(0.59f, 0.59f, 0.59f), frame, pictures[1].Node.Position.XY);
         AssertColor(Color.Blue, frame, pictures[2].Node.Position.XY);
+    }
+
+    [Fact]
+    public void PicturesShowTheirOwnColoursWhileTheAtlasGrowsAndAfter()
+    {
+        // Four pictures of the largest size that the atlas takes fill more than its first height. Pictures that keep
+        // changing are packed at full size, however small they are shown.
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.Black];
+        var tiles = colors
+            .Select(
+                (color, i) =>
+                {
+                    const int side = 1024;
+                    var texture = new Texture(
+                        side,
+                        side,
+                        () =>
+                        {
+                            var pixels = new byte[side * side * 4];
+                            MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(color.Packed);
+                            return pixels;
+                        }
+                    );
+                    texture.MarkChanged();
+                    texture.MarkChanged();
+                    return Ui.Node("Tile", 200, 200)
+                        .Enter(canvas)
+                        .At(i % 2 * 300 - 150, i / 2 * 300 - 150, 0)
+                        .Add(new Picture { Sprite = new(texture) });
+                }
+            )
+            .ToList();
+        Frames();
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            var drawn = FrameCapture.Grab();
+            foreach (var (color, tile) in colors.Zip(tiles))
+                AssertColor(color, drawn, tile.Node.Position.XY);
+        }
     }
 
     [Fact]

@@ -13,7 +13,9 @@ readonly record struct TexturePlace(uint Texture, Vector2 Offset, Vector2 Scale)
 
 /// <summary>
 /// Packs sprites and glyph pages into one texture as they are first drawn, so that a whole screen is a few draw calls.
-/// A picture that is shown small is packed again at half size, and so on: that stands in for mipmaps.
+/// A picture that is shown small is packed again at half size, and so on: that stands in for mipmaps. The texture
+/// starts at half its full height, which a menu and a fight fill less than, since the software driver keeps every
+/// texel in memory; it doubles the first time that it is full.
 /// </summary>
 sealed class TextureAtlas
 {
@@ -21,9 +23,10 @@ sealed class TextureAtlas
     public const int Levels = 4;
 
     const int Size = 4096;
+    const int FirstHeight = Size / 2;
     const int ShelfStep = 16;
 
-    readonly GpuTexture texture = new(Size, Size);
+    GpuTexture texture = new(Size, FirstHeight);
     readonly ConditionalWeakTable<Texture, Slot?[]> slots = [];
     readonly List<(int Y, int Height, int Used)> shelves = [];
 
@@ -47,7 +50,8 @@ sealed class TextureAtlas
         var (x, y) = LevelsOf(picture)[level] is { } stale ? (stale.X, stale.Y) : Reserve(bitmap.Width, bitmap.Height);
         texture.Write(x, y, bitmap);
         var size = new Vector2(picture.Width, picture.Height) / (1 << level);
-        var place = new TexturePlace(texture.Id, new Vector2(x + 1, y + 1) / Size, size / Size);
+        var extent = new Vector2(Size, texture.Height);
+        var place = new TexturePlace(texture.Id, new Vector2(x + 1, y + 1) / extent, size / extent);
         LevelsOf(picture)[level] = new Slot(x, y, picture.Version, place);
         return place;
     }
@@ -63,8 +67,13 @@ sealed class TextureAtlas
         if (index < 0)
         {
             int top = shelves.Sum(shelf => shelf.Height);
-            if (top + height > Size)
+            if (top + height > texture.Height)
             {
+                if (texture.Height < Size)
+                {
+                    texture.Dispose();
+                    texture = new GpuTexture(Size, Size);
+                }
                 slots.Clear();
                 shelves.Clear();
                 top = 0;

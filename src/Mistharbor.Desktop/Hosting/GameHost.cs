@@ -72,6 +72,7 @@ public sealed class GameHost : IDisposable
                     Settings = settings,
                 }
             );
+            Scenes.Unloaded += CollectScene;
             Scenes.Load(SceneNames.First);
         }
         finally
@@ -80,6 +81,13 @@ public sealed class GameHost : IDisposable
                 owned.Push(Backend = backend.Started);
         }
     }
+
+    /// <summary>
+    /// What a scene built lives long enough to reach the oldest generation, so the collector would keep it until that
+    /// generation's budget ran out, a few fights later. A background collection takes it as the next scene loads.
+    /// </summary>
+    static void CollectScene(string scene) =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
 
     static BackendServer.Starting BeginBackend(LaunchOptions options)
     {

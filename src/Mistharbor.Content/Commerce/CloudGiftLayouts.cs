@@ -38,6 +38,7 @@ static class CloudGiftLayouts
                 new CloudGiftPop
                 {
                     maskButton = frame.MaskButton,
+                    closeButton = frame.Close,
                     txt_title = frame.Title,
                     scrollRect = scroll,
                     pre_cloudPack = packTemplate,
@@ -50,8 +51,7 @@ static class CloudGiftLayouts
                     noGifhtText = empty,
                     MoonUnit = cardTemplate,
                 }
-            )
-            .Edit<UIBase>(layer => frame.Close.OnClick(((CloudGiftPop)layer).OnCloseButton));
+            );
     }
 
     static Node PackCell()

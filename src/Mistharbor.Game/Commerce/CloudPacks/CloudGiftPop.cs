@@ -13,6 +13,7 @@ public sealed class CloudGiftPop() : Layer<CloudGiftPop>(LayerType.Scale)
     public static CloudGiftPop? instence => Live;
 
     public required Button maskButton;
+    public required Button closeButton;
     public required Label txt_title;
     public required ScrollView scrollRect;
     public required Node pre_cloudPack;
@@ -38,6 +39,7 @@ public sealed class CloudGiftPop() : Layer<CloudGiftPop>(LayerType.Scale)
     protected override void OnLayerCreate()
     {
         maskButton.WireFlat(OnCloseButton);
+        closeButton.WireSmall(OnCloseButton);
         for (var i = 0; i < btnList.Count; i++)
         {
             var tab = i;

@@ -206,7 +206,7 @@ static class DrawCardLayouts
     {
         var grid = Grid(
                 5,
-                CardWidth + Space.S,
+                CardWidth,
                 CardHeight + Space.M,
                 Many(
                     TenCards,
@@ -289,7 +289,7 @@ static class DrawCardLayouts
         var shown = Cover(
                 Art(out var icon, 76).Pin(Anchor.Center, y: 12),
                 Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 30),
-                Marquee(out _, Outlined(out var name, size: TextSize.Tiny), CardWidth - 12, 24).Pin(Anchor.Bottom, y: 6)
+                Outlined(out var name, size: TextSize.Tiny).Sized(CardWidth - 12, 24).Pin(Anchor.Bottom, y: 6)
             )
             .Named("ShowPar")
             .Hidden();

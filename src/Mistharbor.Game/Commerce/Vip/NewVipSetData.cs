@@ -34,21 +34,21 @@ public sealed class NewVipSetData : Component
         _VipShowSp.Sprite = GetUISprite._GetThisVip(L);
         _ThisVip.Text = Format("viptequanS", $" {L}");
 
+        // The currency sign goes before the amount, wherever the language puts the amount in its sentence.
+        var sign = VersionManager.是否国内版 ? "¥" : "$";
         if (L == 0)
         {
-            _requestCharge.Text = Highlight(Format("leijichongzhi007", "0"));
+            _requestCharge.Text = Highlight(Format("leijichongzhi007", $"{sign}0"));
             (_procharge.Text, _pro.Fill) = ("0/0", 1);
         }
         else
         {
             var needed = table.GetVIPDataByLevel(L - 1).Price;
             var spent = Math.Min(saved._Cumulative_Money, needed);
-            _requestCharge.Text = Highlight(Format("leijichongzhi007", $"{needed}"));
+            _requestCharge.Text = Highlight(Format("leijichongzhi007", $"{sign}{needed}"));
             _procharge.Text = $"{spent}/{needed}";
             _pro.Fill = needed > 0 ? spent / needed : 1;
         }
-        // The currency sign keeps to its amount when the line wraps.
-        _requestCharge.Text += VersionManager.是否国内版 ? "\u00A0¥" : "\u00A0$";
 
         _woman.SetActive(L == saved._level);
         foreach (var (i, ring) in _ringlist.Index())

@@ -47,4 +47,14 @@ public class VipScreenTests : SmallTablesTest
         Assert.Contains("1", cards[0].noPrivileges!.Text);
         Assert.False(cards[1].noPrivileges!.Node.Active);
     }
+
+    [Fact]
+    public void A_card_puts_the_currency_sign_on_the_spend_that_reaches_it()
+    {
+        NewVipLayer._instance.OpenThisLayer();
+        Frames();
+        var cards = NewVipLayer._instance._viplist;
+        Assert.Contains("$10", cards[2]._requestCharge.Text);
+        Assert.Contains("$0", cards[0]._requestCharge.Text);
+    }
 }

@@ -12,7 +12,11 @@ public sealed class DriveCommand : Command
     readonly Option<string> data = new("--data") { Description = "The data folder; a temporary one by default." };
     readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<string> edition = new("--edition") { DefaultValueFactory = _ => GameHost.DefaultEdition };
-    readonly Option<string> language = new("--language") { Description = "zh, en, ja, ko or zh-tw (any system language code).", DefaultValueFactory = _ => "en" };
+    readonly Option<string> language = new("--language")
+    {
+        Description = "zh, en, ja, ko or zh-tw (any system language code).",
+        DefaultValueFactory = _ => "en",
+    };
     readonly Option<string> size = new("--size") { DefaultValueFactory = _ => "720x1280" };
     readonly Option<string> shots = new("--shots")
     {

@@ -62,7 +62,8 @@ static class MonkeyCommands
     [ScriptCommand(
         "monkey SECONDS [tour] [verbose]",
         "Touches at random, mostly what takes a touch, and walks into each main screen in turn; prints where it went. "
-            + "With tour it goes on past its seconds until it has tried each main screen; verbose prints each touch."
+            + "With tour it goes on past its seconds, up to three times as long, until it has reached or given up on each "
+            + "main screen; verbose prints each touch."
     )]
     static void Monkey(Driver driver, string arguments)
     {

@@ -418,6 +418,7 @@ static class HuntingLayouts
                     BuffIconUnit = buffIcon,
                     BuffIconParent = buffParent,
                     retrueBut = back,
+                    closeButton = frame.Close,
                     HuntingBut = hunt,
                     jituiBut = food,
                 }

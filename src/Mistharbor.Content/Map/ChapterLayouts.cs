@@ -193,6 +193,7 @@ static class ChapterLayouts
                     bgImage = background,
                     layerDes = description,
                     closeButton = close,
+                    cornerButton = frame.Close,
                     anim = animator,
                     bgImageList = [Backdrop.Forest.Sprite, Backdrop.Snow.Sprite],
                 }

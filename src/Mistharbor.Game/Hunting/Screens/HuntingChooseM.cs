@@ -52,6 +52,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
     public required Node BuffIconUnit;
     public required Node BuffIconParent;
     public required Button retrueBut;
+    public required Button closeButton;
     public required Button HuntingBut;
     public required Button jituiBut;
 
@@ -65,6 +66,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
     protected override void OnLayerStart()
     {
         retrueBut.Wire(Onback);
+        closeButton.WireSmall(Onback);
         HuntingBut.Wire(OnConfirm);
         jituiBut.WireSmall(OnJituiBtn);
         foreach (var cell in _listdrop)

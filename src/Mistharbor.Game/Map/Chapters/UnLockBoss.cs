@@ -12,6 +12,7 @@ public sealed class UnLockBoss() : Layer<UnLockBoss>(LayerType.Scale)
     public required Picture bgImage;
     public required Label layerDes;
     public required Button closeButton;
+    public required Button cornerButton;
     public required Animator anim;
     public List<Sprite> bgImageList = [];
 
@@ -19,6 +20,7 @@ public sealed class UnLockBoss() : Layer<UnLockBoss>(LayerType.Scale)
     {
         maskButton.WireFlat(OnCloseButton);
         closeButton.Wire(OnCloseButton);
+        cornerButton.WireSmall(OnCloseButton);
     }
 
     public void OpenThisLayer(int chapter)

@@ -14,8 +14,11 @@ public static class FightHudLayout
     const float AimReach = 120;
     const float JumpReach = 100;
 
-    /// <summary>The stick's touch zone reaches from the bottom left corner to this share of the screen.</summary>
-    static readonly Vector2 StickZone = new(0.55f, 0.8f);
+    /// <summary>
+    /// The stick's touch zone reaches from the bottom left corner to this share of the screen: the whole width, as the
+    /// first lesson's hand swipes on the right, and the fight buttons lie above it and take their own touches.
+    /// </summary>
+    static readonly Vector2 StickZone = new(1, 0.8f);
 
     /// <summary>Where the scene places the skill buttons and the jump button, from the screen's middle.</summary>
     public static readonly Vector2[] ButtonPlaces = [new(150, -555), new(165, -410), new(290, -300), new(275, -545)];

@@ -25,6 +25,19 @@ public class FightRoadTests : FightSceneTest
         Assert.True(hud.fightObj.Active);
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.8f)]
+    public void A_finger_on_either_side_of_the_field_takes_the_stick(float across)
+    {
+        Enter();
+        var point = new Vector2(Screen.Width * across, Screen.Height * 0.45f);
+        Touch.Down(point);
+        Frames();
+        Assert.True(VirtualInput.Held(PlayerControl.TouchButton));
+        Touch.Up(point);
+    }
+
     [Fact]
     public void AnAttributeGainHoldsItsCellUntilItsClosingClipEnds()
     {

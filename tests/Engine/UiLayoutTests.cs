@@ -66,6 +66,14 @@ public class UiLayoutTests : EngineTest
     }
 
     [Fact]
+    public void KoreanBreaksBetweenItsWordsAndNotInsideThem()
+    {
+        var style = new TextStyle(20, WrapWidth: 100);
+        var (text, word) = (new TextLayout().Set("안개항 안개항", style), new TextLayout().Set("안개항", style));
+        Assert.Equal((2, word.Size.X), (text.LineCount, text.Size.X));
+    }
+
+    [Fact]
     public void BestFitShrinksTextIntoItsBoxWithoutSplittingWords()
     {
         Ui.Node("Text", 100, 200)

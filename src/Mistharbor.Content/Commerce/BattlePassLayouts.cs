@@ -166,7 +166,7 @@ static class BattlePassLayouts
 
     [Template("通行证说明弹窗")]
     static Node Rules() =>
-        Popup("", out var frame, ScrollColumn(out _, Text(out var rules).Wrapped()).Sized(height: 480))
+        Popup("", out var frame, ScrollColumn(out _, Text(out var rules).Wrapped()).Sized(height: 300))
             .AsLayer(
                 frame,
                 new BattlePassTipPop

@@ -299,7 +299,7 @@ public static class ChestLayouts
             Stack(
                 0,
                 ChestGridHeight,
-                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, waits),
+                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, waits).Pin(Anchor.Top),
                 EmptyNote(out _, Localized("BoxLayerNone"), Icons.Chest).Pin(Anchor.Center).Hidden().As(out var noChest)
             ),
             Badge(out var overflow, Theme.Secondary).Hidden().As(out var overflowNode),
@@ -312,7 +312,7 @@ public static class ChestLayouts
             Stack(
                 0,
                 ChestGridHeight,
-                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, equipment),
+                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, equipment).Pin(Anchor.Top),
                 EmptyNote(out _, Localized("EquipBoxNone"), Icons.Chest)
                     .Pin(Anchor.Center)
                     .Hidden()

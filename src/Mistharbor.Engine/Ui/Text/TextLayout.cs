@@ -158,5 +158,6 @@ public sealed class TextLayout
     static bool IsIdeographic(int code) =>
         (code is >= 0x2E80 and <= 0xD7AF or >= 0xF900 and <= 0xFFEF or >= 0x20000) && !IsHangul(code);
 
-    static bool IsHangul(int code) => code is >= 0x3130 and <= 0x318F or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF;
+    static bool IsHangul(int code) =>
+        code is >= 0x3130 and <= 0x318F or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF;
 }

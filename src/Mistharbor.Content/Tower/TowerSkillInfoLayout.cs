@@ -13,7 +13,7 @@ static class TowerSkillInfoLayout
                         Row(
                             Space.M,
                             Art(out var icon, 120),
-                            Column(Space.S, Heading(out var name).Left(), Badge(out var level, Theme.Frame).Left())
+                            Column(Space.S, Heading(out var name).Left(), Row(Badge(out var level, Theme.Frame)).Left())
                                 .Wide()
                         ),
                         Text(out var description).Wrapped()

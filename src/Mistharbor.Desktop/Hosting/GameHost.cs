@@ -14,6 +14,7 @@ public sealed class GameHost : IDisposable
 
     readonly Stack<IDisposable> owned = [];
     bool running;
+    bool collecting;
 
     GameHost() { }
 
@@ -72,6 +73,7 @@ public sealed class GameHost : IDisposable
                     Settings = settings,
                 }
             );
+            Scenes.Loaded += scene => collecting |= scene == SceneNames.Main;
             Scenes.Unloaded += CollectScene;
             Scenes.Load(SceneNames.First);
         }
@@ -84,10 +86,14 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// What a scene built lives long enough to reach the oldest generation, so the collector would keep it until that
-    /// generation's budget ran out, a few fights later. A background collection takes it as the next scene loads.
+    /// generation's budget ran out, a few fights later. A background collection takes it as the next scene loads. The
+    /// scenes of the start are left to the collector: it would only compete with the start for the processor.
     /// </summary>
-    static void CollectScene(string scene) =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    void CollectScene(string scene)
+    {
+        if (collecting)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
 
     static BackendServer.Starting BeginBackend(LaunchOptions options)
     {

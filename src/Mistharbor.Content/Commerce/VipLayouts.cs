@@ -9,6 +9,7 @@ static class VipLayouts
     const float CardHeight = 820;
     const int Rings = 11;
     const int Privileges = 11;
+    const float ArrowSize = 56;
 
     [Template("新的Vip界面")]
     static Node VipScreen()
@@ -24,9 +25,10 @@ static class VipLayouts
                 Backdrop.Royal,
                 Row(
                         Space.XS,
-                        RoundButton(out var left, Icons.ArrowLeft, size: 56),
+                        // Each arrow keeps its place while hidden, so that the cards stay put at the ends.
+                        Stack(ArrowSize, ArrowSize, RoundButton(out var left, Icons.ArrowLeft, size: ArrowSize)),
                         list,
-                        RoundButton(out var right, Icons.ArrowRight, size: 56)
+                        Stack(ArrowSize, ArrowSize, RoundButton(out var right, Icons.ArrowRight, size: ArrowSize))
                     )
                     .Animated(out var arrows, ("None", null), (NewVipLayer.ArrowState, null)),
                 PrimaryButton(out var shop).Out(out Label shopText)
@@ -67,8 +69,8 @@ static class VipLayouts
                 Bar(out var fill, out var progress),
                 Row(Space.XS, Many(Rings, out List<Picture> rings, _ => Art(out var ring, Skin.Disc, 20, 20))),
                 Divider(),
-                Column(Space.S, lines),
-                Text(out var none).Centered().Wrapped().Hidden().Named("NoPrivileges")
+                Text(out var none).Centered().Wrapped().Hidden().Named("NoPrivileges"),
+                Column(Space.S, lines)
             )
             .Sized(CardWidth, CardHeight)
             .Named("VipCard")

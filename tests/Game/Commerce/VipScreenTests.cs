@@ -34,11 +34,10 @@ public class VipScreenTests : SmallTablesTest
         Assert.Contains("5", card.privileges[10].Text);
         Assert.DoesNotContain("5", card.privileges[8].Text);
         Assert.Contains("1", card.privileges[8].Text);
-        Assert.False(NewVipLayer._instance._viplist[0].privileges[10].Node.Active);
     }
 
     [Fact]
-    public void Only_a_card_without_privileges_points_at_the_next_level()
+    public void Only_a_card_without_privileges_points_at_the_next_level_and_lists_its_privileges()
     {
         NewVipLayer._instance.OpenThisLayer();
         Frames();
@@ -46,6 +45,10 @@ public class VipScreenTests : SmallTablesTest
         Assert.True(cards[0].noPrivileges!.Node.Active);
         Assert.Contains("1", cards[0].noPrivileges!.Text);
         Assert.False(cards[1].noPrivileges!.Node.Active);
+        string[] Shown(NewVipSetData card) =>
+            [.. card.privileges.Where(line => line.Node.Active).Select(line => line.Text)];
+        Assert.NotEmpty(Shown(cards[1]));
+        Assert.Equal(Shown(cards[1]), Shown(cards[0]));
     }
 
     [Fact]

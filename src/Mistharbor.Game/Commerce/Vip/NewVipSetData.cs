@@ -29,7 +29,6 @@ public sealed class NewVipSetData : Component
         foreach (var line in privileges)
             line.Node.SetActive(false);
         var table = ReadVIPData._instance;
-        var row = table.GetVIPDataByLevel(L);
         var saved = VIPDataManager._instance._save_data;
         _VipShowSp.Sprite = GetUISprite._GetThisVip(L);
         _ThisVip.Text = Format("viptequanS", $" {L}");
@@ -54,6 +53,26 @@ public sealed class NewVipSetData : Component
         foreach (var (i, ring) in _ringlist.Index())
             ring.Color = i == L ? ThisRing : OtherRing;
 
+        ShowPrivileges(L);
+        if (noPrivileges is { } none)
+        {
+            // A level without privileges of its own lists those of the next level beneath its notice, rather than
+            // leaving the card empty.
+            var empty = privileges.All(line => !line.Node.Active);
+            none.Node.SetActive(empty);
+            none.Text = Format("VipNoPrivileges", $"{L + 1}");
+            if (empty && !table.IsMaxLevel(L))
+                ShowPrivileges(L + 1);
+        }
+
+        _AnimBgShow.Play(L == saved._level ? "VipBgAnim_N" : "None");
+        NewVipLayer.Live?._Animarrow.Play(NewVipLayer.ArrowState);
+    }
+
+    void ShowPrivileges(int L)
+    {
+        var table = ReadVIPData._instance;
+        var row = table.GetVIPDataByLevel(L);
         var rows = Enumerable.Range(0, L + 1).Select(table.GetVIPDataByLevel).ToList();
         int Sum(Func<VIPStruct, int> perk) => rows.Sum(perk);
         Show(0, row.Gold > 0, Format("VipDuanAdditionOne", $"{row.Gold / 100f + 1}"));
@@ -67,15 +86,6 @@ public sealed class NewVipSetData : Component
         Show(9, Sum(r => r.Giftbuy) > 0, Format("vipgiftbuy", $"{Sum(r => r.Giftbuy)}"));
         // The clean-up line counts the clean-ups themselves.
         Show(10, Sum(r => r.OpenClean) > 0, Format("VipOpenClean", $"{Sum(r => r.OpenClean)}"));
-
-        if (noPrivileges is { } none)
-        {
-            none.Node.SetActive(privileges.All(line => !line.Node.Active));
-            none.Text = Format("VipNoPrivileges", $"{L + 1}");
-        }
-
-        _AnimBgShow.Play(L == saved._level ? "VipBgAnim_N" : "None");
-        NewVipLayer.Live?._Animarrow.Play(NewVipLayer.ArrowState);
     }
 
     /// <summary>Colours every second part of a text split at "*".</summary>

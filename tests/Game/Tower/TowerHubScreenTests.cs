@@ -65,6 +65,11 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         var board = TowerRankLayer._instance!;
         Assert.Equal(("30", "1"), (board.myRank.Level.Text, board.myRank.rankNum.Text));
         Assert.Contains(board.LoopScrollRect.Cells.OfType<TowerRankUnit>(), row => row.Level.Text == "30");
+        // The local account's name, which the service keeps as the login gave it, reads in the language played.
+        ReadTextConfig._instance.ChangeLanguage(0);
+        board.myRank.SetDataOne(board.rankingInfo!);
+        Assert.Equal("本地账号", board.myRank.PlayerName.Text);
+        ReadTextConfig._instance.ChangeLanguage(4);
 
         var badges = Balance._tower_money;
         Skip(TimeSpan.FromDays(WeekDays));

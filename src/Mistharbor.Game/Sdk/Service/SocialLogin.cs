@@ -52,6 +52,15 @@ public static class SocialLogin
 
     public static void LogOut() => Package.User = null;
 
+    /// <summary>
+    /// A player's name as the screens show it: the local account's own name, which the services keep as it was given,
+    /// reads in the language played; any other name stays as it is.
+    /// </summary>
+    public static string ShownName(string name) =>
+        name == ServiceSettings.Get("LocalAccountName", DefaultAccountName) ? LocalAccountNameKey.GetText() : name;
+
+    const string LocalAccountNameKey = "LocalAccountName";
+
     sealed class State
     {
         public bool IsInit;

@@ -56,7 +56,7 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
             return;
         var entry = page[index];
         ShowAvatar(entry.userID);
-        PlayerName.Text = entry.user?.userName ?? "";
+        PlayerName.Text = SocialLogin.ShownName(entry.user?.userName ?? "");
         Level.Text = $"{(entry.isLocalUser ? ranking.score : entry.score?.value ?? 0)}";
     }
 
@@ -70,7 +70,7 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
         rankNum.Text = $"{ranking.rank}";
         Level.Text = $"{ranking.score}";
         var entry = page[ranking.rank - 1];
-        PlayerName.Text = entry.user?.userName ?? "";
+        PlayerName.Text = SocialLogin.ShownName(entry.user?.userName ?? "");
         ShowAvatar(entry.userID);
     }
 

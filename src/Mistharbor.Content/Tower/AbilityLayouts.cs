@@ -116,11 +116,14 @@ static class AbilityLayouts
         );
         var text = Column(
                 Space.XS,
+                // The rank colours of the name and the level are light, so they sit on a dark strip.
                 Row(
-                    Space.S,
-                    Outlined(out var name, size: TextSize.Body).Left().Wide(),
-                    Outlined(out var level, size: TextSize.Small)
-                ),
+                        Space.S,
+                        Outlined(out var name, size: TextSize.Body).Left().Wide(),
+                        Outlined(out var level, size: TextSize.Small)
+                    )
+                    .On(Skin.Pill, Space.S)
+                    .Wide(),
                 Text(out var description, size: TextSize.Small).Wrapped().Left()
             )
             .Wide();

@@ -139,7 +139,8 @@ static class RiddleLayout
 
     static Node AwardCell()
     {
-        var slide = ItemCell(out var cell, 112).Named("Ani");
+        // Kinds without a picture of their own (gold) keep the template's.
+        var slide = ItemCell(out var cell, 112, Icons.Gold).Named("Ani");
         return Stack(112, 112, slide)
             .Named("Award")
             .With(

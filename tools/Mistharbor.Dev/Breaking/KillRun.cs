@@ -2,7 +2,8 @@ namespace Mistharbor.Dev;
 
 /// <summary>
 /// Kills the game at random moments of a run that saves all the time, the start-up included, and looks at what each
-/// kill left: every save file must hold a whole record, and every next start must reach the menu.
+/// kill left: every save file must hold a whole record, and every next start must reach the menu. Since few kills land
+/// during a write, each run also tells which files were written in place rather than whole.
 /// </summary>
 public static class KillRun
 {
@@ -22,6 +23,7 @@ public static class KillRun
         for (var kill = 1; kill <= kills; kill++)
         {
             var moment = EarliestKill + random.NextDouble() * (LatestKill - EarliestKill);
+            using var handles = new SaveFolder.Handles(folder);
             using var game = new DrivenGame(folder, null, "--seed", (seed + kill).ToString());
             // A monkey on a rich save buys, upgrades and fights, so some record changes every moment.
             game.Send("enter", "monkey 100000");
@@ -32,6 +34,8 @@ public static class KillRun
             report.FaultsIn(game.Said, $"run {kill}");
             foreach (var fault in SaveFolder.Faults(folder))
                 report.Fault($"after kill {kill} at {moment:0.0} s: {fault}");
+            foreach (var name in handles.WrittenInPlace())
+                report.Fault($"run {kill} wrote {name} in place, where a kill during the write cuts it short");
         }
         using (var last = new DrivenGame(folder))
         {

@@ -131,9 +131,53 @@ public static class SaveFolder
         return faults;
     }
 
+    /// <summary>
+    /// Holds every save file and stored value of a folder open while a game runs on it, to tell afterwards which of
+    /// them the game wrote in place. A whole write goes to a file of its own and takes the old one's name, so what an
+    /// open handle reads stays as it was; a write in place changes what the handle reads, and a kill during such a
+    /// write leaves the file cut short. The window of a kill is too narrow for a few kills to hit, but the handles see
+    /// every write.
+    /// </summary>
+    public sealed class Handles : IDisposable
+    {
+        readonly List<(string Name, FileStream Handle, byte[] Before)> files = [];
+
+        public Handles(string folder)
+        {
+            foreach (var path in SaveFiles(folder).Concat(StoreFiles(folder).Where(IsRewritten)))
+            {
+                var handle = new FileStream(
+                    path,
+                    FileMode.Open,
+                    FileAccess.Read,
+                    FileShare.ReadWrite | FileShare.Delete
+                );
+                files.Add((Path.GetFileName(path), handle, Contents(handle)));
+            }
+        }
+
+        /// <summary>The files that the game wrote in place since they were opened.</summary>
+        public IEnumerable<string> WrittenInPlace() =>
+            files.Where(file => !Contents(file.Handle).AsSpan().SequenceEqual(file.Before)).Select(file => file.Name);
+
+        public void Dispose() => files.ForEach(file => file.Handle.Dispose());
+
+        static byte[] Contents(FileStream handle)
+        {
+            handle.Position = 0;
+            var content = new MemoryStream();
+            handle.CopyTo(content);
+            return content.ToArray();
+        }
+    }
+
+    /// <summary>The store's files that are written whole each time: all but the error log and the analytics overflow.</summary>
+    static bool IsRewritten(string path) =>
+        Path.GetFileName(path) is var name
+        && name != "ErrorLog"
+        && !(name.StartsWith("_TRS") && name[4..].All(char.IsAsciiDigit));
+
     /// <summary>Beside the values lie the registry, the error log and the analytics queue's overflow, which is appended to.</summary>
     static bool IsValueFile(string path) =>
-        Path.GetFileName(path) is var name
-        && name is not (DataCoder.RegistryName or DataCoder.RegistryBackupName or "ErrorLog")
-        && !(name.StartsWith("_TRS") && name[4..].All(char.IsAsciiDigit));
+        IsRewritten(path) && Path.GetFileName(path) is not (DataCoder.RegistryName or DataCoder.RegistryBackupName);
 }

@@ -66,6 +66,13 @@ public class UiLayoutTests : EngineTest
     }
 
     [Fact]
+    public void AWrappedChineseParagraphDoesNotEndOnACharacterOrTwo()
+    {
+        var layout = new TextLayout().Set("雾港雾港雾港雾港。", new TextStyle(20, WrapWidth: 120));
+        Assert.Equal((2, 100), (layout.LineCount, (int)MathF.Round(layout.Size.X)));
+    }
+
+    [Fact]
     public void KoreanBreaksBetweenItsWordsAndNotInsideThem()
     {
         var style = new TextStyle(20, WrapWidth: 100);

@@ -25,6 +25,9 @@ public sealed class TextLayout
     const string NeverFirst = "，。、；：？！）》」』】”’…～%,.;:?!)]";
     const string NeverLast = "（《「『【“‘([";
 
+    /// <summary>The fewest characters, punctuation aside, that the last line of a wrapped paragraph should hold.</summary>
+    const int OrphanLetters = 4;
+
     readonly List<StyledCharacter> source = [];
     readonly List<PlacedCharacter> placed = [];
     readonly List<(int Start, int End, float Width)> lines = [];
@@ -70,8 +73,55 @@ public sealed class TextLayout
             while (wrapped && inkEnd > start && IsBlank(source[inkEnd - 1].Code))
                 inkEnd--;
             lines.Add((start, inkEnd, WidthOf(start, inkEnd)));
+            if (!wrapped && lines.Count > 1 && lines[^2].End == start)
+                GiveOrphanCompany();
             start = wrapped ? end : end + 1;
         }
+    }
+
+    /// <summary>
+    /// When a wrapped paragraph of Chinese or Japanese would end on a line of only a character or a few, the line
+    /// before gives up some of its own, so that the last reads as a line and not as a leftover.
+    /// </summary>
+    void GiveOrphanCompany()
+    {
+        var (start, end, _) = lines[^1];
+        var (previousStart, previousEnd, _) = lines[^2];
+        if (LettersIn(start, end) >= OrphanLetters || !HasIdeograph(start, end))
+            return;
+        for (var split = previousEnd - 1; split > previousStart; split--)
+        {
+            if (
+                LettersIn(previousStart, split) < OrphanLetters
+                || WidthOf(split, end) > style.WrapWidth + WidthTolerance
+            )
+                return;
+            if (!MayBreakBetween(source[split - 1].Code, source[split].Code) || LettersIn(split, end) < OrphanLetters)
+                continue;
+            var inkEnd = split;
+            while (inkEnd > previousStart && IsBlank(source[inkEnd - 1].Code))
+                inkEnd--;
+            lines[^2] = (previousStart, inkEnd, WidthOf(previousStart, inkEnd));
+            lines[^1] = (split, end, WidthOf(split, end));
+            return;
+        }
+    }
+
+    int LettersIn(int start, int end)
+    {
+        var letters = 0;
+        for (var index = start; index < end; index++)
+            if (source[index].Code is var code && !IsBlank(code) && !NeverFirst.Contains((char)code))
+                letters++;
+        return letters;
+    }
+
+    bool HasIdeograph(int start, int end)
+    {
+        for (var index = start; index < end; index++)
+            if (IsIdeographic(source[index].Code))
+                return true;
+        return false;
     }
 
     int FindLineEnd(int start)

@@ -106,20 +106,55 @@ public sealed class OperatorSettings
             JsonNode.Parse(
                 """{"id":"1001","version":1,"startTime":0,"endTime":0,"receiveCondition":"","cycleDuration":0,"status":1,"isRealCloud":false}"""
             ),
-            JsonNode.Parse(
-                """{"id":"1001","type":4,"title":"Welcome to Mistharbor","content":"The harbour is open. Good hunting!","items":"[{\"item\":\"1|1\",\"num\":200}]"}"""
-            )
+            new JsonObject
+            {
+                ["id"] = "1001",
+                ["type"] = 4,
+                ["title"] = InLanguages(
+                    "Welcome to Mistharbor",
+                    "欢迎来到雾港",
+                    "歡迎來到霧港",
+                    "霧港へようこそ",
+                    "안개항에 오신 것을 환영합니다"
+                ),
+                ["content"] = InLanguages(
+                    "The harbour is open. Good hunting!",
+                    "港口已经开放，祝你狩猎顺利！",
+                    "港口已經開放，祝你狩獵順利！",
+                    "港が開いた。よい狩りを！",
+                    "항구가 열렸습니다. 즐거운 사냥 되세요!"
+                ),
+                ["items"] = """[{"item":"1|1","num":200}]""",
+            }
         ),
         Pack(
             "2001",
-            "Harbour starter pack",
+            InLanguages(
+                "Harbour starter pack",
+                "港口新手礼包",
+                "港口新手禮包",
+                "港のスターターパック",
+                "항구 스타터 팩"
+            ),
             "pack_starter",
             "0.99",
             2,
             """[{"item":"1|1","num":1000},{"item":"2|2","num":60}]"""
         ),
-        Pack("2002", "Hunter's kit", "pack_hunter", "4.99", 1, """[{"item":"2|2","num":300},{"item":"6|6","num":5}]"""),
+        Pack(
+            "2002",
+            InLanguages("Hunter's kit", "猎人补给包", "獵人補給包", "狩人の支度セット", "사냥꾼 보급 꾸러미"),
+            "pack_hunter",
+            "4.99",
+            1,
+            """[{"item":"2|2","num":300},{"item":"6|6","num":5}]"""
+        ),
     ];
+
+    /// <summary>A text in each language that the game speaks, marked up as the game's notices read it.</summary>
+    static string InLanguages(string english, string simplified, string traditional, string japanese, string korean) =>
+        $"<lang=English|Default>{english}</lang><lang=ChineseSimplified|Chinese>{simplified}</lang>"
+        + $"<lang=ChineseTraditional>{traditional}</lang><lang=Japanese>{japanese}</lang><lang=Korean>{korean}</lang>";
 
     /// <summary>A gift pack sold at a store price, with how often one player may buy it.</summary>
     static Notice Pack(string id, string title, string goods, string price, int buyLimit, string items) =>

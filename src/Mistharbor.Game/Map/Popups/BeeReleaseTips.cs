@@ -46,7 +46,8 @@ public sealed class BeeReleaseTips() : Layer<BeeReleaseTips>(LayerType.Scale)
         BeeTipsIntro.Text = (type == BlacksmithSign ? "TabEquipTipPopDes" : "BeeTipsIntro").GetText();
         noneTipsText.Text = "NoneTips".GetText();
         backText.Text = "BeeBack".GetText();
-        sureText.Text = "BeeSure".GetText();
+        // The smithy's tip confirms a mark, not a release.
+        sureText.Text = (type == BlacksmithSign ? "TabEquipNoTab" : "BeeSure").GetText();
     }
 
     /// <summary>Whether the confirmation still shows next time.</summary>

@@ -105,9 +105,10 @@ static class TowerShopLayouts
             .Sized(CellWidth - Space.S, CellHeight - 24)
             .Named("Goods")
             .Pin(Anchor.Center, y: 8);
-        var shelf = Art(Skin.Plaque(ShelfWood), 4 * CellWidth - Space.S, 22)
+        // The shelf runs under a whole row of four, gaps included, and a little past the price buttons at its ends.
+        var shelf = Art(Skin.Plaque(ShelfWood), 4 * CellWidth + 3 * Space.M + Space.S, 22)
             .Named("Shelf")
-            .Pin(Anchor.BottomLeft, Space.XS, 0);
+            .Pin(Anchor.BottomLeft, -Space.XS, 0);
         return Stack(CellWidth, CellHeight, shelf, body)
             .Named("GoodsCell")
             .With(

@@ -144,11 +144,23 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
             goodsList.Add(cell);
             cell.SetData(goodsId, key, stock, Kind);
         }
+        ShortenLastShelf();
         moneyRight.Text = $"{Wallet._tower_money}";
         moneyLeft.Text = $"{Wallet._tower_money_active}";
         txt_title.Text = isActive
             ? "试炼之塔_活动商店_标题".GetText()
             : string.Format("试炼之塔_试炼商店_标题".GetText(), Shop.GetTowerLevel());
+    }
+
+    /// <summary>A last row that is not full gets a shelf only as long as its goods, with the same overhang.</summary>
+    void ShortenLastShelf()
+    {
+        var inLastRow = goodsList.Count % CellsPerRow;
+        if (inLastRow == 0 || goodsParent.Get<GridLayout>() is not { } grid)
+            return;
+        var shelf = goodsList[^inLastRow].showNode.Rect();
+        var missing = CellsPerRow - inLastRow;
+        shelf.OffsetMax -= new Vector2(missing * (grid.CellSize.X + grid.Gap.X), 0);
     }
 
     /// <summary>The clip event at the end of the shop's opening: rows of four pop in one after another.</summary>

@@ -79,6 +79,7 @@ static class PreparedSaves
         StockUp();
         WearSuit(1006);
         ExploreFirstChapter();
+        MeetFirstMonsters();
         // A late player saw each skin announced when its suit came together, long ago, and claimed it.
         RoleEqDataManager._instance._unlock_fashion_list.Clear();
         foreach (var fashion in RoleFashionManager._instance._save_data._unlock_list.ToList())
@@ -132,6 +133,24 @@ static class PreparedSaves
             var item = Rewards.Grant(RewardType.Equipment, piece.ID, 1, RewardSource.Plain)!;
             RoleDataManager._instance.ChangeEqByEqLocation(item._eq_location, item.once_id);
         }
+    }
+
+    /// <summary>The handbook's first monsters of each rank have been hunted often enough to be listed.</summary>
+    static void MeetFirstMonsters()
+    {
+        var handbook = IllustratedHandbookManager._instance;
+        (int Type, int Count)[] met =
+        [
+            (IllustratedHandbookManager.Normal, 12),
+            (IllustratedHandbookManager.Elite, 4),
+            (IllustratedHandbookManager.Boss, 2),
+        ];
+        foreach (var (type, count) in met)
+        {
+            foreach (var entry in handbook.GetDataListByType(type).Take(count))
+                handbook.AddData(entry.MonsterKey, entry.Need_Number);
+        }
+        handbook.SaveData();
     }
 
     /// <summary>Spreads out from the start as play does, leaving a ring of open tiles that are not explored yet.</summary>

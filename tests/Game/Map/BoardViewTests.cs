@@ -107,6 +107,19 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void The_tower_gate_sign_follows_a_change_of_language()
+    {
+        Board.SetValueBarIndex(22);
+        Seconds(1);
+        var gate = Tile(MapUnit.unLockTowerId);
+        Assert.Equal("Tower entrance", gate.unlockTowerText.Text);
+        ReadTextConfig._instance.ChangeLanguage(0);
+        SetupPanel.RefeshText();
+        Assert.Equal("试炼之塔入口", gate.unlockTowerText.Text);
+        ReadTextConfig._instance.ChangeLanguage(4);
+    }
+
+    [Fact]
     public void A_first_fight_costs_five_energy_and_short_of_it_nothing_is_spent()
     {
         Assert.False(Tile(FirstTile).ClickThisMapUnit(false));

@@ -176,6 +176,8 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         foreach (var layer in UIFrameControlor.useedLayerDic.Values)
         foreach (var ui in layer.GetAllInChildren<UIBase>(true))
             ui.GetText();
+        // The board is no layer: its tiles write their signs again, in the new language.
+        MapControlor._instence?.SetData();
     }
 
     public void OnResume()

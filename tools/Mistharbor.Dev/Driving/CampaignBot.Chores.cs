@@ -279,19 +279,17 @@ static partial class CampaignBot
 
         static readonly EqLocation[] Slots = [.. Enum.GetValues<EqLocation>().Where(slot => (int)slot > 0)];
 
-        static int Worth(EqData? item) => item is null ? -1 : item.eq_rank * 100 + item.eq_star;
+        static int Worth(EqData? item) => GearWorth.Of(item);
 
-        /// <summary>On the hero's gear page, wears the best item of each slot where it beats the worn one.</summary>
+        /// <summary>
+        /// On the hero's gear page, wears in each slot the piece that makes the outfit worth most, where that beats
+        /// the worn one: a piece that completes a suit tier beats one of the same rank that does not.
+        /// </summary>
         void WearBest()
         {
             var hero = RoleDataManager._instance;
             var items = RoleEqDataManager._instance._save_data._eq_list.Values;
-            var better = Slots
-                .Where(slot =>
-                    items.Where(item => !item.Is_Eq && item._eq_location == slot).MaxBy(Worth) is { } best
-                    && Worth(best) > Worth(hero.WornItem(slot))
-                )
-                .ToList();
+            var better = Slots.Where(slot => GearWorth.Better(items, [.. hero.WornItems], slot) is not null).ToList();
             // The hero screen's tabs: hero, talents, gear, battle skills.
             if (better.Count == 0 || Tabs() is not [_, _, var gearTab, ..])
                 return;
@@ -306,7 +304,13 @@ static partial class CampaignBot
                     continue;
                 driver.Tap(filter);
                 driver.Wait(0.6f);
-                if (page.equipWareUnitList.FirstOrDefault() is { } cell && Sight.TapPoint(cell.gb.Node) is { } pick)
+                // Another slot's change may have changed which piece completes a tier.
+                var chosen = GearWorth.Better(items, [.. hero.WornItems], slot);
+                if (
+                    chosen is not null
+                    && page.equipWareUnitList.FirstOrDefault(cell => cell.Eqdata?.once_id == chosen.once_id) is { } cell
+                    && Sight.TapPoint(cell.gb.Node) is { } pick
+                )
                 {
                     driver.Tap(pick);
                     driver.Wait(0.8f);

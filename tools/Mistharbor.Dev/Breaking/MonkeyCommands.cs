@@ -21,8 +21,11 @@ static class MonkeyCommands
     /// <summary>Random touches between two walks into a main screen.</summary>
     const int TouchesPerVisit = 12;
 
-    /// <summary>How long the way back to the menu may take before the run counts the game as stuck.</summary>
-    const float HomePatience = 180;
+    /// <summary>
+    /// How many touches the way back to the menu may take before the run counts the game as stuck: about five times a
+    /// new save's way through its first lessons, the longest there is.
+    /// </summary>
+    const int HomePatience = 1000;
     const float OpenSeconds = 2;
 
     /// <summary>The main screens, each with the touch that leads in from the menu and how the run knows it is there.</summary>
@@ -41,22 +44,50 @@ static class MonkeyCommands
             before => MapControlor._instence?.GetClickMap() is not null || OpenLayers().Except(before).Any(),
             Steps: 2
         ),
-        new("fight", Fight, _ => GameController.Instance is not null, Steps: 4, Arrival: 6),
-        new("smithy", Building(TileType.Blacksmith), _ => BlackSmithControler.IsShown, Steps: 2),
-        new("hunt", Building(TileType.HuntingGrounds), _ => HuntingGroundPanel.IsShown, Steps: 2),
-        new("tower", Building(TileType.Tower), _ => TowerMainLayer.IsShown || TowerReStart.IsShown, Steps: 2),
+        // While a lesson points at something, nothing else takes a touch, and the tiles of the board none.
+        new(
+            "fight",
+            Fight,
+            _ => GameController.Instance is not null,
+            Steps: 4,
+            Arrival: 6,
+            IsOpen: () => GuidePointTo.Live is not { InGuide: true }
+        ),
+        new(
+            "smithy",
+            Building(TileType.Blacksmith),
+            _ => BlackSmithControler.IsShown,
+            Steps: 2,
+            IsOpen: () => BlacksmithShopManager._instance._save_data.Level >= 1
+        ),
+        new(
+            "hunt",
+            Building(TileType.HuntingGrounds),
+            _ => HuntingGroundPanel.IsShown,
+            Steps: 2,
+            IsOpen: () => HuntingGroundsManager._instance._save_data.level >= 1
+        ),
+        new(
+            "tower",
+            Building(TileType.Tower),
+            _ => TowerMainLayer.IsShown || TowerReStart.IsShown,
+            Steps: 2,
+            IsOpen: () => MapDataManager._instance.GetDataByID(MapUnit.unLockTowerId)._is_unlock
+        ),
     ];
 
     /// <param name="Way">The next touch on the way in, if there is one.</param>
     /// <param name="IsThere">Whether the run is there, given the screens and pop-ups that were open before the way in.</param>
     /// <param name="Steps">How many touches the way takes at most.</param>
     /// <param name="Arrival">How long the screen may take to come after the last touch, as an exploration plays out before its fight.</param>
+    /// <param name="IsOpen">Whether the game has opened the screen yet; a building of the board opens with progress.</param>
     sealed record MainScreen(
         string Name,
         Func<SeededRandom, Vector2?> Way,
         Func<IReadOnlySet<Node>, bool> IsThere,
         int Steps = 1,
-        float Arrival = 0
+        float Arrival = 0,
+        Func<bool>? IsOpen = null
     );
 
     [ScriptCommand(
@@ -73,19 +104,21 @@ static class MonkeyCommands
         // A won fight may begin a lesson that lets only one tile of the board take a touch, so the fight comes last.
         var order = MainScreens.OrderBy(screen => screen.Name == "fight").ThenBy(_ => random.Value).ToList();
         var names = order.Select(screen => screen.Name).ToList();
+        // A new save has not opened every building yet: those are passed by, so that the walk comes to the fight.
+        IReadOnlyList<string> Open() => [.. order.Where(screen => screen.IsOpen?.Invoke() ?? true).Select(s => s.Name)];
         var end = Time.RealNow + float.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture);
         // A tour goes on until each main screen is reached or given up on, for at most three times its seconds.
         var latest = Time.RealNow + 3 * (end - Time.RealNow);
         bool GoesOn() =>
             !GameLoop.QuitRequested
-            && (Time.RealNow < end || words.Contains("tour") && Time.RealNow < latest && !run.Toured(names));
+            && (Time.RealNow < end || words.Contains("tour") && Time.RealNow < latest && !run.Toured(Open()));
         try
         {
             for (var touch = 1; GoesOn(); touch++)
             {
                 run.Touch = touch;
                 if (touch % TouchesPerVisit == 1)
-                    Visit(driver, random, order.First(screen => screen.Name == run.Next(names)), run);
+                    Visit(driver, random, order.First(screen => screen.Name == run.Next(Open())), run);
                 else
                     Touch(driver, random, run);
                 run.Look();
@@ -107,7 +140,7 @@ static class MonkeyCommands
     {
         run.Visiting(screen.Name);
         run.Doing = $"going back to the menu for the {screen.Name}";
-        SoakCommands.GoHome(driver, HomePatience, () => SoakCommands.CheckBalances());
+        run.WentHome(SoakCommands.GoHome(driver, HomePatience, () => SoakCommands.CheckBalances()));
         run.Look();
         run.Doing = $"walking into the {screen.Name}";
         var before = OpenLayers();
@@ -233,17 +266,23 @@ static class MonkeyCommands
     static bool TileSelected => MainUIControlor.Live is { } menu && menu.exploreButton.Node.ActiveInHierarchy;
 
     /// <summary>
-    /// The explore button of a selected tile, or an open tile with more to find to select first, or the button that
-    /// scrolls the board back to the village where such tiles lie.
+    /// The fight that a tile's pop-up offers, or the explore button of a selected tile, or a tile that a monster
+    /// stands on, or an open tile with more to find to select first, or the button that scrolls the board back to the
+    /// village where such tiles lie. A new save's tiles mostly hold a first find or a monster, not an explore button.
     /// </summary>
     static Vector2? Fight(SeededRandom random) =>
-        TileSelected && Sight.TapPoint(MainUIControlor.Live!.exploreButton.Node) is { } explore
-            ? explore
-            : TilePoint(
+        MapExplorNoAnim.IsShown
+        && MapExplorNoAnim.Live is { data.Type: DataStruct.EventType.普通战斗 } found
+        && Sight.TapPoint(found.comfrimButton.Node) is { } confirm
+            ? confirm
+        : TileSelected && Sight.TapPoint(MainUIControlor.Live!.exploreButton.Node) is { } explore ? explore
+        : TilePoint(random, TileType.Explore, unit => Tile(unit) is { _is_unlock: true } && unit.IsHaveEnemyType())
+            ?? TilePoint(
                 random,
                 TileType.Explore,
                 unit => Tile(unit) is { _is_unlock: true } tile && (!tile._is_first_Explore || tile._find_pro < 1)
-            ) ?? Sight.TapPoint(VillageButton);
+            )
+            ?? Sight.TapPoint(VillageButton);
 
     static HashSet<Node> OpenLayers() => [.. UIFrameControlor.usingLayerDic.Values];
 
@@ -282,6 +321,11 @@ sealed class MonkeyTrail(TextWriter? verbose)
     /// <summary>Prints the touch just made, when every touch is to be printed.</summary>
     public void Said() => verbose?.WriteLine($"{Touch} {Seconds:0.0}s {Doing}");
 
+    int longestWayHome;
+
+    /// <summary>Keeps the most touches that a way back to the menu took.</summary>
+    public void WentHome(int touches) => longestWayHome = Math.Max(longestWayHome, touches);
+
     public void Visiting(string mainScreen) => visits[mainScreen] = visits.GetValueOrDefault(mainScreen) + 1;
 
     public void Reached(string mainScreen)
@@ -306,6 +350,7 @@ sealed class MonkeyTrail(TextWriter? verbose)
     {
         var missed = mainScreens.Except(reached).ToList();
         return $"{Touch} touches in {Seconds:0} s; reached {reached.Count} main screens: {string.Join(", ", reached)}\n"
+            + $"the longest way back to the menu took {longestWayHome} touches\n"
             + $"missed main screens: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n"
             + $"{opened.Count} screens, pop-ups and scenes opened {opened.Values.Sum()} times: "
             + string.Join(

@@ -6,7 +6,11 @@ namespace Mistharbor.Dev;
 /// <summary>Checks that a long random run needs: the way back to the menu, and balances that never go below zero.</summary>
 static partial class SoakCommands
 {
-    const float DefaultPatience = 300;
+    /// <summary>
+    /// How many touches the way back to the menu may take by default: a boss played out on the way takes several
+    /// hundred of the fight bot's.
+    /// </summary>
+    const int DefaultPatience = 3000;
     const float Pause = 0.4f;
 
     /// <summary>Of the controls that lead back, this share of taps picks one; the rest try anything else.</summary>
@@ -31,28 +35,34 @@ static partial class SoakCommands
             .Any(node => node.Get<Label>() is { } label && LeadsBackWord().IsMatch(label.Text));
 
     [ScriptCommand(
-        "home [SECONDS]",
+        "home [TOUCHES]",
         "Touches its way back to the main menu: goes back, closes, confirms, plays a fight out; fails when it cannot."
     )]
-    static void Home(Driver driver, string seconds) =>
-        GoHome(driver, seconds == "" ? DefaultPatience : float.Parse(seconds, CultureInfo.InvariantCulture));
+    static void Home(Driver driver, string touches)
+    {
+        var made = GoHome(driver, touches == "" ? DefaultPatience : int.Parse(touches, CultureInfo.InvariantCulture));
+        driver.Output.WriteLine($"back at the menu after {made} touches");
+    }
 
+    /// <summary>
+    /// Touches its way back to the main menu, and answers how many touches that took. Each pass counts as a touch, a
+    /// blow of a fight played out on the way as well as a pass that found nothing to touch, so that a screen that
+    /// takes no touch at all fails too.
+    /// </summary>
+    /// <param name="patience">How many touches the way may take before the game counts as stuck.</param>
     /// <param name="check">Runs after each touch on the way, as a random run checks the balances.</param>
-    internal static void GoHome(Driver driver, float patience, Action? check = null)
+    internal static int GoHome(Driver driver, int patience, Action? check = null)
     {
         var random = new SeededRandom(driver.Options.Seed + Time.Frame);
-        driver.Until(
-            () =>
-            {
-                if (AtMenu())
-                    return true;
-                TowardsMenu(driver, random);
-                check?.Invoke();
-                return AtMenu();
-            },
-            "the way back to the main menu",
-            patience
-        );
+        var touches = 0;
+        for (; !AtMenu(); touches++)
+        {
+            if (touches >= patience)
+                throw new DriveFailure($"The way back to the main menu took {patience} touches in vain.");
+            TowardsMenu(driver, random);
+            check?.Invoke();
+        }
+        return touches;
     }
 
     /// <summary>The main menu, free: a lesson that points at a tile of the board leaves every other tile deaf.</summary>

@@ -33,4 +33,35 @@ public sealed class StompLessonTests : FightSceneTest
         }
         Assert.Empty(missed);
     }
+
+    // The lesson's targets stand where a player who drags the jump button straight up, as the lesson shows, meets
+    // them: the first jump comes down on the first target, its bounce carries on onto the second, and the hero lands
+    // beside the third, a jump to the right away from it, with everything within the arena's open middle.
+    [Fact]
+    public void A_straight_jump_from_the_start_fells_two_targets_and_lands_a_jump_from_the_third()
+    {
+        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 5;
+        Enter(FightKind.Normal, StompLesson);
+        StartLevel();
+        Seconds(3);
+        var hero = CharacterBase.Required;
+        hero.m_CanJump = true;
+        var targets = Scenes.FindAll<MonsterBase>().OrderBy(monster => monster.Node.Position.Z).ToList();
+        Assert.Equal(3, targets.Count);
+        var last = targets.MaxBy(target => Math.Abs(target.Node.Position.X))!;
+        var last_at = last.Node.Position;
+
+        hero.Move(new Vector3(0, 0, 1), isJump: true);
+        Seconds(3);
+
+        Assert.Equal([last], Scenes.FindAll<MonsterBase>().Where(target => !target.IsDie()));
+        var way = (last_at - hero.Node.Position).Flat;
+        Assert.InRange(way.Length(), 5.5f, 8f);
+        Assert.InRange(MathF.Abs(hero.Node.Position.X), 0, 8);
+
+        hero.m_Endurance = hero.m_EnduranceMax;
+        hero.Move(way.Normalized, isJump: true);
+        Seconds(1.6f);
+        Assert.True(last.IsDie() || !last.Node.Active || last.m_ActorHealthy.m_CurrentHealthy <= 0);
+    }
 }

@@ -2,6 +2,7 @@ namespace Mistharbor.Tests;
 
 public sealed class StompLessonTests : FightSceneTest
 {
+    const int JumpLesson = 20001;
     const int StompLesson = 20002;
 
     // The jump's length is fixed, so the lesson's target must be broad enough that a jump from a rough distance still
@@ -63,5 +64,30 @@ public sealed class StompLessonTests : FightSceneTest
         hero.Move(way.Normalized, isJump: true);
         Seconds(1.6f);
         Assert.True(last.IsDie() || !last.Node.Active || last.m_ActorHealthy.m_CurrentHealthy <= 0);
+    }
+
+    // The jump lesson before it: a jump dragged straight up clears the rail and comes down on the ground beyond it,
+    // and a second one carries the hero into the door, which leads on to this lesson.
+    [Fact]
+    public void Two_straight_jumps_in_the_jump_lesson_clear_the_rail_and_reach_the_door()
+    {
+        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 4;
+        Enter(FightKind.Normal, JumpLesson);
+        StartLevel();
+        Seconds(3);
+        var hero = CharacterBase.Required;
+        hero.m_CanJump = true;
+        var start = hero.Node.Position;
+
+        hero.Move(new Vector3(0, 0, 1), isJump: true);
+        Seconds(2.5f);
+        Assert.InRange(hero.Node.Position.Y, -0.1f, 0.1f);
+        Assert.True(hero.Node.Position.Z - start.Z > 7, $"the first jump ended at {hero.Node.Position}");
+        Assert.Equal(JumpLesson, MapDataManager._instance._fight_id);
+
+        hero.m_Endurance = hero.m_EnduranceMax;
+        hero.Move(new Vector3(0, 0, 1), isJump: true);
+        Seconds(2.5f);
+        Assert.Equal(StompLesson, MapDataManager._instance._fight_id);
     }
 }

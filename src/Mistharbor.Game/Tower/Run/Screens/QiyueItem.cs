@@ -22,7 +22,8 @@ public sealed class QiyueItem : Component
         if (row.Level >= 1 && row.Level <= levels.Count)
             img_lv.Sprite = levels[row.Level - 1];
         img_skill.Sprite = GetUISprite.GetPassiveSkillImage(row.Type);
+        // The name keeps a line of its own, so that a narrow card does not break the effect after its first words.
         txt_desc.Text =
-            $"【{ContractTexts.NameOf(row.Type)}】{ToolControler.TextColor(EffectColor, ContractTexts.EffectOf(row))}";
+            $"【{ContractTexts.NameOf(row.Type)}】\n{ToolControler.TextColor(EffectColor, ContractTexts.EffectOf(row))}";
     }
 }

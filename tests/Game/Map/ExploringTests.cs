@@ -29,7 +29,7 @@ public class ExploringTests : SmallTablesTest
         ReadMapEventData.InitFrom(
             TableLikeShipped(
                 "MapEvent",
-                "'ID':1,'Type':1,'Reward':'2|0|10|10'",
+                "'ID':1,'Type':1,'Reward':'2|0|10|10;2|0|7|7'",
                 "'ID':2,'Type':3,'Reward':'1|1|1|1;1|2|1|1','Price':'2|1|10|20;2|2|30|40'"
             )
         );
@@ -53,7 +53,11 @@ public class ExploringTests : SmallTablesTest
         Assert.Equal(7, Map.GetEventByID(Mine, RollKind.Anything).ID);
         Map.UpdateMapPro(Mine, 1);
         Assert.Equal(EventType.普通战斗, Map.GetEventByID(Mine, RollKind.FightOrBoss).Type);
-        Assert.Equal([new EventReward(2, 0, 15, 10)], Map.GetEventByID(Mine, RollKind.Anything)._reward_list);
+        // The gold multiple gives whole gold, the amount that a find shows being the one it grants.
+        Assert.Equal(
+            [new EventReward(2, 0, 15, 10), new EventReward(2, 0, 10, 7)],
+            Map.GetEventByID(Mine, RollKind.Anything)._reward_list
+        );
         Assert.Equal(EventType.商人, Map.GetEventByID(Merchant, RollKind.FightOrBoss).Type);
     }
 

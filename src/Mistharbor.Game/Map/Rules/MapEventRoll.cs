@@ -47,7 +47,8 @@ static class MapEventRoll
     {
         var rolled = range.Number == range.MaxNumber ? range.Number : (int)Chance.Range(range.Number, range.MaxNumber);
         var amount = range.Type == GoldReward ? rolled * goldFactor : rolled;
-        return range with { Number = doubled ? (int)(amount * 2) : amount, MaxNumber = rolled };
+        // Gold is granted whole, so the find shows it whole too.
+        return range with { Number = (int)(doubled ? amount * 2 : amount), MaxNumber = rolled };
     }
 
     static EventPrice RollPrice(EventPrice range)

@@ -45,10 +45,12 @@ static class FightFoodLayout
                     ),
                     Column(
                             Space.XS,
-                            Row(
-                                Space.S,
-                                Art(out var beeBg, 48, Icons.Hive),
-                                Amount(out var beeCount, size: TextSize.Heading)
+                            // The tree's ribbon carries the count of glow-worms.
+                            Stack(
+                                150,
+                                54,
+                                Art(out var beeBg, 150, Icons.Hive).Sized(150, 54).Pin(Anchor.Center),
+                                Amount(out var beeCount, size: TextSize.Heading).Pin(Anchor.Center)
                             ),
                             Text(out var perFeed, size: TextSize.Small).Wrapped().Left(),
                             Text(out var freeTiles, size: TextSize.Small).Wrapped().Left()

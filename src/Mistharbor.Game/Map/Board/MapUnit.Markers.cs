@@ -278,12 +278,7 @@ public sealed partial class MapUnit
                 Dress(RewardLook.Material(subject).Icon, 0.4f, new(-0.01f, 0.1f, -0.085f), GreenPlate);
                 break;
             case FirstExploreKind.Chest:
-                Dress(
-                    RewardLook.Chest(subject, tellEquipment: true).Icon,
-                    0.2f,
-                    new(-0.1f, 0.15f, -0.085f),
-                    GreenPlate
-                );
+                DressAsChest(subject);
                 break;
             case FirstExploreKind.BattleFragments:
                 Dress(evenetSpList.ElementAtOrDefault(FragmentSprite), 0.7f, new(0, 0.08f, -0.085f), GreenPlate);
@@ -299,8 +294,7 @@ public sealed partial class MapUnit
         switch (type)
         {
             case EventType.宝箱:
-                var chest = Planted._struct._reward_list.FirstOrDefault().ID;
-                Dress(RewardLook.Chest(chest, tellEquipment: true).Icon, 0.2f, new(-0.1f, 0.15f, -0.085f), GreenPlate);
+                DressAsChest(Planted._struct._reward_list.FirstOrDefault().ID);
                 break;
             case EventType.怪物尸体:
                 DressAsEvent(4);
@@ -310,6 +304,10 @@ public sealed partial class MapUnit
                 break;
         }
     }
+
+    // A chest's icon fills its plate as the other finds' icons do, rather than a speck in a corner of it.
+    void DressAsChest(int chest) =>
+        Dress(RewardLook.Chest(chest, tellEquipment: true).Icon, 0.4f, new(-0.01f, 0.1f, -0.085f), GreenPlate);
 
     void DressAsEvent(int sprite) =>
         Dress(evenetSpList.ElementAtOrDefault(sprite), 1, new(-0.01f, 0.16f, -0.085f), PurplePlate);

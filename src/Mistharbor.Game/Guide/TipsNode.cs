@@ -13,6 +13,11 @@ public sealed class TipsNode : Component
     /// <summary>Kept clear because an older marker stands in its place.</summary>
     public bool isCrowded;
 
+    // Where, from the hero's feet in interface units, a marker would cover the health bar over the hero's head.
+    const float HeroBarHalfWidth = 110;
+    const float HeroBarLow = 30;
+    const float HeroBarHigh = 170;
+
     public void Init(Node followed)
     {
         target = followed;
@@ -42,7 +47,20 @@ public sealed class TipsNode : Component
         {
             ScreenPositionToUILocalPosition(camera, target!, parent, Node);
             isCrowded = GuideTipPop._instence?.IsCrowded(this) ?? false;
-            Node.GetOrAdd<UiGroup>().Alpha = isCrowded ? 0 : 1;
+            Node.GetOrAdd<UiGroup>().Alpha = isCrowded || CoversHeroBar(camera, parent) ? 0 : 1;
         }
+    }
+
+    /// <summary>
+    /// Whether the marker lies over the hero's health bar, as when the hero walks up to a fruit from below: it then
+    /// stays clear while the hero is at the object anyway.
+    /// </summary>
+    bool CoversHeroBar(Camera camera, Node parent)
+    {
+        if (CharacterBase.Instance is not { } hero || !hero.Node.Exists())
+            return false;
+        var feet = parent.Rect().ScreenToLocal(camera.WorldToScreen(hero.Node.Position).XY);
+        var apart = Node.Rect().AnchoredPosition - feet;
+        return MathF.Abs(apart.X) < HeroBarHalfWidth && apart.Y > HeroBarLow && apart.Y < HeroBarHigh;
     }
 }

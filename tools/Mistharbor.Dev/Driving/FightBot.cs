@@ -218,7 +218,10 @@ static class FightBot
                 < monster.m_StopDistance + DodgeMargin
         );
 
-    /// <summary>A longer swipe away from the monster and to one side.</summary>
+    /// <summary>
+    /// A longer swipe away from the monster and to one side, else to the other side, else along the wall: a hero
+    /// backed against the arena's wall steps where the step ends inside it.
+    /// </summary>
     static void Dodge(Driver driver, CharacterBase hero, MonsterBase threat)
     {
         var away = (hero.Node.Position - threat.Node.Position).Flat;
@@ -226,12 +229,19 @@ static class FightBot
             away = Vector3.UnitX;
         away = away.Normalized;
         var aside = new Vector3(-away.Z, 0, away.X);
+        Vector3[] ways = [away + aside * 0.5f, away - aside * 0.5f, aside, -aside];
+        var way = ways.FirstOrDefault(way => Inside(hero.Node.Position + way.Normalized * StepReach), ways[0]);
         var stick = FightUI._instence!.rocker;
         var from = StickPoint();
-        var way = away + aside * 0.5f;
         var lean = new Vector2(way.X, way.Z).Normalized * stick.MovementRange * stick.Rect.CanvasScale;
         driver.Drag(from, from + lean, DodgeSeconds);
     }
+
+    /// <summary>About how far a dodge's step carries the hero.</summary>
+    const float StepReach = 3;
+
+    /// <summary>Whether a point lies between the arena's walls.</summary>
+    static bool Inside(Vector3 point) => CameraController.Instance?.OnGround(point) ?? true;
 
     /// <summary>The nearest monster, or an open door once the floor is clear.</summary>
     static Vector3? Target(CharacterBase hero)

@@ -129,9 +129,10 @@ static class TowerContractLayouts
     static Node LevelCellNode(out TowerBuffSkillUnit cell)
     {
         var unselected = Enumerable.Range(0, Levels).Select(level => Skin.CellFrame(Theme.Rank(level + 1))).ToList();
+        // A signed level keeps the colour of its level, so that it is not taken for a higher one.
         var selected = Enumerable
             .Range(0, Levels)
-            .Select(level => Skin.CellFrame(Theme.Rank(level + 3), true))
+            .Select(level => Skin.CellFrame(Theme.Rank(level + 1), true))
             .ToList();
         var node = Art(out var frame, unselected[0], LevelCell, LevelCell)
             .Named("Level")

@@ -213,9 +213,9 @@ public static class TowerRunLayouts
         return node.With(item);
     }
 
-    /// <summary>The level badges of contracts, by level − 1.</summary>
+    /// <summary>The level badges of contracts, by level − 1, in the colours of the levels on the contract screen.</summary>
     public static List<Sprite> ContractLevelBadges() =>
-        [.. Enumerable.Range(1, 3).Select(level => Skin.Medallion(Theme.Rank(level + 1)))];
+        [.. Enumerable.Range(1, 3).Select(level => Skin.Medallion(Theme.Rank(level)))];
 
     static Node DataPanel()
     {

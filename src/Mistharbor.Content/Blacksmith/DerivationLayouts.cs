@@ -186,7 +186,8 @@ public static class DerivationLayouts
                     lower.Root
                 )
                 .Named("Compare")
-                .Pin(Anchor.Center, y: 10),
+                // Low enough that its heading clears the two lines of the screen's description behind the veil.
+                .Pin(Anchor.Center, y: -30),
             CloseButton(out var close).Pin(Anchor.TopRight, -24, -96)
         );
         return screen

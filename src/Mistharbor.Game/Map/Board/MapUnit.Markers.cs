@@ -307,7 +307,7 @@ public sealed partial class MapUnit
 
     // A chest's icon fills its plate as the other finds' icons do, rather than a speck in a corner of it.
     void DressAsChest(int chest) =>
-        Dress(RewardLook.Chest(chest, tellEquipment: true).Icon, 0.4f, new(-0.01f, 0.1f, -0.085f), GreenPlate);
+        Dress(RewardLook.Chest(chest, tellEquipment: true).Icon, 0.7f, new(-0.01f, 0.12f, -0.085f), GreenPlate);
 
     void DressAsEvent(int sprite) =>
         Dress(evenetSpList.ElementAtOrDefault(sprite), 1, new(-0.01f, 0.16f, -0.085f), PurplePlate);

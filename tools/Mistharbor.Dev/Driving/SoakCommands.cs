@@ -90,9 +90,11 @@ static partial class SoakCommands
             if (back.Count > 0 && random.Value < BackOdds)
                 driver.Tap(random.Pick(back).Point);
             // The fight bot goes for foes or an open door; a room with neither, as the tower's first with its fruits,
-            // is left through the pause panel instead.
+            // is left through the pause panel instead. While the fight stands still, as under the editor of the
+            // buttons' layout, its blows do nothing, and the controls in front are touched instead.
             else if (
-                FightUI._instence is { testAndRockerObj.Active: true }
+                Time.Scale > 0
+                && FightUI._instence is { testAndRockerObj.Active: true }
                 && GameController.Instance is { m_IsEnd: false } fight
                 && (
                     fight.m_Monsters.Any(monster =>

@@ -94,7 +94,8 @@ static class PauseLayout
                 Space.S,
                 Text(out var des, size: TextSize.Small).OneLine().Left().Wide(),
                 Outlined(out var progress, size: TextSize.Small),
-                DoneMark(out var done).Sized(40, 40).Hidden()
+                // A done task shows a check where its count stood; the cell's shaded mark would spread over the lines.
+                Art(out var done, 32, Icons.Check).Named("Done").Hidden()
             )
             .Named("Task")
             .With(

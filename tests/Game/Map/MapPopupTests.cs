@@ -168,4 +168,16 @@ public sealed class MapPopupTests : GameTest
         var chests = ChapterLayer._instance.chapterUnitList[0].chapterRewardList.FindAll(chest => chest.Node.Active);
         Assert.Equal([20, 40, 60, 80, 100], chests.Select(chest => chest.rewardPro));
     }
+
+    [Fact]
+    public void TheChapterScreenCountsExperienceTowardsTheNextLevelAsTheTopBarDoes()
+    {
+        var account = UserDataManager._instance._save_data;
+        (account.Level, account.Exp) = (19, 388);
+        ChapterLayer._instance.OpenThisLayer();
+        var needed = ReadUserData._instance.GetRoleDataByLevel(20).Exp;
+        Assert.NotEqual(needed, ReadUserData._instance.GetRoleDataByLevel(19).Exp);
+        Assert.Equal($"388/{ToolControler.UnitConversion(needed)}", ChapterLayer._instance.leveProText.Text);
+        Assert.Equal(388f / needed, ChapterLayer._instance.levelProImage.Fill, 4);
+    }
 }

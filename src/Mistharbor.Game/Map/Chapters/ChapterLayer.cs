@@ -78,9 +78,8 @@ public sealed class ChapterLayer() : Layer<ChapterLayer>(LayerType.Fade)
     {
         var user = UserDataManager._instance._save_data;
         levelText.Text = $"{user.Level}";
-        var row = ReadUserData._instance.GetRoleDataByLevel(Math.Max(1, user.Level));
-        leveProText.Text = $"{ToolControler.UnitConversion(user.Exp)}/{ToolControler.UnitConversion(row.Exp)}";
-        levelProImage.Fill = row.Exp > 0 ? (float)user.Exp / row.Exp : 0;
+        // The same need as the top bar's: experience gathers towards the next level.
+        (leveProText.Text, levelProImage.Fill) = PublicTop.LevelProgress();
         var wallet = CurrencyDataManager._instance;
         hpysicText.Text = $"{wallet._save_data.VitalityNew}/{wallet._save_data.Max_Vitality}";
         dimomdsText.Text = ToolControler.UnitConversion(wallet._save_data.Diamond);

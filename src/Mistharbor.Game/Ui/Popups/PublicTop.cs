@@ -113,16 +113,19 @@ public sealed class PublicTop : UiComponent
 
     public void RefreshLevelExp()
     {
+        levelText.Text = $"{UserDataManager._instance._save_data.Level}";
+        (levelExpText.Text, levelExpImage.Fill) = LevelProgress();
+    }
+
+    /// <summary>The account's experience towards its next level, as text and bar fill; "MAX" at the top level.</summary>
+    public static (string Text, float Fill) LevelProgress()
+    {
         var account = UserDataManager._instance._save_data;
         var level = Math.Max(1, account.Level);
-        levelText.Text = $"{account.Level}";
         if (ReadUserData._instance.IsMaxLevel(level))
-        {
-            (levelExpText.Text, levelExpImage.Fill) = ("MAX", 1);
-            return;
-        }
+            return ("MAX", 1);
         var needed = ReadUserData._instance.GetRoleDataByLevel(level + 1).Exp;
-        (levelExpText.Text, levelExpImage.Fill) = (Fraction(account.Exp, needed), (float)account.Exp / needed);
+        return (Fraction(account.Exp, needed), (float)account.Exp / needed);
     }
 
     public void SetPhysical()

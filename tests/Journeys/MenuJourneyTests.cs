@@ -38,4 +38,12 @@ public sealed class MenuJourneyTests
         Assert.DoesNotContain("Black Market", game.VisibleTexts);
         Assert.Contains("512.5K", game.VisibleTexts);
     }
+
+    [Fact]
+    public void The_VIP_tag_beside_the_portrait_opens_the_VIP_screen_as_the_portrait_does()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Tap("VipTag").Wait(1.5f);
+        Assert.Contains("VIP privileges", game.VisibleTexts);
+    }
 }

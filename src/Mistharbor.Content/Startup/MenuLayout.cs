@@ -29,6 +29,8 @@ static class MenuLayout
             .Pin(Anchor.TopLeft, 72, -Space.S)
             .Over(Outlined(out var chapterName, size: 24).Fill(new Insets(48, 0, 16, 3)));
         var vipTag = Art(out var vipBackground, Skin.Tag(Theme.Primary), 84, 34)
+            .Named("VipTag")
+            .Tappable(out var vipTagButton)
             .Over(
                 Outlined("VIP", TextSize.Tiny).Pin(Anchor.Left, 10, 1),
                 Art(out var vipLevel, 44).Hang(Anchor.Right, x: -16),
@@ -154,6 +156,7 @@ static class MenuLayout
                     anim = animator,
                     playerHandObj = hero,
                     playerHandImage = vipButton,
+                    vipTagButton = vipTagButton,
                     playerLevel = level,
                     mapName = chapterName,
                     vipImage = vipLevel,

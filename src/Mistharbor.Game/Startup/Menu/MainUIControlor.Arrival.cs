@@ -59,6 +59,7 @@ public sealed partial class MainUIControlor
         if (!SellsNothing)
             return;
         playerHandImage.Interactable = false;
+        vipTagButton?.Interactable = false;
         vipImageBG.Node.Active = HunterFundButton.Node.Active = battlePassButton.Node.Active = false;
     }
 

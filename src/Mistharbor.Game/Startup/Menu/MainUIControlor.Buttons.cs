@@ -38,6 +38,7 @@ public sealed partial class MainUIControlor
     {
         mapScrol?.Enabled = interactable;
         playerHandImage.Interactable = interactable && !SellsNothing;
+        vipTagButton?.Interactable = playerHandImage.Interactable;
         Button[] sides = [tasknewButton, settingButton, signinButton, signButton, GiftButton, AdvButton];
         Button[] offers = [HunterFundButton, battlePassButton];
         Button[] bottom = [taskButton, playerButton, pakageButton, drawCareButton, shopButton];
@@ -85,6 +86,7 @@ public sealed partial class MainUIControlor
     void WireButtons()
     {
         playerHandImage.Wire(OnVipButton, ButtonDown.Light);
+        vipTagButton?.Wire(OnVipButton, ButtonDown.Light);
         shimingButton.OnClick(OnShiming);
         settingButton.Wire(OnSettingButon);
         signinButton.Wire(OnSignInButton);

@@ -21,6 +21,9 @@ public sealed partial class MainUIControlor : Layer<MainUIControlor>
     // "Hand" is the hero's head.
     public required Node playerHandObj;
     public required Button playerHandImage;
+
+    /// <summary>The VIP tag beside the portrait, which opens the VIP screen as the portrait does.</summary>
+    public Button? vipTagButton;
     public required Label playerLevel;
     public required Label mapName;
     public required Picture vipImage;

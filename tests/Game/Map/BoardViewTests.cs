@@ -84,6 +84,23 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void The_board_opens_on_the_last_fights_row_or_on_the_village_when_that_tile_is_on_another_board()
+    {
+        var rows = Board._data_list.Count;
+        var village = MapControlor.PlanJump(0, rows, Board.showNumber).Value;
+        var far = MapControlor.PlanJump(30, rows, Board.showNumber).Value;
+        Assert.NotEqual(village, far);
+
+        Map._fight_map_id = Board._data_list[30].First(slot => slot._ui_map_id > 0)._ui_map_id;
+        Board.ScrollToStart(false);
+        Assert.Equal(far, Board.scrollBar.Value);
+
+        Map._fight_map_id = 10095 * 1000;
+        Board.ScrollToStart(false);
+        Assert.Equal(village, Board.scrollBar.Value);
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

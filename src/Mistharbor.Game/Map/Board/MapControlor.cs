@@ -247,16 +247,16 @@ public sealed partial class MapControlor : Component
         topVec2 = 12.2f;
     }
 
-    void ScrollToStart(bool isChangeMap)
+    /// <summary>Opens the board on the row of the last fight's tile, or on the village when that tile lies on another
+    /// chapter's board (the gate boss's, after sailing on), where the view would otherwise hold no tile at all.</summary>
+    public void ScrollToStart(bool isChangeMap)
     {
-        if (isChangeMap)
-        {
-            SetValueBarIndex(0);
-            return;
-        }
-        foreach (var (row, slots) in _data_list)
-            if (slots.Exists(slot => slot._ui_map_id == Map._fight_map_id))
-                SetValueBarIndex(row);
+        var start = 0;
+        if (!isChangeMap)
+            foreach (var (row, slots) in _data_list)
+                if (slots.Exists(slot => slot._ui_map_id == Map._fight_map_id))
+                    start = row;
+        SetValueBarIndex(start);
     }
 
     void GreetNewTiles()

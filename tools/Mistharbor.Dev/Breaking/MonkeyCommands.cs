@@ -41,7 +41,10 @@ static class MonkeyCommands
                 TilePoint(random, TileType.Explore, unit => Tile(unit) is { _is_unlock: true })
                 ?? Sight.TapPoint(VillageButton),
             // The board answers a tap on a tile with a selection, or with what the tile holds: a find, a fight, a shop.
-            before => MapControlor._instence?.GetClickMap() is not null || OpenLayers().Except(before).Any(),
+            // A tile that a touch before the walk selected does not count, as the way home leaves it selected.
+            before =>
+                MapControlor._instence?.GetClickMap() is { } chosen && !before.Contains(chosen.Node)
+                || OpenLayers().Except(before).Any(),
             Steps: 2
         ),
         // While a lesson points at something, nothing else takes a touch, and the tiles of the board none.
@@ -77,7 +80,9 @@ static class MonkeyCommands
     ];
 
     /// <param name="Way">The next touch on the way in, if there is one.</param>
-    /// <param name="IsThere">Whether the run is there, given the screens and pop-ups that were open before the way in.</param>
+    /// <param name="IsThere">
+    /// Whether the run is there, given the screens and pop-ups that were open before the way in, and the tile then selected.
+    /// </param>
     /// <param name="Steps">How many touches the way takes at most.</param>
     /// <param name="Arrival">How long the screen may take to come after the last touch, as an exploration plays out before its fight.</param>
     /// <param name="IsOpen">Whether the game has opened the screen yet; a building of the board opens with progress.</param>
@@ -144,6 +149,8 @@ static class MonkeyCommands
         run.Look();
         run.Doing = $"walking into the {screen.Name}";
         var before = OpenLayers();
+        if (MapControlor._instence?.GetClickMap() is { } selected)
+            before.Add(selected.Node);
         bool IsThere() => screen.IsThere(before);
         var touched = false;
         // A fight is up to four touches away: the village, a tile, its explore button, and the encounter's fight.

@@ -158,7 +158,7 @@ static class TaskLayouts
     [Template("任务接受提交界面")]
     static Node TaskPop() =>
         Popup(
-                "",
+                Localized("TaskTitle"),
                 out var frame,
                 Row(
                     Space.M,

@@ -101,6 +101,18 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void Scrolled_to_its_end_the_board_shows_its_top_row_below_the_top_bar_and_the_chapters_name()
+    {
+        var top = Board._data_list.Where(row => row.Value.Exists(slot => slot._ui_map_id > 0)).Max(row => row.Key);
+        Board.SetValueBarIndex(Board._data_list.Count - 1);
+        Board.ScrollRectChange();
+        Frames();
+        var tile = Board.GetMapById(Board._data_list[top].First(slot => slot._ui_map_id > 0)._ui_map_id)!;
+        var fromTop = Screen.Size.Y - Camera.Main!.WorldToScreen(tile.Node.Position).Y;
+        Assert.InRange(fromTop, 200, 500);
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

@@ -13,8 +13,14 @@ public sealed partial class MapControlor
     const float FlingSpeedLeftAfterASecond = 0.004f;
     const float FastestFling = 1200;
 
-    /// <summary>How far the board moves, in world units, between the two ends of the scroll view.</summary>
-    float BoardReach => (RowCount - 13) / 14.5f * 10 + 1;
+    /// <summary>
+    /// How far the board moves, in world units, between the two ends of the scroll view. It reaches a little past the
+    /// last row, so that the top row, where each chapter's gate boss stands, comes out from under the top bar.
+    /// </summary>
+    float BoardReach => (RowCount - 13) / 14.5f * 10 + 1 + TopRowClearance;
+
+    /// <summary>The height of the top bar and the chapter's name below it, in world units of the board's camera.</summary>
+    const float TopRowClearance = 1.25f;
 
     /// <summary>Moves the board with the scroll view and recycles at most one row object.</summary>
     public void ScrollRectChange()

@@ -21,6 +21,24 @@ public class DrawCardScreenTests : GameTest
     static int Price => ReadCardPoolData._instance.GetDataByID(GoldPool).CurrencyNumber;
 
     [Fact]
+    public void Back_pressed_as_the_screen_begins_to_open_leaves_it_and_a_new_open_lists_it_again()
+    {
+        Screen.CloseThisLayer(null, true);
+        Seconds(1);
+        Screen.OpenThisLayer();
+        Frames();
+        Screen.CloseThisLayer(null, true);
+        Seconds(1);
+        Assert.False(DrawCardLayer.IsShown);
+        Assert.DoesNotContain("抽卡界面", UIFrameControlor.usingLayerDic.Keys);
+
+        Screen.OpenThisLayer();
+        Seconds(1);
+        Assert.True(DrawCardLayer.IsShown);
+        Assert.Contains("抽卡界面", UIFrameControlor.usingLayerDic.Keys);
+    }
+
+    [Fact]
     public void A_free_draw_costs_nothing_turns_its_card_and_restarts_a_countdown_that_outlasts_a_restart()
     {
         Wallet.AddGold(Price, false, true);

@@ -287,9 +287,13 @@ static class DrawCardLayouts
             .Named("Face")
             .Tappable(out var button);
         var shown = Cover(
-                Art(out var icon, 76).Pin(Anchor.Center, y: 12),
-                Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 30),
-                Outlined(out var name, size: TextSize.Tiny).Sized(CardWidth - 12, 24).Pin(Anchor.Bottom, y: 6)
+                Art(out var icon, 76).Pin(Anchor.Center, y: 20),
+                Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 50),
+                // Two lines, so that a long name (Korean runs long) keeps its size.
+                Outlined(out var name, size: TextSize.Tiny)
+                    .Wrapped()
+                    .Sized(CardWidth - 12, 46)
+                    .Pin(Anchor.Bottom, y: 4)
             )
             .Named("ShowPar")
             .Hidden();

@@ -41,7 +41,7 @@ static class FightFoodLayout
                         120,
                         Art(out var beeMask, Skin.Disc, 116, 116).Pin(Anchor.Center),
                         Art(out var beeRing, Skin.Ring, 120, 120).Pin(Anchor.Center).Spinning(),
-                        Art(out var beeImage, 84, Icons.Bee).Pin(Anchor.Center)
+                        Art(out var beeImage, 84, Icons.GreenGlowworm).Pin(Anchor.Center)
                     ),
                     Column(
                             Space.XS,

@@ -419,6 +419,7 @@ static class HuntingLayouts
                     BuffIconParent = buffParent,
                     retrueBut = back,
                     closeButton = frame.Close,
+                    titleRibbon = frame.Title.Node.Parent!,
                     HuntingBut = hunt,
                     jituiBut = food,
                 }

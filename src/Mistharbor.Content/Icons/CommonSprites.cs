@@ -41,8 +41,8 @@ static class CommonSprites
             ("试练活动货币", Icons.RedPacket.Draw),
             ("试练活动货币双倍", Crest.Pair(Icons.RedPacket, Icons.TimesTwo)),
             ("通行证经验", Icons.PassExperience.Draw),
-            ("萤火虫_绿", p => Icons.BeeOf(p, Lime)),
-            ("萤火虫_红", p => Icons.BeeOf(p, Orange)),
+            ("萤火虫_绿", Icons.GreenGlowworm.Draw),
+            ("萤火虫_红", Icons.RedGlowworm.Draw),
         ];
 
     static (EventType Outcome, Action<Painter> Draw)[] Outcomes =>

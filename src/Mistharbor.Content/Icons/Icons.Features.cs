@@ -196,7 +196,12 @@ public static partial class Icons
         );
 
     public static Icon Hive => Define(p => HiveOf(p, Brass));
-    public static Icon Bee => Define(p => BeeOf(p, Yellow));
+
+    /// <summary>The glow-worm of a green tree's nest.</summary>
+    public static Icon GreenGlowworm => Define(p => GlowwormOf(p, Lime));
+
+    /// <summary>The glow-worm of a red tree's nest.</summary>
+    public static Icon RedGlowworm => Define(p => GlowwormOf(p, Orange));
 
     public static Icon Clock =>
         Define(p =>
@@ -368,15 +373,19 @@ public static partial class Icons
             .Solid(Box(34, 16, 32, 16, 8), wax)
             .Inked(Circle(50, 60, 9), Ink);
 
-    internal static Painter BeeOf(Painter p, Color fur) =>
-        p.Solid(Oval(62, 28, 11, 18).Turn(24, 62, 28), Ice)
-            .Solid(Oval(46, 27, 11, 18).Turn(-12, 46, 27), White)
-            .Solid("M76 53L93 62L76 69Z", Coal)
-            .Rod("M26 44Q22 32 14 30", Coal, 2.5f)
-            .Solid(Oval(48, 61, 34, 24), fur)
-            .Within(Oval(48, 61, 33, 23), q => q.Line("M46 36Q54 61 46 86M64 36Q72 61 64 86", Ink.Lit(0.1f), 9))
-            .Flat(Oval(27, 57, 3.5f, 4.5f), Ink)
-            .Line("M23 68Q28 72 33 68", Ink, 2);
+    /// <summary>A little beetle whose tail is a lantern of <paramref name="light"/>.</summary>
+    internal static Painter GlowwormOf(Painter p, Color light) =>
+        p.Glow(34, 62, 34, light)
+            .Solid(Oval(58, 34, 10, 17).Turn(35, 58, 34), Ice)
+            .Solid(Oval(44, 34, 10, 17).Turn(-20, 44, 34), White)
+            .Solid(Oval(34, 62, 21, 17).Turn(-15, 34, 62), light)
+            .Flat(Oval(30, 58, 9, 6).Turn(-15, 30, 58), light.Lighter(0.6f))
+            .Solid(Oval(58, 55, 16, 13), Coal)
+            .Rod("M80 42Q84 28 92 24M74 42Q72 28 76 20", Coal, 2.5f)
+            .Solid(Circle(76, 54, 12), Coal)
+            .Inked(Circle(80, 51, 4.5f), White)
+            .Flat(Circle(81, 51, 2), Ink)
+            .Line("M72 62Q77 65 82 61", White, 2);
 
     static Painter Card(Painter p, Color face) =>
         p.Solid(Box(24, 12, 52, 76, 7), White).Inked(Box(30, 18, 40, 64, 3), face);

@@ -68,6 +68,13 @@ public static partial class Icons
                 .Solid(Svg("M18 26H58V14L84 32L58 50V38H18Z").Puff(2).Turn(180), Green)
         );
 
+    /// <summary>The exchange arrows stood on end, between a thing above and the things below it.</summary>
+    public static Icon SwapUpright =>
+        Define(p =>
+            p.Solid(Svg("M18 26H58V14L84 32L58 50V38H18Z").Puff(2).Turn(90), Brass)
+                .Solid(Svg("M18 26H58V14L84 32L58 50V38H18Z").Puff(2).Turn(270), Green)
+        );
+
     public static Icon Search =>
         Define(p =>
             p.Rod("M62 62L82 82", Wood, 14)

@@ -182,13 +182,13 @@ static class MapPopupLayouts
                 out var frame,
                 Row(
                     Space.M,
-                    Art(out var bee, 128, Icons.Bee),
+                    Art(out var bee, 128, Icons.GreenGlowworm),
                     Column(
                             Space.S,
                             Text(out var intro).Wrapped().Left(),
                             Row(
                                 Space.S,
-                                Art(out var beeTips, 48, Icons.Hive),
+                                Art(out var beeTips, 48, Icons.GreenGlowworm),
                                 Amount(out var count, size: TextSize.Heading)
                             )
                         )
@@ -210,6 +210,10 @@ static class MapPopupLayouts
                     ShowTips = beeTips,
                     beeCount = count,
                     BeeImg = bee,
+                    GreenBee = Icons.GreenGlowworm,
+                    RedBee = Icons.RedGlowworm,
+                    BeeGREEN = Icons.GreenGlowworm,
+                    BeeRED = Icons.RedGlowworm,
                     bar = fill,
                     TimeTips = timer,
                     JiTui = feed,

@@ -79,7 +79,7 @@ static class AbilityLayouts
                 "",
                 out var frame,
                 Text(out var note, size: TextSize.Small).Wrapped().Centered(),
-                Row(Space.M, SkillCellOf(out var offered), Art(Icons.Swap, 56)).Centered(),
+                Column(Space.XS, SkillCellOf(out var offered), Art(Icons.SwapUpright, 56)).Centered(),
                 Well(
                     Text(out var describe, size: TextSize.Small).Wrapped().Centered(),
                     Row(Space.L, Many(3, out List<ZhanjiItem> held, _ => (SkillCellOf(out var item), item)))

@@ -9,6 +9,9 @@ public sealed class GuideTipPop : Component
     const float PulseSeconds = 0.1f;
     const float PulseScale = 1.1f;
 
+    // Markers closer than this look run together.
+    const float MarkerGap = 12;
+
     public required Node showHideLayer;
     public required Label showText;
     public required UiGroup canvasGroup;
@@ -193,7 +196,7 @@ public sealed class GuideTipPop : Component
             if (other.isCrowded || !other.Node.Exists() || !other.Node.ActiveInHierarchy)
                 continue;
             var apart = other.Node.Rect().AnchoredPosition - rect.AnchoredPosition;
-            if (MathF.Abs(apart.X) < rect.Width && MathF.Abs(apart.Y) < rect.Height)
+            if (MathF.Abs(apart.X) < rect.Width + MarkerGap && MathF.Abs(apart.Y) < rect.Height + MarkerGap)
                 return true;
         }
         return false;

@@ -103,6 +103,36 @@ public class TowerRoomTests : FightSceneTest
         Assert.Empty(Scenes.FindAll<Fruit>());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Merchant)]
+    [InlineData(-1)]
+    public void Nobody_walks_behind_the_doors_and_nothing_lands_there(int type)
+    {
+        EnterRoom(Math.Max(type, 0));
+        if (type < 0)
+        {
+            var first = MapDataRead._instance;
+            Tower.PasslocalLeve(MapType.战斗, ReadTowerFightData._instance.TowerFightDataList.Keys.First());
+            Tower.ReconnectionFight();
+            WaitForRoom(first);
+        }
+        var room = MapDataRead._instance!;
+        // The arches stand on the middle of their cells; their backs are the line.
+        var doorLine = room._tower_obj_list.Max(door => door.Position.Z) + LevelGrid.CellSize / 2;
+        Assert.All(room.GetFloors(FindFloorType.Walkable), cell => Assert.True(cell.pos.Z < doorLine, $"{cell.pos}"));
+        Assert.Contains(room.GetFloors(FindFloorType.HasBarrier), cell => cell.pos.Z > doorLine);
+
+        // Up through the gap between the first two doors, held long enough to cross the room.
+        var hero = CharacterBase.Instance!;
+        var gap = (room._tower_obj_list[0].Position.X + room._tower_obj_list[1].Position.X) / 2;
+        hero.Node.Position = new(gap, 0, doorLine - 6);
+        InputFeed.KeyDown(Key.W);
+        Seconds(6);
+        InputFeed.KeyUp(Key.W);
+        Assert.InRange(hero.Node.Position.Z, doorLine - 6, doorLine + 1);
+    }
+
     [Fact]
     public void A_diamond_redraw_is_paid_once_and_refused_when_the_diamonds_are_short()
     {

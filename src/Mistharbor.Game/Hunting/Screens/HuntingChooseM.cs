@@ -53,6 +53,9 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
     public required Node BuffIconParent;
     public required Button retrueBut;
     public required Button closeButton;
+
+    /// <summary>The title's ribbon, which stands above the food pop-up's top edge while that is open.</summary>
+    public required Node titleRibbon;
     public required Button HuntingBut;
     public required Button jituiBut;
 
@@ -237,6 +240,15 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
         TemporaryAttribute._instance.OpenthisLayer(TemporaryAttribute.AttributeMode, 0, true);
         _objelit.SetActive(false);
         _objboss.SetActive(false);
+        ShowFrameTop(false);
+    }
+
+    // The food pop-up is a little shorter than this one, so the ribbon and the close button would stand dimmed
+    // above it as a second title.
+    void ShowFrameTop(bool shown)
+    {
+        titleRibbon.SetActive(shown);
+        closeButton.Node.SetActive(shown);
     }
 
     /// <summary>Shows the mode's marker again, after the food pop-up.</summary>
@@ -245,6 +257,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
         var normal = Grounds._play_mode == HuntingGroundsManager.NormalHunt;
         _objelit.SetActive(normal);
         _objboss.SetActive(!normal);
+        ShowFrameTop(true);
     }
 
     /// <summary>One icon for every timed food buff, with the fights it has left.</summary>

@@ -9,6 +9,9 @@ public sealed partial class MapDataRead : FruitManager
     const int FruitScatterCells = 12;
     const int FruitNearestSkipped = 6;
     const float StartingFruitSpacing = 2;
+    const string BehindDoorsName = "BehindDoors";
+    const float BehindDoorsDepth = 24;
+    const float BehindDoorsHeight = 8;
 
     /// <summary>Door objects placed in this room.</summary>
     public List<Node> _tower_obj_list = [];
@@ -47,6 +50,7 @@ public sealed partial class MapDataRead : FruitManager
             if (!TakeMarker(entry))
                 PlaceTowerEntry(entry, doorNames);
         }
+        WallOffBehindDoors(level);
         var (waves, waitTimes) = BuildWaves(_fight_data);
         if (GameController.Instance is { } fight)
             fight.m_IsEnd = false;
@@ -115,6 +119,30 @@ public sealed partial class MapDataRead : FruitManager
             hud.HidecountDownTime();
             hud.UpdateShowUI();
         }
+    }
+
+    /// <summary>
+    /// Closes the floor that the level files leave open behind the row of doors: a hero who walked in there was held
+    /// behind an arch, and a drop that landed there could not be reached. The closed cells count as barriers.
+    /// </summary>
+    void WallOffBehindDoors(MapSaveData level)
+    {
+        var doors = level._data_list.Where(entry => entry._type == BuildingType.TransmitPoint).ToList();
+        if (doors.Count == 0)
+            return;
+        var back = doors.Max(entry => LevelGrid.Corner(Origin, entry).Z + LevelGrid.CellSize * entry.Depth);
+        var width = EndPoint.X - Origin.X + 2 * BehindDoorsDepth;
+        new Node(BehindDoorsName) { Layer = Layers.Hinder }
+            .At((EndPoint.X + Origin.X) / 2 - Origin.X, 0, back - Origin.Z)
+            .With(
+                new BoxCollider
+                {
+                    Center = new(0, BehindDoorsHeight / 2, BehindDoorsDepth / 2),
+                    Size = new(width, BehindDoorsHeight, BehindDoorsDepth),
+                    Friction = 0,
+                }
+            )
+            .Enter(Node);
     }
 
     /// <summary>The doors that a room shows for its number of next rooms.</summary>

@@ -25,9 +25,12 @@ static class MenuLayout
                 Badge(out var level, Theme.Frame).Hang(Anchor.Bottom, y: 6)
             )
             .Pin(Anchor.Left);
-        var chapter = Art(Skin.Pill, 290, 52)
-            .Pin(Anchor.TopLeft, 72, -Space.S)
-            .Over(Outlined(out var chapterName, size: 24).Fill(new Insets(48, 0, 16, 3)));
+        // The capsule fits its name: a short one left the capsule's empty end over the board, a dark blot.
+        var chapter = Row(0, Outlined(out var chapterName, size: 24))
+            .On(Skin.Pill)
+            .Padded(new Insets(48, 0, 20, 3))
+            .Sized(height: 52)
+            .Pin(Anchor.TopLeft, 72, -Space.S);
         var vipTag = Art(out var vipBackground, Skin.Tag(Theme.Primary), 84, 34)
             .Named("VipTag")
             .Tappable(out var vipTagButton)

@@ -5,17 +5,24 @@ public sealed class StompLessonTests : FightSceneTest
     const int JumpLesson = 20001;
     const int StompLesson = 20002;
 
+    /// <summary>Starts a lesson's fight at the guide step that leads into it, with the hero free to jump.</summary>
+    CharacterBase StartLesson(int guideStep, int fight)
+    {
+        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = guideStep;
+        Enter(FightKind.Normal, fight);
+        StartLevel();
+        Seconds(3);
+        var hero = CharacterBase.Required;
+        hero.m_CanJump = true;
+        return hero;
+    }
+
     // The jump's length is fixed, so the lesson's target must be broad enough that a jump from a rough distance still
     // comes down on its back: from the lesson's start, and from anywhere in a band around the first target.
     [Fact]
     public void A_jump_toward_a_lesson_target_from_a_rough_distance_lands_on_its_back()
     {
-        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 5;
-        Enter(FightKind.Normal, StompLesson);
-        StartLevel();
-        Seconds(3);
-        var hero = CharacterBase.Required;
-        hero.m_CanJump = true;
+        var hero = StartLesson(5, StompLesson);
         var start = hero.Node.Position;
         var target = Scenes.FindAll<MonsterBase>().MinBy(monster => (monster.Node.Position - start).Length())!;
         var at = target.Node.Position;
@@ -41,12 +48,7 @@ public sealed class StompLessonTests : FightSceneTest
     [Fact]
     public void A_straight_jump_from_the_start_fells_two_targets_and_lands_a_jump_from_the_third()
     {
-        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 5;
-        Enter(FightKind.Normal, StompLesson);
-        StartLevel();
-        Seconds(3);
-        var hero = CharacterBase.Required;
-        hero.m_CanJump = true;
+        var hero = StartLesson(5, StompLesson);
         var targets = Scenes.FindAll<MonsterBase>().OrderBy(monster => monster.Node.Position.Z).ToList();
         Assert.Equal(3, targets.Count);
         var last = targets.MaxBy(target => Math.Abs(target.Node.Position.X))!;
@@ -71,12 +73,7 @@ public sealed class StompLessonTests : FightSceneTest
     [Fact]
     public void Two_straight_jumps_in_the_jump_lesson_clear_the_rail_and_reach_the_door()
     {
-        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 4;
-        Enter(FightKind.Normal, JumpLesson);
-        StartLevel();
-        Seconds(3);
-        var hero = CharacterBase.Required;
-        hero.m_CanJump = true;
+        var hero = StartLesson(4, JumpLesson);
         var start = hero.Node.Position;
 
         hero.Move(new Vector3(0, 0, 1), isJump: true);

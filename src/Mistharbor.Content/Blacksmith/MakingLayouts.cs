@@ -14,6 +14,7 @@ static class MakingLayouts
     const float ItemSize = 140;
     const float SlotButton = 76;
     const float HeaderRoom = 80;
+    const float MakeButtonWidth = 340;
 
     /// <summary>What the making page hands to the screen's root.</summary>
     public sealed record MakeParts(EquipMakeCataLoge Switcher, Node Page);
@@ -30,8 +31,9 @@ static class MakingLayouts
                 landing,
                 catalogue,
                 making,
-                // Round, as the help button opposite, so that it stays clear of the title ribbon's tail.
-                RoundButton(out var back, Icons.Back, Theme.Danger, 76)
+                // Round, as the help button opposite, so that it stays clear of the title ribbon's tail. It leads one
+                // page back, so it points left in blue, unlike the red way out of the smithy beneath.
+                RoundButton(out var back, Icons.ArrowLeft, Theme.Secondary, 76)
                     .Named("MakeBack")
                     .Pin(Anchor.TopLeft, Space.M, -Space.M)
                     .Hidden()
@@ -215,11 +217,16 @@ static class MakingLayouts
         var recipe = RecipeCell().Hidden();
         var list = ScrollColumn(out var scroll, recipe).Named("Recipes").Tall();
 
-        var costRow = Row(
-            Space.M,
-            Row(Space.S, Art(Icons.Gold, 44).Named("Gold").As(out var goldImage), Amount(out var goldText, "0")),
-            PrimaryButton(out var make).Out(out Label makeText).Named("MakeButton")
-        );
+        // The price stands on the button, so that the guide's light on the button takes it in too.
+        var makeButton = RaisedButton(
+                out var make,
+                Theme.Primary,
+                Art(Icons.Gold, 44).Named("Gold").As(out var goldImage),
+                Outlined(out var goldText, "0", TextSize.Heading).OneLine().Named("Price"),
+                Outlined(out var makeText, size: TextSize.Heading).OneLine()
+            )
+            .Named("MakeButton")
+            .Sized(width: MakeButtonWidth);
 
         var screen = Column(
                 Space.S,
@@ -227,7 +234,7 @@ static class MakingLayouts
                 Heading(out var title, size: TextSize.Small).Centered().Named("Title").Hidden(),
                 head,
                 Well(materialRow),
-                costRow,
+                makeButton,
                 slotRow,
                 list
             )

@@ -112,6 +112,7 @@ static class MakingPopupLayouts
                 new CompoGetPop
                 {
                     showHideLayer = frame.Body,
+                    panel = frame.Content,
                     mask = frame.Mask,
                     equipUnit = item,
                     equipName = name,

@@ -28,6 +28,9 @@ public sealed class GuideSpeakPop : Component
     /// <summary>Whether the bubble is up.</summary>
     public static bool IsShown => Live is { showHideLayer.ActiveInHierarchy: true };
 
+    /// <summary>Where the bubble stands on the screen while it is up, so that a pop-up can keep clear of it.</summary>
+    public Rect? BubbleOnScreen => IsShown && movePos.Children is [var bubble, ..] ? bubble.Rect().ScreenRect : null;
+
     /// <summary>Shows a speech. <paramref name="bgButtonClick"/> changes nothing.</summary>
     public void OpenThisLayer(
         string textStr,

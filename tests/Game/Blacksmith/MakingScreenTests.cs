@@ -291,4 +291,31 @@ public class MakingScreenTests : GameTest
         Assert.True(SuitMap._instance.Node.ActiveInHierarchy);
         Assert.True(heading.Max.Y <= banner.Y, $"heading {heading} meets banner {banner}");
     }
+
+    [Fact]
+    public void The_guided_forges_last_words_leave_the_price_the_result_and_its_buttons_in_sight()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        Stock(5);
+        Balance.Gold = 1000;
+        Choose(FirstSuit, Spear);
+        var (button, price) = (Screen.makeButton.Node.Rect().ScreenRect, Screen.goldText.Node.Rect().ScreenRect);
+        var inside = button.Intersect(price);
+        Assert.True(inside.Width * inside.Height >= 0.99f * price.Width * price.Height, $"price {price} off {button}");
+
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_ForgeEquip", 4);
+        GuideControlor._instence!.noRecordStep = 5;
+        Touch.Tap(Screen.makeButton);
+        Seconds(1.5f);
+        Assert.True(GuideSpeakPop.IsShown && CompoGetPop.IsShown);
+        var bubble = GuideSpeakPop.Live!.BubbleOnScreen!.Value;
+        var result = CompoGetPop._instence;
+        foreach (var shown in new[] { result.backButton.Node, result.equipButton.Node, result.spAttributText.Node })
+            Assert.False(shown.Rect().ScreenRect.Overlaps(bubble), $"{shown.Name} under the speech");
+        Assert.True(
+            result.panel!.Rect().ScreenRect.Max.Y <= Mistharbor.Engine.Screen.Height,
+            "the result runs off the screen"
+        );
+    }
 }

@@ -23,7 +23,14 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
     // A new item's buttons come down from behind its skills to their place.
     const float ButtonsSlideFrom = 60;
 
+    /// <summary>What stays between the guide's speech and the pop-up standing above it, and above the pop-up for its ribbon.</summary>
+    const float SpeechGap = 16;
+    const float TopRoom = 56;
+
     public required Node showHideLayer;
+
+    /// <summary>The framed panel inside the body, under its ribbon.</summary>
+    public Node? panel;
     public required Picture mask;
     public required BlackEquipUnit equipUnit;
     public required Label equipName;
@@ -94,6 +101,32 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
             (lastSkill, needSatrtAnim, lastArributlist) = (null, true, null);
         SetData(data, lastSkill, needSatrtAnim, lastArributlist);
         this.data = data;
+        StandClearOfSpeech();
+    }
+
+    float? bodyRest;
+
+    /// <summary>
+    /// The guide's speech that is up as the pop-up opens, as after the first guided forge, would hide the buttons and
+    /// the skills: the pop-up then stands above the speech, as far as the top of the screen leaves room.
+    /// </summary>
+    void StandClearOfSpeech()
+    {
+        if (panel?.Rect() is not { } body)
+            return;
+        bodyRest ??= body.AnchoredPosition.Y;
+        body.AnchoredPosition = body.AnchoredPosition with { Y = bodyRest.Value };
+        if (GuideSpeakPop.Live?.BubbleOnScreen is not { } bubble)
+            return;
+        UiLayout.Flush();
+        // The pop-up may be opening from a smaller scale; its centre stays where it is.
+        var scale = body.CanvasScale;
+        var halfHeight = body.Height * scale / 2;
+        var centre = body.ScreenRect.Center.Y;
+        var rise = bubble.Max.Y + SpeechGap * scale - (centre - halfHeight);
+        var room = Screen.Height - TopRoom * scale - (centre + halfHeight);
+        if (Math.Min(rise, room) is var lift and > 0)
+            body.AnchoredPosition += new Vector2(0, lift / scale);
     }
 
     public void SetData(

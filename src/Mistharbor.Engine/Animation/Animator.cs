@@ -43,6 +43,19 @@ public sealed class Animator : Component
             owner.Enter(found, seconds, normalizedTime ?? 0);
     }
 
+    /// <summary>
+    /// Ends at once, in their last pose and with no events, the clips playing once through that show
+    /// <paramref name="node"/>: an opening that a close has overtaken must not show the node again afterwards.
+    /// </summary>
+    public void FinishClipsShowing(Node node)
+    {
+        foreach (var layer in Layers)
+        {
+            if (layer.IsShowing(node))
+                layer.Finish();
+        }
+    }
+
     public bool HasState(string state, int layer = -1) => Locate(state, layer) is not null;
 
     public StateInfo Current(int layer = 0) => layer < Layers.Length ? layers[layer].Current : default;

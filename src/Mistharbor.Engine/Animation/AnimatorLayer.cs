@@ -34,6 +34,26 @@ sealed class AnimatorLayer(Animator animator, AnimatorController controller, int
         mixer.Write(0, 0);
     }
 
+    /// <summary>Whether a clip that plays once through is still running and shows <paramref name="node"/>.</summary>
+    public bool IsShowing(Node node) =>
+        leading.State?.Clip is { IsLooping: false } clip
+        && leading.Time < clip.Length
+        && clip.Tracks.Any(track =>
+            track.Channel == Channel.Active
+            && track.Keys.Any(key => key.Value.X != 0)
+            && Binding.Resolve(animator.Node, track.Path) == node
+        );
+
+    /// <summary>Writes the running clip's last values at once and stops there, raising none of its events.</summary>
+    public void Finish()
+    {
+        epoch++;
+        EndFade();
+        if (!leading.IsPending && leading.State?.Clip is { } clip)
+            mixer.Write(clip.Length, 0);
+        leading = default;
+    }
+
     public void Enter(AnimatorState state, float fade, float normalizedTime = 0, bool finishEvents = false)
     {
         epoch++;

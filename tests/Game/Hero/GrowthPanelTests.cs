@@ -46,6 +46,27 @@ public class GrowthPanelTests : GameTest
     }
 
     [Fact]
+    public void Back_pressed_as_the_panel_opens_closes_it_and_a_tab_slide_still_holds_it_until_the_pages_stand()
+    {
+        Panel.Return_TO_Growth();
+        Frames();
+        Touch.Tap(Panel.return_btn);
+        Seconds(1);
+        Assert.False(Growth.IsShown);
+
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Panel.OnMonsterManualButton();
+        Frames();
+        Assert.False(Panel.return_btn.Interactable);
+        Seconds(1);
+        Assert.True(Panel.return_btn.Interactable && Panel.grow_btn.Interactable);
+        Touch.Tap(Panel.return_btn);
+        Seconds(1);
+        Assert.False(Growth.IsShown);
+    }
+
+    [Fact]
     public void Claim_all_takes_what_is_due_once_and_the_red_point_counts_only_what_can_be_claimed()
     {
         Account.Level = 2;

@@ -79,6 +79,44 @@ public class LayerTests : GameTest
         Assert.True(layer.Exists() && layer.isOpen && FailTip.IsShown && layer.Bg.IsUsable);
     }
 
+    [Theory]
+    [InlineData(LayerType.Fade)]
+    [InlineData(LayerType.None)]
+    public void ACloseThatOvertakesTheOpeningClipKeepsTheScreenClosedAndItOpensAgainWhole(LayerType type)
+    {
+        var opening = new AnimatorController().Waiting(("Open", UiClips.OpenPage()));
+        var template = Ui.Node(Kit.BodyName).Hidden();
+        var screen = Ui.Node("Opening")
+            .WithChildren(template)
+            .Animated(out _, opening)
+            .With(new OpeningScreen(type) { thisLayer = template })
+            .Enter(Scenes.Find(UIFrameControlor.CanvasName(1))!)
+            .Require<OpeningScreen>();
+        var (body, anim) = (screen.thisLayer, screen.Node.Require<Animator>());
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            screen.OpenLayer();
+            anim.Play("Open", normalizedTime: 0);
+            Frames();
+            screen.CloseLayer();
+            Seconds(1);
+            Assert.False(body.ActiveInHierarchy);
+            Assert.Empty(UIFrameControlor.usingLayerDic);
+        }
+
+        screen.OpenLayer();
+        anim.Play("Open", normalizedTime: 0);
+        Seconds(1);
+        Assert.True(body.ActiveInHierarchy && body.Get<UiGroup>() is null or { Alpha: 1 });
+        Assert.Equal(Vector3.One, body.LocalScale);
+    }
+
+    sealed class OpeningScreen(LayerType type) : Layer<OpeningScreen>(type)
+    {
+        public OpeningScreen()
+            : this(LayerType.None) { }
+    }
+
     [Fact]
     public void ADoubleTapOnConfirmBuysTheGoldOnce()
     {

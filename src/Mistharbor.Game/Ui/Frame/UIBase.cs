@@ -79,6 +79,7 @@ public abstract partial class UIBase : Component
             Time.Scale = 1;
         SetClosing(true);
         UIFrameControlor.CloseLayer(Node.Name, isDes: layerType == LayerType.Scale);
+        FinishOpeningClips();
         AnimateClose(FinishClose);
     }
 
@@ -121,6 +122,17 @@ public abstract partial class UIBase : Component
         {
             if (label.Node.Name.StartsWith(LocalizedPrefix, StringComparison.Ordinal))
                 label.Text = label.Node.Name[LocalizedPrefix.Length..].GetText();
+        }
+    }
+
+    // A screen's opening clip shows its body while it runs: a close that comes first would be undone by it.
+    void FinishOpeningClips()
+    {
+        foreach (var animator in Node.GetAllInChildren<Animator>())
+        {
+            animator.FinishClipsShowing(thisLayer);
+            if (Layermask is { } mask)
+                animator.FinishClipsShowing(mask.Node);
         }
     }
 

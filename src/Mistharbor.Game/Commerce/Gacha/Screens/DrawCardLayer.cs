@@ -265,8 +265,6 @@ public sealed partial class DrawCardLayer() : Layer<DrawCardLayer>(LayerType.Fad
     public void CloseThisLayer(Action? ac, bool isCloseButton)
     {
         scrollLoop.Enabled = false;
-        // The opening clip shows the body while it runs, and would show it again after a quick close had hidden it.
-        Play("None");
         CloseLayer(() =>
         {
             if (isCloseButton)

@@ -159,6 +159,12 @@ public sealed partial class Growth
     {
         Node[] pages = [move_growthlayer, move_monsterlayer, movesacrificeLayer];
         Button[] tabs = [grow_btn, monster_manual_btn, sacrificeBut];
+        // Pages that stand where they go make no slide, so an opening panel takes its Back at once.
+        if (pages.Index().All(page => page.Item.LocalPosition.X == (page.Index - shown) * PageWidth))
+        {
+            Settle(shown);
+            return;
+        }
         return_btn.Interactable = false;
         foreach (var tab in tabs)
             tab.Interactable = false;
@@ -167,15 +173,17 @@ public sealed partial class Growth
             page.SetActive(true);
             var move = page.TweenLocalX((i - shown) * PageWidth, i == shown ? seconds : SlideSeconds).For(this);
             if (i == shown)
-                move.OnComplete(() =>
-                {
-                    return_btn.Interactable = true;
-                    foreach (var (k, tab) in tabs.Index())
-                        tab.Interactable = k != shown;
-                    foreach (var (k, other) in pages.Index())
-                        other.SetActive(k == shown);
-                });
+                move.OnComplete(() => Settle(shown));
         }
+    }
+
+    void Settle(int shown)
+    {
+        return_btn.Interactable = true;
+        foreach (var (k, tab) in new[] { grow_btn, monster_manual_btn, sacrificeBut }.Index())
+            tab.Interactable = k != shown;
+        foreach (var (k, page) in new[] { move_growthlayer, move_monsterlayer, movesacrificeLayer }.Index())
+            page.SetActive(k == shown);
     }
 
     void MarkTab(int index)

@@ -27,6 +27,9 @@ public sealed class WorldText : FlatVisual
 
     readonly TextLayout layout = new();
 
+    /// <summary>The width and height of the block of text in the world.</summary>
+    public Vector2 ShownSize => Layout.Size * UnitsPerPoint * WorldScale;
+
     public override Sphere Extent => new(Node.Position, Layout.Size.Length() * UnitsPerPoint * WorldScale);
 
     TextLayout Layout => layout.Set(Text, new TextStyle(LayoutSize, Bold, Alignment: Pivot.X));

@@ -183,6 +183,43 @@ public class FightHudTests : ArenaTest
     }
 
     [Theory]
+    [InlineData(0.01f, 0.5f, true)]
+    [InlineData(0.99f, 0.5f, true)]
+    [InlineData(0.5f, 0.99f, true)]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(-0.2f, 0.5f, false)]
+    public void ABossBarBesideTheEdgeStaysWholeOnTheScreenAndGoesBackOverItsBoss(float x, float y, bool shifted)
+    {
+        var camera = Camera.Main!;
+        var place = camera.ViewportToWorld(new(x, y, 20));
+        var boss = new Node("Boss").At(place).Enter();
+        var bar = FightHud.NewBar(BloodType.BoosBlood)!;
+        bar.Init(33010);
+        bar.Node.SetParent(boss);
+        bar.Node.LocalPosition = Vector3.Zero;
+        bar.SetBlood(0.5f, false);
+        Frames(2);
+        var (left, right) = (Viewport(bar.bgImage.Node, -1), Viewport(bar.bgImage.Node, 1));
+        var (nameLeft, nameRight) = (Viewport(bar.name!.Node, -1), Viewport(bar.name.Node, 1));
+        Assert.Equal(shifted, bar.Node.Position != place);
+        if (x is >= 0 and <= 1)
+            Assert.All(new[] { left, right, nameLeft, nameRight }, edge => Assert.InRange(edge.X, 0, 1));
+        Assert.InRange(Viewport(bar.name.Node, 0, top: true).Y, float.MinValue, 1);
+
+        boss.Position = camera.ViewportToWorld(new(0.5f, 0.5f, 20));
+        Frames(2);
+        Assert.Equal(boss.Position, bar.Node.Position);
+
+        Vector3 Viewport(Node node, int side, bool top = false)
+        {
+            var size = node.Get<WorldText>()?.ShownSize ?? bar.bgImage.Size!.Value * bar.Node.WorldScale.X;
+            var point =
+                node.Position + camera.Node.Right * side * size.X / 2 + (top ? camera.Node.Up * size.Y / 2 : default);
+            return camera.WorldToViewport(point);
+        }
+    }
+
+    [Theory]
     [InlineData(1001, "zhandou01_1")]
     [InlineData(1004, "zhandou02_1")]
     [InlineData(1009, "zhandou03_3")]

@@ -25,6 +25,9 @@ public sealed class Blood : Component
     static readonly Vector3 MarkPop = new(0.09f, 0.52f, 0);
     static readonly Vector3 MarkRest = new(0.07f, 0.42f, 0);
 
+    /// <summary>The share of the screen's width and height that a named bar keeps clear of its edges.</summary>
+    const float EdgeMargin = 0.02f;
+
     public required Billboard bgImage;
     public required Billboard blood;
     public WorldText? name;
@@ -64,6 +67,9 @@ public sealed class Blood : Component
     bool HasName => bloosBlood is BloodType.BoosBlood or BloodType.VieBlood;
 
     Node?[] Marks = [];
+
+    /// <summary>How far the bar stands from its place over the actor, to stay whole on the screen, in its parent's space.</summary>
+    Vector3 edgeShift;
 
     /// <summary>Readies a monster's bar for the monster of this table id. The bar starts hidden.</summary>
     public void Init(int id)
@@ -207,6 +213,48 @@ public sealed class Blood : Component
         if (Camera.Main is { } camera)
             Node.Rotation = camera.Node.Rotation;
         RefreshMarks();
+    }
+
+    // After the camera has followed the hero: a boss or an elite beside the screen's edge keeps its bar and name whole.
+    protected override void OnLateUpdate()
+    {
+        // Kept in the parent's space, since the actor may have turned since.
+        Node.LocalPosition -= edgeShift;
+        edgeShift = Vector3.Zero;
+        if (!HasName || !bgImage.Node.ActiveInHierarchy || Camera.Main is not { } camera)
+            return;
+        var rest = Node.LocalPosition;
+        Node.Position += ShiftOntoScreen(camera);
+        edgeShift = Node.LocalPosition - rest;
+    }
+
+    Vector3 ShiftOntoScreen(Camera camera)
+    {
+        var center = camera.WorldToViewport(Node.Position);
+        // An actor that has left the screen takes its bar with it; the edge's pointer shows where it went.
+        if (center.Z <= 0 || center.X is < 0 or > 1 || center.Y is < 0 or > 1)
+            return Vector3.Zero;
+        var (right, up) = (camera.Node.Right, camera.Node.Up);
+        var half = HalfExtent();
+        var across = camera.WorldToViewport(Node.Position + right * half.X) - center;
+        var above = camera.WorldToViewport(Node.Position + up * half.Y) - center;
+        if (across.X <= 0 || above.Y <= 0)
+            return Vector3.Zero;
+        var x = Math.Clamp(center.X, EdgeMargin + across.X, Math.Max(EdgeMargin + across.X, 1 - EdgeMargin - across.X));
+        var y = Math.Min(center.Y, 1 - EdgeMargin - above.Y);
+        return right * ((x - center.X) / across.X * half.X) + up * ((y - center.Y) / above.Y * half.Y);
+    }
+
+    /// <summary>Half the width of the bar or of its name, whichever is wider, and the height from its middle to the name's top.</summary>
+    Vector2 HalfExtent()
+    {
+        var scale = Node.WorldScale.X;
+        var bar = (bgImage.Size ?? Vector2.One) / 2 * scale;
+        if (name is not { Node.ActiveInHierarchy: true } plate)
+            return bar;
+        var text = plate.ShownSize;
+        var top = (plate.Node.Position - Node.Position).Length() + text.Y / 2;
+        return new(MathF.Max(bar.X, text.X / 2), MathF.Max(bar.Y, top));
     }
 
     void StopFade()

@@ -128,7 +128,8 @@ static class ChapterLayouts
         Stack(
                 96,
                 96,
-                Glow(150, Theme.TextGold).As(out var glow),
+                // The glow breathes inside its own holder, which the cell scales.
+                Stack(150, 150, Glow(150, Theme.TextGold).Pulsing()).As(out var glow),
                 Art(Skin.Medallion(Theme.Parchment), 80)
                     .Tappable(out var button)
                     .Over(
@@ -139,7 +140,8 @@ static class ChapterLayouts
                                 Amount(out var number, size: TextSize.Tiny).Hang(Anchor.Bottom, y: -4)
                             )
                             .As(out var reward),
-                        Art(Icons.Check, 48).As(out var claimed)
+                        Art(Icons.Check, 48).As(out var claimed),
+                        RedPoint(out var claimable)
                     )
             )
             .With(
@@ -151,6 +153,7 @@ static class ChapterLayouts
                     rewardImage = icon,
                     rewardNumber = number,
                     paritic = glow,
+                    redPoint = claimable.Node,
                 }
             );
 
@@ -161,7 +164,8 @@ static class ChapterLayouts
                 out var frame,
                 Art(Icons.Ship, 220),
                 Heading(out var name, size: TextSize.Title).Light(),
-                Text(Localized("ChapterOpenHint")).Light()
+                Text(Localized("ChapterOpenHint")).Light(),
+                Caption(Localized("OpenBoxTapHint")).Light().Pulsing()
             )
             .AsLayer(
                 frame,

@@ -127,6 +127,43 @@ public sealed class GuideChainTests : GameTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChapterLessonThatNeverShowedComesAfterARestartAndThenOnlyOnce(bool secondChapterOpen)
+    {
+        if (secondChapterOpen)
+            MapDataManager._instance.OpenChapter(2);
+        else
+            foreach (
+                var tile in MapDataManager._instance._save_data._map_list.Where(tile => tile._chapter == 1).Take(30)
+            )
+                (tile._is_unlock, tile._is_first_Explore) = (true, true);
+        RestartWithGuide();
+        var saved = MapDataManager._instance._save_data;
+        Assert.True(saved._open_chapter_system);
+        Assert.False(saved._show_chapter_system);
+        Assert.False(Keys.ContainsKey("UnLockChapterGuide"));
+
+        Step(601);
+        CloseSpeech();
+        Guide.noRecordStep = 1;
+        Step(610);
+        CloseSpeech();
+        RestartWithGuide();
+        Assert.Equal(1, Keys["UnLockChapterGuide"]);
+        Assert.True(MapDataManager._instance._save_data._show_chapter_system);
+    }
+
+    void RestartWithGuide()
+    {
+        Restart();
+        UseContent();
+        UiRoots.Basic().Enter();
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+    }
+
+    [Theory]
     [InlineData(1770, 2, "Guide_Explore", 0)]
     [InlineData(1777, 0, "Guide_Jump_Flag", 1)]
     [InlineData(1778, 0, "Guide_FirstTree", 1)]

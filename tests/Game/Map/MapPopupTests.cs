@@ -170,6 +170,22 @@ public sealed class MapPopupTests : GameTest
     }
 
     [Fact]
+    public void AReachedProgressChestShowsARedPointUntilItIsClaimed()
+    {
+        foreach (var tile in MapDataManager._instance._save_data._map_list.Where(tile => tile._chapter == 1).Take(28))
+            (tile._is_unlock, tile._is_first_Explore) = (true, true);
+        PlayerConfig._instance.AddChangeGuideSetp("UnLockChapterGuide", 1);
+        ChapterLayer._instance.OpenThisLayer();
+        Seconds(0.5f);
+        var chests = ChapterLayer._instance.chapterUnitList[0].chapterRewardList;
+        Assert.Equal([true, false], chests.Take(2).Select(chest => chest.redPoint!.Active));
+
+        Touch.Tap(chests[0].bgButton);
+        Seconds(0.3f);
+        Assert.False(chests[0].redPoint!.Active);
+    }
+
+    [Fact]
     public void TheChapterScreenCountsExperienceTowardsTheNextLevelAsTheTopBarDoes()
     {
         var account = UserDataManager._instance._save_data;

@@ -49,6 +49,7 @@ static class PreparedSaves
         ("ToEquipButton", 2),
         ("ToChangeSkill", 1),
         ("FightSkillInMainScene", 1),
+        ("UnLockChapterGuide", 1),
         ("GuidFighting_FirstChapterBossPass", 1),
         ("Guide_Get_NewEquipment", 1),
         ("InBackSmithMake", 1),

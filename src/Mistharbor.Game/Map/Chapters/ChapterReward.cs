@@ -13,6 +13,9 @@ public sealed class ChapterReward : Component
     public required Label rewardNumber;
     public required Node paritic;
 
+    /// <summary>Says that the chest can be claimed now, as the other screens' red points do.</summary>
+    public Node? redPoint;
+
     public int rewardPro;
     public int chapter;
     public List<ProReward> rewardList = [];
@@ -28,6 +31,7 @@ public sealed class ChapterReward : Component
             rewardObj.SetActive(false);
             finishImage.SetActive(true);
             paritic.SetActive(false);
+            redPoint?.SetActive(false);
             bgButton.Interactable = false;
             return;
         }
@@ -39,6 +43,7 @@ public sealed class ChapterReward : Component
         bgButton.Node.Require<Picture>().SetGrey(!reached);
         rewardImage.SetGrey(!reached);
         paritic.SetActive(reached);
+        redPoint?.SetActive(reached);
         if (reached)
             paritic.LocalScale = new(2, 2, 1);
         bgButton.Interactable = reached;

@@ -79,10 +79,13 @@ public sealed partial class MapDataManager
         };
     }
 
+    /// <summary>
+    /// Opens the chapter screen for a player who has come far enough. Its announcement and lesson still come once, at
+    /// the next chance, to a player who has not had them: they are marked as given only by the lesson itself.
+    /// </summary>
     void OpenChapterScreen()
     {
-        PlayerConfig._instance.AddChangeGuideSetp("UnLockChapterGuide", 1);
         _save_data._open_chapter_system = true;
-        _save_data._show_chapter_system = true;
+        _save_data._show_chapter_system |= GuideControlor.IsFinishChapter();
     }
 }

@@ -39,6 +39,8 @@ public sealed partial class MapDataManager : SavedManager<MapDataManager, MapMan
             UpdateDataByDay();
         if (HasEarnedChapterScreen())
             OpenChapterScreen();
+        // A restart during the lesson's last speech must not bring the announcement back.
+        _save_data._show_chapter_system |= GuideControlor.IsFinishChapter();
         SaveData();
     }
 

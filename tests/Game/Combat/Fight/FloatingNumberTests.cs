@@ -38,3 +38,37 @@ public class FloatingNumberFlightTests : EngineTest
         Assert.False(number.Active);
     }
 }
+
+public class FloatingNumberCrowdTests : EngineTest
+{
+    [Fact]
+    public void QuickHitsOnOneActorStartInLanesAboveEachOtherAndALaterHitStartsLowAgain()
+    {
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        var text = new Label();
+        var template = Ui.Node("Number")
+            .With(new ReduceBloodUnit { localText = text })
+            .WithChildren(Ui.Node("Text").With(text))
+            .Hidden();
+        var numbers = Ui.Node("Numbers").WithChildren(template);
+        var pool = numbers
+            .With(new ReduceBlood { thisObj = numbers, bloodUnit = template })
+            .Enter(canvas)
+            .Require<ReduceBlood>();
+        Frames();
+        var (boss, hero) = (new Node("Boss").Enter(), new Node("Hero").Enter());
+
+        for (var hit = 0; hit < 5; hit++)
+            pool.ShowBlood(-10, boss, ReduceBloodEnum.MonsterOrdinary);
+        pool.ShowBlood(5, hero, ReduceBloodEnum.PlayerIncrease);
+        Assert.Equal([0, 48, 96, 144, 0], Lifts(boss));
+        Assert.Equal([0], Lifts(hero));
+
+        Seconds(0.6f);
+        pool.ShowBlood(-10, boss, ReduceBloodEnum.MonsterCrit);
+        Assert.Equal(0, pool.bloodList.Last(cell => cell.isUsing && cell.reduceObj == boss && cell.Age < 0.1f).lift.Y);
+
+        IEnumerable<float> Lifts(Node actor) =>
+            pool.bloodList.Where(cell => cell.isUsing && cell.reduceObj == actor).Select(cell => cell.lift.Y);
+    }
+}

@@ -18,6 +18,12 @@ public sealed class ReduceBloodUnit : Component
     public float fontTwo = 44;
     public Node? reduceObj;
 
+    /// <summary>How far above its actor the number starts, so that quick hits on one actor do not pile up.</summary>
+    public Vector2 lift;
+
+    /// <summary>Seconds since the number began.</summary>
+    public float Age => age;
+
     Node Text => localText.Node;
 
     /// <summary>
@@ -101,7 +107,7 @@ public sealed class ReduceBloodUnit : Component
             return;
         var screen = camera.WorldToScreen(reduceObj.Position);
         var local = area.ScreenToLocal(new(screen.X, screen.Y));
-        Node.LocalPosition = new(local.X, local.Y, 0);
+        Node.LocalPosition = new(local.X + lift.X, local.Y + lift.Y, 0);
     }
 
     static int Side(int near, int far) => Chance.Range(0, 2) == 1 ? Chance.Range(near, far) : Chance.Range(-far, -near);

@@ -31,8 +31,9 @@ static class BattleSkillPageLayout
         var upgrade = Row(
                 Space.XS,
                 Outlined(out var upgradeText, size: TextSize.Body).OneLine(),
-                Art(Icons.Diamond, 36),
-                Outlined(out var cost, size: TextSize.Body).OneLine()
+                Row(Space.XS, Art(Icons.Diamond, 36), Outlined(out var cost, size: TextSize.Body).OneLine())
+                    .Named("Price")
+                    .As(out var price)
             )
             .Named("Upgrade");
         var learn = Row(Outlined(out var learnText, size: TextSize.Body).OneLine()).Named("Learn").Hidden();
@@ -112,6 +113,7 @@ static class BattleSkillPageLayout
                 increaseUpgrade = upgrade,
                 increaseUpgradeText = upgradeText,
                 increaseCost = cost,
+                increasePrice = price,
                 increaseHint = upgradeHint.Node,
                 increaseLearn = learn,
                 increaseLearnText = learnText,

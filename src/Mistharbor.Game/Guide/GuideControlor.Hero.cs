@@ -356,7 +356,8 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 Point(PlayerSkill.Live?.increaseSkill.Node, 0.1f);
-            }
+            },
+            clearOf: PlayerSkill.Live?.increaseSkill.Node
         );
     }
 
@@ -388,7 +389,8 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 noRecordStep = 0;
-            }
+            },
+            clearOf: PlayerSkill.Live?.equipSkill.Node
         );
     }
 

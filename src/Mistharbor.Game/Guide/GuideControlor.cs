@@ -228,10 +228,15 @@ public sealed partial class GuideControlor : Component
     static void After(float seconds, Action action) => Timer.Instance.AddEndCallback(action, seconds);
 
     /// <summary>Opens the speech bubble; where a scene has none, the step goes on at once rather than waiting.</summary>
-    static void Speak(string key, Action onClose, Action? typed = null)
+    /// <summary>Shows a speech; one that would cover <paramref name="clearOf"/>, what it talks about, stands aside.</summary>
+    static void Speak(string key, Action onClose, Action? typed = null, Node? clearOf = null)
     {
         if (GuideSpeakPop._instence is { } speech)
+        {
             speech.OpenThisLayer(key.GetText(TextSheet), onClose, 1, false, true, typed);
+            if (clearOf is not null)
+                speech.KeepClearOf(clearOf);
+        }
         else
             onClose();
     }

@@ -69,7 +69,9 @@ public sealed class GuideMaskHole : UiComponent
     /// <summary>
     /// The sizes across and up, as shares of the hole's width and height, of a rounded rectangle that takes in a long
     /// target with the margin, each side no longer than the round hole of size <paramref name="most"/> unless the target
-    /// itself is; null for a target about as wide as high, or one not laid out, which keeps a round hole.
+    /// itself is; null for a target about as wide as high, or one not laid out, which keeps a round hole. The margin is
+    /// the same on all four sides, the narrowest that either length allows: a rim wider above and below than at the
+    /// ends leaves light corners that look square beside a round-cornered button.
     /// </summary>
     public static (float Across, float Up)? LongScaleFor(Vector2 targetSize, Vector2 holeSize, float most)
     {
@@ -77,10 +79,10 @@ public sealed class GuideMaskHole : UiComponent
             return null;
         if (MathF.Max(targetSize.X, targetSize.Y) < LongTarget * MathF.Min(targetSize.X, targetSize.Y))
             return null;
-        var margin = 2 * FitMargin * holeSize.Y;
         var round = most * holeSize.Y * SizeReach;
-        float Side(float target) => MathF.Min(target + margin, MathF.Max(round, target));
-        return (Side(targetSize.X) / holeSize.X, Side(targetSize.Y) / holeSize.Y);
+        float Room(float target) => MathF.Max(round, target) - target;
+        var margin = MathF.Min(2 * FitMargin * holeSize.Y, MathF.Min(Room(targetSize.X), Room(targetSize.Y)));
+        return ((targetSize.X + margin) / holeSize.X, (targetSize.Y + margin) / holeSize.Y);
     }
 
     /// <summary>The rounded rectangle that fits a long node, as <see cref="LongScaleFor(Vector2, Vector2, float)"/>.</summary>

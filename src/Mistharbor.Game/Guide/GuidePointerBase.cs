@@ -103,12 +103,26 @@ public abstract class GuidePointerBase : Component
     /// <summary>Puts the hand beside a point of the pointer's space and the hole's centre on it.</summary>
     protected void MarkHole(Vector3 at, Vector3? handOffset = null)
     {
-        hande.LocalPosition = at + (handOffset ?? HandOffset);
         var halfHeight = leftUp.LocalPosition.Y;
         var halfWidth = rightDown.LocalPosition.X;
+        hande.LocalPosition = OnScreen(at + (handOffset ?? HandOffset), halfWidth, halfHeight);
         if (halfHeight != 0)
             hole._V = (at.Y + halfHeight) / (2 * halfHeight);
         if (halfWidth != 0)
             hole._U = (at.X + halfWidth) / (2 * halfWidth);
+    }
+
+    /// <summary>
+    /// Keeps the whole hand on the screen: beside a target at an edge, such as the fight's pause button, it would
+    /// otherwise stand half beyond it.
+    /// </summary>
+    Vector3 OnScreen(Vector3 place, float halfWidth, float halfHeight)
+    {
+        if (hande.UiRect is not { } rect || halfWidth <= 0 || halfHeight <= 0)
+            return place;
+        var reach = new Vector2(halfWidth, halfHeight) - rect.Rect.Size / 2;
+        if (reach.X <= 0 || reach.Y <= 0)
+            return place;
+        return new(Math.Clamp(place.X, -reach.X, reach.X), Math.Clamp(place.Y, -reach.Y, reach.Y), place.Z);
     }
 }

@@ -42,6 +42,7 @@ public sealed class GuideSpeakPop : Component
     )
     {
         nextButton.Interactable = true;
+        nextButton.Node.SetActive(true);
         var place = posType switch
         {
             1 => HighPosition,
@@ -64,6 +65,25 @@ public sealed class GuideSpeakPop : Component
         bgButtonCallBack = endCallBack;
     }
 
+    /// <summary>
+    /// Puts a bubble that has just opened in its other place when it would cover the node that it talks about: over
+    /// the buttons that it names, it hides them until the player has tapped it away.
+    /// </summary>
+    public void KeepClearOf(Node? target)
+    {
+        UiLayout.Flush();
+        if (target.OrNull()?.UiRect is not { } aim || movePos.Children.FirstOrDefault()?.UiRect is not { } bubble)
+            return;
+        // The bubble grows in from a smaller size; judge it at its full one.
+        var shown = bubble.ScreenRect;
+        var grown = showHideLayer.LocalScale.X is > 0 and var scale ? shown.Size / scale : shown.Size;
+        if (!new Rect(shown.Center - grown / 2, grown).Overlaps(aim.ScreenRect))
+            return;
+        Tweens.Kill(movePos);
+        var high = movePos.LocalPosition.Y >= (HighPosition.Y + LowPosition.Y) / 2;
+        movePos.LocalPosition = (high ? LowPosition : HighPosition).WithZ();
+    }
+
     /// <summary>A tap: completes the typing, or else goes on, once per speech.</summary>
     public void OnBgButton()
     {
@@ -82,6 +102,9 @@ public sealed class GuideSpeakPop : Component
 
     public void CloseThisLayer()
     {
+        // What comes next, often a pointer that asks whether its target can be touched, is not held up by a bubble
+        // that is only shrinking away.
+        nextButton.Node.SetActive(false);
         SoundManager.Instance.Play(CloseSound);
         Tweens.Kill(showHideLayer);
         showHideLayer.TweenScale(0.6f, PopSeconds / 2).InRealTime().For(showHideLayer).OnComplete(ClsoeThis);

@@ -206,6 +206,53 @@ public sealed class GuideChainTests : GameTest
     }
 
     [Fact]
+    public void ASpeechStandsAsideFromWhatItTalksAboutAndLetsTouchesThroughAsItCloses()
+    {
+        var speech = GuideSpeakPop._instence!;
+        speech.OpenThisLayer("Tap Learn.", () => { }, 1, false, true, null);
+        Frames();
+        var high = speech.movePos.LocalPosition;
+        var bubble = speech.movePos.Children[0].UiRect!.ScreenRect;
+        var (under, above) = (Target(bubble.Center), Target(bubble.Center + new Vector2(0, 500)));
+
+        speech.KeepClearOf(above);
+        Assert.Equal(high, speech.movePos.LocalPosition);
+        speech.KeepClearOf(under);
+        Assert.True(speech.movePos.LocalPosition.Y < high.Y);
+        Assert.False(speech.movePos.Children[0].UiRect!.ScreenRect.Overlaps(under.UiRect!.ScreenRect));
+
+        // A pointer set up as the bubble shrinks away must find its target uncovered, or it leaves out the dark.
+        speech.CloseThisLayer();
+        Assert.True(GuideSpeakPop.IsShown);
+        Assert.True(UiHitTest.Reaches(above, above.UiRect!.ScreenRect.Center));
+    }
+
+    [Fact]
+    public void APointersHandStaysOnTheScreenBesideATargetAtItsEdge()
+    {
+        var pointer = GuidePointTo._instence;
+        Frames();
+        var screen = pointer.Node.UiRect!.ScreenRect;
+        var pause = Target(screen.Max - new Vector2(50, 50), 72, 72);
+        pointer.PointToObj(pause, 0.04f, true, true);
+        Frames();
+        var hand = pointer.hande.UiRect!.ScreenRect;
+        Assert.True(hand.Max.X <= screen.Max.X + 0.5f && hand.Min.Y >= screen.Min.Y - 0.5f, $"{hand} on {screen}");
+        Assert.True(hand.Min.X < pause.UiRect!.ScreenRect.Max.X, "the hand still stands by the target");
+        pointer.CloseThisLayer(true);
+    }
+
+    static Node Target(Vector2 screenPoint, float width = 200, float height = 80)
+    {
+        var node = Kit.Art(Skin.Nothing, width, height)
+            .Tappable(out _)
+            .Pin(Anchor.BottomLeft, screenPoint.X - width / 2, screenPoint.Y - height / 2);
+        Ui.Node("Targets").With(new Canvas()).WithChildren(Ui.Cover("Screen").WithChildren(node)).Enter();
+        Frames();
+        return node;
+    }
+
+    [Fact]
     public void TheMakeLessonLetsTheForgeChainStartOnceItsPointerHasGone()
     {
         BlacksmithShopManager._instance._save_data.Level = 2;

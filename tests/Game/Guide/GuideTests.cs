@@ -24,9 +24,10 @@ public sealed class GuideTests : GameTest
     // target the same way.
     [InlineData(300, 100, 0.2f, 325.6f / 720, 125.6f / 1280)]
     [InlineData(100, 300, 0.2f, 125.6f / 720, 325.6f / 1280)]
-    // Beyond the round hole's reach (0.2 of twice the height, 512) a side stops at the target's own length.
-    [InlineData(600, 120, 0.2f, 600f / 720, 145.6f / 1280)]
-    [InlineData(500, 100, 0.2f, 512f / 720, 125.6f / 1280)]
+    // Beyond the round hole's reach (0.2 of twice the height, 512) a side stops at the target's own length, and the
+    // margin of the other side shrinks with it, so that the rim is as wide all round.
+    [InlineData(600, 120, 0.2f, 600f / 720, 120f / 1280)]
+    [InlineData(500, 100, 0.2f, 512f / 720, 112f / 1280)]
     public void A_long_guide_target_gets_a_rounded_rectangle_of_its_shape(
         float width,
         float height,

@@ -74,10 +74,13 @@ public class BattleSkillPageTests : SmallTablesTest
         OpenPage((Spear, 30));
         Assert.Equal(Spear, Page.Key);
         Assert.False(Page.equipSkill.Interactable);
+        // A step that costs no diamonds shows no diamond price.
+        Assert.False(Page.increasePrice.Active);
 
         Raise();
         Assert.Equal((1, 20), (Skill(Spear).Level, Skill(Spear).Fragment));
         Assert.True(Page.equipSkill.Interactable);
+        Assert.Equal(($"{UpgradePrice}", true), (Page.increaseCost.Text, Page.increasePrice.Active));
 
         Wallet.AddDiamond(UpgradePrice - 1, false, default);
         Raise();

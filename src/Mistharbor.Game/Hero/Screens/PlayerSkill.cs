@@ -46,6 +46,9 @@ public sealed partial class PlayerSkill : Component
     public required Node increaseUpgrade;
     public required Label increaseUpgradeText;
     public required Label increaseCost;
+
+    /// <summary>The diamond and the cost; a step that costs no diamonds shows neither, since its price is fragments.</summary>
+    public required Node increasePrice;
     public required Node increaseHint;
     public required Node increaseLearn;
     public required Label increaseLearnText;
@@ -209,6 +212,7 @@ public sealed partial class PlayerSkill : Component
             increaseLearnHint.SetActive(false);
         }
         increaseCost.Text = $"{row.Diamonds}";
+        increasePrice.SetActive(row.Diamonds > 0);
         (ID, Key) = (index, cell.Key);
         ShowEquipLabel(InSlot(Key));
         RefreshButon(index);

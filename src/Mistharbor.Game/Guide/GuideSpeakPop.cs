@@ -22,6 +22,9 @@ public sealed class GuideSpeakPop : Component
     public required TypeWriter typer;
     public Action? bgButtonCallBack;
 
+    /// <summary>What the speech talks about, which the bubble keeps clear of.</summary>
+    Node? keptClear;
+
     public static GuideSpeakPop? Live => Singleton<GuideSpeakPop>.Current;
     public static GuideSpeakPop? _instence => Live;
 
@@ -43,6 +46,7 @@ public sealed class GuideSpeakPop : Component
     {
         nextButton.Interactable = true;
         nextButton.Node.SetActive(true);
+        keptClear = null;
         var place = posType switch
         {
             1 => HighPosition,
@@ -66,22 +70,40 @@ public sealed class GuideSpeakPop : Component
     }
 
     /// <summary>
-    /// Puts a bubble that has just opened in its other place when it would cover the node that it talks about: over
-    /// the buttons that it names, it hides them until the player has tapped it away.
+    /// Puts the bubble in its other place whenever it would cover the node that it talks about: over the buttons that
+    /// it names, it hides them until the player has tapped it away. The node is watched while the bubble shows, since
+    /// a screen that slides in brings its buttons under the bubble only after it has opened.
     /// </summary>
     public void KeepClearOf(Node? target)
     {
+        keptClear = target;
         UiLayout.Flush();
-        if (target.OrNull()?.UiRect is not { } aim || movePos.Children.FirstOrDefault()?.UiRect is not { } bubble)
+        StandAside(glide: false);
+    }
+
+    void StandAside(bool glide)
+    {
+        if (keptClear.OrNull()?.UiRect is not { } aim || movePos.Children.FirstOrDefault()?.UiRect is not { } bubble)
             return;
         // The bubble grows in from a smaller size; judge it at its full one.
         var shown = bubble.ScreenRect;
         var grown = showHideLayer.LocalScale.X is > 0 and var scale ? shown.Size / scale : shown.Size;
         if (!new Rect(shown.Center - grown / 2, grown).Overlaps(aim.ScreenRect))
             return;
+        keptClear = null;
         Tweens.Kill(movePos);
         var high = movePos.LocalPosition.Y >= (HighPosition.Y + LowPosition.Y) / 2;
-        movePos.LocalPosition = (high ? LowPosition : HighPosition).WithZ();
+        var other = (high ? LowPosition : HighPosition).WithZ();
+        if (glide)
+            movePos.TweenLocalPosition(other, GlideSeconds).InRealTime().For(movePos);
+        else
+            movePos.LocalPosition = other;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (keptClear is not null && showHideLayer.ActiveInHierarchy)
+            StandAside(glide: true);
     }
 
     /// <summary>A tap: completes the typing, or else goes on, once per speech.</summary>
@@ -105,6 +127,7 @@ public sealed class GuideSpeakPop : Component
         // What comes next, often a pointer that asks whether its target can be touched, is not held up by a bubble
         // that is only shrinking away.
         nextButton.Node.SetActive(false);
+        keptClear = null;
         SoundManager.Instance.Play(CloseSound);
         Tweens.Kill(showHideLayer);
         showHideLayer.TweenScale(0.6f, PopSeconds / 2).InRealTime().For(showHideLayer).OnComplete(ClsoeThis);

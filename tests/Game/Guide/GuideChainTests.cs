@@ -213,11 +213,19 @@ public sealed class GuideChainTests : GameTest
         Frames();
         var high = speech.movePos.LocalPosition;
         var bubble = speech.movePos.Children[0].UiRect!.ScreenRect;
-        var (under, above) = (Target(bubble.Center), Target(bubble.Center + new Vector2(0, 500)));
+        var (under, above) = (
+            Target(bubble.Center + new Vector2(2000, 0)),
+            Target(bubble.Center + new Vector2(0, 500))
+        );
 
         speech.KeepClearOf(above);
         Assert.Equal(high, speech.movePos.LocalPosition);
+        // A screen that slides its buttons in under the bubble sends the bubble aside as they arrive.
         speech.KeepClearOf(under);
+        Seconds(0.2f);
+        Assert.Equal(high, speech.movePos.LocalPosition);
+        under.Pin(Anchor.BottomLeft, bubble.Center.X - 100, bubble.Center.Y - 40);
+        Seconds(0.5f);
         Assert.True(speech.movePos.LocalPosition.Y < high.Y);
         Assert.False(speech.movePos.Children[0].UiRect!.ScreenRect.Overlaps(under.UiRect!.ScreenRect));
 

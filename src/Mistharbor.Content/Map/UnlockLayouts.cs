@@ -89,9 +89,10 @@ static class UnlockLayouts
                         Icons.Swords,
                         Icons.Skill,
                         Icons.Altar,
-                        Icons.Hammer,
+                        // The smithy's features show the signs of the tabs that they fly to.
                         Icons.Anvil,
-                        Icons.Fragment,
+                        Icons.Star,
+                        Icons.Swap,
                         Icons.Flame,
                     ],
                     blackmarketSp = Icons.Shop,

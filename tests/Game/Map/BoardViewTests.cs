@@ -125,6 +125,27 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_buildings_new_level_sign_gives_its_badge_back_only_to_a_tile_that_still_holds_the_building()
+    {
+        BlacksmithShopManager._instance._save_data.Level = 2;
+        Board.SetValueBarIndex(0);
+        Seconds(0.5f);
+        var smithy = Board.GetMapBlackHuttingByType(TileType.Blacksmith)!.Require<MapUnit>();
+        PromoateUnlock.Show(VillageBuilding.Blacksmith);
+        // The board scrolls away before the sign has faded, and lends the smithy's tile to another place.
+        Board.SetValueBarIndex(30);
+        Seconds(2);
+        Assert.NotEqual(TileType.Blacksmith, smithy.data?._ui_map_type);
+        Assert.False(smithy.speMapSprite.Active);
+
+        Board.SetValueBarIndex(0);
+        Seconds(0.5f);
+        PromoateUnlock.Show(VillageBuilding.Blacksmith);
+        Seconds(2);
+        Assert.True(Board.GetMapBlackHuttingByType(TileType.Blacksmith)!.Require<MapUnit>().speMapSprite.Active);
+    }
+
+    [Fact]
     public void Locked_tiles_are_misted_and_grey_and_a_tap_only_shows_the_lock()
     {
         var locked = Tile(SecondTile);

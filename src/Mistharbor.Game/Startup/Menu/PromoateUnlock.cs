@@ -26,8 +26,19 @@ public sealed class PromoateUnlock : Layer<PromoateUnlock>
         ToolControler.ScreenPositionToUILocalPosition(camera, tile, Node, marker.Node);
         marker.Rect.AnchoredPosition += new Vector2(0, HeightOverTile);
         marker.Sprite = building.Level() > 1 ? promoate : unlcok;
-        tile.Get<MapUnit>()?.SetSpeShow(false);
-        Play(marker, building).Call(() => tile.OrNull()?.Get<MapUnit>()?.SetSpeShow(true)).For(marker);
+        var unit = tile.Get<MapUnit>();
+        unit?.SetSpeShow(false);
+        Play(marker, building).Call(() => ShowSignAgain(unit, building)).For(marker);
+    }
+
+    /// <summary>
+    /// The board lends its tiles to the places that scroll into view, and one that was lent elsewhere meanwhile, as while
+    /// the board settles on an arrival, would show the building's sign on another place.
+    /// </summary>
+    static void ShowSignAgain(MapUnit? unit, VillageBuilding building)
+    {
+        if (unit.Exists() && unit!.data?._ui_map_type == building.Tile)
+            unit.SetSpeShow(true);
     }
 
     static TweenSequence Play(Picture marker, VillageBuilding building)

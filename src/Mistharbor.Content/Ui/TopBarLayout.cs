@@ -108,6 +108,8 @@ public static class TopBarLayout
                 Row(Space.XS, Amount(out _, "∞", TextSize.Small), Amount(out unlimitedTime, size: TextSize.Tiny))
                     .As(out unlimited)
             )
+            // On a plate of its own, hanging from the bar: the board's signs pass under it rather than through it.
+            .On(Skin.Pill, Space.S)
             .Named("Countdown")
-            .Hang(Anchor.Bottom, 16, -16);
+            .Hang(Anchor.Bottom, 16, -14);
 }

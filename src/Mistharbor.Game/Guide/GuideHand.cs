@@ -61,10 +61,14 @@ public sealed class GuideHand : Component
     }
 
     /// <summary>Lets only the harbour tile react and taps over it.</summary>
-    public void GuidHandClickNoEffectToPort()
+    public void GuidHandClickNoEffectToPort() =>
+        GuidHandClickNoEffectToTile(MapControlor._instence?.SetOnnyClick(BoardTileOfHarbour));
+
+    /// <summary>Taps over a board tile until the next touch, leaving every tile as it was.</summary>
+    public void GuidHandClickNoEffectToTile(Node? tile)
     {
-        if (MapControlor._instence?.SetOnnyClick(BoardTileOfHarbour) is { } harbour && Camera.Main is { } camera)
-            ToolControler.ScreenPositionToUILocalPosition(camera, harbour, Node, handClickNoEffectObj);
+        if (tile is not null && Camera.Main is { } camera)
+            ToolControler.ScreenPositionToUILocalPosition(camera, tile, Node, handClickNoEffectObj);
         Show(handClickNoEffectObj, Motion.Tap);
     }
 

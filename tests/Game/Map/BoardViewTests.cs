@@ -88,12 +88,15 @@ public class BoardViewTests : GameTest
     {
         var rows = Board._data_list.Count;
         var village = MapControlor.PlanJump(0, rows, Board.showNumber).Value;
-        var far = MapControlor.PlanJump(30, rows, Board.showNumber).Value;
-        Assert.NotEqual(village, far);
+        Assert.NotEqual(village, MapControlor.PlanJump(30, rows, Board.showNumber).Value);
 
-        Map._fight_map_id = Board._data_list[30].First(slot => slot._ui_map_id > 0)._ui_map_id;
+        var row30 = Board._data_list[30].First(slot => slot._ui_map_id > 0)._ui_map_id;
+        Map._fight_map_id = row30;
         Board.ScrollToStart(false);
-        Assert.Equal(far, Board.scrollBar.Value);
+        Board.ScrollRectChange();
+        Frames();
+        var fromBottom = Camera.Main!.WorldToScreen(Tile(row30).Node.Position).Y;
+        Assert.InRange(fromBottom, Screen.Size.Y * 0.2f, Screen.Size.Y * 0.8f);
 
         Map._fight_map_id = 10095 * 1000;
         Board.ScrollToStart(false);
@@ -101,15 +104,34 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
-    public void Scrolled_to_its_end_the_board_shows_its_top_row_below_the_top_bar_and_the_chapters_name()
+    public void Scrolled_to_its_end_the_board_shows_its_top_row_below_the_side_buttons()
     {
         var top = Board._data_list.Where(row => row.Value.Exists(slot => slot._ui_map_id > 0)).Max(row => row.Key);
-        Board.SetValueBarIndex(Board._data_list.Count - 1);
+        Board.ScrollToTopRow();
         Board.ScrollRectChange();
         Frames();
         var tile = Board.GetMapById(Board._data_list[top].First(slot => slot._ui_map_id > 0)._ui_map_id)!;
         var fromTop = Screen.Size.Y - Camera.Main!.WorldToScreen(tile.Node.Position).Y;
-        Assert.InRange(fromTop, 200, 500);
+        // The lowest side button, Pass under Sign-in, Gifts and Fund, ends about 590 from the top.
+        Assert.InRange(fromTop, 640, 800);
+    }
+
+    [Fact]
+    public void After_the_gate_boss_comes_a_hand_taps_over_it_until_the_next_touch()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        Board.PointAtGateBoss();
+        Seconds(0.5f);
+        var hand = GuideHand._instance!.handClickNoEffectObj;
+        var boss = Board.GetMapBlackHuttingByType(TileType.ChapterBoss)!;
+        Assert.True(hand.Active);
+        var bossPoint = Camera.Main!.WorldToScreen(boss.Position);
+        Assert.InRange(Vector2.Distance(hand.Rect().ScreenRect.Center, new(bossPoint.X, bossPoint.Y)), 0, 80);
+        Assert.All(Board.mapUnitList, tile => Assert.True(tile.isClick));
+
+        Touch.Tap(new Vector2(360, 200));
+        Assert.False(hand.Active);
     }
 
     [Fact]

@@ -14,13 +14,20 @@ public sealed partial class MapControlor
     const float FastestFling = 1200;
 
     /// <summary>
-    /// How far the board moves, in world units, between the two ends of the scroll view. It reaches a little past the
-    /// last row, so that the top row, where each chapter's gate boss stands, comes out from under the top bar.
+    /// How far the board moves, in world units, between the two ends of the scroll view. It reaches past the last row,
+    /// so that the top row, where each chapter's gate boss stands, comes out from under the top bar, the chapter's name
+    /// and the buttons down the screen's sides.
     /// </summary>
-    float BoardReach => (RowCount - 13) / 14.5f * 10 + 1 + TopRowClearance;
+    float BoardReach => JumpReach + SideButtonClearance;
+
+    /// <summary>The reach that the jumps to a row are planned for.</summary>
+    float JumpReach => (RowCount - 13) / 14.5f * 10 + 1 + TopRowClearance;
 
     /// <summary>The height of the top bar and the chapter's name below it, in world units of the board's camera.</summary>
     const float TopRowClearance = 1.25f;
+
+    /// <summary>How much further the side buttons reach down, to the last of them on the right.</summary>
+    const float SideButtonClearance = 3.4f;
 
     /// <summary>Moves the board with the scroll view and recycles at most one row object.</summary>
     public void ScrollRectChange()
@@ -78,6 +85,20 @@ public sealed partial class MapControlor
     public void SetValueBarIndex(int index)
     {
         (listIndex, var value) = PlanJump(index, RowCount, showNumber);
+        if (RowCount >= RowsWithoutScrolling)
+            value *= JumpReach / BoardReach;
+        BindFromListIndex(value);
+    }
+
+    /// <summary>Scrolls to the board's far end, where its top row stands clear of everything over the board.</summary>
+    public void ScrollToTopRow()
+    {
+        (listIndex, _) = PlanJump(RowCount - 1, RowCount, showNumber);
+        BindFromListIndex(1);
+    }
+
+    void BindFromListIndex(float value)
+    {
         for (var j = 0; j < showNumber && j < mapParent.ChildCount; j++)
             Rebind(mapParent.Child(j), j + listIndex);
         scrollValue = value;

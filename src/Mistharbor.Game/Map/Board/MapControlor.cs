@@ -11,6 +11,7 @@ public sealed partial class MapControlor : Component
     const float FirstScrollDelay = 0.5f;
     const float NewTileDelay = 0.8f;
     const float NewTileGlowDelay = 0.5f;
+    const float GateBossPointDelay = 0.2f;
     const int NewTileGuideStep = 800;
     const string TapSound = "anniu02";
     public const string TileTag = "MapUI";
@@ -190,6 +191,25 @@ public sealed partial class MapControlor : Component
             return;
         lastClickMap = tile.Node;
         tile.ClickThisMapUnit(true);
+    }
+
+    /// <summary>
+    /// Brings the chapter's gate boss into view, at the board's far end, and taps over it until the next touch: the
+    /// boss has just come, and nothing else says where it stands. A running lesson keeps the screen to itself.
+    /// </summary>
+    public void PointAtGateBoss()
+    {
+        if (GuideControlor._instence is { noRecordStep: not 0 })
+            return;
+        ScrollToTopRow();
+        CallLater(
+            GateBossPointDelay,
+            () =>
+            {
+                if (GetMapBlackHuttingByType(TileType.ChapterBoss) is { } boss)
+                    GuideHand._instance?.GuidHandClickNoEffectToTile(boss);
+            }
+        );
     }
 
     /// <summary>Selects the tile of the current fight and scrolls to it.</summary>

@@ -34,5 +34,5 @@ public sealed class UnLockBoss() : Layer<UnLockBoss>(LayerType.Scale)
         layerDes.Text = $"ChpaterBossUnlock{chapter}".GetText();
     }
 
-    public void OnCloseButton() => CloseLayer();
+    public void OnCloseButton() => CloseLayer(() => MapControlor._instence?.PointAtGateBoss());
 }

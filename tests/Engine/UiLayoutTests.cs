@@ -56,7 +56,7 @@ public class UiLayoutTests : EngineTest
 
     [Theory]
     [InlineData("雾港雾港雾", 1, 5)]
-    [InlineData("雾港雾港雾。", 2, 4)]
+    [InlineData("雾港雾港雾。", 2, 3)]
     [InlineData("雾<color=#FF0000>港</color><size=40>雾</size>", 1, 4)]
     [InlineData("雾\n\n港", 3, 1)]
     public void TextBreaksAndMeasuresByItsCharactersNotItsTags(string text, int lines, int widthInEms)
@@ -70,6 +70,31 @@ public class UiLayoutTests : EngineTest
     {
         var layout = new TextLayout().Set("雾港雾港雾港雾港。", new TextStyle(20, WrapWidth: 120));
         Assert.Equal((2, 100), (layout.LineCount, (int)MathF.Round(layout.Size.X)));
+    }
+
+    [Theory]
+    // The line before a short last line gives up a few of its own, rather from where a word seems to begin.
+    [InlineData("每天有三次免费挑战，用完后可消耗试炼券。", 19, "每天有三次免费挑战，|用完后可消耗试炼券。")]
+    [InlineData("モンスターを三回倒すと宝箱が出ます。", 15, "モンスターを三回倒すと|宝箱が出ます。")]
+    [InlineData("雾港雾港モンスター", 8, "雾港雾港|モンスター")]
+    [InlineData("カニ身おにぎり", 6, "カニ|身おにぎり")]
+    [InlineData("彩羽のすね当て", 6, "彩羽の|すね当て")]
+    // It never breaks where the wrapper would not: inside a Latin word, a number and its sign, before closing
+    // punctuation or at a no-break space.
+    [InlineData("雾港雾港雾港雾港使用Boss技能。", 10, "雾港雾港雾港雾港使用|Boss技能。")]
+    [InlineData("雾港雾港雾港雾港雾获得30%。", 10, "雾港雾港雾港雾港雾|获得30%。")]
+    [InlineData("雾港雾港雾港雾港「雾港」。", 10, "雾港雾港雾港雾|港「雾港」。")]
+    [InlineData("雾港雾港雾港获得\u00A0100\u00A0金币。", 11.5, "雾港雾港雾港获|得100金币。")]
+    // Small kana and the long-sound mark never start a line; Korean breaks at its spaces only.
+    [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港モンス|ターを倒せ")]
+    [InlineData("안개항 「안개항」을", 8, "안개항|「안개항」을")]
+    public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
+    {
+        var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: (float)widthInEms * 20));
+        var shown = layout
+            .Characters.GroupBy(character => character.Pen.Y)
+            .Select(line => string.Concat(line.Select(character => char.ConvertFromUtf32(character.Code))));
+        Assert.Equal(lines, string.Join("|", shown));
     }
 
     [Fact]

@@ -287,13 +287,13 @@ static class DrawCardLayouts
             .Named("Face")
             .Tappable(out var button);
         var shown = Cover(
-                Art(out var icon, 76).Pin(Anchor.Center, y: 20),
-                Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 50),
-                // Two lines, so that a long name (Korean runs long) keeps its size.
+                Art(out var icon, 76).Pin(Anchor.Center, y: 26),
+                Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 56),
+                // Two lines, so that a long name keeps its size, within the frame's rim.
                 Outlined(out var name, size: TextSize.Tiny)
                     .Wrapped()
-                    .Sized(CardWidth - 12, 46)
-                    .Pin(Anchor.Bottom, y: 4)
+                    .Sized(CardWidth - 16, 46)
+                    .Pin(Anchor.Bottom, y: 10)
             )
             .Named("ShowPar")
             .Hidden();

@@ -22,11 +22,23 @@ public sealed class TextLayout
     const float BaselineDepth = 1f;
     const float WidthTolerance = 0.01f;
     const int NoBreakSpace = '\u00A0';
-    const string NeverFirst = "，。、；：？！）》」』】”’…～%,.;:?!)]";
-    const string NeverLast = "（《「『【“‘([";
+    const string NeverFirst = "，。、；：？！）》」』】〕〉］”’…‥～〜・·％%,.;:?!)]";
+    const string NeverLast = "（《「『【〔〈［“‘([";
+
+    /// <summary>Letters that never start a line either: the small kana, the long-sound mark and the repeat marks.</summary>
+    const string NeverFirstLetters = "ーぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ々ゝゞヽヾ";
+
+    /// <summary>Punctuation that closes a clause, after which a line breaks best.</summary>
+    const string ClauseEnds = "，。、；：？！）》」』】”…,;:?!)";
 
     /// <summary>The fewest characters, punctuation aside, that the last line of a wrapped paragraph should hold.</summary>
     const int OrphanLetters = 4;
+
+    /// <summary>The fewest characters that the first of two lines keeps when it gives some up to the last.</summary>
+    const int KeptLetters = 2;
+
+    /// <summary>How many letters more than it must the line before gives up, to break where a word begins.</summary>
+    const int WordReach = 3;
 
     readonly List<StyledCharacter> source = [];
     readonly List<PlacedCharacter> placed = [];
@@ -81,37 +93,77 @@ public sealed class TextLayout
 
     /// <summary>
     /// When a wrapped paragraph of Chinese or Japanese would end on a line of only a character or a few, the line
-    /// before gives up some of its own, so that the last reads as a line and not as a leftover.
+    /// before gives up some of its own, so that the last reads as a line and not as a leftover; a short name of two
+    /// lines is shared out about evenly. It gives them up only where a line may begin, and rather where a word seems to
+    /// begin: after a clause, or where the script changes.
     /// </summary>
     void GiveOrphanCompany()
     {
         var (start, end, _) = lines[^1];
         var (previousStart, previousEnd, _) = lines[^2];
-        if (LettersIn(start, end) >= OrphanLetters || !HasIdeograph(start, end))
+        var wanted = Math.Min(OrphanLetters, LettersIn(previousStart, end) / 2);
+        if (LettersIn(start, end) >= wanted || !HasIdeograph(start, end))
             return;
-        for (var split = previousEnd - 1; split > previousStart; split--)
+        // A line amid the paragraph stays a line too.
+        var firstOfTwo = previousStart == 0 || source[previousStart - 1].Code == '\n';
+        var kept = firstOfTwo ? KeptLetters : OrphanLetters;
+        var split = -1;
+        for (var candidate = previousEnd - 1; candidate > previousStart; candidate--)
         {
             if (
-                LettersIn(previousStart, split) < OrphanLetters
-                || WidthOf(split, end) > style.WrapWidth + WidthTolerance
+                LettersIn(previousStart, candidate) < kept
+                || WidthOf(candidate, end) > style.WrapWidth + WidthTolerance
             )
-                return;
-            if (!MayBreakBetween(source[split - 1].Code, source[split].Code) || LettersIn(split, end) < OrphanLetters)
+                break;
+            if (!MayStartLine(candidate) || LettersIn(candidate, end) < wanted)
                 continue;
-            var inkEnd = split;
-            while (inkEnd > previousStart && IsBlank(source[inkEnd - 1].Code))
-                inkEnd--;
-            lines[^2] = (previousStart, inkEnd, WidthOf(previousStart, inkEnd));
-            lines[^1] = (split, end, WidthOf(split, end));
-            return;
+            if (split < 0)
+                split = candidate;
+            var withinReach =
+                LettersIn(candidate, split) <= WordReach || WidthOf(previousStart, candidate) >= style.WrapWidth / 2;
+            if (!withinReach)
+                break;
+            if (BeginsAWord(candidate))
+            {
+                split = candidate;
+                break;
+            }
         }
+        if (split < 0)
+            return;
+        var inkEnd = split;
+        while (inkEnd > previousStart && IsBlank(source[inkEnd - 1].Code))
+            inkEnd--;
+        lines[^2] = (previousStart, inkEnd, WidthOf(previousStart, inkEnd));
+        lines[^1] = (split, end, WidthOf(split, end));
+    }
+
+    /// <summary>Whether a line may begin here: never on a blank, after a no-break space, or inside a word.</summary>
+    bool MayStartLine(int index) =>
+        !IsBlank(source[index].Code)
+        && source[index - 1].Code != NoBreakSpace
+        && MayBreakBetween(source[index - 1].Code, source[index].Code);
+
+    /// <summary>
+    /// Whether a word seems to begin here: after a blank, a clause or the particles の and を, where a Latin word or a
+    /// number starts among ideographs, or where Japanese passes from kana to a word of kanji or katakana.
+    /// </summary>
+    bool BeginsAWord(int index)
+    {
+        var (before, after) = (source[index - 1].Code, source[index].Code);
+        var (from, to) = (ScriptOf(before), ScriptOf(after));
+        return IsBlank(before)
+            || In(ClauseEnds, before)
+            || before is 'の' or 'を'
+            || IsIdeographic(before) && after < 0x80 && char.IsAsciiLetterOrDigit((char)after)
+            || from != to && from != Script.Other && to is Script.Kanji or Script.Katakana;
     }
 
     int LettersIn(int start, int end)
     {
         var letters = 0;
         for (var index = start; index < end; index++)
-            if (source[index].Code is var code && !IsBlank(code) && !NeverFirst.Contains((char)code))
+            if (source[index].Code is var code && !IsBlank(code) && !In(NeverFirst, code))
                 letters++;
         return letters;
     }
@@ -136,10 +188,9 @@ public sealed class TextLayout
             if (index == start || IsBlank(code))
                 continue;
 
-            var previous = source[index - 1].Code;
-            if (previous == NoBreakSpace)
+            if (source[index - 1].Code == NoBreakSpace)
                 lastNoBreakSpace = index;
-            else if (MayBreakBetween(previous, code))
+            else if (MayStartLine(index))
                 lastBreak = index;
             if (width <= style.WrapWidth + WidthTolerance)
                 continue;
@@ -201,8 +252,30 @@ public sealed class TextLayout
     static bool MayBreakBetween(int before, int after) =>
         before == ' '
         || (IsIdeographic(before) || IsIdeographic(after))
-            && !NeverFirst.Contains((char)after)
-            && !NeverLast.Contains((char)before);
+            && !IsHangul(before)
+            && !IsHangul(after)
+            && !In(NeverFirst, after)
+            && !In(NeverFirstLetters, after)
+            && !In(NeverLast, before);
+
+    static bool In(string characters, int code) => code <= char.MaxValue && characters.Contains((char)code);
+
+    enum Script
+    {
+        Other,
+        Kanji,
+        Hiragana,
+        Katakana,
+    }
+
+    static Script ScriptOf(int code) =>
+        code switch
+        {
+            >= 0x3041 and <= 0x309F => Script.Hiragana,
+            >= 0x30A0 and <= 0x30FF and not 0x30FB => Script.Katakana,
+            >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 => Script.Kanji,
+            _ => Script.Other,
+        };
 
     // Chinese and Japanese break between any two characters; Korean sets spaces between its words and breaks there.
     static bool IsIdeographic(int code) =>

@@ -46,6 +46,33 @@ public class GuideJourneyTests
         Assert.Contains("Shop", game.VisibleTexts);
     }
 
+    [Fact]
+    public void GearForAnEmptySlotLeadsFromTheMenuThroughTheHeroScreenToThePieceToPutOn()
+    {
+        using var game = Journey.FromSave("beginner");
+        game.Do($"call {Progress}.Remove ToEquipButton", "gear 9011", "wait 2");
+        Assert.Equal("Hero", Pointed(game));
+
+        // A screen over the menu takes the hand away; the clear menu brings it back.
+        game.Tap("Backpack").Wait(2);
+        Assert.Null(Pointed(game));
+        game.Tap("背包界面/Body/Footer/Back").Wait(3);
+        Assert.Equal("Hero", Pointed(game));
+
+        // The hero screen presents the equipment, then points at its tab; the page tells what to do and points at
+        // the piece.
+        game.Tap("Hero").Wait(3).Do("tap 360 640").Wait(2);
+        Assert.Equal(("Tab", true), (Pointed(game), game.Read<bool>("GuidePointTo.IsMasking")));
+        ReadSpeech(game.Tap("Gear"));
+        Assert.Equal(2, Stage(game, "ToEquipButton"));
+        Assert.Equal("EquipCell", Pointed(game));
+    }
+
+    static string? Pointed(Journey game) =>
+        game.Read<bool>("GuidePointTo._instence.InGuide")
+            ? game.Ask("call GuidePointTo._instence.pointObj.Name").Trim()
+            : null;
+
     /// <summary>Waits for the speech bubble and taps it until it has gone, then lets the next pointer come.</summary>
     static Journey ReadSpeech(Journey game)
     {

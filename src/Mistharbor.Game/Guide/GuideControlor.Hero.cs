@@ -39,6 +39,9 @@ public sealed partial class GuideControlor
             case 301:
                 ToEquipSpeak();
                 break;
+            case 305:
+                OnEquipLayerSpeak();
+                break;
             case 310:
                 ToChangeSkill();
                 break;
@@ -200,15 +203,69 @@ public sealed partial class GuideControlor
         if (Stage(EquipKey) is not null || !IsHeroScreenShown)
             return;
         SetStage(EquipKey, 1);
+        CloseGearPointer();
         HeroScreen!.SetEquipButton(false);
         Present(
             EquipmentUnlock,
             () =>
             {
                 HeroScreen?.ShowEquipButtonPartic();
-                After(0.6f, () => HeroScreen?.SetEquipButton(true));
+                After(
+                    0.6f,
+                    () =>
+                    {
+                        HeroScreen?.SetEquipButton(true);
+                        // The gear that the hero could put on waits on the equipment page: the hand leads there.
+                        if (
+                            IsHeroScreenShown
+                            && HeroScreen is { IsClosing: false, localLayer: not EquipmentPage }
+                            && GearWaits
+                        )
+                            PointToEquipButton();
+                    }
+                );
             }
         );
+    }
+
+    const int EquipmentPage = 2;
+
+    static bool GearWaits => PlayerMainLayer.Live?.SetEightEquipRedPoint() == true;
+
+    // The hand at the main menu's hero button, while the hero has gear to put on and the equipment lesson waits.
+    bool pointsToGear;
+
+    /// <summary>
+    /// The main menu asks this each second. Gear in the bag for an empty slot, before the equipment lesson has begun,
+    /// puts the hand on the hero button while the menu is clear; anything that covers the button takes it away.
+    /// </summary>
+    public void PointToHeroForGear(bool gearWaits)
+    {
+        var button = Menu?.playerButton.Node;
+        var clear =
+            gearWaits
+            && Stage(EquipKey) is null
+            && button is not null
+            && IsFinishMainGuide()
+            && !GuideSpeakPop.IsShown
+            && (pointsToGear || GuidePointTo.Live is not { InGuide: true })
+            && IsUncovered(button);
+        if (clear && !pointsToGear)
+        {
+            Point(button, 0.04f, mask: false);
+            pointsToGear = true;
+        }
+        else if (!clear)
+            CloseGearPointer();
+    }
+
+    void CloseGearPointer()
+    {
+        if (!pointsToGear)
+            return;
+        pointsToGear = false;
+        if (GuidePointTo.Live is { InGuide: true } pointer && pointer.pointObj == Menu?.playerButton.Node)
+            ClosePointer();
     }
 
     public void OnEquipLayerSpeak()

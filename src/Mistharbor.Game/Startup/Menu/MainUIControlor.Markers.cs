@@ -174,13 +174,15 @@ public sealed partial class MainUIControlor
     {
         var canUpLevel = CanAffordNextLevel();
         var hero = PlayerMainLayer._instance;
-        var gear = hero.SetEightEquipRedPoint() || canUpLevel;
+        var gearToWear = hero.SetEightEquipRedPoint();
+        var gear = gearToWear || canUpLevel;
         if (PlayerSkill.RedPoint())
             Config.SetChangeSkillRedPoint = true;
         var (talent, skill) = (Config.SetTalentRedPoint, Config.SetChangeSkillRedPoint);
         var skin = hero.SetSkinRedPoint();
         SetRedPoint(HeroPoint, gear || talent || skill || skin);
         hero.ShowRedPoints(canUpLevel, gear, talent, skill);
+        GuideControlor._instence?.PointToHeroForGear(gearToWear);
     }
 
     static bool CanAffordNextLevel() => PlayerMainLayer.CanAffordLevel();

@@ -42,6 +42,9 @@ public abstract partial class UIBase : Component
     Action? afterClose;
     bool isClosing;
 
+    /// <summary>From a close until the layer is gone; it no longer takes touches.</summary>
+    public bool IsClosing => isClosing;
+
     public void SetMovePositon(Vector2 origePos, Vector2 tartgetPos) =>
         (moveOrigePos, moveTargetPos) = (origePos, tartgetPos);
 

@@ -26,7 +26,7 @@ public sealed class PaceCommand : Command
     readonly Argument<string[]> groups = new("GROUP")
     {
         Description =
-            "Areas 11-33, gates 91-93, hunt1-hunt3, tower (its first difficulty), tower2-tower5, or FIGHT@TILE[~MULTIPLE]; all by default.",
+            "Areas 11-33, gates 91-93, hunt1-hunt3 (hunt1a-hunt3a the advanced hunt), tower (its first difficulty), tower2-tower5, or FIGHT@TILE[~MULTIPLE]; all by default.",
         Arity = ArgumentArity.ZeroOrMore,
     };
 

@@ -69,6 +69,9 @@ static class PaceCommands
         "hunt1",
         "hunt2",
         "hunt3",
+        "hunt1a",
+        "hunt2a",
+        "hunt3a",
         "tower",
         "tower2",
         "tower3",
@@ -117,7 +120,7 @@ static class PaceCommands
 
     [ScriptCommand(
         "pace GROUP",
-        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3) or the tower with the hero expected there, a line each; FIGHT@TILE plays one fight on a tile, and FIGHT@TILE~MULTIPLE with the hero expected at another health multiple."
+        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3, and hunt1a-hunt3a for the advanced hunt) or the tower with the hero expected there, a line each; FIGHT@TILE plays one fight on a tile, and FIGHT@TILE~MULTIPLE with the hero expected at another health multiple."
     )]
     static void Pace(Driver driver, string group)
     {
@@ -129,7 +132,12 @@ static class PaceCommands
         else if (group.Contains('@'))
             PlayOne(driver, hero, group);
         else if (group.StartsWith("hunt", StringComparison.Ordinal))
-            PlayHunts(driver, hero, int.Parse(group[4..], CultureInfo.InvariantCulture));
+            PlayHunts(
+                driver,
+                hero,
+                int.Parse(group[4..5], CultureInfo.InvariantCulture),
+                advanced: group.EndsWith('a')
+            );
         else
             PlayBoard(driver, hero, int.Parse(group, CultureInfo.InvariantCulture));
     }
@@ -272,22 +280,29 @@ static class PaceCommands
             _ => "boss",
         };
 
-    static void PlayHunts(Driver driver, ExpectedHero hero, int arenaClass)
+    /// <summary>
+    /// Each quarry of each difficulty of a class; the advanced hunt's quarries are the species' fierce and ancient
+    /// variants.
+    /// </summary>
+    static void PlayHunts(Driver driver, ExpectedHero hero, int arenaClass, bool advanced)
     {
         var hunting = HuntingGroundsManager._instance;
         (hunting._save_data.level, hunting._save_data.ClassLevel) = (1, arenaClass);
+        hunting._play_mode = advanced ? HuntingGroundsManager.AdvancedHunt : HuntingGroundsManager.NormalHunt;
+        var group = $"hunt{arenaClass}{(advanced ? "a" : "")}";
         var (_, keys, from, to) = HuntClasses.Single(entry => entry.Class == arenaClass);
         foreach (var (index, key) in keys.Index())
         {
             var row = ReadHuntingDifficultyData._instance.GetDataByID(key);
             hero.Become(from + (to - from) * (index + 1) / keys.Length, bare: false);
             MapDataManager._instance._huntingGrounds_dif = key;
-            var quarries = ReadHuntingMonsterData._instance.GetDataByID(row.Monster)._monster_list;
+            var book = ReadHuntingMonsterData._instance.GetDataByID(row.Monster);
+            var quarries = advanced ? book._supermonster_list : book._monster_list;
             foreach (var quarry in quarries.Select(monster => monster.ID))
             {
                 Report(
                     driver,
-                    $"hunt{arenaClass}",
+                    group,
                     RankOf(quarry),
                     key,
                     () => MapDataManager._instance.StartFightGame(FightKind.Hunt, quarry, MapDataManager.FirstTile),

@@ -60,16 +60,31 @@ sealed class ExpectedHero
         return (Curve[^1].Level, Curve[^1].GearAttack);
     }
 
-    /// <summary>Raises the hero to the level expected there (never lowers it) and dresses it; bare leaves gear off.</summary>
-    public void Become(float health, bool bare)
+    /// <summary>
+    /// Raises the hero to the level expected there and dresses it; bare leaves gear off. Only with lower does a hero
+    /// above that level come down to it, its talent points with it.
+    /// </summary>
+    public void Become(float health, bool bare, bool lower = false)
     {
         var (level, gearAttack) = At(health);
+        if (lower && RoleDataManager._instance._save_data._level > level)
+            LowerTo(level);
         PreparedSaves.ReachHeroLevel(level);
         if (bare)
             Undress();
         else
             Dress(gearAttack);
-        FillSkillSlots(SkillLevels.Last(point => health >= point.Health).Level);
+        FillSkillSlots(SkillLevels.LastOrDefault(point => health >= point.Health, SkillLevels[0]).Level);
+    }
+
+    /// <summary>Takes the hero down to a level, with the talent points that the levels above it brought.</summary>
+    static void LowerTo(int level)
+    {
+        var hero = RoleDataManager._instance;
+        hero.ResetTalent();
+        hero._save_data._level = level;
+        hero.UpdateTalentNumber();
+        hero.SaveData();
     }
 
     void Dress(int gearAttack)

@@ -144,12 +144,16 @@ static class PaceCommands
 
     [ScriptCommand(
         "hero MULTIPLE [bare]",
-        "Makes the hero the one expected on a tile of that health multiple; bare leaves the gear off."
+        "Makes the hero the one expected on a tile of that health multiple, lowering its level if need be; bare leaves the gear off."
     )]
     static void Hero(Driver driver, string arguments)
     {
         var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        new ExpectedHero().Become(float.Parse(parts[0], CultureInfo.InvariantCulture), bare: parts.Contains("bare"));
+        new ExpectedHero().Become(
+            float.Parse(parts[0], CultureInfo.InvariantCulture),
+            bare: parts.Contains("bare"),
+            lower: true
+        );
         driver.Step();
     }
 

@@ -37,7 +37,10 @@ public static class TopBarLayout
                 )
                 .Sized(width: 164),
             Field(out var energy, Art(Icons.Energy, 50), Outlined(out var energyText, size: NumberSize))
-                .Over(Countdown(out var recovery, out var unlimited, out var unlimitedTime).As(out var countdown)),
+                .Over(
+                    Countdown(out var recovery, out var next, out var unlimited, out var unlimitedTime)
+                        .As(out var countdown)
+                ),
             Field(out var gold, Art(Icons.Gold, 46), Outlined(out var goldText, size: NumberSize)),
             Field(out var tickets, Art(Icons.HuntTicket, 48), Outlined(out var ticketText, size: NumberSize))
                 .Wide(0.85f),
@@ -77,6 +80,7 @@ public static class TopBarLayout
                     physicalText = energyText,
                     physicTimeObj = countdown,
                     physicalTimeRecoverText = recovery,
+                    physicalNextPoint = next,
                     physicalInfinite = unlimited,
                     physicalInfiniteTime = unlimitedTime,
                     goldButton = gold,
@@ -102,9 +106,16 @@ public static class TopBarLayout
             .Wide()
             .Tappable(out button);
 
-    static Node Countdown(out Label recovery, out Node unlimited, out Label unlimitedTime) =>
+    // The recovery time reads "+1 (energy) 01:29": what comes when the countdown ends, not only how long it runs.
+    static Node Countdown(out Label recovery, out Node next, out Node unlimited, out Label unlimitedTime) =>
         Row(
-                Outlined(out recovery, size: TextSize.Tiny),
+                Row(
+                        Space.XS,
+                        Outlined("+1", TextSize.Tiny),
+                        Art(Icons.Energy, 24),
+                        Outlined(out recovery, size: TextSize.Tiny)
+                    )
+                    .As(out next),
                 Row(Space.XS, Amount(out _, "∞", TextSize.Small), Amount(out unlimitedTime, size: TextSize.Tiny))
                     .As(out unlimited)
             )

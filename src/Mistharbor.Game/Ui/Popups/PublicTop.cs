@@ -31,6 +31,9 @@ public sealed class PublicTop : UiComponent
     public required Label physicalText;
     public required Node physicTimeObj;
     public required Label physicalTimeRecoverText;
+
+    /// <summary>The recovery time with the point that it brings, shown and hidden as one.</summary>
+    public Node? physicalNextPoint;
     public required Node physicalInfinite;
     public required Label physicalInfiniteTime;
 
@@ -134,7 +137,7 @@ public sealed class PublicTop : UiComponent
         physicalText.Text = Fraction(saved.VitalityNew, saved.Max_Vitality);
         physicTimeObj.SetActive(saved.VitalityNew < saved.Max_Vitality || saved.Is_Super_Vitality);
         physicalInfinite.SetActive(saved.Is_Super_Vitality);
-        physicalTimeRecoverText.Node.SetActive(!saved.Is_Super_Vitality);
+        (physicalNextPoint ?? physicalTimeRecoverText.Node).SetActive(!saved.Is_Super_Vitality);
         if (saved.Is_Super_Vitality)
             physicalInfiniteTime.Text = ToolControler.SecondToTimeStr((long)saved.End_Time_Number);
         else

@@ -98,6 +98,21 @@ public class UiLayoutTests : EngineTest
     }
 
     [Fact]
+    public void TextTypedOutKeepsEachCharacterWhereTheWholeTextPutsIt()
+    {
+        const string whole = "霧の中にモンスターがいる！スワイプして近づけば自動で攻撃する。全部倒そう！";
+        var label = new Label { Text = whole, FontSize = 26 };
+        Ui.Node("Speech", 460, 100).With(label).Enter(canvas);
+        var (placed, box) = (label.DrawnCharacters.ToList(), label.TextBox);
+        for (var count = 0; count < whole.Length; count++)
+        {
+            label.Reveal(whole, count);
+            Assert.Equal(placed.Take(count), label.DrawnCharacters);
+            Assert.Equal(box, label.TextBox);
+        }
+    }
+
+    [Fact]
     public void KoreanBreaksBetweenItsWordsAndNotInsideThem()
     {
         var style = new TextStyle(20, WrapWidth: 100);

@@ -23,7 +23,7 @@ public static class UiTweens
     /// <summary>Reveals a text character by character, at an even pace.</summary>
     public static Tween TweenText(this Label label, string text, float duration) =>
         Tween
-            .Value(0, RichText.Strip(text).Length, duration, count => label.Text = RichText.Head(text, (int)count))
+            .Value(0, RichText.Strip(text).Length, duration, count => label.Reveal(text, (int)count))
             .Eased(Ease.Linear)
             .For(label);
 }

@@ -25,12 +25,19 @@ public sealed class Label : Graphic
 
     (string Text, TextStyle Style, float Height, float Shrink)? fitted;
 
+    /// <summary>The whole text while <see cref="Text"/> shows its beginning, and how many characters that inks.</summary>
+    (string Whole, int Ink)? revealing;
+
     [field: Copied]
     [AllowNull]
     public string Text
     {
         get;
-        set => SetForLayout(ref field, value ?? "");
+        set
+        {
+            SetForLayout(ref field, value ?? "");
+            revealing = null;
+        }
     } = "";
 
     [field: Copied]
@@ -73,15 +80,22 @@ public sealed class Label : Graphic
     public string PlainText => (Rich ? RichText.Strip(Text) : Text).Replace('\u00A0', ' ');
 
     /// <summary>The width of the text at its full size with no wrapping.</summary>
-    public float PreferredWidth => Unwrapped.Set(Text, new(FontSize, Bold), Rich).Size.X;
+    public float PreferredWidth => Unwrapped.Set(Laid, new(FontSize, Bold), Rich).Size.X;
 
     /// <summary>The height of the text at its full size and the present width.</summary>
-    public float PreferredHeight => Wrapped.Set(Text, Style, Rich).Size.Y;
+    public float PreferredHeight => Wrapped.Set(Laid, Style, Rich).Size.Y;
 
     /// <summary>Where the text is drawn, in the node's space.</summary>
     public Rect TextBox => BoxOf(Fit());
 
     internal bool ShowsCaret { get; set; }
+
+    /// <summary>The characters drawn, where the layout places them.</summary>
+    internal IEnumerable<PlacedCharacter> DrawnCharacters =>
+        Fit() is var layout ? layout.Characters.Take(Drawn(layout)) : [];
+
+    /// <summary>The text that the lines are broken for: the whole of a text being revealed.</summary>
+    string Laid => revealing?.Whole ?? Text;
 
     // Made on first use: most labels of a long list are never measured or drawn.
     TextLayout Shown => field ??= new();
@@ -90,6 +104,17 @@ public sealed class Label : Graphic
 
     TextStyle Style =>
         new(FontSize, Bold, Wrap && Rect.Width > 0 ? Rect.Width : float.PositiveInfinity, Alignment.X, LineSpacing);
+
+    /// <summary>
+    /// Shows the first <paramref name="count"/> characters of a text, each where the whole text places it, so that a
+    /// text typed out character by character never moves what it has shown, and its box is the whole's from the first.
+    /// </summary>
+    public void Reveal(string whole, int count)
+    {
+        Text = RichText.Head(whole, count);
+        if (Text != whole)
+            revealing = (whole, TextLayout.InkIn(Rich ? RichText.Strip(Text) : Text));
+    }
 
     internal override float Measure(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
@@ -108,9 +133,12 @@ public sealed class Label : Graphic
             DrawCaret(brush, box);
     }
 
+    /// <summary>How many of the layout's characters are drawn: as many as a text being revealed shows, or all.</summary>
+    int Drawn(TextLayout layout) => Math.Min(revealing?.Ink ?? int.MaxValue, layout.Characters.Count);
+
     void DrawPass(UiBrush brush, TextLayout layout, Vector2 origin, float density, float outline, Color? ink)
     {
-        for (var i = 0; i < layout.Characters.Count; i++)
+        for (var i = 0; i < Drawn(layout); i++)
         {
             var character = layout.Characters[i];
             var size = GlyphAtlas.RasterSize(character.Size * density);
@@ -137,21 +165,21 @@ public sealed class Label : Graphic
     {
         var style = Style;
         if (!BestFit)
-            return Shown.Set(Text, style, Rich);
+            return Shown.Set(Laid, style, Rich);
         // The width goes in as the wrapping width even when nothing wraps, to notice a resize.
         var key = style with
         {
             WrapWidth = Wrap ? Rect.Width : -Rect.Width,
         };
-        if (fitted is not { } known || (known.Text, known.Style, known.Height) != (Text, key, Rect.Height))
-            fitted = known = (Text, key, Rect.Height, FindShrink(style));
-        return Shown.Set(Text, style with { Shrink = known.Shrink }, Rich);
+        if (fitted is not { } known || (known.Text, known.Style, known.Height) != (Laid, key, Rect.Height))
+            fitted = known = (Laid, key, Rect.Height, FindShrink(style));
+        return Shown.Set(Laid, style with { Shrink = known.Shrink }, Rich);
     }
 
     float FindShrink(TextStyle style)
     {
         var size = FontSize;
-        while (size - 1 >= MinFontSize && !Fits(Shown.Set(Text, style with { Shrink = size / FontSize }, Rich), size))
+        while (size - 1 >= MinFontSize && !Fits(Shown.Set(Laid, style with { Shrink = size / FontSize }, Rich), size))
             size--;
         return size / FontSize;
     }

@@ -249,6 +249,10 @@ public sealed class TextLayout
 
     static bool IsBlank(int code) => code is ' ' or NoBreakSpace or '\u3000';
 
+    /// <summary>How many of the characters of a text without tags leave ink, as <see cref="Characters"/> counts them.</summary>
+    internal static int InkIn(string plain) =>
+        plain.EnumerateRunes().Count(rune => rune.Value != '\n' && !IsBlank(rune.Value));
+
     static bool MayBreakBetween(int before, int after) =>
         before == ' '
         || (IsIdeographic(before) || IsIdeographic(after))

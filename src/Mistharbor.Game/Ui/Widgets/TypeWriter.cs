@@ -18,7 +18,7 @@ public sealed class TypeWriter : Component
     public void StartTyper(Label text, string str, Action? endAc = null)
     {
         (label, fullText, frames, endCallBack) = (text, str, 0, endAc);
-        text.Text = "";
+        text.Reveal(str, 0);
     }
 
     /// <summary>Shows the rest at once and runs the end action.</summary>
@@ -43,7 +43,7 @@ public sealed class TypeWriter : Component
             CloseTyper();
             return;
         }
-        label.Text = RichText.Head(fullText, shown);
+        label.Reveal(fullText, shown);
         SoundManager.Instance.Play("xianshiwenzi");
     }
 }

@@ -147,6 +147,23 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void The_selection_stays_with_its_tile_as_rows_move_and_ends_when_the_tile_leaves_the_live_rows()
+    {
+        int FirstIdOfRow(int row) => Board._data_list[row].First(slot => slot._ui_map_id > 0)._ui_map_id;
+        var selected = FirstIdOfRow(12);
+        (Board.lastClickMap, Board.mapId) = (Tile(selected).Node, selected);
+
+        Board.SetValueBarIndex(14);
+        Seconds(0.5f);
+        Assert.Equal(selected, Board.GetClickMap()?._ui_map_id);
+
+        Board.SetValueBarIndex(Board._data_list.Count - 1);
+        Seconds(0.5f);
+        Assert.Null(Board.lastClickMap);
+        Assert.DoesNotContain(Board.mapUnitList, tile => tile._ui_map_id == selected && tile.Node.Active);
+    }
+
+    [Fact]
     public void A_buildings_new_level_sign_gives_its_badge_back_only_to_a_tile_that_still_holds_the_building()
     {
         BlacksmithShopManager._instance._save_data.Level = 2;

@@ -48,6 +48,7 @@ public sealed partial class MapControlor
             var row = mapParent.Child(0);
             row.MoveToLast();
             Rebind(row, listIndex + showNumber - 1);
+            FollowSelection();
         }
         else if (mapParent.Child(showNumber - 1).Position.Y > topVec2 && scrollValue > v)
         {
@@ -58,6 +59,7 @@ public sealed partial class MapControlor
             var row = mapParent.Child(showNumber - 1);
             row.MoveToFirst();
             Rebind(row, listIndex);
+            FollowSelection();
         }
     }
 
@@ -101,6 +103,7 @@ public sealed partial class MapControlor
     {
         for (var j = 0; j < showNumber && j < mapParent.ChildCount; j++)
             Rebind(mapParent.Child(j), j + listIndex);
+        FollowSelection();
         scrollValue = value;
         scrollBar.Value = value;
     }
@@ -184,6 +187,25 @@ public sealed partial class MapControlor
             if (tiles.Contains(tile._ui_map_id))
                 tile.ShowMonster(monsterId, (int)rank);
         }
+    }
+
+    /// <summary>
+    /// Keeps the selection on the tile that was selected when row objects move: its tile object, when a row that
+    /// still shows it was bound anew; none, with the tile's buttons hidden, once it has left the live rows. The
+    /// buttons would otherwise act on whatever tile the recycled object shows now.
+    /// </summary>
+    void FollowSelection()
+    {
+        if (lastClickMap is null || GetClickMap() is { _ui_map_id: var shown } && shown == mapId && lastClickMap.Active)
+            return;
+        if (mapUnitList.Find(tile => tile._ui_map_id == mapId && tile.Node.Active) is { } moved)
+        {
+            lastClickMap = moved.Node;
+            return;
+        }
+        lastClickMap = null;
+        MapExplorRewardTip.Live?.CloseThisLayer();
+        MainUIControlor.Live?.OpenExploreButton(MainUIControlor.NoTile, true);
     }
 
     void Rebind(Node row, int boardRow)

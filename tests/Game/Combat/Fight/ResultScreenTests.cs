@@ -144,4 +144,28 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Scenes.Current == SceneNames.Main);
         Assert.Equal(gold + 100, Balance.Gold);
     }
+
+    [Fact]
+    public void ATapWhileAPageTurnsIsKeptAndTurnsOnOnceThePageHasLanded()
+    {
+        Enter();
+        SpawnHero();
+        Settlement._all_drop_reward_list.AddRange([
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial),
+            Reward(DropType.Material, CopperOre, 1, DropRewardData.PartBreak),
+        ]);
+        GameController.Instance!.Success();
+        Result.OpenSuccessLayer();
+        Until(() => Result.dex == 0 && Result.reciveButton.Interactable);
+
+        Result.reciveButton.Invoke();
+        Frames(3);
+        Assert.False(Result.reciveButton.Interactable);
+        Touch.Tap(new Vector2(360, 900));
+        Until(() => Result.dex == 2);
+        Until(() => Result.reciveButton.Interactable);
+        Frames(30);
+        Assert.Equal(2, Result.dex);
+    }
 }

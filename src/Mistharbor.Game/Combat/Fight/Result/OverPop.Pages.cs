@@ -131,9 +131,23 @@ public sealed partial class OverPop
         StartRoutine(FlyIn());
     }
 
+    /// <summary>
+    /// A page is turning: from the continue that flew its cells out until the next page's cells have landed. A tap in
+    /// that time, when the button is away, is kept and turns the page on once it has landed.
+    /// </summary>
+    bool turning;
+    bool continueKept;
+    int turnFrame;
+
     /// <summary>The continue button: flies the cells out and turns the page.</summary>
     public void MoveBack()
     {
+        if (turning)
+        {
+            continueKept = true;
+            return;
+        }
+        (turning, continueKept, turnFrame) = (true, false, Time.Frame);
         Sound.Play("anniu03");
         reciveButton.Interactable = false;
         RebuildFlyOutOrder();
@@ -356,7 +370,23 @@ public sealed partial class OverPop
             {
                 ScaleChange();
                 reciveButton.Interactable = true;
+                PageLanded();
             });
+    }
+
+    /// <summary>Ends a page's turn, and turns on at once for a tap that came meanwhile.</summary>
+    void PageLanded()
+    {
+        var kept = turning && continueKept;
+        (turning, continueKept) = (false, false);
+        if (kept)
+            MoveBack();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (turning && Input.PointerReleased && Time.Frame != turnFrame)
+            continueKept = true;
     }
 
     IEnumerator FlyOut()

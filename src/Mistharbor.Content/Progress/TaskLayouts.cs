@@ -9,6 +9,7 @@ static class TaskLayouts
     const float CellHeight = 150;
     const float PortraitSize = 104;
     const float RewardSize = 100;
+    const float GoalHeight = 64;
 
     [Template("任务界面")]
     static Node Tasks()
@@ -89,7 +90,8 @@ static class TaskLayouts
                 Portrait(out var head, PortraitSize, Icons.Tasks),
                 Column(
                         Space.XS,
-                        Text(out var goal).Wrapped().Left().Tappable(out var goalButton),
+                        // Two lines at most: a longer goal shrinks instead of pushing the bar out of the card.
+                        Text(out var goal).Wrapped().Left().Sized(height: GoalHeight).Tappable(out var goalButton),
                         Bar(out var fill, out var progress),
                         Row(Space.XS, Art(Icons.Clock, 32), Text(out var countdown).OneLine())
                             .Left()

@@ -25,6 +25,6 @@ public sealed class Shoefisrt : Component
         var allClaimed = new[] { account.Reward, account.VIP_Reward_1, account.VIP_Reward_2 }.All(list =>
             list.Contains(1)
         );
-        rewardGroup.Alpha = allClaimed || account.Level < 1 ? DoneAlpha : 1;
+        ShowReward.FadeBackground(rewardBg, allClaimed || account.Level < 1 ? DoneAlpha : 1);
     }
 }

@@ -33,7 +33,7 @@ public sealed class ShowReward : LoopScrollUnitBase
         var allClaimed = new[] { account.Reward, account.VIP_Reward_1, account.VIP_Reward_2 }.All(list =>
             list.Contains(level)
         );
-        rewardGroup.Alpha = allClaimed || account.Level < level ? DoneAlpha : 1;
+        FadeBackground(rewardBg, allClaimed || account.Level < level ? DoneAlpha : 1);
         levelText.Text = "LV" + row.Level;
         progress.Fill = nullprogress_bg.Fill =
             account.Level + 1 < row.Level ? 0
@@ -49,6 +49,12 @@ public sealed class ShowReward : LoopScrollUnitBase
     }
 
     public override void SetData() => SetData(dex);
+
+    /// <summary>
+    /// A row done or still out of reach fades its card only: its level and rewards stay as readable as those of the
+    /// row that can be claimed.
+    /// </summary>
+    public static void FadeBackground(Picture background, float alpha) => background.Color = background.Color.WithAlpha(alpha);
 
     /// <summary>The three slots of a level: the free reward, and each VIP reward that exists.</summary>
     public static void Fill(List<LevelReward> slots, UserStruct row)

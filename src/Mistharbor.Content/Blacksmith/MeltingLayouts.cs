@@ -16,12 +16,17 @@ public static class MeltingLayouts
     const float FlipSeconds = 0.15f;
     const float BurnSeconds = 0.9f;
 
-    /// <summary>The text colour of each skill quality, as the game reads it.</summary>
-    public static List<string> QualityColours =>
-        [.. Enumerable.Range(1, 5).Select(rank => Theme.Rank(rank).ToString())];
+    /// <summary>
+    /// The rank colours lightened, for a skill's name: they stand out from the skill places and from a card in a dark
+    /// shade of the same colour.
+    /// </summary>
+    static List<string> QualityColours =>
+        [.. Enumerable.Range(1, 5).Select(rank => Theme.Rank(rank).Lit(0.5f).ToString())];
 
     static Sprite PlaceOn => Skin.Button(Color.Hex(0x37727E));
-    static Sprite PlaceSelected => Skin.Button(Theme.Primary);
+
+    /// <summary>A deep amber: a skill's name in its rank's colour must still read on the chosen place.</summary>
+    static Sprite PlaceSelected => Skin.Button(Theme.Primary.Shaded(0.75f));
 
     /// <summary>The room that a page of the smithy leaves round itself, the smithy's ribbon above included.</summary>
     public static Insets PageInsets => new(Space.S, 76, Space.S, Space.M);
@@ -280,7 +285,7 @@ public static class MeltingLayouts
     /// A card in a dark shade of the skill's rank, since the skill's name and level are written in the rank's own
     /// colour.
     /// </summary>
-    static Sprite SkillCardFace(int rank) => Skin.PrizeCard(Theme.Rank(rank).Shaded(0.7f));
+    static Sprite SkillCardFace(int rank) => Skin.PrizeCard(Theme.Rank(rank).Shaded(0.9f));
 
     /// <summary>A skill card: the skill on its front; on its back, what confirming will destroy.</summary>
     static Node SkillCard(string prefix, out SkillCardParts parts)
@@ -321,7 +326,8 @@ public static class MeltingLayouts
             )
             .Named("Back")
             .Hidden();
-        var card = Stack(CardWidth, CardHeight, front.Fill(), back.Fill()).Named($"{prefix}Card").Over(shines);
+        // The shine of a high rank glows round the card, not over the words on it.
+        var card = Stack(CardWidth, CardHeight, [.. shines, front.Fill(), back.Fill()]).Named($"{prefix}Card");
         parts = new(front, back, backPicture, backText, cardTitle, background, icon, name, level, description, shines);
         return card;
     }

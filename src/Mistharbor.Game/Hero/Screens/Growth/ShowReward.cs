@@ -54,7 +54,8 @@ public sealed class ShowReward : LoopScrollUnitBase
     /// A row done or still out of reach fades its card only: its level and rewards stay as readable as those of the
     /// row that can be claimed.
     /// </summary>
-    public static void FadeBackground(Picture background, float alpha) => background.Color = background.Color.WithAlpha(alpha);
+    public static void FadeBackground(Picture background, float alpha) =>
+        background.Color = background.Color.WithAlpha(alpha);
 
     /// <summary>The three slots of a level: the free reward, and each VIP reward that exists.</summary>
     public static void Fill(List<LevelReward> slots, UserStruct row)

@@ -84,4 +84,24 @@ public class GrowthPanelTests : GameTest
         Panel.OnReciveClearButton();
         Assert.Equal(gold, Balance.Gold);
     }
+
+    [Fact]
+    public void A_level_out_of_reach_fades_its_card_and_keeps_its_level_and_rewards_readable()
+    {
+        Account.Level = 2;
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Panel.loopScrollRect.SetValueBarIndex(0);
+        Frames();
+        ShowReward Row(int level) =>
+            Panel
+                .loopScrollRect.Cells.OfType<ShowReward>()
+                .First(cell => cell.dex + ShowReward.FirstListedLevel == level);
+
+        Assert.Equal(1, Row(2).rewardBg.Color.A);
+        var ahead = Row(3);
+        Assert.True(ahead.rewardBg.Color.A < 0.5f);
+        Assert.Equal(1, ahead.rewardGroup.Alpha);
+        Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);
+    }
 }

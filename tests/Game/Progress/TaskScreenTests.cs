@@ -159,4 +159,23 @@ public class TaskScreenTests : SmallTablesTest
         ]);
         Assert.Equal([3, 1, 4, 2], sorted.Select(task => task.Task_ID));
     }
+
+    [Fact]
+    public void A_long_goal_keeps_itself_and_the_progress_bar_inside_the_card()
+    {
+        Open(TaskPanel.AchievementTab);
+        var cell = Screen.cells[TaskPanel.AchievementTab - 1][0];
+        cell.Content.Text = "Record 3 common monsters in the handbook, and then 3 more of them";
+        Frames();
+
+        var card = cell.bg.Rect().ScreenRect;
+        foreach (var part in new[] { cell.Content.Node, cell.ProText.Node })
+        {
+            var box = part.Rect().ScreenRect;
+            Assert.True(
+                box.Y >= card.Y - 1 && box.Max.Y <= card.Max.Y + 1,
+                $"{part.Name} {box} leaves the card {card}"
+            );
+        }
+    }
 }

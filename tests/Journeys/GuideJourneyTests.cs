@@ -68,6 +68,22 @@ public class GuideJourneyTests
         Assert.Equal("EquipCell", Pointed(game));
     }
 
+    [Fact]
+    public void ALevelRewardThatOpensABuildingLeadsToTheGrowthPanelAndItsClaimButtonUntilItIsClaimed()
+    {
+        using var game = Journey.FromSave("beginner");
+        game.Wait(2);
+        Assert.Null(Pointed(game));
+
+        game.Do("call UserDataManager._instance._save_data.Level 5", "wait 2");
+        Assert.Equal("Growth", Pointed(game));
+        game.Tap("Growth").Wait(2.5f);
+        Assert.Equal("Button", Pointed(game));
+        game.Tap("GrowthPage/Row/Vip0/Button").Wait(2);
+        Assert.Contains(5, game.Read<List<int>>("UserDataManager._instance._save_data.Reward"));
+        Assert.Null(Pointed(game));
+    }
+
     static string? Pointed(Journey game) =>
         game.Read<bool>("GuidePointTo._instence.InGuide")
             ? game.Ask("call GuidePointTo._instence.pointObj.Name").Trim()

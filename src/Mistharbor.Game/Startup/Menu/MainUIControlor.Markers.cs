@@ -114,6 +114,7 @@ public sealed partial class MainUIControlor
         EventDistribution.Raise("boxButtonRedPoint");
         EventDistribution.Raise("playerButtonRedPoint");
         Growth._instance.Mian_IsRedtips();
+        GuideControlor._instence?.PointToUnlockReward();
         ShoppingLayer._instance.isRed();
         Growth._instance.GuideHuntingT();
         EventDistribution.Raise("HuttingRedPoint");

@@ -135,6 +135,24 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_tap_on_the_closed_gate_boss_says_to_explore_the_scroll_tile_and_a_hand_taps_over_it()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        Board.ScrollToTopRow();
+        Board.ScrollRectChange();
+        Frames();
+        var boss = Board.GetMapBlackHuttingByType(TileType.ChapterBoss)!.Require<MapUnit>();
+        boss.ClickThisMapUnit(false);
+        Seconds(0.2f);
+        Assert.Equal("CharactorUnLock".GetText(), PublicTipsPop.Live?.noEnDes.Text);
+        var hand = GuideHand._instance!.handClickNoEffectObj;
+        Assert.True(hand.Active);
+        var scroll = Board.mapUnitList.Single(tile => tile.IsCheckpointBoss());
+        var scrollPoint = Camera.Main!.WorldToScreen(scroll.Node.Position);
+        Assert.InRange(Vector2.Distance(hand.Rect().ScreenRect.Center, new(scrollPoint.X, scrollPoint.Y)), 0, 80);
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

@@ -212,6 +212,25 @@ public sealed partial class MapControlor : Component
         );
     }
 
+    /// <summary>
+    /// Taps over the tile whose first exploration opens the chapter's boss, when it stands on the screen: a tap on the
+    /// closed boss says to explore it, and this shows which one it is. A running lesson keeps the screen to itself.
+    /// </summary>
+    public void PointAtBossScroll()
+    {
+        if (GuideControlor._instence is { noRecordStep: not 0 } || Camera.Main is not { } camera)
+            return;
+        var scroll = mapUnitList.Find(tile =>
+        {
+            if (!tile.Node.ActiveInHierarchy || !tile.IsCheckpointBoss())
+                return false;
+            var seen = camera.WorldToViewport(tile.Node.Position);
+            return seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+        });
+        if (scroll is not null)
+            GuideHand._instance?.GuidHandClickNoEffectToTile(scroll.Node);
+    }
+
     /// <summary>Selects the tile of the current fight and scrolls to it.</summary>
     public void LockSelectMap()
     {

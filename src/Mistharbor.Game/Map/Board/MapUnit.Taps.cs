@@ -364,7 +364,10 @@ public sealed partial class MapUnit
                 else if (chapter._is_open_boss)
                     ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, true);
                 else
+                {
                     PublicTipsPop.Tip(CharactorUnLock);
+                    Board?.PointAtBossScroll();
+                }
                 break;
             case TileType.BlackMarket:
                 ClickThisMapMode();

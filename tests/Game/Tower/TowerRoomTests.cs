@@ -134,6 +134,28 @@ public class TowerRoomTests : FightSceneTest
     }
 
     [Fact]
+    public void A_hero_thrown_high_at_the_doors_comes_down_in_front_of_them()
+    {
+        EnterRoom();
+        var room = MapDataRead._instance!;
+        var doorLine = room._tower_obj_list.Max(door => door.Position.Z) + LevelGrid.CellSize / 2;
+        var hero = CharacterBase.Instance!;
+        var gap = (room._tower_obj_list[0].Position.X + room._tower_obj_list[1].Position.X) / 2;
+
+        // High in the air at the gap, as a blow or a bounce can throw it, and running on.
+        hero.Node.Position = new(gap, 9, doorLine - 0.5f);
+        InputFeed.KeyDown(Key.W);
+        Seconds(3);
+        InputFeed.KeyUp(Key.W);
+        Seconds(1);
+        Assert.True(hero.Node.Position.Y < 1, $"The hero stays up at {hero.Node.Position}.");
+        Assert.True(
+            hero.Node.Position.Z < doorLine + 1,
+            $"The hero came down behind the doors, at {hero.Node.Position}."
+        );
+    }
+
+    [Fact]
     public void A_diamond_redraw_is_paid_once_and_refused_when_the_diamonds_are_short()
     {
         EnterRoom();

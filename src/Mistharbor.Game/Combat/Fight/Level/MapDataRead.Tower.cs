@@ -11,7 +11,7 @@ public sealed partial class MapDataRead : FruitManager
     const float StartingFruitSpacing = 2;
     const string BehindDoorsName = "BehindDoors";
     const float BehindDoorsDepth = 24;
-    const float BehindDoorsHeight = 8;
+    const float BehindDoorsHeight = 40;
 
     /// <summary>Door objects placed in this room.</summary>
     public List<Node> _tower_obj_list = [];
@@ -123,7 +123,8 @@ public sealed partial class MapDataRead : FruitManager
 
     /// <summary>
     /// Closes the floor that the level files leave open behind the row of doors: a hero who walked in there was held
-    /// behind an arch, and a drop that landed there could not be reached. The closed cells count as barriers.
+    /// behind an arch, and a drop that landed there could not be reached. The closed cells count as barriers. The wall
+    /// rises far above any jump or blow, since a hero thrown onto a lower one stood on it out of reach of the fight.
     /// </summary>
     void WallOffBehindDoors(MapSaveData level)
     {

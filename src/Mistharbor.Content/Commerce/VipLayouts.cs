@@ -5,7 +5,8 @@ namespace Mistharbor.Content;
 /// <summary>The VIP screen: a card per level that the player pages through.</summary>
 static class VipLayouts
 {
-    const float CardWidth = 600;
+    // With the paging arrows either side, the row keeps a few points of the screen's width to spare.
+    const float CardWidth = 576;
     const float CardHeight = 820;
     const int Rings = 11;
     const int Privileges = 11;

@@ -57,7 +57,8 @@ static partial class HeroScreenLayout
                 SecondaryButton(out var skill, "").Small().Out(out Label skillText)
             ),
             Row(Space.S, Section(Localized("PlayerEquipWare")).Left().Wide()),
-            Row(Space.XS, tabNodes),
+            // On a well as in the backpack: bare, the slot signs all but vanish into the backdrop.
+            Row(Space.XS, tabNodes).On(Skin.Well, Space.XS),
             ware.Tall()
         );
         var root = Cover(page.Fill(), BackpackLayout.Shelf(template));

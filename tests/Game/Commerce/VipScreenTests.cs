@@ -60,4 +60,17 @@ public class VipScreenTests : SmallTablesTest
         Assert.Contains("$10", cards[2]._requestCharge.Text);
         Assert.Contains("$0", cards[0]._requestCharge.Text);
     }
+
+    [Fact]
+    public void Both_paging_arrows_stand_whole_on_the_screen()
+    {
+        NewVipLayer._instance.OpenThisLayer();
+        Frames();
+        var left = NewVipLayer._instance._leftarrow.Node.Rect().ScreenRect;
+        var right = NewVipLayer._instance._rightarrow.Node.Rect().ScreenRect;
+        Assert.True(
+            left.X >= 0 && right.Max.X <= Screen.Width,
+            $"arrows {left} and {right} on a screen {Screen.Width} wide"
+        );
+    }
 }

@@ -32,4 +32,24 @@ public class SuitSideTests : GameTest
             Assert.Same(GetUISprite.GetEquipType(false, (int)item._eq_location - 1), place.Sprite);
         }
     }
+
+    [Fact]
+    public void The_star_up_preview_writes_each_bonus_row_as_the_current_card_does_with_the_grown_value()
+    {
+        var item = Grant(1001);
+        var popup = EquipCompPop._instance;
+        popup.OpenThisLayer(item.once_id, item.once_id);
+        popup.SetEquipAdvance(item.once_id);
+        Seconds(1);
+
+        var lines = Wardrobe.GetShowAttribute(item.once_id).Random;
+        Assert.NotEmpty(lines);
+        var factor = CompEquipOne.StarFactor(item.eq_rank);
+        foreach (var (k, line) in lines.Index())
+        {
+            Assert.Equal(EquipDetails.Bonus(line._type, line._number), popup.leftCard.wearAttributeTextList[k].Text);
+            var grown = CompEquipOne.Grown(line._type, line._number, factor);
+            Assert.Equal(EquipDetails.Bonus(line._type, grown), popup.rightCard.wearAttributeTextList[k].Text);
+        }
+    }
 }

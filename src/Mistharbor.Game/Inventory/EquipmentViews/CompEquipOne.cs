@@ -287,9 +287,15 @@ public sealed class CompEquipOne : Component
         SetStars(item.eq_star + 1, item.eq_rank);
         var (fixedPart, randomPart) = RoleEqDataManager._instance.GetShowAttribute(onceId);
         foreach (var (type, value) in fixedPart)
-            CountTo(wearAttributText, type, value, Grown(type, value, factor));
+            CountTo(wearAttributText, value, Grown(type, value, factor), v => EquipDetails.Value(type, v));
+        // A bonus row keeps its name while it counts up, as the card writes it.
         foreach (var (k, line) in randomPart.Take(wearAttributeTextList.Count).Index())
-            CountTo(wearAttributeTextList[k], line._type, line._number, Grown(line._type, line._number, factor));
+            CountTo(
+                wearAttributeTextList[k],
+                line._number,
+                Grown(line._type, line._number, factor),
+                v => EquipDetails.Bonus(line._type, v)
+            );
     }
 
     /// <summary>The growth of one star at a rank.</summary>
@@ -307,8 +313,8 @@ public sealed class CompEquipOne : Component
     public static float Grown(EqAttribute type, float value, float factor) =>
         value * (type is EqAttribute.HP or EqAttribute.Attack ? 1.2f : factor);
 
-    static void CountTo(Label text, EqAttribute type, float from, float to) =>
-        Tween.Value(from, to, PreviewSeconds, v => text.Text = EquipDetails.Value(type, v)).For(text);
+    static void CountTo(Label text, float from, float to, Func<float, string> write) =>
+        Tween.Value(from, to, PreviewSeconds, v => text.Text = write(v)).For(text);
 
     /// <summary>Wears the item from the hero screen's equipment switch; a second press does nothing.</summary>
     public void OnEquipButton()

@@ -37,9 +37,11 @@ public static class GuideLayouts
             Column(
                     Space.S,
                     Stack(300, 240, [Art(Skin.Rounded).Tinted(Theme.Mist).Fill(), .. art]),
-                    Text(Localized(caption), TextSize.Small).Wrapped().Sized(272, 96)
+                    Text(Localized(caption), TextSize.Small).Wrapped().Sized(272, 88)
                 )
                 .On(Skin.Panel, Space.M)
+                // The rim's corners reach into the bottom padding: a third line of caption keeps clear of them.
+                .Padded(new Insets(Space.M, Space.M * 0.8f, Space.M, Space.XL))
                 .Named(name)
                 .Pin(Anchor.Center, x, y)
                 .Hidden();

@@ -266,6 +266,9 @@ public class InventoryScreenTests : SmallTablesTest
         var bonuses = screen.EquipComOne.wearAttributeTextList.Where(line => line.Node.ActiveInHierarchy).ToList();
         Assert.NotEmpty(bonuses);
         Assert.All(bonuses, line => Assert.Matches(@"^\p{L}[\p{L} ]* \+\d", line.Text));
+        // Alone over an empty slot, the card stands in the middle.
+        var middle = screen.showHideLayer.Rect().ScreenRect.Center.X;
+        Assert.Equal(middle, CardMiddle(screen.EquipComOne), 1f);
 
         screen.EquipComOne.OnEquipButton();
         screen.EquipComOne.OnEquipButton();
@@ -274,7 +277,14 @@ public class InventoryScreenTests : SmallTablesTest
         Seconds(3);
         Assert.False(PlayerCompControlor.IsShown);
         Assert.True(screen.isOpen is false);
+
+        // Over a worn item it keeps the left for the candidate to come beside it.
+        PlayerCompControlor._instance.OpenThisLayer(EqLocation.Weapon, best.once_id);
+        Seconds(0.5f);
+        Assert.True(CardMiddle(screen.EquipComOne) < middle - 100);
     }
+
+    static float CardMiddle(CompEquipOne card) => card.Node.Rect().ScreenRect.Center.X;
 
     [Fact]
     public void The_food_details_step_within_the_stock_eat_that_many_and_describe_them()

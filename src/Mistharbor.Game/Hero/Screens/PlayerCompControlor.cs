@@ -50,11 +50,15 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
     public Action? changeOne;
     public Action? changeTwo;
 
+    /// <summary>Card one's place beside card two, as the template sets it.</summary>
+    float besideX;
+
     static RoleDataManager Hero => RoleDataManager._instance;
 
     protected override void OnLayerCreate()
     {
         (thisLayer, Layermask) = (showHideLayer, mask.Picture);
+        besideX = EquipComOne.Node.Rect().AnchoredPosition.X;
         mask.WireFlat(CloseThisLayer);
         closeButton.Wire(CloseThisLayer);
         noEquip?.Text = "SmithMatingNoEquip".GetText();
@@ -104,6 +108,9 @@ public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType
             .ToList();
         SetDataEquipWareLenth(candidates.Count);
         var worn = Hero.WornItem(eqLocation);
+        // Card two comes only beside a worn item: over an empty slot card one stands alone, in the middle.
+        var place = EquipComOne.Node.Rect();
+        place.AnchoredPosition = place.AnchoredPosition with { X = worn is null ? 0 : besideX };
         if (candidates.Count > 0 || worn is not null)
         {
             EquipComOne.Node.SetActive(true);

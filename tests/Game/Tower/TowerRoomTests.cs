@@ -18,6 +18,14 @@ public class TowerRoomTests : FightSceneTest
     static RoomReward Room => Run._room_data.roomReward;
     static TalentPop Choice => TalentPop._instence;
 
+    /// <summary>The line behind the doors (the arches stand on the middle of their cells; their backs are the line) and
+    /// the middle of the gap between the first two.</summary>
+    static (float Line, float Gap) DoorLineAndGap(MapDataRead room) =>
+        (
+            room._tower_obj_list.Max(door => door.Position.Z) + LevelGrid.CellSize / 2,
+            (room._tower_obj_list[0].Position.X + room._tower_obj_list[1].Position.X) / 2
+        );
+
     static void EnterRoom(int type = 0, params List<int> contracts)
     {
         var before = MapDataRead._instance;
@@ -118,14 +126,12 @@ public class TowerRoomTests : FightSceneTest
             WaitForRoom(first);
         }
         var room = MapDataRead._instance!;
-        // The arches stand on the middle of their cells; their backs are the line.
-        var doorLine = room._tower_obj_list.Max(door => door.Position.Z) + LevelGrid.CellSize / 2;
+        var (doorLine, gap) = DoorLineAndGap(room);
         Assert.All(room.GetFloors(FindFloorType.Walkable), cell => Assert.True(cell.pos.Z < doorLine, $"{cell.pos}"));
         Assert.Contains(room.GetFloors(FindFloorType.HasBarrier), cell => cell.pos.Z > doorLine);
 
         // Up through the gap between the first two doors, held long enough to cross the room.
         var hero = CharacterBase.Instance!;
-        var gap = (room._tower_obj_list[0].Position.X + room._tower_obj_list[1].Position.X) / 2;
         hero.Node.Position = new(gap, 0, doorLine - 6);
         InputFeed.KeyDown(Key.W);
         Seconds(6);
@@ -137,10 +143,8 @@ public class TowerRoomTests : FightSceneTest
     public void A_hero_thrown_high_at_the_doors_comes_down_in_front_of_them()
     {
         EnterRoom();
-        var room = MapDataRead._instance!;
-        var doorLine = room._tower_obj_list.Max(door => door.Position.Z) + LevelGrid.CellSize / 2;
+        var (doorLine, gap) = DoorLineAndGap(MapDataRead._instance!);
         var hero = CharacterBase.Instance!;
-        var gap = (room._tower_obj_list[0].Position.X + room._tower_obj_list[1].Position.X) / 2;
 
         // High in the air at the gap, as a blow or a bounce can throw it, and running on.
         hero.Node.Position = new(gap, 9, doorLine - 0.5f);

@@ -137,6 +137,22 @@ public partial class TextReferenceTests : ReferenceTest
         }
     }
 
+    /// <summary>
+    /// A new nest holds its glow-worms before the player owns any food, so the nest lesson sends the player to the
+    /// release button by its own caption, in every language.
+    /// </summary>
+    [Fact]
+    public void TheNestLessonNamesTheReleaseButton()
+    {
+        var items = Items;
+        foreach (var language in Translations.Prepend("Chinese"))
+            Check(
+                Column(items, "UI", "Guide_FirstTree_Speak", language)
+                    .Contains(Column(items, "UI", "BeeTipsTitle", language), StringComparison.OrdinalIgnoreCase),
+                $"The nest lesson does not name the release button in {language}"
+            );
+    }
+
     static string Column(List<XElement> items, string sheet, string key, string language) =>
         items
             .FirstOrDefault(item => item.Attribute("Type")?.Value == sheet && item.Attribute("KEY")?.Value == key)

@@ -60,7 +60,7 @@ static class SkinLayouts
                     .On(Skin.Well, Space.S)
                     .Tall()
                     .Over(
-                        EmptyNote(out _, Localized("SkinListEmpty"), Icons.Fashion)
+                        EmptyNote(out var noSkinsText, Localized("SkinListEmpty"), Icons.Fashion)
                             .Pin(Anchor.Center)
                             .Hidden()
                             .As(out var noSkins)
@@ -106,6 +106,7 @@ static class SkinLayouts
                 skinParent = skinParent,
                 SkinOBJ = cell,
                 noSkins = noSkins,
+                noSkinsText = noSkinsText,
                 CloseBut = close,
                 WearT = worn,
                 titleT = title,

@@ -84,6 +84,34 @@ public class SkinScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void An_unlocked_suit_fashion_is_pointed_to_the_shop_tab_until_claimed_and_worn_from_the_skin_tab()
+    {
+        // Completing the starter suit only unlocks its fashion: the empty skin tab must say where to claim it.
+        Fashions.UnlockFashionByID(Starter);
+        PlayerMainLayer._instance.OpenLayer();
+        Seconds(1);
+        PlayerMainLayer._instance.OnSkinButton();
+        Seconds(1);
+        var page = PlayerSkinLayer.Live!;
+        Assert.True(page.noSkins!.Active);
+        Assert.Equal("SkinClaimWaiting".GetText(), page.noSkinsText!.Text);
+
+        page.OnSkinLayerBtn();
+        Seconds(1);
+        var cell = page.SkinShoppingLayer.GetAllInChildren<DressUnit>().Single(unit => unit.ID == Starter);
+        Touch.Tap(cell.BuyBtn);
+        page.OnSkinBtn();
+        Seconds(1);
+        Assert.False(page.noSkins.Active);
+        Assert.Contains(Starter, Owned._receive_list);
+
+        Fashions.EqFashionByID(Starter);
+        page.Retrun_Anim();
+        Seconds(1);
+        Assert.Equal([Starter, Starter], RoleDataManager._instance.GetRoleModelList());
+    }
+
+    [Fact]
     public void A_purchase_the_wallet_cannot_pay_grants_nothing_and_one_it_can_pays_once()
     {
         Wallet.AddDiamond(899, false, default);

@@ -42,6 +42,9 @@ public sealed partial class PlayerSkinLayer : Component
 
     /// <summary>Stands in the list while no fashion is owned.</summary>
     public Node? noSkins;
+
+    /// <summary>The empty list's words: where to claim a fashion that waits, else how to get one.</summary>
+    public Label? noSkinsText;
     public required Button CloseBut;
     public required Label WearT;
     public required Label titleT;
@@ -121,6 +124,10 @@ public sealed partial class PlayerSkinLayer : Component
         var list = CellOrder(Owned._receive_list);
         SetMateUnitList(list);
         noSkins?.SetActive(list.Count == 0);
+        // A completed suit only unlocks its fashion; the player still claims it in the shop tab before wearing it.
+        var waiting = PlayerMainLayer.Live?.RedPoint() ?? false;
+        if (noSkinsText is not null)
+            noSkinsText.Text = (waiting ? "SkinClaimWaiting" : "SkinListEmpty").GetText();
         for (var i = 0; i < list.Count; i++)
         {
             if (i < Fashionlist.Count)

@@ -218,9 +218,10 @@ public static class GuideLayouts
             .Hidden();
         var resident = Column(Outlined(out var residentWords).Wrapped())
             .On(Skin.DarkPanel, Space.M)
-            .Sized(width: 560)
+            .Sized(width: 500)
             .Named("ResidentTip")
-            .Pin(Anchor.Top, 0, -210)
+            // At the top beside the pause button, above the field and the lesson's pages, where it hides no target.
+            .Pin(Anchor.TopLeft, 24, -24)
             .Hidden();
         var course = TextButton(out var courseButton, Theme.Primary, "", Icons.Skill)
             .Out(out Label courseWords)

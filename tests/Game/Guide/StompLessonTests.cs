@@ -44,7 +44,8 @@ public sealed class StompLessonTests : FightSceneTest
 
     // The lesson's targets stand where a player who drags the jump button straight up, as the lesson shows, meets
     // them: the first jump comes down on the first target, its bounce carries on onto the second, and the hero lands
-    // beside the third, a jump to the right away from it, with everything within the arena's open middle.
+    // a jump away from the third, which stands back and to the left of it, with everything within the arena's open
+    // middle.
     [Fact]
     public void A_straight_jump_from_the_start_fells_two_targets_and_lands_a_jump_from_the_third()
     {
@@ -66,6 +67,34 @@ public sealed class StompLessonTests : FightSceneTest
         hero.Move(way.Normalized, isJump: true);
         Seconds(1.6f);
         Assert.True(last.IsDie() || !last.Node.Active || last.m_ActorHealthy.m_CurrentHealthy <= 0);
+    }
+
+    // The jump's length is fixed, so a player who comes down after the second target a metre nearer the third or a
+    // metre farther from it must still land on its back with one jump dragged toward it: the third stands in the
+    // middle of the band that a jump reaches, not at its near edge.
+    [Fact]
+    public void A_jump_toward_the_third_target_fells_it_from_a_metre_either_side_of_where_the_second_lands()
+    {
+        var hero = StartLesson(5, StompLesson);
+        hero.Move(new Vector3(0, 0, 1), isJump: true);
+        Seconds(3);
+        var landed = hero.Node.Position;
+        var last = Scenes.FindAll<MonsterBase>().Single(target => !target.IsDie());
+        var way = (last.Node.Position - landed).Flat.Normalized;
+        var missed = new List<float>();
+        foreach (var shift in new[] { -1f, 0f, 1f })
+        {
+            hero.Node.Position = landed + way * shift;
+            hero.m_Rigidbody.Velocity = Vector3.Zero;
+            Seconds(1.5f);
+            last.m_ActorHealthy.m_CurrentHealthy = 5;
+            hero.m_Endurance = hero.m_EnduranceMax;
+            hero.Move(way, isJump: true);
+            Seconds(1.6f);
+            if (last.m_ActorHealthy.m_CurrentHealthy == 5)
+                missed.Add(shift);
+        }
+        Assert.Empty(missed);
     }
 
     // The jump lesson before it: a jump dragged straight up clears the rail and comes down on the ground beyond it,

@@ -14,22 +14,25 @@ public class GrowthPanelTests : GameTest
     static Growth Panel => Growth._instance;
     static UserSaveData Account => UserDataManager._instance._save_data;
 
-    static LevelReward SlotOf(int level, int kind)
+    static ShowReward RowOf(int level) =>
+        Panel.loopScrollRect.Cells.OfType<ShowReward>().First(cell => cell.dex + ShowReward.FirstListedLevel == level);
+
+    static LevelReward SlotOf(int level, int kind) => RowOf(level).levelRewardList[kind];
+
+    /// <summary>Opens Growth for an account of the given level, its list at the top.</summary>
+    static void OpenAtTop(int level)
     {
-        var row = Panel
-            .loopScrollRect.Cells.OfType<ShowReward>()
-            .First(cell => cell.dex + ShowReward.FirstListedLevel == level);
-        return row.levelRewardList[kind];
+        Account.Level = level;
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Panel.loopScrollRect.SetValueBarIndex(0);
+        Frames();
     }
 
     [Fact]
     public void A_level_reward_pays_once_and_a_vip_reward_above_the_vip_level_only_describes_itself()
     {
-        Account.Level = 3;
-        Panel.Return_TO_Growth();
-        Seconds(1);
-        Panel.loopScrollRect.SetValueBarIndex(0);
-        Frames();
+        OpenAtTop(3);
         var diamonds = Balance.Diamond;
 
         // Level 3 gives 50 diamonds; its second VIP reward needs VIP 3.
@@ -88,18 +91,10 @@ public class GrowthPanelTests : GameTest
     [Fact]
     public void A_level_out_of_reach_fades_its_card_and_keeps_its_level_and_rewards_readable()
     {
-        Account.Level = 2;
-        Panel.Return_TO_Growth();
-        Seconds(1);
-        Panel.loopScrollRect.SetValueBarIndex(0);
-        Frames();
-        ShowReward Row(int level) =>
-            Panel
-                .loopScrollRect.Cells.OfType<ShowReward>()
-                .First(cell => cell.dex + ShowReward.FirstListedLevel == level);
+        OpenAtTop(2);
 
-        Assert.Equal(1, Row(2).rewardBg.Color.A);
-        var ahead = Row(3);
+        Assert.Equal(1, RowOf(2).rewardBg.Color.A);
+        var ahead = RowOf(3);
         Assert.True(ahead.rewardBg.Color.A < 0.5f);
         Assert.Equal(1, ahead.rewardGroup.Alpha);
         Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);

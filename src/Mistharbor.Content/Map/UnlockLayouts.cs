@@ -47,7 +47,7 @@ static class UnlockLayouts
                                     Space.S,
                                     Heading(out var name, size: TextSize.Title),
                                     Heading(out var grade),
-                                    Text(out var line, size: TextSize.Heading)
+                                    Text(out var line, size: TextSize.Heading).Named("FeatureLine")
                                 )
                                 .Pin(Anchor.Right, -40)
                                 .Sized(width: 320)
@@ -56,10 +56,13 @@ static class UnlockLayouts
                     )
                     .Pin(Anchor.Center)
             )
+            // A feature's line springs in on a layer of its own, where the screen asks for it.
             .Animated(
                 out var animator,
-                (UnlockScene.RevealState, Clip.Lasting(0.4f).PopIn("Functions")),
-                (UnlockScene.MapState, Clip.Lasting(0.4f).PopIn("Caption"))
+                AnimatorController
+                    .Of((UnlockScene.RevealState, Clip.Lasting(0.4f).PopIn("Functions")))
+                    .Layer(1)
+                    .Waiting((UnlockScene.MapState, Clip.Lasting(0.4f).PopIn("FeatureLine")))
             )
             .AsLayer(
                 frame,

@@ -16,7 +16,8 @@ public sealed partial class GuideControlor
         (string Key, int Kind, Action<BlackSmithControler, bool> Look, Action<BlackSmithControler> Effect)
     > SmithFeatures = new()
     {
-        [1201] = ("InBackSmithMake", 10, (smith, on) => smith.SetMakeButton(on), smith => smith.GuideMakeButton()),
+        // The making page is already open behind its presentation, so its tab keeps its open look.
+        [1201] = ("InBackSmithMake", 10, (_, _) => { }, smith => smith.GuideMakeButton()),
         [1301] = (
             "BlackSmithAdvance",
             11,

@@ -65,4 +65,27 @@ public class BlacksmithScreenTests : SmallTablesTest
         smithy.OnEquipAdcance();
         Assert.Same(before, smithy.lastObj);
     }
+
+    [Fact]
+    public void The_forging_presentation_leaves_the_open_making_tab_unlocked_and_a_later_feature_opens_its_tab()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        BlacksmithShopManager._instance._save_data.Level = 1;
+        var smithy = BlackSmithControler._instance;
+        smithy.OpenThisLayer();
+        Seconds(1);
+        Assert.True(UnlockScene.IsShown);
+        Assert.False(smithy.equipLockImage.Active);
+
+        Touch.Tap(UnlockScene.instance.mask);
+        Seconds(1);
+        GuideControlor._instence!.InBlackSmithAdvance();
+        Seconds(1);
+        Assert.True(smithy.equipAdcanceLockImage.Active);
+        Touch.Tap(UnlockScene.instance.mask);
+        Seconds(2);
+        Assert.False(UnlockScene.IsShown);
+        Assert.False(smithy.equipAdcanceLockImage.Active);
+    }
 }

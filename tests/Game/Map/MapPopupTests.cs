@@ -142,6 +142,16 @@ public sealed class MapPopupTests : GameTest
     }
 
     [Fact]
+    public void AFeaturesPresentationPlaysItsCaption()
+    {
+        var scene = UnlockScene.instance;
+        scene.OpenThisLayer(10, null);
+        Seconds(1);
+        Assert.True(scene.animUlock.Current(1).IsName(UnlockScene.MapState));
+        Assert.Equal("GuideUnlockMake".GetText(), scene.unlockNewMap.Text);
+    }
+
+    [Fact]
     public void TheBlackMarketsRefreshesCostMoreEachTimeAndRunOut()
     {
         Wallet.AddDiamond(1000, false, AddDimondType.None);

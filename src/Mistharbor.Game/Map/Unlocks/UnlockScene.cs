@@ -132,11 +132,14 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
             GuidePointTo.Live?.CloseThisLayer(false);
     }
 
-    /// <summary>Flies the icon to the feature's button when there is one, then closes.</summary>
+    /// <summary>
+    /// Flies the icon to the feature's button when there is one, then closes; with nowhere to fly, the feature's button
+    /// opens at once rather than stay locked.
+    /// </summary>
     public void CloseThisLayer(int num)
     {
         var target = FlightTarget(num);
-        if (target is not null && ExpParticControler._instence is { } flights)
+        if (target is not null && Singleton<ExpParticControler>.Current is { } flights)
         {
             if (num == 11)
                 GuideControlor.Request(1762);
@@ -150,6 +153,8 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
                 }
             );
         }
+        else
+            Arrived(num);
         HideAll();
         CloseLayer(() => aaction?.Invoke());
     }

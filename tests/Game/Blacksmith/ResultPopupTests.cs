@@ -24,16 +24,20 @@ public class ResultPopupTests : GameTest
     }
 
     [Fact]
-    public void An_empty_previous_skill_list_opens_as_a_new_item_with_plain_numbers()
+    public void An_empty_previous_skill_list_opens_as_a_new_item_with_plain_numbers_and_named_bonuses()
     {
         var item = ItemWithSkills();
         item.eq_star = 2;
         var before = Wardrobe.GetShowAttribute(item.once_id);
+        Assert.NotEmpty(before.Random);
         Pop.OpenThisLayer(item, null, null, [], false, (before.Fixed.ToDictionary(p => p.Key, p => 0f), []));
         Frames();
 
         Assert.True(Pop.anim!.Current(0).IsName("星2"));
         Assert.Equal(EquipDetails.Value(before.Fixed.Last().Key, before.Fixed.Last().Value), Pop.attributText.Text);
+        var bonus = before.Random[0];
+        Assert.Equal(EquipDetails.Bonus(bonus._type, bonus._number), Pop.attributTextList[0].Text);
+        Assert.StartsWith($"基础属性{(int)bonus._type}名称".GetText("基础属性名称"), Pop.attributTextList[0].Text);
         Assert.All(Pop.attributList.Where(cell => cell.Node.Active), cell => Assert.False(cell.newText.Active));
     }
 

@@ -231,7 +231,7 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
         foreach (var (attribute, value) in fixedPart)
         {
             attributImage.Sprite = GetUISprite.GetEquipAttribute((int)attribute);
-            Count(attributText, attribute, before?.GetValueOrDefault(attribute), value);
+            Count(attributText, EquipDetails.Value, attribute, before?.GetValueOrDefault(attribute), value);
         }
     }
 
@@ -250,21 +250,24 @@ public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
             attributImageList[k].Node.SetActive(true);
             attributImageList[k].Sprite = GetUISprite.GetEquipAttribute((int)line._type);
             var from = before is not null && k < before.Count ? before[k]._number : (float?)null;
-            Count(attributTextList[k], line._type, from, line._number);
+            Count(attributTextList[k], EquipDetails.Bonus, line._type, from, line._number);
         }
     }
 
-    /// <summary>Writes a value, or runs it from its old value when there is one.</summary>
-    static void Count(Label label, EqAttribute attribute, float? from, float to)
+    /// <summary>
+    /// Writes a value, or runs it from its old value when there is one. The main attribute shows its number beside its
+    /// icon; a bonus line names its attribute, as the item's details do.
+    /// </summary>
+    static void Count(Label label, Func<EqAttribute, float, string> write, EqAttribute attribute, float? from, float to)
     {
         Tweens.Kill(label);
         if (from is not { } start)
         {
-            label.Text = EquipDetails.Value(attribute, to);
+            label.Text = write(attribute, to);
             return;
         }
-        label.Text = EquipDetails.Value(attribute, start);
-        Tween.Value(start, to, CountSeconds, value => label.Text = EquipDetails.Value(attribute, value)).For(label);
+        label.Text = write(attribute, start);
+        Tween.Value(start, to, CountSeconds, value => label.Text = write(attribute, value)).For(label);
     }
 
     void ShowSkills(List<RoleSkillStruct> skills, List<RoleSkillStruct>? lastSkill)

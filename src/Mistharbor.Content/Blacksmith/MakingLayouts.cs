@@ -113,7 +113,7 @@ static class MakingLayouts
                         Outlined(out text, size: TextSize.Small).Wrapped().Left()
                     )
                     .Wide(),
-                Art(Icons.Next, 48)
+                Art(Icons.Next, 48).Named(EquipMakeCataLoge.WayArrow)
             )
             .On(Skin.Button(color.Shaded(0.35f)), Space.L)
             .Sized(height: 220)

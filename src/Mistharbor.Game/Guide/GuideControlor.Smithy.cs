@@ -188,7 +188,16 @@ public sealed partial class GuideControlor
         SetStage(ForgeKey, 1);
         ClosePointer();
         noRecordStep = 2;
-        Hold(0.5f, () => Point(EquipMakeCataLoge._instance?.equipMakeButton.Node, 0.2f));
+        // The hand points at the card's arrow, clear of the words that say what forging makes.
+        Hold(
+            0.5f,
+            () =>
+                Point(
+                    EquipMakeCataLoge._instance?.equipMakeButton.Node,
+                    0.2f,
+                    handAt: EquipMakeCataLoge._instance?.equipMakeButton.Node.FindDeep(EquipMakeCataLoge.WayArrow)
+                )
+        );
     }
 
     public void Guide_ForgeEquip_SelectSuit()

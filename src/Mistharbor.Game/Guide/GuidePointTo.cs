@@ -24,6 +24,7 @@ public sealed class GuidePointTo : GuidePointerBase
     {
         InGuide = true;
         followed = null;
+        handTarget = null;
         mask.Node.SetActive(true);
         mask.Hittable = false;
         hande.SetActive(true);

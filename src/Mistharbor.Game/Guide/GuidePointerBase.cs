@@ -28,8 +28,15 @@ public abstract class GuidePointerBase : Component
     /// <summary>The interface target that the hole and the hand keep up with while it moves or is laid out again.</summary>
     protected Node? followed;
 
-    public void PointToObj(Node target, float pointScale, bool needMak, bool needHand)
+    /// <summary>
+    /// A part of the target that the hand points at instead of the target's middle, so that a wide card's words stay
+    /// readable under it; none for the middle.
+    /// </summary>
+    protected Node? handTarget;
+
+    public void PointToObj(Node target, float pointScale, bool needMak, bool needHand, Node? handAt = null)
     {
+        handTarget = handAt;
         Aim(target, needMak, needHand);
         Tweens.Kill(hole);
         // The callers' sizes are upper bounds; the hole closes in to the target's own size, and a long target, such
@@ -50,6 +57,7 @@ public abstract class GuidePointerBase : Component
 
     public void PointToObjFang(Node target, float pointScaleX, float pointScaleY, bool needMak, bool needHand)
     {
+        handTarget = null;
         hole.isFang = true;
         Aim(target, needMak, needHand);
         Tweens.Kill(hole);
@@ -105,7 +113,8 @@ public abstract class GuidePointerBase : Component
     {
         var halfHeight = leftUp.LocalPosition.Y;
         var halfWidth = rightDown.LocalPosition.X;
-        hande.LocalPosition = OnScreen(at + (handOffset ?? HandOffset), halfWidth, halfHeight);
+        var handAt = handTarget.Exists() ? LocalPositonToLocalPosition(handTarget!, Node) : at;
+        hande.LocalPosition = OnScreen(handAt + (handOffset ?? HandOffset), halfWidth, halfHeight);
         if (halfHeight != 0)
             hole._V = (at.Y + halfHeight) / (2 * halfHeight);
         if (halfWidth != 0)

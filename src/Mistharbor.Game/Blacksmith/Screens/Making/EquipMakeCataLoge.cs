@@ -15,6 +15,9 @@ public sealed class EquipMakeCataLoge : Component
     public const int MakeLayer = 1;
     public const int DecomposeLayer = 5;
 
+    /// <summary>The arrow at the end of each of the landing page's cards.</summary>
+    public const string WayArrow = "Arrow";
+
     const int DeriveLevel = 3;
     const int LandingGuideStep = 1762;
     const int MakeGuideStep = 1763;

@@ -138,19 +138,22 @@ public partial class TextReferenceTests : ReferenceTest
     }
 
     /// <summary>
-    /// A new nest holds its glow-worms before the player owns any food, so the nest lesson sends the player to the
-    /// release button by its own caption, in every language.
+    /// A new nest holds its glow-worms before the player owns any food, so both nest lessons send the player to the
+    /// release button by its own caption, quoted as it is written on the button, in every language.
     /// </summary>
     [Fact]
-    public void TheNestLessonNamesTheReleaseButton()
+    public void TheNestLessonsQuoteTheReleaseButton()
     {
         var items = Items;
+        foreach (var lesson in (string[])["Guide_FirstTree_Speak", "Guide_SecoundTree_Speak"])
         foreach (var language in Translations.Prepend("Chinese"))
+        {
+            var caption = Regex.Escape(Column(items, "UI", "BeeTipsTitle", language));
             Check(
-                Column(items, "UI", "Guide_FirstTree_Speak", language)
-                    .Contains(Column(items, "UI", "BeeTipsTitle", language), StringComparison.OrdinalIgnoreCase),
-                $"The nest lesson does not name the release button in {language}"
+                Regex.IsMatch(Column(items, "UI", lesson, language), $"[“「'\"]{caption}[”」'\"]"),
+                $"{lesson} does not quote the release button in {language}"
             );
+        }
     }
 
     static string Column(List<XElement> items, string sheet, string key, string language) =>

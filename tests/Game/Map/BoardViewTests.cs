@@ -284,6 +284,41 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_nest_says_how_it_wakes_its_release_asks_alone_and_glow_worms_without_a_free_tile_are_told_to_stay()
+    {
+        var hive = Tile(FirstHive);
+        var tip = PublicTipsPop.Live!.noEnDes;
+        hive.ClickThisMapUnit(false);
+        Assert.Equal("BeeNestAsleep".GetText(), tip.Text);
+        Assert.False(BeeEat.IsShown);
+
+        // Reached, with one explored tile in its reach for three glow-worms.
+        Map.UnlockMapByAround(NearHive, true);
+        Map.UnlockMapByID(NearHive);
+        Map.TriggerHoneyBeeEvent(NearHive, true);
+        Assert.Single(Map.GetHveId(FirstHive, 2), id => Map.GetDataByID(id)._is_first_Explore);
+        Board.SetData();
+        hive.ClickThisMapUnit(false);
+        Seconds(0.5f);
+        var nest = BeeEat.Live!;
+        Touch.Tap(nest.Release);
+        Seconds(0.5f);
+        Assert.True(BeeReleaseTips.IsShown);
+        Assert.False(BeeEat.IsShown);
+        Touch.Tap(BeeReleaseTips.Live!.back);
+        Seconds(0.5f);
+        Assert.True(BeeEat.IsShown);
+
+        Touch.Tap(nest.Release);
+        Seconds(0.5f);
+        Touch.Tap(BeeReleaseTips.Live!.Sure);
+        Seconds(2);
+        Assert.Equal(2, MapHoneybeeDataManager.instance.GetHoneybeeDataByID(FirstHive)._number);
+        Assert.Equal(string.Format("BeeStayedHome".GetText(), 2), tip.Text);
+        Assert.False(BeeEat.IsShown);
+    }
+
+    [Fact]
     public void A_release_ends_at_a_target_out_of_view_and_leaves_no_glow_worm_behind()
     {
         var hive = Tile(FirstHive);

@@ -259,7 +259,12 @@ public sealed partial class MapUnit
     public void OnGlowwormButton()
     {
         if (!HasHive)
+        {
+            // Not reached yet: the nest wakes when a tile beside it is explored.
+            SetSholock();
+            PublicTipsPop.Tip("BeeNestAsleep".GetText(), slowDown: true);
             return;
+        }
         var steps = PlayerConfig._instance.GuideStep;
         var (guideKey, guideStep, isGreen) =
             _mapType == TileType.BossHive ? ("Guide_SecoundTree", 1779, false) : ("Guide_FirstTree", 1778, true);

@@ -53,6 +53,7 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
     /// <summary>The bees fly off: the hive's tile lets them go and the pop-up closes.</summary>
     public void ReleaseBee()
     {
+        Reveal();
         if (Singleton<ExpParticControler>.Current is { } flights)
             flights.ShowParticMove(Release.Node, TitleImg.Node, Released);
         else
@@ -60,6 +61,13 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
     }
 
     public void ClosethisLayer() => CloseLayer();
+
+    /// <summary>Shows the panel again once its release confirmation, which stood in for it, has gone.</summary>
+    public void Reveal()
+    {
+        if (isOpen && !IsClosing)
+            thisLayer.SetActive(true);
+    }
 
     protected override void OnLayerCreate()
     {
@@ -84,15 +92,23 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
     void OnRelease()
     {
         if (!PlayerConfig._instance._save_data._is_BeeTips_Show)
+        {
             ReleaseBee();
-        else
-            BeeReleaseTips._instance.OpenThisLayer(0, null);
+            return;
+        }
+        // The confirmation takes the panel's place, so that one title shows at a time.
+        thisLayer.SetActive(false);
+        BeeReleaseTips._instance.OpenThisLayer(BeeReleaseTips.BeeRelease, null);
     }
 
     void Released()
     {
-        MapControlor._instence?.SetData([MapID]);
-        MapControlor._instence?.GetClickMap()?.OnGlowwormBLetGo(true, null);
+        var board = MapControlor._instence;
+        board?.SetData([MapID]);
+        (board?.GetMapById(MapID) ?? board?.GetClickMap())?.OnGlowwormBLetGo(true, null);
+        // A glow-worm goes only to an explored tile nearby that holds no event, and those that find none stay.
+        if (Hives.GetHoneybeeDataByID(MapID)._number is > 0 and var stayed)
+            PublicTipsPop.Tip(string.Format("BeeStayedHome".GetText(), stayed), slowDown: true);
         if (!Node.Exists())
             return;
         setBeeBTNshow();

@@ -66,13 +66,16 @@ public sealed class BeeReleaseTips() : Layer<BeeReleaseTips>(LayerType.Scale)
 
     void OnSure()
     {
-        if (type == BlacksmithSign)
-            comfirmAc?.Invoke();
-        else
-            BeeEat.Live?.ReleaseBee();
         PlayerConfig._instance.SaveData();
-        CloseLayer();
+        if (type == BlacksmithSign)
+        {
+            comfirmAc?.Invoke();
+            CloseLayer();
+        }
+        else
+            // The nest's panel comes back for the glow-worms to fly from once this has gone.
+            CloseLayer(() => BeeEat.Live?.ReleaseBee());
     }
 
-    void Onback() => CloseLayer();
+    void Onback() => CloseLayer(type == BeeRelease ? () => BeeEat.Live?.Reveal() : null);
 }

@@ -55,7 +55,8 @@ public sealed class PublicTipsPop() : Layer<PublicTipsPop>(LayerType.NoDesScale)
         Live?.ShowNoEnObj(type, number, slowDown);
 
     /// <inheritdoc cref="Tip(TipPopType, float, bool)"/>
-    public static void Tip(string text) => Live?.ShowNoEnObjFromString(text);
+    /// <summary>Floats a text; <paramref name="slowDown"/> holds it long enough to read a sentence or two.</summary>
+    public static void Tip(string text, bool slowDown = false) => Live?.ShowNoEnObjFromString(text, slowDown);
 
     /// <summary>Floats a tip, unless the same one has only just appeared.</summary>
     public void ShowNoEnObj(TipPopType type, float number = 0, bool slowDown = false)
@@ -69,9 +70,9 @@ public sealed class PublicTipsPop() : Layer<PublicTipsPop>(LayerType.NoDesScale)
         FloatTip(slowDown || LongTips.Contains(type) ? LongTiming : ShortTiming);
     }
 
-    public void ShowNoEnObjFromString(string text)
+    public void ShowNoEnObjFromString(string text, bool slowDown = false)
     {
-        ShowNoEnObj(None);
+        ShowNoEnObj(None, slowDown: slowDown);
         noEnDes.Text = text;
     }
 

@@ -15,7 +15,11 @@ public sealed class PurchaseJourneyTests
     public void Diamonds_paid_for_arrive_once_with_their_mail_and_a_closed_page_grants_nothing()
     {
         using var game = Journey.FromSave("beginner");
-        game.Do("wait 3", "buy 1001", "wait 2", "tap Pay", "wait 4");
+        game.Do("wait 3", "buy 1001", "wait 2");
+        // The page names the goods and their price as the shop does, not by the store's item id.
+        Assert.Contains(game.VisibleTexts, text => text.Contains("80 Diamonds") && text.Contains("$0.99"));
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("mistharbor."));
+        game.Do("tap Pay", "wait 4");
 
         // The first purchase of these goods doubles them.
         Assert.Equal(160, game.Read<long>(Diamonds));

@@ -2,7 +2,7 @@ using static Mistharbor.Content.Kit;
 
 namespace Mistharbor.Content;
 
-/// <summary>The pay page: the order, a plain word that no real money moves, and the button that pays.</summary>
+/// <summary>The pay page: a picture and the name and price of the goods, a plain word that no real money moves, and the button that pays.</summary>
 static class PayPage
 {
     [Template("Prefabs/TalvaneWebView")]
@@ -10,7 +10,7 @@ static class PayPage
         Popup(
                 Localized("PayPageTitle"),
                 out var frame,
-                Art(Icons.Diamond, 120),
+                Stack(120, 120, Art(Icons.Diamond, 120).As(out var diamond), Art(Icons.Gift, 120).As(out var gift)),
                 Text(out var goods),
                 Well(Text(out var state).Wrapped()),
                 PrimaryButton(out var pay, Localized("PayPagePay")).Named("Pay")
@@ -25,6 +25,8 @@ static class PayPage
                     txt_goods = goods,
                     txt_state = state,
                     btn_pay = pay,
+                    diamondArt = diamond,
+                    giftArt = gift,
                 }
             );
 }

@@ -19,6 +19,10 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
     public required Label txt_state;
     public required Button btn_pay;
 
+    /// <summary>The pictures of the goods: diamonds, or a gift for anything else.</summary>
+    public required Node diamondArt;
+    public required Node giftArt;
+
     /// <summary>Insets of the page inside the screen, in canvas units.</summary>
     public int top,
         bottom,
@@ -50,7 +54,7 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
         isWebViewOpen = true;
         pageAddress = url.Split('?')[0];
         (txt_goods.Text, txt_state.Text) = ("", "PayPageLoading".GetText());
-        btn_pay.Node.Active = false;
+        btn_pay.Node.Active = diamondArt.Active = giftArt.Active = false;
         Ask(pageAddress, ShowOrder);
     }
 
@@ -98,10 +102,20 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
             return;
         }
         var order = response.JsonData;
-        var price = order["price"].AsInt();
-        txt_goods.Text = string.Format("PayPageOrder".GetText(), order["itemCode"].AsString());
-        if (price > 0)
-            txt_goods.Text += "\n" + string.Format("PayPagePrice".GetText(), $"{price / 100f:0.00}");
+        var code = order["itemCode"].AsString();
+        var goods = PaidGoodsTexts.Find(code);
+        var price =
+            goods is { } known ? PaidGoodsTexts.PriceOf(known)
+            : order["price"].AsInt() is > 0 and var cents ? $"{cents / 100f:0.00}"
+            : null;
+        txt_goods.Text = string.Format(
+            "PayPageOrder".GetText(),
+            goods is { } named ? PaidGoodsTexts.NameOf(named) ?? code : code
+        );
+        if (price is not null)
+            txt_goods.Text += "\n" + string.Format("PayPagePrice".GetText(), price);
+        var diamonds = goods?.GoodsType == PaidGoodsTexts.DiamondGoods;
+        (diamondArt.Active, giftArt.Active) = (diamonds, !diamonds);
         var paid = order["paid"].AsBool();
         txt_state.Text = (paid ? "PayPagePaid" : "PayPageNoMoney").GetText();
         btn_pay.Node.Active = !paid;

@@ -106,7 +106,11 @@ public sealed class GuideSpeakPop : Component
             StandAside(glide: true);
     }
 
-    /// <summary>A tap: completes the typing, or else goes on, once per speech.</summary>
+    /// <summary>
+    /// A tap: completes the typing, or else goes on, once per speech. A finger that went down before the words were
+    /// all out only brings them in, even when they come out whole while it is held, or a second finger lifts in the
+    /// same frame: going on takes a tap of its own on the whole text.
+    /// </summary>
     public void OnBgButton()
     {
         if (typer.GetIsBegin())
@@ -114,7 +118,7 @@ public sealed class GuideSpeakPop : Component
             typer.CloseTyper();
             return;
         }
-        if (!nextButton.Interactable)
+        if (nextButton.TapPressedFrame <= typer.FinishedFrame || !nextButton.Interactable)
             return;
         nextButton.Interactable = false;
         bgButtonCallBack?.Invoke();

@@ -145,6 +145,39 @@ public sealed class GuideWidgetTests : GameTest
         Assert.Equal((1, 1), (typed, went));
     }
 
+    // One tap never both completes the words and goes on: not two fingers lifted in the same frame, and not a finger
+    // that went down while the words were coming and lifts once they are out.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapThatBeganOnAHalfTypedSpeechOnlyCompletesIt(bool twoFingersAtOnce)
+    {
+        const string words = "Swipe across the screen to walk.";
+        var went = 0;
+        Speech.OpenThisLayer(words, () => went++, 1, false, true, null);
+        Frames(6);
+        var at = Touch.CenterOf(Speech.nextButton);
+        if (twoFingersAtOnce)
+        {
+            InputFeed.PointerDown(at, 1);
+            InputFeed.PointerDown(at, 2);
+            Frames(1);
+            InputFeed.PointerUp(at, 1);
+            InputFeed.PointerUp(at, 2);
+            Frames(1);
+        }
+        else
+        {
+            Touch.Down(at);
+            Frames(words.Length * 3 + 6);
+            Assert.Equal(words, Speech.speakText.Text);
+            Touch.Up(at);
+        }
+        Assert.Equal((words, 0), (Speech.speakText.Text, went));
+        Touch.Tap(Speech.nextButton);
+        Assert.Equal(1, went);
+    }
+
     [Fact]
     public void TheFirstFightWaitsForItsSpeechThenCountsSwipes()
     {

@@ -5,6 +5,11 @@ public sealed class Button : Control, IPointerClickHandler
 {
     public event Action? Clicked;
 
+    int pressedFrame;
+
+    /// <summary>While a tap's listeners run, the frame in which its finger went down; null otherwise.</summary>
+    public int? TapPressedFrame { get; private set; }
+
     public Button OnClick(Action listener)
     {
         Clicked += listener;
@@ -19,9 +24,20 @@ public sealed class Button : Control, IPointerClickHandler
     /// <summary>Runs the listeners as a tap would, whether or not the button is usable.</summary>
     public void Invoke() => Clicked?.Invoke();
 
+    public override void OnPointerDown(PointerEvent pointer) => pressedFrame = Time.Frame;
+
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable)
+        if (!IsUsable)
+            return;
+        TapPressedFrame = pressedFrame;
+        try
+        {
             Invoke();
+        }
+        finally
+        {
+            TapPressedFrame = null;
+        }
     }
 }

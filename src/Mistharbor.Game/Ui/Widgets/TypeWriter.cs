@@ -15,6 +15,9 @@ public sealed class TypeWriter : Component
     /// <summary>Whether typing is under way.</summary>
     public bool GetIsBegin() => label is not null;
 
+    /// <summary>The frame in which the last text came out whole, by its end or by a tap.</summary>
+    public int FinishedFrame { get; private set; } = -1;
+
     public void StartTyper(Label text, string str, Action? endAc = null)
     {
         (label, fullText, frames, endCallBack) = (text, str, 0, endAc);
@@ -28,6 +31,7 @@ public sealed class TypeWriter : Component
             return;
         label.Text = fullText;
         label = null;
+        FinishedFrame = Time.Frame;
         endCallBack?.Invoke();
     }
 

@@ -46,6 +46,8 @@ public partial class MonsterBase
             if (skill.m_SkillEnable)
                 skill.m_GetHitAction(source);
         }
+        // The lesson of quick taps comes with the blow that it speaks of, not with a stagger many blows later.
+        GuideControlor.Request(1751);
         if (IsNormal)
         {
             if (m_GetHitAnimation && m_MonsterBaseStruct.VertigoPro >= Chance.Range(0, PerMilleDraws))
@@ -378,7 +380,6 @@ public partial class MonsterBase
                 return;
             m_MonsterAnimatorBase.SetGetHit(true, 0, AnimatorBase.GetHitType.NormalHit);
             FightEffects.Restart(m_VertigoEffect.OrNull());
-            GuideControlor.Request(1751);
             Timer.Instance.AddEndCallback(StopHitLoopFwd, GetStateTime(m_StateValueResetTime[Front]));
             return;
         }

@@ -295,8 +295,7 @@ public sealed partial class GuideControlor
             SetStage("Open_BigJump", 1);
         noRecordStep = 1;
         SetControls(attack: true, jump: true, thrown: true);
-        // In the detached control, the default, a swipe only steps: the jump is a drag from the jump button.
-        var byButton = PlayerConfig._instance.TokeMode != PlayerControl.MergedMode ? JumpButtonLesson : "";
+        var byButton = JumpsByButton ? JumpButtonLesson : "";
         Speak(
             "Senseguide_Map_5_1" + byButton,
             () =>
@@ -307,9 +306,9 @@ public sealed partial class GuideControlor
                     () =>
                     {
                         Tip("Senseguide_Tip_5_1" + byButton, ResidenceTipsCheckType.检测大跳);
-                        // The hand drags the jump button itself when the lesson is about the button.
-                        GuideHand._instance?.GuidHandDownToUpLoop(null, byButton.Length > 0 ? JumpButtonNode() : null);
+                        ShowJumpHand(byButton);
                         SetVideoBtnCallBack(2);
+                        MapDataRead._instance?.StartRoutine(PointToTheDoorPastTheRail());
                     }
                 );
             }
@@ -336,13 +335,21 @@ public sealed partial class GuideControlor
         noRecordStep = 1;
         SceneStarted(6);
         SetControls(attack: true, jump: true, thrown: true);
+        var byButton = JumpsByButton ? JumpButtonLesson : "";
         Speak(
             "Senseguide_Map_6_1",
             () =>
             {
                 CloseSpeech();
-                Tip("Senseguide_Tip_6_1");
-                OpenVideo(3, () => SetVideoBtnCallBack(3));
+                Tip("Senseguide_Tip_6_1" + byButton);
+                OpenVideo(
+                    3,
+                    () =>
+                    {
+                        SetVideoBtnCallBack(3);
+                        ShowJumpHand(byButton);
+                    }
+                );
             }
         );
     }
@@ -353,6 +360,7 @@ public sealed partial class GuideControlor
             return;
         SetStage(SceneKey, 6);
         CloseAllTips();
+        GuideHand._instance?.ColseDownUpHand();
         SceneEnded(6);
         ShowPauseButton(true);
         noRecordStep = 0;
@@ -377,6 +385,63 @@ public sealed partial class GuideControlor
     }
 
     // ---- shared lessons
+
+    /// <summary>In the detached control, the default, a swipe only steps: the jump is a drag from the jump button.</summary>
+    static bool JumpsByButton => PlayerConfig._instance.TokeMode != PlayerControl.MergedMode;
+
+    /// <summary>Whether one of the two jump lessons is under way.</summary>
+    bool IsTeachingJumps => noRecordStep == 1 && Stage(SceneKey) is 4 or 5;
+
+    /// <summary>The hand drags the jump button itself when the lesson is about the button, else it swipes the field.</summary>
+    static void ShowJumpHand(string byButton) =>
+        GuideHand._instance?.GuidHandDownToUpLoop(null, byButton.Length > 0 ? JumpButtonNode() : null);
+
+    /// <summary>
+    /// A press of the jump button that was let go without a drag, which jumps nowhere: during the jump lessons a new
+    /// player is told at once that the button is dragged, and the hand shows it again.
+    /// </summary>
+    public void JumpWithoutDrag()
+    {
+        if (!IsTeachingJumps)
+            return;
+        GuideTipPop._instence?.OpenThisLayer(JumpDragCue.GetText(TextSheet));
+        ShowJumpHand(JumpButtonLesson);
+    }
+
+    const string JumpDragCue = "Guide_JumpDragCue";
+    const string RailName = "跳跃栏杆";
+    const float PastTheRail = 1;
+
+    /// <summary>
+    /// Once the hero stands on the ground beyond every rail of the jump lesson, its hint no longer asks for a jump but
+    /// points on to the door, and the hand stops dragging the jump button.
+    /// </summary>
+    IEnumerator PointToTheDoorPastTheRail()
+    {
+        var rails = MapDataRead._instance?._show_building_obj.FindAll(node => node.Name == RailName) ?? [];
+        if (rails.Count == 0 || CharacterBase.Instance is not { } hero)
+            yield break;
+        var start = hero.Node.Position;
+        while (IsTeachingJumps && Stage(SceneKey) == 4)
+        {
+            if (hero.Exists() && hero.m_IsGround && rails.TrueForAll(rail => IsBeyond(rail, start, hero.Node.Position)))
+            {
+                GuideHand._instance?.ColseDownUpHand();
+                Tip("Senseguide_Tip_5_2");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Whether a point stands on the other side of a rail from the start, clear of it.</summary>
+    static bool IsBeyond(Node rail, Vector3 start, Vector3 point)
+    {
+        var across = rail.Rotation * Vector3.UnitZ;
+        var side = Vector3.Dot(start - rail.Position, across);
+        var now = Vector3.Dot(point - rail.Position, across);
+        return MathF.Sign(side) != MathF.Sign(now) && MathF.Abs(now) > PastTheRail;
+    }
 
     /// <summary>The moving lesson's tips after its video.</summary>
     void ShowMovingTips()

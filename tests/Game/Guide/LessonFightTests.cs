@@ -6,6 +6,8 @@ namespace Mistharbor.Tests;
 public sealed class LessonFightTests : FightSceneTest
 {
     const int FirstTileFight = 199999;
+    const int JumpLesson = 20001;
+    const int StompLesson = 20002;
 
     static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
 
@@ -15,6 +17,29 @@ public sealed class LessonFightTests : FightSceneTest
         Enter(FightKind.Normal, fight);
         StartLevel();
     }
+
+    /// <summary>Starts a jump lesson and taps its speech and its page away.</summary>
+    static CharacterBase StartJumpLesson(int fight)
+    {
+        Keys["GuidFighting_Scene"] = fight == JumpLesson ? 4 : 5;
+        if (fight == StompLesson)
+            Keys["Open_BigJump"] = 1;
+        EnterWithGuide(fight);
+        Until(() => GuideSpeakPop.IsShown, withinSeconds: 5);
+        while (GuideSpeakPop.IsShown)
+        {
+            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Seconds(0.3f);
+        }
+        if (GuieVidioPop.IsShown)
+            GuieVidioPop.Live!.OnCloseButton();
+        Seconds(1);
+        return CharacterBase.Required;
+    }
+
+    static string Hint => GuideTipPop._instence!.showTips.Text;
+
+    static bool HandShows => GuideHand._instance!.upDownHandObj.ActiveInHierarchy;
 
     // The first tile's lesson of quick taps says "a hit!": it comes with the first blow that lands, not with the
     // stagger that many blows later bring.
@@ -33,5 +58,42 @@ public sealed class LessonFightTests : FightSceneTest
 
         Assert.True(GuideSpeakPop.IsShown);
         Assert.Equal((4, 0f), (Keys["Guide_SelectMap"], Time.Scale));
+    }
+
+    // A tap on the jump button jumps nowhere, since a jump is a drag of the button: the stomp lesson says so in its
+    // hint and its hand, and a tap during it is answered at once with the cue to drag.
+    [Fact]
+    public void ATapOnTheJumpButtonInTheStompLessonShowsThatTheButtonIsDragged()
+    {
+        var hero = StartJumpLesson(StompLesson);
+        Assert.Equal("Senseguide_Tip_6_1_Button".GetText(), Hint);
+        Assert.True(HandShows);
+        var button = Scenes.FindAll<OnScreenButton>().Single(each => each.ButtonName == PlayerControl.JumpButton);
+        var start = hero.Node.Position;
+
+        Touch.Tap(button);
+        Seconds(0.3f);
+
+        Assert.True(Vector3.Distance(start, hero.Node.Position) < 0.01f, $"The hero moved to {hero.Node.Position}.");
+        var cue = GuideTipPop._instence!;
+        Assert.True(cue.showHideLayer.ActiveInHierarchy);
+        Assert.Equal("Guide_JumpDragCue".GetText(), cue.showText.Text);
+    }
+
+    // Once a jump has carried the hero over the rail, the hint no longer asks for a jump but points to the door, and
+    // the hand leaves the jump button.
+    [Fact]
+    public void PastTheRailTheJumpLessonPointsToTheDoor()
+    {
+        var hero = StartJumpLesson(JumpLesson);
+        Assert.Equal("Senseguide_Tip_5_1_Button".GetText(), Hint);
+        Assert.True(HandShows);
+
+        hero.m_Endurance = hero.m_EnduranceMax;
+        hero.Move(new Vector3(0, 0, 1), isJump: true);
+        Seconds(2.5f);
+
+        Assert.Equal((JumpLesson, "Senseguide_Tip_5_2".GetText()), (MapDataManager._instance._fight_id, Hint));
+        Assert.False(HandShows);
     }
 }

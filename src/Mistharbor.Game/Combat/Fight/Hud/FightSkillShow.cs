@@ -196,6 +196,8 @@ public sealed class FightSkillShow : UiComponent, IPointerDownHandler, IDragHand
                 each.m_ControlEffect?.Hide(false);
             }
         }
+        else
+            GuideControlor._instence?.JumpWithoutDrag();
         OnEndDrag();
     }
 

@@ -130,15 +130,23 @@ public class TaskScreenTests : SmallTablesTest
         Assert.Equal(TaskGetSubPop.Split(key.GetText(), "D45D21"), TaskGetSubPop._instance.taskDes.Text);
     }
 
-    [Fact]
-    public void The_building_tab_answers_the_news_of_a_new_building()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_building_tab_answers_the_news_of_a_new_building_however_it_is_reached(bool byItsButton)
     {
         PlayerConfig._instance.IsBlackSmithUnlock = PlayerConfig._instance.IsHuttingUnlock = true;
-        Open(TaskPanel.AchievementTab);
-        Touch.Tap(Screen.tabs[TaskPanel.BuildingTab - 1]);
+        BlacksmithShopManager._instance.UpLevel(isUnlock: true);
+        Assert.NotEmpty(Tasks.building_list);
+        // A go-unlock tip opens the screen straight on the building tab.
+        Open(byItsButton ? TaskPanel.AchievementTab : TaskPanel.BuildingTab);
+        if (byItsButton)
+            Touch.Tap(Screen.tabs[TaskPanel.BuildingTab - 1]);
         Seconds(1);
         Assert.Equal(TaskPanel.BuildingTab, Screen.tab);
         Assert.False(PlayerConfig._instance.IsBlackSmithUnlock || PlayerConfig._instance.IsHuttingUnlock);
+        Assert.False(Screen.buildingMark.Active);
+        Assert.False(Screen.IsMark());
     }
 
     [Fact]

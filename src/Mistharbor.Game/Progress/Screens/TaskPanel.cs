@@ -83,6 +83,8 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
         if (n is < AchievementTab or > TimedTab)
             return;
         tab = n;
+        if (n == BuildingTab)
+            SeeBuildingNews();
         Titles[n - 1].Text = $"TaskPanel{TextNumber(n)}".GetText();
         if (n != DailyTab)
             Introduces[n - 1].Text = $"taskIntroduce{TextNumber(n)}".GetText();
@@ -235,14 +237,18 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
         }
     }
 
-    void OnTab(int n)
+    void OnTab(int n) => MoveAnim(n);
+
+    /// <summary>
+    /// Seeing the building tab, by its button or by a go-unlock tip that leads there, answers the attention mark for a
+    /// newly opened building; the tab keeps no mark that asks for a look it has had.
+    /// </summary>
+    static void SeeBuildingNews()
     {
-        // Seeing the building tab answers the menu's attention mark for a newly opened building.
-        if (n == BuildingTab && Settings.IsBlackSmithUnlock)
+        if (Settings.IsBlackSmithUnlock)
             Settings.IsBlackSmithUnlock = false;
-        if (n == BuildingTab && Settings.IsHuttingUnlock)
+        if (Settings.IsHuttingUnlock)
             Settings.IsHuttingUnlock = false;
-        MoveAnim(n);
     }
 
     protected override void OnDisable() => isCountingDown = false;

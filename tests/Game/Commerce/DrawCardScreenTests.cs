@@ -97,6 +97,22 @@ public class DrawCardScreenTests : GameTest
     }
 
     [Fact]
+    public void A_ten_draw_that_the_diamonds_cannot_pay_says_so_before_the_service_is_asked()
+    {
+        Screen.selectDrawCareUnit = Screen.drawCareList.Single(cell =>
+            cell.structData.CurrencyType == Goods.PricedInDiamonds && cell.structData.ID == 1002
+        );
+        Screen.SetfreeOrSingleDraw();
+        CurrencyDataManager._instance._has_net_check = true;
+        Assert.True(Balance.Diamond < Pools.GetTenNumberPrice(1002));
+
+        Screen.OnTenConsecutivePuffs();
+        Frames();
+        Assert.Equal(TipTexts.Of(TipPopType.Dimonds, 0), PublicTipsPop.Live!.noEnDes.Text);
+        Assert.False(ShowThatCard.IsShown);
+    }
+
+    [Fact]
     public void Cards_turned_one_by_one_end_the_reveal_when_the_last_plain_card_is_face_up()
     {
         Wallet.AddGold(Pools.GetTenNumberPrice(GoldPool), false, true);

@@ -202,6 +202,13 @@ public sealed partial class DrawCardLayer() : Layer<DrawCardLayer>(LayerType.Fad
                 DrawTen(cell);
             return;
         }
+        // As a single draw does, the balance is tested here first: a ten-draw that the wallet cannot pay says so
+        // rather than leave it to a service that may not answer, or take diamonds for draws that then fail here.
+        if (wallet._save_data.Diamond < price)
+        {
+            PublicTipsPop.Tip(TipPopType.Dimonds);
+            return;
+        }
         if (wallet._has_net_check)
         {
             SDKManager.NetCheckConsumeDiamond(
@@ -216,10 +223,7 @@ public sealed partial class DrawCardLayer() : Layer<DrawCardLayer>(LayerType.Fad
             );
             return;
         }
-        if (wallet._save_data.Diamond < price)
-            PublicTipsPop.Tip(TipPopType.Dimonds);
-        else
-            DrawTen(cell);
+        DrawTen(cell);
     }
 
     /// <summary>Hands the page over to the reveal.</summary>

@@ -147,6 +147,10 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
         var wallet = CurrencyDataManager._instance;
         switch (pool.CurrencyType)
         {
+            // A balance that cannot pay is told here, before the service is asked.
+            case Goods.PricedInDiamonds when wallet._save_data.Diamond < price:
+                PublicTipsPop.Tip(TipPopType.Dimonds);
+                break;
             case Goods.PricedInDiamonds when wallet._has_net_check:
                 SDKManager.NetCheckConsumeDiamond(
                     -price,
@@ -160,10 +164,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
                 );
                 break;
             case Goods.PricedInDiamonds:
-                if (wallet._save_data.Diamond < price)
-                    PublicTipsPop.Tip(TipPopType.Dimonds);
-                else
-                    DrawAgain(ten);
+                DrawAgain(ten);
                 break;
             case Goods.PricedInGold:
                 if (wallet._save_data.Gold < price)

@@ -48,15 +48,16 @@ static class SetupLayout
                         SecondaryButton(out var cloud, Localized("SteupCloudBut")).Small()
                     )
                     .As(out var cloudRow),
+                // A row whose caption runs long, as an address does, keeps a wider gap before its button.
                 Row(
-                        Space.S,
+                        Space.L,
                         Column(Text(out var community).OneLine().Left(), Caption(out var website).OneLine().Left())
                             .Wide(),
                         SecondaryButton(out var join).Small().Out(out Label joinText)
                     )
                     .As(out var communityRow),
                 Row(
-                        Space.S,
+                        Space.L,
                         Column(
                                 Text(Localized("GuideScore_Title")).OneLine().Left(),
                                 Caption(Localized("GuideScore_Describe")).OneLine().Left()

@@ -253,6 +253,7 @@ static class SkinLayouts
                 out var frame,
                 stage,
                 Outlined(out var name, size: TextSize.Title).Named("SuitName"),
+                Text(out var where).Wrapped().Centered().Sized(width: 640).Named("WhereToGet"),
                 Caption(Localized("TapToClose"))
             )
             .Animated(out var anim, ("skinlock", UiClips.OpenPopup()), ("None", null))
@@ -264,6 +265,7 @@ static class SkinLayouts
                     playerModel = model,
                     title = frame.Title,
                     SuitName = name,
+                    whereToGet = where,
                     Anim = anim,
                 }
             );

@@ -130,6 +130,19 @@ public class SkinScreenTests : SmallTablesTest
         Assert.Contains(DearDiamondSkin, Owned._receive_list);
         Assert.Equal(0, Balance.Diamond);
         Assert.True(UnlockNewSkin.IsShown);
+        // A bought fashion is the player's already: the pop-up sends nobody to claim it.
+        Assert.False(UnlockNewSkin._instance.whereToGet!.Node.Active);
+    }
+
+    [Fact]
+    public void A_fashion_that_a_suit_only_unlocked_is_celebrated_with_where_to_claim_it()
+    {
+        Fashions.UnlockFashionByID(Starter);
+        UnlockNewSkin.Show(Starter);
+        Seconds(1);
+        var where = UnlockNewSkin._instance.whereToGet!;
+        Assert.True(where.Node.ActiveInHierarchy);
+        Assert.Equal("SkinClaimInShop".GetText(), where.Text);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
     public required Node playerModel;
     public required Label title;
     public required Label SuitName;
+
+    /// <summary>Where a fashion that is only unlocked, not yet claimed, is to be had.</summary>
+    public Label? whereToGet;
     public Animator? Anim;
 
     PlayerRoleConrolor? Viewer => playerModel.Get<PlayerRoleConrolor>();
@@ -57,6 +60,14 @@ public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
         Viewer?._SetPurSkin(id);
         Viewer?.SetRole(WornWeaponModel());
         SuitName.Text = $"【 {("SuitName" + id).GetText("套装名字")} 】";
+        // A completed suit only unlocks its fashion; the pop-up says where the player claims it.
+        var fashions = RoleFashionManager._instance._save_data;
+        var unclaimed = fashions._unlock_list.Contains(id) && !fashions._receive_list.Contains(id);
+        if (whereToGet is not null)
+        {
+            whereToGet.Text = "SkinClaimInShop".GetText();
+            whereToGet.Node.SetActive(unclaimed);
+        }
     }
 
     public void GettText()

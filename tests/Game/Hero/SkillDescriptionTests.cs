@@ -163,4 +163,19 @@ public class SkillDescriptionTests : SmallTablesTest
         Assert.Equal(Color.Hex(0x2F8A2F), lines[0].Color);
         Assert.Equal(Color.Hex(0x8A6B4E), lines[1].Color);
     }
+
+    [Theory]
+    [InlineData(0, "，")]
+    [InlineData(1, ", ")]
+    [InlineData(3, "、")]
+    public void A_suit_tiers_effects_are_parted_by_the_languages_own_comma(int language, string separator)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        List<SuitStructData> effects = [new(1, 1, 4, 0), new(1, 3, 50, 0)];
+        var line = SuitMap.EffectText(effects, 8, TusksSuit, isNock: true);
+        Assert.Equal(3, line.Split(separator).Length);
+        Assert.EndsWith(separator + SuitTexts.UnlockNote(TusksSuit), line);
+        if (separator != ", ")
+            Assert.DoesNotContain(",", line);
+    }
 }

@@ -91,8 +91,8 @@ public sealed class SuitMap : Component
     /// <summary>The line of one tier: its threshold, its effects and, for the last, the unlock note.</summary>
     public static string EffectText(List<SuitStructData> EffectList, int threshold, int suitId, bool isNock)
     {
-        var text = "[" + threshold + "]" + string.Join(",", EffectList.Select(SuitTexts.EffectOf));
-        return isNock ? text + ", " + SuitTexts.UnlockNote(suitId) : text;
+        var text = "[" + threshold + "]" + string.Join(SuitTexts.Separator, EffectList.Select(SuitTexts.EffectOf));
+        return isNock ? text + SuitTexts.Separator + SuitTexts.UnlockNote(suitId) : text;
     }
 
     SuitUnit Fill(RoleSuitStruct row)

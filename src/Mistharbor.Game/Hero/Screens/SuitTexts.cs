@@ -9,6 +9,15 @@ public static class SuitTexts
 
     public static string NameOf(int suitId) => $"SuitName{suitId}".GetText("套装名字");
 
+    /// <summary>What stands between the effects of a tier on one line: Chinese and Japanese have commas of their own.</summary>
+    public static string Separator =>
+        ReadTextConfig._instance.SystemLanguage switch
+        {
+            LanguageCode.Chinese or LanguageCode.ChineseSimplified or LanguageCode.ChineseTraditional => "，",
+            LanguageCode.Japanese => "、",
+            _ => ", ",
+        };
+
     public static string EffectOf(SuitStructData effect)
     {
         switch (effect.Type)

@@ -46,6 +46,17 @@ public class BoardViewTests : GameTest
         Assert.Equal(placed, UnLockTipButton.ClearOfSides(x, new Rect(-360, -640, 720, 1280), tipWidth: 180));
 
     [Theory]
+    [InlineData(50, 400, 46)] // under Freebies on the left: to the right of it
+    [InlineData(50, 600, 0)] // below it
+    [InlineData(150, 400, 0)] // already clear
+    [InlineData(590, 400, -52)] // under Pass on the right: to the left of it
+    public void Markers_under_a_side_button_move_inward_just_clear_of_it(float left, float bottom, float shift)
+    {
+        Rect[] covers = [new(16, 350, 80, 92), new(628, 300, 80, 200)];
+        Assert.Equal(shift, MapControlor.ClearOf(new Rect(left, bottom, 90, 80), covers, middle: 360));
+    }
+
+    [Theory]
     [InlineData(40, 30, 15, 26f / 27)]
     [InlineData(40, 12, 4, 8f / 27)]
     [InlineData(10, 5, 0, 0f)]

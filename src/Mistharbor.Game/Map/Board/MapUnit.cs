@@ -340,7 +340,8 @@ public sealed partial class MapUnit : Component
         if (IsHive ? !HasHive : IsLockedExplore)
             color = LockedGrey;
         hexMesh.Values.Set("_HexHight", data._hight_type).Set("_MainCol", color);
-        markerGroup?.LocalPosition = new(0, data._hight_type * OrnamentLift, 0);
+        // Across, the board keeps the markers clear of the menu's side buttons.
+        markerGroup?.LocalPosition = new(markerGroup.LocalPosition.X, data._hight_type * OrnamentLift, 0);
         select_.LocalPosition = new(0, data._hight_type * OrnamentLift, 0);
         mist.SetActive(IsLockedExplore || (IsHive && !HasHive));
     }

@@ -17,6 +17,33 @@ public sealed partial class MainUIControlor
 
     static MapControlor? Board => MapControlor._instence;
 
+    readonly List<Rect> boardCovers = [];
+
+    /// <summary>Where the buttons down the screen's sides, with their captions, lie over the board, in screen pixels.</summary>
+    public List<Rect> BoardCovers()
+    {
+        boardCovers.Clear();
+        Button[] sides =
+        [
+            signinButton,
+            GiftButton,
+            HunterFundButton,
+            battlePassButton,
+            AprilDayButton,
+            tasknewButton,
+            AdvButton,
+            shimingButton,
+            villagButton,
+            searchMonsterButton,
+        ];
+        foreach (var side in sides)
+        {
+            if (side.Node.ActiveInHierarchy && side.Node.Get<UiRect>() is { } button)
+                boardCovers.Add(button.ScreenRect);
+        }
+        return boardCovers;
+    }
+
     /// <summary>Hides the idle hint and restarts its count.</summary>
     public void CloseWatiPoint()
     {

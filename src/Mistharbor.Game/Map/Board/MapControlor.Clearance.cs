@@ -1,0 +1,79 @@
+namespace Mistharbor.Game;
+
+// The markers of a tile that passes under the menu's side buttons slide inward, clear of them, and back again.
+public sealed partial class MapControlor
+{
+    /// <summary>The furthest the markers move, so that they stay over their own tile.</summary>
+    const float MostShift = 0.45f;
+
+    /// <summary>Tile units a second.</summary>
+    const float ShiftSpeed = 3;
+
+    protected override void OnLateUpdate() => KeepMarkersClear();
+
+    void KeepMarkersClear()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var covers = MainUIControlor.Live?.BoardCovers() ?? [];
+        var step = ShiftSpeed * Time.Delta;
+        foreach (var tile in mapUnitList)
+        {
+            if (tile.markerGroup is not { } markers || !tile.Node.ActiveInHierarchy)
+                continue;
+            var target = covers is [] ? 0 : ShiftClear(tile, markers, camera, covers);
+            var place = markers.LocalPosition;
+            if (place.X != target)
+                markers.LocalPosition = place with { X = Maths.MoveTowards(place.X, target, step) };
+        }
+    }
+
+    /// <summary>Where, in the tile's units across, its shown markers stand clear of the covers.</summary>
+    static float ShiftClear(MapUnit tile, Node markers, Camera camera, List<Rect> covers)
+    {
+        if (MarkersReach(markers) is not var (low, high))
+            return 0;
+        var rest = markers.LocalPosition with { X = 0 };
+        Vector2 OnScreen(Vector2 point) => camera.WorldToScreen(tile.Node.ToWorld(rest + new Vector3(point, 0))).XY;
+        var span = Rect.Between(OnScreen(low), OnScreen(high));
+        var pixelsPerUnit = OnScreen(Vector2.UnitX).X - OnScreen(Vector2.Zero).X;
+        if (pixelsPerUnit <= 0)
+            return 0;
+        return Math.Clamp(ClearOf(span, covers, Screen.Size.X / 2) / pixelsPerUnit, -MostShift, MostShift);
+    }
+
+    /// <summary>The corners, in the markers' own units, of the pictures shown among them, with room for a countdown below.</summary>
+    static (Vector2 Low, Vector2 High)? MarkersReach(Node markers)
+    {
+        (Vector2 Low, Vector2 High)? reach = null;
+        foreach (var marker in markers.Children)
+        {
+            if (!marker.Active || marker.Get<Billboard>() is not { Size: { } size })
+                continue;
+            var scaled = size * marker.LocalScale.XY;
+            var at = marker.LocalPosition.XY;
+            var (low, high) = (at - new Vector2(scaled.X / 2, scaled.Y), at + scaled / 2);
+            reach = reach is var (l, h) ? (Vector2.Min(l, low), Vector2.Max(h, high)) : (low, high);
+        }
+        return reach;
+    }
+
+    /// <summary>
+    /// How far, in screen pixels, a span moves inward to clear the covers beside it at its height: to the right of those
+    /// on the left half of the screen, to the left of those on the right half.
+    /// </summary>
+    public static float ClearOf(Rect span, IEnumerable<Rect> covers, float middle)
+    {
+        var (right, left) = (0f, 0f);
+        foreach (var cover in covers)
+        {
+            if (cover.Max.Y <= span.Min.Y || cover.Min.Y >= span.Max.Y)
+                continue;
+            if (cover.Center.X < middle)
+                right = Math.Max(right, cover.Max.X - span.Min.X);
+            else
+                left = Math.Max(left, span.Max.X - cover.Min.X);
+        }
+        return right - left;
+    }
+}

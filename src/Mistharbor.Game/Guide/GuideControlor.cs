@@ -98,6 +98,16 @@ public sealed partial class GuideControlor : Component
         }
     }
 
+    /// <summary>
+    /// Whether a lesson holds the screen: a pointer's dark, a speech, a lesson video or the full-screen blocker. A hand
+    /// alone, such as the one that rests on the hero button while gear waits, leaves the screen free.
+    /// </summary>
+    public static bool IsHoldingScreen =>
+        GuidePointTo.IsMasking
+        || GuideSpeakPop.IsShown
+        || GuieVidioPop.IsShown
+        || _instence?.maxMask is { ActiveInHierarchy: true };
+
     public static bool IsFinishMainGuide() => Stage("MainStep") > 3;
 
     public static bool IsFinishJumpGuid() => Stage("GuidFighting_Scene") > 5;

@@ -74,4 +74,31 @@ public class CalendarScreenTests : SmallTablesTest
         Seconds(0.5f);
         Assert.False(NoticeLayer.IsShown);
     }
+
+    [Fact]
+    public void The_notice_waits_until_no_lesson_has_held_the_screen_for_a_while()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        ReadNoticeData.InitFrom(
+            Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome','Diamond':100")
+        );
+        NoticeDataManager._instance._save_data.showDay = true;
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 1);
+        var guide = GuideControlor._instence!;
+        guide.SetMaxMaskActive(true);
+        NoticeLayer.Live!.OfferOnceLessonsRest();
+        Seconds(3);
+        Assert.False(NoticeLayer.IsShown);
+
+        // A step that follows a second after the last still keeps the notice back.
+        guide.SetMaxMaskActive(false);
+        Seconds(1);
+        guide.SetMaxMaskActive(true);
+        Seconds(0.2f);
+        guide.SetMaxMaskActive(false);
+        Seconds(1);
+        Assert.False(NoticeLayer.IsShown);
+        Seconds(1);
+        Assert.True(NoticeLayer.IsShown);
+    }
 }

@@ -48,7 +48,6 @@ public sealed partial class MainUIControlor
         GameRecored.InMainSceneTime++;
         ClearFightLeftovers();
         ReportArrival();
-        NoticeLayer.Live?.OpenThisLayer();
         StartRoutine(HeadShadow());
     }
 
@@ -111,6 +110,7 @@ public sealed partial class MainUIControlor
         OfferSignIn();
         ContinueLessons();
         FirstTab();
+        NoticeLayer.Live?.OfferOnceLessonsRest();
         Vyr.VyrUtils.LogForced($"玩家进入主场景了，他的ID是：{Vyr.VyrUserInfo.ChannelIDWithUserID}");
     }
 

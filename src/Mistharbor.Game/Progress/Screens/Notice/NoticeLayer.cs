@@ -4,6 +4,7 @@ namespace Mistharbor.Game;
 public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesScale)
 {
     const float FitterDelay = 0.1f;
+    const float LessonRestSeconds = 1.5f;
 
     public required Node showHideLayer;
     public required Button maskButton;
@@ -20,6 +21,7 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
     public bool toggler;
 
     readonly List<NoticeUnit> cells = [];
+    Routine? waiting;
 
     static NoticeDataManager Notices => NoticeDataManager._instance;
 
@@ -31,6 +33,32 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
         OpenLayer();
         SetData();
     }
+
+    /// <summary>
+    /// Offers the notice once no lesson has held the screen for a while, since a lesson's next step often follows a
+    /// second after the last, and a notice over a masked step would take the touch that the lesson asks for. A player
+    /// who goes into a screen first meets it back on the menu.
+    /// </summary>
+    public void OfferOnceLessonsRest()
+    {
+        waiting?.Stop();
+        waiting = StartRoutine(WaitForLessonsToRest());
+    }
+
+    IEnumerator WaitForLessonsToRest()
+    {
+        var restingSince = Time.RealNow;
+        while (Time.RealNow - restingSince < LessonRestSeconds)
+        {
+            if (GuideControlor.IsHoldingScreen || IsMenuCovered)
+                restingSince = Time.RealNow;
+            yield return null;
+        }
+        waiting = null;
+        OpenThisLayer();
+    }
+
+    static bool IsMenuCovered => Singleton<UIControler>.Current?.GetIsShowLayer() == true;
 
     public void SetData()
     {

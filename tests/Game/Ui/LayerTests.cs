@@ -132,6 +132,29 @@ public class LayerTests : GameTest
     }
 
     [Fact]
+    public void NoTapIsLostToAPopUpThatIsRevealingOrClosing()
+    {
+        // The claim of a pop-up that is still revealing its rewards closes it, as a tap on its veil does.
+        ExplorGetReward.Show([(ExplorPopType.Dimond, 0, 5L)]);
+        var popup = ExplorGetReward._instance;
+        Seconds(0.1f);
+        Touch.Tap(popup.reciveButton);
+        Assert.True(popup.IsClosing);
+
+        // While a pop-up fades, a tap reaches the screen behind it, which a closing pop-up used to swallow.
+        var screen = TaskPanel._instance;
+        screen.OpenThisLayer();
+        ExplorGetReward.Show([(ExplorPopType.Dimond, 0, 5L)]);
+        Seconds(0.5f);
+        Touch.Tap(screen.back);
+        Assert.False(screen.IsClosing);
+        ExplorGetReward._instance.ReciveButton();
+        Frames();
+        Touch.Tap(screen.back);
+        Assert.True(screen.IsClosing);
+    }
+
+    [Fact]
     public void ARepeatedTipIsIgnoredButATextGivenJustAfterOneHidIsSeen()
     {
         PublicTipsPop.Tip(TipPopType.Dimonds);
@@ -173,9 +196,7 @@ public class LayerTests : GameTest
     {
         ExplorGetReward.Show([.. Enumerable.Repeat((ExplorPopType.Dimond, 0, 123456L), count)]);
         var popup = ExplorGetReward._instance;
-        Assert.False(popup.reciveButton.Interactable);
-        Until(() => popup.reciveButton.Interactable, withinSeconds: 3);
-        Seconds(0.4f);
+        Seconds(2.5f);
         Assert.Equal(
             Enumerable.Repeat(("123456", restingScale), count),
             popup

@@ -139,11 +139,13 @@ public abstract partial class UIBase : Component
         }
     }
 
-    // A closing layer is deaf, so that a double tap cannot act twice.
+    // A closing layer is deaf, so that a double tap cannot act twice, and lets touches through to what it uncovers,
+    // so that a tap on the screen behind it while it fades is not lost.
     void SetClosing(bool closing)
     {
         isClosing = closing;
-        Node.GetOrAdd<UiGroup>().Interactable = !closing;
+        var group = Node.GetOrAdd<UiGroup>();
+        (group.Interactable, group.BlocksPointer) = (!closing, !closing);
     }
 
     void FinishClose()

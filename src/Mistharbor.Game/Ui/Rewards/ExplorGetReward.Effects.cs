@@ -12,6 +12,7 @@ public sealed partial class ExplorGetReward
     const float FlightInterval = 0.03f;
 
     Routine? reveal;
+    bool isClaimPunched;
     Tween? flow;
 
     /// <summary>Called by the opening clip.</summary>
@@ -67,7 +68,7 @@ public sealed partial class ExplorGetReward
         void Shine(float value)
         {
             liuguang.Set(FlowValue, value);
-            if (value <= FlowAtWhichClaimOpens && !reciveButton.Interactable)
+            if (value <= FlowAtWhichClaimOpens && !isClaimPunched)
                 AllowClaim();
         }
     }
@@ -75,7 +76,7 @@ public sealed partial class ExplorGetReward
     void AllowClaim()
     {
         anim.Play("Open", ClaimLayer);
-        reciveButton.Interactable = true;
+        isClaimPunched = true;
     }
 
     IEnumerator FlyAway()

@@ -199,7 +199,9 @@ public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType
         reciveButton.Rect.AnchoredPosition = ShowsGrid ? ClaimPlaceUnderGrid : ClaimPlaceUnderRow;
 
         OpenLayer();
-        (mask.Interactable, reciveButton.Interactable) = (true, false);
+        // The claim does what a tap on the veil does, so it takes a tap from the start; its punch marks the end of the
+        // reveal.
+        (mask.Interactable, reciveButton.Interactable, isClaimPunched) = (true, true, false);
         anim.Play("Open", 0, normalizedTime: 0);
         anim.Play("None", ClaimLayer);
         partic.Restart();

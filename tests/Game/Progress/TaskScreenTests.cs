@@ -48,21 +48,25 @@ public class TaskScreenTests : SmallTablesTest
     }
 
     [Fact]
-    public void A_double_tap_on_claim_does_not_claim_the_task_sorted_under_it()
+    public void A_feat_claim_shows_what_it_paid_and_a_double_tap_claims_only_that_feat()
     {
         var chain = Tasks.achievement_list[0];
         Tasks.CompleteTask(chain.Task_Type, 3, true);
         Open(TaskPanel.AchievementTab);
         var gems = Balance.Diamond;
 
-        Screen.cells[TaskPanel.AchievementTab - 1][0].OnRecive();
+        Touch.Tap(Screen.cells[TaskPanel.AchievementTab - 1][0].Recive);
+        Assert.True(ExplorGetReward.IsShown);
         Assert.True(chain.Is_Complete);
-        Screen.cells[TaskPanel.AchievementTab - 1][0].OnRecive();
+        // The second tap lands on the pop-up, not on the next row of the chain that took the first one's place.
+        Touch.Tap(Screen.cells[TaskPanel.AchievementTab - 1][0].Recive);
+        Seconds(1);
         Assert.Equal((gems + 5, false), (Balance.Diamond, chain.Is_Receive));
+        Assert.False(ExplorGetReward.IsShown);
 
-        Seconds(TaskPanel.ClaimSettleSeconds + 0.1f);
-        Screen.cells[TaskPanel.AchievementTab - 1][0].OnRecive();
+        Touch.Tap(Screen.cells[TaskPanel.AchievementTab - 1][0].Recive);
         Assert.Equal((gems + 12, true), (Balance.Diamond, chain.Is_Receive));
+        Assert.True(ExplorGetReward.IsShown);
     }
 
     [Fact]

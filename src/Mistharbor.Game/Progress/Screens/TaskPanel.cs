@@ -15,9 +15,6 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
     const float CellInterval = 0.05f;
     const float CountdownPause = 1;
 
-    /// <summary>How long claims wait after a rebuild, so that a double tap does not claim the task moved under it.</summary>
-    public const float ClaimSettleSeconds = 0.5f;
-
     public required Node TaskUnits;
     public required List<Node> parents;
     public required List<Label> Introduces;
@@ -44,7 +41,6 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
     /// <summary>The tab on show.</summary>
     public int tab = AchievementTab;
     bool isCountingDown;
-    float claimsOpenAt = float.MinValue;
     Routine? building;
 
     static readonly string[] TabLabels = ["achievementTxt", "normalTxt", "buildingTxt", "limitTxt"];
@@ -126,11 +122,7 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
         foreach (var (task, slot) in TabTasks(n))
             AddCell(n, task, slot, slide: false);
         IsShowRed();
-        claimsOpenAt = Time.RealNow + ClaimSettleSeconds;
     }
-
-    /// <summary>Whether the cells were just rebuilt after a claim and do not take claims yet.</summary>
-    public bool IsSettling => Time.RealNow < claimsOpenAt;
 
     /// <summary>The tasks of a tab in the order shown, with their daily slot.</summary>
     public static List<(TaskDay Task, int Slot)> TabTasks(int n) =>

@@ -155,7 +155,7 @@ public sealed class TaskUnits : Component
     public void OnRecive()
     {
         var task = TaskData;
-        if (!task.Is_Complete || task.Is_Receive || TaskPanel.Live is { IsSettling: true })
+        if (!task.Is_Complete || task.Is_Receive)
             return;
         GuideControlor.Request(1775);
         var row = ReadTaskData._instance.GetDataByID(task.Task_ID);
@@ -179,8 +179,8 @@ public sealed class TaskUnits : Component
                 break;
             case AchievementKind:
                 Tasks.ReceiveTaskByAchievement(task.Task_Type);
-                FlyIn();
                 panel?.AnimMove2(TaskPanel.AchievementTab);
+                ShowRewards(row);
                 break;
             case BuildingKind:
                 ClaimBuilding(task, row);
@@ -302,11 +302,16 @@ public sealed class TaskUnits : Component
         UnlockScene._instance.OpenThisLayer(new UserStruct { _reward_list = [reward] }, null);
     }
 
+    /// <summary>
+    /// Every claim shows what it paid, as the other claims of the game do; the pop-up also takes the second tap of a
+    /// double tap, which would otherwise claim the task that the rebuilt list moved under the finger.
+    /// </summary>
     void ShowRewards(TaskStruct row)
     {
         var list = RewardList(row);
-        var hasPassExp = list.Exists(reward => reward.Type == ExplorPopType.BattlePassExp);
-        if (hasPassExp && !BattlePassDataManager._instance.isMaxExp())
+        if (BattlePassDataManager._instance.isMaxExp())
+            list.RemoveAll(reward => reward.Type == ExplorPopType.BattlePassExp);
+        if (list.Count > 0)
             ExplorGetReward._instance.OpenThisLayer(list);
         else
             FlyIn();

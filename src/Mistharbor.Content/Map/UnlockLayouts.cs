@@ -52,7 +52,12 @@ static class UnlockLayouts
                                 .Pin(Anchor.Right, -40)
                                 .Sized(width: 320)
                         ),
-                        lines
+                        lines,
+                        Outlined(Localized("OpenBoxTapHint"), TextSize.Heading)
+                            .Pulsing()
+                            .Named("TapHint")
+                            .Hidden()
+                            .As(out var hint)
                     )
                     .Pin(Anchor.Center)
             )
@@ -104,6 +109,7 @@ static class UnlockLayouts
                     functionBullets = [.. frames.Select(f => f.FindDeep("Bullet")!)],
                     ShowFunobj = lines,
                     functionFrames = frames,
+                    tapHint = hint,
                 }
             );
     }

@@ -49,6 +49,9 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
     public required List<Node> functionFrames;
     public Action? aaction;
 
+    /// <summary>"Tap to continue", shown once the presentation stands, since any tap closes it.</summary>
+    public Node? tapHint;
+
     public static UnlockScene instance => _instance;
 
     static readonly (string Line, int Num)[] Kinds =
@@ -90,6 +93,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         OpenLayer(() =>
             Reveal(() =>
             {
+                tapHint?.SetActive(true);
                 for (var i = 0; i < functionFrames.Count; i++)
                     functionFrames[i].SetActive(i < frames);
                 SoundManager.Instance.Play("jiesuojianzhu");
@@ -123,6 +127,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         OpenLayer(() =>
             Reveal(() =>
             {
+                tapHint?.SetActive(true);
                 SoundManager.Instance.Play("addskill");
                 Show(senceimage.Node, unlockNewMap.Node);
                 animUlock.Play(MapState, 1);
@@ -353,6 +358,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
         )
             node.SetActive(false);
         functionFrames.ForEach(frame => frame.SetActive(false));
+        tapHint?.SetActive(false);
     }
 
     void Reveal(Action then)

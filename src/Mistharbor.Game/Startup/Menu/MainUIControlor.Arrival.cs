@@ -33,10 +33,8 @@ public sealed partial class MainUIControlor
         CallLater(CurtainDelay, LiftCurtains);
         StartAnnouncements();
         if (HasMail)
-        {
             SoundManager.Instance.Play(MailSound);
-            OnSignButtonStart();
-        }
+        ShowMailButton();
         StartMarkers();
         if (!Vyr.GameLoginManager.IsLogin)
             SDKManager.CheckToLogin(null);

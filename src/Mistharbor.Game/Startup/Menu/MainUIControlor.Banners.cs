@@ -21,6 +21,18 @@ public sealed partial class MainUIControlor
 
     static bool HasMail => MailDataManager._instance._save_data.Count > 0;
 
+    /// <summary>
+    /// The mail button stands on the menu, with a flourish, while the box holds mail, and is gone while it is empty, as
+    /// the mail screen leaves it when its last mail is claimed.
+    /// </summary>
+    void ShowMailButton()
+    {
+        if (HasMail)
+            OnSignButtonStart();
+        else
+            signButton.Node.SetActive(false);
+    }
+
     /// <summary>Shows the mail button with a flourish.</summary>
     public void OnSignButtonStart()
     {

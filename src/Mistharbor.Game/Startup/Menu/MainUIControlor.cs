@@ -63,6 +63,8 @@ public sealed partial class MainUIControlor : Layer<MainUIControlor>
         GuideToNewBuilding();
         if (HasMail)
             SoundManager.Instance.Play(MailSound);
+        if (HasMail != signButton.Node.Active)
+            ShowMailButton();
         RevealNewBuildings();
         Slide(away: false);
         PublicTop._instence.Open(openCall);

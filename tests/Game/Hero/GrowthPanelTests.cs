@@ -48,6 +48,33 @@ public class GrowthPanelTests : GameTest
         Assert.DoesNotContain(3, Account.VIP_Reward_2);
     }
 
+    /// <summary>Whether a level's row lies wholly inside the list's view.</summary>
+    static bool InView(int level)
+    {
+        var view = Panel.loopScrollRect.scrollRect.Rect.ScreenRect;
+        var row = RowOf(level).Node.Rect().ScreenRect;
+        return row.Y >= view.Y - 1 && row.Max.Y <= view.Max.Y + 1;
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_first_row_that_waits_to_be_claimed_and_else_near_the_account_level()
+    {
+        Account.Level = 8;
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Assert.True(InView(2));
+
+        Account.Reward.AddRange([2, 3, 4]);
+        Panel.OnLocationButton();
+        Frames();
+        Assert.True(InView(5) && !InView(4));
+
+        Account.Reward.AddRange([5, 6, 7, 8]);
+        Panel.OnLocationButton();
+        Frames();
+        Assert.True(InView(8 - 1) && !InView(8 - 2));
+    }
+
     [Fact]
     public void Back_pressed_as_the_panel_opens_closes_it_and_a_tab_slide_still_holds_it_until_the_pages_stand()
     {

@@ -75,6 +75,18 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
         return Unclaimed.Any(reward => vipLevel >= (VipReward(reward.Level, reward.Kind)?._vip_level ?? 0));
     }
 
+    /// <summary>The lowest level from <paramref name="from"/> on with a reward that a claim would grant now, if any.</summary>
+    public int? FirstClaimableLevel(int from)
+    {
+        var vipLevel = VIPDataManager._instance._save_data._level;
+        return Unclaimed
+            .Where(reward =>
+                reward.Level >= from && vipLevel >= (VipReward(reward.Level, reward.Kind)?._vip_level ?? 0)
+            )
+            .Select(reward => (int?)reward.Level)
+            .Min();
+    }
+
     /// <summary>Grants one of a level's rewards; the caller has tested that it is due.</summary>
     /// <returns>The id of the last equipment item granted, or an empty text.</returns>
     public string ReceiveAwards(int level, int kind)

@@ -156,7 +156,21 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     }
 
     /// <summary>Scrolls the list so that the player's own level shows near its top.</summary>
-    public void OnLocationButton() => loopScrollRect.SetValueBarIndex(Saved.Level - LocationLead);
+    public void OnLocationButton() => loopScrollRect.SetValueBarIndex(LocationIndex);
+
+    /// <summary>
+    /// The entry that the list opens at: a little above the account's level, or higher up at the first row with a
+    /// reward that waits to be claimed, so that no claimable row starts out of sight.
+    /// </summary>
+    static int LocationIndex
+    {
+        get
+        {
+            var near = Saved.Level - LocationLead;
+            var waiting = Account.FirstClaimableLevel(ShowReward.FirstListedLevel) - ShowReward.FirstListedLevel;
+            return Math.Max(0, Math.Min(near, waiting ?? near));
+        }
+    }
 
     public void setBtnShow()
     {
@@ -215,7 +229,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     void PointLocationButton()
     {
         var first = loopScrollRect.GetIndex();
-        var target = Saved.Level - LocationLead;
+        var target = LocationIndex;
         locationButton.Node.SetActive(first != target);
         locationButton.Node.LocalRotation = Quaternion.Euler(0, 0, first < target ? 0 : 180);
     }

@@ -67,6 +67,11 @@ static partial class HeroScreenLayout
                     Heading(out var level, size: TextSize.Body)
                 ),
                 Text(out var des, size: TextSize.Small).Left(),
+                Text(Localized("TalentLevelCosts"), TextSize.Tiny)
+                    .Left()
+                    .Named("CostsHint")
+                    .Hidden()
+                    .As(out var costsHint),
                 Row(Space.S, markers),
                 Row(
                     Space.M,
@@ -102,6 +107,7 @@ static partial class HeroScreenLayout
                 reduceButton = reduce,
                 resetButton = reset,
                 talantUpList = ups,
+                costsHint = costsHint,
             },
             out talents
         );

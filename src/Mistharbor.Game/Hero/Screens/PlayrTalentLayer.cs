@@ -38,6 +38,9 @@ public sealed class PlayrTalentLayer : Component
     public required Button resetButton;
     public required List<TalantUp> talantUpList;
 
+    /// <summary>Says what the cost markers are: one a level, each with the points that its level costs.</summary>
+    public Node? costsHint;
+
     public TalentData? selectData;
     public TalentUnit? localUnit;
 
@@ -105,6 +108,7 @@ public sealed class PlayrTalentLayer : Component
             SetAddReButton(false);
             foreach (var marker in talantUpList)
                 marker.Node.SetActive(false);
+            costsHint?.SetActive(false);
             return;
         }
         (selectData, localUnit) = (data, unit);
@@ -116,6 +120,7 @@ public sealed class PlayrTalentLayer : Component
         talentName.Text = string.Format("角色天赋{0}_{1}名称", data.TalentKey, next).GetText("角色天赋名称");
         talentDes.Text = string.Format("角色天赋{0}_{1}描述", data.TalentKey, data.TalentLevel).GetText("角色天赋描述");
         ShowLevel(data);
+        costsHint?.SetActive(top > 0);
         foreach (var (i, marker) in talantUpList.Index())
         {
             marker.Node.SetActive(i < top);

@@ -60,7 +60,11 @@ static class ResultLayout
                             .Pin(Anchor.Center, y: TipY)
                             .Hidden()
                             .As(out var tipPanel),
-                        Outlined(out var noReward, size: TextSize.Heading).Pin(Anchor.Center, y: 160).Hidden(),
+                        Outlined(out var noReward, size: TextSize.Heading)
+                            .Wrapped()
+                            .Sized(width: 600)
+                            .Pin(Anchor.Center, y: 160)
+                            .Hidden(),
                         PrimaryButton(out var next, "")
                             .Out(out Label nextText)
                             .Named("Continue")

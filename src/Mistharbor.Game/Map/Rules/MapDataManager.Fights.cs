@@ -23,6 +23,9 @@ public sealed partial class MapDataManager
     static readonly (int Wins, int Mail) FirstNoviceMail = (3, 1011);
     static readonly (int Wins, int Mail) LastNoviceMail = (5, 1010);
 
+    /// <summary>Whether the current or last fight is one of the tutorial's, whose end moves the guide on.</summary>
+    public bool IsGuidedFight => GuidedFights.Contains(_fight_id);
+
     /// <summary>The <see cref="FightKind"/> of the current or last fight.</summary>
     public int _fight_type;
     public int _fight_id = 1001;

@@ -99,6 +99,21 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal(("", ""), OverPop.HuntLineRewards([]));
     }
 
+    // A lesson gives nothing by design, and its victory says so rather than reading like a fight that earned nothing.
+    [Theory]
+    [InlineData(20002, true, "GameOverLessonDone")]
+    [InlineData(20002, false, "noRewardText")]
+    [InlineData(MeadowFight, true, "noRewardText")]
+    public void AWonFightWithoutRewardsSaysWhy(int fight, bool won, string text)
+    {
+        Enter();
+        MapDataManager._instance._fight_id = fight;
+        Result.successful = won;
+        Result.EventRewardTypeText();
+        Assert.True(Result.noRewardText.Node.Active);
+        Assert.Equal(text.GetText(), Result.noRewardText.Text);
+    }
+
     [Fact]
     public void ADefeatShowsNoRewardAndItsButtonLeavesForTheMainScene()
     {

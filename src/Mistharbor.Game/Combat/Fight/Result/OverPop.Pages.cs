@@ -120,7 +120,10 @@ public sealed partial class OverPop
         if (!HasRewards)
         {
             noRewardText.Node.SetActive(true);
-            noRewardText.GetText("noRewardText");
+            // A won lesson gives nothing by design; it must not read like a fight that earned nothing.
+            noRewardText.GetText(
+                successful && MapDataManager._instance.IsGuidedFight ? "GameOverLessonDone" : "noRewardText"
+            );
             PlaceX(reciveButton.Node, 0);
             reciveButton.Interactable = true;
             return;

@@ -149,4 +149,33 @@ public class SettlementTests : FightSceneTest
         Assert.False(item._is_can_get);
         Assert.InRange(item._is_can_time, 1.2f, 1.25f);
     }
+
+    // Loot that comes down on the hero hides him: pick-ups dropped on him, or by a monster felled at his feet, land
+    // in a ring about him, each on the side its hop took.
+    [Fact]
+    public void PickUpsDroppedOnTheHeroLandAroundHimNotOnHim()
+    {
+        Enter();
+        SpawnHero();
+        Settlement._is_fightcomplete = true;
+        var hero = CharacterBase.Required.Node.Position;
+        var items = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+                DropItemManager._instance!.DropItemByType(
+                    DropType.GOLD,
+                    0,
+                    5,
+                    hero + new Vector3(i % 3 * 0.5f, 0, 0),
+                    isNeedBeiser: true,
+                    false
+                )!
+            )
+            .ToList();
+        Until(() => items.TrueForAll(item => item.is_bezier_over));
+
+        var distances = items.Select(item => (item.Node.Position - hero).Flat.Length()).ToList();
+        Assert.All(distances, distance => Assert.InRange(distance, 1.99f, 6.5f));
+        Assert.True(items.Select(item => MathF.Sign(item.Node.Position.X - hero.X)).Distinct().Count() == 2);
+    }
 }

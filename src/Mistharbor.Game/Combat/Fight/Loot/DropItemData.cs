@@ -9,6 +9,7 @@ public sealed class DropItemData : Component
     const float DrawSpeed = 8;
     const float ArcStep = 0.016f;
     const float SecondArcHeight = 2.5f;
+    const float HeroClearance = 2;
     const float PassAwardScale = 1.5f;
     const float PassAwardDelay = 0.6f;
     const float BobHeight = 0.2f;
@@ -190,15 +191,12 @@ public sealed class DropItemData : Component
         var (dx, dz, height) = is_boss ? (Chance.Range(0.1f, 3f), Chance.Range(0.1f, 3f), 5f) : (0f, 0f, 3f);
         var segments = Chance.Range(30, 45);
         var sign = new Vector3(quarter is 0 or 2 ? 1 : -1, 0, quarter is 0 or 1 ? 1 : -1);
-        (Vector3 Reach, float Height)[] arcs =
-        [
-            (new(dx, 0, dz), height),
-            (new Vector3(dx, 0, dz) / 2, SecondArcHeight),
-        ];
-        foreach (var (arcReach, arcHeight) in arcs)
+        // The second arc carries on half as far as the first, so the first covers two thirds of the way.
+        var way = ClearOfHero(new Vector3(dx, 0, dz) * sign * 1.5f, sign);
+        (Vector3 Reach, float Height)[] arcs = [(way * 2 / 3, height), (way / 3, SecondArcHeight)];
+        foreach (var (reach, arcHeight) in arcs)
         {
             var start = Node.LocalPosition;
-            var reach = arcReach * sign;
             var control = start + reach / 2 + new Vector3(0, arcHeight, 0);
             var end = start + reach;
             foreach (var point in GetBeizerList(start, control, end, segments))
@@ -209,6 +207,23 @@ public sealed class DropItemData : Component
         }
         _start_point = Node.Position;
         is_bezier_over = true;
+    }
+
+    /// <summary>
+    /// The way to where the pick-up comes down, moved out to a ring round the hero when it would land on him: loot
+    /// that piles up on the hero hides him, so it lies about him instead, each piece on its own side.
+    /// </summary>
+    Vector3 ClearOfHero(Vector3 way, Vector3 side)
+    {
+        if (CharacterBase.Instance?.Node is not { } hero)
+            return way;
+        var start = Node.LocalPosition;
+        var heroAt = Node.Parent?.ToLocal(hero.Position) ?? hero.Position;
+        var off = (start + way - heroAt) with { Y = 0 };
+        if (off.Length() >= HeroClearance)
+            return way;
+        var direction = off.Length() > 0.01f ? off.Normalized : side.Normalized;
+        return (heroAt + direction * HeroClearance - start) with { Y = 0 };
     }
 
     int? LookIndex() =>

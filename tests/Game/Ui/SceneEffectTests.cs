@@ -114,6 +114,21 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((false, 1), (Globals.IsOn("FADE_ON"), Globals.GetFloat("_fadeAlpha")));
     }
 
+    // A tree's crown spreads far wider than the trunk that blocks the hero, so the sight line is tested against the
+    // shape of see-through scenery too: a crown high over the line to the hero's middle still hides his head.
+    [Theory]
+    [InlineData(4.2f, true)]
+    [InlineData(9, false)]
+    public void SceneryFadesWhileItsCrownHidesTheHeroWhereverItsTrunkStands(float crownHeight, bool hides)
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 13.5f, -13.2f).Add<OcclusionTransparent>();
+        var crown = MeshBuilder.Make(m => m.Box(3, 2, 3, Color.White).At(0, crownHeight, 0));
+        Node.Create("Tree").At(1.2f, 0, -4).Add(new MeshVisual { Mesh = crown, SeeThrough = true });
+        Frames(2);
+        Assert.Equal(hides, Globals.IsOn("FADE_ON"));
+    }
+
     [Fact]
     public void OnlyCastersThatThePlayerSeesAreDrawnIntoTheShadowTexture()
     {

@@ -9,10 +9,18 @@ public sealed class OcclusionTransparent : Component
     const float AimHeight = 2;
     const int ObstacleLayers = 1 << TransparentObjLayer | Layers.HinderMask;
 
+    /// <summary>How often the scenery that can be seen through is gathered again: levels place it after the start.</summary>
+    const int GatherFrames = 30;
+
+    /// <summary>The hero's feet and head, as well as his middle, must be in sight.</summary>
+    static readonly float[] SightHeights = [0.3f, AimHeight, 3.2f];
+
     /// <summary>In design pixels.</summary>
     public float fadeRadius = 200;
 
     Node? hero;
+    List<MeshVisual> seeThrough = [];
+    int gatheredAt = -GatherFrames;
 
     protected override void OnStart() => ShaderGlobals.Values.Set("_fadeAlpha", 1).Set("_FadeRadius", fadeRadius);
 
@@ -24,8 +32,7 @@ public sealed class OcclusionTransparent : Component
             return;
         }
         var target = hero.Position + Vector3.Up * AimHeight;
-        var sight = target - Node.Position;
-        bool hidden = Physics.Raycast(new Ray(Node.Position, sight), out _, sight.Length(), ObstacleLayers);
+        bool hidden = Array.Exists(SightHeights, height => IsHidden(hero.Position + Vector3.Up * height));
         ShaderGlobals
             .Values.Set("FADE_ON", hidden)
             .Set("_fadeAlpha", hidden ? 0 : 1)
@@ -33,4 +40,48 @@ public sealed class OcclusionTransparent : Component
     }
 
     protected override void OnDisable() => ShaderGlobals.Values.Set("FADE_ON", false);
+
+    /// <summary>
+    /// Whether something stands on the line of sight to a point: an obstacle's collider, or the shape of see-through
+    /// scenery itself, since a tree's crown spreads far wider than the trunk that the hero bumps into.
+    /// </summary>
+    bool IsHidden(Vector3 point)
+    {
+        var sight = point - Node.Position;
+        if (Physics.Raycast(new Ray(Node.Position, sight), out _, sight.Length(), ObstacleLayers))
+            return true;
+        if (Time.Frame - gatheredAt >= GatherFrames)
+            (seeThrough, gatheredAt) = (Scenes.FindAll<MeshVisual>().FindAll(visual => visual.SeeThrough), Time.Frame);
+        return seeThrough.Exists(visual =>
+            visual.Exists() && visual.IsRunning && Crosses(visual, Node.Position, point)
+        );
+    }
+
+    /// <summary>Whether the segment passes through the box of the visual's mesh, in the visual's own space.</summary>
+    static bool Crosses(MeshVisual visual, Vector3 from, Vector3 to)
+    {
+        if (visual.ShownMesh is not { } mesh)
+            return false;
+        var (start, end) = (visual.Node.ToLocal(from), visual.Node.ToLocal(to));
+        var box = mesh.Bounds;
+        var (low, high) = (0f, 1f);
+        var way = end - start;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (origin, step, min, max) = (start[axis], way[axis], box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (origin < min || origin > max)
+                    return false;
+                continue;
+            }
+            var (near, far) = ((min - origin) / step, (max - origin) / step);
+            if (near > far)
+                (near, far) = (far, near);
+            (low, high) = (MathF.Max(low, near), MathF.Min(high, far));
+            if (low > high)
+                return false;
+        }
+        return true;
+    }
 }

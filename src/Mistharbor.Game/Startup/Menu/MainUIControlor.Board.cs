@@ -18,12 +18,13 @@ public sealed partial class MainUIControlor
     static MapControlor? Board => MapControlor._instence;
 
     readonly List<Rect> boardCovers = [];
+    Button[]? sides;
 
     /// <summary>Where the buttons down the screen's sides, with their captions, lie over the board, in screen pixels.</summary>
     public List<Rect> BoardCovers()
     {
         boardCovers.Clear();
-        Button[] sides =
+        sides ??=
         [
             signinButton,
             GiftButton,

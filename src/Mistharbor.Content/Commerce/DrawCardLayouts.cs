@@ -289,11 +289,11 @@ static class DrawCardLayouts
         var shown = Cover(
                 Art(out var icon, 76).Pin(Anchor.Center, y: 26),
                 Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 56),
-                // Two lines, so that a long name keeps its size, within the frame's rim.
+                // Two lines, so that a long name keeps its size, clear of the frame's rim below and the count above.
                 Outlined(out var name, size: TextSize.Tiny)
                     .Wrapped()
-                    .Sized(CardWidth - 16, 46)
-                    .Pin(Anchor.Bottom, y: 10)
+                    .Sized(CardWidth - 16, 40)
+                    .Pin(Anchor.Bottom, y: 16)
             )
             .Named("ShowPar")
             .Hidden();

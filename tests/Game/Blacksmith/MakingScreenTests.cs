@@ -293,6 +293,24 @@ public class MakingScreenTests : GameTest
     }
 
     [Fact]
+    public void The_forge_lessons_hand_points_at_the_forge_cards_arrow_clear_of_its_words()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_ForgeEquip", 0);
+        GuideControlor._instence!.noRecordStep = 1;
+        GuideControlor.Request(1762);
+        Seconds(1);
+        var card = EquipMakeCataLoge._instance!.equipMakeButton.Node;
+        var hand = GuidePointTo._instence.hande.Rect().ScreenRect;
+        var words = EquipMakeCataLoge._instance.equipMakeDes.Node.Rect().ScreenRect;
+        var arrow = card.FindDeep(EquipMakeCataLoge.WayArrow)!.Rect().ScreenRect;
+        Assert.True(GuidePointTo._instence.hande.ActiveInHierarchy);
+        Assert.False(hand.Overlaps(words), $"hand {hand} over the words {words}");
+        Assert.True(hand.Overlaps(arrow), $"hand {hand} away from the arrow {arrow}");
+    }
+
+    [Fact]
     public void The_guided_forges_last_words_leave_the_price_the_result_and_its_buttons_in_sight()
     {
         GuideLayouts.KeptCanvas().Enter();

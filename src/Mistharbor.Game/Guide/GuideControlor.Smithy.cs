@@ -213,7 +213,9 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 SetVerticalScrolling(SuitMap._instance?.Node, false);
-                Point(SuitMap._instance?.SuitUnits.FirstOrDefault()?.Node, 0.2f);
+                // The hand points at the suit's portrait, leaving its effects readable.
+                var suit = SuitMap._instance?.SuitUnits.FirstOrDefault();
+                Point(suit?.Node, 0.2f, handAt: suit?.Suit.Node);
             }
         );
     }

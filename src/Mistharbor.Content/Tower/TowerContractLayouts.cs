@@ -174,12 +174,18 @@ static class TowerContractLayouts
             .Named(BodyName)
             .Hidden()
             .As(out var bodyNode);
+        // Clear, over the screen while a tap keeps the details open, so that the touch that closes them signs nothing.
+        var catcher = Ui.Cover("Catcher")
+            .With(new Picture { Color = Theme.Ink.WithAlpha(0) }, new Button())
+            .Hidden()
+            .As(out var catcherNode);
         return Ui.Cover("TowerBuffTips")
-            .WithChildren(body)
+            .WithChildren(catcher, body)
             .With(
                 new TowerBuffTips
                 {
                     hidnode = bodyNode,
+                    catcher = catcherNode,
                     icon = icon,
                     title = title,
                     introduce = introduce,

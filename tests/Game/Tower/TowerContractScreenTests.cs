@@ -134,6 +134,35 @@ public class TowerContractScreenTests : GameTest
     }
 
     [Fact]
+    public void A_tap_on_a_rows_details_button_keeps_them_open_until_a_touch_that_signs_nothing()
+    {
+        Open();
+        Screen.SetSkillData(0);
+        Seconds(1);
+        var row = Screen.towerBuffList[0];
+        var details = Touch.CenterOf(row.ShowAll);
+        var level = Touch.CenterOf(row.skillList[0].btn);
+
+        Touch.Tap(details);
+        Seconds(0.5f);
+        Assert.True(TowerBuffTips.IsShown);
+        Touch.Tap(level);
+        Seconds(0.5f);
+        Assert.False(TowerBuffTips.IsShown);
+        Assert.Empty(Screen.Bufflist);
+
+        // Held, they show only while the finger stays.
+        Touch.Down(details);
+        Seconds(0.6f);
+        Assert.True(TowerBuffTips.IsShown);
+        Touch.Up(details);
+        Seconds(0.5f);
+        Assert.False(TowerBuffTips.IsShown);
+        Touch.Tap(level);
+        Assert.Equal([row.skillList[0].ID], Screen.Bufflist);
+    }
+
+    [Fact]
     public void Rows_alternate_from_the_last_and_the_summary_splits_the_contracts_by_kind()
     {
         Open();

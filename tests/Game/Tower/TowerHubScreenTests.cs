@@ -138,11 +138,19 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     {
         SeasonBegins("TowerActive", daysAgo: 30);
         var hub = OpenHub();
+        // The ended activity season's summary comes first.
+        Until(() => TowerSeasonPop.IsShown);
+        Touch.Tap(TowerSeasonPop._instance.rewardButton);
+        Seconds(1);
         Touch.Tap(hub.NormalBtn);
         Seconds(1);
         Touch.Tap(hub.RankBtn);
         Seconds(2);
         Assert.False(hub.RankLayer.Active);
+        // The refusal stays long enough to read its two lines.
+        var tips = PublicTipsPop.Live!;
+        Assert.True(tips.noEnBg.Node.Active);
+        Assert.Equal("试炼之塔_排行榜_飘分".GetText(), tips.noEnDes.Text);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class PublicTipsPop() : Layer<PublicTipsPop>(LayerType.NoDesScale)
         AdvanceLock,
         HunterLockTip,
         TowerLockTip,
+        TowerRankTips,
         BlackSmithLockTip,
         BlackShopLockTip,
         CataLogeLock,

@@ -27,7 +27,17 @@ public sealed class TowerBuffTips() : Layer<TowerBuffTips>(LayerType.None)
         Init(id, isAll);
     }
 
-    public void CloseThisLayer() => CloseLayer();
+    /// <summary>Over the screen while a tap keeps the details open: the next touch only closes them.</summary>
+    public Node? catcher;
+
+    public void CloseThisLayer()
+    {
+        catcher?.SetActive(false);
+        CloseLayer();
+    }
+
+    /// <summary>Keeps the details open after a tap on the button that opened them, until the next touch anywhere.</summary>
+    public void CloseAtNextTouch() => catcher?.SetActive(true);
 
     /// <summary>Shows the level of TowerBuff row <paramref name="id"/>, or with <paramref name="isAll"/> every level of contract type <paramref name="id"/>.</summary>
     public void Init(int id, bool isAll)
@@ -66,5 +76,9 @@ public sealed class TowerBuffTips() : Layer<TowerBuffTips>(LayerType.None)
         body.Size = new(body.Width, height);
     }
 
-    protected override void OnLayerCreate() => thisLayer = hidnode;
+    protected override void OnLayerCreate()
+    {
+        thisLayer = hidnode;
+        catcher?.Require<Button>().WireFlat(CloseThisLayer);
+    }
 }

@@ -9,8 +9,13 @@ public sealed class TowerBuffUnit : Component
     public List<TowerBuffSkillUnit> skillList = [];
     public required Node skillUnitParent;
 
-    /// <summary>Held down, shows every level of the contract.</summary>
+    /// <summary>Held down, shows every level of the contract; tapped, shows them until the next touch.</summary>
     public required Button ShowAll;
+
+    /// <summary>A press shorter than this is a tap, and the details stay open after it.</summary>
+    const float TapSeconds = 0.35f;
+
+    float pressedAt;
 
     /// <summary>The contract type.</summary>
     public int id;
@@ -47,6 +52,20 @@ public sealed class TowerBuffUnit : Component
     protected override void OnCreate() =>
         ShowAll
             .Node.GetOrAdd<PointerTrigger>()
-            .Add(PointerTriggerType.PointerDown, _ => OpenTipsLayer())
-            .Add(PointerTriggerType.PointerUp, _ => CloseTipsLayer());
+            .Add(PointerTriggerType.PointerDown, _ => PressShowAll())
+            .Add(PointerTriggerType.PointerUp, _ => ReleaseShowAll());
+
+    void PressShowAll()
+    {
+        pressedAt = Time.RealNow;
+        OpenTipsLayer();
+    }
+
+    void ReleaseShowAll()
+    {
+        if (Time.RealNow - pressedAt >= TapSeconds)
+            CloseTipsLayer();
+        else
+            TowerBuffTips.Live?.CloseAtNextTouch();
+    }
 }

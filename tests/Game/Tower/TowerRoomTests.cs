@@ -99,6 +99,14 @@ public class TowerRoomTests : FightSceneTest
         var fruits = Scenes.FindAll<Fruit>();
         Assert.Equal(3, fruits.Count);
         Assert.False(Loader._is_show_Transmit);
+        // A hero who walks up to a shut door is told why it stays shut.
+        CharacterBase.Instance!.Node.Position = Loader._tower_obj_list[0].Position;
+        Frames(4);
+        Assert.True(
+            PublicTipsPop.Live is { noEnBg.Node.Active: true } tips
+                && tips.noEnDes.Text == "TowerDoorsAfterFruits".GetText()
+        );
+        StepAway();
         foreach (var fruit in fruits.OrderBy(fruit => fruit.indexID))
         {
             StepOnto(fruit);

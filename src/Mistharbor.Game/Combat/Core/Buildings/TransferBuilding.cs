@@ -17,6 +17,11 @@ public sealed class TransferBuilding : BuildingBase, ITriggerListener
     const int EliteFight = 2;
     const int BossFight = 3;
 
+    /// <summary>How near a shut tower door the hero comes before it says that the room's fruits open it.</summary>
+    const float HintReach = 3;
+
+    bool hintedWhileNear;
+
     /// <summary>The trigger, enabled only while the door is open.</summary>
     public required Collider m_Collider;
 
@@ -177,6 +182,24 @@ public sealed class TransferBuilding : BuildingBase, ITriggerListener
             OpenTransfer();
         else
             CloseTransfer();
+        HintFruitsLeft();
+    }
+
+    /// <summary>
+    /// A tower door stays shut while fruits lie in the room; a hero who walks up to it is told so once each time,
+    /// since nothing else says why it does not open.
+    /// </summary>
+    void HintFruitsLeft()
+    {
+        var near =
+            !m_Collider.Enabled
+            && TowerBuffs.IsTowerFight
+            && MapDataRead._instance is { fruitsList.Count: > 0 }
+            && CharacterBase.Instance is { } hero
+            && (hero.Node.Position - Node.Position).Flat.Length() < HintReach;
+        if (near && !hintedWhileNear)
+            PublicTipsPop.Tip("TowerDoorsAfterFruits".GetText());
+        hintedWhileNear = near;
     }
 
     void MatchFloor()

@@ -166,8 +166,12 @@ public class HeroScreenTests : SmallTablesTest
         Assert.Equal((-1, 3), (page.equipTypeIndex, page.equipWareUnitList.Count));
 
         page.Wear(green);
+        page.Wear(coat);
         Assert.Equal(green.once_id, Hero._save_data._eq_list[EqLocation.Weapon]);
-        Assert.Equal([coat, worn, white], page.Candidates(-1));
+        Assert.Equal([worn, white], page.Candidates(-1));
+        // The places of the worn items stay, but nothing is drawn there.
+        var drawn = page.equipWareGrid.Bound.Where(pair => pair.Cell.Get<UiGroup>() is not { Alpha: 0 });
+        Assert.Equal(2, drawn.Count());
     }
 
     [Fact]

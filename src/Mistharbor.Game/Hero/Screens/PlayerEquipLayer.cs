@@ -140,7 +140,11 @@ public sealed class PlayerEquipLayer : Component
     void ShowWareItem(Node node, int index)
     {
         var cell = node.Require<EquipUnit>();
-        if (index >= wareItems.Count)
+        // A blank cell keeps its place but draws nothing: an empty frame left where a worn item was reads as an item
+        // that is still there.
+        var isBlank = index >= wareItems.Count;
+        node.GetOrAdd<UiGroup>().Alpha = isBlank ? 0 : 1;
+        if (isBlank)
         {
             cell.SetNoData();
             cell.SetButtonIn(false);

@@ -359,10 +359,8 @@ static partial class HeroScreenLayout
             .Named(LevelUp)
             .Out(out Label upText)
             .Over(
-                Bar(out var charge, Theme.Confirm, 14)
-                    .Named("Charge")
-                    .Across(Anchor.Bottom, y: 10, margin: 24)
-                    .Hidden(),
+                // Along the top edge, which a finger on the button leaves in sight.
+                Bar(out var charge, Theme.Confirm, 16).Named("Charge").Across(Anchor.Top, y: -6, margin: 28).Hidden(),
                 RedPoint(out var levelPoint).Named(LevelPoint)
             );
         var cost = Price(out var costIcon, out var costText, Icons.Gold);

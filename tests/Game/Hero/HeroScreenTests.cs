@@ -59,8 +59,15 @@ public class HeroScreenTests : SmallTablesTest
         // The bar drains, and a new press goes on from what is left.
         Seconds(0.2f);
         Assert.InRange(bar.Fill, 0.1f, 0.3f);
-        Hold(1.2f);
+        // One hold buys one level: a finger left on the button is asked to let go and hold again.
+        var button = Touch.CenterOf(Screen.upLevelButton);
+        Touch.Down(button);
+        Seconds(1.2f);
+        Assert.Equal((2, "PlayerUpHoldAgain".GetText()), (Level, Screen.upLevelText.Text));
+        Touch.Up(button);
+        Frames();
         Assert.Equal((2, gold - LevelPrice), (Level, Balance.Gold));
+        Assert.Equal("PlayerUpIngGrade01".GetText(), Screen.upLevelText.Text);
         Assert.Equal(ToolControler.UnitConversion(Hero.GetRoleData(1, 1).HP, 2), Screen.hpText.Text);
     }
 

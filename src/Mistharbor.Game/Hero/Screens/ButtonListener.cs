@@ -28,6 +28,9 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
 
     Button? button;
 
+    /// <summary>A level was bought and the finger is still down: one hold buys one level, so it asks to let go.</summary>
+    bool isHeldAfterLevel;
+
     bool Usable => button?.Interactable ?? true;
 
     protected override void OnCreate()
@@ -63,7 +66,7 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
         }
         if (!PlayerMainLayer.CanAffordLevel() || !Usable)
             return;
-        (isNeedUpData, isUpButton, is_ClickIng) = (true, false, true);
+        (isNeedUpData, isUpButton, is_ClickIng, isHeldAfterLevel) = (true, false, true, false);
         screen.SetAttributData(true);
         proObj.SetActive(true);
         SoundManager.Instance.Play(ChargeSound);
@@ -91,6 +94,7 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
             Init();
             screen?.OnUpLevelButton();
             proObj.SetActive(false);
+            isHeldAfterLevel = !Input.PointerReleased;
         }
         else
             screen?.playerModel.Get<PlayerRoleConrolor>()?.PlayerIdelAnim();
@@ -98,8 +102,18 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
             return;
         screen.SetAttributData(false);
         if (!ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance._save_data._level))
-            screen.upLevelText.Text = "PlayerUpIngGrade01".GetText();
+            screen.upLevelText.Text = (isHeldAfterLevel ? "PlayerUpHoldAgain" : "PlayerUpIngGrade01").GetText();
         screen.SetButtonLight(true);
+    }
+
+    void EndHoldAfterLevel()
+    {
+        isHeldAfterLevel = false;
+        if (
+            PlayerMainLayer.Live is { } screen
+            && !ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance._save_data._level)
+        )
+            screen.upLevelText.Text = "PlayerUpIngGrade01".GetText();
     }
 
     /// <summary>One frame of charging.</summary>
@@ -117,6 +131,8 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
 
     protected override void OnUpdate()
     {
+        if (isHeldAfterLevel && !Input.PointerHeld)
+            EndHoldAfterLevel();
         if (is_ClickIng)
         {
             OnPointIng();

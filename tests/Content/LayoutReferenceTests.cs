@@ -34,6 +34,19 @@ public class LayoutReferenceTests : ReferenceTest
             tiles.Select(row => row.ID).Order()
         );
         Assert.InRange(tiles.Count, 120, 200);
+        Assert.Equal(
+            [chapter * 10 + 1, chapter * 10 + 2, chapter * 10 + 3],
+            tiles.Select(row => row.Area).Distinct().Order()
+        );
+        int[] sights =
+        [
+            TileType.EventHive,
+            TileType.BossHive,
+            TileType.FirstTaskGiver,
+            TileType.SecondTaskGiver,
+            TileType.ThirdTaskGiver,
+        ];
+        Assert.Superset(sights.ToHashSet(), board.Values.Select(slot => slot._ui_map_type).ToHashSet());
         Assert.Single(
             tiles,
             row => row._first_explore is [FirstExploreKind.ChapterBoss, _, var opens] && opens == chapter

@@ -81,6 +81,7 @@ public partial class TableReferenceTests : ReferenceTest
         Refers(code, Fashions, 1001, 9999);
         Refers(code, Chests, 1001, 2001, 3001, 4001);
         Refers(code, Monsters, 1001, 90001, 90002, 90003);
+        Refers(code, ReadMapChapterData._instance.Contains, 1001, 1002, 1003);
         Refers(code, Fights, 111011, 999999, 199999, 299999, 101010, 10001, 10002, 10003, 10008, 20001, 20002, 20003);
         Refers(
             code,
@@ -146,6 +147,61 @@ public partial class TableReferenceTests : ReferenceTest
         (bool Holds, string Fault)[] cases =
         [
             (ReadRoleData._instance.Rows[0].Unlock_Mode == 1, "Hero level 1 opens no talent tree"),
+            (
+                ReadRoleData
+                    ._instance.Rows.Select(row => row.Unlock_Mode)
+                    .Where(tree => tree != 0)
+                    .Order()
+                    .SequenceEqual([1, 2, 3])
+                    && ReadTalentData
+                        ._instance.Rows.Select(row => (int)row.Type)
+                        .Distinct()
+                        .Order()
+                        .SequenceEqual([1, 2, 3]),
+                "The three talent trees do not each open at a hero level"
+            ),
+            (
+                ReadRoleEqData
+                    ._instance.Rows.Where(row => row.SuitID != 9999)
+                    .GroupBy(row => row.SuitID)
+                    .Count(suit => suit.Select(row => row.Part).Distinct().Count() == 8) >= 12,
+                "There are fewer than 12 suits of eight pieces"
+            ),
+            (
+                ReadMonsterBaseClassData._instance.Rows.Count(row => row.ID == row.Key) == 82,
+                "The bestiary does not hold its 82 species"
+            ),
+            (
+                ReadMapFightData._instance.Rows.Select(row => row.Map_Name).Distinct().Count() >= 24,
+                "There are fewer than 24 arena layouts"
+            ),
+            (
+                (
+                    ReadMapExploreData._instance.GetDataByID(10095).Area,
+                    ReadMapExploreData._instance.GetDataByID(20129).Area
+                ) == (91, 92),
+                "The gate bosses that open chapters 2 and 3 are not the areas 91 and 92"
+            ),
+            (
+                new[]
+                {
+                    (LevelReward.HuntingUnlock, 10),
+                    (LevelReward.BlackMarketUnlock, 15),
+                    (LevelReward.SacrificeUnlock, 25),
+                }.All(opens =>
+                    ReadUserData
+                        ._instance.Rows.Where(row => row._reward_list.Any(reward => reward._reward_type == opens.Item1))
+                        .Select(row => row.Level)
+                        .SequenceEqual([opens.Item2])
+                ),
+                "Hunting, the black market and sacrifice do not open at account levels 10, 15 and 25"
+            ),
+            (
+                ReadTowerBuffData
+                    ._instance.Rows.Where(row => Enum.IsDefined((TowerBuffType)row.ID))
+                    .All(row => row.ID == row.Type),
+                "A contract type's first row does not carry its type as its id"
+            ),
             (ReadRoleData._instance.Rows.Count >= 60, "The hero has fewer than 60 levels"),
             (ReadUserData._instance.Rows.Count >= 200, "The account has fewer than 200 levels"),
             (

@@ -8,6 +8,9 @@ public partial class TextReferenceTests : ReferenceTest
 {
     static readonly string[] Translations = ["English", "Jap", "Kor", "Che"];
 
+    /// <summary>What the game shows in place of a text that it cannot find.</summary>
+    const string ErrorText = "错误文本";
+
     static List<XElement> Items => [.. XElement.Parse(Resources.LoadText("Xml/文本表")!).Elements()];
 
     [Fact]
@@ -21,7 +24,10 @@ public partial class TextReferenceTests : ReferenceTest
 
             Check(sameKey.Count() == 1, $"{sameKey.Key} occurs twice");
             foreach (var language in Translations.Prepend("Chinese"))
+            {
                 Check(Column(language) != "", $"{sameKey.Key} has no {language} text");
+                Check(!Column(language).Contains(ErrorText), $"{sameKey.Key} shows the error text in {language}");
+            }
             foreach (var language in Translations.Where(language => Column(language) != ""))
                 Check(
                     Marks(Column(language)) == Marks(Column("Chinese")),

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Newtonsoft.Json.Linq;
 
 namespace Mistharbor.Tests;
 
@@ -19,6 +20,21 @@ public class ResourceReferenceTests : ReferenceTest
 
     static List<RoleEqStruct> Equipment => ReadRoleEqData._instance.Rows;
     static List<MonsterBaseStruct> Monsters => ReadMonsterBaseClassData._instance.Rows;
+
+    /// <summary>A table without rows loads without a complaint, but leaves every reader of it with nothing.</summary>
+    [Fact]
+    public void EveryTableHasRows()
+    {
+        var tables = Directory.EnumerateFiles(
+            Path.Combine(TextReferenceTests.RepositoryRoot(), "resources", "Json"),
+            "*.json"
+        );
+        foreach (var name in tables.Select(Path.GetFileNameWithoutExtension))
+        {
+            var rows = JObject.Parse(Resources.LoadText($"Json/{name}")!).Properties().Single().Value;
+            Check(rows.HasValues, $"The table {name} has no rows");
+        }
+    }
 
     [Fact]
     public void RowsHaveTheirIcons()

@@ -187,7 +187,7 @@ public partial class TextReferenceTests : ReferenceTest
             Text(match.Groups["sheet"].Success ? match.Groups["sheet"].Value : "UI", match.Groups["key"].Value);
     }
 
-    static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Mistharbor.slnx")))

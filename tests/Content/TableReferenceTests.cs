@@ -389,6 +389,12 @@ public partial class TableReferenceTests : ReferenceTest
             ),
             ("A spawn point", spawns.Select(point => point._create_data.Select(monster => monster.Weight))),
             (
+                "A monster's passives",
+                ReadMonsterBaseClassData._instance.Rows.Select(row =>
+                    row._all_skill.Select(skill => skill._skill_weight)
+                )
+            ),
+            (
                 "A contract draw",
                 contractLibraries
                     .Concat(ReadTowerBuffLibraryData._instance.Rows.Select(row => row._buff_list))

@@ -21,6 +21,7 @@ static partial class CampaignBot
                 claimsAt = fights;
                 foreach (var opener in ClaimScreens)
                     Visit(opener);
+                WatchAdOffers();
                 Smith();
             }
             if (Sight.TapPoint("Menu/Bottom/Row/Hero") is not { } hero)
@@ -36,6 +37,7 @@ static partial class CampaignBot
             }
             if (HeroLevel != before)
                 driver.Output.WriteLine($"{Time.Now:0}s hero level {HeroLevel}, {Gold} gold left");
+            ClaimSkins();
             WearBest();
             SpendTalents();
             RaiseSkills();

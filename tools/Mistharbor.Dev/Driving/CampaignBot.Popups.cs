@@ -159,6 +159,8 @@ static partial class CampaignBot
 
         bool AnswerPopup(string[] words)
         {
+            if (WatchAd())
+                return true;
             // A reward show that any touch ends.
             if (Sight.Texts().Contains(TapToContinue) && Sight.TapPoint(TapToContinue) is { } anywhere)
             {

@@ -189,7 +189,8 @@ static partial class CampaignBot
                 Milestone(shot);
             EndChapter(Map._save_data._select_chapter);
             driver.Output.WriteLine(
-                $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited"
+                $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited, "
+                    + $"{adsWatched} ads watched"
             );
             foreach (var (arena, (played, fallen, minutes)) in hunts)
                 driver.Output.WriteLine(

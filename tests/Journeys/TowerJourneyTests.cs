@@ -20,4 +20,20 @@ public class TowerJourneyTests
         Assert.True(game.Read<bool>("TowerDataManager._instance.TowerIsComplete 1"));
         Assert.Equal("MainUISecene", game.Ask("texts").Split('\n')[0]["scene: ".Length..]);
     }
+
+    /// <summary>
+    /// The endless difficulty counts every run as won on its end panel, however far it got; the bot must still tell a
+    /// hero who fell from one who climbed.
+    /// </summary>
+    [Fact]
+    public void ARankedRunInWhichTheHeroFallsIsReportedFallen()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Do(
+            "room 0",
+            $"call TowerFightManager._instance._save_data.difficult {TowerMode.EndlessDifficulty}",
+            "call CharacterBase.Instance.m_ActorHealthy.ForceDie"
+        );
+        Assert.Contains($"run: difficulty {TowerMode.EndlessDifficulty}, fallen at floor 0", game.Ask("tower"));
+    }
 }

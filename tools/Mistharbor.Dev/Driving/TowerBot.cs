@@ -43,18 +43,25 @@ static class TowerBot
         var rooms = 0;
         MapDataRead? room = null;
         var fight = new RoomFight();
+        // The ranked difficulties count every run as won, so the bot judges for itself: a run is cleared when the
+        // hero never fell but for the floor cap that ends an endless run.
+        var (fell, capped) = (false, false);
         while (!TowerOverPanel.IsShown)
         {
             fight.Watch();
             if (Time.Now > end)
                 throw new DriveFailure($"The tower run went on for {patience} s, {rooms} rooms in; {Standing()}.");
-            if (
+            if (CharacterBase.Instance is { } hero && hero.IsDie())
+                fell |= !capped;
+            else if (
                 LastFloor is { } last
                 && TowerFightManager._instance._save_data.level > last
-                && CharacterBase.Instance is { } hero
-                && !hero.IsDie()
+                && CharacterBase.Instance is { } alive
             )
-                hero.m_ActorHealthy.ForceDie();
+            {
+                alive.m_ActorHealthy.ForceDie();
+                capped = true;
+            }
             if (MapDataRead._instance is { IsRunning: true } now && now != room && CharacterBase.Instance is not null)
             {
                 (room, rooms) = (now, rooms + 1);
@@ -66,6 +73,7 @@ static class TowerBot
                 Walk(driver);
         }
         fight.Watch(ended: true);
+        fell |= !capped && CharacterBase.Instance is { } ended && ended.IsDie();
         var confirm = TowerOverPanel._instance.ConfirmBtn;
         driver.Until(() => Usable(confirm) is not null, "the end panel's confirm to be enabled");
         if (shots)
@@ -73,9 +81,10 @@ static class TowerBot
         driver.Tap(Usable(confirm)!.Value);
         driver.Until(() => !Scenes.Current.StartsWith("Fight", StringComparison.Ordinal), "the run to be left");
         var run = TowerFightManager._instance;
-        LastRun = (run._save_data.level, run.isVectory);
+        var cleared = !fell && (capped || run.isVectory);
+        LastRun = (run._save_data.level, cleared);
         driver.Output.WriteLine(
-            $"run: difficulty {run._save_data.difficult}, {(run.isVectory ? "cleared" : "fallen")} at floor {run._save_data.level}"
+            $"run: difficulty {run._save_data.difficult}, {(cleared ? "cleared" : "fallen")} at floor {run._save_data.level}"
         );
         driver.Wait(1);
     }

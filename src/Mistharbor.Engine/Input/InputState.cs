@@ -22,8 +22,6 @@ sealed class InputState : EngineSystem
 
     public float Wheel { get; private set; }
 
-    public string TypedText { get; private set; } = "";
-
     public KeyFinger KeyFinger { get; } = new();
 
     public TextField? Focus { get; set; }
@@ -41,7 +39,7 @@ sealed class InputState : EngineSystem
 
     protected internal override void Run()
     {
-        (Wheel, TypedText) = (0, "");
+        Wheel = 0;
         if (!Primary.State.Held)
             Primary = fingers.Find(finger => finger.State.Held) ?? Finger(InputFeed.Mouse);
         while (Reports.TryPeek(out var report) && report(this))
@@ -66,7 +64,6 @@ sealed class InputState : EngineSystem
 
     public bool Type(string text)
     {
-        TypedText += text;
         if (Focus.Exists())
             Log.Guard(() => Focus.Receive(text), Focus.ToString());
         return true;

@@ -39,13 +39,7 @@ public static class TweenShortcuts
 
         public Tween TweenScale(float to, float duration) => node.TweenScale(new Vector3(to), duration);
 
-        /// <summary>Turns the short way round to the given Euler angles.</summary>
-        public Tween TweenRotation(Vector3 degrees, float duration) =>
-            Tween
-                .To(() => node.Rotation, value => node.Rotation = value, Quaternion.Euler(degrees), duration)
-                .For(node);
-
-        /// <inheritdoc cref="TweenRotation"/>
+        /// <summary>Turns the short way round to the given Euler angles, in the parent's space.</summary>
         public Tween TweenLocalRotation(Vector3 degrees, float duration) =>
             Tween
                 .To(() => node.LocalRotation, value => node.LocalRotation = value, Quaternion.Euler(degrees), duration)

@@ -1,11 +1,5 @@
 namespace Mistharbor.Engine;
 
-/// <summary>Lets only one of the toggles that name it be on.</summary>
-public sealed class ToggleGroup : Component
-{
-    internal List<Toggle> Members { get; } = [];
-}
-
 /// <summary>A switch that a tap flips.</summary>
 public sealed class Toggle : Control, IPointerClickHandler
 {
@@ -14,7 +8,6 @@ public sealed class Toggle : Control, IPointerClickHandler
 
     /// <summary>Shown while the toggle is off.</summary>
     public Node? OffMark;
-    public ToggleGroup? Group;
 
     [Copied]
     bool isOn;
@@ -31,17 +24,11 @@ public sealed class Toggle : Control, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !(isOn && Group is not null))
+        if (IsUsable)
             IsOn = !isOn;
     }
 
-    protected override void OnEnable()
-    {
-        Group?.Members.Add(this);
-        ShowState();
-    }
-
-    protected override void OnDisable() => Group?.Members.Remove(this);
+    protected override void OnEnable() => ShowState();
 
     void Set(bool on, bool notify)
     {
@@ -49,8 +36,6 @@ public sealed class Toggle : Control, IPointerClickHandler
             return;
         isOn = on;
         ShowState();
-        foreach (var other in Group?.Members.FindAll(member => on && member != this) ?? [])
-            other.Set(false, notify);
         if (notify)
             Changed?.Invoke(on);
     }

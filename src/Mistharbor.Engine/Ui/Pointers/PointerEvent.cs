@@ -54,9 +54,3 @@ public interface IWheelHandler
 {
     void OnWheel(float notches);
 }
-
-/// <summary>Lets touches through parts of its node's graphic, as a mask with a hole does.</summary>
-public interface IHitFilter
-{
-    bool Catches(Vector2 screenPoint);
-}

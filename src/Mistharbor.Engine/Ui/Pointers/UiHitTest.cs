@@ -85,6 +85,5 @@ public static class UiHitTest
     static bool Catches(UiComponent target, Vector2 point) =>
         target.CatchesPointer
         && target.Rect.ContainsScreenPoint(point)
-        && UiLayout.Working<Picture>(target.Node)?.Hittable != false
-        && target.Node.Get<IHitFilter>()?.Catches(point) != false;
+        && UiLayout.Working<Picture>(target.Node)?.Hittable != false;
 }

@@ -52,16 +52,6 @@ public static class Fonts
         return Characters[(code, bold)] = (face, font.MeasureText(char.ConvertFromUtf32(code)) / MeasuringSize);
     }
 
-    /// <summary>The characters that were asked for and that no font on this system can show.</summary>
-    public static IReadOnlyList<string> Unshowable
-    {
-        get
-        {
-            lock (Characters)
-                return [.. Missing.Order().Select(code => $"U+{code:X4} {char.ConvertFromUtf32(code)}")];
-        }
-    }
-
     /// <summary>A character that no font holds is drawn as the main font's empty box, and said once.</summary>
     static SKTypeface Unshown(SKTypeface face, int code)
     {

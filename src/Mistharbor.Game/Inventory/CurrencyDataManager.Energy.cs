@@ -8,7 +8,9 @@ public partial class CurrencyDataManager
     const string ClockName = "VitalityClock";
     const double SecondsPerEnergy = 90;
     const double BrandSecondsPerEnergy = 180;
-    const int VipRefillEnergy = 50;
+
+    /// <summary>The energy one daily refill gives.</summary>
+    public const int VipRefillEnergy = 50;
 
     /// <summary>Absent until the wallet has started.</summary>
     public EnergyClock energyClock = null!;

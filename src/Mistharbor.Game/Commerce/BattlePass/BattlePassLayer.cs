@@ -123,7 +123,7 @@ public sealed class BattlePassLayer() : Layer<BattlePassLayer>(LayerType.Fade)
             seconds >= Day ? "Bpday".GetText().Replace("{0}", $"{seconds / Day}")
             : seconds / Hour >= 1 ? "Bphour".GetText().Replace("{0}", $"{seconds / Hour}")
             : "Bpmin".GetText().Replace("{0}", $"{seconds / 60}");
-        TimeRemaining.Text = $"{"BttlePassTime".GetText()} : {left}";
+        TimeRemaining.Text = $"{"BttlePassTime".GetText()}: {left}";
     }
 
     public void OnTipButton() => BattlePassTipPop._instance.OpenLayer();

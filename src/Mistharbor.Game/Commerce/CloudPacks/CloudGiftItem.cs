@@ -277,7 +277,7 @@ public sealed class CloudGiftItem : Component
 
     static int Index(int pictureType) => pictureType == -1 ? 2 : pictureType - 1;
 
-    static string Money(string price) => (VersionManager.是否国内版 ? "￥ " : "$ ") + price;
+    static string Money(string price) => (VersionManager.是否国内版 ? "￥" : "$") + price;
 
     static string Short(string price)
     {

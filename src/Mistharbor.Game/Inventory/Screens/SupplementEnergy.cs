@@ -192,9 +192,17 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
         base.GetText();
         SupplementEnergyIntroduce.Text = "SupplementEnergyIntroduce".GetText();
         SupplementEnergyTitle.Text = "SupplementEnergyTitle".GetText();
-        foreach (var reply in replyTexts)
-            reply.Text = "SupplementEnergyReply".GetText();
+        foreach (var (i, reply) in replyTexts.Index())
+            reply.Text = string.Format("SupplementEnergyReplyAmount".GetText(), EnergyOfSlot(i));
     }
+
+    /// <summary>The energy the slot at this place gives: a food's restore, or the daily refill's.</summary>
+    static int EnergyOfSlot(int index) =>
+        index < EnergyFoods.Length
+            ? ReadFoodData._instance.GetDataByID(EnergyFoods[index].Food)._attribute_list is [var first, ..]
+                ? (int)first.Number
+                : 0
+            : CurrencyDataManager.VipRefillEnergy;
 
     public void RefeshText() => GetText();
 

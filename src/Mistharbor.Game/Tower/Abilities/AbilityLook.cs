@@ -55,7 +55,10 @@ public static class AbilityLook
     {
         var row = Basic(id);
         var format = string.Format("试炼基础属性{0}描述", row.Add_Attribute).GetText("试炼基础属性描述");
-        return SafeFormat(format, (row.Add_Number * 0.001 * level).ToString("F2"));
+        return SafeFormat(
+            format,
+            (row.Add_Number * 0.001 * level).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)
+        );
     }
 
     static string SafeFormat(string format, string value)

@@ -168,7 +168,7 @@ public sealed partial class OverPop : Component
                 fill =>
                 {
                     exproImage.Fill = fill;
-                    exploProText.Text = $"{shown}/{needed}";
+                    exploProText.Text = string.Format("HuntingNumber".GetText(), $"{shown}/{needed}");
                 }
             )
             .For(this)

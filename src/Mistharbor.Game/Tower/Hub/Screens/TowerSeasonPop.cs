@@ -114,7 +114,7 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
         seasonDes.Text = string.Format(
             "试炼之塔_赛季总结_说明1".GetText(),
             days,
-            ranking.rank == 0 ? "-" : $"{ranking.rank}"
+            ranking.rank == 0 ? "试炼之塔_赛季总结_未上榜".GetText() : $"{ranking.rank}"
         );
         towerTime.Text = string.Format(
             "试炼之塔_赛季总结_试炼时间".GetText(),

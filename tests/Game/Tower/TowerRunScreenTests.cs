@@ -163,6 +163,15 @@ public class TowerRunScreenTests : FightSceneTest
         Assert.Equal((0, 1), (panel.qiyueList.shilianList.Count, panel.qiyueList.zhiyuanList.Count));
         Assert.All(panel.SkillsLevel, level => Assert.False(level.Node.Parent!.Active));
 
+        // The settings take the panel's place, and give it back when they close, the run still paused.
+        panel.OnSetBtn();
+        Frames(3);
+        Assert.True(StopPop._instance.isOpen);
+        Assert.False(panel.hide_node.Active);
+        StopPop._instance.CloseThisLayer();
+        Assert.True(panel.hide_node.Active);
+        Assert.Equal(0, Time.Scale);
+
         panel.OnSaveDataBtn();
         Assert.Equal(1, Time.Scale);
         Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);

@@ -89,6 +89,8 @@ public sealed class StopPop() : Layer<StopPop>(LayerType.None)
             Time.Scale = 1;
         anim.Play("CloseStopLayer", 0, normalizedTime: 0);
         isOpen = false;
+        if (isShilian)
+            CheckData.Live?.ReturnFromSettings();
         if (CheckData.Live is not { hide_node.Active: true })
         {
             Sound.DisMuteAllMusic();

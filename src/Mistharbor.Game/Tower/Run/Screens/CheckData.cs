@@ -197,7 +197,19 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         CloseThisLayer();
     }
 
-    public void OnSetBtn() => StopPop._instance.OpenThisLayer(true);
+    /// <summary>The settings take the panel's place rather than stacking over it; it comes back when they close.</summary>
+    public void OnSetBtn()
+    {
+        thisLayer.SetActive(false);
+        StopPop._instance.OpenThisLayer(true);
+    }
+
+    /// <summary>Shows the panel again once the settings that took its place have closed.</summary>
+    public void ReturnFromSettings()
+    {
+        if (isOpen)
+            thisLayer.SetActive(true);
+    }
 
     /// <summary>Ends the run on the end panel.</summary>
     public void OnFinishBtn()

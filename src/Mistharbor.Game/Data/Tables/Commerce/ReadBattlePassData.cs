@@ -23,8 +23,20 @@ public sealed class ReadBattlePassData : ReadDataBase<ReadBattlePassData, Battle
 
     IEnumerable<BattlePassStruct> Season()
     {
-        var season = BattlePassDataManager._instance._save_data.LocalSeason;
+        var season = SeasonOfTable(BattlePassDataManager._instance._save_data.LocalSeason);
         return Rows.Where(row => row.BpLevel == season);
+    }
+
+    /// <summary>
+    /// The table's season that a running season plays. The running number keeps counting in the save, and a season
+    /// past the table's last starts the table's seasons over from its first, so a long-lived save still has a pass.
+    /// </summary>
+    public int SeasonOfTable(int season)
+    {
+        var seasons = Rows.Select(row => row.BpLevel).Distinct().Order().ToList();
+        if (seasons.Count == 0 || season <= seasons[^1])
+            return season;
+        return seasons[(season - seasons[0]) % seasons.Count];
     }
 
     protected override int KeyOf(BattlePassStruct row) => row.ID;

@@ -205,6 +205,12 @@ public partial class TableReferenceTests : ReferenceTest
             (ReadRoleData._instance.Rows.Count >= 60, "The hero has fewer than 60 levels"),
             (ReadUserData._instance.Rows.Count >= 200, "The account has fewer than 200 levels"),
             (
+                ReadUserData
+                    ._instance.Rows.Zip(ReadUserData._instance.Rows.Skip(1))
+                    .All(pair => pair.Second.Exp >= pair.First.Exp),
+                "An account level needs less experience than the level before it"
+            ),
+            (
                 battle.GroupBy(row => row.Skill_ID).Select(skill => skill.First().Name).SequenceEqual(skillNames),
                 "The battle skills do not carry the six names that the hero's animator plays"
             ),

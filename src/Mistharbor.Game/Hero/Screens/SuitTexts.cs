@@ -28,7 +28,7 @@ public static class SuitTexts
                 return Format(("Suit" + effect.ID).GetText(Sheet), effect.Number.ToString("G7"));
             case SkillEffect:
                 var row = ReadRoleSkillData._instance.GetDataByID(effect.ID);
-                return SkillTexts.NameOf(row) + "  LV + " + row.Rank;
+                return SkillTexts.NameOf(row) + " LV + " + row.Rank;
             default:
                 return "";
         }

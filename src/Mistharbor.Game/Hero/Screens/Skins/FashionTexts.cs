@@ -58,7 +58,7 @@ public static class FashionTexts
         if (effect.Type != AttributeEffect)
         {
             var skill = Skill(effect);
-            return $"{SkillName(skill)}  LV + {skill.Rank}";
+            return $"{SkillName(skill)} LV + {skill.Rank}";
         }
         var text = ("Suit" + effect.ID).GetText("套装效果");
         var value = IsPercent(effect.ID) ? effect.Number.Atrribut() : effect.Number.ToString("G7");

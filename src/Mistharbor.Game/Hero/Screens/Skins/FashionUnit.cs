@@ -34,10 +34,7 @@ public sealed class FashionUnit : Component
             var line = AttibuteUnit.Copy(AttibuteParent);
             line.SetActive(true);
             if (line.GetInChildren<Label>() is { } text)
-                text.Text =
-                    effect.Type == FashionTexts.AttributeEffect
-                        ? FashionTexts.EffectLine(effect)
-                        : $"{FashionTexts.Skill(effect).Skill_ID}  LV + {FashionTexts.Skill(effect).Rank}";
+                text.Text = FashionTexts.EffectLine(effect);
         }
     }
 

@@ -338,13 +338,20 @@ public sealed partial class GuideControlor
     }
 
     /// <summary>Darkens all but the target; a target that is missing (an empty list, a closed screen) shows nothing.</summary>
-    static void Point(Node? target, float scale, bool mask = true, bool hand = true, Node? handAt = null)
+    static void Point(
+        Node? target,
+        float scale,
+        bool mask = true,
+        bool hand = true,
+        Node? handAt = null,
+        bool handPast = false
+    )
     {
         if (!target.Exists())
             return;
         // A screen that has just changed lays out at the end of the frame; the hole must fit the target's new place.
         UiLayout.Flush();
-        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt);
+        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast);
     }
 
     /// <summary>

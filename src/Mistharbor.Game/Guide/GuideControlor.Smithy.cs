@@ -252,7 +252,9 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                Point(EquipMakeLayer.instance?.makeButton.Node, 0.13f);
+                // The hand stands past the button's word, leaving it readable.
+                var make = EquipMakeLayer.instance;
+                Point(make?.makeButton.Node, 0.13f, handAt: make?.makeButtonText.Node, handPast: true);
             }
         );
     }

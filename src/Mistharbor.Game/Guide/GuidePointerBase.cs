@@ -11,6 +11,7 @@ public abstract class GuidePointerBase : Component
     const int RaisedTargetOrder = 100;
     const int RaisedHandOrder = 101;
     const float CloseInSeconds = 0.4f;
+    const float HandGap = 6;
 
     static readonly Vector3 HandOffset = new(50, -25, 0);
 
@@ -34,9 +35,20 @@ public abstract class GuidePointerBase : Component
     /// </summary>
     protected Node? handTarget;
 
-    public void PointToObj(Node target, float pointScale, bool needMak, bool needHand, Node? handAt = null)
+    /// <summary>Whether the hand stands just past the right end of <see cref="handTarget"/>, as beside a button's word.</summary>
+    protected bool handPastTarget;
+
+    public void PointToObj(
+        Node target,
+        float pointScale,
+        bool needMak,
+        bool needHand,
+        Node? handAt = null,
+        bool handPast = false
+    )
     {
         handTarget = handAt;
+        handPastTarget = handPast;
         Aim(target, needMak, needHand);
         Tweens.Kill(hole);
         // The callers' sizes are upper bounds; the hole closes in to the target's own size, and a long target, such
@@ -114,7 +126,15 @@ public abstract class GuidePointerBase : Component
         var halfHeight = leftUp.LocalPosition.Y;
         var halfWidth = rightDown.LocalPosition.X;
         var handAt = handTarget.Exists() ? LocalPositonToLocalPosition(handTarget!, Node) : at;
-        hande.LocalPosition = OnScreen(handAt + (handOffset ?? HandOffset), halfWidth, halfHeight);
+        var place = handAt + (handOffset ?? HandOffset);
+        // Past the target the hand's left edge stands a little beyond the target's right end.
+        if (handPastTarget && handTarget.Exists() && hande.UiRect is { } hand && Screen.Width > 0)
+            place.X =
+                handAt.X
+                + handTarget!.Rect().ScreenRect.Width * halfWidth / Screen.Width
+                + hand.Rect.Width / 2
+                + HandGap;
+        hande.LocalPosition = OnScreen(place, halfWidth, halfHeight);
         if (halfHeight != 0)
             hole._V = (at.Y + halfHeight) / (2 * halfHeight);
         if (halfWidth != 0)

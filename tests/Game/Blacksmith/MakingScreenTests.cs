@@ -293,7 +293,7 @@ public class MakingScreenTests : GameTest
     }
 
     [Fact]
-    public void The_forge_lessons_hand_points_at_the_forge_cards_arrow_clear_of_its_words()
+    public void The_forge_lessons_hand_points_clear_of_the_words_on_the_card_and_on_the_forge_button()
     {
         GuideLayouts.KeptCanvas().Enter();
         Frames();
@@ -302,12 +302,38 @@ public class MakingScreenTests : GameTest
         GuideControlor.Request(1762);
         Seconds(1);
         var card = EquipMakeCataLoge._instance!.equipMakeButton.Node;
-        var hand = GuidePointTo._instence.hande.Rect().ScreenRect;
-        var words = EquipMakeCataLoge._instance.equipMakeDes.Node.Rect().ScreenRect;
+        var hand = GuidePointTo._instence.hande;
         var arrow = card.FindDeep(EquipMakeCataLoge.WayArrow)!.Rect().ScreenRect;
-        Assert.True(GuidePointTo._instence.hande.ActiveInHierarchy);
-        Assert.False(hand.Overlaps(words), $"hand {hand} over the words {words}");
-        Assert.True(hand.Overlaps(arrow), $"hand {hand} away from the arrow {arrow}");
+        Assert.True(hand.ActiveInHierarchy);
+        AssertClear(hand, EquipMakeCataLoge._instance.equipMakeDes.Node);
+        Assert.True(
+            hand.Rect().ScreenRect.Overlaps(arrow),
+            $"hand {hand.Rect().ScreenRect} away from the arrow {arrow}"
+        );
+
+        // The last pointer of the lesson: the word "Forge" on the button stays readable beside the hand.
+        Stock(5);
+        Balance.Gold = 1000;
+        Choose(FirstSuit, Spear);
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_ForgeEquip", 3);
+        GuideControlor._instence.noRecordStep = 4;
+        GuideControlor.Request(1765);
+        Seconds(0.5f);
+        while (GuideSpeakPop.IsShown)
+        {
+            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Seconds(0.2f);
+        }
+        Seconds(1);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.True(hand.Rect().ScreenRect.Overlaps(Screen.makeButton.Node.Rect().ScreenRect), "hand off the button");
+        AssertClear(hand, Screen.makeButtonText.Node);
+    }
+
+    static void AssertClear(Node hand, Node words)
+    {
+        var (at, text) = (hand.Rect().ScreenRect, words.Rect().ScreenRect);
+        Assert.False(at.Overlaps(text), $"hand {at} over the words {text}");
     }
 
     [Fact]

@@ -359,8 +359,8 @@ static partial class HeroScreenLayout
             .Named(LevelUp)
             .Out(out Label upText)
             .Over(
-                // Along the top edge, which a finger on the button leaves in sight.
-                Bar(out var charge, Theme.Confirm, 16).Named("Charge").Across(Anchor.Top, y: -6, margin: 28).Hidden(),
+                // Along the top edge, which a finger on the button leaves in sight, short of the red dot's corner.
+                Bar(out var charge, Theme.Confirm, 16).Named("Charge").Across(Anchor.Top, y: -6, margin: 40).Hidden(),
                 RedPoint(out var levelPoint).Named(LevelPoint)
             );
         var cost = Price(out var costIcon, out var costText, Icons.Gold);

@@ -55,6 +55,12 @@ public class HeroScreenTests : SmallTablesTest
         Assert.Equal((1, gold), (Level, Balance.Gold));
         var bar = ButtonListener._instence.proBar;
         Assert.InRange(bar.Fill, 0.3f, 0.45f);
+        // The red dot at the button's corner swells by a quarter when it calls: the bar stays well clear of it even then.
+        var (track, dot) = (bar.Node.Rect().ScreenRect, Screen.upImage!.Node.Rect().ScreenRect);
+        var swell = dot.Width / 8 + 6;
+        var swollen = new Rect(dot.X - swell, dot.Y - swell, dot.Width + 2 * swell, dot.Height + 2 * swell);
+        Assert.True(bar.Node.ActiveInHierarchy);
+        Assert.False(track.Overlaps(swollen), $"charge bar {track} under the red dot {swollen}");
 
         // The bar drains, and a new press goes on from what is left.
         Seconds(0.2f);

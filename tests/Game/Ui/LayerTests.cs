@@ -155,6 +155,31 @@ public class LayerTests : GameTest
     }
 
     [Fact]
+    public void A_double_taps_second_touch_on_a_closing_pop_up_does_not_press_the_screen_behind()
+    {
+        var screen = TaskPanel._instance;
+        screen.OpenThisLayer();
+        ExplorGetReward.Show([(ExplorPopType.Dimond, 0, 5L)]);
+        Seconds(0.5f);
+        // A button of the screen behind lies right under the pop-up's claim.
+        var claim = Touch.CenterOf(ExplorGetReward._instance.reciveButton);
+        var middle = screen.Node.Rect().ScreenRect.Center;
+        var presses = 0;
+        Kit.PrimaryButton(out var under).Pin(Anchor.Center, claim.X - middle.X, claim.Y - middle.Y).Enter(screen.Node);
+        under.Wire(() => presses++);
+        Frames();
+        Assert.True(under.Node.Rect().ScreenRect.Contains(claim));
+
+        Touch.Tap(claim);
+        Seconds(0.05f);
+        Touch.Tap(claim);
+        Seconds(1);
+        Assert.Equal((0, false), (presses, ExplorGetReward.IsShown));
+        Touch.Tap(claim);
+        Assert.Equal(1, presses);
+    }
+
+    [Fact]
     public void ARepeatedTipIsIgnoredButATextGivenJustAfterOneHidIsSeen()
     {
         PublicTipsPop.Tip(TipPopType.Dimonds);

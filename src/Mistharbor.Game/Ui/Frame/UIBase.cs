@@ -139,13 +139,15 @@ public abstract partial class UIBase : Component
         }
     }
 
-    // A closing layer is deaf, so that a double tap cannot act twice, and lets touches through to what it uncovers,
-    // so that a tap on the screen behind it while it fades is not lost.
+    // A closing layer is deaf, so that a double tap cannot act twice: its own parts still take the second touch, which
+    // would otherwise press what lies under them. Its veil lets touches through to what it uncovers, so that a tap on
+    // the screen beside it while it fades is not lost.
     void SetClosing(bool closing)
     {
         isClosing = closing;
-        var group = Node.GetOrAdd<UiGroup>();
-        (group.Interactable, group.BlocksPointer) = (!closing, !closing);
+        Node.GetOrAdd<UiGroup>().Interactable = !closing;
+        if (Layermask is { } veil && veil.Node != Node)
+            veil.Node.GetOrAdd<UiGroup>().BlocksPointer = !closing;
     }
 
     void FinishClose()

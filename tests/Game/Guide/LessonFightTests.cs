@@ -96,4 +96,18 @@ public sealed class LessonFightTests : FightSceneTest
         Assert.Equal((JumpLesson, "Senseguide_Tip_5_2".GetText()), (MapDataManager._instance._fight_id, Hint));
         Assert.False(HandShows);
     }
+
+    // The winged creature of the boss tile's fight only looks on and flies off; it wears its handbook name, as a
+    // monster of its size does, so that it is not taken for a foe without a plate, and no bar, having no health.
+    [Fact]
+    public void TheCreatureThatFliesOffInTheBossTilesFightWearsItsNameAndNoBar()
+    {
+        Keys["GuideBossShowEnd_Speak"] = 3;
+        EnterWithGuide(299999);
+        var creature = Scenes.FindAll<BuildingMonster>().Single();
+        var plate = creature.Node.GetInChildren<Blood>()!;
+        Assert.Equal(ReadTextConfig.GetText("图鉴名称", "图鉴33040名称"), plate.name!.Text);
+        Assert.True(plate.name.Node.ActiveInHierarchy);
+        Assert.False(plate.bgImage.Node.ActiveInHierarchy);
+    }
 }

@@ -77,15 +77,25 @@ static class TrainingProps
             .State("Grounded", null)
             .To("Leave", When.Is(BuildingMonster.TakeOff))
             .State("Leave", flight);
+        var body = new Node("Flight")
+            .With(new ContactShadow { Radius = dragon.Radius * 1.4f })
+            .WithChildren(dragon.BuildModel());
         return new Node("龙")
             .With(
                 new Animator { Controller = controller },
-                new BuildingMonster { m_TriggerDistance = 10, m_DelayDestroy = FlightSeconds }
+                new BuildingMonster
+                {
+                    m_TriggerDistance = 10,
+                    m_DelayDestroy = FlightSeconds,
+                    m_NameId = DragonKey,
+                    m_Body = body,
+                    // Over the crest, and large enough to read beside a creature of its size.
+                    m_NameHeight = dragon.Height + 2.4f,
+                    m_NameScale = 1.8f,
+                }
             )
             .WithChildren(
-                new Node("Flight")
-                    .With(new ContactShadow { Radius = dragon.Radius * 1.4f })
-                    .WithChildren(dragon.BuildModel()),
+                body,
                 Emitters
                     .Effect(Emitters.Dust(Hues.Bone, 20, 4.5f), Emitters.Wave(Color.White, 7))
                     .Named("Gust")

@@ -12,7 +12,43 @@ public sealed class BuildingMonster : Component
     public float m_CurrentTime;
     public Animator m_Animator = null!;
 
-    protected override void OnStart() => m_Animator = Node.GetInChildren<Animator>()!;
+    /// <summary>The monster row whose handbook name stands over the creature; 0 for none.</summary>
+    public int m_NameId;
+
+    /// <summary>What carries the name, so that it goes with the creature when it flies off.</summary>
+    public Node? m_Body;
+
+    /// <summary>How high over its body the name stands, and how much larger than a fighting monster's it is.</summary>
+    public float m_NameHeight = 4;
+    public float m_NameScale = 1;
+
+    protected override void OnStart()
+    {
+        m_Animator = Node.GetInChildren<Animator>()!;
+        ShowName();
+    }
+
+    /// <summary>
+    /// A creature that only looks on wears its name, as every fighting monster of its size does, so that a new player
+    /// knows what it is rather than taking it for a foe that lacks its plate. It has no health to show.
+    /// </summary>
+    void ShowName()
+    {
+        if (m_NameId <= 0 || FightHud.NewBar(BloodType.VieBlood) is not { } plate)
+            return;
+        plate.Init(m_NameId);
+        if (plate.name is { } words)
+        {
+            var key = ReadMonsterBaseClassData._instance.GetDataByID(m_NameId).Key;
+            words.Text = ReadTextConfig.GetText("图鉴名称", $"图鉴{key}名称");
+            // The name stands alone: out of the bar, which stays hidden.
+            words.Node.SetParent(plate.Node);
+        }
+        var body = m_Body ?? Node;
+        plate.Node.SetParent(body);
+        plate.Node.Position = body.Position + Vector3.Up * m_NameHeight;
+        plate.Node.LocalScale *= m_NameScale;
+    }
 
     protected override void OnUpdate()
     {

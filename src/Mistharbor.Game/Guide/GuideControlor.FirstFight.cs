@@ -404,11 +404,17 @@ public sealed partial class GuideControlor
     {
         if (!IsTeachingJumps)
             return;
-        GuideTipPop._instence?.OpenThisLayer(JumpDragCue.GetText(TextSheet));
+        if (GuideTipPop._instence is { } tips)
+        {
+            tips.OpenThisLayer(JumpDragCue.GetText(TextSheet));
+            // Below the hero, who stands in the middle of the screen, so that the cue does not hide him.
+            tips.showHideLayer.LocalPosition = JumpDragCuePlace;
+        }
         ShowJumpHand(JumpButtonLesson);
     }
 
     const string JumpDragCue = "Guide_JumpDragCue";
+    static readonly Vector3 JumpDragCuePlace = new(0, -190, 0);
     const string RailName = "跳跃栏杆";
     const float PastTheRail = 1;
 

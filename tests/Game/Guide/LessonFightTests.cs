@@ -110,4 +110,24 @@ public sealed class LessonFightTests : FightSceneTest
         Assert.True(plate.name.Node.ActiveInHierarchy);
         Assert.False(plate.bgImage.Node.ActiveInHierarchy);
     }
+
+    // The hero who walks into the arch's pillar, or stops on the glow just before it, has reached the door as far as
+    // he can see, and goes through.
+    [Theory]
+    [InlineData(1.9f, -1.8f)]
+    [InlineData(-1.9f, -1.8f)]
+    [InlineData(2.3f, 0)]
+    public void TheJumpLessonsDoorTakesTheHeroFromItsPillarsAndTheGlowBeforeIt(float across, float before)
+    {
+        Keys["GuidFighting_Scene"] = 4;
+        Enter(FightKind.Normal, JumpLesson);
+        StartLevel();
+        Seconds(1);
+        var door = Scenes.FindAll<TransferBuilding>().Single().Node.Position;
+        var hero = CharacterBase.Required;
+        hero.Node.Position = door + new Vector3(across, 0, before);
+        hero.m_Rigidbody.Velocity = Vector3.Zero;
+        Seconds(1);
+        Assert.Equal(StompLesson, MapDataManager._instance._fight_id);
+    }
 }

@@ -7,6 +7,8 @@ namespace Mistharbor.Content;
 static class FieldBuildings
 {
     const float DoorWidth = 3;
+    const float ArchWidth = 4;
+    const float GlowDepth = 2.8f;
     const float DoorHeight = 3.9f;
     const float SignHeight = 5.4f;
 
@@ -30,12 +32,14 @@ static class FieldBuildings
     [Template(LevelProps.Folder + "TransmitPoint")]
     static Node Door()
     {
+        // The whole arch and the glow on the ground before and behind it take the hero through: one who walks into a
+        // pillar, or stops on the glow in front of it, has reached the door as far as he can see.
         var trigger = new BoxCollider
         {
             IsTrigger = true,
             Enabled = false,
             Center = new(0, 2, 0),
-            Size = new(DoorWidth, 4, 1.6f),
+            Size = new(ArchWidth, 4, GlowDepth),
         };
         var view = Unlit(
             MeshBuilder.Make(m =>

@@ -116,7 +116,8 @@ public sealed class LessonFightTests : FightSceneTest
     [Theory]
     [InlineData(1.9f, -1.8f)]
     [InlineData(-1.9f, -1.8f)]
-    [InlineData(2.3f, 0)]
+    [InlineData(2.3f, -1.9f)]
+    [InlineData(2.6f, 0)]
     public void TheJumpLessonsDoorTakesTheHeroFromItsPillarsAndTheGlowBeforeIt(float across, float before)
     {
         Keys["GuidFighting_Scene"] = 4;

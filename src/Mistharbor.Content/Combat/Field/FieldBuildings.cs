@@ -7,8 +7,8 @@ namespace Mistharbor.Content;
 static class FieldBuildings
 {
     const float DoorWidth = 3;
-    const float ArchWidth = 4;
-    const float GlowDepth = 2.8f;
+    const float ArchWidth = 4.6f;
+    const float GlowDepth = 3.4f;
     const float DoorHeight = 3.9f;
     const float SignHeight = 5.4f;
 

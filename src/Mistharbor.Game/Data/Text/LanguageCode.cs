@@ -44,4 +44,21 @@ public static class LanguageCode
             ChineseTraditional => ("Che", "ChineseTraditional"),
             _ => ("English", "English"),
         };
+
+    /// <summary>
+    /// <paramref name="name"/> set off as a title in language <paramref name="code"/>'s own marks: the lenticular
+    /// brackets of Chinese and Japanese, the quotation marks of the others.
+    /// </summary>
+    public static string Titled(int code, string name) =>
+        code switch
+        {
+            Chinese or ChineseSimplified or ChineseTraditional or Japanese => $"【{name}】",
+            French => $"« {name} »",
+            German => $"„{name}“",
+            Italian or Spanish or Portuguese => $"«{name}»",
+            _ => $"“{name}”",
+        };
+
+    /// <summary><paramref name="name"/> set off as a title in the language the game speaks now.</summary>
+    public static string Titled(string name) => Titled(ReadTextConfig._instance.SystemLanguage, name);
 }

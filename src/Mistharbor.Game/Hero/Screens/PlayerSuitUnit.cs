@@ -32,7 +32,7 @@ public sealed class PlayerSuitUnit : Component
         }
         if (rank is >= 1 and <= 5)
             suitText.Color = RankColors[rank - 1];
-        suitText.Text = string.Format("【{0}[{1}/8]】", string.Format("SuitName{0}", suitId).GetText("套装名字"), worn);
+        suitText.Text = LanguageCode.Titled($"{SuitTexts.NameOf(suitId)}[{worn}/8]");
 
         var groups = SetPool(data._effect_list.Count);
         var suit = ReadSuitData._instance.GetDataByID(suitId);

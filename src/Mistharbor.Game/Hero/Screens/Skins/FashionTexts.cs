@@ -24,7 +24,7 @@ public static class FashionTexts
 
     public static string Name(int id) => ("SuitName" + id).GetText("套装名字");
 
-    public static string Bracketed(int id) => $"【 {Name(id)} 】";
+    public static string Bracketed(int id) => LanguageCode.Titled(Name(id));
 
     /// <summary>Whether a fashion offers three effect variants to choose from.</summary>
     public static bool HasVariants(int priceType) =>

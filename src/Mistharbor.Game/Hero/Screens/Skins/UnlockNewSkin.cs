@@ -59,7 +59,7 @@ public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
     {
         Viewer?._SetPurSkin(id);
         Viewer?.SetRole(WornWeaponModel());
-        SuitName.Text = $"【 {("SuitName" + id).GetText("套装名字")} 】";
+        SuitName.Text = FashionTexts.Bracketed(id);
         // A completed suit only unlocks its fashion; the pop-up says where the player claims it.
         var fashions = RoleFashionManager._instance._save_data;
         var unclaimed = fashions._unlock_list.Contains(id) && !fashions._receive_list.Contains(id);

@@ -87,7 +87,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
             pool.CurrencyType == Goods.PricedInDiamonds ? PublicIcon.LargeDiamond : PublicIcon.LargeGold
         );
         ShowAllCardsTxt.Text = "ShowAllCardsTxt".GetText();
-        CardNum.Text = "CardNum".GetText() + " X" + Ten.Count;
+        CardNum.Text = "CardNum".GetText() + " x" + Ten.Count;
     }
 
     /// <summary>The card rank of result <paramref name="dex"/>, which decides how the card turns.</summary>

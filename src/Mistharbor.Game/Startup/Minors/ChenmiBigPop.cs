@@ -44,9 +44,14 @@ public sealed class ChenmiBigPop : ChoicePop<ChenmiBigPop>
         this.comfirmAction = comfirmAction;
         var isForm = type == ChemiBigPopType.实名认证;
         if (isForm)
-            Offer("实名认证", "", ("取消", Cancel), ("确定", Comfirm));
+            Offer("MenuVerify".GetText(), "", ("quxiao".GetText(), Cancel), ("Confirm".GetText(), Comfirm));
         else
-            Offer("温馨提示", "RealNameReminder".GetText(), ("下次再说", XiaciZaiShuo), ("实名认证", ShimingRenzheng));
+            Offer(
+                "ReminderTip".GetText(),
+                "RealNameReminder".GetText(),
+                ("RealNameLater".GetText(), XiaciZaiShuo),
+                ("MenuVerify".GetText(), ShimingRenzheng)
+            );
         txt_desc.Node.Active = !isForm;
         inputArea.Active = isForm;
         nameField.Text = idField.Text = "";

@@ -1,3 +1,5 @@
+using Mistharbor.Content;
+
 namespace Mistharbor.Tests;
 
 public class PausePanelTests : FightSceneTest
@@ -14,6 +16,29 @@ public class PausePanelTests : FightSceneTest
         Pause.CloseThisLayer();
         Frames(3);
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheLessonsMarkersStayClearWhileThePanelCoversTheField()
+    {
+        Enter();
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        var tips = GuideTipPop._instence!;
+        var target = new Node("Target").At(4, 0, 6);
+        target.Enter();
+        tips.AddTipsToGameObject(target);
+        Frames(2);
+        float Alpha() => tips.tipsDic.Single(pair => pair.Value == target).Key.Node.GetOrAdd<UiGroup>().Alpha;
+        Assert.Equal(1, Alpha());
+
+        Pause.OpenThisLayer(false);
+        Frames(3);
+        Assert.Equal(0, Alpha());
+
+        Pause.CloseThisLayer();
+        Seconds(1);
+        Assert.Equal(1, Alpha());
     }
 
     [Fact]

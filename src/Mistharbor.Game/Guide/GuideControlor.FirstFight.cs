@@ -342,6 +342,7 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 Tip("Senseguide_Tip_6_1" + byButton);
+                MapDataRead._instance?.StartRoutine(CountTheStomps("Senseguide_Tip_6_1" + byButton));
                 OpenVideo(
                     3,
                     () =>
@@ -363,6 +364,17 @@ public sealed partial class GuideControlor
         GuideHand._instance?.ColseDownUpHand();
         SceneEnded(6);
         ShowPauseButton(true);
+        noRecordStep = 0;
+    }
+
+    /// <summary>
+    /// The stomp lesson was lost or given up: it stays where it was, so that the next try starts it again with its
+    /// words, hint and hand.
+    /// </summary>
+    void StompLessonLost()
+    {
+        CloseAllTips();
+        GuideHand._instance?.ColseDownUpHand();
         noRecordStep = 0;
     }
 
@@ -411,6 +423,51 @@ public sealed partial class GuideControlor
             tips.showHideLayer.LocalPosition = JumpDragCuePlace;
         }
         ShowJumpHand(JumpButtonLesson);
+    }
+
+    const string StompCount = "Guide_StompTargets";
+
+    /// <summary>How far from a target's middle a jump of the stomp lesson may come down and still stomp on it.</summary>
+    const float StompReach = 2.5f;
+
+    /// <summary>How far above a target's feet the hero may be when a jump of the stomp lesson stomps beside it.</summary>
+    const float StompHeight = 2.5f;
+
+    /// <summary>
+    /// The stomp lesson's hint counts the targets felled. A jump that comes down beside a target, or bumps its side
+    /// and falls, stomps on it as a landing on its back does: the lesson is about the drag of the jump, not its aim.
+    /// </summary>
+    IEnumerator CountTheStomps(string tip)
+    {
+        var targets = Scenes.FindAll<MonsterBase>();
+        if (targets.Count == 0 || CharacterBase.Instance is not { } hero)
+            yield break;
+        var shown = -1;
+        while (IsTeachingJumps && Stage(SceneKey) == 5 && hero.Exists())
+        {
+            if (targets.Find(target => !IsFelled(target) && IsBeside(hero, target)) is { } near)
+                hero.StompBeside(near.Node);
+            var felled = targets.Count(IsFelled);
+            if (felled != shown && felled < targets.Count)
+            {
+                shown = felled;
+                var count = string.Format(StompCount.GetText(TextSheet), felled, targets.Count);
+                GuideTipPop._instence?.OpenResidentTips(
+                    $"{tip.GetText(TextSheet)}\n{count}",
+                    ResidenceTipsCheckType.检测点击
+                );
+            }
+            yield return null;
+        }
+    }
+
+    static bool IsFelled(MonsterBase target) =>
+        !target.Exists() || !target.Node.Active || target.IsDie() || target.m_ActorHealthy.m_CurrentHealthy <= 0;
+
+    static bool IsBeside(CharacterBase hero, MonsterBase target)
+    {
+        var way = hero.Node.Position - target.Node.Position;
+        return way.Flat.Length() <= StompReach && way.Y is >= 0 and <= StompHeight;
     }
 
     const string JumpDragCue = "Guide_JumpDragCue";

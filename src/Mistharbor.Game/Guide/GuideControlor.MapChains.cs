@@ -32,7 +32,7 @@ public sealed partial class GuideControlor
 
     public void Guide_Jump_End()
     {
-        if (Created(JumpFlagKey, 0) >= 1)
+        if (!IsFinishJumpGuid() || Created(JumpFlagKey, 0) >= 1)
             return;
         SetStage(JumpFlagKey, 1);
         Speak("Guide_JumpEnd_SisterSpeak", CloseSpeech);

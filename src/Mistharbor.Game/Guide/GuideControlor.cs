@@ -89,6 +89,9 @@ public sealed partial class GuideControlor : Component
             case 1799:
                 FightOver();
                 break;
+            case 1798:
+                StompLessonLost();
+                break;
             case 1801:
                 SetStage("FightSkill", 1);
                 break;

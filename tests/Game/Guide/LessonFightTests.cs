@@ -66,7 +66,7 @@ public sealed class LessonFightTests : FightSceneTest
     public void ATapOnTheJumpButtonInTheStompLessonShowsThatTheButtonIsDragged()
     {
         var hero = StartJumpLesson(StompLesson);
-        Assert.Equal("Senseguide_Tip_6_1_Button".GetText(), Hint);
+        Assert.Equal(StompHint(0), Hint);
         Assert.True(HandShows);
         var button = Scenes.FindAll<OnScreenButton>().Single(each => each.ButtonName == PlayerControl.JumpButton);
         var start = hero.Node.Position;
@@ -78,6 +78,57 @@ public sealed class LessonFightTests : FightSceneTest
         var cue = GuideTipPop._instence!;
         Assert.True(cue.showHideLayer.ActiveInHierarchy);
         Assert.Equal("Guide_JumpDragCue".GetText(), cue.showText.Text);
+    }
+
+    static bool IsFelled(MonsterBase target) =>
+        !target.Exists() || !target.Node.Active || target.IsDie() || target.m_ActorHealthy.m_CurrentHealthy <= 0;
+
+    static string StompHint(int felled) =>
+        $"{"Senseguide_Tip_6_1_Button".GetText()}\n{string.Format("Guide_StompTargets".GetText(), felled, 3)}";
+
+    // A new player's jump seldom comes down square on a target's back: in the stomp lesson one that lands at a
+    // target's edge, or bumps its side, fells it all the same, and the hint counts it.
+    [Theory]
+    [InlineData(1.8f, 0f)]
+    [InlineData(-2.2f, 0f)]
+    [InlineData(0f, -1f)]
+    public void AJumpThatComesDownAtATargetsEdgeInTheStompLessonFellsIt(float aside, float past)
+    {
+        var hero = StartJumpLesson(StompLesson);
+        var start = hero.Node.Position;
+        var targets = Scenes.FindAll<MonsterBase>();
+        var target = targets.MinBy(monster => (monster.Node.Position - start).Length())!;
+        var reach = (target.Node.Position - start).Flat.Length();
+        hero.Node.Position = target.Node.Position - new Vector3(-aside, 0, reach + past);
+        hero.m_Rigidbody.Velocity = Vector3.Zero;
+        Seconds(1.5f);
+        Assert.False(target.IsDie());
+
+        hero.m_Endurance = hero.m_EnduranceMax;
+        hero.Move(new Vector3(0, 0, 1), isJump: true);
+        Seconds(2);
+
+        Assert.True(IsFelled(target), $"the hero came down at {hero.Node.Position}");
+        Assert.Equal(StompHint(targets.Count(IsFelled)), Hint);
+    }
+
+    // A stomp lesson given up is not passed: the guide does not praise the jumps nor move on, and the next try starts
+    // the lesson again with its hint and hand.
+    [Fact]
+    public void AGivenUpStompLessonIsNotPassedAndStartsAgainWithItsHint()
+    {
+        StartJumpLesson(StompLesson);
+        StopPop._instance.OnBackMainScene();
+        Seconds(1);
+        Assert.Equal(5, Keys["GuidFighting_Scene"]);
+
+        GuideControlor.Request(1777);
+        Assert.False(GuideSpeakPop.IsShown);
+        Assert.NotEqual(1, Keys.GetValueOrDefault("Guide_Jump_Flag"));
+
+        StartJumpLesson(StompLesson);
+        Assert.Equal(StompHint(0), Hint);
+        Assert.True(HandShows);
     }
 
     // Once a jump has carried the hero over the rail, the hint no longer asks for a jump but points to the door, and

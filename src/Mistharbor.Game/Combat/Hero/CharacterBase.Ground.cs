@@ -90,6 +90,18 @@ public partial class CharacterBase : ITriggerListener
         m_IsGround = false;
     }
 
+    /// <summary>
+    /// Stomps on a monster that the hero falls beside rather than onto, as the stomp lesson allows: only on the way
+    /// down, so that a hop that grazes a target's side counts, while one still rising goes on.
+    /// </summary>
+    public bool StompBeside(Node target)
+    {
+        if (m_IsGround || m_Rigidbody.Velocity.Y > 0 || !Motion.IsStateTag(0, "Move") || !Motion.CanReflexJump)
+            return false;
+        BounceOff(target);
+        return true;
+    }
+
     /// <summary>Answers false when the monster cannot be stomped on.</summary>
     bool Stomp(Node target)
     {

@@ -15,6 +15,8 @@ public sealed partial class MapDataManager
     const int FightMilestones = 20;
     const int FightMilestoneBase = 10;
     const int GuideFightOverStep = 1799;
+    const int GuideStompLessonLostStep = 1798;
+    const int StompLessonFight = 20002;
     const int GuideSkillLessonOverStep = 1801;
     const int GuideBossOverStep = 1752;
     static readonly int[] UncountedFights = [10001, 10002, 10003, OpeningFight];
@@ -99,7 +101,7 @@ public sealed partial class MapDataManager
             PlayerConfig._instance.IsTwoFight = _fight_id != OpeningFight;
         }
         if (GuidedFights.Contains(_fight_id))
-            StartGuideStep(GuideFightOverStep);
+            StartGuideStep(victory || _fight_id != StompLessonFight ? GuideFightOverStep : GuideStompLessonLostStep);
         else if (_fight_id == GuidedBossFight)
             StartGuideStep(GuideBossOverStep);
     }

@@ -171,6 +171,9 @@ public sealed class GuideChainTests : GameTest
     [InlineData(1901, 0, "GuidFighting_FirstChapterBossPass", 0)]
     public void ALaterChainCreatesItsKeyWhenItsOwnConditionComes(int step, int mapId, string key, int stage)
     {
+        // The praise after the jump lessons comes only once they are passed.
+        if (key == "Guide_Jump_Flag")
+            Keys["GuidFighting_Scene"] = 6;
         Step(step, mapId);
         CloseSpeech();
         Assert.Equal(stage, Keys[key]);

@@ -111,6 +111,16 @@ public sealed partial class GuideControlor : Component
         || GuieVidioPop.IsShown
         || _instence?.maxMask is { ActiveInHierarchy: true };
 
+    /// <summary>
+    /// Whether a lesson has begun and not finished: a pointer stands, the hand hovers over a board tile, or the
+    /// guide's head still leads the player to a glow-worm nest.
+    /// </summary>
+    public static bool IsChainUnderWay =>
+        GuidePointTo.Live is { InGuide: true }
+        || GuidePointMap.IsShown
+        || Stage(FirstTreeKey) == 0
+        || (Stage(SecondTreeKey) == 0 && Stage(FirstTreeKey) == 1);
+
     public static bool IsFinishMainGuide() => Stage("MainStep") > 3;
 
     public static bool IsFinishJumpGuid() => Stage("GuidFighting_Scene") > 5;

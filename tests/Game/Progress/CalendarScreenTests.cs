@@ -62,9 +62,13 @@ public class CalendarScreenTests : SmallTablesTest
         Assert.Equal(2, layer.listParent.Children.Count(entry => entry.Active));
 
         layer.OnReciveButton();
+        Seconds(0.5f);
+        Assert.True(ExplorGetReward.IsShown);
+        Assert.False(NoticeLayer.IsShown);
         layer.OnReciveButton();
         Assert.Equal(100, Balance.Diamond);
         Assert.False(layer.reciveButton.Interactable);
+        Assert.Equal("NoticeRecived".GetText(), layer.reciveText.Text);
 
         layer.OnToggerChange(true);
         layer.CloseThisLayer();
@@ -99,6 +103,31 @@ public class CalendarScreenTests : SmallTablesTest
         Seconds(1);
         Assert.False(NoticeLayer.IsShown);
         Seconds(1);
+        Assert.True(NoticeLayer.IsShown);
+    }
+
+    [Fact]
+    public void The_notice_waits_while_the_nest_lesson_leads_the_player_on()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        ReadNoticeData.InitFrom(
+            Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome','Diamond':100")
+        );
+        NoticeDataManager._instance._save_data.showDay = true;
+        var config = PlayerConfig._instance;
+        config.AddChangeGuideSetp("Guide_Jump_Flag", 1);
+        config.AddChangeGuideSetp("Guide_FirstTree", 0);
+        NoticeLayer.Live!.OfferOnceLessonsRest();
+        Seconds(3);
+        Assert.False(NoticeLayer.IsShown);
+
+        config.AddChangeGuideSetp("Guide_FirstTree", 1);
+        config.AddChangeGuideSetp("Guide_SecoundTree", 0);
+        Seconds(3);
+        Assert.False(NoticeLayer.IsShown);
+
+        config.AddChangeGuideSetp("Guide_SecoundTree", 1);
+        Seconds(2);
         Assert.True(NoticeLayer.IsShown);
     }
 }

@@ -54,5 +54,6 @@ public sealed class NoticeDataManager : DataManagerBase<NoticeDataManager, Notic
             _save_data.showDay = true;
     }
 
-    bool CanClaim() => VersionHasNotice && !_save_data.isReciveReward && _save_data.ReciveVersion != Device.AppVersion;
+    public bool CanClaim() =>
+        VersionHasNotice && !_save_data.isReciveReward && _save_data.ReciveVersion != Device.AppVersion;
 }

@@ -35,8 +35,9 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
     }
 
     /// <summary>
-    /// Offers the notice once no lesson has held the screen for a while, since a lesson's next step often follows a
-    /// second after the last, and a notice over a masked step would take the touch that the lesson asks for. A player
+    /// Offers the notice once no lesson has held the screen for a while and none is under way, since a lesson's next
+    /// step often follows a second after the last, and a notice over a masked step would take the touch that the
+    /// lesson asks for. A player
     /// who goes into a screen first meets it back on the menu.
     /// </summary>
     public void OfferOnceLessonsRest()
@@ -50,7 +51,7 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
         var restingSince = Time.RealNow;
         while (Time.RealNow - restingSince < LessonRestSeconds)
         {
-            if (GuideControlor.IsHoldingScreen || IsMenuCovered)
+            if (GuideControlor.IsHoldingScreen || GuideControlor.IsChainUnderWay || IsMenuCovered)
                 restingSince = Time.RealNow;
             yield return null;
         }
@@ -86,10 +87,21 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
         CallLater(FitterDelay, () => UiLayout.RebuildNow(listParent));
     }
 
+    /// <summary>
+    /// Claims the diamonds and, as every claim does, shows them; the notice has then said all it had to, so it
+    /// closes rather than stand over the rewards, its button reading that they are claimed should it open again.
+    /// </summary>
     public void OnReciveButton()
     {
+        var claimable = Notices.CanClaim();
         Notices.GetReward();
         SetData();
+        if (!claimable || !Notices._save_data.isReciveReward)
+            return;
+        CloseThisLayer();
+        ExplorGetReward.Show(
+            (ExplorPopType.Dimond, 0, ReadNoticeData._instance.NoticeStructDic[Device.AppVersion].Diamond)
+        );
     }
 
     public void OnToggerChange(bool isChange) => toggler = isChange;

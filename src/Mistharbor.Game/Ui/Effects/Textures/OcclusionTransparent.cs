@@ -32,7 +32,9 @@ public sealed class OcclusionTransparent : Component
             return;
         }
         var target = hero.Position + Vector3.Up * AimHeight;
-        bool hidden = Array.Exists(SightHeights, height => IsHidden(hero.Position + Vector3.Up * height));
+        var hidden = false;
+        foreach (var height in SightHeights)
+            hidden = hidden || IsHidden(hero.Position + Vector3.Up * height);
         ShaderGlobals
             .Values.Set("FADE_ON", hidden)
             .Set("_fadeAlpha", hidden ? 0 : 1)
@@ -52,9 +54,13 @@ public sealed class OcclusionTransparent : Component
             return true;
         if (Time.Frame - gatheredAt >= GatherFrames)
             (seeThrough, gatheredAt) = (Scenes.FindAll<MeshVisual>().FindAll(visual => visual.SeeThrough), Time.Frame);
-        return seeThrough.Exists(visual =>
-            visual.Exists() && visual.IsRunning && Crosses(visual, Node.Position, point)
-        );
+        // A loop rather than a predicate: the sight is checked every frame, and a closure would be allocated each time.
+        foreach (var visual in seeThrough)
+        {
+            if (visual.Exists() && visual.IsRunning && Crosses(visual, Node.Position, point))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the segment passes through the box of the visual's mesh, in the visual's own space.</summary>

@@ -196,3 +196,71 @@ public class TowerContractScreenTests : GameTest
         Assert.Equal(180, tips.hidnode.Rect().Height, 0.01f);
     }
 }
+
+/// <summary>Every contract's longest effect, in each language, inside the boxes that show it.</summary>
+public class TowerContractTextFitTests : GameTest
+{
+    public TowerContractTextFitTests()
+    {
+        UseContent();
+        UiRoots.Basic().Enter();
+        Frames();
+    }
+
+    /// <summary>Where a label's text is drawn, on the screen.</summary>
+    static Rect DrawnText(Label label)
+    {
+        var (box, text) = (label.Rect.ScreenRect, label.TextBox);
+        return new(box.X + text.X - label.Rect.Rect.X, box.Y + text.Y - label.Rect.Rect.Y, text.Width, text.Height);
+    }
+
+    static void AssertInside(Rect outer, Label label, string what)
+    {
+        var text = DrawnText(label);
+        Assert.True(
+            text.X >= outer.X - 0.5f
+                && text.Y >= outer.Y - 0.5f
+                && text.Max.X <= outer.Max.X + 0.5f
+                && text.Max.Y <= outer.Max.Y + 0.5f,
+            $"{what}: \"{label.PlainText}\" at {text} runs past {outer}"
+        );
+    }
+
+    /// <summary>Of each contract, the level whose effect reads longest.</summary>
+    static List<TowerBuffStruct> LongestLevels() =>
+        [
+            .. ReadTowerBuffData
+                ._instance.Rows.GroupBy(row => row.Type)
+                .Select(levels => levels.MaxBy(row => ContractTexts.EffectOf(row).Length)),
+        ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Each_contract_line_fits_its_card_in_the_summary_and_its_line_in_the_details(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var longest = LongestLevels();
+        var (hindering, supporting) = QiyueList.Split(longest.Select(row => row.ID));
+        QiyuePop.instence.OpenThisLayer(hindering, supporting);
+        Seconds(0.5f);
+        var summary = QiyuePop.instence.qiyueList;
+        foreach (var card in summary.shilianList.Concat(summary.zhiyuanList))
+            AssertInside(card.img_bg.Node.Rect().ScreenRect, card.txt_desc, "summary card");
+        QiyuePop.instence.CloseThisLayer();
+        Seconds(0.5f);
+
+        var tips = TowerBuffTips._instance;
+        foreach (var type in longest.Select(row => row.Type))
+        {
+            tips.OpenThisLayer(type, true);
+            Frames(2);
+            foreach (var line in tips.skills)
+                AssertInside(line.Node.Rect().ScreenRect, line.Node.GetInChildren<Label>()!, "details line");
+            AssertInside(tips.hidnode.Rect().ScreenRect, tips.title, "details title");
+        }
+    }
+}

@@ -249,7 +249,8 @@ public static partial class Skin
         p.Within(face, q => q.Gloss("M0 62L62 0H84L0 84ZM0 92L92 0H99L0 99Z", 0.1f)).Line(face, color.Shaded(0.6f), 2);
         if (!ornate)
             return;
-        var corners = Svg("M3 30V23A20 20 0 0 1 23 3H30Q29 13 19 19Q13 29 3 30Z").Around(4, 56, 56);
+        // Only the top corners are ornate: the bottom right is where a cell's count sits.
+        var corners = Svg("M3 30V23A20 20 0 0 1 23 3H30Q29 13 19 19Q13 29 3 30Z").Paired(56);
         p.Fade(corners, Yellow.Lit(0.4f), Brass).Line(corners, Ink, 2.2f);
     }
 

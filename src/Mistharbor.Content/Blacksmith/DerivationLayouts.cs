@@ -186,9 +186,12 @@ public static class DerivationLayouts
                     lower.Root
                 )
                 .Named("Compare")
-                // Low enough that its heading clears the two lines of the screen's description behind the veil.
-                .Pin(Anchor.Center, y: -30),
-            CloseButton(out var close).Pin(Anchor.TopRight, -24, -96)
+                // One panel behind both cards, so that the page behind shows nowhere between them; low enough that
+                // it clears the two lines of the screen's description behind the veil.
+                .On(Skin.DarkPanel, Space.M)
+                .Blocking()
+                .Over(CloseButton(out var close).Hang(Anchor.TopRight, -Space.L, -Space.S))
+                .Pin(Anchor.Center, y: -48)
         );
         return screen
             .Animated(

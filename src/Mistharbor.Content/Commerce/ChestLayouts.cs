@@ -362,7 +362,10 @@ public static class ChestLayouts
                     56,
                     Art(out var free, Skin.Button(Theme.Confirm), 140, 56)
                         .Fill()
-                        .Over(Outlined(out var freeText).OneLine().Fill(4)),
+                        .Over(
+                            Outlined(out var freeText).OneLine().Fill(4),
+                            Art(Icons.Clock, 40).Named("Waiting").Hidden().As(out var freeWait)
+                        ),
                     Art(out var ad, Skin.Button(Theme.Primary), 140, 56)
                         .Fill()
                         .Hidden()
@@ -404,6 +407,7 @@ public static class ChestLayouts
             goldImage = gold,
             dimondsImage = diamonds,
             freeButtonText = freeText,
+            freeWaitMark = freeWait,
             adButtonText = adText,
             goldText = goldText,
             goldOrigeText = goldFull,

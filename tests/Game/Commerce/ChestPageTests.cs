@@ -34,4 +34,20 @@ public class ChestPageTests : GameTest
         Page.SetData(true);
         Assert.All(Page.dayUnitList, cell => Assert.False(cell.Node.Active));
     }
+
+    [Fact]
+    public void A_free_daily_box_says_free_only_once_its_countdown_is_over()
+    {
+        var cell = Page.dayUnitList.First(cell => cell.boxType == BoxUnitDay.BoxType.Free);
+        var box = cell.chestSaveData;
+        (box.Is_Complete, box._end_time) = (false, SavedDate.ToText(WebTime.Now.AddMinutes(10)));
+        cell.RefreshTime();
+        Assert.Equal((true, false), (cell.timeBg.Active, cell.freeButtonText.Node.Active));
+        Assert.True(cell.freeWaitMark!.Active);
+
+        box._end_time = SavedDate.ToText(WebTime.Now.AddMinutes(-1));
+        cell.RefreshTime();
+        Assert.Equal((false, true), (cell.timeBg.Active, cell.freeButtonText.Node.Active));
+        Assert.False(cell.freeWaitMark.Active);
+    }
 }

@@ -35,6 +35,9 @@ public sealed class BoxUnitDay : Component
     public required Picture goldImage;
     public required Picture dimondsImage;
     public required Label freeButtonText;
+
+    /// <summary>Stands on the free button in the place of its word while the box still waits.</summary>
+    public Node? freeWaitMark;
     public required Label adButtonText;
     public required Label goldText;
     public required Label goldOrigeText;
@@ -209,6 +212,7 @@ public sealed class BoxUnitDay : Component
                     tipNoInter.Node.SetActive(true);
                 }
                 freeImage.Color = Waiting;
+                ShowFreeWord(false);
                 BgButton.Interactable = false;
                 timeBg.SetActive(true);
                 timeText.Text = wait;
@@ -246,6 +250,7 @@ public sealed class BoxUnitDay : Component
             case BoxType.Free:
                 tipNoInter.Node.SetActive(false);
                 freeImage.Color = FreeReady;
+                ShowFreeWord(true);
                 BgButton.Interactable = true;
                 timeBg.SetActive(false);
                 PlayReady();
@@ -275,6 +280,13 @@ public sealed class BoxUnitDay : Component
                 dimondsOrigeTet.Node.SetActive(false);
                 break;
         }
+    }
+
+    /// <summary>The countdown above says when the box is free, so the button says "Free" only once it is.</summary>
+    void ShowFreeWord(bool ready)
+    {
+        freeButtonText.Node.SetActive(ready);
+        freeWaitMark?.SetActive(!ready);
     }
 
     void ShowAdReadiness()

@@ -131,7 +131,8 @@ public class SkillDescriptionTests : SmallTablesTest
         page.OpenThisLayer(TusksSuit);
         Frames();
         Assert.All(page.AttText, block => Assert.False(block.marker.Active));
-        Assert.Equal("  [ 0/8 ] ", page.suitContentTitle.Text[^10..]);
+        // One space between the name and the count, none after.
+        Assert.Equal(SuitTexts.NameOf(TusksSuit) + " [ 0/8 ]", page.suitContentTitle.Text);
 
         Grant(GreenSpear);
         Grant(Coat);
@@ -153,7 +154,7 @@ public class SkillDescriptionTests : SmallTablesTest
         var catalogue = Resources.Spawn("套装图鉴", PublicTipsPop._instence.Node.Parent).Require<SuitMap>();
         catalogue.Init();
         var cell = Assert.Single(catalogue.SuitUnits);
-        Assert.EndsWith("  [ 1/8 ] ", cell.title.Text);
+        Assert.EndsWith(" [ 1/8 ]", cell.title.Text);
         var lines = cell
             .attUnitParent.Children.Where(line => line.Active)
             .Select(line => line.Require<Label>())

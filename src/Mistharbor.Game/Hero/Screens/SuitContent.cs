@@ -81,7 +81,7 @@ public sealed class SuitContent() : Layer<SuitContent>(LayerType.Scale)
         }
         Highlight(owned.Count, thresholds);
         var last = thresholds.Count > 0 ? thresholds[^1] : 0;
-        suitContentTitle.Text = SuitTexts.NameOf(SuitID) + "  [ " + owned.Count + "/" + last + " ] ";
+        suitContentTitle.Text = SuitTexts.TitleOf(SuitID, owned.Count, last);
     }
 
     /// <summary>Writes the effect lines of a tier into its block, and the unlock note for the full suit.</summary>

@@ -121,7 +121,7 @@ public sealed class SuitMap : Component
             line.Color = owned < threshold ? Dim : Lit;
         }
         var last = thresholds.Count > 0 ? thresholds[^1] : 0;
-        cell.title.Text = SuitTexts.NameOf(row.ID) + "  [ " + owned + "/" + last + " ] ";
+        cell.title.Text = SuitTexts.TitleOf(row.ID, owned, last);
         return cell;
     }
 

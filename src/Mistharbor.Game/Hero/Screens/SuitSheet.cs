@@ -41,7 +41,7 @@ public sealed class SuitSheet(List<Picture> pieces, Sprite? emptyPiece, Label na
             place.Node.Rect().Size = PieceSize;
             place.Color = isWorn ? WornPiece : AbsentPiece;
         }
-        name.Text = $"{SuitTexts.NameOf(suitId)}  [ {worn}/{SuitPieces} ]";
+        name.Text = SuitTexts.TitleOf(suitId, worn, SuitPieces);
         foreach (var (k, tier) in tiers.Index())
         {
             tier.Mark.SetActive(false);

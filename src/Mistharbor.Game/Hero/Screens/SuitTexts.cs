@@ -9,6 +9,9 @@ public static class SuitTexts
 
     public static string NameOf(int suitId) => $"SuitName{suitId}".GetText("套装名字");
 
+    /// <summary>The suit's name with the pieces held of it: "Ember Set [ 3/8 ]".</summary>
+    public static string TitleOf(int suitId, int held, int pieces) => $"{NameOf(suitId)} [ {held}/{pieces} ]";
+
     /// <summary>What stands between the effects of a tier on one line: Chinese and Japanese have commas of their own.</summary>
     public static string Separator =>
         ReadTextConfig._instance.SystemLanguage switch

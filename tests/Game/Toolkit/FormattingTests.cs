@@ -17,6 +17,26 @@ public sealed class FormattingTests
         Assert.Equal(forMaterials, ToolControler.UnitNewConversion(number, decimals));
     }
 
+    /// <summary>An item's attack grows in fractions with its stars, while the hero counts only its whole part.</summary>
+    [Theory]
+    [InlineData(EqAttribute.Attack, 3.89f, "3")]
+    [InlineData(EqAttribute.HP, 9.68f, "9")]
+    [InlineData(EqAttribute.Defense, 1234.5f, "1.23K")]
+    [InlineData(EqAttribute.Resist, 40, "40")]
+    [InlineData(EqAttribute.Attack_Range, 0.5f, "0.5")]
+    [InlineData(EqAttribute.CritRate, 155, "15.50%")]
+    [InlineData(EqAttribute.CriticalDamage, 14.6f, "1.46%")]
+    public void GearShowsWholeStatsWholeAndRatesAsPercents(EqAttribute attribute, float value, string shown) =>
+        Assert.Equal(shown, EquipDetails.Value(attribute, value));
+
+    [Theory]
+    [InlineData(110, "11%")]
+    [InlineData(1680, "168%")]
+    [InlineData(155, "15.5%")]
+    [InlineData(92.4f, "9.2%")]
+    [InlineData(0, "0%")]
+    public void ShortPercentsDropTrailingZeros(float perMille, string shown) => Assert.Equal(shown, perMille.Percent());
+
     [Fact]
     public void DurationsArePaddedAndAStartedMinuteCounts()
     {

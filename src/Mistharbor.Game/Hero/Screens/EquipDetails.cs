@@ -131,9 +131,15 @@ public sealed class EquipDetails : Component
     public static string Bonus(EqAttribute attribute, float value) =>
         $"{$"基础属性{(int)attribute}名称".GetText("基础属性名称")} +{Value(attribute, value)}";
 
-    /// <summary>Crit rate and crit damage as percents, the rest as numbers.</summary>
+    /// <summary>
+    /// Crit rate and crit damage as percents; the range with at most one decimal, as the hero screen shows it; the
+    /// others in whole numbers, since the hero counts only the whole part of what an item adds to them.
+    /// </summary>
     public static string Value(EqAttribute attribute, float value) =>
-        attribute is EqAttribute.CritRate or EqAttribute.CriticalDamage
-            ? value.Atrribut()
-            : ToolControler.UnitConversion(value);
+        attribute switch
+        {
+            EqAttribute.CritRate or EqAttribute.CriticalDamage => value.Atrribut(),
+            EqAttribute.Attack_Range => ToolControler.UnitConversion(value, 1),
+            _ => ToolControler.UnitConversion(MathF.Truncate(value)),
+        };
 }

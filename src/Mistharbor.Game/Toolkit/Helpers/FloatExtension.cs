@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mistharbor.Game;
 
 public static class FloatExtension
@@ -5,6 +7,10 @@ public static class FloatExtension
     /// <summary>A per-mille attribute as a percentage: 155 gives "15.50%".</summary>
     public static string Atrribut(this float perMille) =>
         ToolControler.UnitConversion(perMille / 10) + (perMille % 10 == 0 ? ".00%" : "%");
+
+    /// <summary>A per-mille attribute as a short percentage, with at most one decimal: 155 gives "15.5%", 110 "11%".</summary>
+    public static string Percent(this float perMille) =>
+        (perMille / 10).ToString("0.#", CultureInfo.InvariantCulture) + "%";
 }
 
 public static class IntExtension

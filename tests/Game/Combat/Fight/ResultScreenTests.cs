@@ -122,11 +122,15 @@ public class ResultScreenTests : FightSceneTest
         Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
         var fights = PlayerConfig._instance.PlayerDayFightTime;
 
+        ReadTextConfig._instance.ChangeLanguage(0);
         Result.OpenFailLayer();
         Until(() => Result.noRewardText.Node.ActiveInHierarchy);
+        // A fight on the board is no hunt, and its title does not call it one.
+        Assert.Equal(("战斗失败", "战斗失败"), (Result.huttingFaidText.Text, Result.titleText.Text));
         Assert.Equal(fights + 1, PlayerConfig._instance.PlayerDayFightTime);
         Assert.True(Result.reciveButton.Interactable);
         Assert.Equal("GameOverFaid".GetText(), Result.reciveText.Text);
+        ReadTextConfig._instance.ChangeLanguage(4);
         Assert.Empty(Settlement._all_drop_reward_list);
 
         Result.reciveButton.Invoke();

@@ -100,6 +100,15 @@ public sealed partial class OverPop : Component
 
     static bool IsHunt => Map._fight_type == FightKind.Hunt;
 
+    /// <summary>The text keys of the banner and the title: a hunt, a timed boss and any other fight say their own.</summary>
+    public static (string Won, string Lost) TitleKeys =>
+        Map._fight_type switch
+        {
+            FightKind.Hunt => ("huttingSuText", "huttingFaidText"),
+            FightKind.TimedBoss => ("TimedBossWonText", "TimedBossLostText"),
+            _ => ("FightWonText", "FightLostText"),
+        };
+
     static SoundManager Sound => SoundManager.Instance;
 
     public void OpenSuccessLayer()
@@ -265,7 +274,7 @@ public sealed partial class OverPop : Component
         yield return Wait.Seconds(VictoryBannerDelay);
         Sound.Play("shengli002");
         ShowBanner(victory: true);
-        huttingSuText.GetText("huttingSuText");
+        huttingSuText.GetText(TitleKeys.Won);
         Dissolve(huttingSu, 0, 1, DissolveIn, realTime: true);
         SendHuntPassEvent();
         yield return Wait.Seconds(BannerHold);
@@ -282,7 +291,7 @@ public sealed partial class OverPop : Component
     IEnumerator DefeatBanner()
     {
         yield return Wait.Seconds(DefeatBannerDelay);
-        huttingFaidText.GetText("huttingFaidText");
+        huttingFaidText.GetText(TitleKeys.Lost);
         Sound.Play("shibai002");
         huttingFaid.Material?.Set("_Cutoff", 0);
         ShowBanner(victory: false);
@@ -311,7 +320,7 @@ public sealed partial class OverPop : Component
         exproImage.Fill = 0;
         exploProText.Text = "";
         exproBar.SetActive(IsHunt);
-        titleText.GetText(victory ? "huttingSuText" : "huttingFaidText");
+        titleText.GetText(victory ? TitleKeys.Won : TitleKeys.Lost);
         titleBg.Sprite = (victory, IsHunt) switch
         {
             (true, true) => titleSpSuccessSpHutting,

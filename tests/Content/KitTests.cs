@@ -139,6 +139,35 @@ public class KitTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("Battle skills")]
+    [InlineData("Sacrifice")]
+    [InlineData("战技")]
+    public void ALockedTabsPadlockLeavesItsWordsClear(string words)
+    {
+        var tabs = Many(4, out var parts, i => (Tab(out var tab, words, Icons.Skill).Over(TabLock(out _)), tab));
+        Show(Row(Tabs(tabs)).Sized(width: 560));
+        foreach (var tab in parts)
+        {
+            var padlock = tab.Button.Node.Find("Lock")!;
+            padlock.Active = true;
+            Frames();
+            var icon = padlock.Children.Single().Rect().ScreenRect;
+            var label = tab.Label;
+            var box = label.Rect.ScreenRect;
+            var (left, bottom) = (
+                box.X + label.TextBox.X - label.Rect.Rect.X,
+                box.Y + label.TextBox.Y - label.Rect.Rect.Y
+            );
+            var apart =
+                icon.Max.X <= left
+                || icon.X >= left + label.TextBox.Width
+                || icon.Max.Y <= bottom
+                || icon.Y >= bottom + label.TextBox.Height;
+            Assert.True(apart, $"the padlock {icon} covers the words at ({left}, {bottom}) {label.TextBox}");
+        }
+    }
+
     [Fact]
     public void PaddingALabelFailsRatherThanDoingNothing()
     {

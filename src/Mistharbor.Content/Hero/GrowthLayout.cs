@@ -75,7 +75,7 @@ static class GrowthLayout
                     Tab(out var growTab, Localized("anniuname01"), Icons.Hero, selected: true).Over(RedPoint(out _)),
                     Tab(out var monsterTab, Localized("anniuname06"), Icons.Handbook)
                         .Over(RedPoint(out var handbookDot).Named("HandbookDot")),
-                    Tab(out var sacrificeTab, Localized("jisi007"), Icons.Altar).Over(LockMark(out var sacrificeLock))
+                    Tab(out var sacrificeTab, Localized("jisi007"), Icons.Altar).Over(TabLock(out var sacrificeLock))
                 )
             )
             .Over(offline);

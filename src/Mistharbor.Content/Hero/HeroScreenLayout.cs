@@ -32,9 +32,9 @@ static partial class HeroScreenLayout
             .WithFooter(
                 Tabs(
                     Tab(out var heroTab, Localized("anniuname02"), Icons.Hero, selected: true),
-                    Tab(out var talentTab, Localized("anniuname07"), Icons.Talent).Over(LockMark(out var talentLock)),
-                    Tab(out var equipTab, Localized("anniuname08"), Icons.Sword).Over(LockMark(out var equipLock)),
-                    Tab(out var skillTab, Localized("zhanji"), Icons.Skill).Over(LockMark(out var skillLock))
+                    Tab(out var talentTab, Localized("anniuname07"), Icons.Talent).Over(TabLock(out var talentLock)),
+                    Tab(out var equipTab, Localized("anniuname08"), Icons.Sword).Over(TabLock(out var equipLock)),
+                    Tab(out var skillTab, Localized("zhanji"), Icons.Skill).Over(TabLock(out var skillLock))
                 )
             );
         frame.Body.Over(SkinLayouts.SkinPage());

@@ -127,6 +127,10 @@ public static partial class Kit
     /// <summary>Hidden; dims its parent under a padlock.</summary>
     public static Node LockMark(out Picture shade) => Shaded(out shade, Icons.Lock).Named("Lock");
 
+    /// <summary>Hidden; dims a tab, with a small padlock in its top right corner, clear of the tab's words.</summary>
+    public static Node TabLock(out Picture shade) =>
+        Shaded(out shade, Art(Icons.Lock, TabLockSize).Pin(Anchor.TopRight, -4, -4)).Named("Lock");
+
     /// <summary>Hidden; dims its parent under a tick.</summary>
     public static Node DoneMark(out Picture shade) => Shaded(out shade, Icons.Check).Named("Done");
 
@@ -140,6 +144,10 @@ public static partial class Kit
             .Named("Empty")
             .Sized(width: 440);
 
-    static Node Shaded(out Picture shade, Sprite icon) =>
-        Art(out shade, Skin.Rounded).Tinted(Theme.Ink.Faded(0.55f)).Fill(3).Over(Art(icon, 60)).Hidden();
+    const float TabLockSize = 40;
+
+    static Node Shaded(out Picture shade, Sprite icon) => Shaded(out shade, Art(icon, 60));
+
+    static Node Shaded(out Picture shade, Node mark) =>
+        Art(out shade, Skin.Rounded).Tinted(Theme.Ink.Faded(0.55f)).Fill(3).Over(mark).Hidden();
 }

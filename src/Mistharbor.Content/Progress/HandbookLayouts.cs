@@ -18,14 +18,14 @@ public static class HandbookLayouts
         TabParts[] tabs = new TabParts[3];
         Sprite[] icons = [Icons.Monster, Icons.Skull, Icons.Boss];
         var tabRow = Tabs(
-            Tab(out tabs[0], Localized("MonsterCommon"), Icons.Monster, selected: true),
+            Tab(out tabs[0], Localized("MonsterCommon"), Icons.Monster),
             Tab(out tabs[1], Localized("MonsterElite"), Icons.Skull),
             Tab(out tabs[2], Localized("MonsterBoss"), Icons.Boss)
         );
         var page = Column(
                 Space.S,
                 Heading(out var title).OneLine(),
-                Caption(out var description).Wrapped(),
+                Caption(out var description, Localized("MonsterGuide")).Wrapped(),
                 tabRow,
                 ScrollGrid(out var grid, 3, CellWidth + Space.S, CellHeight + Space.S, cell).Out(out Picture background)
             )

@@ -39,6 +39,17 @@ public class HandbookScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Only_the_tab_on_show_looks_chosen()
+    {
+        Page.OnTO_MonsterLayer();
+        Page.Has_Selection(IllustratedHandbookManager.Elite);
+        Assert.Equal([false, true, false], Page.tabButtons.Select(LooksChosen));
+
+        static bool LooksChosen(Button tab) =>
+            tab.Node.Get<Picture>()!.Sprite == Skin.TabOn || tab.Node.Find("Selected")!.Active;
+    }
+
+    [Fact]
     public void Leaving_the_page_while_its_cells_arrive_stops_their_arrival()
     {
         Page.OnTO_MonsterLayer();

@@ -155,6 +155,22 @@ public class HuntingScreenTests : GameTest
     }
 
     [Fact]
+    public void A_fierce_quarrys_special_drops_carry_a_labelled_mark()
+    {
+        OpenHub();
+        var quarry = ReadMonsterBaseClassData
+            ._instance.Rows.First(row => ChallengeLoot.Of(row).Any(cell => cell.Special))
+            .ID;
+        Grounds._play_mode = HuntingGroundsManager.AdvancedHunt;
+        HuntingChooseM._instance.OpenThisLayer(quarry, HuntingGroundsManager.AdvancedHunt);
+        Frames();
+
+        var marked = HuntingChooseM._instance._listdrop.Where(cell => cell.Node.Active && cell.speDrop.Node.Active);
+        Assert.NotEmpty(marked);
+        Assert.All(marked, cell => Assert.Equal("SP", cell.speDropText.Text));
+    }
+
+    [Fact]
     public void The_three_monster_panel_redraws_from_the_chosen_arena_for_diamonds()
     {
         OpenHub();

@@ -147,7 +147,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
         {
             var shown = index < loot.Count;
             cell.Node.SetActive(shown);
-            cell.speDrop.Node.SetActive(shown && loot[index].Special);
+            cell.SetSpeDropActive(shown && loot[index].Special);
             if (!shown)
                 continue;
             cell.SetData(loot[index].Kind, loot[index].Id, loot[index].Number);

@@ -82,7 +82,7 @@ public sealed class ExplorLimitChanllenge() : Layer<ExplorLimitChanllenge>(Layer
         {
             var cell = pageUnit[i];
             cell.Node.SetActive(i < loot.Count);
-            cell.speDrop.Node.SetActive(i < loot.Count && loot[i].Special);
+            cell.SetSpeDropActive(i < loot.Count && loot[i].Special);
             if (i >= loot.Count)
                 continue;
             cell.SetData(loot[i].Kind, loot[i].Id, loot[i].Number);

@@ -24,6 +24,6 @@ public sealed class QiyueItem : Component
         img_skill.Sprite = GetUISprite.GetPassiveSkillImage(row.Type);
         // The name keeps a line of its own, so that a narrow card does not break the effect after its first words.
         txt_desc.Text =
-            $"【{ContractTexts.NameOf(row.Type)}】\n{ToolControler.TextColor(EffectColor, ContractTexts.EffectOf(row))}";
+            $"{LanguageCode.Titled(ContractTexts.NameOf(row.Type))}\n{ToolControler.TextColor(EffectColor, ContractTexts.EffectOf(row))}";
     }
 }

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The dialogs that exist from the loading screen on.</summary>
-static class StartupDialogs
+public static class StartupDialogs
 {
     public static Node Upgrade(out UpgradePop pop) => Choice("UpgradePop", pop = new UpgradePop(), Icons.Gift);
 

@@ -1,3 +1,5 @@
+using Mistharbor.Content;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The mainland's limits for minors and unverified players: age classes, play time and payments.</summary>
@@ -102,4 +104,34 @@ public sealed class MinorsLimitTests : GameTest
         string number,
         bool accepted
     ) => Assert.Equal(accepted, ChenmiBigPop.CheckUName(name) && ChenmiBigPop.CheckIDCard18(number));
+
+    [Fact]
+    public void Every_notice_speaks_the_language_played()
+    {
+        UseContent();
+        UiRoots.Basic(StartupDialogs.MinorsNotice()).Enter();
+        Frames();
+        // The mainland edition starts in Chinese; a player there may choose English.
+        ReadTextConfig._instance.ChangeLanguage(4);
+        var notice = LoadSceneCommonTipPop._instance;
+        foreach (
+            var type in Enum.GetValues<LoadSceneCommonTipPopType>()
+                .Where(type => type != LoadSceneCommonTipPopType.成功)
+        )
+        {
+            notice.OpenThisLayer(type, 10);
+            Frames();
+            string[] shown =
+            [
+                notice.txt_title.Text,
+                notice.txt_desc.Text,
+                .. new[] { notice.btn_left, notice.btn_right }
+                    .Where(button => button.Node.Active)
+                    .Select(button => button.Node.GetInChildren<Label>()!.Text),
+            ];
+            Assert.All(shown, text => Assert.DoesNotMatch(@"\p{IsCJKUnifiedIdeographs}|^$", text));
+            notice.CloseLayer();
+            Frames();
+        }
+    }
 }

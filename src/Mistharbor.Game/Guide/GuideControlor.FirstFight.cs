@@ -433,21 +433,39 @@ public sealed partial class GuideControlor
     /// <summary>How far above a target's feet the hero may be when a jump of the stomp lesson stomps beside it.</summary>
     const float StompHeight = 2.5f;
 
+    /// <summary>How much of a jump's way the stomp lesson's bounce carries on, so that it stays near the targets.</summary>
+    const float LessonBounceCarry = 0.15f;
+
+    /// <summary>How far up the screen from where the hero lands the stomp lesson sets its next target: a jump.</summary>
+    const float NextTargetAhead = 6.5f;
+
+    /// <summary>How far the stomp lesson keeps a target from the arena's side walls and top.</summary>
+    const float TargetWallMargin = 5;
+
     /// <summary>
     /// The stomp lesson's hint counts the targets felled. A jump that comes down beside a target, or bumps its side
     /// and falls, stomps on it as a landing on its back does: the lesson is about the drag of the jump, not its aim.
+    /// The bounce stays short, the camera does not rise and fall with the hero, and once he has landed from a stomp
+    /// the next target stands a jump up the screen from him: every target is met by the same drag upward, in view.
     /// </summary>
     IEnumerator CountTheStomps(string tip)
     {
         var targets = Scenes.FindAll<MonsterBase>();
         if (targets.Count == 0 || CharacterBase.Instance is not { } hero)
             yield break;
-        var shown = -1;
+        hero.m_BounceCarry = LessonBounceCarry;
+        CameraController.Instance?.m_HoldsHeight = true;
+        var (shown, placed) = (-1, 0);
         while (IsTeachingJumps && Stage(SceneKey) == 5 && hero.Exists())
         {
             if (targets.Find(target => !IsFelled(target) && IsBeside(hero, target)) is { } near)
                 hero.StompBeside(near.Node);
             var felled = targets.Count(IsFelled);
+            if (felled > placed && hero.m_IsGround)
+            {
+                placed = felled;
+                SetNextTarget(hero, targets);
+            }
             if (felled != shown && felled < targets.Count)
             {
                 shown = felled;
@@ -459,6 +477,25 @@ public sealed partial class GuideControlor
             }
             yield return null;
         }
+    }
+
+    /// <summary>Moves the standing target nearest the hero to a jump up the screen from him, inside the arena.</summary>
+    static void SetNextTarget(CharacterBase hero, List<MonsterBase> targets)
+    {
+        var from = hero.Node.Position;
+        var next = targets
+            .Where(target => !IsFelled(target))
+            .MinBy(target => (target.Node.Position - from).Flat.Length());
+        if (next is null)
+            return;
+        var spot = from + Vector3.Forward * NextTargetAhead;
+        if (CameraController.Instance is { } arena)
+            spot = new(
+                Math.Clamp(spot.X, arena.m_LeftWall + TargetWallMargin, arena.m_RightWall - TargetWallMargin),
+                next.Node.Position.Y,
+                Math.Min(spot.Z, arena.m_TopWall - TargetWallMargin)
+            );
+        next.m_Agent.Warp(spot);
     }
 
     static bool IsFelled(MonsterBase target) =>

@@ -112,6 +112,46 @@ public sealed class LessonFightTests : FightSceneTest
         Assert.Equal(StompHint(targets.Count(IsFelled)), Hint);
     }
 
+    // A new player drags the jump button up the screen, as the hand shows, again and again. Each stomp's bounce
+    // leaves the hero by the target he felled, and the next target then stands a jump up the screen from where he
+    // landed, in view; the camera neither turns nor rises and falls with the jumps, so the screen's up stays the way
+    // to the next target, and three such jumps pass the lesson.
+    [Fact]
+    public void ThreeJumpsUpTheScreenFellTheStompLessonsTargetsOneByOne()
+    {
+        var hero = StartJumpLesson(StompLesson);
+        var targets = Scenes.FindAll<MonsterBase>();
+        var camera = CameraController.Instance!.Node;
+        var (look, height) = (camera.Rotation, camera.Position.Y);
+        for (var felled = 1; felled <= targets.Count; felled++)
+        {
+            var target = targets
+                .Where(each => !IsFelled(each))
+                .MinBy(each => (each.Node.Position - hero.Node.Position).Length())!;
+            var at = target.Node.Position;
+            hero.m_Endurance = hero.m_EnduranceMax;
+            hero.Move(Vector3.Forward, isJump: true);
+            Until(() => IsFelled(target), withinSeconds: 2);
+            Seconds(0.5f);
+            Assert.Equal((felled, look, height), (targets.Count(IsFelled), camera.Rotation, camera.Position.Y));
+            if (targets.FirstOrDefault(each => !IsFelled(each)) is not { } next)
+                continue;
+
+            Until(() => hero.m_IsGround, withinSeconds: 3);
+            Seconds(0.5f);
+            Assert.InRange((hero.Node.Position - at).Flat.Length(), 0, ShortBounce);
+            var ahead = next.Node.Position - hero.Node.Position;
+            Assert.InRange(ahead.Z, 5.5f, 7.5f);
+            Assert.InRange(MathF.Abs(ahead.X), 0, 1);
+            Assert.True(
+                CameraController.Instance.OnView(next.Node.Position),
+                $"the next target at {next.Node.Position} is off screen"
+            );
+        }
+    }
+
+    const float ShortBounce = 2;
+
     // A stomp lesson given up is not passed: the guide does not praise the jumps nor move on, and the next try starts
     // the lesson again with its hint and hand.
     [Fact]

@@ -25,6 +25,9 @@ public sealed class CameraController : Component
     /// <summary>It follows; the end shot switches this off.</summary>
     public bool m_Enable = true;
 
+    /// <summary>It follows over the ground only, not up and down with jumps and bounces, as the stomp lesson asks.</summary>
+    public bool m_HoldsHeight;
+
     /// <summary>How fast the end shot closes in on the hero; its clip drives it.</summary>
     public float m_LerpPosition;
     public float m_Fov = m_InitFov;
@@ -156,7 +159,10 @@ public sealed class CameraController : Component
 
     void Follow(Node target)
     {
-        MoveRig(target.Position, Time.Scale <= FrozenTimeScale ? 0 : FollowShare);
+        var to = target.Position;
+        if (m_HoldsHeight && m_ParentAtFollow is { } rig)
+            to.Y = rig.Position.Y;
+        MoveRig(to, Time.Scale <= FrozenTimeScale ? 0 : FollowShare);
         Node.LocalPosition = m_CameraLocalPosition;
         var free = Node.Position;
         m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));

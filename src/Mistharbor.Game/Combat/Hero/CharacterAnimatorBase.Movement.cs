@@ -76,7 +76,10 @@ public partial class CharacterAnimatorBase
             return;
         if (Body.Velocity.Flat.LengthSquared() < 1)
             m_LastMoveVector = (Scenes.Find("Center")?.Position ?? Vector3.Zero) - Node.Position;
-        m_LastMoveVector = m_LastMoveVector.Flat.Normalized with { Y = PlayerControl.YJumpMultiple };
+        m_LastMoveVector = (m_LastMoveVector.Flat.Normalized * m_Character.m_BounceCarry) with
+        {
+            Y = PlayerControl.YJumpMultiple,
+        };
         ResetVelocity();
         Body.AddForce(m_LastMoveVector * multiple);
         m_LastMoveTime = Time.RealNow;

@@ -17,6 +17,9 @@ public partial class CharacterBase
     public float m_JumpForceMultiple = 700;
     public float m_StepForceMultiple = 900;
 
+    /// <summary>How much of a jump's way on a bounce off a monster carries; the stomp lesson shortens it.</summary>
+    public float m_BounceCarry = 1;
+
     // The least real time from a landing to a jump or a step, and between two attacks.
     public float m_JumpDeltaTime;
     public float m_StepDeltaTime;

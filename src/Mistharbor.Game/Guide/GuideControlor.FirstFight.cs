@@ -378,6 +378,20 @@ public sealed partial class GuideControlor
         noRecordStep = 0;
     }
 
+    /// <summary>
+    /// A stomp lesson given up was once marked passed. Only a won lesson explores its tile, so while the tile stands
+    /// open and unexplored the lesson is not passed: the tile's next exploration plays the jump lessons again, with
+    /// their words, hints and hands.
+    /// </summary>
+    public static void ReopenUnwonStompLesson(int lessonTile)
+    {
+        if (
+            Stage(SceneKey) == 6
+            && MapDataManager._instance.GetDataByID(lessonTile) is { _is_unlock: true, _is_first_Explore: false }
+        )
+            SetStage(SceneKey, 5);
+    }
+
     /// <summary>The end of a fight scene: at most one chain's end acts, each testing its own position.</summary>
     void FightOver()
     {

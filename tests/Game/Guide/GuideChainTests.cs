@@ -182,6 +182,23 @@ public sealed class GuideChainTests : GameTest
         Assert.Equal(stage, Keys[key]);
     }
 
+    // An old fault marked a stomp lesson given up as passed while its tile, which only a won lesson explores, stayed
+    // unexplored: such a lesson is played again. A lesson won, whose tile is explored, stays passed.
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 6)]
+    public void AStompLessonMarkedPassedWhileItsTileIsUnwonIsPlayedAgain(bool won, int stage)
+    {
+        const int lessonTile = 1081;
+        var tile = MapDataManager._instance.GetDataByID(lessonTile);
+        (tile._is_unlock, tile._is_first_Explore) = (true, won);
+        Keys["GuidFighting_Scene"] = 6;
+
+        GuideControlor.ReopenUnwonStompLesson(lessonTile);
+
+        Assert.Equal(stage, Keys["GuidFighting_Scene"]);
+    }
+
     [Fact]
     public void TheTalentStepsGoOnWithoutTheScreensFirstStepAndTheirPositionGatesTheLast()
     {

@@ -173,6 +173,7 @@ public sealed partial class MainUIControlor
         else if (Config.GuideStep.GetValueOrDefault("GuideUpgrade_Player") == 2)
             StartGuide(GuideStep.HeroUpgraded);
 
+        GuideControlor.ReopenUnwonStompLesson(JumpLessonTile);
         if (Map is { _fight_id: JumpLessonFight, _fight_map_id: JumpLessonTile })
             StartGuide(GuideStep.JumpLessonOver);
         if (!IsExplored(JumpLessonTile))

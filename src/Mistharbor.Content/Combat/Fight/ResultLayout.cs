@@ -21,6 +21,10 @@ static class ResultLayout
     static readonly Color DefeatGrey = Color.Hex(0x7A7F88);
     static readonly Color HuntGreen = Theme.Confirm;
 
+    // The clears of a hunt's difficulty, read at a glance under the title.
+    const float HuntBarWidth = 480;
+    const float HuntBarHeight = 44;
+
     public static Node Build()
     {
         var victory = Skin.Ribbon(Theme.Primary);
@@ -39,8 +43,8 @@ static class ResultLayout
                                         Outlined(out var titleText, size: TextSize.Title).Pin(Anchor.Center, y: 8)
                                     )
                                     .Named(Title),
-                                Bar(out var progress, out var progressText, Theme.Confirm)
-                                    .Sized(width: 420)
+                                Bar(out var progress, out var progressText, Theme.Confirm, HuntBarHeight)
+                                    .Sized(width: HuntBarWidth)
                                     .As(out var bar)
                             )
                             .Named(Head)

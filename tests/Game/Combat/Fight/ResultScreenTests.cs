@@ -50,6 +50,28 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal((937L, 62L), OverPop.SplitGold(1000));
     }
 
+    [Theory]
+    [InlineData(4, 0.4f)]
+    [InlineData(12, 1)]
+    public void AHuntsBarCountsTheClearsOfItsDifficultyAndIsFullWhenAllAreDone(int clears, float fill)
+    {
+        Enter();
+        var hunts = HuntingGroundsManager._instance;
+        (MapDataManager._instance._fight_type, hunts._save_data.ClassLevel, HuntingPlane.Level) = (
+            FightKind.Hunt,
+            1,
+            1
+        );
+        hunts._save_data.huntingGround[1] = clears;
+        var needed = ReadHuntingDifficultyData._instance.GetDataByID(1).Number;
+        Assert.Equal(10, needed);
+
+        Result.EventTitleShowEnd();
+        Seconds(0.5f);
+        Assert.Equal(fill, Result.exproImage.Fill, 0.001f);
+        Assert.EndsWith($"{Math.Min(clears, needed)}/{needed}", Result.exploProText.Text);
+    }
+
     [Fact]
     public void MoreRewardsThanCellsShowWhatFitsAndEachKindAsItself()
     {

@@ -15,7 +15,6 @@ public sealed partial class OverPop : Component
     const float DissolveIn = 1;
     const float DissolveOut = 0.5f;
     const float ProgressSeconds = 0.3f;
-    const float HuntProgressShare = 0.67f;
     const float LeaveDelay = 0.2f;
     const float SlideSeconds = 0.2f;
     const float CurtainSeconds = 1.2f;
@@ -172,7 +171,7 @@ public sealed partial class OverPop : Component
         Tween
             .Value(
                 0,
-                (float)shown / needed * HuntProgressShare,
+                (float)shown / needed,
                 ProgressSeconds,
                 fill =>
                 {

@@ -116,9 +116,16 @@ sealed class ExpectedHero
         Undress();
     }
 
+    /// <summary>
+    /// Wears a suit at a number of stars. Its pieces' rolls come from a stream of the suit's own, so that the outfit
+    /// worn adds what was measured for it, whatever the fights drew before; the fights' stream goes on from a draw of
+    /// its own.
+    /// </summary>
     List<EqData> Wear(int suit, int stars)
     {
         Undress();
+        var resume = Chance.Range(0, int.MaxValue);
+        Chance.Reseed(suit);
         var pieces = new List<EqData>();
         foreach (var row in ReadRoleEqData._instance.RoleEqDataList.Values.Where(row => row.SuitID == suit))
         {
@@ -128,6 +135,7 @@ sealed class ExpectedHero
             RoleDataManager._instance.ChangeEqByEqLocation(item._eq_location, item.once_id);
             pieces.Add(item);
         }
+        Chance.Reseed(resume);
         worn = (suit, stars);
         return pieces;
     }

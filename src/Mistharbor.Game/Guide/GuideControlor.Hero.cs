@@ -242,6 +242,8 @@ public sealed partial class GuideControlor
     public void PointToHeroForGear(bool gearWaits)
     {
         var button = Menu?.playerButton.Node;
+        // A hand whose button left the screen has ended by itself.
+        pointsToGear &= GuidePointTo.Live is { InGuide: true };
         var clear =
             gearWaits
             && Stage(EquipKey) is null

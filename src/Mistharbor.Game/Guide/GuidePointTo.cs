@@ -25,6 +25,8 @@ public sealed class GuidePointTo : GuidePointerBase
         InGuide = true;
         followed = null;
         handTarget = null;
+        // The board's tiles, not an interface target, say where this hand stands.
+        handAlone = false;
         mask.Node.SetActive(true);
         mask.Hittable = false;
         hande.SetActive(true);

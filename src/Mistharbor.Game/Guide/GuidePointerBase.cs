@@ -12,6 +12,7 @@ public abstract class GuidePointerBase : Component
     const int RaisedHandOrder = 101;
     const float CloseInSeconds = 0.4f;
     const float HandGap = 6;
+    const float ReachCheckSeconds = 0.1f;
 
     static readonly Vector3 HandOffset = new(50, -25, 0);
 
@@ -37,6 +38,14 @@ public abstract class GuidePointerBase : Component
 
     /// <summary>Whether the hand stands just past the right end of <see cref="handTarget"/>, as beside a button's word.</summary>
     protected bool handPastTarget;
+
+    /// <summary>
+    /// Whether the hand alone shows the way, with no dark to lift the target: it then shows only while a touch there
+    /// would reach the target, and waits while a pop-up covers it.
+    /// </summary>
+    protected bool handAlone;
+
+    float nextReachCheck;
 
     public void PointToObj(
         Node target,
@@ -83,6 +92,7 @@ public abstract class GuidePointerBase : Component
     {
         InGuide = false;
         followed = null;
+        handAlone = false;
         if (pointObj is null)
             return false;
         mask.Node.SetActive(false);
@@ -104,7 +114,9 @@ public abstract class GuidePointerBase : Component
             GuideRaise.Lift(target, RaisedTargetOrder);
         }
         // Without the dark the hand alone shows the way.
-        hande.SetActive(needHand);
+        handAlone = !needMak && needHand;
+        nextReachCheck = 0;
+        hande.SetActive(needHand && (needMak || IsReachable(target)));
         GuideRaise.Lift(hande, RaisedHandOrder);
         var at = LocalPositonToLocalPosition(target, Node);
         MarkHole(at);
@@ -116,9 +128,32 @@ public abstract class GuidePointerBase : Component
 
     protected override void OnLateUpdate()
     {
+        if (InGuide && handAlone)
+            ShowHandWhileReachable();
         if (InGuide && followed.Exists())
             MarkHole(LocalPositonToLocalPosition(followed!, Node));
     }
+
+    /// <summary>
+    /// A hand without the dark points only at what can be pressed now: a pop-up over the target, such as the rewards
+    /// that a claim brings, takes the hand away until it closes. A target that has left the screen ends the pointer,
+    /// so that no stale hand stands over whatever took its place.
+    /// </summary>
+    void ShowHandWhileReachable()
+    {
+        if (!followed.Exists() || !followed!.ActiveInHierarchy)
+        {
+            Release();
+            return;
+        }
+        if (Time.RealNow < nextReachCheck)
+            return;
+        nextReachCheck = Time.RealNow + ReachCheckSeconds;
+        hande.SetActive(IsReachable(followed));
+    }
+
+    static bool IsReachable(Node target) =>
+        target.UiRect is { } rect && UiHitTest.Reaches(target, rect.ScreenRect.Center);
 
     /// <summary>Puts the hand beside a point of the pointer's space and the hole's centre on it.</summary>
     protected void MarkHole(Vector3 at, Vector3? handOffset = null)

@@ -270,6 +270,39 @@ public sealed class GuideChainTests : GameTest
         pointer.CloseThisLayer(true);
     }
 
+    // A hand without the dark points only at what can be pressed now: a pop-up over its button, such as the rewards
+    // that a claim brings, takes it away until it closes, and a button that leaves the screen ends it, so that no
+    // stale hand stands over what took the button's place.
+    [Fact]
+    public void AHandWithoutTheDarkPointsOnlyAtAButtonThatATouchReaches()
+    {
+        var pointer = GuidePointTo._instence;
+        var back = Target(new Vector2(100, 100));
+        pointer.PointToObj(back, 0.04f, false, true);
+        Frames();
+        Assert.True(pointer.hande.Active);
+
+        var popup = Ui.Node("Popup")
+            .With(new Canvas { SortingOrder = 50 })
+            .WithChildren(Kit.Art(Skin.Nothing).Fill().Blocking())
+            .Enter();
+        Seconds(0.3f);
+        Assert.Equal((true, false), (pointer.InGuide, pointer.hande.Active));
+        popup.Destroy();
+        Seconds(0.3f);
+        Assert.True(pointer.hande.Active);
+
+        back.Parent!.SetActive(false);
+        Frames(2);
+        Assert.Equal((false, false), (pointer.InGuide, pointer.hande.Active));
+
+        // A board pointer, whose hand stands over a tile rather than a button, stays until the lesson closes it.
+        pointer.PointToObj(Target(new Vector2(100, 100)), 0.04f, false, true);
+        pointer.PointToMap(1011, true);
+        Frames(2);
+        Assert.True(pointer.InGuide);
+    }
+
     static Node Target(Vector2 screenPoint, float width = 200, float height = 80)
     {
         var node = Kit.Art(Skin.Nothing, width, height)

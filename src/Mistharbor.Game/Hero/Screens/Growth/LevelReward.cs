@@ -200,8 +200,8 @@ public sealed class LevelReward : Component
             Account.ReceiveAwards(rewardLevel, type);
             Growth.Live?.RefreshRows();
             Growth.Live?.SetData();
-            GuideControlor.Request(ReceivedGuideStep);
             ShowObtained(kind, id, number);
+            GuideControlor.Request(ReceivedGuideStep);
             return;
         }
         Describe(kind, id, number);

@@ -25,6 +25,9 @@ public sealed class GuideSpeakPop : Component
     /// <summary>What the speech talks about, which the bubble keeps clear of.</summary>
     Node? keptClear;
 
+    /// <summary>The rewards pop-up's Claim button that the bubble has already stood aside from.</summary>
+    Node? clearedClaim;
+
     public static GuideSpeakPop? Live => Singleton<GuideSpeakPop>.Current;
     public static GuideSpeakPop? _instence => Live;
 
@@ -47,6 +50,7 @@ public sealed class GuideSpeakPop : Component
         nextButton.Interactable = true;
         nextButton.Node.SetActive(true);
         keptClear = null;
+        clearedClaim = null;
         var place = posType switch
         {
             1 => HighPosition,
@@ -78,19 +82,20 @@ public sealed class GuideSpeakPop : Component
     {
         keptClear = target;
         UiLayout.Flush();
-        StandAside(glide: false);
+        if (StandAside(target, glide: false))
+            keptClear = null;
     }
 
-    void StandAside(bool glide)
+    /// <summary>Goes to the other place when the bubble covers the target; answers whether it went.</summary>
+    bool StandAside(Node? target, bool glide)
     {
-        if (keptClear.OrNull()?.UiRect is not { } aim || movePos.Children.FirstOrDefault()?.UiRect is not { } bubble)
-            return;
+        if (target.OrNull()?.UiRect is not { } aim || movePos.Children.FirstOrDefault()?.UiRect is not { } bubble)
+            return false;
         // The bubble grows in from a smaller size; judge it at its full one.
         var shown = bubble.ScreenRect;
         var grown = showHideLayer.LocalScale.X is > 0 and var scale ? shown.Size / scale : shown.Size;
         if (!new Rect(shown.Center - grown / 2, grown).Overlaps(aim.ScreenRect))
-            return;
-        keptClear = null;
+            return false;
         Tweens.Kill(movePos);
         var high = movePos.LocalPosition.Y >= (HighPosition.Y + LowPosition.Y) / 2;
         var other = (high ? LowPosition : HighPosition).WithZ();
@@ -98,12 +103,19 @@ public sealed class GuideSpeakPop : Component
             movePos.TweenLocalPosition(other, GlideSeconds).InRealTime().For(movePos);
         else
             movePos.LocalPosition = other;
+        return true;
     }
 
     protected override void OnLateUpdate()
     {
-        if (keptClear is not null && showHideLayer.ActiveInHierarchy)
-            StandAside(glide: true);
+        if (!showHideLayer.ActiveInHierarchy)
+            return;
+        if (keptClear is not null && StandAside(keptClear, glide: true))
+            keptClear = null;
+        // A claim that the speech follows opens the rewards pop-up under it: its Claim button stays in sight.
+        var claim = ExplorGetReward.IsShown ? ExplorGetReward.Live!.reciveButton.Node : null;
+        if (claim is not null && claim != clearedClaim && StandAside(claim, glide: true))
+            clearedClaim = claim;
     }
 
     /// <summary>

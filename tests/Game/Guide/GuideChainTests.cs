@@ -303,6 +303,19 @@ public sealed class GuideChainTests : GameTest
         Assert.True(pointer.InGuide);
     }
 
+    [Fact]
+    public void TheWordAfterTheFirstTaskClaimKeepsTheRewardsClaimButtonInSight()
+    {
+        Keys["Guide_Goto_TaskPage"] = 1;
+        Guide.noRecordStep = 2;
+        Step(1775);
+        ExplorGetReward.Show((ExplorPopType.Dimond, 0, 10));
+        Seconds(1.5f);
+        var claim = ExplorGetReward.Live!.reciveButton.Node.UiRect!.ScreenRect;
+        var bubble = GuideSpeakPop._instence!.BubbleOnScreen;
+        Assert.True(bubble is { } shown && !shown.Overlaps(claim), $"The bubble {bubble} covers the Claim at {claim}.");
+    }
+
     static Node Target(Vector2 screenPoint, float width = 200, float height = 80)
     {
         var node = Kit.Art(Skin.Nothing, width, height)

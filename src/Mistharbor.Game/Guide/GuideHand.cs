@@ -115,6 +115,8 @@ public sealed class GuideHand : Component
             Hide(handClickNoEffectObj);
     }
 
+    protected override void OnLateUpdate() => GuideTipPop.StayUnderPanels(Node);
+
     enum Motion
     {
         Travel,

@@ -129,5 +129,7 @@ public sealed class GuideTask : Component
             CloseThisLayer(true);
     }
 
+    protected override void OnLateUpdate() => GuideTipPop.StayUnderPanels(Node);
+
     protected override void OnCreate() => Singleton<GuideTask>.Current = this;
 }

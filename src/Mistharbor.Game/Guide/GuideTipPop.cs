@@ -222,6 +222,25 @@ public sealed class GuideTipPop : Component
             .OnEnd(() => tipsBtn.Node.LocalScale = rest);
     }
 
+    /// <summary>
+    /// Whether the pause panel or the fight's end screen covers the field. The lesson's overlays draw above every
+    /// screen, so they then stay under the panel: clear, and deaf to touches.
+    /// </summary>
+    public static bool IsFieldCovered => StopPop.IsShown || OverPop._instence is { IsOver: true };
+
+    /// <summary>Clears an overlay and lets touches through it while a panel covers the field, and brings it back after.</summary>
+    public static void StayUnderPanels(Node overlay)
+    {
+        var covered = IsFieldCovered;
+        var group = overlay.GetOrAdd<UiGroup>();
+        if (group.Interactable != covered)
+            return;
+        group.Alpha = covered ? 0 : 1;
+        group.Interactable = group.BlocksPointer = !covered;
+    }
+
+    protected override void OnLateUpdate() => StayUnderPanels(Node);
+
     protected override void OnCreate()
     {
         Singleton<GuideTipPop>.Current = this;

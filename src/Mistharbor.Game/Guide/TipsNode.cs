@@ -47,15 +47,10 @@ public sealed class TipsNode : Component
         {
             ScreenPositionToUILocalPosition(camera, target!, parent, Node);
             isCrowded = GuideTipPop._instence?.IsCrowded(this) ?? false;
-            Node.GetOrAdd<UiGroup>().Alpha = isCrowded || UnderAPanel || CoversHeroBar(camera, parent) ? 0 : 1;
+            Node.GetOrAdd<UiGroup>().Alpha =
+                isCrowded || GuideTipPop.IsFieldCovered || CoversHeroBar(camera, parent) ? 0 : 1;
         }
     }
-
-    /// <summary>
-    /// Whether the pause panel or the fight's end screen covers the field: the markers draw above all screens, so
-    /// they stay clear rather than cross the panel's lines.
-    /// </summary>
-    static bool UnderAPanel => StopPop.IsShown || OverPop._instence is { IsOver: true };
 
     /// <summary>
     /// Whether the marker lies over the hero's health bar, as when the hero walks up to a fruit from below: it then

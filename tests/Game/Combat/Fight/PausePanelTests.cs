@@ -18,9 +18,12 @@ public class PausePanelTests : FightSceneTest
         Assert.Equal(1, Time.Scale);
     }
 
+    // The lesson's overlays draw above every screen: while the panel covers the field its hint, its Lesson button,
+    // its hand and its target markers must neither show through nor take a touch meant for the panel.
     [Fact]
-    public void TheLessonsMarkersStayClearWhileThePanelCoversTheField()
+    public void TheLessonsOverlaysStayUnderThePanelWhileItCoversTheField()
     {
+        const string hint = "Land on its back";
         Enter();
         GuideLayouts.KeptCanvas().Enter();
         Frames();
@@ -28,17 +31,27 @@ public class PausePanelTests : FightSceneTest
         var target = new Node("Target").At(4, 0, 6);
         target.Enter();
         tips.AddTipsToGameObject(target);
+        tips.OpenResidentTips(hint, ResidenceTipsCheckType.检测点击);
+        tips.OpenRightTips();
+        var hand = GuideHand._instance!;
+        hand.GuidHandDownToUpLoop(null);
         Frames(2);
-        float Alpha() => tips.tipsDic.Single(pair => pair.Value == target).Key.Node.GetOrAdd<UiGroup>().Alpha;
-        Assert.Equal(1, Alpha());
+        (float Marker, bool Hint, bool Button, float Hand) Shown() =>
+            (
+                tips.tipsDic.Single(pair => pair.Value == target).Key.Node.GetOrAdd<UiGroup>().Alpha,
+                UiHitTest.VisibleLabels().Any(label => label.Text == hint && !label.Covered),
+                UiHitTest.UsableControls().Any(usable => usable.Control == tips.tipsBtn),
+                hand.Node.Get<UiGroup>()?.Alpha ?? 1
+            );
+        Assert.Equal((1, true, true, 1), Shown());
 
         Pause.OpenThisLayer(false);
         Frames(3);
-        Assert.Equal(0, Alpha());
+        Assert.Equal((0, false, false, 0), Shown());
 
         Pause.CloseThisLayer();
         Seconds(1);
-        Assert.Equal(1, Alpha());
+        Assert.Equal((1, true, true, 1), Shown());
     }
 
     [Fact]

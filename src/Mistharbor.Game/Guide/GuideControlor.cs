@@ -112,11 +112,12 @@ public sealed partial class GuideControlor : Component
         || _instence?.maxMask is { ActiveInHierarchy: true };
 
     /// <summary>
-    /// Whether a lesson has begun and not finished: a pointer stands, the hand hovers over a board tile, or the
-    /// guide's head still leads the player to a glow-worm nest.
+    /// Whether a lesson has begun and not finished: a chain is in the middle of its steps, a pointer stands, the hand
+    /// hovers over a board tile, or the guide's head still leads the player to a glow-worm nest.
     /// </summary>
     public static bool IsChainUnderWay =>
-        GuidePointTo.Live is { InGuide: true }
+        _instence is { noRecordStep: not 0 }
+        || GuidePointTo.Live is { InGuide: true }
         || GuidePointMap.IsShown
         || Stage(FirstTreeKey) == 0
         || (Stage(SecondTreeKey) == 0 && Stage(FirstTreeKey) == 1);

@@ -82,12 +82,7 @@ public class CalendarScreenTests : SmallTablesTest
     [Fact]
     public void The_notice_waits_until_no_lesson_has_held_the_screen_for_a_while()
     {
-        GuideLayouts.KeptCanvas().Enter();
-        ReadNoticeData.InitFrom(
-            Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome','Diamond':100")
-        );
-        NoticeDataManager._instance._save_data.showDay = true;
-        PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 1);
+        NoticeDueAfterTheJumpLessons();
         var guide = GuideControlor._instence!;
         guide.SetMaxMaskActive(true);
         NoticeLayer.Live!.OfferOnceLessonsRest();
@@ -109,13 +104,8 @@ public class CalendarScreenTests : SmallTablesTest
     [Fact]
     public void The_notice_waits_while_the_nest_lesson_leads_the_player_on()
     {
-        GuideLayouts.KeptCanvas().Enter();
-        ReadNoticeData.InitFrom(
-            Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome','Diamond':100")
-        );
-        NoticeDataManager._instance._save_data.showDay = true;
+        NoticeDueAfterTheJumpLessons();
         var config = PlayerConfig._instance;
-        config.AddChangeGuideSetp("Guide_Jump_Flag", 1);
         config.AddChangeGuideSetp("Guide_FirstTree", 0);
         NoticeLayer.Live!.OfferOnceLessonsRest();
         Seconds(3);
@@ -129,5 +119,38 @@ public class CalendarScreenTests : SmallTablesTest
         config.AddChangeGuideSetp("Guide_SecoundTree", 1);
         Seconds(2);
         Assert.True(NoticeLayer.IsShown);
+    }
+
+    // The hand on the hero button stays while the starter gear is unworn: a player who ignores it still meets the
+    // notice, only later than one who follows the lessons.
+    [Fact]
+    public void A_hand_that_only_waits_for_the_player_holds_the_notice_back_for_a_while()
+    {
+        NoticeDueAfterTheJumpLessons();
+        var hero = Ui.Node("Targets")
+            .With(new Canvas())
+            .WithChildren(Kit.Art(Skin.Nothing, 120, 120).Tappable(out _).Pin(Anchor.BottomLeft, 200, 40))
+            .Enter()
+            .Child(0);
+        Frames();
+        GuidePointTo._instence.PointToObj(hero, 0.04f, false, true);
+        NoticeLayer.Live!.OfferOnceLessonsRest();
+        Seconds(10);
+        Assert.False(NoticeLayer.IsShown);
+        Assert.True(GuidePointTo.Live!.hande.Active);
+
+        Seconds(15);
+        Assert.True(NoticeLayer.IsShown);
+    }
+
+    /// <summary>A notice due for this version, on the menu of a player past the jump lessons.</summary>
+    void NoticeDueAfterTheJumpLessons()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        ReadNoticeData.InitFrom(
+            Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome','Diamond':100")
+        );
+        NoticeDataManager._instance._save_data.showDay = true;
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 1);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
 {
     const float FitterDelay = 0.1f;
     const float LessonRestSeconds = 1.5f;
+    const float StandingLessonPatience = 20;
 
     public required Node showHideLayer;
     public required Button maskButton;
@@ -37,7 +38,8 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
     /// <summary>
     /// Offers the notice once no lesson has held the screen for a while and none is under way, since a lesson's next
     /// step often follows a second after the last, and a notice over a masked step would take the touch that the
-    /// lesson asks for. A player
+    /// lesson asks for. A lesson that only stands and waits for the player, such as the hand on the hero button while
+    /// gear waits to be worn, holds the notice back for a while, not for as long as the player ignores it. A player
     /// who goes into a screen first meets it back on the menu.
     /// </summary>
     public void OfferOnceLessonsRest()
@@ -49,9 +51,12 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
     IEnumerator WaitForLessonsToRest()
     {
         var restingSince = Time.RealNow;
+        var heldSince = Time.RealNow;
         while (Time.RealNow - restingSince < LessonRestSeconds)
         {
-            if (GuideControlor.IsHoldingScreen || GuideControlor.IsChainUnderWay || IsMenuCovered)
+            if (GuideControlor.IsHoldingScreen || IsMenuCovered)
+                restingSince = heldSince = Time.RealNow;
+            else if (GuideControlor.IsChainUnderWay && Time.RealNow - heldSince < StandingLessonPatience)
                 restingSince = Time.RealNow;
             yield return null;
         }

@@ -18,6 +18,15 @@ public static class GuidePopups
     static readonly Vector2 HeroRest = new(-140, -50);
     static readonly Vector2 FoeRest = new(140, -40);
     static readonly Vector2 HandRest = new(40, -110);
+    const float PadSize = 84;
+    const float DragReach = 110;
+    const float PadPull = 26;
+
+    /// <summary>The jump button's place on the jump page, beside the far bank, where the leap does not land.</summary>
+    static readonly Vector2 PadRest = new(215, -70);
+
+    /// <summary>The hand's offset that puts its fingertip on the jump button.</summary>
+    static readonly Vector2 PadPress = new(PadRest.X - HandRest.X + 18, PadRest.Y - HandRest.Y - 34);
 
     /// <summary>The fight's move videos: five looping demonstrations on a strip, one page in view.</summary>
     public static Node MoveVideos()
@@ -92,6 +101,8 @@ public static class GuidePopups
                 .Pin(Anchor.Center, FoeRest.X, FoeRest.Y),
             Art(Icons.Hero, 96).Named("Hero").Pin(Anchor.Center, HeroRest.X, HeroRest.Y),
             Art(Icons.Star, 64).Named("Spark").Pin(Anchor.Center, 70, -20).Hidden(),
+            JumpPad(),
+            Art(Icons.ArrowUp, 56).Named("Drag").Pin(Anchor.Center, PadRest.X, PadRest.Y + 100).Hidden(),
             Art(Icons.Hand, 88).Named("Hand").Pin(Anchor.Center, HandRest.X, HandRest.Y)
         );
         var animator = new Animator
@@ -103,6 +114,18 @@ public static class GuidePopups
         demo = new DemoVideo { animator = animator };
         return stage.Named($"Demo{page}").With(animator).With(demo);
     }
+
+    /// <summary>The fight's jump button in small, which the jump page's hand drags upward.</summary>
+    static Node JumpPad() =>
+        Stack(
+                PadSize,
+                PadSize,
+                Art(Skin.Medallion(Theme.Secondary), PadSize),
+                Art(Icons.Boot, PadSize * 0.5f).Named("Icon")
+            )
+            .Named("Pad")
+            .Pin(Anchor.Center, PadRest.X, PadRest.Y)
+            .Hidden();
 
     static Clip Move(int page) =>
         page switch
@@ -142,25 +165,47 @@ public static class GuidePopups
                 )
                 .Active("Spark", (0, false), (0.3f, true), (0.5f, false), (1.3f, true), (1.5f, false))
                 .Roll("Foe", (0.3f, 0), (0.4f, -10), (0.55f, 0), (1.3f, 0), (1.4f, -10), (1.55f, 0)),
+            // The hand presses the jump button and drags it upward; the hero leaps the gap as the drag lets go.
             2 => Clip.Lasting(Loop)
                 .Looping()
                 .Active("Gap", (0, true))
                 .Active("Foe", (0, false))
+                .Active("Pad", (0, true))
+                .Active("Drag", (0, false), (0.2f, true), (0.9f, false))
+                .Active("Hand", (0, true), (1.1f, false), (2.2f, true))
                 .Offset(
                     "Hand",
                     UiClips.Place,
-                    (0, new Vector2(0, -40)),
-                    (0.3f, new Vector2(0, 60)),
-                    (Loop, new Vector2(0, 60))
+                    (0, PadPress),
+                    (0.2f, PadPress),
+                    (0.7f, PadPress + new Vector2(0, DragReach), Ease.OutQuad),
+                    (Loop, PadPress + new Vector2(0, DragReach))
+                )
+                .Scale("Hand", (0, 1), (0.15f, 0.85f), (0.7f, 0.85f), (0.8f, 1))
+                .Scale("Pad", (0, 1), (0.15f, 0.9f), (0.7f, 0.9f), (0.8f, 1))
+                // The button's face follows the finger a little way, as the fight's does.
+                .Offset(
+                    "Pad/Icon",
+                    UiClips.Place,
+                    (0.2f, Vector2.Zero),
+                    (0.7f, new Vector2(0, PadPull), Ease.OutQuad),
+                    (0.8f, Vector2.Zero, Ease.OutBack)
+                )
+                .Offset(
+                    "Drag",
+                    UiClips.Place,
+                    (0.2f, Vector2.Zero),
+                    (0.7f, new Vector2(0, 30), Ease.OutQuad),
+                    (0.9f, new Vector2(0, 30))
                 )
                 .Offset(
                     "Hero",
                     UiClips.Place,
-                    (0.3f, Vector2.Zero),
-                    (0.8f, new Vector2(140, 150), Ease.OutQuad),
-                    (1.3f, new Vector2(280, 0), Ease.InQuad),
-                    (2.0f, new Vector2(280, 0)),
-                    (2.1f, Vector2.Zero)
+                    (0.7f, Vector2.Zero),
+                    (1.15f, new Vector2(125, 150), Ease.OutQuad),
+                    (1.6f, new Vector2(250, 0), Ease.InQuad),
+                    (2.1f, new Vector2(250, 0)),
+                    (2.2f, Vector2.Zero)
                 ),
             3 => Clip.Lasting(Loop)
                 .Looping()

@@ -72,7 +72,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     {
         SlidePages(0, SlideSeconds);
         IsSacUnlock();
-        _Rolelevel.Text = "LV: " + Saved.Level;
+        _Rolelevel.Text = TribeLevel;
         vipgrade_text.Text = FashionTexts.SafeFormat("InforVipgrade".GetText(), $"{VipLevel}");
         vipPartic?.SetActive(VipLevel > 0);
         MarkTab(0);
@@ -88,12 +88,15 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         firstReward.SetData(0);
     }
 
+    /// <summary>The account level by the name that the guide and the lock tips give it.</summary>
+    static string TribeLevel => FashionTexts.SafeFormat("gradeuser".GetText(), $"{Saved.Level}");
+
     public void SetData()
     {
         _playerLevelSp.Node.SetActive(true);
         _playerLevelSp.Sprite = GetUISprite.ThisVipLevelSp(VipLevel);
         playervip.Sprite = VipLevel == 0 ? vip0Bg : newB_Vip;
-        _Rolelevel.Text = "LV: " + Saved.Level;
+        _Rolelevel.Text = TribeLevel;
         playernickname_text.Text = VipTitle(VipLevel);
         // Rewards that wait for a higher VIP level still mark the page, but claiming all would take none of them.
         reciveClear.Picture?.SetGrey(!Account.CanClaimAny());
@@ -223,7 +226,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     protected override void OnUpdate()
     {
         if (bg_hide.Active)
-            _Rolelevel.Text = "LV: " + Saved.Level;
+            _Rolelevel.Text = TribeLevel;
     }
 
     void PointLocationButton()

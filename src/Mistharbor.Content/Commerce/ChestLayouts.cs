@@ -19,9 +19,6 @@ public static class ChestLayouts
     const float ChestCellHeight = 220;
     const int Qualities = 4;
 
-    // Room for two rows of three chests, so the empty note and the next heading keep their places.
-    const float ChestGridHeight = 2 * (ChestCellHeight + Space.S);
-
     [Template("宝箱开启")]
     static Node Opening()
     {
@@ -296,11 +293,10 @@ public static class ChestLayouts
                 IconButton(out var chestHelp, Icons.Help),
                 SecondaryButton(out openChests, Localized("OpenAllBox")).Small()
             ),
-            Stack(
-                0,
-                ChestGridHeight,
-                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, waits).Pin(Anchor.Top),
-                EmptyNote(out _, Localized("BoxLayerNone"), Icons.Chest).Pin(Anchor.Center).Hidden().As(out var noChest)
+            // Each group is as tall as its rows of chests, so that a few chests leave no empty row above the next group.
+            Column(
+                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, waits),
+                EmptyNote(out _, Localized("BoxLayerNone"), Icons.Chest).Hidden().As(out var noChest)
             ),
             Badge(out var overflow, Theme.Secondary).Hidden().As(out var overflowNode),
             Row(
@@ -309,14 +305,9 @@ public static class ChestLayouts
                 IconButton(out var equipmentHelp, Icons.Help),
                 SecondaryButton(out openEquipment, Localized("OpenAllBox")).Small()
             ),
-            Stack(
-                0,
-                ChestGridHeight,
-                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, equipment).Pin(Anchor.Top),
-                EmptyNote(out _, Localized("EquipBoxNone"), Icons.Chest)
-                    .Pin(Anchor.Center)
-                    .Hidden()
-                    .As(out var noEquipment)
+            Column(
+                Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, equipment),
+                EmptyNote(out _, Localized("EquipBoxNone"), Icons.Chest).Hidden().As(out var noEquipment)
             )
         );
         // The backpack's ribbon already names the page, so the page's own title stays out of sight.

@@ -15,7 +15,7 @@ public static class DerivationLayouts
     const int SkillLines = 5;
     const int TierLines = 3;
     const float CardWidth = 640;
-    const float CardHeight = 380;
+    const float CardHeight = 344;
 
     public static Node DerivationPage()
     {
@@ -191,7 +191,7 @@ public static class DerivationLayouts
                 .On(Skin.DarkPanel, Space.M)
                 .Blocking()
                 .Over(CloseButton(out var close).Hang(Anchor.TopRight, -Space.L, -Space.S))
-                .Pin(Anchor.Center, y: -48)
+                .Pin(Anchor.Center, y: -64)
         );
         return screen
             .Animated(

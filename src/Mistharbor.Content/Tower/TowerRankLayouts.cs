@@ -125,13 +125,20 @@ static class TowerRankLayouts
         return root;
     }
 
+    /// <summary>
+    /// The widths of a row's rank and score columns: a pop-up's narrower row gives them less, so that the name keeps
+    /// room to be read.
+    /// </summary>
+    static (float Rank, float Score) Columns(float width) => width < RowWidth ? (88, 112) : (120, 150);
+
     static Node Heads(out Label rank, out Label name, out Label score, float width = RowWidth, bool onDark = true)
     {
+        var (rankWidth, scoreWidth) = Columns(width);
         var heads = Row(
                 Space.S,
-                Caption(out rank).Sized(120),
+                Caption(out rank).Sized(rankWidth),
                 Caption(out name).Left().Wide(),
-                Caption(out score).Sized(160)
+                Caption(out score).Sized(scoreWidth + 10)
             )
             .Sized(width, 36);
         return onDark ? heads.Light() : heads;
@@ -140,6 +147,7 @@ static class TowerRankLayouts
     /// <summary>A row of a ranking, with its four styles.</summary>
     public static Node RankRow(out TowerRankUnit row, float width = RowWidth)
     {
+        var (rankWidth, scoreWidth) = Columns(width);
         var body = Stack(
                 width,
                 RowHeight,
@@ -147,7 +155,7 @@ static class TowerRankLayouts
                 Row(
                         Space.M,
                         Stack(
-                            120,
+                            rankWidth,
                             RowHeight,
                             Art(out var medal, MedalSize).Pin(Anchor.Center),
                             Outlined(out var number, size: TextSize.Heading).Pin(Anchor.Center)
@@ -155,9 +163,9 @@ static class TowerRankLayouts
                         Portrait(out var avatar, AvatarSize, Icons.Monster, Theme.FrameLight),
                         Text(out var name).OneLine().Left().Wide(),
                         Stack(
-                            150,
+                            scoreWidth,
                             56,
-                            Art(out var scoreBack, Skin.Pill, 150, 56).Fill(),
+                            Art(out var scoreBack, Skin.Pill, scoreWidth, 56).Fill(),
                             Outlined(out var score, size: TextSize.Body).Pin(Anchor.Center)
                         )
                     )

@@ -114,7 +114,18 @@ public sealed partial class GuideControlor
                 // Under the dark a level that the wallet cannot pay would leave the player no way out, so then the
                 // hand alone shows the button and the level-up still ends the lesson whenever it comes.
                 var affordable = PlayerMainLayer.CanAffordLevel();
-                Hold(0.5f, () => Point(HeroScreen?.upLevelButton.Node, 0.08f, mask: affordable));
+                // The hand stands past the button's word, so that "Level up" stays readable under it.
+                Hold(
+                    0.5f,
+                    () =>
+                        Point(
+                            HeroScreen?.upLevelButton.Node,
+                            0.08f,
+                            mask: affordable,
+                            handAt: HeroScreen?.upLevelText.Node,
+                            handPast: true
+                        )
+                );
             }
         );
     }

@@ -41,14 +41,13 @@ public class FloatingNumberFlightTests : EngineTest
 
 public class FloatingNumberCrowdTests : EngineTest
 {
-    [Fact]
-    public void QuickHitsOnOneActorStartInLanesAboveEachOtherAndALaterHitStartsLowAgain()
+    static ReduceBlood Pool()
     {
         var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
-        var text = new Label();
-        var template = Ui.Node("Number")
+        var text = new Label { FontSize = 32 };
+        var template = Ui.Node("Number", 240, 80)
             .With(new ReduceBloodUnit { localText = text })
-            .WithChildren(Ui.Node("Text").With(text))
+            .WithChildren(Ui.Node("Text", 240, 80).With(text))
             .Hidden();
         var numbers = Ui.Node("Numbers").WithChildren(template);
         var pool = numbers
@@ -56,6 +55,13 @@ public class FloatingNumberCrowdTests : EngineTest
             .Enter(canvas)
             .Require<ReduceBlood>();
         Frames();
+        return pool;
+    }
+
+    [Fact]
+    public void QuickHitsOnOneActorStartInLanesAboveEachOtherAndALaterHitStartsLowAgain()
+    {
+        var pool = Pool();
         var (boss, hero) = (new Node("Boss").Enter(), new Node("Hero").Enter());
 
         for (var hit = 0; hit < 5; hit++)
@@ -70,5 +76,62 @@ public class FloatingNumberCrowdTests : EngineTest
 
         IEnumerable<float> Lifts(Node actor) =>
             pool.bloodList.Where(cell => cell.isUsing && cell.reduceObj == actor).Select(cell => cell.lift.Y);
+    }
+
+    /// <summary>The hero trading blows with two monsters beside it: every number stays readable while it flies.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NumbersOfActorsSideBySideDoNotCoverOneAnother(int seed)
+    {
+        new Node("Camera").Tagged(Camera.MainTag).At(0, 17, -17).Turned(40, 0, 0).With(new Camera()).Enter();
+        var pool = Pool();
+        Node[] actors =
+        [
+            new Node("Hero").At(0, 0, 0).Enter(),
+            new Node("Boar").At(0.6f, 0, 0).Enter(),
+            new Node("Wolf").At(-0.5f, 0, 0.3f).Enter(),
+        ];
+        Chance.Reseed(seed);
+        for (var blow = 0; blow < 12; blow++)
+        {
+            var actor = actors[blow % actors.Length];
+            var kind =
+                actor.Name == "Hero" ? ReduceBloodEnum.PlayerOrdinary
+                : blow % 4 == 1 ? ReduceBloodEnum.MonsterCrit
+                : ReduceBloodEnum.MonsterOrdinary;
+            pool.ShowBlood(-(37 + blow * 11), actor, kind);
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Frames();
+                AssertApart(pool);
+            }
+        }
+    }
+
+    static void AssertApart(ReduceBlood pool)
+    {
+        var boxes = pool
+            .bloodList.Where(cell =>
+                cell.isUsing && cell.localText.Color.A >= 0.5f && cell.localText.Node.LocalScale.X >= 0.5f
+            )
+            .Select(cell => (cell.reduceObj!.Name, Box: TextOnScreen(cell.localText)))
+            .ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+        {
+            var (a, b) = (boxes[i].Box, boxes[j].Box);
+            // Less than a pixel of touching is not covering.
+            var covers = a.X < b.Max.X - 1 && b.X < a.Max.X - 1 && a.Y < b.Max.Y - 1 && b.Y < a.Max.Y - 1;
+            Assert.False(covers, $"{boxes[i].Name}'s number {a} covers {boxes[j].Name}'s {b}");
+        }
+    }
+
+    static Rect TextOnScreen(Label label)
+    {
+        var box = label.TextBox;
+        var (min, max) = (label.Rect.LocalToScreen(box.Min), label.Rect.LocalToScreen(box.Max));
+        return new(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
 }

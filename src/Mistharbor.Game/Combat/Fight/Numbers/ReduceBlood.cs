@@ -18,6 +18,23 @@ public sealed class ReduceBlood : Component
     const float LaneHeight = 48;
     const int Lanes = 4;
 
+    /// <summary>
+    /// How far a number may be raised off the older ones that it would cover; beyond that it goes below them, as far
+    /// as the actor's feet, and past that it covers them.
+    /// </summary>
+    const float MostPush = Lanes * LaneHeight;
+
+    const float MostDrop = 2 * LaneHeight;
+
+    /// <summary>The room left between a number and the one that it was raised over.</summary>
+    const float NumberGap = 2;
+
+    /// <summary>The numbers that can be read this frame, oldest first; kept to make no garbage.</summary>
+    readonly List<ReduceBloodUnit> legible = [];
+
+    /// <summary>Where the legible numbers placed so far lie.</summary>
+    readonly List<Rect> boxes = [];
+
     /// <summary>Shows <paramref name="blood"/> over <paramref name="obj"/>; damage comes negative, healing positive.</summary>
     public void ShowBlood(long blood, Node obj, ReduceBloodEnum reduce)
     {
@@ -53,12 +70,84 @@ public sealed class ReduceBlood : Component
         return chosen;
     }
 
+    /// <summary>
+    /// Numbers over actors that stand close, the hero and a monster it fights or monsters in a crowd, would cover one
+    /// another: each number that overlaps an older one, of any actor, is raised just clear of it. The oldest stay put,
+    /// so the numbers stack in the order of the blows.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        legible.Clear();
+        foreach (var cell in bloodList)
+        {
+            cell.Advance();
+            if (cell.IsLegible)
+                InsertByAge(cell);
+        }
+        boxes.Clear();
+        foreach (var cell in legible)
+        {
+            MoveClear(cell);
+            boxes.Add(cell.Box);
+        }
+    }
+
+    void InsertByAge(ReduceBloodUnit cell)
+    {
+        var at = legible.Count;
+        while (at > 0 && legible[at - 1].Age < cell.Age)
+            at--;
+        legible.Insert(at, cell);
+    }
+
+    /// <summary>
+    /// Moves a number that covers an older one the least way up or down that covers none: just above or just below
+    /// one of those that it meets. Where no such place lies within reach of its actor, it stays.
+    /// </summary>
+    void MoveClear(ReduceBloodUnit cell)
+    {
+        var box = cell.Box;
+        if (!Covers(box, 0))
+            return;
+        var best = float.NaN;
+        foreach (var other in boxes)
+        {
+            if (box.X >= other.Max.X || other.X >= box.Max.X)
+                continue;
+            Consider(other.Max.Y + NumberGap - box.Y);
+            Consider(other.Y - NumberGap - box.Max.Y);
+        }
+        if (float.IsNaN(best))
+            return;
+        cell.push.Y += best;
+        cell.Follow();
+
+        void Consider(float shift)
+        {
+            var push = cell.push.Y + shift;
+            if (push > MostPush || push < -MostDrop || MathF.Abs(shift) >= MathF.Abs(best) || Covers(box, shift))
+                return;
+            best = shift;
+        }
+    }
+
+    /// <summary>Whether a box, moved up by <paramref name="shift"/>, covers one of the older numbers' boxes.</summary>
+    bool Covers(Rect box, float shift)
+    {
+        var (bottom, top) = (box.Y + shift, box.Max.Y + shift);
+        foreach (var other in boxes)
+            if (box.X < other.Max.X && other.X < box.Max.X && bottom < other.Max.Y && other.Y < top)
+                return true;
+        return false;
+    }
+
     /// <summary>Hides every number, as the main menu does when it starts.</summary>
     public void CloseAllBlood() => bloodList.ForEach(cell => cell.Node.SetActive(false));
 
     ReduceBloodUnit AddCell()
     {
         var cell = bloodUnit.Copy(thisObj).Require<ReduceBloodUnit>();
+        cell.moverIsPool = true;
         cell.Node.SetActive(false);
         bloodList.Add(cell);
         return cell;

@@ -6,6 +6,7 @@ public sealed class ReduceBloodUnit : Component
     const float LongNumber = 9999999;
     const float FlightSeconds = 0.5f;
     const float FadeSeconds = 0.2f;
+    const float LegibleShare = 0.3f;
     static readonly Color CritGold = new(1, 0.92156863f, 0, 1);
     static readonly Color CritOutline = new(0.5921569f, 0.23529412f, 0.05490196f, 1);
     static readonly Color ExtraBlue = new(0.3019608f, 0.827451f, 0.99215686f, 1);
@@ -21,10 +22,16 @@ public sealed class ReduceBloodUnit : Component
     /// <summary>How far above its actor the number starts, so that quick hits on one actor do not pile up.</summary>
     public Vector2 lift;
 
+    /// <summary>How far the pool has raised the number off older ones that it would cover, of any actor.</summary>
+    public Vector2 push;
+
     /// <summary>Seconds since the number began.</summary>
     public float Age => age;
 
     Node Text => localText.Node;
+
+    /// <summary>The size of the number's text at scale 1, measured when it begins.</summary>
+    Vector2 textSize;
 
     /// <summary>
     /// The number's flight is worked out each frame from its age rather than tweened: a crowded fight shows dozens
@@ -61,6 +68,7 @@ public sealed class ReduceBloodUnit : Component
         localText.FontSize = fontOne;
         Text.LocalPosition = Vector3.Zero;
         Text.LocalScale = Vector3.One;
+        push = Vector2.Zero;
         Follow();
         switch (reduce)
         {
@@ -82,9 +90,37 @@ public sealed class ReduceBloodUnit : Component
                 Heal();
                 break;
         }
+        textSize = new(localText.PreferredWidth, localText.PreferredHeight);
     }
 
+    /// <summary>Whether the number can still be read, rather than fading or shrinking away.</summary>
+    public bool IsLegible => isUsing && localText.Color.A >= LegibleShare && Text.LocalScale.X >= LegibleShare;
+
+    /// <summary>Where the number's text lies now, in the coordinates of the pool's area.</summary>
+    public Rect Box
+    {
+        get
+        {
+            var size = textSize * Text.LocalScale.X;
+            var centre = new Vector2(
+                Node.LocalPosition.X + Text.LocalPosition.X,
+                Node.LocalPosition.Y + Text.LocalPosition.Y
+            );
+            return new(centre - size / 2, size);
+        }
+    }
+
+    /// <summary>Set by a pool, which moves its numbers itself so that it can keep them apart after they moved.</summary>
+    public bool moverIsPool;
+
     protected override void OnLateUpdate()
+    {
+        if (!moverIsPool)
+            Advance();
+    }
+
+    /// <summary>Moves the number on by a frame, and frees its cell once its flight is over.</summary>
+    public void Advance()
     {
         if (!isUsing)
             return;
@@ -100,15 +136,22 @@ public sealed class ReduceBloodUnit : Component
             Free();
     }
 
-    /// <summary>Stays over the actor; once the actor is gone, stays where it was.</summary>
-    void Follow()
+    /// <summary>Stays over the actor; once the actor is gone, stays where it was, moving only when pushed.</summary>
+    public void Follow()
     {
-        if (!reduceObj.Exists() || Camera.Main is not { } camera || Node.Parent?.Rect() is not { } area)
+        if (Node.Parent?.Rect() is not { } area)
             return;
-        var screen = camera.WorldToScreen(reduceObj.Position);
-        var local = area.ScreenToLocal(new(screen.X, screen.Y));
-        Node.LocalPosition = new(local.X + lift.X, local.Y + lift.Y, 0);
+        if (reduceObj.Exists() && Camera.Main is { } camera)
+        {
+            var screen = camera.WorldToScreen(reduceObj.Position);
+            anchor = area.ScreenToLocal(new(screen.X, screen.Y));
+        }
+        var at = anchor + lift + push;
+        Node.LocalPosition = new(at.X, at.Y, 0);
     }
+
+    /// <summary>The point over the actor, kept for when the actor is gone.</summary>
+    Vector2 anchor;
 
     static int Side(int near, int far) => Chance.Range(0, 2) == 1 ? Chance.Range(near, far) : Chance.Range(-far, -near);
 

@@ -61,7 +61,7 @@ public static class HandbookLayouts
                 Art(out var overlay, Skin.Glow, CellWidth, CellHeight).Fill(8).Hidden(),
                 Art(out var icon, IconSize).Pin(Anchor.Center, y: 20),
                 Art(out var race, 40).Pin(Anchor.TopLeft, 8, -8),
-                Caption(out var name).OneLine().Across(Anchor.Bottom, y: 14, margin: Space.S),
+                Outlined(out var name, size: TextSize.Small).OneLine().Across(Anchor.Bottom, y: 14, margin: Space.S),
                 Row(
                         Space.XS,
                         Art(Icons.Experience, 36),

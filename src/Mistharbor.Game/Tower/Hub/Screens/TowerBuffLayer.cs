@@ -18,6 +18,9 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
     static readonly Color LightRow = Color.Bytes(35, 121, 115);
     public static readonly Color PointsColor = Color.Bytes(106, 186, 167);
     public static readonly Color SelectedPointsColor = Color.Bytes(121, 91, 11);
+
+    /// <summary>A light rim keeps the dark gold of a selected level's points readable on the cell's colour.</summary>
+    public static readonly Color SelectedPointsOutline = Color.Bytes(246, 233, 207);
     static readonly Color ScoreLow = Color.Bytes(255, 132, 132);
     static readonly Color ScoreMet = Color.Bytes(99, 255, 87);
     static readonly Color ScoreHigh = Color.Bytes(255, 250, 176);

@@ -33,6 +33,9 @@ public sealed class TowerBuffSkillUnit : Component
     /// <summary>Counts the presses, so that the wait of a press already ended opens nothing.</summary>
     int presses;
 
+    /// <summary>The points' own outline, which a selection changes.</summary>
+    Color? plainOutline;
+
     public void SetData(TowerBuffStruct row, string sign)
     {
         levelNum = row.Level - 1;
@@ -51,6 +54,8 @@ public sealed class TowerBuffSkillUnit : Component
         select.SetActive(selected);
         levelImg.Sprite = (selected ? SelectlevelImgs : UnSelectlevelImgs).ElementAtOrDefault(levelNum);
         level.Color = selected ? TowerBuffLayer.SelectedPointsColor : TowerBuffLayer.PointsColor;
+        plainOutline ??= level.OutlineColor;
+        level.OutlineColor = selected ? TowerBuffLayer.SelectedPointsOutline : plainOutline.Value;
         isKeyDown = selected;
     }
 

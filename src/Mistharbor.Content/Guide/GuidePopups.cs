@@ -25,6 +25,11 @@ public static class GuidePopups
     /// <summary>The jump button's place on the jump page, beside the far bank, where the leap does not land.</summary>
     static readonly Vector2 PadRest = new(215, -70);
 
+    /// <summary>Where the arrow of the swipe form stands, from its place above the jump button: over the swiping hand.</summary>
+    static readonly Vector2 SwipeArrow = new(HandRest.X - PadRest.X - 18, HandRest.Y - PadRest.Y + 90);
+
+    const int JumpPage = 2;
+
     /// <summary>The hand's offset that puts its fingertip on the jump button.</summary>
     static readonly Vector2 PadPress = new(PadRest.X - HandRest.X + 18, PadRest.Y - HandRest.Y - 34);
 
@@ -107,7 +112,10 @@ public static class GuidePopups
         );
         var animator = new Animator
         {
-            Controller = AnimatorController.Of((DemoVideo.State, Move(page))),
+            Controller =
+                page == JumpPage
+                    ? AnimatorController.Of((DemoVideo.State, Move(page)), (DemoVideo.SwipeState, JumpBySwipe()))
+                    : AnimatorController.Of((DemoVideo.State, Move(page))),
             RealTime = true,
             Enabled = false,
         };
@@ -126,6 +134,34 @@ public static class GuidePopups
             .Named("Pad")
             .Pin(Anchor.Center, PadRest.X, PadRest.Y)
             .Hidden();
+
+    /// <summary>The jump of the merged control, where a swipe up the field jumps: the hand swipes, the hero leaps.</summary>
+    static Clip JumpBySwipe() =>
+        Clip.Lasting(Loop)
+            .Looping()
+            .Active("Gap", (0, true))
+            .Active("Foe", (0, false))
+            .Active("Pad", (0, false))
+            .Active("Drag", (0, false), (0.1f, true), (0.7f, false))
+            .Active("Hand", (0, true), (0.8f, false), (2.2f, true))
+            .Offset(
+                "Hand",
+                UiClips.Place,
+                (0, new Vector2(0, 10)),
+                (0.1f, new Vector2(0, 10)),
+                (0.5f, new Vector2(0, 120), Ease.OutQuad),
+                (Loop, new Vector2(0, 120))
+            )
+            .Offset("Drag", UiClips.Place, (0, SwipeArrow), (0.5f, SwipeArrow + new Vector2(0, 30), Ease.OutQuad))
+            .Offset(
+                "Hero",
+                UiClips.Place,
+                (0.5f, Vector2.Zero),
+                (0.95f, new Vector2(125, 150), Ease.OutQuad),
+                (1.4f, new Vector2(250, 0), Ease.InQuad),
+                (2.1f, new Vector2(250, 0)),
+                (2.2f, Vector2.Zero)
+            );
 
     static Clip Move(int page) =>
         page switch

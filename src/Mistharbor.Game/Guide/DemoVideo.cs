@@ -9,10 +9,14 @@ public sealed class DemoVideo : Component
 
     public bool IsPlaying => animator.Enabled;
 
-    public void Play()
+    /// <summary>The form of a move made by a swipe rather than by its button, where the demo shows both.</summary>
+    public const string SwipeState = "Swipe";
+
+    /// <summary>Plays the demonstration, in its swipe form when asked and the demo has one.</summary>
+    public void Play(bool bySwipe = false)
     {
         animator.Enabled = true;
-        animator.Play(State, 0, 0);
+        animator.Play(bySwipe && animator.HasState(SwipeState, 0) ? SwipeState : State, 0, 0);
     }
 
     public void Stop() => animator.Enabled = false;

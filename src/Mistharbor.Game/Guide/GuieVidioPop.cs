@@ -56,9 +56,9 @@ public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
 
     /// <summary>The jump page tells of the jump button in the detached control, the default, where a swipe only steps.</summary>
     static string PageText(int page, string key) =>
-        page == JumpPage && PlayerConfig._instance.TokeMode != PlayerControl.MergedMode
-            ? key + GuideControlor.JumpButtonLesson
-            : key;
+        page == JumpPage && IsJumpByButton ? key + GuideControlor.JumpButtonLesson : key;
+
+    static bool IsJumpByButton => PlayerConfig._instance.TokeMode != PlayerControl.MergedMode;
 
     DemoVideo[] Videos => [_vPlayer1, _vPlayer2, m_vPlayer, _vPlayer3, _vPlayer4];
 
@@ -97,7 +97,7 @@ public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
         foreach (var (i, video) in Videos.Index())
         {
             if (isPage && i == dex)
-                video.Play();
+                video.Play(bySwipe: !IsJumpByButton);
             else
                 video.Stop();
         }

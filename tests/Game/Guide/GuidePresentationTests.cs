@@ -54,6 +54,20 @@ public sealed class GuidePresentationTests : GameTest
         Assert.Equal(1f, Time.Scale);
     }
 
+    // A jump is a drag of the jump button in the default control and a swipe up the field in the merged one: the
+    // jump card pictures the jump of the control in use.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(PlayerControl.MergedMode, false)]
+    public void TheJumpCardPicturesTheJumpOfTheControlInUse(int mode, bool byButton)
+    {
+        PlayerConfig._instance.TokeMode = mode;
+        Videos.OpenThisLayer(2, false, null);
+        Frames(10);
+        Assert.Equal(byButton, Videos.m_vPlayer.Node.FindDeep("Pad")!.Active);
+        Touch.Tap(Videos.closeButton);
+    }
+
     [Fact]
     public void TheDragonsTwoLinesEachLeaveASecondAfterTheyAreWrittenWithoutATap()
     {

@@ -121,14 +121,15 @@ static class MarketLayouts
     internal static Node MonsterCell() =>
         Card(
                 Stack(
-                    150,
-                    150,
-                    Art(out var frame, 150, Skin.Plaque(Theme.Rank(1))),
-                    Art(out var icon, 128),
+                    140,
+                    140,
+                    Art(out var frame, 140, Skin.Plaque(Theme.Rank(1))),
+                    Art(out var icon, 120),
                     Art(out var decoration, 40).Pin(Anchor.Top, 0, 8).Hidden(),
                     Art(out var race, 40).Pin(Anchor.BottomRight, -4, 4)
                 ),
-                Heading(out var name, size: TextSize.Small)
+                // Two lines for a long name, such as an ancient quarry's, rather than a line shrunk to a whisper.
+                Text(out var name, size: TextSize.Small).Wrapped().Centered()
             )
             .Tappable(out var choose)
             .Named("Monster")

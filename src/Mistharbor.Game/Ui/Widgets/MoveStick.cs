@@ -15,6 +15,12 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
     const float KeyJumpShare = 1.5f;
     const int MergedControlMode = 1;
 
+    /// <summary>
+    /// Where the keys' finger works the zone: low on the left, where a thumb would, since the zone's middle is where
+    /// the hero stands and the ring that follows the finger would cover it.
+    /// </summary>
+    static readonly Vector2 KeySpot = new(0.2f, 0.15f);
+
     /// <summary>The knob's largest offset from the base, in canvas units.</summary>
     public float MovementRange = 50;
     public string HorizontalAxisName = "Horizontal";
@@ -139,6 +145,7 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
         m_InitMovementRange = MovementRange;
         SetMovementRange(1f);
         keys = Node.GetOrAdd<KeyStick>();
+        keys.Spot = KeySpot;
         TuneKeys();
     }
 

@@ -130,6 +130,30 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
+    public void TheKeysMoveTheHeroWithTheSticksRingShownClearOfTheHero()
+    {
+        var stick = MoveStick.Instance!;
+        var start = Player.Node.Position;
+        InputFeed.KeyDown(Key.D);
+        var ringSeen = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames(1);
+            if (!stick.JoystickBase.Enabled)
+                continue;
+            ringSeen = true;
+            var ring = stick.JoystickBase.Node.Rect().ScreenRect;
+            var hero = Camera.Main!.WorldToScreen(Player.Node.Position).AsVector2();
+            Assert.False(ring.Contains(hero), $"the ring at {ring} covers the hero at {hero}");
+        }
+        InputFeed.KeyUp(Key.D);
+        Seconds(0.5f);
+
+        Assert.True(ringSeen);
+        Assert.True(Player.Node.Position.X > start.X + 1, $"the hero stayed at {Player.Node.Position}");
+    }
+
+    [Fact]
     public void TwoAnnouncementsStackNewestOnTopAndThePanelFadesAfterTheLast()
     {
         var panel = TiggerSkill._instance!;

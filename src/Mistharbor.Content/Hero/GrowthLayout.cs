@@ -43,8 +43,7 @@ static class GrowthLayout
                         Caption(Localized("informLevel")),
                         Caption(Localized("GeneralAward")),
                         Caption(Localized("GeneralVipAward"))
-                    )
-                    .Over(RedPoint(out var levelDot).Pin(Anchor.TopRight, -8, -8)),
+                    ),
                 first,
                 list.Named("List"),
                 Row(Space.M, claimAll, Row(Space.M, claimAllZero, startVip).Named("Vip0"))
@@ -72,7 +71,8 @@ static class GrowthLayout
         var screen = Page(Localized("InforGuide"), out var frame, Backdrop.Forest, head, Stack(0, 0, pages).Tall())
             .WithFooter(
                 Tabs(
-                    Tab(out var growTab, Localized("anniuname01"), Icons.Hero, selected: true).Over(RedPoint(out _)),
+                    Tab(out var growTab, Localized("anniuname01"), Icons.Hero, selected: true)
+                        .Over(RedPoint(out var levelDot).Named("LevelDot")),
                     Tab(out var monsterTab, Localized("anniuname06"), Icons.Handbook)
                         .Over(RedPoint(out var handbookDot).Named("HandbookDot")),
                     Tab(out var sacrificeTab, Localized("jisi007"), Icons.Altar).Over(TabLock(out var sacrificeLock))

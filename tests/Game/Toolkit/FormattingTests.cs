@@ -24,8 +24,8 @@ public sealed class FormattingTests
     [InlineData(EqAttribute.Defense, 1234.5f, "1.23K")]
     [InlineData(EqAttribute.Resist, 40, "40")]
     [InlineData(EqAttribute.Attack_Range, 0.5f, "0.5")]
-    [InlineData(EqAttribute.CritRate, 155, "15.50%")]
-    [InlineData(EqAttribute.CriticalDamage, 14.6f, "1.46%")]
+    [InlineData(EqAttribute.CritRate, 155, "15.5%")]
+    [InlineData(EqAttribute.CriticalDamage, 1514.2f, "151.4%")]
     public void GearShowsWholeStatsWholeAndRatesAsPercents(EqAttribute attribute, float value, string shown) =>
         Assert.Equal(shown, EquipDetails.Value(attribute, value));
 

@@ -17,6 +17,12 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     const int HuntingGuideEntries = 5;
     const float UnlockGap = 0.2f;
 
+    /// <summary>
+    /// How much of the row above the opening one shows at the list's top, so that a list opened further down reads
+    /// as going on above it rather than as following the fixed level-1 row.
+    /// </summary>
+    const float RowAbovePeek = 56;
+
     public static Growth? instence => Live;
 
     public required Node bg_hide;
@@ -210,6 +216,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         locationButton.WireSmall(OnLocationButton, ButtonDown.Scale);
         recive.WireSmall(OnReciveClearButton, ButtonDown.Scale);
         vipBtn.WireSmall(OnvipBtn, ButtonDown.Scale);
+        loopScrollRect.valueAdd = -RowAbovePeek;
         loopScrollRect.Init(0, ReadUserData._instance.UserDataList.Count - 1, ListCells);
         loopScrollRect.AddMoveAction(PointLocationButton);
         if (VersionManager.是否无内购广告测试版)

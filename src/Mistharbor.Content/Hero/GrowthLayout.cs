@@ -39,11 +39,11 @@ static class GrowthLayout
         var growth = Column(
                 Space.S,
                 Row(
-                        Space.XL,
-                        Caption(Localized("informLevel")),
-                        Caption(Localized("GeneralAward")),
-                        Caption(Localized("GeneralVipAward"))
-                    ),
+                    Space.XL,
+                    Caption(Localized("informLevel")),
+                    Caption(Localized("GeneralAward")),
+                    Caption(Localized("GeneralVipAward"))
+                ),
                 first,
                 list.Named("List"),
                 Row(Space.M, claimAll, Row(Space.M, claimAllZero, startVip).Named("Vip0"))

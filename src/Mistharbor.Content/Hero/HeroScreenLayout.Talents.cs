@@ -123,9 +123,8 @@ static partial class HeroScreenLayout
             pips[i] = Art(out var pip, Skin.Disc, 7, 7);
             pipList.Add(pip);
         }
-        var lineNode = Ui.Node("Line", 6, 40)
-            .With(new Picture { Color = Theme.Mist }, out line)
-            .Hang(Anchor.Top, 0, 26);
+        // The line runs from the node's top up to the level text of the node above, and stops short of it.
+        var lineNode = Ui.Node("Line", 6, 14).With(new Picture { Color = Theme.Mist }, out line).Hang(Anchor.Top, 0, 7);
         line.Mode = PictureMode.Filled;
         var root = Art(out var bg, Skin.Medallion(Theme.FrameLight), NodeSize, NodeSize)
             .Named("TalentNode")

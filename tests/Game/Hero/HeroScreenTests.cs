@@ -161,6 +161,33 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_talent_at_its_top_level_says_so_with_no_raise_and_no_price()
+    {
+        ReachLevel(4);
+        Hero._save_data._talent_number = 100;
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        var page = PlayrTalentLayer._instence;
+        var first = page.bodyUnitList[0];
+        first.OnBgButton();
+        var top = first.data.GetMaxLevel();
+        string[] Costs() => [.. page.talantUpList.Take(top).Select(marker => marker.needTalent.Text)];
+        Assert.Equal(Enumerable.Range(1, top).Select(i => $"{PlayrTalentLayer.PriceOf(first.data, i)}"), Costs());
+
+        for (var i = 0; i < top; i++)
+            page.OnTalentAddButton();
+        Assert.Equal(top, first.data.TalentLevel);
+        Assert.Equal("TipTalentFull".GetText(), page.needText.Text);
+        Assert.False(page.addButton.Node.ActiveInHierarchy);
+        Assert.All(Costs(), Assert.Empty);
+
+        page.OnTalentReduceButton();
+        Assert.True(page.addButton.Node.ActiveInHierarchy);
+        Assert.Equal($"{PlayrTalentLayer.PriceOf(first.data, top)}", Costs()[^1]);
+        Assert.StartsWith("TalentLayerNeedTalent".GetText(), page.needText.Text);
+    }
+
+    [Fact]
     public void The_warehouse_lists_what_is_not_worn_best_rank_first_and_a_tab_filters_it()
     {
         var worn = Wear(WhiteSpear);

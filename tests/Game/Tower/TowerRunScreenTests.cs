@@ -102,6 +102,8 @@ public class TowerRunScreenTests : FightSceneTest
         var top = ReadTowerData._instance.GetDataByDifficult(1).Max_layer;
         Run.level = MapDataRead.PassEndlessLayer = top;
         End.OpenThisLayer();
+        // The difficulty's own level, named as the one it asks for, since contracts may have raised the run's.
+        Assert.Equal(string.Format("试炼之塔_信息_最低试炼等级".GetText(), 0), End.NowLevelText.Text);
         Assert.True(End.IsNew.Active);
         Assert.False(End.Fail.Active);
         Assert.Equal(1, End.Bar.Fill);

@@ -98,8 +98,13 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         if (dif >= 1 && dif <= difIcons.Count)
             DifIcon.Sprite = difIcons[dif - 1];
         DifText.GetText($"试炼之塔_信息_难度{dif}");
-        var trialLevel = run.type == TowerMode.Activity ? towers._save_data.buffCount : row.ContractPoints;
-        NowLevelText.GetTextFormat("试炼之塔_信息_试炼等级", trialLevel);
+        // A ranked run shows the level that its difficulty asks for, whatever contracts were signed above it, so
+        // its label says so; the activity tower shows the level that the run reached.
+        var (trialText, trialLevel) =
+            run.type == TowerMode.Activity
+                ? ("试炼之塔_信息_试炼等级", towers._save_data.buffCount)
+                : ("试炼之塔_信息_最低试炼等级", row.ContractPoints);
+        NowLevelText.GetTextFormat(trialText, trialLevel);
         MaxLevelText.GetTextFormat("试炼之塔_信息_进度", isEndless ? $"{level}" : $"{level}/{row.Max_layer}");
         IsNew.SetActive(isNew);
         Bar.Fill = row.Max_layer > 0 ? (float)level / row.Max_layer : 0;

@@ -213,9 +213,10 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 SetVerticalScrolling(SuitMap._instance?.Node, false);
-                // The hand points at the suit's portrait, leaving its effects readable.
+                // The hand points at the portrait's upper left, so that it stays on the portrait and leaves the
+                // effects beside it readable.
                 var suit = SuitMap._instance?.SuitUnits.FirstOrDefault();
-                Point(suit?.Node, 0.2f, handAt: suit?.Suit.Node);
+                Point(suit?.Node, 0.2f, handAt: suit?.tabImage.Node);
             }
         );
     }

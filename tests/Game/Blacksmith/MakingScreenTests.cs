@@ -330,6 +330,33 @@ public class MakingScreenTests : GameTest
         AssertClear(hand, Screen.makeButtonText.Node);
     }
 
+    [Fact]
+    public void In_the_forge_lesson_the_hand_stays_on_the_suits_portrait_and_a_touch_there_picks_the_suit()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        Frames();
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_ForgeEquip", 1);
+        GuideControlor._instence!.noRecordStep = 2;
+        Touch.Tap(EquipMakeCataLoge._instance!.equipMakeButton);
+        Seconds(1);
+        while (GuideSpeakPop.IsShown)
+        {
+            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Seconds(0.2f);
+        }
+        Seconds(1);
+        var suit = SuitMap._instance!.SuitUnits[0];
+        var hand = GuidePointTo._instence.hande;
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.True(hand.Rect().ScreenRect.Overlaps(suit.Suit.Node.Rect().ScreenRect), "hand off the portrait");
+        AssertClear(hand, suit.attUnitParent);
+
+        Touch.Tap(suit.Suit.bgButton);
+        Seconds(1);
+        Assert.Equal(4, GuideControlor._instence.noRecordStep);
+        Assert.False(SuitMap._instance.Node.ActiveInHierarchy);
+    }
+
     static void AssertClear(Node hand, Node words)
     {
         var (at, text) = (hand.Rect().ScreenRect, words.Rect().ScreenRect);

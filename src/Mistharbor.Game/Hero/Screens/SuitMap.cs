@@ -110,6 +110,8 @@ public sealed class SuitMap : Component
             (cell.titleKuang.Color, cell.titleFigure.Color) = TitleColors[row.Quality - 1];
         var id = row.ID;
         cell.pick.Wire(() => Pick(id));
+        // The portrait is part of the card: a touch on it picks the suit as well.
+        cell.Suit.bgButton.WireFlat(() => Pick(id));
         cell.tips.WireSmall(() => OpenDetails(id), ButtonDown.None);
         var owned = RoleSuitManager._instance.GetRoleEqSuitData(row.ID)._eq_list.Count;
         var thresholds = row._number_list;

@@ -33,6 +33,8 @@ public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
             && mapUnit!._ui_map_id == mapId
             && Keys.GetValueOrDefault("MainStep") > 3
             && GuideControlor._instence is not { noRecordStep: not 0 }
+            // One hand at a time: while the guide's pointer shows the way to something else, this one waits.
+            && GuidePointTo.Live is not { InGuide: true }
             && !MapDataManager._instance.GetDataByID(mapId).IsExplored();
         hand.SetActive(shows);
         if (shows && Camera.Main is { } camera)

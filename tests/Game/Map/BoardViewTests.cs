@@ -388,6 +388,15 @@ public class BoardViewTests : GameTest
         Frames();
         Assert.True(pointer.hand.Active);
 
+        // While the guide points at a menu button, such as the way to a reward that opens a building, this hand waits.
+        GuideLayouts.KeptCanvas().Enter();
+        GuidePointTo._instence.PointToObj(PublicTop._instence.levelButton.Node, 0.04f, false, true);
+        Frames();
+        Assert.False(pointer.hand.Active);
+        GuidePointTo._instence.CloseThisLayer(true);
+        Frames();
+        Assert.True(pointer.hand.Active);
+
         Map.GetDataByID(SecondTile)._is_first_Explore = true;
         Frames();
         Assert.False(pointer.hand.Active);

@@ -24,18 +24,21 @@ public sealed class FormattingTests
     [InlineData(EqAttribute.Defense, 1234.5f, "1.23K")]
     [InlineData(EqAttribute.Resist, 40, "40")]
     [InlineData(EqAttribute.Attack_Range, 0.5f, "0.5")]
-    [InlineData(EqAttribute.CritRate, 155, "15.5%")]
-    [InlineData(EqAttribute.CriticalDamage, 1514.2f, "151.4%")]
+    [InlineData(EqAttribute.CritRate, 155, "15.50%")]
+    [InlineData(EqAttribute.CriticalDamage, 1500, "150.00%")]
     public void GearShowsWholeStatsWholeAndRatesAsPercents(EqAttribute attribute, float value, string shown) =>
         Assert.Equal(shown, EquipDetails.Value(attribute, value));
 
+    /// <summary>Rates are per mille and always show two decimals, as every screen writes them.</summary>
     [Theory]
-    [InlineData(110, "11%")]
-    [InlineData(1680, "168%")]
-    [InlineData(155, "15.5%")]
-    [InlineData(92.4f, "9.2%")]
-    [InlineData(0, "0%")]
-    public void ShortPercentsDropTrailingZeros(float perMille, string shown) => Assert.Equal(shown, perMille.Percent());
+    [InlineData(110, "11.00%")]
+    [InlineData(1680, "168.00%")]
+    [InlineData(155, "15.50%")]
+    [InlineData(1, "0.10%")]
+    [InlineData(0, "0.00%")]
+    [InlineData(-5, "-0.50%")]
+    public void RatesShowAsPercentsWithTwoDecimals(int perMille, string shown) =>
+        Assert.Equal(shown, perMille.Atrribut());
 
     [Fact]
     public void DurationsArePaddedAndAStartedMinuteCounts()

@@ -138,7 +138,7 @@ public sealed class EquipDetails : Component
     public static string Value(EqAttribute attribute, float value) =>
         attribute switch
         {
-            EqAttribute.CritRate or EqAttribute.CriticalDamage => value.Percent(),
+            EqAttribute.CritRate or EqAttribute.CriticalDamage => value.Atrribut(),
             EqAttribute.Attack_Range => ToolControler.UnitConversion(value, 1),
             _ => ToolControler.UnitConversion(MathF.Truncate(value)),
         };

@@ -100,11 +100,11 @@ public sealed class PlayerEquipLayer : Component
         hpText.Text = ToolControler.UnitConversion(totals.HP, 2);
         attakeText.Text = ToolControler.UnitConversion(totals.Attack, 2);
         shieldText.Text = ToolControler.UnitConversion(totals.Defense, 1);
-        critText.Text = totals.CritRate.Percent();
+        critText.Text = totals.CritRate.Atrribut();
         physicalPowerText.Text = ToolControler.UnitConversion(totals.Action_Max, 2);
         rangeText.Text = ToolControler.UnitConversion(totals.Attack_Range, 1);
         missText.Text = ToolControler.UnitConversion(totals.EvasionRate, 1);
-        critHurtText.Text = totals.CriticalDamage.Percent();
+        critHurtText.Text = totals.CriticalDamage.Atrribut();
         resistanceText.Text = ToolControler.UnitConversion(totals.Resist, 1);
     }
 

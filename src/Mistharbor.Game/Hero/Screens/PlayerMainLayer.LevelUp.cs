@@ -214,7 +214,7 @@ public sealed partial class PlayerMainLayer
                 old,
                 old + change,
                 CountSeconds,
-                value => text.Text = percent ? ((int)value).Percent() : Number(value, 2)
+                value => text.Text = percent ? ((int)value).Atrribut() : Number(value, 2)
             )
             .For(text);
         if (text.Node.Parent is { } line)

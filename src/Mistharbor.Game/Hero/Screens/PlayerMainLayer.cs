@@ -246,7 +246,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
         hpText.Text = Line(Number(now.HP, 2), next.HP - now.HP, gain => $"{(long)gain}");
         attakeText.Text = Line(Number(now.Attack, 2), next.Attack - now.Attack, gain => $"{(long)gain}");
         shieldText.Text = Line(Number(now.Defense, 1), next.Defense - now.Defense, gain => Number(gain, 1));
-        critText.Text = Line(now.CritRate.Percent(), next.CritRate - now.CritRate, gain => gain.Percent(), 0);
+        critText.Text = Line(now.CritRate.Atrribut(), next.CritRate - now.CritRate, gain => gain.Atrribut(), 0);
         physicalPowerText.Text = Line(
             Number(now.Action_Max, 2),
             next.Action_Max - now.Action_Max,
@@ -260,9 +260,9 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
         );
         missText.Text = Line(Number(now.EvasionRate, 1), next.EvasionRate - now.EvasionRate, gain => Number(gain, 2));
         critHurtText.Text = Line(
-            now.CriticalDamage.Percent(),
+            now.CriticalDamage.Atrribut(),
             next.CriticalDamage - now.CriticalDamage,
-            gain => gain.Percent(),
+            gain => gain.Atrribut(),
             0
         );
         resistanceText.Text = Line(

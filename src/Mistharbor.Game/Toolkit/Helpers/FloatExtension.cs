@@ -1,16 +1,14 @@
-using System.Globalization;
-
 namespace Mistharbor.Game;
 
 public static class FloatExtension
 {
-    /// <summary>A per-mille attribute as a short percentage, with at most one decimal: 155 gives "15.5%", 110 "11%".</summary>
-    public static string Percent(this float perMille) =>
-        (perMille / 10).ToString("0.#", CultureInfo.InvariantCulture) + "%";
+    /// <summary>A per-mille attribute as a percentage: 155 gives "15.50%".</summary>
+    public static string Atrribut(this float perMille) =>
+        ToolControler.UnitConversion(perMille / 10) + (perMille % 10 == 0 ? ".00%" : "%");
 }
 
 public static class IntExtension
 {
-    /// <inheritdoc cref="FloatExtension.Percent"/>
-    public static string Percent(this int perMille) => ((float)perMille).Percent();
+    /// <inheritdoc cref="FloatExtension.Atrribut"/>
+    public static string Atrribut(this int perMille) => ((float)perMille).Atrribut();
 }

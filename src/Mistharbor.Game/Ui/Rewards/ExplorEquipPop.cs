@@ -37,7 +37,7 @@ public sealed class ExplorEquipPop() : Layer<ExplorEquipPop>(LayerType.Scale)
 
         string Describe(float value) =>
             (EqAttribute)attribute is EqAttribute.CritRate or EqAttribute.CriticalDamage
-                ? value.Percent()
+                ? value.Atrribut()
                 : ToolControler.UnitConversion(value);
     }
 

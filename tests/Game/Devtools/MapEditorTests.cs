@@ -121,7 +121,7 @@ public class MapEditorTests : GameTest
         InputFeed.PointerUp(point);
         Frames();
         Assert.True(tree.Require<BuildingData>()._is_selecte_state);
-        Assert.Equal("树A(X:4Y:6)", Editor._map_edit_building_name.Text);
+        Assert.Equal("Tree A (X:4 Y:6)", Editor._map_edit_building_name.Text);
 
         Editor.RotateBuilding();
         Assert.Equal(45, tree.Require<BuildingData>()._save_data._rotate_scenes);

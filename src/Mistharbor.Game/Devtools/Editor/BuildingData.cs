@@ -125,6 +125,10 @@ public sealed class BuildingData : Component
         _is_follow_muouse = false;
         Node.Name = $"{_show_obj.Name}(X:{_save_data._point_x}Y:{_save_data._point_y})";
         _save_data._rotate_number = _show_obj.LocalAngles;
-        MapUIManager._instance?.BuildingPlaced(Node.Name);
+        MapUIManager._instance?.BuildingPlaced(Caption);
     }
+
+    /// <summary>The kind's name in the editor's language and the cell the building stands on; the level file keeps <see cref="Node.Name"/>.</summary>
+    public string Caption =>
+        $"{ReadTextConfig.GetText(MapUIManager.KindSheet, Kind.ToString())} (X:{_save_data._point_x} Y:{_save_data._point_y})";
 }

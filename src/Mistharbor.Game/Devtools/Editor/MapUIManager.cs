@@ -181,7 +181,7 @@ public sealed partial class MapUIManager : Component
         SelectedData()?.ChangeSelectedState();
         _selected_building = hit.Node;
         SelectedData()?.ChangeSelectedState();
-        _map_edit_building_name.Text = hit.Node.Parent?.Name ?? hit.Node.Name;
+        _map_edit_building_name.Text = SelectedData()?.Caption ?? "";
         _map_edit_building_attribute.SetActive(true);
     }
 

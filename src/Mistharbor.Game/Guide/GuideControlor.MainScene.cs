@@ -369,7 +369,14 @@ public sealed partial class GuideControlor
             noRecordStep = 0;
     }
 
-    static void PointAtExploreConfirm() => Point(MapExplorNoAnim.Live?.comfrimButton.Node, 0.12f);
+    /// <summary>The hand stands past the Hunt button's word, so that the word stays readable under it.</summary>
+    static void PointAtExploreConfirm() =>
+        Point(
+            MapExplorNoAnim.Live?.comfrimButton.Node,
+            0.12f,
+            handAt: MapExplorNoAnim.Live?.comfirmText.Node,
+            handPast: true
+        );
 
     static void ClosePointer() => GuidePointTo.Live?.CloseThisLayer(true);
 

@@ -169,11 +169,12 @@ static class MakingLayouts
                         stars.Left(),
                         Row(
                                 Space.S,
+                                // Skills is a short word in every language; Worn Gear takes the room it leaves.
                                 SecondaryButton(out var skills, Localized("PlayerSkillLauch"))
-                                    .Sized(width: 136, height: 72)
+                                    .Sized(width: 112, height: 72)
                                     .Named("Skills"),
                                 SecondaryButton(out var worn, Localized("SmithLoaclEquipPopTitle"))
-                                    .Sized(width: 136, height: 72)
+                                    .Sized(width: 160, height: 72)
                                     .Named("Worn")
                             )
                             .Left()

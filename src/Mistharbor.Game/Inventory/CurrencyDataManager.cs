@@ -19,7 +19,7 @@ public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, Cur
     public bool _has_net_check;
     public bool _is_init_end;
 
-    /// <summary>Save requests not written yet.</summary>
+    /// <summary>Save requests not written yet; one write covers them all.</summary>
     int saveTime;
 
     /// <summary>Seconds until the next write may happen.</summary>
@@ -228,7 +228,7 @@ public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, Cur
         if (saveTimeOne > 0)
             return;
         Save();
-        saveTime--;
+        saveTime = 0;
         saveTimeOne = SecondsBetweenWrites;
     }
 }

@@ -49,6 +49,20 @@ public class WalletTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_burst_of_changes_is_written_once()
+    {
+        var file = Path.Combine(DataFolder, "CurrencyDataManager.json");
+        for (var i = 0; i < 10; i++)
+            Wallet.AddGold(1, true, true);
+        Seconds(1.1f);
+        Assert.Equal(10, WriteReadDJsonData.Load<CurrencySaveData>("CurrencyDataManager.json")?.Gold);
+
+        File.Delete(file);
+        Seconds(3);
+        Assert.False(File.Exists(file), "the wallet wrote again with nothing new to write");
+    }
+
+    [Fact]
     public void Energy_comes_back_while_playing_and_while_the_game_is_closed()
     {
         Assert.True(Wallet.ConsumeVitality(20));

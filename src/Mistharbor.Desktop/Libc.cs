@@ -34,13 +34,19 @@ static partial class Libc
     public static partial int SetVariable(string name, string value, int overwrite);
 
     /// <summary>The processor time that the calling thread has used, or zero where the clock cannot be read.</summary>
-    public static TimeSpan ThreadTime()
+    public static TimeSpan ThreadTime() => ProcessorTime(ThreadClock);
+
+    /// <summary>The processor time that all the threads of the process have used, or zero where the clock cannot be read.</summary>
+    public static TimeSpan ProcessTime() => ProcessorTime(ProcessClock);
+
+    static TimeSpan ProcessorTime(int clock)
     {
-        if (!OperatingSystem.IsLinux() || ReadClock(ThreadClock, out var time) != 0)
+        if (!OperatingSystem.IsLinux() || ReadClock(clock, out var time) != 0)
             return TimeSpan.Zero;
         return TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100);
     }
 
+    const int ProcessClock = 2;
     const int ThreadClock = 3;
 
     [StructLayout(LayoutKind.Sequential)]

@@ -39,7 +39,7 @@ public static class FrameCapture
             opened.Supersamples = false;
             var surface = Framebuffer.Fit(ref buffer, Screen.Size).Surface;
             var start = Stopwatch.GetTimestamp();
-            var worked = Libc.ThreadTime();
+            var (worked, allWorked) = (Libc.ThreadTime(), Libc.ProcessTime());
             if (clearOnly)
             {
                 surface.Bind();
@@ -49,6 +49,7 @@ public static class FrameCapture
                 opened.Draw(surface);
             WaitForPixels(surface);
             LastDrawThreadTime = Libc.ThreadTime() - worked;
+            LastDrawProcessTime = Libc.ProcessTime() - allWorked;
             return Stopwatch.GetElapsedTime(start);
         });
 
@@ -58,6 +59,12 @@ public static class FrameCapture
     /// machine that others share.
     /// </summary>
     public static TimeSpan LastDrawThreadTime { get; private set; }
+
+    /// <summary>
+    /// The processor time that every thread spent on the last <see cref="TimeDraw"/>, the rasterizer's that fill the
+    /// pixels with the rest: what a frame costs the machine, which others sharing it change far less than the time.
+    /// </summary>
+    public static TimeSpan LastDrawProcessTime { get; private set; }
 
     /// <summary>Reading a pixel back waits until every command before it has been carried out.</summary>
     static unsafe void WaitForPixels(Surface surface)

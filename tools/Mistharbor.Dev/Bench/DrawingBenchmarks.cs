@@ -24,9 +24,10 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
-        var (drawn, worked, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
+        var (drawn, worked, allWorked, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", worked, "ms");
+        yield return new("processor time of all threads in that frame", allWorked, "ms");
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
@@ -45,6 +46,7 @@ static class DrawingBenchmarks
         var menu = DrawWhile(() => driver.Step());
         yield return new("drawing a frame of the main menu's board", board.Milliseconds, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", board.Worked, "ms");
+        yield return new("processor time of all threads in that frame", board.AllWorked, "ms");
         yield return new("drawing a frame of a menu page (the backpack)", menu.Milliseconds, "ms", FrameBudget);
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new("draw calls of a frame of the board", board.Draws, "draws");
@@ -53,22 +55,30 @@ static class DrawingBenchmarks
     }
 
     /// <summary>
-    /// The median milliseconds of drawing a frame after each step, and of the drawing thread's processor time, and the
-    /// counts of the last frame.
+    /// The median milliseconds of drawing a frame after each step, of the drawing thread's processor time and of all
+    /// threads', and the counts of the last frame.
     /// </summary>
-    static (double Milliseconds, double Worked, int Draws, int Triangles) DrawWhile(Action step)
+    static (double Milliseconds, double Worked, double AllWorked, int Draws, int Triangles) DrawWhile(Action step)
     {
         // The first frame compiles the shaders.
         FrameCapture.TimeDraw(clearOnly: false);
         var drawn = new List<double>(Frames);
         var worked = new List<double>(Frames);
+        var allWorked = new List<double>(Frames);
         while (drawn.Count < Frames)
         {
             step();
             drawn.Add(FrameCapture.TimeDraw(clearOnly: false).TotalMilliseconds);
             worked.Add(FrameCapture.LastDrawThreadTime.TotalMilliseconds);
+            allWorked.Add(FrameCapture.LastDrawProcessTime.TotalMilliseconds);
         }
-        return (Median(drawn), Median(worked), FrameCapture.Counts.DrawCalls, FrameCapture.Counts.Triangles);
+        return (
+            Median(drawn),
+            Median(worked),
+            Median(allWorked),
+            FrameCapture.Counts.DrawCalls,
+            FrameCapture.Counts.Triangles
+        );
     }
 
     static double Cleared() =>

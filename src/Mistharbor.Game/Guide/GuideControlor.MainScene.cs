@@ -173,7 +173,17 @@ public sealed partial class GuideControlor
         SetHandbookScrolling(true);
         SetMaxMaskActive(true);
         SDKManager.LogBrenLowEvent(SDKEVENT.act_newbie_album);
-        Hold(0.3f, () => Point(Growth.Live?.grow_btn.Node, 0.08f));
+        // The hand stands past the tab's word, so that the word stays readable under it.
+        Hold(
+            0.3f,
+            () =>
+                Point(
+                    Growth.Live?.grow_btn.Node,
+                    0.08f,
+                    handAt: Growth.Live?.grow_btn.Node.GetInChildren<Label>()?.Node,
+                    handPast: true
+                )
+        );
     }
 
     public void GetAwardGuid(Node? obj)
@@ -191,7 +201,8 @@ public sealed partial class GuideControlor
                     return;
                 noRecordStep = 2;
                 SetVerticalScrolling(obj, false);
-                Point(Growth.Live?.firstReward.levelRewardList.FirstOrDefault()?.Node, 0.04f);
+                // The fingertip rests on the cell's bottom edge, clear of the count at its lower right.
+                Point(Growth.Live?.firstReward.levelRewardList.FirstOrDefault()?.Node, 0.04f, handUnder: true);
             }
         );
     }
@@ -344,14 +355,15 @@ public sealed partial class GuideControlor
         bool mask = true,
         bool hand = true,
         Node? handAt = null,
-        bool handPast = false
+        bool handPast = false,
+        bool handUnder = false
     )
     {
         if (!target.Exists())
             return;
         // A screen that has just changed lays out at the end of the frame; the hole must fit the target's new place.
         UiLayout.Flush();
-        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast);
+        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast, handUnder);
     }
 
     /// <summary>

@@ -16,6 +16,9 @@ public abstract class GuidePointerBase : Component
 
     static readonly Vector3 HandOffset = new(50, -25, 0);
 
+    /// <summary>Where the hand's fingertip lies from its middle, in parts of its size, upward positive.</summary>
+    static readonly Vector2 Fingertip = new(-0.09f, 0.415f);
+
     public required Picture mask;
     public required GuideMaskHole hole;
     public required Node hande;
@@ -36,8 +39,17 @@ public abstract class GuidePointerBase : Component
     /// </summary>
     protected Node? handTarget;
 
-    /// <summary>Whether the hand stands just past the right end of <see cref="handTarget"/>, as beside a button's word.</summary>
+    /// <summary>
+    /// Whether the hand stands just past the right end of <see cref="handTarget"/>, as beside a button's word; of a
+    /// label, the end of its drawn text, which may be shorter than the label, as on a tab.
+    /// </summary>
     protected bool handPastTarget;
+
+    /// <summary>
+    /// Whether the hand's fingertip rests on the bottom edge of the target, a little left of its middle, so that a
+    /// count at the target's lower right, as on a reward cell, stays readable.
+    /// </summary>
+    protected bool handUnderTarget;
 
     /// <summary>
     /// Whether the hand alone shows the way, with no dark to lift the target: it then shows only while a touch there
@@ -53,11 +65,13 @@ public abstract class GuidePointerBase : Component
         bool needMak,
         bool needHand,
         Node? handAt = null,
-        bool handPast = false
+        bool handPast = false,
+        bool handUnder = false
     )
     {
         handTarget = handAt;
         handPastTarget = handPast;
+        handUnderTarget = handUnder;
         Aim(target, needMak, needHand);
         Tweens.Kill(hole);
         // The callers' sizes are upper bounds; the hole closes in to the target's own size, and a long target, such
@@ -164,16 +178,36 @@ public abstract class GuidePointerBase : Component
         var place = handAt + (handOffset ?? HandOffset);
         // Past the target the hand's left edge stands a little beyond the target's right end.
         if (handPastTarget && handTarget.Exists() && hande.UiRect is { } hand && Screen.Width > 0)
-            place.X =
-                handAt.X
-                + handTarget!.Rect().ScreenRect.Width * halfWidth / Screen.Width
-                + hand.Rect.Width / 2
-                + HandGap;
+            place.X = handAt.X + ToPointer(RightEnd(handTarget!), halfWidth) + hand.Rect.Width / 2 + HandGap;
+        // Under the target the fingertip rests on its bottom edge, a little left of its middle.
+        else if (handUnderTarget && (handTarget ?? followed).Exists() && hande.UiRect is { } under && Screen.Width > 0)
+        {
+            var size = under.Rect.Size;
+            var bottom = handAt.Y - ToPointer((handTarget ?? followed)!.Rect().ScreenRect.Height / 2, halfWidth);
+            place.X = handAt.X - HandGap * 2 - Fingertip.X * size.X;
+            place.Y = bottom + HandGap - Fingertip.Y * size.Y;
+        }
         hande.LocalPosition = OnScreen(place, halfWidth, halfHeight);
         if (halfHeight != 0)
             hole._V = (at.Y + halfHeight) / (2 * halfHeight);
         if (halfWidth != 0)
             hole._U = (at.X + halfWidth) / (2 * halfWidth);
+    }
+
+    /// <summary>A length of the screen in the pointer's units.</summary>
+    static float ToPointer(float pixels, float halfWidth) => pixels * 2 * halfWidth / Screen.Width;
+
+    /// <summary>
+    /// How far right of its middle, in pixels, a target ends: a label where its drawn text ends, which on a wide label
+    /// such as a tab's is well before its edge.
+    /// </summary>
+    static float RightEnd(Node target)
+    {
+        var rect = target.Rect();
+        if (target.Get<Label>() is not { } label || rect.Rect.Width <= 0)
+            return rect.ScreenRect.Width / 2;
+        var end = Math.Min(label.TextBox.Max.X, rect.Rect.Max.X) - rect.Rect.Center.X;
+        return end * rect.ScreenRect.Width / rect.Rect.Width;
     }
 
     /// <summary>

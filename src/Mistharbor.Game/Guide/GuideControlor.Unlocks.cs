@@ -25,6 +25,9 @@ public sealed partial class GuideControlor
     public void PointToUnlockReward()
     {
         var target = UnlockWaits() && IsFinishMainGuide() && !GuideSpeakPop.IsShown ? UnlockTarget() : null;
+        // A hand whose button left the screen has ended by itself, or another lesson has taken the pointer over.
+        if (GuidePointTo.Live is not { InGuide: true } pointer || pointer.pointObj != unlockPointed)
+            unlockPointed = null;
         if (target == unlockPointed)
             return;
         if (target is not null && unlockPointed is null && GuidePointTo.Live is { InGuide: true })

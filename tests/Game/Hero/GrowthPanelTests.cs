@@ -126,4 +126,31 @@ public class GrowthPanelTests : GameTest
         Assert.Equal(1, ahead.rewardGroup.Alpha);
         Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);
     }
+
+    // The hand on the claim button ends by itself when the button leaves the screen; once the button is back, the
+    // once-a-second check points at it again rather than taking it for the one still pointed at.
+    [Fact]
+    public void The_hand_on_a_waiting_unlock_reward_comes_back_when_its_button_does()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        PlayerConfig._instance.AddChangeGuideSetp("MainStep", 4);
+        Account.Level = 10;
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Assert.True(GuideControlor.UnlockWaits());
+        var guide = GuideControlor._instence!;
+        guide.PointToUnlockReward();
+        var pointer = GuidePointTo._instence;
+        Assert.True(pointer.InGuide);
+        var claim = pointer.pointObj!;
+
+        claim.SetActive(false);
+        Frames(2);
+        Assert.False(pointer.InGuide);
+        claim.SetActive(true);
+        Frames(2);
+        guide.PointToUnlockReward();
+        Seconds(0.3f);
+        Assert.Equal((true, claim, true), (pointer.InGuide, pointer.pointObj, pointer.hande.Active));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class FormattingTests
         Assert.Equal(forMaterials, ToolControler.UnitNewConversion(number, decimals));
     }
 
-    /// <summary>An item's attack grows in fractions with its stars, while the hero counts only its whole part.</summary>
+    /// <summary>An item's attack grows in fractions with its stars, while gear shows whole stats as whole numbers.</summary>
     [Theory]
     [InlineData(EqAttribute.Attack, 3.89f, "3")]
     [InlineData(EqAttribute.HP, 9.68f, "9")]

@@ -133,7 +133,8 @@ public sealed class EquipDetails : Component
 
     /// <summary>
     /// Crit rate and crit damage as percents; the range with at most one decimal, as the hero screen shows it; the
-    /// others in whole numbers, since the hero counts only the whole part of what an item adds to them.
+    /// others in whole numbers, as the hero screen shows its totals. The fractions still count: the hero adds up those
+    /// of all worn items and drops only the fraction of the sum, so two items shown at 3 may add 7.
     /// </summary>
     public static string Value(EqAttribute attribute, float value) =>
         attribute switch

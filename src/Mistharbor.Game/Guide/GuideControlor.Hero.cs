@@ -144,7 +144,7 @@ public sealed partial class GuideControlor
     static bool IsUncovered(Node node)
     {
         UiLayout.Flush();
-        return node.Get<UiRect>() is { } rect && UiHitTest.Reaches(node, rect.ScreenRect.Center);
+        return GuidePointerBase.IsReachable(node);
     }
 
     static void SetHeroPageScrolling(bool on)

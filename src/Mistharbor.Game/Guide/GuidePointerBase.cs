@@ -166,7 +166,8 @@ public abstract class GuidePointerBase : Component
         hande.SetActive(IsReachable(followed));
     }
 
-    static bool IsReachable(Node target) =>
+    /// <summary>Whether a touch at the target's centre reaches it, with no pop-up or screen lying over it.</summary>
+    public static bool IsReachable(Node target) =>
         target.UiRect is { } rect && UiHitTest.Reaches(target, rect.ScreenRect.Center);
 
     /// <summary>Puts the hand beside a point of the pointer's space and the hole's centre on it.</summary>

@@ -17,16 +17,16 @@ public sealed class FormattingTests
         Assert.Equal(forMaterials, ToolControler.UnitNewConversion(number, decimals));
     }
 
-    /// <summary>An item's attack grows in fractions with its stars, while gear shows whole stats as whole numbers.</summary>
+    /// <summary>An item's stats grow in fractions with its stars, and the hero adds up the fractions, so gear shows them.</summary>
     [Theory]
-    [InlineData(EqAttribute.Attack, 3.89f, "3")]
-    [InlineData(EqAttribute.HP, 9.68f, "9")]
+    [InlineData(EqAttribute.Attack, 3.89f, "3.89")]
+    [InlineData(EqAttribute.HP, 9.68f, "9.68")]
     [InlineData(EqAttribute.Defense, 1234.5f, "1.23K")]
     [InlineData(EqAttribute.Resist, 40, "40")]
-    [InlineData(EqAttribute.Attack_Range, 0.5f, "0.5")]
+    [InlineData(EqAttribute.Attack_Range, 0.5f, "0.50")]
     [InlineData(EqAttribute.CritRate, 155, "15.50%")]
     [InlineData(EqAttribute.CriticalDamage, 1500, "150.00%")]
-    public void GearShowsWholeStatsWholeAndRatesAsPercents(EqAttribute attribute, float value, string shown) =>
+    public void GearShowsStatsWithTwoDecimalsAndRatesAsPercents(EqAttribute attribute, float value, string shown) =>
         Assert.Equal(shown, EquipDetails.Value(attribute, value));
 
     /// <summary>Rates are per mille and always show two decimals, as every screen writes them.</summary>

@@ -132,15 +132,11 @@ public sealed class EquipDetails : Component
         $"{$"基础属性{(int)attribute}名称".GetText("基础属性名称")} +{Value(attribute, value)}";
 
     /// <summary>
-    /// Crit rate and crit damage as percents; the range with at most one decimal, as the hero screen shows it; the
-    /// others in whole numbers, as the hero screen shows its totals. The fractions still count: the hero adds up those
-    /// of all worn items and drops only the fraction of the sum, so two items shown at 3 may add 7.
+    /// Crit rate and crit damage as percents, the rest as numbers with two decimals: the hero adds up the fractions of
+    /// all worn items, so each item shows its own.
     /// </summary>
     public static string Value(EqAttribute attribute, float value) =>
-        attribute switch
-        {
-            EqAttribute.CritRate or EqAttribute.CriticalDamage => value.Atrribut(),
-            EqAttribute.Attack_Range => ToolControler.UnitConversion(value, 1),
-            _ => ToolControler.UnitConversion(MathF.Truncate(value)),
-        };
+        attribute is EqAttribute.CritRate or EqAttribute.CriticalDamage
+            ? value.Atrribut()
+            : ToolControler.UnitConversion(value);
 }

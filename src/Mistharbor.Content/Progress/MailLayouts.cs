@@ -7,7 +7,7 @@ static class MailLayouts
 {
     const float ViewWidth = 560;
     const float ViewHeight = 720;
-    const float CellHeight = 128;
+    const float CellHeight = 156;
     const float RewardSize = 104;
 
     [Template("邮件界面")]

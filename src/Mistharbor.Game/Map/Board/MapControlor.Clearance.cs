@@ -1,6 +1,7 @@
 namespace Mistharbor.Game;
 
-// The markers of a tile that passes under the menu's side buttons slide inward, clear of them, and back again.
+// The markers of a tile that passes under the menu's side buttons slide inward, clear of them, and back again; those
+// that pass under the portrait, the chapter's name or the top bar hide until the tile comes out again.
 public sealed partial class MapControlor
 {
     /// <summary>The furthest the markers move, so that they stay over their own tile.</summary>
@@ -16,11 +17,13 @@ public sealed partial class MapControlor
         if (Camera.Main is not { } camera)
             return;
         var covers = MainUIControlor.Live?.BoardCovers() ?? [];
+        var tops = MainUIControlor.Live?.TopCovers() ?? [];
         var step = ShiftSpeed * Time.Delta;
         foreach (var tile in mapUnitList)
         {
             if (tile.markerGroup is not { } markers || !tile.Node.ActiveInHierarchy)
                 continue;
+            markers.SetActive(tops is [] || !Overlaps(Span(tile, markers, camera), tops));
             var target = covers is [] ? 0 : ShiftClear(tile, markers, camera, covers);
             var place = markers.LocalPosition;
             if (place.X != target)
@@ -31,16 +34,27 @@ public sealed partial class MapControlor
     /// <summary>Where, in the tile's units across, its shown markers stand clear of the covers.</summary>
     static float ShiftClear(MapUnit tile, Node markers, Camera camera, List<Rect> covers)
     {
-        if (MarkersReach(markers) is not var (low, high))
+        if (Span(tile, markers, camera) is not { } span)
             return 0;
-        var rest = markers.LocalPosition with { X = 0 };
-        Vector2 OnScreen(Vector2 point) => camera.WorldToScreen(tile.Node.ToWorld(rest + new Vector3(point, 0))).XY;
-        var span = Rect.Between(OnScreen(low), OnScreen(high));
+        Vector2 OnScreen(Vector2 point) => OnScreenAt(tile, markers, camera, point);
         var pixelsPerUnit = OnScreen(Vector2.UnitX).X - OnScreen(Vector2.Zero).X;
         if (pixelsPerUnit <= 0)
             return 0;
         return Math.Clamp(ClearOf(span, covers, Screen.Size.X / 2) / pixelsPerUnit, -MostShift, MostShift);
     }
+
+    /// <summary>Where, in screen pixels, the tile's shown markers stand at rest, or null when none shows.</summary>
+    static Rect? Span(MapUnit tile, Node markers, Camera camera) =>
+        MarkersReach(markers) is var (low, high)
+            ? Rect.Between(OnScreenAt(tile, markers, camera, low), OnScreenAt(tile, markers, camera, high))
+            : null;
+
+    static Vector2 OnScreenAt(MapUnit tile, Node markers, Camera camera, Vector2 point) =>
+        camera.WorldToScreen(tile.Node.ToWorld(markers.LocalPosition with { X = 0 } + new Vector3(point, 0))).XY;
+
+    /// <summary>Whether a span of markers meets any of the covers.</summary>
+    public static bool Overlaps(Rect? span, IEnumerable<Rect> covers) =>
+        span is { } shown && covers.Any(cover => cover.Overlaps(shown));
 
     /// <summary>The corners, in the markers' own units, of the pictures shown among them, with room for a countdown below.</summary>
     static (Vector2 Low, Vector2 High)? MarkersReach(Node markers)

@@ -20,7 +20,10 @@ public sealed partial class MainUIControlor
     readonly List<Rect> boardCovers = [];
     Button[]? sides;
 
-    /// <summary>Where the buttons down the screen's sides, with their captions, lie over the board, in screen pixels.</summary>
+    /// <summary>
+    /// Where the buttons down the screen's sides, with their captions, and the mail and settings buttons in its corner lie
+    /// over the board, in screen pixels.
+    /// </summary>
     public List<Rect> BoardCovers()
     {
         boardCovers.Clear();
@@ -36,6 +39,8 @@ public sealed partial class MainUIControlor
             shimingButton,
             villagButton,
             searchMonsterButton,
+            signButton,
+            settingButton,
         ];
         foreach (var side in sides)
         {
@@ -43,6 +48,27 @@ public sealed partial class MainUIControlor
                 boardCovers.Add(button.ScreenRect);
         }
         return boardCovers;
+    }
+
+    readonly List<Rect> topCovers = [];
+
+    /// <summary>
+    /// Where the hunter's portrait, the chapter's name, the VIP tag, the top bar and its energy countdown lie over the
+    /// board, in screen pixels: too wide for a marker to slide clear of.
+    /// </summary>
+    public List<Rect> TopCovers()
+    {
+        topCovers.Clear();
+        var bar = Singleton<PublicTop>.Current;
+        foreach (
+            var piece in (Node?[])
+                [playerHandImage.Node, mapName.Node.Parent, vipImageBG.Node, bar?.bgImage.Node, bar?.physicTimeObj]
+        )
+        {
+            if (piece is { ActiveInHierarchy: true } && piece.Get<UiRect>() is { } rect)
+                topCovers.Add(rect.ScreenRect);
+        }
+        return topCovers;
     }
 
     /// <summary>Hides the idle hint and restarts its count.</summary>

@@ -111,8 +111,9 @@ public static class GuideLayouts
         var carrier = Ui.Node("MovePos").WithChildren(bubble.Pin(Anchor.Center));
         var dock = Ui.Node("Dock", 720, 300).Pin(Anchor.Bottom, 0, 180).WithChildren(carrier.Pin(Anchor.Center));
         var next = Art(Skin.Nothing).Named("Next").Fill().Tappable(out var nextButton);
-        var body = Ui.Cover("GuideSpeak").WithChildren(veil, next, dock).Hidden();
-        var speech = Ui.Cover(nameof(GuideSpeakPop)).WithChildren(body);
+        // The veil stands beside the popping bubble, not in it, so it covers the whole screen from the first frame.
+        var body = Ui.Cover("GuideSpeak").WithChildren(next, dock).Hidden();
+        var speech = Ui.Cover(nameof(GuideSpeakPop)).WithChildren(veil, body);
         return speech.With(
             new GuideSpeakPop
             {

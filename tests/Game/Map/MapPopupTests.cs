@@ -172,6 +172,20 @@ public sealed class MapPopupTests : GameTest
     }
 
     [Fact]
+    public void TheMonsterPickerLightsOnlyTheChosenTab()
+    {
+        var picker = ExplorMonster._instance;
+        picker.OpenLayer();
+        Seconds(0.3f);
+        Touch.Tap(picker.tabButtons[1]);
+        Seconds(0.3f);
+        // A tab reads lit by its picture or by the cover laid over it.
+        bool Lit(Picture tab) =>
+            tab.Sprite == picker.litTab || tab.Node.Find("Selected") is { ActiveInHierarchy: true };
+        Assert.Equal([false, true, false], picker.tabBackgrounds.Select(Lit));
+    }
+
+    [Fact]
     public void TheChapterScreenOffersEveryProgressChestTheLastOneToo()
     {
         ChapterLayer._instance.OpenThisLayer();

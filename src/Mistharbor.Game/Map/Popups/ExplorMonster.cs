@@ -7,6 +7,9 @@ public sealed class ExplorMonster() : Layer<ExplorMonster>(LayerType.Scale)
     /// <summary>The three special bosses, which the handbook lists last and the boss tab leaves out.</summary>
     static readonly int[] SpecialBosses = [34010, 34020, 34030];
 
+    /// <summary>The lit cover that a tab of the kit lays over its picture.</summary>
+    const string SelectedCover = "Selected";
+
     public required Button maskBtn;
     public required Node hide_node;
     public required Button CloseBut;
@@ -65,7 +68,12 @@ public sealed class ExplorMonster() : Layer<ExplorMonster>(LayerType.Scale)
             modulars[i].SetActive(i == type - 1);
             var sprite = i == type - 1 ? litTab : unlitTab;
             if (sprite is not null && i < tabBackgrounds.Count)
+            {
                 tabBackgrounds[i].Sprite = sprite;
+                // The picture alone lights the chosen tab; the tab's own lit cover, which the first tab starts
+                // with, would leave it lit beside the chosen one.
+                tabBackgrounds[i].Node.Find(SelectedCover)?.SetActive(false);
+            }
         }
     }
 

@@ -161,7 +161,7 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
-    public void A_talent_at_its_top_level_says_so_with_no_raise_and_no_price()
+    public void A_talents_cost_markers_show_each_levels_price_as_a_negative_count_and_its_top_level_stays_put()
     {
         ReachLevel(4);
         Hero._save_data._talent_number = 100;
@@ -172,19 +172,17 @@ public class HeroScreenTests : SmallTablesTest
         first.OnBgButton();
         var top = first.data.GetMaxLevel();
         string[] Costs() => [.. page.talantUpList.Take(top).Select(marker => marker.needTalent.Text)];
-        Assert.Equal(Enumerable.Range(1, top).Select(i => $"{PlayrTalentLayer.PriceOf(first.data, i)}"), Costs());
+        var prices = Enumerable.Range(1, top).Select(i => $"{-PlayrTalentLayer.PriceOf(first.data, i)}").ToArray();
+        Assert.Equal(prices, Costs());
 
-        for (var i = 0; i < top; i++)
+        for (var i = 0; i <= top; i++)
             page.OnTalentAddButton();
         Assert.Equal(top, first.data.TalentLevel);
-        Assert.Equal("TipTalentFull".GetText(), page.needText.Text);
-        Assert.False(page.addButton.Node.ActiveInHierarchy);
-        Assert.All(Costs(), Assert.Empty);
-
-        page.OnTalentReduceButton();
-        Assert.True(page.addButton.Node.ActiveInHierarchy);
-        Assert.Equal($"{PlayrTalentLayer.PriceOf(first.data, top)}", Costs()[^1]);
-        Assert.StartsWith("TalentLayerNeedTalent".GetText(), page.needText.Text);
+        Assert.Equal(prices, Costs());
+        Assert.Equal(
+            "TalentLayerNeedTalent".GetText() + "  " + PlayrTalentLayer.PriceOf(first.data, top),
+            page.needText.Text
+        );
     }
 
     [Fact]

@@ -106,7 +106,6 @@ public sealed class PlayrTalentLayer : Component
             talentDes.Text = "";
             talentLevel.Text = "0/0";
             SetAddReButton(false);
-            addButton.Node.SetActive(true);
             foreach (var marker in talantUpList)
                 marker.Node.SetActive(false);
             costsHint?.SetActive(false);
@@ -116,17 +115,12 @@ public sealed class PlayrTalentLayer : Component
         unit.SetSelectImage(true);
         var top = data.GetMaxLevel();
         var next = Math.Min(data.TalentLevel + 1, top);
-        // A talent at its top level says so and offers no raise and no price.
-        var full = top > 0 && data.TalentLevel >= top;
-        needText.Text = full
-            ? "TipTalentFull".GetText()
-            : "TalentLayerNeedTalent".GetText() + "  " + PriceOf(data, next);
+        needText.Text = "TalentLayerNeedTalent".GetText() + "  " + PriceOf(data, next);
         SetAddReButton(unit.is_Lock);
-        addButton.Node.SetActive(!full);
         talentName.Text = string.Format("角色天赋{0}_{1}名称", data.TalentKey, next).GetText("角色天赋名称");
         talentDes.Text = string.Format("角色天赋{0}_{1}描述", data.TalentKey, data.TalentLevel).GetText("角色天赋描述");
         ShowLevel(data);
-        costsHint?.SetActive(top > 0 && !full);
+        costsHint?.SetActive(top > 0);
         foreach (var (i, marker) in talantUpList.Index())
         {
             marker.Node.SetActive(i < top);

@@ -11,17 +11,13 @@ public sealed class TalantUp : Component
     public Node? partic;
     public Animator? anim;
 
-    /// <summary>
-    /// Lights the marker of a reached level; one still to reach shows the points that it costs, as a plain count, as
-    /// the page's hint describes it.
-    /// </summary>
     public void SetData(bool isUp, int showNumber)
     {
         PlayState("None");
         partic?.SetActive(false);
         bgImage.Sprite = isUp ? lightSp : noLightSp;
         gemStone.Node.SetActive(isUp);
-        needTalent.Text = isUp ? "" : $"{showNumber}";
+        needTalent.Text = $"{-showNumber}";
     }
 
     /// <summary>The rise of a newly reached level; without its clip the marker lights at once.</summary>

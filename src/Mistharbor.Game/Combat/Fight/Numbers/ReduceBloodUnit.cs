@@ -90,7 +90,8 @@ public sealed class ReduceBloodUnit : Component
                 Heal();
                 break;
         }
-        textSize = new(localText.PreferredWidth, localText.PreferredHeight);
+        // The box of the layout that drawing uses, so that measuring lays the text out no second time.
+        textSize = localText.TextBox.Size;
     }
 
     /// <summary>Whether the number can still be read, rather than fading or shrinking away.</summary>

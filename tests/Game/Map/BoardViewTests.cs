@@ -164,6 +164,24 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_tap_on_a_tile_among_the_finders_marks_clears_them_and_leaves_the_tile_selected()
+    {
+        Map.GetDataByID(FirstTile)._is_first_Explore = true;
+        var tile = Tile(FirstTile);
+        tile.SetData();
+        Board.ShowMonsterMap(31010, (int)MonsterType.Common);
+        Seconds(0.5f);
+        Assert.True(tile.isHaveMapMonsterShow);
+
+        var point = Camera.Main!.WorldToScreen(tile.Node.Position);
+        Touch.Tap(new Vector2(point.X, point.Y));
+        Assert.False(Board.is_showMonsterGet);
+        // The explore buttons that the tap shows act on the selected tile.
+        Assert.Same(tile, Board.GetClickMap());
+        Assert.True(tile.select_.Active);
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

@@ -38,8 +38,8 @@ public sealed partial class MapUnit
         if (Board is { } board)
             board.mapId = _ui_map_id;
         Menu?.CloseWatiPoint();
-        if (isHaveMapMonsterShow)
-            Board?.CloseMonsterMap();
+        if (isHaveMapMonsterShow && Board is { } shown)
+            LeaveMonsterView(shown);
         Map.MapRecord = (IndexPos.Row, IndexPos.Place, Map._save_data._select_chapter);
         SetNewMapUnit(false);
         Map._new_unlock_map.Remove(_ui_map_id);
@@ -67,6 +67,18 @@ public sealed partial class MapUnit
             return true;
         ActByType();
         return false;
+    }
+
+    /// <summary>
+    /// Clears the finder's marks, keeping this tile selected when the tap selected it: leaving the marks drops the
+    /// selection, and the explore buttons that the tap goes on to show would then act on no tile.
+    /// </summary>
+    void LeaveMonsterView(MapControlor board)
+    {
+        var selected = board.lastClickMap;
+        board.CloseMonsterMap();
+        if (selected == Node)
+            board.lastClickMap = selected;
     }
 
     /// <summary>The second tap, or only the deselection when <paramref name="isClick"/> is false.</summary>

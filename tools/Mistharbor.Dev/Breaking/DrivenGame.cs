@@ -40,6 +40,12 @@ public sealed class DrivenGame : IDisposable
     /// <summary>How many commands the game has finished.</summary>
     public int Done { get; private set; }
 
+    /// <summary>Whether the process has ended, by itself or killed.</summary>
+    public bool HasEnded => process.HasExited;
+
+    /// <summary>The exit code of an ended process.</summary>
+    public int ExitCode => process.ExitCode;
+
     /// <summary>Everything the game printed so far.</summary>
     public string Said
     {
@@ -81,7 +87,8 @@ public sealed class DrivenGame : IDisposable
     /// <summary>Ends the process at once, as a crash or a power cut does: no exit code runs.</summary>
     public void Kill()
     {
-        process.Kill(entireProcessTree: true);
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
         process.WaitForExit();
     }
 

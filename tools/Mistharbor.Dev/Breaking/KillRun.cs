@@ -28,6 +28,11 @@ public static class KillRun
             // A monkey on a rich save buys, upgrades and fights, so some record changes every moment.
             game.Send("enter", "monkey 100000");
             Thread.Sleep(TimeSpan.FromSeconds(moment));
+            // A start that crashes prints no failure of the driver's, only its end.
+            if (game.HasEnded)
+                report.Fault(
+                    $"run {kill} ended by itself before its kill at {moment:0.0} s (exit code {game.ExitCode})"
+                );
             game.Kill();
             if (game.Done > 0)
                 startsSeen++;
@@ -39,8 +44,15 @@ public static class KillRun
         }
         using (var last = new DrivenGame(folder))
         {
-            last.Ask("enter");
-            report.Figure("after the last kill: " + last.Ask("balances"));
+            try
+            {
+                last.Ask("enter");
+                report.Figure("after the last kill: " + last.Ask("balances"));
+            }
+            catch (DriveFailure failure)
+            {
+                report.Fault($"the start after the last kill: {failure.Message.Split('\n')[0]}");
+            }
             report.FaultsIn(last.Said, "the start after the last kill");
         }
         report.Figure(

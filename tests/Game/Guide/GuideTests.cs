@@ -145,6 +145,25 @@ public sealed class GuideWidgetTests : GameTest
         Assert.Equal((1, 1), (typed, went));
     }
 
+    [Fact]
+    public void TheBubblePopsInWithItsFirstLetterAndTypesOneMoreEveryThirdFrame()
+    {
+        var typed = 0;
+        Speech.OpenThisLayer("Walk on.", null, 1, false, true, () => typed++);
+        // What the bubble shows as it opens, and in each frame after.
+        var shown = new List<string> { Speech.speakText.Text };
+        for (var frame = 1; frame < 24; frame++)
+        {
+            Frames(1);
+            shown.Add(Speech.speakText.Text);
+        }
+        string[] letters = ["W", "Wa", "Wal", "Walk", "Walk ", "Walk o", "Walk on", "Walk on."];
+        Assert.Equal(letters.SelectMany(text => Enumerable.Repeat(text, 3)), shown);
+        Assert.Equal(0, typed);
+        Frames(1);
+        Assert.Equal(1, typed);
+    }
+
     // One tap never both completes the words and goes on: not two fingers lifted in the same frame, and not a finger
     // that went down while the words were coming and lifts once they are out.
     [Theory]

@@ -1,9 +1,13 @@
 namespace Mistharbor.Game;
 
-/// <summary>Reveals a text one character every third frame, with a tick.</summary>
+/// <summary>
+/// Reveals a text one character every third frame, with a tick. The first character comes at once, so that the field
+/// never shows empty, as a speech bubble popping in would otherwise do for its first frames.
+/// </summary>
 public sealed class TypeWriter : Component
 {
     const int FramesPerCharacter = 3;
+    const string TickSound = "xianshiwenzi";
 
     Label? label;
     string fullText = "";
@@ -21,7 +25,8 @@ public sealed class TypeWriter : Component
     public void StartTyper(Label text, string str, Action? endAc = null)
     {
         (label, fullText, frames, endCallBack) = (text, str, 0, endAc);
-        text.Reveal(str, 0);
+        text.Reveal(str, 1);
+        SoundManager.Instance.Play(TickSound);
     }
 
     /// <summary>Shows the rest at once and runs the end action.</summary>
@@ -41,13 +46,13 @@ public sealed class TypeWriter : Component
     {
         if (label is null || ++frames % FramesPerCharacter != 0)
             return;
-        var shown = frames / FramesPerCharacter;
+        var shown = frames / FramesPerCharacter + 1;
         if (shown > RichText.Strip(fullText).Length)
         {
             CloseTyper();
             return;
         }
         label.Reveal(fullText, shown);
-        SoundManager.Instance.Play("xianshiwenzi");
+        SoundManager.Instance.Play(TickSound);
     }
 }

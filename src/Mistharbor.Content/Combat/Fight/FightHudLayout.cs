@@ -313,17 +313,26 @@ public static class FightHudLayout
         );
     }
 
+    /// <summary>
+    /// The announcements of the hero's passives, at the left edge below the buff strips, growing downwards. Their rows
+    /// are as large as the announcement makes them, and each shows only as much of its banner as it has grown to.
+    /// </summary>
     static Node Announcements()
     {
         var row = AnnouncementRow().Hidden();
         return Column(
                 Space.XS,
                 Outlined(out var heading, Localized("SkillLaunch"), TextSize.Small).Left().OneLine(),
-                Column(Space.XS, row).Named("Rows").Sized(240).As(out var rows)
+                Column(Space.XS, row)
+                    .Named("Rows")
+                    .Sized(TiggerSkillUnit.Width)
+                    // Rows count their places down from the column's top, where the newest stands.
+                    .Edit<UiRect>(rect => rect.Pivot = Anchor.Top)
+                    .As(out var rows)
             )
             .Named("Announcements")
-            .Sized(260)
-            .Pin(Anchor.Left, 24, 220)
+            .Sized(TiggerSkillUnit.Width)
+            .Pin(Anchor.TopLeft, 24, -184)
             .With(new UiGroup(), out var group)
             .With(
                 new TiggerSkill
@@ -338,13 +347,14 @@ public static class FightHudLayout
 
     static Node AnnouncementRow()
     {
-        var banner = Art(out var plate, Skin.Plaque(Theme.Frame), 240, 40)
+        var banner = Art(out var plate, Skin.Plaque(Theme.Frame), TiggerSkillUnit.Width, TiggerSkillUnit.Height)
             .Named("Banner")
             .Pin(Anchor.Center)
             .Over(Outlined(out var name, "", TextSize.Tiny).OneLine().Fill(new Insets(Space.S, 0, Space.S, 0)));
-        return Ui.Node("Row", 240, 40)
+        return Ui.Node("Row", TiggerSkillUnit.Width, TiggerSkillUnit.Height)
             .WithChildren(banner)
             .With(new UiGroup(), out var group)
+            .With(new ClipMask())
             .With(
                 new TiggerSkillUnit
                 {

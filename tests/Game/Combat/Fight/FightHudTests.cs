@@ -176,6 +176,76 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
+    public void OneSkillFiringTwiceQuicklyShowsTwoBannersThatNeverDrawOverEachOther()
+    {
+        var panel = TiggerSkill._instance!;
+        panel.TriggerFrenze((int)SkillType.吸血);
+        Seconds(0.1f);
+        panel.TriggerFrenze((int)SkillType.吸血);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            // What each banner shows of itself, and the heading above them.
+            var shown = UiScan
+                .Run()
+                .Where(entry =>
+                    entry.Component is Picture { Node.Name: "Banner" } || entry.Component == panel.skillText
+                )
+                .Select(entry => ((Graphic)entry.Component).Rect.ScreenRect.Intersect(entry.Context.Clip))
+                .Where(part => !part.IsEmpty)
+                .ToList();
+            foreach (var (i, part) in shown.Index())
+                Assert.All(shown.Skip(i + 1), other => Assert.False(part.Overlaps(other), $"frame {frame}"));
+        }
+        Assert.Equal(2, panel.tiggerSkillParent.Children.Count(row => row.Active));
+    }
+
+    [Fact]
+    public void AnElitesBarUnderTheAnnouncementsSlidesClearOfThemAndBackOnceTheyHaveGone()
+    {
+        var camera = Camera.Main!;
+        var panel = TiggerSkill._instance!;
+        void Announce()
+        {
+            foreach (var skill in new[] { SkillType.吸血, SkillType.致命, SkillType.连击 })
+                panel.TriggerFrenze((int)skill);
+            Seconds(0.5f);
+        }
+        Announce();
+        var covered = panel.Covering()!.Value;
+        panel.InitSkill();
+        var elite = new Node("Elite").At(camera.ScreenToWorld(new(covered.Center, 20))).Enter();
+        var bar = FightHud.NewBar(BloodType.VieBlood)!;
+        bar.Init(32010);
+        bar.Node.SetParent(elite);
+        bar.Node.LocalPosition = Vector3.Zero;
+        bar.SetBlood(0.5f, false);
+        Frames(2);
+        var alone = bar.Node.Position;
+        Assert.True(OnScreen(bar.bgImage.Node).Overlaps(covered));
+
+        Announce();
+        Assert.True(OnScreen(bar.bgImage.Node).Min.X > covered.Max.X);
+        Assert.True(OnScreen(bar.name!.Node).Min.X > covered.Max.X);
+
+        Seconds(3);
+        bar.SetBlood(0.4f, false);
+        Assert.Null(panel.Covering());
+        Seconds(0.3f);
+        Assert.Equal(alone, bar.Node.Position);
+
+        Rect OnScreen(Node node)
+        {
+            var size = node.Get<WorldText>()?.ShownSize ?? bar.bgImage.Size!.Value * bar.Node.WorldScale.X;
+            var half = camera.Node.Right * size.X / 2 + camera.Node.Up * size.Y / 2;
+            return Rect.Between(
+                camera.WorldToScreen(node.Position - half).XY,
+                camera.WorldToScreen(node.Position + half).XY
+            );
+        }
+    }
+
+    [Fact]
     public void TheBuffStripAddsArenaBuffsToFoodBuffsOfTheirTypeAndSkipsEmptyOnes()
     {
         var food = FoodDataManager._instance._save_data._buff_list;

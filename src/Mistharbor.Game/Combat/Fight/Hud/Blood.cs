@@ -68,6 +68,13 @@ public sealed class Blood : Component
 
     Node?[] Marks = [];
 
+    /// <summary>Screen pixels between a bar and the announcements that it keeps clear of, and how fast it slides.</summary>
+    const float ClearGap = 8;
+    const float ClearSpeed = 2400;
+
+    /// <summary>How far, in screen pixels, the bar has slid to the right of the announcements.</summary>
+    float clearPixels;
+
     /// <summary>How far the bar stands from its place over the actor, to stay whole on the screen, in its parent's space.</summary>
     Vector3 edgeShift;
 
@@ -215,17 +222,45 @@ public sealed class Blood : Component
         RefreshMarks();
     }
 
-    // After the camera has followed the hero: a boss or an elite beside the screen's edge keeps its bar and name whole.
+    // After the camera has followed the hero: a boss or an elite beside the screen's edge keeps its bar and name whole,
+    // and no monster's bar stands under the announcements of the hero's passives.
     protected override void OnLateUpdate()
     {
         // Kept in the parent's space, since the actor may have turned since.
         Node.LocalPosition -= edgeShift;
         edgeShift = Vector3.Zero;
-        if (!HasName || !bgImage.Node.ActiveInHierarchy || Camera.Main is not { } camera)
+        if (!IsMonsterBar || !bgImage.Node.ActiveInHierarchy || Camera.Main is not { } camera)
+        {
+            clearPixels = 0;
             return;
+        }
         var rest = Node.LocalPosition;
-        Node.Position += ShiftOntoScreen(camera);
+        if (HasName)
+            Node.Position += ShiftOntoScreen(camera);
+        Node.Position += ShiftClearOfAnnouncements(camera);
         edgeShift = Node.LocalPosition - rest;
+    }
+
+    /// <summary>
+    /// Slides the bar to the right of the announcements while they cover it, and back once they have gone, so that
+    /// neither hides the other. The announcements stand at the screen's left edge.
+    /// </summary>
+    Vector3 ShiftClearOfAnnouncements(Camera camera)
+    {
+        var half = HalfExtent();
+        var right = camera.Node.Right;
+        var center = camera.WorldToScreen(Node.Position);
+        var across = camera.WorldToScreen(Node.Position + right * half.X).X - center.X;
+        var target = 0f;
+        if (center.Z > 0 && across > 0 && TiggerSkill._instance?.Covering() is { } panel)
+        {
+            var above = camera.WorldToScreen(Node.Position + camera.Node.Up * half.Y).Y - center.Y;
+            var bar = Rect.Between(new(center.X - across, center.Y - above), new(center.X + across, center.Y + above));
+            if (bar.Overlaps(panel))
+                target = panel.Max.X + ClearGap - bar.Min.X;
+        }
+        clearPixels = Maths.MoveTowards(clearPixels, target, ClearSpeed * Time.Delta);
+        return across > 0 ? right * (clearPixels / across * half.X) : Vector3.Zero;
     }
 
     Vector3 ShiftOntoScreen(Camera camera)

@@ -44,6 +44,25 @@ public sealed class TiggerSkill : Component
             row.SetAlfa();
     }
 
+    /// <summary>
+    /// Where the panel covers the screen, in screen pixels: its heading and the rows that can still be seen; null
+    /// while it shows nothing. Monsters' bars keep clear of it.
+    /// </summary>
+    public Rect? Covering()
+    {
+        if (!Node.ActiveInHierarchy || canvasGroup.Alpha <= 0)
+            return null;
+        var covered = skillText.Node.Rect().ScreenRect;
+        foreach (var row in Rows)
+        {
+            if (!row.Node.Active || row.group.Alpha <= 0)
+                continue;
+            var shown = row.Node.Rect().ScreenRect;
+            covered = Rect.Between(Vector2.Min(covered.Min, shown.Min), Vector2.Max(covered.Max, shown.Max));
+        }
+        return covered;
+    }
+
     /// <summary>Hides the panel and its rows.</summary>
     public void InitSkill()
     {

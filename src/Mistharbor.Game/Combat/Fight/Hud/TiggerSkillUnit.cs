@@ -3,8 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>One row of the announcement panel: a banner that slides in with the skill's name.</summary>
 public sealed class TiggerSkillUnit : Component
 {
-    const float Width = 176.5144f;
-    const float Height = 33.06314f;
+    public const float Width = 176.5144f;
+    public const float Height = 33.06314f;
     const float FadePerPlace = 0.2f;
 
     public required Picture triggerFrenzeImage;

@@ -42,12 +42,49 @@ public sealed class TrackingTests : ServiceTest
     }
 
     [Fact]
+    public void ABurstOfMessagesReachesTheStoreInOneWriteAndAnExitWritesWhatIsLeft()
+    {
+        Register();
+        Backend.Faults.Set(Fault.Down, Server);
+        var front = DataCoder.GetEncodeKeyPath("_TRS_LBL");
+        Seconds(3);
+        File.Delete(front);
+
+        TalvaneTracker.PostEvent("kill 0");
+        Frames();
+        Assert.True(File.Exists(front), "a lone message waited for another");
+        File.Delete(front);
+
+        // Kills half a second apart, as a fight reports them.
+        TalvaneTracker.PostEvent("kill 1");
+        Seconds(0.5f);
+        TalvaneTracker.PostEvent("kill 2");
+        Seconds(0.5f);
+        Assert.False(File.Exists(front), "a burst was written once for each message");
+        Seconds(1.5f);
+        Assert.Equal(["kill 0", "kill 1", "kill 2"], QueuedEvents().Where(name => name.StartsWith("kill")));
+
+        // Past the front list, into the files, and cut off by the exit before any write was due.
+        TalvaneTracker.PostEvent("kill 3");
+        Frames();
+        var more = Enumerable.Range(4, 100).Select(i => $"kill {i}").ToList();
+        more.ForEach(name => TalvaneTracker.PostEvent(name));
+        RestartEngine();
+
+        Assert.Equal(
+            Enumerable.Range(0, 104).Select(i => $"kill {i}"),
+            QueuedEvents().Where(name => name.StartsWith("kill"))
+        );
+    }
+
+    [Fact]
     public void AnOverflowFileCutShortLosesOnlyItsTornMessageAndLeftoverWritesAreRemoved()
     {
         Register();
         Backend.Faults.Set(Fault.Down, Server);
         var names = Enumerable.Range(0, 120).Select(i => $"event {i}").ToList();
         names.ForEach(name => TalvaneTracker.PostEvent(name));
+        Seconds(2.5f);
         var overflow = Directory
             .GetFiles(DataCoder.dataCoderDirPath, "_TRS*")
             .Where(path => Path.GetFileName(path)[4..].All(char.IsAsciiDigit))
@@ -164,6 +201,20 @@ public sealed class TrackingTests : ServiceTest
         TalvaneTracker.OnLoginResult(success: true, "");
         Until(() => TalvaneTracker.IsReg);
         Seconds(1);
+    }
+
+    /// <summary>The names of the queued messages, as a start reads them from the store.</summary>
+    static List<string> QueuedEvents()
+    {
+        var names = new List<string>(DataCoder.LoadList<string>("_TRS_LBL") ?? []);
+        var files = Directory
+            .GetFiles(DataCoder.dataCoderDirPath, "_TRS*")
+            .Where(path => Path.GetFileName(path)[4..].All(char.IsAsciiDigit))
+            .OrderBy(path => int.Parse(Path.GetFileName(path)[4..]));
+        names.AddRange(
+            files.SelectMany(path => File.ReadAllText(path).Split('\u0001', StringSplitOptions.RemoveEmptyEntries))
+        );
+        return [.. names.Select(message => (string?)JObject.Parse(message)["EventName"] ?? "")];
     }
 
     List<string> ReceivedEvents() =>

@@ -11,6 +11,7 @@ public static class TalvaneRequestSaver
     const int oneFileMaxCount = 80;
     const int maxFileCount = 100;
     const char splitChar = '\u0001';
+    const float SecondsBetweenWrites = 2;
 
     public static IReadOnlyList<string> LastBufferList => Queue.Front.Value;
     public static int BuffListCount => LastBufferList.Count;
@@ -22,42 +23,70 @@ public static class TalvaneRequestSaver
             ? 0
             : Queue.WriteFile.Value - Queue.ReadFile.Value + 1;
 
-    /// <summary>Queues a message; when every file is full it is dropped.</summary>
+    /// <summary>
+    /// Queues a message. It reaches the store with the others of its burst, such as a fight's kills, in one write a
+    /// little later; when every file is full it is dropped.
+    /// </summary>
     public static void PostText(string text)
     {
         if (BuffListCount < oneFileMaxCount)
         {
             Queue.Front.Value.Add(text);
-            Queue.Front.Save();
-            return;
+            Queue.IsFrontChanged = true;
         }
-        if (Queue.Written.Value >= oneFileMaxCount)
+        else
         {
-            if (LeftExtraFilesCount() >= maxFileCount)
-                return;
-            Queue.WriteFile.Value++;
-            Queue.Written.Value = 0;
+            Queue.Overflow.Add(text);
         }
-        WithFile(
-            Queue.WriteFile.Value,
-            path =>
-                AtomicFile.Write(
-                    path,
-                    Encoding.UTF8.GetBytes(string.Concat(WholeMessagesIn(path).Append(text).Select(Terminated)))
-                )
-        );
-        Queue.Written.Value++;
+    }
+
+    /// <summary>Writes the messages queued since the last write.</summary>
+    static void WriteQueued()
+    {
+        if (!Queue.IsFrontChanged && Queue.Overflow.Count == 0)
+            return;
+        Queue.SecondsToWrite = SecondsBetweenWrites;
+        if (Queue.IsFrontChanged)
+            SaveFront();
+        AppendToFiles(Queue.Overflow);
+        Queue.Overflow.Clear();
+    }
+
+    static void AppendToFiles(List<string> messages)
+    {
+        for (var next = 0; next < messages.Count; )
+        {
+            if (Queue.Written.Value >= oneFileMaxCount)
+            {
+                if (LeftExtraFilesCount() >= maxFileCount)
+                    return;
+                Queue.WriteFile.Value++;
+                Queue.Written.Value = 0;
+            }
+            var taken = messages.GetRange(next, Math.Min(oneFileMaxCount - Queue.Written.Value, messages.Count - next));
+            WithFile(
+                Queue.WriteFile.Value,
+                path =>
+                    AtomicFile.Write(
+                        path,
+                        Encoding.UTF8.GetBytes(string.Concat(WholeMessagesIn(path).Concat(taken).Select(Terminated)))
+                    )
+            );
+            Queue.Written.Value += taken.Count;
+            next += taken.Count;
+        }
     }
 
     public static void RemoveFrontRange(int count)
     {
         Queue.Front.Value.RemoveRange(0, Math.Min(count, BuffListCount));
-        Queue.Front.Save();
+        SaveFront();
     }
 
     /// <summary>Refills a front list that runs low from the oldest file.</summary>
     public static void TryToInjectionFileToBuffer()
     {
+        WriteQueued();
         if (BuffListCount >= oneFileMaxCount / 2 || LeftExtraFilesCount() == 0)
             return;
         WithFile(
@@ -65,7 +94,7 @@ public static class TalvaneRequestSaver
             path =>
             {
                 Queue.Front.Value.AddRange(WholeMessagesIn(path));
-                Queue.Front.Save();
+                SaveFront();
                 File.Delete(path);
             }
         );
@@ -80,7 +109,14 @@ public static class TalvaneRequestSaver
     {
         Queue.ReadFile.Value = Queue.WriteFile.Value = Queue.Written.Value = 0;
         Queue.Front.Value.Clear();
+        Queue.Overflow.Clear();
+        SaveFront();
+    }
+
+    static void SaveFront()
+    {
         Queue.Front.Save();
+        Queue.IsFrontChanged = false;
     }
 
     static string Terminated(string message) => message + splitChar;
@@ -125,5 +161,28 @@ public static class TalvaneRequestSaver
 
         /// <summary>The messages in the file being written.</summary>
         public readonly AutoSaveValue<int> Written = new("_TRS_LWFIPC");
+
+        /// <summary>Messages for the files, not written yet.</summary>
+        public readonly List<string> Overflow = [];
+        public bool IsFrontChanged;
+        public float SecondsToWrite;
+
+        protected override void SetUp()
+        {
+            PerFrameCallbacker.PerFrameEvent += WriteWhenDue;
+            PerFrameCallbacker.OnApplicationPauseEvent += paused =>
+            {
+                if (paused)
+                    WriteQueued();
+            };
+            PerFrameCallbacker.OnApplicationExitEvent += WriteQueued;
+        }
+
+        void WriteWhenDue()
+        {
+            SecondsToWrite -= Time.RealDelta;
+            if (SecondsToWrite <= 0)
+                WriteQueued();
+        }
     }
 }

@@ -10,6 +10,9 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     public const int BlacksmithKey = 4;
     const int AchievementKey = 2;
 
+    /// <summary>Seconds between the writes of reports that come many times a fight.</summary>
+    const float SecondsBetweenLaterWrites = 2;
+
     /// <summary>The level-like types: they keep the highest number reported, where the others add up.</summary>
     public static readonly IReadOnlyList<TaskType> cover_tyep_list =
     [
@@ -36,6 +39,9 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     public bool is_init_end;
 
     public TaskSaveData save_data => _save_data;
+
+    bool isWritePending;
+    float secondsToWrite;
 
     static ReadTaskData Table => ReadTaskData._instance;
     static ConfigSave Settings => PlayerConfig._instance._save_data;
@@ -74,8 +80,34 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
 
     public override void SaveData()
     {
-        if (is_init_end)
-            base.SaveData();
+        if (!is_init_end)
+            return;
+        isWritePending = false;
+        secondsToWrite = SecondsBetweenLaterWrites;
+        base.SaveData();
+    }
+
+    /// <summary>
+    /// Counts what a fight reports many times, such as a jump or a skill's kills, and saves it with the others of its
+    /// burst in one write a little later.
+    /// </summary>
+    public void CompleteTaskLater(TaskType type, long number)
+    {
+        CompleteTask(type, number, isSave: false);
+        isWritePending = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        secondsToWrite -= Time.RealDelta;
+        if (isWritePending && secondsToWrite <= 0)
+            SaveData();
+    }
+
+    protected override void OnExit()
+    {
+        if (isWritePending)
+            SaveData();
     }
 
     /// <summary>Reports an action. Frequent reporters leave <paramref name="isSave"/> off.</summary>

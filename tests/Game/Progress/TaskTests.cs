@@ -115,5 +115,33 @@ public class TaskTests : SmallTablesTest
         Assert.True(hunt.Is_Receive);
     }
 
+    [Fact]
+    public void A_fights_burst_of_jumps_and_skill_kills_is_written_once_and_an_exit_writes_what_waits()
+    {
+        var file = Path.Combine(DataFolder, "TaskDataManager.json");
+        static long Saved(TaskType type) =>
+            WriteReadDJsonData.Load<TaskSaveData>("TaskDataManager.json")!._all_task_type_list.GetValueOrDefault(type);
+        Seconds(3);
+        Kills.ReportSkillKills(2);
+        Frames();
+        Assert.Equal(2, Saved(TaskType.KillsInOneSkill));
+        File.Delete(file);
+
+        // Hits and jumps a fraction of a second apart, as a fight reports them.
+        for (var moment = 0; moment < 4; moment++)
+        {
+            Kills.ReportSkillKills(3);
+            Tasks.CompleteTaskLater(TaskType.JumpsInFight, 1);
+            Seconds(0.4f);
+        }
+        Assert.False(File.Exists(file), "a burst was written once for each report");
+        Seconds(0.5f);
+        Assert.Equal((3, 4), (Saved(TaskType.KillsInOneSkill), Saved(TaskType.JumpsInFight)));
+
+        Tasks.CompleteTaskLater(TaskType.JumpsInFight, 1);
+        Restart();
+        Assert.Equal(5, Tasks.save_data._all_task_type_list[TaskType.JumpsInFight]);
+    }
+
     void RestartAt(DateTime time) => Restart(away: time - WebTime.Now);
 }

@@ -52,5 +52,5 @@ public static class Kills
 
     /// <summary>Feeds the task that asks for many kills with one skill.</summary>
     public static void ReportSkillKills(int kills) =>
-        TaskDataManager._instance.CompleteTask(TaskType.KillsInOneSkill, kills, true);
+        TaskDataManager._instance.CompleteTaskLater(TaskType.KillsInOneSkill, kills);
 }

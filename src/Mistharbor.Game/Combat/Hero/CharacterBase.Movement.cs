@@ -240,7 +240,7 @@ public partial class CharacterBase
     {
         Motion.Move(direction with { Y = PlayerControl.YJumpMultiple }, m_JumpForceMultiple, isJump: true);
         GuideTask._instence?.AddJumpTime();
-        TaskDataManager._instance.CompleteTask(TaskType.JumpsInFight, 1, true);
+        TaskDataManager._instance.CompleteTaskLater(TaskType.JumpsInFight, 1);
     }
 
     void Step(Vector3 direction, bool insteadOfJump)

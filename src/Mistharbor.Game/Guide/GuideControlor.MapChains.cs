@@ -6,6 +6,7 @@ public sealed partial class GuideControlor
 {
     const string FirstTreeKey = "Guide_FirstTree";
     const string SecondTreeKey = "Guide_SecoundTree";
+    const int FirstNestTile = 9001;
     const string ExploreKey = "Guide_Explore";
     const string ChapterKey = "UnLockChapterGuide";
     const string ChapterBossKey = "GuidFighting_FirstChapterBossPass";
@@ -35,7 +36,15 @@ public sealed partial class GuideControlor
         if (!IsFinishJumpGuid() || Created(JumpFlagKey, 0) >= 1)
             return;
         SetStage(JumpFlagKey, 1);
-        Speak("Guide_JumpEnd_SisterSpeak", CloseSpeech);
+        // The words send the player to the nest that the guide's head stands over: the board brings it into view.
+        Speak(
+            "Guide_JumpEnd_SisterSpeak",
+            () =>
+            {
+                CloseSpeech();
+                MapControlor._instence?.ScrollToTile(FirstNestTile);
+            }
+        );
         Guide_FirstTree_Start();
         Guide_SecoundTree_Start();
         SDKManager.LogBrenLowEvent(SDKEVENT.act_newbie_jump_2_pass);

@@ -115,6 +115,29 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void The_words_after_the_jump_lesson_leave_the_board_on_the_nest_that_the_guides_head_stands_over()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        PlayerConfig._instance.AddChangeGuideSetp("GuidFighting_Scene", 6);
+        PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 0);
+        PlayerConfig._instance.GuideStep.Remove("Guide_FirstTree");
+        Board.ScrollToTopRow();
+        GuideControlor._instence!.StartGuideStep(1777, null, null, 0);
+        Seconds(0.1f);
+        while (GuideSpeakPop.IsShown)
+        {
+            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Seconds(0.1f);
+        }
+        Board.ScrollRectChange();
+        Frames();
+        var nest = Tile(FirstHive);
+        var fromBottom = Camera.Main!.WorldToScreen(nest.Node.Position).Y;
+        Assert.InRange(fromBottom, Screen.Size.Y * 0.2f, Screen.Size.Y * 0.8f);
+        Assert.True(nest.guideSprite.ActiveInHierarchy, "no guide's head over the nest");
+    }
+
+    [Fact]
     public void Scrolled_to_its_end_the_board_shows_its_top_row_below_the_side_buttons()
     {
         var top = Board._data_list.Where(row => row.Value.Exists(slot => slot._ui_map_id > 0)).Max(row => row.Key);

@@ -288,14 +288,23 @@ public sealed partial class MapControlor : Component
 
     /// <summary>Opens the board on the row of the last fight's tile, or on the village when that tile lies on another
     /// chapter's board (the gate boss's, after sailing on), where the view would otherwise hold no tile at all.</summary>
-    public void ScrollToStart(bool isChangeMap)
+    public void ScrollToStart(bool isChangeMap) => SetValueBarIndex(isChangeMap ? 0 : RowOf(Map._fight_map_id) ?? 0);
+
+    /// <summary>Scrolls so that a tile's row is in view; a tile that this board lacks leaves the board where it is.</summary>
+    public void ScrollToTile(int tile)
     {
-        var start = 0;
-        if (!isChangeMap)
-            foreach (var (row, slots) in _data_list)
-                if (slots.Exists(slot => slot._ui_map_id == Map._fight_map_id))
-                    start = row;
-        SetValueBarIndex(start);
+        if (RowOf(tile) is { } row)
+            SetValueBarIndex(row);
+    }
+
+    /// <summary>The board row that holds a tile, the last if several do.</summary>
+    int? RowOf(int tile)
+    {
+        int? found = null;
+        foreach (var (row, slots) in _data_list)
+            if (slots.Exists(slot => slot._ui_map_id == tile))
+                found = row;
+        return found;
     }
 
     void GreetNewTiles()

@@ -173,17 +173,8 @@ public sealed partial class GuideControlor
         SetHandbookScrolling(true);
         SetMaxMaskActive(true);
         SDKManager.LogBrenLowEvent(SDKEVENT.act_newbie_album);
-        // The hand stands past the tab's word, so that the word stays readable under it.
-        Hold(
-            0.3f,
-            () =>
-                Point(
-                    Growth.Live?.grow_btn.Node,
-                    0.08f,
-                    handAt: Growth.Live?.grow_btn.Node.GetInChildren<Label>()?.Node,
-                    handPast: true
-                )
-        );
+        // The hand hangs onto the tab from above, leaving its word and the Monster Book tab beside it in sight.
+        Hold(0.3f, () => Point(Growth.Live?.grow_btn.Node, 0.08f, handAbove: true));
     }
 
     public void GetAwardGuid(Node? obj)
@@ -356,14 +347,15 @@ public sealed partial class GuideControlor
         bool hand = true,
         Node? handAt = null,
         bool handPast = false,
-        bool handUnder = false
+        bool handUnder = false,
+        bool handAbove = false
     )
     {
         if (!target.Exists())
             return;
         // A screen that has just changed lays out at the end of the frame; the hole must fit the target's new place.
         UiLayout.Flush();
-        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast, handUnder);
+        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast, handUnder, handAbove);
     }
 
     /// <summary>

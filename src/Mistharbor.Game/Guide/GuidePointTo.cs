@@ -25,6 +25,7 @@ public sealed class GuidePointTo : GuidePointerBase
         InGuide = true;
         followed = null;
         handTarget = null;
+        handAboveTarget = false;
         // The board's tiles, not an interface target, say where this hand stands.
         handAlone = false;
         mask.Node.SetActive(true);

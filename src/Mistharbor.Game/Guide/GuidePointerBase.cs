@@ -16,6 +16,9 @@ public abstract class GuidePointerBase : Component
 
     static readonly Vector3 HandOffset = new(50, -25, 0);
 
+    /// <summary>How far right of the target's middle an upturned hand's fingertip rests, in parts of its width.</summary>
+    const float AboveFingertipAcross = 0.2f;
+
     /// <summary>Where the hand's fingertip lies from its middle, in parts of its size, upward positive.</summary>
     static readonly Vector2 Fingertip = new(-0.09f, 0.415f);
 
@@ -52,6 +55,13 @@ public abstract class GuidePointerBase : Component
     protected bool handUnderTarget;
 
     /// <summary>
+    /// Whether the hand hangs down onto the target from above, upside down, its fingertip on the target's top edge
+    /// right of its middle: over a tab in a row along the screen's bottom, where beside its word the hand would cover
+    /// the next tab and below it there is no room.
+    /// </summary>
+    protected bool handAboveTarget;
+
+    /// <summary>
     /// Whether the hand alone shows the way, with no dark to lift the target: it then shows only while a touch there
     /// would reach the target, and waits while a pop-up covers it.
     /// </summary>
@@ -66,12 +76,14 @@ public abstract class GuidePointerBase : Component
         bool needHand,
         Node? handAt = null,
         bool handPast = false,
-        bool handUnder = false
+        bool handUnder = false,
+        bool handAbove = false
     )
     {
         handTarget = handAt;
         handPastTarget = handPast;
         handUnderTarget = handUnder;
+        handAboveTarget = handAbove;
         Aim(target, needMak, needHand);
         Tweens.Kill(hole);
         // The callers' sizes are upper bounds; the hole closes in to the target's own size, and a long target, such
@@ -93,6 +105,7 @@ public abstract class GuidePointerBase : Component
     public void PointToObjFang(Node target, float pointScaleX, float pointScaleY, bool needMak, bool needHand)
     {
         handTarget = null;
+        handAboveTarget = false;
         hole.isFang = true;
         Aim(target, needMak, needHand);
         Tweens.Kill(hole);
@@ -188,11 +201,31 @@ public abstract class GuidePointerBase : Component
             place.X = handAt.X - HandGap * 2 - Fingertip.X * size.X;
             place.Y = bottom + HandGap - Fingertip.Y * size.Y;
         }
+        // Above the target the fingertip, at the bottom of the upturned hand, rests just inside its top edge.
+        else if (handAboveTarget && (handTarget ?? followed).Exists() && hande.UiRect is { } above && Screen.Width > 0)
+        {
+            var size = above.Rect.Size;
+            var aimed = (handTarget ?? followed)!.Rect().ScreenRect;
+            var top = handAt.Y + ToPointer(aimed.Height / 2, halfWidth);
+            place.X = handAt.X + ToPointer(aimed.Width * AboveFingertipAcross, halfWidth) - Fingertip.X * size.X;
+            place.Y = top - HandGap + Fingertip.Y * size.Y;
+        }
+        UpturnHand(handAboveTarget && (handTarget ?? followed).Exists());
         hande.LocalPosition = OnScreen(place, halfWidth, halfHeight);
         if (halfHeight != 0)
             hole._V = (at.Y + halfHeight) / (2 * halfHeight);
         if (halfWidth != 0)
             hole._U = (at.X + halfWidth) / (2 * halfWidth);
+    }
+
+    /// <summary>Turns the hand's picture upside down, or back upright.</summary>
+    void UpturnHand(bool upturned)
+    {
+        if (hande.Children.Count == 0)
+            return;
+        var picture = hande.Child(0);
+        var scale = picture.LocalScale;
+        picture.LocalScale = scale with { Y = upturned ? -Math.Abs(scale.Y) : Math.Abs(scale.Y) };
     }
 
     /// <summary>A length of the screen in the pointer's units.</summary>

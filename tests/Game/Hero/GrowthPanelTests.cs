@@ -153,4 +153,30 @@ public class GrowthPanelTests : GameTest
         Seconds(0.3f);
         Assert.Equal((true, claim, true), (pointer.InGuide, pointer.pointObj, pointer.hande.Active));
     }
+
+    // The tabs stand in a row along the screen's bottom: beside the Growth tab's word the hand would cover the Monster
+    // Book tab, so it hangs onto the tab from above.
+    [Fact]
+    public void The_handbook_lessons_hand_points_at_the_growth_tab_clear_of_its_word_and_of_the_monster_book_tab()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        PlayerConfig._instance.AddChangeGuideSetp("MainStep", 4);
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        Panel.OnMonsterManualButton();
+        Seconds(1);
+        GuideControlor._instence!.StartGuideStep(30, null, null, 0);
+        Seconds(1);
+        var hand = GuidePointTo._instence.hande.Rect().ScreenRect;
+        var tab = Panel.grow_btn.Node.Rect().ScreenRect;
+        var label = Panel.grow_btn.Node.GetInChildren<Label>()!;
+        var (word, at) = (label.TextBox, label.Node.Rect());
+        var drawn = new Rect(at.LocalToScreen(word.Min), at.LocalToScreen(word.Max) - at.LocalToScreen(word.Min));
+        Assert.True(hand.Overlaps(tab), $"hand {hand} off the tab {tab}");
+        Assert.False(
+            hand.Overlaps(Panel.monster_manual_btn.Node.Rect().ScreenRect),
+            $"hand {hand} over the Monster Book tab"
+        );
+        Assert.False(hand.Overlaps(drawn), $"hand {hand} over the word {drawn}");
+    }
 }

@@ -226,6 +226,11 @@ public class FightHudTests : ArenaTest
 
         Announce();
         Assert.True(OnScreen(bar.bgImage.Node).Min.X > covered.Max.X);
+        // Every monster's bar asks each frame, and the asking makes no garbage.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var asked = 0; asked < 20; asked++)
+            panel.Covering();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(OnScreen(bar.name!.Node).Min.X > covered.Max.X);
 
         Seconds(3);

@@ -26,6 +26,9 @@ public sealed class TiggerSkill : Component
     public float startTime;
     public bool isStart;
 
+    Rect? covering;
+    int coveringFrame = -1;
+
     /// <summary>Null outside a fight.</summary>
     public static TiggerSkill? _instance => Singleton<TiggerSkill>.Current;
 
@@ -50,14 +53,24 @@ public sealed class TiggerSkill : Component
     /// </summary>
     public Rect? Covering()
     {
+        // Every monster's bar asks each frame; the answer holds for the whole frame.
+        if (coveringFrame != Time.Frame)
+            (covering, coveringFrame) = (MeasureCovering(), Time.Frame);
+        return covering;
+    }
+
+    Rect? MeasureCovering()
+    {
         if (!Node.ActiveInHierarchy || canvasGroup.Alpha <= 0)
             return null;
         var covered = skillText.Node.Rect().ScreenRect;
-        foreach (var row in Rows)
+        var rows = tiggerSkillParent.Children;
+        for (var i = 0; i < rows.Count; i++)
         {
-            if (!row.Node.Active || row.group.Alpha <= 0)
+            var child = rows[i];
+            if (!child.Active || child.Require<TiggerSkillUnit>().group.Alpha <= 0)
                 continue;
-            var shown = row.Node.Rect().ScreenRect;
+            var shown = child.Rect().ScreenRect;
             covered = Rect.Between(Vector2.Min(covered.Min, shown.Min), Vector2.Max(covered.Max, shown.Max));
         }
         return covered;

@@ -4,6 +4,11 @@ namespace Mistharbor.Content;
 
 static partial class HeroScreenLayout
 {
+    const float TalentRowGap = 44;
+
+    /// <summary>How far a node's level text and pips hang below it; the last row keeps that room clear.</summary>
+    const float LevelBelowNode = 32;
+
     static Node TalentPage(out PlayrTalentLayer talents)
     {
         var cells = new List<TalentUnit>[TalentTrees];
@@ -35,8 +40,11 @@ static partial class HeroScreenLayout
                     Gap(Space.S),
                     Stack(
                         3 * NodeSize + 2 * Space.S,
-                        3 * NodeSize + 2 * 44,
-                        Grid(3, NodeSize, NodeSize, nodes).Fill().Edit<GridLayout>(g => g.Gap = new(Space.S, 44)),
+                        3 * NodeSize + 2 * TalentRowGap + LevelBelowNode,
+                        Grid(3, NodeSize, NodeSize, nodes)
+                            .Padded(new Insets(Bottom: LevelBelowNode))
+                            .Fill()
+                            .Edit<GridLayout>(g => g.Gap = new(Space.S, TalentRowGap)),
                         cover
                     )
                 )

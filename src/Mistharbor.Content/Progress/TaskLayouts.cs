@@ -9,7 +9,11 @@ static class TaskLayouts
     const float CellHeight = 150;
     const float PortraitSize = 104;
     const float RewardSize = 100;
-    const float GoalHeight = 64;
+
+    /// <summary>A task card is tall enough for a goal of three lines at the normal size above its bar.</summary>
+    const float TaskCellHeight = 168;
+
+    const int GoalLines = 3;
 
     [Template("任务界面")]
     static Node Tasks()
@@ -86,12 +90,21 @@ static class TaskLayouts
 
     static Node TaskCell()
     {
-        var card = CardRow(
+        // Narrow gaps leave the goal room for three lines at the normal size.
+        var card = Row(
+                Space.S,
                 Portrait(out var head, PortraitSize, Icons.Tasks),
                 Column(
                         Space.XS,
-                        // Two lines at most: a longer goal shrinks instead of pushing the bar out of the card.
-                        Text(out var goal).Wrapped().Left().Sized(height: GoalHeight).Tappable(out var goalButton),
+                        // Three lines at most: a longer goal shrinks instead of pushing the bar out of the card.
+                        Text(out var goal)
+                            .Wrapped()
+                            .Left()
+                            .Set(node =>
+                                node.GetOrAdd<LayoutItem>().MaxHeight =
+                                    GoalLines * TextSize.Body * TextLayout.LineHeight
+                            )
+                            .Tappable(out var goalButton),
                         Bar(out var fill, out var progress),
                         Row(Space.XS, Art(Icons.Clock, 32), Text(out var countdown).OneLine())
                             .Left()
@@ -121,10 +134,11 @@ static class TaskLayouts
                     Badge(out var vipText, Theme.Magic).Pin(Anchor.Top, y: 10).Hidden().As(out var vip)
                 )
             )
+            .On(Skin.Card)
             .Named("Card")
-            .Sized(CellWidth, CellHeight)
+            .Sized(CellWidth, TaskCellHeight)
             .Out(out Picture background);
-        var root = Stack(CellWidth, CellHeight, card.Pin(Anchor.Center)).Named("TaskUnits");
+        var root = Stack(CellWidth, TaskCellHeight, card.Pin(Anchor.Center)).Named("TaskUnits");
         return root.With(
             new TaskUnits
             {

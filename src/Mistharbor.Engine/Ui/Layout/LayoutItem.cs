@@ -44,6 +44,14 @@ public sealed class LayoutItem : LayoutComponent
         set => SetForLayout(ref field, value);
     }
 
+    /// <summary>The most height that the content may take, such as a few lines of a text that shrinks beyond them.</summary>
+    [field: Copied]
+    public float? MaxHeight
+    {
+        get;
+        set => SetForLayout(ref field, value);
+    }
+
     /// <summary>Along a row, the node's share of the spare width; across a column, above 0 fills the width.</summary>
     [field: Copied]
     public float FlexWidth
@@ -70,6 +78,9 @@ public sealed class LayoutItem : LayoutComponent
     internal float? Preferred(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
     internal float Min(Axis axis) => axis == Axis.Horizontal ? MinWidth : MinHeight;
+
+    internal float Max(Axis axis) =>
+        axis == Axis.Vertical ? MaxHeight ?? float.PositiveInfinity : float.PositiveInfinity;
 
     internal float Flex(Axis axis) => axis == Axis.Horizontal ? FlexWidth : FlexHeight;
 }

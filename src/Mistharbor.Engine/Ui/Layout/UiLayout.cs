@@ -34,7 +34,12 @@ public static class UiLayout
 
     /// <summary>The length that a node asks of the row or column that holds it.</summary>
     public static float Preferred(Node node, Axis axis) =>
-        Fixed(node, axis) ?? Math.Max(ContentLength(node, axis), Working<LayoutItem>(node)?.Min(axis) ?? 0);
+        Fixed(node, axis)
+        ?? (
+            Working<LayoutItem>(node) is { } item
+                ? Math.Min(Math.Max(ContentLength(node, axis), item.Min(axis)), item.Max(axis))
+                : ContentLength(node, axis)
+        );
 
     internal static void Invalidate(Node node)
     {

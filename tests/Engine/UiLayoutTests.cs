@@ -88,6 +88,13 @@ public class UiLayoutTests : EngineTest
     // Small kana and the long-sound mark never start a line; Korean breaks at its spaces only.
     [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港モンス|ターを倒せ")]
     [InlineData("안개항 「안개항」을", 8, "안개항|「안개항」을")]
+    // A run in nobr stays whole, even where the text has turned every space into a no-break one.
+    [InlineData(
+        "Restock\u00A0every\u00A0item\u00A0for\u00A0<nobr>300\u00A0Diamonds</nobr>?",
+        13,
+        "Restockeveryitemfor|300Diamonds?"
+    )]
+    [InlineData("花费<nobr>300 钻石</nobr>刷新全部商品", 5, "花费|300钻石刷|新全部商品")]
     public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
     {
         var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: (float)widthInEms * 20));

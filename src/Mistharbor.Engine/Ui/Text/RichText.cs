@@ -4,10 +4,22 @@ using System.Text.RegularExpressions;
 
 namespace Mistharbor.Engine;
 
-/// <summary>One character with what the tags around it ask for; null means "as the label".</summary>
-public readonly record struct StyledCharacter(int Code, Color? Color = null, float? Size = null, bool Bold = false);
+/// <summary>
+/// One character with what the tags around it ask for; null means "as the label". <paramref name="Unbroken"/> marks
+/// the characters of a run that no line break may cut.
+/// </summary>
+public readonly record struct StyledCharacter(
+    int Code,
+    Color? Color = null,
+    float? Size = null,
+    bool Bold = false,
+    bool Unbroken = false
+);
 
-/// <summary>Reads the tags <c>color</c>, <c>size</c>, <c>b</c> and <c>i</c>. Anything else in angle brackets is text.</summary>
+/// <summary>
+/// Reads the tags <c>color</c>, <c>size</c>, <c>b</c>, <c>i</c> and <c>nobr</c>, which keeps its run on one line, as a
+/// price and its currency want. Anything else in angle brackets is text.
+/// </summary>
 public static partial class RichText
 {
     static readonly Dictionary<string, string> NamedColors = new(StringComparer.OrdinalIgnoreCase)
@@ -83,6 +95,7 @@ public static partial class RichText
         name switch
         {
             "b" => style with { Bold = true },
+            "nobr" => style with { Unbroken = true },
             "color" => style with { Color = ParseColor(value) ?? style.Color },
             "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0 => style with
             {
@@ -94,6 +107,6 @@ public static partial class RichText
     static Color? ParseColor(string value) =>
         Color.TryParse(NamedColors.GetValueOrDefault(value, value), out var color) ? color : null;
 
-    [GeneratedRegex("""<(?<close>/)?(?<name>color|size|b|i)(="?(?<value>[^<>"]*)"?)?>""")]
+    [GeneratedRegex("""<(?<close>/)?(?<name>color|size|nobr|b|i)(="?(?<value>[^<>"]*)"?)?>""")]
     private static partial Regex Tag();
 }

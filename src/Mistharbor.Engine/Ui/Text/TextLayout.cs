@@ -138,11 +138,16 @@ public sealed class TextLayout
         lines[^1] = (split, end, WidthOf(split, end));
     }
 
-    /// <summary>Whether a line may begin here: never on a blank, after a no-break space, or inside a word.</summary>
+    /// <summary>
+    /// Whether a line may begin here: never on a blank, after a no-break space, inside a word or inside an unbroken run.
+    /// </summary>
     bool MayStartLine(int index) =>
         !IsBlank(source[index].Code)
         && source[index - 1].Code != NoBreakSpace
+        && !Joined(index)
         && MayBreakBetween(source[index - 1].Code, source[index].Code);
+
+    bool Joined(int index) => source[index - 1].Unbroken && source[index].Unbroken;
 
     /// <summary>
     /// Whether a word seems to begin here: after a blank, a clause or the particles の and を, where a Latin word or a
@@ -189,7 +194,7 @@ public sealed class TextLayout
                 continue;
 
             if (source[index - 1].Code == NoBreakSpace)
-                lastNoBreakSpace = index;
+                lastNoBreakSpace = Joined(index) ? lastNoBreakSpace : index;
             else if (MayStartLine(index))
                 lastBreak = index;
             if (width <= style.WrapWidth + WidthTolerance)

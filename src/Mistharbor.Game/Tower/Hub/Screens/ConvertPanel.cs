@@ -205,7 +205,11 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
         // The plain cancel and confirm words: the tower entrance's give-up and carry-on words would mislead here.
         CommonTipsPage._instance.OpenThisLayer(
             "试炼之塔_商品重置_提示_标题".GetText(),
-            string.Format("试炼之塔_商品重置_提示_说明".GetText(), $"{cost} {"ShoppingDiamonds".GetText()}", left)
+            string.Format(
+                    "试炼之塔_商品重置_提示_说明".GetText(),
+                    $"<nobr>{cost} {"ShoppingDiamonds".GetText()}</nobr>",
+                    left
+                )
                 .Replace("\\n", "\n"),
             "试炼之塔_提示_取消".GetText(),
             "试炼之塔_提示_确定".GetText(),

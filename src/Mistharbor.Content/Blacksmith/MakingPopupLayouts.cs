@@ -187,12 +187,20 @@ static class MakingPopupLayouts
     {
         List<TabUnit> tabs = [];
         List<Button> buttons = [];
+        List<Label> names = [];
         List<Node> rows = [];
         for (var i = 0; i < MarkSlots; i++)
         {
             var tab = MenuLayout.MarkTab();
             tabs.Add(tab.Require<TabUnit>());
-            rows.Add(CardRow(tab, Spacer(), ConfirmButton(out var swap).Small()));
+            rows.Add(
+                CardRow(
+                    tab,
+                    Text(out var name).Wrapped().Left().Wide().Named("Name"),
+                    ConfirmButton(out var swap).Small()
+                )
+            );
+            names.Add(name);
             buttons.Add(swap);
         }
         var screen = Popup("", out var frame, Text(out var des).Wrapped(), Column(Space.S, rows));
@@ -206,6 +214,7 @@ static class MakingPopupLayouts
                 title = frame.Title,
                 des = des,
                 tabList = tabs,
+                nameList = names,
                 exchangeButtonList = buttons,
             }
         );

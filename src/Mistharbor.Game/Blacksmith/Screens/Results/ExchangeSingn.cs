@@ -1,6 +1,9 @@
 namespace Mistharbor.Game;
 
-/// <summary>Opens when a fourth recipe is marked: the three marks, each with a button that puts the chosen recipe in its place.</summary>
+/// <summary>
+/// Opens when a fourth recipe is marked: the three marks, each with the recipe's name and a button that puts the chosen
+/// recipe in its place.
+/// </summary>
 [Layer("铁匠铺替换标签弹窗", canvas: 3, node: 0)]
 public sealed class ExchangeSingn() : Layer<ExchangeSingn>(LayerType.Scale)
 {
@@ -10,6 +13,7 @@ public sealed class ExchangeSingn() : Layer<ExchangeSingn>(LayerType.Scale)
     public required Label title;
     public required Label des;
     public List<TabUnit> tabList = [];
+    public List<Label> nameList = [];
     public List<Button> exchangeButtonList = [];
 
     static List<int> Marks => BlacksmithShopManager._instance._save_data._sign_list;
@@ -54,6 +58,8 @@ public sealed class ExchangeSingn() : Layer<ExchangeSingn>(LayerType.Scale)
                 continue;
             tab.SetData(Marks[i]);
             tab.SetButtonIns(false);
+            if (i < nameList.Count)
+                nameList[i].Text = ReadTextConfig.GetText("角色装备名称", $"角色装备{Marks[i]}名称");
         }
     }
 

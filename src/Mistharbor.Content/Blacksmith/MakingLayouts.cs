@@ -87,13 +87,15 @@ static class MakingLayouts
 
     static Node Landing(out LandingParts parts)
     {
+        // The ways stand low, near the tabs, so that the floating notice of a locked tab rests above them.
         var node = Column(
                 Space.L,
                 Gap(HeaderRoom),
+                Spacer(),
                 Text(out var description).Wrapped().Centered(),
                 Way(out var make, out var makeTitle, out var makeText, Icons.Anvil, Theme.Primary),
                 Way(out var decompose, out var decomposeTitle, out var decomposeText, Icons.Hammer, Theme.Secondary),
-                Spacer()
+                Gap(Space.S)
             )
             .Padded(new Insets(Space.L, 0, Space.L, 0))
             .Fill()

@@ -26,6 +26,8 @@ static class GrowthLayout
             .Named("Head");
         var cell = RewardRow(out _).Sized(660, RowHeight);
         var list = RecyclingList(out var loop, cell).Tall();
+        // The list opens near the player's level, far down for a veteran: the bar tells that the lower levels lie above.
+        list.Over(ScrollTrack(loop.scrollRect));
         var first = RewardRow(out var firstRow, asFirst: true).Sized(660, RowHeight);
         var claimAll = ConfirmButton(out var claimAllButton, Localized("EmailReceiveAll"))
             .Small()
@@ -50,7 +52,10 @@ static class GrowthLayout
             )
             .Named("GrowthPage")
             .Over(
+                // Unturned, the arrow points down, to the player's level below the lower ones in view; the panel turns
+                // the button about to point up once the view has passed it.
                 RoundButton(out var locate, Icons.ArrowUp, size: 64)
+                    .Set(button => button.Find("Icon")!.LocalRotation = Quaternion.Euler(0, 0, 180))
                     .Named("Locate")
                     .Pin(Anchor.BottomRight, -8, 96)
                     .Hidden()

@@ -65,6 +65,30 @@ public static partial class Kit
             .With(new TextWalkingLantern(), out marquee)
             .WithChildren(label.OneLine().Edit<Label>(text => text.BestFit = false));
 
+    /// <summary>
+    /// A thin bar along the right edge of a vertical list that shows, and sets, how far it is scrolled: for a long list
+    /// that may open far down, where a peeking row alone does not tell that more lies above.
+    /// </summary>
+    public static Node ScrollTrack(ScrollView scroll)
+    {
+        var handle = Art(out var handlePicture, Skin.Rounded).Named("Handle").Tinted(Theme.Mist).Fill().Rect();
+        handlePicture.BorderScale = TrackWidth / 40;
+        var bar = new ScrollBar { Handle = handle };
+        scroll.VerticalBar = bar;
+        var track = Art(Skin.Rounded)
+            .Named("ScrollTrack")
+            .Tinted(Theme.Veil.WithAlpha(0.35f))
+            .With(bar)
+            .Over(handle.Node);
+        track.Require<Picture>().BorderScale = TrackWidth / 40;
+        var rect = track.Rect();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.BottomRight, Anchor.TopRight, Anchor.Right);
+        (rect.SizeDelta, rect.AnchoredPosition) = (new(TrackWidth, -2 * Space.S), new(-Space.XS, 0));
+        return track;
+    }
+
+    const float TrackWidth = 8;
+
     /// <summary>A list that recycles copies of <paramref name="cell"/>, which has a size and a <see cref="LoopScrollUnitBase"/>.</summary>
     public static Node RecyclingList(out LoopScrollRect list, Node cell, Axis axis = Axis.Vertical) =>
         ScrollArea(out var scroll, axis)

@@ -75,6 +75,36 @@ public class GrowthPanelTests : GameTest
         Assert.True(InView(8 - 1) && !InView(8 - 2));
     }
 
+    // The list keeps cells before the view, so the first cell is not the first row in view.
+    [Fact]
+    public void The_location_arrow_hides_at_the_players_level_and_points_back_to_it_from_either_side()
+    {
+        Account.Level = 30;
+        Account.Reward.AddRange(Enumerable.Range(1, 30));
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        var scroll = Panel.loopScrollRect.scrollRect;
+        var arrow = Panel.locationButton.Node;
+
+        scroll.Offset += new Vector2(0, 10);
+        Frames();
+        Assert.False(arrow.Active);
+
+        Panel.loopScrollRect.SetValueBarIndex(0);
+        Frames();
+        Assert.True(arrow.Active);
+        Assert.Equal(Quaternion.Euler(0, 0, 0), arrow.LocalRotation);
+
+        Panel.loopScrollRect.SetValueBarIndex(60);
+        Frames();
+        Assert.True(arrow.Active);
+        Assert.Equal(Quaternion.Euler(0, 0, 180), arrow.LocalRotation);
+
+        Panel.OnLocationButton();
+        Frames();
+        Assert.False(arrow.Active);
+    }
+
     [Fact]
     public void Back_pressed_as_the_panel_opens_closes_it_and_a_tab_slide_still_holds_it_until_the_pages_stand()
     {

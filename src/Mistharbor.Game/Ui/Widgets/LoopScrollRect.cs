@@ -77,8 +77,19 @@ public sealed class LoopScrollRect : Component
     /// <summary>Sets what runs at every change of the scroll position.</summary>
     public void AddMoveAction(Action? ac) => moveAction = ac;
 
-    /// <summary>The item that the first cell shows.</summary>
+    /// <summary>The item that the first cell shows; cells are kept before the view too.</summary>
     public int GetIndex() => listIndex;
+
+    /// <summary>The item at the start of the view, as <see cref="SetValueBarIndex"/> puts it there.</summary>
+    public int FirstInView
+    {
+        get
+        {
+            var offset = scrollRect.Offset.On(axis);
+            var lead = offset > 0 && axis == Axis.Vertical ? valueAdd : 0;
+            return Math.Clamp(Maths.RoundToInt((offset - lead) / Step), 0, Math.Max(0, dataCount - 1));
+        }
+    }
 
     LoopScrollUnitBase MakeCell()
     {

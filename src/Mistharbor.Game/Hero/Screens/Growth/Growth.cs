@@ -238,7 +238,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
 
     void PointLocationButton()
     {
-        var first = loopScrollRect.GetIndex();
+        var first = loopScrollRect.FirstInView;
         var target = LocationIndex;
         locationButton.Node.SetActive(first != target);
         locationButton.Node.LocalRotation = Quaternion.Euler(0, 0, first < target ? 0 : 180);

@@ -161,6 +161,25 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_talent_lessons_hand_on_the_raise_button_lets_go_when_the_node_chosen_last_is_not_open_yet()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        ReachLevel(4);
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        var page = PlayrTalentLayer._instence;
+        var lesson = PlayerConfig._instance.GuideStep;
+        // A quick second tap, before the hand came to the raise button, chose the node that the first one opens.
+        page.bodyUnitList[0].OnBgButton();
+        page.bodyUnitList[1].OnBgButton();
+        Seconds(0.5f);
+        Assert.Equal((3, false), (lesson["ToTalentButton"], page.bodyUnitList[1].is_Lock));
+
+        Touch.Tap(page.addButton);
+        Assert.Equal((4, 0), (lesson["ToTalentButton"], page.bodyUnitList[1].data.TalentLevel));
+    }
+
+    [Fact]
     public void A_talents_cost_markers_show_each_levels_price_as_a_negative_count_and_its_top_level_stays_put()
     {
         ReachLevel(4);

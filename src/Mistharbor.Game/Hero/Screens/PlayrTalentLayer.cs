@@ -137,9 +137,12 @@ public sealed class PlayrTalentLayer : Component
 
     public void OnTalentAddButton()
     {
-        if (selectData is not { } node || localUnit is not { is_Lock: true } cell)
+        if (selectData is not { } node || localUnit is not { } cell)
             return;
+        // The talent lesson's hand waits on this button for whichever node was chosen last, one not open yet as well.
         GuideControlor.Request(PlayerMainLayer.GuideSteps.TalentRaised);
+        if (!cell.is_Lock)
+            return;
         var config = PlayerConfig._instance;
         if (config.MarkOnce(ref config._save_data._talent_guide))
         {

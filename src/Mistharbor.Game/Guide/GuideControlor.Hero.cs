@@ -204,7 +204,10 @@ public sealed partial class GuideControlor
         noRecordStep = 0;
         SetStage(TalentKey, 4);
         ClosePointer();
+        // The player is still spending points: the words stand aside and every press of the button still counts.
         Speak("NavalGuide14", CloseSpeech);
+        if (PlayrTalentLayer.Live?.addButton.Node is { } raise)
+            GuideSpeakPop.Live?.LetPressesThrough(raise);
     }
 
     // ---- "ToEquipButton": equipment

@@ -28,6 +28,9 @@ public sealed class GuideSpeakPop : Component
     /// <summary>The rewards pop-up's Claim button that the bubble has already stood aside from.</summary>
     Node? clearedClaim;
 
+    /// <summary>The button that the player goes on pressing while the bubble shows, as the talent's raise.</summary>
+    Node? pressedThrough;
+
     public static GuideSpeakPop? Live => Singleton<GuideSpeakPop>.Current;
     public static GuideSpeakPop? _instence => Live;
 
@@ -51,6 +54,7 @@ public sealed class GuideSpeakPop : Component
         nextButton.Node.SetActive(true);
         keptClear = null;
         clearedClaim = null;
+        pressedThrough = null;
         var place = posType switch
         {
             1 => HighPosition,
@@ -86,6 +90,18 @@ public sealed class GuideSpeakPop : Component
             keptClear = null;
     }
 
+    /// <summary>
+    /// Leaves the screen under the bubble usable, for a speech about a button that is pressed again and again: each
+    /// press of <paramref name="target"/> acts while the words stay up, and the first press anywhere else goes on.
+    /// </summary>
+    public void LetPressesThrough(Node target)
+    {
+        pressedThrough = target;
+        mask.SetActive(false);
+        nextButton.Node.SetActive(false);
+        KeepClearOf(target);
+    }
+
     /// <summary>Goes to the other place when the bubble covers the target; answers whether it went.</summary>
     bool StandAside(Node? target, bool glide)
     {
@@ -104,6 +120,17 @@ public sealed class GuideSpeakPop : Component
         else
             movePos.LocalPosition = other;
         return true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (pressedThrough is not { } target || !showHideLayer.ActiveInHierarchy || !Input.PointerPressed)
+            return;
+        if (target.Exists() && target.ActiveInHierarchy && target.Rect().ContainsScreenPoint(Input.PointerPosition))
+            return;
+        pressedThrough = null;
+        typer.CloseTyper();
+        bgButtonCallBack?.Invoke();
     }
 
     protected override void OnLateUpdate()
@@ -144,6 +171,7 @@ public sealed class GuideSpeakPop : Component
         // that is only shrinking away.
         nextButton.Node.SetActive(false);
         keptClear = null;
+        pressedThrough = null;
         SoundManager.Instance.Play(CloseSound);
         Tweens.Kill(showHideLayer);
         showHideLayer.TweenScale(0.6f, PopSeconds / 2).InRealTime().For(showHideLayer).OnComplete(ClsoeThis);

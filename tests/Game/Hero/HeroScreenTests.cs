@@ -180,6 +180,42 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Every_press_of_the_raise_counts_while_the_guide_speaks_of_the_first_and_a_press_elsewhere_goes_on()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        // The hand already stands on the raise button.
+        PlayerConfig._instance.GuideStep["ToTalentButton"] = 3;
+        ReachLevel(4);
+        Hero._save_data._talent_number = 5;
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        var page = PlayrTalentLayer._instence;
+        var first = page.bodyUnitList[0];
+        first.OnBgButton();
+
+        Frames();
+        // The first node has two levels: the speech comes after the first, and the second press still raises it.
+        for (var press = 1; press <= 2; press++)
+        {
+            var points = FreePoints;
+            Touch.Tap(page.addButton);
+            Seconds(1);
+            Assert.Equal(
+                (press, points - PlayrTalentLayer.PriceOf(first.data, press)),
+                (first.data.TalentLevel, FreePoints)
+            );
+            Assert.True(GuideSpeakPop.IsShown);
+        }
+        var words = GuideSpeakPop._instence!.movePos.Children[0].Rect().ScreenRect;
+        Assert.False(words.Overlaps(page.addButton.Node.Rect().ScreenRect), "the words cover the raise button");
+
+        Touch.Tap(page.talentName);
+        Seconds(0.5f);
+        Assert.False(GuideSpeakPop.IsShown);
+        Assert.Equal((4, 2), (PlayerConfig._instance.GuideStep["ToTalentButton"], first.data.TalentLevel));
+    }
+
+    [Fact]
     public void A_talents_cost_markers_show_each_levels_price_as_a_negative_count_and_its_top_level_stays_put()
     {
         ReachLevel(4);

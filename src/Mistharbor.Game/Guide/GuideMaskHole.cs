@@ -15,6 +15,12 @@ public sealed class GuideMaskHole : UiComponent
     /// <summary>A target this many times wider than high, or higher than wide, gets a rounded rectangle of its shape.</summary>
     const float LongTarget = 1.5f;
 
+    /// <summary>
+    /// A target whose shorter side is at least this share of the screen's height, as a card, also gets a rounded
+    /// rectangle: a circle round its corners would reach far past its edges and wash out its neighbours' words.
+    /// </summary>
+    const float LargeTarget = 0.1f;
+
     public float _U = 0.5f;
     public float _V = 0.5f;
     public float _scale = 1;
@@ -69,7 +75,7 @@ public sealed class GuideMaskHole : UiComponent
     /// <summary>
     /// The sizes across and up, as shares of the hole's width and height, of a rounded rectangle that takes in a long
     /// target with the margin, each side no longer than the round hole of size <paramref name="most"/> unless the target
-    /// itself is; null for a target about as wide as high, or one not laid out, which keeps a round hole. The margin is
+    /// itself is; null for a small target about as wide as high, or one not laid out, which keeps a round hole. The margin is
     /// the same on all four sides, the narrowest that either length allows: a rim wider above and below than at the
     /// ends leaves light corners that look square beside a round-cornered button.
     /// </summary>
@@ -77,7 +83,8 @@ public sealed class GuideMaskHole : UiComponent
     {
         if (holeSize.X <= 0 || holeSize.Y <= 0 || targetSize.X <= 0 || targetSize.Y <= 0)
             return null;
-        if (MathF.Max(targetSize.X, targetSize.Y) < LongTarget * MathF.Min(targetSize.X, targetSize.Y))
+        var shorter = MathF.Min(targetSize.X, targetSize.Y);
+        if (MathF.Max(targetSize.X, targetSize.Y) < LongTarget * shorter && shorter < LargeTarget * holeSize.Y)
             return null;
         var round = most * holeSize.Y * SizeReach;
         float Room(float target) => MathF.Max(round, target) - target;

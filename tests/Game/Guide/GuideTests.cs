@@ -28,6 +28,8 @@ public sealed class GuideTests : GameTest
     // margin of the other side shrinks with it, so that the rim is as wide all round.
     [InlineData(600, 120, 0.2f, 600f / 720, 120f / 1280)]
     [InlineData(500, 100, 0.2f, 512f / 720, 112f / 1280)]
+    // A large card about as wide as high: a circle round its corners would wash out the words beside it.
+    [InlineData(170, 215, 0.14f, 195.6f / 720, 240.6f / 1280)]
     public void A_long_guide_target_gets_a_rounded_rectangle_of_its_shape(
         float width,
         float height,

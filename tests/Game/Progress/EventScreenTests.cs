@@ -17,8 +17,14 @@ public class EventScreenTests : SmallTablesTest
         ReadChristmasShopData.InitFrom(
             Table(
                 "ChristmasShop",
-                "'ID':1,'Type':1,'Goods_ID':0,'Number':500,'MaxNumber':2,'PriceNumber':40",
-                "'ID':2,'Type':1,'Goods_ID':0,'Number':500,'MaxNumber':5,'PriceNumber':0"
+                [
+                    "'ID':1,'Type':1,'Goods_ID':0,'Number':500,'MaxNumber':2,'PriceNumber':40",
+                    "'ID':2,'Type':1,'Goods_ID':0,'Number':500,'MaxNumber':5,'PriceNumber':0",
+                    // Rows enough to scroll.
+                    .. Enumerable
+                        .Range(3, 7)
+                        .Select(id => $"'ID':{id},'Type':2,'Goods_ID':0,'Number':5,'MaxNumber':1,'PriceNumber':10"),
+                ]
             )
         );
     }
@@ -44,6 +50,24 @@ public class EventScreenTests : SmallTablesTest
         Assert.Equal((500 * 2, 20), (Balance.Gold, Event._save_data._christmas_money));
         Assert.Equal("2/2", Goods(1).buyTimeText.Text);
         Assert.False(Goods(1).buyButton.Interactable);
+    }
+
+    // Every row shows on the one page, so page buttons there would do nothing; the shop button shows the goods anew.
+    [Fact]
+    public void The_one_page_shop_shows_no_page_buttons_and_its_button_brings_the_goods_back_to_their_start()
+    {
+        var screen = ChristmasMain._instance;
+        screen.OpenThisLayer();
+        Seconds(0.5f);
+        var shop = screen.shopLayer;
+        Assert.False(shop.lastPage.Node.ActiveInHierarchy || shop.nextPage.Node.ActiveInHierarchy);
+
+        var goods = shop.parent.GetInParent<ScrollView>()!;
+        goods.VerticalPosition = 0;
+        Frames();
+        Touch.Tap(screen.shopButton);
+        Seconds(0.5f);
+        Assert.Equal(1, goods.VerticalPosition, 2);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>The event shop: goods bought with the event currency, each within its limit.</summary>
 public sealed class ChristmasLayer : Component
 {
+    const float TitlePulse = 1.2f;
+
     public required Label title;
     public required Label exchangeTime;
     public required Label christmasNumber;
@@ -39,6 +41,27 @@ public sealed class ChristmasLayer : Component
             ChristmasDataManager._instance._save_data._christmas_money,
             2
         );
+        ShowPageButtons();
+    }
+
+    /// <summary>Every row fits on one page, so the page buttons stand only where there is a page to turn to.</summary>
+    void ShowPageButtons()
+    {
+        lastPage.Node.SetActive(maxPage > 1);
+        nextPage.Node.SetActive(maxPage > 1);
+        lastPage.Interactable = page > 1;
+        nextPage.Interactable = page < maxPage;
+    }
+
+    /// <summary>Brings the goods back to their start and marks the shop, so that the entry's shop button answers.</summary>
+    public void ShowFromStart()
+    {
+        if (parent.GetInParent<ScrollView>() is { } goods)
+        {
+            goods.Stop();
+            goods.VerticalPosition = 1;
+        }
+        _SetMaterialData.Pulse(title.Node, TitlePulse);
     }
 
     public void OnLastButton()

@@ -31,6 +31,7 @@ public sealed class ChristmasMain() : Layer<ChristmasMain>(LayerType.Fade)
     {
         shopLayer.page = 1;
         shopLayer.SetData(shopLayer.page);
+        shopLayer.ShowFromStart();
     }
 
     public void CloseThisLayer() => CloseLayer();

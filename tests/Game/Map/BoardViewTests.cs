@@ -205,6 +205,19 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_tap_on_the_top_of_a_building_is_a_tap_on_its_tile()
+    {
+        var tower = Board.GetMapBlackHuttingByType(TileType.Tower)!.Require<MapUnit>();
+        var model = tower.OrnamentList[0].GetInChildren<MeshVisual>()!;
+        var bounds = model.Mesh!.Bounds;
+        // Near the top of the spire, which stands on the screen over the tile behind.
+        var spire = model.Node.ToWorld(bounds.Center with { Y = bounds.Min.Y + 0.9f * bounds.Size.Y });
+        var point = Camera.Main!.WorldToScreen(spire);
+        Touch.Tap(new Vector2(point.X, point.Y));
+        Assert.Same(tower, Board.GetClickMap());
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

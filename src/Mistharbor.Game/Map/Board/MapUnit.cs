@@ -446,6 +446,8 @@ public sealed partial class MapUnit : Component
         if (ornament is null)
             return false;
         OrnamentList.Add(ornament);
+        if (_mapType >= TileType.Blacksmith)
+            TakeTapsOnBuilding(ornament);
         if (_mapType != TileType.ChapterEntrance)
             return true;
         Spawn(OrnamentFolder + "船1", ShipName, place, turn);
@@ -453,6 +455,21 @@ public sealed partial class MapUnit : Component
             Spawn(OrnamentFolder + "船2", BigShipName, ShipBerth(), Quaternion.Identity)
                 ?.SetActive(Map._save_data._open_chapter_system);
         return true;
+    }
+
+    /// <summary>
+    /// A building takes taps on all of itself, as its tile does: its top stands on the screen over the tile behind,
+    /// which a tap on the tower's spire would otherwise select.
+    /// </summary>
+    static void TakeTapsOnBuilding(Node ornament)
+    {
+        foreach (var model in ornament.GetAllInChildren<MeshVisual>())
+        {
+            if (model.Mesh is not { Bounds: var bounds } || model.Node.Get<BoxCollider>() is not null)
+                continue;
+            model.Node.Tag = MapControlor.TileTag;
+            model.Node.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });
+        }
     }
 
     Node? Spawn(string path, string name, Vector3 place, Quaternion turn)

@@ -23,6 +23,7 @@ static class TaskLayouts
         List<Label> introduces = [];
         List<Label> titles = [];
         List<Label> notes = [];
+        List<Node> noteNodes = [];
         List<Node> pages = [];
         for (var i = 0; i < 4; i++)
         {
@@ -35,7 +36,7 @@ static class TaskLayouts
                                 0,
                                 0,
                                 ScrollColumn(out var list, i == 0 ? cell : null).Fill(),
-                                EmptyNote(out var note).Pin(Anchor.Center).Hidden()
+                                EmptyNote(out var note).Pin(Anchor.Center).Hidden().As(out var noteNode)
                             )
                             .Tall()
                     )
@@ -48,6 +49,7 @@ static class TaskLayouts
             introduces.Add(introduce);
             titles.Add(title);
             notes.Add(note);
+            noteNodes.Add(noteNode);
         }
         var tabs = new[]
         {
@@ -76,6 +78,7 @@ static class TaskLayouts
                     Introduces = introduces,
                     Titles = titles,
                     NoneTasks = notes,
+                    noneTaskNotes = noteNodes,
                     tabs = [.. parts.Select(tab => tab.Button)],
                     tabTexts = [.. parts.Select(tab => tab.Label)],
                     tabReds = [.. parts.Select(tab => tab.RedPoint.Node)],

@@ -154,6 +154,20 @@ public class TaskScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_tab_with_no_task_says_so_and_a_tab_with_tasks_does_not()
+    {
+        Assert.Empty(Tasks.building_list);
+        foreach (var tab in new[] { TaskPanel.BuildingTab, TaskPanel.TimedTab, TaskPanel.DailyTab })
+        {
+            Open(tab);
+            var note = Screen.NoneTasks[tab - 1];
+            Assert.Equal(tab != TaskPanel.DailyTab, note.Node.ActiveInHierarchy);
+            if (tab != TaskPanel.DailyTab)
+                Assert.Contains(UiHitTest.VisibleLabels(), shown => shown.Label == note && !shown.Covered);
+        }
+    }
+
+    [Fact]
     public void Tasks_are_sorted_unclaimed_finished_first_and_claimed_last()
     {
         TaskDay Make(int id, bool complete, bool receive) =>

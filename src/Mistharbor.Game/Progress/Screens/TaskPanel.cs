@@ -20,6 +20,9 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
     public required List<Label> Introduces;
     public required List<Label> Titles;
     public required List<Label> NoneTasks;
+
+    /// <summary>The empty-tab notes whole, their pictures with their texts, which show and hide together.</summary>
+    public required List<Node> noneTaskNotes;
     public required List<Button> tabs;
     public required List<Label> tabTexts;
     public required List<Node> tabReds;
@@ -301,7 +304,7 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
 
     void ShowNote(int n, bool shown)
     {
-        NoneTasks[n - 1].Node.SetActive(shown);
+        noneTaskNotes[n - 1].SetActive(shown);
         if (shown)
             NoneTasks[n - 1].Text = "NoneTask".GetText();
     }

@@ -119,6 +119,36 @@ public class PointerTests : EngineTest
         Assert.Equal("雾港ac", field.Text);
     }
 
+    [Fact]
+    public void AHeldDragSendsEachMoveWithNoGarbageButItsOwnEvent()
+    {
+        var pad = new Pad();
+        Ui.Node("Pad", 400, 400).With(new Picture(), pad).Enter(canvas);
+        InputFeed.PointerDown(Middle);
+        Frames();
+        var frame = 0;
+        long Measure(int frames, bool moving)
+        {
+            var bytes = 0L;
+            for (var i = 0; i < frames; i++)
+            {
+                if (moving)
+                    InputFeed.PointerMove(Middle + new Vector2(++frame % 2 * 30, 0));
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Frames();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return bytes;
+        }
+        Measure(10, moving: true);
+
+        var (still, moved) = (Measure(50, moving: false), Measure(50, moving: true));
+
+        Assert.Equal(60, pad.Moves);
+        // A handler may keep the event, so each move has one of its own, and nothing else.
+        Assert.InRange((moved - still) / 50.0, 1, 80);
+    }
+
     Node Target() =>
         Ui.Node("Target", 200, 200)
             .With(new Button().OnClick(() => heard.Add("click")), new Listener { Heard = heard });
@@ -130,5 +160,14 @@ public class PointerTests : EngineTest
         public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
 
         public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+    }
+
+    sealed class Pad : Component, IDragHandler
+    {
+        public int Moves;
+
+        public bool DragsAtOnce => true;
+
+        public void OnDrag(PointerEvent pointer) => Moves++;
     }
 }

@@ -36,7 +36,7 @@ sealed class Finger(int id, InputState input)
         pressed = Nearest<IPointerDownHandler>(hit) ?? Nearest<IPointerUpHandler>(hit);
         inside = Nearest<IPointerExitHandler>(hit);
         Nearest<ScrollView>(hit)?.Require<ScrollView>().Stop();
-        Send<IPointerDownHandler>(pressed, handler => handler.OnPointerDown(touch));
+        Send<IPointerDownHandler, PointerEvent>(pressed, touch, static (handler, e) => handler.OnPointerDown(e));
         return true;
     }
 
@@ -58,7 +58,7 @@ sealed class Finger(int id, InputState input)
             Leave();
         if (dragged is null)
             TryBeginDrag();
-        Send<IDragHandler>(dragged, handler => handler.OnDrag(touch));
+        Send<IDragHandler, PointerEvent>(dragged, touch, static (handler, e) => handler.OnDrag(e));
         return true;
     }
 
@@ -74,15 +74,19 @@ sealed class Finger(int id, InputState input)
         var clicked = clicking is not null && Nearest<IPointerClickHandler>(UiHitTest.At(position)) == clicking;
         Release();
         if (clicked)
-            Send<IPointerClickHandler>(clicking, handler => handler.OnPointerClick(touch));
-        Send<IDragHandler>(dragged, handler => handler.OnEndDrag(touch));
+            Send<IPointerClickHandler, PointerEvent>(clicking, touch, static (handler, e) => handler.OnPointerClick(e));
+        Send<IDragHandler, PointerEvent>(dragged, touch, static (handler, e) => handler.OnEndDrag(e));
         Leave();
         (clicking, dragged) = (null, null);
         return true;
     }
 
     public void Scroll(float notches) =>
-        Send<IWheelHandler>(Nearest<IWheelHandler>(UiHitTest.At(Position)), handler => handler.OnWheel(notches));
+        Send<IWheelHandler, float>(
+            Nearest<IWheelHandler>(UiHitTest.At(Position)),
+            notches,
+            static (handler, turned) => handler.OnWheel(turned)
+        );
 
     void TryBeginDrag()
     {
@@ -98,7 +102,7 @@ sealed class Finger(int id, InputState input)
             Release();
         if (clicking != target)
             clicking = null;
-        Send<IDragHandler>(dragged, handler => handler.OnBeginDrag(touch));
+        Send<IDragHandler, PointerEvent>(dragged, touch, static (handler, e) => handler.OnBeginDrag(e));
     }
 
     Node? ChooseDragged(Vector2 direction)
@@ -114,33 +118,50 @@ sealed class Finger(int id, InputState input)
 
     void Release()
     {
-        Send<IPointerUpHandler>(pressed, handler => handler.OnPointerUp(touch));
+        Send<IPointerUpHandler, PointerEvent>(pressed, touch, static (handler, e) => handler.OnPointerUp(e));
         pressed = null;
     }
 
     void Leave()
     {
-        Send<IPointerExitHandler>(inside, handler => handler.OnPointerExit(touch));
+        Send<IPointerExitHandler, PointerEvent>(inside, touch, static (handler, e) => handler.OnPointerExit(e));
         inside = null;
     }
 
     /// <summary>The first node, from this one upwards, with a running component of the kind.</summary>
     public static Node? Nearest<THandler>(Node? node)
     {
-        while (node is not null && !node.Components.Any(component => component is THandler && component.IsRunning))
+        while (node is not null && !HasRunning<THandler>(node))
             node = node.Parent;
         return node;
     }
 
-    static void Send<THandler>(Node? node, Action<THandler> call)
+    // Loops rather than queries: a drag sends its events every frame, and they must make no garbage.
+    static bool HasRunning<THandler>(Node node)
     {
-        foreach (var component in node?.Components.ToArray() ?? [])
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is THandler && components[i].IsRunning)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Calls each running handler of the node, as the node held them when the event came.</summary>
+    static void Send<THandler, TEvent>(Node? node, TEvent sent, Action<THandler, TEvent> call)
+    {
+        if (node is null)
+            return;
+        var handlers = ListPool<Component>.Rent();
+        handlers.AddRange(node.Components);
+        foreach (var component in handlers)
         {
             if (component.IsRunning && component is THandler handler)
             {
                 try
                 {
-                    call(handler);
+                    call(handler, sent);
                 }
                 catch (Exception exception)
                 {
@@ -148,5 +169,6 @@ sealed class Finger(int id, InputState input)
                 }
             }
         }
+        ListPool<Component>.Return(handlers);
     }
 }

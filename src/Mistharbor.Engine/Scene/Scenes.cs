@@ -52,9 +52,19 @@ public static class Scenes
         where T : class
     {
         var found = new List<T>();
-        foreach (var root in RootList.Where(root => includeInactive || root.Active))
-            root.GetAllInChildren(found, includeInactive);
+        FindAll(found, includeInactive);
         return found;
+    }
+
+    /// <summary>Adds what it finds to a list, for code that looks often and must not allocate.</summary>
+    public static void FindAll<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var root in RootList)
+        {
+            if (includeInactive || root.Active)
+                root.GetAllInChildren(found, includeInactive);
+        }
     }
 
     public static IEnumerable<Node> ActiveNodes() =>

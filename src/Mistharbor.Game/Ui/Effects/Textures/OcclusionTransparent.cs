@@ -19,7 +19,7 @@ public sealed class OcclusionTransparent : Component
     public float fadeRadius = 200;
 
     Node? hero;
-    List<MeshVisual> seeThrough = [];
+    readonly List<MeshVisual> seeThrough = [];
     int gatheredAt = -GatherFrames;
 
     protected override void OnStart() => ShaderGlobals.Values.Set("_fadeAlpha", 1).Set("_FadeRadius", fadeRadius);
@@ -53,7 +53,7 @@ public sealed class OcclusionTransparent : Component
         if (Physics.Raycast(new Ray(Node.Position, sight), out _, sight.Length(), ObstacleLayers))
             return true;
         if (Time.Frame - gatheredAt >= GatherFrames)
-            (seeThrough, gatheredAt) = (Scenes.FindAll<MeshVisual>().FindAll(visual => visual.SeeThrough), Time.Frame);
+            GatherSeeThrough();
         // A loop rather than a predicate: the sight is checked every frame, and a closure would be allocated each time.
         foreach (var visual in seeThrough)
         {
@@ -61,6 +61,15 @@ public sealed class OcclusionTransparent : Component
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Gathers into the same list each time, so that a fight's frames make no garbage for it.</summary>
+    void GatherSeeThrough()
+    {
+        gatheredAt = Time.Frame;
+        seeThrough.Clear();
+        Scenes.FindAll(seeThrough);
+        seeThrough.RemoveAll(static visual => !visual.SeeThrough);
     }
 
     /// <summary>Whether the segment passes through the box of the visual's mesh, in the visual's own space.</summary>

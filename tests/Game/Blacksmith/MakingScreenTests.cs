@@ -282,6 +282,20 @@ public class MakingScreenTests : GameTest
     }
 
     [Fact]
+    public void The_slot_signs_open_tinted_and_only_a_pressed_one_lights()
+    {
+        OpenSuit(FirstSuit, Spear);
+        var unpressed = Screen.equipTypeList[1].Picture!.Color;
+        Assert.NotEqual(Color.White, unpressed);
+        Assert.All(Screen.equipTypeList, slot => Assert.Equal(unpressed, slot.Picture!.Color));
+
+        Touch.Tap(Screen.equipTypeList[2]);
+        Seconds(0.5f);
+        Assert.Equal(Color.White, Screen.equipTypeList[2].Picture!.Color);
+        Assert.Equal(unpressed, Screen.equipTypeList[0].Picture!.Color);
+    }
+
+    [Fact]
     public void The_suit_catalogue_heads_its_page_below_the_blacksmith_banner()
     {
         Touch.Tap(EquipMakeCataLoge._instance!.equipMakeButton);

@@ -97,8 +97,12 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
         skillButton.Wire(OnSkillButton);
         equipIngButton.Wire(OnEquipIngButton);
         mackLibButton.WireSmall(OnMakeLibButton);
+        // The slot signs are drawn white for the game to tint, so each starts in its unpressed look.
         foreach (var (i, slot) in equipTypeList.Index())
+        {
             slot.WireTab(() => OnEquipType(i, true));
+            GetUISprite.GetEquipType(false, i, slot.Picture);
+        }
         GetText();
     }
 

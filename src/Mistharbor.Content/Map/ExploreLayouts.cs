@@ -95,12 +95,13 @@ static class ExploreLayouts
                 out var frame,
                 Panel(
                     Ribbon(out var title, "", Theme.Confirm, 460).As(out var ribbon),
+                    // The countdown stands under the picture, clear of its bottom edge.
                     Stack(
                             0,
-                            200,
-                            Rays(280, Theme.TextGold.Faded(0.4f)),
-                            Art(out var picture, 180),
-                            Outlined(out var time, size: TextSize.Small).Hang(Anchor.Bottom, y: 12).Named("Time")
+                            216,
+                            Rays(280, Theme.TextGold.Faded(0.4f)).Hang(Anchor.Top, y: -94),
+                            Art(out var picture, 176).Pin(Anchor.Top),
+                            Outlined(out var time, size: TextSize.Small).Hang(Anchor.Bottom, y: 14).Named("Time")
                         )
                         .Named("Picture"),
                     Text(out var description).Centered(),

@@ -13,9 +13,11 @@ public static class EditorScene
     const float CellSide = 2;
     const float SideWidth = 300;
     const float PickerWidth = 280;
+    const float LandscapeWidth = 1280;
+    const float HintWidth = LandscapeWidth - SideWidth - PickerWidth - 2 * Space.M;
     const float FieldWidth = 140;
     const float EntryHeight = 48;
-    static readonly Vector2 Landscape = new(1280, 720);
+    static readonly Vector2 Landscape = new(LandscapeWidth, 720);
     static readonly Color Backdrop = Color.Hex(0x24495A);
     static readonly Color CellColor = Color.Hex(0xD9E4C8);
 
@@ -160,10 +162,10 @@ public static class EditorScene
             .Padded(new Insets(Space.M))
             .Pin(Anchor.TopRight, -Space.S, -Space.S)
             .Sized(284, 0);
-        // Opaque, since the grid may lie under it.
+        // Opaque, since the grid may lie under it; as wide as the room between the side panel and the picker.
         var hint = Column(Caption(out var hintText, Localized("EditorHint")).Wrapped().Centered())
             .On(Skin.DarkPanel, Space.S)
-            .Sized(600, 0)
+            .Sized(HintWidth, 0)
             .Pin(Anchor.Bottom, (SideWidth - PickerWidth) / 2, Space.S);
         (controls.newLevels, controls.newBoard, controls.newBuilding) = (
             [level1, level2, level3, level0],

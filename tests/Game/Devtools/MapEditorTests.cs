@@ -48,6 +48,23 @@ public class MapEditorTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, "EditorHint")]
+    [InlineData(true, "EditorBoardHint")]
+    public void TheHintUnderTheGridBreaksOnlyBetweenItsParts(bool board, string key)
+    {
+        if (board)
+            Editor.ChangeMapMode();
+        Frames(2);
+        var hint = Editor._map_hint!;
+        Assert.Equal(key.GetText(), hint.Text);
+        var parts = RichText.Strip(hint.Text).Split(" · ").Select(part => part.Replace(" ", ""));
+        var lines = hint
+            .DrawnCharacters.GroupBy(character => character.Pen.Y)
+            .Select(line => string.Concat(line.Select(character => char.ConvertFromUtf32(character.Code))));
+        Assert.All(lines, line => Assert.Contains(parts, part => line.StartsWith(part)));
+    }
+
+    [Theory]
     [InlineData(1, 13, 19)]
     [InlineData(2, 17, 23)]
     [InlineData(3, 10, 13)]

@@ -29,6 +29,10 @@ public static class GuidePopups
     static readonly Vector2 SwipeArrow = new(HandRest.X - PadRest.X - 18, HandRest.Y - PadRest.Y + 90);
 
     const int JumpPage = 2;
+    const int StompPage = 3;
+
+    /// <summary>The jump button's place on the stomp page, from its jump-page place: between the hero and the monster.</summary>
+    static readonly Vector2 StompPad = new(-255, 0);
 
     /// <summary>The hand's offset that puts its fingertip on the jump button.</summary>
     static readonly Vector2 PadPress = new(PadRest.X - HandRest.X + 18, PadRest.Y - HandRest.Y - 34);
@@ -112,10 +116,15 @@ public static class GuidePopups
         );
         var animator = new Animator
         {
-            Controller =
-                page == JumpPage
-                    ? AnimatorController.Of((DemoVideo.State, Move(page)), (DemoVideo.SwipeState, JumpBySwipe()))
-                    : AnimatorController.Of((DemoVideo.State, Move(page))),
+            Controller = page switch
+            {
+                JumpPage => AnimatorController.Of((DemoVideo.State, Move(page)), (DemoVideo.SwipeState, JumpBySwipe())),
+                StompPage => AnimatorController.Of(
+                    (DemoVideo.State, Move(page)),
+                    (DemoVideo.SwipeState, StompBySwipe())
+                ),
+                _ => AnimatorController.Of((DemoVideo.State, Move(page))),
+            },
             RealTime = true,
             Enabled = false,
         };
@@ -162,6 +171,37 @@ public static class GuidePopups
                 (2.1f, new Vector2(250, 0)),
                 (2.2f, Vector2.Zero)
             );
+
+    /// <summary>The stomp of the merged control: the hand swipes up the field, the hero lands on the monster's back.</summary>
+    static Clip StompBySwipe() =>
+        Clip.Lasting(Loop)
+            .Looping()
+            .Active("Drag", (0, false), (0.1f, true), (0.7f, false))
+            .Active("Hand", (0, true), (0.8f, false), (2.2f, true))
+            .Offset(
+                "Hand",
+                UiClips.Place,
+                (0, new Vector2(0, 10)),
+                (0.1f, new Vector2(0, 10)),
+                (0.5f, new Vector2(0, 120), Ease.OutQuad),
+                (Loop, new Vector2(0, 120))
+            )
+            .Offset("Drag", UiClips.Place, (0, SwipeArrow), (0.5f, SwipeArrow + new Vector2(0, 30), Ease.OutQuad))
+            .Stomp(leap: 0.5f);
+
+    /// <summary>The hero's leap onto the monster's back from <paramref name="leap"/> seconds on, low enough to stay in the picture.</summary>
+    static Clip Stomp(this Clip clip, float leap) =>
+        clip.Offset(
+                "Hero",
+                UiClips.Place,
+                (leap, Vector2.Zero),
+                (leap + 0.4f, new Vector2(140, 150), Ease.OutQuad),
+                (leap + 0.7f, new Vector2(280, 90), Ease.InQuad),
+                (2.1f, new Vector2(280, 90)),
+                (2.2f, Vector2.Zero)
+            )
+            .Scale("Foe", (leap + 0.65f, 1), (leap + 0.75f, 0.85f), (leap + 0.9f, 1))
+            .Active("Spark", (0, false), (leap + 0.7f, true), (leap + 0.9f, false));
 
     static Clip Move(int page) =>
         page switch
@@ -243,21 +283,38 @@ public static class GuidePopups
                     (2.1f, new Vector2(250, 0)),
                     (2.2f, Vector2.Zero)
                 ),
-            3 => Clip.Lasting(Loop)
+            // The stomp is the jump's drag aimed at a monster: the hero lands on its back, and stays in the picture.
+            StompPage => Clip.Lasting(Loop)
                 .Looping()
+                .Active("Pad", (0, true))
+                .Active("Drag", (0, false), (0.2f, true), (0.9f, false))
+                .Active("Hand", (0, true), (1.1f, false), (2.2f, true))
+                .Offset("Pad", UiClips.Place, (0, StompPad))
                 .Offset(
-                    "Hero",
+                    "Hand",
+                    UiClips.Place,
+                    (0, PadPress + StompPad),
+                    (0.2f, PadPress + StompPad),
+                    (0.7f, PadPress + StompPad + new Vector2(0, DragReach), Ease.OutQuad),
+                    (Loop, PadPress + StompPad + new Vector2(0, DragReach))
+                )
+                .Scale("Hand", (0, 1), (0.15f, 0.85f), (0.7f, 0.85f), (0.8f, 1))
+                .Scale("Pad", (0, 1), (0.15f, 0.9f), (0.7f, 0.9f), (0.8f, 1))
+                .Offset(
+                    "Pad/Icon",
                     UiClips.Place,
                     (0.2f, Vector2.Zero),
-                    (0.6f, new Vector2(140, 160), Ease.OutQuad),
-                    (0.9f, new Vector2(280, 90), Ease.InQuad),
-                    (1.3f, new Vector2(300, 230), Ease.OutQuad),
-                    (1.7f, new Vector2(330, 60), Ease.InQuad),
-                    (2.1f, new Vector2(330, 60)),
-                    (2.2f, Vector2.Zero)
+                    (0.7f, new Vector2(0, PadPull), Ease.OutQuad),
+                    (0.8f, Vector2.Zero, Ease.OutBack)
                 )
-                .Scale("Foe", (0.85f, 1), (0.95f, 0.85f), (1.1f, 1))
-                .Active("Spark", (0, false), (0.9f, true), (1.1f, false)),
+                .Offset(
+                    "Drag",
+                    UiClips.Place,
+                    (0.2f, StompPad),
+                    (0.7f, StompPad + new Vector2(0, 30), Ease.OutQuad),
+                    (0.9f, StompPad + new Vector2(0, 30))
+                )
+                .Stomp(leap: 0.7f),
             _ => Clip.Lasting(Loop)
                 .Looping()
                 .Offset(

@@ -351,7 +351,9 @@ public sealed partial class GuideControlor
         bool handAbove = false
     )
     {
-        if (!target.Exists())
+        // A step that comes late, as one after a speech, may find its screen closed: a hand on a hidden target would
+        // leave nothing that takes a touch.
+        if (!target.Exists() || !target!.ActiveInHierarchy)
             return;
         // A screen that has just changed lays out at the end of the frame; the hole must fit the target's new place.
         UiLayout.Flush();

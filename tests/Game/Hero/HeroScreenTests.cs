@@ -216,6 +216,26 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_lesson_step_that_comes_after_its_screen_has_closed_puts_no_hand_on_what_is_hidden()
+    {
+        GuideLayouts.KeptCanvas().Enter();
+        var lesson = PlayerConfig._instance.GuideStep;
+        lesson["ToTalentButton"] = 4;
+        ReachLevel(4);
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        Screen.CloseThisLayer(null);
+        Seconds(1);
+        // The hand that leads to the first talent comes late, as a step after a speech does: the screen has closed.
+        lesson["ToTalentButton"] = 1;
+        GuideControlor._instence!.OnTalentPointOne();
+        Seconds(1);
+
+        Assert.False(PlayrTalentLayer._instence.bodyUnitList[0].Node.ActiveInHierarchy);
+        Assert.False(GuidePointTo.Live?.InGuide ?? false);
+    }
+
+    [Fact]
     public void A_talents_cost_markers_show_each_levels_price_as_a_negative_count_and_its_top_level_stays_put()
     {
         ReachLevel(4);

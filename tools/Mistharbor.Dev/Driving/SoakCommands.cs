@@ -89,6 +89,13 @@ static partial class SoakCommands
             // A paused fight shows "Continue" over a fight that the bot could only play blind.
             if (back.Count > 0 && random.Value < BackOdds)
                 driver.Tap(random.Pick(back).Point);
+            // A fight lesson's hand, as the one on the pause button after a first battle skill, lets nothing else take
+            // a touch, the fight's own walk to the exit included; a player follows it.
+            else if (
+                GuideFightPointTo.instence is { InGuide: true, pointObj: { } pointed }
+                && Sight.TapPoint(pointed) is { } pointer
+            )
+                driver.Tap(pointer);
             // The fight bot goes for foes or an open door; a room with neither, as the tower's first with its fruits,
             // is left through the pause panel instead. While the fight stands still, as under the editor of the
             // buttons' layout, its blows do nothing, and the controls in front are touched instead.

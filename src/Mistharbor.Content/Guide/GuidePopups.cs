@@ -151,32 +151,15 @@ public static class GuidePopups
             .Active("Gap", (0, true))
             .Active("Foe", (0, false))
             .Active("Pad", (0, false))
-            .Active("Drag", (0, false), (0.1f, true), (0.7f, false))
-            .Active("Hand", (0, true), (0.8f, false), (2.2f, true))
-            .Offset(
-                "Hand",
-                UiClips.Place,
-                (0, new Vector2(0, 10)),
-                (0.1f, new Vector2(0, 10)),
-                (0.5f, new Vector2(0, 120), Ease.OutQuad),
-                (Loop, new Vector2(0, 120))
-            )
-            .Offset("Drag", UiClips.Place, (0, SwipeArrow), (0.5f, SwipeArrow + new Vector2(0, 30), Ease.OutQuad))
-            .Offset(
-                "Hero",
-                UiClips.Place,
-                (0.5f, Vector2.Zero),
-                (0.95f, new Vector2(125, 150), Ease.OutQuad),
-                (1.4f, new Vector2(250, 0), Ease.InQuad),
-                (2.1f, new Vector2(250, 0)),
-                (2.2f, Vector2.Zero)
-            );
+            .SwipeUp()
+            .LeapTheGap(leap: 0.5f);
 
     /// <summary>The stomp of the merged control: the hand swipes up the field, the hero lands on the monster's back.</summary>
-    static Clip StompBySwipe() =>
-        Clip.Lasting(Loop)
-            .Looping()
-            .Active("Drag", (0, false), (0.1f, true), (0.7f, false))
+    static Clip StompBySwipe() => Clip.Lasting(Loop).Looping().SwipeUp().Stomp(leap: 0.5f);
+
+    /// <summary>The hand swipes up the field under an arrow, done by half a second.</summary>
+    static Clip SwipeUp(this Clip clip) =>
+        clip.Active("Drag", (0, false), (0.1f, true), (0.7f, false))
             .Active("Hand", (0, true), (0.8f, false), (2.2f, true))
             .Offset(
                 "Hand",
@@ -186,22 +169,63 @@ public static class GuidePopups
                 (0.5f, new Vector2(0, 120), Ease.OutQuad),
                 (Loop, new Vector2(0, 120))
             )
-            .Offset("Drag", UiClips.Place, (0, SwipeArrow), (0.5f, SwipeArrow + new Vector2(0, 30), Ease.OutQuad))
-            .Stomp(leap: 0.5f);
+            .Offset("Drag", UiClips.Place, (0, SwipeArrow), (0.5f, SwipeArrow + new Vector2(0, 30), Ease.OutQuad));
+
+    /// <summary>
+    /// The hand presses the jump button, moved by <paramref name="shift"/> from its rest, and drags it upward under an
+    /// arrow, done by 0.7 s; the button's face follows the finger a little way, as the fight's does.
+    /// </summary>
+    static Clip DragPadUp(this Clip clip, Vector2 shift) =>
+        clip.Active("Pad", (0, true))
+            .Active("Drag", (0, false), (0.2f, true), (0.9f, false))
+            .Active("Hand", (0, true), (1.1f, false), (2.2f, true))
+            .Offset("Pad", UiClips.Place, (0, shift))
+            .Offset(
+                "Hand",
+                UiClips.Place,
+                (0, PadPress + shift),
+                (0.2f, PadPress + shift),
+                (0.7f, PadPress + shift + new Vector2(0, DragReach), Ease.OutQuad),
+                (Loop, PadPress + shift + new Vector2(0, DragReach))
+            )
+            .Scale("Hand", (0, 1), (0.15f, 0.85f), (0.7f, 0.85f), (0.8f, 1))
+            .Scale("Pad", (0, 1), (0.15f, 0.9f), (0.7f, 0.9f), (0.8f, 1))
+            .Offset(
+                "Pad/Icon",
+                UiClips.Place,
+                (0.2f, Vector2.Zero),
+                (0.7f, new Vector2(0, PadPull), Ease.OutQuad),
+                (0.8f, Vector2.Zero, Ease.OutBack)
+            )
+            .Offset(
+                "Drag",
+                UiClips.Place,
+                (0.2f, shift),
+                (0.7f, shift + new Vector2(0, 30), Ease.OutQuad),
+                (0.9f, shift + new Vector2(0, 30))
+            );
+
+    /// <summary>The hero's leap over the gap to the far bank from <paramref name="leap"/> seconds on.</summary>
+    static Clip LeapTheGap(this Clip clip, float leap) =>
+        clip.Leap(leap, new Vector2(125, 150), new Vector2(250, 0), landsAfter: 0.9f);
 
     /// <summary>The hero's leap onto the monster's back from <paramref name="leap"/> seconds on, low enough to stay in the picture.</summary>
     static Clip Stomp(this Clip clip, float leap) =>
-        clip.Offset(
-                "Hero",
-                UiClips.Place,
-                (leap, Vector2.Zero),
-                (leap + 0.4f, new Vector2(140, 150), Ease.OutQuad),
-                (leap + 0.7f, new Vector2(280, 90), Ease.InQuad),
-                (2.1f, new Vector2(280, 90)),
-                (2.2f, Vector2.Zero)
-            )
+        clip.Leap(leap, new Vector2(140, 150), new Vector2(280, 90), landsAfter: 0.7f)
             .Scale("Foe", (leap + 0.65f, 1), (leap + 0.75f, 0.85f), (leap + 0.9f, 1))
             .Active("Spark", (0, false), (leap + 0.7f, true), (leap + 0.9f, false));
+
+    /// <summary>A leap from the hero's rest over <paramref name="top"/> to <paramref name="landing"/>, and back at the loop's end.</summary>
+    static Clip Leap(this Clip clip, float leap, Vector2 top, Vector2 landing, float landsAfter) =>
+        clip.Offset(
+            "Hero",
+            UiClips.Place,
+            (leap, Vector2.Zero),
+            (leap + landsAfter / 2, top, Ease.OutQuad),
+            (leap + landsAfter, landing, Ease.InQuad),
+            (2.1f, landing),
+            (2.2f, Vector2.Zero)
+        );
 
     static Clip Move(int page) =>
         page switch
@@ -241,80 +265,15 @@ public static class GuidePopups
                 )
                 .Active("Spark", (0, false), (0.3f, true), (0.5f, false), (1.3f, true), (1.5f, false))
                 .Roll("Foe", (0.3f, 0), (0.4f, -10), (0.55f, 0), (1.3f, 0), (1.4f, -10), (1.55f, 0)),
-            // The hand presses the jump button and drags it upward; the hero leaps the gap as the drag lets go.
+            // The hand drags the jump button upward; the hero leaps the gap as the drag lets go.
             2 => Clip.Lasting(Loop)
                 .Looping()
                 .Active("Gap", (0, true))
                 .Active("Foe", (0, false))
-                .Active("Pad", (0, true))
-                .Active("Drag", (0, false), (0.2f, true), (0.9f, false))
-                .Active("Hand", (0, true), (1.1f, false), (2.2f, true))
-                .Offset(
-                    "Hand",
-                    UiClips.Place,
-                    (0, PadPress),
-                    (0.2f, PadPress),
-                    (0.7f, PadPress + new Vector2(0, DragReach), Ease.OutQuad),
-                    (Loop, PadPress + new Vector2(0, DragReach))
-                )
-                .Scale("Hand", (0, 1), (0.15f, 0.85f), (0.7f, 0.85f), (0.8f, 1))
-                .Scale("Pad", (0, 1), (0.15f, 0.9f), (0.7f, 0.9f), (0.8f, 1))
-                // The button's face follows the finger a little way, as the fight's does.
-                .Offset(
-                    "Pad/Icon",
-                    UiClips.Place,
-                    (0.2f, Vector2.Zero),
-                    (0.7f, new Vector2(0, PadPull), Ease.OutQuad),
-                    (0.8f, Vector2.Zero, Ease.OutBack)
-                )
-                .Offset(
-                    "Drag",
-                    UiClips.Place,
-                    (0.2f, Vector2.Zero),
-                    (0.7f, new Vector2(0, 30), Ease.OutQuad),
-                    (0.9f, new Vector2(0, 30))
-                )
-                .Offset(
-                    "Hero",
-                    UiClips.Place,
-                    (0.7f, Vector2.Zero),
-                    (1.15f, new Vector2(125, 150), Ease.OutQuad),
-                    (1.6f, new Vector2(250, 0), Ease.InQuad),
-                    (2.1f, new Vector2(250, 0)),
-                    (2.2f, Vector2.Zero)
-                ),
+                .DragPadUp(Vector2.Zero)
+                .LeapTheGap(leap: 0.7f),
             // The stomp is the jump's drag aimed at a monster: the hero lands on its back, and stays in the picture.
-            StompPage => Clip.Lasting(Loop)
-                .Looping()
-                .Active("Pad", (0, true))
-                .Active("Drag", (0, false), (0.2f, true), (0.9f, false))
-                .Active("Hand", (0, true), (1.1f, false), (2.2f, true))
-                .Offset("Pad", UiClips.Place, (0, StompPad))
-                .Offset(
-                    "Hand",
-                    UiClips.Place,
-                    (0, PadPress + StompPad),
-                    (0.2f, PadPress + StompPad),
-                    (0.7f, PadPress + StompPad + new Vector2(0, DragReach), Ease.OutQuad),
-                    (Loop, PadPress + StompPad + new Vector2(0, DragReach))
-                )
-                .Scale("Hand", (0, 1), (0.15f, 0.85f), (0.7f, 0.85f), (0.8f, 1))
-                .Scale("Pad", (0, 1), (0.15f, 0.9f), (0.7f, 0.9f), (0.8f, 1))
-                .Offset(
-                    "Pad/Icon",
-                    UiClips.Place,
-                    (0.2f, Vector2.Zero),
-                    (0.7f, new Vector2(0, PadPull), Ease.OutQuad),
-                    (0.8f, Vector2.Zero, Ease.OutBack)
-                )
-                .Offset(
-                    "Drag",
-                    UiClips.Place,
-                    (0.2f, StompPad),
-                    (0.7f, StompPad + new Vector2(0, 30), Ease.OutQuad),
-                    (0.9f, StompPad + new Vector2(0, 30))
-                )
-                .Stomp(leap: 0.7f),
+            StompPage => Clip.Lasting(Loop).Looping().DragPadUp(StompPad).Stomp(leap: 0.7f),
             _ => Clip.Lasting(Loop)
                 .Looping()
                 .Offset(

@@ -38,6 +38,19 @@ public class HeroScreenTests : SmallTablesTest
         );
     }
 
+    /// <summary>The talent page of a level 4 hero with the points given, its first node picked.</summary>
+    static (PlayrTalentLayer Page, TalentUnit First) FirstTalentPicked(int points)
+    {
+        ReachLevel(4);
+        Hero._save_data._talent_number = points;
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        var page = PlayrTalentLayer._instence;
+        var first = page.bodyUnitList[0];
+        first.OnBgButton();
+        return (page, first);
+    }
+
     static void Hold(float seconds)
     {
         var button = Touch.CenterOf(Screen.upLevelButton);
@@ -185,13 +198,7 @@ public class HeroScreenTests : SmallTablesTest
         GuideLayouts.KeptCanvas().Enter();
         // The hand already stands on the raise button.
         PlayerConfig._instance.GuideStep["ToTalentButton"] = 3;
-        ReachLevel(4);
-        Hero._save_data._talent_number = 5;
-        Screen.OnTalentButton();
-        Seconds(0.5f);
-        var page = PlayrTalentLayer._instence;
-        var first = page.bodyUnitList[0];
-        first.OnBgButton();
+        var (page, first) = FirstTalentPicked(points: 5);
 
         Frames();
         // The first node has two levels: the speech comes after the first, and the second press still raises it.
@@ -238,13 +245,7 @@ public class HeroScreenTests : SmallTablesTest
     [Fact]
     public void A_talents_cost_markers_show_each_levels_price_as_a_negative_count_and_its_top_level_stays_put()
     {
-        ReachLevel(4);
-        Hero._save_data._talent_number = 100;
-        Screen.OnTalentButton();
-        Seconds(0.5f);
-        var page = PlayrTalentLayer._instence;
-        var first = page.bodyUnitList[0];
-        first.OnBgButton();
+        var (page, first) = FirstTalentPicked(points: 100);
         var top = first.data.GetMaxLevel();
         string[] Costs() => [.. page.talantUpList.Take(top).Select(marker => marker.needTalent.Text)];
         var prices = Enumerable.Range(1, top).Select(i => $"{-PlayrTalentLayer.PriceOf(first.data, i)}").ToArray();

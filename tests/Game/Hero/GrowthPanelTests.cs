@@ -75,6 +75,23 @@ public class GrowthPanelTests : GameTest
         Assert.True(InView(8 - 1) && !InView(8 - 2));
     }
 
+    // Opened further down, the list used to show a cut strip of the row above its first one right under the fixed
+    // level-1 row, which read as that row lying over the list.
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(30, 29)]
+    public void The_list_opens_with_a_whole_row_at_its_top_and_a_young_account_at_level_two(int level, int top)
+    {
+        Account.Level = level;
+        Account.Reward.AddRange(Enumerable.Range(1, level));
+        Panel.Return_TO_Growth();
+        Seconds(1);
+        var view = Panel.loopScrollRect.scrollRect.Rect.ScreenRect;
+        var row = RowOf(top).Node.Rect().ScreenRect;
+        Assert.InRange(view.Max.Y - row.Max.Y, -1, 1);
+        Assert.True(InView(level));
+    }
+
     // The list keeps cells before the view, so the first cell is not the first row in view.
     [Fact]
     public void The_location_arrow_hides_at_the_players_level_and_points_back_to_it_from_either_side()

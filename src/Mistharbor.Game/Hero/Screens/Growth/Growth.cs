@@ -17,12 +17,6 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     const int HuntingGuideEntries = 5;
     const float UnlockGap = 0.2f;
 
-    /// <summary>
-    /// How much of the row above the opening one shows at the list's top, so that a list opened further down reads
-    /// as going on above it rather than as following the fixed level-1 row.
-    /// </summary>
-    const float RowAbovePeek = 56;
-
     public static Growth? instence => Live;
 
     public required Node bg_hide;
@@ -169,13 +163,17 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
 
     /// <summary>
     /// The entry that the list opens at: a little above the account's level, or higher up at the first row with a
-    /// reward that waits to be claimed, so that no claimable row starts out of sight.
+    /// reward that waits to be claimed, so that no claimable row starts out of sight. Its row stands whole at the
+    /// list's top, and a young account whose level shows from the top opens there, so that no level under the fixed
+    /// level-1 row is scrolled away.
     /// </summary>
     static int LocationIndex
     {
         get
         {
             var near = Saved.Level - LocationLead;
+            if (near <= 1)
+                return 0;
             var waiting = Account.FirstClaimableLevel(ShowReward.FirstListedLevel) - ShowReward.FirstListedLevel;
             return Math.Max(0, Math.Min(near, waiting ?? near));
         }
@@ -216,7 +214,6 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         locationButton.WireSmall(OnLocationButton, ButtonDown.Scale);
         recive.WireSmall(OnReciveClearButton, ButtonDown.Scale);
         vipBtn.WireSmall(OnvipBtn, ButtonDown.Scale);
-        loopScrollRect.valueAdd = -RowAbovePeek;
         loopScrollRect.Init(0, ReadUserData._instance.UserDataList.Count - 1, ListCells);
         loopScrollRect.AddMoveAction(PointLocationButton);
         if (VersionManager.是否无内购广告测试版)

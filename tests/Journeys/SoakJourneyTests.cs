@@ -9,7 +9,7 @@ public class SoakJourneyTests
     public void RandomTouchesWalkIntoEveryMainScreenLogNoErrorSpendNothingTheyLackAndLeaveAWayBackToTheMenu()
     {
         // A veteran's run that misses a main screen is a fault of its own: it could not catch what breaks there.
-        var report = MonkeyRun.Run(seeds: 1, seconds: 90, workers: 3, TextWriter.Null);
+        var report = MonkeyRun.Run(seeds: 1, seconds: 90, workers: 4, TextWriter.Null);
         Assert.Empty(report.Faults);
     }
 

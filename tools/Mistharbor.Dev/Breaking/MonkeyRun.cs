@@ -13,12 +13,14 @@ public static class MonkeyRun
 
     /// <summary>
     /// A new save starts with the comic and the tutorial's first fight; a veteran has every building open and plenty;
-    /// a spent veteran has everything open and almost nothing to pay with, so that its purchases meet an empty purse.
+    /// a spent veteran has everything open and almost nothing to pay with, so that its purchases meet an empty purse;
+    /// a veteran whose settings file was emptied starts on a fresh record of it, so that the comic, the first fight
+    /// and the lessons come back over a hero and a board that are far along.
     /// </summary>
-    static readonly (string Name, string[] Commands)[] Saves =
+    static readonly (string Name, string[] Commands, string? Emptied)[] Saves =
     [
-        ("new", ["enter"]),
-        ("veteran", [.. Veteran]),
+        ("new", ["enter"], null),
+        ("veteran", [.. Veteran], null),
         (
             "spent",
             [
@@ -26,8 +28,10 @@ public static class MonkeyRun
                 "call CurrencyDataManager._instance._save_data.Gold 200",
                 "call CurrencyDataManager._instance._save_data.Diamond 10",
                 "call CurrencyDataManager._instance.SaveData",
-            ]
+            ],
+            null
         ),
+        ("settings lost", [.. Veteran], "PlayerConfig.json"),
     ];
 
     const string Missed = "missed main screens: ";
@@ -49,10 +53,17 @@ public static class MonkeyRun
                 using var scratch = new ScratchFolder("monkey");
                 var folder = scratch.Path;
                 var what = $"seed {run.seed}, {run.save.Name} save (drive seed {DriveSeed(run.seed, run.save.Name)})";
-                using var game = new DrivenGame(folder, null, "--seed", DriveSeed(run.seed, run.save.Name).ToString());
+                var seed = DriveSeed(run.seed, run.save.Name).ToString();
+                if (run.save.Emptied is { } emptied)
+                {
+                    using (var setup = new DrivenGame(folder, null, "--seed", seed))
+                        setup.Do(run.save.Commands);
+                    File.WriteAllBytes(Path.Combine(folder, emptied), []);
+                }
+                using var game = new DrivenGame(folder, null, "--seed", seed);
                 try
                 {
-                    game.Do(run.save.Commands);
+                    game.Do(run.save.Emptied is null ? run.save.Commands : ["enter"]);
                     var trail = game.Ask($"monkey {seconds.ToString(CultureInfo.InvariantCulture)} tour");
                     game.Ask("home");
                     var balances = game.Ask("balances");

@@ -24,6 +24,20 @@ public class ShippedRulesTests : GameTest
         }
     }
 
+    // The forge lesson makes a Tusker Spear for a hero in the whole Apprentice set, and calls it better gear.
+    [Fact]
+    public void A_tusker_spear_of_the_lowest_roll_raises_the_attack_of_a_hero_in_the_apprentice_set()
+    {
+        ReachLevel(6);
+        RoleSuitManager._instance._all_suit_data[FashionTexts.Beginner].ForEach(id => Wear(id));
+        var before = Hero.GetRoleData().Attack;
+
+        var spear = Grant(1001);
+        spear._fixed_attribute[EqAttribute.Attack] = 8;
+        Hero.ChangeEqByEqLocation(spear._eq_location, spear.once_id);
+        Assert.True(Hero.GetRoleData().Attack > before, $"{before} -> {Hero.GetRoleData().Attack}");
+    }
+
     [Fact]
     public void Every_chest_can_supply_its_rewards()
     {

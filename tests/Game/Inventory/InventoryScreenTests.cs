@@ -53,6 +53,22 @@ public class InventoryScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_page_marker_sits_under_the_page_shown()
+    {
+        Backpack.OpenLayer();
+        Seconds(0.5f);
+        var (marker, page, chests) = (Backpack.selectObj, Backpack.pageButton.Node, Backpack.boxButton.Node);
+        Assert.NotEqual(page.Position.X, chests.Position.X, 1f);
+        Assert.Equal(page.Position.X, marker.Position.X, 1f);
+
+        Backpack.OnBoxLayerButton();
+        Seconds(0.5f);
+        Assert.Equal(chests.Position.X, marker.Position.X, 1f);
+        Backpack.OnBackPackButton();
+        Assert.Equal(page.Position.X, marker.Position.X, 1f);
+    }
+
+    [Fact]
     public void A_cell_draws_the_stars_of_what_it_shows_after_showing_a_starless_template()
     {
         var cell = EquipCells.EquipCell(out _).Enter(Ui.Node("Canvas").With(new Canvas()).Enter()).Require<EquipUnit>();

@@ -226,7 +226,7 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
     {
         pakageObj.TweenLocalX(0, SlideSeconds);
         boxObj.TweenLocalX(PageSlide, SlideSeconds);
-        selectObj.LocalPosition = selectObj.LocalPosition with { X = pageButton.Node.LocalPosition.X };
+        MarkPage(pageButton);
         OnEquipButton();
         toBox = true;
         Play("ChangeTitle", 2);
@@ -239,10 +239,17 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
         pakageObj.TweenLocalX(-PageSlide, SlideSeconds);
         boxObj.TweenLocalX(0, SlideSeconds);
         BoxLayer.Live?.OpenThisLayer();
-        selectObj.LocalPosition = selectObj.LocalPosition with { X = boxButton.Node.LocalPosition.X };
+        MarkPage(boxButton);
         toBox = false;
         Play("ChangeTitle", 2);
         LayerChange();
+    }
+
+    /// <summary>Puts the marker under a page button, once the footer has its final layout.</summary>
+    void MarkPage(Button button)
+    {
+        UiLayout.RebuildNow(Node);
+        selectObj.Position = selectObj.Position with { X = button.Node.Position.X };
     }
 
     public void OnEquipButton() => ShowTab(0);

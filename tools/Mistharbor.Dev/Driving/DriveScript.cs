@@ -5,7 +5,7 @@ namespace Mistharbor.Dev;
 public sealed class ScriptCommandAttribute(string usage, string description) : Attribute
 {
     public string Name { get; } = usage.Split(' ')[0];
-    public string Help { get; } = $"  {usage, -28}{description}";
+    public string Help { get; } = $"  {usage, -28} {description}";
 }
 
 /// <summary>Runs drive scripts: one command a line; a line that starts with "#" is a comment.</summary>

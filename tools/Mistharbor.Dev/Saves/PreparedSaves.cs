@@ -10,7 +10,7 @@ static class PreparedSaves
 
     [ScriptCommand(
         "save NAME",
-        "Starts in the main menu as a beginner (past the tutorial) or a veteran (all open, rich)."
+        "Starts in the main menu as a beginner (past the tutorial) or a veteran (account and hero at level 30, rich, in a full suit, much of the first chapter explored; the tower's gate stays closed until towergate)."
     )]
     static void Prepare(Driver driver, string name)
     {

@@ -25,7 +25,7 @@ public partial class TextReferenceTests : ReferenceTest
             Check(sameKey.Count() == 1, $"{sameKey.Key} occurs twice");
             foreach (var language in Translations.Prepend("Chinese"))
             {
-                Check(Column(language) != "", $"{sameKey.Key} has no {language} text");
+                Check(!string.IsNullOrWhiteSpace(Column(language)), $"{sameKey.Key} has no {language} text");
                 Check(!Column(language).Contains(ErrorText), $"{sameKey.Key} shows the error text in {language}");
             }
             foreach (var language in Translations.Where(language => Column(language) != ""))

@@ -349,17 +349,35 @@ public static class FightHudLayout
     {
         var banner = Art(out var plate, Skin.Plaque(Theme.Frame), TiggerSkillUnit.Width, TiggerSkillUnit.Height)
             .Named("Banner")
-            .Pin(Anchor.Center)
-            .Over(Outlined(out var name, "", TextSize.Tiny).OneLine().Fill(new Insets(Space.S, 0, Space.S, 0)));
+            .Pin(Anchor.Center);
+        // The name stays where the whole banner leaves it and shows from its start as far as the banner has come.
+        var name = Outlined(out var nameText, "", TextSize.Tiny)
+            .OneLine()
+            .Sized(TiggerSkillUnit.Width - 2 * Space.S, TiggerSkillUnit.Height)
+            .Pin(Anchor.Left, Space.S);
+        var reveal = Ui.Node("Reveal", 0, 0)
+            .With(new ClipMask())
+            .WithChildren(name)
+            .Edit<UiRect>(rect =>
+                (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta) = (
+                    Anchor.BottomLeft,
+                    Anchor.TopLeft,
+                    Anchor.Left,
+                    Vector2.Zero,
+                    Vector2.Zero
+                )
+            )
+            .As(out var shown);
         return Ui.Node("Row", TiggerSkillUnit.Width, TiggerSkillUnit.Height)
-            .WithChildren(banner)
+            .WithChildren(banner, reveal)
             .With(new UiGroup(), out var group)
             .With(new ClipMask())
             .With(
                 new TiggerSkillUnit
                 {
                     triggerFrenzeImage = plate,
-                    triggerFrenzeText = name,
+                    triggerFrenzeText = nameText,
+                    nameShown = shown.Rect(),
                     group = group,
                 }
             );

@@ -201,6 +201,28 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
+    public void AnUnrollingBannerShowsItsNameFromTheFirstLetterAndAllOfItOnceIn()
+    {
+        var panel = TiggerSkill._instance!;
+        panel.TriggerFrenze((int)SkillType.吸血);
+        var name = panel.tiggerSkillParent.Children[0].Require<TiggerSkillUnit>().triggerFrenzeText;
+        var (partly, whole) = (0, Rect.Between(Vector2.Zero, Vector2.Zero));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            var entry = UiScan.Run().Single(entry => entry.Component == name);
+            (whole, var shown) = (name.Rect.ScreenRect, name.Rect.ScreenRect.Intersect(entry.Context.Clip));
+            if (shown.IsEmpty || shown.Width >= whole.Width - 0.5f)
+                continue;
+            partly++;
+            Assert.True(shown.Min.X <= whole.Min.X + 0.5f, $"frame {frame} shows {shown} of {whole}");
+        }
+        Assert.True(partly > 0, "the name never showed in part while its banner slid in");
+        var last = UiScan.Run().Single(entry => entry.Component == name);
+        Assert.Equal(whole.Size, whole.Intersect(last.Context.Clip).Size, (a, b) => Vector2.Distance(a, b) < 0.01f);
+    }
+
+    [Fact]
     public void AnElitesBarUnderTheAnnouncementsSlidesClearOfThemAndBackOnceTheyHaveGone()
     {
         var camera = Camera.Main!;

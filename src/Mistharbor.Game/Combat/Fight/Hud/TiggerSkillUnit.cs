@@ -9,6 +9,12 @@ public sealed class TiggerSkillUnit : Component
 
     public required Picture triggerFrenzeImage;
     public required Label triggerFrenzeText;
+
+    /// <summary>
+    /// The part of the row where the name may show, from the row's left edge to the banner's right one: the banner
+    /// slides in from the left, and its name unrolls with it from the first letter.
+    /// </summary>
+    public required UiRect nameShown;
     public required UiGroup group;
     public int dex;
     public float StartTime;
@@ -35,8 +41,19 @@ public sealed class TiggerSkillUnit : Component
             .Then(banner.TweenLocalX(0, 0.1f))
             .With(banner.TweenScale(new Vector3(1, 1, 1), 0.1f))
             .For(Node);
+        ShowNameAsFarAsTheBanner();
         if (SDKManager.IsAdVersion())
             Node.SetActive(false);
+    }
+
+    // After the tweens of the frame have moved the banner.
+    protected override void OnLateUpdate() => ShowNameAsFarAsTheBanner();
+
+    void ShowNameAsFarAsTheBanner()
+    {
+        var banner = triggerFrenzeImage.Node;
+        var right = Width / 2 + banner.LocalPosition.X + Width / 2 * banner.LocalScale.X;
+        nameShown.SizeDelta = new(Math.Clamp(right, 0, Width), 0);
     }
 
     static readonly Dictionary<int, string> NameKeys = [];

@@ -304,7 +304,8 @@ public sealed partial class GuideControlor
     public void PointToEquipButton()
     {
         CloseSpeech();
-        Point(HeroScreen?.changeEquipButton.Node, 0.04f);
+        // The hand hangs onto the tab from above, leaving its word and the Battle skills tab beside it in sight.
+        Point(HeroScreen?.changeEquipButton.Node, 0.04f, handAbove: true);
     }
 
     // ---- "ToChangeSkill": the battle-skill button
@@ -428,7 +429,7 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                Point(PlayerSkill.Live?.increaseSkill.Node, 0.1f);
+                PointPastWord(PlayerSkill.Live?.increaseSkill.Node, 0.1f);
             },
             clearOf: PlayerSkill.Live?.increaseSkill.Node
         );
@@ -447,7 +448,7 @@ public sealed partial class GuideControlor
     public void FightSkillInMainSceneSpeakEquip()
     {
         SetAllButton.SetAllButtonIns(false);
-        Point(PlayerSkill.Live?.equipSkill.Node, 0.06f);
+        PointPastWord(PlayerSkill.Live?.equipSkill.Node, 0.06f);
         noRecordStep = 7;
     }
 

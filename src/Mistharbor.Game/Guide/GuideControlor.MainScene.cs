@@ -295,7 +295,7 @@ public sealed partial class GuideControlor
         SetStage(TaskPageKey, 1);
         noRecordStep = 2;
         ClosePointer();
-        Hold(1, () => Point(FirstClaimableTask(), 0.05f));
+        Hold(1, () => PointPastWord(FirstClaimableTask(), 0.05f));
     }
 
     public void Guide_Goto_TaskPageGetAward()
@@ -359,6 +359,10 @@ public sealed partial class GuideControlor
         UiLayout.Flush();
         GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast, handUnder, handAbove);
     }
+
+    /// <summary>Points at a button with the hand standing past its word, so that the word stays readable.</summary>
+    static void PointPastWord(Node? button, float scale) =>
+        Point(button, scale, handAt: button?.GetInChildren<Label>()?.Node, handPast: true);
 
     /// <summary>
     /// Points at a board tile by id, or else by type. A tile that the board does not show would leave every tile deaf

@@ -94,7 +94,7 @@ public sealed partial class GuideControlor
         SetStage(ExploreKey, 1);
         noRecordStep = 2;
         ClosePointer();
-        Hold(1, () => Point(TaskGetSubPop.Live?.getSubButton.Node, 0.12f));
+        Hold(1, () => PointPastWord(TaskGetSubPop.Live?.getSubButton.Node, 0.12f));
     }
 
     public void Guide_Explore_LookBook()

@@ -7,6 +7,8 @@ static class GrowthLayout
 {
     const float SlotSize = 112;
     const float RowHeight = 150;
+    const float RowWidth = 660;
+    const float LevelWidth = 110;
     const float PageWidthHere = 720;
 
     [Template("个人信息")]
@@ -24,11 +26,11 @@ static class GrowthLayout
                 Art(out var vipPlate, 90, Icons.Crown).Over(Glow(110, Theme.TextGold).Named("VipGlow").Hidden())
             )
             .Named("Head");
-        var cell = RewardRow(out _).Sized(660, RowHeight);
+        var cell = RewardRow(out _).Sized(RowWidth, RowHeight);
         var list = RecyclingList(out var loop, cell).Tall();
         // The list opens near the player's level, far down for a veteran: the bar tells that the lower levels lie above.
         list.Over(ScrollTrack(loop.scrollRect));
-        var first = RewardRow(out var firstRow, asFirst: true).Sized(660, RowHeight);
+        var first = RewardRow(out var firstRow, asFirst: true).Sized(RowWidth, RowHeight);
         var claimAll = ConfirmButton(out var claimAllButton, Localized("EmailReceiveAll"))
             .Small()
             .Out(out Label claimText);
@@ -40,12 +42,19 @@ static class GrowthLayout
             .Out(out Label startVipText);
         var growth = Column(
                 Space.S,
+                // Laid out as a reward row is, so that each heading stands over its column.
                 Row(
-                    Space.XL,
-                    Caption(Localized("informLevel")),
-                    Caption(Localized("GeneralAward")),
-                    Caption(Localized("GeneralVipAward"))
-                ),
+                        Space.M,
+                        Caption(Localized("informLevel")).Sized(width: LevelWidth),
+                        Row(
+                                Space.S,
+                                Caption(Localized("GeneralAward")).Sized(width: SlotSize),
+                                Caption(Localized("GeneralVipAward")).Sized(width: 2 * SlotSize + Space.S)
+                            )
+                            .Wide()
+                    )
+                    .Sized(width: RowWidth - 2 * Space.M)
+                    .Named("Headings"),
                 first,
                 list.Named("List"),
                 Row(Space.M, claimAll, Row(Space.M, claimAllZero, startVip).Named("Vip0"))
@@ -151,7 +160,7 @@ static class GrowthLayout
                                 Art(Icons.Crown, 28).Named("TopYellow").Pin(Anchor.Right).Hidden()
                             )
                     )
-                    .Sized(width: 110),
+                    .Sized(width: LevelWidth),
                 Row(Space.S, slotNodes).Wide()
             )
             .Named("RewardRow")

@@ -30,6 +30,26 @@ public class GrowthPanelTests : GameTest
     }
 
     [Fact]
+    public void Each_column_heading_stands_centred_over_its_column()
+    {
+        OpenAtTop(3);
+        var headings = Panel.move_growthlayer.FindDeep("Headings")!.GetAllInChildren<Label>();
+        var row = RowOf(3);
+        float Middle(Rect rect) => rect.Center.X;
+        var slots = row.levelRewardList.Select(slot => slot.Node.Rect().ScreenRect).ToList();
+        var columns = new[]
+        {
+            Middle(row.levelText.Rect.ScreenRect),
+            Middle(slots[0]),
+            (slots[1].Min.X + slots[2].Max.X) / 2,
+        };
+
+        Assert.Equal(3, headings.Count);
+        foreach (var (heading, column) in headings.Zip(columns))
+            Assert.Equal(column, Middle(heading.Rect.ScreenRect), 1f);
+    }
+
+    [Fact]
     public void A_level_reward_pays_once_and_a_vip_reward_above_the_vip_level_only_describes_itself()
     {
         OpenAtTop(3);

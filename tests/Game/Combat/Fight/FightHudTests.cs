@@ -237,11 +237,7 @@ public class FightHudTests : ArenaTest
         var covered = panel.Covering()!.Value;
         panel.InitSkill();
         var elite = new Node("Elite").At(camera.ScreenToWorld(new(covered.Center, 20))).Enter();
-        var bar = FightHud.NewBar(BloodType.VieBlood)!;
-        bar.Init(32010);
-        bar.Node.SetParent(elite);
-        bar.Node.LocalPosition = Vector3.Zero;
-        bar.SetBlood(0.5f, false);
+        var bar = HalfFullBarOver(elite, BloodType.VieBlood, 32010);
         Frames(2);
         var alone = bar.Node.Position;
         Assert.True(OnScreen(bar.bgImage.Node).Overlaps(covered));
@@ -289,6 +285,17 @@ public class FightHudTests : ArenaTest
         Assert.False(hud.buffObj.Active);
     }
 
+    /// <summary>A half-full bar of <paramref name="kind"/> for monster <paramref name="id"/>, riding on <paramref name="owner"/>.</summary>
+    static Blood HalfFullBarOver(Node owner, BloodType kind, int id)
+    {
+        var bar = FightHud.NewBar(kind)!;
+        bar.Init(id);
+        bar.Node.SetParent(owner);
+        bar.Node.LocalPosition = Vector3.Zero;
+        bar.SetBlood(0.5f, false);
+        return bar;
+    }
+
     static IEnumerable<string> ShownBuffs(FightUI hud) =>
         hud.buffUnitList.Where(cell => cell.Node.Active).Select(cell => cell.buffText.Text);
 
@@ -314,11 +321,7 @@ public class FightHudTests : ArenaTest
         var camera = Camera.Main!;
         var place = camera.ViewportToWorld(new(x, y, 20));
         var boss = new Node("Boss").At(place).Enter();
-        var bar = FightHud.NewBar(BloodType.BoosBlood)!;
-        bar.Init(33010);
-        bar.Node.SetParent(boss);
-        bar.Node.LocalPosition = Vector3.Zero;
-        bar.SetBlood(0.5f, false);
+        var bar = HalfFullBarOver(boss, BloodType.BoosBlood, 33010);
         Frames(2);
         var (left, right) = (Viewport(bar.bgImage.Node, -1), Viewport(bar.bgImage.Node, 1));
         var (nameLeft, nameRight) = (Viewport(bar.name!.Node, -1), Viewport(bar.name.Node, 1));

@@ -287,24 +287,14 @@ public static class ChestLayouts
             Space.S,
             Text(out var description).Wrapped(),
             Grid(DayCells, 160, 220, days),
-            Row(
-                Space.S,
-                Section(out var chestsTitle),
-                IconButton(out var chestHelp, Icons.Help),
-                SecondaryButton(out openChests, Localized("OpenAllBox")).Small()
-            ),
+            GroupHeading(out var chestsTitle, out var chestHelp, out openChests),
             // Each group is as tall as its rows of chests, so that a few chests leave no empty row above the next group.
             Column(
                 Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, waits),
                 EmptyNote(out _, Localized("BoxLayerNone"), Icons.Chest).Hidden().As(out var noChest)
             ),
             Badge(out var overflow, Theme.Secondary).Hidden().As(out var overflowNode),
-            Row(
-                Space.S,
-                Section(out var equipmentTitle),
-                IconButton(out var equipmentHelp, Icons.Help),
-                SecondaryButton(out openEquipment, Localized("OpenAllBox")).Small()
-            ),
+            GroupHeading(out var equipmentTitle, out var equipmentHelp, out openEquipment),
             Column(
                 Grid(3, ChestCellWidth + Space.S, ChestCellHeight + Space.S, equipment),
                 EmptyNote(out _, Localized("EquipBoxNone"), Icons.Chest).Hidden().As(out var noEquipment)
@@ -337,6 +327,19 @@ public static class ChestLayouts
             }
         );
     }
+
+    /// <summary>
+    /// A group's heading across the page, its help and open-all buttons at the right edge, so that the buttons of
+    /// both groups stand one above the other whatever their headings say.
+    /// </summary>
+    static Node GroupHeading(out Label title, out Button help, out Button openAll) =>
+        Row(
+                Space.S,
+                Section(out title).Wide(),
+                IconButton(out help, Icons.Help),
+                SecondaryButton(out openAll, Localized("OpenAllBox")).Small()
+            )
+            .Wide();
 
     static (Node, BoxUnitDay) DayCell()
     {

@@ -36,6 +36,16 @@ public class ChestPageTests : GameTest
     }
 
     [Fact]
+    public void The_two_groups_help_and_open_all_buttons_stand_one_above_the_other()
+    {
+        // "Chests" and "Gear Chests" are headings of different lengths; the buttons beside them must not follow them.
+        var backpack = BackPakeLayer._instance;
+        float Right(Node node) => node.Rect().ScreenRect.Max.X;
+        Assert.Equal(Right(backpack.OpenWaitBox!.Node), Right(backpack.OpenAllBox!.Node), 0.5f);
+        Assert.Equal(Right(Page._Wait_boxtipB.Node), Right(Page._Eq_tipB.Node), 0.5f);
+    }
+
+    [Fact]
     public void A_free_daily_box_says_free_only_once_its_countdown_is_over()
     {
         var cell = Page.dayUnitList.First(cell => cell.boxType == BoxUnitDay.BoxType.Free);

@@ -180,6 +180,27 @@ public class TowerRunScreenTests : FightSceneTest
         Assert.False(Run._is_complete);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_pause_panels_leave_and_end_buttons_tell_what_they_do_on_one_line(int language)
+    {
+        // A second line of the small print leaves the button's heading squeezed against its top edge.
+        ReadTextConfig._instance.ChangeLanguage(language);
+        EnterRun();
+        var panel = CheckData.Live!;
+        panel.OpenThisLayer(true);
+        Frames(3);
+        foreach (var button in new[] { panel.SaveDataBtn, panel.FinishBtn })
+        {
+            var line = button.Node.GetAllInChildren<Label>().ElementAt(1);
+            Assert.True(line.PreferredWidth <= line.Rect.Width + 0.5f, $"\"{line.Text}\" needs a second line");
+        }
+    }
+
     [Fact]
     public void Holding_a_skill_slot_of_the_paused_run_explains_it_until_the_finger_lifts()
     {

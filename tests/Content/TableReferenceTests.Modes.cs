@@ -138,7 +138,22 @@ public partial class TableReferenceTests
             .Concat(ReadRoleFashionData._instance.Rows.Where(row => row.Price_Type == 3).Select(row => row.ID))
             .Concat(Enumerable.Range(9001, 5));
         Assert.Equal(forMoney.Order(), ReadPaidGoodsData._instance.Rows.Select(row => row.GoodsID).Order());
-        Assert.Distinct(ReadPaidGoodsData._instance.Rows.Select(row => row.Out_Android_ID));
+        // A purchase finds its price point by the store's item id, of whichever edition and platform sold it.
+        var storeIds = ReadPaidGoodsData._instance.Rows.SelectMany(row =>
+            new[]
+            {
+                row.Out_Android_ID,
+                row.Out_IOS_ID,
+                row.BL_Out_Android_ID,
+                row.BL_Out_IOS_ID,
+                row.G_Android_ID,
+                row.G_IOS_ID,
+            }
+                .Distinct()
+                .Select(id => (Id: id, Goods: row.GoodsID))
+        );
+        foreach (var shared in storeIds.GroupBy(pair => pair.Id).Where(sellers => sellers.Count() > 1))
+            Check(false, $"The store id {shared.Key} sells {string.Join(" and ", shared.Select(pair => pair.Goods))}");
         Refers(
             "A diamond good",
             ReadMailData._instance.Contains,

@@ -81,6 +81,16 @@ public partial class TableReferenceTests : ReferenceTest
         Refers(code, Fashions, 1001, 9999);
         Refers(code, Chests, 1001, 2001, 3001, 4001);
         Refers(code, Monsters, 1001, 90001, 90002, 90003);
+        // The test panel's buttons spawn a species, or its fierce or ancient variant at the two ids after it; the
+        // target dummies have none.
+        Refers(
+            code,
+            Monsters,
+            SpawnPages
+                .Build()
+                .SelectMany(page => page.Values)
+                .SelectMany(key => key < 90001 ? new[] { key, key + 1, key + 2 } : [key])
+        );
         Refers(code, ReadMapChapterData._instance.Contains, 1001, 1002, 1003);
         Refers(code, Fights, 111011, 999999, 199999, 299999, 101010, 10001, 10002, 10003, 10008, 20001, 20002, 20003);
         Refers(
@@ -144,6 +154,7 @@ public partial class TableReferenceTests : ReferenceTest
         var battle = ReadRoleBattleData._instance.Rows;
         var heroForm = battle.Where(row => row.Name == nameof(CharacterAnimatorBase.Yingxiongzhishen)).ToList();
         var towers = ReadTowerData._instance.Rows;
+        var passSeasons = ReadBattlePassData._instance.Rows.Select(row => row.BpLevel).Distinct().Order().ToList();
         (bool Holds, string Fault)[] cases =
         [
             (ReadRoleData._instance.Rows[0].Unlock_Mode == 1, "Hero level 1 opens no talent tree"),
@@ -168,8 +179,12 @@ public partial class TableReferenceTests : ReferenceTest
                 "There are fewer than 12 suits of eight pieces"
             ),
             (
-                ReadMonsterBaseClassData._instance.Rows.Count(row => row.ID == row.Key) == 82,
-                "The bestiary does not hold its 82 species"
+                ReadMonsterBaseClassData
+                    ._instance.Rows.Where(row => row.ID == row.Key)
+                    .Select(row => row.ID)
+                    .Order()
+                    .SequenceEqual(SpawnPages.Build().SelectMany(page => page.Values).Order()),
+                "The bestiary's species are not the 82 that the test panel spawns"
             ),
             (
                 ReadMapFightData._instance.Rows.Select(row => row.Map_Name).Distinct().Count() >= 24,
@@ -242,6 +257,14 @@ public partial class TableReferenceTests : ReferenceTest
             (
                 new[] { 1, 2 }.All(type => ReadSignInData._instance.Rows.Any(row => row.Type == type)),
                 "A sign-in cycle is missing"
+            ),
+            (
+                passSeasons.Count > 1 && passSeasons.SequenceEqual(Enumerable.Range(1, passSeasons.Count)),
+                "The pass's seasons do not run from 1 without gaps, as a save counts them"
+            ),
+            (
+                ReadTaskData._instance.GetDataByID(30107).NPC_KEY == 3,
+                "The guide's timed task is not the hunter's, whose hut the guide points at"
             ),
         ];
         foreach (var (holds, fault) in cases)

@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
 /// <summary>The test panel's spawn pages: a button label and the monster it spawns, in button order.</summary>
-static class SpawnPages
+public static class SpawnPages
 {
     public static List<OrderedDictionary<string, int>> Build() =>
         [

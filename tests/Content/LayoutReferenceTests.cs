@@ -47,6 +47,8 @@ public class LayoutReferenceTests : ReferenceTest
             TileType.ThirdTaskGiver,
         ];
         Assert.Superset(sights.ToHashSet(), board.Values.Select(slot => slot._ui_map_type).ToHashSet());
+        int[] landmarks = [chapter * 100 + 9, chapter * 100 + 10];
+        Assert.Superset(landmarks.ToHashSet(), board.Values.Select(slot => slot._ui_build).ToHashSet());
         Assert.Single(
             tiles,
             row => row._first_explore is [FirstExploreKind.ChapterBoss, _, var opens] && opens == chapter

@@ -16,6 +16,11 @@ public partial class TextReferenceTests : ReferenceTest
     [Fact]
     public void KeysAreUniqueAndTranslationsKeepTheirMarks()
     {
+        // A text that is itself a key was copied where its lookup belonged, and the screen would show the bare key.
+        var codeKeys = Items
+            .Select(item => item.Attribute("KEY")!.Value)
+            .Where(key => CodeKey().IsMatch(key))
+            .ToHashSet();
         foreach (
             var sameKey in Items.GroupBy(item => $"{item.Attribute("Type")!.Value}:{item.Attribute("KEY")!.Value}")
         )
@@ -27,6 +32,7 @@ public partial class TextReferenceTests : ReferenceTest
             {
                 Check(!string.IsNullOrWhiteSpace(Column(language)), $"{sameKey.Key} has no {language} text");
                 Check(!Column(language).Contains(ErrorText), $"{sameKey.Key} shows the error text in {language}");
+                Check(!codeKeys.Contains(Column(language).Trim()), $"{sameKey.Key} shows a bare key in {language}");
             }
             foreach (var language in Translations.Where(language => Column(language) != ""))
                 Check(
@@ -168,6 +174,10 @@ public partial class TextReferenceTests : ReferenceTest
             ?.Attribute(language)
             ?.Value
         ?? "";
+
+    /// <summary>A key written as the code writes its names: with a digit, an underscore or a capital inside a word.</summary>
+    [GeneratedRegex(@"^(?=.*(\d|_|[a-z][A-Z]))[A-Za-z]\w*$")]
+    private static partial Regex CodeKey();
 
     [GeneratedRegex(@"%(\d+)%")]
     private static partial Regex PassiveValue();

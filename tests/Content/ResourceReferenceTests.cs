@@ -39,6 +39,17 @@ public class ResourceReferenceTests : ReferenceTest
     [Fact]
     public void RowsHaveTheirIcons()
     {
+        // Every icon is named by its row's id (a talent's by its key), so a stray one shows another item's picture.
+        (string Table, IEnumerable<(int Id, string Icon)> Rows)[] icons =
+        [
+            ("RoleEq", Equipment.Select(row => (row.ID, row.Icon.ToString()))),
+            ("Material", ReadMaterialData._instance.Rows.Select(row => (row.ID, row.Icon))),
+            ("Food", ReadFoodData._instance.Rows.Select(row => (row.ID, row.Icon))),
+            ("Talent", ReadTalentData._instance.Rows.Select(row => (row.Key, row.Icon.ToString()))),
+        ];
+        foreach (var (table, rows) in icons)
+        foreach (var (id, icon) in rows)
+            Check(icon == id.ToString(), $"{table} {id} shows the icon {icon}");
         Exist<Sprite>(Equipment.Select(row => $"UI/Equip/{row.Icon}"));
         Exist<Sprite>(ReadMaterialData._instance.Rows.Select(row => $"UI/MatIcon/{row.Icon}"));
         Exist<Sprite>(ReadFoodData._instance.Rows.Select(row => $"UI/FoodIcon/{row.Icon}"));

@@ -6,7 +6,10 @@ namespace Mistharbor.Content;
 static class SetupLayout
 {
     const float ChoiceWidth = 112;
-    const int LanguageColumns = 5;
+
+    /// <summary>Two wide columns, so that every language's name reads at the buttons' own size.</summary>
+    const int LanguageColumns = 2;
+    const float LanguageWidth = 272;
     const float GiftBoxWidth = 560;
 
     [Template("设置界面")]
@@ -90,7 +93,7 @@ static class SetupLayout
                 cells.Add(
                     SecondaryButton(out var language, Localized(SetupPanel.LanguageKeys[i]))
                         .Small()
-                        .Sized(width: ChoiceWidth)
+                        .Sized(width: LanguageWidth)
                         .Over(SelectionMark(out _))
                 );
                 languages.Add(language);

@@ -51,6 +51,28 @@ public class ResultScreenTests : FightSceneTest
     }
 
     [Theory]
+    [InlineData(1, false, 300 * 200 / 220, 1)]
+    [InlineData(2, false, 300 * 300 / 320, 1)]
+    [InlineData(1, true, 600 * 200 / 220, 2)]
+    public void AHuntMarksTheLootItMultipliedButNotItsOnePieceOfEquipment(int mode, bool lucky, long gold, long pieces)
+    {
+        Enter();
+        SetVip(ReadVIPData._instance.Rows.First(row => row.Gold == 20).Level);
+        (MapDataManager._instance._fight_type, HuntingGroundsManager._instance._play_mode) = (FightKind.Hunt, mode);
+        Settlement._is_double_number = lucky;
+        Settlement._all_drop_reward_list.AddRange([Reward(DropType.GOLD, 0, 300), Reward(DropType.Eq, 1001, 1)]);
+        Result.dex = -1;
+        Result.successful = true;
+        Result.SetData();
+
+        var (goldCell, equipCell) = (Cells[0], Cells[2]);
+        Assert.Equal((OverPopUnit.OverPopReward.Gold, gold), (goldCell.reward.Type, goldCell.reward.Number));
+        Assert.Equal((mode == 1, mode == 2), (goldCell.doubleImage.Node.Active, goldCell.threeImage.Node.Active));
+        Assert.Equal((OverPopUnit.OverPopReward.Equip, pieces), (equipCell.reward.Type, equipCell.reward.Number));
+        Assert.Equal((lucky, false), (equipCell.doubleImage.Node.Active, equipCell.threeImage.Node.Active));
+    }
+
+    [Theory]
     [InlineData(4, 0.4f)]
     [InlineData(12, 1)]
     public void AHuntsBarCountsTheClearsOfItsDifficultyAndIsFullWhenAllAreDone(int clears, float fill)

@@ -298,12 +298,13 @@ public sealed partial class OverPop
     public static (long Gold, long Vip) SplitGold(long number)
     {
         long vip = ReadVIPData._instance.GetVIPDataByLevel(VIPDataManager._instance._save_data._level).Gold;
+        // Luck doubles a hunt's gold when it is granted, as it does every other fight's.
+        var shown = Doubled(number);
         if (IsHunt)
         {
             long basis = HuntingGroundsManager._instance._play_mode == 1 ? 200 : 300;
-            return (number * basis / (basis + vip), number * vip / (basis + vip));
+            return (shown * basis / (basis + vip), shown * vip / (basis + vip));
         }
-        var shown = Doubled(number);
         return ((long)(shown * 100f / (vip + 100)), (long)(shown * (float)vip / (vip + 100)));
     }
 

@@ -43,7 +43,7 @@ public sealed class OverPopUnit : Component
 
     public void SetData(OverPopReward type, long number, int id)
     {
-        ShowMultiplier();
+        ShowMultiplier(type);
         christmasDouble.Node.SetActive(false);
         specialImage.Node.SetActive(false);
         vipImage.Node.SetActive(false);
@@ -122,9 +122,10 @@ public sealed class OverPopUnit : Component
         icon.Sprite = picture;
     }
 
-    void ShowMultiplier()
+    /// <summary>A hunt's marker shows what the hunt multiplied: its loot, but never a piece of equipment.</summary>
+    void ShowMultiplier(OverPopReward type)
     {
-        if (IsHunt)
+        if (IsHunt && type != OverPopReward.Equip)
         {
             var isDouble = HuntingGroundsManager._instance._play_mode == 1;
             doubleImage.Node.SetActive(isDouble);

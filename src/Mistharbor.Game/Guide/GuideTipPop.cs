@@ -148,12 +148,19 @@ public sealed class GuideTipPop : Component
             SteppingOnBackPage.ClosePage(OpenRightTips);
     }
 
-    public void AddTipsToGameObject(Node target)
+    /// <summary>
+    /// Hangs a marker over an object of the fight. It reads "Target", for the monster to beat, unless a text key of
+    /// sheet "UI" gives its words, as a fruit's does.
+    /// </summary>
+    public void AddTipsToGameObject(Node target, string? caption = null)
     {
         var marker = tipsObject.Copy(Node);
         marker.MoveToFirst();
-        marker.SetActive(true);
         var node = marker.GetOrAdd<TipsNode>();
+        node.text = marker.GetInChildren<Label>(includeInactive: true);
+        if (caption is not null && node.text is { } words)
+            words.Text = caption.GetText();
+        marker.SetActive(true);
         node.Init(target);
         tipsDic[node] = target;
     }

@@ -1,3 +1,4 @@
+using Mistharbor.Content;
 using Good = (Mistharbor.Game.AbilityType Kind, int Id, int Level, int Price);
 using Offer = (Mistharbor.Game.AbilityType Kind, int Id, int Level);
 
@@ -95,10 +96,17 @@ public class TowerRoomTests : FightSceneTest
     [Fact]
     public void The_starting_fruits_offer_their_own_sets_and_the_doors_wait_for_the_last()
     {
+        GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
         EnterRoom();
         var fruits = Scenes.FindAll<Fruit>();
         Assert.Equal(3, fruits.Count);
         Assert.False(Loader._is_show_Transmit);
+        // Their markers ask for a pick-up; "Target" is for a monster to beat.
+        Assert.All(
+            GuideTipPop._instence!.tipsDic.Keys,
+            marker => Assert.Equal("TowerFruitMarker".GetText(), marker.text?.Text)
+        );
+        Assert.Equal(3, GuideTipPop._instence!.tipsDic.Count);
         // A hero who walks up to a shut door is told why it stays shut.
         CharacterBase.Instance!.Node.Position = Loader._tower_obj_list[0].Position;
         Frames(4);

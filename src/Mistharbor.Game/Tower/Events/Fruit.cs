@@ -38,7 +38,7 @@ public sealed class Fruit : Component, ITriggerListener
         indexID = index;
         fruitDate = offers;
         manager = fruitManager;
-        GuideTipPop._instence?.AddTipsToGameObject(Node);
+        GuideTipPop._instence?.AddTipsToGameObject(Node, "TowerFruitMarker");
         SoundManager.Instance.Play("reward_drop");
         if (hop)
             OpenBeiserMove();

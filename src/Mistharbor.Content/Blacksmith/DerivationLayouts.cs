@@ -13,6 +13,7 @@ public static class DerivationLayouts
     const float ListCell = 104;
     const int RandomLines = 5;
     const int SkillLines = 5;
+    const float SkillBarWidth = 120;
     const int TierLines = 3;
     const float CardWidth = 640;
     const float CardHeight = 344;
@@ -257,10 +258,11 @@ public static class DerivationLayouts
             out List<Node> _,
             i =>
             {
-                var row = Row(
+                // The name over its bar: beside it, the longer names had to shrink below their neighbours' size.
+                var row = Column(
                         Space.XS,
-                        Outlined(out var skill, size: TextSize.Tiny).OneLine().Left().Sized(width: 140),
-                        Bar(out var bar, Theme.Magic, 12).Sized(width: 76)
+                        Outlined(out var skill, size: TextSize.Tiny).OneLine().Left(),
+                        Bar(out var bar, Theme.Magic, 12).Sized(width: SkillBarWidth)
                     )
                     .Left()
                     .Named($"Skill{i}")

@@ -346,6 +346,43 @@ public class SmithyPageTests : GameTest
         Assert.False(target.equipbutton.Node.Active);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_comparisons_longest_skill_names_read_at_one_size_inside_their_card(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var old = WornAtFullStars();
+        var page = DerivationPage();
+        ChooseTarget(page, old, RankTwoSpear);
+        page.EqId = RankTwoSpear;
+        var pop = CataEquipPop.GetInstance;
+        pop.OpenThisLayer(old.once_id, old.eq_id);
+        Seconds(0.5f);
+
+        var longest = ReadRoleSkillData._instance.Rows.Select(SkillTexts.NameOf).MaxBy(name => name.Length)!;
+        var card = pop.equipTarget.Node.Rect().ScreenRect;
+        foreach (var name in pop.equipTarget.skillname)
+        {
+            name.Node.SetActive(true);
+            name.Text = longest;
+        }
+        Frames(2);
+        foreach (var name in pop.equipTarget.skillname)
+        {
+            Assert.True(
+                name.TextBox.Width >= name.PreferredWidth - 0.5f,
+                $"\"{longest}\" shrinks to {name.TextBox.Width} of {name.PreferredWidth}"
+            );
+            var box = name.Rect.ScreenRect;
+            Assert.True(
+                box.X >= card.X && box.Y >= card.Y && box.Max.X <= card.Max.X && box.Max.Y <= card.Max.Y,
+                $"{box} runs past the card {card}"
+            );
+        }
+    }
+
     // Melting
 
     EqData ReadyToMelt(long gold = MeltGold)

@@ -39,6 +39,22 @@ public sealed class MenuJourneyTests
         Assert.Contains("512.5K", game.VisibleTexts);
     }
 
+    [Theory]
+    [InlineData("Building2")]
+    [InlineData("Pass")]
+    public void The_level_badge_over_the_smithy_or_the_pass_opens_Growth_and_its_back_leads_to_the_board(
+        string entrance
+    )
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Tap(entrance).Wait(2).Tap("PublicTop/Bar/Row/Level").Wait(2);
+        Assert.Contains("Tribe level 30", game.VisibleTexts);
+
+        game.Tap("个人信息/Body/Footer/Back").Wait(2);
+        Assert.Contains("Pinewind Coast", game.VisibleTexts);
+        Assert.DoesNotContain("Tribe level 30", game.VisibleTexts);
+    }
+
     [Fact]
     public void The_VIP_tag_beside_the_portrait_opens_the_VIP_screen_as_the_portrait_does()
     {

@@ -274,12 +274,13 @@ public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType
     }
 
     /// <summary>Closes and gives the view back to the main menu; then runs <paramref name="action"/>.</summary>
+    /// <remarks>The menu comes back first, so that a screen that the action opens from it stays open.</remarks>
     public void CloseButton(Action? action = null)
     {
         CloseLayer(() =>
         {
-            action?.Invoke();
             MainUIControlor.Live?.ToLacalLayer();
+            action?.Invoke();
         });
         MainUIControlor.Live?.OpenExploreButton(2, false);
         PublicTop._instence.Close();

@@ -60,10 +60,11 @@ public sealed class BattlePassLayer() : Layer<BattlePassLayer>(LayerType.Fade)
     public void CloseThisLayer(Action? ac)
     {
         timeIe?.Stop();
+        // The menu comes back first, so that a screen that the action opens from it stays open.
         CloseLayer(() =>
         {
-            ac?.Invoke();
             MainUIControlor.Live?.ToLacalLayer();
+            ac?.Invoke();
         });
         PublicTop._instence.Close();
     }

@@ -60,6 +60,8 @@ public sealed partial class MainUIControlor : Layer<MainUIControlor>
     /// <summary>Brings the menu back when a screen closes.</summary>
     public void ToLacalLayer(Action? ac = null)
     {
+        // A screen whose opening the menu's return overtook must not open later, over the menu.
+        SetOpenClaseCallBack(null);
         GuideToNewBuilding();
         if (HasMail)
             SoundManager.Instance.Play(MailSound);

@@ -105,19 +105,23 @@ static class ExploreLayouts
                         )
                         .Named("Picture"),
                     Text(out var description).Centered(),
+                    // The buttons' tops stand level; a fight's energy cost hangs under its button.
                     Row(
-                        Space.M,
-                        SecondaryButton(out var cancel, Localized("BeeBack")).Out(out Label cancelLabel).Named("Back"),
-                        PrimaryButton(out var explore, "").Out(out Label exploreLabel).Named("Explore"),
-                        Column(
-                                Space.XS,
-                                ConfirmButton(out var confirm, Localized("MainLayerHunt"))
-                                    .Out(out Label confirmLabel)
-                                    .Named("Fight"),
-                                Row(Space.XS, Art(Icons.Energy, 32), Heading(out var energy, size: TextSize.Body))
-                            )
-                            .As(out var fight)
-                    )
+                            Space.M,
+                            SecondaryButton(out var cancel, Localized("BeeBack"))
+                                .Out(out Label cancelLabel)
+                                .Named("Back"),
+                            PrimaryButton(out var explore, "").Out(out Label exploreLabel).Named("Explore"),
+                            Column(
+                                    Space.XS,
+                                    ConfirmButton(out var confirm, Localized("MainLayerHunt"))
+                                        .Out(out Label confirmLabel)
+                                        .Named("Fight"),
+                                    Row(Space.XS, Art(Icons.Energy, 32), Heading(out var energy, size: TextSize.Body))
+                                )
+                                .As(out var fight)
+                        )
+                        .Aligned(Anchor.Top)
                 )
             )
             .Animated(

@@ -313,6 +313,17 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_fights_back_and_hunt_buttons_stand_level_with_the_cost_under_hunt()
+    {
+        Tile(FirstTile).ClickThisMapUnit(false);
+        Seconds(1);
+        var offer = MapExplorNoAnim.instance!;
+        var (back, hunt) = (offer.cancelButton.Node.Rect().ScreenRect, offer.comfrimButton.Node.Rect().ScreenRect);
+        Assert.Equal(back.Max.Y, hunt.Max.Y, 0.5f);
+        Assert.True(offer.vitalitynumber.Rect.ScreenRect.Max.Y <= hunt.Y);
+    }
+
+    [Fact]
     public void Unlimited_energy_starts_a_fight_with_none_left()
     {
         Wallet.ConsumeVitality(Balance.VitalityNew);

@@ -288,7 +288,14 @@ static class HuntingLayouts
                         560,
                         560,
                         Art(out var back, Skin.Plaque(Theme.Parchment)).Fill(),
-                        ScrollGrid(out var grid, 3, 168, 240, cell).Fill(new Insets(Space.S))
+                        ScrollGrid(
+                                out var grid,
+                                3,
+                                MarketLayouts.MonsterCellWidth,
+                                MarketLayouts.MonsterCellHeight,
+                                cell
+                            )
+                            .Fill(new Insets(Space.S))
                     )
                     .With(new ShrinkToList { content = grid.Content.Node }),
                 Stack(

@@ -7,6 +7,13 @@ static class MarketLayouts
 {
     const float GoodsCell = 120;
 
+    /// <summary>A monster card: the portrait and two lines of name, with no room to spare below them.</summary>
+    internal const float MonsterCellWidth = 168;
+    internal const float MonsterCellHeight = 232;
+
+    /// <summary>Two lines of a monster's name, the most that a long name such as an ancient quarry's takes.</summary>
+    const float MonsterNameHeight = 2 * 1.25f * TextSize.Small;
+
     [Template("黑市界面")]
     static Node BlackMarketScreen()
     {
@@ -85,7 +92,10 @@ static class MarketLayouts
     {
         var cell = MonsterCell().Hidden();
         var pages = new[] { "Common", "Elite", "Boss" }
-            .Select((name, i) => ScrollGrid(out _, 3, 168, 240, i == 0 ? cell : null).Named(name).Fill())
+            .Select(
+                (name, i) =>
+                    ScrollGrid(out _, 3, MonsterCellWidth, MonsterCellHeight, i == 0 ? cell : null).Named(name).Fill()
+            )
             .ToArray();
         return Popup(
                 Localized("guaiwuchakan"),
@@ -128,8 +138,9 @@ static class MarketLayouts
                     Art(out var decoration, 40).Pin(Anchor.Top, 0, 8).Hidden(),
                     Art(out var race, 40).Pin(Anchor.BottomRight, -4, 4)
                 ),
-                // Two lines for a long name, such as an ancient quarry's, rather than a line shrunk to a whisper.
-                Text(out var name, size: TextSize.Small).Wrapped().Centered()
+                // Two lines for a long name rather than a line shrunk to a whisper; a short one stands in their middle,
+                // so that the portraits of a row line up and no card is left with a gap at its foot.
+                Text(out var name, size: TextSize.Small).Wrapped().Centered().Sized(height: MonsterNameHeight)
             )
             .Tappable(out var choose)
             .Named("Monster")

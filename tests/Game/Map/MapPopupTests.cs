@@ -185,6 +185,44 @@ public sealed class MapPopupTests : GameTest
         Assert.Equal([false, true, false], picker.tabBackgrounds.Select(Lit));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AMonsterCardLinesUpItsPortraitAndLeavesNoGapUnderItsName(int language)
+    {
+        const int Boar = 31010;
+        const int AncientVolcanoTurtle = 32212;
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var picker = ExplorMonster._instance;
+        picker.OpenLayer();
+        Seconds(0.3f);
+        var cells = new[] { Boar, AncientVolcanoTurtle }
+            .Select(id =>
+            {
+                var cell = picker.monsterCell.Copy(picker.generateNodes[0]).Require<ExplorSetData>();
+                cell.Node.SetActive(true);
+                cell.SetHuntingData(id);
+                return cell;
+            })
+            .ToList();
+        Frames(2);
+
+        static Rect Screen(Node node) => node.Rect().ScreenRect;
+        static Rect Words(Label name)
+        {
+            var (box, text) = (name.Rect.ScreenRect, name.TextBox);
+            return new(box.X + text.X - name.Rect.Rect.X, box.Y + text.Y - name.Rect.Rect.Y, text.Width, text.Height);
+        }
+        var (boar, turtle) = (cells[0], cells[1]);
+        Assert.Equal(Screen(boar.monster_icon.Node).Y, Screen(turtle.monster_icon.Node).Y, 0.5f);
+        Assert.Equal(Screen(boar.monster_name.Node).Center.Y, Screen(turtle.monster_name.Node).Center.Y, 0.5f);
+        var (card, name, words) = (Screen(turtle.Node), Screen(turtle.monster_name.Node), Words(turtle.monster_name));
+        Assert.True(words.Y >= name.Y - 0.5f && words.Max.Y <= name.Max.Y + 0.5f, $"{words} runs out of {name}");
+        // The card's own padding, and no more, lies under the two lines of the name.
+        var scale = card.Width / turtle.Node.Rect().Width;
+        Assert.InRange((name.Y - card.Y) / scale, 0, Space.M + 0.5f);
+    }
+
     [Fact]
     public void TheChapterScreenOffersEveryProgressChestTheLastOneToo()
     {

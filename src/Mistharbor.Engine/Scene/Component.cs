@@ -84,9 +84,6 @@ public abstract class Component : SceneObject
     /// <summary>The application is about to exit; everything still exists.</summary>
     protected virtual void OnExit() { }
 
-    /// <summary>The node or one of its ancestors has a new parent. Dormant nodes hear this too.</summary>
-    protected virtual void OnParentChanged() { }
-
     /// <summary>A child was added, removed or moved among its siblings. Dormant nodes hear this too.</summary>
     protected virtual void OnChildrenChanged() { }
 
@@ -98,8 +95,6 @@ public abstract class Component : SceneObject
 
     /// <summary>The component has its node, dormant or not, and is about to join the node's list.</summary>
     private protected virtual void OnAttached() { }
-
-    internal void ReportParentChanged() => OnParentChanged();
 
     internal void ReportChildrenChanged() => OnChildrenChanged();
 

@@ -85,12 +85,4 @@ public sealed partial class Node
         for (var i = 0; i < components.Count; i++)
             components[i].ReportChildrenChanged();
     }
-
-    void ReportParentChanged()
-    {
-        for (var i = 0; i < components.Count; i++)
-            components[i].ReportParentChanged();
-        for (var i = 0; i < children.Count; i++)
-            children[i].ReportParentChanged();
-    }
 }

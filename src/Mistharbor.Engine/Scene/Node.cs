@@ -90,7 +90,6 @@ public sealed partial class Node(string name = "Node") : SceneObject
             PlaceInWorld(position, rotation, scale);
         UiRect?.FollowNewParent(keepWorld);
         parent?.ReportChildrenChanged();
-        ReportParentChanged();
         RefreshActivity();
     }
 

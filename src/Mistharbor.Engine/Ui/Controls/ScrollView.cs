@@ -24,7 +24,6 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     /// <summary>The most speed, in units a second, that a drag hands on to the coasting view.</summary>
     public float FastestFling = float.PositiveInfinity;
-    public ScrollBar? HorizontalBar;
     public ScrollBar? VerticalBar;
 
     (Vector2 Pointer, Vector2 Offset)? dragStart;
@@ -117,11 +116,7 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
         Offset = InRange(Offset - Vector2.Zero.With(Vertical ? Axis.Vertical : Axis.Horizontal, notches * WheelStep));
     }
 
-    protected override void OnCreate()
-    {
-        HorizontalBar?.Changed += value => HorizontalPosition = value;
-        VerticalBar?.Changed += value => VerticalPosition = value;
-    }
+    protected override void OnCreate() => VerticalBar?.Changed += value => VerticalPosition = value;
 
     protected override void OnDisable() => (dragStart, Velocity) = (null, Vector2.Zero);
 
@@ -133,7 +128,6 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
         else if (Inertia && Time.RealDelta > 0)
             Velocity = Velocity.LerpTo((Offset - reported.Offset) / Time.RealDelta, SpeedTracking * Time.RealDelta);
 
-        HorizontalBar?.Show(HorizontalPosition, Range.X > 0 ? Viewport.Width / ContentSize.X : 1);
         VerticalBar?.Show(VerticalPosition, Range.Y > 0 ? Viewport.Height / ContentSize.Y : 1);
         if (reported == (Offset, Range))
             return;

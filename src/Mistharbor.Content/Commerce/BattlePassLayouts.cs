@@ -166,7 +166,8 @@ static class BattlePassLayouts
 
     [Template("通行证说明弹窗")]
     static Node Rules() =>
-        Popup("", out var frame, ScrollColumn(out _, Text(out var rules).Wrapped()).Sized(height: 300))
+        // As tall as the rules read in the language shown: a few lines need no scrolling and leave no empty parchment.
+        Popup("", out var frame, Text(out var rules).Wrapped())
             .AsLayer(
                 frame,
                 new BattlePassTipPop

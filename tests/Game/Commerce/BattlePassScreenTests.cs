@@ -28,4 +28,25 @@ public class BattlePassScreenTests : SmallTablesTest
         Frames();
         Assert.Equal(sold, BattlePassLayer._instance.buyButton.Interactable);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_rules_pop_up_is_as_tall_as_its_rules(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        BattlePassTipPop.GetInstance.OpenLayer();
+        Seconds(1);
+        var rules = BattlePassTipPop.GetInstance.des;
+        var panel = rules.Node;
+        while (panel.Name != "Frame")
+            panel = panel.Parent!;
+        var (text, parchment) = (rules.Rect.ScreenRect, panel.Rect().ScreenRect);
+        Assert.InRange(text.Height, rules.TextBox.Height - 0.5f, rules.TextBox.Height + 0.5f);
+        // Below the last line lies the panel's margin and less than a line more.
+        Assert.InRange(text.Y - parchment.Y, 0, 48 + rules.FontSize * 1.25f);
+    }
 }

@@ -404,7 +404,6 @@ public static class TowerRunLayouts
                 )
                 .Pin(Anchor.Center)
         );
-        var barNode = bar.Node.Parent!;
         return veil.Named("TowerOverPanel")
             .With(
                 new TowerOverPanel
@@ -417,6 +416,7 @@ public static class TowerRunLayouts
                     Fail = fail,
                     Bar = bar,
                     barText = barText,
+                    BarTrack = bar.Node.Parent,
                     DifIcon = difIcon,
                     difIcons = DifficultyIcons(),
                     DifText = difText,

@@ -117,7 +117,9 @@ public class TowerRunScreenTests : FightSceneTest
         MapDataRead.PassEndlessLayer = 12;
         End.OpenThisLayer();
         Assert.Equal(string.Format("试炼之塔_信息_进度".GetText(), 12), End.MaxLevelText.Text);
-        Assert.False(End.Bar.Node.Active);
+        // Nothing of the bar shows, not even its empty track.
+        Assert.False(End.Bar.Node.Parent!.ActiveInHierarchy);
+        Assert.False(End.barText.Node.ActiveInHierarchy);
         Assert.Same(End.DefeatTitleBG, End.TitleBG.Sprite);
         Assert.True(End.NoneGift.Node.Active);
     }

@@ -32,6 +32,9 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
     public required Node Fail;
     public required Picture Bar;
     public required Label barText;
+
+    /// <summary>The bar's track, which the fill and its text sit on; an endless run hides it whole.</summary>
+    public Node? BarTrack;
     public required Picture DifIcon;
     public List<Sprite> difIcons = [];
     public required Label DifText;
@@ -89,6 +92,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         Fail.SetActive(level < row.Max_layer);
         Bar.Node.SetActive(!isEndless);
         barText.Node.SetActive(!isEndless);
+        BarTrack?.SetActive(!isEndless);
         TitleBG.Sprite = isEndless ? DefeatTitleBG : VectoryTitleBG;
         Sound.Play(isEndless ? "shibai001" : "shengli001");
         var towers = TowerDataManager._instance;

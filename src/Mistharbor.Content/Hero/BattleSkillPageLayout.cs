@@ -10,6 +10,12 @@ static class BattleSkillPageLayout
     const float CellHeight = 160;
     const float LargeIcon = 128;
 
+    /// <summary>
+    /// Two lines of description and the cooldown line: a block holds at least that, so that Learn, which brings the
+    /// learnt description and its cooldown, leaves Equip and Upgrade where the finger expects them.
+    /// </summary>
+    const float LinesHeight = 3 * TextSize.Small * TextLayout.LineHeight + Space.XS;
+
     public static Node BattleSkillPage()
     {
         var slots = new List<PlayerSkillSlot>();
@@ -142,6 +148,7 @@ static class BattleSkillPageLayout
                     Spacer()
                 )
             )
+            .With(new LayoutItem { MinHeight = LinesHeight })
             .With(
                 new SkillLines
                 {

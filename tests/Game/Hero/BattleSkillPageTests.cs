@@ -95,6 +95,18 @@ public class BattleSkillPageTests : SmallTablesTest
     }
 
     [Fact]
+    public void Learning_leaves_equip_and_upgrade_where_they_stood_though_the_learnt_skill_says_more()
+    {
+        OpenPage((Spear, 30));
+        var (equip, raise) = (Page.equipSkill.Node.Rect().ScreenRect, Page.increaseSkill.Node.Rect().ScreenRect);
+
+        Raise();
+        Assert.True(Page.introduceskill.cooldown.Node.Active);
+        Assert.Equal(equip, Page.equipSkill.Node.Rect().ScreenRect);
+        Assert.Equal(raise, Page.increaseSkill.Node.Rect().ScreenRect);
+    }
+
+    [Fact]
     public void A_step_is_priced_by_the_level_the_record_holds_when_the_cell_trails_it()
     {
         OpenPage((Spear, 10));

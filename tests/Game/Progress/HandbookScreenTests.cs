@@ -50,6 +50,25 @@ public class HandbookScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Another_tab_opens_at_its_top()
+    {
+        // A short page, so that the small tables' entries overflow its list.
+        var shortPage = Ui.Node("Short", 720, 560);
+        shortPage.SetParent(Page.Node.Parent, keepWorld: false);
+        Page.Node.SetParent(shortPage, keepWorld: false);
+        Page.OnTO_MonsterLayer();
+        Seconds(1);
+        var list = Page._com_father_monster.GetInParent<ScrollView>()!;
+        Assert.True(list.Range.Y > 0);
+        list.VerticalPosition = 0;
+        Frames();
+        Page.Has_Selection(IllustratedHandbookManager.Boss);
+        Page.Has_Selection(IllustratedHandbookManager.Normal);
+        Frames();
+        Assert.Equal(1, list.VerticalPosition, 2);
+    }
+
+    [Fact]
     public void Leaving_the_page_while_its_cells_arrive_stops_their_arrival()
     {
         Page.OnTO_MonsterLayer();

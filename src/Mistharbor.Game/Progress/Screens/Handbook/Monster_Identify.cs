@@ -42,6 +42,7 @@ public sealed class Monster_Identify : Component
     /// <summary>Opens on the normal tab, its cells arriving one by one.</summary>
     public void OnTO_MonsterLayer()
     {
+        ToTop();
         Refresh_Data(needAnim: true);
         SelectImages(IllustratedHandbookManager.Normal);
         LabelRedTip();
@@ -50,6 +51,8 @@ public sealed class Monster_Identify : Component
     public void Has_Selection(int selected)
     {
         LabelRedTip();
+        // Another tab starts at its top, where its claimable entries are, not where the last tab was left.
+        ToTop();
         switch (selected)
         {
             case IllustratedHandbookManager.Boss:
@@ -174,6 +177,14 @@ public sealed class Monster_Identify : Component
             monsterList[i].SetAnimation();
             yield return Wait.Seconds(CellInterval);
         }
+    }
+
+    void ToTop()
+    {
+        if (_com_father_monster.GetInParent<ScrollView>() is not { } list)
+            return;
+        list.Stop();
+        list.VerticalPosition = 1;
     }
 
     void SelectImages(int selected)

@@ -91,6 +91,28 @@ public sealed class MapPopupTests : GameTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void TheMerchantAndThePeddlerAreSentAwayByAOneLineButton(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        ExplorMystery._instance.OpenThisLayer(Goods(1), [new EventPrice(1, 0, 100, 0)]);
+        ExplorExchangeMat._instance.OpenThisLayer(Goods(1), [new EventPrice(3, Meat, 3, 0)]);
+        Seconds(0.5f);
+        foreach (
+            var words in new[]
+            {
+                ExplorMystery._instance.cancelButtonText,
+                ExplorExchangeMat._instance.cancelButtonText,
+            }
+        )
+            Assert.True(words.PreferredWidth <= words.Rect.Width + 0.5f, $"\"{words.Text}\" needs a second line");
+    }
+
+    [Theory]
     [InlineData(509, true)]
     [InlineData(499, false)]
     public void TheDevilAsksForTheHerosEvasionInTenths(int evasion, bool agreed)

@@ -178,6 +178,8 @@ static class SetupLayout
                     .Named(level)
                     .Small()
                     .Sized(width: ChoiceWidth)
+                    // Narrow sides, so that Medium has the room to read at the size of Low and High.
+                    .Edit<LayoutGroup>(group => group.Padding = group.Padding with { Left = Space.S, Right = Space.S })
                     .Over(SelectionMark(out _))
             );
             choices.Add(choice);

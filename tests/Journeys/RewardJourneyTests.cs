@@ -65,6 +65,25 @@ public sealed class RewardJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_monster_books_entry_pays_its_experience_once_and_makes_way_for_the_next_claim()
+    {
+        const string Experience = "UserDataManager._instance._save_data.Exp";
+        using var game = Journey.FromSave("veteran");
+        var experience = game.Read<long>(Experience);
+        game.Tap("Menu/Bottom/Row/Growth").Wait(1.5f).Tap("Monster Book").Wait(2);
+        game.Tap("Viewport/Content/Monster_Data/Card").Wait(1.5f);
+        Assert.Equal(experience + 20, game.Read<long>(Experience));
+        Assert.Contains(
+            "\"MonsterKey\":31010,\"Need_Number\":1,\"Kill_Number\":1,\"Is_Complete\":true,\"Is_Receive\":true",
+            game.Ask("call IllustratedHandbookManager._instance._save_data")
+        );
+
+        // The claimed boar goes behind what is still to claim: the first card now pays the wolf cub's 40.
+        game.Tap("Viewport/Content/Monster_Data/Card").Wait(1.5f);
+        Assert.Equal(experience + 60, game.Read<long>(Experience));
+    }
+
+    [Fact]
     public void With_the_festival_switched_on_fights_drop_candy_that_its_shop_takes()
     {
         File.WriteAllText(

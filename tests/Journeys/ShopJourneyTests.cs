@@ -34,4 +34,32 @@ public sealed class ShopJourneyTests
         game.Do("tap DayGift", "wait 1");
         Assert.Equal(0, game.Read<int>(NextGift));
     }
+
+    [Fact]
+    public void The_black_market_sells_each_goods_once_and_restocks_for_diamonds()
+    {
+        const string Market = "BlackMarketDataManager._instance._save_data";
+        const string Gold = "CurrencyDataManager._instance._save_data.Gold";
+        using var game = Journey.FromSave("veteran");
+        game.Do("call MapControlor._instence.SetValueBarIndex 0", "wait 1");
+        game.Tap("Building10").Wait(1).Tap("Building10").Wait(2);
+        var (gold, diamonds, goods) = (
+            game.Read<long>(Gold),
+            game.Read<long>(Diamonds),
+            game.Ask($"call {Market}._goods_list")
+        );
+        game.Tap("Viewport/Content/Goods/Button").Wait(1.5f).Tap("Claim").Wait(1);
+        Assert.True(game.Read<long>(Gold) + game.Read<long>(Diamonds) < gold + diamonds, "The goods cost nothing");
+        Assert.Equal("[0]", game.Ask($"call {Market}._purchase_records"));
+
+        (gold, diamonds) = (game.Read<long>(Gold), game.Read<long>(Diamonds));
+        game.Tap("Viewport/Content/Goods/Button").Wait(1.5f);
+        Assert.Equal((gold, diamonds), (game.Read<long>(Gold), game.Read<long>(Diamonds)));
+
+        game.Tap("Refresh 3/3").Wait(1.5f);
+        Assert.Equal(diamonds - 50, game.Read<long>(Diamonds));
+        Assert.Equal(2, game.Read<int>($"{Market}.RefreshTime"));
+        Assert.NotEqual(goods, game.Ask($"call {Market}._goods_list"));
+        Assert.Equal("[]", game.Ask($"call {Market}._purchase_records"));
+    }
 }

@@ -1,6 +1,6 @@
 namespace Mistharbor.Tests;
 
-/// <summary>A veteran's hero made stronger by touch: at the smithy and on the battle skills page.</summary>
+/// <summary>A veteran's hero made stronger by touch: at the smithy, on the talent trees and on the battle skills page.</summary>
 public sealed class HeroJourneyTests
 {
     const string Items = "RoleEqDataManager._instance._save_data._eq_list.Count";
@@ -37,5 +37,22 @@ public sealed class HeroJourneyTests
         Assert.Equal("""{"0":1001,"1":0,"2":0}""", game.Ask($"call {Skills}._role_eq_battle"));
         game.Do("call MapDataManager._instance.StartFightGame 101 101010 1011", "until FightUI/FightButtons/Pause");
         Assert.Contains(" Skill1 ", game.Ask("tree FightUI/FightButtons/Skills"));
+    }
+
+    [Fact]
+    public void A_talent_raised_for_a_point_keeps_its_level_after_a_restart()
+    {
+        const string Points = "RoleDataManager._instance._save_data._talent_number";
+        const string StrongArm = "{\"TalentType\":1,\"TalentKey\":101,\"TalentLevel\":1,";
+        using var game = Journey.FromSave("veteran");
+        var points = game.Read<int>(Points);
+        game.Tap("Menu/Bottom/Row/Hero").Wait(1.5f).Tap("Body/Footer/Tabs/Tab#2").Wait(1.5f);
+        game.Tap("Tree1/Stack/Grid/TalentNode").Wait(1).Tap("Column/Column/Row/Button#2").Wait(1);
+        Assert.Equal(points - 1, game.Read<int>(Points));
+        Assert.Contains(StrongArm, game.Ask("call RoleDataManager._instance._save_data._talent_data"));
+
+        game.Restart().Do("enter");
+        Assert.Equal(points - 1, game.Read<int>(Points));
+        Assert.Contains(StrongArm, game.Ask("call RoleDataManager._instance._save_data._talent_data"));
     }
 }

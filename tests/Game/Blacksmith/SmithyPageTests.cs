@@ -323,8 +323,8 @@ public class SmithyPageTests : GameTest
         Assert.Equal(0, Balance.Gold);
     }
 
-    [Fact]
-    public void The_comparison_shows_what_is_kept_and_what_is_drawn_anew()
+    /// <summary>Compares a worn piece at full stars with the rank-two spear it can become.</summary>
+    (EqData Old, CataEquipPop Pop) OpenComparison()
     {
         var old = WornAtFullStars();
         var page = DerivationPage();
@@ -333,6 +333,13 @@ public class SmithyPageTests : GameTest
         var pop = CataEquipPop.GetInstance;
         pop.OpenThisLayer(old.once_id, old.eq_id);
         Seconds(0.5f);
+        return (old, pop);
+    }
+
+    [Fact]
+    public void The_comparison_shows_what_is_kept_and_what_is_drawn_anew()
+    {
+        var (old, pop) = OpenComparison();
 
         var target = pop.equipTarget;
         var lines = target.attributeTextList.Where(text => text.Node.Active).ToList();
@@ -353,13 +360,7 @@ public class SmithyPageTests : GameTest
     public void The_comparisons_longest_skill_names_read_at_one_size_inside_their_card(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
-        var old = WornAtFullStars();
-        var page = DerivationPage();
-        ChooseTarget(page, old, RankTwoSpear);
-        page.EqId = RankTwoSpear;
-        var pop = CataEquipPop.GetInstance;
-        pop.OpenThisLayer(old.once_id, old.eq_id);
-        Seconds(0.5f);
+        var (_, pop) = OpenComparison();
 
         var longest = ReadRoleSkillData._instance.Rows.Select(SkillTexts.NameOf).MaxBy(name => name.Length)!;
         var card = pop.equipTarget.Node.Rect().ScreenRect;

@@ -230,16 +230,12 @@ public sealed class MapPopupTests : GameTest
         Frames(2);
 
         static Rect Screen(Node node) => node.Rect().ScreenRect;
-        static Rect Words(Label name)
-        {
-            var (box, text) = (name.Rect.ScreenRect, name.TextBox);
-            return new(box.X + text.X - name.Rect.Rect.X, box.Y + text.Y - name.Rect.Rect.Y, text.Width, text.Height);
-        }
         var (boar, turtle) = (cells[0], cells[1]);
         Assert.Equal(Screen(boar.monster_icon.Node).Y, Screen(turtle.monster_icon.Node).Y, 0.5f);
         Assert.Equal(Screen(boar.monster_name.Node).Center.Y, Screen(turtle.monster_name.Node).Center.Y, 0.5f);
-        var (card, name, words) = (Screen(turtle.Node), Screen(turtle.monster_name.Node), Words(turtle.monster_name));
-        Assert.True(words.Y >= name.Y - 0.5f && words.Max.Y <= name.Max.Y + 0.5f, $"{words} runs out of {name}");
+        var (card, name) = (Screen(turtle.Node), Screen(turtle.monster_name.Node));
+        var (box, words) = (turtle.monster_name.Rect.Rect, turtle.monster_name.TextBox);
+        Assert.True(words.Y >= box.Y - 0.5f && words.Max.Y <= box.Max.Y + 0.5f, $"{words} runs out of {box}");
         // The card's own padding, and no more, lies under the two lines of the name.
         var scale = card.Width / turtle.Node.Rect().Width;
         Assert.InRange((name.Y - card.Y) / scale, 0, Space.M + 0.5f);

@@ -16,8 +16,11 @@ static class TowerBot
     /// <summary>How far from the thorns' centre the hero keeps while passing them.</summary>
     const float ThornsBerth = 3;
 
-    /// <summary>A room's fight, from its first foe to its last: how long it took and what the hero kept.</summary>
-    internal sealed record FoughtRoom(int Room, string Rank, float Seconds, string Outcome, float Health);
+    /// <summary>
+    /// A room's fight, from its first foe to its last: how long it took, what the hero kept, and in a note the floor,
+    /// the foes and the hero's attack and passives, which set the pace of a run's rooms.
+    /// </summary>
+    internal sealed record FoughtRoom(int Room, string Rank, float Seconds, string Outcome, float Health, string Note);
 
     /// <summary>While set, hears of each room's fight as it ends.</summary>
     internal static Action<FoughtRoom>? Fought;
@@ -138,9 +141,19 @@ static class TowerBot
                 var health = hero?.m_ActorHealthy is { } bar
                     ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy)
                     : 0;
-                var room = TowerFightManager._instance._save_data._room_data._room_id;
+                var run = TowerFightManager._instance._save_data;
+                var passives = run.passiveSkills.Select(skill => $"{skill.Id}:{skill.Level}");
+                var note =
+                    $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {string.Join('|', passives)}";
                 Fought(
-                    new(room, PaceCommands.StrongestRank(met), Time.Now - start, health > 0 ? "won" : "lost", health)
+                    new(
+                        run._room_data._room_id,
+                        PaceCommands.StrongestRank(met),
+                        Time.Now - start,
+                        health > 0 ? "won" : "lost",
+                        health,
+                        note
+                    )
                 );
                 since = null;
                 met.Clear();

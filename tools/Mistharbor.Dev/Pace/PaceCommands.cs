@@ -435,7 +435,9 @@ static class PaceCommands
             TowerBot.LastFloor = null;
         }
         foreach (var room in rooms)
-            driver.Output.WriteLine(new Result(group, room.Rank, room.Room, room.Seconds, room.Outcome, room.Health));
+            driver.Output.WriteLine(
+                new Result(group, room.Rank, room.Room, room.Seconds, room.Outcome, room.Health, room.Note)
+            );
         runs.ForEach(driver.Output.WriteLine);
     }
 }

@@ -7,6 +7,9 @@ static class BlacksmithLayouts
 {
     const float PageWidth = 720;
 
+    /// <summary>Room in the level tips for the words "Requires" and "Level bonus" at their full size, in every language.</summary>
+    const float NameWidth = 156;
+
     [Template("铁匠铺")]
     static Node Smithy()
     {
@@ -93,12 +96,12 @@ static class BlacksmithLayouts
                 Divider(),
                 Row(
                     Space.S,
-                    Caption(out var condition).OneLine().Left().Sized(width: 120),
+                    Caption(out var condition).OneLine().Left().Sized(width: NameWidth),
                     Text(out var reached, size: TextSize.Small).Left().Wide()
                 ),
                 Row(
                     Space.S,
-                    Caption(out var bonus).OneLine().Left().Sized(width: 120),
+                    Caption(out var bonus).OneLine().Left().Sized(width: NameWidth),
                     Column(
                             Space.XS,
                             Text(out var first, size: TextSize.Small).Wrapped().Left(),

@@ -43,6 +43,22 @@ public class BlacksmithScreenTests : SmallTablesTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_tips_name_what_a_level_needs_and_brings_at_their_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        BlackTips.instance.OpenLayer();
+        Seconds(0.5f);
+        var row = BlackTips.instance._allobj[0];
+        foreach (var name in new[] { row.un_condition, row.grade_add })
+            Assert.True(name.PreferredWidth <= name.Rect.Width + 0.5f, $"\"{name.Text}\" shrinks to fit");
+    }
+
+    [Theory]
     [InlineData(55, "5.5")]
     [InlineData(50, "5")]
     public void A_table_value_in_tenths_reads_as_a_plain_number(int value, string shown) =>

@@ -518,7 +518,8 @@ static partial class HeroScreenLayout
                 cloneText = effects.Child(0),
             }
         );
-        var list = Column(Space.S, Heading(out var title, size: TextSize.Body).Left().Named("Title"));
+        // The suit's name takes the pale colour of its rank, so it wears an ink outline to read on the parchment.
+        var list = Column(Space.S, Outlined(out var title, size: TextSize.Body).Left().Named("Title"));
         return Card(list, group.Hidden().Named("TierTemplate"))
             .Named("SuitBlock")
             .With(

@@ -17,12 +17,13 @@ static class FightBenchmarks
             using var driver = new Driver(new DriveOptions(Path.Combine(folder, $"{crowd}")), TextWriter.Null);
             driver.Run("save veteran");
             StartCrowdedFight(driver, crowd);
-            var (frames, bytes) = Play(driver);
+            var (frames, bytes, longest) = Play(driver);
             yield return new($"fight frame against {crowd} monsters", frames.Average(), "ms", 1.0 * scale);
             yield return new($"99th percentile against {crowd} monsters", frames.Percentile(99), "ms", 4.0 * scale);
             yield return new($"allocation of a fight frame against {crowd}", bytes, "bytes", 2048.0 * scale);
             // The first frames of the bot's play are the first uses of attacks, hits and numbers.
             yield return new($"longest fight frame against {crowd} monsters", frames[^1], "ms", StallBudget);
+            Console.WriteLine($"  the longest three: {longest}");
         }
     }
 
@@ -50,14 +51,22 @@ static class FightBenchmarks
         driver.Until(() => !MapDataManager._instance.IsSavePending, "the board's writes");
     }
 
-    /// <summary>The sorted milliseconds of each frame that the bot plays, and the bytes that a frame allocates.</summary>
-    static (double[] Frames, double Bytes) Play(Driver driver)
+    /// <summary>
+    /// The sorted milliseconds of each frame that the bot plays, the bytes that a frame allocates, and the three
+    /// longest frames with their index and what ran beside them, which names the cause of a stall.
+    /// </summary>
+    static (double[] Frames, double Bytes, string Longest) Play(Driver driver)
     {
-        var log = new List<(double Milliseconds, long Bytes)>(Frames);
+        var log = new List<FrameCost>(Frames);
         driver.FrameLog = log;
         while (log.Count < Frames)
             FightBot.Act(driver);
         driver.FrameLog = null;
-        return ([.. log.Select(frame => frame.Milliseconds).Order()], log.Average(frame => frame.Bytes));
+        var longest = log.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(3);
+        return (
+            [.. log.Select(frame => frame.Milliseconds).Order()],
+            log.Average(frame => frame.Bytes),
+            string.Join("; ", longest.Select(frame => $"frame {frame.Index}: {frame.Item}"))
+        );
     }
 }

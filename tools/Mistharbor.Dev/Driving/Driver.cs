@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime;
 using Mistharbor.Desktop;
 
 namespace Mistharbor.Dev;
@@ -55,8 +56,8 @@ public sealed class Driver : IDisposable
     /// <summary>The logged errors that were accepted, in order.</summary>
     public List<string> AllowedErrors { get; } = [];
 
-    /// <summary>While set, the cost of every frame is added to it: milliseconds, and bytes allocated.</summary>
-    public List<(double Milliseconds, long Bytes)>? FrameLog { get; set; }
+    /// <summary>While set, the cost of every frame is added to it.</summary>
+    public List<FrameCost>? FrameLog { get; set; }
 
     /// <summary>While set, runs after every frame: for tools that draw or listen along.</summary>
     public Action? AfterStep { get; set; }
@@ -67,10 +68,18 @@ public sealed class Driver : IDisposable
         {
             // Timed in place: a closure here would be counted as the frame's own garbage.
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var (collections, compiled) = (FrameCost.CollectionsSoFar, JitInfo.GetCompiledMethodCount());
             var start = Stopwatch.GetTimestamp();
             GameLoop.Step(seconds);
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            log.Add((milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+            log.Add(
+                new(
+                    milliseconds,
+                    GC.GetAllocatedBytesForCurrentThread() - bytes,
+                    FrameCost.CollectionsSoFar - collections,
+                    JitInfo.GetCompiledMethodCount() - compiled
+                )
+            );
         }
         else
             GameLoop.Step(seconds);

@@ -12,6 +12,9 @@ public sealed class GuideTipPop : Component
     // Markers closer than this look run together.
     const float MarkerGap = 12;
 
+    // How many rows a crowd of markers may take, one under the other.
+    const int MarkerRows = 3;
+
     public required Node showHideLayer;
     public required Label showText;
     public required UiGroup canvasGroup;
@@ -190,23 +193,44 @@ public sealed class GuideTipPop : Component
     }
 
     /// <summary>
-    /// Whether an older shown marker already stands where this one would, as over a heap of fruits: the newer one
-    /// then stays clear until the older goes.
+    /// Places the markers over their objects, oldest first. One that would stand on an older marker, as over a row of
+    /// fruits, climbs a row higher (away from the hero's health bar below), so that every object keeps its own
+    /// readable marker; one that finds no free row stays clear until an older one goes.
     /// </summary>
-    public bool IsCrowded(TipsNode marker)
+    void LayOutMarkers()
     {
-        var rect = marker.Node.Rect();
-        foreach (var other in tipsDic.Keys)
+        if (Camera.Main is not { } camera)
+            return;
+        var placed = new List<UiRect>();
+        foreach (var (marker, followed) in tipsDic)
         {
-            if (other == marker)
-                return false;
-            if (other.isCrowded || !other.Node.Exists() || !other.Node.ActiveInHierarchy)
+            if (marker.isReomve || !followed.Exists() || !marker.Node.Exists() || !marker.Node.ActiveInHierarchy)
                 continue;
-            var apart = other.Node.Rect().AnchoredPosition - rect.AnchoredPosition;
-            if (MathF.Abs(apart.X) < rect.Width + MarkerGap && MathF.Abs(apart.Y) < rect.Height + MarkerGap)
-                return true;
+            if (marker.Node.Parent is not { } parent)
+                continue;
+            ScreenPositionToUILocalPosition(camera, followed, parent, marker.Node);
+            var rect = marker.Node.Rect();
+            var home = rect.AnchoredPosition;
+            marker.isCrowded = true;
+            for (var row = 0; row < MarkerRows && marker.isCrowded; row++)
+            {
+                // A unit more than the gap, so that rounding never finds the next row still crowded.
+                rect.AnchoredPosition = home + new Vector2(0, row * (rect.Height + MarkerGap + 1));
+                marker.isCrowded = placed.Exists(other => Overlap(other, rect));
+            }
+            if (marker.isCrowded)
+                rect.AnchoredPosition = home;
+            else
+                placed.Add(rect);
+            marker.Node.GetOrAdd<UiGroup>().Alpha =
+                marker.isCrowded || IsFieldCovered || marker.CoversHeroBar(camera, parent) ? 0 : 1;
         }
-        return false;
+    }
+
+    static bool Overlap(UiRect a, UiRect b)
+    {
+        var apart = a.AnchoredPosition - b.AnchoredPosition;
+        return MathF.Abs(apart.X) < b.Width + MarkerGap && MathF.Abs(apart.Y) < b.Height + MarkerGap;
     }
 
     /// <summary>Shows or hides the markers that follow objects, so that a pop-up over the fight is not covered.</summary>
@@ -246,7 +270,11 @@ public sealed class GuideTipPop : Component
         group.Interactable = group.BlocksPointer = !covered;
     }
 
-    protected override void OnLateUpdate() => StayUnderPanels(Node);
+    protected override void OnLateUpdate()
+    {
+        StayUnderPanels(Node);
+        LayOutMarkers();
+    }
 
     protected override void OnCreate()
     {

@@ -10,7 +10,7 @@ public sealed class TipsNode : Component
     public bool isStartCheck;
     public bool isReomve;
 
-    /// <summary>Kept clear because an older marker stands in its place.</summary>
+    /// <summary>Kept clear because older markers take every row at its place.</summary>
     public bool isCrowded;
 
     // Where, from the hero's feet in interface units, a marker would cover the health bar over the hero's head.
@@ -43,20 +43,14 @@ public sealed class TipsNode : Component
             RemoveFormManager();
             return;
         }
-        if (Node.ActiveInHierarchy && Camera.Main is { } camera && Node.Parent is { } parent)
-        {
-            ScreenPositionToUILocalPosition(camera, target!, parent, Node);
-            isCrowded = GuideTipPop._instence?.IsCrowded(this) ?? false;
-            Node.GetOrAdd<UiGroup>().Alpha =
-                isCrowded || GuideTipPop.IsFieldCovered || CoversHeroBar(camera, parent) ? 0 : 1;
-        }
+        // The tips place their markers together, so that a crowd of them keeps apart.
     }
 
     /// <summary>
     /// Whether the marker lies over the hero's health bar, as when the hero walks up to a fruit from below: it then
     /// stays clear while the hero is at the object anyway.
     /// </summary>
-    bool CoversHeroBar(Camera camera, Node parent)
+    public bool CoversHeroBar(Camera camera, Node parent)
     {
         if (CharacterBase.Instance is not { } hero || !hero.Node.Exists())
             return false;

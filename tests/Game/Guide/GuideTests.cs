@@ -235,29 +235,42 @@ public sealed class GuideWidgetTests : GameTest
     }
 
     [Fact]
-    public void MarkersOverObjectsSideBySideShowOnceAndTheNextTakesOverWhenTheFirstGoes()
+    public void MarkersOverObjectsSideBySideStandInRowsAndMoveUpWhenAnOlderGoes()
     {
         new Node("Camera").Tagged(Camera.MainTag).At(0, 17, -17).Turned(40, 0, 0).With(new Camera()).Enter();
         var tips = GuideTipPop._instence!;
-        var (first, beside, apart) = (
+        // Three fruits in a heap and one far off; a fourth in the heap finds every row taken.
+        var (first, beside, third, apart, fourth) = (
             new Node("A").At(0, 0, 0),
             new Node("B").At(0.5f, 0, 0),
-            new Node("C").At(8, 0, 0)
+            new Node("C").At(-0.5f, 0, 0),
+            new Node("D").At(8, 0, 0),
+            new Node("E").At(0.2f, 0, 0)
         );
-        foreach (var target in new[] { first, beside, apart })
+        foreach (var target in new[] { first, beside, third, apart, fourth })
         {
             target.Enter();
             tips.AddTipsToGameObject(target);
         }
         Frames(2);
-        bool Shown(Node target) =>
-            tips.tipsDic.Single(pair => pair.Value == target).Key.Node.GetOrAdd<UiGroup>().Alpha > 0;
-        Assert.Equal((true, false, true), (Shown(first), Shown(beside), Shown(apart)));
+        TipsNode MarkerOf(Node target) => tips!.tipsDic.Single(pair => pair.Value == target).Key;
+        bool Shown(Node target) => MarkerOf(target).Node.GetOrAdd<UiGroup>().Alpha > 0;
+        float Y(Node target) => MarkerOf(target).Node.Rect()!.AnchoredPosition.Y;
+        Assert.Equal(
+            (true, true, true, true, false),
+            (Shown(first), Shown(beside), Shown(third), Shown(apart), Shown(fourth))
+        );
+        // The heap's markers stand one over the other, clear of each other.
+        var height = MarkerOf(first).Node.Rect()!.Height;
+        Assert.True(height > 0);
+        Assert.True(Y(beside) - Y(first) > height && Y(third) - Y(beside) > height);
+        Assert.Equal(Y(first), Y(apart), 1);
 
         first.Destroy();
         Frames(2);
-        Assert.Equal(2, tips.tipsDic.Count);
-        Assert.Equal((true, true), (Shown(beside), Shown(apart)));
+        Assert.Equal(4, tips.tipsDic.Count);
+        Assert.Equal((true, true, true, true), (Shown(beside), Shown(third), Shown(apart), Shown(fourth)));
+        Assert.Equal(Y(apart), Y(beside), 1);
     }
 
     [Fact]

@@ -107,6 +107,12 @@ public class TowerRoomTests : FightSceneTest
             marker => Assert.Equal("TowerFruitMarker".GetText(), marker.text?.Text)
         );
         Assert.Equal(3, GuideTipPop._instence!.tipsDic.Count);
+        // Each fruit keeps its own readable marker, however close the three lie.
+        Frames(2);
+        Assert.All(
+            GuideTipPop._instence!.tipsDic.Keys,
+            marker => Assert.Equal(1, marker.Node.GetOrAdd<UiGroup>().Alpha)
+        );
         // A hero who walks up to a shut door is told why it stays shut.
         CharacterBase.Instance!.Node.Position = Loader._tower_obj_list[0].Position;
         Frames(4);

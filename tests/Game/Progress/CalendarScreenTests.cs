@@ -121,6 +121,24 @@ public class CalendarScreenTests : SmallTablesTest
         Assert.True(NoticeLayer.IsShown);
     }
 
+    // A notice that came up under or over an open pop-up would take the tap meant for that pop-up.
+    [Fact]
+    public void The_notice_waits_until_an_open_pop_up_has_closed()
+    {
+        NoticeDueAfterTheJumpLessons();
+        var popUp = SevenSignIn._instance;
+        popUp.OpenThisLayer();
+        NoticeLayer.Live!.OfferOnceLessonsRest();
+        Seconds(30);
+        Assert.False(NoticeLayer.IsShown);
+
+        popUp.CloseLayer();
+        Seconds(1);
+        Assert.False(NoticeLayer.IsShown);
+        Seconds(1.5f);
+        Assert.True(NoticeLayer.IsShown);
+    }
+
     // The hand on the hero button stays while the starter gear is unworn: a player who ignores it still meets the
     // notice, only later than one who follows the lessons.
     [Fact]

@@ -40,7 +40,8 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
     /// step often follows a second after the last, and a notice over a masked step would take the touch that the
     /// lesson asks for. A lesson that only stands and waits for the player, such as the hand on the hero button while
     /// gear waits to be worn, holds the notice back for a while, not for as long as the player ignores it. A player
-    /// who goes into a screen first meets it back on the menu.
+    /// who goes into a screen or a pop-up first meets it once that has closed, so that a tap meant for the pop-up
+    /// never lands on the notice.
     /// </summary>
     public void OfferOnceLessonsRest()
     {
@@ -54,7 +55,7 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
         var heldSince = Time.RealNow;
         while (Time.RealNow - restingSince < LessonRestSeconds)
         {
-            if (GuideControlor.IsHoldingScreen || IsMenuCovered)
+            if (GuideControlor.IsHoldingScreen || IsMenuCovered || IsOtherLayerOpen)
                 restingSince = heldSince = Time.RealNow;
             else if (GuideControlor.IsChainUnderWay && Time.RealNow - heldSince < StandingLessonPatience)
                 restingSince = Time.RealNow;
@@ -65,6 +66,12 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
     }
 
     static bool IsMenuCovered => Singleton<UIControler>.Current?.GetIsShowLayer() == true;
+
+    // Any other screen or pop-up whose body shows; the hand over a board tile is a lesson's, not a pop-up.
+    bool IsOtherLayerOpen =>
+        UIFrameControlor.usingLayerDic.Values.Any(open =>
+            open != Node && open.Get<UIBase>() is { } layer and not GuidePointMap && layer.thisLayer.ActiveInHierarchy
+        );
 
     public void SetData()
     {

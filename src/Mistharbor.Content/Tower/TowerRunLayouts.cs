@@ -195,7 +195,10 @@ public static class TowerRunLayouts
                     Art(out var icon, 64).Pin(Anchor.Center),
                     Art(out var level, 30).Pin(Anchor.BottomRight, 4, -4)
                 ),
-                Text(out var description, size: TextSize.Tiny).Wrapped().Left().Wide().Light()
+                // An effect of two lines keeps clear of the frame above and below, as the icon does.
+                Column(Text(out var description, size: TextSize.Tiny).Wrapped().Left().Wide().Light())
+                    .Padded(new Insets(0, Space.S, 0, Space.S))
+                    .Wide()
             )
             .Named("Contract")
             .On(Skin.Plaque(Theme.Frame), Space.S)

@@ -214,14 +214,16 @@ public class TowerContractTextFitTests : GameTest
         return new(box.X + text.X - label.Rect.Rect.X, box.Y + text.Y - label.Rect.Rect.Y, text.Width, text.Height);
     }
 
-    static void AssertInside(Rect outer, Label label, string what)
+    /// <summary>That the label's text lies inside the box, at least <paramref name="margin"/> from its edges.</summary>
+    static void AssertInside(Rect outer, Label label, string what, float margin = 0)
     {
         var text = DrawnText(label);
+        var slack = 0.5f - margin;
         Assert.True(
-            text.X >= outer.X - 0.5f
-                && text.Y >= outer.Y - 0.5f
-                && text.Max.X <= outer.Max.X + 0.5f
-                && text.Max.Y <= outer.Max.Y + 0.5f,
+            text.X >= outer.X - slack
+                && text.Y >= outer.Y - slack
+                && text.Max.X <= outer.Max.X + slack
+                && text.Max.Y <= outer.Max.Y + slack,
             $"{what}: \"{label.PlainText}\" at {text} runs past {outer}"
         );
     }
@@ -249,7 +251,8 @@ public class TowerContractTextFitTests : GameTest
         Seconds(0.5f);
         var summary = QiyuePop.instence.qiyueList;
         foreach (var card in summary.shilianList.Concat(summary.zhiyuanList))
-            AssertInside(card.img_bg.Node.Rect().ScreenRect, card.txt_desc, "summary card");
+            // A card's text keeps clear of its frame.
+            AssertInside(card.img_bg.Node.Rect().ScreenRect, card.txt_desc, "summary card", margin: Space.S);
         QiyuePop.instence.CloseThisLayer();
         Seconds(0.5f);
 

@@ -262,7 +262,10 @@ static class TowerBot
             driver.Wait(RestSeconds);
             return;
         }
-        FightBot.Step(driver, Unblocked(hero, AroundThorns(hero.Node.Position, goal) - hero.Node.Position));
+        var here = hero.Node.Position;
+        var target = AroundThorns(here, goal);
+        var toward = RoomRoute.Toward(here, target, RoomRoute.Radius(hero)) ?? target;
+        FightBot.Step(driver, Unblocked(hero, toward - here));
     }
 
     /// <summary>How long the hero may walk without getting anywhere before the bot steps around what is in the way.</summary>

@@ -6,6 +6,8 @@ namespace Mistharbor.Content;
 static class ResultLayout
 {
     const int Cells = 9;
+    const int GridColumns = 3;
+    const float GridSide = GridColumns * CellSlot + (GridColumns - 1) * Space.M;
     internal const float CellSlot = 150;
     const float CellArt = 128;
     const float BannerWidth = 600;
@@ -52,7 +54,17 @@ static class ResultLayout
                         Column(
                                 Space.M,
                                 Heading(out var pageTitle).Light(),
-                                Grid(3, CellSlot, CellSlot, cells).Named("Rewards").As(out var grid)
+                                // The grid keeps its three rows' room, so that the page title stands still from
+                                // page to page, and a row short of three cells gathers in the middle.
+                                Stack(
+                                    GridSide,
+                                    GridSide,
+                                    Grid(GridColumns, CellSlot, CellSlot, cells)
+                                        .Edit<GridLayout>(layout => layout.AlignLastRow = true)
+                                        .Fill()
+                                        .Named("Rewards")
+                                        .As(out var grid)
+                                )
                             )
                             .Named("Reward")
                             .Pin(Anchor.Center, y: -30)

@@ -113,6 +113,29 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal([(OverPopUnit.OverPopReward.Box, 1L)], Shown);
     }
 
+    // A short row gathers under the middle of the grid, and the first row stays at its top whatever the count.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AShortRowOfRewardsGathersInTheMiddleOfTheGrid(int pieces)
+    {
+        Enter();
+        Result.successful = true;
+        Result.showHideLayer.SetActive(true);
+        for (var i = 0; i < pieces; i++)
+            Settlement._all_drop_reward_list.Add(Reward(DropType.Eq, 1001, 1));
+        Result.SetData();
+        Seconds(2);
+
+        var grid = Result.rewradObj.Rect().ScreenRect;
+        var cells = Cells.Where(cell => cell.bgButton.Node.Active).Select(cell => cell.Node.Rect().ScreenRect).ToList();
+        Assert.Equal(pieces, cells.Count);
+        var lastRow = cells.Where(cell => Math.Abs(cell.Y - cells.Min(other => other.Y)) < 1).ToList();
+        Assert.Equal(grid.X + grid.Width / 2, (lastRow.Min(cell => cell.X) + lastRow.Max(cell => cell.Max.X)) / 2, 1);
+        Assert.Equal(grid.Max.Y, cells.Max(cell => cell.Max.Y), 1);
+    }
+
     [Fact]
     public void TheVariantTipCountsTheDaysBonusesAndComesToRestInTheMiddleUnderTheGrid()
     {

@@ -111,6 +111,9 @@ public sealed partial class OverPop
         var used = dex == BasePage ? LayOutBasePage() : LayOutPage(Pages[dex], special: dex == VariantPage);
         for (var k = used; k < rewardUnitList.Count; k++)
             rewardUnitList[k].bgButton.Node.SetActive(false);
+        // An empty slot takes no room, so that a short row of rewards gathers rather than starting at the left.
+        foreach (var cell in rewardUnitList)
+            cell.Node.SetActive(cell.bgButton.Node.Active);
         contentSizeRect.ForEach(UiLayout.RebuildNow);
     }
 

@@ -122,6 +122,14 @@ public static partial class Skin
             color
         );
 
+    /// <summary>A medallion's gold rim alone, to lay over a face tinted at run time.</summary>
+    public static Sprite MedallionRim =>
+        Plain(
+            128,
+            128,
+            p => Plate(p, Circle(64, 64, 61.5f) - Circle(64, 62, 51), Brass, lip: 4).Line(Circle(64, 62, 51), Ink, Edge)
+        );
+
     public static Sprite BarFill(Color color) =>
         Sliced(
             40,

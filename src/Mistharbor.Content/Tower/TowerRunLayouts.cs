@@ -8,6 +8,9 @@ public static class TowerRunLayouts
     const int BattleSlots = 3;
     const int RewardCells = 3;
     const float SlotSize = 120;
+
+    // A battle skill's icon fills as much of its slot as of a skill button in a fight.
+    const float SlotIconShare = FightHudLayout.IconShare;
     const float BannerWidth = 600;
     const float BannerHeight = 150;
     const float ContractsHeight = 420;
@@ -286,8 +289,8 @@ public static class TowerRunLayouts
             go_qiyueParent = contractPage,
             select = Skin.TabOn,
             unselect = Skin.TabOff,
-            Skillselect = Skin.CardBright,
-            Skillunselect = Skin.Rounded,
+            Skillselect = Skin.Medallion(Theme.TextGold),
+            Skillunselect = SlotFrame,
             Skilllvselect = Skin.Tag(Theme.Primary),
             Skilllvunselect = Skin.Tag(Theme.Frame),
             ContentSizeFitter = frame.Body.GetOrAdd<SizeFitter>(),
@@ -295,14 +298,18 @@ public static class TowerRunLayouts
         return root.With(panel);
     }
 
+    static Sprite SlotFrame => Skin.Medallion(Color.White);
+
     static Node BattleSlot(List<(Picture, Picture, Picture, Label)> slots)
     {
         var node = Stack(
             SlotSize,
             SlotSize,
-            Art(out var background, Skin.Rounded, SlotSize, SlotSize).Tinted(SlotTeal).Blocking().Pin(Anchor.Center),
+            // The medallion of the fight's skill buttons: its face in the slot's colour, its rim gold.
+            Art(out var background, SlotFrame, SlotSize, SlotSize).Tinted(SlotTeal).Blocking().Pin(Anchor.Center),
+            Art(Skin.MedallionRim, SlotSize, SlotSize).Pin(Anchor.Center),
             Art(Icons.Plus, 48).Tinted(Color.White.Faded(0.5f)).Pin(Anchor.Center),
-            Art(out var icon, 100).Pin(Anchor.Center),
+            Art(out var icon, SlotSize * SlotIconShare).Pin(Anchor.Center),
             Art(out var levelBackground, Skin.Tag(Theme.Frame), 76, 30)
                 .Tinted(SlotTeal)
                 .Over(Outlined(out var level, size: TextSize.Tiny).Fill())

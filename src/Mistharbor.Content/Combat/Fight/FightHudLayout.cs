@@ -10,7 +10,7 @@ public static class FightHudLayout
     public const float SkillSize = 150;
     public const float JumpSize = 160;
     const float KnobSize = 72;
-    const float IconShare = 0.62f;
+    public const float IconShare = 0.62f;
     const float AimReach = 120;
     const float JumpReach = 100;
 

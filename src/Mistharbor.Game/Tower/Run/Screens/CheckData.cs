@@ -7,7 +7,9 @@ namespace Mistharbor.Game;
 public sealed class CheckData() : Layer<CheckData>(LayerType.None)
 {
     const int PauseDelayFrames = 2;
-    const float SlotIconSize = 100;
+
+    // An icon keeps inside its slot's rim, as on a fight's skill buttons.
+    const float SlotIconSize = 74;
     const int SkillPage = 0;
     const int ContractPage = 1;
     const int EmptySlotSkill = 0;

@@ -43,11 +43,7 @@ public class BlacksmithScreenTests : SmallTablesTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(8)]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void The_tips_name_what_a_level_needs_and_brings_at_their_full_size(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);

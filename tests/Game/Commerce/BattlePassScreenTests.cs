@@ -30,11 +30,7 @@ public class BattlePassScreenTests : SmallTablesTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(8)]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void The_rules_pop_up_is_as_tall_as_its_rules(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);

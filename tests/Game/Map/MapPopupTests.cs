@@ -91,11 +91,7 @@ public sealed class MapPopupTests : GameTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(8)]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void TheMerchantAndThePeddlerAreSentAwayByAOneLineButton(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);

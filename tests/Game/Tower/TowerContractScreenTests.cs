@@ -237,11 +237,7 @@ public class TowerContractTextFitTests : GameTest
         ];
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(8)]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void Each_contract_line_fits_its_card_in_the_summary_and_its_line_in_the_details(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);

@@ -183,11 +183,7 @@ public class TowerRunScreenTests : FightSceneTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(8)]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void The_pause_panels_leave_and_end_buttons_tell_what_they_do_on_one_line(int language)
     {
         // A second line of the small print leaves the button's heading squeezed against its top edge.

@@ -19,4 +19,23 @@ public class CrashJourneyTests
         var report = DamageRun.Run(workers: 4, ["CurrencyDataManager", "MapDataManager", "D_CKF_"], TextWriter.Null);
         Assert.Empty(report.Faults);
     }
+
+    [Fact]
+    public void AnErrorThatTheGameLogsAsItClosesFailsTheRun()
+    {
+        var folder = Directory.CreateTempSubdirectory("mistharbor-exit-").FullName;
+        try
+        {
+            using var game = new DrivenGame(folder);
+            // The board writes what is due as the game closes; a folder where that write begins refuses it.
+            game.Do("save veteran", "enter", "call MapDataManager._instance.SaveData");
+            Directory.CreateDirectory(Path.Combine(folder, "MapDataManager.json" + AtomicFile.TemporarySuffix));
+            var failure = Assert.Throws<DriveFailure>(game.End);
+            Assert.Contains("MapDataManager.json", failure.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

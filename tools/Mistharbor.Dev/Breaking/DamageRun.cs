@@ -22,7 +22,7 @@ public static class DamageRun
         var root = scratch.Path;
         var pristine = Path.Combine(root, "pristine");
         using (var game = new DrivenGame(pristine))
-            game.Do("save veteran", "wait 3");
+            game.Do("save veteran", "wait 3").End();
         var control =
             Start(pristine, Path.Combine(root, "control"), report, "the undamaged start")
             ?? throw new DriveFailure("The game does not start on an undamaged copy.");
@@ -127,6 +127,7 @@ public static class DamageRun
                 // Setting an unreadable save aside is logged as an error, as it should be.
                 game.Do(allow is null ? [] : [$"allow {allow}"]);
                 game.Do("enter", "wait 3", "balances");
+                game.End();
             }
             catch (DriveFailure failure)
             {

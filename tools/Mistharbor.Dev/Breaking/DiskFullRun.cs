@@ -47,6 +47,7 @@ public static class DiskFullRun
                     filled = Fill(disk);
                     game.Do("monkey 60", "home", "balances");
                     accepted = game.Ask("allowed");
+                    game.End();
                 }
                 catch (DriveFailure failure)
                 {
@@ -65,7 +66,7 @@ public static class DiskFullRun
             {
                 try
                 {
-                    game.Do("enter", "wait 3", "balances");
+                    game.Do("enter", "wait 3", "balances").End();
                 }
                 catch (DriveFailure failure)
                 {

@@ -8,10 +8,12 @@ namespace Mistharbor.Dev;
 public sealed class DrivenGame : IDisposable
 {
     static readonly TimeSpan LongestCommand = TimeSpan.FromMinutes(30);
+    static readonly TimeSpan LongestExit = TimeSpan.FromSeconds(60);
 
     readonly Process process;
     readonly StringBuilder said = new();
     readonly BlockingCollection<string> lines = [];
+    readonly Task reading;
     bool disposed;
 
     /// <param name="environment">Variables for the process, such as the system locale.</param>
@@ -34,7 +36,7 @@ public sealed class DrivenGame : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         process = Process.Start(start)!;
-        Task.Run(ReadAll);
+        reading = Task.Run(ReadAll);
     }
 
     /// <summary>How many commands the game has finished.</summary>
@@ -70,10 +72,11 @@ public sealed class DrivenGame : IDisposable
     }
 
     /// <summary>Runs commands one after another.</summary>
-    public void Do(params IEnumerable<string> commands)
+    public DrivenGame Do(params IEnumerable<string> commands)
     {
         foreach (var command in commands)
             Ask(command);
+        return this;
     }
 
     /// <summary>Sends commands without waiting for them, so that the game is busy when something happens to it.</summary>
@@ -92,6 +95,26 @@ public sealed class DrivenGame : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>
+    /// Ends the script, and with it the game, as closing the window does; the exit saves what is due, and an error it
+    /// logs, a crash or an exit that hangs throws.
+    /// </summary>
+    public void End()
+    {
+        process.StandardInput.Close();
+        if (!process.WaitForExit(LongestExit))
+        {
+            Kill();
+            throw new DriveFailure($"The game did not end within {LongestExit.TotalSeconds} s of its script's end.");
+        }
+        reading.Wait(LongestExit);
+        if (process.ExitCode != 0)
+        {
+            var failed = Said.Split('\n').LastOrDefault(line => line.StartsWith("FAILED"))?.Trim();
+            throw new DriveFailure($"The game's exit failed (exit code {process.ExitCode}): {failed ?? "it crashed"}");
+        }
+    }
+
     public void Dispose()
     {
         if (disposed)
@@ -100,7 +123,7 @@ public sealed class DrivenGame : IDisposable
         if (!process.HasExited)
         {
             process.StandardInput.Close();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+            if (!process.WaitForExit(LongestExit))
                 Kill();
         }
         process.Dispose();

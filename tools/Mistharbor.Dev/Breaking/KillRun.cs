@@ -18,7 +18,7 @@ public static class KillRun
         var folder = scratch.Path;
         var random = new Random(seed);
         using (var first = new DrivenGame(folder, null, "--seed", seed.ToString()))
-            first.Ask("save veteran");
+            first.Do("save veteran").End();
         var startsSeen = 0;
         for (var kill = 1; kill <= kills; kill++)
         {
@@ -48,6 +48,7 @@ public static class KillRun
             {
                 last.Ask("enter");
                 report.Figure("after the last kill: " + last.Ask("balances"));
+                last.End();
             }
             catch (DriveFailure failure)
             {

@@ -64,6 +64,7 @@ public static class LocaleRun
                 said.Add(game.Ask("texts"));
                 said.Add(game.Ask("balances"));
                 said.Add(game.Ask("call RoleDataManager._instance._save_data"));
+                game.End();
             }
             catch (DriveFailure failure)
             {

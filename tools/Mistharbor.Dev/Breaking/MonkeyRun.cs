@@ -54,19 +54,21 @@ public static class MonkeyRun
                 var folder = scratch.Path;
                 var what = $"seed {run.seed}, {run.save.Name} save (drive seed {DriveSeed(run.seed, run.save.Name)})";
                 var seed = DriveSeed(run.seed, run.save.Name).ToString();
-                if (run.save.Emptied is { } emptied)
-                {
-                    using (var setup = new DrivenGame(folder, null, "--seed", seed))
-                        setup.Do(run.save.Commands);
-                    File.WriteAllBytes(Path.Combine(folder, emptied), []);
-                }
-                using var game = new DrivenGame(folder, null, "--seed", seed);
                 try
                 {
+                    if (run.save.Emptied is { } emptied)
+                    {
+                        using (var setup = new DrivenGame(folder, null, "--seed", seed))
+                            setup.Do(run.save.Commands).End();
+                        File.WriteAllBytes(Path.Combine(folder, emptied), []);
+                    }
+                    using var game = new DrivenGame(folder, null, "--seed", seed);
                     game.Do(run.save.Emptied is null ? run.save.Commands : ["enter"]);
                     var trail = game.Ask($"monkey {seconds.ToString(CultureInfo.InvariantCulture)} tour");
                     game.Ask("home");
                     var balances = game.Ask("balances");
+                    // The exit saves what is due; an error it logs is a fault as well.
+                    game.End();
                     lock (report)
                     {
                         report.Figure($"{what}: {seconds} s of touches, back at the menu; {balances}");

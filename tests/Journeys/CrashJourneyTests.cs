@@ -15,8 +15,12 @@ public class CrashJourneyTests
     [Fact]
     public void ADamagedSaveOrValueIsSetAsideOrForgottenAndEveryOtherRecordKeepsItsProgress()
     {
-        // The wallet, the largest save, and the store's list of keys.
-        var report = DamageRun.Run(workers: 4, ["CurrencyDataManager", "MapDataManager", "D_CKF_"], TextWriter.Null);
+        // The wallet, the largest save, the store's list of keys, and the device's id.
+        var report = DamageRun.Run(
+            workers: 4,
+            ["CurrencyDataManager", "MapDataManager", "D_CKF_", Preferences.FileName],
+            TextWriter.Null
+        );
         Assert.Empty(report.Faults);
     }
 

@@ -6,7 +6,9 @@ namespace Mistharbor.Engine;
 /// <summary>Small named values that stay on this device, outside the save. Every change is written at once.</summary>
 public static class Preferences
 {
-    static string FilePath => Path.Combine(Device.DataFolder, "preferences.txt");
+    public const string FileName = "preferences.txt";
+
+    static string FilePath => Path.Combine(Device.DataFolder, FileName);
     static Dictionary<string, string> Values => PerRun<Store>.Value.Values;
 
     public static bool Has(string key) => Values.ContainsKey(key);

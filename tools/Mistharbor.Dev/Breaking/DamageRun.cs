@@ -1,7 +1,7 @@
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// Damages each save file and each stored value in turn, on a copy of one veteran's folder, and starts the game on it:
+/// Damages each save file, each stored value and the device's preferences in turn, on a copy of one veteran's folder, and starts the game on it:
 /// it must start, set an unreadable save aside, take an empty one as a fresh record, and leave every other record as
 /// an undamaged start leaves it. The whole run also plays the folder on a full disk.
 /// </summary>
@@ -29,6 +29,7 @@ public static class DamageRun
         var targets = SaveFolder
             .SaveFiles(pristine)
             .Concat(SaveFolder.StoreFiles(pristine))
+            .Concat(SaveFolder.PreferenceFiles(pristine))
             .Select(path => Path.GetRelativePath(pristine, path))
             .Where(name => only.Count == 0 || only.Any(name.Contains))
             .ToList();

@@ -24,6 +24,10 @@ public static class SaveFolder
                 .Order(StringComparer.Ordinal)
             : [];
 
+    /// <summary>The device's own small values beside the saves, as its id, once the game has written them.</summary>
+    public static IEnumerable<string> PreferenceFiles(string folder) =>
+        [.. new[] { Path.Combine(folder, Preferences.FileName) }.Where(File.Exists)];
+
     /// <summary>The deciphered record of a save file, or null when it is empty or cannot be read.</summary>
     public static JToken? Record(string path)
     {
@@ -144,7 +148,11 @@ public static class SaveFolder
 
         public Handles(string folder)
         {
-            foreach (var path in SaveFiles(folder).Concat(StoreFiles(folder).Where(IsRewritten)))
+            foreach (
+                var path in SaveFiles(folder)
+                    .Concat(StoreFiles(folder).Where(IsRewritten))
+                    .Concat(PreferenceFiles(folder))
+            )
             {
                 var handle = new FileStream(
                     path,

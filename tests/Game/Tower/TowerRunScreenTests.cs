@@ -182,6 +182,30 @@ public class TowerRunScreenTests : FightSceneTest
         Assert.False(Run._is_complete);
     }
 
+    [Fact]
+    public void The_pause_panels_contract_page_says_no_contracts_under_a_column_that_has_none()
+    {
+        EnterRun();
+        var trial = ReadTowerBuffData._instance.Rows.First(row => row.BuffType == 0).ID;
+        var panel = CheckData.Live!;
+        var list = panel.qiyueList;
+        foreach (
+            var (contracts, trialEmpty, supportEmpty) in new[] { ([trial], false, true), (new List<int>(), true, true) }
+        )
+        {
+            Run._buff_list = contracts;
+            panel.OpenThisLayer(true);
+            panel.ChangeCheck(1);
+            Frames(3);
+            Assert.Equal(
+                (trialEmpty, supportEmpty),
+                (list.go_empty1.ActiveInHierarchy, list.go_empty2.ActiveInHierarchy)
+            );
+            Assert.Equal("NoneTowerBuffSkill".GetText(), list.txt_empty2.Text);
+            panel.CloseThisLayer();
+        }
+    }
+
     [Theory]
     [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void The_pause_panels_leave_and_end_buttons_tell_what_they_do_on_one_line(int language)

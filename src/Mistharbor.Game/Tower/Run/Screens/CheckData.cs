@@ -138,6 +138,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
     {
         var (hindering, supporting) = QiyueList.Split(Run._save_data._buff_list);
         qiyueList.SetData(hindering, supporting);
+        qiyueList.MarkEmptyColumns();
     }
 
     public void ChangeCheck(int page)

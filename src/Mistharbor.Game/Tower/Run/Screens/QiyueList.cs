@@ -37,6 +37,16 @@ public sealed class QiyueList : Component
         txt_empty2.GetText("NoneTowerBuffSkill");
     }
 
+    /// <summary>
+    /// Marks each column that holds no contract with the "none" line, so that a run's own panel never shows a bare
+    /// heading. The pop-up over the contract choice leaves both markers hidden.
+    /// </summary>
+    public void MarkEmptyColumns()
+    {
+        go_empty1.SetActive(shilianList.Count == 0);
+        go_empty2.SetActive(zhiyuanList.Count == 0);
+    }
+
     void Fill(Node parent, List<QiyueItem> cards, List<int> ids)
     {
         foreach (var card in cards)

@@ -250,14 +250,16 @@ static class ShopLayouts
         return Card(
                 Heading(out var title),
                 Row(
-                    Space.L,
-                    Column(
-                        Space.XS,
-                        Caption(out var now),
-                        Row(Space.XS, Art(out var nowIcon, 72), Amount(out var nowCount))
-                    ),
-                    Column(Space.XS, Caption(out var everyDay), Row(Space.S, daily).As(out var dailyRow))
-                ),
+                        Space.L,
+                        Column(
+                            Space.XS,
+                            Caption(out var now),
+                            Row(Space.XS, Art(out var nowIcon, 72), Amount(out var nowCount))
+                        ),
+                        Column(Space.XS, Caption(out var everyDay), Row(Space.S, daily).As(out var dailyRow))
+                    )
+                    // The daily goods carry their counts beneath, so the two columns stand level at their captions.
+                    .Aligned(Anchor.Top),
                 Row(
                     Space.M,
                     Text(out var notBought).As(out var notBoughtRow),

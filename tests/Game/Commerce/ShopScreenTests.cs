@@ -56,6 +56,16 @@ public class ShopScreenTests : GameTest
         Assert.False(Shop.go_diamond.Active);
     }
 
+    [Fact]
+    public void A_monthly_cards_at_once_and_every_day_captions_stand_level()
+    {
+        Shop.OpenthisLayer();
+        Shop.OnBtn(3);
+        Seconds(1);
+        foreach (var card in new[] { Shop.MoonCardUnit1, Shop.MoonCardUnit2 })
+            Assert.Equal(card.EveryDayGet.Node.Rect().ScreenRect.Max.Y, card.getImd.Node.Rect().ScreenRect.Max.Y, 0.5f);
+    }
+
     sealed class ApproxPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>

@@ -112,9 +112,9 @@ public static class ItemPopupLayouts
             Well(
                 Section(out var fixedTitle).Left(),
                 fixedLines,
-                Section(out var randomTitle).Left(),
+                Section(out var randomTitle).Left().As(out var randomHeading),
                 randomLines,
-                Section(out var skillTitle).Left(),
+                Section(out var skillTitle).Left().As(out var skillHeading),
                 Column(Space.XS, skillRows)
             ),
             PrimaryButton(out var goEquip, "").Out(out Label goEquipLabel)
@@ -134,6 +134,10 @@ public static class ItemPopupLayouts
                 attributeImageList = randomIcons,
                 attributTextList = randomValues,
                 speAttriText = skillTitle,
+                attributBasRowList = [.. fixedIcons.Select(icon => icon.Node.Parent!)],
+                attributeRowList = [.. randomIcons.Select(icon => icon.Node.Parent!)],
+                attributHeading = randomHeading,
+                speHeading = skillHeading,
                 speTextList = skills,
                 speImageList = bars,
                 speRowList = [.. skillRows],

@@ -53,6 +53,27 @@ public class InventoryScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void An_items_details_show_a_heading_only_over_lines_that_stand_under_it()
+    {
+        var coat = Grant(Coat);
+        var spear = Grant(WhiteSpear);
+        var details = BackEquipDesPop._instance;
+        foreach (var (item, shown) in new[] { (coat, false), (spear, true) })
+        {
+            details.OpenThisLayer(item, true);
+            Seconds(0.5f);
+            Assert.Equal((shown, shown), (details.attributHeading!.Active, details.speHeading!.Active));
+            Assert.Equal(
+                details.attributTextList.Count(line => line.Node.Active),
+                details.attributeRowList.Count(row => row.Active)
+            );
+            Assert.Equal(shown, details.speTextList.Any(skill => skill.Node.Active));
+            details.CloseLayer();
+            Seconds(0.5f);
+        }
+    }
+
+    [Fact]
     public void The_page_marker_sits_under_the_page_shown()
     {
         Backpack.OpenLayer();

@@ -29,6 +29,14 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
     public required List<Label> attributTextList;
     public required Label speAttriText;
 
+    /// <summary>The attribute lines, hidden with their slots so that no blank rows stand under a heading.</summary>
+    public List<Node> attributBasRowList = [];
+    public List<Node> attributeRowList = [];
+
+    /// <summary>The headings of the random attributes and of the skills, hidden when nothing stands under them.</summary>
+    public Node? attributHeading;
+    public Node? speHeading;
+
     /// <summary>The skills' names; each sits in a press button that shows the skill's details.</summary>
     public required List<TextWalkingLantern> speTextList;
 
@@ -72,26 +80,49 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
         equipUnit.SetIsEquip(false);
         equipUnit.SetSlectButton(false);
         var (fixedPart, randomPart) = RoleEqDataManager._instance.GetShowAttribute(item.once_id);
-        ShowLines(attributBasImageList, attributBasTextList, fixedPart.Select(pair => (pair.Key, pair.Value)));
-        ShowLines(attributeImageList, attributTextList, randomPart.Select(line => (line._type, line._number)));
-        ShowSkills(RoleEqDataManager._instance.GetEqSKillData(item.once_id));
+        ShowLines(
+            attributBasImageList,
+            attributBasTextList,
+            attributBasRowList,
+            fixedPart.Select(pair => (pair.Key, pair.Value))
+        );
+        var bonus = ShowLines(
+            attributeImageList,
+            attributTextList,
+            attributeRowList,
+            randomPart.Select(line => (line._type, line._number))
+        );
+        attributHeading?.SetActive(bonus > 0);
+        var skills = RoleEqDataManager._instance.GetEqSKillData(item.once_id);
+        ShowSkills(skills);
+        speHeading?.SetActive(skills.Count > 0);
     }
 
-    /// <summary>Fills as many attribute slots as there are; further attributes are not shown.</summary>
-    static void ShowLines(List<Picture> icons, List<Label> values, IEnumerable<(EqAttribute Type, float Value)> lines)
+    /// <summary>Fills as many attribute slots as there are, and says how many; further attributes are not shown.</summary>
+    static int ShowLines(
+        List<Picture> icons,
+        List<Label> values,
+        List<Node> rows,
+        IEnumerable<(EqAttribute Type, float Value)> lines
+    )
     {
         foreach (var (j, icon) in icons.Index())
         {
             icon.Node.SetActive(false);
             values.ElementAtOrDefault(j)?.Node.SetActive(false);
+            rows.ElementAtOrDefault(j)?.SetActive(false);
         }
+        var shown = 0;
         foreach (var (j, (type, value)) in lines.Take(Math.Min(icons.Count, values.Count)).Index())
         {
             icons[j].Node.SetActive(true);
             values[j].Node.SetActive(true);
+            rows.ElementAtOrDefault(j)?.SetActive(true);
+            shown++;
             icons[j].Sprite = GetUISprite.GetEquipAttribute((int)type);
             values[j].Text = EquipDetails.Value(type, value);
         }
+        return shown;
     }
 
     void ShowSkills(List<RoleSkillStruct> skills)

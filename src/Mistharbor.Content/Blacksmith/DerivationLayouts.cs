@@ -378,7 +378,8 @@ public static class DerivationLayouts
             marks[t] = mark;
         }
         tierHeads = heads;
-        var tierRow = Row(Space.S, tiers).Named("Tiers");
+        // The tiers start on one line, whatever the number of their effect lines.
+        var tierRow = Row(Space.S, tiers).Aligned(Anchor.Top).Named("Tiers");
         lines = tierRow;
         var side = Column(
                 Space.S,

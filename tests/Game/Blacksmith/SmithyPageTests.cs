@@ -384,6 +384,23 @@ public class SmithyPageTests : GameTest
         }
     }
 
+    [Fact]
+    public void The_comparisons_suit_side_keeps_its_pieces_apart_and_starts_its_tiers_on_one_line()
+    {
+        var (_, pop) = OpenComparison();
+
+        pop.RotateShowAnim();
+        Seconds(1);
+        var pieces = pop.equipHave.suit._EqPostiton.Select(piece => piece.Node.Rect().ScreenRect).ToList();
+        foreach (var (i, piece) in pieces.Index())
+            Assert.All(
+                pieces.Skip(i + 1),
+                other => Assert.False(piece.Overlaps(other), $"piece {i} {piece} on {other}")
+            );
+        var tops = new[] { pop.up_thr[0], pop.up_five[0], pop.up_eight[0] }.Select(head => head.Rect.ScreenRect.Max.Y);
+        Assert.Single(tops.Distinct());
+    }
+
     // Melting
 
     EqData ReadyToMelt(long gold = MeltGold)

@@ -38,7 +38,7 @@ public sealed class SuitSheet(List<Picture> pieces, Sprite? emptyPiece, Label na
                 continue;
             var place = pieces[slot];
             place.Sprite = GetUISprite.GetEquipType(false, (int)slotType - 1);
-            place.Node.Rect().Size = PieceSize;
+            place.Node.Rect().Size = SizeIn(place.Node);
             place.Color = isWorn ? WornPiece : AbsentPiece;
         }
         name.Text = SuitTexts.TitleOf(suitId, worn, SuitPieces);
@@ -62,6 +62,10 @@ public sealed class SuitSheet(List<Picture> pieces, Sprite? emptyPiece, Label na
                 Colour(tier.Captions, true);
         }
     }
+
+    /// <summary>A piece at its full size, or at its slot's where the slot is smaller, so that pieces never overlap.</summary>
+    static Vector2 SizeIn(Node place) =>
+        place.Parent?.UiRect?.Size is { } slot ? Vector2.Min(PieceSize, slot) : PieceSize;
 
     static void Colour(List<Label> texts, bool reached)
     {

@@ -193,9 +193,10 @@ public sealed class GuideTipPop : Component
     }
 
     /// <summary>
-    /// Places the markers over their objects, oldest first. One that would stand on an older marker, as over a row of
-    /// fruits, climbs a row higher (away from the hero's health bar below), so that every object keeps its own
-    /// readable marker; one that finds no free row stays clear until an older one goes.
+    /// Places the markers at their objects, oldest first. One that would stand on an older marker, as over a row of
+    /// fruits, climbs above its object and then a row higher at a time (away from the hero's health bar below), so
+    /// that every object keeps its own readable marker and stays in sight; one that finds no free row stays clear
+    /// until an older one goes.
     /// </summary>
     void LayOutMarkers()
     {
@@ -211,11 +212,18 @@ public sealed class GuideTipPop : Component
             ScreenPositionToUILocalPosition(camera, followed, parent, marker.Node);
             var rect = marker.Node.Rect();
             var home = rect.AnchoredPosition;
+            // A unit more than the gap, so that rounding never finds the next row still crowded.
+            var step = rect.Height + MarkerGap + 1;
+            // A marker hangs at its object's feet; one that climbs goes above the whole object, never across it.
+            var firstLifted = MathF.Max(
+                home.Y + step,
+                marker.TopOf(camera, parent) is { } top ? top + rect.Height / 2 + MarkerGap : float.MinValue
+            );
             marker.isCrowded = true;
             for (var row = 0; row < MarkerRows && marker.isCrowded; row++)
             {
-                // A unit more than the gap, so that rounding never finds the next row still crowded.
-                rect.AnchoredPosition = home + new Vector2(0, row * (rect.Height + MarkerGap + 1));
+                var y = row == 0 ? home.Y : firstLifted + (row - 1) * step;
+                rect.AnchoredPosition = new(home.X, y);
                 marker.isCrowded = placed.Exists(other => Overlap(other, rect));
             }
             if (marker.isCrowded)

@@ -47,6 +47,18 @@ public sealed class TipsNode : Component
     }
 
     /// <summary>
+    /// Where the top of the followed object shows, in the local space of the markers' parent; null for an object that
+    /// draws nothing.
+    /// </summary>
+    public float? TopOf(Camera camera, Node parent)
+    {
+        if (target.OrNull()?.GetInChildren<MeshVisual>()?.Extent is not { IsEmpty: false } extent)
+            return null;
+        var top = camera.WorldToScreen(extent.Center + camera.Node.Up * extent.Radius);
+        return parent.Rect().ScreenToLocal(top.XY).Y;
+    }
+
+    /// <summary>
     /// Whether the marker lies over the hero's health bar, as when the hero walks up to a fruit from below: it then
     /// stays clear while the hero is at the object anyway.
     /// </summary>

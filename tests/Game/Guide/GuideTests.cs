@@ -240,12 +240,17 @@ public sealed class GuideWidgetTests : GameTest
         new Node("Camera").Tagged(Camera.MainTag).At(0, 17, -17).Turned(40, 0, 0).With(new Camera()).Enter();
         var tips = GuideTipPop._instence!;
         // Three fruits in a heap and one far off; a fourth in the heap finds every row taken.
+        var fruit = MeshBuilder.Make(m => m.Ball(0.6f, Color.White));
+        Node Fruit(string name, float x) =>
+            new Node(name)
+                .At(x, 0, 0)
+                .WithChildren(new Node("Model").At(0, 1, 0).With(new MeshVisual { Mesh = fruit }));
         var (first, beside, third, apart, fourth) = (
-            new Node("A").At(0, 0, 0),
-            new Node("B").At(0.5f, 0, 0),
-            new Node("C").At(-0.5f, 0, 0),
-            new Node("D").At(8, 0, 0),
-            new Node("E").At(0.2f, 0, 0)
+            Fruit("A", 0),
+            Fruit("B", 0.5f),
+            Fruit("C", -0.5f),
+            Fruit("D", 8),
+            Fruit("E", 0.2f)
         );
         foreach (var target in new[] { first, beside, third, apart, fourth })
         {
@@ -265,6 +270,9 @@ public sealed class GuideWidgetTests : GameTest
         Assert.True(height > 0);
         Assert.True(Y(beside) - Y(first) > height && Y(third) - Y(beside) > height);
         Assert.Equal(Y(first), Y(apart), 1);
+        // A marker that climbs goes over the top of its fruit, leaving the fruit in sight.
+        var parent = MarkerOf(first).Node.Parent!;
+        Assert.True(Y(beside) - height / 2 > MarkerOf(beside).TopOf(Camera.Main!, parent));
 
         first.Destroy();
         Frames(2);

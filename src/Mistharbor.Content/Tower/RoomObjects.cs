@@ -170,14 +170,16 @@ static class RoomObjects
             .Hidden()
             .WithChildren(Pillar(Hues.Gold, 1.3f, 3), Sparks(Hues.Gold, 24, 7).At(0, 1, 0));
         var trigger = Touch();
-        return new Node(name)
+        // The room's camera looks along +Z, so the chest turns its lock and its opening lid towards it: from behind,
+        // an open lid stands up and hides the open chest.
+        var model = new Node("Model")
+            .Turned(0, 180, 0)
             .WithChildren(
                 new Node("Body").With(new MeshVisual { Mesh = ChestBase.Value }, new ContactShadow { Radius = 1.1f }),
-                new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value }),
-                start,
-                show,
-                burst
-            )
+                new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value })
+            );
+        return new Node(name)
+            .WithChildren(model, start, show, burst)
             .Animated(out var animator, ("Idle", Clip.Lasting(1)), ("BoxAniOpen1", open))
             .With(
                 trigger,
@@ -250,7 +252,12 @@ static class RoomObjects
 
     static void ChestBox(MeshBuilder m)
     {
-        m.Box(1.5f, 0.8f, 1, Wood, bevel: 0.08f).Mottle(0.05f).Outline(0.8f).At(0, 0.4f, 0);
+        // Its top is the hollow that the open lid shows, dark, as an emptied chest's is.
+        m.Box(1.5f, 0.8f, 1, Wood, bevel: 0.08f)
+            .Mottle(0.05f)
+            .PaintFacing(Vector3.UnitY, Wood.Darker(0.55f), 10)
+            .Outline(0.8f)
+            .At(0, 0.4f, 0);
         m.Box(1.56f, 0.12f, 1.06f, Brass, bevel: 0.03f).At(0, 0.72f, 0);
         m.Box(0.14f, 0.84f, 1.06f, Brass, bevel: 0.03f).At(0.5f, 0.42f, 0).Mirror();
         m.Box(0.26f, 0.3f, 0.1f, Brass, bevel: 0.04f).Glow(0.2f).At(0, 0.62f, 0.52f);

@@ -315,6 +315,10 @@ public class TowerRoomTests : FightSceneTest
         Seconds(2);
         Assert.Equal(5, Run.tryBadge);
         Assert.False(Loader._is_show_Transmit);
+        // Opened, its lid stands up beyond the chest as the room's camera sees it, so that the open hollow shows.
+        var ahead = Camera.Main!.Node.Forward.Flat.Normalized;
+        float Away(string part) => Vector3.Dot(chest.Node.FindDeep(part)!.Require<MeshVisual>().Extent.Center, ahead);
+        Assert.True(Away("Lid") > Away("Body") + 0.3f, $"the lid stands {Away("Lid")} away, the chest {Away("Body")}");
         var fruit = Assert.Single(chest.fruitsList);
         Assert.Null(fruit.fruitDate);
 

@@ -214,7 +214,16 @@ public sealed class Driver : IDisposable
         var now = Device.UtcNow - Device.ClockOffset;
         host.Dispose();
         host = null;
-        (clock with { Now = now + away }).Write(Options.DataFolder);
+        try
+        {
+            (clock with { Now = now + away }).Write(Options.DataFolder);
+        }
+        catch (IOException error)
+        {
+            // A disk that the game left full has no room for the driver's own clock either, and that is no fault of
+            // the game's: the next run goes on from the moment this one started.
+            Output.WriteLine($"The driver's clock was not kept: {error.Message}");
+        }
     }
 
     void Record(LogEntry entry)

@@ -118,7 +118,7 @@ public sealed class OperatorSettings
                     "안개항에 오신 것을 환영합니다"
                 ),
                 ["content"] = InLanguages(
-                    "The harbour is open. Good hunting!",
+                    "The harbor is open. Good hunting!",
                     "港口已经开放，祝你狩猎顺利！",
                     "港口已經開放，祝你狩獵順利！",
                     "港が開いた。よい狩りを！",
@@ -130,7 +130,7 @@ public sealed class OperatorSettings
         Pack(
             "2001",
             InLanguages(
-                "Harbour starter pack",
+                "Harbor starter pack",
                 "港口新手礼包",
                 "港口新手禮包",
                 "港のスターターパック",

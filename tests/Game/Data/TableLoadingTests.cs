@@ -21,6 +21,36 @@ public class TableLoadingTests : EngineTest
         Assert.Equal(CurrencyDataManager._instance._clean_max_number, shown);
     }
 
+    /// <summary>British spellings whose American forms the English texts use: Defense, Armor, Harbor and the like.</summary>
+    static readonly string[] BritishSpellings =
+    [
+        "armour",
+        "catalogue",
+        "colour",
+        "defence",
+        "favour",
+        "harbour",
+        "honour",
+        "traveller",
+        "travelling",
+    ];
+
+    [Fact]
+    public void TheEnglishTextsSpellEveryWordOneWay()
+    {
+        var english = ReadTextConfig._instance;
+        english.SystemLanguage = LanguageCode.English;
+        english.ReloadConfigFile();
+
+        var mixed =
+            from sheet in english.TextTableDic
+            from text in sheet.Value
+            from word in BritishSpellings
+            where text.Value.Contains(word, StringComparison.OrdinalIgnoreCase)
+            select $"{sheet.Key}:{text.Key} \"{text.Value}\"";
+        Assert.Empty(mixed);
+    }
+
     [Theory]
     [InlineData(
         """{"Drop":[{"ID":1,"Reward":"1|0|1|1|5"},{"ID":7,"Reward":"1|0|1|1|5;"}]}""",

@@ -18,6 +18,12 @@ public sealed class KeyStick : KeyControl
 
     public float RepeatSeconds = 0.16f;
 
+    /// <summary>
+    /// Whether a held direction may swipe again. The stick's owner holds the repeats back while what the last swipe
+    /// started still lasts, so that no swipe waits in line to act after the keys have been let go.
+    /// </summary>
+    public Func<bool>? MayRepeat;
+
     float nextRepeat;
     Vector2 lastDirection;
     Vector2 heading = Vector2.UnitY;
@@ -38,7 +44,7 @@ public sealed class KeyStick : KeyControl
             Ask(finger, tap: true);
         else if (
             FarReach > 0 && Input.KeyPressed(FarKey)
-            || moving && repeats
+            || moving && repeats && (MayRepeat?.Invoke() ?? true)
             || turned && !finger.ServesOtherThan(this)
         )
             Ask(finger, tap: false);

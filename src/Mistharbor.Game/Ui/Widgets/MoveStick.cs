@@ -146,8 +146,16 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
         SetMovementRange(1f);
         keys = Node.GetOrAdd<KeyStick>();
         keys.Spot = KeySpot;
+        keys.MayRepeat = HeroIsFree;
         TuneKeys();
     }
+
+    /// <summary>
+    /// A held key steps again once the hero's step is over, as a finger swipes again: a swipe during the step would
+    /// wait for its end and carry the hero a step further after the key has been let go, past a fruit or a door.
+    /// </summary>
+    static bool HeroIsFree() =>
+        CharacterBase.Instance?.m_CharacterAnimatorBase is not { } motion || !motion.IsStateTag(0, "Move");
 
     protected override void OnEnable() => GoHome();
 

@@ -153,6 +153,30 @@ public class FightHudTests : ArenaTest
         Assert.True(Player.Node.Position.X > start.X + 1, $"the hero stayed at {Player.Node.Position}");
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    [InlineData(0.7f)]
+    public void AKeyLetGoStepsNoFurtherThanTheStepUnderWay(float held)
+    {
+        // A key held steps again and again, as a finger swipes again once the step is over; none waits in line to
+        // carry the hero on after the key is let go, past the fruit or the door he was walking to.
+        var motion = Player.m_CharacterAnimatorBase;
+        InputFeed.KeyDown(Key.W);
+        Seconds(held);
+        InputFeed.KeyUp(Key.W);
+        var (steps, wasStepping) = (0, motion.IsStateName(0, "Up_Step"));
+        for (var since = 0f; since < 1.5f; since += Time.Delta)
+        {
+            Frames(1);
+            var stepping = motion.IsStateName(0, "Up_Step");
+            if (stepping && !wasStepping && since > 0.1f)
+                steps++;
+            wasStepping = stepping;
+        }
+        Assert.Equal(0, steps);
+    }
+
     [Fact]
     public void TwoAnnouncementsStackNewestOnTopAndThePanelFadesAfterTheLast()
     {

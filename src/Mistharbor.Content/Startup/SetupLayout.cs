@@ -12,6 +12,9 @@ static class SetupLayout
     const float LanguageWidth = 272;
     const float GiftBoxWidth = 560;
 
+    /// <summary>Wide enough that the longest caption, such as Japanese gift code, reads at the buttons' own size.</summary>
+    const float SettingWidth = 176;
+
     [Template("设置界面")]
     static Node Build()
     {
@@ -28,7 +31,7 @@ static class SetupLayout
                 Row(
                         Space.S,
                         Text(Localized("SteupLanuage")).OneLine().Left().Wide(),
-                        SecondaryButton(out var languageBtn).Small().Out(out Label whatLanguage).Named("Language")
+                        SecondaryButton(out var languageBtn).Setting().Out(out Label whatLanguage).Named("Language")
                     )
                     .As(out var languageRow),
                 ChoiceRow("Quality", Localized("quality"), choices),
@@ -36,19 +39,19 @@ static class SetupLayout
                 Row(
                         Space.S,
                         Text(Localized("SteupResumeBut")).OneLine().Left().Wide(),
-                        SecondaryButton(out var resume, Localized("SteupResumeBut")).Small().Named("GiftCode")
+                        SecondaryButton(out var resume, Localized("SteupResumeBut")).Setting().Named("GiftCode")
                     )
                     .As(out var giftRow),
                 Row(
                         Space.S,
                         Text(Localized("SteupRePur")).OneLine().Left().Wide(),
-                        SecondaryButton(out var restore, Localized("setUpResume")).Small()
+                        SecondaryButton(out var restore, Localized("setUpResume")).Setting()
                     )
                     .As(out var restoreRow),
                 Row(
                         Space.S,
                         Text(Localized("SteupCloud")).OneLine().Left().Wide(),
-                        SecondaryButton(out var cloud, Localized("SteupCloudBut")).Small()
+                        SecondaryButton(out var cloud, Localized("SteupCloudBut")).Setting()
                     )
                     .As(out var cloudRow),
                 // A row whose caption runs long, as an address does, keeps a wider gap before its button.
@@ -56,7 +59,7 @@ static class SetupLayout
                         Space.L,
                         Column(Text(out var community).OneLine().Left(), Caption(out var website).OneLine().Left())
                             .Wide(),
-                        SecondaryButton(out var join).Small().Out(out Label joinText)
+                        SecondaryButton(out var join).Setting().Out(out Label joinText)
                     )
                     .As(out var communityRow),
                 Row(
@@ -66,20 +69,20 @@ static class SetupLayout
                                 Caption(Localized("GuideScore_Describe")).OneLine().Left()
                             )
                             .Wide(),
-                        SecondaryButton(out var rate, Localized("GuideScore_Btn")).Small()
+                        SecondaryButton(out var rate, Localized("GuideScore_Btn")).Setting()
                     )
                     .As(out var rateRow)
                     .Hidden(),
                 Row(
                     Space.S,
                     Text(Localized("ChangeModelTitle")).OneLine().Left().Wide(),
-                    SecondaryButton(out var mode).Small().Out(out Label modeText).Named("ControlMode")
+                    SecondaryButton(out var mode).Setting().Out(out Label modeText).Named("ControlMode")
                 ),
                 Row(
                     Space.S,
                     Caption(out var id).OneLine().Left().Wide(),
                     Caption(out var version).OneLine(),
-                    SecondaryButton(out var copy, Localized("CopyId")).Small()
+                    SecondaryButton(out var copy, Localized("CopyId")).Setting()
                 )
             )
             .Named("MainPic");
@@ -166,6 +169,9 @@ static class SetupLayout
             }
         );
     }
+
+    /// <summary>A button of the main page, in the size that all of them share.</summary>
+    static Node Setting(this Node button) => button.Small().Sized(width: SettingWidth);
 
     /// <summary>A caption and three choices, low, middle and high; each shows its selection mark when chosen.</summary>
     static Node ChoiceRow(string name, Words caption, List<Button> choices)

@@ -12,12 +12,6 @@ public class LanguagePageTests : GameTest
         Frames();
     }
 
-    static void AssertFullSize(Label label) =>
-        Assert.True(
-            label.TextBox.Width >= label.PreferredWidth - 0.5f,
-            $"\"{label.PlainText}\" shrinks to {label.TextBox.Width} of {label.PreferredWidth}"
-        );
-
     [Fact]
     public void Every_language_name_reads_at_the_buttons_full_size()
     {
@@ -29,7 +23,23 @@ public class LanguagePageTests : GameTest
         var names = panel.laughList.Select(button => button.Node.GetInChildren<Label>()!).ToList();
         Assert.Equal(SetupPanel.LanguageKeys.Length, names.Count);
         foreach (var name in names)
-            AssertFullSize(name);
+            WrittenLanguages.AssertFullSize(name);
+    }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_button_of_the_main_page_reads_at_its_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var panel = SetupPanel._instance;
+        panel.OpenLayer();
+        panel.go_guideScore.SetActive(true);
+        Frames(30);
+
+        var buttons = panel.MainPic.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(panel.btn_guideScore, buttons);
+        foreach (var button in buttons)
+            WrittenLanguages.AssertFullSize(button.Node.GetInChildren<Label>()!);
     }
 
     [Theory]
@@ -46,9 +56,9 @@ public class LanguagePageTests : GameTest
 
         foreach (var choice in panel.buttons)
         {
-            AssertFullSize(choice.Node.GetInChildren<Label>()!);
+            WrittenLanguages.AssertFullSize(choice.Node.GetInChildren<Label>()!);
             var row = choice.Node.Parent!.Parent!;
-            AssertFullSize(row.GetInChildren<Label>()!);
+            WrittenLanguages.AssertFullSize(row.GetInChildren<Label>()!);
         }
     }
 }

@@ -9,10 +9,12 @@ static class MarketLayouts
 
     /// <summary>A monster card: the portrait and two lines of name, with no room to spare below them.</summary>
     internal const float MonsterCellWidth = 168;
-    internal const float MonsterCellHeight = 232;
+    internal const float MonsterCellHeight = 232 + MonsterNameHeight - 2 * MonsterNameLine;
 
-    /// <summary>Two lines of a monster's name, the most that a long name such as an ancient quarry's takes.</summary>
-    const float MonsterNameHeight = 2 * 1.25f * TextSize.Small;
+    const float MonsterNameLine = 1.25f * TextSize.Small;
+
+    /// <summary>Three lines of a monster's name, the most that a long name such as an ancient quarry's takes.</summary>
+    const float MonsterNameHeight = 3 * MonsterNameLine;
 
     [Template("黑市界面")]
     static Node BlackMarketScreen()
@@ -138,7 +140,7 @@ static class MarketLayouts
                     Art(out var decoration, 40).Pin(Anchor.Top, 0, 8).Hidden(),
                     Art(out var race, 40).Pin(Anchor.BottomRight, -4, 4)
                 ),
-                // Two lines for a long name rather than a line shrunk to a whisper; a short one stands in their middle,
+                // Three lines for a long name rather than lines shrunk to a whisper; a short one stands in their middle,
                 // so that the portraits of a row line up and no card is left with a gap at its foot.
                 Text(out var name, size: TextSize.Small).Wrapped().Centered().Sized(height: MonsterNameHeight)
             )

@@ -106,6 +106,21 @@ public class HuntingScreenTests : GameTest
         Assert.True(HuntingBank.IsShown);
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_monsters_name_reads_at_its_full_size_in_a_cell_of_the_book(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        OpenHub(1).OnAdvancedHuntingBtn();
+        Frames();
+        var name = HuntingBank._instance.MonsterBank[0].Require<ExplorSetData>().monster_name;
+        foreach (var text in ReadTextConfig._instance.TextTableDic["图鉴名称"].Values)
+        {
+            name.Text = text;
+            WrittenLanguages.AssertFullSize(name);
+        }
+    }
+
     [Fact]
     public void The_book_lists_the_mode_s_monsters_by_id()
     {

@@ -66,6 +66,21 @@ public class ShopScreenTests : GameTest
             Assert.Equal(card.EveryDayGet.Node.Rect().ScreenRect.Max.Y, card.getImd.Node.Rect().ScreenRect.Max.Y, 0.5f);
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void The_tabs_of_the_shop_and_of_the_limited_packs_read_at_their_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var packs = CloudGiftPop._instance;
+        packs.OpenThisLayer();
+        // The first top-up tab makes four of the row, each at its narrowest.
+        packs.btnList[0].Node.SetActive(true);
+        Shop.OpenthisLayer();
+        Seconds(1);
+        foreach (var caption in packs.btnCaptions.Concat([Shop.btn1txt, Shop.btn2txt, Shop.btn3txt]))
+            WrittenLanguages.AssertFullSize(caption);
+    }
+
     sealed class ApproxPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>

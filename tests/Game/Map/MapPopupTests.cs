@@ -109,6 +109,17 @@ public sealed class MapPopupTests : GameTest
     }
 
     [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void TheNestsReleaseButtonSaysWhatItDoesOnOneLine(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        BeeEat._instance.OpenThisLayer(Tile, true);
+        Seconds(0.5f);
+        var words = BeeEat._instance.releaseText;
+        Assert.True(words.PreferredWidth <= words.Rect.Width + 0.5f, $"\"{words.Text}\" needs a second line");
+    }
+
+    [Theory]
     [InlineData(509, true)]
     [InlineData(499, false)]
     public void TheDevilAsksForTheHerosEvasionInTenths(int evasion, bool agreed)

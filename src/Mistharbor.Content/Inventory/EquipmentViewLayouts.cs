@@ -28,7 +28,7 @@ public static class EquipmentViewLayouts
                     Space.XS,
                     Heading(out var itemName, size: TextSize.Small).Left(),
                     Caption(out var level).Left(),
-                    stars
+                    stars.Left()
                 )
                 .Wide()
         );
@@ -72,7 +72,7 @@ public static class EquipmentViewLayouts
                 head,
                 main,
                 Caption(out var randomTitle).Left(),
-                Grid(1, CardWidth - 48, 30, randomRows),
+                Column(Space.XS, randomRows),
                 Caption(out var skillTitle).Left(),
                 Column(Space.XS, skillRows)
             )

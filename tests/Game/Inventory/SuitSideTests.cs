@@ -52,4 +52,22 @@ public class SuitSideTests : GameTest
             Assert.Equal(EquipDetails.Bonus(line._type, grown), popup.rightCard.wearAttributeTextList[k].Text);
         }
     }
+
+    [Fact]
+    public void A_card_starts_its_stars_under_the_name_and_spaces_its_bonus_rows_as_its_skill_rows()
+    {
+        var item = Grant(1051);
+        var popup = EquipOneDesPop._instance;
+        popup.OpenThisLayer(item.once_id);
+        Seconds(0.5f);
+
+        var card = popup.equipDes;
+        var firstStar = card.wearStartList.First(star => star.Node.Active).Node.Rect().ScreenRect;
+        Assert.Equal(card.wearEquipName.Rect.ScreenRect.X, firstStar.X, 1f);
+        static float Gap(List<Node> rows) => rows[0].Rect().ScreenRect.Y - rows[1].Rect().ScreenRect.Max.Y;
+        var bonus = card.wearAttributeRows.Where(row => row.Active).ToList();
+        var skills = card.wearSkillRows.Where(row => row.Active).ToList();
+        Assert.True(bonus.Count >= 2 && skills.Count >= 2, $"{bonus.Count} bonus and {skills.Count} skill rows");
+        Assert.Equal(Gap(skills), Gap(bonus), 1f);
+    }
 }

@@ -51,6 +51,7 @@ public partial class TableReferenceTests
             );
             Rewards(owner, Goods, row._reward_list.SelectMany(gift => gift));
             Contracts(owner, row._contract_list, row._disadvantage_buff_number, row.ContractPoints);
+            FloorsClimb(row.Difficulty);
         }
         foreach (var row in ReadTowerSeasonData._instance.Rows)
         {
@@ -281,6 +282,33 @@ public partial class TableReferenceTests
             _ => NoId,
         };
         Check(content(id), $"{owner} holds the unknown content {row.First_Explore}");
+    }
+
+    /// <summary>
+    /// A floor's monsters never hit softer than those of the floor before it; a boss floor, which hits softer than
+    /// its neighbours, is held to the boss floor ten below.
+    /// </summary>
+    void FloorsClimb(int difficulty)
+    {
+        var floors = ReadTowerDifficultyData._instance;
+        var count = floors.GetAllCountByDifficulty(difficulty);
+        for (var floor = 2; floor <= count; floor++)
+        {
+            var below =
+                floor % 10 == 0 ? floor - 10
+                : floor % 10 == 1 ? floor - 2
+                : floor - 1;
+            if (below < 1)
+                continue;
+            var (attack, under) = (
+                floors.GetDataByLeve(difficulty, floor).Attack_Multiple,
+                floors.GetDataByLeve(difficulty, below).Attack_Multiple
+            );
+            Check(
+                attack >= under,
+                $"Tower difficulty {difficulty} hits softer on floor {floor} ({attack}) than on floor {below} ({under})"
+            );
+        }
     }
 
     /// <summary>Whichever trial contracts are drawn, signing them all must reach the points needed.</summary>

@@ -1,6 +1,9 @@
 namespace Mistharbor.Content;
 
-/// <summary>The health bars that float over the actors of a fight, and the service that makes them.</summary>
+/// <summary>
+/// The health bars that float over the actors of a fight, and the service that makes them. They draw over the scenery
+/// and the bodies in front, as the numbers do, so that a pillar or a large elite never hides how the hero fares.
+/// </summary>
 static class HealthBars
 {
     const float Width = 2.2f;
@@ -43,6 +46,7 @@ static class HealthBars
                 Sprite = Skin.FloatingTrack,
                 Size = new(Width + 2 * Rim, height),
                 Color = Color.Black,
+                OnTop = true,
             },
             out track
         );
@@ -58,6 +62,7 @@ static class HealthBars
                     Size = new(Width, height),
                     Pivot = new(0, 0.5f),
                     SortingOrder = order,
+                    OnTop = true,
                 },
                 out line
             );
@@ -70,7 +75,16 @@ static class HealthBars
                 .WithChildren(
                     Line("Fill", out var fill, FillHeight, 0, 1),
                     named
-                        ? new Node("Name").At(0, 0.32f, 0).With(new WorldText { Size = 0.32f, SortingOrder = 2 })
+                        ? new Node("Name")
+                            .At(0, 0.32f, 0)
+                            .With(
+                                new WorldText
+                                {
+                                    Size = 0.32f,
+                                    SortingOrder = 2,
+                                    OnTop = true,
+                                }
+                            )
                         : null
                 )
         );
@@ -101,6 +115,7 @@ static class HealthBars
                         Sprite = Skin.SkillTick(Theme.Primary),
                         Size = new(0.16f, 0.3f),
                         SortingOrder = 3,
+                        OnTop = true,
                     }
                 )
                 .Hidden();
@@ -122,6 +137,7 @@ static class HealthBars
                                 Sprite = Icons.Stun,
                                 Size = new(0.5f, 0.5f),
                                 SortingOrder = 3,
+                                OnTop = true,
                             },
                             out var state
                         )

@@ -153,6 +153,28 @@ public class FightHudTests : ArenaTest
         Assert.True(Player.Node.Position.X > start.X + 1, $"the hero stayed at {Player.Node.Position}");
     }
 
+    [Fact]
+    public void TheHerosBarShowsOverAPillarThatStandsBetweenItAndTheCamera()
+    {
+        var bar = Scenes
+            .ActiveNodes()
+            .Select(node => node.Get<Blood>())
+            .Single(blood => blood is { bloosBlood: BloodType.PlayerBlood })!;
+        Frames(2);
+        var camera = Camera.Main!;
+        var middle = bar.bgImage.Node.Position;
+        var pillar = Color.Hex(0x2040F0);
+        Node.Create("Pillar")
+            .At(Vector3.Lerp(camera.Node.Position, middle, 0.6f))
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(3, 3, 3, pillar).Glow()) });
+        Frames(1);
+
+        var frame = Mistharbor.Desktop.FrameCapture.Grab();
+        var at = camera.WorldToScreen(middle).XY;
+        var shown = frame.ColorAt((int)at.X, frame.Height - 1 - (int)at.Y);
+        Assert.True(Vector4.Distance(pillar.AsVector, shown.AsVector) > 0.3f, $"the pillar's {shown} covers the bar");
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.45f)]

@@ -118,6 +118,8 @@ static class PauseLayout
                 SecondaryButton(out var choice)
                     .Small()
                     .Sized(width: ChoiceWidth)
+                    // Narrow sides, so that Medium has the room to read at the size of Low and High.
+                    .Edit<LayoutGroup>(group => group.Padding = group.Padding with { Left = Space.S, Right = Space.S })
                     .Out(out Label name)
                     .Over(SelectionMark(out _))
             );

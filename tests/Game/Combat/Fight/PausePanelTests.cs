@@ -113,4 +113,17 @@ public class PausePanelTests : FightSceneTest
         Assert.Empty(Settlement._all_drop_reward_list);
         Assert.Equal(gold, Balance.Gold);
     }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void The_quality_and_frame_rate_choices_read_at_full_size(int language)
+    {
+        Enter();
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Pause.OpenThisLayer(false);
+        Frames(30);
+
+        foreach (var label in Pause.pictureTextList.Concat(Pause.frameTextList))
+            WrittenLanguages.AssertFullSize(label);
+    }
 }

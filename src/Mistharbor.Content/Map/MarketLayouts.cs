@@ -108,7 +108,8 @@ static class MarketLayouts
                     Tab(out var elite, Localized("MonsterElite")),
                     Tab(out var boss, Localized("MonsterBoss"))
                 ),
-                Stack(560, 520, pages)
+                // Two whole rows of cards in view: the grid's margins above and below and its gap between.
+                Stack(560, 2 * MonsterCellHeight + 2 * Space.S + Space.M, pages)
             )
             .AsLayer(
                 frame,

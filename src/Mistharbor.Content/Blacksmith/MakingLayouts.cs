@@ -171,12 +171,15 @@ static class MakingLayouts
                         stars.Left(),
                         Row(
                                 Space.S,
-                                // Skills is a short word in every language; Worn Gear takes the room it leaves.
+                                // Skills is a short word in every language; Worn Gear takes the room it leaves. Both
+                                // have narrow sides, so that the two fit beside each other at their full size.
                                 SecondaryButton(out var skills, Localized("PlayerSkillLauch"))
-                                    .Sized(width: 112, height: 72)
+                                    .Sized(width: 106, height: 72)
+                                    .NarrowSides()
                                     .Named("Skills"),
                                 SecondaryButton(out var worn, Localized("SmithLoaclEquipPopTitle"))
-                                    .Sized(width: 160, height: 72)
+                                    .Sized(width: 174, height: 72)
+                                    .NarrowSides()
                                     .Named("Worn")
                             )
                             .Left()

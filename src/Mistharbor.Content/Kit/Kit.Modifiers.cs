@@ -90,6 +90,10 @@ public static partial class Kit
 
     public static Node Left(this Node node) => node.Aligned(Anchor.Left);
 
+    /// <summary>Narrows a button's sides to a small step, so that a long caption has the room to keep its size.</summary>
+    public static Node NarrowSides(this Node node) =>
+        node.Edit<LayoutGroup>(group => group.Padding = group.Padding with { Left = Space.S, Right = Space.S });
+
     public static Node Right(this Node node) => node.Aligned(Anchor.Right);
 
     /// <summary>Centres a column's children in its height, or a grid's last row in its width.</summary>

@@ -403,4 +403,17 @@ public class MakingScreenTests : GameTest
             "the result runs off the screen"
         );
     }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void The_chosen_items_skills_and_worn_gear_buttons_read_at_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Stock(5);
+        Choose(FirstSuit, Spear);
+        Frames(30);
+
+        foreach (var button in new[] { Screen.skillButton, Screen.equipIngButton })
+            WrittenLanguages.AssertFullSize(button.Node.GetInChildren<Label>()!);
+    }
 }

@@ -119,7 +119,7 @@ static class PauseLayout
                     .Small()
                     .Sized(width: ChoiceWidth)
                     // Narrow sides, so that Medium has the room to read at the size of Low and High.
-                    .Edit<LayoutGroup>(group => group.Padding = group.Padding with { Left = Space.S, Right = Space.S })
+                    .NarrowSides()
                     .Out(out Label name)
                     .Over(SelectionMark(out _))
             );

@@ -286,7 +286,7 @@ static class HuntingLayouts
                 ),
                 Stack(
                         560,
-                        560,
+                        MarketLayouts.MonsterRowsInView + 2 * Space.S,
                         Art(out var back, Skin.Plaque(Theme.Parchment)).Fill(),
                         ScrollGrid(
                                 out var grid,

@@ -11,6 +11,12 @@ static class MarketLayouts
     internal const float MonsterCellWidth = 168;
     internal const float MonsterCellHeight = 232 + MonsterNameHeight - 2 * MonsterNameLine;
 
+    /// <summary>
+    /// Two whole rows of cards, with the grid's margins and the gap between them, and the top of a third that tells a
+    /// longer list to scroll.
+    /// </summary>
+    internal const float MonsterRowsInView = 2 * MonsterCellHeight + 2 * Space.S + Space.M + Space.L;
+
     const float MonsterNameLine = 1.25f * TextSize.Small;
 
     /// <summary>Three lines of a monster's name, the most that a long name such as an ancient quarry's takes.</summary>
@@ -108,8 +114,7 @@ static class MarketLayouts
                     Tab(out var elite, Localized("MonsterElite")),
                     Tab(out var boss, Localized("MonsterBoss"))
                 ),
-                // Two whole rows of cards in view: the grid's margins above and below and its gap between.
-                Stack(560, 2 * MonsterCellHeight + 2 * Space.S + Space.M, pages)
+                Stack(560, MonsterRowsInView, pages)
             )
             .AsLayer(
                 frame,

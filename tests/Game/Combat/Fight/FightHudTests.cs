@@ -222,12 +222,12 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
-    public void TwoSkillsFiringQuicklyShowTwoBannersThatNeverDrawOverEachOther()
+    public void OneSkillFiringTwiceQuicklyShowsTwoBannersThatNeverDrawOverEachOther()
     {
         var panel = TiggerSkill._instance!;
         panel.TriggerFrenze((int)SkillType.吸血);
         Seconds(0.1f);
-        panel.TriggerFrenze((int)SkillType.致命);
+        panel.TriggerFrenze((int)SkillType.吸血);
         for (var frame = 0; frame < 30; frame++)
         {
             Frames();
@@ -244,38 +244,6 @@ public class FightHudTests : ArenaTest
                 Assert.All(shown.Skip(i + 1), other => Assert.False(part.Overlaps(other), $"frame {frame}"));
         }
         Assert.Equal(2, panel.tiggerSkillParent.Children.Count(row => row.Active));
-    }
-
-    [Fact]
-    public void ASkillFiringAgainWhileItsRowShowsCountsOnThatRowAndBringsItToTheTop()
-    {
-        var panel = TiggerSkill._instance!;
-        var name = ReadTextConfig.GetText("角色技能名称", $"角色技能{(int)SkillType.吸血}名称");
-        List<string> Shown() =>
-            [
-                .. panel
-                    .tiggerSkillParent.Children.Where(row => row.Active)
-                    .Select(row => row.Require<TiggerSkillUnit>().triggerFrenzeText.Text),
-            ];
-        for (var blow = 0; blow < 5; blow++)
-        {
-            panel.TriggerFrenze((int)SkillType.吸血);
-            Seconds(0.1f);
-        }
-        Assert.Equal([$"{name} ×5"], Shown());
-
-        panel.TriggerFrenze((int)SkillType.致命);
-        panel.TriggerFrenze((int)SkillType.吸血);
-        Seconds(0.5f);
-        var shown = Shown();
-        Assert.Equal(2, shown.Count);
-        Assert.Equal($"{name} ×6", shown[0]);
-        Assert.Equal(1, panel.tiggerSkillParent.Children[0].Require<TiggerSkillUnit>().group.Alpha);
-
-        // Once the panel has faded, the skill starts a fresh row.
-        Seconds(3);
-        panel.TriggerFrenze((int)SkillType.吸血);
-        Assert.Equal([name], Shown());
     }
 
     [Fact]

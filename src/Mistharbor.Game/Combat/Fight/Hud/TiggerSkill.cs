@@ -2,8 +2,7 @@ namespace Mistharbor.Game;
 
 /// <summary>
 /// The panel that announces the hero's passive skills as they fire: the newest row on top, older ones fading with
-/// their place, the whole panel fading out 2.5 s after the last announcement. A skill that fires again while its row
-/// still shows counts up on that row, which comes back to the top.
+/// their place, the whole panel fading out 2.5 s after the last announcement.
 /// </summary>
 public sealed class TiggerSkill : Component
 {
@@ -43,24 +42,9 @@ public sealed class TiggerSkill : Component
             HideRows();
         Node.SetActive(true);
         canvasGroup.Alpha = 1;
-        if (ShownRowOf(skillType) is { } shown)
-            shown.Repeat();
-        else
-            ChooseRow().StartIe(skillType, 0);
+        ChooseRow().StartIe(skillType, 0);
         foreach (var row in Rows)
             row.SetAlfa();
-    }
-
-    /// <summary>The row that still shows the skill, which a repeat counts up instead of adding a row.</summary>
-    TiggerSkillUnit? ShownRowOf(int skillType)
-    {
-        var children = tiggerSkillParent.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (children[i].Require<TiggerSkillUnit>() is { Shown: true } row && row.skill == skillType)
-                return row;
-        }
-        return null;
     }
 
     /// <summary>

@@ -6,7 +6,6 @@ public sealed class TiggerSkillUnit : Component
     public const float Width = 176.5144f;
     public const float Height = 33.06314f;
     const float FadePerPlace = 0.2f;
-    const float RepeatSwellSeconds = 0.15f;
 
     public required Picture triggerFrenzeImage;
     public required Label triggerFrenzeText;
@@ -21,46 +20,12 @@ public sealed class TiggerSkillUnit : Component
     public float StartTime;
     public bool isOpen;
 
-    /// <summary>The skill that the row shows, and how many times it has fired while the row showed.</summary>
-    public int skill;
-    public int count;
-
-    /// <summary>Whether the row can still be seen in its column.</summary>
-    public bool Shown => Node.Active && group.Alpha > 0;
-
     /// <summary>Shows a row for the skill at the top of the column.</summary>
     public void StartIe(int skillType, int dex)
     {
-        (skill, count) = (skillType, 1);
-        SlideIn(dex);
-    }
-
-    /// <summary>
-    /// The skill has fired again while the row shows: the row counts it and comes back to the top, sliding in anew
-    /// from below, or only swelling once where it already stands on top.
-    /// </summary>
-    public void Repeat()
-    {
-        count++;
-        if (Node.SiblingIndex != 0)
-        {
-            SlideIn(dex);
-            return;
-        }
-        ShowName();
-        (group.Alpha, StartTime) = (1, 0);
-        var banner = triggerFrenzeImage.Node;
-        Tweens.Kill(Node, complete: true);
-        Tweens.Kill(banner);
-        banner.LocalScale = new(1.1f, 1.2f, 1);
-        banner.TweenScale(Vector3.One, RepeatSwellSeconds);
-    }
-
-    void SlideIn(int dex)
-    {
-        ShowName();
         group.Alpha = 1;
         (this.dex, StartTime, isOpen) = (dex, 0, true);
+        triggerFrenzeText.Text = ReadTextConfig.GetText("角色技能名称", NameKey(skillType));
         Node.Rect().SizeDelta = new(Width, 0);
         var banner = triggerFrenzeImage.Node;
         banner.LocalPosition = new(-250, 0, 0);
@@ -79,12 +44,6 @@ public sealed class TiggerSkillUnit : Component
         ShowNameAsFarAsTheBanner();
         if (SDKManager.IsAdVersion())
             Node.SetActive(false);
-    }
-
-    void ShowName()
-    {
-        var name = ReadTextConfig.GetText("角色技能名称", NameKey(skill));
-        triggerFrenzeText.Text = count > 1 ? $"{name} ×{count}" : name;
     }
 
     // After the tweens of the frame have moved the banner.

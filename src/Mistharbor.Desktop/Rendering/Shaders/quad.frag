@@ -69,21 +69,18 @@ float distanceOf(float depth)
     }
 
 // A model's outline falls on whatever lies clearly behind it within the outline's width of its edge, as the hull of a
-// slightly larger model would: the nearest of twelve pixels round this one at that width casts it, in the colour and
-// at the share of the width that it marked (the picture). The pass covers the picture texel for texel.
+// slightly larger model would: the nearest of eight pixels round this one casts it, in the colour and at the share of
+// the width that it marked (the picture). They lie 30 degrees either side of each axis, a little beyond the width, so
+// that an edge across an axis is reached at the width, as a pixel on the axis would reach it: on a rasterizer on the
+// processor each pixel read costs about a sixteenth of the pass. The pass covers the picture texel for texel.
 vec4 outlined()
 {
     ivec2 here = ivec2(gl_FragCoord.xy);
     ivec2 last = textureSize(uDepth, 0) - 1;
-    int across = int(uOutline.x + 0.5);
-    ivec2 slant = ivec2(floor(vec2(0.87, 0.5) * uOutline.x + 0.5));
+    ivec2 slant = ivec2(floor(vec2(1.0, 0.58) * uOutline.x + 0.5));
     float depth = texelFetch(uDepth, here, 0).r;
     float nearest = depth;
     ivec2 caster = here;
-    NEARER(ivec2(across, 0))
-    NEARER(ivec2(-across, 0))
-    NEARER(ivec2(0, across))
-    NEARER(ivec2(0, -across))
     NEARER(slant)
     NEARER(-slant)
     NEARER(ivec2(-slant.x, slant.y))

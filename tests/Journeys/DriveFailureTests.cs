@@ -9,6 +9,7 @@ public sealed class DriveFailureTests
     [InlineData("tap Top/Cover/Row/Settings\nwait 1\ntap Backpack", "is out of reach, under")]
     [InlineData("until Nothing-of-the-kind", "Waited 60 s in vain for \"Nothing-of-the-kind\"")]
     [InlineData("call Log.Error boom-on-the-last-line", "An error was logged: boom-on-the-last-line")]
+    [InlineData("tower", "The tower's gate is closed")]
     public async Task The_run_fails_with_the_reason_and_what_was_on_screen(string script, string reason)
     {
         var folder = Directory.CreateTempSubdirectory("mistharbor-journey-").FullName;

@@ -268,7 +268,7 @@ static class MonkeyCommands
     static Func<SeededRandom, Vector2?> Building(int type) =>
         random => TilePoint(random, type) ?? Sight.TapPoint(VillageButton);
 
-    const string VillageButton = "Menu/Bottom/Village";
+    internal const string VillageButton = "Menu/Bottom/Village";
 
     static bool TileSelected => MainUIControlor.Live is { } menu && menu.exploreButton.Node.ActiveInHierarchy;
 

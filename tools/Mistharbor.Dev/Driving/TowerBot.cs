@@ -33,7 +33,7 @@ static class TowerBot
 
     [ScriptCommand(
         "tower [SECONDS] [shots]",
-        "A bot plays a tower run by touch, from the hub or a started run, until its end panel is confirmed; it prints each room, and with shots saves a frame of each."
+        "A bot plays a tower run by touch, from the main menu, the hub or a started run, until its end panel is confirmed; it prints each room, and with shots saves a frame of each."
     )]
     static void Play(Driver driver, string arguments)
     {
@@ -72,6 +72,8 @@ static class TowerBot
             }
             if (TapPanel(driver))
                 driver.Wait(PanelSeconds);
+            else if (Scenes.Current == SceneNames.Main)
+                OpenTower(driver);
             else
                 Walk(driver);
         }
@@ -90,6 +92,26 @@ static class TowerBot
             $"run: difficulty {run._save_data.difficult}, {(cleared ? "cleared" : "fallen")} at floor {run._save_data.level}"
         );
         driver.Wait(1);
+    }
+
+    /// <summary>
+    /// In the main menu: taps the tower's building on the board, which opens the hub, or the unfinished run's choice to
+    /// go on with it; while the building is out of sight, the button that scrolls the board back to the village.
+    /// </summary>
+    static void OpenTower(Driver driver)
+    {
+        if (!MapDataManager._instance.GetDataByID(MapUnit.unLockTowerId)._is_unlock)
+            throw new DriveFailure("The tower's gate is closed; explore up to it, or open it with towergate.");
+        var building =
+            MapControlor._instence is { } board && Camera.Main is { } camera
+                ? board
+                    .mapUnitList.Where(unit => unit._mapType == TileType.Tower)
+                    .Select(unit => MonkeyCommands.TileTop(unit, camera))
+                    .FirstOrDefault(point => point is not null)
+                : null;
+        if ((building ?? Sight.TapPoint(MonkeyCommands.VillageButton)) is { } point)
+            driver.Tap(point);
+        driver.Wait(PanelSeconds);
     }
 
     /// <summary>What keeps the room open: the live foes with where they stand, the hero's place, the doors.</summary>
@@ -235,6 +257,7 @@ static class TowerBot
             : null;
         yield return ShopEventUI.IsShown ? [ShopEventUI._instance.closeBtn] : null;
         yield return TowerBuffLayer.IsShown ? [TowerBuffLayer._instance.StartBtn] : null;
+        yield return TowerReStart.IsShown ? [TowerReStart._instance.continueButton] : null;
         yield return TowerMainLayer.IsShown
             ? [.. Scenes.FindAll<TowerChoseDif>().Select(page => page.StartBtn), TowerMainLayer._instance.NormalBtn]
             : null;

@@ -13,6 +13,8 @@ static class TowerCommands
     {
         MapDataManager._instance.GetDataByID(MapUnit.unLockTowerId)._is_unlock = true;
         MapDataManager._instance.SaveData();
+        // The board shows the tower's sign on its building, and no longer the gate's, once its tiles are drawn again.
+        MapControlor._instence?.SetData();
         driver.Step();
     }
 

@@ -64,11 +64,17 @@ public sealed class GuideHand : Component
     public void GuidHandClickNoEffectToPort() =>
         GuidHandClickNoEffectToTile(MapControlor._instence?.SetOnnyClick(BoardTileOfHarbour));
 
-    /// <summary>Taps over a board tile until the next touch, leaving every tile as it was.</summary>
+    /// <summary>
+    /// Taps beside a board tile's middle until the next touch, leaving every tile as it was; the tile's marker, such as
+    /// the boss scroll that a tip names, stays in sight.
+    /// </summary>
     public void GuidHandClickNoEffectToTile(Node? tile)
     {
         if (tile is not null && Camera.Main is { } camera)
+        {
             ToolControler.ScreenPositionToUILocalPosition(camera, tile, Node, handClickNoEffectObj);
+            handClickNoEffectObj.Rect().AnchoredPosition += GuidePointerBase.HandOffset.AsVector2();
+        }
         Show(handClickNoEffectObj, Motion.Tap);
     }
 

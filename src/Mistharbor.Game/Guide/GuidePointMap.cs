@@ -7,8 +7,6 @@ namespace Mistharbor.Game;
 [Layer("新手指引地图块", canvas: 0, node: 2)]
 public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
 {
-    static readonly Vector2 HandOffset = new(50, -25);
-
     public required Node showHideLayer;
     public required Node hand;
     public MapUnit? mapUnit;
@@ -40,7 +38,7 @@ public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
         if (shows && Camera.Main is { } camera)
         {
             ToolControler.ScreenPositionToUILocalPosition(camera, mapUnit!.Node, Node, hand);
-            hand.Rect().AnchoredPosition += HandOffset;
+            hand.Rect().AnchoredPosition += GuidePointerBase.HandOffset.AsVector2();
         }
     }
 }

@@ -14,7 +14,8 @@ public abstract class GuidePointerBase : Component
     const float HandGap = 6;
     const float ReachCheckSeconds = 0.1f;
 
-    static readonly Vector3 HandOffset = new(50, -25, 0);
+    /// <summary>Where a hand stands from the point it shows: right of it and below, so that what it shows stays in sight.</summary>
+    public static readonly Vector3 HandOffset = new(50, -25, 0);
 
     /// <summary>How far right of the target's middle an upturned hand's fingertip rests, in parts of its width.</summary>
     const float AboveFingertipAcross = 0.2f;

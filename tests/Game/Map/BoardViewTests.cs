@@ -169,7 +169,7 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
-    public void A_tap_on_the_closed_gate_boss_says_to_explore_the_scroll_tile_and_a_hand_taps_over_it()
+    public void A_tap_on_the_closed_gate_boss_says_to_explore_the_scroll_tile_and_a_hand_taps_beside_its_scroll()
     {
         GuideLayouts.KeptCanvas().Enter();
         Board.ScrollToTopRow();
@@ -183,7 +183,10 @@ public class BoardViewTests : GameTest
         Assert.True(hand.Active);
         var scroll = Board.mapUnitList.Single(tile => tile.IsCheckpointBoss());
         var scrollPoint = Camera.Main!.WorldToScreen(scroll.Node.Position);
-        Assert.InRange(Vector2.Distance(hand.Rect().ScreenRect.Center, new(scrollPoint.X, scrollPoint.Y)), 0, 80);
+        var fromScroll = hand.Rect().ScreenRect.Center - new Vector2(scrollPoint.X, scrollPoint.Y);
+        Assert.InRange(fromScroll.Length(), 0, 80);
+        // Right of the scroll and below it, so that the scroll which the tip names stays in sight.
+        Assert.True(fromScroll is { X: > 20, Y: < -10 }, $"the hand stands {fromScroll} from the scroll");
     }
 
     [Fact]

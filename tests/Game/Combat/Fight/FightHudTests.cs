@@ -247,25 +247,40 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
-    public void AnUnrollingBannerShowsItsNameFromTheFirstLetterAndAllOfItOnceIn()
+    public void ASlidingBannerShowsNoneOfItsNameUntilItHoldsAllOfIt()
     {
         var panel = TiggerSkill._instance!;
         panel.TriggerFrenze((int)SkillType.吸血);
-        var name = panel.tiggerSkillParent.Children[0].Require<TiggerSkillUnit>().triggerFrenzeText;
-        var (partly, whole) = (0, Rect.Between(Vector2.Zero, Vector2.Zero));
+        var unit = panel.tiggerSkillParent.Children[0].Require<TiggerSkillUnit>();
+        var (name, banner) = (unit.triggerFrenzeText, unit.triggerFrenzeImage);
+        var (hidden, whole) = (0, 0);
         for (var frame = 0; frame < 40; frame++)
         {
             Frames();
             var entry = UiScan.Run().Single(entry => entry.Component == name);
-            (whole, var shown) = (name.Rect.ScreenRect, name.Rect.ScreenRect.Intersect(entry.Context.Clip));
-            if (shown.IsEmpty || shown.Width >= whole.Width - 0.5f)
+            // The letters' span across the name's box, on the screen.
+            var (box, local) = (name.Rect.ScreenRect, name.Rect.Rect);
+            var scale = box.Width / local.Width;
+            var ink = new Rect(
+                box.X + (name.TextBox.X - local.X) * scale,
+                box.Y,
+                name.TextBox.Width * scale,
+                box.Height
+            );
+            var shown = ink.Intersect(entry.Context.Clip);
+            if (shown.IsEmpty)
+            {
+                hidden++;
                 continue;
-            partly++;
-            Assert.True(shown.Min.X <= whole.Min.X + 0.5f, $"frame {frame} shows {shown} of {whole}");
+            }
+            Assert.Equal(ink.Width, shown.Width, 0.5f);
+            Assert.True(
+                banner.Rect.ScreenRect.Max.X >= ink.Max.X - 0.5f,
+                $"frame {frame}: the name outruns its banner"
+            );
+            whole++;
         }
-        Assert.True(partly > 0, "the name never showed in part while its banner slid in");
-        var last = UiScan.Run().Single(entry => entry.Component == name);
-        Assert.Equal(whole.Size, whole.Intersect(last.Context.Clip).Size, (a, b) => Vector2.Distance(a, b) < 0.01f);
+        Assert.True(hidden > 0 && whole > 0, $"hidden {hidden} frames, whole {whole}");
     }
 
     [Fact]

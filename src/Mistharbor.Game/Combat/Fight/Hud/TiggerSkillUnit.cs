@@ -11,8 +11,8 @@ public sealed class TiggerSkillUnit : Component
     public required Label triggerFrenzeText;
 
     /// <summary>
-    /// The part of the row where the name may show, from the row's left edge to the banner's right one: the banner
-    /// slides in from the left, and its name unrolls with it from the first letter.
+    /// The part of the row where the name may show: none of it until the banner sliding in from the left has come
+    /// past the name's last letter, and then the whole row, so the name never reads cut short.
     /// </summary>
     public required UiRect nameShown;
     public required UiGroup group;
@@ -41,19 +41,21 @@ public sealed class TiggerSkillUnit : Component
             .Then(banner.TweenLocalX(0, 0.1f))
             .With(banner.TweenScale(new Vector3(1, 1, 1), 0.1f))
             .For(Node);
-        ShowNameAsFarAsTheBanner();
+        ShowNameOnceTheBannerHoldsIt();
         if (SDKManager.IsAdVersion())
             Node.SetActive(false);
     }
 
     // After the tweens of the frame have moved the banner.
-    protected override void OnLateUpdate() => ShowNameAsFarAsTheBanner();
+    protected override void OnLateUpdate() => ShowNameOnceTheBannerHoldsIt();
 
-    void ShowNameAsFarAsTheBanner()
+    void ShowNameOnceTheBannerHoldsIt()
     {
         var banner = triggerFrenzeImage.Node;
         var right = Width / 2 + banner.LocalPosition.X + Width / 2 * banner.LocalScale.X;
-        nameShown.SizeDelta = new(Math.Clamp(right, 0, Width), 0);
+        // The name stands in the middle of the row.
+        var nameEnd = (Width + triggerFrenzeText.TextBox.Width) / 2;
+        nameShown.SizeDelta = new(right >= nameEnd ? Width : 0, 0);
     }
 
     static readonly Dictionary<int, string> NameKeys = [];

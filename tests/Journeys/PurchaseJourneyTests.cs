@@ -50,7 +50,7 @@ public sealed class PurchaseJourneyTests
             game.Tap("Top/Cover/Row/Settings").Wait(1);
         return game.Tap("Frame/MainPic/Row/GiftCode")
             .Wait(1)
-            .Tap("Body/ResumePic/Column/Input")
+            .Tap("Body/ResumePic/Panel/Input")
             .Do($"type {code}")
             .Tap("Confirm");
     }

@@ -49,13 +49,13 @@ public static partial class Kit
 
     /// <summary>A <see cref="Popup"/> without a close button.</summary>
     public static Node Dialog(Words title, out DialogFrame frame, params IEnumerable<Node?> children) =>
-        Titled(
-            out frame,
-            Panel(children)
-                .Padded(new Insets(PanelMargin, 76, PanelMargin, PanelMargin + Space.XS))
-                .Over(Ribbon(out var label, title, width: 480).Hang(Anchor.Top, y: -12)),
-            label
-        );
+        Titled(out frame, TitledPanel(title, out var label, children), label);
+
+    /// <summary>The framed parchment of a pop-up under its title ribbon, by itself: a dialog inside another screen.</summary>
+    public static Node TitledPanel(Words title, out Label label, params IEnumerable<Node?> children) =>
+        Panel(children)
+            .Padded(new Insets(PanelMargin, 76, PanelMargin, PanelMargin + Space.XS))
+            .Over(Ribbon(out label, title, width: 480).Hang(Anchor.Top, y: -12));
 
     /// <summary>A celebration straight on the veil: a ribbon in front of sunbeams, and the children below it.</summary>
     public static Node Showcase(Words title, out DialogFrame frame, params IEnumerable<Node?> children) =>

@@ -10,7 +10,6 @@ static class SetupLayout
     /// <summary>Two wide columns, so that every language's name reads at the buttons' own size.</summary>
     const int LanguageColumns = 2;
     const float LanguageWidth = 272;
-    const float GiftBoxWidth = 560;
 
     /// <summary>Wide enough that the longest caption, such as Japanese gift code, reads at the buttons' own size.</summary>
     const float SettingWidth = 176;
@@ -112,15 +111,15 @@ static class SetupLayout
             .Hidden();
         var giftBox = Cover(
                 Art(Skin.Veil).Fill().Blocking(),
-                Well(
-                        Text(Localized("ResumeTitle")),
-                        InputBox(out var field, Localized("InputTheNumber")),
-                        Row(
-                            SecondaryButton(out var giftClose, Localized("quxiao")),
-                            PrimaryButton(out var send, Localized("Confirm"))
-                        )
+                TitledPanel(
+                    Localized("ResumeTitle"),
+                    out _,
+                    InputBox(out var field, Localized("InputTheNumber")),
+                    Row(
+                        SecondaryButton(out var giftClose, Localized("quxiao")),
+                        PrimaryButton(out var send, Localized("Confirm"))
                     )
-                    .Sized(width: GiftBoxWidth)
+                )
             )
             .Named("ResumePic")
             .Hidden();

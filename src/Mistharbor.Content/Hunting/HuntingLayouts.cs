@@ -332,6 +332,7 @@ static class HuntingLayouts
     }
 
     const int LootCells = 8;
+    const float StageDrop = 20;
 
     [Template("(狩猎场)怪物图鉴怪物介绍")]
     static Node Confirmation()
@@ -341,6 +342,8 @@ static class HuntingLayouts
             .Named("Grass")
             .Pin(Anchor.Center, 0, -100);
         var models = Ui.Node("Models", 420, 320).Pin(Anchor.Center);
+        // The stage stands low in a taller frame, so that a tall monster's head stays clear of the ribbon.
+        var stage = Ui.Node("Stage", 420, 320).Pin(Anchor.Center, 0, -StageDrop);
         var buffIcon = Art(out _, 56)
             .Over(Outlined(out _, size: TextSize.Tiny).Pin(Anchor.BottomRight, -2, 2))
             .Hidden();
@@ -349,9 +352,8 @@ static class HuntingLayouts
                 out var frame,
                 Stack(
                     420,
-                    320,
-                    grass.As(out var grassNode),
-                    models.As(out var holder),
+                    320 + 2 * StageDrop,
+                    stage.WithChildren(grass.As(out var grassNode), models.As(out var holder)),
                     Art(out var race, 56).Pin(Anchor.TopLeft, Space.S, -Space.S),
                     Art(Icons.Star, 56).Named("Elite").Pin(Anchor.TopRight, -Space.S, -Space.S).As(out var elite),
                     Art(Icons.Crown, 56)

@@ -281,6 +281,18 @@ public class MakingScreenTests : GameTest
         Assert.All(Screen.matUnitList, cell => Assert.Null(cell.blacksmithMaterialData));
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void The_mark_button_reads_at_full_size_with_and_without_a_recipe(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        OpenSuit(LaterSuit, EquipMakeLayer.RecipesOf(LaterSuit)[0].ID);
+        Assert.Equal(0, Screen.localEqData.ID);
+        WrittenLanguages.AssertFullSize(Screen.tabText);
+        Choose(FirstSuit, Spear);
+        WrittenLanguages.AssertFullSize(Screen.tabText);
+    }
+
     [Fact]
     public void The_slot_signs_open_tinted_and_only_a_pressed_one_lights()
     {

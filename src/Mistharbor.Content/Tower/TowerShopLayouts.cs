@@ -9,6 +9,9 @@ static class TowerShopLayouts
     const float CellHeight = 262;
     const float BarHeight = 124;
 
+    /// <summary>Wide enough that both tabs read at their full size in every language.</summary>
+    const float TabWidth = 190;
+
     static readonly Color ShelfWood = Color.Hex(0x8A5A36);
 
     /// <summary>The panel, which the hub places in its shop area.</summary>
@@ -46,8 +49,8 @@ static class TowerShopLayouts
                 Row(
                         Space.S,
                         BackButton(out var back),
-                        Tab(out var trial).Named("Trial").Sized(170),
-                        Tab(out var special).Named("Special").Sized(170),
+                        Tab(out var trial).Named("Trial").Sized(TabWidth),
+                        Tab(out var special).Named("Special").Sized(TabWidth),
                         Column(
                             0,
                             Row(Space.XS, Art(Icons.TowerBadge, 52), Amount(out var badges)).Named("Badges"),
@@ -56,7 +59,7 @@ static class TowerShopLayouts
                     )
                     .Sized(PageWidth, BarHeight - Space.S)
                     .Pin(Anchor.Center),
-                Stack(170, 80, Art(Skin.Rounded, 130, 10).Tinted(Theme.Primary).Pin(Anchor.Bottom, y: -14))
+                Stack(TabWidth, 80, Art(Skin.Rounded, 130, 10).Tinted(Theme.Primary).Pin(Anchor.Bottom, y: -14))
                     .Named("Select")
                     .Pin(Anchor.Center)
             )

@@ -43,6 +43,16 @@ public sealed class TowerShopScreenTests : OnlineGameTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void The_shop_s_two_tabs_read_at_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var panel = OpenShop();
+        WrittenLanguages.AssertFullSize(panel.normalText);
+        WrittenLanguages.AssertFullSize(panel.spacialText);
+    }
+
     [Fact]
     public void Restocks_cost_more_each_time_and_stop_after_three_a_week()
     {

@@ -110,7 +110,12 @@ public static class GuideLayouts
             .Named("SpeechBubble");
         var carrier = Ui.Node("MovePos").WithChildren(bubble.Pin(Anchor.Center));
         var dock = Ui.Node("Dock", 720, 300).Pin(Anchor.Bottom, 0, 180).WithChildren(carrier.Pin(Anchor.Center));
-        var next = Art(Skin.Nothing).Named("Next").Fill().Tappable(out var nextButton);
+        // J, the fight's strike key, and Enter tap the bubble on, so that a player on the keys is never held by it.
+        var next = Art(Skin.Nothing)
+            .Named("Next")
+            .Fill()
+            .Tappable(out var nextButton)
+            .With(new KeyTouch { Keys = [Key.J, Key.Enter] });
         // The veil stands beside the popping bubble, not in it, so it covers the whole screen from the first frame.
         var body = Ui.Cover("GuideSpeak").WithChildren(next, dock).Hidden();
         var speech = Ui.Cover(nameof(GuideSpeakPop)).WithChildren(veil, body);

@@ -147,6 +147,27 @@ public sealed class GuideWidgetTests : GameTest
         Assert.Equal((1, 1), (typed, went));
     }
 
+    [Theory]
+    [InlineData(Key.J)]
+    [InlineData(Key.Enter)]
+    public void TheStrikeKeyOrEnterCompletesTheSpeechAndThenGoesOn(Key key)
+    {
+        var (typed, went) = (0, 0);
+        Speech.OpenThisLayer("A hit! Strike again and again.", () => went++, 1, false, true, () => typed++);
+        Frames(6);
+        void Press()
+        {
+            InputFeed.KeyDown(key);
+            Frames(1);
+            InputFeed.KeyUp(key);
+            Frames(3);
+        }
+        Press();
+        Assert.Equal((1, 0), (typed, went));
+        Press();
+        Assert.Equal((1, 1), (typed, went));
+    }
+
     [Fact]
     public void TheBubblePopsInWithItsFirstLetterAndTypesOneMoreEveryThirdFrame()
     {

@@ -14,8 +14,15 @@ public class GuideJourneyTests
         game.Do("until Continue", "tap Continue", "until Claim", "tap Claim");
         ReadSpeech(game);
 
-        // The first tile and its fight.
-        game.Tap("Tile1011").Wait(2).Tap("Hunt").Wait(3).WinFight();
+        // The first tile and its fight, whose first hit stops the game for a speech that the strike key goes on from.
+        game.Tap("Tile1011")
+            .Wait(2)
+            .Tap("Hunt")
+            .Wait(3)
+            .Until("A hit! Tap quickly, again and again, to keep striking!");
+        game.Do("key J", "wait 0.3", "key J", "wait 0.5");
+        Assert.DoesNotContain("GuideSpeak/Next", game.Ask("texts"));
+        game.WinFight();
         game.Do("until Continue", "tap Continue", "until Claim", "tap Claim");
         ReadSpeech(game);
         Assert.Equal(5, Stage(game, "Guide_SelectMap"));

@@ -12,6 +12,9 @@ public sealed class Driver : IDisposable
 
     /// <summary>How long a tap waits for its target to slide in or be uncovered.</summary>
     const float TapPatience = 5;
+
+    /// <summary>How long a tap waits for a button that shows but does not yet take taps, as a player waits for it to light.</summary>
+    const float WakePatience = 2;
     const int PressFrames = 3;
     const int FramesBetweenLooks = 4;
 
@@ -145,6 +148,8 @@ public sealed class Driver : IDisposable
         }
 
         TryUntil(IsSteady, TapPatience);
+        if (point is { } found)
+            TryUntil(() => UiHitTest.ClickTargetAt(found)?.Get<Control>() is not { IsUsable: false }, WakePatience);
         return point ?? throw new DriveFailure($"Cannot tap \"{target}\": {Sight.WhyNot(target)}.");
     }
 

@@ -191,7 +191,7 @@ public class ResultScreenTests : FightSceneTest
 
         ReadTextConfig._instance.ChangeLanguage(0);
         Result.OpenFailLayer();
-        Until(() => Result.noRewardText.Node.ActiveInHierarchy);
+        Until(() => Result.noRewardText.Node.ActiveInHierarchy && Result.reciveButton.Interactable);
         // A fight on the board is no hunt, and its title does not call it one.
         Assert.Equal(("战斗失败", "战斗失败"), (Result.huttingFaidText.Text, Result.titleText.Text));
         Assert.Equal(fights + 1, PlayerConfig._instance.PlayerDayFightTime);
@@ -254,4 +254,65 @@ public class ResultScreenTests : FightSceneTest
         Frames(30);
         Assert.Equal(2, Result.dex);
     }
+
+    [Fact]
+    public void TapsKeptUpFromTheFightLetEveryPageStandBeforeTheyTurnIt()
+    {
+        Enter();
+        SpawnHero();
+        Settlement._all_drop_reward_list.AddRange([
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial),
+        ]);
+        GameController.Instance!.Success();
+        Result.OpenSuccessLayer();
+        // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight.
+        var point = Touch.CenterOf(Result.reciveButton) with
+        {
+            X = Screen.Size.X / 2,
+        };
+
+        // How long each page stood whole with Continue in place, until a tap flew it out.
+        var stood = new Dictionary<int, float>();
+        float? landed = null;
+        var button = Result.reciveButton.Node.Rect();
+        while (stood.Count < 2)
+        {
+            var whole =
+                Result.showHideLayer.Active
+                && button.AnchoredPosition.X == 0
+                && ShownCells().All(cell => cell.Rect().AnchoredPosition.X == 0);
+            if (whole)
+                landed ??= Time.Now;
+            else if (landed is { } since)
+                (stood[Result.dex], landed) = (Time.Now - since, null);
+            Touch.Tap(point);
+        }
+        Assert.Equal([0, 1], stood.Keys.Order());
+        Assert.All(stood.Values, seconds => Assert.True(seconds >= 0.4f, $"a page stood {seconds:G3} s"));
+    }
+
+    [Fact]
+    public void AFingerThatWentDownBeforeContinueTookTapsTurnsNothingWhenItLifts()
+    {
+        Enter();
+        SpawnHero();
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        GameController.Instance!.Success();
+        Result.OpenSuccessLayer();
+        Until(() => Result.showHideLayer.Active && Result.reciveButton.Node.Rect().AnchoredPosition.X == 0);
+        var point = Touch.CenterOf(Result.reciveButton);
+
+        Touch.Down(point);
+        Until(() => Result.reciveButton.Interactable);
+        Touch.Up(point);
+        Frames(30);
+        Assert.NotEqual(SceneNames.Main, Scenes.Current);
+        Assert.All(ShownCells(), cell => Assert.Equal(0, cell.Rect().AnchoredPosition.X));
+        Touch.Tap(point);
+        Until(() => Scenes.Current == SceneNames.Main);
+    }
+
+    static IEnumerable<Node> ShownCells() =>
+        Cells.Select(cell => cell.bgButton.Node).Where(node => node.ActiveInHierarchy);
 }

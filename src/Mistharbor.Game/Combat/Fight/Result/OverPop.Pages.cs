@@ -14,6 +14,12 @@ public sealed partial class OverPop
     const float CellBackswingX = 20;
     const float CellStep = 0.064f;
     const float ButtonDelay = 0.4f;
+
+    /// <summary>
+    /// How long a page stands with its Continue in place before a tap turns it, so that taps meant for the fight, or
+    /// a quick run of taps, do not pass a page unseen.
+    /// </summary>
+    const float ContinueLook = 0.4f;
     const float PulseScale = 1.2f;
     const float SweepSeconds = 0.5f;
     const int CellsPerRow = 3;
@@ -128,7 +134,7 @@ public sealed partial class OverPop
                 successful && MapDataManager._instance.IsGuidedFight ? "GameOverLessonDone" : "noRewardText"
             );
             PlaceX(reciveButton.Node, 0);
-            reciveButton.Interactable = true;
+            StartRoutine(ReadyContinue());
             return;
         }
         SlideX(reward, 0);
@@ -145,9 +151,14 @@ public sealed partial class OverPop
     bool continueKept;
     int turnFrame;
 
+    /// <summary>The frame from which Continue takes a tap: a finger that went down earlier was meant for something else.</summary>
+    int continueReadyFrame = int.MaxValue;
+
     /// <summary>The continue button: flies the cells out and turns the page.</summary>
     public void MoveBack()
     {
+        if (reciveButton.TapPressedFrame < continueReadyFrame)
+            return;
         if (turning)
         {
             continueKept = true;
@@ -366,6 +377,19 @@ public sealed partial class OverPop
         }
         yield return Wait.Seconds(ButtonDelay);
         SlideX(reciveButton.Node, 0);
+        yield return Wait.Seconds(SlideSeconds);
+        yield return ReadyContinue();
+        PageLanded();
+    }
+
+    /// <summary>Lets Continue take taps once the page has stood a moment with the button in place.</summary>
+    IEnumerator ReadyContinue()
+    {
+        continueReadyFrame = int.MaxValue;
+        reciveButton.Interactable = false;
+        yield return Wait.Seconds(ContinueLook);
+        reciveButton.Interactable = true;
+        continueReadyFrame = Time.Frame;
     }
 
     void SlideIn(OverPopUnit cell, bool isLast)
@@ -373,12 +397,7 @@ public sealed partial class OverPop
         var node = cell.bgButton.Node;
         var slide = Tween.Sequence().Then(SlideX(node, CellOvershootX)).Then(SlideX(node, 0));
         if (isLast)
-            slide.OnComplete(() =>
-            {
-                ScaleChange();
-                reciveButton.Interactable = true;
-                PageLanded();
-            });
+            slide.OnComplete(ScaleChange);
     }
 
     /// <summary>Ends a page's turn, and turns on at once for a tap that came meanwhile.</summary>

@@ -140,7 +140,8 @@ public sealed partial class OverPop : Component
         Map.AFLoseGameRecord();
         Open(victory: false);
         PlaceX(reciveButton.Node, 0);
-        reciveButton.Interactable = true;
+        // It takes taps once the defeat's page has come and stood a moment (the no-reward line readies it).
+        reciveButton.Interactable = false;
         EndFightSounds();
         noRewardText.Node.SetActive(false);
         rewradObj.SetActive(false);
@@ -298,7 +299,6 @@ public sealed partial class OverPop : Component
         yield return Wait.Seconds(BannerHold);
         Dissolve(huttingFaid, 1, 0, DissolveOut, realTime: false).OnComplete(() => huttingFaid.Node.SetActive(false));
         OpenTitle(victory: false);
-        reciveButton.Interactable = true;
     }
 
     void ShowBanner(bool victory)

@@ -247,6 +247,35 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
+    public void TheAnnouncementsHeadingShowsOnlyWhileARowReads()
+    {
+        var panel = TiggerSkill._instance!;
+        var (alone, together) = (0, 0);
+        // From a panel that shows nothing, through the first row's unrolling, to the fade after the last.
+        panel.TriggerFrenze((int)SkillType.吸血);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Frames();
+            var drawn = UiScan
+                .Run()
+                .Where(entry => entry.Component is Label { Alpha: > 0 } && entry.Context.Tint.A >= 1 / 255f)
+                .Where(entry => !((Label)entry.Component).Rect.ScreenRect.Intersect(entry.Context.Clip).IsEmpty)
+                .Select(entry => entry.Component)
+                .ToList();
+            var heading = drawn.Contains(panel.skillText);
+            var names = drawn.OfType<Label>().Count(label => label.Node.GetInParent<TiggerSkillUnit>() is not null);
+            if (heading && names == 0)
+                alone++;
+            if (heading && names > 0)
+                together++;
+            Assert.False(!heading && names > 0, $"frame {frame}: a row reads under no heading");
+        }
+        Assert.Equal(0, alone);
+        Assert.True(together > 0);
+        Assert.DoesNotContain(panel.tiggerSkillParent.Children, row => row.Active);
+    }
+
+    [Fact]
     public void ASlidingBannerShowsNoneOfItsNameUntilItHoldsAllOfIt()
     {
         var panel = TiggerSkill._instance!;

@@ -92,6 +92,20 @@ public sealed class TiggerSkill : Component
             Singleton<TiggerSkill>.Current = null;
     }
 
+    /// <summary>
+    /// The heading goes with its rows: it shows only while one of them reads, so that it neither stands alone before
+    /// the first banner has unrolled nor after the last has gone. With no rows shown at all (the all-open test build),
+    /// it shows alone.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var reads = SDKManager.IsAdVersion();
+        var rows = tiggerSkillParent.Children;
+        for (var i = 0; i < rows.Count && !reads; i++)
+            reads = rows[i].Require<TiggerSkillUnit>().Reads;
+        skillText.Alpha = reads ? 1 : 0;
+    }
+
     protected override void OnUpdate()
     {
         if (!isStart)

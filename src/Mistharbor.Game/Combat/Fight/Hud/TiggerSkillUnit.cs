@@ -49,14 +49,23 @@ public sealed class TiggerSkillUnit : Component
     // After the tweens of the frame have moved the banner.
     protected override void OnLateUpdate() => ShowNameOnceTheBannerHoldsIt();
 
-    void ShowNameOnceTheBannerHoldsIt()
+    void ShowNameOnceTheBannerHoldsIt() => nameShown.SizeDelta = new(HoldsName ? Width : 0, 0);
+
+    /// <summary>Whether the banner has come past the name's last letter.</summary>
+    bool HoldsName
     {
-        var banner = triggerFrenzeImage.Node;
-        var right = Width / 2 + banner.LocalPosition.X + Width / 2 * banner.LocalScale.X;
-        // The name stands in the middle of the row.
-        var nameEnd = (Width + triggerFrenzeText.TextBox.Width) / 2;
-        nameShown.SizeDelta = new(right >= nameEnd ? Width : 0, 0);
+        get
+        {
+            var banner = triggerFrenzeImage.Node;
+            var right = Width / 2 + banner.LocalPosition.X + Width / 2 * banner.LocalScale.X;
+            // The name stands in the middle of the row.
+            var nameEnd = (Width + triggerFrenzeText.TextBox.Width) / 2;
+            return right >= nameEnd;
+        }
     }
+
+    /// <summary>Whether the row can be read: shown, not faded with its place, and its name unrolled.</summary>
+    public bool Reads => Node.Active && group.Alpha > 0 && HoldsName;
 
     static readonly Dictionary<int, string> NameKeys = [];
 

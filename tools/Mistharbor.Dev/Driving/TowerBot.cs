@@ -31,6 +31,12 @@ static class TowerBot
     /// <summary>The floor that the last run reached, and whether it was cleared.</summary>
     internal static (int Floor, bool Cleared) LastRun;
 
+    /// <summary>
+    /// The hero of the last run as it entered the first room, and the passives it held at the end: with the contracts
+    /// signed they tell a weak draw from a hard floor.
+    /// </summary>
+    internal static (string Entered, string Passives) LastHero;
+
     [ScriptCommand(
         "tower [SECONDS] [shots]",
         "A bot plays a tower run by touch, from the main menu, the hub or a started run, until its end panel is confirmed; it prints each room, and with shots saves a frame of each."
@@ -68,6 +74,8 @@ static class TowerBot
             if (MapDataRead._instance is { IsRunning: true } now && now != room && CharacterBase.Instance is not null)
             {
                 (room, rooms) = (now, rooms + 1);
+                if (rooms == 1)
+                    LastHero = (Strength(CharacterBase.Instance), "");
                 Report(driver, rooms, shots);
             }
             if (TapPanel(driver))
@@ -88,6 +96,7 @@ static class TowerBot
         var run = TowerFightManager._instance;
         var cleared = !fell && (capped || run.isVectory);
         LastRun = (run._save_data.level, cleared);
+        LastHero = (LastHero.Entered, $"skills {Skills(run._save_data)}, passives {Passives(run._save_data)}");
         driver.Output.WriteLine(
             $"run: difficulty {run._save_data.difficult}, {(cleared ? "cleared" : "fallen")} at floor {run._save_data.level}"
         );
@@ -156,7 +165,12 @@ static class TowerBot
             if (fighting)
             {
                 since ??= Time.Now;
-                met.UnionWith(GameController.Instance!.m_Monsters.Select(monster => monster.m_Id));
+                // A slain monster's shades carry its id but not its rank: a boss's shades do not make a boss fight.
+                met.UnionWith(
+                    GameController
+                        .Instance!.m_Monsters.Where(monster => !monster.m_IsClone)
+                        .Select(monster => monster.m_Id)
+                );
             }
             else if (since is { } start)
             {
@@ -164,9 +178,8 @@ static class TowerBot
                     ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy)
                     : 0;
                 var run = TowerFightManager._instance._save_data;
-                var passives = run.passiveSkills.Select(skill => $"{skill.Id}:{skill.Level}");
                 var note =
-                    $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {string.Join('|', passives)}";
+                    $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {Passives(run)}";
                 Fought(
                     new(
                         run._room_data._room_id,
@@ -182,6 +195,17 @@ static class TowerBot
             }
         }
     }
+
+    static string Passives(TowerFightSaveData run) =>
+        string.Join('|', run.passiveSkills.Select(skill => $"{skill.Id}:{skill.Level}"));
+
+    static string Skills(TowerFightSaveData run) =>
+        string.Join('|', run.activeSkills.Select(skill => $"{skill.Id}:{skill.Level}"));
+
+    static string Strength(CharacterBase? hero) =>
+        hero is null
+            ? "none"
+            : $"attack {hero.m_AttackPower}, health {hero.m_ActorHealthy.GetMaxHealthy()}, armour {hero.m_Armor}";
 
     static void Report(Driver driver, int count, bool shots)
     {

@@ -370,7 +370,7 @@ static class PaceCommands
     /// the first level of each in turn, then the second, and so on, as a player who spreads the burden does, to the
     /// level needed and not past it.
     /// </summary>
-    static void SignContracts(Driver driver, int difficulty, int mode)
+    static string SignContracts(Driver driver, int difficulty, int mode)
     {
         var layer = TowerBuffLayer._instance;
         layer.OpenThisLayer(difficulty, mode, TicketCost);
@@ -391,7 +391,9 @@ static class PaceCommands
             }
         }
         driver.Step();
-        driver.Output.WriteLine($"contracts: {string.Join(' ', layer.Bufflist)}, trial level {layer.DisPoint}");
+        var signed = $"contracts {string.Join('|', layer.Bufflist)} (trial level {layer.DisPoint})";
+        driver.Output.WriteLine(signed);
+        return signed;
     }
 
     /// <summary>
@@ -419,14 +421,16 @@ static class PaceCommands
                 driver.Run("tap Building4");
                 driver.Wait(3);
                 CurrencyDataManager._instance._save_data._tower_ticket += 1;
-                if (difficulty > 1)
-                    SignContracts(driver, difficulty, row.Type);
+                var level = RoleDataManager._instance._save_data._level;
+                var signed = difficulty > 1 ? SignContracts(driver, difficulty, row.Type) : "no contracts";
                 if (endless)
                     TowerBot.LastFloor = floors;
                 var begun = Time.Now;
                 driver.Run($"tower {floors * TowerSecondsAFloor}");
                 var (floor, cleared) = TowerBot.LastRun;
-                runs.Add(new(group, RunRank, floor, Time.Now - begun, cleared ? "won" : "lost", cleared ? 1 : 0));
+                var (entered, drawn) = TowerBot.LastHero;
+                var hero = $"level {level}, entered with {entered}, {signed}, drew {drawn}";
+                runs.Add(new(group, RunRank, floor, Time.Now - begun, cleared ? "won" : "lost", cleared ? 1 : 0, hero));
             }
         }
         finally

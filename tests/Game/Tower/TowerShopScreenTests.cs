@@ -54,6 +54,31 @@ public sealed class TowerShopScreenTests : OnlineGameTest
     }
 
     [Fact]
+    public void The_gold_underline_stands_under_the_chosen_tab()
+    {
+        Backend.Settings.Seasons["TowerActive"] = new(
+            new DateTimeOffset(StartTime).AddDays(-1).ToUnixTimeSeconds(),
+            0,
+            7
+        );
+        TowerMainLayer._instance.OpenThisLayer();
+        Until(() => TowerMainLayer.IsShown);
+        Seconds(1);
+        // The activity's page opens the shop on its own tab, before the bar has ever been laid out.
+        var panel = ConvertPanel._instence;
+        panel.OpenThisLayer(true);
+        Until(() => ConvertPanel.IsShown);
+        Seconds(1.5f);
+        AssertUnder(panel.spacial);
+        Touch.Tap(panel.normal);
+        Seconds(1);
+        AssertUnder(panel.normal);
+
+        void AssertUnder(Button tab) =>
+            Assert.Equal(tab.Node.Rect().ScreenRect.Center.X, panel.select.Rect().ScreenRect.Center.X, 1f);
+    }
+
+    [Fact]
     public void Restocks_cost_more_each_time_and_stop_after_three_a_week()
     {
         Wallet.AddDiamond(1200, true, AddDimondType.None);

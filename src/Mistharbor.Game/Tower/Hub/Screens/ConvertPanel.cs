@@ -74,8 +74,6 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
         this.isActive = isActive;
         NpcOBJ.SetActive(!isActive);
         bgImg.Sprite = isActive ? Active : NoneActive;
-        var chosen = isActive ? spacial : normal;
-        select.LocalPosition = ToolControler.LocalPositonToLocalPosition(chosen.Node, select.Parent!);
         (normal.Interactable, spacial.Interactable) = (isActive, !isActive);
         RefreshBtn.Node.SetActive(!isActive);
         RefreshText.Text = Countdown(TimeSpan.Zero);
@@ -91,10 +89,21 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
         Init(false);
         normalText.Text = "试炼之塔_试炼商店_切页标题".GetText();
         spacialText.Text = "试炼之塔_活动商店_切页标题".GetText();
+        UnderlineTab(isActive ? spacial : normal);
         if (TowerMainLayer.Live?.rankingInfo is { } ranking)
             TowerSeasonManager._instance.BeginSeasonEndTimeActive(
                 SeasonClock.Until(ranking.GetSeasonEndTime(ranking.season))
             );
+    }
+
+    /// <summary>
+    /// Moves the underline under the chosen tab once the bar is laid out: the bar places its tabs at the end of the
+    /// frame, after the activity's tab and the amounts beside them have changed.
+    /// </summary>
+    void UnderlineTab(Button chosen)
+    {
+        UiLayout.RebuildNow(Botton);
+        select.LocalPosition = ToolControler.LocalPositonToLocalPosition(chosen.Node, select.Parent!);
     }
 
     /// <summary>Drops the bottom bar out of sight and brings it back.</summary>

@@ -46,14 +46,20 @@ public class BoardViewTests : GameTest
         Assert.Equal(placed, UnLockTipButton.ClearOfSides(x, new Rect(-360, -640, 720, 1280), tipWidth: 180));
 
     [Theory]
-    [InlineData(50, 400, 46)] // under Freebies on the left: to the right of it
+    [InlineData(50, 400, 46 + 12)] // under Freebies on the left: to the right of it
     [InlineData(50, 600, 0)] // below it
+    [InlineData(50, 450, 46 + 12)] // just below it, which is too close
     [InlineData(150, 400, 0)] // already clear
-    [InlineData(590, 400, -52)] // under Pass on the right: to the left of it
-    public void Markers_under_a_side_button_move_inward_just_clear_of_it(float left, float bottom, float shift)
+    [InlineData(100, 400, 8)] // beside it, but too close
+    [InlineData(590, 400, -52 - 12)] // under Pass on the right: to the left of it
+    public void Markers_under_or_against_a_side_button_move_inward_a_gap_clear_of_it(
+        float left,
+        float bottom,
+        float shift
+    )
     {
         Rect[] covers = [new(16, 350, 80, 92), new(628, 300, 80, 200)];
-        Assert.Equal(shift, MapControlor.ClearOf(new Rect(left, bottom, 90, 80), covers, middle: 360));
+        Assert.Equal(shift, MapControlor.ClearOf(new Rect(left, bottom, 90, 80), covers, middle: 360, gap: 12));
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed partial class MapControlor
     /// <summary>Tile units a second.</summary>
     const float ShiftSpeed = 3;
 
+    /// <summary>The room, in interface units, that markers keep from a side button, so that they never stand against it.</summary>
+    const float CoverGap = 12;
+
     protected override void OnLateUpdate() => KeepMarkersClear();
 
     void KeepMarkersClear()
@@ -19,12 +22,13 @@ public sealed partial class MapControlor
         var covers = MainUIControlor.Live?.BoardCovers() ?? [];
         var tops = MainUIControlor.Live?.TopCovers() ?? [];
         var step = ShiftSpeed * Time.Delta;
+        var gap = CoverGap * (MainUIControlor.Live?.Node.GetInParent<Canvas>()?.Scale ?? 1);
         foreach (var tile in mapUnitList)
         {
             if (tile.markerGroup is not { } markers || !tile.Node.ActiveInHierarchy)
                 continue;
             markers.SetActive(tops is [] || !Overlaps(Span(tile, markers, camera), tops));
-            var target = covers is [] ? 0 : ShiftClear(tile, markers, camera, covers);
+            var target = covers is [] ? 0 : ShiftClear(tile, markers, camera, covers, gap);
             var place = markers.LocalPosition;
             if (place.X != target)
                 markers.LocalPosition = place with { X = Maths.MoveTowards(place.X, target, step) };
@@ -32,7 +36,7 @@ public sealed partial class MapControlor
     }
 
     /// <summary>Where, in the tile's units across, its shown markers stand clear of the covers.</summary>
-    static float ShiftClear(MapUnit tile, Node markers, Camera camera, List<Rect> covers)
+    static float ShiftClear(MapUnit tile, Node markers, Camera camera, List<Rect> covers, float gap)
     {
         if (Span(tile, markers, camera) is not { } span)
             return 0;
@@ -40,7 +44,7 @@ public sealed partial class MapControlor
         var pixelsPerUnit = OnScreen(Vector2.UnitX).X - OnScreen(Vector2.Zero).X;
         if (pixelsPerUnit <= 0)
             return 0;
-        return Math.Clamp(ClearOf(span, covers, Screen.Size.X / 2) / pixelsPerUnit, -MostShift, MostShift);
+        return Math.Clamp(ClearOf(span, covers, Screen.Size.X / 2, gap) / pixelsPerUnit, -MostShift, MostShift);
     }
 
     /// <summary>Where, in screen pixels, the tile's shown markers stand at rest, or null when none shows.</summary>
@@ -73,20 +77,20 @@ public sealed partial class MapControlor
     }
 
     /// <summary>
-    /// How far, in screen pixels, a span moves inward to clear the covers beside it at its height: to the right of those
-    /// on the left half of the screen, to the left of those on the right half.
+    /// How far, in screen pixels, a span moves inward to keep a gap from the covers beside it at its height: to the right
+    /// of those on the left half of the screen, to the left of those on the right half.
     /// </summary>
-    public static float ClearOf(Rect span, IEnumerable<Rect> covers, float middle)
+    public static float ClearOf(Rect span, IEnumerable<Rect> covers, float middle, float gap)
     {
         var (right, left) = (0f, 0f);
         foreach (var cover in covers)
         {
-            if (cover.Max.Y <= span.Min.Y || cover.Min.Y >= span.Max.Y)
+            if (cover.Max.Y + gap <= span.Min.Y || cover.Min.Y - gap >= span.Max.Y)
                 continue;
             if (cover.Center.X < middle)
-                right = Math.Max(right, cover.Max.X - span.Min.X);
+                right = Math.Max(right, cover.Max.X + gap - span.Min.X);
             else
-                left = Math.Max(left, span.Max.X - cover.Min.X);
+                left = Math.Max(left, span.Max.X + gap - cover.Min.X);
         }
         return right - left;
     }

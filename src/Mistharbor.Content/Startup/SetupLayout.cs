@@ -53,22 +53,17 @@ static class SetupLayout
                         SecondaryButton(out var cloud, Localized("SteupCloudBut")).Setting()
                     )
                     .As(out var cloudRow),
-                // A row whose caption runs long, as an address does, keeps a wider gap before its button.
-                Row(
-                        Space.L,
-                        Column(Text(out var community).OneLine().Left(), Caption(out var website).OneLine().Left())
-                            .Wide(),
-                        SecondaryButton(out var join).Setting().Out(out Label joinText)
+                // An address or a line of praise runs long, so it reads under its row, across the whole page.
+                CaptionedRow(
+                        Text(out var community),
+                        SecondaryButton(out var join).Out(out Label joinText),
+                        Caption(out var website)
                     )
                     .As(out var communityRow),
-                Row(
-                        Space.L,
-                        Column(
-                                Text(Localized("GuideScore_Title")).OneLine().Left(),
-                                Caption(Localized("GuideScore_Describe")).OneLine().Left()
-                            )
-                            .Wide(),
-                        SecondaryButton(out var rate, Localized("GuideScore_Btn")).Setting()
+                CaptionedRow(
+                        Text(Localized("GuideScore_Title")),
+                        SecondaryButton(out var rate, Localized("GuideScore_Btn")),
+                        Caption(Localized("GuideScore_Describe"))
                     )
                     .As(out var rateRow)
                     .Hidden(),
@@ -171,6 +166,10 @@ static class SetupLayout
 
     /// <summary>A button of the main page, in the size that all of them share.</summary>
     static Node Setting(this Node button) => button.Small().Sized(width: SettingWidth);
+
+    /// <summary>A row of a caption and its button, with a small line under both.</summary>
+    static Node CaptionedRow(Node caption, Node button, Node line) =>
+        Column(Space.XS, Row(Space.S, caption.OneLine().Left().Wide(), button.Setting()), line.OneLine().Left());
 
     /// <summary>A caption and three choices, low, middle and high; each shows its selection mark when chosen.</summary>
     static Node ChoiceRow(string name, Words caption, List<Button> choices)

@@ -43,6 +43,24 @@ public class LanguagePageTests : GameTest
     }
 
     [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_caption_of_the_main_page_the_community_address_among_them_reads_at_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var panel = SetupPanel._instance;
+        panel.OpenLayer();
+        panel.go_qqGro.SetActive(true);
+        panel.go_guideScore.SetActive(true);
+        Frames(30);
+
+        Assert.NotEqual("", panel.website.PlainText);
+        var labels = panel.MainPic.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(panel.website, labels);
+        foreach (var label in labels)
+            WrittenLanguages.AssertFullSize(label);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

@@ -185,15 +185,18 @@ static class MakingLayouts
                             .Left()
                     )
                     .Wide(),
+                // A suit's name runs long, so both have narrow sides and read at their full size.
                 Column(
                     Space.S,
                     TextButton(out var suitButton, Theme.Frame, "")
                         .Out(out Label suitName)
                         .Sized(width: 180, height: 72)
+                        .NarrowSides()
                         .Named("Suit"),
                     TextButton(out var mark, Theme.Secondary, "")
                         .Out(out Label markText)
                         .Sized(width: 180, height: 72)
+                        .NarrowSides()
                         .Named("Mark")
                 )
             )

@@ -428,4 +428,24 @@ public class MakingScreenTests : GameTest
         foreach (var button in new[] { Screen.skillButton, Screen.equipIngButton })
             WrittenLanguages.AssertFullSize(button.Node.GetInChildren<Label>()!);
     }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_word_of_the_landing_page_and_of_the_first_suits_recipes_reads_at_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Stock(5);
+        AssertAllAtFullSize(BlackSmithControler._instance.Node);
+        Choose(FirstSuit, Spear);
+        Frames(30);
+        AssertAllAtFullSize(Screen.Node);
+
+        static void AssertAllAtFullSize(Node page)
+        {
+            var labels = page.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(labels);
+            foreach (var label in labels)
+                WrittenLanguages.AssertFullSize(label);
+        }
+    }
 }

@@ -42,6 +42,7 @@ public static class ChestLayouts
                 )
             )
             .Named("List")
+            .Centered()
             .Pin(Anchor.Center, y: 60)
             .Hidden();
         return Veiled(

@@ -46,6 +46,26 @@ public class ChestScreenTests : SmallTablesTest
         Assert.False(OpenBoxLayer.IsShown);
     }
 
+    // A chest of one gear piece, or of a few, shows its short last row under the middle of the screen, where the
+    // rays burst, not under the first columns.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_short_row_of_the_list_stands_in_the_middle(int rewards)
+    {
+        Opening.OpenThisLayer(Enumerable.Range(1, rewards).Select(Gold).ToList(), 3, false, true, 0);
+        Until(() => Opening.gropLayer.Active && Opening.bgButton.Interactable, withinSeconds: 30);
+
+        var cells = Opening
+            .openUnitList.Where(cell => cell.Node.Active)
+            .Select(cell => cell.Node.Rect().ScreenRect)
+            .ToList();
+        var lastRow = cells.Where(cell => Math.Abs(cell.Y - cells.Min(other => other.Y)) < 1).ToList();
+        var middle = Opening.showHideLayer.Rect().ScreenRect.Center.X;
+        Assert.Equal(middle, (lastRow.Min(cell => cell.X) + lastRow.Max(cell => cell.Max.X)) / 2, 1);
+    }
+
     [Fact]
     public void Opening_all_merges_gold_and_diamonds_but_lists_each_equipment_item()
     {

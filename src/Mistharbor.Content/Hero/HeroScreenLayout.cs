@@ -10,6 +10,9 @@ static partial class HeroScreenLayout
     const float SlotSize = 100;
     const float NodeSize = 60;
     const float LevelLine = 34;
+
+    /// <summary>As tall as the columns of slots beside it.</summary>
+    const float StageHeight = 4 * SlotSize + 3 * Space.S;
     const int TalentTrees = 3;
     const int NodesPerTree = 9;
 
@@ -284,7 +287,7 @@ static partial class HeroScreenLayout
             .With(new PlayerRoleConrolor());
         var stage = Stack(
                 300,
-                440,
+                StageHeight,
                 Art(Skin.Glow, 380).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
                 Art(Skin.Disc, 260, 60)
                     .Named("Floor")
@@ -366,8 +369,9 @@ static partial class HeroScreenLayout
         var cost = Price(out var costIcon, out var costText, Icons.Gold);
         var skillsNode = Column(Space.S, SkillLine().Hidden()).Named("Skills");
         var suitsNode = Column(Space.S, SuitBlock().Hidden()).Named("Suits").Hidden();
+        // Close enough together that the first row of the skills or suits starts whole above the footer.
         var column = Column(
-            Space.M,
+            Space.S,
             Row(Space.S, left, stage, right),
             Row(Space.S, Group(0), Group(1), Group(2)),
             Row(Space.L, cost, levelUp).Named(LevelRow),

@@ -320,6 +320,37 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_first_row_of_the_skills_starts_whole_in_view_under_its_tabs()
+    {
+        var row = Screen.skiillUnitParent.Children[0];
+        row.SetActive(true);
+        Frames();
+        var (line, view) = (row.Rect().ScreenRect, Screen.layerScroll.Viewport.ScreenRect);
+        Assert.Equal(1, Screen.layerScroll.VerticalPosition);
+        Assert.True(line.Y >= view.Y && line.Max.Y <= view.Max.Y, $"first row {line} in a view {view}");
+        Assert.True(line.Max.Y <= Screen.skillButton.Node.Rect().ScreenRect.Y, "first row over its tab");
+    }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void The_footers_tabs_and_the_skill_and_suit_tabs_read_at_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Frames(2);
+        Button[] tabs =
+        [
+            Screen.playerInforButton,
+            Screen.talentButton,
+            Screen.changeEquipButton,
+            Screen.changeSkillButton,
+            Screen.skillButton,
+            Screen.suitButton,
+        ];
+        foreach (var tab in tabs)
+            WrittenLanguages.AssertFullSize(tab.Node.GetInChildren<Label>()!);
+    }
+
+    [Fact]
     public void The_skill_details_show_the_last_skill_pressed_and_vanish_on_release()
     {
         var details = EquipSkillDes._instance;

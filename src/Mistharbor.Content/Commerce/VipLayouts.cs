@@ -7,7 +7,9 @@ static class VipLayouts
 {
     // With the paging arrows either side, the row keeps a few points of the screen's width to spare.
     const float CardWidth = 576;
-    const float CardHeight = 820;
+
+    // As tall as the highest level's privileges need, with a line to spare for a language that wraps one.
+    const float CardHeight = 700;
     const int Rings = 11;
     const int Privileges = 11;
     const float ArrowSize = 56;
@@ -63,7 +65,15 @@ static class VipLayouts
                             Space.XS,
                             Heading(out var title).Left(),
                             Text(out var need).Left(),
-                            Art(Icons.Crown, 64).Named("Here").As(out var here)
+                            // The player's own level says so beside its crown.
+                            Row(
+                                    Space.XS,
+                                    Art(Icons.Crown, 44),
+                                    Badge(Localized("VipYourLevel"), Theme.Primary.Darker(0.3f))
+                                )
+                                .Named("Here")
+                                .Left()
+                                .As(out var here)
                         )
                         .Wide()
                 ),

@@ -73,4 +73,16 @@ public class VipScreenTests : SmallTablesTest
             $"arrows {left} and {right} on a screen {Screen.Width} wide"
         );
     }
+
+    [Fact]
+    public void Only_the_players_own_card_wears_the_crown_and_it_says_so_in_words()
+    {
+        NewVipLayer._instance.OpenThisLayer();
+        Frames();
+        var cards = NewVipLayer._instance._viplist;
+        Assert.Equal([true, false, false], cards.Select(card => card._woman.ActiveInHierarchy));
+        var words = cards[0]._woman.GetAllInChildren<Label>().Select(label => label.PlainText);
+        Assert.Contains("VipYourLevel".GetText(), words);
+        Assert.NotEqual("VipYourLevel", "VipYourLevel".GetText());
+    }
 }

@@ -84,9 +84,9 @@ public class UiLayoutTests : EngineTest
     [InlineData("雾港雾港雾港雾港使用Boss技能。", 10, "雾港雾港雾港雾港使用|Boss技能。")]
     [InlineData("雾港雾港雾港雾港雾获得30%。", 10, "雾港雾港雾港雾港雾|获得30%。")]
     [InlineData("雾港雾港雾港雾港「雾港」。", 10, "雾港雾港雾港雾|港「雾港」。")]
-    [InlineData("雾港雾港雾港获得\u00A0100\u00A0金币。", 11.5, "雾港雾港雾港获|得100金币。")]
+    [InlineData("雾港雾港雾港获得\u00A0100\u00A0金币。", 11.5, "雾港雾港雾港|获得100金币。")]
     // Small kana and the long-sound mark never start a line; Korean breaks at its spaces only.
-    [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港モンス|ターを倒せ")]
+    [InlineData("雾港モンスターを倒せ", 6, "雾港モンス|ターを倒せ")]
     [InlineData("안개항 「안개항」을", 8, "안개항|「안개항」을")]
     // A run in nobr stays whole, even where the text has turned every space into a no-break one.
     [InlineData(
@@ -94,7 +94,12 @@ public class UiLayoutTests : EngineTest
         13,
         "Restockeveryitemfor|300Diamonds?"
     )]
-    [InlineData("花费<nobr>300 钻石</nobr>刷新全部商品", 5, "花费|300钻石刷|新全部商品")]
+    [InlineData("花费<nobr>300 钻石</nobr>刷新全部商品", 5, "花费|300钻石|刷新全部商|品")]
+    // Where the line has the room, it keeps a common word, a number and its unit, and a katakana word whole.
+    [InlineData("雾港雾港雾护甲雾港雾港", 6, "雾港雾港雾|护甲雾港雾港")]
+    [InlineData("雾港雾港雾港30秒内雾港", 7.5, "雾港雾港雾港|30秒内雾港")]
+    [InlineData("雾港雾港ダメージを与える", 6, "雾港雾港|ダメージ|を与える")]
+    [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港|モンスターを倒せ")]
     public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
     {
         var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: (float)widthInEms * 20));

@@ -40,6 +40,12 @@ public sealed class TextLayout
     /// <summary>How many letters more than it must the line before gives up, to break where a word begins.</summary>
     const int WordReach = 3;
 
+    /// <summary>
+    /// The share of the width that a line fills at least when it breaks early to keep a word, a number and its unit or
+    /// a katakana word whole; a line that would fill less breaks inside them after all.
+    /// </summary>
+    const float KeptWordRoom = 0.5f;
+
     readonly List<StyledCharacter> source = [];
     readonly List<PlacedCharacter> placed = [];
     readonly List<(int Start, int End, float Width)> lines = [];
@@ -141,11 +147,46 @@ public sealed class TextLayout
     /// <summary>
     /// Whether a line may begin here: never on a blank, after a no-break space, inside a word or inside an unbroken run.
     /// </summary>
-    bool MayStartLine(int index) =>
+    bool MayStartLine(int index) => MayStartLineInsideWords(index) && !InsideKeptWord(index);
+
+    /// <summary>Whether a line may begin here when it has no room to keep a word whole.</summary>
+    bool MayStartLineInsideWords(int index) =>
         !IsBlank(source[index].Code)
         && source[index - 1].Code != NoBreakSpace
         && !Joined(index)
         && MayBreakBetween(source[index - 1].Code, source[index].Code);
+
+    /// <summary>
+    /// Whether a break here would cut a number from the unit after it, a run of katakana or one of the common words.
+    /// </summary>
+    bool InsideKeptWord(int index)
+    {
+        var (before, after) = (source[index - 1].Code, source[index].Code);
+        if (before < 0x80 && char.IsAsciiDigit((char)before) && IsIdeographic(after))
+            return true;
+        if (ScriptOf(before) == Script.Katakana && ScriptOf(after) == Script.Katakana)
+            return true;
+        Span<char> word = stackalloc char[KeptWords.Longest];
+        for (var length = 2; length <= KeptWords.Longest; length++)
+        {
+            for (var start = index - length + 1; start < index; start++)
+            {
+                if (start < 0 || start + length > source.Count)
+                    continue;
+                var letters = word[..length];
+                var whole = true;
+                for (var k = 0; k < length && whole; k++)
+                {
+                    var code = source[start + k].Code;
+                    whole = code is > 0x7F and <= char.MaxValue;
+                    letters[k] = (char)code;
+                }
+                if (whole && KeptWords.Contains(letters))
+                    return true;
+            }
+        }
+        return false;
+    }
 
     bool Joined(int index) => source[index - 1].Unbroken && source[index].Unbroken;
 
@@ -183,7 +224,7 @@ public sealed class TextLayout
 
     int FindLineEnd(int start)
     {
-        var (width, lastBreak, lastNoBreakSpace) = (0f, 0, 0);
+        var (width, lastBreak, lastBreakInsideWord, lastNoBreakSpace) = (0f, 0, 0, 0);
         for (var index = start; index < source.Count; index++)
         {
             var code = source[index].Code;
@@ -195,12 +236,19 @@ public sealed class TextLayout
 
             if (source[index - 1].Code == NoBreakSpace)
                 lastNoBreakSpace = Joined(index) ? lastNoBreakSpace : index;
-            else if (MayStartLine(index))
-                lastBreak = index;
+            else if (MayStartLineInsideWords(index))
+            {
+                lastBreakInsideWord = index;
+                if (!InsideKeptWord(index))
+                    lastBreak = index;
+            }
             if (width <= style.WrapWidth + WidthTolerance)
                 continue;
 
-            // With nowhere else to break, a no-break space is a lesser evil than half a word.
+            // A word is kept whole where the line has the room; with nowhere else to break, a no-break space is a
+            // lesser evil than half a Latin word.
+            if (lastBreak == 0 || WidthOf(start, lastBreak) < style.WrapWidth * KeptWordRoom)
+                lastBreak = lastBreakInsideWord;
             var end = lastBreak > 0 ? lastBreak : lastNoBreakSpace;
             SplitsWord |= end == 0;
             return end > 0 ? end : index;

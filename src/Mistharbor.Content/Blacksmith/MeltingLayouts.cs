@@ -69,12 +69,18 @@ public static class MeltingLayouts
                         Space.S,
                         Heading(out var name, size: TextSize.Body).OneLine().Left(),
                         Stars(out var stars, 5, 28).Left(),
+                        // Narrow sides, so that the Japanese skill pool reads at the buttons' full size.
                         Row(
                             Space.S,
                             SecondaryButton(out var library, Localized("SkillLibrayTitle"))
                                 .Small()
+                                .NarrowSides()
                                 .Named("SkillLibrary"),
-                            SecondaryButton(out var worn, "").Small().Out(out Label wornLabel).Named("WornSkills")
+                            SecondaryButton(out var worn, "")
+                                .Small()
+                                .NarrowSides()
+                                .Out(out Label wornLabel)
+                                .Named("WornSkills")
                         )
                     )
                     .Wide()

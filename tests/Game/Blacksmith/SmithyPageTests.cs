@@ -495,6 +495,29 @@ public class SmithyPageTests : GameTest
         Assert.Equal(2, Held(WhiteEssence));
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_word_of_the_star_up_page_and_of_a_melt_reads_at_full_size(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Show(BlackSmithControler._instance.OnEquipAdcance);
+        AssertAllAtFullSize();
+        ReadyToMelt();
+        Seconds(0.5f);
+        AssertAllAtFullSize();
+
+        static void AssertAllAtFullSize()
+        {
+            var labels = BlackSmithControler
+                ._instance.Node.GetAllInChildren<Label>()
+                .Where(label => label.Node.ActiveInHierarchy && label.PlainText != "")
+                .ToList();
+            Assert.NotEmpty(labels);
+            foreach (var label in labels)
+                WrittenLanguages.AssertFullSize(label);
+        }
+    }
+
     [Fact]
     public void A_hold_on_a_skill_explains_it_and_does_not_select_it()
     {

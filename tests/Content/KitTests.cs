@@ -14,6 +14,36 @@ public class KitTests : EngineTest
 
     static Vector2 MiddleOf(Node node) => node.Rect().ScreenPointAt(Anchor.Center);
 
+    [Theory]
+    [InlineData(88)]
+    [InlineData(100)]
+    [InlineData(112)]
+    [InlineData(128)]
+    [InlineData(168)]
+    public void ACellsCountSitsInsideItsFramesRingAtFullSize(float size)
+    {
+        Show(Row(ItemCell(out var cell, size)));
+        // The frame's face, inside its ring and the line round it, as the frame is painted on a side of 112.
+        var frame = cell.Root.Rect().ScreenRect;
+        var (side, bottom) = (frame.Width * 10 / 112, frame.Height * 13 / 112);
+        foreach (var count in new[] { 999, 21_000, 218_888, 12_345_678 }.Select(n => ToolControler.UnitConversion(n)))
+        {
+            cell.Count.Text = count;
+            Frames();
+            var label = cell.Count;
+            var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
+            var scale = box.Width / local.Width;
+            var ink = label.TextBox;
+            var right = box.X + (ink.Max.X - local.X) * scale + label.OutlineWidth * scale;
+            // Figures stand in the middle of the line, about three quarters of the type's size tall.
+            var figuresBottom =
+                box.Y + ((ink.Center.Y - local.Y) - 0.38f * label.FontSize - label.OutlineWidth) * scale;
+            Assert.True(right <= frame.Max.X - side, $"{count} reaches {frame.Max.X - right:G3} from the edge");
+            Assert.True(figuresBottom >= frame.Y + bottom, $"{count} stands {figuresBottom - frame.Y:G3} up");
+            WrittenLanguages.AssertFullSize(label);
+        }
+    }
+
     [Fact]
     public void APopupsPanelShieldsItsMaskAndItsDecorationsLetTapsThrough()
     {

@@ -8,6 +8,18 @@ public static partial class Kit
 {
     public const float CellSize = 112;
     const float CellIconMargin = 0.11f;
+
+    /// <summary>
+    /// How far a cell frame's ring reaches in from the side and from the bottom, as a share of the cell's side; a
+    /// count keeps clear of it, so that its outline never runs into the ring.
+    /// </summary>
+    const float CellRingSide = 9f / 112;
+    const float CellRingBottom = 12f / 112;
+    const float CountClearance = 5;
+    const float CountBoxHeight = 28;
+
+    /// <summary>What a count's box holds below its digits, which stand in the middle of it.</summary>
+    const float CountBoxBelowDigits = 1;
     const float TagHeight = 34;
 
     /// <summary>A square picture that keeps its shape.</summary>
@@ -105,11 +117,24 @@ public static partial class Kit
                 Outlined(out var count, size: size < 100 ? TextSize.Tiny : TextSize.Small)
                     .Named("Count")
                     .Right()
-                    .Sized(height: 28)
-                    .Across(Anchor.Bottom, y: 7, margin: 10)
+                    .Sized(height: CountBoxHeight)
+                    .Across(Anchor.Bottom, y: MathF.Max(7, size * CellRingBottom - CountBoxBelowDigits))
+                    .Edit<UiRect>(rect => InsetCount(rect, size))
             );
         cell = new CellParts(root, button, frame, picture, count);
         return root;
+    }
+
+    /// <summary>
+    /// A count stands at the right, clear of the ring by its outline and a little more; on the left, where only a
+    /// long count reaches, it keeps just clear of the ring, so that the long one still reads at full size.
+    /// </summary>
+    static void InsetCount(UiRect rect, float size)
+    {
+        var ring = size * CellRingSide;
+        var (left, right) = (ring + 1, MathF.Max(10, ring + CountClearance));
+        rect.SizeDelta = rect.SizeDelta with { X = -(left + right) };
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = (left - right) / 2 };
     }
 
     /// <summary>A row of lit stars. <c>Icons.Star</c> and <c>Icons.StarDark</c> are the two sprites.</summary>

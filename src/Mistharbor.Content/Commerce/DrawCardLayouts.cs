@@ -10,6 +10,9 @@ static class DrawCardLayouts
     const float CardHeight = 172;
     const int TenCards = 10;
 
+    // Narrower than a plain button, so that Back, Turn all and Draw again keep a margin at the screen's sides.
+    const float RevealButtonWidth = 236;
+
     static Sprite[] PoolArt => [Icons.GreenPool, Icons.BluePool, Icons.RedPool];
 
     [Template("抽卡界面")]
@@ -237,8 +240,8 @@ static class DrawCardLayouts
                 Row(
                         Space.M,
                         SecondaryButton(out var back, Localized("Back")).Small(),
-                        PrimaryButton(out var showAll).Out(out Label showAllText),
-                        continueButton
+                        PrimaryButton(out var showAll).Out(out Label showAllText).Sized(RevealButtonWidth),
+                        continueButton.Sized(RevealButtonWidth)
                     )
                     .Pin(Anchor.Bottom, y: 140)
             )

@@ -97,6 +97,21 @@ public class DrawCardScreenTests : GameTest
     }
 
     [Fact]
+    public void The_buttons_under_a_ten_draw_keep_a_margin_at_the_sides_of_the_screen()
+    {
+        Wallet.AddGold(2 * Pools.GetTenNumberPrice(GoldPool), false, true);
+        Screen.OnTenConsecutivePuffs();
+        Seconds(1);
+
+        var screen = Reveal.HideNode.Rect().ScreenRect;
+        var buttons = new[] { Reveal.Back.Node, Reveal.ShowAllCards.Node, Reveal.ContinueCard.Node };
+        Assert.All(buttons, button => Assert.True(button.Active));
+        var rects = buttons.Select(button => button.Rect().ScreenRect).ToList();
+        Assert.True(rects.Min(rect => rect.X) - screen.X > Space.M, $"left margin {rects.Min(rect => rect.X)}");
+        Assert.True(screen.Max.X - rects.Max(rect => rect.Max.X) > Space.M, $"right edge {rects.Max(r => r.Max.X)}");
+    }
+
+    [Fact]
     public void A_ten_draw_that_the_diamonds_cannot_pay_says_so_before_the_service_is_asked()
     {
         Screen.selectDrawCareUnit = Screen.drawCareList.Single(cell =>

@@ -431,11 +431,16 @@ public class MakingScreenTests : GameTest
 
     [Theory]
     [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
-    public void Every_word_of_the_landing_page_and_of_the_first_suits_recipes_reads_at_full_size(int language)
+    public void Every_word_of_the_landing_page_the_suit_catalogue_and_the_first_suits_recipes_reads_at_full_size(
+        int language
+    )
     {
         ReadTextConfig._instance.ChangeLanguage(language);
         Stock(5);
         AssertAllAtFullSize(BlackSmithControler._instance.Node);
+        BlackSmithControler._instance.Node.GetInChildren<EquipMakeCataLoge>()!.OnEquipMakeButton();
+        Seconds(1);
+        AssertAllAtFullSize(Singleton<SuitMap>.Current!.Node);
         Choose(FirstSuit, Spear);
         Frames(30);
         AssertAllAtFullSize(Screen.Node);

@@ -4,7 +4,10 @@ namespace Mistharbor.Desktop;
 sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
 {
     readonly List<(MeshVisual Visual, (bool IsBackdrop, float Depth) Order)> solid = [];
-    readonly List<(Visual Visual, (bool OnTop, int SortingOrder, float Nearness, int Age) Order)> blended = [];
+    readonly List<(
+        Visual Visual,
+        (bool Raised, float GroupNearness, int SortingOrder, float Nearness, int Age) Order
+    )> blended = [];
 
     public ShadowMap Shadows => field ??= new ShadowMap(meshes);
 
@@ -85,11 +88,28 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
             float depth = view.DepthOf(extent.Center);
             if (visual is MeshVisual mesh && !MeshPass.IsBlended(mesh, view))
                 solid.Add((mesh, (MeshPass.SurfaceOf(mesh, view) != MeshShader.Toon, depth)));
-            else
+            else if (visual is FlatVisual { IsRaised: true } raised)
                 blended.Add(
-                    (visual, (visual is FlatVisual { OnTop: true }, visual.SortingOrder, -depth, visual.InstanceId))
+                    (
+                        visual,
+                        (true, -view.DepthOf(GroupOf(raised).Position), visual.SortingOrder, -depth, visual.InstanceId)
+                    )
                 );
+            else
+                blended.Add((visual, (false, 0, visual.SortingOrder, -depth, visual.InstanceId)));
         }
+    }
+
+    /// <summary>
+    /// The node whose depth orders a raised visual among the others: the highest of the raised visuals it hangs under,
+    /// so that the parts of one bar draw together, back to front by bar, and never interleave with another bar's.
+    /// </summary>
+    static Node GroupOf(FlatVisual visual)
+    {
+        var group = visual.Node;
+        while (group.Parent is { } parent && parent.Get<FlatVisual>() is { IsRaised: true })
+            group = parent;
+        return group;
     }
 
     /// <summary>Near things first and the ground last, so that few pixels are shaded twice.</summary>

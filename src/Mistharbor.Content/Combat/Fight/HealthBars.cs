@@ -1,11 +1,15 @@
 namespace Mistharbor.Content;
 
 /// <summary>
-/// The health bars that float over the actors of a fight, and the service that makes them. They draw over the scenery
-/// and the bodies in front, as the numbers do, so that a pillar or a large elite never hides how the hero fares.
+/// The health bars that float over the actors of a fight, and the service that makes them. They draw over the pillars
+/// and the bodies that stand near their actors, so that a pillar or a large elite never hides how the hero fares, but
+/// not through a wall that stands well in front, such as one of another room's.
 /// </summary>
 static class HealthBars
 {
+    /// <summary>How far in front of a bar scenery and bodies may stand and not hide it.</summary>
+    const float ShowsThrough = 5;
+
     const float Width = 2.2f;
     const float FillHeight = 0.2f;
     const float Rim = 0.06f;
@@ -46,7 +50,7 @@ static class HealthBars
                 Sprite = Skin.FloatingTrack,
                 Size = new(Width + 2 * Rim, height),
                 Color = Color.Black,
-                OnTop = true,
+                ShowsThrough = ShowsThrough,
             },
             out track
         );
@@ -62,7 +66,7 @@ static class HealthBars
                     Size = new(Width, height),
                     Pivot = new(0, 0.5f),
                     SortingOrder = order,
-                    OnTop = true,
+                    ShowsThrough = ShowsThrough,
                 },
                 out line
             );
@@ -82,7 +86,7 @@ static class HealthBars
                                 {
                                     Size = 0.32f,
                                     SortingOrder = 2,
-                                    OnTop = true,
+                                    ShowsThrough = ShowsThrough,
                                 }
                             )
                         : null
@@ -115,7 +119,7 @@ static class HealthBars
                         Sprite = Skin.SkillTick(Theme.Primary),
                         Size = new(0.16f, 0.3f),
                         SortingOrder = 3,
-                        OnTop = true,
+                        ShowsThrough = ShowsThrough,
                     }
                 )
                 .Hidden();
@@ -137,7 +141,7 @@ static class HealthBars
                                 Sprite = Icons.Stun,
                                 Size = new(0.5f, 0.5f),
                                 SortingOrder = 3,
-                                OnTop = true,
+                                ShowsThrough = ShowsThrough,
                             },
                             out var state
                         )

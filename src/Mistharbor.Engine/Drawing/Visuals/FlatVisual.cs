@@ -13,6 +13,16 @@ public abstract class FlatVisual : Visual
     /// <summary>Shows through whatever stands in front of it: bars, labels, markers.</summary>
     public bool OnTop;
 
+    /// <summary>
+    /// Shows through what stands less than this far in front of it, such as a pillar or a body beside its actor, while
+    /// what stands further in front, such as the wall of another room, hides it. Like <see cref="OnTop"/> visuals, these
+    /// draw after the rest, and a visual with such children draws whole over another farther away.
+    /// </summary>
+    public float ShowsThrough;
+
+    /// <summary>Whether it draws after the rest, over some or all of what stands in front of it.</summary>
+    public bool IsRaised => OnTop || ShowsThrough > 0;
+
     /// <summary>A white dot that fades towards its edge.</summary>
     public static Sprite SoftDot { get; } = Soft(point => 1 - point.Length());
 

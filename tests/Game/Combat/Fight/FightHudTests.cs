@@ -153,8 +153,10 @@ public class FightHudTests : ArenaTest
         Assert.True(Player.Node.Position.X > start.X + 1, $"the hero stayed at {Player.Node.Position}");
     }
 
-    [Fact]
-    public void TheHerosBarShowsOverAPillarThatStandsBetweenItAndTheCamera()
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(9, false)]
+    public void TheHerosBarShowsOverAPillarBesideHimButNotThroughAWallFarInFront(float before, bool shows)
     {
         var bar = Scenes
             .ActiveNodes()
@@ -163,16 +165,61 @@ public class FightHudTests : ArenaTest
         Frames(2);
         var camera = Camera.Main!;
         var middle = bar.bgImage.Node.Position;
+        var towards = Vector3.Normalize(camera.Node.Position - middle);
+        Assert.True(Vector3.Distance(camera.Node.Position, middle) > before + 2);
         var pillar = Color.Hex(0x2040F0);
         Node.Create("Pillar")
-            .At(Vector3.Lerp(camera.Node.Position, middle, 0.6f))
-            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(3, 3, 3, pillar).Glow()) });
+            .At(middle + towards * before)
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(3, 3, 1, pillar).Glow()) })
+            .Node.LookAt(camera.Node.Position);
         Frames(1);
 
+        var shown = PixelAt(camera.WorldToScreen(middle).XY);
+        Assert.Equal(shows, Vector4.Distance(pillar.AsVector, shown.AsVector) > 0.3f);
+    }
+
+    [Fact]
+    public void OfTwoBarsThatOverlapTheNearerDrawsWholeOverTheFarther()
+    {
+        var camera = Camera.Main!;
+        var (track, fill) = (Color.Hex(0x101010), Color.Hex(0x30E040));
+        Node Bar(Vector3 at, bool full) =>
+            Node.Create("Bar")
+                .At(at)
+                .Add(
+                    new Billboard
+                    {
+                        Size = new(2.2f, 0.4f),
+                        Color = track,
+                        ShowsThrough = 5,
+                    }
+                )
+                .Node.WithChildren(
+                    new Node("Fill").With(
+                        new Billboard
+                        {
+                            Size = new(full ? 2 : 0.01f, 0.2f),
+                            Color = fill,
+                            SortingOrder = 1,
+                            ShowsThrough = 5,
+                        }
+                    )
+                );
+        var near = camera.ScreenToWorld(new(Screen.Size.X / 2, Screen.Size.Y / 2, 10));
+        var away = Vector3.Normalize(near - camera.Node.Position);
+        Bar(near + away * 2 + camera.Node.Right * 0.4f, full: true);
+        Bar(near, full: false);
+        Frames(1);
+
+        // Where the nearer bar's empty track covers the farther bar's fill, the track shows.
+        var shown = PixelAt(camera.WorldToScreen(near + camera.Node.Right * 0.3f).XY);
+        Assert.True(Vector4.Distance(track.AsVector, shown.AsVector) < 0.15f, $"{shown} shows through the near bar");
+    }
+
+    static Color PixelAt(Vector2 point)
+    {
         var frame = Mistharbor.Desktop.FrameCapture.Grab();
-        var at = camera.WorldToScreen(middle).XY;
-        var shown = frame.ColorAt((int)at.X, frame.Height - 1 - (int)at.Y);
-        Assert.True(Vector4.Distance(pillar.AsVector, shown.AsVector) > 0.3f, $"the pillar's {shown} covers the bar");
+        return frame.ColorAt((int)point.X, frame.Height - 1 - (int)point.Y);
     }
 
     [Theory]

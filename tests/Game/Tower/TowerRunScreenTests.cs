@@ -176,10 +176,16 @@ public class TowerRunScreenTests : FightSceneTest
         Assert.True(panel.hide_node.Active);
         Assert.Equal(0, Time.Scale);
 
+        // Leaving a clear room is no won fight: no result screen, no slow motion, no fight counted for the day.
+        var fights = PlayerConfig._instance.PlayerDayFightTime;
         panel.OnSaveDataBtn();
         Assert.Equal(1, Time.Scale);
+        Frames(5);
+        Assert.Equal(1, Time.Scale);
+        Assert.False(OverPop._instence is { IsOver: true });
         Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);
         Assert.False(Run._is_complete);
+        Assert.Equal(fights, PlayerConfig._instance.PlayerDayFightTime);
     }
 
     [Fact]

@@ -14,7 +14,9 @@ public static class TowerExit
     public static void Leave(Action beforeCurtain)
     {
         GameObjectPool.Instance.ForceDestroy(PartBreakPool);
-        TransferGameController.Instance?.SetOverScene(true);
+        // The controller goes with the scene and rests meanwhile: were it to judge the room as it stands, a clear room
+        // would count as a won fight on the way out, with the result screen's settlement, slow motion and burst.
+        TransferGameController.Instance?.SetOverScene_2(true);
         var kind = MapDataManager._instance._fight_type;
         Component owner = Singleton<LoadingScenceSprite>.Current is { } curtain ? curtain : MapDataManager._instance;
         owner.StartRoutine(Steps(kind, beforeCurtain));

@@ -1,3 +1,4 @@
+using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
 using Vyr;
 
@@ -51,6 +52,70 @@ public class SaveArchiveTests : EngineTest
 
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
         Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
+    }
+
+    [Fact]
+    public void A_kill_at_any_step_of_the_swap_leaves_after_the_next_start_the_whole_old_save_or_the_whole_new_one()
+    {
+        Dictionary<string, string> old = new()
+        {
+            ["DC/a"] = "old a",
+            ["DC/b"] = "old b",
+            ["Hero.json"] = "old",
+            ["Gone.json"] = "old",
+        };
+        Dictionary<string, string> downloaded = new()
+        {
+            ["DC/a"] = "new a",
+            ["DC/c"] = "new c",
+            ["Hero.json"] = "new",
+            ["Extra.json"] = "new",
+        };
+        string[] names = [.. old.Keys.Union(downloaded.Keys), "NotSaved.txt"];
+
+        var steps = Swap(killedAfter: int.MaxValue);
+        Assert.Equal(downloaded, SaveOnDisk(names));
+        Assert.True(steps > 6, $"{steps} steps");
+
+        for (var killedAfter = 0; killedAfter < steps; killedAfter++)
+        {
+            Swap(killedAfter);
+            RestartEngine();
+            VyrUtils.Init();
+
+            // Before the unpacked copy is renamed, even half-way through the unpacking, the old save stays.
+            Assert.Equal(killedAfter == 0 ? old : downloaded, SaveOnDisk(names));
+            Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
+        }
+
+        int Swap(int killedAfter)
+        {
+            Lay(DataFolder, old);
+            VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
+            Lay(SaveSwap.CopyFolder, new(downloaded) { ["NotSaved.txt"] = "new" });
+            return SaveSwap.Steps().Take(killedAfter).Count();
+        }
+    }
+
+    [Fact]
+    public void A_downloaded_save_that_cannot_be_written_whole_keeps_the_old_one()
+    {
+        var tooLong = new string('v', 300);
+        var blob = DataCoder.GetSavedDataBytes()!;
+        DataCoder.SaveValue("gold", 5);
+        byte[] cut = [.. blob, .. Field(tooLong), .. Field("x")];
+
+        Assert.False(DataCoder.ReplaceSavesFromSavedDataBytes(cut));
+        Assert.False(
+            WriteBack([.. Pack()![..HeaderBytes], .. Zip(ServiceSettings.ArchivePassword, "Hero.json", tooLong)])
+        );
+
+        Assert.True(DataCoder.enableSave);
+        Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
+        Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
+        Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
+
+        static byte[] Field(string text) => [.. BitConverter.GetBytes(text.Length), .. Encoding.UTF8.GetBytes(text)];
     }
 
     [Fact]
@@ -123,6 +188,28 @@ public class SaveArchiveTests : EngineTest
         }
         return archive.ToArray();
     }
+
+    /// <summary>Replaces the save in a folder by these files, named by their path in it.</summary>
+    static void Lay(string folder, Dictionary<string, string> files)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var entry in SaveSwap.Entries(folder))
+        {
+            VyrUtils.DeleteDirectory(entry);
+            File.Delete(entry);
+        }
+        foreach (var (name, content) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, name))!);
+            File.WriteAllText(Path.Combine(folder, name), content);
+        }
+    }
+
+    /// <summary>The content of each of these files of the save that exists.</summary>
+    Dictionary<string, string> SaveOnDisk(IEnumerable<string> names) =>
+        names
+            .Where(name => File.Exists(PathOf(name)))
+            .ToDictionary(name => name, name => File.ReadAllText(PathOf(name)));
 
     static byte[]? Pack() => Answer<byte[]?>(answer => VyrSave.PackSaveFile(answer, () => answer(null)));
 

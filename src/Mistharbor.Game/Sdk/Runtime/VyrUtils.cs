@@ -104,6 +104,7 @@ public static partial class VyrUtils
         if (IsInit)
             return;
         Sdk.IsInit = true;
+        SaveSwap.Settle();
         VyrInitArgs.Init();
         _ = PerFrameCallbacker.Instance;
         DataCoder.Init();

@@ -181,7 +181,8 @@ public static partial class VyrGameService
             {
                 if (!replaced)
                 {
-                    DataCoder.enableSave = true;
+                    // A swap that stopped half-way is finished by the next start; till then nothing may save.
+                    DataCoder.enableSave = !SaveSwap.IsUnfinished;
                     finish?.Invoke(new(false, WriteFailed));
                     return;
                 }

@@ -23,18 +23,30 @@ public static partial class DataCoder
     }
 
     /// <summary>
-    /// Replaces the whole save by the blob's files and leaves saving off until the caller reloads. A blob that is cut or
-    /// is no save changes nothing and answers false.
+    /// Replaces the whole save by the blob's files and leaves saving off until the caller reloads. The files are written
+    /// beside the save and swapped in whole, so that a kill leaves the old save or the new one. A blob that is cut or is
+    /// no save, or files that cannot be written, change nothing and answer false.
     /// </summary>
     public static bool ReplaceSavesFromSavedDataBytes(byte[]? savedDataBytes)
     {
         if (ReadBlob(savedDataBytes ?? []) is not [(RegistryName, _), ..] files)
             return false;
-        VyrSave.RemoveAllSave(createEmptyDirAfterDelete: true);
-        enableSave = false;
-        foreach (var (name, content) in files.Where(file => IsPlainName(file.Name)))
-            File.WriteAllBytes(Store.Folder + name, content);
-        return true;
+        using var hold = VyrSave.WriteLock();
+        var store = Path.Combine(SaveSwap.CopyFolder, FolderName);
+        try
+        {
+            VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
+            Directory.CreateDirectory(store);
+            foreach (var (name, content) in files.Where(file => IsPlainName(file.Name)))
+                File.WriteAllBytes(Path.Combine(store, name), content);
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            Log.Warning($"DataCoder: the downloaded save cannot be written: {exception.Message}");
+            Log.Guard(() => VyrUtils.DeleteDirectory(SaveSwap.CopyFolder), nameof(DataCoder));
+            return false;
+        }
+        return VyrSave.ReplaceSaveAndDeleted();
     }
 
     static List<(string Name, byte[] Content)>? ReadBlob(byte[] blob)

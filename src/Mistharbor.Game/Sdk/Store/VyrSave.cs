@@ -3,13 +3,13 @@ namespace Vyr;
 /// <summary>The save as a whole (the value store and the game's ".json" files): its lock, its archive and its swap.</summary>
 public static class VyrSave
 {
-    const string SaveFileEnding = ".json";
+    public const string SaveFileEnding = ".json";
 
     static readonly byte[] Header = [0x16, 0x17, 0xE9, 0x19, 0x1A, 0x1B];
     static readonly ReaderWriterLockSlim FileLock = new(LockRecursionPolicy.SupportsRecursion);
 
-    static string StoreFolder => $"{Device.DataFolder}/{DataCoder.FolderName}";
-    static string CopyFolder => $"{Device.DataFolder}/VyrSaveCopy";
+    public static string DataFolder => Device.DataFolder;
+    static string StoreFolder => $"{DataFolder}/{DataCoder.FolderName}";
 
     /// <summary>Holds the write side of the save lock until the answer is disposed. Holds may nest.</summary>
     public static WriteHold WriteLock()
@@ -39,14 +39,7 @@ public static class VyrSave
     }
 
     /// <summary>The paths that make up the save: the store's folder, then the save files.</summary>
-    public static List<string> GetSaveFiles() =>
-        [
-            .. new[] { StoreFolder }.Where(Directory.Exists),
-            .. Directory
-                .GetFiles(Device.DataFolder)
-                .Where(path => path.EndsWith(SaveFileEnding, StringComparison.Ordinal))
-                .Order(StringComparer.Ordinal),
-        ];
+    public static List<string> GetSaveFiles() => SaveSwap.Entries(DataFolder);
 
     /// <summary>Packs the save into one archive on a worker and answers on the main thread.</summary>
     public static void PackSaveFile(Action<byte[]> successAct, Action? failAct = null)
@@ -78,11 +71,11 @@ public static class VyrSave
     /// </summary>
     public static void WriteFileByBytes(byte[] bytes, Action<bool> act)
     {
-        VyrUtils.DeleteDirectory(CopyFolder);
+        VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
         var archive = bytes[Math.Min(Header.Length, bytes.Length)..];
         SimpleZipUtility.UnzipFileInThread(
             archive,
-            CopyFolder,
+            SaveSwap.CopyFolder,
             OnUnpacked,
             ServiceSettings.ArchivePassword,
             isEnter => SetFileWriteLock(isEnter)
@@ -90,35 +83,53 @@ public static class VyrSave
 
         void OnUnpacked(bool succeeded)
         {
-            succeeded = succeeded && Directory.EnumerateFiles(CopyFolder, "*", SearchOption.AllDirectories).Any();
+            succeeded =
+                succeeded
+                && Directory.Exists(SaveSwap.CopyFolder)
+                && Directory.EnumerateFiles(SaveSwap.CopyFolder, "*", SearchOption.AllDirectories).Any();
             if (succeeded)
-                ReplaceSaveAndDeleted();
+                succeeded = ReplaceSaveAndDeleted();
             else
+            {
                 Log.Info("解压失败");
+                Log.Guard(() => VyrUtils.DeleteDirectory(SaveSwap.CopyFolder), nameof(VyrSave));
+            }
             act(succeeded);
         }
     }
 
-    /// <summary>Replaces the save by the unpacked copy, if there is one.</summary>
-    public static void ReplaceSaveAndDeleted()
+    /// <summary>
+    /// Replaces the save by the unpacked copy, if there is one, so that a kill leaves the old save or the new one whole,
+    /// and leaves saving off. False when there is no copy or the swap failed; saving is then as it was.
+    /// </summary>
+    public static bool ReplaceSaveAndDeleted()
     {
-        if (!Directory.Exists(CopyFolder))
-            return;
+        if (!Directory.Exists(SaveSwap.CopyFolder))
+            return false;
         using var hold = WriteLock();
-        RemoveAllSave(createEmptyDirAfterDelete: false);
+        var saving = DataCoder.enableSave;
         DataCoder.enableSave = false;
-        VyrUtils.MoveAllDirectoriesAndFiles(CopyFolder, Device.DataFolder);
-        VyrUtils.DeleteDirectory(CopyFolder);
+        if (!SaveSwap.SwapInCopy())
+        {
+            DataCoder.enableSave = saving && !SaveSwap.IsUnfinished;
+            return false;
+        }
+        DataCoder.ForgetKeys();
+        return true;
     }
 
+    /// <summary>Deletes the whole save in one swap, so that a kill leaves it whole or gone.</summary>
     public static void RemoveAllSave(bool createEmptyDirAfterDelete)
     {
         using var hold = WriteLock();
-        DataCoder.ForgetKeys();
-        VyrUtils.DeleteDirectory(StoreFolder);
-        GetSaveFiles().ForEach(File.Delete);
+        var saving = DataCoder.enableSave;
+        VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
+        Directory.CreateDirectory(SaveSwap.CopyFolder);
         if (createEmptyDirAfterDelete)
-            Directory.CreateDirectory(StoreFolder);
+            Directory.CreateDirectory(Path.Combine(SaveSwap.CopyFolder, DataCoder.FolderName));
+        if (!ReplaceSaveAndDeleted())
+            throw new IOException("The save could not be deleted.");
+        DataCoder.enableSave = saving;
     }
 
     /// <summary>Deletes the save and leaves saving off.</summary>

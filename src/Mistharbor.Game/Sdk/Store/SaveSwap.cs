@@ -1,0 +1,133 @@
+namespace Vyr;
+
+/// <summary>
+/// Puts a whole new save in place of the live one so that a kill at any moment leaves, once the next start has settled
+/// the folder, every file of the old save or every file of the new one, never a mix. The new save is built in the copy
+/// folder, and renaming that folder commits it. The live save's files then move into a folder of their own, which is
+/// renamed once all of them are there; only then do the new files move in. Each of these steps is one rename, and a
+/// start finishes a committed swap from wherever it stopped, or drops a copy that was never committed.
+/// </summary>
+public static class SaveSwap
+{
+    public const string CopyFolderName = "VyrSaveCopy";
+
+    /// <summary>Once the copy has this name, the swap goes through.</summary>
+    const string IncomingName = "VyrSaveIncoming";
+
+    /// <summary>Holds the old save's files while they are moved out; renamed to <see cref="LeftName"/> when all are.</summary>
+    const string LeavingName = "VyrSaveLeaving";
+    const string LeftName = "VyrSaveLeft";
+
+    public static string CopyFolder => Beside(CopyFolderName);
+    static string Incoming => Beside(IncomingName);
+    static string Leaving => Beside(LeavingName);
+    static string Left => Beside(LeftName);
+
+    /// <summary>Whether a committed swap stopped half-way; the next start finishes it, and nothing may save till then.</summary>
+    public static bool IsUnfinished => Directory.Exists(Incoming);
+
+    /// <summary>The save's own entries in a folder: the store's folder, if there is one, then each ".json" file.</summary>
+    public static List<string> Entries(string folder) =>
+        [
+            .. new[] { Path.Combine(folder, DataCoder.FolderName) }.Where(Directory.Exists),
+            .. Directory
+                .GetFiles(folder)
+                .Where(path => path.EndsWith(VyrSave.SaveFileEnding, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    /// <summary>
+    /// Swaps the copy folder in. False when that failed: the old save is then back in place, unless the failure came
+    /// after new files had moved in, when saving stays off and the next start finishes the swap.
+    /// </summary>
+    public static bool SwapInCopy()
+    {
+        try
+        {
+            foreach (var _ in Steps()) { }
+            return true;
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            Log.Exception(exception, nameof(SaveSwap));
+            Log.Guard(Undo, nameof(SaveSwap));
+            return false;
+        }
+    }
+
+    /// <summary>The swap, one change on disk a step, so that a test can stop it where a kill would.</summary>
+    public static IEnumerable<string> Steps()
+    {
+        Directory.Move(CopyFolder, Incoming);
+        yield return "commit";
+        foreach (var step in Finish())
+            yield return step;
+    }
+
+    /// <summary>Finishes a swap that a kill cut short, or drops a copy that was never committed. Runs at start.</summary>
+    public static void Settle()
+    {
+        using var hold = VyrSave.WriteLock();
+        if (IsUnfinished)
+        {
+            Log.Info("Finishing the swap of a downloaded save that a stop cut short.");
+            foreach (var _ in Finish()) { }
+            return;
+        }
+        VyrUtils.DeleteDirectory(CopyFolder);
+        VyrUtils.DeleteDirectory(Left);
+    }
+
+    static IEnumerable<string> Finish()
+    {
+        if (!Directory.Exists(Left))
+        {
+            // Until the old files have all left, no new one comes in: so whatever save file is live then is old.
+            Directory.CreateDirectory(Leaving);
+            foreach (var entry in Entries(VyrSave.DataFolder))
+            {
+                Move(entry, Leaving);
+                yield return "aside " + Path.GetFileName(entry);
+            }
+            Directory.Move(Leaving, Left);
+            yield return "all aside";
+        }
+        foreach (var entry in Entries(Incoming))
+        {
+            Move(entry, VyrSave.DataFolder);
+            yield return "in " + Path.GetFileName(entry);
+        }
+        VyrUtils.DeleteDirectory(Incoming);
+        yield return "done";
+        VyrUtils.DeleteDirectory(Left);
+    }
+
+    /// <summary>Puts the old files back, while none of the new ones has come in.</summary>
+    static void Undo()
+    {
+        if (Directory.Exists(Left))
+        {
+            Log.Error("The downloaded save is half in place; the next start puts in the rest.");
+            return;
+        }
+        if (Directory.Exists(Leaving))
+        {
+            Entries(Leaving).ForEach(entry => Move(entry, VyrSave.DataFolder));
+            VyrUtils.DeleteDirectory(Leaving);
+        }
+        VyrUtils.DeleteDirectory(Incoming);
+        VyrUtils.DeleteDirectory(CopyFolder);
+    }
+
+    static void Move(string entry, string folder)
+    {
+        var target = Path.Combine(folder, Path.GetFileName(entry));
+        VyrUtils.DeleteDirectory(target);
+        if (File.Exists(entry))
+            File.Move(entry, target, overwrite: true);
+        else
+            Directory.Move(entry, target);
+    }
+
+    static string Beside(string name) => Path.Combine(VyrSave.DataFolder, name);
+}

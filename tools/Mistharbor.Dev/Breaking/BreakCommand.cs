@@ -9,13 +9,20 @@ public sealed class BreakCommand : Command
         : base("break", "Tries to break the game; exits with 1 when a run found a fault.")
     {
         var kills = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
+        var downloadKills = new Option<int>("--downloads") { DefaultValueFactory = _ => 40 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         Add(
             Sub(
                 "kills",
-                "Kills the game at random moments of a run that saves all the time.",
-                [kills, seed],
-                parsed => KillRun.Run(parsed.GetValue(kills), parsed.GetValue(seed), Console.Out)
+                "Kills the game at random moments of a run that saves all the time, then while it swaps in cloud saves.",
+                [kills, downloadKills, seed],
+                parsed =>
+                    KillRun.Run(
+                        parsed.GetValue(kills),
+                        parsed.GetValue(downloadKills),
+                        parsed.GetValue(seed),
+                        Console.Out
+                    )
             )
         );
 

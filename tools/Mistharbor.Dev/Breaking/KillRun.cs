@@ -3,15 +3,16 @@ namespace Mistharbor.Dev;
 /// <summary>
 /// Kills the game at random moments of a run that saves all the time, the start-up included, and looks at what each
 /// kill left: every save file must hold a whole record, and every next start must reach the menu. Since few kills land
-/// during a write, each run also tells which files were written in place rather than whole.
+/// during a write, each run also tells which files were written in place rather than whole. Then it kills the game
+/// while it swaps in cloud downloads.
 /// </summary>
-public static class KillRun
+public static partial class KillRun
 {
     /// <summary>The latest moment of a kill, in real seconds after the process started.</summary>
     const double LatestKill = 12;
     const double EarliestKill = 0.3;
 
-    public static BreakReport Run(int kills, int seed, TextWriter output)
+    public static BreakReport Run(int kills, int downloadKills, int seed, TextWriter output)
     {
         var report = new BreakReport(output);
         using var scratch = new ScratchFolder("kills");
@@ -56,10 +57,9 @@ public static class KillRun
             }
             report.FaultsIn(last.Said, "the start after the last kill");
         }
-        report.Figure(
-            $"{kills} kills, {startsSeen} of them after the start had reached the menu; "
-                + $"{report.Faults.Count} faults"
-        );
+        report.Figure($"{kills} kills, {startsSeen} of them after the start had reached the menu");
+        RunDownloads(report, folder, downloadKills, seed);
+        report.Figure($"{report.Faults.Count} faults");
         return report;
     }
 }

@@ -30,4 +30,33 @@ static class AccountCommands
         Mistharbor.Game.SDKManager.RestorePurchases(
             (code, text, goods) => driver.Output.WriteLine($"restored: {code} {text} {string.Join(",", goods ?? [])}")
         );
+
+    [ScriptCommand("packsave FILE", "Packs the save as a cloud upload does, and writes it to a file.")]
+    static void PackSave(Driver driver, string file)
+    {
+        var (packed, failed) = ((byte[]?)null, false);
+        VyrSave.PackSaveFile(bytes => packed = bytes, () => failed = true);
+        driver.Until(() => packed is not null || failed, "the packed save");
+        File.WriteAllBytes(file, packed ?? throw new DriveFailure("The save could not be packed."));
+    }
+
+    [ScriptCommand(
+        "download TIMES FILE...",
+        "Replaces the save by the packed saves of the files in turn, as a cloud download does, that many times."
+    )]
+    static void Download(Driver driver, string arguments)
+    {
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 2 || !int.TryParse(words[0], out var times))
+            throw new DriveFailure("Give a number of downloads and the files of packed saves.");
+        var saves = words[1..].Select(File.ReadAllBytes).ToArray();
+        for (var download = 0; download < times; download++)
+        {
+            UniPair<bool, string>? answer = null;
+            VyrGameService.ReplaceSaveWithBytes(saves[download % saves.Length], replaced => answer = replaced);
+            driver.Until(() => answer is not null, "the downloaded save in place");
+            if (!answer!.Key)
+                throw new DriveFailure($"Download {download + 1} failed: {answer.Value}");
+        }
+    }
 }

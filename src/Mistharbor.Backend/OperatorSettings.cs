@@ -193,7 +193,10 @@ public sealed class OperatorSettings
         if (File.Exists(path))
             return JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format) ?? new();
         var defaults = new OperatorSettings();
-        File.WriteAllText(path, JsonSerializer.Serialize(defaults, Format));
+        // Whole under another name first, so that a kill during the first start leaves no half file to fail the next.
+        var partial = path + ".writing";
+        File.WriteAllText(partial, JsonSerializer.Serialize(defaults, Format));
+        File.Move(partial, path, overwrite: true);
         return defaults;
     }
 

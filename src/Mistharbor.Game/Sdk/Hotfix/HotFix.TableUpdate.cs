@@ -165,8 +165,13 @@ public static partial class HotFix
         void Swap()
         {
             var updatedFiles = Stage();
-            VyrUtils.DeleteDirectory(CloudUsePath);
+            // The live tables leave in one rename, so that a kill leaves them, the shipped ones or the new ones, never
+            // some of each as a deletion cut short does.
+            VyrUtils.DeleteDirectory(RetiredPath);
+            if (Directory.Exists(CloudUsePath))
+                Directory.Move(CloudUsePath, RetiredPath);
             Directory.Move(StagingPath, CloudUsePath);
+            VyrUtils.DeleteDirectory(RetiredPath);
             LocalVersion.VersionName = CloudVersion.VersionName;
             LocalVersion.IsLocalVersionFromPersistentDataPath = true;
             CountryControl.ReloadCountrySets();

@@ -14,6 +14,9 @@ public static partial class HotFix
     /// <summary>The folder of the live hot-updated tables.</summary>
     public static string CloudUsePath => CloudSavePath + "table/";
 
+    /// <summary>The tables that an update replaced, until it is in place.</summary>
+    static string RetiredPath => CloudSavePath + "table_old/";
+
     /// <summary>The version of the shipped tables.</summary>
     public static HotVersion OriginLocalVersion => Tables.Shipped;
 
@@ -104,6 +107,7 @@ public static partial class HotFix
             {
                 IsLocalVersionFromPersistentDataPath = isNewer,
             };
+            VyrUtils.DeleteDirectory(RetiredPath);
             if (!isNewer)
                 VyrUtils.DeleteDirectory(CloudUsePath);
         }

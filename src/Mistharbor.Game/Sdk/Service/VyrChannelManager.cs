@@ -165,7 +165,7 @@ public static partial class VyrChannelManager
         }
     }
 
-    public static void WriteLastBridgeInArgsFile(byte[] data) => File.WriteAllBytes(BridgeFile(SavedInFile), data);
+    public static void WriteLastBridgeInArgsFile(byte[] data) => AtomicFile.Write(BridgeFile(SavedInFile), data);
 
     public static string? GetArgsString(object?[] args, int index) => args.ElementAtOrDefault(index) as string;
 

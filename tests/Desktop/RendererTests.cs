@@ -189,6 +189,35 @@ public sealed class RendererTests : EngineTest
         Assert.True(At(-4).R > 0.9f, $"The model's edge is {At(-4)}.");
     }
 
+    /// <summary>The pass looks only round the models, so a part of a merged mesh far from the rest keeps its outline too.</summary>
+    [Fact]
+    public void EveryPartOfAMergedMeshCastsItsOutlineAtTheLowQuality()
+    {
+        Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        (Screen.LowQuality, Screen.RenderScale) = (true, 0.625f);
+        camera.Clear = CameraClear.Sky;
+        Vector3[] middles = [new(-1.5f, 3.5f, 0), new(1.5f, -3.5f, 0)];
+        Node.Create("Pair")
+            .Add(
+                new MeshVisual
+                {
+                    Mesh = MeshBuilder.Make(m =>
+                    {
+                        foreach (var middle in middles)
+                            m.Box(2, 2, 2, Color.Red).Glow().At(middle);
+                    }),
+                }
+            );
+
+        var frame = FrameCapture.Grab();
+        foreach (var middle in middles)
+        {
+            var edge = camera.WorldToScreen(middle + new Vector3(1, 0, -1)).XY;
+            var beside = frame.ColorAt((int)edge.X + 2, Screen.Height - 1 - (int)edge.Y);
+            Assert.True(Lightness(beside) < 0.3f, $"No outline beside the part at {middle}: {beside}.");
+        }
+    }
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0.5f, true)]

@@ -182,13 +182,13 @@ sealed class FrameRenderer
         var program = batch.Configure(QuadShader.Outlined);
         program.Set(
             "uOutline",
-            MeshPass.DefaultOutline * MeshPass.NearOutlineScale * lineScale * look.OutlineScale,
+            MeshPass.MarkedOutlineWidth(lineScale, look),
             camera.Near,
             camera.Far,
             camera.Orthographic ? 1 : 0
         );
         Gl.Bind(TextureSlot.Depth, solid.Depth);
-        batch.Cover(TexturePlace.Whole(solid.Marks!), Color.White, Color.White);
+        batch.Cover(TexturePlace.Whole(solid.Marks!), world.OutlineCover.Runs(), solid.Surface.Area.Size);
         Gl.HandOver();
         return solid.Surface;
     }

@@ -100,6 +100,14 @@ sealed class MeshPass(GpuResources resources)
             ? 0
             : Math.Max(visual.GetFloat("_Outline", DefaultOutline), 0) / DefaultOutline;
 
+    /// <summary>Whether the visual marks an outline that the pass over the picture is to draw.</summary>
+    public bool CastsMarkedOutline(MeshVisual visual, View view) =>
+        MarksOutline(visual, view) && OutlineMark(visual, view, resources.MeshOf(visual.ShownMesh!)) > 0;
+
+    /// <summary>How wide, in pixels, the pass over the picture draws the usual outline.</summary>
+    public static float MarkedOutlineWidth(float lineScale, SceneLook look) =>
+        DefaultOutline * NearOutlineScale * lineScale * look.OutlineScale;
+
     /// <summary>A solid visual leaves its outline to the pass over the picture, where the view asks for that.</summary>
     static bool MarksOutline(MeshVisual visual, View view) => view.OutlinesFromDepth && !IsBlended(visual, view);
 

@@ -84,6 +84,20 @@ sealed unsafe class QuadBatch
         Flush();
     }
 
+    /// <summary>Covers rectangles of a surface of this many pixels, given in its pixels from the bottom left, at the far plane.</summary>
+    public void Cover(TexturePlace place, IEnumerable<Rect> rectangles, Vector2 pixels)
+    {
+        uint white = Gl.Premultiplied(Color.White).Packed;
+        QuadCorner Corner(float x, float y)
+        {
+            var share = new Vector2(x, y) / pixels;
+            return new(new(2 * share.X - 1, 2 * share.Y - 1, 1, 1), new(share.X, 1 - share.Y), white);
+        }
+        foreach (var (min, max) in rectangles.Select(rectangle => (rectangle.Min, rectangle.Max)))
+            Add(place, [Corner(min.X, min.Y), Corner(min.X, max.Y), Corner(max.X, max.Y), Corner(max.X, min.Y)]);
+        Flush();
+    }
+
     public void Flush()
     {
         if (cornerCount == 0)

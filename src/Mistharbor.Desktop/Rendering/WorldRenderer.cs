@@ -3,6 +3,9 @@ namespace Mistharbor.Desktop;
 /// <summary>Draws what one camera sees: shadows, solid meshes, the sky behind them, and then whatever blends.</summary>
 sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
 {
+    /// <summary>The pass over the picture reads pixels up to half a pixel beyond the outline's width.</summary>
+    const float OutlineReachMargin = 1;
+
     readonly List<(MeshVisual Visual, (bool IsBackdrop, float Depth) Order)> solid = [];
     readonly List<(
         Visual Visual,
@@ -10,6 +13,9 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
     )> blended = [];
 
     public ShadowMap Shadows => field ??= new ShadowMap(meshes);
+
+    /// <summary>Where the models drawn last, when their outlines were left to a pass over the picture, cast them.</summary>
+    public OutlineCover OutlineCover { get; } = new();
 
     /// <summary>Draws the visuals, which the camera's layers have been applied to, onto a surface.</summary>
     /// <param name="outline">
@@ -116,10 +122,31 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
     void DrawSolid(View view)
     {
         var ordered = solid.OrderBy(entry => entry.Order).Select(entry => entry.Visual).ToList();
+        if (view.OutlinesFromDepth)
+            OutlineCover.Start(view.Area.Size);
         foreach (var visual in ordered)
+        {
             meshes.DrawSurface(visual, view);
+            if (view.OutlinesFromDepth)
+                Cover(visual, view);
+        }
         foreach (var visual in ordered)
             meshes.DrawOutline(visual, view);
+    }
+
+    /// <summary>A lifted mesh reaches beyond its extent, and is taken to cover the whole picture.</summary>
+    void Cover(MeshVisual visual, View view)
+    {
+        if (!meshes.CastsMarkedOutline(visual, view))
+            return;
+        if (visual.GetFloat("_HexHight") != 0)
+            OutlineCover.AddWhole();
+        else
+            OutlineCover.Add(
+                visual,
+                view.WorldToClip,
+                MeshPass.MarkedOutlineWidth(view.LineScale, view.Look) + OutlineReachMargin
+            );
     }
 
     void DrawSky(SceneLook look)

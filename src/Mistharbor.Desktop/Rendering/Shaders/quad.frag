@@ -72,7 +72,8 @@ float distanceOf(float depth)
 // slightly larger model would: the nearest of eight pixels round this one casts it, in the colour and at the share of
 // the width that it marked (the picture). They lie 30 degrees either side of each axis, a little beyond the width, so
 // that an edge across an axis is reached at the width, as a pixel on the axis would reach it: on a rasterizer on the
-// processor each pixel read costs about a sixteenth of the pass. The pass covers the picture texel for texel.
+// processor each pixel read costs about a sixteenth of the pass. The pass covers the cells round the models that cast
+// outlines, texel for texel.
 vec4 outlined()
 {
     ivec2 here = ivec2(gl_FragCoord.xy);

@@ -31,14 +31,13 @@ public static partial class KillRun
         {
             setup.Do("enter", PlayADay, $"packsave {older}");
             olderProgress = Progress(folder, setup);
-            // Another wallet, hero and account, each in a file of its own.
+            // Another wallet and hero, each in a file of its own. (The account's level would rise again with its
+            // experience at the next start.)
             setup.Do(
                 "call CurrencyDataManager._instance.AddGold 777 true true",
                 "call CurrencyDataManager._instance.Save",
                 "call RoleDataManager._instance._save_data._level 12",
                 "call RoleDataManager._instance.SaveData",
-                "call UserDataManager._instance._save_data.Level 9",
-                "call UserDataManager._instance.SaveData",
                 PlayADay,
                 $"packsave {newer}"
             );

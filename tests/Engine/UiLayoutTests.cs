@@ -102,6 +102,7 @@ public class UiLayoutTests : EngineTest
     [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港|モンスターを倒せ")]
     public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
     {
+        KeptWords.Use(["护甲", "获得", "刷新"]);
         var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: (float)widthInEms * 20));
         var shown = layout
             .Characters.GroupBy(character => character.Pen.Y)

@@ -175,4 +175,21 @@ public class TableLoadingTests : EngineTest
         Assert.Equal("Boar", ReadTextConfig.GetText("图鉴名称", "图鉴31010名称"));
         Assert.Equal("错误文本:UI:Nothing", ReadTextConfig.GetText("UI", "Nothing"));
     }
+
+    [Fact]
+    public void The_texts_bring_the_words_that_a_line_of_Chinese_keeps_whole()
+    {
+        _ = ReadTextConfig._instance;
+        const string text = "满星的装备可以派生为同部位、高一品质的新装备，并保留全部技能。点下方的格子挑选装备。";
+        // Room for the line up to the first half of 技能, which a break between any two characters would cut.
+        var room = new TextLayout().Set(text[..text.IndexOf('能')], new TextStyle(20)).Size.X + 1;
+        var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: room));
+        var lines = layout
+            .Characters.GroupBy(character => character.Pen.Y)
+            .Select(line => string.Concat(line.Select(character => (char)character.Code)));
+        Assert.Equal(
+            ["满星的装备可以派生为同部位、高一品质的新装备，并保留全部", "技能。点下方的格子挑选装备。"],
+            lines
+        );
+    }
 }

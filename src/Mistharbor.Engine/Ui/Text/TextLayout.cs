@@ -166,8 +166,9 @@ public sealed class TextLayout
             return true;
         if (ScriptOf(before) == Script.Katakana && ScriptOf(after) == Script.Katakana)
             return true;
-        Span<char> word = stackalloc char[KeptWords.Longest];
-        for (var length = 2; length <= KeptWords.Longest; length++)
+        Span<char> word = stackalloc char[KeptWords.MostLetters];
+        var longest = KeptWords.Longest;
+        for (var length = 2; length <= longest; length++)
         {
             for (var start = index - length + 1; start < index; start++)
             {

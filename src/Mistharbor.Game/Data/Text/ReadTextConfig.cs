@@ -10,6 +10,9 @@ public sealed class ReadTextConfig : Component
 
     public string path = "Xml/文本表";
 
+    /// <summary>The words, one a line, that a line of Chinese or Japanese keeps whole where it has the room.</summary>
+    const string KeptWordsPath = "text/kept_words";
+
     /// <summary>The <see cref="LanguageCode"/> whose column is loaded.</summary>
     public int SystemLanguage = LanguageCode.ChineseTraditional;
 
@@ -57,6 +60,7 @@ public sealed class ReadTextConfig : Component
         SystemLanguage = VersionManager.是否国内版
             ? LanguageCode.ChineseSimplified
             : SavedLanguage() ?? LanguageCode.OfDevice;
+        KeptWords.Use((Resources.LoadText(KeptWordsPath) ?? "").Split('\n', StringSplitOptions.TrimEntries));
         ReloadConfigFile();
     }
 

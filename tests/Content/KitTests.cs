@@ -199,6 +199,22 @@ public class KitTests : EngineTest
     }
 
     [Fact]
+    public void APriceInMoneyStandsInTheMiddleOfItsButtonAndADiamondPriceKeepsItsIcon()
+    {
+        Show(Row(PriceButton(out var money, null).Small(), PriceButton(out var diamonds, Icons.Diamond).Small()));
+        money.Amount.Text = "$0.99";
+        diamonds.Amount.Text = "20";
+        Frames();
+        var label = money.Amount;
+        var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
+        var ink = box.X + (label.TextBox.Center.X - local.X) * (box.Width / local.Width);
+        var middle = MiddleOf(money.Button.Node).X;
+        Assert.True(MathF.Abs(ink - middle) <= 2, $"$0.99 stands {ink - middle:G3} right of the middle");
+        Assert.True(diamonds.Icon.Node.ActiveInHierarchy);
+        Assert.True(diamonds.Icon.Node.Rect().ScreenRect.Max.X <= diamonds.Amount.Rect.ScreenRect.X + 1);
+    }
+
+    [Fact]
     public void PaddingALabelFailsRatherThanDoingNothing()
     {
         Assert.Throws<InvalidOperationException>(() => Text("Words").Padded(new Insets(Space.M)));

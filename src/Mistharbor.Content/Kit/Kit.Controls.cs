@@ -53,13 +53,17 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>A button with a cost, and a caption above the cost unless <paramref name="words"/> is left out.</summary>
+    /// <summary>
+    /// A button with a cost, and a caption above the cost unless <paramref name="words"/> is left out. A cost in money
+    /// has no currency icon, and its amount stands alone in the middle.
+    /// </summary>
     public static Node PriceButton(out PriceParts price, Sprite? currency, Words? words = null, Color? color = null)
     {
         var caption = Outlined(out var captionLabel, words ?? default, 20)
             .Sized(height: 22)
             .Set(label => label.Active = words != null);
         var cost = Price(out var icon, out var amount, currency, words is null ? ButtonTextSize : TextSize.Body);
+        icon.Node.Active = currency is not null;
         var node = RaisedButton(
             out var button,
             color ?? Theme.Primary,

@@ -26,15 +26,23 @@ public class LanguagePageTests : GameTest
             WrittenLanguages.AssertFullSize(name);
     }
 
-    [Theory]
-    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
-    public void Every_button_of_the_main_page_reads_at_its_full_size(int language)
+    /// <summary>The main page in a language, with the rows that only some editions show shown too.</summary>
+    static SetupPanel OpenMainPage(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
         var panel = SetupPanel._instance;
         panel.OpenLayer();
+        panel.go_qqGro.SetActive(true);
         panel.go_guideScore.SetActive(true);
         Frames(30);
+        return panel;
+    }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_button_of_the_main_page_reads_at_its_full_size(int language)
+    {
+        var panel = OpenMainPage(language);
 
         var buttons = panel.MainPic.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy).ToList();
         Assert.Contains(panel.btn_guideScore, buttons);
@@ -46,12 +54,7 @@ public class LanguagePageTests : GameTest
     [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void Every_caption_of_the_main_page_the_community_address_among_them_reads_at_full_size(int language)
     {
-        ReadTextConfig._instance.ChangeLanguage(language);
-        var panel = SetupPanel._instance;
-        panel.OpenLayer();
-        panel.go_qqGro.SetActive(true);
-        panel.go_guideScore.SetActive(true);
-        Frames(30);
+        var panel = OpenMainPage(language);
 
         Assert.NotEqual("", panel.website.PlainText);
         var labels = panel.MainPic.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();

@@ -269,7 +269,7 @@ static class MapPopupLayouts
             )
             .AsLayer(frame, new ExlorMeetMonster());
 
-    const int StageHeight = 364;
+    const int StageHeight = 424;
     const int StageDrop = StageHeight / 2 - 98;
 
     [Template("探索限时挑战")]

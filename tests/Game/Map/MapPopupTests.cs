@@ -31,6 +31,26 @@ public sealed class MapPopupTests : GameTest
 
     static MapDaa TileRecord => MapDataManager._instance.GetDataByID(Tile);
 
+    // The Silverback, the tallest of the bosses that glow-worms draw, rises onto the challenge's stage with the top of its
+    // head below the title ribbon.
+    [Fact]
+    public void TheTimedBossStandsWithItsHeadBelowTheTitleRibbon()
+    {
+        const int Silverback = 32010;
+        var tile = new MapDaa { _boss_id = Silverback };
+        tile._time_limit_data._is_trigger = true;
+        var challenge = ExplorLimitChanllenge._instance;
+        challenge.OpenThisLayer(tile, true, false);
+        Seconds(3);
+
+        var head = challenge
+            .monsterlist.SelectMany(model => model.GetAllInChildren<MeshVisual>())
+            .SelectMany(visual => visual.WorldPoints)
+            .Max(point => point.Y);
+        var ribbon = challenge.title.Node.Parent!.Rect().ScreenRect;
+        Assert.True(head < ribbon.Y, $"head at {head}, ribbon from {ribbon.Y}");
+    }
+
     [Fact]
     public void TheMerchantChargesWholeGoldAndTheSixthSaleEndsTheShop()
     {

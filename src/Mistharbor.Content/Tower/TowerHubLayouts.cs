@@ -199,17 +199,27 @@ static class TowerHubLayouts
             .Named(name)
             .Tappable(out button);
 
-    /// <summary>The activity tower's page, laid out as the normal mode's page is.</summary>
+    /// <summary>
+    /// The activity tower's page, laid out as the normal mode's page is. The gift template's middle stands on the bar's
+    /// left end, so that each copy moved along by its share of the bar stands on its floor.
+    /// </summary>
     static Node ActivityPage()
     {
-        var gift = HuntingLayouts.GiftCell().Out(out HGSetGift giftCell).Pin(Anchor.Left).Hidden();
         var bar = Stack(
                 GiftBarWidth,
                 96,
                 Bar(out var fill, Theme.Primary).Sized(width: GiftBarWidth).Pin(Anchor.Center),
-                Ui.Node("Gifts", GiftBarWidth, 96).Pin(Anchor.Center).WithChildren(gift).As(out var gifts)
+                Ui.Node("Gifts", GiftBarWidth, 96).Pin(Anchor.Center).As(out var gifts)
             )
             .Named("GiftBar");
+        // The fill starts inside the track's rim, and so does the template.
+        gifts.WithChildren(
+            HuntingLayouts
+                .GiftCell()
+                .Out(out HGSetGift giftCell)
+                .Hang(Anchor.Left, fill.Node.Rect().OffsetMin.X)
+                .Hidden()
+        );
         var free = Badge(out var freeText, Theme.Confirm).Named("Free").Pin(Anchor.TopRight, Space.S, Space.S);
         var ticket = Row(Space.XS, Art(Icons.TowerTicket, 36), Outlined(out var ticketCost, size: TextSize.Small))
             .Named("Ticket")

@@ -165,6 +165,13 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         var page = TowerRankActiveLayer._instance!;
         Assert.Equal(1 / 3f, page.giftBar.Fill, 3);
         Assert.Equal([true, false, false], page.gifts.Select(gift => gift.enableRev));
+        // Each gift stands on its floor along the bar, the last on the bar's end.
+        var bar = page.giftBar.Node.Rect().ScreenRect;
+        for (var index = 0; index < page.gifts.Count; index++)
+        {
+            var floor = bar.X + bar.Width * (index + 1) / page.gifts.Count;
+            Assert.InRange(page.gifts[index].Node.Rect().ScreenRect.Center.X - floor, -2, 2);
+        }
 
         Touch.Tap(page.gifts[1].Gift);
         Seconds(1);

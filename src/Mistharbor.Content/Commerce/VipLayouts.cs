@@ -57,7 +57,8 @@ static class VipLayouts
     static Node VipCard()
     {
         var lines = Many(Privileges, out List<Label> privileges, _ => Text(out var line).Left().Wrapped().Hidden());
-        return DarkWell(
+        // The card is as tall as its level's privileges and stands at the top of its place in the row.
+        var card = DarkWell(
                 Row(
                     Space.M,
                     Art(out var art, 150),
@@ -83,9 +84,13 @@ static class VipLayouts
                 Text(out var none).Centered().Wrapped().Hidden().Named("NoPrivileges"),
                 Column(Space.S, lines)
             )
-            .Sized(CardWidth, CardHeight)
+            .Sized(width: CardWidth)
+            .Named("Card")
+            .With(new SizeFitter { Height = true })
+            .Pin(Anchor.Top)
+            .Animated(out var background, ("None", null), ("VipBgAnim_N", null));
+        return Stack(CardWidth, CardHeight, card)
             .Named("VipCard")
-            .Animated(out var background, ("None", null), ("VipBgAnim_N", null))
             .With(
                 new NewVipSetData
                 {

@@ -85,4 +85,17 @@ public class VipScreenTests : SmallTablesTest
         Assert.Contains("VipYourLevel".GetText(), words);
         Assert.NotEqual("VipYourLevel", "VipYourLevel".GetText());
     }
+
+    [Fact]
+    public void Each_card_ends_a_little_below_its_last_privilege()
+    {
+        NewVipLayer._instance.OpenThisLayer();
+        Frames(3);
+        foreach (var card in NewVipLayer._instance._viplist)
+        {
+            var well = card.Node.Find("Card")!.Rect().ScreenRect;
+            var last = card.privileges.Last(line => line.Node.Active).Node.Rect().ScreenRect;
+            Assert.InRange(last.Y - well.Y, 0, 2 * Space.L);
+        }
+    }
 }

@@ -85,6 +85,22 @@ public class HotFixTests : ServiceTest
     }
 
     [Fact]
+    public void A_kill_between_the_live_tables_leaving_and_the_new_ones_coming_leaves_the_shipped_tables_whole()
+    {
+        Publish("1.004", ("Food.json", "first"));
+        Update();
+        Directory.Move(HotFix.CloudUsePath, HotFix.CloudSavePath + "table_old");
+
+        RestartEngine();
+
+        Assert.Equal(
+            ("1.003", Resources.LoadText("Json/Food")),
+            (HotFix.LocalVersion.VersionName, HotFix.GetTextFromSmartPath("Json/Food.json"))
+        );
+        Assert.False(Directory.Exists(HotFix.CloudSavePath + "table_old"));
+    }
+
+    [Fact]
     public void A_country_group_gets_its_variant_of_tables_and_start_arguments()
     {
         Publish(

@@ -189,25 +189,34 @@ public sealed class RendererTests : EngineTest
         Assert.True(At(-4).R > 0.9f, $"The model's edge is {At(-4)}.");
     }
 
-    /// <summary>The pass looks only round the models, so a part of a merged mesh far from the rest keeps its outline too.</summary>
-    [Fact]
-    public void EveryPartOfAMergedMeshCastsItsOutlineAtTheLowQuality()
+    /// <summary>
+    /// The pass looks only round the models, so a part of a merged mesh far from the rest keeps its outline too, and so
+    /// does a figure's part that its bone has moved away from where it was built.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPartOfAModelCastsItsOutlineAtTheLowQuality(bool figure)
     {
         Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
         (Screen.LowQuality, Screen.RenderScale) = (true, 0.625f);
         camera.Clear = CameraClear.Sky;
         Vector3[] middles = [new(-1.5f, 3.5f, 0), new(1.5f, -3.5f, 0)];
-        Node.Create("Pair")
-            .Add(
-                new MeshVisual
-                {
-                    Mesh = MeshBuilder.Make(m =>
-                    {
-                        foreach (var middle in middles)
-                            m.Box(2, 2, 2, Color.Red).Glow().At(middle);
-                    }),
-                }
-            );
+        var model = Node.Create("Model");
+        var mesh = MeshBuilder.Make(m =>
+        {
+            m.Box(2, 2, 2, Color.Red).Glow().At(middles[0]);
+            // A figure's second part is built where its bone stands, and the bone then carries it away.
+            m.Box(2, 2, 2, Color.Red).Glow().Bone(1).At(figure ? Vector3.Zero : middles[1]);
+        });
+        if (figure)
+        {
+            var bone = Node.Create("Bone");
+            model.Add(new JointedMesh { Mesh = mesh }).Bind(model, bone);
+            bone.At(middles[1]);
+        }
+        else
+            model.Add(new MeshVisual { Mesh = mesh });
 
         var frame = FrameCapture.Grab();
         foreach (var middle in middles)

@@ -41,64 +41,91 @@ sealed class OutlineCover
     }
 
     /// <summary>
-    /// Takes in what a model covers, and as far round it as its outline reaches: a figure by its extent, since its
-    /// bones move it, and a rigid mesh by boxes round the parts of it that have an outline.
+    /// Takes in what a model covers, and as far round it as its outline reaches: a rigid mesh by boxes round the parts
+    /// of it that have an outline, and a figure by the rectangle round the boxes of its bones as they stand, since a
+    /// triangle between two bones stretches across the gap between their boxes.
     /// </summary>
     public void Add(MeshVisual visual, in Matrix4x4 worldToClip, float reach)
     {
         var mesh = visual.ShownMesh!;
-        if (visual is JointedMesh || mesh != visual.Mesh)
+        if (mesh != visual.Mesh)
         {
             var extent = visual.Extent;
             var corner = new Vector3(extent.Radius + ExtentMargin);
-            Add(new Box(extent.Center - corner, extent.Center + corner), worldToClip, reach);
+            Cover(Project(new Box(extent.Center - corner, extent.Center + corner), worldToClip), reach);
+            return;
+        }
+        var gathered = GatheredOf(mesh, visual is JointedMesh { Bones.Length: > 0 });
+        if (visual is JointedMesh { Bones.Length: > 0 } figure)
+        {
+            (Vector2 Min, Vector2 Max)? posed = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (int at = 0; at < gathered.Boxes.Length && posed is { } sofar; at++)
+                posed = Project(gathered.Boxes[at], figure.BoneMatrix(gathered.Bones[at]) * worldToClip) is { } seen
+                    ? (Vector2.Min(sofar.Min, seen.Min), Vector2.Max(sofar.Max, seen.Max))
+                    : null;
+            Cover(posed, reach);
             return;
         }
         var meshToClip = visual.Node.WorldMatrix * worldToClip;
-        foreach (var box in BoxesOf(mesh))
-            Add(box, meshToClip, reach);
+        foreach (var box in gathered.Boxes)
+            Cover(Project(box, meshToClip), reach);
     }
 
     /// <summary>A box along the axes, from its lowest corner to its highest.</summary>
-    readonly record struct Box(Vector3 Min, Vector3 Max);
+    readonly record struct Box(Vector3 Min, Vector3 Max)
+    {
+        public Box Joined(Box other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
-    sealed record Gathered(int Version, Box[] Boxes);
+        public Box Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+    }
+
+    /// <summary>Boxes round a mesh's outlined triangles; for a figure, each round the corners that one bone moves.</summary>
+    sealed record Gathered(int Version, Box[] Boxes, int[] Bones);
 
     static readonly ConditionalWeakTable<Mesh, Gathered> Gatherings = [];
 
     /// <summary>
-    /// The outlined triangles gathered by the cell of a grid in which their middles lie, each cell's box grown round
-    /// their corners and by as far as swaying moves them.
+    /// A rigid mesh's outlined triangles are gathered by the cell of a grid in which their middles lie, each cell's box
+    /// grown round their corners and by as far as swaying moves them; a figure's corners by their bone.
     /// </summary>
-    static Box[] BoxesOf(Mesh mesh)
+    static Gathered GatheredOf(Mesh mesh, bool byBone)
     {
         if (Gatherings.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
-            return known.Boxes;
+            return known;
         Dictionary<(int, int, int), Box> gathered = [];
+        void Gather((int, int, int) key, Box box) =>
+            gathered[key] = gathered.TryGetValue(key, out var held) ? held.Joined(box) : box;
+
         var (vertices, indices) = (mesh.Vertices, mesh.Indices);
         for (int first = 0; first + 2 < indices.Length; first += 3)
         {
             var (a, b, c) = (vertices[indices[first]], vertices[indices[first + 1]], vertices[indices[first + 2]]);
             if (a.Outline <= 0 && b.Outline <= 0 && c.Outline <= 0)
                 continue;
+            if (byBone)
+            {
+                foreach (var corner in (ReadOnlySpan<Vertex>)[a, b, c])
+                    Gather((corner.Bone, 0, 0), new Box(corner.Position, corner.Position).Grown(ExtentMargin));
+                continue;
+            }
             var middle = (a.Position + b.Position + c.Position) / 3 / BoxCell;
-            var key = ((int)MathF.Floor(middle.X), (int)MathF.Floor(middle.Y), (int)MathF.Floor(middle.Z));
             float margin = MathF.Max(MathF.Max(a.Sway, b.Sway), c.Sway) * SwayReach + ExtentMargin;
-            var min = Vector3.Min(Vector3.Min(a.Position, b.Position), c.Position) - new Vector3(margin);
-            var max = Vector3.Max(Vector3.Max(a.Position, b.Position), c.Position) + new Vector3(margin);
-            gathered[key] = gathered.TryGetValue(key, out var box)
-                ? new Box(Vector3.Min(box.Min, min), Vector3.Max(box.Max, max))
-                : new Box(min, max);
+            Gather(
+                ((int)MathF.Floor(middle.X), (int)MathF.Floor(middle.Y), (int)MathF.Floor(middle.Z)),
+                new Box(
+                    Vector3.Min(Vector3.Min(a.Position, b.Position), c.Position),
+                    Vector3.Max(Vector3.Max(a.Position, b.Position), c.Position)
+                ).Grown(margin)
+            );
         }
-        Box[] boxes = [.. gathered.Values];
-        Gatherings.AddOrUpdate(mesh, new Gathered(mesh.Version, boxes));
-        return boxes;
+        var made = new Gathered(mesh.Version, [.. gathered.Values], [.. gathered.Keys.Select(key => key.Item1)]);
+        Gatherings.AddOrUpdate(mesh, made);
+        return made;
     }
 
-    void Add(Box box, in Matrix4x4 toClip, float reach)
+    /// <summary>The rectangle in pixels round a box on the picture, or none when some of it lies too near the eye.</summary>
+    (Vector2 Min, Vector2 Max)? Project(Box box, in Matrix4x4 toClip)
     {
-        if (whole)
-            return;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
@@ -109,13 +136,23 @@ sealed class OutlineCover
             );
             var clip = Vector4.Transform(new Vector4(at, 1), toClip);
             if (clip.W < NearestW)
-            {
-                whole = true;
-                return;
-            }
+                return null;
             var pixel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * size;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
+        return (min, max);
+    }
+
+    /// <summary>Covers the cells within the reach of a rectangle of pixels, or the whole picture for none.</summary>
+    void Cover((Vector2 Min, Vector2 Max)? pixels, float reach)
+    {
+        if (pixels is not var (min, max))
+        {
+            whole = true;
+            return;
+        }
+        if (whole || min.X > max.X)
+            return;
         var (left, bottom) = (Math.Max(CellOf(min.X - reach), 0), Math.Max(CellOf(min.Y - reach), 0));
         var (right, top) = (
             Math.Min(CellOf(max.X + reach), grid.Columns - 1),

@@ -227,6 +227,33 @@ public sealed class RendererTests : EngineTest
         }
     }
 
+    /// <summary>A model drawn first and a figure drawn later on the same mesh each keep where their own outlines lie.</summary>
+    [Fact]
+    public void AModelAndAFigureThatShareAMeshBothCastTheirOutlinesAtTheLowQuality()
+    {
+        Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        (Screen.LowQuality, Screen.RenderScale) = (true, 0.625f);
+        camera.Clear = CameraClear.Sky;
+        var mesh = MeshBuilder.Make(m =>
+        {
+            m.Box(2, 2, 2, Color.Red).Glow().At(new(-1.5f, 0, 0));
+            m.Box(2, 2, 2, Color.Red).Glow().Bone(1).At(Vector3.Zero);
+        });
+        var model = Node.Create("Model").At(0, 3.5f, 0);
+        model.Add(new MeshVisual { Mesh = mesh });
+        FrameCapture.Grab();
+
+        var figure = Node.Create("Figure");
+        var bone = Node.Create("Bone");
+        figure.Add(new JointedMesh { Mesh = mesh }).Bind(figure, bone);
+        var carried = new Vector3(1.5f, -3.5f, 0);
+        bone.At(carried);
+        var frame = FrameCapture.Grab();
+        var edge = camera.WorldToScreen(carried + new Vector3(1, 0, -1)).XY;
+        var beside = frame.ColorAt((int)edge.X + 2, Screen.Height - 1 - (int)edge.Y);
+        Assert.True(Lightness(beside) < 0.3f, $"No outline beside the figure's carried part: {beside}.");
+    }
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0.5f, true)]

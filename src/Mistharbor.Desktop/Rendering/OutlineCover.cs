@@ -82,7 +82,9 @@ sealed class OutlineCover
     /// <summary>Boxes round a mesh's outlined triangles; for a figure, each round the corners that one bone moves.</summary>
     sealed record Gathered(int Version, Box[] Boxes, int[] Bones);
 
-    static readonly ConditionalWeakTable<Mesh, Gathered> Gatherings = [];
+    /// <summary>A mesh's boxes as a rigid model's and as a figure's, apart, since a model and a figure may share one.</summary>
+    static readonly ConditionalWeakTable<Mesh, Gathered> RigidGatherings = [];
+    static readonly ConditionalWeakTable<Mesh, Gathered> FigureGatherings = [];
 
     /// <summary>
     /// A rigid mesh's outlined triangles are gathered by the cell of a grid in which their middles lie, each cell's box
@@ -90,7 +92,8 @@ sealed class OutlineCover
     /// </summary>
     static Gathered GatheredOf(Mesh mesh, bool byBone)
     {
-        if (Gatherings.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
+        var gatherings = byBone ? FigureGatherings : RigidGatherings;
+        if (gatherings.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
             return known;
         Dictionary<(int, int, int), Box> gathered = [];
         void Gather((int, int, int) key, Box box) =>
@@ -119,7 +122,7 @@ sealed class OutlineCover
             );
         }
         var made = new Gathered(mesh.Version, [.. gathered.Values], [.. gathered.Keys.Select(key => key.Item1)]);
-        Gatherings.AddOrUpdate(mesh, made);
+        gatherings.AddOrUpdate(mesh, made);
         return made;
     }
 

@@ -18,7 +18,7 @@ sealed class OutlineCover
     const float SwayReach = 1;
 
     /// <summary>The side of a cell of the grid that gathers a rigid mesh's outlined triangles, in its own units.</summary>
-    const float BoxCell = 2;
+    const float BoxCell = 3;
 
     /// <summary>In front of this, a point is taken to be too near the eye to be placed on the picture.</summary>
     const float NearestW = 1e-3f;
@@ -129,15 +129,22 @@ sealed class OutlineCover
     /// <summary>The rectangle in pixels round a box on the picture, or none when some of it lies too near the eye.</summary>
     (Vector2 Min, Vector2 Max)? Project(Box box, in Matrix4x4 toClip)
     {
+        // A corner's place in clip space is the middle's with each half side added or taken away.
+        var half = (box.Max - box.Min) / 2;
+        var middle = Vector4.Transform(new Vector4(box.Min + half, 1), toClip);
+        var (across, up, along) = (
+            Vector4.Transform(new Vector4(half.X, 0, 0, 0), toClip),
+            Vector4.Transform(new Vector4(0, half.Y, 0, 0), toClip),
+            Vector4.Transform(new Vector4(0, 0, half.Z, 0), toClip)
+        );
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
-            var at = new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
-            );
-            var clip = Vector4.Transform(new Vector4(at, 1), toClip);
+            var clip =
+                middle
+                + ((corner & 1) == 0 ? -across : across)
+                + ((corner & 2) == 0 ? -up : up)
+                + ((corner & 4) == 0 ? -along : along);
             if (clip.W < NearestW)
                 return null;
             var pixel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * size;

@@ -81,10 +81,12 @@ static class ResultLayout
                             .Sized(width: 600)
                             .Pin(Anchor.Center, y: 160)
                             .Hidden(),
+                        // J, the fight's strike key, and Enter press Continue as a tap would, once it has lit.
                         PrimaryButton(out var next, "")
                             .Out(out Label nextText)
                             .Named("Continue")
                             .Pin(Anchor.Bottom, y: 150)
+                            .With(new KeyTouch { Keys = [Key.J, Key.Enter] })
                     )
                     .Named(BodyName)
                     .Hidden()

@@ -313,6 +313,42 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Scenes.Current == SceneNames.Main);
     }
 
+    [Theory]
+    [InlineData(true, Key.J)]
+    [InlineData(false, Key.Enter)]
+    public void TheStrikeKeyOrEnterPressesContinueOnlyOnceItHasLit(bool victory, Key key)
+    {
+        Enter();
+        SpawnHero();
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        if (victory)
+        {
+            GameController.Instance!.Success();
+            Result.OpenSuccessLayer();
+        }
+        else
+            Result.OpenFailLayer();
+        Until(() => Result.showHideLayer.ActiveInHierarchy && Result.reciveButton.Node.Rect().AnchoredPosition.X == 0);
+        Assert.False(Result.reciveButton.Interactable);
+
+        // A press while Continue is dark, and a key held down from then until it lights, turn nothing.
+        InputFeed.KeyDown(key);
+        Frames(1);
+        InputFeed.KeyUp(key);
+        Frames(3);
+        InputFeed.KeyDown(key);
+        Until(() => Result.reciveButton.Interactable);
+        Frames(2);
+        InputFeed.KeyUp(key);
+        Frames(30);
+        Assert.NotEqual(SceneNames.Main, Scenes.Current);
+
+        InputFeed.KeyDown(key);
+        Frames(1);
+        InputFeed.KeyUp(key);
+        Until(() => Scenes.Current == SceneNames.Main);
+    }
+
     static IEnumerable<Node> ShownCells() =>
         Cells.Select(cell => cell.bgButton.Node).Where(node => node.ActiveInHierarchy);
 }

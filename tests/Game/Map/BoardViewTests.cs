@@ -227,6 +227,29 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_tap_on_a_fight_tiles_swords_where_they_stand_over_the_nest_behind_is_a_tap_on_the_fight()
+    {
+        const int FightBesideNest = 10003;
+        const int Nest = 9002;
+        Map.UnlockMapByID(FightBesideNest);
+        var fight = Tile(FightBesideNest);
+        fight.SetData();
+        Seconds(0.5f);
+        Assert.True(fight.bossObj.ActiveInHierarchy);
+        // The swords' upper right, which stands on the screen over the nest's tile.
+        var camera = Camera.Main!;
+        var (right, up) = camera.Viewpoint.AxesOf(fight.bossObj, faceCamera: true);
+        var size = fight.bossObj.Get<Billboard>()!.Size!.Value;
+        var point = camera.WorldToScreen(fight.bossObj.Position + right * 0.3f * size.X + up * 0.3f * size.Y).XY;
+        Assert.True(Physics.Raycast(camera.ScreenToRay(point), out var under));
+        Assert.Equal(Nest, under.Node.GetInParent<MapUnit>()!._ui_map_id);
+
+        Touch.Tap(point);
+        Assert.Same(fight, Board.GetClickMap());
+        Assert.False(BeeEat.IsShown);
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

@@ -228,6 +228,8 @@ public sealed partial class MapControlor
             is_move = false;
             if (IsPointerOverUIObject())
                 is_move = true;
+            else if (MarkedTileAt(camera, Input.PointerPosition) is { } marked)
+                clickMap = marked.Node;
             else if (Physics.Raycast(camera.ScreenToRay(Input.PointerPosition), out var hit) && hit.Node.Tag == TileTag)
                 clickMap = hit.Node.GetInParent<MapUnit>()?.Node;
         }
@@ -242,6 +244,31 @@ public sealed partial class MapControlor
         }
         if (Input.PointerReleased)
             Release();
+    }
+
+    /// <summary>
+    /// The tile whose shown marker lies under a screen point, the marker nearest the camera first. A marker stands up
+    /// over the tile behind its own, and a tap on it is meant for its own tile.
+    /// </summary>
+    MapUnit? MarkedTileAt(Camera camera, Vector2 point)
+    {
+        var (found, nearest) = ((MapUnit?)null, float.MaxValue);
+        foreach (var tile in mapUnitList)
+        {
+            if (tile.markerGroup is not { ActiveInHierarchy: true } markers)
+                continue;
+            foreach (var marker in markers.Children)
+            {
+                if (!marker.ActiveInHierarchy || marker.Get<Billboard>() is not { Size: { } size } picture)
+                    continue;
+                var (right, up) = camera.Viewpoint.AxesOf(marker, picture.FaceCamera);
+                var low = marker.Position - right * picture.Pivot.X * size.X - up * picture.Pivot.Y * size.Y;
+                var (a, b) = (camera.WorldToScreen(low), camera.WorldToScreen(low + right * size.X + up * size.Y));
+                if (a.Z > 0 && a.Z < nearest && Rect.Between(a.XY, b.XY).Contains(point))
+                    (found, nearest) = (tile, a.Z);
+            }
+        }
+        return found;
     }
 
     void Release()

@@ -29,10 +29,14 @@ public sealed class BenchCommand : Command
         var benchmark = Benchmarks
             .First(method => method.Name == name)
             .CreateDelegate<Func<string, IEnumerable<Figure>>>();
+        var missed = 0;
         foreach (var figure in benchmark(folder.FullName))
+        {
             Console.WriteLine(figure);
+            missed += figure.Missed ? 1 : 0;
+        }
         folder.Delete(recursive: true);
-        return 0;
+        return missed > 0 ? 1 : 0;
     }
 
     static int RunApart(MethodInfo benchmark)

@@ -11,6 +11,16 @@ public class ResultScreenTests : FightSceneTest
 
     static void SetVip(int level) => VIPDataManager._instance._save_data._level = level;
 
+    /// <summary>Enters a fight with a hero, wins it with these rewards and opens the victory's pages.</summary>
+    static void OpenVictoryWith(params DropRewardData[] rewards)
+    {
+        Enter();
+        SpawnHero();
+        Settlement._all_drop_reward_list.AddRange(rewards);
+        GameController.Instance!.Success();
+        Result.OpenSuccessLayer();
+    }
+
     [Theory]
     [InlineData(false, 250, 50, 5)]
     [InlineData(true, 500, 100, 10)]
@@ -234,15 +244,11 @@ public class ResultScreenTests : FightSceneTest
     [Fact]
     public void ATapWhileAPageTurnsIsKeptAndTurnsOnOnceThePageHasLanded()
     {
-        Enter();
-        SpawnHero();
-        Settlement._all_drop_reward_list.AddRange([
+        OpenVictoryWith(
             Reward(DropType.GOLD, 0, 100),
             Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial),
-            Reward(DropType.Material, CopperOre, 1, DropRewardData.PartBreak),
-        ]);
-        GameController.Instance!.Success();
-        Result.OpenSuccessLayer();
+            Reward(DropType.Material, CopperOre, 1, DropRewardData.PartBreak)
+        );
         Until(() => Result.dex == 0 && Result.reciveButton.Interactable);
 
         Result.reciveButton.Invoke();
@@ -258,14 +264,10 @@ public class ResultScreenTests : FightSceneTest
     [Fact]
     public void TapsKeptUpFromTheFightLetEveryPageStandBeforeTheyTurnIt()
     {
-        Enter();
-        SpawnHero();
-        Settlement._all_drop_reward_list.AddRange([
+        OpenVictoryWith(
             Reward(DropType.GOLD, 0, 100),
-            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial),
-        ]);
-        GameController.Instance!.Success();
-        Result.OpenSuccessLayer();
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
+        );
         // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight.
         var point = Touch.CenterOf(Result.reciveButton) with
         {
@@ -295,11 +297,7 @@ public class ResultScreenTests : FightSceneTest
     [Fact]
     public void AFingerThatWentDownBeforeContinueTookTapsTurnsNothingWhenItLifts()
     {
-        Enter();
-        SpawnHero();
-        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
-        GameController.Instance!.Success();
-        Result.OpenSuccessLayer();
+        OpenVictoryWith(Reward(DropType.GOLD, 0, 100));
         Until(() => Result.showHideLayer.Active && Result.reciveButton.Node.Rect().AnchoredPosition.X == 0);
         var point = Touch.CenterOf(Result.reciveButton);
 

@@ -347,29 +347,19 @@ public static class FightHudLayout
 
     static Node AnnouncementRow()
     {
-        var banner = Art(out var plate, Skin.Plaque(Theme.Frame), TiggerSkillUnit.Width, TiggerSkillUnit.Height)
-            .Named("Banner")
-            .Pin(Anchor.Center);
-        // The name stays where the whole banner leaves it and shows from its start as far as the banner has come.
+        // The name rides on the banner, and the two fade in together as the name comes into the row, so that the
+        // banner never shows empty.
         var name = Outlined(out var nameText, "", TextSize.Tiny)
             .OneLine()
             .Sized(TiggerSkillUnit.Width - 2 * Space.S, TiggerSkillUnit.Height)
             .Pin(Anchor.Left, Space.S);
-        var reveal = Ui.Node("Reveal", 0, 0)
-            .With(new ClipMask())
+        var banner = Art(out var plate, Skin.Plaque(Theme.Frame), TiggerSkillUnit.Width, TiggerSkillUnit.Height)
+            .Named("Banner")
+            .Pin(Anchor.Center)
             .WithChildren(name)
-            .Edit<UiRect>(rect =>
-                (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta) = (
-                    Anchor.BottomLeft,
-                    Anchor.TopLeft,
-                    Anchor.Left,
-                    Vector2.Zero,
-                    Vector2.Zero
-                )
-            )
-            .As(out var shown);
+            .With(new UiGroup(), out var bannerGroup);
         return Ui.Node("Row", TiggerSkillUnit.Width, TiggerSkillUnit.Height)
-            .WithChildren(banner, reveal)
+            .WithChildren(banner)
             .With(new UiGroup(), out var group)
             .With(new ClipMask())
             .With(
@@ -377,7 +367,7 @@ public static class FightHudLayout
                 {
                     triggerFrenzeImage = plate,
                     triggerFrenzeText = nameText,
-                    nameShown = shown.Rect(),
+                    bannerGroup = bannerGroup,
                     group = group,
                 }
             );

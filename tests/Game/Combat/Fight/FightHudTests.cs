@@ -323,17 +323,22 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
-    public void ASlidingBannerShowsNoneOfItsNameUntilItHoldsAllOfIt()
+    public void ASlidingBannerNeverShowsEmptyAndCarriesItsNameIn()
     {
         var panel = TiggerSkill._instance!;
         panel.TriggerFrenze((int)SkillType.吸血);
         var unit = panel.tiggerSkillParent.Children[0].Require<TiggerSkillUnit>();
         var (name, banner) = (unit.triggerFrenzeText, unit.triggerFrenzeImage);
-        var (hidden, whole) = (0, 0);
+        var (coming, whole) = (0, 0);
         for (var frame = 0; frame < 40; frame++)
         {
             Frames();
-            var entry = UiScan.Run().Single(entry => entry.Component == name);
+            var entries = UiScan.Run();
+            var plate = entries.Single(entry => entry.Component == banner);
+            var shownPlate = banner.Rect.ScreenRect.Intersect(plate.Context.Clip);
+            if (shownPlate.IsEmpty || plate.Context.Tint.A < 1 / 255f)
+                continue;
+            var entry = entries.Single(entry => entry.Component == name);
             // The letters' span across the name's box, on the screen.
             var (box, local) = (name.Rect.ScreenRect, name.Rect.Rect);
             var scale = box.Width / local.Width;
@@ -344,19 +349,20 @@ public class FightHudTests : ArenaTest
                 box.Height
             );
             var shown = ink.Intersect(entry.Context.Clip);
-            if (shown.IsEmpty)
-            {
-                hidden++;
-                continue;
-            }
-            Assert.Equal(ink.Width, shown.Width, 0.5f);
+            Assert.False(shown.IsEmpty, $"frame {frame}: the banner shows without its name");
             Assert.True(
-                banner.Rect.ScreenRect.Max.X >= ink.Max.X - 0.5f,
+                banner.Rect.ScreenRect.Min.X <= ink.Min.X + 0.5f && banner.Rect.ScreenRect.Max.X >= ink.Max.X - 0.5f,
                 $"frame {frame}: the name outruns its banner"
             );
-            whole++;
+            if (shown.Width < ink.Width - 0.5f)
+            {
+                Assert.True(plate.Context.Tint.A < 1, $"frame {frame}: a part of the name shows at full strength");
+                coming++;
+            }
+            else if (plate.Context.Tint.A >= 1)
+                whole++;
         }
-        Assert.True(hidden > 0 && whole > 0, $"hidden {hidden} frames, whole {whole}");
+        Assert.True(coming > 0 && whole > 0, $"coming in {coming} frames, whole {whole}");
     }
 
     [Fact]

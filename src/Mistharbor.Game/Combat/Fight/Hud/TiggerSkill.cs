@@ -93,17 +93,21 @@ public sealed class TiggerSkill : Component
     }
 
     /// <summary>
-    /// The heading goes with its rows: it shows only while one of them reads, so that it neither stands alone before
-    /// the first banner has unrolled nor after the last has gone. With no rows shown at all (the all-open test build),
-    /// it shows alone.
+    /// The heading goes with its rows: it fades in with the first banner's name and shows only while one of them
+    /// reads, so that it neither stands alone before the first banner has come in nor after the last has gone. With no
+    /// rows shown at all (the all-open test build), it shows alone.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        var reads = SDKManager.IsAdVersion();
+        var shown = SDKManager.IsAdVersion() ? 1f : 0f;
         var rows = tiggerSkillParent.Children;
-        for (var i = 0; i < rows.Count && !reads; i++)
-            reads = rows[i].Require<TiggerSkillUnit>().Reads;
-        skillText.Alpha = reads ? 1 : 0;
+        for (var i = 0; i < rows.Count && shown < 1; i++)
+        {
+            var row = rows[i].Require<TiggerSkillUnit>();
+            if (row.Reads)
+                shown = MathF.Max(shown, row.BannerAlpha);
+        }
+        skillText.Alpha = shown;
     }
 
     protected override void OnUpdate()

@@ -11,10 +11,10 @@ public sealed class TiggerSkillUnit : Component
     public required Label triggerFrenzeText;
 
     /// <summary>
-    /// The part of the row where the name may show: none of it until the banner sliding in from the left has come
-    /// past the name's last letter, and then the whole row, so the name never reads cut short.
+    /// The banner's own alpha: it and the name on it fade in as the name slides into the row, so that no empty banner
+    /// shows while it comes in from the left.
     /// </summary>
-    public required UiRect nameShown;
+    public required UiGroup bannerGroup;
     public required UiGroup group;
     public int dex;
     public float StartTime;
@@ -41,31 +41,40 @@ public sealed class TiggerSkillUnit : Component
             .Then(banner.TweenLocalX(0, 0.1f))
             .With(banner.TweenScale(new Vector3(1, 1, 1), 0.1f))
             .For(Node);
-        ShowNameOnceTheBannerHoldsIt();
+        FadeWithTheName();
         if (SDKManager.IsAdVersion())
             Node.SetActive(false);
     }
 
     // After the tweens of the frame have moved the banner.
-    protected override void OnLateUpdate() => ShowNameOnceTheBannerHoldsIt();
+    protected override void OnLateUpdate() => FadeWithTheName();
 
-    void ShowNameOnceTheBannerHoldsIt() => nameShown.SizeDelta = new(HoldsName ? Width : 0, 0);
+    void FadeWithTheName() => bannerGroup.Alpha = BannerAlpha;
 
-    /// <summary>Whether the banner has come past the name's last letter.</summary>
-    bool HoldsName
+    /// <summary>
+    /// How strongly the banner and its name show, as the banner stands now. Steeply, so that the end of a name coming in
+    /// first reads faint rather than as a word of its own.
+    /// </summary>
+    public float BannerAlpha => MathF.Pow(NameInRow, 3);
+
+    /// <summary>
+    /// The share of the name that has slid into the row from the left, from 0 while the name is still outside to 1
+    /// once its first letter has come in.
+    /// </summary>
+    public float NameInRow
     {
         get
         {
             var banner = triggerFrenzeImage.Node;
-            var right = Width / 2 + banner.LocalPosition.X + Width / 2 * banner.LocalScale.X;
-            // The name stands in the middle of the row.
-            var nameEnd = (Width + triggerFrenzeText.TextBox.Width) / 2;
-            return right >= nameEnd;
+            // The name stands in the middle of the banner, and scales with it.
+            var half = triggerFrenzeText.TextBox.Width / 2 * banner.LocalScale.X;
+            var (start, end) = (banner.LocalPosition.X - half, banner.LocalPosition.X + half);
+            return end <= start ? 1 : Maths.Clamp01((end + Width / 2) / (end - start));
         }
     }
 
-    /// <summary>Whether the row can be read: shown, not faded with its place, and its name unrolled.</summary>
-    public bool Reads => Node.Active && group.Alpha > 0 && HoldsName;
+    /// <summary>Whether the row can be read: shown, not faded with its place, and some of its name come in.</summary>
+    public bool Reads => Node.Active && group.Alpha > 0 && NameInRow > 0;
 
     static readonly Dictionary<int, string> NameKeys = [];
 

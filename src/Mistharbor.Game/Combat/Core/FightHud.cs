@@ -6,13 +6,40 @@ public static class FightHud
     /// <summary>Tells the player that a passive skill fired.</summary>
     public static void Announce(SkillType skill) => FightUI._instence?.TriggerFrenze(skill);
 
-    public static void ShowNumber(long amount, Node over, ReduceBloodEnum kind) =>
-        ReduceBlood._instence?.ShowBlood(amount, over, kind);
+    public static void ShowNumber(long amount, Node over, ReduceBloodEnum kind)
+    {
+        if (!ResultShows)
+            ReduceBlood._instence?.ShowBlood(amount, over, kind);
+    }
 
-    public static void ShowMiss(Node over) => MissProtect._instance?.TextPool(over, Camera.Main);
+    public static void ShowMiss(Node over)
+    {
+        if (!ResultShows)
+            MissProtect._instance?.TextPool(over, Camera.Main);
+    }
 
-    public static void ShowGain(EqAttribute attribute, float amount, Node over) =>
-        GetArribut._instence?.ShowGetArribute(attribute, amount, over);
+    public static void ShowGain(EqAttribute attribute, float amount, Node over)
+    {
+        if (!ResultShows)
+            GetArribut._instence?.ShowGetArribute(attribute, amount, over);
+    }
+
+    /// <summary>
+    /// Whether a page that ends the fight shows: the result's pages or the tower run's end panel. What floats over the
+    /// actors, a heal that still comes or a bar, would show through its veil.
+    /// </summary>
+    public static bool ResultShows =>
+        OverPop._instence is { mask.Node.ActiveInHierarchy: true } || TowerOverPanel.IsShown;
+
+    /// <summary>Clears what floats over the actors, as a page that ends the fight opens over them.</summary>
+    public static void ClearOverActors()
+    {
+        ReduceBlood._instence?.CloseAllBlood();
+        GetArribut._instence?.CloseAllBlood();
+        MissProtect._instance?.CloseAllMissObj();
+        foreach (var bar in Scenes.FindAll<Blood>())
+            bar.Node.SetActive(false);
+    }
 
     public static void ShowOutOfEndurance() => PublicTipsPop.Tip(TipPopType.PhysicalEn);
 

@@ -347,6 +347,42 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Scenes.Current == SceneNames.Main);
     }
 
+    [Fact]
+    public void NoNumberNorBarFloatsOverTheActorsOnceTheResultsPageShows()
+    {
+        Enter();
+        SpawnHero();
+        var hero = CharacterBase.Instance!;
+        var bar = FightHud.NewBar(BloodType.MonsterBlood)!;
+        bar.Node.SetParent(new Node("Boar").At(hero.Node.Position + new Vector3(2, 0, 0)).Enter());
+        Settlement._all_drop_reward_list.Add(Reward(DropType.GOLD, 0, 100));
+        GameController.Instance!.Success();
+        Result.OpenSuccessLayer();
+        // The hero heals on through the end banner, as life steal or a fruit's healing goes on doing.
+        var healed = 0;
+        Until(() =>
+        {
+            if (Time.Frame % 10 == 0)
+                hero.m_ActorHealthy.Add(50);
+            healed += ShownNumbers();
+            return Result.mask.Node.ActiveInHierarchy;
+        });
+        Assert.True(healed > 0);
+        Assert.Equal(0, ShownNumbers());
+        Assert.False(bar.Node.ActiveInHierarchy);
+
+        hero.m_ActorHealthy.Add(50);
+        Frames(5);
+        Assert.Equal(0, ShownNumbers());
+
+        static int ShownNumbers() =>
+            UiScan
+                .Run()
+                .Count(entry =>
+                    entry.Component is Label && entry.Component.Node.GetInParent<ReduceBloodUnit>() is not null
+                );
+    }
+
     static IEnumerable<Node> ShownCells() =>
         Cells.Select(cell => cell.bgButton.Node).Where(node => node.ActiveInHierarchy);
 }

@@ -141,8 +141,8 @@ public sealed class ReduceBlood : Component
         return false;
     }
 
-    /// <summary>Hides every number, as the main menu does when it starts.</summary>
-    public void CloseAllBlood() => bloodList.ForEach(cell => cell.Node.SetActive(false));
+    /// <summary>Hides every number and frees its cell, as the main menu does when it starts.</summary>
+    public void CloseAllBlood() => bloodList.ForEach(cell => cell.Free());
 
     ReduceBloodUnit AddCell()
     {

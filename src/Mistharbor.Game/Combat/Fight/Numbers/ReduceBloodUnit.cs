@@ -229,7 +229,8 @@ public sealed class ReduceBloodUnit : Component
         return age >= 1;
     }
 
-    void Free()
+    /// <summary>Hides the number and frees its cell.</summary>
+    public void Free()
     {
         Node.SetActive(false);
         isUsing = false;

@@ -329,6 +329,7 @@ public sealed partial class OverPop : Component
         };
         mask.Node.SetActive(true);
         showHideLayer.SetActive(true);
+        FightHud.ClearOverActors();
         InitRewardList();
         anim.Play("OpenTitle", 0, normalizedTime: 0);
         anim.Play("None", 2);

@@ -74,6 +74,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         isOpen = true;
         showHideLayer.SetActive(true);
         mask.Node.SetActive(true);
+        FightHud.ClearOverActors();
         TowerExit.HideBossPointers();
         GuideTipPop._instence?.ShowTipsOfObjects(false);
         Init();

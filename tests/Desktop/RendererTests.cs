@@ -159,14 +159,18 @@ public sealed class RendererTests : EngineTest
         Assert.True(TrianglesDrawn(highQuality: false) < TrianglesDrawn(highQuality: true) * 0.7f);
     }
 
-    /// <summary>The low quality finds the outlines on the picture; the others draw a hull round each model.</summary>
+    /// <summary>
+    /// The low quality finds the outlines on the picture, from pixels read in pairs at the design size and one by one
+    /// on a screen a little taller; the others draw a hull round each model.
+    /// </summary>
     [Theory]
-    [InlineData(false, 0.8125f)]
-    [InlineData(true, 0.625f)]
-    public void AnOutlineFallsJustOutsideAModelAndNotOnTheGroundBeyondIt(bool lowQuality, float renderScale)
+    [InlineData(false, 0.8125f, Screen.DesignHeight)]
+    [InlineData(true, 0.625f, Screen.DesignHeight)]
+    [InlineData(true, 0.625f, 1440)]
+    public void AnOutlineFallsJustOutsideAModelAndNotOnTheGroundBeyondIt(bool lowQuality, float renderScale, int height)
     {
         // Outlines are a few pixels wide at the design size.
-        Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        Screen.Resize(height * Screen.DesignWidth / Screen.DesignHeight, height);
         (Screen.LowQuality, Screen.RenderScale) = (lowQuality, renderScale);
         camera.Clear = CameraClear.Sky;
         Glowing(Color.Red, Vector3.Zero);

@@ -11,6 +11,9 @@ sealed class FrameRenderer
     const float PictureDesignHeight = 520;
     const float ThinnestLines = 0.6f;
 
+    /// <summary>About the tangent of 30 degrees.</summary>
+    const float AcrossPerAlong = 0.58f;
+
     readonly GpuResources resources = new();
     readonly QuadBatch batch;
     readonly MeshPass meshes;
@@ -179,19 +182,24 @@ sealed class FrameRenderer
         solid.DrawMarks(false);
         var look = camera.Look ?? SceneLook.Current ?? View.Studio;
         solid.PictureAlone.Bind();
-        var program = batch.Configure(QuadShader.Outlined);
-        program.Set(
-            "uOutline",
-            MeshPass.MarkedOutlineWidth(lineScale, look),
-            camera.Near,
-            camera.Far,
-            camera.Orthographic ? 1 : 0
+        var reach = OutlineReach(MeshPass.MarkedOutlineWidth(lineScale, look));
+        var program = batch.Configure(
+            reach.Along == reach.Across + 1 ? QuadShader.PairedOutlined : QuadShader.Outlined
         );
+        program.Set("uOutline", camera.Near, camera.Far, camera.Orthographic ? 1 : 0);
+        program.Set("uReach", reach.Along, reach.Across);
         Gl.Bind(TextureSlot.Depth, solid.Depth);
         batch.Cover(TexturePlace.Whole(solid.Marks!), world.OutlineCover.Runs(), solid.Surface.Area.Size);
         Gl.HandOver();
         return solid.Surface;
     }
+
+    /// <summary>
+    /// How far along an axis and across it the pixels lie that an outline of this width is found from: 30 degrees
+    /// either side of the axis, a little beyond the width, so that an edge across the axis is reached at the width.
+    /// </summary>
+    static (int Along, int Across) OutlineReach(float width) =>
+        ((int)MathF.Floor(width + 0.5f), (int)MathF.Floor(width * AcrossPerAlong + 0.5f));
 
     Framebuffer WorkingBuffer(RenderTarget? target, Vector2 size, bool marks) =>
         target is null ? Framebuffer.Fit(ref worldBuffer, size, marks) : resources.WorkingBufferOf(target, size);

@@ -11,6 +11,9 @@ enum QuadShader
     Smoothed,
     Fringed,
     Outlined,
+
+    /// <summary>Outlined, for reaches along and across an axis that differ by one, whose pixels are read in pairs.</summary>
+    PairedOutlined,
 }
 
 /// <summary>A corner in clip space, with UV from the picture's top left and a premultiplied colour.</summary>

@@ -33,7 +33,14 @@ sealed class ShaderWarmUp(WorldRenderer world, QuadBatch batch)
                 batch.Flush();
             };
         foreach (
-            var shader in new[] { QuadShader.Styled, QuadShader.Smoothed, QuadShader.Fringed, QuadShader.Outlined }
+            var shader in new[]
+            {
+                QuadShader.Styled,
+                QuadShader.Smoothed,
+                QuadShader.Fringed,
+                QuadShader.Outlined,
+                QuadShader.PairedOutlined,
+            }
         )
             yield return () =>
             {

@@ -1,5 +1,8 @@
 // Shared by every shader. Matrices arrive as four vectors each; all colours leave premultiplied.
 
+// Lets a shader read four texels at once where the driver can.
+#extension GL_ARB_texture_gather : enable
+
 #define MATRIX(rows) mat4(rows[0], rows[1], rows[2], rows[3])
 
 uniform sampler2D uPicture;

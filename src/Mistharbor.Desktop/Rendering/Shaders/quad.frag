@@ -1,3 +1,7 @@
+#ifdef PAIREDOUTLINED
+#define OUTLINED
+#endif
+
 uniform vec4 uTint;
 uniform vec4 uTone;        // grey, brightness, added light, coverage (0 adds light)
 uniform vec4 uReveal;      // dissolved in, filled from the left, position of the shine
@@ -6,7 +10,8 @@ uniform vec4 uHole;        // centre in pixels, half size
 uniform vec4 uHoleShape;   // corner radius, softness
 uniform vec4 uLens;        // the size of a texel, the strength of the hold effect
 uniform sampler2D uDepth;
-uniform vec4 uOutline;     // the usual width in texels, the near and far planes, whether the view is orthographic
+uniform vec4 uOutline;     // the near and far planes, whether the view is orthographic
+uniform vec4 uReach;       // the offsets of the pixels that an outline is found from: along an axis, across it
 
 in vec2 vUv;
 in vec2 vLocal;
@@ -55,8 +60,8 @@ vec4 fringed()
 #ifdef OUTLINED
 float distanceOf(float depth)
 {
-    float near = uOutline.y, far = uOutline.z;
-    return uOutline.w > 0.5 ? mix(near, far, depth) : near * far / (far - depth * (far - near));
+    float near = uOutline.x, far = uOutline.y;
+    return uOutline.z > 0.5 ? mix(near, far, depth) : near * far / (far - depth * (far - near));
 }
 
 // Keeps the nearer of the pixel found so far and another, at an offset from this one.
@@ -68,28 +73,40 @@ float distanceOf(float depth)
         nearest = min(seen, nearest);                                                                                  \
     }
 
+// Keeps the nearer of that and two more, which lie in one square of four pixels from a corner at an offset from this
+// one where the offsets across and along an axis differ by one: a gather reads the square at once, and answers its
+// pixels in the order (0, 1), (1, 1), (1, 0), (0, 0) from the corner.
+#if defined(PAIREDOUTLINED) && defined(GL_ARB_texture_gather)
+#define NEARER_TWO(corner, first, second, firstOffset, secondOffset)                                                   \
+    {                                                                                                                  \
+        vec4 square = textureGather(uDepth, (vec2(here + (corner)) + 1.0) / vec2(last + 1));                           \
+        caster = square.first < nearest ? clamp(here + (firstOffset), ivec2(0), last) : caster;                        \
+        nearest = min(square.first, nearest);                                                                          \
+        caster = square.second < nearest ? clamp(here + (secondOffset), ivec2(0), last) : caster;                      \
+        nearest = min(square.second, nearest);                                                                         \
+    }
+#else
+#define NEARER_TWO(corner, first, second, firstOffset, secondOffset) NEARER(firstOffset) NEARER(secondOffset)
+#endif
+
 // A model's outline falls on whatever lies clearly behind it within the outline's width of its edge, as the hull of a
 // slightly larger model would: the nearest of eight pixels round this one casts it, in the colour and at the share of
 // the width that it marked (the picture). They lie 30 degrees either side of each axis, a little beyond the width, so
 // that an edge across an axis is reached at the width, as a pixel on the axis would reach it: on a rasterizer on the
-// processor each pixel read costs about a sixteenth of the pass. The pass covers the cells round the models that cast
-// outlines, texel for texel.
+// processor each read costs about a tenth of the pass, and a gather of two of them three quarters of that. The pass
+// covers the cells round the models that cast outlines, texel for texel.
 vec4 outlined()
 {
     ivec2 here = ivec2(gl_FragCoord.xy);
     ivec2 last = textureSize(uDepth, 0) - 1;
-    ivec2 slant = ivec2(floor(vec2(1.0, 0.58) * uOutline.x + 0.5));
+    int along = int(uReach.x), across = int(uReach.y);
     float depth = texelFetch(uDepth, here, 0).r;
     float nearest = depth;
     ivec2 caster = here;
-    NEARER(slant)
-    NEARER(-slant)
-    NEARER(ivec2(-slant.x, slant.y))
-    NEARER(ivec2(slant.x, -slant.y))
-    NEARER(slant.yx)
-    NEARER(-slant.yx)
-    NEARER(ivec2(-slant.y, slant.x))
-    NEARER(ivec2(slant.y, -slant.x))
+    NEARER_TWO(ivec2(across, across), x, z, ivec2(across, along), ivec2(along, across))
+    NEARER_TWO(ivec2(-along, across), y, w, ivec2(-across, along), ivec2(-along, across))
+    NEARER_TWO(ivec2(-along, -along), x, z, ivec2(-along, -across), ivec2(-across, -along))
+    NEARER_TWO(ivec2(across, -along), y, w, ivec2(along, -across), ivec2(across, -along))
     if (nearest == depth)
         discard;
     float distance = distanceOf(depth);

@@ -54,27 +54,30 @@ public class SaveArchiveTests : EngineTest
         Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
     }
 
+    /// <summary>The save before a download, by each file's path in the folder.</summary>
+    static readonly Dictionary<string, string> Old = new()
+    {
+        ["DC/a"] = "old a",
+        ["DC/b"] = "old b",
+        ["Hero.json"] = "old",
+        ["Gone.json"] = "old",
+    };
+
+    static readonly Dictionary<string, string> Downloaded = new()
+    {
+        ["DC/a"] = "new a",
+        ["DC/c"] = "new c",
+        ["Hero.json"] = "new",
+        ["Extra.json"] = "new",
+    };
+
+    static readonly string[] Names = [.. Old.Keys.Union(Downloaded.Keys), "NotSaved.txt"];
+
     [Fact]
     public void A_kill_at_any_step_of_the_swap_leaves_after_the_next_start_the_whole_old_save_or_the_whole_new_one()
     {
-        Dictionary<string, string> old = new()
-        {
-            ["DC/a"] = "old a",
-            ["DC/b"] = "old b",
-            ["Hero.json"] = "old",
-            ["Gone.json"] = "old",
-        };
-        Dictionary<string, string> downloaded = new()
-        {
-            ["DC/a"] = "new a",
-            ["DC/c"] = "new c",
-            ["Hero.json"] = "new",
-            ["Extra.json"] = "new",
-        };
-        string[] names = [.. old.Keys.Union(downloaded.Keys), "NotSaved.txt"];
-
         var steps = Swap(killedAfter: int.MaxValue);
-        Assert.Equal(downloaded, SaveOnDisk(names));
+        Assert.Equal(Downloaded, SaveOnDisk(Names));
         Assert.True(steps > 6, $"{steps} steps");
 
         for (var killedAfter = 0; killedAfter < steps; killedAfter++)
@@ -84,17 +87,46 @@ public class SaveArchiveTests : EngineTest
             VyrUtils.Init();
 
             // Before the unpacked copy is renamed, even half-way through the unpacking, the old save stays.
-            Assert.Equal(killedAfter == 0 ? old : downloaded, SaveOnDisk(names));
+            Assert.Equal(killedAfter == 0 ? Old : Downloaded, SaveOnDisk(Names));
             Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
         }
+    }
 
-        int Swap(int killedAfter)
-        {
-            Lay(DataFolder, old);
-            VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
-            Lay(SaveSwap.CopyFolder, new(downloaded) { ["NotSaved.txt"] = "new" });
-            return SaveSwap.Steps().Take(killedAfter).Count();
-        }
+    [Theory]
+    // After the commit: the folder for the old files cannot be made.
+    [InlineData(1, "VyrSaveLeaving")]
+    // After the commit and three old entries set aside: their folder cannot take the name that says all have left.
+    [InlineData(4, "VyrSaveLeft")]
+    public void A_start_that_cannot_finish_a_swap_goes_on_with_the_whole_old_save(int killedAfter, string inTheWay)
+    {
+        Swap(killedAfter);
+        File.WriteAllText(PathOf(inTheWay), "");
+
+        // What a start does first; this run's engine stands in for the next one, since stopping it saves what is due.
+        SaveSwap.Settle();
+
+        ExpectError(inTheWay);
+        Assert.Equal(Old, SaveOnDisk(Names));
+        Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
+    }
+
+    [Fact]
+    public void Old_files_that_a_failed_clean_up_left_behind_do_not_pass_for_the_next_swaps_own()
+    {
+        Directory.CreateDirectory(PathOf("VyrSaveLeft"));
+
+        Swap(killedAfter: int.MaxValue);
+
+        Assert.Equal(Downloaded, SaveOnDisk(Names));
+    }
+
+    /// <summary>Lays the old save and an unpacked download, and swaps them for that many steps; answers the steps taken.</summary>
+    int Swap(int killedAfter)
+    {
+        Lay(DataFolder, Old);
+        VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
+        Lay(SaveSwap.CopyFolder, new(Downloaded) { ["NotSaved.txt"] = "new" });
+        return SaveSwap.Steps().Take(killedAfter).Count();
     }
 
     [Fact]

@@ -108,6 +108,9 @@ public static partial class VyrUtils
         VyrInitArgs.Init();
         _ = PerFrameCallbacker.Instance;
         DataCoder.Init();
+        // A swap that could neither be finished nor undone keeps saving off until a start can finish it.
+        if (SaveSwap.IsUnfinished)
+            DataCoder.enableSave = false;
         InitCallbacker.OnPreInit();
         Array.ForEach(StartOrder, start => start());
         InitCallbacker.OnPostInit();

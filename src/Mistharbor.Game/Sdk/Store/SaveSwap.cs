@@ -5,7 +5,8 @@ namespace Vyr;
 /// the folder, every file of the old save or every file of the new one, never a mix. The new save is built in the copy
 /// folder, and renaming that folder commits it. The live save's files then move into a folder of their own, which is
 /// renamed once all of them are there; only then do the new files move in. Each of these steps is one rename, and a
-/// start finishes a committed swap from wherever it stopped, or drops a copy that was never committed.
+/// start finishes a committed swap from wherever it stopped, or drops a copy that was never committed. A step that
+/// fails, in play or at a start, puts the old save back whole and drops the new one.
 /// </summary>
 public static class SaveSwap
 {
@@ -37,11 +38,17 @@ public static class SaveSwap
         ];
 
     /// <summary>
-    /// Swaps the copy folder in. False when that failed: the old save is then back in place, unless the failure came
-    /// after new files had moved in, when saving stays off and the next start finishes the swap.
+    /// Swaps the copy folder in. False when that failed: the old save is then back in place, unless putting it back
+    /// failed too, when the swap stays unfinished for the next start to finish.
     /// </summary>
     public static bool SwapInCopy()
     {
+        if (IsUnfinished)
+        {
+            Log.Error("An earlier swap of a downloaded save is unfinished; the next start finishes it.");
+            Log.Guard(() => VyrUtils.DeleteDirectory(CopyFolder), nameof(SaveSwap));
+            return false;
+        }
         try
         {
             foreach (var _ in Steps()) { }
@@ -58,24 +65,38 @@ public static class SaveSwap
     /// <summary>The swap, one change on disk a step, so that a test can stop it where a kill would.</summary>
     public static IEnumerable<string> Steps()
     {
+        // Old files that a failed clean-up left behind would pass for this swap's own.
+        VyrUtils.DeleteDirectory(Left);
         Directory.Move(CopyFolder, Incoming);
         yield return "commit";
         foreach (var step in Finish())
             yield return step;
     }
 
-    /// <summary>Finishes a swap that a kill cut short, or drops a copy that was never committed. Runs at start.</summary>
+    /// <summary>
+    /// Finishes a swap that a kill cut short, or drops a copy that was never committed. Runs at start, and never stops
+    /// it: when a step fails, the old save is put back whole and the new one dropped, as a swap that fails in play is.
+    /// </summary>
     public static void Settle()
     {
         using var hold = VyrSave.WriteLock();
-        if (IsUnfinished)
+        try
         {
-            Log.Info("Finishing the swap of a downloaded save that a stop cut short.");
-            foreach (var _ in Finish()) { }
-            return;
+            if (IsUnfinished)
+            {
+                Log.Info("Finishing the swap of a downloaded save that a stop cut short.");
+                foreach (var _ in Finish()) { }
+                return;
+            }
+            VyrUtils.DeleteDirectory(CopyFolder);
+            VyrUtils.DeleteDirectory(Left);
         }
-        VyrUtils.DeleteDirectory(CopyFolder);
-        VyrUtils.DeleteDirectory(Left);
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            Log.Exception(exception, nameof(SaveSwap));
+            if (IsUnfinished)
+                Log.Guard(Undo, nameof(SaveSwap));
+        }
     }
 
     static IEnumerable<string> Finish()
@@ -99,16 +120,21 @@ public static class SaveSwap
         }
         VyrUtils.DeleteDirectory(Incoming);
         yield return "done";
-        VyrUtils.DeleteDirectory(Left);
+        // The new save is whole in place: old files that stay behind are only removed later.
+        Log.Guard(() => VyrUtils.DeleteDirectory(Left), nameof(SaveSwap));
     }
 
-    /// <summary>Puts the old files back, while none of the new ones has come in.</summary>
+    /// <summary>
+    /// Puts the old save back in place from wherever the swap stopped, and drops the new one. Each step leaves a state
+    /// that a start finishes to one whole save, should a kill come.
+    /// </summary>
     static void Undo()
     {
         if (Directory.Exists(Left))
         {
-            Log.Error("The downloaded save is half in place; the next start puts in the rest.");
-            return;
+            // Back to where the old files were still leaving: the new ones that came in go back first.
+            Entries(VyrSave.DataFolder).ForEach(entry => Move(entry, Incoming));
+            Directory.Move(Left, Leaving);
         }
         if (Directory.Exists(Leaving))
         {

@@ -100,7 +100,8 @@ public static class VyrSave
 
     /// <summary>
     /// Replaces the save by the unpacked copy, if there is one, so that a kill leaves the old save or the new one whole,
-    /// and leaves saving off. False when there is no copy or the swap failed; saving is then as it was.
+    /// and leaves saving off. False when there is no copy or the swap failed; saving is then as it was, unless the
+    /// swap could not be undone either and stays unfinished.
     /// </summary>
     public static bool ReplaceSaveAndDeleted()
     {

@@ -15,13 +15,17 @@ public class CrashJourneyTests
     [Fact]
     public void ADamagedSaveOrValueIsSetAsideOrForgottenAndEveryOtherRecordKeepsItsProgress()
     {
-        // The wallet, the largest save, the store's list of keys, and the device's id.
+        // The wallet, the largest save, the store's list of keys, and the device's id; then a save, a stored value and
+        // a cloud restore that a full disk refuses.
         var report = DamageRun.Run(
             workers: 4,
-            ["CurrencyDataManager", "MapDataManager", "D_CKF_", Preferences.FileName],
-            TextWriter.Null
+            ["CurrencyDataManager", "MapDataManager", "D_CKF_", Preferences.FileName, DiskFullRun.Name],
+            TextWriter.Null,
+            fullDiskTouchSeconds: 0
         );
         Assert.Empty(report.Faults);
+        // Only a system administrator can mount the small disk, and CI runs as one.
+        Assert.False(Environment.IsPrivilegedProcess && report.Skipped.Count > 0, string.Join('\n', report.Skipped));
     }
 
     [Fact]

@@ -5,7 +5,16 @@ public sealed class BreakReport(TextWriter output)
 {
     public List<string> Faults { get; } = [];
 
+    /// <summary>The parts of the run that this machine could not play.</summary>
+    public List<string> Skipped { get; } = [];
+
     public void Figure(string line) => output.WriteLine(line);
+
+    public void Skip(string why)
+    {
+        Skipped.Add(why);
+        output.WriteLine(why);
+    }
 
     public void Fault(string fault)
     {

@@ -15,7 +15,13 @@ public static class DamageRun
     }
 
     /// <param name="only">Damages only the files whose names hold one of these; all files when empty.</param>
-    public static BreakReport Run(int workers, IReadOnlyCollection<string> only, TextWriter output)
+    /// <param name="fullDiskTouchSeconds">How long random touches play on the full disk after its writes.</param>
+    public static BreakReport Run(
+        int workers,
+        IReadOnlyCollection<string> only,
+        TextWriter output,
+        float fullDiskTouchSeconds = DiskFullRun.TouchSeconds
+    )
     {
         var report = new BreakReport(output);
         using var scratch = new ScratchFolder("damage");
@@ -51,7 +57,7 @@ public static class DamageRun
         );
         // The whole run also plays on a disk with no room left; "--only full" plays that alone.
         if (only.Count == 0 || only.Any(DiskFullRun.Name.Contains))
-            DiskFullRun.Run(pristine, root, report);
+            DiskFullRun.Run(pristine, root, report, fullDiskTouchSeconds);
         return report;
     }
 

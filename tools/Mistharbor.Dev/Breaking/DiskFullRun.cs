@@ -1,15 +1,21 @@
 using System.Diagnostics;
+using Vyr;
 
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// Plays a veteran's folder on a disk that is full to the last byte: every write that fails must be logged, every save
-/// must still hold a whole record and lose no progress, and once there is room again the game must start as before.
-/// It needs a small memory-backed file system, which only a system administrator can mount; elsewhere it is skipped.
+/// Plays a veteran's folder on a disk that is full to the last byte: a changed save file and a changed stored value
+/// must fail to be written and be logged, a cloud restore must fail, be logged and show its tip, and no file of the
+/// save may change; then, in the whole run, random touches play on. Every save must still hold a whole record and lose
+/// no progress, and once there is room again the game must start as before. It needs a small memory-backed file
+/// system, which only a system administrator can mount; elsewhere it is skipped.
 /// </summary>
 public static class DiskFullRun
 {
     public const string Name = "full disk";
+
+    /// <summary>How long the whole run touches at random on the full disk, after the writes and the restore.</summary>
+    public const float TouchSeconds = 60;
 
     /// <summary>What the full disk refuses; the game logs each refused write with the system's words.</summary>
     const string NoSpace = "No space left on device";
@@ -18,23 +24,46 @@ public static class DiskFullRun
     const long Slack = 210L * 1024 * 1024;
     const long Page = 4096;
 
-    public static void Run(string pristine, string root, BreakReport report)
+    /// <summary>A change to the wallet, written to its save file at once.</summary>
+    static readonly string[] ChangeASave =
+    [
+        "call CurrencyDataManager._instance.AddGold 777 true true",
+        "call CurrencyDataManager._instance.Save",
+    ];
+
+    /// <summary>A day of play, which the store keeps as a value of its own and writes at once.</summary>
+    const string ChangeAValue = "call PerFrameCallbacker.TotalPlayedTimeBoost 100000";
+
+    /// <summary>What the game names when those writes fail: the save file, and the store.</summary>
+    static readonly string[] FailedWrites = ["CurrencyDataManager.json", "DataCoder"];
+
+    /// <summary>The settings' cloud restore after the player confirmed the download; its failure shows this tip.</summary>
+    const string Restore = "call SetupPanel.Download";
+    const string RestoreFailedTip = "@SyncFailure";
+
+    /// <summary>What the game names when it cannot unpack a downloaded save.</summary>
+    const string FailedUnpacking = "ZipUtility";
+
+    public static void Run(string pristine, string root, BreakReport report, float touchSeconds = TouchSeconds)
     {
         var disk = Path.Combine(root, "full-disk");
         Directory.CreateDirectory(disk);
+        var download = PackDownload(pristine, Path.Combine(root, "download"));
         // Each file takes whole pages of memory.
         var size = Directory
             .EnumerateFiles(pristine, "*", SearchOption.AllDirectories)
+            .Append(download)
             .Sum(file => (new FileInfo(file).Length / Page + 1) * Page);
         if (!Mount(disk, size + Slack, out var why))
         {
-            report.Figure($"disk full: skipped, no small file system can be mounted here ({why})");
+            report.Skip($"disk full: skipped, no small file system can be mounted here ({why})");
             return;
         }
         try
         {
             var folder = Path.Combine(disk, "data");
             DamageRun.CopyFolder(pristine, folder);
+            HandIn(download, folder, disk);
             var before = SaveFolder.Records(folder);
             var accepted = "";
             long filled = 0;
@@ -45,7 +74,20 @@ public static class DiskFullRun
                     // The driver keeps its clock in the folder as the game starts and stops, so the disk fills between.
                     game.Do($"allow {NoSpace}", "enter");
                     filled = Fill(disk);
-                    game.Do("monkey 60", "home", "balances");
+                    var contents = Contents(folder);
+                    // Errors reach the driver at the end of a frame.
+                    game.Do([.. ChangeASave, ChangeAValue, "wait 0.5"]);
+                    foreach (var write in FailedWrites.Where(write => Logged(game, write) == 0))
+                        report.Fault($"disk full: no failed write of {write} was logged");
+                    CheckRestore(game, folder, report);
+                    foreach (var (name, content) in contents)
+                    {
+                        var path = Path.Combine(folder, name);
+                        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
+                            report.Fault($"disk full: {name} changed, though nothing could be written");
+                    }
+                    if (touchSeconds > 0)
+                        game.Do($"monkey {touchSeconds}", "home", "balances");
                     accepted = game.Ask("allowed");
                     game.End();
                 }
@@ -54,8 +96,6 @@ public static class DiskFullRun
                     report.Fault($"disk full: {failure.Message.Split('\n')[0]}");
                     report.FaultsIn(game.Said, "disk full");
                 }
-                if (accepted.StartsWith("0 "))
-                    report.Fault("disk full: no failed write was logged");
                 foreach (var fault in SaveFolder.Faults(folder))
                     report.Fault($"disk full: {fault}");
                 CheckProgress(before, SaveFolder.Records(folder), "on the full disk", report);
@@ -81,6 +121,54 @@ public static class DiskFullRun
             Unmount(disk);
         }
     }
+
+    /// <summary>The veteran's save with another wallet, packed as a cloud save, in a file outside the full disk.</summary>
+    static string PackDownload(string pristine, string folder)
+    {
+        DamageRun.CopyFolder(pristine, folder);
+        var packed = folder + ".save";
+        using var game = new DrivenGame(folder);
+        game.Do(["enter", .. ChangeASave, $"packsave {packed}"]).End();
+        return packed;
+    }
+
+    /// <summary>
+    /// Leaves the downloaded save where the channel hands one in. It is a second name of a file beside the folder, so
+    /// that the game's delete of it after reading frees no room.
+    /// </summary>
+    static void HandIn(string download, string folder, string disk)
+    {
+        var kept = Path.Combine(disk, Path.GetFileName(download));
+        File.Copy(download, kept);
+        var (code, said) = Command("ln", kept, Path.Combine(folder, VyrChannelManager.SavedOutFile));
+        if (code != 0)
+            throw new IOException($"The downloaded save could not be handed in: {said.Trim()}");
+    }
+
+    /// <summary>The restore must fail on the full disk, log why, show its tip, and leave no half-swapped folder.</summary>
+    static void CheckRestore(DrivenGame game, string folder, BreakReport report)
+    {
+        game.Do(Restore);
+        try
+        {
+            game.Do($"until {RestoreFailedTip}");
+        }
+        catch (DriveFailure)
+        {
+            report.Fault("disk full: a restore that could not be written showed no sync-failure tip");
+        }
+        if (Logged(game, FailedUnpacking) == 0)
+            report.Fault("disk full: a restore that could not be written logged no error");
+        foreach (var leftover in Directory.EnumerateDirectories(folder, "VyrSave*"))
+            report.Fault($"disk full: the failed restore left {Path.GetFileName(leftover)}");
+    }
+
+    /// <summary>How many accepted errors mention a text.</summary>
+    static int Logged(DrivenGame game, string text) => int.Parse(game.Ask($"allowed {text}").Split(' ')[0]);
+
+    /// <summary>The bytes of each file that the game writes whole, by its name in the folder.</summary>
+    static Dictionary<string, byte[]> Contents(string folder) =>
+        SaveFolder.RewrittenFiles(folder).ToDictionary(path => Path.GetRelativePath(folder, path), File.ReadAllBytes);
 
     const string FillerName = "filler";
 

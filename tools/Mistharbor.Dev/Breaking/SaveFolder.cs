@@ -148,11 +148,7 @@ public static class SaveFolder
 
         public Handles(string folder)
         {
-            foreach (
-                var path in SaveFiles(folder)
-                    .Concat(StoreFiles(folder).Where(IsRewritten))
-                    .Concat(PreferenceFiles(folder))
-            )
+            foreach (var path in RewrittenFiles(folder))
             {
                 var handle = new FileStream(
                     path,
@@ -178,6 +174,10 @@ public static class SaveFolder
             return content.ToArray();
         }
     }
+
+    /// <summary>The saves, stored values and preferences: every file that the game writes whole each time.</summary>
+    public static IEnumerable<string> RewrittenFiles(string folder) =>
+        SaveFiles(folder).Concat(StoreFiles(folder).Where(IsRewritten)).Concat(PreferenceFiles(folder));
 
     /// <summary>The store's files that are written whole each time: all but the error log and the analytics overflow.</summary>
     static bool IsRewritten(string path) =>

@@ -129,11 +129,15 @@ static class BasicCommands
     [ScriptCommand("allow TEXT", "Accepts logged errors that mention the text.")]
     static void Allow(Driver driver, string fragment) => driver.AllowError(fragment);
 
-    [ScriptCommand("allowed", "Prints how many accepted errors were logged, and the first of them.")]
-    static void Allowed(Driver driver, string _) =>
-        driver.Output.WriteLine(
-            $"{driver.AllowedErrors.Count} accepted errors; first: {driver.AllowedErrors.FirstOrDefault()}"
-        );
+    [ScriptCommand(
+        "allowed [TEXT]",
+        "Prints how many accepted errors were logged, those that mention the text if one is given, and the first of them."
+    )]
+    static void Allowed(Driver driver, string fragment)
+    {
+        var errors = driver.AllowedErrors.Where(error => error.Contains(fragment, StringComparison.Ordinal)).ToList();
+        driver.Output.WriteLine($"{errors.Count} accepted errors; first: {errors.FirstOrDefault()}");
+    }
 
     static float Number(string text) =>
         float.TryParse(text, out var number) ? number : throw new DriveFailure($"\"{text}\" is not a number.");

@@ -15,7 +15,8 @@ public static partial class VyrChannelManager
     /// <summary>Separates the fields of one answer text.</summary>
     public const string ChannelEventDelims = "380b6ne|a";
 
-    const string SavedOutFile = "temp_args_out";
+    /// <summary>Where the native side hands in a downloaded cloud save, in the data folder.</summary>
+    public const string SavedOutFile = "temp_args_out";
     const string SavedInFile = "temp_args_in";
     const int Succeeded = 0;
     const int Confirmed = 1;

@@ -23,7 +23,7 @@ public static class ZipUtility
             var files = sourceFilePath.SelectMany(FilesOf).ToList();
             return files.Count == 0 ? null : [.. insertHeader ?? [], .. Pack(files, password)];
         }
-        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        catch (Exception exception) when (VyrUtils.IsFileError(exception) && exception is not EndOfStreamException)
         {
             Log.Warning($"压缩文件出现问题，原因：{exception.Message}");
             return null;
@@ -57,7 +57,13 @@ public static class ZipUtility
             return true;
         }
         catch (Exception exception)
-            when (exception is SharpZipBaseException or ArgumentException || VyrUtils.IsFileError(exception))
+            when (VyrUtils.IsFileError(exception) && exception is not (EndOfStreamException or PathTooLongException))
+        {
+            // The archive is sound but the disk refuses it, as a full one does: the player's download is lost.
+            Log.Error($"[ZipUtility.UnzipFile]: {exception.Message}");
+            return false;
+        }
+        catch (Exception exception) when (exception is SharpZipBaseException or ArgumentException)
         {
             Log.Warning($"[ZipUtility.UnzipFile]: {exception.Message}");
             return false;

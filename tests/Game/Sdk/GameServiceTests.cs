@@ -195,6 +195,22 @@ public sealed class GameServiceTests : ServiceTest
     }
 
     [Fact]
+    public void A_clear_of_the_save_that_the_disk_refuses_keeps_the_save_and_answers_a_failure()
+    {
+        VyrUtils.Init();
+        DataCoder.SaveValue("kept", 42);
+        // Where the empty save is built, a file stands in the way.
+        File.WriteAllText(Path.Combine(DataFolder, SaveSwap.CopyFolderName), "");
+
+        var answer = Replace(new() { syncState = SyncState.下载成功, UseToClearData = true });
+
+        ExpectError(SaveSwap.CopyFolderName);
+        Assert.Equal((false, "Write file failed"), (answer.Key, answer.Value));
+        Assert.True(DataCoder.enableSave);
+        Assert.True(DataCoder.LoadValue<int>("kept", out var kept) && kept == 42);
+    }
+
+    [Fact]
     public void A_text_save_holds_three_characters_a_byte()
     {
         VyrUtils.Init();

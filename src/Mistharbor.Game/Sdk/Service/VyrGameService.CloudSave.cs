@@ -144,7 +144,17 @@ public static partial class VyrGameService
     {
         if (record.UseToClearData)
         {
-            VyrSave.RemoveAllSave(createEmptyDirAfterDelete: true);
+            try
+            {
+                VyrSave.RemoveAllSave(createEmptyDirAfterDelete: true);
+            }
+            catch (Exception exception) when (VyrUtils.IsFileError(exception))
+            {
+                // The save stays whole and in use, and the login goes on with it.
+                Log.Exception(exception, nameof(VyrGameService));
+                finish?.Invoke(new(false, WriteFailed));
+                return;
+            }
             DataCoder.enableSave = false;
             SaveSyncFlag();
             finish?.Invoke(new(true, ClearedAll));

@@ -175,14 +175,24 @@ public static partial class DataCoder
         }
     }
 
-    /// <summary>A flag that stays on this device: it is true while an empty file of its name exists.</summary>
+    /// <summary>
+    /// A flag that stays on this device: it is true while an empty file of its name exists. A disk that refuses the
+    /// change is logged, and the flag stays as it was.
+    /// </summary>
     public static void SaveLocalBoolValue(string name, bool value)
     {
         var path = Path.Combine(Device.DataFolder, name);
-        if (value)
-            File.WriteAllBytes(path, []);
-        else
-            File.Delete(path);
+        try
+        {
+            if (value)
+                File.WriteAllBytes(path, []);
+            else
+                File.Delete(path);
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            Log.Exception(exception, nameof(DataCoder));
+        }
     }
 
     public static bool GetLocalBoolValue(string name) => File.Exists(Path.Combine(Device.DataFolder, name));

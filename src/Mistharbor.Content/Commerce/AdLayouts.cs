@@ -10,6 +10,10 @@ static class AdLayouts
     const float OfferCell = 128;
     const float CoverSize = 150;
 
+    /// <summary>Over the pop-ups that a scene places (the tower's ability choice asks for an ad), the lessons and
+    /// their videos; under the loading screen and the tips.</summary>
+    const int PieceOrder = 130;
+
     [Template("观看广告弹窗")]
     static Node Offers() =>
         Popup(
@@ -98,6 +102,7 @@ static class AdLayouts
                 Caption(Localized("AdPlayerNote")).Light().Pin(Anchor.Bottom, y: 80),
                 CloseButton(out var close).Pin(Anchor.TopRight, -40, -120)
             )
+            .With(new Canvas { OverrideSorting = true, SortingOrder = PieceOrder })
             .AsLayer(
                 frame,
                 new AdPlayer

@@ -15,33 +15,45 @@ public class KitTests : EngineTest
     static Vector2 MiddleOf(Node node) => node.Rect().ScreenPointAt(Anchor.Center);
 
     [Theory]
-    [InlineData(88)]
-    [InlineData(100)]
-    [InlineData(112)]
-    [InlineData(128)]
-    [InlineData(168)]
-    public void ACellsCountSitsInsideItsFramesRingAtFullSize(float size)
+    [InlineData(88, false)]
+    [InlineData(100, false)]
+    [InlineData(112, false)]
+    [InlineData(128, false)]
+    [InlineData(168, false)]
+    [InlineData(96, true)]
+    [InlineData(100, true)]
+    public void ACellsCountSitsInsideItsFramesRing(float size, bool heldOverNeeded)
     {
-        Show(Row(ItemCell(out var cell, size)));
-        // The frame's face, inside its ring and the line round it, as the frame is painted on a side of 112.
+        var root = ItemCell(out var cell, size);
+        if (heldOverNeeded)
+            cell.HeldOverNeeded(size);
+        Show(Row(root));
+        // The frame's face, inside its ring and the line round it, as the frame is painted on a side of 112. A long
+        // count may reach over the line on the left, where the ring is plain, but not onto the ring.
         var frame = cell.Root.Rect().ScreenRect;
-        var (side, bottom) = (frame.Width * 10 / 112, frame.Height * 13 / 112);
-        foreach (var count in new[] { 999, 21_000, 218_888, 12_345_678 }.Select(n => ToolControler.UnitConversion(n)))
+        var (ring, side, bottom) = (frame.Width * 9 / 112, frame.Width * 10 / 112, frame.Height * 13 / 112);
+        string[] counts = heldOverNeeded
+            ? ["3/3", "123/3", "999/80", "1234/20", "12345/100"]
+            : [.. new[] { 999, 21_000, 218_888, 12_345_678 }.Select(n => ToolControler.UnitConversion(n))];
+        foreach (var count in counts)
         {
             cell.Count.Text = count;
             Frames();
-            var label = cell.Count;
-            var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
-            var scale = box.Width / local.Width;
-            var ink = label.TextBox;
-            var right = box.X + (ink.Max.X - local.X) * scale + label.OutlineWidth * scale;
-            // Figures stand in the middle of the line, about three quarters of the type's size tall.
-            var figuresBottom =
-                box.Y + ((ink.Center.Y - local.Y) - 0.38f * label.FontSize - label.OutlineWidth) * scale;
-            Assert.True(right <= frame.Max.X - side, $"{count} reaches {frame.Max.X - right:G3} from the edge");
-            Assert.True(figuresBottom >= frame.Y + bottom, $"{count} stands {figuresBottom - frame.Y:G3} up");
-            WrittenLanguages.AssertFullSize(label);
+            var ink = InkOnScreen(cell.Count);
+            Assert.True(ink.X >= frame.X + ring, $"{count} reaches {ink.X - frame.X:G3} from the left edge");
+            Assert.True(ink.Max.X <= frame.Max.X - side, $"{count} reaches {frame.Max.X - ink.Max.X:G3} from the right");
+            Assert.True(ink.Y >= frame.Y + bottom + 1, $"{count} stands {ink.Y - frame.Y:G3} up");
+            // Counts read at full size, but for a long held-over-needed one, which shrinks to fit.
+            if (!heldOverNeeded || count.Length <= 5)
+                WrittenLanguages.AssertFullSize(cell.Count);
         }
+    }
+
+    static Rect InkOnScreen(Label label)
+    {
+        var (box, local, ink) = (label.Rect.ScreenRect, label.Rect.Rect, label.InkBox);
+        var scale = box.Width / local.Width;
+        return new Rect(box.Min + (ink.Min - local.Min) * scale, ink.Size * scale);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public static class BlacksmithCells
                 shine = Ui.Node($"Shine{rank}", 0, 0).Hidden();
             shines.Add(shine);
         }
-        cell.Count.Node.Centered();
+        cell.HeldOverNeeded(size);
         root.Over(shines);
         root.With(
             new BackMatMakeUnit

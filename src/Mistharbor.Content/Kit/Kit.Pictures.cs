@@ -10,16 +10,24 @@ public static partial class Kit
     const float CellIconMargin = 0.11f;
 
     /// <summary>
-    /// How far a cell frame's ring reaches in from the side and from the bottom, as a share of the cell's side; a
-    /// count keeps clear of it, so that its outline never runs into the ring.
+    /// How far a cell frame's ring reaches in from the side, and the line round its face from the bottom, as a share of
+    /// the cell's side; a count keeps clear of them, so that its outline never runs into the ring.
     /// </summary>
-    const float CellRingSide = 9f / 112;
-    const float CellRingBottom = 12f / 112;
-    const float CountClearance = 5;
+    const float CellFaceSide = 10f / 112;
+    const float CellFaceBottom = 13f / 112;
+    const float CountClearance = 5.5f;
+
+    /// <summary>How far the ink of a count's first figure, with its outline, may reach past the left of its box.</summary>
+    const float CountOverhang = 1.5f;
+    const float CountGapBelow = 2;
     const float CountBoxHeight = 28;
 
-    /// <summary>What a count's box holds below its digits, which stand in the middle of it.</summary>
-    const float CountBoxBelowDigits = 1;
+    /// <summary>
+    /// How far a count's figures with their outline, and a slash's foot, reach below the middle of its line, as a
+    /// share of the type's size; the lowest of them keeps clear of the face's line.
+    /// </summary>
+    const float FiguresBelowMiddle = 0.56f;
+    const float SlashBelowMiddle = 0.72f;
     const float TagHeight = 34;
 
     /// <summary>A square picture that keeps its shape.</summary>
@@ -114,11 +122,11 @@ public static partial class Kit
                     .Edit<UiRect>(rect =>
                         (rect.AnchorMin, rect.AnchorMax) = (new(CellIconMargin), new(1 - CellIconMargin))
                     ),
-                Outlined(out var count, size: size < 100 ? TextSize.Tiny : TextSize.Small)
+                Outlined(out var count, size: CountType(size))
                     .Named("Count")
                     .Right()
                     .Sized(height: CountBoxHeight)
-                    .Across(Anchor.Bottom, y: MathF.Max(7, size * CellRingBottom - CountBoxBelowDigits))
+                    .Across(Anchor.Bottom, y: CountMiddle(size, FiguresBelowMiddle) - CountBoxHeight / 2)
                     .Edit<UiRect>(rect => InsetCount(rect, size))
             );
         cell = new CellParts(root, button, frame, picture, count);
@@ -126,13 +134,35 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// A count stands at the right, clear of the ring by its outline and a little more; on the left, where only a
-    /// long count reaches, it keeps just clear of the ring, so that the long one still reads at full size.
+    /// Makes a cell's count one held over one needed, such as 123/3: in the middle, clear of the ring on both sides,
+    /// and standing higher, since a slash's foot reaches below the figures.
+    /// </summary>
+    public static CellParts HeldOverNeeded(this CellParts cell, float size)
+    {
+        var rect = cell.Count.Node.Centered().Rect();
+        var side = size * CellFaceSide + CountClearance;
+        (rect.SizeDelta, rect.AnchoredPosition) = (
+            rect.SizeDelta with { X = -2 * side },
+            new Vector2(0, CountMiddle(size, SlashBelowMiddle))
+        );
+        return cell;
+    }
+
+    static float CountType(float size) => size < 100 ? TextSize.Tiny : TextSize.Small;
+
+    /// <summary>Where the middle of a count's line stands, so that what reaches lowest keeps clear of the face's line.</summary>
+    static float CountMiddle(float size, float lowest) =>
+        size * CellFaceBottom + CountGapBelow + lowest * CountType(size);
+
+    /// <summary>
+    /// A count stands at the right, clear of the face's line by its outline, what a letter's ink reaches past its box
+    /// and a little more; on the left, where only a long count reaches, it keeps just inside the line, so that the long
+    /// one still reads at full size.
     /// </summary>
     static void InsetCount(UiRect rect, float size)
     {
-        var ring = size * CellRingSide;
-        var (left, right) = (ring + 1, MathF.Max(10, ring + CountClearance));
+        var face = size * CellFaceSide;
+        var (left, right) = (face + CountOverhang, face + CountClearance);
         rect.SizeDelta = rect.SizeDelta with { X = -(left + right) };
         rect.AnchoredPosition = rect.AnchoredPosition with { X = (left - right) / 2 };
     }

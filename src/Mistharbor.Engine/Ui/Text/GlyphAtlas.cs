@@ -11,7 +11,8 @@ public static class GlyphAtlas
     const int PageSize = 1024;
     const int PageBudget = 6;
     const int LargestPixelSize = 256;
-    const int Margin = 2;
+    /// <summary>The clear pixels round a character's ink in its box.</summary>
+    internal const int Margin = 2;
     const int OutlineStepsPerPixel = 2;
 
     static readonly Dictionary<(int Code, int Size, int Outline, bool Bold), Glyph> Glyphs = [];

@@ -94,6 +94,27 @@ public sealed class Label : Graphic
     internal IEnumerable<PlacedCharacter> DrawnCharacters =>
         Fit() is var layout ? layout.Characters.Take(Drawn(layout)) : [];
 
+    /// <summary>What the drawn characters and their outline cover, in the node's space, at the reference size.</summary>
+    internal Engine.Rect InkBox
+    {
+        get
+        {
+            var layout = Fit();
+            var origin = BoxOf(layout) is var box ? new Vector2(box.X, box.Max.Y) : default;
+            Engine.Rect? ink = null;
+            foreach (var character in DrawnCharacters)
+            {
+                var size = GlyphAtlas.RasterSize(character.Size);
+                var glyph = GlyphAtlas.Get(character.Code, size, character.Bold, OutlineWidth).Box;
+                var unit = character.Size / size;
+                var (min, max) = (glyph.Min + new Vector2(GlyphAtlas.Margin), glyph.Max - new Vector2(GlyphAtlas.Margin));
+                var drawn = Engine.Rect.Between(origin + character.Pen + min * unit, origin + character.Pen + max * unit);
+                ink = ink is { } known ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max)) : drawn;
+            }
+            return ink ?? new Engine.Rect(origin, Vector2.Zero);
+        }
+    }
+
     /// <summary>The text that the lines are broken for: the whole of a text being revealed.</summary>
     string Laid => revealing?.Whole ?? Text;
 

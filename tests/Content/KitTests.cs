@@ -41,7 +41,10 @@ public class KitTests : EngineTest
             Frames();
             var ink = InkOnScreen(cell.Count);
             Assert.True(ink.X >= frame.X + ring, $"{count} reaches {ink.X - frame.X:G3} from the left edge");
-            Assert.True(ink.Max.X <= frame.Max.X - side, $"{count} reaches {frame.Max.X - ink.Max.X:G3} from the right");
+            Assert.True(
+                ink.Max.X <= frame.Max.X - side,
+                $"{count} reaches {frame.Max.X - ink.Max.X:G3} from the right"
+            );
             Assert.True(ink.Y >= frame.Y + bottom + 1, $"{count} stands {ink.Y - frame.Y:G3} up");
             // Counts read at full size, but for a long held-over-needed one, which shrinks to fit.
             if (!heldOverNeeded || count.Length <= 5)

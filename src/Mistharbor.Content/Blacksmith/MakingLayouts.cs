@@ -10,11 +10,18 @@ static class MakingLayouts
     public const string LandingName = "MakeLanding";
     public const string MakingName = "Making";
     const int MaterialCells = 4;
+
+    /// <summary>The suit button's room above its name, less than a button's, so that two lines of it fit.</summary>
+    const float SuitNameTop = 4;
+    const float SuitButtonHeight = 80;
+    const float SuitNameLineSpacing = 0.92f;
     const int Slots = 8;
     const float ItemSize = 140;
     const float SlotButton = 76;
     const float HeaderRoom = 80;
-    const float MakeButtonWidth = 340;
+
+    /// <summary>Wide enough for the make button to say at full size which smithy level a suit needs.</summary>
+    const float MakeButtonWidth = 400;
 
     /// <summary>What the making page hands to the screen's root.</summary>
     public sealed record MakeParts(EquipMakeCataLoge Switcher, Node Page);
@@ -185,13 +192,15 @@ static class MakingLayouts
                             .Left()
                     )
                     .Wide(),
-                // A suit's name runs long, so both have narrow sides and read at their full size.
+                // A suit's name runs long: at body size it takes two lines, set close, where one is short of room, and
+                // its button is taller, with less room above the words. Both have narrow sides.
                 Column(
-                    Space.S,
+                    Space.XS,
                     TextButton(out var suitButton, Theme.Frame, "")
                         .Out(out Label suitName)
-                        .Sized(width: 180, height: 72)
+                        .Sized(width: 180, height: SuitButtonHeight)
                         .NarrowSides()
+                        .Edit<LayoutGroup>(group => group.Padding = group.Padding with { Top = SuitNameTop })
                         .Named("Suit"),
                     TextButton(out var mark, Theme.Secondary, "")
                         .Out(out Label markText)
@@ -201,6 +210,8 @@ static class MakingLayouts
                 )
             )
         );
+
+        (suitName.FontSize, suitName.LineSpacing) = (TextSize.Body, SuitNameLineSpacing);
 
         var slotButtons = new List<Button>();
         var slotCells = new List<Node>();

@@ -142,7 +142,10 @@ public static partial class Kit
         var rect = cell.Count.Node.Centered().Rect();
         var side = size * CellFaceSide + CountClearance;
         (rect.SizeDelta, rect.AnchoredPosition) = (
-            rect.SizeDelta with { X = -2 * side },
+            rect.SizeDelta with
+            {
+                X = -2 * side,
+            },
             new Vector2(0, CountMiddle(size, SlashBelowMiddle))
         );
         return cell;

@@ -7,6 +7,7 @@ public class MakingScreenTests : GameTest
 {
     const int FirstSuit = 1001;
     const int LaterSuit = 1003;
+    const int Suits = 12;
     const int Spear = 1001;
     const int Wood = 20001;
     const int Tusk = 21031;
@@ -450,6 +451,25 @@ public class MakingScreenTests : GameTest
             var labels = page.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
             Assert.NotEmpty(labels);
             foreach (var label in labels)
+                WrittenLanguages.AssertFullSize(label);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void Every_suits_name_and_the_make_buttons_words_read_at_full_size_on_their_buttons(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Stock(5);
+        // The suits past the first ask for a higher smithy, which the make button says.
+        foreach (var suit in Enumerable.Range(FirstSuit, Suits))
+        {
+            Screen.OpenThisLayer(suit);
+            Seconds(0.5f);
+            Touch.Tap(Screen.equipMakList.First(cell => cell.Node.Active).bgButton);
+            Seconds(0.5f);
+            foreach (var button in new[] { Screen.mackLibButton, Screen.makeButton })
+            foreach (var label in button.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy))
                 WrittenLanguages.AssertFullSize(label);
         }
     }

@@ -11,6 +11,7 @@ public static class GlyphAtlas
     const int PageSize = 1024;
     const int PageBudget = 6;
     const int LargestPixelSize = 256;
+
     /// <summary>The clear pixels round a character's ink in its box.</summary>
     internal const int Margin = 2;
     const int OutlineStepsPerPixel = 2;

@@ -107,9 +107,17 @@ public sealed class Label : Graphic
                 var size = GlyphAtlas.RasterSize(character.Size);
                 var glyph = GlyphAtlas.Get(character.Code, size, character.Bold, OutlineWidth).Box;
                 var unit = character.Size / size;
-                var (min, max) = (glyph.Min + new Vector2(GlyphAtlas.Margin), glyph.Max - new Vector2(GlyphAtlas.Margin));
-                var drawn = Engine.Rect.Between(origin + character.Pen + min * unit, origin + character.Pen + max * unit);
-                ink = ink is { } known ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max)) : drawn;
+                var (min, max) = (
+                    glyph.Min + new Vector2(GlyphAtlas.Margin),
+                    glyph.Max - new Vector2(GlyphAtlas.Margin)
+                );
+                var drawn = Engine.Rect.Between(
+                    origin + character.Pen + min * unit,
+                    origin + character.Pen + max * unit
+                );
+                ink = ink is { } known
+                    ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max))
+                    : drawn;
             }
             return ink ?? new Engine.Rect(origin, Vector2.Zero);
         }

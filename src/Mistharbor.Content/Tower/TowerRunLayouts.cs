@@ -408,7 +408,10 @@ public static class TowerRunLayouts
                         Row(
                             Space.M,
                             SecondaryButton(out var tips, Localized("试炼之塔_结算_查看数据")),
-                            PrimaryButton(out var confirm).Out(out Label confirmText)
+                            // J, the fight's strike key, and Enter press it as a tap would, once it has lit.
+                            PrimaryButton(out var confirm)
+                                .Out(out Label confirmText)
+                                .With(new KeyTouch { Keys = [Key.J, Key.Enter] })
                         )
                     )
                 )

@@ -95,6 +95,27 @@ public class TowerRunScreenTests : FightSceneTest
         Until(() => End.ConfirmBtn.Interactable, withinSeconds: 3);
     }
 
+    [Theory]
+    [InlineData(Key.J)]
+    [InlineData(Key.Enter)]
+    public void The_end_panels_continue_takes_the_strike_key_or_enter_once_lit_and_not_a_key_held_from_before(Key key)
+    {
+        EnterRun();
+        End.OpenThisLayer();
+        // A key held down from the fight until the button lights turns nothing as it lifts.
+        InputFeed.KeyDown(key);
+        Until(() => End.ConfirmBtn.Interactable, withinSeconds: 3);
+        Frames(2);
+        InputFeed.KeyUp(key);
+        Seconds(0.5f);
+        Assert.True(End.showHideLayer.Active && End.ConfirmBtn.Interactable);
+
+        InputFeed.KeyDown(key);
+        Frames(1);
+        InputFeed.KeyUp(key);
+        Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);
+    }
+
     [Fact]
     public void Topping_a_difficulty_marks_a_new_best_and_unlocks_the_next()
     {

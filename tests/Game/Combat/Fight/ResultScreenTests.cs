@@ -262,36 +262,34 @@ public class ResultScreenTests : FightSceneTest
     }
 
     [Fact]
-    public void TapsKeptUpFromTheFightLetEveryPageStandBeforeTheyTurnIt()
+    public void AFingerTappingOnFromTheFightTurnsNoPageUntilItRestsAndThenOneTapTurnsIt()
     {
         OpenVictoryWith(
             Reward(DropType.GOLD, 0, 100),
             Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
         );
-        // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight.
+        // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight, four
+        // times a second, through the banner and long after Continue has lit.
         var point = Touch.CenterOf(Result.reciveButton) with
         {
             X = Screen.Size.X / 2,
         };
-
-        // How long each page stood whole with Continue in place, until a tap flew it out.
-        var stood = new Dictionary<int, float>();
-        float? landed = null;
-        var button = Result.reciveButton.Node.Rect();
-        while (stood.Count < 2)
+        float? lit = null;
+        while (lit is not { } since || Time.Now - since < 3)
         {
-            var whole =
-                Result.showHideLayer.Active
-                && button.AnchoredPosition.X == 0
-                && ShownCells().All(cell => cell.Rect().AnchoredPosition.X == 0);
-            if (whole)
-                landed ??= Time.Now;
-            else if (landed is { } since)
-                (stood[Result.dex], landed) = (Time.Now - since, null);
             Touch.Tap(point);
+            Seconds(0.25f - 2 * FrameSeconds);
+            if (Result is { dex: 0, showHideLayer.Active: true, reciveButton.Interactable: true })
+                lit ??= Time.Now;
         }
-        Assert.Equal([0, 1], stood.Keys.Order());
-        Assert.All(stood.Values, seconds => Assert.True(seconds >= 0.4f, $"a page stood {seconds:G3} s"));
+        Assert.Equal(0, Result.dex);
+        Assert.All(ShownCells(), cell => Assert.Equal(0, cell.Rect().AnchoredPosition.X));
+
+        // It stays up a moment, and its next tap turns the page at once.
+        Seconds(TapGuard.RestSeconds);
+        Touch.Tap(point);
+        Assert.False(Result.reciveButton.Interactable);
+        Until(() => Result.dex == 1);
     }
 
     [Fact]

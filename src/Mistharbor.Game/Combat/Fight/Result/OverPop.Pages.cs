@@ -151,13 +151,13 @@ public sealed partial class OverPop
     bool continueKept;
     int turnFrame;
 
-    /// <summary>The frame from which Continue takes a tap: a finger that went down earlier was meant for something else.</summary>
-    int continueReadyFrame = int.MaxValue;
+    /// <summary>Keeps Continue from taps meant for the fight.</summary>
+    readonly TapGuard continueGuard = new();
 
     /// <summary>The continue button: flies the cells out and turns the page.</summary>
     public void MoveBack()
     {
-        if (reciveButton.TapPressedFrame < continueReadyFrame)
+        if (!continueGuard.Takes(reciveButton))
             return;
         if (turning)
         {
@@ -385,11 +385,11 @@ public sealed partial class OverPop
     /// <summary>Lets Continue take taps once the page has stood a moment with the button in place.</summary>
     IEnumerator ReadyContinue()
     {
-        continueReadyFrame = int.MaxValue;
+        continueGuard.Dark();
         reciveButton.Interactable = false;
         yield return Wait.Seconds(ContinueLook);
         reciveButton.Interactable = true;
-        continueReadyFrame = Time.Frame;
+        continueGuard.Ready();
     }
 
     void SlideIn(OverPopUnit cell, bool isLast)
@@ -400,10 +400,13 @@ public sealed partial class OverPop
             slide.OnComplete(ScaleChange);
     }
 
-    /// <summary>Ends a page's turn, and turns on at once for a tap that came meanwhile.</summary>
+    /// <summary>
+    /// Ends a page's turn, and turns on at once for a tap that came meanwhile, unless the finger is still tapping on,
+    /// as one does that goes on from the fight.
+    /// </summary>
     void PageLanded()
     {
-        var kept = turning && continueKept;
+        var kept = turning && continueKept && continueGuard.Rested;
         (turning, continueKept) = (false, false);
         if (kept)
             MoveBack();
@@ -411,6 +414,7 @@ public sealed partial class OverPop
 
     protected override void OnUpdate()
     {
+        continueGuard.Watch();
         if (turning && Input.PointerReleased && Time.Frame != turnFrame)
             continueKept = true;
     }

@@ -54,6 +54,9 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
     /// <summary>The run was settled: a second opening pays nothing more.</summary>
     public bool settled;
 
+    /// <summary>Keeps the confirm button from taps and strikes meant for the fight.</summary>
+    readonly TapGuard confirmGuard = new();
+
     static TowerFightSaveData Run => TowerFightManager._instance._save_data;
 
     static SoundManager Sound => SoundManager.Instance;
@@ -89,7 +92,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         var (dif, level) = (run.difficult, MapDataRead.PassEndlessLayer);
         var row = ReadTowerData._instance.GetDataByDifficult(dif);
         var isEndless = dif == TowerMode.EndlessDifficulty;
-        ConfirmBtn.Interactable = false;
+        SetConfirmLit(false);
         Fail.SetActive(level < row.Max_layer);
         Bar.Node.SetActive(!isEndless);
         barText.Node.SetActive(!isEndless);
@@ -157,7 +160,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
     public IEnumerator EventRewardTypeText()
     {
         if (overPopUnits.Count == 0)
-            ConfirmBtn.Interactable = true;
+            SetConfirmLit(true);
         for (var i = 0; i < overPopUnits.Count; i++)
         {
             var cell = overPopUnits[i];
@@ -170,7 +173,7 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
                             .OnComplete(() =>
                             {
                                 ScaleChange();
-                                ConfirmBtn.Interactable = true;
+                                SetConfirmLit(true);
                             })
                     );
             else
@@ -222,9 +225,26 @@ public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
         thisLayer = showHideLayer;
     }
 
+    void SetConfirmLit(bool lit)
+    {
+        ConfirmBtn.Interactable = lit;
+        if (lit)
+            confirmGuard.Ready();
+        else
+            confirmGuard.Dark();
+    }
+
+    void OnConfirm()
+    {
+        if (confirmGuard.Takes(ConfirmBtn))
+            CloseThisLayer();
+    }
+
+    protected override void OnUpdate() => confirmGuard.Watch();
+
     protected override void OnLayerStart()
     {
-        ConfirmBtn.Wire(CloseThisLayer);
+        ConfirmBtn.Wire(OnConfirm);
         Tips.WireSmall(() => CheckData.Live?.OpenThisLayer(false));
     }
 

@@ -289,6 +289,52 @@ public sealed class RendererTests : EngineTest
         Assert.InRange(FrameCapture.Counts.Triangles, 1, 4 * Rows * 2 / 4);
     }
 
+    /// <summary>The low quality lights ground at its vertices, and it keeps the sun, the shade and the fog of the others.</summary>
+    [Fact]
+    public void GroundKeepsItsLightAndFogAtTheLowQuality()
+    {
+        Screen.Resize(540, 960);
+        camera.Node.Add(
+            new SceneLook
+            {
+                SunDirection = new(-0.7f, -0.3f, 0.65f),
+                Fog = new(0.9f, 0.2f, 0.2f, 1),
+                FogStart = 2,
+                FogEnd = 12,
+            }
+        );
+        Node.Create("Ground")
+            .Add(
+                new MeshVisual
+                {
+                    Mesh = MeshBuilder.Make(m => m.Ball(2.4f, Color.Hex(0x6FA8B8), sides: 48)),
+                    Material = new(Shaders.Ground),
+                }
+            );
+        var ball = camera.WorldToScreen(Vector3.Zero).XY;
+        Color[] Seen(bool lowQuality)
+        {
+            (Screen.LowQuality, Screen.RenderScale) = (lowQuality, 1);
+            var frame = FrameCapture.Grab();
+            return
+            [
+                .. new[] { 160f, -160f }.Select(x => frame.ColorAt((int)(ball.X + x), Screen.Height - 1 - (int)ball.Y)),
+            ];
+        }
+
+        var (pixelLit, vertexLit) = (Seen(false), Seen(true));
+        Assert.True(
+            Lightness(pixelLit[0]) > Lightness(pixelLit[1]) + 0.05f,
+            $"No sunny side: {pixelLit[0]} beside {pixelLit[1]}."
+        );
+        Assert.True(pixelLit[0].R > pixelLit[0].B, $"No fog: {pixelLit[0]}.");
+        for (int side = 0; side < 2; side++)
+            Assert.True(
+                Vector4.Distance(pixelLit[side].AsVector, vertexLit[side].AsVector) < 0.03f,
+                $"The low quality shows {vertexLit[side]} where the others show {pixelLit[side]}."
+            );
+    }
+
     [Fact]
     public void LitModelsShowTwoBandsAndChineseJapaneseAndKoreanReadOverThem()
     {

@@ -17,6 +17,9 @@ enum MeshShader
     Marked = 1024,
     Swaying = 2048,
     Lamps = 4096,
+
+    /// <summary>Ground lit at its vertices, as the low quality draws it.</summary>
+    VertexLit = 8192,
 }
 
 /// <summary>Draws meshes: their surfaces, their outlines and their depth for the shadow map.</summary>
@@ -163,6 +166,10 @@ sealed class MeshPass(GpuResources resources)
             shader |= MeshShader.Lamps;
         if ((IsBurning(visual) || seeThrough) && (shader & (MeshShader.Depth | MeshShader.Water)) == 0)
             shader |= MeshShader.Cutout;
+        // Ground lies flat and broad, so its light and fog change little across a triangle, and a rasterizer on the
+        // processor pays for every value handed on to the pixels and for each step of their shading.
+        else if (Screen.LowQuality && (shader & (MeshShader.Ground | MeshShader.Shadowed)) == MeshShader.Ground)
+            shader |= MeshShader.VertexLit;
 
         var program = UseProgram(shader, view);
         var tint = visual.ShownTint;

@@ -59,8 +59,13 @@ vec3 water()
 
 void main()
 {
-#ifdef DEPTH
+#if defined(DEPTH)
     fragment = vec4(1.0);
+#elif defined(VERTEXLIT)
+    fragment = vec4(vColor.rgb, 1.0) * vColor.a;
+#ifdef MARKED
+    mark = vec4(0.0);
+#endif
 #else
     vec3 color = vColor.rgb;
     float alpha = vColor.a;

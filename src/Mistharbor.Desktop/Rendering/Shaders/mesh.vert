@@ -33,6 +33,11 @@ out vec4 vColor;
 out vec4 vTerms;           // facing the sun, rim, fog, glow
 out vec3 vShadow;
 out vec2 vUv;
+#ifdef VERTEXLIT
+uniform vec4 uSun;
+uniform vec4 uShade;
+uniform vec4 uFog;         // colour; w is its full strength
+#endif
 #ifdef MARKED
 uniform vec4 uCut;         // w: the width of the outline that the model casts, as a share of the usual
 out vec4 vMark;            // the colour of the outline that the model casts, and its width
@@ -139,6 +144,11 @@ void main()
     vTerms.x = dot(normal, uToSun.xyz);
     vTerms.y = (1.0 - facing) * (0.88 + 0.12 * normal.y);
     vColor = vec4(color * lamplight(world) * (0.9 + 0.1 * vTerms.x + 0.035 * normal.y), uTint.a);
+#ifdef VERTEXLIT
+    // As the fragment shader would light it, but once for each vertex.
+    vColor.rgb *= mix(mix(uShade.rgb, uSun.rgb, band(0.16, 0.07, vTerms.x)), vec3(1.15), vTerms.w);
+    vColor.rgb = mix(vColor.rgb, uFog.rgb, clamp(vTerms.z, 0.0, 1.0) * uFog.a);
+#endif
 #endif
 
 #ifdef SHADOWED

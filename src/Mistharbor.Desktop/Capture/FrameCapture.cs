@@ -40,6 +40,7 @@ public static class FrameCapture
             var surface = Framebuffer.Fit(ref buffer, Screen.Size).Surface;
             var start = Stopwatch.GetTimestamp();
             var (worked, allWorked) = (Libc.ThreadTime(), Libc.ProcessTime());
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             if (clearOnly)
             {
                 surface.Bind();
@@ -50,6 +51,7 @@ public static class FrameCapture
             WaitForPixels(surface);
             LastDrawThreadTime = Libc.ThreadTime() - worked;
             LastDrawProcessTime = Libc.ProcessTime() - allWorked;
+            LastDrawAllocation = GC.GetAllocatedBytesForCurrentThread() - allocated;
             return Stopwatch.GetElapsedTime(start);
         });
 
@@ -65,6 +67,9 @@ public static class FrameCapture
     /// pixels with the rest: what a frame costs the machine, which others sharing it change far less than the time.
     /// </summary>
     public static TimeSpan LastDrawProcessTime { get; private set; }
+
+    /// <summary>The bytes that the thread which drives OpenGL allocated during the last <see cref="TimeDraw"/>.</summary>
+    public static long LastDrawAllocation { get; private set; }
 
     /// <summary>Reading a pixel back waits until every command before it has been carried out.</summary>
     static unsafe void WaitForPixels(Surface surface)

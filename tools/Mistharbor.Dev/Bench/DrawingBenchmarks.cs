@@ -24,10 +24,11 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
-        var (drawn, worked, allWorked, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
+        var (drawn, worked, allWorked, allocated, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", worked, "ms");
         yield return new("processor time of all threads in that frame", allWorked, "ms");
+        yield return new("allocation of the drawing thread in that frame", allocated, "bytes");
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
@@ -47,6 +48,7 @@ static class DrawingBenchmarks
         yield return new("drawing a frame of the main menu's board", board.Milliseconds, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", board.Worked, "ms");
         yield return new("processor time of all threads in that frame", board.AllWorked, "ms");
+        yield return new("allocation of the drawing thread in that frame", board.Allocated, "bytes");
         yield return new("drawing a frame of a menu page (the backpack)", menu.Milliseconds, "ms", FrameBudget);
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new("draw calls of a frame of the board", board.Draws, "draws");
@@ -56,26 +58,31 @@ static class DrawingBenchmarks
 
     /// <summary>
     /// The median milliseconds of drawing a frame after each step, of the drawing thread's processor time and of all
-    /// threads', and the counts of the last frame.
+    /// threads', the mean bytes that the drawing thread allocated, and the counts of the last frame.
     /// </summary>
-    static (double Milliseconds, double Worked, double AllWorked, int Draws, int Triangles) DrawWhile(Action step)
+    static (double Milliseconds, double Worked, double AllWorked, double Allocated, int Draws, int Triangles) DrawWhile(
+        Action step
+    )
     {
         // The first frame compiles the shaders.
         FrameCapture.TimeDraw(clearOnly: false);
         var drawn = new List<double>(Frames);
         var worked = new List<double>(Frames);
         var allWorked = new List<double>(Frames);
+        long allocated = 0;
         while (drawn.Count < Frames)
         {
             step();
             drawn.Add(FrameCapture.TimeDraw(clearOnly: false).TotalMilliseconds);
             worked.Add(FrameCapture.LastDrawThreadTime.TotalMilliseconds);
             allWorked.Add(FrameCapture.LastDrawProcessTime.TotalMilliseconds);
+            allocated += FrameCapture.LastDrawAllocation;
         }
         return (
             Median(drawn),
             Median(worked),
             Median(allWorked),
+            (double)allocated / Frames,
             FrameCapture.Counts.DrawCalls,
             FrameCapture.Counts.Triangles
         );

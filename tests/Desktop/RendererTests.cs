@@ -118,6 +118,45 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void APictureChangedInPartsShowsEveryPartAsItNowIs()
+    {
+        // Shown so large that each of its pixels is a block of the frame.
+        const int side = 40;
+        var texture = new Texture(side, side);
+        MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()).Fill(Color.Red.Packed);
+        texture.MarkChanged();
+        texture.MarkChanged();
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        var tile = Ui.Node("Tile", side * 16, side * 16).Enter(canvas).Add(new Picture { Sprite = new(texture) });
+        Frames();
+        Vector2 Seen(int x, int y) => tile.Node.Position.XY + new Vector2(x - side / 2 + 0.5f, side / 2 - y - 0.5f) * 4;
+
+        void Paint(PixelArea area, Color color)
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+            for (int y = area.Top; y < area.Bottom; y++)
+                pixels.Slice(y * side + area.Left, area.Width).Fill(color.Packed);
+            texture.MarkChanged(area);
+        }
+
+        AssertColor(Color.Red, FrameCapture.Grab(), Seen(20, 20));
+        Paint(new(0, 0, 6, 6), Color.Green);
+        Paint(new(30, 34, 10, 6), Color.Blue);
+        var twice = FrameCapture.Grab();
+        Paint(new(12, 12, 8, 8), Color.Black);
+        var thrice = FrameCapture.Grab();
+
+        foreach (var frame in (Bitmap[])[twice, thrice])
+        {
+            AssertColor(Color.Green, frame, Seen(1, 1));
+            AssertColor(Color.Blue, frame, Seen(38, 38));
+            AssertColor(Color.Red, frame, Seen(20, 30));
+        }
+        AssertColor(Color.Red, twice, Seen(15, 15));
+        AssertColor(Color.Black, thrice, Seen(15, 15));
+    }
+
+    [Fact]
     public void APictureShowsARenderTargetTheRightWayUp()
     {
         camera.Target = new RenderTarget(Width, Height);

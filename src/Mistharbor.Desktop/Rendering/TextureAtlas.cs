@@ -43,6 +43,14 @@ sealed class TextureAtlas
     {
         var bitmap = Bitmap.Of(picture);
         Making.ReportUsed(picture);
+        if (level == 0 && LevelsOf(picture)[0] is { } packed && picture.ChangedSince(packed.Version) is { } changed)
+        {
+            // A glyph page gains a character at a time: only that part is copied, with the border round it.
+            var part = new PixelArea(changed.Left, changed.Top, changed.Width + 2, changed.Height + 2);
+            texture.Write(packed.X + part.Left, packed.Y + part.Top, bitmap.Bordered(part));
+            LevelsOf(picture)[0] = packed with { Version = picture.Version };
+            return packed.Place;
+        }
         for (int i = 0; i < level; i++)
             bitmap = bitmap.Halved();
         bitmap = bitmap.Bordered();

@@ -18,7 +18,37 @@ public class Texture(int width, int height, Func<byte[]>? paint = null)
     /// <summary>A single pixel of an opaque colour.</summary>
     public static Texture Solid(Color color) => new(1, 1, () => BitConverter.GetBytes(color.Packed));
 
-    public void MarkChanged() => Version++;
+    /// <summary>The area of each change since the last change of the whole, oldest first.</summary>
+    readonly List<(int Version, PixelArea Area)> changes = [];
+
+    const int KeptChanges = 64;
+
+    /// <summary>Every pixel may have changed.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        changes.Clear();
+    }
+
+    /// <summary>Only the pixels of an area have changed, so a copy that is up to date elsewhere need take only those.</summary>
+    public void MarkChanged(PixelArea area)
+    {
+        Version++;
+        if (changes.Count == KeptChanges)
+            changes.RemoveAt(0);
+        changes.Add((Version, area));
+    }
+
+    /// <summary>The area that holds every change after a version, or null when that is not known.</summary>
+    public PixelArea? ChangedSince(int version)
+    {
+        if (version >= Version || changes.Count == 0 || changes[0].Version > version + 1)
+            return null;
+        var area = changes[^1].Area;
+        for (int at = changes.Count - 2; at >= 0 && changes[at].Version > version; at--)
+            area = area.Union(changes[at].Area);
+        return area;
+    }
 
     /// <summary>
     /// Starts painting on a worker, for a picture that the window is about to show; <see cref="Pixels"/> then waits
@@ -37,5 +67,18 @@ public class Texture(int width, int height, Func<byte[]>? paint = null)
         var painted = painting?.GetAwaiter().GetResult() ?? paint();
         Making.ReportMade(MadeKind.Painted, this);
         return painted;
+    }
+}
+
+/// <summary>A rectangle of whole pixels, rows from the top.</summary>
+public readonly record struct PixelArea(int Left, int Top, int Width, int Height)
+{
+    public int Right => Left + Width;
+    public int Bottom => Top + Height;
+
+    public PixelArea Union(PixelArea other)
+    {
+        var (left, top) = (Math.Min(Left, other.Left), Math.Min(Top, other.Top));
+        return new(left, top, Math.Max(Right, other.Right) - left, Math.Max(Bottom, other.Bottom) - top);
     }
 }

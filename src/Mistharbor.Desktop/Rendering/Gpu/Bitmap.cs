@@ -64,16 +64,28 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
     }
 
     /// <summary>One pixel larger all round, repeating the edge, so that filtering never reads an atlas neighbour.</summary>
-    internal Bitmap Bordered()
+    internal Bitmap Bordered() => Bordered(new PixelArea(0, 0, Width + 2, Height + 2));
+
+    /// <summary>An area of the <see cref="Bordered()"/> picture, whose pixel (1, 1) is this one's first.</summary>
+    internal Bitmap Bordered(PixelArea area)
     {
-        var bordered = new Bitmap(Width + 2, Height + 2);
-        for (int y = 0; y < bordered.Height; y++)
+        var (left, top) = (Math.Max(area.Left, 0), Math.Max(area.Top, 0));
+        var (right, bottom) = (Math.Min(area.Right, Width + 2), Math.Min(area.Bottom, Height + 2));
+        var part = new Bitmap(right - left, bottom - top);
+        // The columns inside the picture, and on either side those that repeat its edge.
+        int first = Math.Max(left - 1, 0);
+        int last = Math.Min(right - 1, Width) - 1;
+        int into = first + 1 - left;
+        for (int y = 0; y < part.Height; y++)
         {
-            var row = bordered.Row(y);
-            Row(Math.Clamp(y - 1, 0, Height - 1)).CopyTo(row[1..]);
-            (row[0], row[^1]) = (row[1], row[^2]);
+            var row = part.Row(y);
+            Row(Math.Clamp(top + y - 1, 0, Height - 1))[first..(last + 1)].CopyTo(row[into..]);
+            if (left == 0)
+                row[0] = row[1];
+            if (right == Width + 2)
+                row[^1] = row[^2];
         }
-        return bordered;
+        return part;
     }
 
     Span<uint> Row(int y) => Words.Slice(y * Width, Width);

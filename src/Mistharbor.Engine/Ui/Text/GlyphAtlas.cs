@@ -100,6 +100,6 @@ public static class GlyphAtlas
             for (var x = 0; x < coverage.Width; x++)
                 row.Slice(x * 4, 4).Fill(source[y * coverage.RowBytes + x]);
         }
-        page.MarkChanged();
+        page.MarkChanged(new PixelArea(left, top, coverage.Width, coverage.Height));
     }
 }

@@ -75,7 +75,6 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
 
     void ApplyGlobals(ShaderProgram program, Material globals)
     {
-        const float ClearanceInFront = 1.5f;
         var lamps = ShaderGlobals.GetArray("_LitPosList");
         var walkers = ShaderGlobals.GetArray("_Positions");
         program.Set(
@@ -90,9 +89,26 @@ sealed record View(Matrix4x4 WorldToClip, Viewpoint Viewpoint, Rect Area)
         program.Set("uWalkers", walkers);
 
         var target = globals.GetVector("_FadeTarget").AsVector3();
-        var clip = Vector4.Transform(target + Viewpoint.Towards(target) * ClearanceInFront, WorldToClip);
+        var clip = Vector4.Transform(target, WorldToClip);
         var seen = clip.AsVector3() / clip.W / 2 + new Vector3(0.5f);
         var pixel = Area.Min + seen.XY * Area.Size;
-        program.Set("uPeephole", pixel.X, pixel.Y, seen.Z, globals.GetFloat("_FadeRadius", 1) * LineScale);
+        program.Set("uPeephole", pixel.X, pixel.Y, 0, globals.GetFloat("_FadeRadius", 1) * LineScale);
+        program.Set("uPeepholeFront", PeepholeFront(target));
+    }
+
+    /// <summary>
+    /// What stands in front of the hero in the hole round him, as a plane upright through him and square to the view
+    /// over the ground: a point is in front where the plane's value at it is above 0. A trunk just in front of him, low
+    /// on the screen where his legs are, is in front too, though it lies deeper in the picture than his head.
+    /// </summary>
+    Vector4 PeepholeFront(Vector3 hero)
+    {
+        // How far in front of the hero's middle a thing must stand to count as in front of him: about his girth.
+        const float Clearance = 0.5f;
+        var ahead = Viewpoint.Forward with { Y = 0 };
+        if (ahead.LengthSquared() < 1e-4f)
+            return new(0, 0, 0, 1);
+        ahead = Vector3.Normalize(ahead);
+        return new(-ahead, Vector3.Dot(ahead, hero) - Clearance);
     }
 }

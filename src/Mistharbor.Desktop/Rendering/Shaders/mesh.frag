@@ -3,7 +3,8 @@ uniform vec4 uSun;
 uniform vec4 uShade;
 uniform vec4 uRim;
 uniform vec4 uFog;         // colour; w is its full strength
-uniform vec4 uPeephole;    // centre in pixels, depth, radius
+uniform vec4 uPeephole;    // centre in pixels, unused, radius
+uniform vec4 uPeepholeFront; // above 0 in front of the hero, over the ground
 
 uniform vec4 uTint;
 uniform vec4 uStyle;
@@ -16,6 +17,9 @@ in vec4 vColor;
 in vec4 vTerms;
 in vec3 vShadow;
 in vec2 vUv;
+#ifdef CUTOUT
+in vec3 vWorld;
+#endif
 #ifdef MARKED
 in vec4 vMark;
 layout(location = 1) out vec4 mark;
@@ -90,7 +94,7 @@ void main()
 #ifdef OUTLINE
     const bool inTheWay = true; // The hull is the far side of a shape, and would show through the hole in its near side.
 #else
-    bool inTheWay = gl_FragCoord.z < uPeephole.z;
+    bool inTheWay = dot(vec4(vWorld, 1.0), uPeepholeFront) > 0.0;
 #endif
     if (unburnt < 0.0 || (uCut.y > 0.0 && inTheWay && min(nearHole * 3.0, 0.8) > dither))
         discard;

@@ -38,6 +38,9 @@ uniform vec4 uSun;
 uniform vec4 uShade;
 uniform vec4 uFog;         // colour; w is its full strength
 #endif
+#ifdef CUTOUT
+out vec3 vWorld;
+#endif
 #ifdef MARKED
 uniform vec4 uCut;         // w: the width of the outline that the model casts, as a share of the usual
 out vec4 vMark;            // the colour of the outline that the model casts, and its width
@@ -107,6 +110,9 @@ void main()
         world = swayed(world, aTraits.w);
 #endif
     gl_Position = MATRIX(uWorldToClip) * vec4(world, 1.0);
+#ifdef CUTOUT
+    vWorld = world;
+#endif
 
 #ifndef DEPTH
     vec3 normal = normalize(vec4(aNormal, 0.0) * toWorld);

@@ -178,6 +178,47 @@ public class FightHudTests : ArenaTest
         Assert.Equal(shows, Vector4.Distance(pillar.AsVector, shown.AsVector) > 0.3f);
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(-1f, false)]
+    public void ATreeJustInFrontOfTheHeroOpensRoundHimAndOneBehindHimStaysWhole(float inFront, bool opens)
+    {
+        var camera = Camera.Main!;
+        var hero = Player.Node.Position;
+        var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
+        // A trunk as an edge tree's, that the hero has walked up against from behind.
+        var bark = Color.Hex(0x2040F0);
+        Node.Create("Tree")
+            .At(hero + towards * inFront)
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, bark).Glow()), SeeThrough = true })
+            .Node.LookAt(camera.Node.Position with { Y = hero.Y });
+        // What the camera's watch of the hero's sight lines sets when scenery stands in them.
+        ShaderGlobals
+            .Values.Set("FADE_ON", true)
+            .Set("_fadeAlpha", 0)
+            .Set("_FadeRadius", 110)
+            .Set("_FadeTarget", new Vector4(hero + Vector3.Up * 2, 0));
+        Frames(1);
+
+        // Where the hero's legs and middle are, or where the trunk rises beside his head when it stands behind.
+        var frame = Mistharbor.Desktop.FrameCapture.Grab();
+        var spot = camera.WorldToScreen(hero + Vector3.Up * (opens ? 1 : 3)).XY;
+        var (bare, all) = (0, 0);
+        for (var dx = -4; dx <= 4; dx++)
+        for (var dy = -4; dy <= 4; dy++)
+        {
+            var shown = frame.ColorAt((int)spot.X + dx, frame.Height - 1 - (int)spot.Y - dy);
+            all++;
+            if (Vector4.Distance(bark.AsVector, shown.AsVector) < 0.2f)
+                bare++;
+        }
+        ShaderGlobals.Values.Set("FADE_ON", false);
+        if (opens)
+            Assert.True(bare < all / 2, $"the trunk covers {bare} of {all} pixels over the hero");
+        else
+            Assert.Equal(all, bare);
+    }
+
     [Fact]
     public void OfTwoBarsThatOverlapTheNearerDrawsWholeOverTheFarther()
     {

@@ -220,6 +220,34 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
+    public void AWallFarInFrontHidesOnlyThePartOfTheHerosBarThatItsEdgeCovers()
+    {
+        var bar = Scenes
+            .ActiveNodes()
+            .Select(node => node.Get<Blood>())
+            .Single(blood => blood is { bloosBlood: BloodType.PlayerBlood })!;
+        Frames(2);
+        var camera = Camera.Main!;
+        var (middle, right) = (bar.bgImage.Node.Position, camera.Node.Right);
+        // A narrow pillar well in front, whose left edge stands on the line of sight to a point just right of the
+        // bar's middle: the hero stands in the open beside it.
+        const float Width = 1;
+        var edgeSight = middle + right * 0.3f;
+        var edge = edgeSight + Vector3.Normalize(camera.Node.Position - edgeSight) * 9;
+        var pillar = Color.Hex(0x2040F0);
+        Node.Create("Pillar")
+            .At(edge + right * Width / 2)
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(Width, 6, 1, pillar).Glow()) })
+            .Node.LookAt(camera.Node.Position);
+        Frames(1);
+
+        bool PillarAt(Vector3 point) =>
+            Vector4.Distance(pillar.AsVector, PixelAt(camera.WorldToScreen(point).XY).AsVector) < 0.3f;
+        Assert.True(PillarAt(middle + right * 0.8f), "the pillar stands over the bar's right end");
+        Assert.False(PillarAt(middle - right * 0.5f), "the bar's left end is hidden too");
+    }
+
+    [Fact]
     public void OfTwoBarsThatOverlapTheNearerDrawsWholeOverTheFarther()
     {
         var camera = Camera.Main!;

@@ -101,6 +101,7 @@ public static class DiskFullRun
                 CheckProgress(before, SaveFolder.Records(folder), "on the full disk", report);
                 File.Delete(Path.Combine(disk, FillerName));
             }
+            StartOnAFullDisk(folder, disk, Path.ChangeExtension(download, null), report);
             // With room again the game must start on what the full disk left.
             using (var game = new DrivenGame(folder))
             {
@@ -121,6 +122,64 @@ public static class DiskFullRun
             Unmount(disk);
         }
     }
+
+    /// <summary>
+    /// A kill just after a restore committed its swap, then a start on a full disk: the start must finish the swap, or
+    /// else keep the old save, and show that there is no room to go on, with every save whole and no folder of the
+    /// swap left behind.
+    /// </summary>
+    static void StartOnAFullDisk(string folder, string disk, string downloaded, BreakReport report)
+    {
+        var (old, download) = (Progress(folder), Progress(downloaded));
+        var incoming = Directory.CreateDirectory(Path.Combine(folder, SaveSwap.IncomingName)).FullName;
+        foreach (var entry in SaveSwap.Entries(downloaded))
+        {
+            var target = Path.Combine(incoming, Path.GetFileName(entry));
+            if (Directory.Exists(entry))
+                DamageRun.CopyFolder(entry, target);
+            else
+                File.Copy(entry, target);
+        }
+        var filled = Fill(disk);
+        using (var game = new DrivenGame(folder))
+        {
+            try
+            {
+                game.Do($"allow {NoSpace}", $"until {NoRoomTitle}").End();
+            }
+            catch (DriveFailure failure)
+            {
+                report.Fault($"a start on the full disk: {failure.Message.Split('\n')[0]}");
+                report.FaultsIn(game.Said, "a start on the full disk");
+            }
+        }
+        File.Delete(Path.Combine(disk, FillerName));
+        foreach (var leftover in Directory.EnumerateDirectories(folder, "VyrSave*"))
+            report.Fault($"a start on the full disk left {Path.GetFileName(leftover)}");
+        foreach (var fault in SaveFolder.Faults(folder))
+            report.Fault($"a start on the full disk: {fault}");
+        var now = Progress(folder);
+        var kept =
+            now.SequenceEqual(download) ? "the downloaded save"
+            : now.SequenceEqual(old) ? "the old save"
+            : null;
+        if (kept is null)
+            report.Fault(
+                $"a start on the full disk mixed the old save and the downloaded one: {string.Join(", ", now)}"
+            );
+        report.Figure($"a start on a full disk ({filled / 1024} KB of filler) that had a swap to finish kept {kept}");
+    }
+
+    /// <summary>The title of the notice with which a start on a disk with too little room stops.</summary>
+    const string NoRoomTitle = "@FreeDisk:Title";
+
+    static List<KeyValuePair<string, long>> Progress(string folder) =>
+        [
+            .. SaveFolder
+                .Progress(SaveFolder.Records(folder))
+                .Select(measure => KeyValuePair.Create(measure.Key, measure.Value.Value))
+                .OrderBy(measure => measure.Key, StringComparer.Ordinal),
+        ];
 
     /// <summary>The veteran's save with another wallet, packed as a cloud save, in a file outside the full disk.</summary>
     static string PackDownload(string pristine, string folder)

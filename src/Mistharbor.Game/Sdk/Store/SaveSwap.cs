@@ -13,7 +13,7 @@ public static class SaveSwap
     public const string CopyFolderName = "VyrSaveCopy";
 
     /// <summary>Once the copy has this name, the swap goes through.</summary>
-    const string IncomingName = "VyrSaveIncoming";
+    public const string IncomingName = "VyrSaveIncoming";
 
     /// <summary>Holds the old save's files while they are moved out; renamed to <see cref="LeftName"/> when all are.</summary>
     const string LeavingName = "VyrSaveLeaving";

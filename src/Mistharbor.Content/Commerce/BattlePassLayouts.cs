@@ -7,6 +7,7 @@ static class BattlePassLayouts
 {
     const float RowWidth = 660;
     const float RowHeight = 150;
+    const float MarkFromTop = 6;
 
     [Template("通行证")]
     static Node Pass()
@@ -107,7 +108,10 @@ static class BattlePassLayouts
                 // The marks dim the cell alone, not the whole column that the slot stretches to.
                 ItemCell(out var cell, 110)
                     .Pin(Anchor.Center)
-                    .Over(LockMark(out _).As(out var locked), DoneMark(out _).As(out var claimed))
+                    .Over(
+                        AboveCount(LockMark(out _)).As(out var locked),
+                        AboveCount(DoneMark(out _)).As(out var claimed)
+                    )
             )
             .With(
                 new BattlePassrewardUnit
@@ -122,6 +126,13 @@ static class BattlePassLayouts
                 },
                 out unit
             );
+
+    /// <summary>A mark's padlock or tick stands in the cell's upper part, so that the count below it still reads.</summary>
+    static Node AboveCount(Node mark)
+    {
+        mark.Children.Single().Pin(Anchor.Top, y: -MarkFromTop);
+        return mark;
+    }
 
     [Template("通行证购买等级弹窗")]
     static Node BuyLevels() =>

@@ -45,4 +45,30 @@ public class BattlePassScreenTests : SmallTablesTest
         // Below the last line lies the panel's margin and less than a line more.
         Assert.InRange(text.Y - parchment.Y, 0, 48 + rules.FontSize * 1.25f);
     }
+
+    [Theory]
+    [InlineData("200")]
+    [InlineData("12.3K")]
+    public void A_rewards_padlock_and_tick_leave_its_count_clear(string count)
+    {
+        ReadBattlePassData.InitFrom(
+            Table("BattlePass", "'ID':1,'BpLevel':1,'Level':1,'Exp':0,'Reward':'2|0|1','HighReward1':'2|0|200'")
+        );
+        BattlePassLayer._instance.OpenThisLayer();
+        Frames();
+        var reward = BattlePassLayer._instance.Node.GetAllInChildren<BattlePassrewardUnit>()[0];
+        reward.number.Text = count;
+        foreach (var mark in new[] { reward.noCanRewardImage, reward.rewardedImage })
+        {
+            mark.SetActive(true);
+            Frames();
+            var icon = mark.Children.Single().Rect().ScreenRect;
+            var label = reward.number;
+            var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
+            var inkTop = box.Y + (label.InkBox.Max.Y - local.Y) * box.Height / local.Height;
+            Assert.True(icon.Y >= inkTop, $"the {mark.Name} mark reaches {inkTop - icon.Y:G3} down into {count}");
+            Assert.True(icon.Max.Y <= mark.Rect().ScreenRect.Max.Y, $"the {mark.Name} mark stands out of its cell");
+            mark.SetActive(false);
+        }
+    }
 }

@@ -316,7 +316,8 @@ public static class MeltingLayouts
                             .Centered()
                             .Sized(width: CardWidth - 40)
                     )
-                    .Fill(Insets.Symmetric(Space.M, Space.M))
+                    // The card's rim runs deeper at the top than at the sides once the card is stretched tall.
+                    .Fill(new Insets(Space.M, Space.L, Space.M, Space.M))
             )
             .Named("Front");
         var back = Stack(

@@ -415,6 +415,23 @@ public class SmithyPageTests : GameTest
         return item;
     }
 
+    [Fact]
+    public void The_melting_cards_headings_stand_below_the_cards_rim()
+    {
+        ReadyToMelt();
+        EquipMailting._instance.OnMailtingButton();
+        Seconds(1.6f);
+        var pop = MaltingPop._instance;
+        foreach (var (card, heading) in new[] { (pop.origeBg, pop.origeTitle), (pop.newBg, pop.newTitle) })
+        {
+            var (box, local, back) = (heading.Rect.ScreenRect, heading.Rect.Rect, card.Rect().ScreenRect);
+            var inkTop = box.Y + (heading.InkBox.Max.Y - local.Y) * box.Height / local.Height;
+            // The card's face begins 12 of its picture's 232 down, inside the plate and the face's line.
+            var faceTop = back.Max.Y - back.Height * 12 / 232;
+            Assert.True(inkTop <= faceTop - 2, $"{heading.Text} reaches {inkTop - faceTop + 2:G3} into the rim");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -158,10 +158,7 @@ public class FightHudTests : ArenaTest
     [InlineData(9, false)]
     public void TheHerosBarShowsOverAPillarBesideHimButNotThroughAWallFarInFront(float before, bool shows)
     {
-        var bar = Scenes
-            .ActiveNodes()
-            .Select(node => node.Get<Blood>())
-            .Single(blood => blood is { bloosBlood: BloodType.PlayerBlood })!;
+        var bar = HerosBar();
         Frames(2);
         var camera = Camera.Main!;
         var middle = bar.bgImage.Node.Position;
@@ -187,10 +184,10 @@ public class FightHudTests : ArenaTest
         var hero = Player.Node.Position;
         var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
         // A trunk as an edge tree's, that the hero has walked up against from behind.
-        var bark = Color.Hex(0x2040F0);
+        var trunk = Color.Hex(0x2040F0);
         Node.Create("Tree")
             .At(hero + towards * inFront)
-            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, bark).Glow()), SeeThrough = true })
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, trunk).Glow()), SeeThrough = true })
             .Node.LookAt(camera.Node.Position with { Y = hero.Y });
         // What the camera's watch of the hero's sight lines sets when scenery stands in them.
         ShaderGlobals
@@ -203,29 +200,26 @@ public class FightHudTests : ArenaTest
         // Where the hero's legs and middle are, or where the trunk rises beside his head when it stands behind.
         var frame = Mistharbor.Desktop.FrameCapture.Grab();
         var spot = camera.WorldToScreen(hero + Vector3.Up * (opens ? 1 : 3)).XY;
-        var (bare, all) = (0, 0);
+        var (bark, all) = (0, 0);
         for (var dx = -4; dx <= 4; dx++)
         for (var dy = -4; dy <= 4; dy++)
         {
             var shown = frame.ColorAt((int)spot.X + dx, frame.Height - 1 - (int)spot.Y - dy);
             all++;
-            if (Vector4.Distance(bark.AsVector, shown.AsVector) < 0.2f)
-                bare++;
+            if (Vector4.Distance(trunk.AsVector, shown.AsVector) < 0.2f)
+                bark++;
         }
         ShaderGlobals.Values.Set("FADE_ON", false);
         if (opens)
-            Assert.True(bare < all / 2, $"the trunk covers {bare} of {all} pixels over the hero");
+            Assert.True(bark < all / 2, $"the trunk covers {bark} of {all} pixels over the hero");
         else
-            Assert.Equal(all, bare);
+            Assert.Equal(all, bark);
     }
 
     [Fact]
     public void AWallFarInFrontHidesOnlyThePartOfTheHerosBarThatItsEdgeCovers()
     {
-        var bar = Scenes
-            .ActiveNodes()
-            .Select(node => node.Get<Blood>())
-            .Single(blood => blood is { bloosBlood: BloodType.PlayerBlood })!;
+        var bar = HerosBar();
         Frames(2);
         var camera = Camera.Main!;
         var (middle, right) = (bar.bgImage.Node.Position, camera.Node.Right);
@@ -284,6 +278,12 @@ public class FightHudTests : ArenaTest
         var shown = PixelAt(camera.WorldToScreen(near + camera.Node.Right * 0.3f).XY);
         Assert.True(Vector4.Distance(track.AsVector, shown.AsVector) < 0.15f, $"{shown} shows through the near bar");
     }
+
+    static Blood HerosBar() =>
+        Scenes
+            .ActiveNodes()
+            .Select(node => node.Get<Blood>())
+            .Single(blood => blood is { bloosBlood: BloodType.PlayerBlood })!;
 
     static Color PixelAt(Vector2 point)
     {

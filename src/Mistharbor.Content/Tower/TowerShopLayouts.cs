@@ -7,6 +7,7 @@ static class TowerShopLayouts
 {
     const float CellWidth = 150;
     const float CellHeight = 262;
+    const float CardWidth = CellWidth - Space.S;
     const float BarHeight = 124;
 
     /// <summary>Wide enough that both tabs read at their full size in every language.</summary>
@@ -103,9 +104,14 @@ static class TowerShopLayouts
     /// <summary>A goods cell: the goods, its stock and its price; the first of a row carries the row's shelf.</summary>
     static Node Goods(out ConvertItem item)
     {
-        var price = PriceButton(out var buy, Icons.TowerBadge).Small().Out(out Picture buyPicture);
+        // The price button keeps inside its card's sides, with narrow sides of its own for a price of four figures.
+        var price = PriceButton(out var buy, Icons.TowerBadge)
+            .Small()
+            .Sized(width: CardWidth - 2 * Space.XS)
+            .NarrowSides()
+            .Out(out Picture buyPicture);
         var body = Card(RewardCell(out var unit, 116), Caption(out var stock).Centered(), price)
-            .Sized(CellWidth - Space.S, CellHeight - 24)
+            .Sized(CardWidth, CellHeight - 24)
             .Named("Goods")
             .Pin(Anchor.Center, y: 8);
         // The shelf runs under a whole row of four, gaps included, and a little past the price buttons at its ends.

@@ -79,6 +79,27 @@ public sealed class TowerShopScreenTests : OnlineGameTest
     }
 
     [Fact]
+    public void Every_price_button_keeps_inside_its_card_and_reads_at_full_size()
+    {
+        var panel = OpenShop();
+        foreach (var tab in new[] { panel.normal, panel.spacial })
+        {
+            Touch.Tap(tab);
+            Seconds(1);
+            var shown = panel.goodsList.Where(cell => cell.Node.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(shown);
+            foreach (var cell in shown)
+            {
+                cell.costNum.Text = "6000";
+                Frames();
+                var (card, button) = (cell.MoveObj.Rect().ScreenRect, cell.buyBtn.Node.Rect().ScreenRect);
+                Assert.True(button.X > card.X && button.Max.X < card.Max.X, $"{button} stands out of {card}");
+                WrittenLanguages.AssertFullSize(cell.costNum);
+            }
+        }
+    }
+
+    [Fact]
     public void Restocks_cost_more_each_time_and_stop_after_three_a_week()
     {
         Wallet.AddDiamond(1200, true, AddDimondType.None);

@@ -110,6 +110,27 @@ public class UiLayoutTests : EngineTest
         Assert.Equal(lines, string.Join("|", shown));
     }
 
+    [Theory]
+    // The width lets the line reach just past the number, but not to the unit after it.
+    [InlineData("Strike 15% faster for 4 s.", "Strike 15% faster for 4", "Strike15%fasterfor|4s.")]
+    [InlineData(
+        "Heals 5% of your health every 15 s",
+        "Heals 5% of your health every 15",
+        "Heals5%ofyourhealthevery|15s"
+    )]
+    [InlineData("Needs 200 MB", "Needs 200", "Needs|200MB")]
+    // A word that only looks like a unit, after a word that is no number, breaks as any word does.
+    [InlineData("Strike faster for s.", "Strike faster for", "Strikefasterfor|s.")]
+    public void AnEnglishLineKeepsANumberAndItsUnitTogether(string text, string reach, string lines)
+    {
+        var width = new TextLayout().Set(reach + " ", new TextStyle(20)).Size.X + 2;
+        var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: width));
+        var shown = layout
+            .Characters.GroupBy(character => character.Pen.Y)
+            .Select(line => string.Concat(line.Select(character => char.ConvertFromUtf32(character.Code))));
+        Assert.Equal(lines, string.Join("|", shown));
+    }
+
     [Fact]
     public void TextTypedOutKeepsEachCharacterWhereTheWholeTextPutsIt()
     {

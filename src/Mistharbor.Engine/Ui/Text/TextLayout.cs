@@ -46,6 +46,15 @@ public sealed class TextLayout
     /// </summary>
     const float KeptWordRoom = 0.5f;
 
+    /// <summary>Units that are written after a number and a space, and stay on its line.</summary>
+    static readonly HashSet<string> Units = ["s", "ms", "sec", "min", "h", "d", "m", "km", "x", "KB", "MB", "GB"];
+
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> UnitNames = Units.GetAlternateLookup<
+        ReadOnlySpan<char>
+    >();
+
+    const int LongestUnit = 3;
+
     readonly List<StyledCharacter> source = [];
     readonly List<PlacedCharacter> placed = [];
     readonly List<(int Start, int End, float Width)> lines = [];
@@ -164,6 +173,8 @@ public sealed class TextLayout
         var (before, after) = (source[index - 1].Code, source[index].Code);
         if (before < 0x80 && char.IsAsciiDigit((char)before) && IsIdeographic(after))
             return true;
+        if (before == ' ' && index >= 2 && IsDigit(source[index - 2].Code) && UnitAt(index))
+            return true;
         if (ScriptOf(before) == Script.Katakana && ScriptOf(after) == Script.Katakana)
             return true;
         Span<char> word = stackalloc char[KeptWords.MostLetters];
@@ -188,6 +199,27 @@ public sealed class TextLayout
         }
         return false;
     }
+
+    /// <summary>Whether a unit that a number and a space come before begins here, as the s of "for 4 s."</summary>
+    bool UnitAt(int index)
+    {
+        var end = index;
+        while (
+            end < source.Count
+            && end - index <= LongestUnit
+            && source[end].Code is < 0x80 and var code
+            && char.IsAsciiLetter((char)code)
+        )
+            end++;
+        if (end == index || end - index > LongestUnit)
+            return false;
+        Span<char> word = stackalloc char[end - index];
+        for (var k = 0; k < word.Length; k++)
+            word[k] = (char)source[index + k].Code;
+        return UnitNames.Contains(word);
+    }
+
+    static bool IsDigit(int code) => code < 0x80 && char.IsAsciiDigit((char)code);
 
     bool Joined(int index) => source[index - 1].Unbroken && source[index].Unbroken;
 

@@ -250,6 +250,45 @@ public class BoardViewTests : GameTest
     }
 
     [Fact]
+    public void A_tap_on_a_clear_corner_of_a_markers_picture_goes_to_the_tile_that_shows_there()
+    {
+        const int FightBesideNest = 10003;
+        Map.UnlockMapByID(FightBesideNest);
+        var fight = Tile(FightBesideNest);
+        fight.SetData();
+        Seconds(0.5f);
+        var camera = Camera.Main!;
+        var picture = fight.bossObj.Get<Billboard>()!;
+        var (right, up) = camera.Viewpoint.AxesOf(fight.bossObj, faceCamera: true);
+        var size = picture.Size!.Value;
+        var low = fight.bossObj.Position - right * picture.Pivot.X * size.X - up * picture.Pivot.Y * size.Y;
+        Vector2 OnScreen(Vector2 uv) => camera.WorldToScreen(low + right * uv.X * size.X + up * uv.Y * size.Y).XY;
+        // A point of the swords' rectangle where the picture is clear well round it, over another tile.
+        var clear = (
+            from u in Enumerable.Range(1, 19)
+            from v in Enumerable.Range(1, 19)
+            let uv = new Vector2(u, v) / 20
+            where
+                Enumerable
+                    .Range(-2, 5)
+                    .All(dx =>
+                        Enumerable
+                            .Range(-2, 5)
+                            .All(dy => picture.Sprite!.AlphaAt(uv + new Vector2(dx, dy) * 0.03f) < 0.05f)
+                    )
+            let point = OnScreen(uv)
+            let tile = Physics.Raycast(camera.ScreenToRay(point), out var under)
+                ? under.Node.GetInParent<MapUnit>()
+                : null
+            where tile is not null && tile != fight
+            select (point, tile)
+        ).First();
+
+        Touch.Tap(clear.point);
+        Assert.Same(clear.tile, Board.GetClickMap());
+    }
+
+    [Fact]
     public void The_board_keeps_at_most_twenty_five_rows_and_recycles_them_as_it_scrolls()
     {
         Assert.Equal(25, Board.mapParent.ChildCount);

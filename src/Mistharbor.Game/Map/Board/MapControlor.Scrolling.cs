@@ -6,6 +6,12 @@ public sealed partial class MapControlor
     const int RowsWithoutScrolling = 14;
     const int RowsBelowView = 4;
     const float DragPixels = 5;
+
+    /// <summary>How far round a tap a marker's picture is looked for, as a share of the picture's sides.</summary>
+    const float MarkerFingertip = 0.06f;
+
+    /// <summary>How opaque a marker's picture is where it counts as shown.</summary>
+    const float MarkerSolidAlpha = 0.1f;
     const float MonsterViewSwitchSeconds = 0.4f;
     const string MapMusic = "ditu0";
 
@@ -247,8 +253,9 @@ public sealed partial class MapControlor
     }
 
     /// <summary>
-    /// The tile whose shown marker lies under a screen point, the marker nearest the camera first. A marker stands up
-    /// over the tile behind its own, and a tap on it is meant for its own tile.
+    /// The tile whose shown marker is drawn under a screen point, the marker nearest the camera first. A marker stands
+    /// up over the tile behind its own, and a tap on it is meant for its own tile; a tap on the clear corners of its
+    /// picture is meant for what shows there.
     /// </summary>
     MapUnit? MarkedTileAt(Camera camera, Vector2 point)
     {
@@ -264,11 +271,35 @@ public sealed partial class MapControlor
                 var (right, up) = camera.Viewpoint.AxesOf(marker, picture.FaceCamera);
                 var low = marker.Position - right * picture.Pivot.X * size.X - up * picture.Pivot.Y * size.Y;
                 var (a, b) = (camera.WorldToScreen(low), camera.WorldToScreen(low + right * size.X + up * size.Y));
-                if (a.Z > 0 && a.Z < nearest && Rect.Between(a.XY, b.XY).Contains(point))
+                if (
+                    a.Z > 0
+                    && a.Z < nearest
+                    && Rect.Between(a.XY, b.XY).Contains(point)
+                    && Covers(picture, a.XY, b.XY, point)
+                )
                     (found, nearest) = (tile, a.Z);
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// Whether a marker's picture, drawn from one screen corner to the other, shows at a point or within a fingertip
+    /// of it, so that a tap on the gap between a picture's parts still reaches it.
+    /// </summary>
+    static bool Covers(Billboard picture, Vector2 low, Vector2 high, Vector2 point)
+    {
+        if (picture.Sprite is not { } sprite)
+            return true;
+        var span = high - low;
+        for (var x = -1; x <= 1; x++)
+        for (var y = -1; y <= 1; y++)
+        {
+            var uv = (point - low) / span + new Vector2(x, y) * MarkerFingertip;
+            if (uv is { X: >= 0 and <= 1, Y: >= 0 and <= 1 } && sprite.AlphaAt(uv) >= MarkerSolidAlpha)
+                return true;
+        }
+        return false;
     }
 
     void Release()

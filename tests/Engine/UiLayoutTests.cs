@@ -88,17 +88,21 @@ public class UiLayoutTests : EngineTest
     // Small kana and the long-sound mark never start a line; Korean breaks at its spaces only.
     [InlineData("雾港モンスターを倒せ", 6, "雾港モンス|ターを倒せ")]
     [InlineData("안개항 「안개항」을", 8, "안개항|「안개항」을")]
-    // A run in nobr stays whole, even where the text has turned every space into a no-break one.
+    // A run in nobr stays whole, even where the text has turned every space into a no-break one; a kept word is cut
+    // where keeping it would take a line more.
     [InlineData(
         "Restock\u00A0every\u00A0item\u00A0for\u00A0<nobr>300\u00A0Diamonds</nobr>?",
         13,
         "Restockeveryitemfor|300Diamonds?"
     )]
-    [InlineData("花费<nobr>300 钻石</nobr>刷新全部商品", 5, "花费|300钻石|刷新全部商|品")]
+    [InlineData("花费<nobr>300 钻石</nobr>刷新全部商品", 5, "花费|300钻石刷|新全部商品")]
     // Where the line has the room, it keeps a common word, a number and its unit, and a katakana word whole.
     [InlineData("雾港雾港雾护甲雾港雾港", 6, "雾港雾港雾|护甲雾港雾港")]
     [InlineData("雾港雾港雾港30秒内雾港", 7.5, "雾港雾港雾港|30秒内雾港")]
     [InlineData("雾港雾港ダメージを与える", 6, "雾港雾港|ダメージ|を与える")]
+    [InlineData("雾港雾港雾护甲港雾港", 6, "雾港雾港雾|护甲港雾港")]
+    // But not where that takes a line more than breaking anywhere would.
+    [InlineData("雾港雾港雾护甲港雾港雾港", 6, "雾港雾港雾护|甲港雾港雾港")]
     [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港|モンスターを倒せ")]
     public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
     {
@@ -111,17 +115,24 @@ public class UiLayoutTests : EngineTest
     }
 
     [Theory]
-    // The width lets the line reach just past the number, but not to the unit after it.
-    [InlineData("Strike 15% faster for 4 s.", "Strike 15% faster for 4", "Strike15%fasterfor|4s.")]
+    // The width lets the first line reach just past the word before the last, but no further. A number keeps its
+    // unit, and a short word does not stand alone on the last line: the word before comes down with it.
+    [InlineData("Strike 15% faster for 4 s.", "Strike 15% faster for 4", "Strike15%faster|for4s.")]
     [InlineData(
         "Heals 5% of your health every 15 s",
         "Heals 5% of your health every 15",
-        "Heals5%ofyourhealthevery|15s"
+        "Heals5%ofyourhealth|every15s"
     )]
     [InlineData("Needs 200 MB", "Needs 200", "Needs|200MB")]
-    // A word that only looks like a unit, after a word that is no number, breaks as any word does.
-    [InlineData("Strike faster for s.", "Strike faster for", "Strikefasterfor|s.")]
-    public void AnEnglishLineKeepsANumberAndItsUnitTogether(string text, string reach, string lines)
+    [InlineData("They had a picnic on it.", "They had a picnic on", "Theyhadapicnic|onit.")]
+    // A longer last word stands alone, and a line of one word keeps it.
+    [InlineData("They had a picnic on twelve", "They had a picnic on", "Theyhadapicnicon|twelve")]
+    [InlineData("Throwing +4%.", "Throwing", "Throwing|+4%.")]
+    public void AnEnglishParagraphKeepsANumberWithItsUnitAndEndsOnMoreThanAShortWord(
+        string text,
+        string reach,
+        string lines
+    )
     {
         var width = new TextLayout().Set(reach + " ", new TextStyle(20)).Size.X + 2;
         var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: width));

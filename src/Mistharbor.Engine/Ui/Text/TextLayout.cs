@@ -34,6 +34,9 @@ public sealed class TextLayout
     /// <summary>The fewest characters, punctuation aside, that the last line of a wrapped paragraph should hold.</summary>
     const int OrphanLetters = 4;
 
+    /// <summary>The most letters of a word that stands alone on the last line of a paragraph of words.</summary>
+    const int WidowLetters = 4;
+
     /// <summary>The fewest characters that the first of two lines keeps when it gives some up to the last.</summary>
     const int KeptLetters = 2;
 
@@ -60,6 +63,10 @@ public sealed class TextLayout
     readonly List<(int Start, int End, float Width)> lines = [];
     (string Text, bool Rich)? parsed;
     TextStyle style;
+
+    // Whether the lines are being broken with words kept whole, and whether a line broke early for one.
+    bool keepingWords;
+    bool keptAWord;
 
     /// <summary>The characters that leave ink.</summary>
     public IReadOnlyList<PlacedCharacter> Characters => placed;
@@ -88,10 +95,30 @@ public sealed class TextLayout
         return this;
     }
 
+    /// <summary>
+    /// Breaks the lines, keeping words whole where the lines have the room, unless that takes a line more than breaking
+    /// anywhere does: a paragraph never grows taller, and so out of its box, for a word kept whole.
+    /// </summary>
     void BreakLines()
     {
+        BreakLines(keepWords: true);
+        if (!keptAWord)
+            return;
+        var (kept, keptSplitsWord) = (lines.ToList(), SplitsWord);
+        BreakLines(keepWords: false);
+        if (lines.Count >= kept.Count)
+        {
+            lines.Clear();
+            lines.AddRange(kept);
+            SplitsWord = keptSplitsWord;
+        }
+    }
+
+    void BreakLines(bool keepWords)
+    {
         lines.Clear();
-        SplitsWord = false;
+        (SplitsWord, keptAWord, keepingWords) = (false, false, keepWords);
+        var lastWrapped = false;
         for (var start = 0; start < source.Count; )
         {
             var end = FindLineEnd(start);
@@ -100,9 +127,9 @@ public sealed class TextLayout
             while (wrapped && inkEnd > start && IsBlank(source[inkEnd - 1].Code))
                 inkEnd--;
             lines.Add((start, inkEnd, WidthOf(start, inkEnd)));
-            if (!wrapped && lines.Count > 1 && lines[^2].End == start)
+            if (!wrapped && lastWrapped)
                 GiveOrphanCompany();
-            start = wrapped ? end : end + 1;
+            (lastWrapped, start) = (wrapped, wrapped ? end : end + 1);
         }
     }
 
@@ -116,8 +143,13 @@ public sealed class TextLayout
     {
         var (start, end, _) = lines[^1];
         var (previousStart, previousEnd, _) = lines[^2];
+        if (!HasIdeograph(start, end))
+        {
+            GiveLatinWidowCompany();
+            return;
+        }
         var wanted = Math.Min(OrphanLetters, LettersIn(previousStart, end) / 2);
-        if (LettersIn(start, end) >= wanted || !HasIdeograph(start, end))
+        if (LettersIn(start, end) >= wanted)
             return;
         // A line amid the paragraph stays a line too.
         var firstOfTwo = previousStart == 0 || source[previousStart - 1].Code == '\n';
@@ -154,6 +186,37 @@ public sealed class TextLayout
     }
 
     /// <summary>
+    /// When a wrapped paragraph of words would end on one short word alone, such as "it." or "12%.", the word before
+    /// it comes down too, where the line has the room and the line before keeps two words or more.
+    /// </summary>
+    void GiveLatinWidowCompany()
+    {
+        var (start, end, _) = lines[^1];
+        var (previousStart, previousEnd, _) = lines[^2];
+        if (LettersIn(start, end) > WidowLetters)
+            return;
+        for (var index = start + 1; index < end; index++)
+            if (IsBlank(source[index].Code) && index + 1 < end && MayStartLine(index + 1))
+                return;
+        var split = previousEnd - 1;
+        while (split > previousStart && !(IsBlank(source[split - 1].Code) && MayStartLine(split)))
+            split--;
+        if (split <= previousStart || WidthOf(split, end) > style.WrapWidth + WidthTolerance)
+            return;
+        var inkEnd = split;
+        while (inkEnd > previousStart && IsBlank(source[inkEnd - 1].Code))
+            inkEnd--;
+        var words = 1;
+        for (var index = previousStart + 1; index < inkEnd; index++)
+            if (IsBlank(source[index - 1].Code) && !IsBlank(source[index].Code))
+                words++;
+        if (words < 2)
+            return;
+        lines[^2] = (previousStart, inkEnd, WidthOf(previousStart, inkEnd));
+        lines[^1] = (split, end, WidthOf(split, end));
+    }
+
+    /// <summary>
     /// Whether a line may begin here: never on a blank, after a no-break space, inside a word or inside an unbroken run.
     /// </summary>
     bool MayStartLine(int index) => MayStartLineInsideWords(index) && !InsideKeptWord(index);
@@ -170,6 +233,8 @@ public sealed class TextLayout
     /// </summary>
     bool InsideKeptWord(int index)
     {
+        if (!keepingWords)
+            return false;
         var (before, after) = (source[index - 1].Code, source[index].Code);
         if (before < 0x80 && char.IsAsciiDigit((char)before) && IsIdeographic(after))
             return true;
@@ -282,6 +347,7 @@ public sealed class TextLayout
             // lesser evil than half a Latin word.
             if (lastBreak == 0 || WidthOf(start, lastBreak) < style.WrapWidth * KeptWordRoom)
                 lastBreak = lastBreakInsideWord;
+            keptAWord |= lastBreak != lastBreakInsideWord;
             var end = lastBreak > 0 ? lastBreak : lastNoBreakSpace;
             SplitsWord |= end == 0;
             return end > 0 ? end : index;

@@ -51,12 +51,15 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
         Sort(shown, view);
         surface.Bind();
         batch.Pixels = surface.Area.Size;
-        if (camera.Clear == CameraClear.Nothing)
+        // The sky fills every pixel that no solid model covers, so its colours need no clearing first: neither the
+        // picture's nor the marks', as only a pixel nearer than another casts an outline onto it.
+        bool sky = camera.Clear == CameraClear.Sky && (camera.Target is null || camera.Look is not null);
+        if (camera.Clear == CameraClear.Nothing || sky)
             Gl.ClearDepth();
         else
             Gl.Clear(camera.Background);
         DrawSolid(view);
-        if (camera.Clear == CameraClear.Sky && (camera.Target is null || camera.Look is not null))
+        if (sky)
             DrawSky(view.Look);
         if (outline is not null)
         {

@@ -232,6 +232,25 @@ public sealed class RendererTests : EngineTest
         Assert.True(At(-4).R > 0.9f, $"The model's edge is {At(-4)}.");
     }
 
+    /// <summary>The sky fills every pixel that no solid model covers, so nothing of the frame before stays behind.</summary>
+    [Theory]
+    [InlineData(true, 0.625f)]
+    [InlineData(false, 1)]
+    public void TheSkyTakesThePlaceOfAModelThatIsGone(bool lowQuality, float renderScale)
+    {
+        (Screen.LowQuality, Screen.RenderScale) = (lowQuality, renderScale);
+        camera.Clear = CameraClear.Sky;
+        var model = Glowing(Color.Red, Vector3.Zero);
+        var middle = Screen.Size / 2;
+        AssertColor(Color.Red, FrameCapture.Grab(), middle);
+
+        model.Hidden = true;
+        var frame = FrameCapture.Grab();
+        var sky = frame.ColorAt(2, Height - 1 - (int)middle.Y);
+        Assert.True(Vector4.Distance(sky.AsVector, Color.Red.AsVector) > 0.3f, $"The sky is {sky}.");
+        AssertColor(sky, frame, middle);
+    }
+
     /// <summary>
     /// The pass looks only round the models, so a part of a merged mesh far from the rest keeps its outline too, and so
     /// does a figure's part that its bone has moved away from where it was built.

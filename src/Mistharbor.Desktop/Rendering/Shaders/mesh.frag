@@ -96,7 +96,8 @@ void main()
 #else
     bool inTheWay = dot(vec4(vWorld, 1.0), uPeepholeFront) > 0.0;
 #endif
-    if (unburnt < 0.0 || (uCut.y > 0.0 && inTheWay && min(nearHole * 3.0, 0.8) > dither))
+    float cutAway = uCut.y > 0.0 && inTheWay ? clamp(nearHole * 3.0, 0.0, 1.0) : 0.0;
+    if (unburnt < 0.0 || min(cutAway, 0.8) > dither)
         discard;
     color = mix(uEdge.rgb, color, band(0.07, 0.03, unburnt));
 #endif
@@ -112,6 +113,10 @@ void main()
 #ifdef MARKED
 #ifdef TOON
     mark = vec4(mix(vMark.rgb, uFog.rgb, clamp(vTerms.z, 0.0, 1.0) * uFog.a), vMark.a);
+#ifdef CUTOUT
+    // What is left in the hole casts no outline over what shows through it, as the hull is cut there too.
+    mark.a *= 1.0 - cutAway;
+#endif
 #else
     mark = vec4(0.0);
 #endif

@@ -216,6 +216,54 @@ public class FightHudTests : ArenaTest
             Assert.Equal(all, bark);
     }
 
+    /// <summary>
+    /// The low quality finds outlines on the picture: what is left of a tree in the hole round the hero casts none over
+    /// him, as the cut hulls of the other qualities do not.
+    /// </summary>
+    [Fact]
+    public void AtTheLowQualityWhatIsLeftOfATreeInTheHoleCastsNoOutlineOverTheHero()
+    {
+        Screen.LowQuality = true;
+        var camera = Camera.Main!;
+        var hero = Player.Node.Position;
+        var spot = camera.WorldToScreen(hero + Vector3.Up).XY;
+        Frames(1);
+        Color[] Around()
+        {
+            var frame = Mistharbor.Desktop.FrameCapture.Grab();
+            return
+            [
+                .. from dx in Enumerable.Range(-6, 13)
+                from dy in Enumerable.Range(-6, 13)
+                select frame.ColorAt((int)spot.X + dx, frame.Height - 1 - (int)spot.Y - dy),
+            ];
+        }
+        var bare = Around();
+
+        var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
+        Node.Create("Tree")
+            .At(hero + towards)
+            .Add(
+                new MeshVisual
+                {
+                    Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, Color.Hex(0x2040F0)).Glow()),
+                    SeeThrough = true,
+                }
+            )
+            .Node.LookAt(camera.Node.Position with { Y = hero.Y });
+        ShaderGlobals
+            .Values.Set("FADE_ON", true)
+            .Set("_fadeAlpha", 0)
+            .Set("_FadeRadius", 110)
+            .Set("_FadeTarget", new Vector4(hero + Vector3.Up * 2, 0));
+        Frames(1);
+        var cut = Around();
+        ShaderGlobals.Values.Set("FADE_ON", false);
+
+        var hidden = bare.Zip(cut).Count(pair => Vector4.Distance(pair.First.AsVector, pair.Second.AsVector) > 0.25f);
+        Assert.True(hidden < bare.Length / 2, $"{hidden} of {bare.Length} pixels over the hero are hidden");
+    }
+
     [Fact]
     public void AWallFarInFrontHidesOnlyThePartOfTheHerosBarThatItsEdgeCovers()
     {

@@ -157,6 +157,28 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void CharactersNewToAFrameReachTheAtlasBeforeItsFirstDraw()
+    {
+        // A mesh draws first, so that a glyph page refreshed in the middle of the frame would follow a draw call.
+        Glowing(Color.Red, new(0, 3, 0));
+        var sign = Node.Create("Sign").At(0, -2, 0).Add(new WorldText { Text = "a", Size = 1.3f });
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        var label = Ui.Node("Caption", 160, 60).Enter(canvas).Add(new Label { Text = "a", FontSize = 41 });
+        Frames();
+        FrameCapture.Grab();
+        int Pages() => GlyphAtlas.Pages.Sum(page => page.Version);
+
+        foreach (var text in (string[])["ŧŵ", "ǆǉ"])
+        {
+            var before = Pages();
+            (sign.Text, label.Text) = (text, text);
+            FrameCapture.Grab();
+            Assert.True(Pages() > before, "The frame rasterised no characters.");
+            Assert.Equal(0, FrameCapture.Counts.LateUploads);
+        }
+    }
+
+    [Fact]
     public void APictureShowsARenderTargetTheRightWayUp()
     {
         camera.Target = new RenderTarget(Width, Height);

@@ -22,6 +22,13 @@ sealed class FlatPass(QuadBatch batch) : IFlatSurface
         visual.Draw(this, view.Viewpoint);
     }
 
+    /// <summary>Rasterises the characters that a text will draw, so that they reach the atlas before any drawing.</summary>
+    public void Prepare(WorldText text, View view)
+    {
+        (this.view, worldToClip) = (view, view.WorldToClip);
+        text.RasteriseGlyphs(this, view.Viewpoint);
+    }
+
     public void Use(Texture? picture, bool additive) => (this.picture, this.additive) = (picture, additive);
 
     public float PixelsPerUnitAt(Vector3 point) => view.PixelsPerUnit / Vector4.Transform(point, worldToClip).W;

@@ -58,6 +58,8 @@ sealed class FrameRenderer
         Counts.Reset();
         var list = UiDrawList.Build();
         var cover = ScreenCover.Find(list, Screen.Size);
+        // The interface's characters are rasterised as its list is built; those of the world as each camera sorts.
+        batch.UploadGlyphs();
         Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
         if (cover is null)
             DrawScreenCameras(screen);

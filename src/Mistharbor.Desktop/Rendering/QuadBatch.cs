@@ -101,6 +101,29 @@ sealed unsafe class QuadBatch
         Flush();
     }
 
+    /// <summary>
+    /// Brings the glyph pages that have gained characters up to date in the atlas before anything is drawn with them
+    /// (and the newest page, which the characters go into, when it is not packed yet): a software driver finishes all
+    /// the drawing queued so far before it can change a texture.
+    /// </summary>
+    public void UploadGlyphs()
+    {
+        Flush();
+        var pages = GlyphAtlas.Pages;
+        for (int i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (
+                resources.OutsideAtlas(page) is null
+                && (resources.Atlas.IsStale(page) || i == pages.Count - 1 && resources.Atlas.Find(page, 0) is null)
+            )
+            {
+                resources.Counts.Uploaded();
+                resources.Atlas.Pack(page, 0);
+            }
+        }
+    }
+
     public void Flush()
     {
         if (cornerCount == 0)
@@ -131,6 +154,7 @@ sealed unsafe class QuadBatch
         if (resources.Atlas.Find(picture, level) is { } place)
             return place;
         Flush();
+        resources.Counts.Uploaded();
         return resources.Atlas.Pack(picture, level);
     }
 

@@ -38,6 +38,10 @@ sealed class TextureAtlas
             ? slot.Place
             : null;
 
+    /// <summary>Whether a picture is packed at full size but has changed since.</summary>
+    public bool IsStale(Texture picture) =>
+        slots.TryGetValue(picture, out var levels) && levels[0] is { } slot && slot.Version != picture.Version;
+
     /// <summary>Packs or refreshes a picture. A full atlas starts afresh, so draw whatever still refers to it first.</summary>
     public TexturePlace Pack(Texture picture, int level)
     {

@@ -49,6 +49,12 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
             view = view with { Shadows = Shadows };
 
         Sort(shown, view);
+        foreach (var (visual, _) in blended)
+        {
+            if (visual is WorldText text)
+                flats.Prepare(text, view);
+        }
+        batch.UploadGlyphs();
         surface.Bind();
         batch.Pixels = surface.Area.Size;
         // The sky fills every pixel that no solid model covers, so its colours need no clearing first: neither the

@@ -24,11 +24,12 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
-        var (drawn, worked, allWorked, allocated, draws, triangles) = DrawWhile(() => FightBot.Act(driver));
+        var (drawn, worked, allWorked, allocated, draws, triangles, late) = DrawWhile(() => FightBot.Act(driver));
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", worked, "ms");
         yield return new("processor time of all threads in that frame", allWorked, "ms");
         yield return new("allocation of the drawing thread in that frame", allocated, "bytes");
+        yield return new($"pictures copied into a texture after the first draw, in {Frames} frames", late, "copies");
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
@@ -58,11 +59,18 @@ static class DrawingBenchmarks
 
     /// <summary>
     /// The median milliseconds of drawing a frame after each step, of the drawing thread's processor time and of all
-    /// threads', the mean bytes that the drawing thread allocated, and the counts of the last frame.
+    /// threads', the mean bytes that the drawing thread allocated, the counts of the last frame, and the pictures
+    /// copied into a texture after a frame's first draw in all of them.
     /// </summary>
-    static (double Milliseconds, double Worked, double AllWorked, double Allocated, int Draws, int Triangles) DrawWhile(
-        Action step
-    )
+    static (
+        double Milliseconds,
+        double Worked,
+        double AllWorked,
+        double Allocated,
+        int Draws,
+        int Triangles,
+        int LateUploads
+    ) DrawWhile(Action step)
     {
         // The first frame compiles the shaders.
         FrameCapture.TimeDraw(clearOnly: false);
@@ -70,6 +78,7 @@ static class DrawingBenchmarks
         var worked = new List<double>(Frames);
         var allWorked = new List<double>(Frames);
         long allocated = 0;
+        int late = 0;
         while (drawn.Count < Frames)
         {
             step();
@@ -77,6 +86,7 @@ static class DrawingBenchmarks
             worked.Add(FrameCapture.LastDrawThreadTime.TotalMilliseconds);
             allWorked.Add(FrameCapture.LastDrawProcessTime.TotalMilliseconds);
             allocated += FrameCapture.LastDrawAllocation;
+            late += FrameCapture.Counts.LateUploads;
         }
         return (
             Median(drawn),
@@ -84,7 +94,8 @@ static class DrawingBenchmarks
             Median(allWorked),
             (double)allocated / Frames,
             FrameCapture.Counts.DrawCalls,
-            FrameCapture.Counts.Triangles
+            FrameCapture.Counts.Triangles,
+            late
         );
     }
 

@@ -36,23 +36,30 @@ public sealed class WorldText : FlatVisual
 
     float UnitsPerPoint => Size / LayoutSize;
 
+    /// <summary>Rasterises the glyphs that <see cref="Draw"/> takes now, without drawing them.</summary>
+    public void RasteriseGlyphs(IFlatSurface surface, in Viewpoint view)
+    {
+        float pixelsPerPoint = PixelsPerPoint(surface, view, out _, out _);
+        foreach (var character in Layout.Characters)
+        {
+            int raster = Raster(character, pixelsPerPoint);
+            if (OutlineWidth > 0)
+                GlyphAtlas.Get(character.Code, raster, character.Bold, OutlineWidth * raster);
+            GlyphAtlas.Get(character.Code, raster, character.Bold);
+        }
+    }
+
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {
-        var (right, up) = view.AxesOf(Node, FaceCamera);
-        (right, up) = (right * UnitsPerPoint, up * UnitsPerPoint);
+        float pixelsPerPoint = PixelsPerPoint(surface, view, out var right, out var up);
         var topLeft = Node.Position - right * Layout.Size.X * Pivot.X + up * Layout.Size.Y * (1 - Pivot.Y);
-        float pixelsPerPoint = up.Length() * surface.PixelsPerUnitAt(Node.Position);
         var tint = ShownTint * Color.White.WithAlpha(Color.A);
 
         void DrawCharacters(float outline, Color? ink)
         {
             foreach (var character in Layout.Characters)
             {
-                int raster = Math.Clamp(
-                    Maths.CeilToInt(character.Size * pixelsPerPoint / RasterStep) * RasterStep,
-                    RasterStep,
-                    LargestRaster
-                );
+                int raster = Raster(character, pixelsPerPoint);
                 var glyph = GlyphAtlas.Get(character.Code, raster, character.Bold, outline * raster);
                 var color = (ink ?? character.Color ?? Color.WithAlpha(1)) * tint;
                 FlatVertex Corner(float x, float y)
@@ -71,4 +78,19 @@ public sealed class WorldText : FlatVisual
             DrawCharacters(OutlineWidth, OutlineColor);
         DrawCharacters(0, null);
     }
+
+    /// <summary>The screen pixels of a point of the layout, and the world's steps of one along and up the text.</summary>
+    float PixelsPerPoint(IFlatSurface surface, in Viewpoint view, out Vector3 right, out Vector3 up)
+    {
+        (right, up) = view.AxesOf(Node, FaceCamera);
+        (right, up) = (right * UnitsPerPoint, up * UnitsPerPoint);
+        return up.Length() * surface.PixelsPerUnitAt(Node.Position);
+    }
+
+    static int Raster(in PlacedCharacter character, float pixelsPerPoint) =>
+        Math.Clamp(
+            Maths.CeilToInt(character.Size * pixelsPerPoint / RasterStep) * RasterStep,
+            RasterStep,
+            LargestRaster
+        );
 }

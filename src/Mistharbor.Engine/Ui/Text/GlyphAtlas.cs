@@ -17,8 +17,11 @@ public static class GlyphAtlas
     const int OutlineStepsPerPixel = 2;
 
     static readonly Dictionary<(int Code, int Size, int Outline, bool Bold), Glyph> Glyphs = [];
-    static readonly List<Texture> Pages = [];
+    static readonly List<Texture> pages = [];
     static (int Page, int X, int Y, int RowHeight) cursor;
+
+    /// <summary>The pages made so far; the last is the one that new characters go into.</summary>
+    public static IReadOnlyList<Texture> Pages => pages;
 
     /// <summary>The whole pixel size at which text of <paramref name="size"/> pixels is rasterised.</summary>
     public static int RasterSize(float size) => Math.Clamp((int)MathF.Round(size), 1, LargestPixelSize);
@@ -49,6 +52,10 @@ public static class GlyphAtlas
     static Glyph Rasterise(int code, int size, bool bold, float outline)
     {
         var text = char.ConvertFromUtf32(code);
+        System.IO.File.AppendAllText(
+            "/tmp/pg31_glyphs.txt",
+            $"GLYPH {text} {size} {outline} {bold} {new System.Diagnostics.StackTrace().GetFrame(3)?.GetMethod()?.DeclaringType?.Name}\n"
+        );
         using var font = Fonts.Open(code, bold, size);
         using var paint = new SKPaint
         {
@@ -82,10 +89,10 @@ public static class GlyphAtlas
             cursor = (cursor.Page, 0, cursor.Y + cursor.RowHeight, 0);
         if (cursor.Y + height > PageSize)
             cursor = (cursor.Page + 1, 0, 0, 0);
-        if (cursor.Page == Pages.Count)
-            Pages.Add(new Texture(PageSize, PageSize));
+        if (cursor.Page == pages.Count)
+            pages.Add(new Texture(PageSize, PageSize));
 
-        var place = (Pages[cursor.Page], cursor.X, cursor.Y);
+        var place = (pages[cursor.Page], cursor.X, cursor.Y);
         cursor.X += width;
         cursor.RowHeight = Math.Max(cursor.RowHeight, height);
         return place;

@@ -5,6 +5,42 @@ public class UiLayoutTests : EngineTest
     readonly Node canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
 
     [Fact]
+    public void ALabelWithARasterZoomTakesTheSameGlyphsAtEveryScaleThatItIsShownAt()
+    {
+        var number = new Label
+        {
+            Text = "ǌ",
+            FontSize = 43,
+            OutlineWidth = 3,
+        };
+        var node = Ui.Node("Number", 200, 80).Enter(canvas).Add(number).Node;
+        int Pages() => GlyphAtlas.Pages.Sum(page => page.Version);
+        int Rasterised(float zoom, float[] scales)
+        {
+            number.RasterZoom = zoom;
+            node.LocalScale = new(scales[0]);
+            UiDrawList.Build();
+            var first = Pages();
+            foreach (var scale in scales[1..])
+            {
+                node.LocalScale = new(scale);
+                UiDrawList.Build();
+            }
+            return Pages() - first;
+        }
+
+        Assert.Equal(0, Rasterised(2, [0.5f, 1, 1.4f, 1.8f, 2]));
+        // Without it, a text that swells takes new glyphs on the way.
+        (number.Text, number.RasterZoom) = ("ǈ", null);
+        node.LocalScale = new(0.5f);
+        UiDrawList.Build();
+        var before = Pages();
+        node.LocalScale = new(2);
+        UiDrawList.Build();
+        Assert.True(Pages() > before);
+    }
+
+    [Fact]
     public void AnchoredAndLocalPositionsStayInStepThroughCopiesResizesAndMoves()
     {
         var template = Ui.Node("Badge").Rect().Place(Anchor.TopRight, new(-10, -20), new(100, 50)).Node;

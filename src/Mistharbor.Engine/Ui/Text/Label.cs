@@ -19,6 +19,12 @@ public sealed class Label : Graphic
     public bool BestFit;
     public float MinFontSize = 12;
     public float OutlineWidth;
+
+    /// <summary>
+    /// The zoom that the characters are rasterised for, whatever the zoom that they are shown at: a text whose scale is
+    /// animated then takes the same glyphs all the way, scaled, and not new ones at each step of its scale.
+    /// </summary>
+    public float? RasterZoom;
     public Color OutlineColor = Color.Black;
     public Vector2 ShadowOffset;
     public Color ShadowColor = Color.Black.WithAlpha(0.5f);
@@ -152,7 +158,7 @@ public sealed class Label : Graphic
         var layout = Fit();
         var box = BoxOf(layout);
         var origin = new Vector2(box.X, box.Max.Y);
-        var density = brush.CanvasScale * Math.Max(1, MathF.Round(brush.Zoom / ZoomStep) * ZoomStep);
+        var density = brush.CanvasScale * (RasterZoom ?? Math.Max(1, MathF.Round(brush.Zoom / ZoomStep) * ZoomStep));
         if (ShadowOffset != Vector2.Zero)
             DrawPass(brush, layout, origin + ShadowOffset, density, OutlineWidth, ShadowColor);
         if (OutlineWidth > 0)

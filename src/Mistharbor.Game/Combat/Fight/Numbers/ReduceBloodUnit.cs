@@ -7,6 +7,10 @@ public sealed class ReduceBloodUnit : Component
     const float FlightSeconds = 0.5f;
     const float FadeSeconds = 0.2f;
     const float LegibleShare = 0.3f;
+
+    /// <summary>The largest scales of a critical number, as it swells, and of a heal, as it starts.</summary>
+    const float CritPeak = 2;
+    const float HealStart = 1.5f;
     static readonly Color CritGold = new(1, 0.92156863f, 0, 1);
     static readonly Color CritOutline = new(0.5921569f, 0.23529412f, 0.05490196f, 1);
     static readonly Color ExtraBlue = new(0.3019608f, 0.827451f, 0.99215686f, 1);
@@ -66,6 +70,7 @@ public sealed class ReduceBloodUnit : Component
         localText.Color = Color.White;
         localText.OutlineColor = Color.Black;
         localText.FontSize = fontOne;
+        localText.RasterZoom = null;
         Text.LocalPosition = Vector3.Zero;
         Text.LocalScale = Vector3.One;
         push = Vector2.Zero;
@@ -187,6 +192,8 @@ public sealed class ReduceBloodUnit : Component
     {
         flight = Flight.Crit;
         localText.FontSize = fontTwo;
+        // Its glyphs are those of its largest, scaled, so that it takes no others as it swells and settles.
+        localText.RasterZoom = CritPeak;
         localText.Color = CritGold;
         Text.LocalScale = new(0.5f);
         Text.LocalPosition = new(0, 100, 0);
@@ -196,8 +203,8 @@ public sealed class ReduceBloodUnit : Component
     bool StepCrit()
     {
         var scale =
-            age < 0.3f ? float.Lerp(0.5f, 2, Stage(0, 0.3f))
-            : age < 0.4f ? float.Lerp(2, 1.4f, Stage(0.3f, 0.1f))
+            age < 0.3f ? float.Lerp(0.5f, CritPeak, Stage(0, 0.3f))
+            : age < 0.4f ? float.Lerp(CritPeak, 1.4f, Stage(0.3f, 0.1f))
             : float.Lerp(1.4f, 1.8f, Stage(0.4f, 0.1f));
         Text.LocalScale = new(scale);
         if (age < 1)
@@ -213,14 +220,15 @@ public sealed class ReduceBloodUnit : Component
     {
         flight = Flight.Heal;
         localText.Color = Color.Green;
-        Text.LocalScale = new(1.5f);
+        localText.RasterZoom = HealStart;
+        Text.LocalScale = new(HealStart);
         Text.LocalPosition = new(0, 100, 0);
     }
 
     /// <summary>A green number that shrinks into place, then rises.</summary>
     bool StepHeal()
     {
-        Text.LocalScale = new(float.Lerp(1.5f, 1, Stage(0, 0.2f)));
+        Text.LocalScale = new(float.Lerp(HealStart, 1, Stage(0, 0.2f)));
         if (age < 0.2f)
             return false;
         Text.LocalPosition = new(0, float.Lerp(100, 200, Stage(0.2f, 0.4f)), 0);

@@ -38,6 +38,15 @@ public abstract class EngineTest : IDisposable
 
     protected static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
 
+    /// <summary>Presses <paramref name="key"/> for a frame, or as long as asked, and lets it up.</summary>
+    protected static void PressKey(Key key, float seconds = 0)
+    {
+        InputFeed.KeyDown(key);
+        Frames(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds)));
+        InputFeed.KeyUp(key);
+        Frames(1);
+    }
+
     protected static void Until(Func<bool> condition, float withinSeconds = 30)
     {
         for (var frames = 0; !condition(); frames++)

@@ -116,6 +116,31 @@ public class TowerRunScreenTests : FightSceneTest
         Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);
     }
 
+    [Theory]
+    [InlineData(0, 0.25f)]
+    [InlineData(0.3f, 0.1f)]
+    public void The_end_panels_continue_takes_no_strike_key_mashed_on_from_the_fight_until_it_rests(
+        float held,
+        float up
+    )
+    {
+        EnterRun();
+        End.OpenThisLayer();
+        float? lit = null;
+        while (lit is not { } since || Time.Now - since < 2)
+        {
+            PressKey(Key.J, held);
+            Seconds(up - FrameSeconds);
+            if (End is { showHideLayer.Active: true, ConfirmBtn.Interactable: true })
+                lit ??= Time.Now;
+        }
+        Assert.True(End.showHideLayer.Active);
+
+        Seconds(TapGuard.RestSeconds);
+        PressKey(Key.J);
+        Until(() => Scenes.Current == SceneNames.Main, withinSeconds: 5);
+    }
+
     [Fact]
     public void Topping_a_difficulty_marks_a_new_best_and_unlocks_the_next()
     {

@@ -4,7 +4,8 @@ namespace Mistharbor.Game;
 /// Keeps the button that passes a page that ends a fight from taps meant for something else. It takes a tap only once
 /// it has lit, from a finger that went down after that, and only when the tap before it ended a moment earlier: a
 /// finger that goes on tapping from the fight, or a strike key mashed, turns no page until it stays up briefly, while
-/// a single tap is taken at once. The owner calls <see cref="Watch"/> every frame.
+/// a single tap is taken at once. The strike key and Enter, which press it as a tap would, likewise press it only when
+/// the key was up a moment before it went down. The owner calls <see cref="Watch"/> every frame.
 /// </summary>
 public sealed class TapGuard
 {
@@ -20,29 +21,65 @@ public sealed class TapGuard
     /// <summary>The frame from which the button takes taps: a finger that went down earlier was meant for something else.</summary>
     int readyFrame = int.MaxValue;
 
+    /// <summary>The keys that press the button as a tap would: the fight's strike key and Enter.</summary>
+    static readonly Key[] Keys = [Key.J, Key.Enter];
+
+    /// <summary>
+    /// How many frames after a key goes down its tap may go down: the key's finger touches the button in that frame or
+    /// the next.
+    /// </summary>
+    const int KeyTouchFrames = 2;
+
+    /// <summary>Since when each of <see cref="Keys"/> has been up, in real seconds; unknown counts as just now.</summary>
+    readonly float[] keyUpSince = [.. Keys.Select(_ => float.PositiveInfinity)];
+
+    /// <summary>The frame in which a key last went down without resting first.</summary>
+    int hastyKeyFrame = int.MinValue;
+
     /// <summary>The button has lit.</summary>
     public void Ready() => readyFrame = Time.Frame;
 
-    /// <summary>The button has gone dark until it lights again.</summary>
-    public void Dark() => readyFrame = int.MaxValue;
+    /// <summary>
+    /// The button has gone dark until it lights again. What the keys did while the owner was away is unknown, so each
+    /// counts as having gone up now.
+    /// </summary>
+    public void Dark()
+    {
+        readyFrame = int.MaxValue;
+        Array.Fill(keyUpSince, float.PositiveInfinity);
+    }
 
     /// <summary>
     /// Whether the tap whose listeners run on <paramref name="button"/> should be taken; a call that no tap made, as a
     /// tap kept for later, is always taken.
     /// </summary>
     public bool Takes(Button button) =>
-        button.TapPressedFrame is not { } pressed || (pressed >= readyFrame && Time.RealNow - liftedAt >= RestSeconds);
+        button.TapPressedFrame is not { } pressed
+        || (
+            pressed >= readyFrame
+            && Time.RealNow - liftedAt >= RestSeconds
+            && pressed - hastyKeyFrame is < 0 or > KeyTouchFrames
+        );
 
     /// <summary>No finger is down, and none has lifted for a moment.</summary>
     public bool Rested => !Input.PointerHeld && Time.RealNow - liftedAt >= RestSeconds;
 
     /// <summary>
-    /// Notes a finger's lift. Called in the owner's update, after the frame's taps have run their listeners, so that a
-    /// tap is measured from the tap before it.
+    /// Notes a finger's lift, and a key that goes down without having been up a moment. Called in the owner's update,
+    /// after the frame's taps have run their listeners, so that a tap is measured from the tap before it.
     /// </summary>
     public void Watch()
     {
         if (Input.PointerReleased)
             liftedAt = Time.RealNow;
+        for (var k = 0; k < Keys.Length; k++)
+        {
+            if (Input.KeyPressed(Keys[k]) && Time.RealNow - keyUpSince[k] < RestSeconds)
+                hastyKeyFrame = Time.Frame;
+            if (Input.KeyHeld(Keys[k]))
+                keyUpSince[k] = float.PositiveInfinity;
+            else if (keyUpSince[k] == float.PositiveInfinity)
+                keyUpSince[k] = Time.RealNow;
+        }
     }
 }

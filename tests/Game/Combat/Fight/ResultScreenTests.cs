@@ -292,6 +292,33 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Result.dex == 1);
     }
 
+    [Theory]
+    [InlineData(0, 0.25f)]
+    [InlineData(0.3f, 0.1f)]
+    public void TheStrikeKeyMashedOnFromTheFightTurnsNoPageUntilItRestsAndThenOnePressTurnsIt(float held, float up)
+    {
+        OpenVictoryWith(
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
+        );
+        // J pressed on from the fall, briefly four times a second or held a while and let up briefly, through the
+        // banner and long after Continue has lit.
+        float? lit = null;
+        while (lit is not { } since || Time.Now - since < 3)
+        {
+            PressKey(Key.J, held);
+            Seconds(up - FrameSeconds);
+            if (Result is { dex: 0, showHideLayer.Active: true, reciveButton.Interactable: true })
+                lit ??= Time.Now;
+        }
+        Assert.Equal(0, Result.dex);
+
+        // It stays up a moment, and its next press turns one page.
+        Seconds(TapGuard.RestSeconds);
+        PressKey(Key.J);
+        Until(() => Result.dex == 1);
+    }
+
     [Fact]
     public void AFingerThatWentDownBeforeContinueTookTapsTurnsNothingWhenItLifts()
     {

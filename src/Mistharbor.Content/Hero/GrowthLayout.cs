@@ -10,6 +10,7 @@ static class GrowthLayout
     const float RowWidth = 660;
     const float LevelWidth = 110;
     const float PageWidthHere = 720;
+    const float MarkSize = 40;
 
     [Template("个人信息")]
     static Node GrowthPanel()
@@ -221,7 +222,7 @@ static class GrowthLayout
                 Badge(out var vipText, Theme.Primary).Named("Vip").Pin(Anchor.TopLeft, -4, 4).Hidden()
             )
             .Tappable(out var button)
-            .Over(LockMark(out var locked), DoneMark(out var done));
+            .Over(InCorner(LockMark(out var locked)), InCorner(DoneMark(out var done)));
         var vipBadge = root.Find("Vip")!.Get<Picture>()!;
         return root.With(
             new LevelReward
@@ -249,5 +250,15 @@ static class GrowthLayout
             },
             out slot
         );
+    }
+
+    /// <summary>
+    /// A slot's padlock or tick stands small in its top right corner, clear of the VIP badge on the left and of the
+    /// count below.
+    /// </summary>
+    static Node InCorner(Node mark)
+    {
+        mark.Children.Single().Sized(MarkSize, MarkSize).Pin(Anchor.TopRight, -4, -4);
+        return mark;
     }
 }

@@ -68,6 +68,34 @@ public class GrowthPanelTests : GameTest
         Assert.DoesNotContain(3, Account.VIP_Reward_2);
     }
 
+    [Theory]
+    [InlineData("20")]
+    [InlineData("12.3K")]
+    public void A_vip_rewards_padlock_and_tick_leave_its_count_and_badge_clear(string count)
+    {
+        OpenAtTop(3);
+        var slot = SlotOf(3, UserDataManager.SecondVipReward);
+        slot.rewardNumberText.Text = count;
+        slot.vipImage.Node.SetActive(true);
+        var badge = slot.vipImage.Rect.ScreenRect;
+        foreach (var mark in new[] { slot.lockImage, slot.reviedImage })
+        {
+            mark.SetActive(true);
+            Frames();
+            var icon = mark.Children.Single().Rect().ScreenRect;
+            var label = slot.rewardNumberText;
+            var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
+            var inkTop = box.Y + (label.InkBox.Max.Y - local.Y) * box.Height / local.Height;
+            Assert.True(icon.Y >= inkTop, $"the {mark.Name} mark reaches {inkTop - icon.Y:G3} down into {count}");
+            Assert.True(
+                icon.X >= badge.Max.X || icon.Y >= badge.Max.Y,
+                $"the {mark.Name} mark {icon} covers the VIP badge {badge}"
+            );
+            Assert.True(icon.Max.Y <= mark.Rect().ScreenRect.Max.Y, $"the {mark.Name} mark stands out of its slot");
+            mark.SetActive(false);
+        }
+    }
+
     /// <summary>Whether a level's row lies wholly inside the list's view.</summary>
     static bool InView(int level)
     {

@@ -179,7 +179,9 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
 
     void Push(Vector2 offset)
     {
-        Stick.Node.LocalPosition = (Center + offset).WithZ();
+        // The range is wider than the ring is drawn: the knob stops at the ring's edge while the axes go on to the range.
+        var ringRadius = JoystickBase.Rect.SizeDelta.X * JoystickBase.Node.LocalScale.X / 2;
+        Stick.Node.LocalPosition = (Center + offset.ClampLength(ringRadius)).WithZ();
         VirtualInput.SetAxis(HorizontalAxisName, Shape(Math.Clamp(offset.X / MovementRange, -1, 1)));
         VirtualInput.SetAxis(VerticalAxisName, Shape(Math.Clamp(offset.Y / MovementRange, -1, 1)));
     }

@@ -154,6 +154,28 @@ public class FightHudTests : ArenaTest
     }
 
     [Theory]
+    [InlineData(Key.A)]
+    [InlineData(Key.D)]
+    public void AMoveKeyHeldKeepsTheSticksKnobInsideItsRingOnTheScreen(Key key)
+    {
+        var stick = MoveStick.Instance!;
+        InputFeed.KeyDown(key);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames(1);
+            if (!stick.Stick.Enabled)
+                continue;
+            var ring = stick.JoystickBase.Node.Rect().ScreenRect;
+            var knob = stick.Stick.Node.Rect().ScreenRect.Center;
+            Assert.True(
+                Vector2.Distance(knob, ring.Center) <= ring.Width / 2 && knob.X >= 0,
+                $"the knob at {knob} is outside the ring at {ring}"
+            );
+        }
+        InputFeed.KeyUp(key);
+    }
+
+    [Theory]
     [InlineData(2.5f, true)]
     [InlineData(9, false)]
     public void TheHerosBarShowsOverAPillarBesideHimButNotThroughAWallFarInFront(float before, bool shows)

@@ -211,7 +211,10 @@ public sealed class GuideTipPop : Component
                 continue;
             ScreenPositionToUILocalPosition(camera, followed, parent, marker.Node);
             var rect = marker.Node.Rect();
+            // A marker hangs at its object's feet, below the whole model, so that it never covers the object.
             var home = rect.AnchoredPosition;
+            if (marker.BottomOf(camera, parent) is { } bottom)
+                home.Y = MathF.Min(home.Y, bottom - rect.Height / 2 - MarkerGap);
             // A unit more than the gap, so that rounding never finds the next row still crowded.
             var step = rect.Height + MarkerGap + 1;
             // A marker hangs at its object's feet; one that climbs goes above the whole object, never across it.

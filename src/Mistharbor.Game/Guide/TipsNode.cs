@@ -50,12 +50,17 @@ public sealed class TipsNode : Component
     /// Where the top of the followed object shows, in the local space of the markers' parent; null for an object that
     /// draws nothing.
     /// </summary>
-    public float? TopOf(Camera camera, Node parent)
+    public float? TopOf(Camera camera, Node parent) => EdgeOf(camera, parent, 1);
+
+    /// <summary>Where, in the parent's units, the followed object's model ends below.</summary>
+    public float? BottomOf(Camera camera, Node parent) => EdgeOf(camera, parent, -1);
+
+    float? EdgeOf(Camera camera, Node parent, float side)
     {
         if (target.OrNull()?.GetInChildren<MeshVisual>()?.Extent is not { IsEmpty: false } extent)
             return null;
-        var top = camera.WorldToScreen(extent.Center + camera.Node.Up * extent.Radius);
-        return parent.Rect().ScreenToLocal(top.XY).Y;
+        var edge = camera.WorldToScreen(extent.Center + camera.Node.Up * (side * extent.Radius));
+        return parent.Rect().ScreenToLocal(edge.XY).Y;
     }
 
     /// <summary>

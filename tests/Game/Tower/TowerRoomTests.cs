@@ -113,6 +113,17 @@ public class TowerRoomTests : FightSceneTest
             GuideTipPop._instence!.tipsDic.Keys,
             marker => Assert.Equal(1, marker.Node.GetOrAdd<UiGroup>().Alpha)
         );
+        // ... and stands wholly below or above its fruit, never across it.
+        foreach (var marker in GuideTipPop._instence!.tipsDic.Keys)
+        {
+            var (parent, rect) = (marker.Node.Parent!, marker.Node.Rect());
+            var (y, half) = (rect.AnchoredPosition.Y, rect.Height / 2);
+            Assert.True(
+                y + half <= marker.BottomOf(Camera.Main!, parent)! + 0.5f
+                    || y - half >= marker.TopOf(Camera.Main!, parent)! - 0.5f,
+                "a fruit's marker covers its fruit"
+            );
+        }
         // A hero who walks up to a shut door is told why it stays shut.
         CharacterBase.Instance!.Node.Position = Loader._tower_obj_list[0].Position;
         Frames(4);

@@ -197,6 +197,26 @@ public class FightHudTests : ArenaTest
         Assert.Equal(shows, Vector4.Distance(pillar.AsVector, shown.AsVector) > 0.3f);
     }
 
+    /// <summary>
+    /// Stands a see-through trunk that far from the hero towards the camera (behind him when negative), and sets what
+    /// the camera's watch of the hero's sight lines sets when scenery stands in them.
+    /// </summary>
+    static void PlantSeeThroughTrunk(float inFront, Color trunk)
+    {
+        var camera = Camera.Main!;
+        var hero = Player.Node.Position;
+        var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
+        Node.Create("Tree")
+            .At(hero + towards * inFront)
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, trunk).Glow()), SeeThrough = true })
+            .Node.LookAt(camera.Node.Position with { Y = hero.Y });
+        ShaderGlobals
+            .Values.Set("FADE_ON", true)
+            .Set("_fadeAlpha", 0)
+            .Set("_FadeRadius", 110)
+            .Set("_FadeTarget", new Vector4(hero + Vector3.Up * 2, 0));
+    }
+
     [Theory]
     [InlineData(1f, true)]
     [InlineData(-1f, false)]
@@ -204,19 +224,9 @@ public class FightHudTests : ArenaTest
     {
         var camera = Camera.Main!;
         var hero = Player.Node.Position;
-        var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
         // A trunk as an edge tree's, that the hero has walked up against from behind.
         var trunk = Color.Hex(0x2040F0);
-        Node.Create("Tree")
-            .At(hero + towards * inFront)
-            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, trunk).Glow()), SeeThrough = true })
-            .Node.LookAt(camera.Node.Position with { Y = hero.Y });
-        // What the camera's watch of the hero's sight lines sets when scenery stands in them.
-        ShaderGlobals
-            .Values.Set("FADE_ON", true)
-            .Set("_fadeAlpha", 0)
-            .Set("_FadeRadius", 110)
-            .Set("_FadeTarget", new Vector4(hero + Vector3.Up * 2, 0));
+        PlantSeeThroughTrunk(inFront, trunk);
         Frames(1);
 
         // Where the hero's legs and middle are, or where the trunk rises beside his head when it stands behind.
@@ -262,22 +272,7 @@ public class FightHudTests : ArenaTest
         }
         var bare = Around();
 
-        var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
-        Node.Create("Tree")
-            .At(hero + towards)
-            .Add(
-                new MeshVisual
-                {
-                    Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, Color.Hex(0x2040F0)).Glow()),
-                    SeeThrough = true,
-                }
-            )
-            .Node.LookAt(camera.Node.Position with { Y = hero.Y });
-        ShaderGlobals
-            .Values.Set("FADE_ON", true)
-            .Set("_fadeAlpha", 0)
-            .Set("_FadeRadius", 110)
-            .Set("_FadeTarget", new Vector4(hero + Vector3.Up * 2, 0));
+        PlantSeeThroughTrunk(1, Color.Hex(0x2040F0));
         Frames(1);
         var cut = Around();
         ShaderGlobals.Values.Set("FADE_ON", false);

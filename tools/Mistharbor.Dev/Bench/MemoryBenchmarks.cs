@@ -67,11 +67,19 @@ static class MemoryBenchmarks
             if (turn % DrawEvery == 0)
                 FrameCapture.TimeDraw(clearOnly: false);
         }
+        // The result pages turn only for a finger that rested between taps, as a player's does.
+        var lastTap = float.NegativeInfinity;
         driver.Until(
             () =>
             {
-                if (WayBack.Select(Sight.TapPoint).FirstOrDefault(point => point is not null) is { } button)
+                if (
+                    Time.RealNow - lastTap > TapGuard.RestSeconds * 2
+                    && WayBack.Select(Sight.TapPoint).FirstOrDefault(point => point is not null) is { } button
+                )
+                {
                     driver.Tap(button);
+                    lastTap = Time.RealNow;
+                }
                 return Scenes.Current == SceneNames.Main && Sight.TapPoint("Backpack") is not null;
             },
             $"the menu after fight {fight}; on screen: {string.Join(" | ", Sight.Texts())}"

@@ -38,6 +38,28 @@ public abstract class EngineTest : IDisposable
 
     protected static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
 
+    /// <summary>Where the highest ink of a label's text stands on the screen.</summary>
+    protected static float InkTopOnScreen(Label label)
+    {
+        var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
+        return box.Y + (label.InkBox.Max.Y - local.Y) * box.Height / local.Height;
+    }
+
+    /// <summary>
+    /// Shows a cell's padlock or tick and holds that its icon stands above the ink of the cell's count and inside the
+    /// cell; gives the icon's place on the screen.
+    /// </summary>
+    protected static Rect ShowMarkClearOfCount(Node mark, Label count)
+    {
+        mark.SetActive(true);
+        Frames();
+        var icon = mark.Children.Single().Rect().ScreenRect;
+        var inkTop = InkTopOnScreen(count);
+        Assert.True(icon.Y >= inkTop, $"the {mark.Name} mark reaches {inkTop - icon.Y:G3} down into {count.Text}");
+        Assert.True(icon.Max.Y <= mark.Rect().ScreenRect.Max.Y, $"the {mark.Name} mark stands out of its cell");
+        return icon;
+    }
+
     /// <summary>Presses <paramref name="key"/> for a frame, or as long as asked, and lets it up.</summary>
     protected static void PressKey(Key key, float seconds = 0)
     {

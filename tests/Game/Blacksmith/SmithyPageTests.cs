@@ -424,8 +424,7 @@ public class SmithyPageTests : GameTest
         var pop = MaltingPop._instance;
         foreach (var (card, heading) in new[] { (pop.origeBg, pop.origeTitle), (pop.newBg, pop.newTitle) })
         {
-            var (box, local, back) = (heading.Rect.ScreenRect, heading.Rect.Rect, card.Rect().ScreenRect);
-            var inkTop = box.Y + (heading.InkBox.Max.Y - local.Y) * box.Height / local.Height;
+            var (back, inkTop) = (card.Rect().ScreenRect, InkTopOnScreen(heading));
             // The card's face begins 12 of its picture's 232 down, inside the plate and the face's line.
             var faceTop = back.Max.Y - back.Height * 12 / 232;
             Assert.True(inkTop <= faceTop - 2, $"{heading.Text} reaches {inkTop - faceTop + 2:G3} into the rim");

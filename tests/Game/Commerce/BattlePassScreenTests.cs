@@ -60,14 +60,7 @@ public class BattlePassScreenTests : SmallTablesTest
         reward.number.Text = count;
         foreach (var mark in new[] { reward.noCanRewardImage, reward.rewardedImage })
         {
-            mark.SetActive(true);
-            Frames();
-            var icon = mark.Children.Single().Rect().ScreenRect;
-            var label = reward.number;
-            var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
-            var inkTop = box.Y + (label.InkBox.Max.Y - local.Y) * box.Height / local.Height;
-            Assert.True(icon.Y >= inkTop, $"the {mark.Name} mark reaches {inkTop - icon.Y:G3} down into {count}");
-            Assert.True(icon.Max.Y <= mark.Rect().ScreenRect.Max.Y, $"the {mark.Name} mark stands out of its cell");
+            ShowMarkClearOfCount(mark, reward.number);
             mark.SetActive(false);
         }
     }

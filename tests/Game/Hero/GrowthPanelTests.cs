@@ -80,18 +80,11 @@ public class GrowthPanelTests : GameTest
         var badge = slot.vipImage.Rect.ScreenRect;
         foreach (var mark in new[] { slot.lockImage, slot.reviedImage })
         {
-            mark.SetActive(true);
-            Frames();
-            var icon = mark.Children.Single().Rect().ScreenRect;
-            var label = slot.rewardNumberText;
-            var (box, local) = (label.Rect.ScreenRect, label.Rect.Rect);
-            var inkTop = box.Y + (label.InkBox.Max.Y - local.Y) * box.Height / local.Height;
-            Assert.True(icon.Y >= inkTop, $"the {mark.Name} mark reaches {inkTop - icon.Y:G3} down into {count}");
+            var icon = ShowMarkClearOfCount(mark, slot.rewardNumberText);
             Assert.True(
                 icon.X >= badge.Max.X || icon.Y >= badge.Max.Y,
                 $"the {mark.Name} mark {icon} covers the VIP badge {badge}"
             );
-            Assert.True(icon.Max.Y <= mark.Rect().ScreenRect.Max.Y, $"the {mark.Name} mark stands out of its slot");
             mark.SetActive(false);
         }
     }

@@ -1,3 +1,5 @@
+using Vyr;
+
 namespace Mistharbor.Tests;
 
 public sealed class SaveFileTests : EngineTest
@@ -68,17 +70,38 @@ public sealed class SaveFileTests : EngineTest
         Assert.True(WriteReadDJsonData.Load<ConfigSave>(Settings)!._is_old_user_016_two);
     }
 
-    [Fact]
-    public void AFailedWriteKeepsTheOldRecord()
+    [Theory]
+    [InlineData("refused twice", 1)]
+    [InlineData("refused once", 2)]
+    [InlineData("a newer record first", 3)]
+    [InlineData("the game closes", 2)]
+    public void ARefusedWriteKeepsTheOldRecordAndIsTriedAgainAMomentLaterWithoutPausingTheFrame(
+        string course,
+        int badge
+    )
     {
         WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 1 }, Settings);
-        Directory.CreateDirectory(SettingsPath + AtomicFile.TemporarySuffix);
+        var block = SettingsPath + AtomicFile.TemporarySuffix;
+        Directory.CreateDirectory(block);
 
         WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 2 }, Settings);
 
         ExpectError("写入文件失败第1次");
-        ExpectError("写入文件失败第2次");
+        Assert.True(WriteRetry.IsWaiting(SettingsPath));
         Assert.Equal(1, WriteReadDJsonData.Load<ConfigSave>(Settings)!.towerBadge);
+        if (course != "refused twice")
+            Directory.Delete(block);
+        if (course == "a newer record first")
+            WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 3 }, Settings);
+        if (course == "the game closes")
+            RestartEngine();
+        else
+            Seconds(0.1f);
+
+        if (course == "refused twice")
+            ExpectError("写入文件失败第2次");
+        Assert.False(WriteRetry.IsWaiting(SettingsPath));
+        Assert.Equal(badge, WriteReadDJsonData.Load<ConfigSave>(Settings)!.towerBadge);
     }
 
     [Fact]

@@ -105,16 +105,28 @@ public class ValueStoreTests : EngineTest
         Assert.Null(DataCoder.LoadFromEncodeBytes("huge"));
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_value()
+    [Theory]
+    [InlineData("gold", false)]
+    [InlineData("gold", true)]
+    [InlineData("silver", true)]
+    public void A_refused_write_keeps_the_old_value_and_is_tried_again_a_moment_later(string key, bool isRefusedOnce)
     {
         DataCoder.SaveValue("gold", 1);
-        Directory.CreateDirectory(DataCoder.GetEncodeKeyPath("gold") + AtomicFile.TemporarySuffix);
+        var block = DataCoder.GetEncodeKeyPath(key) + AtomicFile.TemporarySuffix;
+        Directory.CreateDirectory(block);
 
-        Assert.False(DataCoder.SaveToEncodeBytes("gold", [2, 0, 0, 0]));
+        Assert.False(DataCoder.SaveToEncodeBytes(key, [2, 0, 0, 0]));
 
-        ExpectError("");
-        Assert.Equal(1, DataCoder.LoadValue<int>("gold"));
+        Assert.True(WriteRetry.IsWaiting(DataCoder.GetEncodeKeyPath(key)));
+        Assert.Equal(key == "gold" ? 1 : 0, DataCoder.LoadValue<int>(key));
+        if (isRefusedOnce)
+            Directory.Delete(block);
+        Seconds(0.1f);
+        RestartEngine();
+
+        if (!isRefusedOnce)
+            ExpectError("");
+        Assert.Equal(isRefusedOnce ? 2 : 1, DataCoder.LoadValue<int>(key));
     }
 
     [Theory]

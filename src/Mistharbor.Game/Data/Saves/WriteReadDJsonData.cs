@@ -10,9 +10,6 @@ public static class WriteReadDJsonData
     /// <summary>Not ".json", so that a file set aside never joins the cloud save.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    const int WriteAttempts = 2;
-    const int RetryPauseMilliseconds = 50;
-
     public static string SerializeObject(object? record) => SaveJson.Write(record);
 
     static readonly SaveFileEncoder Encoder = new();
@@ -35,10 +32,22 @@ public static class WriteReadDJsonData
         Write(Encoder.Encode(json), fileName);
     }
 
+    /// <summary>A refused write is tried once more a moment later, unless a newer record of the file comes first.</summary>
     static void Write(ReadOnlySpan<byte> content, string fileName)
     {
-        for (var attempt = 1; !TryWrite(content, fileName, attempt) && attempt < WriteAttempts; attempt++)
-            Thread.Sleep(RetryPauseMilliseconds);
+        var path = PathOf(fileName);
+        WriteRetry.Cancel(path);
+        if (TryWrite(content, fileName, attempt: 1))
+            return;
+        var refused = content.ToArray();
+        WriteRetry.Schedule(
+            path,
+            () =>
+            {
+                using var hold = VyrSave.WriteLock();
+                TryWrite(refused, fileName, attempt: 2);
+            }
+        );
     }
 
     /// <summary>The record in a save file; null when the file is missing, empty, or unreadable and now set aside.</summary>

@@ -85,7 +85,9 @@ public sealed partial class PerFrameCallbacker : Component
     {
         exiting?.Invoke();
 
-        // No frame follows, and a value whose key never reached the registry would be lost.
+        // No frame follows, and a value whose key never reached the registry, or a refused write that waits for its
+        // second attempt, would be lost.
+        WriteRetry.Close();
         DataCoder.CheckDirtyToSaveKeys();
     }
 

@@ -12,13 +12,20 @@ public static partial class DataCoder
 
     const char KeySeparator = '|';
     const int LengthBytes = sizeof(int);
-    const int RetryMilliseconds = 50;
 
-    /// <summary>Off while a downloaded save replaces the local one, so that the running game cannot overwrite it.</summary>
+    /// <summary>
+    /// Off while a downloaded save replaces the local one, so that the running game cannot overwrite it; a retry of a
+    /// refused write that still waits would, and is dropped.
+    /// </summary>
     public static bool enableSave
     {
         get => Store.IsSaveEnabled;
-        set => Store.IsSaveEnabled = value;
+        set
+        {
+            if (Store.IsSaveEnabled && !value)
+                WriteRetry.CancelAll();
+            Store.IsSaveEnabled = value;
+        }
     }
 
     public static string dataCoderDirPath => Store.Folder;
@@ -48,14 +55,19 @@ public static partial class DataCoder
         BinaryPrimitives.WriteInt32LittleEndian(content, bytes.Length);
         for (var i = 0; i < bytes.Length; i++)
             content[LengthBytes + i] = EncodeByte(bytes[i], i);
-        if (!WriteWithRetry(EncodeKey(key), content))
+        if (!WriteOrRetryLater(EncodeKey(key), content, () => Register(key)))
             return false;
+        Register(key);
+        return true;
+    }
+
+    static void Register(string key)
+    {
         if (Store.Keys.Add(key))
         {
             Store.IsRegistryDirty = true;
             CheckCaseClash(key);
         }
-        return true;
     }
 
     /// <summary>
@@ -98,7 +110,10 @@ public static partial class DataCoder
 
     public static void RemoveKey(string key)
     {
-        if (!enableSave || !Store.Keys.Remove(key))
+        if (!enableSave)
+            return;
+        WriteRetry.Cancel(GetEncodeKeyPath(key));
+        if (!Store.Keys.Remove(key))
             return;
         Store.IsRegistryDirty = true;
         RemoveFile(EncodeKey(key));
@@ -108,6 +123,7 @@ public static partial class DataCoder
     {
         using var hold = VyrSave.WriteLock();
         Store.Keys.Clear();
+        WriteRetry.CancelIn(Store.Folder);
         VyrUtils.DeleteDirectory(Store.Folder);
         Directory.CreateDirectory(Store.Folder);
     }
@@ -160,8 +176,9 @@ public static partial class DataCoder
     /// <summary>Makes a change count even while saving is off, when it goes into the save that was just swapped in.</summary>
     public static void ForceSave(Action change)
     {
+        // Saving is only lifted for the change, so the retries that it leaves are kept.
         var wasEnabled = enableSave;
-        enableSave = true;
+        Store.IsSaveEnabled = true;
         try
         {
             if (!wasEnabled)
@@ -171,7 +188,7 @@ public static partial class DataCoder
         }
         finally
         {
-            enableSave = wasEnabled;
+            Store.IsSaveEnabled = wasEnabled;
         }
     }
 
@@ -218,19 +235,30 @@ public static partial class DataCoder
             return;
         }
         var registry = Encoding.UTF8.GetBytes(string.Join(KeySeparator, Store.Keys));
-        WriteWithRetry(RegistryName, registry);
+        WriteOrRetryLater(RegistryName, registry);
         WriteFile(RegistryBackupName, registry);
     }
 
-    static bool WriteWithRetry(string name, byte[] content)
+    /// <summary>
+    /// Answers whether the file was written. A refused write is tried once more a moment later, whose failure is logged
+    /// and whose success is told.
+    /// </summary>
+    static bool WriteOrRetryLater(string name, byte[] content, Action? written = null)
     {
+        var path = Store.Folder + name;
+        WriteRetry.Cancel(path);
         if (WriteFile(name, content) is null)
             return true;
-        Thread.Sleep(RetryMilliseconds);
-        if (WriteFile(name, content) is not { } failure)
-            return true;
-        Log.Exception(failure, nameof(DataCoder));
+        WriteRetry.Schedule(path, Retry);
         return false;
+
+        void Retry()
+        {
+            if (WriteFile(name, content) is { } failure)
+                Log.Exception(failure, nameof(DataCoder));
+            else
+                written?.Invoke();
+        }
     }
 
     /// <summary>Answers what went wrong, if anything did.</summary>
@@ -264,6 +292,7 @@ public static partial class DataCoder
     static void RemoveFile(string name)
     {
         using var hold = VyrSave.WriteLock();
+        WriteRetry.Cancel(Store.Folder + name);
         if (File.Exists(Store.Folder + name))
             File.Delete(Store.Folder + name);
     }

@@ -110,6 +110,59 @@ public class SaveArchiveTests : EngineTest
         Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
     }
 
+    [Theory]
+    // New files came in; the first of them cannot go back out.
+    [InlineData("VyrSaveIncoming/Extra.json", "DC")]
+    // New files went back out; the old ones' folder cannot be renamed back.
+    [InlineData("VyrSaveIncoming/Extra.json", "VyrSaveLeft")]
+    // Two old entries came back in place, the third cannot.
+    [InlineData("VyrSaveIncoming/Extra.json", "VyrSaveLeaving/Hero.json")]
+    // The old files were still leaving; one cannot come back.
+    [InlineData("Hero.json", "VyrSaveLeaving/Gone.json")]
+    // As the first, and the next start cannot put the old save back either: the one after it does.
+    [InlineData("VyrSaveIncoming/Extra.json", "DC", "DC")]
+    public void A_swap_that_fails_and_cannot_be_undone_keeps_the_old_save_for_the_next_start_to_put_back(
+        params string[] refused
+    )
+    {
+        Lay(DataFolder, Old);
+        Lay(SaveSwap.CopyFolder, Downloaded);
+        var left = new Queue<string>(refused.Select(PathOf));
+        SaveSwap.BeforeRename = path =>
+        {
+            if (left.TryPeek(out var next) && path == next)
+                throw new IOException($"refused {left.Dequeue()}");
+        };
+        try
+        {
+            Assert.False(VyrSave.ReplaceSaveAndDeleted());
+
+            Assert.True(SaveSwap.IsUnfinished);
+            Assert.False(DataCoder.enableSave);
+            Assert.True(File.Exists(PathOf(SaveSwap.GivenUpName)));
+            ExpectError("could not be put back");
+            for (var start = 2; start < refused.Length; start++)
+            {
+                RestartEngine();
+                VyrUtils.Init();
+                ExpectError("could still not be put back");
+                Assert.False(DataCoder.enableSave);
+            }
+            RestartEngine();
+            SaveSwap.BeforeRename = null;
+            VyrUtils.Init();
+        }
+        finally
+        {
+            SaveSwap.BeforeRename = null;
+        }
+
+        ExpectError("refused");
+        Assert.Equal(Old, SaveOnDisk(Names));
+        Assert.Empty(Directory.GetFileSystemEntries(DataFolder, "VyrSave*"));
+        Assert.True(DataCoder.enableSave);
+    }
+
     [Fact]
     public void Old_files_that_a_failed_clean_up_left_behind_do_not_pass_for_the_next_swaps_own()
     {

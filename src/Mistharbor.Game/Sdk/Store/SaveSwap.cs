@@ -6,7 +6,8 @@ namespace Vyr;
 /// folder, and renaming that folder commits it. The live save's files then move into a folder of their own, which is
 /// renamed once all of them are there; only then do the new files move in. Each of these steps is one rename, and a
 /// start finishes a committed swap from wherever it stopped, or drops a copy that was never committed. A step that
-/// fails, in play or at a start, puts the old save back whole and drops the new one.
+/// fails, in play or at a start, puts the old save back whole and drops the new one; should that fail too, a mark says
+/// so, and the next start puts the old save back rather than finishing the swap.
 /// </summary>
 public static class SaveSwap
 {
@@ -19,10 +20,17 @@ public static class SaveSwap
     const string LeavingName = "VyrSaveLeaving";
     const string LeftName = "VyrSaveLeft";
 
+    /// <summary>An empty file: the swap failed and the old save is to be put back.</summary>
+    public const string GivenUpName = "VyrSaveGivenUp";
+
     public static string CopyFolder => Beside(CopyFolderName);
     static string Incoming => Beside(IncomingName);
     static string Leaving => Beside(LeavingName);
     static string Left => Beside(LeftName);
+    static string GivenUp => Beside(GivenUpName);
+
+    /// <summary>Called with each rename's source before it is made, so that a test can have the disk refuse one.</summary>
+    public static Action<string>? BeforeRename { get; set; }
 
     /// <summary>Whether a committed swap stopped half-way; the next start finishes it, and nothing may save till then.</summary>
     public static bool IsUnfinished => Directory.Exists(Incoming);
@@ -57,7 +65,7 @@ public static class SaveSwap
         catch (Exception exception) when (VyrUtils.IsFileError(exception))
         {
             Log.Exception(exception, nameof(SaveSwap));
-            Log.Guard(Undo, nameof(SaveSwap));
+            GiveUp();
             return false;
         }
     }
@@ -65,9 +73,10 @@ public static class SaveSwap
     /// <summary>The swap, one change on disk a step, so that a test can stop it where a kill would.</summary>
     public static IEnumerable<string> Steps()
     {
-        // Old files that a failed clean-up left behind would pass for this swap's own.
+        // Old files that a failed clean-up left behind would pass for this swap's own, and an old mark would undo it.
         VyrUtils.DeleteDirectory(Left);
-        Directory.Move(CopyFolder, Incoming);
+        File.Delete(GivenUp);
+        Rename(CopyFolder, Incoming);
         yield return "commit";
         foreach (var step in Finish())
             yield return step;
@@ -80,6 +89,11 @@ public static class SaveSwap
     public static void Settle()
     {
         using var hold = VyrSave.WriteLock();
+        if (File.Exists(GivenUp))
+        {
+            PutBackGivenUp();
+            return;
+        }
         try
         {
             if (IsUnfinished)
@@ -95,8 +109,55 @@ public static class SaveSwap
         {
             Log.Exception(exception, nameof(SaveSwap));
             if (IsUnfinished)
-                Log.Guard(Undo, nameof(SaveSwap));
+                GiveUp();
         }
+    }
+
+    /// <summary>
+    /// Marks the swap given up and puts the old save back. When that fails, the mark stays: the old save's files wait
+    /// where the swap left them, nothing saves, and the next start tries again.
+    /// </summary>
+    static void GiveUp()
+    {
+        Log.Guard(() => File.WriteAllBytes(GivenUp, []), nameof(SaveSwap));
+        try
+        {
+            Undo();
+            File.Delete(GivenUp);
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            Log.Exception(exception, nameof(SaveSwap));
+            Log.Error(
+                $"The old save could not be put back after a failed swap; it is kept in {Kept()}, nothing is saved, "
+                    + "and the next start puts it back."
+            );
+        }
+    }
+
+    /// <summary>A start after a swap that was given up and could not be undone then.</summary>
+    static void PutBackGivenUp()
+    {
+        try
+        {
+            Undo();
+            File.Delete(GivenUp);
+            Log.Warning(
+                "A downloaded save that failed to replace this one was dropped, and the old save put back whole."
+            );
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            Log.Exception(exception, nameof(SaveSwap));
+            Log.Error($"The old save could still not be put back; it is kept in {Kept()}, and nothing is saved.");
+        }
+    }
+
+    /// <summary>Where the old save's files wait.</summary>
+    static string Kept()
+    {
+        var folders = new[] { LeftName, LeavingName }.Where(name => Directory.Exists(Beside(name)));
+        return string.Join(" and ", [.. folders, "the data folder"]);
     }
 
     static IEnumerable<string> Finish()
@@ -110,7 +171,7 @@ public static class SaveSwap
                 Move(entry, Leaving);
                 yield return "aside " + Path.GetFileName(entry);
             }
-            Directory.Move(Leaving, Left);
+            Rename(Leaving, Left);
             yield return "all aside";
         }
         foreach (var entry in Entries(Incoming))
@@ -134,7 +195,7 @@ public static class SaveSwap
         {
             // Back to where the old files were still leaving: the new ones that came in go back first.
             Entries(VyrSave.DataFolder).ForEach(entry => Move(entry, Incoming));
-            Directory.Move(Left, Leaving);
+            Rename(Left, Leaving);
         }
         if (Directory.Exists(Leaving))
         {
@@ -149,10 +210,17 @@ public static class SaveSwap
     {
         var target = Path.Combine(folder, Path.GetFileName(entry));
         VyrUtils.DeleteDirectory(target);
+        BeforeRename?.Invoke(entry);
         if (File.Exists(entry))
             File.Move(entry, target, overwrite: true);
         else
             Directory.Move(entry, target);
+    }
+
+    static void Rename(string folder, string target)
+    {
+        BeforeRename?.Invoke(folder);
+        Directory.Move(folder, target);
     }
 
     static string Beside(string name) => Path.Combine(VyrSave.DataFolder, name);

@@ -190,6 +190,7 @@ public sealed class GameServiceTests : ServiceTest
         Assert.All(answers, answer => Assert.False(answer.Key));
         Assert.Equal("Download save failed by cannot get time from save", answers[3].Value);
         Assert.Equal("Download save failed by convert to bytes failed", answers[4].Value);
+        ExpectError("the archive is refused");
         Assert.True(DataCoder.enableSave);
         Assert.True(DataCoder.LoadValue<int>("kept", out var kept) && kept == 42);
     }

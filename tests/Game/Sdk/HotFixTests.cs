@@ -43,6 +43,8 @@ public class HotFixTests : ServiceTest
 
         Assert.Equal(expected, Update());
 
+        if (fault == Fault.Junk)
+            ExpectError("[ZipUtility.UnzipFile]: the archive is refused");
         Assert.Equal("1.003", HotFix.LocalVersion.VersionName);
         Assert.Null(HotFix.GetTextFromSmartPath("Json/Extra.json"));
     }

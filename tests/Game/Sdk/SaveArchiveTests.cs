@@ -50,6 +50,8 @@ public class SaveArchiveTests : EngineTest
 
         Assert.All(bad, archive => Assert.False(WriteBack(archive)));
 
+        ExpectError("the archive is refused");
+
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
         Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
     }
@@ -195,6 +197,7 @@ public class SaveArchiveTests : EngineTest
             WriteBack([.. Pack()![..HeaderBytes], .. Zip(ServiceSettings.ArchivePassword, "Hero.json", tooLong)])
         );
 
+        ExpectError("too long");
         Assert.True(DataCoder.enableSave);
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
         Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
@@ -203,15 +206,51 @@ public class SaveArchiveTests : EngineTest
         static byte[] Field(string text) => [.. BitConverter.GetBytes(text.Length), .. Encoding.UTF8.GetBytes(text)];
     }
 
-    [Fact]
-    public void An_entry_that_climbs_out_is_skipped()
+    [Theory]
+    [InlineData("an entry that climbs out")]
+    [InlineData("an entry by its full path")]
+    [InlineData("a size too small")]
+    [InlineData("a size too large")]
+    [InlineData("a size beyond any save")]
+    [InlineData("a changed byte")]
+    [InlineData("cut short")]
+    [InlineData("junk")]
+    public void A_damaged_or_hostile_archive_is_refused_whole_and_the_old_files_kept(string damage)
     {
-        Assert.True(
-            ZipUtility.UnzipFile(Zip(null, "../Escaped.json", "../outer/x", "inside/kept"), PathOf("out"), null)
-        );
+        var archive = damage switch
+        {
+            "an entry that climbs out" => Zip(null, "inside/first", "../Escaped.json"),
+            "an entry by its full path" => Zip(null, "inside/first", PathOf("Escaped.json")),
+            "a size too small" => WithSize(Zip(null, "inside/first", "second"), 3),
+            "a size too large" => WithSize(Zip(null, "inside/first", "second"), 70),
+            "a size beyond any save" => WithSize(Zip(null, "inside/first", "second"), int.MaxValue),
+            "a changed byte" => Zip(null, "inside/first", "second") is var zip && ++zip[zip.Length / 2] > 0 ? zip : zip,
+            "cut short" => Zip(null, "inside/first", "second")[..^30],
+            _ => Encoding.UTF8.GetBytes(new string('j', 500)),
+        };
+        Directory.CreateDirectory(PathOf("out/inside"));
+        File.WriteAllText(PathOf("out/inside/first"), "old");
 
-        Assert.Equal([PathOf("out/inside/kept")], Directory.GetFiles(PathOf("out"), "*", SearchOption.AllDirectories));
-        Assert.False(File.Exists(PathOf("Escaped.json")) || Directory.Exists(PathOf("outer")));
+        Assert.False(ZipUtility.UnzipFile(archive, PathOf("out"), null));
+
+        ExpectError("[ZipUtility.UnzipFile]: the archive is refused");
+        Assert.Equal([PathOf("out/inside/first")], Directory.GetFiles(PathOf("out"), "*", SearchOption.AllDirectories));
+        Assert.Equal("old", File.ReadAllText(PathOf("out/inside/first")));
+        Assert.False(File.Exists(PathOf("Escaped.json")) || File.Exists(PathOf("out/second")));
+    }
+
+    /// <summary>The archive with the size that its last entry claims, in its own header and in the directory, changed.</summary>
+    static byte[] WithSize(byte[] archive, int size)
+    {
+        const int LocalSizeAt = 22;
+        const int DirectorySizeAt = 24;
+        var local = LastIndexOf(archive, [0x50, 0x4B, 0x03, 0x04]);
+        var directory = LastIndexOf(archive, [0x50, 0x4B, 0x01, 0x02]);
+        BitConverter.TryWriteBytes(archive.AsSpan(local + LocalSizeAt), size);
+        BitConverter.TryWriteBytes(archive.AsSpan(directory + DirectorySizeAt), size);
+        return archive;
+
+        static int LastIndexOf(byte[] bytes, byte[] signature) => bytes.AsSpan().LastIndexOf(signature);
     }
 
     [Fact]

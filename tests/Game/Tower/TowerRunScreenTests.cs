@@ -107,7 +107,7 @@ public class TowerRunScreenTests : FightSceneTest
         Until(() => End.ConfirmBtn.Interactable, withinSeconds: 3);
         Frames(2);
         InputFeed.KeyUp(key);
-        Seconds(0.5f);
+        Seconds(TapGuard.RestSeconds);
         Assert.True(End.showHideLayer.Active && End.ConfirmBtn.Interactable);
 
         InputFeed.KeyDown(key);
@@ -118,6 +118,7 @@ public class TowerRunScreenTests : FightSceneTest
 
     [Theory]
     [InlineData(0, 0.25f)]
+    [InlineData(0, 0.5f)]
     [InlineData(0.3f, 0.1f)]
     public void The_end_panels_continue_takes_no_strike_key_mashed_on_from_the_fight_until_it_rests(
         float held,
@@ -127,7 +128,7 @@ public class TowerRunScreenTests : FightSceneTest
         EnterRun();
         End.OpenThisLayer();
         float? lit = null;
-        while (lit is not { } since || Time.Now - since < 2)
+        while ((lit is not { } since || Time.Now - since < 2) && Scenes.Current != SceneNames.Main)
         {
             PressKey(Key.J, held);
             Seconds(up - FrameSeconds);

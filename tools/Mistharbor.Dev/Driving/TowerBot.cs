@@ -91,6 +91,8 @@ static class TowerBot
         driver.Until(() => Usable(confirm) is not null, "the end panel's confirm to be enabled");
         if (shots)
             driver.Shot("tower-end");
+        // A player looks at the panel before tapping on: its button takes no tap that follows the fight's too closely.
+        driver.Wait(TapGuard.RestSeconds);
         driver.Tap(Usable(confirm)!.Value);
         driver.Until(() => !Scenes.Current.StartsWith("Fight", StringComparison.Ordinal), "the run to be left");
         var run = TowerFightManager._instance;

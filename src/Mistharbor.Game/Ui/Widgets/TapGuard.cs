@@ -10,10 +10,11 @@ namespace Mistharbor.Game;
 public sealed class TapGuard
 {
     /// <summary>
-    /// How long before a tap's end the tap before it must have ended: taps that come several times a second, as they do
-    /// at the end of a fight, come faster than this.
+    /// How long before a tap's end the tap before it must have ended: a finger tapping on from the fight, even
+    /// only once or twice a second, comes faster than this, while one that stopped to look at the page has waited
+    /// longer.
     /// </summary>
-    public const float RestSeconds = 0.35f;
+    public const float RestSeconds = 0.8f;
 
     /// <summary>When a finger last lifted, in real seconds, as of the frame's update.</summary>
     float liftedAt = float.NegativeInfinity;

@@ -261,24 +261,27 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal(2, Result.dex);
     }
 
-    [Fact]
-    public void AFingerTappingOnFromTheFightTurnsNoPageUntilItRestsAndThenOneTapTurnsIt()
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.65f)]
+    public void AFingerTappingOnFromTheFightTurnsNoPageUntilItRestsAndThenOneTapTurnsIt(float period)
     {
         OpenVictoryWith(
             Reward(DropType.GOLD, 0, 100),
             Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
         );
-        // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight, four
-        // times a second, through the banner and long after Continue has lit.
+        // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight, from four
+        // times a second to about once and a half, through the banner and long after Continue has lit.
         var point = Touch.CenterOf(Result.reciveButton) with
         {
             X = Screen.Size.X / 2,
         };
         float? lit = null;
-        while (lit is not { } since || Time.Now - since < 3)
+        while ((lit is not { } since || Time.Now - since < 3) && Result.dex <= 0)
         {
             Touch.Tap(point);
-            Seconds(0.25f - 2 * FrameSeconds);
+            Seconds(period - 2 * FrameSeconds);
             if (Result is { dex: 0, showHideLayer.Active: true, reciveButton.Interactable: true })
                 lit ??= Time.Now;
         }
@@ -294,6 +297,8 @@ public class ResultScreenTests : FightSceneTest
 
     [Theory]
     [InlineData(0, 0.25f)]
+    [InlineData(0, 0.5f)]
+    [InlineData(0.1f, 0.55f)]
     [InlineData(0.3f, 0.1f)]
     public void TheStrikeKeyMashedOnFromTheFightTurnsNoPageUntilItRestsAndThenOnePressTurnsIt(float held, float up)
     {
@@ -301,10 +306,10 @@ public class ResultScreenTests : FightSceneTest
             Reward(DropType.GOLD, 0, 100),
             Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
         );
-        // J pressed on from the fall, briefly four times a second or held a while and let up briefly, through the
-        // banner and long after Continue has lit.
+        // J pressed on from the fall, briefly from four times a second to about once and a half, or held a while and
+        // let up briefly, through the banner and long after Continue has lit.
         float? lit = null;
-        while (lit is not { } since || Time.Now - since < 3)
+        while ((lit is not { } since || Time.Now - since < 3) && Result.dex <= 0)
         {
             PressKey(Key.J, held);
             Seconds(up - FrameSeconds);
@@ -329,7 +334,7 @@ public class ResultScreenTests : FightSceneTest
         Touch.Down(point);
         Until(() => Result.reciveButton.Interactable);
         Touch.Up(point);
-        Frames(30);
+        Seconds(TapGuard.RestSeconds);
         Assert.NotEqual(SceneNames.Main, Scenes.Current);
         Assert.All(ShownCells(), cell => Assert.Equal(0, cell.Rect().AnchoredPosition.X));
         Touch.Tap(point);
@@ -363,7 +368,7 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Result.reciveButton.Interactable);
         Frames(2);
         InputFeed.KeyUp(key);
-        Frames(30);
+        Seconds(TapGuard.RestSeconds + FrameSeconds);
         Assert.NotEqual(SceneNames.Main, Scenes.Current);
 
         InputFeed.KeyDown(key);

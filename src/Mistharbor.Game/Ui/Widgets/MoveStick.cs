@@ -21,6 +21,11 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
     /// </summary>
     static readonly Vector2 KeySpot = new(0.2f, 0.15f);
 
+    /// <summary>
+    /// How far, in canvas units, the keys' knob keeps from the screen's edge when they push it to the ring's edge.
+    /// </summary>
+    const float KeyKnobClearance = 16;
+
     /// <summary>The knob's largest offset from the base, in canvas units.</summary>
     public float MovementRange = 50;
     public string HorizontalAxisName = "Horizontal";
@@ -170,18 +175,37 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
 
     void TuneKeys()
     {
+        keys.Spot = KeySpotClearOfTheEdges();
         keys.Reach = MovementRange * KeyStepShare;
         // In the other mode a jump has a button of its own.
         keys.FarReach = PlayerConfig._instance.TokeMode == MergedControlMode ? MovementRange * KeyJumpShare : 0;
     }
+
+    /// <summary>
+    /// The key spot, moved in from the screen's left and bottom edges as far as the ring and the knob at its edge need:
+    /// the zone reaches past the screen's left edge.
+    /// </summary>
+    Vector2 KeySpotClearOfTheEdges()
+    {
+        var zone = Rect.ScreenRect;
+        if (zone.Width <= 0 || zone.Height <= 0)
+            return KeySpot;
+        var clear =
+            (RingRadius + Stick.Rect.SizeDelta.X * Stick.Node.LocalScale.X / 2 + KeyKnobClearance) * Rect.CanvasScale;
+        return new(
+            MathF.Max(KeySpot.X, (clear - zone.X) / zone.Width),
+            MathF.Max(KeySpot.Y, (clear - zone.Y) / zone.Height)
+        );
+    }
+
+    float RingRadius => JoystickBase.Rect.SizeDelta.X * JoystickBase.Node.LocalScale.X / 2;
 
     Vector2 ToLocal(PointerEvent pointer) => JoystickBase.Node.Parent!.Rect().ScreenToLocal(pointer.Position);
 
     void Push(Vector2 offset)
     {
         // The range is wider than the ring is drawn: the knob stops at the ring's edge while the axes go on to the range.
-        var ringRadius = JoystickBase.Rect.SizeDelta.X * JoystickBase.Node.LocalScale.X / 2;
-        Stick.Node.LocalPosition = (Center + offset.ClampLength(ringRadius)).WithZ();
+        Stick.Node.LocalPosition = (Center + offset.ClampLength(RingRadius)).WithZ();
         VirtualInput.SetAxis(HorizontalAxisName, Shape(Math.Clamp(offset.X / MovementRange, -1, 1)));
         VirtualInput.SetAxis(VerticalAxisName, Shape(Math.Clamp(offset.Y / MovementRange, -1, 1)));
     }

@@ -155,24 +155,32 @@ public class FightHudTests : ArenaTest
 
     [Theory]
     [InlineData(Key.A)]
+    [InlineData(Key.S)]
+    [InlineData(Key.A, Key.S)]
     [InlineData(Key.D)]
-    public void AMoveKeyHeldKeepsTheSticksKnobInsideItsRingOnTheScreen(Key key)
+    [InlineData(Key.W)]
+    public void MoveKeysHeldKeepTheSticksKnobInsideItsRingAndClearOfTheScreensEdges(params Key[] keys)
     {
         var stick = MoveStick.Instance!;
-        InputFeed.KeyDown(key);
+        var clearance = 8 * stick.Rect.CanvasScale;
+        var shown = 0;
+        keys.ToList().ForEach(InputFeed.KeyDown);
         for (var frame = 0; frame < 30; frame++)
         {
             Frames(1);
             if (!stick.Stick.Enabled)
                 continue;
+            shown++;
             var ring = stick.JoystickBase.Node.Rect().ScreenRect;
-            var knob = stick.Stick.Node.Rect().ScreenRect.Center;
+            var knob = stick.Stick.Node.Rect().ScreenRect;
             Assert.True(
-                Vector2.Distance(knob, ring.Center) <= ring.Width / 2 && knob.X >= 0,
+                Vector2.Distance(knob.Center, ring.Center) <= ring.Width / 2 + 0.5f,
                 $"the knob at {knob} is outside the ring at {ring}"
             );
+            Assert.True(knob.X >= clearance && knob.Y >= clearance, $"the knob at {knob} touches the screen's edge");
         }
-        InputFeed.KeyUp(key);
+        keys.ToList().ForEach(InputFeed.KeyUp);
+        Assert.True(shown > 0, "the stick never showed");
     }
 
     [Theory]

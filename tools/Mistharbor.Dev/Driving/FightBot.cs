@@ -36,6 +36,41 @@ static class FightBot
     /// <summary>Where on the stick's zone the finger lands, as a share of it.</summary>
     static readonly Vector2 TouchSpot = new(0.45f, 0.4f);
 
+    /// <summary>The share of the attacks and charges coming at it that the bot heeds; the rest land as if unseen.</summary>
+    static float watchfulness = 1;
+
+    static SeededRandom heedDraws = new(1);
+
+    /// <summary>Each monster's attack of the moment, by its move, state and how far through it, and whether it is heeded.</summary>
+    static readonly Dictionary<MonsterBase, (int Move, string State, float Time, bool Heeded)> heeded = [];
+
+    [ScriptCommand(
+        "watch SHARE",
+        "The fight bot heeds only this share of the attacks and charges coming at it, drawn by the seed, as a player who plays by hand and often reacts too late; 1 heeds every one."
+    )]
+    static void Watch(Driver driver, string share)
+    {
+        watchfulness = Math.Clamp(float.Parse(share, CultureInfo.InvariantCulture), 0, 1);
+        heedDraws = new SeededRandom(driver.Options.Seed);
+        heeded.Clear();
+    }
+
+    /// <summary>Whether the bot heeds the attack that the monster is in: drawn once for each attack, as it is first seen.</summary>
+    static bool Heeds(MonsterBase monster, StateInfo now)
+    {
+        if (watchfulness >= 1)
+            return true;
+        var move = monster.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex;
+        var same =
+            heeded.TryGetValue(monster, out var last)
+            && last.Move == move
+            && last.State == now.Name
+            && now.NormalizedTime >= last.Time;
+        var heeds = same ? last.Heeded : heedDraws.Value < watchfulness;
+        heeded[monster] = (move, now.Name, now.NormalizedTime, heeds);
+        return heeds;
+    }
+
     [ScriptCommand(
         "fight [SECONDS] [clear]",
         "A bot plays the fight by touch until it ends; with clear, until the monsters that came have all fallen."
@@ -157,6 +192,7 @@ static class FightBot
         fightSeen = GameController.Instance;
         unhurt.Clear();
         sidestepped.Clear();
+        heeded.Clear();
         blows = default;
         approach = default;
     }
@@ -222,11 +258,12 @@ static class FightBot
     /// </summary>
     static MonsterBase? Threat(CharacterBase hero) =>
         Alive.FirstOrDefault(monster =>
-            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: < WindUp }
+            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: < WindUp } now
             && state.StartsWith("Skill_", StringComparison.Ordinal)
             && (monster.IsNormal || ChargeSkill(monster) is null)
             && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat)
                 < monster.m_StopDistance + DodgeMargin
+            && Heeds(monster, now)
         );
 
     /// <summary>
@@ -247,12 +284,15 @@ static class FightBot
                 continue;
             if (ChargeLine(monster, hero) is not { } line || Math.Abs(line.Aside) >= line.Width)
                 continue;
-            if (monster.m_AnimatorBase.m_Animator.Current() is not { State.Name: { } state, NormalizedTime: var time })
+            if (
+                monster.m_AnimatorBase.m_Animator.Current()
+                is not { State.Name: { } state, NormalizedTime: var time } now
+            )
                 continue;
             var running = state.EndsWith("_Run", StringComparison.Ordinal);
             if (sidestepped.Contains((monster, running)) || state.EndsWith("_End", StringComparison.Ordinal))
                 continue;
-            if (running ? line.Ahead < line.Width + RunNear : time >= CrouchLate)
+            if ((running ? line.Ahead < line.Width + RunNear : time >= CrouchLate) && Heeds(monster, now))
                 return (monster, running);
         }
         return null;

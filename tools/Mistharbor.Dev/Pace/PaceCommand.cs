@@ -23,17 +23,22 @@ public sealed class PaceCommand : Command
     readonly Option<int> workers = new("--workers") { DefaultValueFactory = _ => 8 };
     readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<bool> lines = new("--lines") { Description = "Also prints the line of each fight." };
+    readonly Option<float> watch = new("--watch")
+    {
+        DefaultValueFactory = _ => 1,
+        Description = "The share of the attacks coming at it that the fight bot heeds, as a player who plays by hand.",
+    };
     readonly Argument<string[]> groups = new("GROUP")
     {
         Description =
-            "Areas 11-33, gates 91-93, hunt1-hunt3 (hunt1a-hunt3a the advanced hunt), tower (its first difficulty), tower2-tower5, or FIGHT@TILE[~MULTIPLE]; all by default.",
+            "Areas 11-33, gates 91-93, hunt1-hunt3 (hunt1a-hunt3a the advanced hunt), tower (its first difficulty), tower2-tower5 (with ~LEVEL another hero's level), or FIGHT@TILE[~MULTIPLE]; all by default.",
         Arity = ArgumentArity.ZeroOrMore,
     };
 
     public PaceCommand()
         : base("pace", "Times every fight with the hero expected there, and prints a table for each part of the game.")
     {
-        foreach (var option in new Option[] { workers, seed, lines })
+        foreach (var option in new Option[] { workers, seed, lines, watch })
             Add(option);
         Add(groups);
         SetAction(Run);
@@ -53,6 +58,8 @@ public sealed class PaceCommand : Command
                 using var game = new DrivenGame(scratch.Path, null, "--seed", $"{parsed.GetValue(seed)}");
                 try
                 {
+                    if (parsed.GetValue(watch) is var share and < 1)
+                        game.Ask(FormattableString.Invariant($"watch {share}"));
                     var found = game.Ask($"pace {group}")
                         .Split('\n')
                         .Select(PaceCommands.Result.Parse)

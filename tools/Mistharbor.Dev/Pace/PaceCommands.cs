@@ -120,7 +120,7 @@ static class PaceCommands
 
     [ScriptCommand(
         "pace GROUP",
-        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3, and hunt1a-hunt3a for the advanced hunt) or the tower with the hero expected there, a line each; FIGHT@TILE plays one fight on a tile, and FIGHT@TILE~MULTIPLE with the hero expected at another health multiple."
+        "Plays each fight of an area (11-33), a gate (91-93), a hunting class (hunt1-hunt3, and hunt1a-hunt3a for the advanced hunt) or the tower with the hero expected there, a line each; FIGHT@TILE plays one fight on a tile, FIGHT@TILE~MULTIPLE with the hero expected at another health multiple, and tower~LEVEL (tower2~LEVEL …) a run with a hero of that level."
     )]
     static void Pace(Driver driver, string group)
     {
@@ -128,7 +128,12 @@ static class PaceCommands
         driver.Run(tower ? "save veteran" : "save beginner");
         var hero = new ExpectedHero();
         if (tower)
-            PlayTower(driver, group, group == "tower" ? 1 : int.Parse(group[5..], CultureInfo.InvariantCulture));
+        {
+            // "tower3~36": the third difficulty with a hero of level 36 instead of the one it is pitched at.
+            var parts = group.Split('~');
+            var difficulty = parts[0] == "tower" ? 1 : Number(parts[0][5..]);
+            PlayTower(driver, group, difficulty, parts.Length > 1 ? Number(parts[1]) : TowerHeroLevels[difficulty]);
+        }
         else if (group.Contains('@'))
             PlayOne(driver, hero, group);
         else if (group.StartsWith("hunt", StringComparison.Ordinal))
@@ -400,9 +405,9 @@ static class PaceCommands
     /// Tower runs of a difficulty with the bare hero that it is pitched at, as gear stays outside; a line for each fight
     /// room. The endless difficulty's run ends after some floors, when the hero has not fallen before.
     /// </summary>
-    static void PlayTower(Driver driver, string group, int difficulty)
+    static void PlayTower(Driver driver, string group, int difficulty, int heroLevel)
     {
-        RoleDataManager._instance._save_data._level = TowerHeroLevels[difficulty];
+        RoleDataManager._instance._save_data._level = heroLevel;
         var row = ReadTowerData._instance.GetDataByDifficult(difficulty);
         var endless = difficulty == TowerMode.EndlessDifficulty;
         var floors = endless ? EndlessFloors : row.Max_layer;

@@ -149,12 +149,17 @@ static class TowerBot
     /// <summary>
     /// Times the fight of the room that the hero is in, for <see cref="Fought"/>: from its first foe until none is left
     /// and no wave is left to come, so that the pause between two waves does not split it. Its rank is that of the
-    /// strongest foe of all its waves.
+    /// strongest foe of all its waves. Shades that rise from slain monsters a moment after they fall, with none of the
+    /// room's own foes, go on with the fight they rose from, in that room or the next: its seconds, what the hero kept
+    /// and whether it fell are those of the whole.
     /// </summary>
     sealed class RoomFight
     {
         float? since;
         readonly HashSet<int> met = [];
+
+        /// <summary>The last fight that ended, held back until it is known that no shades go on with it.</summary>
+        FoughtRoom? held;
 
         public void Watch(bool ended = false)
         {
@@ -179,22 +184,37 @@ static class TowerBot
                 var health = hero?.m_ActorHealthy is { } bar
                     ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy)
                     : 0;
-                var run = TowerFightManager._instance._save_data;
-                var note =
-                    $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {Passives(run)}";
-                Fought(
-                    new(
+                var (seconds, outcome) = (Time.Now - start, health > 0 ? "won" : "lost");
+                if (met.Count == 0 && held is { } risen)
+                    held = risen with { Seconds = risen.Seconds + seconds, Outcome = outcome, Health = health };
+                else
+                {
+                    Flush();
+                    var run = TowerFightManager._instance._save_data;
+                    var note =
+                        $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {Passives(run)}";
+                    held = new(
                         run._room_data._room_id,
                         PaceCommands.StrongestRank(met),
-                        Time.Now - start,
-                        health > 0 ? "won" : "lost",
+                        seconds,
+                        outcome,
                         health,
                         note
-                    )
-                );
+                    );
+                }
                 since = null;
                 met.Clear();
             }
+            if (ended)
+                Flush();
+        }
+
+        /// <summary>Reports the fight held back, once a fight of a room's own foes follows it or the run ends.</summary>
+        void Flush()
+        {
+            if (held is { } done)
+                Fought?.Invoke(done);
+            held = null;
         }
     }
 

@@ -75,6 +75,7 @@ public sealed class SaveFileTests : EngineTest
     [InlineData("refused once", 2)]
     [InlineData("a newer record first", 3)]
     [InlineData("the game closes", 2)]
+    [InlineData("the game pauses", 2)]
     public void ARefusedWriteKeepsTheOldRecordAndIsTriedAgainAMomentLaterWithoutPausingTheFrame(
         string course,
         int badge
@@ -95,6 +96,8 @@ public sealed class SaveFileTests : EngineTest
             WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 3 }, Settings);
         if (course == "the game closes")
             RestartEngine();
+        else if (course == "the game pauses")
+            GameLoop.ReportPause(true);
         else
             Seconds(0.1f);
 

@@ -57,6 +57,8 @@ public sealed partial class PerFrameCallbacker
         isAppPaused = paused;
         RefreshStopwatches();
         pauseChanged?.Invoke(paused);
+        // A paused application may be closed without another frame.
+        WriteRetry.RunAtOnce(paused);
     }
 
     void RefreshStopwatches()

@@ -87,7 +87,7 @@ public sealed partial class PerFrameCallbacker : Component
 
         // No frame follows, and a value whose key never reached the registry, or a refused write that waits for its
         // second attempt, would be lost.
-        WriteRetry.Close();
+        WriteRetry.RunAtOnce(true);
         DataCoder.CheckDirtyToSaveKeys();
     }
 

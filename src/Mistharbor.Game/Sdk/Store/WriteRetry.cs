@@ -3,7 +3,8 @@ namespace Vyr;
 /// <summary>
 /// The second attempt at a write that the disk refused. It runs from the frame loop a moment later rather than after a
 /// pause on the writing thread, so that a full disk stutters no frame. A newer write of the same file takes its place,
-/// so that an older record never lands over a newer one. While the game closes no frame follows, and it runs at once.
+/// so that an older record never lands over a newer one. While the application is paused or closing no frame may
+/// follow, and it runs at once.
 /// </summary>
 public static class WriteRetry
 {
@@ -14,7 +15,7 @@ public static class WriteRetry
     /// <summary>Tries the write again after the pause; it replaces any retry of the same file still waiting.</summary>
     public static void Schedule(string path, Action retry)
     {
-        if (Current.IsClosing)
+        if (Current.IsAtOnce)
         {
             Thread.Sleep(PauseMilliseconds);
             retry();
@@ -40,10 +41,15 @@ public static class WriteRetry
 
     public static bool IsWaiting(string path) => Current.Waiting.ContainsKey(path);
 
-    /// <summary>Runs every waiting retry now; from here on, a refused write is retried on the spot.</summary>
-    public static void Close()
+    /// <summary>
+    /// On: runs every waiting retry now, and from then on a refused write is retried on the spot, as no frame may
+    /// follow; off: waits for a frame again.
+    /// </summary>
+    public static void RunAtOnce(bool isAtOnce)
     {
-        Current.IsClosing = true;
+        Current.IsAtOnce = isAtOnce;
+        if (!isAtOnce)
+            return;
         foreach (var (path, retry) in Current.Waiting.ToList())
             RunIfWaiting(path, retry);
     }
@@ -59,6 +65,6 @@ public static class WriteRetry
     sealed class State : SdkState<State>
     {
         public readonly Dictionary<string, Action> Waiting = [];
-        public bool IsClosing;
+        public bool IsAtOnce;
     }
 }

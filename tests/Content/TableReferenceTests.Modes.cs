@@ -75,8 +75,14 @@ public partial class TableReferenceTests
         }
         foreach (var row in ReadTowerShopingData._instance.Rows)
         {
-            var goods = Ids(row._goods_list).Select(ReadTowerShopGoodsData._instance.GetDataByID);
+            var goods = Ids(row._goods_list).Select(ReadTowerShopGoodsData._instance.GetDataByID).ToList();
             Rewards($"Tower shop {row.ID}", Dispatched, goods.Select(good => (good.Type, good.Item_ID)));
+            // A day gives one free try, so a player who has spent it climbs again on a ticket bought with badges.
+            Check(
+                row.Type == TowerMode.Activity
+                    || goods.Any(good => good.Type == (int)RewardType.TowerTicket && good.PriceType == 1),
+                $"Tower shop {row.ID} sells no tower ticket for badges"
+            );
         }
     }
 

@@ -226,16 +226,31 @@ public sealed class GuideTipPop : Component
             for (var row = 0; row < MarkerRows && marker.isCrowded; row++)
             {
                 var y = row == 0 ? home.Y : firstLifted + (row - 1) * step;
-                rect.AnchoredPosition = new(home.X, y);
+                rect.AnchoredPosition = OnScreen(new(home.X, y), rect, parent);
                 marker.isCrowded = placed.Exists(other => Overlap(other, rect));
             }
             if (marker.isCrowded)
-                rect.AnchoredPosition = home;
+                rect.AnchoredPosition = OnScreen(home, rect, parent);
             else
                 placed.Add(rect);
             marker.Node.GetOrAdd<UiGroup>().Alpha =
                 marker.isCrowded || IsFieldCovered || marker.CoversHeroBar(camera, parent) ? 0 : 1;
         }
+    }
+
+    /// <summary>
+    /// Keeps a marker whole on the screen: one whose object lies at or past the screen's edge reads at that edge,
+    /// nearest the object, which shows where to look.
+    /// </summary>
+    static Vector2 OnScreen(Vector2 position, UiRect marker, Node parent)
+    {
+        var (screen, half) = (
+            parent.Rect().Rect,
+            new Vector2(marker.Width, marker.Height) / 2 + new Vector2(MarkerGap)
+        );
+        if (screen.Width < 2 * half.X || screen.Height < 2 * half.Y)
+            return position;
+        return Vector2.Clamp(position, screen.Min + half, screen.Max - half);
     }
 
     static bool Overlap(UiRect a, UiRect b)

@@ -145,6 +145,45 @@ public class TowerRoomTests : FightSceneTest
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-11.5f, 0)]
+    [InlineData(11.5f, -4)]
+    [InlineData(-11.5f, 11)]
+    [InlineData(11.5f, 11)]
+    public void A_fruits_marker_reads_whole_on_the_screen_and_hangs_just_below_the_fruit(float x, float z)
+    {
+        GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
+        EnterRoom();
+        var fruit = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).First();
+        fruit.Node.Position = new(x, fruit.Node.Position.Y, z);
+        Frames(3);
+        var marker = GuideTipPop._instence!.tipsDic.Single(pair => pair.Value == fruit.Node).Key;
+        var shown = marker.Node.Rect().ScreenRect;
+        Assert.True(
+            shown.X >= 0
+                && shown.Y >= 0
+                && shown.X + shown.Width <= Screen.Size.X
+                && shown.Y + shown.Height <= Screen.Size.Y,
+            $"the marker at {shown} is cut by the screen"
+        );
+        // Where the fruit's lowest point shows, from its drawn vertices.
+        var camera = Camera.Main!;
+        var model = fruit.Node.GetInChildren<MeshVisual>()!;
+        var drawn = model.WorldPoints.Select(point => camera.WorldToScreen(point).XY).ToList();
+        var (bottom, left, right) = (
+            drawn.Min(point => point.Y),
+            drawn.Min(point => point.X),
+            drawn.Max(point => point.X)
+        );
+        var onScreen = left >= 0 && right <= Screen.Size.X && bottom >= shown.Height;
+        if (!onScreen || marker.Node.GetOrAdd<UiGroup>().Alpha == 0)
+            return;
+        var gap = bottom - (shown.Y + shown.Height);
+        var scale = marker.Node.Rect().CanvasScale;
+        Assert.InRange(gap / scale, 0, 20);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(Merchant)]
     [InlineData(-1)]

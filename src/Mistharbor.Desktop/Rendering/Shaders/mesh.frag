@@ -97,7 +97,7 @@ void main()
     bool inTheWay = dot(vec4(vWorld, 1.0), uPeepholeFront) > 0.0;
 #endif
     float cutAway = uCut.y > 0.0 && inTheWay ? clamp(nearHole * 3.0, 0.0, 1.0) : 0.0;
-    if (unburnt < 0.0 || min(cutAway, 0.8) > dither)
+    if (unburnt < 0.0 || cutAway > dither)
         discard;
     color = mix(uEdge.rgb, color, band(0.07, 0.03, unburnt));
 #endif

@@ -250,8 +250,9 @@ public class FightHudTests : ArenaTest
                 bark++;
         }
         ShaderGlobals.Values.Set("FADE_ON", false);
+        // The hole is clear through its middle, not a mesh of what it cuts away.
         if (opens)
-            Assert.True(bark < all / 2, $"the trunk covers {bark} of {all} pixels over the hero");
+            Assert.True(bark == 0, $"the trunk covers {bark} of {all} pixels over the hero");
         else
             Assert.Equal(all, bark);
     }

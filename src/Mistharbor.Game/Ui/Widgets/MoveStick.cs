@@ -151,20 +151,53 @@ public class MoveStick : UiComponent, IPointerDownHandler, IPointerUpHandler, ID
         SetMovementRange(1f);
         keys = Node.GetOrAdd<KeyStick>();
         keys.Spot = KeySpot;
-        keys.MayRepeat = HeroIsFree;
+        keys.MayRepeat = HeroMayStepOn;
         TuneKeys();
     }
 
     /// <summary>
     /// A held key steps again once the hero's step is over, as a finger swipes again: a swipe during the step would
-    /// wait for its end and carry the hero a step further after the key has been let go, past a fruit or a door.
+    /// wait for its end and carry the hero a step further after the key has been let go, past a fruit or a door. It
+    /// does not step again the way that a wall or a pillar stopped the last step at once: each step spends endurance,
+    /// and a hero held against a pillar or a door's frame stood spent when the player turned to go round it. Pressing
+    /// the key anew tries again.
     /// </summary>
-    static bool HeroIsFree() =>
-        CharacterBase.Instance?.m_CharacterAnimatorBase is not { } motion || !motion.IsStateTag(0, "Move");
+    bool HeroMayStepOn() =>
+        CharacterBase.Instance?.m_CharacterAnimatorBase is not { } motion
+        || !motion.IsStateTag(0, "Move") && blockedWay != Input.KeyDirection;
+
+    /// <summary>Less than this far, in metres, a step went nowhere.</summary>
+    const float BlockedStep = 0.3f;
+
+    /// <summary>Where the hero's step under way began, and which way the keys pointed then.</summary>
+    (Vector3 From, Vector2 Way)? stepping;
+
+    /// <summary>The way that the keys pointed for a step that went nowhere; none while the last step went on.</summary>
+    Vector2? blockedWay;
+
+    /// <summary>Follows the hero's steps, and notes one that a wall or a pillar stopped at once.</summary>
+    void WatchSteps()
+    {
+        if (CharacterBase.Instance is not { m_CharacterAnimatorBase: { } motion } hero)
+            return;
+        var moving = motion.IsStateTag(0, "Move");
+        if (moving && stepping is null)
+            stepping = (hero.Node.Position, Input.KeyDirection);
+        else if (!moving && stepping is { } step)
+        {
+            var went = (hero.Node.Position - step.From).Flat.Length();
+            blockedWay = went < BlockedStep && step.Way != Vector2.Zero ? step.Way : null;
+            stepping = null;
+        }
+    }
 
     protected override void OnEnable() => GoHome();
 
-    protected override void OnUpdate() => TuneKeys();
+    protected override void OnUpdate()
+    {
+        WatchSteps();
+        TuneKeys();
+    }
 
     protected override void OnDisable()
     {

@@ -154,6 +154,34 @@ public class FightHudTests : ArenaTest
     }
 
     [Theory]
+    [InlineData(true, Key.W, Key.S)]
+    [InlineData(false, Key.D, Key.A)]
+    public void AMoveKeyHeldAgainstAPillarOrAWallSpendsNoEnduranceGoingNowhereAndTheHeroStepsAwayAtOnce(
+        bool pillar,
+        Key into,
+        Key away
+    )
+    {
+        var way = into == Key.W ? Vector3.Forward : Vector3.Right;
+        var obstacle = Node.Create("Obstacle").At(Player.Node.Position + way * 2.5f).OnLayer(Layers.Hinder);
+        obstacle.Add<Collider>(
+            pillar
+                ? CapsuleCollider.Standing(0.85f, 4)
+                : new BoxCollider { Size = new(way.X != 0 ? 1 : 12, 4, way.Z != 0 ? 1 : 12) }
+        );
+        InputFeed.KeyDown(into);
+        Seconds(3);
+        InputFeed.KeyUp(into);
+        Assert.InRange(100 - Player.m_Endurance, 0, 3 * Player.m_StepEndurance);
+
+        var stood = Player.Node.Position;
+        InputFeed.KeyDown(away);
+        Seconds(1);
+        InputFeed.KeyUp(away);
+        Assert.True(Vector3.Distance(stood, Player.Node.Position) > 2, $"the hero stayed at {Player.Node.Position}");
+    }
+
+    [Theory]
     [InlineData(Key.A)]
     [InlineData(Key.S)]
     [InlineData(Key.A, Key.S)]

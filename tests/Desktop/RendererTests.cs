@@ -355,18 +355,21 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(worldShows, FrameCapture.Counts.Triangles > 2);
     }
 
-    [Fact]
-    public void ALongMeshIsDrawnOnlyWhereTheCameraLooks()
+    /// <summary>The sea of the board reaches far beyond the screen; an arena's scenery is a few thousand triangles.</summary>
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(200)]
+    public void ALargeMeshIsDrawnOnlyWhereTheCameraLooksInOneCall(int rows)
     {
-        const int Rows = 2000;
         camera.Node.At(0, 20, 0).Rotation = Quaternion.Euler(90, 0, 0);
         Node.Create("Strip")
-            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Grid(4, 400, Color.Red, 4, Rows).Glow()) });
+            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Grid(4, 400, Color.Red, 4, rows).Glow()) });
 
         var frame = FrameCapture.Grab();
 
         AssertColor(Color.Red, frame, Screen.Size / 2);
-        Assert.InRange(FrameCapture.Counts.Triangles, 1, 4 * Rows * 2 / 4);
+        Assert.InRange(FrameCapture.Counts.Triangles, 1, 4 * rows * 2 / 2);
+        Assert.Equal(1, FrameCapture.Counts.DrawCalls);
     }
 
     /// <summary>The low quality lights ground at its vertices, and it keeps the sun, the shade and the fog of the others.</summary>

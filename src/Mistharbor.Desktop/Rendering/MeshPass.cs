@@ -124,12 +124,12 @@ sealed class MeshPass(GpuResources resources)
     }
 
     /// <summary>
-    /// Only a rigid mesh in several pieces leaves some out, and a lifted one reaches beyond its vertices. The shadow
+    /// Only a rigid mesh cut into regions leaves some out, and a lifted one reaches beyond its vertices. The shadow
     /// map is given no sight, since what stands out of view can still cast a shadow into it.
     /// </summary>
     Sight? SightOf(MeshVisual visual, View view, GpuMesh mesh)
     {
-        if (mesh.PieceCount < 2 || visual is JointedMesh || visual.GetFloat("_HexHight") != 0)
+        if (!mesh.HasRegions || visual is JointedMesh || visual.GetFloat("_HexHight") != 0)
             return null;
         if (sightOfView is not { } known || !ReferenceEquals(known.View, view))
             sightOfView = known = (view, new Frustum(view.WorldToClip));

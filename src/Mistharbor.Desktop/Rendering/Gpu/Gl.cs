@@ -38,7 +38,11 @@ static unsafe class Gl
         "opengl32.dll",
     ];
 
-    static readonly delegate* unmanaged<void> Flush = FindFlush();
+    static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
+
+    /// <summary>Runs of the bound index buffer, gathered to be drawn in one call.</summary>
+    public static IndexRuns IndexRuns { get; } =
+        new((delegate* unmanaged<int, int*, int, nint*, int, void>)Find("glMultiDrawElements"));
 
     /// <summary>Our front faces are clockwise, which OpenGL takes for the back.</summary>
     const int CullCounterClockwise = 0;
@@ -114,16 +118,16 @@ static unsafe class Gl
 
     static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
-    /// <summary>Raylib offers no flush, so it comes from the system's OpenGL library, where there is one.</summary>
-    static delegate* unmanaged<void> FindFlush()
+    /// <summary>Raylib offers neither a flush nor a multiple draw, so they come from the system's OpenGL library, where it has them.</summary>
+    static void* Find(string function)
     {
         foreach (var name in Libraries)
         {
             if (
                 NativeLibrary.TryLoad(name, out var library)
-                && NativeLibrary.TryGetExport(library, "glFlush", out var call)
+                && NativeLibrary.TryGetExport(library, function, out var call)
             )
-                return (delegate* unmanaged<void>)call;
+                return (void*)call;
         }
         return null;
     }

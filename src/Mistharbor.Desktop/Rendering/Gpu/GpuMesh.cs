@@ -19,11 +19,12 @@ sealed unsafe class GpuMesh : IDisposable
     const float FinestDivision = 4;
 
     /// <summary>
-    /// A large rigid mesh, such as a sea that reaches far beyond the screen, is cut by a grid over its ground plan into
-    /// regions of about this many triangles, so that those out of sight are not drawn. A mesh of fewer regions than
-    /// <see cref="FewestRegions"/> stays whole: what it would leave out is not worth the extra calls.
+    /// A large rigid mesh, such as the scenery round an arena or a sea that reaches far beyond the screen, is cut by a
+    /// grid over its ground plan into regions of about this many triangles, so that those out of sight are left out. A
+    /// mesh of fewer regions than <see cref="FewestRegions"/> stays whole. The regions lie one after another in the
+    /// mesh's buffers and those in sight are drawn in one call, so that cutting finely costs no extra draws.
     /// </summary>
-    const int TrianglesInRegion = 4000;
+    const int TrianglesInRegion = 400;
     const int FewestRegions = 3;
 
     /// <summary>Swaying, waves and outlines move the drawn triangles a little beyond the vertices of a region.</summary>
@@ -44,18 +45,14 @@ sealed unsafe class GpuMesh : IDisposable
         uint Traits
     );
 
+    /// <summary>A vertex array and the regions of its index buffer, in order.</summary>
+    readonly record struct Piece(uint Array, uint Vertices, uint Indices, Region[] Regions);
+
     /// <summary>
-    /// The triangles that have an outline come first, so that the outline pass can skip the rest. The extent is in the
-    /// mesh's own space.
+    /// A run of the index buffer whose triangles that have an outline come first, so that the outline pass can skip the
+    /// rest. The extent is in the mesh's own space.
     /// </summary>
-    readonly record struct Piece(
-        uint Array,
-        uint Vertices,
-        uint Indices,
-        int IndexCount,
-        int OutlinedIndexCount,
-        Sphere Extent
-    );
+    readonly record struct Region(int Start, int IndexCount, int OutlinedIndexCount, Sphere Extent);
 
     public GpuMesh(Mesh mesh)
     {
@@ -64,66 +61,102 @@ sealed unsafe class GpuMesh : IDisposable
         if (mesh.Vertices.Any(vertex => vertex.Bone != 0))
         {
             figure = mesh;
-            pieces = Split(mesh, packed, mesh.Indices);
+            pieces = Split(mesh, packed, [mesh.Indices]);
         }
         else
-            pieces = [.. Regions(mesh).SelectMany(region => Split(mesh, packed, region))];
+            pieces = Split(mesh, packed, Regions(mesh));
     }
 
-    public bool HasOutline => pieces.Any(piece => piece.OutlinedIndexCount > 0);
+    public bool HasOutline => pieces.Any(piece => piece.Regions.Any(region => region.OutlinedIndexCount > 0));
 
     /// <summary>Whether any of its vertices sway in the wind.</summary>
     public bool Sways { get; }
 
-    /// <summary>How many pieces the mesh is drawn in at most, each in a call of its own.</summary>
-    public int PieceCount => pieces.Count;
+    /// <summary>Whether parts of it can be left out of sight.</summary>
+    public bool HasRegions => pieces.Count > 1 || pieces.Any(piece => piece.Regions.Length > 1);
 
     /// <param name="coarse">Draws a figure with fewer triangles.</param>
     /// <param name="sight">Leaves out the regions that it does not see.</param>
     public void Draw(RenderCounts counts, bool outlinedOnly = false, bool coarse = false, Sight? sight = null)
     {
         if (coarse && figure is not null)
-            coarsePieces ??= Split(figure, Pack(figure.Vertices), Simplified(figure));
+            coarsePieces ??= Split(figure, Pack(figure.Vertices), [Simplified(figure)]);
         foreach (var piece in coarse ? coarsePieces ?? pieces : pieces)
         {
-            int count = outlinedOnly ? piece.OutlinedIndexCount : piece.IndexCount;
-            if (count == 0 || sight?.Sees(piece.Extent) == false)
+            var runs = Gl.IndexRuns;
+            int triangles = 0;
+            foreach (var region in piece.Regions)
+            {
+                int count = outlinedOnly ? region.OutlinedIndexCount : region.IndexCount;
+                if (count == 0 || sight?.Sees(region.Extent) == false)
+                    continue;
+                runs.Add(region.Start, count);
+                triangles += count / 3;
+            }
+            if (runs.IsEmpty)
                 continue;
             Rlgl.EnableVertexArray(piece.Array);
-            Rlgl.DrawVertexArrayElements(0, count, null);
-            counts.Add(count / 3);
+            runs.Draw();
+            counts.Add(triangles);
         }
         Rlgl.DisableVertexArray();
     }
 
-    static List<Piece> Split(Mesh mesh, PackedVertex[] packed, int[] triangles)
+    /// <summary>
+    /// Packs the triangles of each region into pieces that 16-bit indices can address; a region that a piece cannot
+    /// hold goes on in the next.
+    /// </summary>
+    static List<Piece> Split(Mesh mesh, PackedVertex[] packed, IEnumerable<int[]> regions)
     {
         List<Piece> made = [];
         bool IsOutlined(int[] triangle) => triangle.Any(index => mesh.Vertices[index].Outline > 0);
 
         OrderedDictionary<int, ushort> used = [];
         List<ushort> indices = [];
-        int outlined = 0;
-        void FinishPiece()
+        List<Region> madeRegions = [];
+        (int Start, int Outlined) region = (0, 0);
+        void FinishRegion()
         {
-            var positions = used.Keys.Select(index => mesh.Vertices[index].Position).ToList();
+            if (indices.Count == region.Start)
+                return;
+            var positions = indices.Skip(region.Start).Select(index => mesh.Vertices[used.GetAt(index).Key].Position);
             var extent = Sphere.Around(
                 Bounds.Between(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max))
             );
-            made.Add(Upload([.. used.Keys.Select(index => packed[index])], [.. indices], outlined, extent));
-            (used, indices, outlined) = ([], [], 0);
+            madeRegions.Add(
+                new(
+                    region.Start,
+                    indices.Count - region.Start,
+                    region.Outlined,
+                    extent with
+                    {
+                        Radius = extent.Radius + RegionMargin,
+                    }
+                )
+            );
+            region = (indices.Count, 0);
+        }
+        void FinishPiece()
+        {
+            FinishRegion();
+            made.Add(Upload([.. used.Keys.Select(index => packed[index])], [.. indices], [.. madeRegions]));
+            (used, indices, madeRegions, region) = ([], [], [], (0, 0));
         }
 
-        foreach (int[] triangle in triangles.Chunk(3).OrderByDescending(IsOutlined))
+        foreach (var triangles in regions)
         {
-            foreach (int index in triangle)
+            foreach (int[] triangle in triangles.Chunk(3).OrderByDescending(IsOutlined))
             {
-                used.TryAdd(index, (ushort)used.Count);
-                indices.Add(used[index]);
+                foreach (int index in triangle)
+                {
+                    used.TryAdd(index, (ushort)used.Count);
+                    indices.Add(used[index]);
+                }
+                region.Outlined += IsOutlined(triangle) ? 3 : 0;
+                if (used.Count >= MostVerticesInPiece)
+                    FinishPiece();
             }
-            outlined += IsOutlined(triangle) ? 3 : 0;
-            if (used.Count >= MostVerticesInPiece)
-                FinishPiece();
+            FinishRegion();
         }
         if (indices.Count > 0)
             FinishPiece();
@@ -131,34 +164,45 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// The triangles of each region of a grid over the mesh's ground plan, by where their middles lie. The cells are
-    /// about square, so a long mesh is cut across its length.
+    /// The triangles of each region, by where their middles lie on the ground plan: the plan is halved across its
+    /// longer side, at the middle triangle, until each part holds few enough. Regions are then about as full as each
+    /// other wherever the triangles crowd, and neighbours follow each other, so that those in sight run on together.
     /// </summary>
     static IEnumerable<int[]> Regions(Mesh mesh)
     {
-        int wanted = mesh.TriangleCount / TrianglesInRegion;
-        if (wanted < FewestRegions)
+        if (mesh.TriangleCount < TrianglesInRegion * FewestRegions)
             return [mesh.Indices];
-        var (vertices, indices, bounds) = (mesh.Vertices, mesh.Indices, mesh.Bounds);
-        var plan = Vector2.Max(new Vector2(bounds.Size.X, bounds.Size.Z), new Vector2(1e-3f));
-        float side = MathF.Sqrt(plan.X * plan.Y / wanted);
-        var (columns, rows) = ((int)MathF.Ceiling(plan.X / side), (int)MathF.Ceiling(plan.Y / side));
-        int RegionOf(int triangle)
+        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+        var middles = new Vector2[mesh.TriangleCount];
+        for (int triangle = 0; triangle < middles.Length; triangle++)
         {
-            var middle =
-                (
-                    vertices[indices[triangle * 3]].Position
-                    + vertices[indices[triangle * 3 + 1]].Position
-                    + vertices[indices[triangle * 3 + 2]].Position
-                ) / 3
-                - bounds.Min;
-            var (column, row) = ((int)(middle.X / plan.X * columns), (int)(middle.Z / plan.Y * rows));
-            return Math.Clamp(row, 0, rows - 1) * columns + Math.Clamp(column, 0, columns - 1);
+            var sum =
+                vertices[indices[triangle * 3]].Position
+                + vertices[indices[triangle * 3 + 1]].Position
+                + vertices[indices[triangle * 3 + 2]].Position;
+            middles[triangle] = new(sum.X, sum.Z);
         }
-        return Enumerable
-            .Range(0, mesh.TriangleCount)
-            .GroupBy(RegionOf)
-            .Select(region => region.SelectMany(triangle => indices.AsSpan(triangle * 3, 3).ToArray()).ToArray());
+        List<int[]> regions = [];
+        void Halve(int[] triangles)
+        {
+            if (triangles.Length <= TrianglesInRegion)
+            {
+                regions.Add([.. triangles.SelectMany(triangle => indices.AsSpan(triangle * 3, 3).ToArray())]);
+                return;
+            }
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (int triangle in triangles)
+                (min, max) = (Vector2.Min(min, middles[triangle]), Vector2.Max(max, middles[triangle]));
+            var size = max - min;
+            int[] ordered =
+            [
+                .. triangles.OrderBy(triangle => size.X >= size.Y ? middles[triangle].X : middles[triangle].Y),
+            ];
+            Halve(ordered[..(ordered.Length / 2)]);
+            Halve(ordered[(ordered.Length / 2)..]);
+        }
+        Halve([.. Enumerable.Range(0, mesh.TriangleCount)]);
+        return regions;
     }
 
     /// <summary>
@@ -272,7 +316,7 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Colours told apart by a coarse version: a mottled coat is one colour, an eye on it another.</summary>
     static uint Hue(Color color) => color.Packed >> 5 & 0x07070707;
 
-    static Piece Upload(PackedVertex[] vertices, ushort[] indices, int outlinedIndexCount, Sphere extent)
+    static Piece Upload(PackedVertex[] vertices, ushort[] indices, Region[] regions)
     {
         uint array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
@@ -283,17 +327,7 @@ sealed unsafe class GpuMesh : IDisposable
             Gl.DescribeVertices([3, 3, 3, 2], byteQuartets: 2, sizeof(PackedVertex));
             uint indexBuffer = Rlgl.LoadVertexBufferElement(firstIndex, indices.Length * sizeof(ushort), false);
             Rlgl.DisableVertexArray();
-            return new Piece(
-                array,
-                vertexBuffer,
-                indexBuffer,
-                indices.Length,
-                outlinedIndexCount,
-                extent with
-                {
-                    Radius = extent.Radius + RegionMargin,
-                }
-            );
+            return new Piece(array, vertexBuffer, indexBuffer, regions);
         }
     }
 }

@@ -6,7 +6,21 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
     /// <summary>The pass over the picture reads pixels up to half a pixel beyond the outline's width.</summary>
     const float OutlineReachMargin = 1;
 
-    readonly List<(MeshVisual Visual, (bool IsBackdrop, float Depth) Order)> solid = [];
+    /// <summary>Ties keep the order in which the visuals came, as their place among the others tells.</summary>
+    static readonly Comparison<(MeshVisual Visual, (bool IsBackdrop, float Depth, int Place) Order)> BySolidOrder = (
+        a,
+        b
+    ) => a.Order.CompareTo(b.Order);
+
+    /// <summary>Every visual's age differs, so no two are tied.</summary>
+    static readonly Comparison<(
+        Visual Visual,
+        (bool Raised, float GroupNearness, int SortingOrder, float Nearness, int Age) Order
+    )> ByBlendedOrder = (a, b) => a.Order.CompareTo(b.Order);
+
+    // Kept from frame to frame, so that drawing one allocates nothing for them.
+    readonly List<Visual> shown = [];
+    readonly List<(MeshVisual Visual, (bool IsBackdrop, float Depth, int Place) Order)> solid = [];
     readonly List<(
         Visual Visual,
         (bool Raised, float GroupNearness, int SortingOrder, float Nearness, int Age) Order
@@ -40,7 +54,12 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
             Replacement = camera.Replacement,
             OutlinesFromDepth = outline is not null,
         };
-        List<Visual> shown = [.. visuals.Where(visual => !visual.Hidden && visual is not MeshVisual { Mesh: null })];
+        shown.Clear();
+        foreach (var visual in visuals)
+        {
+            if (!visual.Hidden && visual is not MeshVisual { Mesh: null })
+                shown.Add(visual);
+        }
         if (
             Screen.HighQuality
             && view.Look.ShadowDistance > 0
@@ -72,7 +91,8 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
             batch.Flush();
             outline().Bind();
         }
-        foreach (var (visual, _) in blended.OrderBy(entry => entry.Order))
+        blended.Sort(ByBlendedOrder);
+        foreach (var (visual, _) in blended)
             DrawAlone(visual, view, visual is FlatVisual { OnTop: true } ? DepthMode.Ignore : DepthMode.Test);
         batch.Flush();
     }
@@ -102,7 +122,7 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
                 continue;
             float depth = view.DepthOf(extent.Center);
             if (visual is MeshVisual mesh && !MeshPass.IsBlended(mesh, view))
-                solid.Add((mesh, (MeshPass.SurfaceOf(mesh, view) != MeshShader.Toon, depth)));
+                solid.Add((mesh, (MeshPass.SurfaceOf(mesh, view) != MeshShader.Toon, depth, solid.Count)));
             else if (visual is FlatVisual { IsRaised: true } raised)
                 blended.Add(
                     (
@@ -130,16 +150,16 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
     /// <summary>Near things first and the ground last, so that few pixels are shaded twice.</summary>
     void DrawSolid(View view)
     {
-        var ordered = solid.OrderBy(entry => entry.Order).Select(entry => entry.Visual).ToList();
+        solid.Sort(BySolidOrder);
         if (view.OutlinesFromDepth)
             OutlineCover.Start(view.Area.Size);
-        foreach (var visual in ordered)
+        foreach (var (visual, _) in solid)
         {
             meshes.DrawSurface(visual, view);
             if (view.OutlinesFromDepth)
                 Cover(visual, view);
         }
-        foreach (var visual in ordered)
+        foreach (var (visual, _) in solid)
             meshes.DrawOutline(visual, view);
     }
 

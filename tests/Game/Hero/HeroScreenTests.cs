@@ -66,6 +66,7 @@ public class HeroScreenTests : SmallTablesTest
         var gold = Balance.Gold;
         Hold(0.4f);
         Assert.Equal((1, gold), (Level, Balance.Gold));
+        Assert.Equal("PlayerUpHoldToLevel".GetText(), Screen.upLevelText.Text);
         var bar = ButtonListener._instence.proBar;
         Assert.InRange(bar.Fill, 0.3f, 0.45f);
         // The red dot at the button's corner swells by a quarter when it calls: the bar stays well clear of it even then.

@@ -102,7 +102,12 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
             return;
         screen.SetAttributData(false);
         if (!ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance._save_data._level))
-            screen.upLevelText.Text = (isHeldAfterLevel ? "PlayerUpHoldAgain" : "PlayerUpIngGrade01").GetText();
+            screen.upLevelText.Text = (
+                isHeldAfterLevel ? "PlayerUpHoldAgain"
+                : isOver ? "PlayerUpIngGrade01"
+                // A tap, or a hold let go early, buys nothing: the button says how it is used.
+                : "PlayerUpHoldToLevel"
+            ).GetText();
         screen.SetButtonLight(true);
     }
 

@@ -161,10 +161,12 @@ public class UiLayoutTests : EngineTest
     )]
     [InlineData("Needs 200 MB", "Needs 200", "Needs|200MB")]
     [InlineData("They had a picnic on it.", "They had a picnic on", "Theyhadapicnic|onit.")]
-    // A longer last word stands alone, and a line of one word keeps it.
-    [InlineData("They had a picnic on twelve", "They had a picnic on", "Theyhadapicnicon|twelve")]
+    // A longer last word does not stand alone either, while the line before keeps two words.
+    [InlineData("They had a picnic on twelve", "They had a picnic on", "Theyhadapicnic|ontwelve")]
+    [InlineData("Open chests for rich rewards.", "Open chests for rich", "Openchestsfor|richrewards.")]
     [InlineData("Throwing +4%.", "Throwing", "Throwing|+4%.")]
-    public void AnEnglishParagraphKeepsANumberWithItsUnitAndEndsOnMoreThanAShortWord(
+    [InlineData("Welcome to Mistharbor", "Welcome to", "Welcometo|Mistharbor")]
+    public void AnEnglishParagraphKeepsANumberWithItsUnitAndEndsOnMoreThanOneWord(
         string text,
         string reach,
         string lines

@@ -34,9 +34,6 @@ public sealed class TextLayout
     /// <summary>The fewest characters, punctuation aside, that the last line of a wrapped paragraph should hold.</summary>
     const int OrphanLetters = 4;
 
-    /// <summary>The most letters of a word that stands alone on the last line of a paragraph of words.</summary>
-    const int WidowLetters = 4;
-
     /// <summary>The fewest characters that the first of two lines keeps when it gives some up to the last.</summary>
     const int KeptLetters = 2;
 
@@ -186,17 +183,17 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// When a wrapped paragraph of words would end on one short word alone, such as "it." or "12%.", the word before
-    /// it comes down too, where the line has the room and the line before keeps two words or more.
+    /// When a wrapped paragraph of words would end on one word alone, short as "it." or long as "rewards.", the word
+    /// before it comes down too, where the last line has the room and the line before keeps two words or more: the
+    /// paragraph keeps its lines, and its last one reads as a line.
     /// </summary>
     void GiveLatinWidowCompany()
     {
         var (start, end, _) = lines[^1];
         var (previousStart, previousEnd, _) = lines[^2];
-        if (LettersIn(start, end) > WidowLetters)
-            return;
+        // A run kept in one piece, such as "Middle: reset" in nobr, is words of its own.
         for (var index = start + 1; index < end; index++)
-            if (IsBlank(source[index].Code) && index + 1 < end && MayStartLine(index + 1))
+            if (IsBlank(source[index].Code) && index + 1 < end && (MayStartLine(index + 1) || Joined(index)))
                 return;
         var split = previousEnd - 1;
         while (split > previousStart && !(IsBlank(source[split - 1].Code) && MayStartLine(split)))

@@ -135,11 +135,20 @@ public class UiLayoutTests : EngineTest
     // Where the line has the room, it keeps a common word, a number and its unit, and a katakana word whole.
     [InlineData("雾港雾港雾护甲雾港雾港", 6, "雾港雾港雾|护甲雾港雾港")]
     [InlineData("雾港雾港雾港30秒内雾港", 7.5, "雾港雾港雾港|30秒内雾港")]
-    [InlineData("雾港雾港ダメージを与える", 6, "雾港雾港|ダメージ|を与える")]
+    [InlineData("雾港雾港ダメージを与える", 6, "雾港雾港|ダメージを|与える")]
     [InlineData("雾港雾港雾护甲港雾港", 6, "雾港雾港雾|护甲港雾港")]
-    // But not where that takes a line more than breaking anywhere would.
+    // Japanese keeps a word's kana and its particle with it, and breaks where a phrase begins; it never starts a line
+    // on a small kana, the long-sound mark, a repeat mark or closing punctuation, nor ends one on an opening bracket.
+    [InlineData("敵を倒すと宝箱が出ます", 7, "敵を倒すと|宝箱が出ます")]
+    [InlineData("深い霧の中にモンスターがいる", 9, "深い霧の中に|モンスターがいる")]
+    [InlineData("雾港雾港雾「塔」に入る", 6, "雾港雾港雾|「塔」に入る")]
+    [InlineData("雾港雾港雾港人々が集まる", 7, "雾港雾港雾港|人々が集まる")]
+    [InlineData("雾港雾港雾港ちょっと待って", 7, "雾港雾港雾港|ちょっと待って")]
+    // But not where that takes a line more than breaking anywhere would, in that paragraph alone.
     [InlineData("雾港雾港雾护甲港雾港雾港", 6, "雾港雾港雾护|甲港雾港雾港")]
     [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港|モンスターを倒せ")]
+    [InlineData("試練の塔が開放されました", 6, "試練の塔が開|放されました")]
+    [InlineData("試練の塔が開放されました\n雾港雾港雾护甲港", 6, "試練の塔が開|放されました|雾港雾港|雾护甲港")]
     public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
     {
         KeptWords.Use(["护甲", "获得", "刷新"]);

@@ -22,14 +22,18 @@ public sealed class TextLayout
     const float BaselineDepth = 1f;
     const float WidthTolerance = 0.01f;
     const int NoBreakSpace = '\u00A0';
-    const string NeverFirst = "，。、；：？！）》」』】〕〉］”’…‥～〜・·％%,.;:?!)]";
-    const string NeverLast = "（《「『【〔〈［“‘([";
+    const string NeverFirst = "，。、；：？！）》」』】〕〉］｝〙〗〟｣”’…‥～〜・·％%,.;:?!)]}｡､‼⁇⁈⁉";
+    const string NeverLast = "（《「『【〔〈［｛〘〖〝｢“‘([{";
 
     /// <summary>Letters that never start a line either: the small kana, the long-sound mark and the repeat marks.</summary>
-    const string NeverFirstLetters = "ーぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ々ゝゞヽヾ";
+    const string NeverFirstLetters =
+        "ーぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿｧｨｩｪｫｬｭｮｯｰ々〻ゝゞヽヾ゛゜";
 
     /// <summary>Punctuation that closes a clause, after which a line breaks best.</summary>
     const string ClauseEnds = "，。、；：？！）》」』】”…,;:?!)";
+
+    /// <summary>Punctuation between clauses and sentences, brackets aside.</summary>
+    const string SentenceMarks = "，。、；：？！…,;:?!";
 
     /// <summary>The fewest characters, punctuation aside, that the last line of a wrapped paragraph should hold.</summary>
     const int OrphanLetters = 4;
@@ -61,9 +65,10 @@ public sealed class TextLayout
     (string Text, bool Rich)? parsed;
     TextStyle style;
 
-    // Whether the lines are being broken with words kept whole, and whether a line broke early for one.
-    bool keepingWords;
+    // How whole the words are kept in the paragraph being broken, and whether a line broke early for one.
+    Keeping keeping;
     bool keptAWord;
+    bool splitsWord;
 
     /// <summary>The characters that leave ink.</summary>
     public IReadOnlyList<PlacedCharacter> Characters => placed;
@@ -92,41 +97,84 @@ public sealed class TextLayout
         return this;
     }
 
+    /// <summary>How whole a paragraph keeps its words, from the most kept to breaking anywhere.</summary>
+    enum Keeping
+    {
+        /// <summary>Chinese and Japanese break between any two characters where the punctuation lets them.</summary>
+        Anywhere,
+
+        /// <summary>The common words, a number and its unit and a katakana word stay whole too.</summary>
+        Words,
+
+        /// <summary>
+        /// Japanese also keeps a run of kanji, its kana and its particles whole, and breaks where a phrase begins: before
+        /// kanji or katakana that follow kana, after a clause or the particles の and を, and before an opening bracket.
+        /// </summary>
+        Phrases,
+    }
+
     /// <summary>
-    /// Breaks the lines, keeping words whole where the lines have the room, unless that takes a line more than breaking
-    /// anywhere does: a paragraph never grows taller, and so out of its box, for a word kept whole.
+    /// Breaks each paragraph into lines, keeping its words as whole as its lines have the room for, unless that takes a
+    /// line more than breaking anywhere does: a paragraph never grows taller, and so out of its box, for a word kept
+    /// whole.
     /// </summary>
     void BreakLines()
     {
-        BreakLines(keepWords: true);
-        if (!keptAWord)
-            return;
-        var (kept, keptSplitsWord) = (lines.ToList(), SplitsWord);
-        BreakLines(keepWords: false);
-        if (lines.Count >= kept.Count)
+        lines.Clear();
+        SplitsWord = false;
+        for (var start = 0; start < source.Count; )
         {
-            lines.Clear();
-            lines.AddRange(kept);
-            SplitsWord = keptSplitsWord;
+            var end = start;
+            while (end < source.Count && source[end].Code != '\n')
+                end++;
+            BreakParagraph(start, end);
+            start = end + 1;
         }
     }
 
-    void BreakLines(bool keepWords)
+    void BreakParagraph(int start, int end)
     {
-        lines.Clear();
-        (SplitsWord, keptAWord, keepingWords) = (false, false, keepWords);
-        var lastWrapped = false;
-        for (var start = 0; start < source.Count; )
+        var first = lines.Count;
+        var kept = new List<(List<(int Start, int End, float Width)> Lines, bool SplitsWord)>();
+        for (var level = HasKana(start, end) ? Keeping.Phrases : Keeping.Words; ; level--)
         {
-            var end = FindLineEnd(start);
-            var wrapped = end < source.Count && source[end].Code != '\n';
-            var inkEnd = end;
+            lines.RemoveRange(first, lines.Count - first);
+            BreakParagraph(start, end, level);
+            // Where no line broke early, breaking anywhere takes as many lines.
+            if (level == Keeping.Anywhere || !keptAWord)
+                break;
+            kept.Add((lines[first..], splitsWord));
+        }
+        foreach (var (keptLines, keptSplitsWord) in kept)
+        {
+            if (keptLines.Count > lines.Count - first)
+                continue;
+            lines.RemoveRange(first, lines.Count - first);
+            lines.AddRange(keptLines);
+            splitsWord = keptSplitsWord;
+            break;
+        }
+        SplitsWord |= splitsWord;
+    }
+
+    void BreakParagraph(int start, int end, Keeping level)
+    {
+        (splitsWord, keptAWord, keeping) = (false, false, level);
+        for (var lastWrapped = false; ; lastWrapped = true)
+        {
+            var lineEnd = FindLineEnd(start);
+            var wrapped = lineEnd < end;
+            var inkEnd = lineEnd;
             while (wrapped && inkEnd > start && IsBlank(source[inkEnd - 1].Code))
                 inkEnd--;
             lines.Add((start, inkEnd, WidthOf(start, inkEnd)));
-            if (!wrapped && lastWrapped)
-                GiveOrphanCompany();
-            (lastWrapped, start) = (wrapped, wrapped ? end : end + 1);
+            if (!wrapped)
+            {
+                if (lastWrapped)
+                    GiveOrphanCompany();
+                return;
+            }
+            start = lineEnd;
         }
     }
 
@@ -230,7 +278,7 @@ public sealed class TextLayout
     /// </summary>
     bool InsideKeptWord(int index)
     {
-        if (!keepingWords)
+        if (keeping == Keeping.Anywhere)
             return false;
         var (before, after) = (source[index - 1].Code, source[index].Code);
         if (before < 0x80 && char.IsAsciiDigit((char)before) && IsIdeographic(after))
@@ -238,6 +286,8 @@ public sealed class TextLayout
         if (before == ' ' && index >= 2 && IsDigit(source[index - 2].Code) && UnitAt(index))
             return true;
         if (ScriptOf(before) == Script.Katakana && ScriptOf(after) == Script.Katakana)
+            return true;
+        if (keeping == Keeping.Phrases && !BeginsAPhrase(before, after))
             return true;
         Span<char> word = stackalloc char[KeptWords.MostLetters];
         var longest = KeptWords.Longest;
@@ -300,6 +350,32 @@ public sealed class TextLayout
             || from != to && from != Script.Other && to is Script.Kanji or Script.Katakana;
     }
 
+    /// <summary>
+    /// Whether a Japanese phrase may begin between these two characters: before kanji or katakana that follow kana or
+    /// another script, after a clause or the particles の and を, before an opening bracket, or between Latin words or
+    /// numbers and the text around them. A word's kana and its particles stay with it, after a closing bracket too.
+    /// </summary>
+    static bool BeginsAPhrase(int before, int after)
+    {
+        var (from, to) = (ScriptOf(before), ScriptOf(after));
+        if (In(NeverLast, after))
+            return true;
+        // A particle stays with its word, a quoted one too.
+        if (to == Script.Hiragana)
+            return In(SentenceMarks, before) || before is 'の' or 'を';
+        if (In(ClauseEnds, before))
+            return true;
+        return to is Script.Kanji or Script.Katakana ? from != to : from != Script.Other || to != Script.Other;
+    }
+
+    bool HasKana(int start, int end)
+    {
+        for (var index = start; index < end; index++)
+            if (ScriptOf(source[index].Code) is Script.Hiragana or Script.Katakana)
+                return true;
+        return false;
+    }
+
     int LettersIn(int start, int end)
     {
         var letters = 0;
@@ -346,7 +422,7 @@ public sealed class TextLayout
                 lastBreak = lastBreakInsideWord;
             keptAWord |= lastBreak != lastBreakInsideWord;
             var end = lastBreak > 0 ? lastBreak : lastNoBreakSpace;
-            SplitsWord |= end == 0;
+            splitsWord |= end == 0;
             return end > 0 ? end : index;
         }
         return source.Count;
@@ -426,7 +502,7 @@ public sealed class TextLayout
         {
             >= 0x3041 and <= 0x309F => Script.Hiragana,
             >= 0x30A0 and <= 0x30FF and not 0x30FB => Script.Katakana,
-            >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 => Script.Kanji,
+            >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 or 0x3005 or 0x3007 => Script.Kanji,
             _ => Script.Other,
         };
 

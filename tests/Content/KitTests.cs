@@ -22,32 +22,31 @@ public class KitTests : EngineTest
     [InlineData(168, false)]
     [InlineData(96, true)]
     [InlineData(100, true)]
-    public void ACellsCountSitsInsideItsFramesRing(float size, bool heldOverNeeded)
+    public void ACellsCountSitsInsideItsFacesLine(float size, bool heldOverNeeded)
     {
         var root = ItemCell(out var cell, size);
         if (heldOverNeeded)
             cell.HeldOverNeeded(size);
         Show(Row(root));
-        // The frame's face, inside its ring and the line round it, as the frame is painted on a side of 112. A long
-        // count may reach over the line on the left, where the ring is plain, but not onto the ring.
+        // The frame's face, inside the line round it, as the frame is painted on a side of 112.
         var frame = cell.Root.Rect().ScreenRect;
-        var (ring, side, bottom) = (frame.Width * 9 / 112, frame.Width * 10 / 112, frame.Height * 13 / 112);
+        var (side, bottom) = (frame.Width * 10 / 112, frame.Height * 13 / 112);
         string[] counts = heldOverNeeded
             ? ["3/3", "123/3", "999/80", "1234/20", "12345/100"]
-            : [.. new[] { 999, 21_000, 218_888, 12_345_678 }.Select(n => ToolControler.UnitConversion(n))];
+            : [.. new[] { 999, 21_000, 218_888, 12_345_678 }.Select(n => ToolControler.UnitConversion(n)), "999999"];
         foreach (var count in counts)
         {
             cell.Count.Text = count;
             Frames();
             var ink = InkOnScreen(cell.Count);
-            Assert.True(ink.X >= frame.X + ring, $"{count} reaches {ink.X - frame.X:G3} from the left edge");
+            Assert.True(ink.X >= frame.X + side + 1, $"{count} reaches {ink.X - frame.X:G3} from the left");
             Assert.True(
                 ink.Max.X <= frame.Max.X - side,
                 $"{count} reaches {frame.Max.X - ink.Max.X:G3} from the right"
             );
             Assert.True(ink.Y >= frame.Y + bottom + 1, $"{count} stands {ink.Y - frame.Y:G3} up");
-            // Counts read at full size, but for a long held-over-needed one, which shrinks to fit.
-            if (!heldOverNeeded || count.Length <= 5)
+            // Counts read at full size, but for a long one, which shrinks to fit.
+            if (count.Length <= 5)
                 WrittenLanguages.AssertFullSize(cell.Count);
         }
     }

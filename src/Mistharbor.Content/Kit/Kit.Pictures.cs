@@ -17,8 +17,6 @@ public static partial class Kit
     const float CellFaceBottom = 13f / 112;
     const float CountClearance = 5.5f;
 
-    /// <summary>How far the ink of a count's first figure, with its outline, may reach past the left of its box.</summary>
-    const float CountOverhang = 1.5f;
     const float CountGapBelow = 2;
     const float CountBoxHeight = 28;
 
@@ -158,17 +156,11 @@ public static partial class Kit
         size * CellFaceBottom + CountGapBelow + lowest * CountType(size);
 
     /// <summary>
-    /// A count stands at the right, clear of the face's line by its outline, what a letter's ink reaches past its box
-    /// and a little more; on the left, where only a long count reaches, it keeps just inside the line, so that the long
-    /// one still reads at full size.
+    /// A count stands at the right, clear of the face's line on both sides by its outline, what a letter's ink reaches
+    /// past its box and a little more; a count too long for that room, as six figures in a small cell, shrinks.
     /// </summary>
-    static void InsetCount(UiRect rect, float size)
-    {
-        var face = size * CellFaceSide;
-        var (left, right) = (face + CountOverhang, face + CountClearance);
-        rect.SizeDelta = rect.SizeDelta with { X = -(left + right) };
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = (left - right) / 2 };
-    }
+    static void InsetCount(UiRect rect, float size) =>
+        rect.SizeDelta = rect.SizeDelta with { X = -2 * (size * CellFaceSide + CountClearance) };
 
     /// <summary>A row of lit stars. <c>Icons.Star</c> and <c>Icons.StarDark</c> are the two sprites.</summary>
     public static Node Stars(out List<Picture> stars, int count = 5, float size = 24) =>

@@ -51,6 +51,50 @@ public class KitTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("Enter the market", "")]
+    [InlineData("Play with local account", "")]
+    [InlineData("ローカルアカウントでログイン", "")]
+    [InlineData("로컬 계정으로 로그인", "")]
+    [InlineData("Play with local account", "login")]
+    [InlineData("Enter the market", "small")]
+    [InlineData("Claim", "small")]
+    [InlineData("Smithy level 10 needed", "narrow")]
+    [InlineData("ダイヤで再購入する", "price")]
+    public void AButtonsCaptionKeepsItsMarginFromTheSides(string caption, string kind)
+    {
+        var button = kind switch
+        {
+            "price" => PriceButton(out var price, Icons.Diamond, caption),
+            _ => PrimaryButton(out _, caption),
+        };
+        button = kind switch
+        {
+            "small" => button.Small(),
+            "narrow" => button.NarrowSides(),
+            "login" => button.Sized(480, 104),
+            _ => button,
+        };
+        Show(Row(button));
+        // Clear of the rim's rounded corners; on a small button or narrowed sides, of its outline by a step.
+        var side = kind switch
+        {
+            "narrow" => 6,
+            "small" => 12,
+            _ => 22,
+        };
+        var box = button.Rect().ScreenRect;
+        foreach (var label in button.GetAllInChildren<Label>().Where(label => label.Text.Length > 1))
+        {
+            var ink = InkOnScreen(label);
+            Assert.True(ink.Width > 0, $"{label.Text} leaves no ink");
+            Assert.True(
+                ink.X >= box.X + side && ink.Max.X <= box.Max.X - side,
+                $"{label.Text} reaches {ink.X - box.X:G3} and {box.Max.X - ink.Max.X:G3} from the sides"
+            );
+        }
+    }
+
     static Rect InkOnScreen(Label label)
     {
         var (box, local, ink) = (label.Rect.ScreenRect, label.Rect.Rect, label.InkBox);

@@ -19,7 +19,20 @@ public static partial class Kit
     const float ButtonTextSize = 30;
     const float BarHeight = 32;
 
-    static readonly Insets ButtonPadding = new(14, 10, 14, 8 + Skin.ButtonLip);
+    /// <summary>
+    /// The room between a button's sides and its caption, clear of the rounded corners, so that a long caption shrinks
+    /// or wraps before it runs up to the rim; a small button, whose captions are short, keeps a narrower step, and
+    /// <see cref="NarrowSides"/> a narrower one still.
+    /// </summary>
+    public const float ButtonSide = 24;
+
+    /// <inheritdoc cref="ButtonSide"/>
+    const float SmallButtonSide = 14;
+
+    static readonly Insets ButtonPadding = new(ButtonSide, 10, ButtonSide, 8 + Skin.ButtonLip);
+
+    /// <summary>A tab's words, on a surface with no rim to keep clear of, reach nearer its sides.</summary>
+    static readonly Insets TabPadding = ButtonPadding with { Left = SmallButtonSide, Right = SmallButtonSide };
 
     /// <summary>Gold: the one thing a screen is for.</summary>
     public static Node PrimaryButton(out Button button, Words words = default) =>
@@ -73,9 +86,12 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>Shrinks a button to the size that suits a list entry.</summary>
+    /// <summary>Shrinks a button to the size that suits a list entry, and the room at its sides with it.</summary>
     public static Node Small(this Node button)
     {
+        button.Edit<LayoutGroup>(group =>
+            group.Padding = group.Padding with { Left = SmallButtonSide, Right = SmallButtonSide }
+        );
         foreach (var label in button.GetAllInChildren<Label>(includeInactive: true))
         {
             label.FontSize = Math.Min(label.FontSize, 24);
@@ -138,7 +154,7 @@ public static partial class Kit
                 Art(out var lit, Skin.TabOn).Named("Selected").Fill().Set(node => node.Active = selected),
                 icon is null ? null : Art(icon, 68).Named("Icon").Pin(Anchor.Top, y: 8),
                 icon is null
-                    ? text.Fill(ButtonPadding)
+                    ? text.Fill(TabPadding)
                     : text.Sized(height: 28).Across(Anchor.Bottom, y: 12, margin: Space.S),
                 RedPoint(out var point)
             );

@@ -211,6 +211,48 @@ public class TowerRoomTests : FightSceneTest
         Assert.InRange(hero.Node.Position.Z, doorLine - 6, doorLine + 1);
     }
 
+    [Theory]
+    [InlineData("Tower_2")]
+    [InlineData("Tower_3")]
+    public void A_hero_finds_no_gap_between_two_pillars_that_he_could_only_wedge_into(string level)
+    {
+        EnterRoom();
+        var first = MapDataRead._instance;
+        var fight = ReadTowerFightData._instance.TowerFightDataList.Values.First(row =>
+            ReadMapFightData._instance.GetDataByID(row.FightID).Map_Name == level
+        );
+        Tower.PasslocalLeve(MapType.战斗, fight.ID);
+        Tower.ReconnectionFight();
+        WaitForRoom(first);
+        foreach (var monster in Scenes.FindAll<MonsterBase>())
+            monster.Node.Destroy();
+        var pillars = Scenes
+            .FindAll<CapsuleCollider>()
+            .Where(pillar => pillar.Node.Layer == Layers.Hinder && pillar.Node.Name != "NarrowGap")
+            .ToList();
+        var narrow = (
+            from a in pillars
+            from b in pillars
+            where a != b && a.Node.Position.X < b.Node.Position.X
+            let gap = Vector3.Distance(a.Node.Position.Flat, b.Node.Position.Flat) - a.Radius - b.Radius
+            where gap is > 1 and < 1.5f
+            select (a.Node.Position.Flat + b.Node.Position.Flat) / 2
+        ).ToList();
+        Assert.NotEmpty(narrow);
+
+        // Dropped in the gap's middle, the hero is put out of it rather than standing wedged there.
+        var hero = CharacterBase.Instance!;
+        foreach (var middle in narrow)
+        {
+            hero.Node.Position = middle;
+            Frames(10);
+            Assert.True(
+                Vector3.Distance(hero.Node.Position.Flat, middle) > 0.3f,
+                $"the hero stands in the gap at {middle}"
+            );
+        }
+    }
+
     [Fact]
     public void A_hero_thrown_high_at_the_doors_comes_down_in_front_of_them()
     {

@@ -13,6 +13,17 @@ public sealed partial class MapDataRead : FruitManager
     const float BehindDoorsDepth = 24;
     const float BehindDoorsHeight = 40;
 
+    /// <summary>
+    /// A gap between two pillars narrower than this, in metres, is closed: the hero, 1.1 wide, squeezed into one of
+    /// 1.1 to 1.2 between a pillar of the room and one of its edge and stood wedged there.
+    /// </summary>
+    const float NarrowGap = 1.6f;
+
+    /// <summary>How far the post that closes a gap reaches into each pillar, so that no notch is left between them.</summary>
+    const float GapPostOverlap = 0.15f;
+
+    const float GapPostHeight = 4;
+
     /// <summary>Door objects placed in this room.</summary>
     public List<Node> _tower_obj_list = [];
     public List<BuildingSaveData> _npc_list = [];
@@ -51,6 +62,7 @@ public sealed partial class MapDataRead : FruitManager
                 PlaceTowerEntry(entry, doorNames);
         }
         WallOffBehindDoors(level);
+        CloseNarrowGaps();
         var (waves, waitTimes) = BuildWaves(_fight_data);
         if (GameController.Instance is { } fight)
             fight.m_IsEnd = false;
@@ -144,6 +156,29 @@ public sealed partial class MapDataRead : FruitManager
                 }
             )
             .Enter(Node);
+    }
+
+    /// <summary>Closes each gap between two of the room's pillars that the hero could only wedge into, with a post between them.</summary>
+    void CloseNarrowGaps()
+    {
+        var pillars = Node
+            .Children.Where(child => child.Layer == Layers.Hinder)
+            .Select(child => child.Get<CapsuleCollider>())
+            .OfType<CapsuleCollider>()
+            .ToList();
+        for (var i = 0; i < pillars.Count; i++)
+        for (var j = i + 1; j < pillars.Count; j++)
+        {
+            var (a, b) = (pillars[i], pillars[j]);
+            var apart = (b.Node.Position - a.Node.Position).Flat;
+            var gap = apart.Length() - a.Radius - b.Radius;
+            if (gap is <= 0 or >= NarrowGap)
+                continue;
+            new Node("NarrowGap") { Layer = Layers.Hinder }
+                .At(a.Node.Position + apart.Normalized * (a.Radius + gap / 2) - Node.Position)
+                .With(CapsuleCollider.Standing(gap / 2 + GapPostOverlap, GapPostHeight))
+                .Enter(Node);
+        }
     }
 
     /// <summary>The doors that a room shows for its number of next rooms.</summary>

@@ -13,7 +13,6 @@ public sealed class AdOrderServer(OperatorSettings settings)
 {
     const int Success = 1;
     const int ArgsError = 10010;
-    const int NotFound = 0;
 
     internal void Map(IEndpointRouteBuilder routes)
     {

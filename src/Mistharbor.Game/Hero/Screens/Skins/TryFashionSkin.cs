@@ -12,7 +12,6 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
     /// <summary><see cref="SelectAtt"/> before the buyer has picked a variant.</summary>
     public const int NoChoice = 12;
     const int ColourfulRank = 9;
-    const int Variants = 3;
     const float PopSeconds = 0.2f;
     const float CardPopSeconds = 0.15f;
     const float CardGapSeconds = 0.1f;

@@ -47,13 +47,17 @@ public static class SaveSwap
 
     /// <summary>
     /// Swaps the copy folder in. False when that failed: the old save is then back in place, unless putting it back
-    /// failed too, when the swap stays unfinished for the next start to finish.
+    /// failed too, when a mark has the next start put it back.
     /// </summary>
     public static bool SwapInCopy()
     {
         if (IsUnfinished)
         {
-            Log.Error("An earlier swap of a downloaded save is unfinished; the next start finishes it.");
+            Log.Error(
+                File.Exists(GivenUp)
+                    ? "An earlier swap of a downloaded save failed; the next start puts the old save back."
+                    : "An earlier swap of a downloaded save is unfinished; the next start finishes it."
+            );
             Log.Guard(() => VyrUtils.DeleteDirectory(CopyFolder), nameof(SaveSwap));
             return false;
         }

@@ -179,6 +179,32 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void PicturesNewToAFrameOrShownSmallerReachTheAtlasBeforeItsFirstDraw()
+    {
+        // A mesh draws first, so that a picture packed in the middle of the frame would follow a draw call.
+        Glowing(Color.Red, new(0, 3, 0));
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        Frames();
+        FrameCapture.Grab();
+        var spark = Node.Create("Spark").At(0, -2, 0);
+        var sprite = new Billboard { Sprite = new(new Texture(64, 64, () => new byte[64 * 64 * 4])), Size = new(3, 3) };
+        spark.Add(sprite);
+        var icon = Ui.Node("Icon", 128, 128)
+            .Enter(canvas)
+            .Add(new Picture { Sprite = new(new Texture(128, 128, () => new byte[128 * 128 * 4])) });
+        FrameCapture.Grab();
+        Assert.Equal(0, FrameCapture.Counts.LateUploads);
+
+        foreach (float size in (float[])[1, 0.3f, 0.1f])
+        {
+            sprite.Size = new(size, size);
+            icon.Node.LocalScale = new Vector3(size);
+            FrameCapture.Grab();
+            Assert.Equal(0, FrameCapture.Counts.LateUploads);
+        }
+    }
+
+    [Fact]
     public void APictureShowsARenderTargetTheRightWayUp()
     {
         camera.Target = new RenderTarget(Width, Height);

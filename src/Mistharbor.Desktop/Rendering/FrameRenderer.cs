@@ -60,6 +60,9 @@ sealed class FrameRenderer
         var cover = ScreenCover.Find(list, Screen.Size);
         // The interface's characters are rasterised as its list is built; those of the world as each camera sorts.
         batch.UploadGlyphs();
+        if (cover is null)
+            batch.Preload(FlatPictures());
+        ui.Preload(list, screen, cover ?? default);
         Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
         if (cover is null)
             DrawScreenCameras(screen);
@@ -101,6 +104,14 @@ sealed class FrameRenderer
 
     static IEnumerable<Texture?> WorldPictures() =>
         Visual.All.Select(visual => (visual as FlatVisual)?.Sprite?.Texture ?? visual.Material?.GetTexture("_MainTex"));
+
+    static IEnumerable<Texture> FlatPictures() =>
+        Visual
+            .All.OfType<FlatVisual>()
+            .Where(visual => visual.IsRunning && !visual.Hidden)
+            .SelectMany(visual => visual.Pictures)
+            .Distinct()
+            .Prepend(GpuResources.White);
 
     static List<Camera> CamerasFor(RenderTarget? target) =>
         [.. Camera.All.Where(camera => camera.Target == target).OrderBy(camera => camera.Depth)];

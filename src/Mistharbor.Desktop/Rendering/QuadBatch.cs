@@ -149,14 +149,64 @@ sealed unsafe class QuadBatch
             corners[cornerCount++] = new PackedCorner(clip, place.Offset + uv * place.Scale, local, color);
     }
 
+    /// <summary>
+    /// Packs the pictures that the atlas has at no size yet at every size at which they may be drawn, before the
+    /// frame's first draw. A flat visual is first seen as it is drawn, among the world's last draws, and each size that
+    /// it shrinks or grows through is packed apart: each copied after the first draw would make a software driver
+    /// finish all the drawing queued before it.
+    /// </summary>
+    public void Preload(IEnumerable<Texture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (Preloads(picture) && !resources.Atlas.Has(picture))
+                PackSizes(picture, LevelsOf(picture) - 1);
+        }
+    }
+
+    /// <summary>Packs a picture, if the atlas lacks it, at the size at which this quad shows it; three corners tell.</summary>
+    public void Preload(Texture? picture, ReadOnlySpan<QuadCorner> quad)
+    {
+        picture ??= GpuResources.White;
+        if (Preloads(picture))
+            InAtlas(picture, LevelFor(picture, quad));
+    }
+
+    /// <summary>A picture of a model is packed once it is taken, which happens after the preloading.</summary>
+    bool Preloads(Texture picture) =>
+        resources.OutsideAtlas(picture) is null && picture is not ModelPicture { IsTaken: false };
+
     TexturePlace InAtlas(Texture picture, int level)
     {
         if (resources.Atlas.Find(picture, level) is { } place)
             return place;
         Flush();
+        // Once the driver has finished what was queued, the picture's other sizes cost no further wait.
+        return resources.Counts.DrawCalls > 0 ? PackSizes(picture, level) : Pack(picture, level);
+    }
+
+    /// <summary>Packs each size of a picture that the atlas lacks, the one asked for last, and answers its place.</summary>
+    TexturePlace PackSizes(Texture picture, int wanted)
+    {
+        for (int level = 0; level < LevelsOf(picture); level++)
+        {
+            if (level != wanted && resources.Atlas.Find(picture, level) is null)
+                Pack(picture, level);
+        }
+        return resources.Atlas.Find(picture, wanted) ?? Pack(picture, wanted);
+    }
+
+    TexturePlace Pack(Texture picture, int level)
+    {
         resources.Counts.Uploaded();
         return resources.Atlas.Pack(picture, level);
     }
+
+    /// <summary>How many sizes of a picture may be drawn: those of a pixel or more, and one for a picture that changes.</summary>
+    static int LevelsOf(Texture picture) =>
+        picture.Version > 1
+            ? 1
+            : Math.Clamp(BitOperations.Log2((uint)Math.Min(picture.Width, picture.Height)) + 1, 1, TextureAtlas.Levels);
 
     /// <summary>Pictures that keep changing, as glyph pages do, are not worth halving.</summary>
     int LevelFor(Texture picture, ReadOnlySpan<QuadCorner> quad)

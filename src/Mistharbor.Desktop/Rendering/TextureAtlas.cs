@@ -38,6 +38,10 @@ sealed class TextureAtlas
             ? slot.Place
             : null;
 
+    /// <summary>Whether a picture is packed at any size, up to date or not.</summary>
+    public bool Has(Texture picture) =>
+        slots.TryGetValue(picture, out var levels) && levels.Any(slot => slot is not null);
+
     /// <summary>Whether a picture is packed at full size but has changed since.</summary>
     public bool IsStale(Texture picture) =>
         slots.TryGetValue(picture, out var levels) && levels[0] is { } slot && slot.Version != picture.Version;

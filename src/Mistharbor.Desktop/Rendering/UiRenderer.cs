@@ -10,12 +10,38 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
 
     bool depthIsStale;
 
+    static Matrix4x4 ToClip =>
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 1 / DepthRange))
+        * Matrix4x4.CreateTranslation(-1, -1, 0);
+
+    /// <summary>
+    /// Packs the pictures of the list that the atlas lacks at the size of their first quad, before anything is drawn:
+    /// the interface draws last, after all the world, which a software driver would finish first.
+    /// </summary>
+    public void Preload(UiDrawList list, Surface surface, UiStart start = default)
+    {
+        var toClip = ToClip;
+        batch.Pixels = surface.Area.Size;
+        var vertices = CollectionsMarshal.AsSpan(list.Vertices);
+        for (int at = start.Command; at < list.Commands.Count; at++)
+        {
+            var command = list.Commands[at];
+            if (command.Embedded is null && command.Count >= 4)
+                batch.Preload(
+                    command.Texture,
+                    [
+                        Corner(vertices[command.First], toClip),
+                        Corner(vertices[command.First + 1], toClip),
+                        Corner(vertices[command.First + 2], toClip),
+                    ]
+                );
+        }
+    }
+
     /// <summary>Draws the list from a place on, leaving out what lies under a picture that covers the screen.</summary>
     public void Draw(UiDrawList list, Surface surface, UiStart start = default)
     {
-        var toClip =
-            Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 1 / DepthRange))
-            * Matrix4x4.CreateTranslation(-1, -1, 0);
+        var toClip = ToClip;
         var viewpoint = new Viewpoint(
             Vector3.Back * DepthRange,
             Vector3.Right,
@@ -86,17 +112,18 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
 
     void DrawQuads(Texture? texture, ReadOnlySpan<UiVertex> vertices, Matrix4x4 toClip)
     {
-        QuadCorner Corner(in UiVertex vertex) =>
-            new(
-                Vector4.Transform(vertex.Position, toClip),
-                vertex.Uv,
-                Gl.Premultiplied(vertex.Color).Packed,
-                vertex.Local
-            );
         for (int i = 0; i < vertices.Length; i += 4)
             batch.Add(
                 texture,
-                [Corner(vertices[i]), Corner(vertices[i + 1]), Corner(vertices[i + 2]), Corner(vertices[i + 3])]
+                [
+                    Corner(vertices[i], toClip),
+                    Corner(vertices[i + 1], toClip),
+                    Corner(vertices[i + 2], toClip),
+                    Corner(vertices[i + 3], toClip),
+                ]
             );
     }
+
+    static QuadCorner Corner(in UiVertex vertex, Matrix4x4 toClip) =>
+        new(Vector4.Transform(vertex.Position, toClip), vertex.Uv, Gl.Premultiplied(vertex.Color).Packed, vertex.Local);
 }

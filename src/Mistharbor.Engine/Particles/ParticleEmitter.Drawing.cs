@@ -21,6 +21,11 @@ public sealed partial class ParticleEmitter
 
     Matrix4x4 SpaceToWorld => WorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
 
+    public override IEnumerable<Texture> Pictures =>
+        Mesh is not null ? []
+        : Frames.Length > 0 ? Frames.Select(frame => frame.Texture)
+        : [(Sprite ?? SoftDot).Texture];
+
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {
         var toWorld = SpaceToWorld;

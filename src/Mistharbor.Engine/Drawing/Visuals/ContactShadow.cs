@@ -22,6 +22,8 @@ public sealed class ContactShadow : FlatVisual
 
     Vector3 Center => Node.Position with { Y = (Floor ?? Node.Position.Y) + Lift * MathF.Min(WorldScale * Radius, 1) };
 
+    public override IEnumerable<Texture> Pictures => [(Sprite ?? SoftDisc).Texture];
+
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {
         float height = MathF.Max(Node.Position.Y - Center.Y, 0);

@@ -30,6 +30,8 @@ public abstract class Ribbon : FlatVisual
 
     protected virtual float WidthScale => 1;
 
+    public override IEnumerable<Texture> Pictures => [(Sprite ?? SoftBand).Texture];
+
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {
         var points = CurrentPath();

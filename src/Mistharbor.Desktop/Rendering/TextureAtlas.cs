@@ -80,9 +80,12 @@ sealed class TextureAtlas
         int index = shelves.FindIndex(shelf =>
             shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Size
         );
+        int top = shelves.Sum(shelf => shelf.Height);
+        // Without room for a shelf of its own, a picture goes on a taller one before the texture grows.
+        if (index < 0 && top + height > texture.Height)
+            index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Used + width <= Size);
         if (index < 0)
         {
-            int top = shelves.Sum(shelf => shelf.Height);
             if (top + height > texture.Height)
             {
                 if (texture.Height < Size)

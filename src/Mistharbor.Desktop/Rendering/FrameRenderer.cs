@@ -19,6 +19,7 @@ sealed class FrameRenderer
     readonly MeshPass meshes;
     readonly WorldRenderer world;
     readonly UiRenderer ui;
+    readonly HashSet<Texture> flatPictures = [];
     Framebuffer? worldBuffer;
     bool noiseBound;
 
@@ -105,13 +106,19 @@ sealed class FrameRenderer
     static IEnumerable<Texture?> WorldPictures() =>
         Visual.All.Select(visual => (visual as FlatVisual)?.Sprite?.Texture ?? visual.Material?.GetTexture("_MainTex"));
 
-    static IEnumerable<Texture> FlatPictures() =>
-        Visual
-            .All.OfType<FlatVisual>()
-            .Where(visual => visual.IsRunning && !visual.Hidden)
-            .SelectMany(visual => visual.Pictures)
-            .Distinct()
-            .Prepend(GpuResources.White);
+    /// <summary>The pictures that the flat visuals may show, white for those that show none.</summary>
+    HashSet<Texture> FlatPictures()
+    {
+        flatPictures.Clear();
+        flatPictures.Add(GpuResources.White);
+        var visuals = Visual.All;
+        for (int i = 0; i < visuals.Count; i++)
+        {
+            if (visuals[i] is FlatVisual { IsRunning: true, Hidden: false } visual)
+                visual.AddPictures(flatPictures);
+        }
+        return flatPictures;
+    }
 
     static List<Camera> CamerasFor(RenderTarget? target) =>
         [.. Camera.All.Where(camera => camera.Target == target).OrderBy(camera => camera.Depth)];

@@ -155,7 +155,7 @@ sealed unsafe class QuadBatch
     /// it shrinks or grows through is packed apart: each copied after the first draw would make a software driver
     /// finish all the drawing queued before it.
     /// </summary>
-    public void Preload(IEnumerable<Texture> pictures)
+    public void Preload(HashSet<Texture> pictures)
     {
         foreach (var picture in pictures)
         {

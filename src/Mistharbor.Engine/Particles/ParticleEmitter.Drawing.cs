@@ -21,10 +21,15 @@ public sealed partial class ParticleEmitter
 
     Matrix4x4 SpaceToWorld => WorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
 
-    public override IEnumerable<Texture> Pictures =>
-        Mesh is not null ? []
-        : Frames.Length > 0 ? Frames.Select(frame => frame.Texture)
-        : [(Sprite ?? SoftDot).Texture];
+    public override void AddPictures(ISet<Texture> pictures)
+    {
+        if (Mesh is not null)
+            return;
+        if (Frames.Length == 0)
+            pictures.Add((Sprite ?? SoftDot).Texture);
+        foreach (var frame in Frames)
+            pictures.Add(frame.Texture);
+    }
 
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {

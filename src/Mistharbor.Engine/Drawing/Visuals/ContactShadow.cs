@@ -22,7 +22,7 @@ public sealed class ContactShadow : FlatVisual
 
     Vector3 Center => Node.Position with { Y = (Floor ?? Node.Position.Y) + Lift * MathF.Min(WorldScale * Radius, 1) };
 
-    public override IEnumerable<Texture> Pictures => [(Sprite ?? SoftDisc).Texture];
+    public override void AddPictures(ISet<Texture> pictures) => pictures.Add((Sprite ?? SoftDisc).Texture);
 
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {

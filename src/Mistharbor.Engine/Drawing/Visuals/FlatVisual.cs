@@ -32,8 +32,12 @@ public abstract class FlatVisual : Visual
     /// <summary>A white band, fading towards its top and bottom.</summary>
     public static Sprite SoftBand { get; } = Soft(point => (1 - MathF.Abs(point.Y)) * 2);
 
-    /// <summary>The pictures that its quads may show (none for plain white), so that they can be made ready before drawing.</summary>
-    public virtual IEnumerable<Texture> Pictures => Sprite is null ? [] : [Sprite.Texture];
+    /// <summary>Adds the pictures that its quads may show (none for plain white), so that they can be made ready before drawing.</summary>
+    public virtual void AddPictures(ISet<Texture> pictures)
+    {
+        if (Sprite is not null)
+            pictures.Add(Sprite.Texture);
+    }
 
     /// <summary>Puts its quads, in world space, on the surface.</summary>
     public abstract void Draw(IFlatSurface surface, in Viewpoint view);

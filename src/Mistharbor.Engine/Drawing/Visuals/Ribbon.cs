@@ -30,7 +30,7 @@ public abstract class Ribbon : FlatVisual
 
     protected virtual float WidthScale => 1;
 
-    public override IEnumerable<Texture> Pictures => [(Sprite ?? SoftBand).Texture];
+    public override void AddPictures(ISet<Texture> pictures) => pictures.Add((Sprite ?? SoftBand).Texture);
 
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {

@@ -153,6 +153,26 @@ public class FightHudTests : ArenaTest
         Assert.True(Player.Node.Position.X > start.X + 1, $"the hero stayed at {Player.Node.Position}");
     }
 
+    [Fact]
+    public void AHeldMoveKeyGoesOnSteppingAfterStrikesCutItsStepsShortInOpenGround()
+    {
+        var start = Player.Node.Position;
+        InputFeed.KeyDown(Key.D);
+        for (var strike = 0; strike < 4; strike++)
+        {
+            Frames(2);
+            InputFeed.KeyDown(Key.J);
+            Frames(2);
+            InputFeed.KeyUp(Key.J);
+            Seconds(0.4f);
+        }
+        var struck = Player.Node.Position;
+        Seconds(1.5f);
+        InputFeed.KeyUp(Key.D);
+
+        Assert.True(Player.Node.Position.X > struck.X + 2, $"the hero stood at {Player.Node.Position}, from {start}");
+    }
+
     [Theory]
     [InlineData(true, Key.W, Key.S)]
     [InlineData(false, Key.D, Key.A)]

@@ -194,7 +194,9 @@ public sealed class OperatorSettings
             return JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format) ?? new();
         var defaults = new OperatorSettings();
         // Whole under another name first, so that a kill during the first start leaves no half file to fail the next.
-        var partial = path + ".writing";
+        // Not the name of the game's own unfinished writes: the services start beside the game, whose start removes
+        // those from the data folder. A leftover of this name is written over by the next first start.
+        var partial = path + ".first";
         File.WriteAllText(partial, JsonSerializer.Serialize(defaults, Format));
         File.Move(partial, path, overwrite: true);
         return defaults;

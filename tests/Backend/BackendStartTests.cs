@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Mistharbor.Backend;
+using Mistharbor.Engine;
 
 namespace Mistharbor.Tests;
 
@@ -42,5 +43,31 @@ public sealed class BackendStartTests : IDisposable
         var port = new Uri(starting.BaseAddress).Port;
         var refused = Assert.Throws<SocketException>(() => socket.Connect(IPAddress.Loopback, port));
         Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+    }
+
+    [Fact]
+    public async Task The_first_settings_file_is_written_whole_while_the_game_sweeps_its_folder_for_unfinished_writes()
+    {
+        for (var start = 0; start < 200; start++)
+        {
+            var data = Path.Combine(folder.FullName, $"{start}");
+            var services = Directory.CreateDirectory(Path.Combine(data, "backend")).FullName;
+            var sweeping = true;
+            var sweep = Task.Run(() =>
+            {
+                while (Volatile.Read(ref sweeping))
+                    AtomicFile.RemoveLeftovers(data);
+            });
+            try
+            {
+                OperatorSettings.Load(services);
+            }
+            finally
+            {
+                Volatile.Write(ref sweeping, false);
+                await sweep;
+            }
+            Assert.True(File.Exists(Path.Combine(services, "operator.json")), $"start {start} left no settings file");
+        }
     }
 }

@@ -23,7 +23,8 @@ public static class AtomicFile
 
     /// <summary>
     /// Deletes what writes cut short by a kill or a failure left in a folder and below it. No write runs while a game
-    /// starts on its data folder, so none of them is still being written.
+    /// starts on its data folder, so none of them is still being written (the services, which start beside it, write
+    /// their first file under a name of their own).
     /// </summary>
     public static void RemoveLeftovers(string folder)
     {

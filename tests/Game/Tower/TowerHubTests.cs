@@ -118,6 +118,25 @@ public class TowerHubTests : SmallTablesTest
         Assert.Equal(3, Shop._save_data.refreshTime);
     }
 
+    [Theory]
+    [InlineData(0)] // stocked on a Monday morning
+    [InlineData(5 * 24)] // on a Saturday
+    [InlineData(6 * 24)] // on a Sunday morning
+    [InlineData(6 * 24 + 14)] // late on a Sunday
+    public void The_shop_s_list_turns_over_when_its_countdown_runs_out(int hoursAfterMonday)
+    {
+        Skip(TimeSpan.FromHours(hoursAfterMonday));
+        Shop.GetShowList(TowerMode.Normal);
+        var countdown = Shop.GetRefreshTime();
+        Assert.InRange(countdown, TimeSpan.FromMinutes(1), TimeSpan.FromDays(7));
+
+        Skip(countdown - TimeSpan.FromMinutes(1));
+        Assert.False(Shop.IsNextWeek(), $"turned over {Shop.GetRefreshTime()} before its countdown's end");
+        Skip(TimeSpan.FromMinutes(1));
+        Assert.True(Shop.IsNextWeek(), "kept its list past its countdown's end");
+        Assert.Equal(TimeSpan.FromDays(7), Shop.GetRefreshTime());
+    }
+
     [Fact]
     public void A_season_keeps_its_best_score_and_pays_once_by_rank()
     {

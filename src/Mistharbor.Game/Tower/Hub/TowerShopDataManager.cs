@@ -50,11 +50,11 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
         SaveData();
     }
 
-    /// <summary>Whether a new week, counted from Sunday, has begun since the trial shop was stocked.</summary>
-    public bool IsNextWeek() =>
-        _save_data.nowTime == ""
-        || WebTime.Now.DayOfWeek < WebTime.Parse(_save_data.nowTime).DayOfWeek
-        || WebTime.Since(_save_data.nowTime).TotalDays >= DaysPerWeek;
+    /// <summary>
+    /// Whether a new week, beginning on Monday 00:00 as the shop's countdown shows, has begun since the trial shop was
+    /// stocked.
+    /// </summary>
+    public bool IsNextWeek() => _save_data.nowTime == "" || WebTime.Parse(_save_data.nowTime) < WeekStart(WebTime.Now);
 
     /// <summary>How many difficulties of the normal tower are unlocked.</summary>
     public int GetTowerLevel() =>
@@ -113,13 +113,16 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
         Init(false, type);
     }
 
-    /// <summary>The time until next Monday begins.</summary>
+    /// <summary>The time until next Monday begins, when the trial shop's list turns over.</summary>
     public TimeSpan GetRefreshTime()
     {
         var now = WebTime.Now;
-        var daysSinceMonday = (now.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek;
-        return now.Date.AddDays(DaysPerWeek - daysSinceMonday) - now;
+        return WeekStart(now).AddDays(DaysPerWeek) - now;
     }
+
+    /// <summary>The Monday 00:00 that began the week of <paramref name="time"/>.</summary>
+    static DateTime WeekStart(DateTime time) =>
+        time.Date.AddDays(-((time.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
 
     static TowerShopGoodsStruct GoodsRow(int id) => ReadTowerShopGoodsData._instance.GetDataByID(id);
 

@@ -52,10 +52,6 @@ public static class GlyphAtlas
     static Glyph Rasterise(int code, int size, bool bold, float outline)
     {
         var text = char.ConvertFromUtf32(code);
-        System.IO.File.AppendAllText(
-            "/tmp/pg31_glyphs.txt",
-            $"GLYPH {text} {size} {outline} {bold} {new System.Diagnostics.StackTrace().GetFrame(3)?.GetMethod()?.DeclaringType?.Name}\n"
-        );
         using var font = Fonts.Open(code, bold, size);
         using var paint = new SKPaint
         {

@@ -25,7 +25,13 @@ install_missing() {
     done
     # Sound: without it the game plays silent. Debian 13 renamed it, and apt takes the old name for the new.
     is_installed libasound2 || is_installed libasound2t64 || missing+=(libasound2)
-    [[ -n $(fc-list :lang=zh 2>/dev/null) ]] || missing+=(fonts-noto-cjk)
+    # Any Chinese font will do, but only this package gives Japanese, Korean and traditional Chinese their own forms of
+    # the Han characters, so it is added where it may be.
+    if [[ -z $(fc-list :lang=zh 2>/dev/null) ]]; then
+        missing+=(fonts-noto-cjk)
+    elif [[ -z $(fc-list 'Noto Sans CJK JP' 2>/dev/null) ]] && { ((${#missing[@]} || EUID == 0)) || sudo -n true 2>/dev/null; }; then
+        missing+=(fonts-noto-cjk)
+    fi
     ((${#missing[@]})) || return 0
 
     local as_root=() advice="packages are missing; run: sudo apt-get install ${missing[*]}"

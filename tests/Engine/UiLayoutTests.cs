@@ -204,6 +204,29 @@ public class UiLayoutTests : EngineTest
         }
     }
 
+    [Theory]
+    // 骨 and 直 are written differently in each: a Japanese reader takes the simplified forms for mistakes.
+    [InlineData("ja", "Noto Sans CJK JP")]
+    [InlineData("ko", "Noto Sans CJK KR")]
+    [InlineData("zh-Hant", "Noto Sans CJK TC")]
+    [InlineData("zh-Hans", "Noto Sans CJK SC")]
+    [InlineData("en", "Noto Sans CJK SC")]
+    public void HanCharactersTakeTheFormsOfTheLanguageInUse(string language, string family)
+    {
+        var simplified = GlyphAtlas.Get('骨', 40, bold: false);
+        Fonts.Language = language;
+        try
+        {
+            var glyph = GlyphAtlas.Get('骨', 40, bold: false);
+            Assert.Equal((family, family), (Fonts.FamilyOf('骨'), Fonts.FamilyOf('直', bold: true)));
+            Assert.Equal(family.EndsWith("SC"), glyph == simplified);
+        }
+        finally
+        {
+            Fonts.Language = "zh-Hans";
+        }
+    }
+
     [Fact]
     public void KoreanBreaksBetweenItsWordsAndNotInsideThem()
     {

@@ -16,7 +16,8 @@ public static class GlyphAtlas
     internal const int Margin = 2;
     const int OutlineStepsPerPixel = 2;
 
-    static readonly Dictionary<(int Code, int Size, int Outline, bool Bold), Glyph> Glyphs = [];
+    // A Han character's picture differs between the languages' fonts, hence the variant.
+    static readonly Dictionary<(int Code, int Size, int Outline, bool Bold, int Variant), Glyph> Glyphs = [];
     static readonly List<Texture> pages = [];
     static (int Page, int X, int Y, int RowHeight) cursor;
 
@@ -30,13 +31,9 @@ public static class GlyphAtlas
     public static Glyph Get(int code, int size, bool bold, float outline = 0)
     {
         var steps = (int)MathF.Ceiling(Math.Min(outline, size) * OutlineStepsPerPixel);
-        if (!Glyphs.TryGetValue((code, size, steps, bold), out var glyph))
-            glyph = Glyphs[(code, size, steps, bold)] = Rasterise(
-                code,
-                size,
-                bold,
-                (float)steps / OutlineStepsPerPixel
-            );
+        var key = (code, size, steps, bold, Fonts.Variant);
+        if (!Glyphs.TryGetValue(key, out var glyph))
+            glyph = Glyphs[key] = Rasterise(code, size, bold, (float)steps / OutlineStepsPerPixel);
         return glyph;
     }
 

@@ -45,6 +45,16 @@ public static class LanguageCode
             _ => ("English", "English"),
         };
 
+    /// <summary>The tag that picks a language's forms of Han characters in the fonts; the others take the simplified ones.</summary>
+    public static string FontTag(int code) =>
+        code switch
+        {
+            ChineseTraditional => "zh-Hant",
+            Japanese => "ja",
+            Korean => "ko",
+            _ => "zh-Hans",
+        };
+
     /// <summary>
     /// <paramref name="name"/> set off as a title in language <paramref name="code"/>'s own marks: the lenticular
     /// brackets of Chinese and Japanese, the quotation marks of the others.

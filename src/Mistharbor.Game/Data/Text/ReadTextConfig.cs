@@ -44,6 +44,7 @@ public sealed class ReadTextConfig : Component
             ?? throw new FileNotFoundException($"There is no text table \"{filename}\".");
         var (column, sdkName) = LanguageCode.Describe(SystemLanguage);
         Vyr.StaticText.NowUseLanguage = sdkName;
+        Fonts.Language = LanguageCode.FontTag(SystemLanguage);
         foreach (var item in XElement.Parse(xml).Elements())
         {
             string Attribute(string name) => item.Attribute(name)?.Value ?? "";

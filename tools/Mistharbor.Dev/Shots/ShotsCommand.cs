@@ -2,11 +2,9 @@ using System.CommandLine;
 
 namespace Mistharbor.Dev;
 
-/// <summary>./dev shots: plays every tour in both languages, and draws the contact sheets.</summary>
+/// <summary>./dev shots: plays every tour in Chinese and English, or the languages asked for, and draws the contact sheets.</summary>
 public sealed class ShotsCommand : Command
 {
-    static readonly string[] Languages = ["zh", "en"];
-
     static readonly (string Name, string Paths)[] Sheets =
     [
         ("monsters", "Prefabs/Monster/*"),
@@ -22,6 +20,13 @@ public sealed class ShotsCommand : Command
         Description = "Only the tours and sheets whose name holds this text.",
     };
 
+    readonly Option<string[]> languages = new("--language")
+    {
+        Description = "The languages to play the tours in: zh, en, ja, ko or zh-tw.",
+        DefaultValueFactory = _ => ["zh", "en"],
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     public ShotsCommand()
         : base(
             "shots",
@@ -30,20 +35,23 @@ public sealed class ShotsCommand : Command
     {
         Add(folder);
         Add(only);
-        SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? ""));
+        Add(languages);
+        SetAction(parsed =>
+            Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? "", parsed.GetRequiredValue(languages))
+        );
     }
 
     /// <summary>The drive scripts that walk through the game's screens.</summary>
     public static IEnumerable<string> Tours =>
         Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Tours"), "*.drive").Order();
 
-    static int Run(string folder, string filter)
+    static int Run(string folder, string filter, string[] languages)
     {
         Directory.CreateDirectory(folder);
         var tours =
             from tour in Tours
             where Path.GetFileName(tour).Contains(filter)
-            from language in Languages
+            from language in languages
             select new[] { "drive", tour, "--language", language, "--shots", Path.Combine(folder, language) };
         var sheets =
             from sheet in Sheets

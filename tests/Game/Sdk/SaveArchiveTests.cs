@@ -215,6 +215,9 @@ public class SaveArchiveTests : EngineTest
     [InlineData("a changed byte")]
     [InlineData("cut short")]
     [InlineData("junk")]
+    [InlineData("a name too long for the disk")]
+    [InlineData("a path too long for the disk")]
+    [InlineData("a file and a folder of one name")]
     public void A_damaged_or_hostile_archive_is_refused_whole_and_the_old_files_kept(string damage)
     {
         var archive = damage switch
@@ -226,6 +229,9 @@ public class SaveArchiveTests : EngineTest
             "a size beyond any save" => WithSize(Zip(null, "inside/first", "second"), int.MaxValue),
             "a changed byte" => Zip(null, "inside/first", "second") is var zip && ++zip[zip.Length / 2] > 0 ? zip : zip,
             "cut short" => Zip(null, "inside/first", "second")[..^30],
+            "a name too long for the disk" => Zip(null, "inside/first", "inside/" + new string('v', 300)),
+            "a path too long for the disk" => Zip(null, "inside/first", string.Concat(Enumerable.Repeat("d/", 2100))),
+            "a file and a folder of one name" => Zip(null, "inside/first", "second", "second/third"),
             _ => Encoding.UTF8.GetBytes(new string('j', 500)),
         };
         Directory.CreateDirectory(PathOf("out/inside"));
@@ -237,6 +243,24 @@ public class SaveArchiveTests : EngineTest
         Assert.Equal([PathOf("out/inside/first")], Directory.GetFiles(PathOf("out"), "*", SearchOption.AllDirectories));
         Assert.Equal("old", File.ReadAllText(PathOf("out/inside/first")));
         Assert.False(File.Exists(PathOf("Escaped.json")) || File.Exists(PathOf("out/second")));
+    }
+
+    [Fact]
+    public void An_archive_that_the_disk_refuses_half_way_leaves_the_old_files_and_nothing_of_its_own()
+    {
+        Directory.CreateDirectory(PathOf("out/inside"));
+        File.WriteAllText(PathOf("out/inside/first"), "old");
+        // A folder where the second file is written stands for a disk that refuses it, as a full one does.
+        Directory.CreateDirectory(PathOf("out/inside/second" + AtomicFile.TemporarySuffix));
+
+        Assert.False(
+            ZipUtility.UnzipFile(Zip(null, "inside/first", "new/third", "inside/second"), PathOf("out"), null)
+        );
+
+        ExpectError("[ZipUtility.UnzipFile]");
+        Assert.Equal("old", File.ReadAllText(PathOf("out/inside/first")));
+        Assert.Equal([PathOf("out/inside/first")], Directory.GetFiles(PathOf("out"), "*", SearchOption.AllDirectories));
+        Assert.False(Directory.Exists(PathOf("out/new")));
     }
 
     /// <summary>The archive with the size that its last entry claims, in its own header and in the directory, changed.</summary>

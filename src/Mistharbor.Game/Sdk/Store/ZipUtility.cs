@@ -1,3 +1,4 @@
+using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
 
 namespace Vyr;
@@ -12,6 +13,15 @@ public static class ZipUtility
     /// that an archive that claims more is refused before it is read.
     /// </summary>
     const long MostUnpackedBytes = 256L * 1024 * 1024;
+
+    /// <summary>
+    /// The longest name of one file or folder, in bytes of UTF-8, that the common file systems take, with room for the
+    /// mark of a file still being written.
+    /// </summary>
+    const int LongestName = 255;
+
+    /// <summary>The longest whole path that the system takes, in bytes of UTF-8, with room for the same mark.</summary>
+    const int LongestPath = 4095;
 
     /// <summary>
     /// An archive of files and folders, each under its own name, led by a header. Missing paths are skipped; null when
@@ -50,8 +60,10 @@ public static class ZipUtility
 
     /// <summary>
     /// Unpacks into a folder. An archive that is cut short, damaged, under another password, or hostile (an entry that
-    /// would land outside the folder, a size that lies) is refused whole before anything is written, and logged; a disk
-    /// that refuses the files answers false too, and may leave some of them behind.
+    /// would land outside the folder, a size that lies, a name too long for the disk or that a file and a folder both
+    /// claim) is refused whole before anything is written, and logged. The files are written under other names first
+    /// and take their own names only once all are written, so a disk that refuses one (a full one) answers false too,
+    /// and leaves the folder's old files as they were.
     /// </summary>
     public static bool UnzipFile(byte[]? fileBytes, string outputPath, string? password)
     {
@@ -116,35 +128,106 @@ public static class ZipUtility
     static List<(string Target, byte[]? Content)> Read(byte[] archive, string folder, string? password)
     {
         using var zip = new ZipFile(new MemoryStream(archive)) { Password = password };
-        var entries = new List<(string, byte[]?)>();
+        var entries = new List<(string Target, byte[]? Content)>();
+        var folders = new HashSet<string>(StringComparer.Ordinal);
         long unpacked = 0;
         foreach (ZipEntry entry in zip)
         {
             if (entry.Name == "")
                 continue;
-            var target = Path.GetFullPath(entry.Name, folder);
-            if (!target.StartsWith(folder, StringComparison.Ordinal) && target + Path.DirectorySeparatorChar != folder)
+            var target = Path.TrimEndingDirectorySeparator(Path.GetFullPath(entry.Name, folder));
+            var inside = target.StartsWith(folder, StringComparison.Ordinal);
+            if (!inside && (entry.IsFile || target + Path.DirectorySeparatorChar != folder))
                 throw new ZipException($"{entry.Name} would land outside the folder.");
+            CheckName(entry.Name, target, folder);
             unpacked += Math.Max(entry.Size, 0);
             if (entry.Size < 0 || unpacked > MostUnpackedBytes)
                 throw new ZipException($"{entry.Name} claims {entry.Size} bytes, more than an archive may hold.");
+            if (!entry.IsFile)
+                folders.Add(target);
+            for (
+                var parent = Path.GetDirectoryName(target)!;
+                parent.Length >= folder.Length;
+                parent = Path.GetDirectoryName(parent)!
+            )
+                folders.Add(parent);
             entries.Add((target, entry.IsFile ? ReadChecked(zip, entry) : null));
         }
+        if (
+            entries.FirstOrDefault(entry => entry.Content is not null && folders.Contains(entry.Target)) is
+            ({ } clash, _)
+        )
+            throw new ZipException($"{Path.GetRelativePath(folder, clash)} is a file and a folder at once.");
         return entries;
     }
 
+    /// <summary>Refuses a name that the disk would refuse only once the files before it were written.</summary>
+    static void CheckName(string name, string target, string folder)
+    {
+        var mark = AtomicFile.TemporarySuffix.Length;
+        if (Encoding.UTF8.GetByteCount(target) + mark > LongestPath)
+            throw new ZipException($"{name} makes a path too long for the disk.");
+        if (target.Length > folder.Length && target[folder.Length..].Split(Path.DirectorySeparatorChar).Any(TooLong))
+            throw new ZipException($"{name} holds a name too long for the disk.");
+
+        bool TooLong(string part) => Encoding.UTF8.GetByteCount(part) + mark > LongestName;
+    }
+
+    /// <summary>
+    /// Writes every file beside its name first, then moves each onto its name, which takes no room; a write that fails
+    /// takes away what this one wrote and the folders it made, and leaves the old files.
+    /// </summary>
     static void Write(string folder, List<(string Target, byte[]? Content)> entries)
     {
-        Directory.CreateDirectory(folder);
-        foreach (var (target, content) in entries)
+        var made = new List<string>();
+        var written = new List<string>();
+        try
         {
-            if (content is null)
+            MakeFolder(Path.TrimEndingDirectorySeparator(folder), made);
+            foreach (var (target, content) in entries)
             {
-                Directory.CreateDirectory(target);
-                continue;
+                MakeFolder(content is null ? target : Path.GetDirectoryName(target)!, made);
+                if (content is null)
+                    continue;
+                // A later entry of the same name replaces an earlier one, as it would written in turn.
+                written.Remove(target);
+                written.Add(target);
+                File.WriteAllBytes(target + AtomicFile.TemporarySuffix, content);
             }
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllBytes(target, content);
+            // Moving a written file onto its name takes no room, so a full disk cannot stop it half way.
+            foreach (var target in written)
+                File.Move(target + AtomicFile.TemporarySuffix, target, overwrite: true);
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            foreach (var target in written)
+                Quietly(() => File.Delete(target + AtomicFile.TemporarySuffix));
+            // A folder that holds a file moved in before the failure stays.
+            foreach (var place in Enumerable.Reverse(made))
+                Quietly(() => Directory.Delete(place));
+            throw;
+        }
+    }
+
+    static void Quietly(Action removal)
+    {
+        try
+        {
+            removal();
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception)) { }
+    }
+
+    /// <summary>Makes a folder and those that it lies in, noting each that was made, outermost first.</summary>
+    static void MakeFolder(string place, List<string> made)
+    {
+        var missing = new Stack<string>();
+        for (var each = place; !Directory.Exists(each); each = Path.GetDirectoryName(each)!)
+            missing.Push(each);
+        foreach (var each in missing)
+        {
+            Directory.CreateDirectory(each);
+            made.Add(each);
         }
     }
 

@@ -72,13 +72,19 @@ public sealed class OperatorSettings
     /// <summary>Named lists that a game may ask about, such as the test devices.</summary>
     public Dictionary<string, List<ListEntry>> Lists { get; set; } = new() { ["Test Devices"] = [] };
 
-    /// <summary>The seasons of each leaderboard, by its id.</summary>
+    /// <summary>
+    /// The seasons of each leaderboard, by its id. The tower's run a week each; its festival is held anew every
+    /// fortnight, for 13 days and a day's pause in which the one that ended pays its rewards, so that a festival is
+    /// on whatever the day.
+    /// </summary>
     public Dictionary<string, Season> Seasons { get; set; } =
         new()
         {
-            ["Tower"] = new(new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), 0, 7),
-            ["TowerActive"] = new(new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), 0, 7),
+            ["Tower"] = new(FirstSeasonBegin, 0, 7),
+            ["TowerActive"] = new(FirstSeasonBegin, 1, 13, Repeats: true),
         };
+
+    static long FirstSeasonBegin => new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     /// <summary>The amounts of diamonds that the service books, by id.</summary>
     public List<Diamond> Diamonds { get; set; } =
@@ -216,8 +222,11 @@ public sealed class OperatorSettings
 
     public sealed record ListEntry(string Value, string Remarks);
 
-    /// <summary>Season 1 begins at <see cref="Begin"/>; each lasts its days, with a pause between two.</summary>
-    public sealed record Season(long Begin, int IntervalDay, int ContinueDay);
+    /// <summary>
+    /// Season 1 begins at <see cref="Begin"/>; each lasts its days, with a pause between two. A board that repeats is
+    /// an event held again and again: each time is its season 1, with a ranking of its own.
+    /// </summary>
+    public sealed record Season(long Begin, int IntervalDay, int ContinueDay, bool Repeats = false);
 
     public sealed record Diamond(string DiamondId, int Value, string Remark);
 

@@ -5,12 +5,22 @@ namespace Mistharbor.Dev;
 /// <summary>
 /// Kept in a driven data folder, so that the next run on it goes on from the same virtual time and draws other numbers.
 /// </summary>
-sealed record DriveClock(DateTime Now, int Runs)
+public sealed record DriveClock(DateTime Now, int Runs)
 {
     static readonly DriveClock First = new(new DateTime(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc), 0);
 
-    public static DriveClock Read(string folder) =>
-        File.Exists(PathIn(folder)) ? JsonSerializer.Deserialize<DriveClock>(File.ReadAllText(PathIn(folder)))! : First;
+    /// <summary>
+    /// The folder's clock, else the first one. From the machine's time, when that is asked for, the clock starts at
+    /// the machine's time or goes on from the folder's where that is later: a save never sees its time go back.
+    /// </summary>
+    public static DriveClock Read(string folder, DateTime? machineTime = null)
+    {
+        var kept =
+            File.Exists(PathIn(folder)) ? JsonSerializer.Deserialize<DriveClock>(File.ReadAllText(PathIn(folder)))!
+            : machineTime is { } first ? First with { Now = first }
+            : First;
+        return machineTime is { } now && kept.Now < now ? kept with { Now = now } : kept;
+    }
 
     public void Write(string folder) => AtomicFile.Write(PathIn(folder), JsonSerializer.SerializeToUtf8Bytes(this));
 

@@ -28,6 +28,12 @@ public sealed class DriveCommand : Command
         Description = "A setting, such as BackendFolder=DIR; repeat it for more.",
         CustomParser = SettingArguments.Parse,
     };
+    readonly Option<bool> today = new("--today")
+    {
+        Description =
+            "Starts the virtual clock at the machine's time (or the folder's, where that is later), not in March 2027, "
+            + "so that the real window can go on with the save.",
+    };
     readonly Option<bool> acknowledge = new("--acknowledge") { Hidden = true };
     readonly Argument<FileInfo> script = new("SCRIPT")
     {
@@ -42,7 +48,9 @@ public sealed class DriveCommand : Command
         )
     {
         edition.AcceptOnlyFromAmong([.. GameHost.Editions]);
-        foreach (var option in new Option[] { data, seed, edition, language, size, shots, settings, acknowledge })
+        foreach (
+            var option in new Option[] { data, seed, edition, language, size, shots, settings, today, acknowledge }
+        )
             Add(option);
         Add(script);
         SetAction(Run);
@@ -76,6 +84,7 @@ public sealed class DriveCommand : Command
             Height = int.Parse(sides[^1]),
             ShotFolder = parsed.GetRequiredValue(shots),
             Settings = SettingArguments.ToSettings(parsed.GetValue(settings)),
+            FromMachineTime = parsed.GetValue(today),
         };
     }
 

@@ -15,6 +15,12 @@ public sealed record DriveOptions(string DataFolder)
     /// <summary>Where screenshots with a relative name go.</summary>
     public string ShotFolder { get; init; } = ".";
 
+    /// <summary>
+    /// The virtual clock starts at the machine's time rather than at a fixed one, so that the real window can go on
+    /// with the save at the real date; it still runs on as fast as the game plays and the bots wait.
+    /// </summary>
+    public bool FromMachineTime { get; init; }
+
     /// <summary>Launch settings, such as the backend's folder.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

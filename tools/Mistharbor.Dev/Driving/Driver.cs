@@ -193,7 +193,7 @@ public sealed class Driver : IDisposable
 
     void Start()
     {
-        clock = DriveClock.Read(Options.DataFolder);
+        clock = DriveClock.Read(Options.DataFolder, Options.FromMachineTime ? DateTime.UtcNow : null);
         Log.Written += Record;
         host = GameHost.Start(
             new LaunchOptions

@@ -227,7 +227,16 @@ static partial class CampaignBot
         readonly HashSet<string> opened = [];
         int openingsAt = -1;
 
-        /// <summary>Prints each menu button and building the first time it shows or opens, as what opened when.</summary>
+        void Opened(string name)
+        {
+            if (opened.Add(name) && fights > 0)
+                driver.Output.WriteLine($"opened after {fights} fights, {Played / 60:0} min: {name}");
+        }
+
+        /// <summary>
+        /// Prints each menu button, building and area of the board the first time it shows or opens, as what opened
+        /// when.
+        /// </summary>
         void Openings()
         {
             foreach (var (control, _) in UiHitTest.UsableControls())
@@ -238,9 +247,7 @@ static partial class CampaignBot
                     || path.Contains("Tile", StringComparison.Ordinal)
                 )
                     continue;
-                var name = string.Join('/', path.Split('/').TakeLast(2));
-                if (opened.Add(name) && fights > 0)
-                    driver.Output.WriteLine($"opened after {fights} fights, {Played / 60:0} min: {name}");
+                Opened(string.Join('/', path.Split('/').TakeLast(2)));
             }
             (string Name, bool Open)[] buildings =
             [
@@ -251,9 +258,40 @@ static partial class CampaignBot
             ];
             foreach (var (name, open) in buildings)
             {
-                if (open && opened.Add(name))
-                    driver.Output.WriteLine($"opened after {fights} fights, {Played / 60:0} min: {name}");
+                if (open)
+                    Opened(name);
             }
+            // A building's next level makes more of it, the account's levels open more buildings and trees open talents.
+            for (var level = 2; level <= BlacksmithShopManager._instance._save_data.Level; level++)
+                Opened($"the smithy's level {level}");
+            for (var level = 2; level <= Grounds._save_data.level; level++)
+                Opened($"the hunting grounds' level {level}");
+            foreach (var row in ReadUserData._instance.UserDataList.Values)
+            {
+                var feature = row._reward_list.FirstOrDefault()._reward_type switch
+                {
+                    LevelReward.BlackMarketUnlock => "the black market",
+                    LevelReward.SacrificeUnlock => "sacrifice",
+                    _ => null,
+                };
+                if (
+                    feature is not null
+                    && UserDataManager._instance.IsReceiveReward(row.Level, UserDataManager.FreeRewards)
+                )
+                    Opened(feature);
+            }
+            foreach (var tree in RoleDataManager._instance._save_data._talent_data.Where(tree => tree._is_unlock))
+                Opened($"talent tree {tree._talent_type}");
+            // The areas past a chapter's first, as their first tile unlocks; the gate bosses' areas are not areas.
+            var rows = ReadMapExploreData._instance.MapExploreDataList;
+            var areas = Map
+                ._save_data._map_list.Where(tile => tile._is_unlock && rows.ContainsKey(tile.ID))
+                .Select(tile => rows[tile.ID].Area)
+                .Where(area => area % 10 > 1 && area < 90)
+                .Distinct()
+                .Order();
+            foreach (var area in areas)
+                Opened($"area {area}");
         }
 
         static bool InFight =>

@@ -193,9 +193,13 @@ static class TowerBot
                     var run = TowerFightManager._instance._save_data;
                     var note =
                         $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {Passives(run)}";
+                    // A trial altar's monsters race its clock: one that outlasts the clock is a trial timed out.
+                    var trial = TrialSeconds(run._room_data);
+                    if (trial is { } clock && health > 0 && seconds > clock)
+                        outcome = "timeout";
                     held = new(
                         run._room_data._room_id,
-                        PaceCommands.StrongestRank(met),
+                        trial is null ? PaceCommands.StrongestRank(met) : PaceCommands.TrialRank,
                         seconds,
                         outcome,
                         health,
@@ -208,6 +212,13 @@ static class TowerBot
             if (ended)
                 Flush();
         }
+
+        /// <summary>The seconds of a trial altar's clock, when the room is one.</summary>
+        static int? TrialSeconds(TowerRoomData room) =>
+            room._room_type == MapType.事件
+            && ReadTowerEventData._instance.GetDataByID(room._room_id) is { fight_time: > 0 } row
+                ? row.GetFightTime()
+                : null;
 
         /// <summary>Reports the fight held back, once a fight of a room's own foes follows it or the run ends.</summary>
         void Flush()

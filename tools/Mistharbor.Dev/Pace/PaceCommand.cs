@@ -15,10 +15,12 @@ public sealed class PaceCommand : Command
         ["common"] = (20, 60),
         ["elite"] = (30, 120),
         ["boss"] = (60, 180),
+        // Beaten before the altar's clock of 60 s runs out; one cut short by a contract counts as timed out.
+        [PaceCommands.TrialRank] = (0, 60),
         [PaceCommands.RunRank] = (0, float.MaxValue),
     };
 
-    static readonly string[] RankOrder = ["common", "elite", "boss", PaceCommands.RunRank];
+    static readonly string[] RankOrder = ["common", "elite", "boss", PaceCommands.TrialRank, PaceCommands.RunRank];
 
     readonly Option<int> workers = new("--workers") { DefaultValueFactory = _ => 8 };
     readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };

@@ -280,6 +280,9 @@ static class PaceCommands
     /// <summary>A whole tower run's line: its "fight" is the floor reached, and a cleared run is won.</summary>
     internal const string RunRank = "run";
 
+    /// <summary>A tower trial altar's fight: commons that must all fall before its clock runs out.</summary>
+    internal const string TrialRank = "trial";
+
     /// <summary>A key's second digit is its rank.</summary>
     static string RankOf(int monster) =>
         (ReadMonsterBaseClassData._instance.GetDataByID(monster).Key / 1000 % 10) switch

@@ -247,6 +247,43 @@ public sealed class RendererTests : EngineTest
     }
 
     /// <summary>
+    /// A triangle two of whose corners lie alike in one place covers nothing and is left out, but not where the two
+    /// follow different bones, which can pull them apart.
+    /// </summary>
+    [Fact]
+    public void TrianglesThatCoverNothingAreLeftOutButNotThoseThatAPoseOpens()
+    {
+        Vertex Corner(float x, float y, int bone) =>
+            new(new(x, y, 0), Color.Red)
+            {
+                Normal = -Vector3.UnitZ,
+                Glow = 1,
+                Bone = bone,
+                Outline = 0,
+            };
+        var figure = Node.Create("Figure");
+        var bone = Node.Create("Bone");
+        figure
+            .Add(
+                new JointedMesh
+                {
+                    Mesh = new Mesh(
+                        [Corner(-1, -1, 0), Corner(0, 2, 0), Corner(1, -1, 0), Corner(1, -1, 1), Corner(1, -1, 0)],
+                        [0, 1, 2, 0, 3, 2, 0, 4, 2]
+                    ),
+                }
+            )
+            .Bind(figure, bone);
+        figure.At(-2, 0, 0);
+        bone.At(1, 3, 0);
+
+        var frame = FrameCapture.Grab();
+
+        Assert.Equal(2, FrameCapture.Counts.Triangles);
+        AssertColor(Color.Red, frame, camera.WorldToScreen(new(-0.6f, 0, 0)).XY);
+    }
+
+    /// <summary>
     /// The low quality finds the outlines on the picture, from pixels read in pairs at the design size and one by one
     /// on a screen a little taller; the others draw a hull round each model.
     /// </summary>

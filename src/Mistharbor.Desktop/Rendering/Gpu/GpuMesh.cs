@@ -58,13 +58,14 @@ sealed unsafe class GpuMesh : IDisposable
     {
         var packed = Pack(mesh.Vertices);
         Sways = mesh.Vertices.Any(vertex => vertex.Sway > 0);
+        var covering = Covering(mesh);
         if (mesh.Vertices.Any(vertex => vertex.Bone != 0))
         {
             figure = mesh;
-            pieces = Split(mesh, packed, [mesh.Indices]);
+            pieces = Split(mesh, packed, [covering]);
         }
         else
-            pieces = Split(mesh, packed, Regions(mesh));
+            pieces = Split(mesh, packed, Regions(mesh, covering));
     }
 
     public bool HasOutline => pieces.Any(piece => piece.Regions.Any(region => region.OutlinedIndexCount > 0));
@@ -168,12 +169,12 @@ sealed unsafe class GpuMesh : IDisposable
     /// longer side, at the middle triangle, until each part holds few enough. Regions are then about as full as each
     /// other wherever the triangles crowd, and neighbours follow each other, so that those in sight run on together.
     /// </summary>
-    static IEnumerable<int[]> Regions(Mesh mesh)
+    static IEnumerable<int[]> Regions(Mesh mesh, int[] indices)
     {
-        if (mesh.TriangleCount < TrianglesInRegion * FewestRegions)
-            return [mesh.Indices];
-        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-        var middles = new Vector2[mesh.TriangleCount];
+        if (indices.Length < TrianglesInRegion * FewestRegions * 3)
+            return [indices];
+        var vertices = mesh.Vertices;
+        var middles = new Vector2[indices.Length / 3];
         for (int triangle = 0; triangle < middles.Length; triangle++)
         {
             var sum =
@@ -201,8 +202,36 @@ sealed unsafe class GpuMesh : IDisposable
             Halve(ordered[..(ordered.Length / 2)]);
             Halve(ordered[(ordered.Length / 2)..]);
         }
-        Halve([.. Enumerable.Range(0, mesh.TriangleCount)]);
+        Halve([.. Enumerable.Range(0, middles.Length)]);
         return regions;
+    }
+
+    /// <summary>
+    /// The triangles that can cover a pixel: one with two corners alike in all that places them (place, normal, bone,
+    /// sway and outline) has no area however it is posed, swayed or outlined, as at the middle of a disc made as a
+    /// sheet, and a rasterizer on the processor would still shade, clip and set it up. A mesh whose vertices are
+    /// changed is made again, so that what its morphs move apart is drawn.
+    /// </summary>
+    static int[] Covering(Mesh mesh)
+    {
+        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+        bool Alike(int a, int b)
+        {
+            var (first, second) = (vertices[a], vertices[b]);
+            return first.Position == second.Position
+                && first.Normal == second.Normal
+                && first.Bone == second.Bone
+                && first.Sway == second.Sway
+                && first.Outline == second.Outline;
+        }
+        List<int> covering = new(indices.Length);
+        for (int at = 0; at + 2 < indices.Length; at += 3)
+        {
+            var (a, b, c) = (indices[at], indices[at + 1], indices[at + 2]);
+            if (!Alike(a, b) && !Alike(b, c) && !Alike(a, c))
+                covering.AddRange([a, b, c]);
+        }
+        return covering.Count == indices.Length ? indices : [.. covering];
     }
 
     /// <summary>

@@ -144,6 +144,14 @@ public class UiLayoutTests : EngineTest
     [InlineData("雾港雾港雾「塔」に入る", 6, "雾港雾港雾|「塔」に入る")]
     [InlineData("雾港雾港雾港人々が集まる", 7, "雾港雾港雾港|人々が集まる")]
     [InlineData("雾港雾港雾港ちょっと待って", 7, "雾港雾港雾港|ちょっと待って")]
+    // Among the ways of as many lines, it takes the one that cuts the fewest words, and fills its lines but the last
+    // as evenly as it can.
+    [InlineData("通常モンスターを6体倒す", 6, "通常|モンスターを|6体倒す")]
+    [InlineData(
+        "溶岩からかえったばかりで、まだ冷めきっていない。",
+        12,
+        "溶岩からかえった|ばかりで、まだ|冷めきっていない。"
+    )]
     // But not where that takes a line more than breaking anywhere would, in that paragraph alone.
     [InlineData("雾港雾港雾护甲港雾港雾港", 6, "雾港雾港雾护|甲港雾港雾港")]
     [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港|モンスターを倒せ")]
@@ -185,6 +193,31 @@ public class UiLayoutTests : EngineTest
         var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: width));
         var shown = layout
             .Characters.GroupBy(character => character.Pen.Y)
+            .Select(line => string.Concat(line.Select(character => char.ConvertFromUtf32(character.Code))));
+        Assert.Equal(lines, string.Join("|", shown));
+    }
+
+    [Theory]
+    // A caption of two lines whose box has the room for a third takes it, to keep its Japanese phrases whole.
+    [InlineData("バトルスキルでモンスターを8体倒す", 9, 3, "バトルスキルで|モンスターを|8体倒す")]
+    [InlineData("試練の塔が開放されました", 6, 3, "試練の塔が|開放されま|した")]
+    // Without the room, or for a common word of Chinese alone, it keeps to as many lines as breaking anywhere.
+    [InlineData("バトルスキルでモンスターを8体倒す", 9, 2.9, "バトルスキルでモン|スターを8体倒す")]
+    [InlineData("雾港雾港雾护甲港雾港雾港", 6, 3, "雾港雾港雾护|甲港雾港雾港")]
+    public void AShortTextTakesALineMoreToKeepItsWordsWholeWhereItsBoxHasTheRoom(
+        string text,
+        double widthInEms,
+        double linesOfRoom,
+        string lines
+    )
+    {
+        KeptWords.Use(["护甲"]);
+        var label = new Label { Text = text, FontSize = 20 };
+        Ui.Node("Caption", (float)widthInEms * 20, (float)linesOfRoom * 20 * TextLayout.LineHeight)
+            .With(label)
+            .Enter(canvas);
+        var shown = label
+            .DrawnCharacters.GroupBy(character => character.Pen.Y)
             .Select(line => string.Concat(line.Select(character => char.ConvertFromUtf32(character.Code))));
         Assert.Equal(lines, string.Join("|", shown));
     }

@@ -137,8 +137,16 @@ public sealed class Label : Graphic
     TextLayout Unwrapped => field ??= new();
     TextLayout Wrapped => field ??= new();
 
+    // The box's height is the room that a short text may take a line more of, to keep its words whole.
     TextStyle Style =>
-        new(FontSize, Bold, Wrap && Rect.Width > 0 ? Rect.Width : float.PositiveInfinity, Alignment.X, LineSpacing);
+        new(
+            FontSize,
+            Bold,
+            Wrap && Rect.Width > 0 ? Rect.Width : float.PositiveInfinity,
+            Alignment.X,
+            LineSpacing,
+            Room: Wrap && Rect.Height > 0 ? Rect.Height : 0
+        );
 
     /// <summary>
     /// Shows the first <paramref name="count"/> characters of a text, each where the whole text places it, so that a

@@ -3,14 +3,18 @@ namespace Mistharbor.Engine;
 /// <summary>A character's place in a block of text: the pen on the baseline, from the block's top left, Y up.</summary>
 public readonly record struct PlacedCharacter(int Code, Vector2 Pen, float Size, bool Bold, Color? Color);
 
-/// <summary>How to set a text. <paramref name="Shrink"/> scales every size, those given by tags too.</summary>
+/// <summary>
+/// How to set a text. <paramref name="Shrink"/> scales every size, those given by tags too. <paramref name="Room"/> is
+/// the height that the text's box has for it, or 0 where that is not known.
+/// </summary>
 public readonly record struct TextStyle(
     float Size,
     bool Bold = false,
     float WrapWidth = float.PositiveInfinity,
     float Alignment = 0,
     float LineSpacing = 1,
-    float Shrink = 1
+    float Shrink = 1,
+    float Room = 0
 );
 
 /// <summary>Breaks a text into lines and places its characters. The same request twice costs nothing.</summary>
@@ -38,6 +42,9 @@ public sealed class TextLayout
     /// <summary>The fewest characters, punctuation aside, that the last line of a wrapped paragraph should hold.</summary>
     const int OrphanLetters = 4;
 
+    /// <summary>What a last line of one character costs a reader of Japanese, as a word cut among kanji does.</summary>
+    const int OrphanCost = 2;
+
     /// <summary>The fewest characters that the first of two lines keeps when it gives some up to the last.</summary>
     const int KeptLetters = 2;
 
@@ -49,6 +56,15 @@ public sealed class TextLayout
     /// a katakana word whole; a line that would fill less breaks inside them after all.
     /// </summary>
     const float KeptWordRoom = 0.5f;
+
+    /// <summary>
+    /// The most lines that a short text, such as a button's caption or a title, takes when it breaks anywhere, for it to
+    /// take a line more where its box has the room and that keeps its words whole.
+    /// </summary>
+    const int ShortTextLines = 2;
+
+    /// <summary>The most lines that a paragraph of Japanese is broken in at its phrases; a longer one breaks line by line.</summary>
+    const int MostPhraseLines = 24;
 
     /// <summary>Units that are written after a number and a space, and stay on its line.</summary>
     static readonly HashSet<string> Units = ["s", "ms", "sec", "min", "h", "d", "m", "km", "x", "KB", "MB", "GB"];
@@ -69,6 +85,16 @@ public sealed class TextLayout
     Keeping keeping;
     bool keptAWord;
     bool splitsWord;
+
+    // Whether a paragraph kept its words less whole than it could, to save a line.
+    bool cutForALine;
+
+    // Breaking Japanese at its phrases: where lines may begin and what that costs, the pen along the paragraph from its
+    // start, and the best way on from each place, by the lines taken.
+    readonly List<(int Index, int Cost)> breaks = [];
+    readonly List<float> pens = [];
+    readonly List<(int Cuts, float Room, int Next)> ways = [];
+    int paragraphStart;
 
     /// <summary>The characters that leave ink.</summary>
     public IReadOnlyList<PlacedCharacter> Characters => placed;
@@ -116,25 +142,43 @@ public sealed class TextLayout
     /// <summary>
     /// Breaks each paragraph into lines, keeping its words as whole as its lines have the room for, unless that takes a
     /// line more than breaking anywhere does: a paragraph never grows taller, and so out of its box, for a word kept
-    /// whole.
+    /// whole. A short text of Japanese may take that line where its box has the room: a reader takes a third line in a
+    /// button more easily than a word cut in two.
     /// </summary>
     void BreakLines()
     {
+        BreakLines(extraLines: 0);
+        if (style.Room <= 0 || lines.Count > ShortTextLines || !cutForALine)
+            return;
+        var (anywhere, anywhereSplits) = (lines.ToList(), SplitsWord);
+        BreakLines(extraLines: 1);
+        if (lines.Count > ShortTextLines + 1 || HeightOf(lines) > style.Room + WidthTolerance)
+        {
+            lines.Clear();
+            lines.AddRange(anywhere);
+            SplitsWord = anywhereSplits;
+        }
+    }
+
+    void BreakLines(int extraLines)
+    {
         lines.Clear();
-        SplitsWord = false;
+        (SplitsWord, cutForALine) = (false, false);
         for (var start = 0; start < source.Count; )
         {
             var end = start;
             while (end < source.Count && source[end].Code != '\n')
                 end++;
-            BreakParagraph(start, end);
+            BreakParagraph(start, end, extraLines);
             start = end + 1;
         }
     }
 
-    void BreakParagraph(int start, int end)
+    void BreakParagraph(int start, int end, int extraLines)
     {
         var first = lines.Count;
+        if (HasKana(start, end) && BreakAtPhrases(start, end, extraLines))
+            return;
         var kept = new List<(List<(int Start, int End, float Width)> Lines, bool SplitsWord)>();
         for (var level = HasKana(start, end) ? Keeping.Phrases : Keeping.Words; ; level--)
         {
@@ -155,6 +199,122 @@ public sealed class TextLayout
             break;
         }
         SplitsWord |= splitsWord;
+    }
+
+    /// <summary>
+    /// Breaks a paragraph of Japanese in as few lines as breaking anywhere takes, or <paramref name="extraLines"/> more
+    /// where that cuts fewer words, and among those ways in the one that cuts the fewest words and phrases, its lines
+    /// but the last as evenly full as it can. False where the paragraph has a run too long for a line.
+    /// </summary>
+    bool BreakAtPhrases(int start, int end, int extraLines)
+    {
+        (keeping, paragraphStart) = (Keeping.Phrases, start);
+        // The places where a line may begin, the paragraph's start first, and what breaking there costs: a word cut.
+        breaks.Clear();
+        breaks.Add((start, 0));
+        for (var index = start + 1; index < end; index++)
+            if (MayStartLineInsideWords(index))
+                breaks.Add((index, CutCost(index)));
+        pens.Clear();
+        var pen = 0f;
+        for (var index = start; index <= end; index++)
+        {
+            pens.Add(pen);
+            if (index < end)
+                pen += AdvanceOf(source[index]);
+        }
+
+        // The fewest cuts to set the text from each place on in exactly so many lines, worked out from the end, and
+        // among those the way whose lines but the last leave the least room unfilled, counted in squares so that one
+        // short line weighs more than two a little short.
+        var count = breaks.Count;
+        var most = Math.Min(count, MostPhraseLines);
+        var stride = most + 1;
+        ways.Clear();
+        ways.AddRange(Enumerable.Repeat((int.MaxValue, 0f, -1), count * stride));
+        for (var from = count - 1; from >= 0; from--)
+        {
+            var lineStart = breaks[from].Index;
+            // A last line of one character costs as much as a word cut among kanji.
+            if (Fits(lineStart, end))
+                ways[from * stride + 1] = (from > 0 && LettersIn(lineStart, end) < 2 ? OrphanCost : 0, 0f, -1);
+            for (var next = from + 1; next < count && Fits(lineStart, breaks[next].Index); next++)
+            {
+                var room = 1 - LineWidth(lineStart, breaks[next].Index) / style.WrapWidth;
+                for (var lineCount = 2; lineCount <= most; lineCount++)
+                {
+                    var (restCuts, restRoom, _) = ways[next * stride + lineCount - 1];
+                    if (restCuts == int.MaxValue)
+                        continue;
+                    var way = (restCuts + breaks[next].Cost, restRoom + room * room, next);
+                    var best = ways[from * stride + lineCount];
+                    if (way.Item1 < best.Cuts || way.Item1 == best.Cuts && way.Item2 < best.Room - WidthTolerance)
+                        ways[from * stride + lineCount] = way;
+                }
+            }
+        }
+        var fewest = Enumerable.Range(1, most).FirstOrDefault(lineCount => ways[lineCount].Cuts < int.MaxValue);
+        if (fewest == 0)
+            return false;
+        var chosen = fewest;
+        if (fewest < most && ways[fewest + 1].Cuts < ways[fewest].Cuts)
+        {
+            cutForALine = true;
+            if (extraLines > 0)
+                chosen = fewest + 1;
+        }
+        for (var (from, left) = (0, chosen); left > 0; left--)
+        {
+            var lineStart = breaks[from].Index;
+            var next = ways[from * stride + left].Next;
+            var inkEnd = next < 0 ? end : InkEnd(lineStart, breaks[next].Index);
+            lines.Add((lineStart, inkEnd, WidthOf(lineStart, inkEnd)));
+            from = next;
+        }
+        if (chosen > 1)
+            GiveOrphanCompany();
+        return true;
+    }
+
+    /// <summary>
+    /// What a line beginning here costs the reader: nothing where a phrase begins; most inside a katakana word, a
+    /// common word or a number and its unit; less inside a run of kanji or after a small つ, which rarely ends a word;
+    /// least between the kana of a phrase, whose words this cannot tell apart.
+    /// </summary>
+    int CutCost(int index)
+    {
+        if (!InsideKeptWord(index))
+            return 0;
+        var (before, after) = (source[index - 1].Code, source[index].Code);
+        var (from, to) = (ScriptOf(before), ScriptOf(after));
+        if (from == Script.Katakana && to == Script.Katakana || BeginsAPhrase(before, after))
+            return 3;
+        if (from == Script.Kanji && to == Script.Kanji || before is 'っ')
+            return 2;
+        return 1;
+    }
+
+    /// <summary>Whether a line from <paramref name="start"/> up to the next one's start at <paramref name="end"/> fits the width.</summary>
+    bool Fits(int start, int end) => LineWidth(start, end) <= style.WrapWidth + WidthTolerance;
+
+    float LineWidth(int start, int end) => pens[InkEnd(start, end) - paragraphStart] - pens[start - paragraphStart];
+
+    int InkEnd(int start, int end)
+    {
+        while (end > start && IsBlank(source[end - 1].Code))
+            end--;
+        return end;
+    }
+
+    float HeightOf(List<(int Start, int End, float Width)> laid)
+    {
+        var height = 0f;
+        for (var index = 0; index < laid.Count; index++)
+            height +=
+                LargestSize(laid[index].Start, laid[index].End)
+                * LineHeight
+                * (index < laid.Count - 1 ? style.LineSpacing : 1);
+        return height;
     }
 
     void BreakParagraph(int start, int end, Keeping level)
@@ -287,7 +447,7 @@ public sealed class TextLayout
             return true;
         if (ScriptOf(before) == Script.Katakana && ScriptOf(after) == Script.Katakana)
             return true;
-        if (keeping == Keeping.Phrases && !BeginsAPhrase(before, after))
+        if (keeping >= Keeping.Phrases && !BeginsAPhrase(before, after))
             return true;
         Span<char> word = stackalloc char[KeptWords.MostLetters];
         var longest = KeptWords.Longest;

@@ -79,7 +79,7 @@ public class KitTests : EngineTest
         // Clear of the rim's rounded corners; on a small button or narrowed sides, of its outline by a step.
         var side = kind switch
         {
-            "narrow" => 6,
+            "narrow" => 10,
             "small" => 12,
             _ => 22,
         };

@@ -168,9 +168,10 @@ static class MakingLayouts
         var itemView = Stack(ItemSize, ItemSize, placeholder, item, effects);
 
         var stars = Stars(out var starList, 5, 30);
+        // The middle column's buttons need its width, so the row's gaps are a small step.
         var head = Card(
             Row(
-                Space.M,
+                Space.S,
                 itemView,
                 Column(
                         Space.S,
@@ -181,11 +182,11 @@ static class MakingLayouts
                                 // Skills is a short word in every language; Worn Gear takes the room it leaves. Both
                                 // have narrow sides, so that the two fit beside each other at their full size.
                                 SecondaryButton(out var skills, Localized("PlayerSkillLauch"))
-                                    .Sized(width: 106, height: 72)
+                                    .Sized(width: 114, height: 72)
                                     .NarrowSides()
                                     .Named("Skills"),
                                 SecondaryButton(out var worn, Localized("SmithLoaclEquipPopTitle"))
-                                    .Sized(width: 174, height: 72)
+                                    .Sized(width: 182, height: 72)
                                     .NarrowSides()
                                     .Named("Worn")
                             )

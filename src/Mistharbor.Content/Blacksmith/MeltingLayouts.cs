@@ -12,6 +12,9 @@ public static class MeltingLayouts
     const float ItemSize = 120;
     const float ListCell = 104;
     const float CardWidth = 262;
+
+    /// <summary>Wide enough for the Japanese skill pool at the size of the button beside it.</summary>
+    const float LibraryWidth = 172;
     const float CardHeight = 420;
     const float FlipSeconds = 0.15f;
     const float BurnSeconds = 0.9f;
@@ -74,6 +77,7 @@ public static class MeltingLayouts
                             Space.S,
                             SecondaryButton(out var library, Localized("SkillLibrayTitle"))
                                 .Small()
+                                .Sized(width: LibraryWidth)
                                 .NarrowSides()
                                 .Named("SkillLibrary"),
                             SecondaryButton(out var worn, "")

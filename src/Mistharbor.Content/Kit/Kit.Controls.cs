@@ -29,6 +29,9 @@ public static partial class Kit
     /// <inheritdoc cref="ButtonSide"/>
     const float SmallButtonSide = 14;
 
+    /// <inheritdoc cref="ButtonSide"/>
+    const float NarrowButtonSide = 12;
+
     static readonly Insets ButtonPadding = new(ButtonSide, 10, ButtonSide, 8 + Skin.ButtonLip);
 
     /// <summary>A tab's words, on a surface with no rim to keep clear of, reach nearer its sides.</summary>

@@ -90,9 +90,14 @@ public static partial class Kit
 
     public static Node Left(this Node node) => node.Aligned(Anchor.Left);
 
-    /// <summary>Narrows a button's sides to a small step, so that a long caption has the room to keep its size.</summary>
+    /// <summary>
+    /// Narrows a button's sides to a small step, so that a long caption has the room to keep its size; the step keeps
+    /// the caption's outline clear of the rim by as much again as the rim is wide.
+    /// </summary>
     public static Node NarrowSides(this Node node) =>
-        node.Edit<LayoutGroup>(group => group.Padding = group.Padding with { Left = Space.S, Right = Space.S });
+        node.Edit<LayoutGroup>(group =>
+            group.Padding = group.Padding with { Left = NarrowButtonSide, Right = NarrowButtonSide }
+        );
 
     public static Node Right(this Node node) => node.Aligned(Anchor.Right);
 

@@ -7,7 +7,7 @@ static class PauseLayout
 {
     const int TaskLines = 3;
     const int Choices = 3;
-    const float ChoiceWidth = 112;
+    const float ChoiceWidth = 120;
 
     public static Node Build()
     {

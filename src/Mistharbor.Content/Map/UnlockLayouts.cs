@@ -6,6 +6,7 @@ namespace Mistharbor.Content;
 static class UnlockLayouts
 {
     const int FunctionLines = 3;
+    const float TipWidth = 200;
 
     [Template("解锁狩猎场、试炼塔、铁匠铺")]
     static Node FeatureUnlocked()
@@ -118,8 +119,10 @@ static class UnlockLayouts
     public static Node GoUnlockTip() =>
         Ui.Cover("UnLockTipButton")
             .WithChildren(
+                // Wider than a small button, for the Korean words to keep their size and their margin.
                 PrimaryButton(out var button, Localized("GoUnLock"))
                     .Small()
+                    .Sized(width: TipWidth)
                     .Out(out Label text)
                     .Named("GoUnlock")
                     .Animated(out var animator, (UnLockTipButton.OpenState, UiClips.Pulse()))

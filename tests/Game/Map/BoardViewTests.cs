@@ -46,6 +46,13 @@ public class BoardViewTests : GameTest
         Assert.Equal(placed, UnLockTipButton.ClearOfSides(x, new Rect(-360, -640, 720, 1280), tipWidth: 180));
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(300, 360 - UnLockTipButton.ScreenMargin - 100)]
+    [InlineData(-360, -360 + UnLockTipButton.ScreenMargin + 100)]
+    public void A_tabs_go_unlock_tip_stays_whole_on_the_screen(float x, float placed) =>
+        Assert.Equal(placed, UnLockTipButton.OnScreen(x, new Rect(-360, -640, 720, 1280), tipWidth: 200));
+
+    [Theory]
     [InlineData(50, 400, 46 + 12)] // under Freebies on the left: to the right of it
     [InlineData(50, 600, 0)] // below it
     [InlineData(50, 450, 46 + 12)] // just below it, which is too close

@@ -11,6 +11,9 @@ public sealed class UnLockTipButton : Component
 
     /// <summary>The width along each side of the board that the menu's side buttons take; a tile's tip stays clear of it.</summary>
     public const float SideButtons = 112;
+
+    /// <summary>The room that a tip over a tab or a button keeps from the screen's sides.</summary>
+    public const float ScreenMargin = 16;
     const int TowerRow = 22;
     const int BuildingTab = 3;
 
@@ -102,12 +105,21 @@ public sealed class UnLockTipButton : Component
         else if (obj?.UiRect is { } rect)
         {
             point = parent.ScreenToLocal(rect.ScreenRect.Center);
+            point.X = OnScreen(point.X, parent.Rect, button.Node.Rect().Width);
             rise = AboveObject;
         }
         else
             return;
         button.Node.LocalPosition = new(point.X, point.Y + rise, 0);
     }
+
+    /// <summary>Moves a tip over a tab at the screen's side, such as the smithy's last, inwards until it is whole.</summary>
+    public static float OnScreen(float x, Rect area, float tipWidth) =>
+        Math.Clamp(
+            x,
+            area.Min.X + ScreenMargin + tipWidth / 2,
+            Math.Max(area.Min.X, area.Max.X - ScreenMargin - tipWidth / 2)
+        );
 
     /// <summary>Moves a tip that would reach over the side buttons inwards, as far as it needs.</summary>
     public static float ClearOfSides(float x, Rect area, float tipWidth)

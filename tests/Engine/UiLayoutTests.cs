@@ -152,6 +152,9 @@ public class UiLayoutTests : EngineTest
         12,
         "溶岩からかえった|ばかりで、まだ|冷めきっていない。"
     )]
+    // A prefix stays with its word: a lone kanji before katakana, and the polite ご before kanji.
+    [InlineData("凶暴な大イノシシ", 5, "凶暴な|大イノシシ")]
+    [InlineData("お届けしました。ご確認ください。", 9, "お届けしました。|ご確認ください。")]
     // But not where that takes a line more than breaking anywhere would, in that paragraph alone.
     [InlineData("雾港雾港雾护甲港雾港雾港", 6, "雾港雾港雾护|甲港雾港雾港")]
     [InlineData("雾港雾港雾港雾港モンスターを倒せ", 12, "雾港雾港雾港雾港|モンスターを倒せ")]

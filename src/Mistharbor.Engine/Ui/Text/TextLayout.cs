@@ -279,14 +279,22 @@ public sealed class TextLayout
     /// <summary>
     /// What a line beginning here costs the reader: nothing where a phrase begins; most inside a katakana word, a
     /// common word or a number and its unit; less inside a run of kanji or after a small つ, which rarely ends a word;
-    /// least between the kana of a phrase, whose words this cannot tell apart.
+    /// least between the kana of a phrase, whose words this cannot tell apart, and after a prefix.
     /// </summary>
     int CutCost(int index)
     {
-        if (!InsideKeptWord(index))
-            return 0;
         var (before, after) = (source[index - 1].Code, source[index].Code);
         var (from, to) = (ScriptOf(before), ScriptOf(after));
+        // A lone kanji before katakana is rather its prefix, as 大 of 大イノシシ, than a word of its own, and so is the
+        // polite ご or お before kanji, as of ご確認.
+        if (!InsideKeptWord(index))
+            return
+                from == Script.Kanji
+                    && to == Script.Katakana
+                    && (index < 2 || ScriptOf(source[index - 2].Code) != Script.Kanji)
+                || before is 'ご' or 'お' && to == Script.Kanji
+                ? 1
+                : 0;
         if (from == Script.Katakana && to == Script.Katakana || BeginsAPhrase(before, after))
             return 3;
         if (from == Script.Kanji && to == Script.Kanji || before is 'っ')

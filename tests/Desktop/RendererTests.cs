@@ -401,6 +401,42 @@ public sealed class RendererTests : EngineTest
         Assert.True(Lightness(beside) < 0.3f, $"No outline beside the figure's carried part: {beside}.");
     }
 
+    /// <summary>
+    /// At the low quality what blends is worked out before the outline's pass and the interface before the world is
+    /// filtered onto the screen, yet each is drawn over what came before it.
+    /// </summary>
+    [Fact]
+    public void WhatBlendsAndTheInterfaceDrawOverTheOutlinedWorldAtTheLowQuality()
+    {
+        Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        (Screen.LowQuality, Screen.RenderScale) = (true, 0.625f);
+        camera.Clear = CameraClear.Sky;
+        Glowing(Color.Red, Vector3.Zero);
+        // A see-through pane in front of the model's right edge and the outline beside it.
+        Glowing(Color.Green, new(1.5f, 0, -3)).Tint = Color.White.WithAlpha(0.5f);
+        var canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
+        var plain = Ui.Node("Plain", 100, 100).Enter(canvas).At(-200, 400, 0).Add(new Picture { Color = Color.Blue });
+        var styled = Ui.Node("Styled", 100, 100)
+            .Enter(canvas)
+            .At(200, 400, 0)
+            .Add(new Picture { Color = Color.Green, Material = new Material(Shaders.Picture).Set("_Gray", 1) });
+        Frames();
+
+        var frame = FrameCapture.Grab(supersample: false);
+
+        Color At(Vector2 point) => frame.ColorAt((int)point.X, Screen.Height - 1 - (int)point.Y);
+        var beside = At(camera.WorldToScreen(new(1, 0, -1)).XY + new Vector2(2, 0));
+        Assert.True(beside.G > 0.4f, $"The pane does not lie over the outline: {beside}.");
+        foreach (var (picture, expected) in new[] { (plain, Color.Blue), (styled, new Color(0.59f, 0.59f, 0.59f)) })
+        {
+            var shown = At(picture.Node.Position.XY);
+            Assert.True(
+                Vector4.Distance(shown.AsVector, expected.AsVector) < 0.05f,
+                $"{picture.Node.Name} is {shown}."
+            );
+        }
+    }
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0.5f, true)]

@@ -65,9 +65,11 @@ sealed class FrameRenderer
             batch.Preload(FlatPictures());
         ui.Preload(list, screen, cover ?? default);
         Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
+        var start = cover ?? default;
         if (cover is null)
-            DrawScreenCameras(screen);
-        ui.Draw(list, screen, cover ?? default);
+            DrawScreenCameras(screen, () => ui.Draw(list, screen, start));
+        else
+            ui.Draw(list, screen, start);
         Gl.Clip(null);
     }
 
@@ -129,22 +131,33 @@ sealed class FrameRenderer
 
     static float PictureLineScale(Texture picture) => MathF.Max(picture.Height / PictureDesignHeight, ThinnestLines);
 
-    void DrawScreenCameras(Surface screen)
+    /// <summary>Draws the screen's cameras, and then what is drawn over them.</summary>
+    void DrawScreenCameras(Surface screen, Action over)
     {
         var cameras = CamerasFor(null);
         if (cameras.Count == 0)
         {
             screen.Bind();
             Gl.Clear(Color.Black);
+            over();
             return;
         }
         bool isPlain =
             !Screen.HighQuality && Screen.RenderScale == 1 && HoldEffect.Current == 0 && !cameras[0].KeepsDepth;
-        DrawCameras(cameras, screen, screen.Area.Height / Screen.DesignHeight, isPlain ? null : Screen.RenderScale);
+        DrawCameras(
+            cameras,
+            screen,
+            screen.Area.Height / Screen.DesignHeight,
+            isPlain ? null : Screen.RenderScale,
+            over
+        );
     }
 
-    /// <summary>Draws straight onto the surface, or, given a scale, by way of a buffer that is then filtered onto it.</summary>
-    void DrawCameras(List<Camera> cameras, Surface surface, float lineScale, float? scale)
+    /// <summary>
+    /// Draws straight onto the surface, or, given a scale, by way of a buffer that is then filtered onto it; then what
+    /// is drawn over the cameras.
+    /// </summary>
+    void DrawCameras(List<Camera> cameras, Surface surface, float lineScale, float? scale, Action? over = null)
     {
         // Models shown in the interface are looked at closely, so they are smoothed at any quality.
         bool smooth = Screen.HighQuality || cameras[0].Target is not null;
@@ -179,18 +192,24 @@ sealed class FrameRenderer
                 world.Draw(camera, SeenBy(camera), canvas, lineScale * factor);
         }
         if (buffer is null)
+        {
+            over?.Invoke();
             return;
+        }
 
         float hold = cameras[0].Target is null ? HoldEffect.Current : 0;
         var filter =
             hold > 0 ? QuadShader.Fringed
             : smooth && !supersampled ? QuadShader.Smoothed
             : QuadShader.Textured;
+        // Worked out while the driver finishes the world's picture, which the filter's draw waits for.
+        if (over is not null)
+            batch.Record(over);
         surface.Bind();
         batch.Configure(filter, blend: false).Set("uLens", 1 / canvas.Area.Width, 1 / canvas.Area.Height, hold);
         batch.Cover(TexturePlace.Drawn(buffer), Color.White, Color.White);
-        // Filled while the interface is recorded.
         Gl.HandOver();
+        batch.Replay();
     }
 
     /// <summary>

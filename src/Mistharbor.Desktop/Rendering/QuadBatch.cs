@@ -32,11 +32,40 @@ sealed unsafe class QuadBatch
     readonly Dictionary<QuadShader, ShaderProgram> programs = [];
     readonly uint array = Rlgl.LoadVertexArray();
     readonly uint buffer;
+    readonly List<Step> recorded = [];
+    PackedCorner[] recordedCorners = new PackedCorner[Capacity * 4];
+    int recordedCount;
+    bool recording;
     int cornerCount;
     uint texture;
     (QuadShader Shader, DepthMode Depth, bool Blend) mode;
 
     readonly record struct PackedCorner(Vector4 Clip, Vector2 Uv, Vector2 Local, uint Color);
+
+    /// <summary>What a recording keeps in its order: draws, whose corners are among the recorded ones, and changes of state.</summary>
+    enum StepKind
+    {
+        Draw,
+        Bind,
+        Clip,
+        Style,
+        Action,
+    }
+
+    /// <summary>A step of a recording; each kind reads only its own fields.</summary>
+    readonly record struct Step(
+        StepKind Kind,
+        (QuadShader Shader, DepthMode Depth, bool Blend) Mode = default,
+        uint Texture = 0,
+        int First = 0,
+        int Count = 0,
+        Surface Surface = default,
+        Rect Area = default,
+        Material? Style = null,
+        Action<object?, object?>? Action = null,
+        object? Subject = null,
+        object? Detail = null
+    );
 
     public QuadBatch(GpuResources resources)
     {
@@ -67,6 +96,8 @@ sealed unsafe class QuadBatch
     /// <summary>Draws what is waiting, and answers the shader for setting the uniforms of the quads that follow.</summary>
     public ShaderProgram Configure(QuadShader shader, bool blend = true)
     {
+        if (recording)
+            throw new InvalidOperationException("A recording sets uniforms only in what it defers.");
         Flush();
         SetMode(shader, DepthMode.Ignore, blend);
         return UseProgram();
@@ -128,16 +159,141 @@ sealed unsafe class QuadBatch
     {
         if (cornerCount == 0)
             return;
+        if (recording)
+            Keep(new Step(StepKind.Draw, mode, texture, recordedCount, cornerCount));
+        else
+            Submit(corners.AsSpan(0, cornerCount));
+        cornerCount = 0;
+    }
+
+    /// <summary>
+    /// Works out the quads that a drawing adds, and the order of its draws, without handing them to the driver yet:
+    /// a software driver that makes the next draw wait for a picture to be finished leaves the processor idle, and
+    /// what is recorded before that draw is then done. <see cref="Replay"/> draws them; a recording that a failure cut
+    /// off before its replay is forgotten by the next.
+    /// </summary>
+    public void Record(Action draw)
+    {
+        Flush();
+        recorded.Clear();
+        recordedCount = 0;
+        recording = true;
+        try
+        {
+            draw();
+            Flush();
+        }
+        finally
+        {
+            recording = false;
+        }
+    }
+
+    /// <summary>Carries out, after the quads before it, something that sets the driver's state or draws by itself.</summary>
+    public void Defer(Action action) => Defer(RunAction, action, null);
+
+    /// <summary>
+    /// As <see cref="Defer(Action)"/>, with what the action works on given apart, so that an action kept in a field
+    /// allocates nothing.
+    /// </summary>
+    public void Defer(Action<object?, object?> action, object? subject, object? detail)
+    {
+        if (Recorded(new Step(StepKind.Action, Action: action, Subject: subject, Detail: detail)))
+            return;
+        action(subject, detail);
+        Flush();
+    }
+
+    static void RunAction(object? action, object? _) => ((Action)action!)();
+
+    /// <summary>Draws the quads that follow onto a surface.</summary>
+    public void Bind(Surface surface)
+    {
+        if (!Recorded(new Step(StepKind.Bind, Surface: surface)))
+            surface.Bind();
+    }
+
+    /// <summary>Limits the quads that follow to a rectangle of the framebuffer.</summary>
+    public void Clip(Rect pixels)
+    {
+        if (!Recorded(new Step(StepKind.Clip, Area: pixels)))
+            Gl.Clip(pixels);
+    }
+
+    /// <summary>Draws the quads that follow with the look of a material of the interface.</summary>
+    public void Style(Material material, Rect screen)
+    {
+        SetMode(QuadShader.Styled);
+        if (!Recorded(new Step(StepKind.Style, Area: screen, Style: material)))
+            PictureStyle.Apply(material, UseProgram(), screen);
+    }
+
+    /// <summary>Draws what was recorded, in its order, and forgets it.</summary>
+    public void Replay()
+    {
+        Flush();
+        foreach (var step in recorded)
+            Carry(step);
+        recorded.Clear();
+        recordedCount = 0;
+    }
+
+    void Carry(in Step step)
+    {
+        (mode, texture) = (step.Mode, step.Texture);
+        switch (step.Kind)
+        {
+            case StepKind.Draw:
+                Submit(recordedCorners.AsSpan(step.First, step.Count));
+                break;
+            case StepKind.Bind:
+                step.Surface.Bind();
+                break;
+            case StepKind.Clip:
+                Gl.Clip(step.Area);
+                break;
+            case StepKind.Style:
+                PictureStyle.Apply(step.Style!, UseProgram(), step.Area);
+                break;
+            case StepKind.Action:
+                step.Action!(step.Subject, step.Detail);
+                Flush();
+                break;
+        }
+    }
+
+    /// <summary>Draws the quads before a change of state, and keeps the change when recording.</summary>
+    bool Recorded(Step step)
+    {
+        Flush();
+        if (recording)
+            Keep(step with { Mode = mode, Texture = texture });
+        return recording;
+    }
+
+    void Keep(Step step)
+    {
+        if (step.Count > 0)
+        {
+            if (recordedCount + step.Count > recordedCorners.Length)
+                Array.Resize(ref recordedCorners, Math.Max(recordedCorners.Length * 2, recordedCount + step.Count));
+            corners.AsSpan(0, step.Count).CopyTo(recordedCorners.AsSpan(recordedCount));
+            recordedCount += step.Count;
+        }
+        recorded.Add(step);
+    }
+
+    void Submit(ReadOnlySpan<PackedCorner> quads)
+    {
         UseProgram();
         Gl.SetMode(mode.Depth, Culling.None, mode.Blend);
         Gl.Bind(TextureSlot.Picture, texture);
         Rlgl.EnableVertexArray(array);
-        fixed (PackedCorner* first = corners)
-            Rlgl.UpdateVertexBuffer(buffer, first, cornerCount * sizeof(PackedCorner), 0);
-        Rlgl.DrawVertexArrayElements(0, cornerCount / 4 * 6, null);
+        fixed (PackedCorner* first = quads)
+            Rlgl.UpdateVertexBuffer(buffer, first, quads.Length * sizeof(PackedCorner), 0);
+        Rlgl.DrawVertexArrayElements(0, quads.Length / 4 * 6, null);
         Rlgl.DisableVertexArray();
-        resources.Counts.Add(cornerCount / 2);
-        cornerCount = 0;
+        resources.Counts.Add(quads.Length / 2);
     }
 
     void Add(TexturePlace place, ReadOnlySpan<QuadCorner> quad)

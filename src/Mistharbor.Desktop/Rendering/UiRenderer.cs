@@ -38,7 +38,10 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
         }
     }
 
-    /// <summary>Draws the list from a place on, leaving out what lies under a picture that covers the screen.</summary>
+    /// <summary>
+    /// Draws the list from a place on, leaving out what lies under a picture that covers the screen. What touches the
+    /// driver's state is deferred through the batch, so that the list can be recorded before the world is finished.
+    /// </summary>
     public void Draw(UiDrawList list, Surface surface, UiStart start = default)
     {
         var toClip = ToClip;
@@ -50,7 +53,7 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
             Orthographic: true
         );
         var view = new View(toClip, viewpoint, surface.Area) { LineScale = surface.Area.Height / Screen.DesignHeight };
-        surface.Bind();
+        batch.Bind(surface);
         batch.Pixels = surface.Area.Size;
 
         UiCommand previous = default;
@@ -61,8 +64,7 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
                 command = command with { First = start.Vertex, Count = command.First + command.Count - start.Vertex };
             if (command.Clip != previous.Clip)
             {
-                batch.Flush();
-                Gl.Clip(new Rect(surface.Area.Min + command.Clip.Min, command.Clip.Size).Intersect(surface.Area));
+                batch.Clip(new Rect(surface.Area.Min + command.Clip.Min, command.Clip.Size).Intersect(surface.Area));
             }
             if (command.Embedded is Visual visual)
                 DrawEmbedded(
@@ -95,8 +97,7 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
             return;
         if (visual is MeshVisual && depthIsStale)
         {
-            batch.Flush();
-            Gl.ClearDepth();
+            batch.Defer(Gl.ClearDepth);
             depthIsStale = false;
         }
         world.DrawAlone(visual, view, DepthMode.Ignore);
@@ -107,7 +108,7 @@ sealed class UiRenderer(QuadBatch batch, WorldRenderer world)
         if (material is null || !PictureStyle.ChangesLook(material))
             batch.SetMode(QuadShader.Textured);
         else if (material != previous)
-            PictureStyle.Apply(material, batch.Configure(QuadShader.Styled), area);
+            batch.Style(material, area);
     }
 
     void DrawQuads(Texture? texture, ReadOnlySpan<UiVertex> vertices, Matrix4x4 toClip)

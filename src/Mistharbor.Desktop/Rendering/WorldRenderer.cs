@@ -26,6 +26,9 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
         (bool Raised, float GroupNearness, int SortingOrder, float Nearness, int Age) Order
     )> blended = [];
 
+    /// <summary>Draws a mesh among the quads of the batch, in its place; kept, so that each draw allocates nothing.</summary>
+    Action<object?, object?>? drawMesh;
+
     public ShadowMap Shadows => field ??= new ShadowMap(meshes);
 
     /// <summary>Where the models drawn last, when their outlines were left to a pass over the picture, cast them.</summary>
@@ -86,15 +89,25 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
         DrawSolid(view);
         if (sky)
             DrawSky(view.Look);
+        blended.Sort(ByBlendedOrder);
         if (outline is not null)
         {
             batch.Flush();
+            // Worked out while the driver finishes the solid picture, which the outline's draw waits for.
+            Gl.HandOver();
+            batch.Record(() => DrawBlended(view));
             outline().Bind();
+            batch.Replay();
         }
-        blended.Sort(ByBlendedOrder);
+        else
+            DrawBlended(view);
+        batch.Flush();
+    }
+
+    void DrawBlended(View view)
+    {
         foreach (var (visual, _) in blended)
             DrawAlone(visual, view, visual is FlatVisual { OnTop: true } ? DepthMode.Ignore : DepthMode.Test);
-        batch.Flush();
     }
 
     /// <summary>Draws one visual completely, after everything before it.</summary>
@@ -103,11 +116,13 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
         if (visual is FlatVisual flat)
             flats.Draw(flat, view, flatDepth);
         else if (visual is MeshVisual { Mesh: not null } mesh)
-        {
-            batch.Flush();
-            meshes.DrawSurface(mesh, view);
-            meshes.DrawOutline(mesh, view);
-        }
+            batch.Defer(drawMesh ??= DrawMesh, mesh, view);
+    }
+
+    void DrawMesh(object? visual, object? view)
+    {
+        meshes.DrawSurface((MeshVisual)visual!, (View)view!);
+        meshes.DrawOutline((MeshVisual)visual!, (View)view!);
     }
 
     void Sort(List<Visual> visuals, View view)

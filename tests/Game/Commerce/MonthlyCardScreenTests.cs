@@ -43,4 +43,19 @@ public class MonthlyCardScreenTests : SmallTablesTest
         Frames();
         Assert.Equal(310, Balance.Diamond);
     }
+
+    [Fact]
+    public void A_clock_set_back_a_day_and_on_again_pays_no_day_twice()
+    {
+        RewardDispatcher.Grant([((int)RewardType.FirstMonthlyCard, 0, 1)]);
+        Assert.NotNull(MonthlyCardDataManager._instance.GetMonthlyCardDayReward(MonthlyCardDataManager.SmallCard));
+
+        foreach (var (days, claimed) in new[] { (-1, true), (1, true), (1, false) })
+        {
+            Restart(TimeSpan.FromDays(days));
+            var card = MonthlyCardDataManager._instance.GetDataByType(MonthlyCardDataManager.SmallCard);
+            Assert.True(card.GetIsActivety());
+            Assert.Equal(claimed, card.IsReciveDayReward());
+        }
+    }
 }

@@ -27,10 +27,13 @@ public sealed class MonthlyCardSaveData
         return isActivation;
     }
 
-    /// <summary>Whether there is nothing to claim today. Ask <see cref="GetIsActivety"/> first.</summary>
+    /// <summary>
+    /// Whether there is nothing to claim today. Ask <see cref="GetIsActivety"/> first. A claim dated after today, as
+    /// the clock set back leaves, counts as today's, so that setting it back and on again pays no day twice.
+    /// </summary>
     public bool IsReciveDayReward() =>
         !isActivation
-        || (lastReciveDayRewardTime != "" && WebTime.Parse(lastReciveDayRewardTime).Date == WebTime.Now.Date);
+        || (lastReciveDayRewardTime != "" && WebTime.Parse(lastReciveDayRewardTime).Date >= WebTime.Now.Date);
 
     /// <summary>The time left on the card.</summary>
     public TimeSpan GetSurplusTime() => WebTime.Until(endTime);

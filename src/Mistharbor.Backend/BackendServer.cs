@@ -23,6 +23,7 @@ public sealed partial class BackendServer : IDisposable
         HotFix = new(Path.Combine(Folder, "hotfix"));
         Settings = OperatorSettings.Load(Folder);
         Operations = new(Folder, Settings);
+        Operations.Open();
         Game = new(Folder, Clock, Settings);
         UserData = new(Folder, Clock, Settings);
         Pay = new(Folder, Clock, Settings, Game);

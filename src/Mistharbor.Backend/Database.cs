@@ -3,9 +3,29 @@ using Microsoft.Data.Sqlite;
 namespace Mistharbor.Backend;
 
 /// <summary>One SQLite file of the services. Each call opens it, runs in one transaction, and closes it.</summary>
-public sealed class Database(string path, string schema)
+public sealed class Database
 {
     readonly Lock gate = new();
+    readonly string path;
+    readonly string schema;
+
+    public Database(string path, string schema)
+    {
+        (this.path, this.schema) = (path, schema);
+        Probe(path);
+    }
+
+    /// <summary>
+    /// Opens a file once and closes it, which writes nothing into it: SQLite refuses some paths, such as one longer
+    /// than about 500 bytes, only as it opens them, and so the services' start fails on such a path rather than every
+    /// request later.
+    /// </summary>
+    public static void Probe(string path)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        using var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+    }
 
     /// <summary>Runs the work in one transaction; calls of one file never overlap.</summary>
     public T Run<T>(Func<Transaction, T> work)

@@ -172,14 +172,15 @@ public sealed class OperationsData(string folder, OperatorSettings settings)
         return Reply(resultCode: 1, null);
     }
 
+    /// <summary>Opens the file once, as each of the services' databases is as they start.</summary>
+    public void Open() => Database.Probe(FilePath);
+
+    string FilePath => Path.Combine(folder, "operations.db");
+
     /// <summary>Runs a statement once for each row of values, in one transaction, and answers the first column.</summary>
     List<string> Run(string sql, params string[][] rows)
     {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, "operations.db"),
-            Pooling = false,
-        };
+        var source = new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false };
         using var connection = new SqliteConnection(source.ToString());
         connection.Open();
         using var transaction = connection.BeginTransaction();

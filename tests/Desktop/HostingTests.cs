@@ -48,6 +48,19 @@ public sealed class HostingTests : IDisposable
         GameHost.Start(new() { DataFolder = folder }).Dispose();
     }
 
+    [Fact]
+    public void AFolderWhosePathIsTooLongForTheServicesRecordsIsNamedInOneLineAndFreesTheFolder()
+    {
+        // A path that the system takes but the services' databases do not.
+        var deep = Path.Combine([folder, .. Enumerable.Repeat(new string('d', 99), 5)]);
+
+        var error = Assert.Throws<StartupException>(() => GameHost.Start(new() { DataFolder = deep }));
+
+        Assert.StartsWith($"the local services cannot keep their records in {deep}", error.Message);
+        var services = new Dictionary<string, string> { ["BackendFolder"] = Path.Combine(folder, "services") };
+        GameHost.Start(new() { DataFolder = deep, Settings = services }).Dispose();
+    }
+
     [Theory]
     [InlineData(720, 1280, 0, 0, 720, 1280)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]

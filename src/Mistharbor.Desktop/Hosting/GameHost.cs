@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Reflection;
 using Mistharbor.Backend;
 using Mistharbor.Game;
@@ -80,7 +81,7 @@ public sealed class GameHost : IDisposable
         finally
         {
             if (backend is not null)
-                owned.Push(Backend = backend.Started);
+                owned.Push(Backend = Started(backend, options));
         }
     }
 
@@ -95,15 +96,32 @@ public sealed class GameHost : IDisposable
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 
-    static BackendServer.Starting BeginBackend(LaunchOptions options)
-    {
-        var folder = options.Settings.GetValueOrDefault(
-            BackendFolderSetting,
-            Path.Combine(options.DataFolder, "backend")
-        );
-        return BackendServer.Begin(
-            folder,
+    static BackendServer.Starting BeginBackend(LaunchOptions options) =>
+        BackendServer.Begin(
+            BackendFolder(options),
             options.VirtualStart is { } start ? () => start.AddSeconds(Time.Stopwatch) : null
         );
+
+    static string BackendFolder(LaunchOptions options) =>
+        options.Settings.GetValueOrDefault(BackendFolderSetting, Path.Combine(options.DataFolder, "backend"));
+
+    /// <summary>
+    /// The services once they answer. Without them no login succeeds and the start waits for ever, so a folder that
+    /// they cannot keep their records in, as one whose path is too long for their databases, stops the start here.
+    /// </summary>
+    static BackendServer Started(BackendServer.Starting backend, LaunchOptions options)
+    {
+        try
+        {
+            return backend.Started;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)
+        {
+            throw new StartupException(
+                $"the local services cannot keep their records in {BackendFolder(options)} ({exception.Message}); "
+                    + "pass another folder, or a shorter path, with --data.",
+                exception
+            );
+        }
     }
 }

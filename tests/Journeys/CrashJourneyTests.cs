@@ -8,7 +8,7 @@ public class CrashJourneyTests
     [Fact]
     public void AfterEachKillEverySaveHoldsAWholeRecordAndTheGameStartsAgain()
     {
-        var report = KillRun.Run(kills: 4, downloadKills: 2, seed: 3, TextWriter.Null);
+        var report = KillRun.Run(kills: 4, downloadKills: 2, firstStartKills: 2, seed: 3, TextWriter.Null);
         Assert.Empty(report.Faults);
     }
 

@@ -22,9 +22,9 @@ public class SoakJourneyTests
     }
 
     [Fact]
-    public void TurkishAndGermanLocalesAndAFolderNamedInChineseChangeNoFigureAndNoSave()
+    public void TurkishAndGermanLocalesAndFoldersNamedInChineseWithASpaceAtTheEndOrOnALongPathChangeNoFigureAndNoSave()
     {
-        var report = LocaleRun.Run(seconds: 20, TextWriter.Null);
+        var report = LocaleRun.Run(seconds: 20, TextWriter.Null, workers: 6);
         Assert.Empty(report.Faults);
     }
 }

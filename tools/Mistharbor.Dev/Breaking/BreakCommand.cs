@@ -10,16 +10,19 @@ public sealed class BreakCommand : Command
     {
         var kills = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
         var downloadKills = new Option<int>("--downloads") { DefaultValueFactory = _ => 40 };
+        var firstStartKills = new Option<int>("--first-starts") { DefaultValueFactory = _ => 20 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         Add(
             Sub(
                 "kills",
-                "Kills the game at random moments of a run that saves all the time, then while it swaps in cloud saves.",
-                [kills, downloadKills, seed],
+                "Kills the game at random moments of a run that saves all the time, then while it swaps in cloud saves, "
+                    + "then during first starts on empty folders.",
+                [kills, downloadKills, firstStartKills, seed],
                 parsed =>
                     KillRun.Run(
                         parsed.GetValue(kills),
                         parsed.GetValue(downloadKills),
+                        parsed.GetValue(firstStartKills),
                         parsed.GetValue(seed),
                         Console.Out
                     )
@@ -55,12 +58,14 @@ public sealed class BreakCommand : Command
         );
 
         var localeSeconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 120 };
+        var localeWorkers = new Option<int>("--workers") { DefaultValueFactory = _ => 3 };
         Add(
             Sub(
                 "locales",
-                "The same run under Turkish and German locales, and in a folder named with spaces and Chinese.",
-                [localeSeconds],
-                parsed => LocaleRun.Run(parsed.GetValue(localeSeconds), Console.Out)
+                "The same run under Turkish and German locales, and in folders named with spaces and Chinese, with a "
+                    + "space at the end, and on a long path.",
+                [localeSeconds, localeWorkers],
+                parsed => LocaleRun.Run(parsed.GetValue(localeSeconds), Console.Out, parsed.GetValue(localeWorkers))
             )
         );
     }

@@ -4,7 +4,7 @@ namespace Mistharbor.Dev;
 /// Kills the game at random moments of a run that saves all the time, the start-up included, and looks at what each
 /// kill left: every save file must hold a whole record, and every next start must reach the menu. Since few kills land
 /// during a write, each run also tells which files were written in place rather than whole. Then it kills the game
-/// while it swaps in cloud downloads.
+/// while it swaps in cloud downloads, and during first starts on empty folders.
 /// </summary>
 public static partial class KillRun
 {
@@ -12,7 +12,7 @@ public static partial class KillRun
     const double LatestKill = 12;
     const double EarliestKill = 0.3;
 
-    public static BreakReport Run(int kills, int downloadKills, int seed, TextWriter output)
+    public static BreakReport Run(int kills, int downloadKills, int firstStartKills, int seed, TextWriter output)
     {
         var report = new BreakReport(output);
         using var scratch = new ScratchFolder("kills");
@@ -59,6 +59,7 @@ public static partial class KillRun
         }
         report.Figure($"{kills} kills, {startsSeen} of them after the start had reached the menu");
         RunDownloads(report, folder, downloadKills, seed);
+        RunFirstStarts(report, scratch.Path, firstStartKills, seed);
         report.Figure($"{report.Faults.Count} faults");
         return report;
     }

@@ -1,8 +1,9 @@
 namespace Mistharbor.Dev;
 
 /// <summary>
-/// Plays the same seeded run under a Turkish and a German system locale, on a data folder whose path holds spaces and
-/// Chinese, and compares the figures it prints and the saves it leaves with those of a plain run.
+/// Plays the same seeded run under a Turkish and a German system locale, on data folders whose paths hold spaces and
+/// Chinese, end in a space, or are long, and compares the figures it prints and the saves it leaves with those of a
+/// plain run.
 /// </summary>
 public static class LocaleRun
 {
@@ -12,15 +13,19 @@ public static class LocaleRun
         ("Turkish", "tr_TR.UTF-8", "plain"),
         ("German", "de_DE.UTF-8", "plain"),
         ("a folder with spaces and Chinese", "C.UTF-8", "雾港 存档/my saves"),
+        ("a folder whose name ends in a space", "C.UTF-8", "my saves "),
+        // About 440 bytes in all: past what many programs take, and within what the services' databases do.
+        ("a long path", "C.UTF-8", string.Join('/', Enumerable.Repeat("很长的路径 " + new string('x', 60), 5))),
     ];
 
-    public static BreakReport Run(float seconds, TextWriter output)
+    public static BreakReport Run(float seconds, TextWriter output, int workers = 3)
     {
         var report = new BreakReport(output);
         using var scratch = new ScratchFolder("locales");
         var root = scratch.Path;
         var results = Runs.AsParallel()
             .AsOrdered()
+            .WithDegreeOfParallelism(workers)
             .Select(run => Play(run, Path.Combine(root, run.Name.Replace(' ', '-'), run.Folder), seconds, report))
             .ToList();
         var (plainSaid, plainRecords) = results[0];

@@ -71,6 +71,13 @@ static class MonkeyCommands
             IsOpen: () => HuntingGroundsManager._instance._save_data.level >= 1
         ),
         new(
+            "black market",
+            Building(TileType.BlackMarket),
+            _ => BlackSupMakt.IsShown,
+            Steps: 2,
+            IsOpen: () => BlackMarketDataManager._instance._save_data._is_open
+        ),
+        new(
             "tower",
             Building(TileType.Tower),
             _ => TowerMainLayer.IsShown || TowerReStart.IsShown,

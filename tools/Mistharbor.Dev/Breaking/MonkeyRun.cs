@@ -15,7 +15,8 @@ public static class MonkeyRun
     /// A new save starts with the comic and the tutorial's first fight; a veteran has every building open and plenty;
     /// a spent veteran has everything open and almost nothing to pay with, so that its purchases meet an empty purse;
     /// a veteran whose settings file was emptied starts on a fresh record of it, so that the comic, the first fight
-    /// and the lessons come back over a hero and a board that are far along.
+    /// and the lessons come back over a hero and a board that are far along; and three veterans start inside a tower
+    /// run, a hunt and the black market.
     /// </summary>
     static readonly (string Name, string[] Commands, string? Emptied)[] Saves =
     [
@@ -32,6 +33,26 @@ public static class MonkeyRun
             null
         ),
         ("settings lost", [.. Veteran], "PlayerConfig.json"),
+        // Starts in the middle of a place that the walks between main screens only pass through.
+        ("in a tower run", [.. Veteran, "room 5", "wait 2"], null),
+        (
+            "in a hunt",
+            [
+                .. Veteran,
+                "call MainUIControlor._instance.OnHuttingLayerButton",
+                "wait 2",
+                "tap Class1",
+                "wait 2",
+                "tap HuntParent/Row/Stack/Free",
+                "wait 1.5",
+                "tap Monster",
+                "wait 1.5",
+                "tap Hunt",
+                "wait 5",
+            ],
+            null
+        ),
+        ("in the black market", [.. Veteran, "call BlackSupMakt._instance.openThisLayer", "wait 2"], null),
     ];
 
     const string Missed = "missed main screens: ";

@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
+
 namespace Mistharbor.Dev;
 
-static class BasicCommands
+static partial class BasicCommands
 {
     [ScriptCommand("tap TARGET | X Y", "Taps a text, @KEY or node path, or a point from the bottom left.")]
     static void Tap(Driver driver, string target) =>
@@ -131,13 +133,21 @@ static class BasicCommands
 
     [ScriptCommand(
         "allowed [TEXT]",
-        "Prints how many accepted errors were logged, those that mention the text if one is given, and the first of them."
+        "Prints how many accepted errors were logged, those that mention the text if one is given, the first of them, "
+            + "and then each kind (the same words but for their numbers) with its count."
     )]
     static void Allowed(Driver driver, string fragment)
     {
         var errors = driver.AllowedErrors.Where(error => error.Contains(fragment, StringComparison.Ordinal)).ToList();
         driver.Output.WriteLine($"{errors.Count} accepted errors; first: {errors.FirstOrDefault()}");
+        foreach (
+            var kind in errors.GroupBy(error => Digits().Replace(error, "#")).OrderByDescending(kind => kind.Count())
+        )
+            driver.Output.WriteLine($"  {kind.Count()} × {kind.Key}");
     }
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Digits();
 
     static float Number(string text) =>
         float.TryParse(text, out var number) ? number : throw new DriveFailure($"\"{text}\" is not a number.");

@@ -84,6 +84,9 @@ static partial class SoakCommands
         }
         else
         {
+            // A page that ends a fight takes no tap that follows the last too closely; a player looks at it first.
+            if (FightHud.ResultShows)
+                driver.Wait(TapGuard.RestSeconds);
             var controls = UiHitTest.UsableControls();
             var back = controls.Where(usable => LeadsBack(usable.Control)).ToList();
             // A paused fight shows "Continue" over a fight that the bot could only play blind.

@@ -26,6 +26,31 @@ public class LanguagePageTests : GameTest
             WrittenLanguages.AssertFullSize(name);
     }
 
+    /// <summary>
+    /// German and the other languages that read English went on showing the name of the language chosen before them,
+    /// and its community page, which is not theirs.
+    /// </summary>
+    [Fact]
+    public void The_main_page_names_each_language_chosen_and_only_its_own_community_page()
+    {
+        var panel = SetupPanel._instance;
+        panel.OpenLayer();
+        Frames(30);
+        foreach (var (index, name) in SetupPanel.LanguageKeys.Index())
+        {
+            Touch.Tap(panel.languageBtn);
+            Frames(60);
+            Touch.Tap(panel.laughList[index]);
+            Touch.Tap(panel.ConfirmBtn);
+            Frames(60);
+
+            var language = PlayerConfig._instance.Language;
+            Assert.Equal(LanguageCode.Options[index], language);
+            Assert.Equal(name.GetText(), panel.SteupWhatLanuage.PlainText);
+            Assert.Equal(SetupPanel.CommunityPages.GetValueOrDefault(language, ""), panel.website.PlainText);
+        }
+    }
+
     /// <summary>The main page in a language, with the rows that only some editions show shown too.</summary>
     static SetupPanel OpenMainPage(int language)
     {

@@ -123,8 +123,9 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     }
 
     /// <summary>
-    /// Marks the button of a saved language and shows its community page; a language without a button changes nothing.
-    /// The mainland build shows the players' group instead, and only when the server names one.
+    /// Marks the button of a saved language and names it on the main page, with its community page where it has one;
+    /// a language without a button changes nothing. The mainland build shows the players' group instead, and only when
+    /// the server names one.
     /// </summary>
     public void SwitchLau(int type)
     {
@@ -139,22 +140,20 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         if (index < 0 || index >= laughList.Count)
             return;
         SteupWhatLanuage.GetText(LanguageKeys[index]);
-        if (CommunityPages.TryGetValue(type, out var page))
-            website.Text = VersionManager.是否澜舟版 ? "SetLayerInCommentBL".GetText() : page;
+        website.Text =
+            VersionManager.是否澜舟版 ? "SetLayerInCommentBL".GetText()
+            : CommunityPages.TryGetValue(type, out var page) ? page
+            : "";
         num = index;
         MarkLanguage(index);
     }
 
+    /// <summary>
+    /// The language page's button of a saved language, or -1. The languages that read English, such as German, have
+    /// theirs too, so that the main page does not go on naming the language chosen before.
+    /// </summary>
     public static int LanguageButton(int type) =>
-        type switch
-        {
-            LanguageCode.Chinese or LanguageCode.ChineseSimplified => 0,
-            LanguageCode.English => 1,
-            LanguageCode.Korean => 2,
-            LanguageCode.Japanese => 3,
-            LanguageCode.ChineseTraditional => 8,
-            _ => -1,
-        };
+        Array.IndexOf([.. LanguageCode.Options], type == LanguageCode.ChineseSimplified ? LanguageCode.Chinese : type);
 
     /// <summary>The names of the language buttons, in the order of the language options.</summary>
     public static readonly string[] LanguageKeys =

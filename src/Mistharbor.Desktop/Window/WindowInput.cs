@@ -39,21 +39,34 @@ sealed class WindowInput
 
     void FeedMouse(Rect area)
     {
-        var mouse = Raylib.GetMousePosition();
-        var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y) - area.Min;
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (position != pointer)
-            InputFeed.PointerMove(position);
-        if (held && !pointerHeld)
-            InputFeed.PointerDown(position);
-        else if (!held && pointerHeld)
-            InputFeed.PointerUp(position);
-        (pointer, pointerHeld) = (position, held);
+        if (EventPoll.TakesClicks)
+        {
+            foreach (var click in EventPoll.Clicks)
+                FeedPointer(InGame(click.Point, area), click.Down, click.At);
+            FeedPointer(InGame(Raylib.GetMousePosition(), area), pointerHeld, at: null);
+        }
+        else
+            FeedPointer(InGame(Raylib.GetMousePosition(), area), Raylib.IsMouseButtonDown(MouseButton.Left), at: null);
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             InputFeed.Wheel(notches);
         Report(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
         Report(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+    }
+
+    static Vector2 InGame(Vector2 window, Rect area) =>
+        new Vector2(window.X, Raylib.GetScreenHeight() - window.Y) - area.Min;
+
+    void FeedPointer(Vector2 position, bool held, double? at)
+    {
+        if (position != pointer)
+            InputFeed.PointerMove(position);
+        var stamp = at ?? Time.Stopwatch;
+        if (held && !pointerHeld)
+            InputFeed.PointerDown(position, InputFeed.Mouse, stamp);
+        else if (!held && pointerHeld)
+            InputFeed.PointerUp(position, InputFeed.Mouse, stamp);
+        (pointer, pointerHeld) = (position, held);
     }
 
     void FeedKeys()

@@ -17,18 +17,18 @@ sealed class Finger(int id, InputState input)
     public PressState State => state;
     public Vector2 Position { get; private set; }
 
-    public bool TryPress(Vector2 position)
+    public bool TryPress(Vector2 position, double at)
     {
         if (state.Held)
             return TryMove(position);
-        if (!state.TrySet(true))
+        if (!state.TrySet(true, at))
             return false;
 
         Position = position;
         if (input.Primary.State is { Held: false, Changed: false })
             input.Primary = this;
         var hit = UiHitTest.At(position);
-        touch = new PointerEvent(id, position, position, Hit: hit);
+        touch = new PointerEvent(id, position, position, Hit: hit, At: at);
         if (input.Focus.Exists() && hit?.IsWithin(input.Focus.Node) != true)
             Log.Guard(input.Focus.EndEditing, input.Focus.ToString());
 
@@ -62,15 +62,16 @@ sealed class Finger(int id, InputState input)
         return true;
     }
 
-    public bool TryLift(Vector2 position)
+    public bool TryLift(Vector2 position, double at)
     {
         if (!TryMove(position))
             return false;
         if (!state.Held)
             return true;
-        if (!state.TrySet(false))
+        if (!state.TrySet(false, at))
             return false;
 
+        touch = touch with { At = at };
         var clicked = clicking is not null && Nearest<IPointerClickHandler>(UiHitTest.At(position)) == clicking;
         Release();
         if (clicked)

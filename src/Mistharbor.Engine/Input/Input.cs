@@ -12,6 +12,9 @@ public static class Input
 
     public static bool PointerReleased => State.Primary.State.Released;
 
+    /// <summary>When the pointer last went down or up, in seconds of <see cref="Time.Stopwatch"/>.</summary>
+    public static double PointerChangedAt => State.Primary.State.ChangedAt;
+
     /// <summary>Whether the interface catches a touch where the pointer is.</summary>
     public static bool PointerOverUi => UiHitTest.At(PointerPosition) is not null;
 
@@ -42,6 +45,11 @@ public static class Input
     public static bool KeyHeld(Key key) => State.Keys[(int)key].Held;
 
     public static bool KeyPressed(Key key) => State.Keys[(int)key].Pressed;
+
+    public static bool KeyReleased(Key key) => State.Keys[(int)key].Released;
+
+    /// <summary>When the key last went down or up, in seconds of <see cref="Time.Stopwatch"/>.</summary>
+    public static double KeyChangedAt(Key key) => State.Keys[(int)key].ChangedAt;
 
     static int Push(Key letter, Key arrow) => KeyHeld(letter) || KeyHeld(arrow) ? 1 : 0;
 }

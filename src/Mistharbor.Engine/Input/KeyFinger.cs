@@ -41,7 +41,7 @@ sealed class KeyFinger
         if (control.FindTouchPoint() is not { } origin || !steps.MoveNext())
             return;
         running = (control, steps, origin);
-        Finger.TryPress(origin + steps.Current);
+        Finger.TryPress(origin + steps.Current, Time.Stopwatch);
     }
 
     void Continue(IEnumerator<Vector2> steps, Vector2 origin)
@@ -52,6 +52,6 @@ sealed class KeyFinger
             return;
         }
         running = null;
-        Finger.TryLift(Finger.Position);
+        Finger.TryLift(Finger.Position, Time.Stopwatch);
     }
 }

@@ -22,7 +22,7 @@ public static class VirtualInput
     public static void SetButton(string name, bool held)
     {
         var button = Button(name);
-        button.Set(held);
+        button.Set(held, Time.Stopwatch);
         Current.Buttons[name] = button;
     }
 

@@ -10,6 +10,9 @@ public sealed class Button : Control, IPointerClickHandler
     /// <summary>While a tap's listeners run, the frame in which its finger went down; null otherwise.</summary>
     public int? TapPressedFrame { get; private set; }
 
+    /// <summary>While a tap's listeners run, when its finger lifted, in seconds of <see cref="Time.Stopwatch"/>.</summary>
+    public double TapLiftedAt { get; private set; }
+
     public Button OnClick(Action listener)
     {
         Clicked += listener;
@@ -30,7 +33,7 @@ public sealed class Button : Control, IPointerClickHandler
     {
         if (!IsUsable)
             return;
-        TapPressedFrame = pressedFrame;
+        (TapPressedFrame, TapLiftedAt) = (pressedFrame, pointer.At);
         try
         {
             Invoke();

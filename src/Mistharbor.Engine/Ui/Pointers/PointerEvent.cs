@@ -2,12 +2,14 @@ namespace Mistharbor.Engine;
 
 /// <summary>One touch, as its handlers see it. Positions are screen pixels from the bottom left.</summary>
 /// <param name="Hit">The node of the graphic on which the touch began.</param>
+/// <param name="At">When the finger last went down or up, in seconds of <see cref="Time.Stopwatch"/>.</param>
 public sealed record PointerEvent(
     int Pointer,
     Vector2 Position,
     Vector2 PressPosition,
     Vector2 Delta = default,
-    Node? Hit = null
+    Node? Hit = null,
+    double At = 0
 );
 
 // An event goes to the nearest node, from the touched graphic upwards, that has a handler for it.

@@ -5,7 +5,8 @@ namespace Mistharbor.Game;
 /// it has lit, from a finger that went down after that, and only when the tap before it ended a moment earlier: a
 /// finger that goes on tapping from the fight, or a strike key mashed, turns no page until it stays up briefly, while
 /// a single tap is taken at once. The strike key and Enter, which press it as a tap would, likewise press it only when
-/// the key was up a moment before it went down. The owner calls <see cref="Watch"/> every frame.
+/// the key was up a moment before it went down. Each is measured by when the finger or key moved, not by the frame
+/// that saw it, so that the rule holds however slowly the frames come. The owner calls <see cref="Watch"/> every frame.
 /// </summary>
 public sealed class TapGuard
 {
@@ -16,8 +17,8 @@ public sealed class TapGuard
     /// </summary>
     public const float RestSeconds = 0.8f;
 
-    /// <summary>When a finger last lifted, in real seconds, as of the frame's update.</summary>
-    float liftedAt = float.NegativeInfinity;
+    /// <summary>When a finger last lifted, in seconds of <see cref="Time.Stopwatch"/>.</summary>
+    double liftedAt = double.NegativeInfinity;
 
     /// <summary>The frame from which the button takes taps: a finger that went down earlier was meant for something else.</summary>
     int readyFrame = int.MaxValue;
@@ -31,11 +32,20 @@ public sealed class TapGuard
     /// </summary>
     const int KeyTouchFrames = 2;
 
-    /// <summary>Since when each of <see cref="Keys"/> has been up, in real seconds; unknown counts as just now.</summary>
-    readonly float[] keyUpSince = [.. Keys.Select(_ => float.PositiveInfinity)];
+    /// <summary>
+    /// Since when each of <see cref="Keys"/> has been up, in seconds of <see cref="Time.Stopwatch"/>; unknown counts as
+    /// just now.
+    /// </summary>
+    readonly double[] keyUpSince = [.. Keys.Select(_ => double.PositiveInfinity)];
 
     /// <summary>The frame in which a key last went down without resting first.</summary>
     int hastyKeyFrame = int.MinValue;
+
+    /// <summary>
+    /// The frame in which a finger last went down that such a key may have put there. A tap is judged by the key that
+    /// made it, not by a later one: keys pressed quickly come faster than their taps end.
+    /// </summary>
+    int hastyTouchFrame = int.MinValue;
 
     /// <summary>The button has lit.</summary>
     public void Ready() => readyFrame = Time.Frame;
@@ -47,7 +57,7 @@ public sealed class TapGuard
     public void Dark()
     {
         readyFrame = int.MaxValue;
-        Array.Fill(keyUpSince, float.PositiveInfinity);
+        Array.Fill(keyUpSince, double.PositiveInfinity);
     }
 
     /// <summary>
@@ -56,14 +66,10 @@ public sealed class TapGuard
     /// </summary>
     public bool Takes(Button button) =>
         button.TapPressedFrame is not { } pressed
-        || (
-            pressed >= readyFrame
-            && Time.RealNow - liftedAt >= RestSeconds
-            && pressed - hastyKeyFrame is < 0 or > KeyTouchFrames
-        );
+        || (pressed >= readyFrame && button.TapLiftedAt - liftedAt >= RestSeconds && pressed != hastyTouchFrame);
 
     /// <summary>No finger is down, and none has lifted for a moment.</summary>
-    public bool Rested => !Input.PointerHeld && Time.RealNow - liftedAt >= RestSeconds;
+    public bool Rested => !Input.PointerHeld && Time.Stopwatch - liftedAt >= RestSeconds;
 
     /// <summary>
     /// Notes a finger's lift, and a key that goes down without having been up a moment. Called in the owner's update,
@@ -72,15 +78,18 @@ public sealed class TapGuard
     public void Watch()
     {
         if (Input.PointerReleased)
-            liftedAt = Time.RealNow;
+            liftedAt = Input.PointerChangedAt;
         for (var k = 0; k < Keys.Length; k++)
         {
-            if (Input.KeyPressed(Keys[k]) && Time.RealNow - keyUpSince[k] < RestSeconds)
+            var key = Keys[k];
+            if (Input.KeyPressed(key) && Input.KeyChangedAt(key) - keyUpSince[k] < RestSeconds)
                 hastyKeyFrame = Time.Frame;
-            if (Input.KeyHeld(Keys[k]))
-                keyUpSince[k] = float.PositiveInfinity;
-            else if (keyUpSince[k] == float.PositiveInfinity)
-                keyUpSince[k] = Time.RealNow;
+            if (Input.KeyHeld(key))
+                keyUpSince[k] = double.PositiveInfinity;
+            else if (keyUpSince[k] == double.PositiveInfinity)
+                keyUpSince[k] = Input.KeyReleased(key) ? Input.KeyChangedAt(key) : Time.Stopwatch;
         }
+        if (Input.PointerPressed && hastyKeyFrame >= Time.Frame - KeyTouchFrames)
+            hastyTouchFrame = Time.Frame;
     }
 }

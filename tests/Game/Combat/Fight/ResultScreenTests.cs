@@ -324,6 +324,62 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Result.dex == 1);
     }
 
+    [Theory]
+    [InlineData(FrameSeconds, 0.5f, false)]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(0.4f, 0.6f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void TapsOrStrikesThatSlowFramesSeeLateTurnNoPageWhileTheyGoOnFromTheFight(
+        float frame,
+        float period,
+        bool key
+    )
+    {
+        OpenVictoryWith(
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
+        );
+        // On a loaded machine a frame may take half a second: a finger that taps, or a strike key pressed, twice a
+        // second reaches the game a frame or more after it moved, each press and release in a frame of its own, so
+        // that by the frames the taps come a second apart. The window tells when each happened.
+        var point = Touch.CenterOf(Result.reciveButton) with
+        {
+            X = Screen.Size.X / 2,
+        };
+        const double Press = 0.05;
+        var next = Time.Stopwatch;
+        double? lit = null;
+        while (lit is not { } since || Time.Stopwatch - since < 3 || InputState.Current.Reports.Count > 0)
+        {
+            var tapping = lit is not { } from || next < from + 3;
+            for (; tapping && next + Press <= Time.Stopwatch; next += period)
+            {
+                if (key)
+                {
+                    InputFeed.KeyDown(Key.J, next);
+                    InputFeed.KeyUp(Key.J, next + Press);
+                }
+                else
+                {
+                    InputFeed.PointerDown(point, InputFeed.Mouse, next);
+                    InputFeed.PointerUp(point, InputFeed.Mouse, next + Press);
+                }
+            }
+            GameLoop.Step(frame);
+            Assert.True(Result.dex <= 0, "a tap turned the page");
+            if (Result is { showHideLayer.Active: true, reciveButton.Interactable: true })
+                lit ??= Time.Stopwatch;
+        }
+
+        // It stays up a moment, and its next tap or press turns the page at once.
+        Seconds(TapGuard.RestSeconds);
+        if (key)
+            PressKey(Key.J);
+        else
+            Touch.Tap(point);
+        Until(() => Result.dex == 1);
+    }
+
     [Fact]
     public void AFingerThatWentDownBeforeContinueTookTapsTurnsNothingWhenItLifts()
     {

@@ -194,9 +194,9 @@ public sealed class GuideTipPop : Component
 
     /// <summary>
     /// Places the markers at their objects, oldest first. One that would stand on an older marker, as over a row of
-    /// fruits, climbs above its object and then a row higher at a time (away from the hero's health bar below), so
-    /// that every object keeps its own readable marker and stays in sight; one that finds no free row stays clear
-    /// until an older one goes.
+    /// fruits, or on the hero's health bar, as when he stands just below its object, climbs above its object and then
+    /// a row higher at a time, so that every object keeps its own readable marker and stays in sight; one that finds
+    /// no free row stays clear until an older one goes or the hero moves.
     /// </summary>
     void LayOutMarkers()
     {
@@ -227,14 +227,13 @@ public sealed class GuideTipPop : Component
             {
                 var y = row == 0 ? home.Y : firstLifted + (row - 1) * step;
                 rect.AnchoredPosition = OnScreen(new(home.X, y), rect, parent);
-                marker.isCrowded = placed.Exists(other => Overlap(other, rect));
+                marker.isCrowded = placed.Exists(other => Overlap(other, rect)) || marker.CoversHeroBar(camera, parent);
             }
             if (marker.isCrowded)
                 rect.AnchoredPosition = OnScreen(home, rect, parent);
             else
                 placed.Add(rect);
-            marker.Node.GetOrAdd<UiGroup>().Alpha =
-                marker.isCrowded || IsFieldCovered || marker.CoversHeroBar(camera, parent) ? 0 : 1;
+            marker.Node.GetOrAdd<UiGroup>().Alpha = marker.isCrowded || IsFieldCovered ? 0 : 1;
         }
     }
 

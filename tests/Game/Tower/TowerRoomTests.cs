@@ -184,6 +184,25 @@ public class TowerRoomTests : FightSceneTest
     }
 
     [Theory]
+    [InlineData(2.5f)]
+    [InlineData(3.5f)]
+    public void A_fruits_marker_that_would_cover_the_heros_bar_climbs_above_the_fruit_rather_than_hide(float ahead)
+    {
+        GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
+        EnterRoom();
+        var fruits = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).ToList();
+        foreach (var other in fruits.Skip(1))
+            other.Node.Destroy();
+        // The hero stands a little in front of the fruit, so that its marker's place below the fruit is on his bar.
+        var (hero, fruit) = (CharacterBase.Instance!.Node, fruits[0].Node);
+        hero.Position = new(fruit.Position.X, hero.Position.Y, fruit.Position.Z - ahead);
+        Frames(3);
+        var marker = GuideTipPop._instence!.tipsDic.Single(pair => pair.Value == fruit).Key;
+        Assert.Equal(1, marker.Node.GetOrAdd<UiGroup>().Alpha);
+        Assert.False(marker.CoversHeroBar(Camera.Main!, marker.Node.Parent!), "the marker stands on the hero's bar");
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(Merchant)]
     [InlineData(-1)]

@@ -13,6 +13,9 @@ sealed class PlayCommand : RootCommand
     const int LargestSide = 8192;
     const float CheckAfterSeconds = 4;
 
+    /// <summary>A scene that the command line opens is watched once it has run this long, past its first build.</summary>
+    const double SceneSettleSeconds = 1;
+
     readonly Option<string> data = new("--data")
     {
         Description = "The folder for saves and the log.",
@@ -59,7 +62,7 @@ sealed class PlayCommand : RootCommand
     readonly Option<double?> reportIdle = new("--report-idle")
     {
         Description =
-            "Once the main menu takes a touch, count its frames and the main thread's processor time for SECONDS, print them, then exit.",
+            "Once the main menu takes a touch, or the scene that --scene opens has run a second, count its frames and the main thread's processor time for SECONDS, print them, then exit.",
         HelpName = "SECONDS",
         Hidden = true,
     };
@@ -206,20 +209,29 @@ sealed class PlayCommand : RootCommand
     }
 
     /// <summary>
-    /// Prints "idle FRAMES SECONDS PROCESSOR RATE" after watching the waiting menu: the frames drawn, the seconds
-    /// watched, the main thread's processor seconds meanwhile, and the frame-rate setting. A loop that spun between
-    /// frames would keep the thread busy all the time; one that waits uses it only to step and draw.
+    /// Prints "idle FRAMES SECONDS PROCESSOR RATE" after watching the waiting menu, or the scene that the command line
+    /// opens once it has run a second: the frames drawn, the seconds watched, the main thread's processor seconds
+    /// meanwhile, and the frame-rate setting. A loop that spun between frames would keep the thread busy all the time;
+    /// one that waits uses it only to step and draw. In a fight it tells whether the window keeps to its setting.
     /// </summary>
     static void ReportIdle(GameWindow window, double seconds)
     {
         Stopwatch? watch = null;
+        Stopwatch? inScene = null;
         TimeSpan startedWith = default;
         int frames = 0;
         window.FrameDrawn = () =>
         {
             if (watch is null)
             {
-                if (!MenuTakesTouches())
+                if (Game.SceneNames.Requested is { } requested)
+                {
+                    if (Scenes.Current != requested)
+                        return;
+                    if ((inScene ??= Stopwatch.StartNew()).Elapsed < TimeSpan.FromSeconds(SceneSettleSeconds))
+                        return;
+                }
+                else if (!MenuTakesTouches())
                     return;
                 (watch, startedWith) = (Stopwatch.StartNew(), MainThreadTime());
                 return;

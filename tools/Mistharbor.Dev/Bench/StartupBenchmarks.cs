@@ -13,6 +13,9 @@ static class StartupBenchmarks
     const double LongestStartSeconds = 60;
     const double IdleSeconds = 5;
 
+    /// <summary>A fight that runs as soon as its scene opens, drawn as the player's window draws it.</summary>
+    const string FightScene = "ActorTest";
+
     /// <summary>
     /// The pauses that a start takes whatever the machine: after a remembered login; the chance to change the account,
     /// which counts 108 frames (1.8 s at 60 a second); after the check for new tables; while the trusted time is asked
@@ -64,13 +67,35 @@ static class StartupBenchmarks
             "%",
             90
         );
+        var fight = TimeIdle(display.Name, CopyFolder(save, Path.Combine(folder, "fight")), "--scene", FightScene);
+        yield return new(
+            $"the frames a second of the test meadow's fight in the window, against its setting of {fight.Rate}",
+            fight.Frames / fight.Seconds,
+            "fps"
+        );
+        yield return new(
+            "the main thread's processor time in a frame of that fight, stepping, drawing and showing it",
+            fight.Processor / fight.Frames * 1000,
+            "ms"
+        );
         yield return new("load average of the machine over the last minute", LoadAverage(), "");
     }
 
-    /// <summary>Frames, seconds, the main thread's processor seconds and the frame-rate setting of a waiting menu.</summary>
-    static (int Frames, double Seconds, double Processor, int Rate) TimeIdle(string display, string data)
+    /// <summary>
+    /// Frames, seconds, the main thread's processor seconds and the frame-rate setting of a waiting menu, or of the
+    /// scene that the extra arguments open.
+    /// </summary>
+    static (int Frames, double Seconds, double Processor, int Rate) TimeIdle(
+        string display,
+        string data,
+        params string[] scene
+    )
     {
-        var line = RunGame(display, data, ["--report-idle", IdleSeconds.ToString(CultureInfo.InvariantCulture)])
+        var line = RunGame(
+                display,
+                data,
+                ["--report-idle", IdleSeconds.ToString(CultureInfo.InvariantCulture), .. scene]
+            )
             .FirstOrDefault(output => output.Line.StartsWith("idle ", StringComparison.Ordinal))
             .Line;
         if (line?.Split(' ') is not [_, var frames, var seconds, var processor, var rate])

@@ -105,6 +105,8 @@ public abstract class EngineTest : IDisposable
     void StartEngine(DateTime at)
     {
         Log.Written += Record;
+        // The fonts are the process's: a test that played in another language leaves its forms of Han characters.
+        Fonts.Language = "zh-Hans";
         GameLoop.Start(
             Configure(
                 new LaunchOptions

@@ -24,7 +24,7 @@ sealed unsafe class GpuMesh : IDisposable
     /// mesh of fewer regions than <see cref="FewestRegions"/> stays whole. The regions lie one after another in the
     /// mesh's buffers and those in sight are drawn in one call, so that cutting finely costs no extra draws.
     /// </summary>
-    const int TrianglesInRegion = 200;
+    const int TrianglesInRegion = 100;
     const int FewestRegions = 3;
 
     /// <summary>Swaying, waves and outlines move the drawn triangles a little beyond the vertices of a region.</summary>

@@ -12,6 +12,7 @@ namespace Mistharbor.Backend;
 public sealed class OperatorSettings
 {
     const string FileName = "operator.json";
+    const string FestivalBoard = "TowerActive";
 
     const string DefaultAdOrder = """
         {
@@ -81,10 +82,21 @@ public sealed class OperatorSettings
         new()
         {
             ["Tower"] = new(FirstSeasonBegin, 0, 7),
-            ["TowerActive"] = new(FirstSeasonBegin, 1, 13, Repeats: true),
+            [FestivalBoard] = new(FirstSeasonBegin, 1, 13, Repeats: true),
         };
 
     static long FirstSeasonBegin => new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    /// <summary>The festival that the first settings files were written with, over since January 2026.</summary>
+    static Season EndedFestival => new(FirstSeasonBegin, 0, 7);
+
+    /// <summary>A folder whose settings still hold the festival long over takes the one that comes back.</summary>
+    OperatorSettings WithoutEndedFestival()
+    {
+        if (Seasons.GetValueOrDefault(FestivalBoard) == EndedFestival)
+            Seasons[FestivalBoard] = new OperatorSettings().Seasons[FestivalBoard];
+        return this;
+    }
 
     /// <summary>The amounts of diamonds that the service books, by id.</summary>
     public List<Diamond> Diamonds { get; set; } =
@@ -197,7 +209,9 @@ public sealed class OperatorSettings
     {
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
-            return JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format) ?? new();
+            return (
+                JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format) ?? new()
+            ).WithoutEndedFestival();
         var defaults = new OperatorSettings();
         // Whole under another name first, so that a kill during the first start leaves no half file to fail the next.
         // Not the name of the game's own unfinished writes: the services start beside the game, whose start removes

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using Mistharbor.Backend;
 using Mistharbor.Engine;
 
@@ -7,6 +8,8 @@ namespace Mistharbor.Tests;
 
 public sealed class BackendStartTests : IDisposable
 {
+    static readonly JsonSerializerOptions Format = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("mistharbor-backend-");
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -28,6 +31,32 @@ public sealed class BackendStartTests : IDisposable
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         var refused = await Assert.ThrowsAsync<SocketException>(() => socket.ConnectAsync(IPAddress.Loopback, port));
         Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+    }
+
+    /// <summary>Folders first started before the festival came back kept its season of January 2026, long over.</summary>
+    [Fact]
+    public void A_settings_file_with_the_festival_long_over_takes_the_one_that_comes_back_and_keeps_the_rest()
+    {
+        var ended = new OperatorSettings.Season(
+            new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(),
+            0,
+            7
+        );
+        var path = Path.Combine(folder.FullName, "operator.json");
+        foreach (var (festival, kept) in new[] { (ended, false), (ended with { ContinueDay = 6 }, true) })
+        {
+            var written = OperatorSettings.Load(folder.FullName);
+            written.Seasons["TowerActive"] = festival;
+            written.SessionDays = 3;
+            File.WriteAllText(path, JsonSerializer.Serialize(written, Format));
+
+            var loaded = OperatorSettings.Load(folder.FullName);
+            Assert.Equal(
+                kept ? festival : new OperatorSettings().Seasons["TowerActive"],
+                loaded.Seasons["TowerActive"]
+            );
+            Assert.Equal(3, loaded.SessionDays);
+        }
     }
 
     [Fact]

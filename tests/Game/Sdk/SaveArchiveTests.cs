@@ -245,13 +245,16 @@ public class SaveArchiveTests : EngineTest
         Assert.False(File.Exists(PathOf("Escaped.json")) || File.Exists(PathOf("out/second")));
     }
 
-    [Fact]
-    public void An_archive_that_the_disk_refuses_half_way_leaves_the_old_files_and_nothing_of_its_own()
+    [Theory]
+    // A folder where the second file is written stands for a disk that refuses it, as a full one does.
+    [InlineData("inside/second" + AtomicFile.TemporarySuffix)]
+    // A folder where the second file goes refuses it only as the files move onto their names.
+    [InlineData("inside/second")]
+    public void An_archive_that_the_disk_refuses_half_way_leaves_the_old_files_and_nothing_of_its_own(string folder)
     {
         Directory.CreateDirectory(PathOf("out/inside"));
         File.WriteAllText(PathOf("out/inside/first"), "old");
-        // A folder where the second file is written stands for a disk that refuses it, as a full one does.
-        Directory.CreateDirectory(PathOf("out/inside/second" + AtomicFile.TemporarySuffix));
+        Directory.CreateDirectory(PathOf("out/" + folder));
 
         Assert.False(
             ZipUtility.UnzipFile(Zip(null, "inside/first", "new/third", "inside/second"), PathOf("out"), null)

@@ -194,7 +194,10 @@ public static class ZipUtility
                 written.Add(target);
                 File.WriteAllBytes(target + AtomicFile.TemporarySuffix, content);
             }
-            // Moving a written file onto its name takes no room, so a full disk cannot stop it half way.
+            // Moving a written file onto its name takes no room, so a full disk cannot stop it half way; a folder that
+            // stands at a file's name would, after the files moved before it.
+            if (written.Find(Directory.Exists) is { } taken)
+                throw new IOException($"{taken} is a folder on the disk.");
             foreach (var target in written)
                 File.Move(target + AtomicFile.TemporarySuffix, target, overwrite: true);
         }

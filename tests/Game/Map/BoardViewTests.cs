@@ -52,6 +52,16 @@ public class BoardViewTests : GameTest
     public void A_tabs_go_unlock_tip_stays_whole_on_the_screen(float x, float placed) =>
         Assert.Equal(placed, UnLockTipButton.OnScreen(x, new Rect(-360, -640, 720, 1280), tipWidth: 200));
 
+    [Fact]
+    public void A_go_unlock_tip_wider_than_its_area_stands_in_the_middle() =>
+        Assert.Equal(
+            (
+                UnLockTipButton.OnScreen(300, new Rect(-100, -640, 200, 1280), tipWidth: 200),
+                UnLockTipButton.ClearOfSides(300, new Rect(-100, -640, 200, 1280), tipWidth: 200)
+            ),
+            (0f, 0f)
+        );
+
     [Theory]
     [InlineData(50, 400, 46 + 12)] // under Freebies on the left: to the right of it
     [InlineData(50, 600, 0)] // below it

@@ -114,17 +114,15 @@ public sealed class UnLockTipButton : Component
     }
 
     /// <summary>Moves a tip over a tab at the screen's side, such as the smithy's last, inwards until it is whole.</summary>
-    public static float OnScreen(float x, Rect area, float tipWidth) =>
-        Math.Clamp(
-            x,
-            area.Min.X + ScreenMargin + tipWidth / 2,
-            Math.Max(area.Min.X, area.Max.X - ScreenMargin - tipWidth / 2)
-        );
+    public static float OnScreen(float x, Rect area, float tipWidth) => KeepInside(x, area, tipWidth, ScreenMargin);
 
     /// <summary>Moves a tip that would reach over the side buttons inwards, as far as it needs.</summary>
-    public static float ClearOfSides(float x, Rect area, float tipWidth)
+    public static float ClearOfSides(float x, Rect area, float tipWidth) => KeepInside(x, area, tipWidth, SideButtons);
+
+    /// <summary>Moves a tip inwards until it keeps <paramref name="inset"/> from both sides; centred where it cannot.</summary>
+    static float KeepInside(float x, Rect area, float tipWidth, float inset)
     {
-        var (least, most) = (area.Min.X + SideButtons + tipWidth / 2, area.Max.X - SideButtons - tipWidth / 2);
+        var (least, most) = (area.Min.X + inset + tipWidth / 2, area.Max.X - inset - tipWidth / 2);
         return least > most ? area.Center.X : Math.Clamp(x, least, most);
     }
 }

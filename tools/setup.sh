@@ -26,11 +26,15 @@ install_missing() {
     # Sound: without it the game plays silent. Debian 13 renamed it, and apt takes the old name for the new.
     is_installed libasound2 || is_installed libasound2t64 || missing+=(libasound2)
     # Any Chinese font will do, but only this package gives Japanese, Korean and traditional Chinese their own forms of
-    # the Han characters, so it is added where it may be.
+    # the Han characters, so it is added where it may be, and named where it may not.
     if [[ -z $(fc-list :lang=zh 2>/dev/null) ]]; then
         missing+=(fonts-noto-cjk)
-    elif [[ -z $(fc-list 'Noto Sans CJK JP' 2>/dev/null) ]] && { ((${#missing[@]} || EUID == 0)) || sudo -n true 2>/dev/null; }; then
-        missing+=(fonts-noto-cjk)
+    elif [[ -z $(fc-list 'Noto Sans CJK JP' 2>/dev/null) ]]; then
+        if ((${#missing[@]} || EUID == 0)) || sudo -n true 2>/dev/null; then
+            missing+=(fonts-noto-cjk)
+        else
+            echo "Mistharbor: Japanese, Korean and traditional Chinese lack their fonts and draw Han characters in the forms of another language; run: sudo apt-get install fonts-noto-cjk" >&2
+        fi
     fi
     ((${#missing[@]})) || return 0
 

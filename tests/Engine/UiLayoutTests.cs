@@ -226,6 +226,37 @@ public class UiLayoutTests : EngineTest
     }
 
     [Fact]
+    public void AWrappedLabelWhoseBoxGrowsBreaksItsLinesAgainOnlyWhereTheyChange()
+    {
+        var label = new Label { Text = "バトルスキルでモンスターを8体倒す", FontSize = 20 };
+        var box = Ui.Node("Caption", 9 * 20, 20).With(label).Enter(canvas).Rect();
+        string Lines() =>
+            string.Join(
+                "|",
+                label
+                    .DrawnCharacters.GroupBy(character => character.Pen.Y)
+                    .Select(line => string.Concat(line.Select(character => char.ConvertFromUtf32(character.Code))))
+            );
+        Assert.Equal("バトルスキルでモン|スターを8体倒す", Lines());
+
+        var breaks = TextLayout.Breaks;
+        for (var height = 21; height <= 74; height++)
+        {
+            box.Height = height;
+            Assert.Equal("バトルスキルでモン|スターを8体倒す", Lines());
+        }
+        Assert.Equal(breaks, TextLayout.Breaks);
+
+        box.Height = 75;
+        Assert.Equal("バトルスキルで|モンスターを|8体倒す", Lines());
+        box.Height = 90;
+        Lines();
+        box.Width = 200;
+        Lines();
+        Assert.Equal(breaks + 2, TextLayout.Breaks);
+    }
+
+    [Fact]
     public void TextTypedOutKeepsEachCharacterWhereTheWholeTextPutsIt()
     {
         const string whole = "霧の中にモンスターがいる！スワイプして近づけば自動で攻撃する。全部倒そう！";

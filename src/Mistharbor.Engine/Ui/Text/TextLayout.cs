@@ -89,6 +89,11 @@ public sealed class TextLayout
     // Whether a paragraph kept its words less whole than it could, to save a line.
     bool cutForALine;
 
+    // The height that the lines take with a line more for whole words: infinite where that is never taken, and not a
+    // number where it is not known, since the box had no height. A box that only grows or shrinks keeps its lines
+    // until it crosses that height.
+    float roomForALineMore = float.NaN;
+
     // Breaking Japanese at its phrases: where lines may begin and what that costs, the pen along the paragraph from its
     // start, and the best way on from each place, by the lines taken.
     readonly List<(int Index, int Cost)> breaks = [];
@@ -103,6 +108,9 @@ public sealed class TextLayout
 
     public int LineCount => lines.Count;
 
+    /// <summary>How many times a text has been broken into lines in this run.</summary>
+    public static int Breaks => PerRun<BreakCount>.Value.Count;
+
     /// <summary>Whether a word had to be cut in two to keep within the width.</summary>
     public bool SplitsWord { get; private set; }
 
@@ -116,8 +124,17 @@ public sealed class TextLayout
         }
         else if (style == newStyle)
             return this;
+        else if (style with { Room = newStyle.Room } == newStyle && TakesALineMore(style.Room) is { } before)
+        {
+            if (TakesALineMore(newStyle.Room) == before)
+            {
+                style = newStyle;
+                return this;
+            }
+        }
 
         style = newStyle;
+        PerRun<BreakCount>.Value.Count++;
         BreakLines();
         PlaceLines();
         return this;
@@ -148,17 +165,30 @@ public sealed class TextLayout
     void BreakLines()
     {
         BreakLines(extraLines: 0);
-        if (style.Room <= 0 || lines.Count > ShortTextLines || !cutForALine)
+        if (lines.Count > ShortTextLines || !cutForALine)
+        {
+            roomForALineMore = float.PositiveInfinity;
+            return;
+        }
+        roomForALineMore = float.NaN;
+        if (style.Room <= 0)
             return;
         var (anywhere, anywhereSplits) = (lines.ToList(), SplitsWord);
         BreakLines(extraLines: 1);
-        if (lines.Count > ShortTextLines + 1 || HeightOf(lines) > style.Room + WidthTolerance)
+        roomForALineMore = lines.Count > ShortTextLines + 1 ? float.PositiveInfinity : HeightOf(lines);
+        if (TakesALineMore(style.Room) != true)
         {
             lines.Clear();
             lines.AddRange(anywhere);
             SplitsWord = anywhereSplits;
         }
     }
+
+    /// <summary>Whether a box of this height takes the line more, or null where the lines must be broken to tell.</summary>
+    bool? TakesALineMore(float room) =>
+        room <= 0 ? false
+        : float.IsNaN(roomForALineMore) ? null
+        : roomForALineMore <= room + WidthTolerance;
 
     void BreakLines(int extraLines)
     {
@@ -680,4 +710,9 @@ public sealed class TextLayout
 
     static bool IsHangul(int code) =>
         code is >= 0x3130 and <= 0x318F or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF;
+
+    sealed class BreakCount
+    {
+        public int Count;
+    }
 }

@@ -52,6 +52,36 @@ public sealed class UserFactsTests : EngineTest
     }
 
     [Fact]
+    public void A_clock_set_back_a_day_and_on_again_starts_no_day_of_payments_packs_or_ads_anew()
+    {
+        VyrUtils.Init();
+        VyrUserInfo.CalPay(Gems);
+        CloudPackManager.GainBuyPackCountByExtraMethod("2001", 2);
+        DayImpression.GainTodaySubImpressionCount("_ET_5", 3);
+
+        // Back a day, a payment and an ad there, on again to the day seen, and on to the next.
+        foreach (var (days, counts) in new[] { (-1, (1, 1, 2, 3)), (1, (2, 2, 2, 4)), (1, (0, 0, 0, 0)) })
+        {
+            RestartEngine(TimeSpan.FromDays(days));
+            VyrUtils.Init();
+            Assert.Equal(
+                counts,
+                (
+                    VyrUserInfo.GetTodayPaySceneCount("Gems"),
+                    VyrUserInfo.TodayPayCount,
+                    CloudPackManager.GetBuyPackCountByExtraMethodToday("2001"),
+                    DayImpression.GetTodaySubImpressions("_ET_5")
+                )
+            );
+            if (days < 0)
+            {
+                VyrUserInfo.CalPay(Gems);
+                DayImpression.GainTodaySubImpressionCount("_ET_5", 1);
+            }
+        }
+    }
+
+    [Fact]
     public void A_save_swapped_in_without_an_id_gets_one_so_the_name_is_never_empty()
     {
         VyrUtils.Init();

@@ -165,9 +165,7 @@ public static class CloudPackManager
         extraBuyPackCountDict.Value.GetValueOrDefault(noticeId);
 
     public static int GetBuyPackCountByExtraMethodToday(string noticeId) =>
-        extraBuyPackCountTodayDict.Value.TryGetValue(noticeId, out var today) && today.item1 == WebTime.NowUnixLocalDays
-            ? today.item2
-            : 0;
+        extraBuyPackCountTodayDict.Value.TryGetValue(noticeId, out var today) ? DayCounts.OfToday(today) : 0;
 
     public static int GetBuyPackCountByAllMethod(string noticeId) =>
         GetBuyPackCountByPayMethod(noticeId) + GetBuyPackCountByExtraMethod(noticeId);
@@ -180,12 +178,8 @@ public static class CloudPackManager
     {
         extraBuyPackCountDict.Value[noticeId] = GetBuyPackCountByExtraMethod(noticeId) + count;
         extraBuyPackCountDict.Save();
-        var day = WebTime.NowUnixLocalDays;
         var today = extraBuyPackCountTodayDict.Value;
-        today[noticeId] =
-            !today.TryGetValue(noticeId, out var entry) || entry.item1 < day
-                ? new IntIntTwoValues(day, count)
-                : new IntIntTwoValues(entry.item1, entry.item2 + count);
+        today[noticeId] = DayCounts.Added(today.TryGetValue(noticeId, out var entry) ? entry : null, count);
         extraBuyPackCountTodayDict.Save();
         CountInSeasonAndLimit(noticeId, alreadyCounted: 0);
     }

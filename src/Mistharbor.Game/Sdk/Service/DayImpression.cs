@@ -13,14 +13,16 @@ public static class DayImpression
     static State Marks => State.Current;
     static int Today => WebTime.NowUnixLocalDays;
 
+    /// <summary>The sub counts of today, or of the day that they were last kept on while the clock lies before it.</summary>
     static AutoSaveDict<string, int> TodaysCounts
     {
         get
         {
-            if (Marks.Counts is { } loaded && Marks.CountsDay == Today)
+            var day = DayCounts.DayAfter(Marks.LastCountsDay.Value);
+            if (Marks.Counts is { } loaded && Marks.CountsDay == day)
                 return loaded;
-            (Marks.Counts, Marks.CountsDay) = (new(TodayPrefix + Today), Today);
-            Convert(OldTodayPrefix + Today, Marks.Counts);
+            (Marks.Counts, Marks.CountsDay) = (new(TodayPrefix + day), day);
+            Convert(OldTodayPrefix + day, Marks.Counts);
             return Marks.Counts;
         }
     }
@@ -75,8 +77,11 @@ public static class DayImpression
 
     public static void GainTodaySubImpressionCount(string impressionType, int count)
     {
-        if (count != 0)
-            Store(TodaysCounts, impressionType, GetTodaySubImpressions(impressionType) + count);
+        if (count == 0)
+            return;
+        Store(TodaysCounts, impressionType, GetTodaySubImpressions(impressionType) + count);
+        if (Marks.LastCountsDay.Value < Marks.CountsDay)
+            Marks.LastCountsDay.Value = Marks.CountsDay;
     }
 
     public static void ClearTodaySubImpressionCount(string impressionType) =>
@@ -97,13 +102,14 @@ public static class DayImpression
         Marks.FirstDays.Reload();
         Marks.LastDays.Reload();
         Marks.Totals.Reload();
+        Marks.LastCountsDay.Reload(0);
         Marks.Counts = null;
         Convert(OldTotalsKey, Marks.Totals);
     }
 
     /// <summary>A clock that was set back leaves the last day in the future, and nothing counts until it is passed.</summary>
     static bool IsMarkedToday(string name) =>
-        Marks.LastDays.Value.TryGetValue(name, out var lastDay) && lastDay >= Today;
+        Marks.LastDays.Value.TryGetValue(name, out var lastDay) && DayCounts.IsToday(lastDay);
 
     static void Store(AutoSaveDict<string, int> saved, string name, int? value)
     {
@@ -128,6 +134,7 @@ public static class DayImpression
         public readonly AutoSaveDict<string, int> FirstDays = new("_DIM_F");
         public readonly AutoSaveDict<string, int> LastDays = new("_DIM_L");
         public readonly AutoSaveDict<string, int> Totals = new("_DIM_TN");
+        public readonly AutoSaveValue<int> LastCountsDay = new("_DIM_SNL");
         public AutoSaveDict<string, int>? Counts;
         public int CountsDay;
 

@@ -14,14 +14,14 @@ public static partial class VyrUserInfo
 
     public static float TodayPayMoney
     {
-        get => Facts.TodayMoney.Value.item1 == Today ? Facts.TodayMoney.Value.item2 : 0;
-        set => Facts.TodayMoney.Value = new(Today, value);
+        get => DayCounts.OfToday(Facts.TodayMoney.Value);
+        set => Facts.TodayMoney.Value = new(DayCounts.DayAfter(Facts.TodayMoney.Value.item1), value);
     }
 
     public static int TodayPayCount
     {
-        get => Facts.TodayPays.Value.item1 == Today ? Facts.TodayPays.Value.item2 : 0;
-        set => Facts.TodayPays.Value = new(Today, value);
+        get => DayCounts.OfToday(Facts.TodayPays.Value);
+        set => Facts.TodayPays.Value = new(DayCounts.DayAfter(Facts.TodayPays.Value.item1), value);
     }
 
     public static float PerInstalledDaysPayValue => PayValue / TotalInstallDays;
@@ -51,10 +51,10 @@ public static partial class VyrUserInfo
         : VyrUserType.未定义;
 
     public static int GetTodayPaySceneCount(string payScene) =>
-        Facts.PayScenes.Value.TryGetValue(payScene, out var entry) && entry.item1 == Today ? entry.item2 : 0;
+        Facts.PayScenes.Value.TryGetValue(payScene, out var entry) ? DayCounts.OfToday(entry) : 0;
 
     public static int GetTodayPayFunctionCount(int payFunction) =>
-        Facts.PayFunctions.Value.TryGetValue(payFunction, out var entry) && entry.item1 == Today ? entry.item2 : 0;
+        Facts.PayFunctions.Value.TryGetValue(payFunction, out var entry) ? DayCounts.OfToday(entry) : 0;
 
     public static int GetPaySceneIntervalDays(string payScene) =>
         IntervalDays(Facts.PayScenes.Value.TryGetValue(payScene, out var entry) ? entry : null);
@@ -72,13 +72,15 @@ public static partial class VyrUserInfo
             Facts.FirstPayDayByActiveDays.Value = TotalActiveDays;
         TodayPayMoney += float.TryParse(purchaseInfo.Fee, CultureInfo.InvariantCulture, out var fee) ? fee : 0;
         TodayPayCount++;
-        Facts.PayScenes.Value[purchaseInfo.scene] = new(Today, GetTodayPaySceneCount(purchaseInfo.scene) + 1);
-        Facts.PayScenes.Save();
-        Facts.PayFunctions.Value[purchaseInfo.function] = new(
-            Today,
-            GetTodayPayFunctionCount(purchaseInfo.function) + 1
-        );
-        Facts.PayFunctions.Save();
+        CountToday(Facts.PayScenes, purchaseInfo.scene);
+        CountToday(Facts.PayFunctions, purchaseInfo.function);
+    }
+
+    static void CountToday<TKey>(AutoSaveDict<TKey, IntIntTwoValues> counts, TKey key)
+        where TKey : notnull
+    {
+        counts.Value[key] = DayCounts.Added(counts.Value.TryGetValue(key, out var entry) ? entry : null, 1);
+        counts.Save();
     }
 
     static int IntervalDays(IntIntTwoValues? entry) =>

@@ -62,7 +62,7 @@ public sealed partial class GameService
                 ON CONFLICT (board, season, user_id) DO UPDATE SET score = MAX(score, $4)
                 """,
                 board,
-                SeasonOf(timetable, 0).Kept,
+                SeasonAt(timetable),
                 userId,
                 request.Number("score")
             )
@@ -75,7 +75,7 @@ public sealed partial class GameService
         var board = request["rankId"];
         if (!settings.Seasons.TryGetValue(board, out var timetable))
             return Reply.Failure(ScoreRefused);
-        var (kept, season, begin) = SeasonOf(timetable, request.Number("season"));
+        var season = request.Number("season") is > 0 and var asked ? asked : SeasonAt(timetable);
         var rows = database.Run(run =>
             run.Rows(
                 """
@@ -84,7 +84,7 @@ public sealed partial class GameService
                 WHERE board = $1 AND season = $2 ORDER BY scores.score DESC, scores.user_id
                 """,
                 board,
-                kept
+                season
             )
         );
         var ranked = rows.Select((row, i) => (Id: (long)row[0]!, Row: row, Rank: i + 1)).ToList();
@@ -100,7 +100,7 @@ public sealed partial class GameService
                 ["score"] = own < 0 ? 0 : (long)ranked[own].Row[3]!,
                 ["userData"] = groups,
                 ["season"] = season,
-                ["seasonBeginTime"] = begin,
+                ["seasonBeginTime"] = timetable.Begin,
                 ["intervalDay"] = timetable.IntervalDay,
                 ["continueDay"] = timetable.ContinueDay,
             }
@@ -141,20 +141,6 @@ public sealed partial class GameService
                 );
             return entries;
         }
-    }
-
-    /// <summary>
-    /// The season that a request means (0 the current one): the number that its scores are kept under, the number
-    /// that the reply gives it, and the begin of the timetable that the reply sends. A repeating board's current
-    /// event is its season 1, whatever was asked, and begins with the event.
-    /// </summary>
-    (long Kept, long Named, long Begin) SeasonOf(OperatorSettings.Season timetable, long asked)
-    {
-        var current = SeasonAt(timetable);
-        if (timetable.Repeats)
-            return (current, 1, timetable.Begin + (current - 1) * PeriodSeconds(timetable));
-        var season = asked > 0 ? asked : current;
-        return (season, season, timetable.Begin);
     }
 
     /// <summary>The season under way at this moment, from 1; between two seasons, the one that has ended.</summary>

@@ -76,14 +76,10 @@ public sealed class OperatorSettings
     /// <summary>
     /// The seasons of each leaderboard, by its id. The tower's run a week each; its festival is held anew every
     /// fortnight, for 13 days and a day's pause in which the one that ended pays its rewards, so that a festival is
-    /// on whatever the day.
+    /// on whatever the day. Each festival is a season of its board, numbered on from the first.
     /// </summary>
     public Dictionary<string, Season> Seasons { get; set; } =
-        new()
-        {
-            ["Tower"] = new(FirstSeasonBegin, 0, 7),
-            [FestivalBoard] = new(FirstSeasonBegin, 1, 13, Repeats: true),
-        };
+        new() { ["Tower"] = new(FirstSeasonBegin, 0, 7), [FestivalBoard] = new(FirstSeasonBegin, 1, 13) };
 
     static long FirstSeasonBegin => new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
@@ -236,11 +232,8 @@ public sealed class OperatorSettings
 
     public sealed record ListEntry(string Value, string Remarks);
 
-    /// <summary>
-    /// Season 1 begins at <see cref="Begin"/>; each lasts its days, with a pause between two. A board that repeats is
-    /// an event held again and again: each time is its season 1, with a ranking of its own.
-    /// </summary>
-    public sealed record Season(long Begin, int IntervalDay, int ContinueDay, bool Repeats = false);
+    /// <summary>Season 1 begins at <see cref="Begin"/>; each lasts its days, with a pause between two.</summary>
+    public sealed record Season(long Begin, int IntervalDay, int ContinueDay);
 
     public sealed record Diamond(string DiamondId, int Value, string Remark);
 

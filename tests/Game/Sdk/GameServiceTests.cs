@@ -255,43 +255,53 @@ public sealed class GameServiceTests : ServiceTest
 
     /// <summary>
     /// The services' own timetable: a festival is on whatever the day a player starts, its summary is due in the pause
-    /// after it, and the next festival ranks anew. Days pass by moving the timetable back.
+    /// after it, and the next festival, numbered on, ranks anew while the last keeps its ranking. Days pass by moving
+    /// the timetable back.
     /// </summary>
     [Fact]
     public void The_services_hold_a_festival_on_every_day_and_each_festival_ranks_anew()
     {
         LogIn();
-        Assert.True(TowerMainLayer.ActivityWindow(Festival(), Backend.Clock.UtcNow.ToUnixTimeSeconds()).Open);
+        Assert.True(TowerMainLayer.ActivityWindow(Festival(0), Backend.Clock.UtcNow.ToUnixTimeSeconds()).Open);
         var timetable = Backend.Settings.Seasons["TowerActive"];
         var now = Backend.Clock.UtcNow.ToUnixTimeSeconds();
         var (hour, day) = (3600L, 86400L);
 
-        var days = new List<(long BeganAgo, long Score, bool Finished)>();
+        var days = new List<(int Festival, long BeganAgo, long Score, bool Finished)>();
         for (var passed = 0; passed < 28; passed++)
         {
             Backend.Settings.Seasons["TowerActive"] = timetable with { Begin = now - 3 * hour - passed * day };
             if (passed == 0)
                 Assert.True(Answer<bool>(done => VyrGameService.ReportScore("TowerActive", 12, done)));
-            var festival = Festival();
+            var festival = Festival(0);
             var (open, finished) = TowerMainLayer.ActivityWindow(festival, now);
-            Assert.True(open && festival.season == 1, $"day {passed}");
-            Assert.True(!finished || now >= festival.GetSeasonEndTime(1) + 2 * hour, $"day {passed}");
-            days.Add((now - festival.seasonBeginTime, festival.score, finished));
+            Assert.True(open, $"day {passed}");
+            Assert.True(!finished || now >= festival.GetSeasonEndTime(festival.season) + 2 * hour, $"day {passed}");
+            days.Add((festival.season, now - festival.GetSeasonBeginTime(festival.season), festival.score, finished));
         }
 
         Assert.Equal(
             [
                 .. Enumerable
                     .Range(0, 28)
-                    .Select(passed => (3 * hour + passed % 14 * day, passed < 14 ? 12L : 0L, passed % 14 == 13)),
+                    .Select(passed =>
+                        (1 + passed / 14, 3 * hour + passed % 14 * day, passed < 14 ? 12L : 0L, passed % 14 == 13)
+                    ),
             ],
             days
         );
+        Assert.Equal((1, 12L), (Festival(1).season, Festival(1).score));
     }
 
-    static RankingInfo Festival() =>
+    static RankingInfo Festival(int season) =>
         Answer<RankingInfo?>(done =>
-            VyrGameService.LoadSeasonScores("TowerActive", 1, "1,0,5", (_, info) => done(info), checkHeartBeat: false)
+            VyrGameService.LoadSeasonScores(
+                "TowerActive",
+                season,
+                "1,0,5",
+                (_, info) => done(info),
+                checkHeartBeat: false
+            )
         )!;
 
     /// <summary>An edition without login has no panel to log in on, so a screen waiting for a sign-in waited for ever.</summary>

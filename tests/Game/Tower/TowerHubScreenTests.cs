@@ -136,12 +136,8 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     [Fact]
     public void Without_the_endless_difficulty_the_normal_page_refuses_the_ranking_while_no_activity_runs()
     {
-        SeasonBegins("TowerActive", daysAgo: 30);
+        // The next festival lies ahead.
         var hub = OpenHub();
-        // The ended activity season's summary comes first.
-        Until(() => TowerSeasonPop.IsShown);
-        Touch.Tap(TowerSeasonPop._instance.rewardButton);
-        Seconds(1);
         Touch.Tap(hub.NormalBtn);
         Seconds(1);
         Touch.Tap(hub.RankBtn);
@@ -209,6 +205,69 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Assert.True(TowerBuffLayer.IsShown);
         Assert.Equal((true, false), (TowerBuffLayer._instance.towernum.Active, TowerBuffLayer._instance.free.Active));
     }
+
+    /// <summary>
+    /// The festival comes back every fortnight, each a season of its own: each pays once, two hours after its end, and
+    /// the next starts with no floors, gifts or festival money of the last, whose money left is mailed as gold.
+    /// </summary>
+    [Fact]
+    public void Each_festival_pays_once_when_due_and_the_next_starts_afresh()
+    {
+        var (hour, day) = (TimeSpan.FromHours(1), TimeSpan.FromDays(1));
+        var begin = new DateTimeOffset(StartTime) - hour;
+        Backend.Settings.Seasons["TowerActive"] = new(begin.ToUnixTimeSeconds(), 1, 13);
+        var fortnight = 14 * day;
+        var hub = OpenHub();
+        var mails = MailDataManager._instance._save_data;
+
+        var diamonds = Balance.Diamond;
+        for (var festival = 1; festival <= 2; festival++)
+        {
+            Assert.Equal(festival, Seasons._save_data.localSeason_active);
+            var progress = Standing._save_data._active_data[TowerMode.ActivityDifficulty];
+            Assert.Equal((0, 0, 0), (progress._level, progress._recived_gift.Count, Balance._tower_money_active));
+            (progress._level, progress._recived_gift) = (20, [0]);
+            Wallet.AddTowerMoneyActive(7);
+            Assert.True(Answer<bool>(done => Seasons.ReportScore(12, () => done(true), TowerMode.Activity)));
+
+            // Due two hours after the festival's thirteen days.
+            var due = begin + (festival - 1) * fortnight + 13 * day + 2 * hour;
+            SkipTo(due - TimeSpan.FromMinutes(1));
+            hub.OpenThisLayer();
+            Seconds(3);
+            Assert.False(TowerSeasonPop.IsShown, $"festival {festival} paid early");
+            SkipTo(due + TimeSpan.FromMinutes(1));
+            hub.OpenThisLayer();
+            Until(() => TowerSeasonPop.IsShown);
+            // The first place pays 1000 diamonds among its rewards.
+            Until(() => Balance.Diamond == diamonds + festival * 1000);
+            Seconds(1);
+            Touch.Tap(TowerSeasonPop._instance.rewardButton);
+            Until(() => ExplorGetReward.IsShown);
+            Seconds(1);
+            Touch.Tap(ExplorGetReward._instance.reciveButton);
+            Until(() => !ExplorGetReward.IsShown);
+            // In the day's pause the ended festival's floors and gifts stay, to claim what was reached.
+            Assert.Equal(20, Standing._save_data._active_data[TowerMode.ActivityDifficulty]._level);
+
+            SkipTo(begin + festival * fortnight + hour);
+            hub.OpenThisLayer();
+            Seconds(3);
+            Assert.False(TowerSeasonPop.IsShown);
+            // The money left, with the 2000 that the first place paid, is mailed as gold at 200 a coin.
+            Assert.Equal(festival, mails.Count(mail => mail._id == 1015));
+            Assert.Equal((7 + 2000) * 200, mails.Last(mail => mail._id == 1015)._extra_exp_number);
+        }
+
+        Restart();
+        Prepare();
+        OpenHub();
+        Seconds(3);
+        Assert.False(TowerSeasonPop.IsShown);
+        Assert.Equal((diamonds + 2000, 3), (Balance.Diamond, Seasons._save_data.localSeason_active));
+    }
+
+    static void SkipTo(DateTimeOffset moment) => Skip(moment - Vyr.WebTime.Now);
 
     [Theory]
     [InlineData(0, true, false)]

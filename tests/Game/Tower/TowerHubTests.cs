@@ -140,16 +140,75 @@ public class TowerHubTests : SmallTablesTest
     [Fact]
     public void A_season_keeps_its_best_score_and_pays_once_by_rank()
     {
-        Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, 3);
+        Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, new() { season = 3 });
         Seasons.ReportScore(40, null, TowerMode.Normal);
         Seasons.ReportScore(25, null, TowerMode.Normal);
-        Seasons.NoteSeason(TowerMode.Normal, 2, 2);
+        Seasons.NoteSeason(TowerMode.Normal, 2, new() { season = 2 });
         Assert.Equal((3, 40), (Seasons._save_data.localSeason, Seasons._save_data.maxScore));
 
-        Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, 4);
+        Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, new() { season = 4 });
         Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
         Restart();
         Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
         Assert.Equal((40, 0), (Balance.Diamond, Seasons._save_data.maxScore));
+    }
+
+    /// <summary>
+    /// Which festival the player is in: a newer number ends the last one's floors and money; a festival's own ranking,
+    /// asked for its summary, ends nothing; and a save from before the festivals had numbers, whose unpaid 1 stands
+    /// for the festival that it met, keeps its floors, unless the player started before the real festival 1 ended.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "2:False", 0, 3, 0, false, "2:False 3:False")]
+    [InlineData(3, "3:False", 0, 2, 2, true, "3:False")]
+    [InlineData(-1, "", 0, 3, 0, true, "3:False")]
+    [InlineData(1, "1:False", 0, 5, 0, true, "5:False")]
+    [InlineData(1, "1:True", 0, 5, 0, false, "1:True 5:False")]
+    [InlineData(1, "1:False", 70, 5, 0, false, "1:False 5:False")]
+    public void A_new_festival_ends_the_last_one_s_progress(
+        int met,
+        string entries,
+        int startedDaysAgo,
+        int answered,
+        int requested,
+        bool kept,
+        string entriesAfter
+    )
+    {
+        const int Day = 86400;
+        var record = Seasons._save_data;
+        record.localSeason_active = met;
+        foreach (var entry in entries.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            record.season_active[int.Parse(entry.Split(':')[0])] = bool.Parse(entry.Split(':')[1]);
+        PlayerConfig._instance._save_data._init_game_time = SavedDate.ToText(StartTime.AddDays(-startedDaysAgo));
+        Standing._save_data._active_data[TowerMode.ActivityDifficulty] = new() { _level = 20 };
+        Wallet.AddTowerMoneyActive(7);
+        Standing.SaveData();
+        Seasons.SaveData();
+        var now = new DateTimeOffset(StartTime).ToUnixTimeSeconds();
+
+        Seasons.NoteSeason(
+            TowerMode.Activity,
+            requested,
+            new()
+            {
+                season = answered,
+                seasonBeginTime = now - 60 * Day,
+                continueSeconds = 13 * Day,
+                intervalSeconds = Day,
+            }
+        );
+        Restart();
+
+        Assert.Equal(
+            (kept, kept ? 7 : 0, kept ? 0 : 1, entriesAfter, Math.Max(met, answered)),
+            (
+                Standing._save_data._active_data.ContainsKey(TowerMode.ActivityDifficulty),
+                Balance._tower_money_active,
+                MailDataManager._instance._save_data.Count(mail => mail._id == 1015),
+                string.Join(' ', Seasons._save_data.season_active.Select(entry => $"{entry.Key}:{entry.Value}")),
+                Seasons._save_data.localSeason_active
+            )
+        );
     }
 }

@@ -42,7 +42,7 @@ static class TowerCommands
         seasons.GetLoadSeason(
             1,
             "0,10",
-            mode == TowerMode.Activity ? TowerSeasonManager.ActivitySeason : TowerSeasonManager.CurrentSeason,
+            TowerSeasonManager.CurrentSeason,
             (_, _) => seasons.ReportScore(score, () => reported = true, mode),
             false,
             mode

@@ -36,9 +36,20 @@ public sealed partial class TowerDataManager
     public bool IsHaveActiveDouble() =>
         IsStillRunning(ref _save_data.isHaveActiveDouble, _save_data.activeDoubleEnTime);
 
-    /// <summary>The end of the activity season; activity money drops until then.</summary>
-    public DateTime IsActiveMoneyCanDrop() =>
-        WebTime.Parse(ReadTowerSeasonData._instance.GetDataByType(TowerMode.Activity).End_Time);
+    /// <summary>
+    /// The end of the activity season, or of the festival under way where its board has answered and it ends
+    /// sooner; activity money drops until then.
+    /// </summary>
+    public DateTime IsActiveMoneyCanDrop()
+    {
+        var activityEnd = WebTime.Parse(ReadTowerSeasonData._instance.GetDataByType(TowerMode.Activity).End_Time);
+        var end = TowerSeasonManager._instance.festivalEnd;
+        if (end <= 0)
+            return activityEnd;
+        // The trusted clock's own reading of that instant, whatever the edition's time zone.
+        var festivalEnd = WebTime.Now.AddSeconds(SeasonClock.Until(end));
+        return festivalEnd < activityEnd ? festivalEnd : activityEnd;
+    }
 
     /// <summary>Winds the activity up when its season is over.</summary>
     public void TowerActiveOverGetReward()
@@ -47,7 +58,10 @@ public sealed partial class TowerDataManager
             TowerActiveOverRefreshActiveMoney();
     }
 
-    /// <summary>Mails the leftover activity money as gold, and forgets the activity's progress.</summary>
+    /// <summary>
+    /// Mails the leftover activity money as gold, and forgets the activity's progress: its floors and gifts start
+    /// again from nothing.
+    /// </summary>
     public void TowerActiveOverRefreshActiveMoney()
     {
         var wallet = CurrencyDataManager._instance;
@@ -55,6 +69,7 @@ public sealed partial class TowerDataManager
         wallet.ConsumeTowerMoneyActive(leftover);
         EventMoney.MailAsGold(leftover);
         _save_data._active_data.Clear();
+        AddMissingDifficulties();
         SaveData();
     }
 

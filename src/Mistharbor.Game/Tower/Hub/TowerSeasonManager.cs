@@ -8,8 +8,11 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
     /// <summary>The season number that asks the service for whichever season is running.</summary>
     public const int CurrentSeason = 0;
 
-    /// <summary>The activity has this one season.</summary>
-    public const int ActivitySeason = 1;
+    /// <summary>
+    /// What the services called every festival before each had a number of its own, and so what a save from then
+    /// holds for the festival that it met.
+    /// </summary>
+    const int UnnumberedFestival = 1;
 
     const string OwnRankOnly = "1,1,1";
     const int ActivityRewardDelaySeconds = 7200;
@@ -21,6 +24,9 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
     /// <summary>The seconds left in the activity's season; it runs on below zero.</summary>
     public long seasonEndTimeActive = -1;
     public bool isBeginSeasonEndTimeActive;
+
+    /// <summary>The end of the festival under way in Unix seconds, once its board has answered; else 0.</summary>
+    public long festivalEnd;
 
     float time;
     float timeActive;
@@ -61,7 +67,7 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
             if (isNeedLoadLayer)
                 LoadWait.Dismiss();
             if (loaded && ranking is not null)
-                NoteSeason(TowerType, season, ranking.season);
+                NoteSeason(TowerType, season, ranking);
             else
                 ShowLoadFailure();
             ac?.Invoke(loaded, ranking);
@@ -92,21 +98,26 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
             AskOwnRank(TowerMode.Normal, CurrentSeason, ranking => callback(ranking.season != unpaid, unpaid));
     }
 
-    /// <summary>Answers whether the activity's reward is due, which is two hours after its end.</summary>
+    /// <summary>
+    /// Answers, for the oldest festival that has not paid, whether its reward is due, which is two hours after its
+    /// end. Without one, not due at once.
+    /// </summary>
     public void isHaveSeasonRewadActive(Action<bool, int> callback)
     {
-        if (_save_data.season_active.GetValueOrDefault(_save_data.localSeason_active, true))
+        var unpaid = _save_data.season_active.Where(entry => entry.Key >= 1 && !entry.Value).Select(entry => entry.Key);
+        if (!unpaid.Any())
         {
             callback(false, 0);
             return;
         }
+        var festival = unpaid.Min();
         AskOwnRank(
             TowerMode.Activity,
-            ActivitySeason,
+            festival,
             ranking =>
             {
-                var due = ranking.GetSeasonEndTime(ActivitySeason) + ActivityRewardDelaySeconds;
-                callback(Vyr.WebTime.NowUnixSeconds >= due, _save_data.localSeason_active);
+                var due = ranking.GetSeasonEndTime(festival) + ActivityRewardDelaySeconds;
+                callback(Vyr.WebTime.NowUnixSeconds >= due, festival);
             }
         );
     }
@@ -158,17 +169,17 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
             _ => [],
         };
 
-    /// <summary>Takes in the season number of a ranking that has arrived.</summary>
-    public void NoteSeason(int mode, int requested, int answered)
+    /// <summary>Takes in the season of a ranking that has arrived.</summary>
+    public void NoteSeason(int mode, int requested, RankingInfo ranking)
     {
         if (mode == TowerMode.Activity)
         {
-            _save_data.localSeason_active = answered;
-            if (answered == ActivitySeason && _save_data.season_active.TryAdd(answered, false))
-                SaveData();
+            if (requested == CurrentSeason)
+                NoteFestival(ranking);
         }
         else if (requested == CurrentSeason)
         {
+            var answered = ranking.season;
             if (_save_data.localSeason != answered)
                 _save_data.maxScore = 0;
             _save_data.localSeason = answered;
@@ -176,6 +187,46 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
                 SaveData();
         }
     }
+
+    /// <summary>
+    /// Takes in the festival under way. Each festival is entered to be paid once it is over; a newer one ends the
+    /// last one's floors, gifts and money, so that it starts afresh. A festival's own ranking, asked for its
+    /// summary, says nothing of which is under way, and a number that goes back (a clock set back) ends nothing.
+    /// </summary>
+    void NoteFestival(RankingInfo ranking)
+    {
+        var festival = ranking.season;
+        festivalEnd = ranking.GetSeasonEndTime(festival);
+        if (festival < 1)
+            return;
+        var changed = false;
+        if (MetUnnumberedFestival(ranking))
+        {
+            _save_data.season_active.Clear();
+            (_save_data.localSeason_active, changed) = (festival, true);
+        }
+        else if (festival > _save_data.localSeason_active)
+        {
+            if (_save_data.localSeason_active >= 1)
+                TowerDataManager._instance.TowerActiveOverRefreshActiveMoney();
+            (_save_data.localSeason_active, changed) = (festival, true);
+        }
+        if (_save_data.season_active.TryAdd(festival, false) || changed)
+            SaveData();
+    }
+
+    // A save from before the festivals had numbers holds an unpaid 1 for the festival that it last met, which it
+    // keeps as the one under way now: its floors stay and it pays when that one ends. Only a player who started
+    // before the first festival ended can have met the real festival 1.
+    bool MetUnnumberedFestival(RankingInfo ranking) =>
+        ranking.season > UnnumberedFestival
+        && _save_data.localSeason_active == UnnumberedFestival
+        && _save_data.season_active.Count == 1
+        && !_save_data.season_active.GetValueOrDefault(UnnumberedFestival, true)
+        && !(
+            SavedDate.Parse(PlayerConfig._instance._save_data._init_game_time) is { } firstStart
+            && new DateTimeOffset(firstStart).ToUnixTimeSeconds() < ranking.GetSeasonEndTime(UnnumberedFestival)
+        );
 
     /// <summary>
     /// Pays a season once, however many requests for it were in flight, and answers what it granted. Without

@@ -68,14 +68,7 @@ public sealed partial class TowerFightManager
         var qualifies = isEndless || run.level >= LastActivityFloor;
         var began = Vyr.WebTime.NowUnixSeconds - (long)WebTime.Since(run.beginTime).TotalSeconds;
         var seasons = TowerSeasonManager._instance;
-        seasons.GetLoadSeason(
-            1,
-            "0,10",
-            isEndless ? TowerSeasonManager.CurrentSeason : TowerSeasonManager.ActivitySeason,
-            Report,
-            false,
-            mode
-        );
+        seasons.GetLoadSeason(1, "0,10", TowerSeasonManager.CurrentSeason, Report, false, mode);
 
         void Report(bool loaded, RankingInfo? board)
         {

@@ -291,7 +291,7 @@ public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
             RefreshText.Text = Countdown(Shop.GetRefreshTime());
         else if (TowerMainLayer.Live?.rankingInfo is { } ranking)
             RefreshText.Text = Countdown(
-                TimeSpan.FromSeconds(Math.Max(0, SeasonClock.Until(ranking.GetSeasonBeginTime(2))))
+                TimeSpan.FromSeconds(Math.Max(0, SeasonClock.Until(ranking.GetSeasonBeginTime(ranking.season + 1))))
             );
     }
 

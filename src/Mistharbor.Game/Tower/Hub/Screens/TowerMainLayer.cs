@@ -123,12 +123,18 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
         (Tstart, Bstart) = (TitleOBJ.Rect().AnchoredPosition, BottonOBJ.Rect().AnchoredPosition);
     }
 
-    /// <summary>Loads the activity board, then opens the hub whether or not the load succeeded.</summary>
-    public void OpenThisLayer()
-    {
-        var season = ReadTowerSeasonData._instance.GetDataByType(TowerMode.Activity).Season;
-        TowerSeasonManager._instance.GetLoadSeason(1, BoardGroup, season, OnActivityBoard, false, TowerMode.Activity);
-    }
+    /// <summary>
+    /// Loads the festival under way from the activity board, then opens the hub whether or not the load succeeded.
+    /// </summary>
+    public void OpenThisLayer() =>
+        TowerSeasonManager._instance.GetLoadSeason(
+            1,
+            BoardGroup,
+            TowerSeasonManager.CurrentSeason,
+            OnActivityBoard,
+            false,
+            TowerMode.Activity
+        );
 
     /// <summary>Rewrites the tower tickets held.</summary>
     public void UpdateNumberByTower() =>
@@ -158,12 +164,12 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
     }
 
     /// <summary>
-    /// The activity runs from the begin of its board's season until season 2 begins, and is over once the season
-    /// has ended. All are instants, so the device's time zone plays no part.
+    /// The activity runs from the begin of its board's season until the next season begins, and is over once the
+    /// season has ended. All are instants, so the device's time zone plays no part.
     /// </summary>
     public static (bool Open, bool Finished) ActivityWindow(RankingInfo ranking, long now) =>
         (
-            ranking.GetSeasonBeginTime(ranking.season) <= now && now <= ranking.GetSeasonBeginTime(2),
+            ranking.GetSeasonBeginTime(ranking.season) <= now && now <= ranking.GetSeasonBeginTime(ranking.season + 1),
             now > ranking.GetSeasonEndTime(ranking.season)
         );
 

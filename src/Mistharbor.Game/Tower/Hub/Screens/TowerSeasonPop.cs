@@ -58,14 +58,14 @@ public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScal
         noRewardText.Text = "试炼之塔_赛季总结_说明2".GetText();
     }
 
-    /// <summary>Shows the first finished season that still owes its reward, the activity's first; else nothing.</summary>
+    /// <summary>Shows the first finished season that still owes its reward, the festivals' first; else nothing.</summary>
     public void OpenThisLayer() =>
         Seasons.isHaveSeasonRewadActive(
-            (due, _) =>
+            (due, festival) =>
             {
                 if (due)
                 {
-                    Summarise(TowerSeasonManager.ActivitySeason, TowerMode.Activity);
+                    Summarise(festival, TowerMode.Activity);
                     return;
                 }
                 Seasons.isHaveSeasonRewad(

@@ -2,7 +2,7 @@ using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
-/// <summary>Short forms of ./dev break monkey and locales.</summary>
+/// <summary>Short forms of ./dev break monkey, clock and locales.</summary>
 public class SoakJourneyTests
 {
     [Fact]
@@ -19,6 +19,13 @@ public class SoakJourneyTests
         // This seed's touches open the growth panel just as the lesson that points at the hero button begins.
         using var game = new Journey("--seed", "7");
         game.Do("enter", "monkey 360", "home");
+    }
+
+    [Fact]
+    public void AClockSetBackADayAndOnAgainGrantsNoDayTwiceAndLosesNoProgress()
+    {
+        var report = ClockRun.Run(seconds: 5, seed: 1, TextWriter.Null, moves: 3);
+        Assert.Empty(report.Faults);
     }
 
     [Fact]

@@ -68,6 +68,16 @@ public sealed class BreakCommand : Command
                 parsed => LocaleRun.Run(parsed.GetValue(localeSeconds), Console.Out, parsed.GetValue(localeWorkers))
             )
         );
+
+        var clockSeconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 60 };
+        Add(
+            Sub(
+                "clock",
+                "Moves the clock back and on across days, a week and a festival's end, touching at random after each move.",
+                [clockSeconds, seed],
+                parsed => ClockRun.Run(parsed.GetValue(clockSeconds), parsed.GetValue(seed), Console.Out)
+            )
+        );
     }
 
     static Command Sub(string name, string description, Option[] options, Func<ParseResult, BreakReport> run)

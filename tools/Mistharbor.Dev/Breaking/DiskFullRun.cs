@@ -72,7 +72,7 @@ public static class DiskFullRun
                 try
                 {
                     // The driver keeps its clock in the folder as the game starts and stops, so the disk fills between.
-                    game.Do($"allow {NoSpace}", "enter");
+                    game.Do($"allow {NoSpace}", "enter", "towergate");
                     filled = Fill(disk);
                     var contents = Contents(folder);
                     // Errors reach the driver at the end of a frame.
@@ -87,7 +87,10 @@ public static class DiskFullRun
                             report.Fault($"disk full: {name} changed, though nothing could be written");
                     }
                     if (touchSeconds > 0)
+                    {
                         game.Do($"monkey {touchSeconds}", "home", "balances");
+                        PlayTowerAndHunt(game, report);
+                    }
                     accepted = game.Ask("allowed");
                     game.End();
                 }
@@ -121,6 +124,18 @@ public static class DiskFullRun
         {
             Unmount(disk);
         }
+    }
+
+    /// <summary>
+    /// A whole tower run and a hunt on the full disk, where every floor, reward and result fails to reach its save:
+    /// both must play to their end and come back to the menu, with nothing but the refused writes logged.
+    /// </summary>
+    static void PlayTowerAndHunt(DrivenGame game, BreakReport report)
+    {
+        var tower = game.Ask("tower 900");
+        report.Figure($"disk full, a tower run: {tower.Split('\n').LastOrDefault(line => line.Trim() != "")}");
+        game.Do([.. MonkeyRun.StartAHunt, "fight 300", "home", "balances"]);
+        report.Figure("disk full, a hunt: played to its end and back at the menu");
     }
 
     /// <summary>

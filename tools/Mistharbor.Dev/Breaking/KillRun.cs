@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Mistharbor.Dev;
 
 /// <summary>
@@ -8,7 +10,10 @@ namespace Mistharbor.Dev;
 /// </summary>
 public static partial class KillRun
 {
-    /// <summary>The latest moment of a kill, in real seconds after the process started.</summary>
+    /// <summary>
+    /// The latest moment of a kill, in real seconds after the process started, on a quiet machine; on a loaded one, twice
+    /// the time that a start takes to reach the menu, so that about half of the kills still land after it.
+    /// </summary>
     const double LatestKill = 12;
     const double EarliestKill = 0.3;
 
@@ -20,10 +25,22 @@ public static partial class KillRun
         var random = new Random(seed);
         using (var first = new DrivenGame(folder, null, "--seed", seed.ToString()))
             first.Do("save veteran").End();
+        var timer = Stopwatch.StartNew();
+        double menuSeconds;
+        using (var timed = new DrivenGame(folder, null, "--seed", seed.ToString()))
+        {
+            timed.Do("enter");
+            menuSeconds = timer.Elapsed.TotalSeconds;
+            timed.End();
+        }
+        var latest = Math.Max(LatestKill, 2 * menuSeconds);
+        report.Figure(
+            $"a start reached the menu in {menuSeconds:0.0} s; kills come up to {latest:0.0} s after a start"
+        );
         var startsSeen = 0;
         for (var kill = 1; kill <= kills; kill++)
         {
-            var moment = EarliestKill + random.NextDouble() * (LatestKill - EarliestKill);
+            var moment = EarliestKill + random.NextDouble() * (latest - EarliestKill);
             using var handles = new SaveFolder.Handles(folder);
             using var game = new DrivenGame(folder, null, "--seed", (seed + kill).ToString());
             // A monkey on a rich save buys, upgrades and fights, so some record changes every moment.

@@ -11,6 +11,21 @@ public static class MonkeyRun
 {
     static readonly string[] Veteran = ["save veteran", "towergate"];
 
+    /// <summary>A hunt with the day's free try, from the menu: the grounds, the first class, Free, a quarry, Hunt.</summary>
+    public static readonly string[] StartAHunt =
+    [
+        "call MainUIControlor._instance.OnHuttingLayerButton",
+        "wait 2",
+        "tap Class1",
+        "wait 2",
+        "tap HuntParent/Row/Stack/Free",
+        "wait 1.5",
+        "tap Monster",
+        "wait 1.5",
+        "tap Hunt",
+        "wait 5",
+    ];
+
     /// <summary>
     /// A new save starts with the comic and the tutorial's first fight; a veteran has every building open and plenty;
     /// a spent veteran has everything open and almost nothing to pay with, so that its purchases meet an empty purse;
@@ -35,23 +50,7 @@ public static class MonkeyRun
         ("settings lost", [.. Veteran], "PlayerConfig.json"),
         // Starts in the middle of a place that the walks between main screens only pass through.
         ("in a tower run", [.. Veteran, "room 5", "wait 2"], null),
-        (
-            "in a hunt",
-            [
-                .. Veteran,
-                "call MainUIControlor._instance.OnHuttingLayerButton",
-                "wait 2",
-                "tap Class1",
-                "wait 2",
-                "tap HuntParent/Row/Stack/Free",
-                "wait 1.5",
-                "tap Monster",
-                "wait 1.5",
-                "tap Hunt",
-                "wait 5",
-            ],
-            null
-        ),
+        ("in a hunt", [.. Veteran, .. StartAHunt], null),
         ("in the black market", [.. Veteran, "call BlackSupMakt._instance.openThisLayer", "wait 2"], null),
     ];
 
@@ -64,6 +63,7 @@ public static class MonkeyRun
     public static BreakReport Run(int seeds, float seconds, int workers, TextWriter output)
     {
         var report = new BreakReport(output);
+        var opened = new HashSet<string>();
         var runs = Enumerable.Range(1, seeds).SelectMany(seed => Saves.Select(save => (seed, save))).ToList();
         // Each save of a seed touches in its own way, so that two saves that look alike do not walk the same path.
         Parallel.ForEach(
@@ -94,6 +94,7 @@ public static class MonkeyRun
                     {
                         report.Figure($"{what}: {seconds} s of touches, back at the menu; {balances}");
                         report.Figure("  " + trail.ReplaceLineEndings("\n  "));
+                        opened.UnionWith(Opened(trail));
                         if (
                             run.save.Name != "new"
                             && trail.Split('\n').FirstOrDefault(line => line.StartsWith(Missed)) is { } missed
@@ -109,10 +110,36 @@ public static class MonkeyRun
                 }
             }
         );
+        var never = FrameLayers().Except(opened).Order(StringComparer.Ordinal).ToList();
+        report.Figure(
+            $"screens and pop-ups of the frame that no run opened: {never.Count} of {FrameLayers().Count()}: "
+                + string.Join(", ", never)
+        );
         report.Figure(
             $"{runs.Count} runs of {seconds} s, {runs.Count * seconds / 60:0} minutes of game time in all; "
                 + $"{report.Faults.Count} faults"
         );
         return report;
     }
+
+    const string OpenedList = " times: ";
+
+    /// <summary>The names in a trail's list of the screens, pop-ups and scenes that it opened.</summary>
+    static IEnumerable<string> Opened(string trail) =>
+        trail.Split('\n').FirstOrDefault(line => line.Contains(OpenedList)) is { } line
+            ? line[(line.IndexOf(OpenedList, StringComparison.Ordinal) + OpenedList.Length)..]
+                .Split(", ", StringSplitOptions.RemoveEmptyEntries)
+                .Select(entry => entry[..entry.LastIndexOf(' ')])
+            : [];
+
+    /// <summary>Every screen and pop-up that the interface's frame opens by name, as the trails name them.</summary>
+    static IEnumerable<string> FrameLayers() =>
+        typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && IsLayer(type.BaseType))
+            .Select(type => type.Name);
+
+    static bool IsLayer(Type? type) =>
+        type is not null
+        && (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Layer<>) || IsLayer(type.BaseType));
 }

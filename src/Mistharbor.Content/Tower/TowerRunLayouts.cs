@@ -353,15 +353,15 @@ public static class TowerRunLayouts
         return node.With(cell);
     }
 
+    /// <summary>
+    /// A button with a heading and a line under it, each on one line that shrinks to the button's padded width, so
+    /// that a long line keeps the room from the rim that every caption keeps, in every language.
+    /// </summary>
     static Node TwoLineButton(out Button button, Color color) =>
         RaisedButton(
                 out button,
                 color,
-                Column(
-                    0,
-                    Outlined("", TextSize.Body).OneLine(),
-                    Outlined("", TextSize.Tiny).Wrapped().Sized(width: 200)
-                )
+                Column(0, Outlined("", TextSize.Body).OneLine(), Outlined("", TextSize.Tiny).OneLine()).Wide()
             )
             .Sized(228, 96);
 

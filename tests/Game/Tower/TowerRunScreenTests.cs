@@ -261,9 +261,10 @@ public class TowerRunScreenTests : FightSceneTest
 
     [Theory]
     [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
-    public void The_pause_panels_leave_and_end_buttons_tell_what_they_do_on_one_line(int language)
+    public void The_pause_panels_leave_and_end_buttons_tell_what_they_do_on_one_line_clear_of_their_rims(int language)
     {
-        // A second line of the small print leaves the button's heading squeezed against its top edge.
+        // A second line of the small print leaves the button's heading squeezed against its top edge, and a line
+        // wider than the button's padded room runs up to its rim.
         ReadTextConfig._instance.ChangeLanguage(language);
         EnterRun();
         var panel = CheckData.Live!;
@@ -271,8 +272,16 @@ public class TowerRunScreenTests : FightSceneTest
         Frames(3);
         foreach (var button in new[] { panel.SaveDataBtn, panel.FinishBtn })
         {
-            var line = button.Node.GetAllInChildren<Label>().ElementAt(1);
-            Assert.True(line.PreferredWidth <= line.Rect.Width + 0.5f, $"\"{line.Text}\" needs a second line");
+            var rim = button.Node.Rect().ScreenRect;
+            foreach (var line in button.Node.GetAllInChildren<Label>())
+            {
+                var (node, box) = (line.Node.Rect(), line.TextBox);
+                var scale = node.ScreenRect.Width / node.Rect.Width;
+                var left = node.ScreenRect.X + (box.X - node.Rect.X) * scale;
+                var room = MathF.Min(left - rim.X, rim.Max.X - (left + box.Width * scale)) / scale;
+                Assert.True(box.Height < 1.5f * line.FontSize * 1.25f, $"\"{line.Text}\" takes a second line");
+                Assert.True(room >= Content.Kit.ButtonSide - 0.5f, $"\"{line.Text}\" runs {room:G3} from the rim");
+            }
         }
     }
 

@@ -644,6 +644,35 @@ public class TowerRoomTests : FightSceneTest
         Assert.False(RiddleEventUI.IsShown);
     }
 
+    // A step toward the keeper carries the hero on into him while the question is asked; once it is answered the
+    // two stand apart, the hero beside the keeper on his own side, and the keeper does not ask again.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void The_riddle_keeper_and_the_hero_stand_apart_once_the_riddle_is_answered(float from)
+    {
+        EnterRoom(Riddle);
+        var keeper = Placed<RiddleEvent>();
+        var hero = CharacterBase.Instance!;
+        var side = Quaternion.Euler(0, from, 0) * -Vector3.UnitZ;
+        hero.Node.Position = keeper.Node.Position + side * 3.5f;
+        Frames(2);
+        hero.m_Endurance = hero.m_EnduranceMax;
+        hero.Move(-side, isJump: false);
+        Until(() => RiddleEventUI.IsShown, 5);
+        Seconds(1);
+        var riddle = RiddleEventUI._instence;
+        riddle.riddleItems.First().OnClick_SelectThis();
+        Seconds(2.5f);
+        (riddle.successNode.Active ? riddle.successBtn : riddle.failBtn).Invoke();
+        Seconds(1);
+
+        var apart = (hero.Node.Position - keeper.Node.Position).Flat;
+        Assert.InRange(apart.Length(), 2.2f, 3);
+        Assert.True(Vector3.Dot(apart.Normalized, side) > 0.7f, "the hero stands off on the keeper's far side");
+        Assert.False(RiddleEventUI.IsShown);
+    }
+
     [Fact]
     public void The_hazard_burns_a_hero_who_has_stood_in_it_longer_than_its_keep_time()
     {

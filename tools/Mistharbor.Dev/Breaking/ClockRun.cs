@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 
 namespace Mistharbor.Dev;
 
@@ -55,6 +56,7 @@ public static class ClockRun
         {
             game.Do("save veteran", "towergate");
             var left = Touch(game, seconds, "the first day", report);
+            var festivals = Festivals(game);
             var latestDay = Today(game);
             var move = 0;
             foreach (var (name, days) in Moves.Take(moves))
@@ -83,6 +85,10 @@ public static class ClockRun
                     }
                 }
                 left = Touch(game, seconds, name, report);
+                var now = Festivals(game);
+                CheckFestivals(festivals, now, name, report);
+                report.Figure($"  {name}: {Show(now)}");
+                festivals = now;
                 latestDay = Today(game) is var end && end > latestDay ? end : latestDay;
             }
             game.End();
@@ -108,7 +114,42 @@ public static class ClockRun
     ];
 
     /// <summary>
-    /// Takes what the day grants (the sign-in, a free try of each tower, an ad's reward and the free hunts), touches at
+    /// A score on the festival's board, so that the festival under way ranks the player, and the tower's hub, which
+    /// takes in the festival, ends the last one's progress and pays a festival that is over.
+    /// </summary>
+    static readonly string[] VisitFestival =
+    [
+        "score TowerActive 50",
+        "call TowerMainLayer._instance.OpenThisLayer",
+        "wait 4",
+        "home",
+    ];
+
+    /// <summary>The festivals that the save knows, each with whether it has paid.</summary>
+    static Dictionary<int, bool> Festivals(DrivenGame game) =>
+        JObject
+            .Parse(game.Ask("call TowerSeasonManager._instance._save_data.season_active"))
+            .Properties()
+            .ToDictionary(entry => int.Parse(entry.Name, CultureInfo.InvariantCulture), entry => (bool)entry.Value);
+
+    /// <summary>A festival that has paid stays paid, or it would pay again.</summary>
+    static void CheckFestivals(Dictionary<int, bool> before, Dictionary<int, bool> now, string name, BreakReport report)
+    {
+        foreach (var (festival, paid) in before.Where(entry => entry.Value && !now.GetValueOrDefault(entry.Key)))
+            report.Fault(
+                $"{name}: festival {festival} had paid, and now is {(now.ContainsKey(festival) ? "unpaid" : "forgotten")}"
+            );
+    }
+
+    static string Show(Dictionary<int, bool> festivals) =>
+        festivals.Count == 0
+            ? "no festival"
+            : "festivals "
+                + string.Join(", ", festivals.Select(entry => $"{entry.Key} {(entry.Value ? "paid" : "unpaid")}"));
+
+    /// <summary>
+    /// Takes what the day grants (the sign-in, a free try of each tower, an ad's reward and the free hunts) and visits the
+    /// festival, touches at
     /// random, goes back to the menu, and answers what is left of the day's grants then.
     /// </summary>
     static Dictionary<string, string> Touch(DrivenGame game, float seconds, string name, BreakReport report)
@@ -124,6 +165,7 @@ public static class ClockRun
             "call AdvertisingManager._instance.ReceiveReward 0"
         );
         game.Do(SpendFreeHunts);
+        game.Do(VisitFestival);
         report.Figure($"  {name}: {before}; after taking the day's grants: {game.Ask("balances")}");
         var trail = game.Ask($"monkey {seconds.ToString(CultureInfo.InvariantCulture)}");
         game.Ask("home");

@@ -30,8 +30,8 @@ public static class MonkeyRun
     /// A new save starts with the comic and the tutorial's first fight; a veteran has every building open and plenty;
     /// a spent veteran has everything open and almost nothing to pay with, so that its purchases meet an empty purse;
     /// a veteran whose settings file was emptied starts on a fresh record of it, so that the comic, the first fight
-    /// and the lessons come back over a hero and a board that are far along; and three veterans start inside a tower
-    /// run, a hunt and the black market.
+    /// and the lessons come back over a hero and a board that are far along; and four veterans start inside a tower
+    /// run, a hunt, the black market and a run of the tower's festival.
     /// </summary>
     static readonly (string Name, string[] Commands, string? Emptied)[] Saves =
     [
@@ -52,6 +52,7 @@ public static class MonkeyRun
         ("in a tower run", [.. Veteran, "room 5", "wait 2"], null),
         ("in a hunt", [.. Veteran, .. StartAHunt], null),
         ("in the black market", [.. Veteran, "call BlackSupMakt._instance.openThisLayer", "wait 2"], null),
+        ("in a festival run", [.. Veteran, "room 0 festival", "wait 2"], null),
     ];
 
     const string Missed = "missed main screens: ";

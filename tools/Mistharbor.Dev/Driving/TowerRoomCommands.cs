@@ -7,17 +7,22 @@ namespace Mistharbor.Dev;
 static class TowerRoomCommands
 {
     [ScriptCommand(
-        "room TYPE [INDEX]",
-        "Starts a tower run of difficulty 1 and enters an event room of a type: 1 merchant, 2 spring, 3 chest, 4 riddle, 5 trial, 6 thorns, 7 fruit; 0 stays in the starting room."
+        "room TYPE [INDEX] [festival]",
+        "Starts a tower run of difficulty 1, or with festival one of the Festival Mode, and enters an event room of a type: 1 merchant, 2 spring, 3 chest, 4 riddle, 5 trial, 6 thorns, 7 fruit; 0 stays in the starting room."
     )]
     static void Enter(Driver driver, string arguments)
     {
         var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var festival = parts.Contains("festival");
+        parts = [.. parts.Where(part => part != "festival")];
         var type = int.Parse(parts[0], CultureInfo.InvariantCulture);
         var index = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 0;
         var run = TowerFightManager._instance;
         var before = MapDataRead._instance;
-        run.BeginFight(1, TowerMode.Normal, []);
+        if (festival)
+            run.BeginFight(TowerMode.ActivityDifficulty, TowerMode.Activity, []);
+        else
+            run.BeginFight(1, TowerMode.Normal, []);
         WaitForRoom(driver, before);
         if (type == 0)
             return;

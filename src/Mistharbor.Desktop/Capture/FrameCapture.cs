@@ -71,6 +71,18 @@ public static class FrameCapture
     /// <summary>The bytes that the thread which drives OpenGL allocated during the last <see cref="TimeDraw"/>.</summary>
     public static long LastDrawAllocation { get; private set; }
 
+    /// <summary>
+    /// How many times the vertex shader runs in drawing the current frame as <see cref="TimeDraw"/> does, or null where
+    /// the driver does not count them. A rasterizer on the processor runs them all on the thread that drives it.
+    /// </summary>
+    public static long? CountVertexShaderRuns() =>
+        WithRenderer(opened =>
+        {
+            opened.Supersamples = false;
+            var surface = Framebuffer.Fit(ref buffer, Screen.Size).Surface;
+            return Gl.CountVertexShaderRuns(() => opened.Draw(surface));
+        });
+
     /// <summary>Reading a pixel back waits until every command before it has been carried out.</summary>
     static unsafe void WaitForPixels(Surface surface)
     {

@@ -25,6 +25,7 @@ static class DrawingBenchmarks
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
         var (drawn, worked, allWorked, allocated, draws, triangles, late) = DrawWhile(() => FightBot.Act(driver));
+        var vertexRuns = FrameCapture.CountVertexShaderRuns();
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", worked, "ms");
         yield return new("processor time of all threads in that frame", allWorked, "ms");
@@ -33,6 +34,8 @@ static class DrawingBenchmarks
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
+        if (vertexRuns is { } runs)
+            yield return new($"vertex shader runs of a fight frame against {Monsters}", runs, "runs");
     }
 
     [Benchmark]
@@ -43,6 +46,7 @@ static class DrawingBenchmarks
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(SettleSeconds);
         var board = DrawWhile(() => driver.Step());
+        var boardVertexRuns = FrameCapture.CountVertexShaderRuns();
         driver.Tap("Backpack");
         driver.Wait(SettleSeconds);
         var menu = DrawWhile(() => driver.Step());
@@ -54,6 +58,8 @@ static class DrawingBenchmarks
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new("draw calls of a frame of the board", board.Draws, "draws");
         yield return new("triangles of a frame of the board", board.Triangles, "triangles");
+        if (boardVertexRuns is { } runs)
+            yield return new("vertex shader runs of a frame of the board", runs, "runs");
         yield return new("draw calls of a frame of the backpack", menu.Draws, "draws");
     }
 

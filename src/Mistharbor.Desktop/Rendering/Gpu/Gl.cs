@@ -44,6 +44,24 @@ static unsafe class Gl
     public static IndexRuns IndexRuns { get; } =
         new((delegate* unmanaged<int, int*, int, nint*, int, void>)Find("glMultiDrawElements"));
 
+    const int VertexShaderInvocations = 0x82F0;
+    const int QueryResult = 0x8866;
+    static readonly delegate* unmanaged<int, uint*, void> GenQueries = (delegate* unmanaged<int, uint*, void>)Find(
+        "glGenQueries"
+    );
+    static readonly delegate* unmanaged<int, uint, void> BeginQuery = (delegate* unmanaged<int, uint, void>)Find(
+        "glBeginQuery"
+    );
+    static readonly delegate* unmanaged<int, void> EndQuery = (delegate* unmanaged<int, void>)Find("glEndQuery");
+    static readonly delegate* unmanaged<uint, int, ulong*, void> QueryObject = (delegate* unmanaged<
+        uint,
+        int,
+        ulong*,
+        void>)Find("glGetQueryObjectui64v");
+    static readonly delegate* unmanaged<int> GetError = (delegate* unmanaged<int>)Find("glGetError");
+    const int NoError = 0;
+    static uint statisticsQuery;
+
     /// <summary>Our front faces are clockwise, which OpenGL takes for the back.</summary>
     const int CullCounterClockwise = 0;
     const int CullClockwise = 1;
@@ -66,6 +84,38 @@ static unsafe class Gl
     {
         if (Flush is not null && NativeWindow.IsSoftware)
             Flush();
+    }
+
+    /// <summary>
+    /// How many times the vertex shader ran while drawing, which a rasterizer on the processor does on the thread that
+    /// drives it; null where the driver does not count them.
+    /// </summary>
+    public static long? CountVertexShaderRuns(Action draw)
+    {
+        if (GenQueries is null || QueryObject is null || GetError is null)
+        {
+            draw();
+            return null;
+        }
+        if (statisticsQuery == 0)
+        {
+            uint made;
+            GenQueries(1, &made);
+            statisticsQuery = made;
+        }
+        while (GetError() != NoError) { }
+        BeginQuery(VertexShaderInvocations, statisticsQuery);
+        if (GetError() != NoError)
+        {
+            draw();
+            return null;
+        }
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        EndQuery(VertexShaderInvocations);
+        ulong runs;
+        QueryObject(statisticsQuery, QueryResult, &runs);
+        return (long)runs;
     }
 
     public static void Bind(TextureSlot slot, uint texture)

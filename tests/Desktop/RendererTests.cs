@@ -471,6 +471,33 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(1, FrameCapture.Counts.DrawCalls);
     }
 
+    /// <summary>
+    /// Of a large mesh's faces, those that face down cannot be seen from above and are left out, and are drawn from
+    /// below; the faces that look up are drawn from both, since only the culling of the driver hides those from below.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 90, 2)]
+    [InlineData(-30, -90, 0)]
+    public void ALargeMeshLeavesOutTheFacesThatTurnTheirBacksToTheEye(float height, float pitch, int leftOutOfABox)
+    {
+        const int Boxes = 121;
+        camera.Node.At(0, height, 0).Rotation = Quaternion.Euler(pitch, 0, 0);
+        var slabs = MeshBuilder.Make(m =>
+            m.Box(0.8f, 0.2f, 0.8f, Color.Red)
+                .PaintFacing(Vector3.Down, Color.Blue, 10)
+                .Glow()
+                .Outline(0)
+                .Repeat(Boxes, (box, i) => box.At(i % 11 - 5, 0, i / 11 - 5))
+        );
+        Node.Create("Slabs").Add(new MeshVisual { Mesh = slabs });
+
+        var frame = FrameCapture.Grab();
+
+        AssertColor(height > 0 ? Color.Red : Color.Blue, frame, Screen.Size / 2);
+        // A box's bottom is two triangles.
+        Assert.Equal(slabs.Indices.Length / 3 - Boxes * leftOutOfABox, FrameCapture.Counts.Triangles);
+    }
+
     /// <summary>The low quality lights ground at its vertices, and it keeps the sun, the shade and the fog of the others.</summary>
     [Fact]
     public void GroundKeepsItsLightAndFogAtTheLowQuality()

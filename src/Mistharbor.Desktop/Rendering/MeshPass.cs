@@ -81,7 +81,11 @@ sealed class MeshPass(GpuResources resources)
             SetWaterValues(program, visual);
         var culling = unlit ? Culling.None : Sided(visual, Culling.Backs, Culling.Fronts);
         Gl.SetMode(unlit ? DepthMode.Test : DepthMode.TestAndWrite, culling, IsBlended(visual, view));
-        mesh.Draw(resources.Counts, coarse: view.Coarse, sight: SightOf(visual, view, mesh));
+        mesh.Draw(
+            resources.Counts,
+            coarse: view.Coarse,
+            sight: SightOf(visual, view, mesh, backsCulled: culling != Culling.None)
+        );
         HandOverWhenDue();
     }
 
@@ -125,15 +129,26 @@ sealed class MeshPass(GpuResources resources)
 
     /// <summary>
     /// Only a rigid mesh cut into regions leaves some out, and a lifted one reaches beyond its vertices. The shadow
-    /// map is given no sight, since what stands out of view can still cast a shadow into it.
+    /// map is given no sight, since what stands out of view can still cast a shadow into it. Where back faces are
+    /// culled, the sight also knows where the eye stands, so that triangles that all face away from it are left out.
     /// </summary>
-    Sight? SightOf(MeshVisual visual, View view, GpuMesh mesh)
+    Sight? SightOf(MeshVisual visual, View view, GpuMesh mesh, bool backsCulled = false)
     {
         if (!mesh.HasRegions || visual is JointedMesh || visual.GetFloat("_HexHight") != 0)
             return null;
         if (sightOfView is not { } known || !ReferenceEquals(known.View, view))
             sightOfView = known = (view, new Frustum(view.WorldToClip));
-        return new Sight(known.Frustum, visual.Node.WorldMatrix);
+        var meshToWorld = visual.Node.WorldMatrix;
+        var eye = view.Viewpoint.Orthographic
+            ? new Vector4(-view.Viewpoint.Forward, 0)
+            : new Vector4(view.Viewpoint.Position, 1);
+        return new Sight(
+            known.Frustum,
+            meshToWorld,
+            backsCulled && Matrix4x4.Invert(meshToWorld, out var worldToMesh)
+                ? Vector4.Transform(eye, worldToMesh)
+                : null
+        );
     }
 
     void HandOverWhenDue()

@@ -2,10 +2,17 @@ using Raylib_cs;
 
 namespace Mistharbor.Desktop;
 
-/// <summary>What a view sees of a mesh placed in the world.</summary>
-readonly record struct Sight(Frustum Frustum, Matrix4x4 MeshToWorld)
+/// <summary>
+/// What a view sees of a mesh placed in the world. Given the eye's place in the mesh's own space (w 0 for the direction
+/// towards an eye infinitely far), it also leaves out triangles that all turn their backs to it, which a draw that culls
+/// back faces would not show.
+/// </summary>
+readonly record struct Sight(Frustum Frustum, Matrix4x4 MeshToWorld, Vector4? Eye = null)
 {
     public bool Sees(Sphere extent) => Frustum.Touches(extent.Transformed(MeshToWorld));
+
+    /// <summary>Whether some of the triangles may be drawn: they are in view, and not all turned away from the eye.</summary>
+    public bool Shows(Facing facing) => !(Eye is { } eye && facing.IsTurnedAwayFrom(eye)) && Sees(facing.Extent);
 }
 
 /// <summary>A mesh in OpenGL buffers, cut into pieces that 16-bit indices can address.</summary>
@@ -49,10 +56,10 @@ sealed unsafe class GpuMesh : IDisposable
     readonly record struct Piece(uint Array, uint Vertices, uint Indices, Region[] Regions);
 
     /// <summary>
-    /// A run of the index buffer whose triangles that have an outline come first, so that the outline pass can skip the
-    /// rest. The extent is in the mesh's own space.
+    /// A run of the index buffer in runs of triangles that face about one way, in each of which the triangles that have
+    /// an outline come first, so that the outline pass can skip the rest. The extent is in the mesh's own space.
     /// </summary>
-    readonly record struct Region(int Start, int IndexCount, int OutlinedIndexCount, Sphere Extent);
+    readonly record struct Region(int Start, int IndexCount, int OutlinedIndexCount, Sphere Extent, Facing[] Facings);
 
     public GpuMesh(Mesh mesh)
     {
@@ -65,7 +72,10 @@ sealed unsafe class GpuMesh : IDisposable
             pieces = Split(mesh, packed, [covering]);
         }
         else
-            pieces = Split(mesh, packed, Regions(mesh, covering));
+        {
+            var regions = Regions(mesh, covering);
+            pieces = Split(mesh, packed, regions, byFacing: regions.Count > 1);
+        }
     }
 
     public bool HasOutline => pieces.Any(piece => piece.Regions.Any(region => region.OutlinedIndexCount > 0));
@@ -91,8 +101,20 @@ sealed unsafe class GpuMesh : IDisposable
                 int count = outlinedOnly ? region.OutlinedIndexCount : region.IndexCount;
                 if (count == 0 || sight?.Sees(region.Extent) == false)
                     continue;
-                runs.Add(region.Start, count);
-                triangles += count / 3;
+                if (region.Facings.Length == 0 || !outlinedOnly && sight is not { Eye: not null })
+                {
+                    runs.Add(region.Start, count);
+                    triangles += count / 3;
+                    continue;
+                }
+                foreach (var facing in region.Facings)
+                {
+                    int drawn = outlinedOnly ? facing.OutlinedIndexCount : facing.IndexCount;
+                    if (drawn == 0 || !outlinedOnly && !sight!.Value.Shows(facing))
+                        continue;
+                    runs.Add(facing.Start, drawn);
+                    triangles += drawn / 3;
+                }
             }
             if (runs.IsEmpty)
                 continue;
@@ -105,36 +127,61 @@ sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>
     /// Packs the triangles of each region into pieces that 16-bit indices can address; a region that a piece cannot
-    /// hold goes on in the next.
+    /// hold goes on in the next. Regions that can be left out of sight keep the triangles that face steeply down apart
+    /// at their end.
     /// </summary>
-    static List<Piece> Split(Mesh mesh, PackedVertex[] packed, IEnumerable<int[]> regions)
+    static List<Piece> Split(Mesh mesh, PackedVertex[] packed, IEnumerable<int[]> regions, bool byFacing = false)
     {
+        int DirectionOf(int[] triangle) => byFacing ? GpuMesh.DirectionOf(mesh, triangle) : NoDirection;
         List<Piece> made = [];
         bool IsOutlined(int[] triangle) => triangle.Any(index => mesh.Vertices[index].Outline > 0);
 
         OrderedDictionary<int, ushort> used = [];
         List<ushort> indices = [];
         List<Region> madeRegions = [];
+        List<Facing> facings = [];
+        List<int[]> facingTriangles = [];
         (int Start, int Outlined) region = (0, 0);
-        void FinishRegion()
+        Sphere ExtentOf(IEnumerable<Vector3> positions)
         {
-            if (indices.Count == region.Start)
-                return;
-            var positions = indices.Skip(region.Start).Select(index => mesh.Vertices[used.GetAt(index).Key].Position);
             var extent = Sphere.Around(
                 Bounds.Between(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max))
             );
-            madeRegions.Add(
-                new(
-                    region.Start,
-                    indices.Count - region.Start,
-                    region.Outlined,
-                    extent with
-                    {
-                        Radius = extent.Radius + RegionMargin,
-                    }
+            return extent with { Radius = extent.Radius + RegionMargin };
+        }
+        void FinishFacing()
+        {
+            if (!byFacing || facingTriangles.Count == 0)
+            {
+                facingTriangles.Clear();
+                return;
+            }
+            int count = facingTriangles.Count * 3;
+            facings.Add(
+                Facing.Of(
+                    indices.Count - count,
+                    count,
+                    facingTriangles.Count(IsOutlined) * 3,
+                    ExtentOf(
+                        facingTriangles.SelectMany(triangle => triangle).Select(index => mesh.Vertices[index].Position)
+                    ),
+                    DirectionOf(facingTriangles[0]) == NoDirection
+                        ? null
+                        : [.. facingTriangles.Select(triangle => FacingOf(mesh, triangle))]
                 )
             );
+            facingTriangles.Clear();
+        }
+        void FinishRegion()
+        {
+            FinishFacing();
+            if (indices.Count == region.Start)
+                return;
+            var positions = indices.Skip(region.Start).Select(index => mesh.Vertices[used.GetAt(index).Key].Position);
+            madeRegions.Add(
+                new(region.Start, indices.Count - region.Start, region.Outlined, ExtentOf(positions), [.. facings])
+            );
+            facings.Clear();
             region = (indices.Count, 0);
         }
         void FinishPiece()
@@ -146,16 +193,25 @@ sealed unsafe class GpuMesh : IDisposable
 
         foreach (var triangles in regions)
         {
-            foreach (int[] triangle in triangles.Chunk(3).OrderByDescending(IsOutlined))
+            int? last = null;
+            foreach (int[] triangle in triangles.Chunk(3).OrderBy(DirectionOf).ThenByDescending(IsOutlined))
             {
+                int direction = DirectionOf(triangle);
+                if (direction != last)
+                    FinishFacing();
+                last = direction;
                 foreach (int index in triangle)
                 {
                     used.TryAdd(index, (ushort)used.Count);
                     indices.Add(used[index]);
                 }
+                facingTriangles.Add(triangle);
                 region.Outlined += IsOutlined(triangle) ? 3 : 0;
                 if (used.Count >= MostVerticesInPiece)
+                {
                     FinishPiece();
+                    last = null;
+                }
             }
             FinishRegion();
         }
@@ -165,11 +221,41 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
+    /// A triangle that faces this steeply down is kept apart at the end of its region's part, so that a camera above it,
+    /// such as the fight's, can leave out those that face away from it without cutting the runs of the others, whose
+    /// vertices a rasterizer on the processor would otherwise run again for each run.
+    /// </summary>
+    const float SteeplyDown = -0.8f;
+
+    const int Down = 1;
+
+    /// <summary>Triangles that sway, or have no area to face with, are never left out for facing away.</summary>
+    const int NoDirection = 0;
+
+    /// <summary>The way that a triangle's front faces: triangles are clockwise when seen from outside.</summary>
+    static Vector3 FacingOf(Mesh mesh, int[] triangle)
+    {
+        var (a, b, c) = (
+            mesh.Vertices[triangle[0]].Position,
+            mesh.Vertices[triangle[1]].Position,
+            mesh.Vertices[triangle[2]].Position
+        );
+        var facing = Vector3.Cross(b - a, c - a);
+        return facing.LengthSquared() > 0 ? Vector3.Normalize(facing) : default;
+    }
+
+    /// <summary>Whether a triangle is kept apart for facing down.</summary>
+    static int DirectionOf(Mesh mesh, int[] triangle) =>
+        FacingOf(mesh, triangle).Y < SteeplyDown && !triangle.Any(index => mesh.Vertices[index].Sway > 0)
+            ? Down
+            : NoDirection;
+
+    /// <summary>
     /// The triangles of each region, by where their middles lie on the ground plan: the plan is halved across its
     /// longer side, at the middle triangle, until each part holds few enough. Regions are then about as full as each
     /// other wherever the triangles crowd, and neighbours follow each other, so that those in sight run on together.
     /// </summary>
-    static IEnumerable<int[]> Regions(Mesh mesh, int[] indices)
+    static List<int[]> Regions(Mesh mesh, int[] indices)
     {
         if (indices.Length < TrianglesInRegion * FewestRegions * 3)
             return [indices];

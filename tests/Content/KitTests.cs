@@ -278,4 +278,12 @@ public class KitTests : EngineTest
         Assert.Throws<InvalidOperationException>(() => Text("Words").Padded(new Insets(Space.M)));
         Assert.Equal(Space.M, Row(Text("Words")).Padded(new Insets(Space.M)).Get<RowLayout>()!.Padding.Left);
     }
+
+    [Fact]
+    public void OneDistanceInsetsAllFourEdges()
+    {
+        // The editor's panels were padded on their left alone, and their titles ran to the right rim.
+        Assert.Equal(new Insets(Space.M, Space.M, Space.M, Space.M), new Insets(Space.M));
+        Assert.Equal(new Insets(Bottom: Space.M), new Insets(0, 0, 0, Space.M));
+    }
 }

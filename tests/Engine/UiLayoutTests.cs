@@ -144,6 +144,8 @@ public class UiLayoutTests : EngineTest
     [InlineData("雾港雾港雾「塔」に入る", 6, "雾港雾港雾|「塔」に入る")]
     [InlineData("雾港雾港雾港人々が集まる", 7, "雾港雾港雾港|人々が集まる")]
     [InlineData("雾港雾港雾港ちょっと待って", 7, "雾港雾港雾港|ちょっと待って")]
+    // A common word is cut only where nothing else will do, between its kanji and its kana too.
+    [InlineData("雾港雾港雾時間切れになる", 8, "雾港雾港雾|時間切れになる")]
     // Among the ways of as many lines, it takes the one that cuts the fewest words, and fills its lines but the last
     // as evenly as it can.
     [InlineData("通常モンスターを6体倒す", 6, "通常|モンスターを|6体倒す")]
@@ -162,7 +164,7 @@ public class UiLayoutTests : EngineTest
     [InlineData("試練の塔が開放されました\n雾港雾港雾护甲港", 6, "試練の塔が開|放されました|雾港雾港|雾护甲港")]
     public void AParagraphBreaksOnlyBetweenWholeWords(string text, double widthInEms, string lines)
     {
-        KeptWords.Use(["护甲", "获得", "刷新"]);
+        KeptWords.Use(["护甲", "获得", "刷新", "時間切れ"]);
         var layout = new TextLayout().Set(text, new TextStyle(20, WrapWidth: (float)widthInEms * 20));
         var shown = layout
             .Characters.GroupBy(character => character.Pen.Y)

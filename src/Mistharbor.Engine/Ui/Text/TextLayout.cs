@@ -325,7 +325,7 @@ public sealed class TextLayout
                 || before is 'ご' or 'お' && to == Script.Kanji
                 ? 1
                 : 0;
-        if (from == Script.Katakana && to == Script.Katakana || BeginsAPhrase(before, after))
+        if (from == Script.Katakana && to == Script.Katakana || BeginsAPhrase(before, after) || InsideCommonWord(index))
             return 3;
         if (from == Script.Kanji && to == Script.Kanji || before is 'っ')
             return 2;
@@ -487,6 +487,12 @@ public sealed class TextLayout
             return true;
         if (keeping >= Keeping.Phrases && !BeginsAPhrase(before, after))
             return true;
+        return InsideCommonWord(index);
+    }
+
+    /// <summary>Whether a break here would cut one of the common words of <see cref="KeptWords"/>.</summary>
+    bool InsideCommonWord(int index)
+    {
         Span<char> word = stackalloc char[KeptWords.MostLetters];
         var longest = KeptWords.Longest;
         for (var length = 2; length <= longest; length++)

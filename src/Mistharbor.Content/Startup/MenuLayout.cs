@@ -12,6 +12,13 @@ static class MenuLayout
     const int BuffSlots = 6;
     const int MarkTabs = 3;
 
+    /// <summary>
+    /// How far the round buttons in the bottom corners stand in from the screen's side. A caption as long as モンスター探し
+    /// runs past the button by <see cref="Space.S"/> on each side: it keeps 8 px from the edge, and the button 4 px from
+    /// an explored tile's three buttons.
+    /// </summary>
+    const float CornerInset = 12 + Space.XS;
+
     [Template("主界面节点")]
     static Node Menu()
     {
@@ -136,8 +143,9 @@ static class MenuLayout
                 .Across(Anchor.Bottom, -Space.XL, -Space.XL)
                 .Over(Art(Skin.Rounded, 0, 3).Tinted(Theme.Primary).Across(Anchor.Top, y: -Space.S)),
             bar.Pin(Anchor.Bottom),
-            Side("Village", out var village, Icons.Home, out var villagePoint, 92).Pin(Anchor.BottomLeft, 12, aboveBar),
-            Side("Search", out var search, Icons.Search, out _, 92).Pin(Anchor.BottomRight, -12, aboveBar),
+            Side("Village", out var village, Icons.Home, out var villagePoint, 92)
+                .Pin(Anchor.BottomLeft, CornerInset, aboveBar),
+            Side("Search", out var search, Icons.Search, out _, 92).Pin(Anchor.BottomRight, -CornerInset, aboveBar),
             unfinished.Named(MenuClips.UnfinishedTile).Sized(480, 100).Pin(Anchor.Bottom, y: aboveBar),
             finished.Named(MenuClips.FinishedTile).Sized(496, 100).Pin(Anchor.Bottom, y: aboveBar),
             shortcuts.Pin(Anchor.Bottom, y: aboveBar + 120)

@@ -24,12 +24,15 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
-        var (drawn, worked, allWorked, allocated, draws, triangles, late) = DrawWhile(() => FightBot.Act(driver));
+        var (drawn, worked, allWorked, allocated, usuallyAllocated, draws, triangles, late) = DrawWhile(() =>
+            FightBot.Act(driver)
+        );
         var vertexRuns = FrameCapture.CountVertexShaderRuns();
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", worked, "ms");
         yield return new("processor time of all threads in that frame", allWorked, "ms");
         yield return new("allocation of the drawing thread in that frame", allocated, "bytes");
+        yield return new("median allocation of the drawing thread in a frame of that fight", usuallyAllocated, "bytes");
         yield return new($"pictures copied into a texture after the first draw, in {Frames} frames", late, "copies");
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
@@ -65,14 +68,16 @@ static class DrawingBenchmarks
 
     /// <summary>
     /// The median milliseconds of drawing a frame after each step, of the drawing thread's processor time and of all
-    /// threads', the mean bytes that the drawing thread allocated, the counts of the last frame, and the pictures
-    /// copied into a texture after a frame's first draw in all of them.
+    /// threads', the mean and the median bytes that the drawing thread allocated (the mean takes in what a model or a
+    /// glyph page seen for the first time costs), the counts of the last frame, and the pictures copied into a texture
+    /// after a frame's first draw in all of them.
     /// </summary>
     static (
         double Milliseconds,
         double Worked,
         double AllWorked,
         double Allocated,
+        double UsuallyAllocated,
         int Draws,
         int Triangles,
         int LateUploads
@@ -83,7 +88,7 @@ static class DrawingBenchmarks
         var drawn = new List<double>(Frames);
         var worked = new List<double>(Frames);
         var allWorked = new List<double>(Frames);
-        long allocated = 0;
+        var allocated = new List<double>(Frames);
         int late = 0;
         while (drawn.Count < Frames)
         {
@@ -91,14 +96,15 @@ static class DrawingBenchmarks
             drawn.Add(FrameCapture.TimeDraw(clearOnly: false).TotalMilliseconds);
             worked.Add(FrameCapture.LastDrawThreadTime.TotalMilliseconds);
             allWorked.Add(FrameCapture.LastDrawProcessTime.TotalMilliseconds);
-            allocated += FrameCapture.LastDrawAllocation;
+            allocated.Add(FrameCapture.LastDrawAllocation);
             late += FrameCapture.Counts.LateUploads;
         }
         return (
             Median(drawn),
             Median(worked),
             Median(allWorked),
-            (double)allocated / Frames,
+            allocated.Average(),
+            Median(allocated),
             FrameCapture.Counts.DrawCalls,
             FrameCapture.Counts.Triangles,
             late

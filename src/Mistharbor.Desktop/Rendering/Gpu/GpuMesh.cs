@@ -132,92 +132,119 @@ sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     static List<Piece> Split(Mesh mesh, PackedVertex[] packed, IEnumerable<int[]> regions, bool byFacing = false)
     {
-        int DirectionOf(int[] triangle) => byFacing ? GpuMesh.DirectionOf(mesh, triangle) : NoDirection;
+        var vertices = mesh.Vertices;
         List<Piece> made = [];
-        bool IsOutlined(int[] triangle) => triangle.Any(index => mesh.Vertices[index].Outline > 0);
-
         OrderedDictionary<int, ushort> used = [];
         List<ushort> indices = [];
         List<Region> madeRegions = [];
         List<Facing> facings = [];
-        List<int[]> facingTriangles = [];
+        // The first index of each triangle of the facing being gathered, and how many of them have an outline.
+        List<int> facingTriangles = [];
+        int facingOutlined = 0;
+        int[] triangles = [];
         (int Start, int Outlined) region = (0, 0);
         Sphere ExtentOf(IEnumerable<Vector3> positions)
         {
-            var extent = Sphere.Around(
-                Bounds.Between(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max))
-            );
+            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (var position in positions)
+                (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+            var extent = Sphere.Around(Bounds.Between(min, max));
             return extent with { Radius = extent.Radius + RegionMargin };
         }
-        void FinishFacing()
+        void FinishFacing(int direction)
         {
             if (!byFacing || facingTriangles.Count == 0)
             {
                 facingTriangles.Clear();
+                facingOutlined = 0;
                 return;
             }
             int count = facingTriangles.Count * 3;
+            var corners = facingTriangles.SelectMany(first => triangles.AsSpan(first, 3).ToArray());
             facings.Add(
                 Facing.Of(
                     indices.Count - count,
                     count,
-                    facingTriangles.Count(IsOutlined) * 3,
-                    ExtentOf(
-                        facingTriangles.SelectMany(triangle => triangle).Select(index => mesh.Vertices[index].Position)
-                    ),
-                    DirectionOf(facingTriangles[0]) == NoDirection
+                    facingOutlined * 3,
+                    ExtentOf(corners.Select(index => vertices[index].Position)),
+                    direction == NoDirection
                         ? null
-                        : [.. facingTriangles.Select(triangle => FacingOf(mesh, triangle))]
+                        : [.. facingTriangles.Select(first => FacingOf(vertices, triangles.AsSpan(first, 3)))]
                 )
             );
             facingTriangles.Clear();
+            facingOutlined = 0;
         }
-        void FinishRegion()
+        void FinishRegion(int direction)
         {
-            FinishFacing();
+            FinishFacing(direction);
             if (indices.Count == region.Start)
                 return;
-            var positions = indices.Skip(region.Start).Select(index => mesh.Vertices[used.GetAt(index).Key].Position);
+            var positions = indices.Skip(region.Start).Select(index => vertices[used.GetAt(index).Key].Position);
             madeRegions.Add(
                 new(region.Start, indices.Count - region.Start, region.Outlined, ExtentOf(positions), [.. facings])
             );
             facings.Clear();
             region = (indices.Count, 0);
         }
-        void FinishPiece()
+        void FinishPiece(int direction)
         {
-            FinishRegion();
+            FinishRegion(direction);
             made.Add(Upload([.. used.Keys.Select(index => packed[index])], [.. indices], [.. madeRegions]));
             (used, indices, madeRegions, region) = ([], [], [], (0, 0));
         }
 
-        foreach (var triangles in regions)
+        foreach (var regionTriangles in regions)
         {
-            int? last = null;
-            foreach (int[] triangle in triangles.Chunk(3).OrderBy(DirectionOf).ThenByDescending(IsOutlined))
+            triangles = regionTriangles;
+            // Worked out once for each triangle; ordered by the way it faces, those with an outline first, and as they
+            // came.
+            var order = new (int Direction, int Unoutlined, int First)[triangles.Length / 3];
+            for (int at = 0; at < order.Length; at++)
             {
-                int direction = DirectionOf(triangle);
-                if (direction != last)
-                    FinishFacing();
+                var triangle = triangles.AsSpan(at * 3, 3);
+                order[at] = (
+                    byFacing ? DirectionOf(vertices, triangle) : NoDirection,
+                    IsOutlined(vertices, triangle) ? 0 : 1,
+                    at * 3
+                );
+            }
+            Array.Sort(order);
+            int? last = null;
+            foreach (var (direction, unoutlined, first) in order)
+            {
+                if (direction != last && last is { } finished)
+                    FinishFacing(finished);
                 last = direction;
-                foreach (int index in triangle)
+                foreach (int index in triangles.AsSpan(first, 3))
                 {
                     used.TryAdd(index, (ushort)used.Count);
                     indices.Add(used[index]);
                 }
-                facingTriangles.Add(triangle);
-                region.Outlined += IsOutlined(triangle) ? 3 : 0;
+                facingTriangles.Add(first);
+                facingOutlined += 1 - unoutlined;
+                region.Outlined += (1 - unoutlined) * 3;
                 if (used.Count >= MostVerticesInPiece)
                 {
-                    FinishPiece();
+                    FinishPiece(direction);
                     last = null;
                 }
             }
-            FinishRegion();
+            FinishRegion(last ?? NoDirection);
         }
         if (indices.Count > 0)
-            FinishPiece();
+            FinishPiece(NoDirection);
         return made;
+    }
+
+    static bool IsOutlined(Vertex[] vertices, ReadOnlySpan<int> triangle)
+    {
+        foreach (int index in triangle)
+        {
+            if (vertices[index].Outline > 0)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -233,22 +260,27 @@ sealed unsafe class GpuMesh : IDisposable
     const int NoDirection = 0;
 
     /// <summary>The way that a triangle's front faces: triangles are clockwise when seen from outside.</summary>
-    static Vector3 FacingOf(Mesh mesh, int[] triangle)
+    static Vector3 FacingOf(Vertex[] vertices, ReadOnlySpan<int> triangle)
     {
         var (a, b, c) = (
-            mesh.Vertices[triangle[0]].Position,
-            mesh.Vertices[triangle[1]].Position,
-            mesh.Vertices[triangle[2]].Position
+            vertices[triangle[0]].Position,
+            vertices[triangle[1]].Position,
+            vertices[triangle[2]].Position
         );
         var facing = Vector3.Cross(b - a, c - a);
         return facing.LengthSquared() > 0 ? Vector3.Normalize(facing) : default;
     }
 
     /// <summary>Whether a triangle is kept apart for facing down.</summary>
-    static int DirectionOf(Mesh mesh, int[] triangle) =>
-        FacingOf(mesh, triangle).Y < SteeplyDown && !triangle.Any(index => mesh.Vertices[index].Sway > 0)
-            ? Down
-            : NoDirection;
+    static int DirectionOf(Vertex[] vertices, ReadOnlySpan<int> triangle)
+    {
+        foreach (int index in triangle)
+        {
+            if (vertices[index].Sway > 0)
+                return NoDirection;
+        }
+        return FacingOf(vertices, triangle).Y < SteeplyDown ? Down : NoDirection;
+    }
 
     /// <summary>
     /// The triangles of each region, by where their middles lie on the ground plan: the plan is halved across its

@@ -247,13 +247,16 @@ public sealed class TowerHubScreenTests : OnlineGameTest
             Seconds(1);
             Touch.Tap(ExplorGetReward._instance.reciveButton);
             Until(() => !ExplorGetReward.IsShown);
-            // In the day's pause the ended festival's floors and gifts stay, to claim what was reached.
+            // In the day's pause the ended festival's floors and gifts stay, to claim what was reached, and its money
+            // no longer drops.
             Assert.Equal(20, Standing._save_data._active_data[TowerMode.ActivityDifficulty]._level);
+            Assert.False(MapFightDataManager.CanDropActiveMoney());
 
             SkipTo(begin + festival * fortnight + hour);
             hub.OpenThisLayer();
             Seconds(3);
             Assert.False(TowerSeasonPop.IsShown);
+            Assert.True(MapFightDataManager.CanDropActiveMoney());
             // The money left, with the 2000 that the first place paid, is mailed as gold at 200 a coin.
             Assert.Equal(festival, mails.Count(mail => mail._id == 1015));
             Assert.Equal((7 + 2000) * 200, mails.Last(mail => mail._id == 1015)._extra_exp_number);

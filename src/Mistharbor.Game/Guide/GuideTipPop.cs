@@ -196,13 +196,15 @@ public sealed class GuideTipPop : Component
     /// Places the markers at their objects, oldest first. One that would stand on an older marker, as over a row of
     /// fruits, or on the hero's health bar, as when he stands just below its object, climbs above its object and then
     /// a row higher at a time, so that every object keeps its own readable marker and stays in sight; one that finds
-    /// no free row stays clear until an older one goes or the hero moves.
+    /// no free row stays clear until an older one goes or the hero moves. A marker keeps off the fight's buttons too,
+    /// as at the screen's edge, standing beside the nearest of them instead.
     /// </summary>
     void LayOutMarkers()
     {
         if (Camera.Main is not { } camera)
             return;
         var placed = new List<UiRect>();
+        List<Rect>? buttons = null;
         foreach (var (marker, followed) in tipsDic)
         {
             if (marker.isReomve || !followed.Exists() || !marker.Node.Exists() || !marker.Node.ActiveInHierarchy)
@@ -226,7 +228,10 @@ public sealed class GuideTipPop : Component
             for (var row = 0; row < MarkerRows && marker.isCrowded; row++)
             {
                 var y = row == 0 ? home.Y : firstLifted + (row - 1) * step;
-                rect.AnchoredPosition = OnScreen(new(home.X, y), rect, parent);
+                buttons ??= HudButtons(parent);
+                if (ClearOf(buttons, OnScreen(new(home.X, y), rect, parent), rect, parent) is not { } clear)
+                    continue;
+                rect.AnchoredPosition = clear;
                 marker.isCrowded = placed.Exists(other => Overlap(other, rect)) || marker.CoversHeroBar(camera, parent);
             }
             if (marker.isCrowded)
@@ -250,6 +255,75 @@ public sealed class GuideTipPop : Component
         if (screen.Width < 2 * half.X || screen.Height < 2 * half.Y)
             return position;
         return Vector2.Clamp(position, screen.Min + half, screen.Max - half);
+    }
+
+    /// <summary>The fight's skill and jump buttons and its pause, in the space of <paramref name="parent"/>.</summary>
+    static List<Rect> HudButtons(Node parent)
+    {
+        if (FightUI._instence is not { } hud || !hud.Node.ActiveInHierarchy)
+            return [];
+        var space = parent.Rect();
+        return
+        [
+            .. hud
+                .Node.GetAllInChildren<FightSkillShow>()
+                .Select(button => button.Node)
+                .Append(hud.stopButton.Node)
+                .Where(node => node.ActiveInHierarchy && node.UiRect is not null)
+                .Select(node => node.Rect().ScreenRect)
+                .Select(shown => Rect.Between(space.ScreenToLocal(shown.Min), space.ScreenToLocal(shown.Max))),
+        ];
+    }
+
+    /// <summary>
+    /// The place itself when the marker there covers none of <paramref name="buttons"/>, else the nearest place on the
+    /// screen beside one of them that covers none; null when there is none.
+    /// </summary>
+    static Vector2? ClearOf(List<Rect> buttons, Vector2 place, UiRect marker, Node parent)
+    {
+        var half = new Vector2(marker.Width, marker.Height) / 2 + new Vector2(MarkerGap);
+        if (!Covers(place))
+            return place;
+        Vector2? best = null;
+        foreach (var button in buttons)
+        {
+            foreach (
+                var beside in (Vector2[])
+                    [
+                        place with
+                        {
+                            Y = button.Max.Y + half.Y,
+                        },
+                        place with
+                        {
+                            Y = button.Y - half.Y,
+                        },
+                        place with
+                        {
+                            X = button.X - half.X,
+                        },
+                        place with
+                        {
+                            X = button.Max.X + half.X,
+                        },
+                    ]
+            )
+            {
+                var shown = OnScreen(beside, marker, parent);
+                if (
+                    !Covers(shown)
+                    && (best is not { } known || Vector2.Distance(shown, place) < Vector2.Distance(known, place))
+                )
+                    best = shown;
+            }
+        }
+        return best;
+
+        bool Covers(Vector2 at) =>
+            buttons.Exists(button =>
+                MathF.Abs(at.X - button.Center.X) < button.Width / 2 + half.X
+                && MathF.Abs(at.Y - button.Center.Y) < button.Height / 2 + half.Y
+            );
     }
 
     static bool Overlap(UiRect a, UiRect b)

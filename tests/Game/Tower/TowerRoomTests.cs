@@ -183,6 +183,45 @@ public class TowerRoomTests : FightSceneTest
         Assert.InRange(gap / scale, 0, 20);
     }
 
+    // A fruit anywhere, on the screen or past its edges and corners, where its marker reads at the edge, keeps the
+    // marker off the fight's buttons: the jump and skill buttons at the bottom right and the pause at the top.
+    [Fact]
+    public void A_fruits_marker_stays_clear_of_the_fights_buttons_wherever_the_fruit_lies()
+    {
+        GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
+        EnterRoom();
+        var fruits = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).ToList();
+        foreach (var other in fruits.Skip(1))
+            other.Node.Destroy();
+        var fruit = fruits[0].Node;
+        var hud = FightUI._instence!.Node;
+        var buttons = hud.GetAllInChildren<FightSkillShow>()
+            .Select(button => button.Node)
+            .Append(FightUI._instence.stopButton.Node)
+            .Where(node => node.ActiveInHierarchy)
+            .ToList();
+        Assert.Contains(buttons, node => node.Name == "Jump");
+        var marker = GuideTipPop._instence!.tipsDic.Single(pair => pair.Value == fruit).Key;
+        var covered = new List<string>();
+        for (var x = -16f; x <= 16; x += 2)
+        {
+            for (var z = -40f; z <= 30; z += 2.5f)
+            {
+                fruit.Position = new(x, fruit.Position.Y, z);
+                Frames(1);
+                if (marker.Node.GetOrAdd<UiGroup>().Alpha == 0)
+                    continue;
+                var shown = marker.Node.Rect().ScreenRect;
+                covered.AddRange(
+                    buttons
+                        .Where(button => button.Rect().ScreenRect.Overlaps(shown))
+                        .Select(button => $"{button.Name} at ({x}, {z})")
+                );
+            }
+        }
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData(2.5f)]
     [InlineData(3.5f)]

@@ -38,7 +38,7 @@ public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
         if (shows && Camera.Main is { } camera)
         {
             ToolControler.ScreenPositionToUILocalPosition(camera, mapUnit!.Node, Node, hand);
-            hand.Rect().AnchoredPosition += GuidePointerBase.HandOffset.AsVector2();
+            hand.Rect().AnchoredPosition += GuidePointerBase.OnTile(hand).AsVector2();
         }
     }
 }

@@ -9,8 +9,6 @@ public sealed class GuidePointTo : GuidePointerBase
     const float CloseInSeconds = 0.4f;
     const float WaitHandFade = 0.2f;
 
-    static readonly Vector3 ShiftedHandOffset = new(50, -10, 0);
-
     public static GuidePointTo? Live => Singleton<GuidePointTo>.Current;
 
     public static GuidePointTo _instence =>
@@ -19,7 +17,11 @@ public sealed class GuidePointTo : GuidePointerBase
     /// <summary>Whether the dark is up.</summary>
     public static bool IsMasking => Live is { mask.Node.ActiveInHierarchy: true };
 
-    /// <summary>Points at a board tile, or at the board building of that type when no tile has the id.</summary>
+    /// <summary>
+    /// Points at a board tile, or at the board building of that type when no tile has the id. The hand's fingertip
+    /// rests on the tile's middle whatever <paramref name="isChangePos"/> says, which once stood the hand a little
+    /// higher beside some tiles.
+    /// </summary>
     public void PointToMap(int map_id, bool isChangePos)
     {
         InGuide = true;
@@ -36,7 +38,7 @@ public sealed class GuidePointTo : GuidePointerBase
         if (target is not null && Camera.Main is { } camera)
         {
             var at = ToolControler.ScreenPositionToUILocalPosition(camera, target, Node, hande);
-            MarkHole(at, isChangePos ? ShiftedHandOffset : null);
+            MarkHole(at, OnTile(hande));
         }
         hole.isFang = false;
         Tweens.Kill(hole);

@@ -21,7 +21,15 @@ public abstract class GuidePointerBase : Component
     const float AboveFingertipAcross = 0.2f;
 
     /// <summary>Where the hand's fingertip lies from its middle, in parts of its size, upward positive.</summary>
-    static readonly Vector2 Fingertip = new(-0.09f, 0.415f);
+    public static readonly Vector2 Fingertip = new(-0.09f, 0.415f);
+
+    /// <summary>
+    /// Where a hand stands from a board tile's middle: with its fingertip on the middle, so that a tap where it points
+    /// lands on that tile. Beside the middle, as beside a button, the fingertip reaches the tile's far edge, where a tap
+    /// lands on the tile behind it.
+    /// </summary>
+    public static Vector3 OnTile(Node hand) =>
+        hand.UiRect is { } rect ? new Vector3(-Fingertip * rect.Rect.Size, 0) : HandOffset;
 
     public required Picture mask;
     public required GuideMaskHole hole;

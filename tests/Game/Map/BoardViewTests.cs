@@ -7,6 +7,7 @@ public class BoardViewTests : GameTest
 {
     const int FirstTile = 1001;
     const int SecondTile = 1011;
+    const int StompLessonTile = 1081;
     const int FirstHive = 9001;
     const int NearHive = 1091;
 
@@ -528,6 +529,46 @@ public class BoardViewTests : GameTest
         tile.SetEnemy();
         Assert.Equal("00:00", tile.timeText.Text);
         Assert.False(record._time_limit_data._is_trigger);
+    }
+
+    // The hand points with its fingertip inside the tile that the guide waits for, and a tap where it points reaches
+    // that tile, not the one behind it: the hand that hovers over a new tile, such as the stomp lesson's, and the
+    // pointer that lets only its tile react.
+    [Theory]
+    [InlineData(SecondTile, false)]
+    [InlineData(StompLessonTile, false)]
+    [InlineData(StompLessonTile, true)]
+    public void A_board_hand_points_inside_its_tile_and_a_tap_there_reaches_it(int tile, bool pointer)
+    {
+        PlayerConfig._instance.GuideStep.Remove("MainStepTwo");
+        PlayerConfig._instance.AddChangeGuideSetp("MainStep", 5);
+        Map.UnlockMapByID(tile);
+        Board.ScrollToTile(tile);
+        Board.ScrollRectChange();
+        Frames();
+        Node hand;
+        if (pointer)
+        {
+            GuideLayouts.KeptCanvas().Enter();
+            GuidePointTo._instence.PointToMap(tile, false);
+            hand = GuidePointTo._instence.hande;
+        }
+        else
+        {
+            GuidePointMap._instance.OpenThisHand(Tile(tile), tile);
+            hand = GuidePointMap._instance.hand;
+        }
+        Frames(2);
+        Assert.True(hand.ActiveInHierarchy);
+        var shown = hand.Rect().ScreenRect;
+        var fingertip = shown.Center + GuidePointerBase.Fingertip * shown.Size;
+        var middle = Camera.Main!.WorldToScreen(Tile(tile).Node.Position).XY;
+        var off = Vector2.Distance(fingertip, middle) / hand.Rect().CanvasScale;
+        Assert.True(off < 12, $"the hand points {off:G3} from the tile's middle");
+
+        Touch.Tap(fingertip);
+        Frames(2);
+        Assert.Equal(tile, Board.mapId);
     }
 
     [Fact]

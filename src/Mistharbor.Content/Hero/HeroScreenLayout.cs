@@ -352,7 +352,8 @@ static partial class HeroScreenLayout
                 .With(new AttributDetailsUnit { icon = icon, des = des }, out var unit);
             lines.Add(unit);
         }
-        var bubble = Bubble(bubbleRows)
+        // Dark, since each line names its attribute in pale gold.
+        var bubble = DarkBubble(bubbleRows)
             .Named("Details")
             .Sized(width: 620)
             .Pin(Anchor.Center, y: 60)

@@ -79,10 +79,14 @@ public static partial class Kit
     public static Node DarkWell(params IEnumerable<Node?> children) => Column(Space.S, children).On(Skin.DarkWell);
 
     /// <summary>A speech bubble with its tail below.</summary>
-    public static Node Bubble(params IEnumerable<Node?> children) =>
-        Column(Space.S, children)
-            .On(Skin.Bubble, Space.L)
-            .Over(Art(Skin.BubbleTail).Named("Tail").Pin(Anchor.Bottom, y: -21));
+    public static Node Bubble(params IEnumerable<Node?> children) => BubbleOn(Skin.Bubble, Skin.BubbleTail, children);
+
+    /// <summary>A speech bubble in dark teal with its tail below; the text in it turns light.</summary>
+    public static Node DarkBubble(params IEnumerable<Node?> children) =>
+        BubbleOn(Skin.DarkBubble, Skin.DarkBubbleTail, children);
+
+    static Node BubbleOn(Sprite surface, Sprite tail, IEnumerable<Node?> children) =>
+        Column(Space.S, children).On(surface, Space.L).Over(Art(tail).Named("Tail").Pin(Anchor.Bottom, y: -21));
 
     /// <summary>A list that takes the spare height. Its entries go under <c>scroll.Content.Node</c>.</summary>
     public static Node ScrollColumn(out ScrollView scroll, params IEnumerable<Node?> children) =>

@@ -106,19 +106,16 @@ public static partial class Skin
                     .Fade(Box(0, 9, 16, 78), Color.Hex(0x2F727D), Theme.Frame)
         );
 
-    public static Sprite Bubble =>
-        Sliced(80, 80, 30, 30, p => Plate(p, Box(2, 2, 76, 76, 24), White, lip: 5, Theme.Mist));
+    public static Sprite Bubble => BubbleOf(White, Theme.Mist);
 
     /// <summary>Hangs under a <see cref="Bubble"/>, overlapping it by 10.</summary>
-    public static Sprite BubbleTail =>
-        Plain(
-            40,
-            32,
-            p =>
-                p.Flat("M2 0H38V8L14 29L10 8H2Z", Theme.Mist)
-                    .Flat("M2 0H38V2L15 22L11 2H2Z", White)
-                    .Line("M2 8H10L14 29L36 8H38", Ink, Edge)
-        );
+    public static Sprite BubbleTail => BubbleTailOf(White, Theme.Mist);
+
+    /// <summary>A bubble in the frame's teal, for light words whose names are picked out in a pale colour.</summary>
+    public static Sprite DarkBubble => BubbleOf(Theme.Frame, Ink);
+
+    /// <summary>Hangs under a <see cref="DarkBubble"/>, overlapping it by 10.</summary>
+    public static Sprite DarkBubbleTail => BubbleTailOf(Theme.Frame, Ink);
 
     public static Sprite Nothing => Plain(4, 4, _ => { });
 
@@ -244,6 +241,20 @@ public static partial class Skin
     /// <summary>Whether dark text reads on a surface.</summary>
     public static bool IsPale(Sprite surface) =>
         ((Sprite[])[Panel, Sheet, Card, CardBright, CardDim, Well, Bubble]).Contains(surface);
+
+    static Sprite BubbleOf(Color face, Color rim) =>
+        Sliced(80, 80, 30, 30, p => Plate(p, Box(2, 2, 76, 76, 24), face, lip: 5, rim), face);
+
+    static Sprite BubbleTailOf(Color face, Color rim) =>
+        Plain(
+            40,
+            32,
+            p =>
+                p.Flat("M2 0H38V8L14 29L10 8H2Z", rim)
+                    .Flat("M2 0H38V2L15 22L11 2H2Z", face)
+                    .Line("M2 8H10L14 29L36 8H38", Ink, Edge),
+            face
+        );
 
     static Sprite CardOf(Color face, Color edge) =>
         Sliced(

@@ -306,6 +306,32 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_attribute_bubble_names_its_attributes_in_a_colour_that_stands_out_from_the_bubble()
+    {
+        var details = AttributDetails.Live!;
+        details.OpenThisLayer(1);
+        Seconds(0.3f);
+        var name = details.unitList[0].des.Text;
+        var colour = Color.Hex(name[(name.IndexOf("<color=", StringComparison.Ordinal) + 7)..][..7]);
+        var surface = details.showHideObj.Get<Picture>()!.Sprite!.Texture;
+        var middle = (surface.Height / 2 * surface.Width + surface.Width / 2) * 4;
+        var face = Color.Bytes(surface.Pixels[middle], surface.Pixels[middle + 1], surface.Pixels[middle + 2]);
+        // The ratio that large type needs to be read.
+        Assert.True(Contrast(colour, face) >= 3, $"{colour} on {face}");
+    }
+
+    static float Contrast(Color a, Color b)
+    {
+        static float Luminance(Color c)
+        {
+            static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        }
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    [Fact]
     public void A_tap_during_the_meal_skips_to_the_tip_and_only_a_tap_after_it_closes()
     {
         var meal = EatFood._instance;

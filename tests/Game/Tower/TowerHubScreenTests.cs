@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mistharbor.Backend;
 using Mistharbor.Content;
 
@@ -202,8 +203,14 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Wallet.AddTowerTicket(1, true, AddEquipWay.None);
         Touch.Tap(page.StartBtn);
         Seconds(1);
+        var contracts = TowerBuffLayer._instance;
         Assert.True(TowerBuffLayer.IsShown);
-        Assert.Equal((true, false), (TowerBuffLayer._instance.towernum.Active, TowerBuffLayer._instance.free.Active));
+        Assert.Equal((true, false), (contracts.towernum.Active, contracts.free.Active));
+        // The heading shows the best level, so the score names the level needed beside it.
+        Assert.Equal(
+            (20, string.Format(CultureInfo.InvariantCulture, "试炼之塔_签订契约_试炼等级统计".GetText(), "0/20")),
+            (contracts.NeedPoint, contracts.RefreshTips.Text)
+        );
     }
 
     /// <summary>

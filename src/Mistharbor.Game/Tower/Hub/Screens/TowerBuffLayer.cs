@@ -135,7 +135,7 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
             DifIcon.Sprite = difIcons[Dif - 1];
         DifText.GetText($"试炼之塔_信息_难度{Dif}");
         NeedPoint = Row.ContractPoints;
-        if (TowerMainLayer.Live?.isActive == true)
+        if (ShowsBestLevel)
             NowLevelText.Text =
                 "试炼之塔_活动模式_最高试炼等级".GetText() + (TowerMainLayer.Live?.rankingInfo?.score ?? 0);
         else
@@ -349,9 +349,16 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
         TowerFightManager._instance.BeginFight(Dif, type, [.. Bufflist]);
     }
 
+    /// <summary>Whether the heading shows the festival's best trial level rather than the level needed.</summary>
+    static bool ShowsBestLevel => TowerMainLayer.Live?.isActive == true;
+
+    /// <summary>The score, and beside it the level needed where the heading does not show that.</summary>
     void ShowScore()
     {
-        RefreshTips.GetTextFormat("试炼之塔_签订契约_试炼等级统计", DisPoint);
+        RefreshTips.GetTextFormat(
+            "试炼之塔_签订契约_试炼等级统计",
+            ShowsBestLevel ? $"{DisPoint}/{NeedPoint}" : $"{DisPoint}"
+        );
         RefreshTips.Color =
             DisPoint < NeedPoint ? ScoreLow
             : DisPoint == NeedPoint ? ScoreMet

@@ -40,7 +40,11 @@ public class HuntingScreenTests : GameTest
 
         Assert.Equal(["2", "5", "10"], gifts.Select(gift => gift.NumTips.Text));
         Assert.Equal([true, false, false], gifts.Select(gift => gift.enableRev));
-        Assert.True(gifts[1].Right.Active);
+        // A gift taken keeps its count and shows its check mark, without the glow of one to take.
+        Assert.Equal(
+            (true, true, false),
+            (gifts[1].Right.Active, gifts[1].NumTips.Node.Active, gifts[1].Particle.Active)
+        );
         Assert.True(hub.difficuletList[0].GiftTips.Active);
         Assert.Equal(HuntingGroundPanel.GiftPosition(10, 10), hub.GiftList[2].LocalPosition.X);
 
@@ -55,6 +59,10 @@ public class HuntingScreenTests : GameTest
         Frames();
         Assert.Equal(held + 1, Held(200003));
         Assert.Contains(2, Grounds._save_data._hunting_reward[Key]);
+        Assert.Equal(
+            (true, true, false),
+            (gifts[0].Right.Active, gifts[0].NumTips.Node.Active, gifts[0].Particle.Active)
+        );
         Assert.False(hub.difficuletList[0].GiftTips.Active);
     }
 
@@ -75,6 +83,21 @@ public class HuntingScreenTests : GameTest
         hub.GetCurrentSeleced = hub.difficuletList[0];
         Frames(2);
         Assert.True(glow());
+    }
+
+    [Fact]
+    public void A_gift_taken_before_its_late_glow_begins_stays_dark()
+    {
+        Grounds.HuntingGroundsComplete(Key);
+        Grounds.HuntingGroundsComplete(Key);
+        Grounds._save_data.ClassLevel = SecondArena;
+        var hub = HuntingGroundPanel._instance;
+        hub.OpenThisLayer();
+        Seconds(0.5f);
+        var gift = hub.GiftList[0].Require<HGSetGift>();
+        gift.RecGift();
+        Seconds(1.5f);
+        Assert.Equal((false, true), (gift.Particle.Active, gift.NumTips.Node.Active));
     }
 
     [Fact]

@@ -78,7 +78,9 @@ public sealed class HGSetGift : Component
         ID = rewards[Num].level;
         NumTips.Node.SetActive(true);
         NumTips.Text = $"{ID}";
-        if (Grounds.GetHuntingGroundsData(HuntingKey) < ID)
+        if (Grounds._save_data._hunting_reward.GetValueOrDefault(HuntingKey)?.Contains(ID) == true)
+            ShowTaken(hideParticle: false, keepCount: true);
+        else if (Grounds.GetHuntingGroundsData(HuntingKey) < ID)
             Rest();
         else
         {
@@ -89,8 +91,6 @@ public sealed class HGSetGift : Component
             else
                 ParPlay();
         }
-        if (Grounds._save_data._hunting_reward.GetValueOrDefault(HuntingKey)?.Contains(ID) == true)
-            ShowTaken(hideParticle: false);
     }
 
     public void AddListener() => Gift.WireSmall(RecGift);
@@ -111,7 +111,7 @@ public sealed class HGSetGift : Component
             if (shown is { } kind)
                 allrewardList.Add((kind, row.id, row.number));
             ExplorGetReward.Show(allrewardList);
-            ShowTaken(hideParticle: false);
+            ShowTaken(hideParticle: false, keepCount: true);
         }
         else
         {
@@ -178,9 +178,10 @@ public sealed class HGSetGift : Component
 
     public void SetOrderInLayer(int order) => ToolControler.SetParticLayer(Particle, order);
 
+    /// <summary>Plays the glow of a gift that can still be taken; a gift taken before its glow began stays dark.</summary>
     public void ParPlay()
     {
-        if (!this.Exists())
+        if (!this.Exists() || !enableRev)
             return;
         Particle.SetActive(true);
         ExTools.PlayParticles(Particle);
@@ -194,12 +195,13 @@ public sealed class HGSetGift : Component
         anim?.Play(RestState);
     }
 
-    void ShowTaken(bool hideParticle)
+    // A hunting gift keeps its count under its check mark, so that the bar still tells what each gift asked for.
+    void ShowTaken(bool hideParticle, bool keepCount = false)
     {
         Gift.Node.SetActive(false);
         Right.SetActive(true);
         enableRev = false;
-        NumTips.Node.SetActive(false);
+        NumTips.Node.SetActive(keepCount);
         if (hideParticle)
         {
             Particle.SetActive(false);

@@ -43,6 +43,22 @@ public class ActorTestDebugTests : ArenaTest
         Assert.Equal([31022], Fight.m_HistoryMonsterIds);
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void EveryCaptionReadsAtFullSizeInEveryLanguage(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var panel = OpenPanel();
+        var captions = panel
+            .Node.Parent!.SelfAndDescendants()
+            .Where(node => node.Active && node.Get<LocalizedLabel>() is not null)
+            .Select(node => node.Require<Label>())
+            .ToList();
+        Assert.NotEmpty(captions);
+        foreach (var caption in captions)
+            WrittenLanguages.AssertFullSize(caption);
+    }
+
     [Fact]
     public void ChangeTurnsTheScreenOnItsSideAndBack()
     {

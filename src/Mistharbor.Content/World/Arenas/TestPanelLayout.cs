@@ -126,6 +126,11 @@ public static class TestPanelLayout
             .With(new Toggle { Checkmark = on, OffMark = off }, out toggle);
     }
 
-    static Node Tuning(string name, string key, out TextField field) =>
-        InputBox(out field, Localized(key)).Sized(196, ControlHeight).Named(name);
+    /// <summary>A tuning field, whose caption reads as large as the buttons' and takes two lines where it runs long.</summary>
+    static Node Tuning(string name, string key, out TextField field)
+    {
+        var node = InputBox(out field, Localized(key)).Sized(196, ControlHeight).Named(name);
+        (field.Placeholder!.FontSize, field.Placeholder.Wrap) = (TextSize.Small, true);
+        return node;
+    }
 }

@@ -26,6 +26,37 @@ public class LanguagePageTests : GameTest
             WrittenLanguages.AssertFullSize(name);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Each_language_name_takes_its_own_forms_of_Han_characters_whatever_the_language_in_use(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        var panel = SetupPanel._instance;
+        panel.OpenLayer();
+        panel.OnLanguage();
+        Frames(3);
+
+        var names = panel.laughList.Select(button => button.Node.GetInChildren<Label>()!).ToList();
+        string Forms(string name) => names.Single(label => label.Text == name).Language!;
+        Assert.Equal(
+            ("ja", "ko", "zh-Hans", "zh-Hant"),
+            (Forms("日本語"), Forms("한국어"), Forms("简体中文"), Forms("繁體中文"))
+        );
+        // 語 comes from the Japanese font, and 简 from the simplified Chinese one, while the language in use stays.
+        var inUse = Fonts.Language;
+        Assert.Equal(
+            ("Noto Sans CJK JP", "Noto Sans CJK SC", "Noto Sans CJK KR"),
+            (
+                names.Single(label => label.Text == "日本語").FamilyOf('語'),
+                names.Single(label => label.Text == "简体中文").FamilyOf('简'),
+                names.Single(label => label.Text == "한국어").FamilyOf('한')
+            )
+        );
+        Assert.Equal(inUse, Fonts.Language);
+    }
+
     /// <summary>
     /// German and the other languages that read English went on showing the name of the language chosen before them,
     /// and its community page, which is not theirs.

@@ -53,11 +53,27 @@ public static class Fonts
     public static string Language
     {
         get => Languages[variant].Tag;
-        set => variant = Math.Max(0, Array.FindIndex(Languages, forms => forms.Tag == value));
+        set => variant = IndexOf(value);
     }
 
     /// <summary>A number for the language in use, which tells apart the pictures of one character.</summary>
     internal static int Variant => variant;
+
+    /// <summary>
+    /// Takes another language's forms of Han characters, by its tag, until <see cref="Restore"/> gets the answer back;
+    /// null keeps the language in use.
+    /// </summary>
+    internal static int Take(string? tag)
+    {
+        var previous = variant;
+        if (tag is not null)
+            variant = IndexOf(tag);
+        return previous;
+    }
+
+    internal static void Restore(int previous) => variant = previous;
+
+    static int IndexOf(string tag) => Math.Max(0, Array.FindIndex(Languages, forms => forms.Tag == tag));
 
     /// <summary>The family of the font that draws a character now, as the system names it.</summary>
     public static string FamilyOf(int code, bool bold = false) => Describe(code, bold).Face.FamilyName;

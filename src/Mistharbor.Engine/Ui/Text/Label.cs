@@ -26,6 +26,12 @@ public sealed class Label : Graphic
     /// </summary>
     public float? RasterZoom;
     public Color OutlineColor = Color.Black;
+
+    /// <summary>
+    /// The language whose forms of Han characters the text takes, by its font tag ("ja", "ko", "zh-Hant" …), as a
+    /// language's own name does; null takes the language in use.
+    /// </summary>
+    public string? Language;
     public Vector2 ShadowOffset;
     public Color ShadowColor = Color.Black.WithAlpha(0.5f);
 
@@ -86,10 +92,10 @@ public sealed class Label : Graphic
     public string PlainText => (Rich ? RichText.Strip(Text) : Text).Replace('\u00A0', ' ');
 
     /// <summary>The width of the text at its full size with no wrapping.</summary>
-    public float PreferredWidth => Unwrapped.Set(Laid, new(FontSize, Bold), Rich).Size.X;
+    public float PreferredWidth => InForms(Unwrapped, new(FontSize, Bold)).Size.X;
 
     /// <summary>The height of the text at its full size and the present width.</summary>
-    public float PreferredHeight => Wrapped.Set(Laid, Style, Rich).Size.Y;
+    public float PreferredHeight => InForms(Wrapped, Style).Size.Y;
 
     /// <summary>Where the text is drawn, in the node's space.</summary>
     public Rect TextBox => BoxOf(Fit());
@@ -105,27 +111,48 @@ public sealed class Label : Graphic
     {
         get
         {
-            var layout = Fit();
-            var origin = BoxOf(layout) is var box ? new Vector2(box.X, box.Max.Y) : default;
-            Engine.Rect? ink = null;
-            foreach (var character in DrawnCharacters)
+            var previous = Fonts.Take(Language);
+            try
             {
-                var size = GlyphAtlas.RasterSize(character.Size);
-                var glyph = GlyphAtlas.Get(character.Code, size, character.Bold, OutlineWidth).Box;
-                var unit = character.Size / size;
-                var (min, max) = (
-                    glyph.Min + new Vector2(GlyphAtlas.Margin),
-                    glyph.Max - new Vector2(GlyphAtlas.Margin)
-                );
-                var drawn = Engine.Rect.Between(
-                    origin + character.Pen + min * unit,
-                    origin + character.Pen + max * unit
-                );
-                ink = ink is { } known
-                    ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max))
-                    : drawn;
+                return InkBoxInForms();
             }
-            return ink ?? new Engine.Rect(origin, Vector2.Zero);
+            finally
+            {
+                Fonts.Restore(previous);
+            }
+        }
+    }
+
+    Engine.Rect InkBoxInForms()
+    {
+        var layout = Fit();
+        var origin = BoxOf(layout) is var box ? new Vector2(box.X, box.Max.Y) : default;
+        Engine.Rect? ink = null;
+        foreach (var character in DrawnCharacters)
+        {
+            var size = GlyphAtlas.RasterSize(character.Size);
+            var glyph = GlyphAtlas.Get(character.Code, size, character.Bold, OutlineWidth).Box;
+            var unit = character.Size / size;
+            var (min, max) = (glyph.Min + new Vector2(GlyphAtlas.Margin), glyph.Max - new Vector2(GlyphAtlas.Margin));
+            var drawn = Engine.Rect.Between(origin + character.Pen + min * unit, origin + character.Pen + max * unit);
+            ink = ink is { } known
+                ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max))
+                : drawn;
+        }
+        return ink ?? new Engine.Rect(origin, Vector2.Zero);
+    }
+
+    /// <summary>The family of the font that draws a character of this text.</summary>
+    internal string FamilyOf(int code)
+    {
+        var previous = Fonts.Take(Language);
+        try
+        {
+            return Fonts.FamilyOf(code, Bold);
+        }
+        finally
+        {
+            Fonts.Restore(previous);
         }
     }
 
@@ -162,6 +189,19 @@ public sealed class Label : Graphic
     internal override float Measure(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
     internal override void Draw(UiBrush brush)
+    {
+        var previous = Fonts.Take(Language);
+        try
+        {
+            DrawInForms(brush);
+        }
+        finally
+        {
+            Fonts.Restore(previous);
+        }
+    }
+
+    void DrawInForms(UiBrush brush)
     {
         var layout = Fit();
         var box = BoxOf(layout);
@@ -204,7 +244,33 @@ public sealed class Label : Graphic
 
     Rect BoxOf(TextLayout layout) => new(Rect.Rect.Min + (Rect.Size - layout.Size) * Alignment, layout.Size);
 
+    TextLayout InForms(TextLayout layout, TextStyle style)
+    {
+        var previous = Fonts.Take(Language);
+        try
+        {
+            return layout.Set(Laid, style, Rich);
+        }
+        finally
+        {
+            Fonts.Restore(previous);
+        }
+    }
+
     TextLayout Fit()
+    {
+        var previous = Fonts.Take(Language);
+        try
+        {
+            return FitInForms();
+        }
+        finally
+        {
+            Fonts.Restore(previous);
+        }
+    }
+
+    TextLayout FitInForms()
     {
         var style = Style;
         if (!BestFit)

@@ -139,7 +139,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         var index = LanguageButton(type);
         if (index < 0 || index >= laughList.Count)
             return;
-        SteupWhatLanuage.GetText(LanguageKeys[index]);
+        ShowOwnName(SteupWhatLanuage, index);
         website.Text =
             VersionManager.是否澜舟版 ? "SetLayerInCommentBL".GetText()
             : CommunityPages.TryGetValue(type, out var page) ? page
@@ -154,6 +154,13 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     /// </summary>
     public static int LanguageButton(int type) =>
         Array.IndexOf([.. LanguageCode.Options], type == LanguageCode.ChineseSimplified ? LanguageCode.Chinese : type);
+
+    /// <summary>Names the language of a button in its own words and its own forms of Han characters.</summary>
+    static void ShowOwnName(Label label, int index)
+    {
+        label.GetText(LanguageKeys[index]);
+        label.Language = LanguageCode.FontTag(LanguageCode.Options[index]);
+    }
 
     /// <summary>The names of the language buttons, in the order of the language options.</summary>
     public static readonly string[] LanguageKeys =
@@ -355,7 +362,8 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             JionComiunicate.GetText(VersionManager.是否澜舟版 ? "SetLayerInCommentTiBL" : "JionComiunicate");
         }
         for (var i = 0; i < laughList.Count && i < LanguageKeys.Length; i++)
-            laughList[i].Node.Get<Label>()?.GetText(LanguageKeys[i]);
+            if (laughList[i].Node.GetInChildren<Label>() is { } name)
+                ShowOwnName(name, i);
         SwitchLau(Settings.Language);
     }
 

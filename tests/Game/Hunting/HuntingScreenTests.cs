@@ -66,8 +66,8 @@ public class HuntingScreenTests : GameTest
         Assert.False(hub.difficuletList[0].GiftTips.Active);
     }
 
-    [Fact]
-    public void A_gift_made_as_the_hub_opens_glows_a_second_late_and_one_made_later_at_once()
+    /// <summary>Opens the second arena half a second ago, its first gift ready to take.</summary>
+    HuntingGroundPanel OpenJustAfterTwoClears()
     {
         Grounds.HuntingGroundsComplete(Key);
         Grounds.HuntingGroundsComplete(Key);
@@ -75,6 +75,13 @@ public class HuntingScreenTests : GameTest
         var hub = HuntingGroundPanel._instance;
         hub.OpenThisLayer();
         Seconds(0.5f);
+        return hub;
+    }
+
+    [Fact]
+    public void A_gift_made_as_the_hub_opens_glows_a_second_late_and_one_made_later_at_once()
+    {
+        var hub = OpenJustAfterTwoClears();
         var glow = () => hub.GiftList[0].Require<HGSetGift>().Particle.Active;
         Assert.False(glow());
         Seconds(1);
@@ -88,12 +95,7 @@ public class HuntingScreenTests : GameTest
     [Fact]
     public void A_gift_taken_before_its_late_glow_begins_stays_dark()
     {
-        Grounds.HuntingGroundsComplete(Key);
-        Grounds.HuntingGroundsComplete(Key);
-        Grounds._save_data.ClassLevel = SecondArena;
-        var hub = HuntingGroundPanel._instance;
-        hub.OpenThisLayer();
-        Seconds(0.5f);
+        var hub = OpenJustAfterTwoClears();
         var gift = hub.GiftList[0].Require<HGSetGift>();
         gift.RecGift();
         Seconds(1.5f);

@@ -12,15 +12,20 @@ public class LanguagePageTests : GameTest
         Frames();
     }
 
-    [Fact]
-    public void Every_language_name_reads_at_the_buttons_full_size()
+    /// <summary>The names on the language page's buttons, with the page open.</summary>
+    static List<Label> LanguageNames()
     {
         var panel = SetupPanel._instance;
         panel.OpenLayer();
         panel.OnLanguage();
         Frames(30);
+        return [.. panel.laughList.Select(button => button.Node.GetInChildren<Label>()!)];
+    }
 
-        var names = panel.laughList.Select(button => button.Node.GetInChildren<Label>()!).ToList();
+    [Fact]
+    public void Every_language_name_reads_at_the_buttons_full_size()
+    {
+        var names = LanguageNames();
         Assert.Equal(SetupPanel.LanguageKeys.Length, names.Count);
         foreach (var name in names)
             WrittenLanguages.AssertFullSize(name);
@@ -33,12 +38,7 @@ public class LanguagePageTests : GameTest
     public void Each_language_name_takes_its_own_forms_of_Han_characters_whatever_the_language_in_use(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
-        var panel = SetupPanel._instance;
-        panel.OpenLayer();
-        panel.OnLanguage();
-        Frames(3);
-
-        var names = panel.laughList.Select(button => button.Node.GetInChildren<Label>()!).ToList();
+        var names = LanguageNames();
         string Forms(string name) => names.Single(label => label.Text == name).Language!;
         Assert.Equal(
             ("ja", "ko", "zh-Hans", "zh-Hant"),

@@ -72,7 +72,7 @@ static partial class HeroScreenLayout
                 Row(
                     Space.S,
                     Heading(out var name, size: TextSize.Heading).Left().Wide(),
-                    Heading(out var level, size: TextSize.Body)
+                    Outlined(out var level, size: TextSize.Body)
                 ),
                 Text(out var des, size: TextSize.Small).Left(),
                 Text(Localized("TalentLevelCosts"), TextSize.Tiny)

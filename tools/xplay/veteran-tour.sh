@@ -25,7 +25,7 @@ END
     }
 fi
 trap xplay_stop EXIT
-xplay_start "$data"
+xplay_start "$data" || exit 1
 
 menu=(73 1195 FBC438) # the menu's growth trophy
 back=(62 1205 F1EEE6) # the arrow of a screen's back button

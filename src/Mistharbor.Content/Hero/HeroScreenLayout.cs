@@ -324,7 +324,7 @@ static partial class HeroScreenLayout
                     Column(
                             0,
                             Text(out var label, size: TextSize.Tiny).Tinted(Theme.TextMuted).OneLine().Left(),
-                            Heading(out var value, size: TextSize.Small).OneLine().Left()
+                            Outlined(out var value, size: TextSize.Small).OneLine().Left()
                         )
                         .Wide()
                         .Over(

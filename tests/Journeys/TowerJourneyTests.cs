@@ -21,6 +21,36 @@ public class TowerJourneyTests
         Assert.Equal("MainUISecene", Scene(game));
     }
 
+    /// <summary>
+    /// The festival is started from its own page of the hub: the player signs a contract up to the trial level that
+    /// it asks for and sets out on a free try. The run is the festival's, and its end leads back to the menu.
+    /// </summary>
+    [Fact]
+    public void AVeteranSignsUpToTheFestivalsTrialLevelAndSetsOutOnAFreeTry()
+    {
+        using var game = Journey.FromSave("veteran");
+        game.Do(
+            "towergate",
+            "season TowerActive 2",
+            "call MapControlor._instence.SetValueBarIndex 0",
+            "wait 1",
+            "tap Building4",
+            "wait 3",
+            "tap ChoseModel/Activity",
+            "wait 1.5"
+        );
+        const string FreeTries = "TowerDataManager._instance._save_data._active_free_number";
+        var tries = game.Read<int>(FreeTries);
+        game.Do("tap Active/Start", "wait 2", "tap +20", "wait 1");
+        Assert.Contains("Trial level: 20/20", game.VisibleTexts);
+        game.Do("tap Challenge", "wait 6");
+        Assert.Equal(tries - 1, game.Read<int>(FreeTries));
+        Assert.Equal(TowerMode.Activity, game.Read<int>("TowerFightManager._instance._save_data.type"));
+        game.Do("call CharacterBase.Instance.m_ActorHealthy.ForceDie");
+        Assert.Contains($"run: difficulty {TowerMode.ActivityDifficulty}, fallen at floor 0", game.Ask("tower"));
+        Assert.Equal("MainUISecene", Scene(game));
+    }
+
     static string Scene(Journey game) => game.Ask("texts").Split('\n')[0]["scene: ".Length..];
 
     /// <summary>

@@ -107,6 +107,38 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal(badge, WriteReadDJsonData.Load<ConfigSave>(Settings)!.towerBadge);
     }
 
+    [Theory]
+    [InlineData("room again", 2)]
+    [InlineData("room again as the game closes", 2)]
+    [InlineData("still no room as the game closes", 1)]
+    [InlineData("a newer record first", 3)]
+    public void AWriteRefusedTwiceLandsOnceTheDiskTakesItAgainUnlessANewerRecordCameFirst(string course, int badge)
+    {
+        WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 1 }, Settings);
+        var block = SettingsPath + AtomicFile.TemporarySuffix;
+        Directory.CreateDirectory(block);
+        WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 2 }, Settings);
+        Seconds(0.1f);
+        ExpectError("写入文件失败第1次");
+        ExpectError("写入文件失败第2次");
+        Assert.True(WriteRetry.IsKept(SettingsPath));
+
+        // A later try that the disk still refuses is no new error.
+        Seconds(WriteRetry.KeptSeconds + 0.1f);
+        Assert.True(WriteRetry.IsKept(SettingsPath));
+        if (!course.StartsWith("still"))
+            Directory.Delete(block);
+        if (course == "a newer record first")
+            WriteReadDJsonData.ForceSaveObject(new ConfigSave { towerBadge = 3 }, Settings);
+        if (course.EndsWith("as the game closes"))
+            RestartEngine();
+        else
+            Seconds(WriteRetry.KeptSeconds + 0.1f);
+
+        Assert.Equal(badge, WriteReadDJsonData.Load<ConfigSave>(Settings)!.towerBadge);
+        Assert.False(WriteRetry.IsKept(SettingsPath));
+    }
+
     [Fact]
     public void TheDevicesPictureSettingsAndThePlayersLowestOnesSurviveARestart()
     {

@@ -105,6 +105,7 @@ public static class DiskFullRun
                 File.Delete(Path.Combine(disk, FillerName));
             }
             StartOnAFullDisk(folder, disk, Path.ChangeExtension(download, null), report);
+            RoomComesBack(folder, disk, report);
             // With room again the game must start on what the full disk left.
             using (var game = new DrivenGame(folder))
             {
@@ -136,6 +137,44 @@ public static class DiskFullRun
         report.Figure($"disk full, a tower run: {tower.Split('\n').LastOrDefault(line => line.Trim() != "")}");
         game.Do([.. MonkeyRun.StartAHunt, "fight 300", "home", "balances"]);
         report.Figure("disk full, a hunt: played to its end and back at the menu");
+    }
+
+    /// <summary>A change to a record that saves only when it changes: the day's free hunts.</summary>
+    static readonly string[] ChangeAQuietSave =
+    [
+        "call HuntingGroundsManager._instance._save_data._free_number 7",
+        "call HuntingGroundsManager._instance.SaveData",
+    ];
+
+    /// <summary>
+    /// A change that the full disk refuses, then room again while the game runs: the change must reach its save by the
+    /// time the game has closed, though nothing changed that record again.
+    /// </summary>
+    static void RoomComesBack(string folder, string disk, BreakReport report)
+    {
+        using (var game = new DrivenGame(folder))
+        {
+            try
+            {
+                game.Do($"allow {NoSpace}", "enter");
+                Fill(disk);
+                game.Do([.. ChangeAQuietSave, "wait 0.5"]);
+                File.Delete(Path.Combine(disk, FillerName));
+                game.Do("wait 2").End();
+            }
+            catch (DriveFailure failure)
+            {
+                report.Fault($"disk full, then room again: {failure.Message.Split('\n')[0]}");
+                report.FaultsIn(game.Said, "disk full, then room again");
+            }
+        }
+        var hunts = SaveFolder.Record(Path.Combine(folder, "HuntingGroundsManager.json"))?["_free_number"];
+        if ((int?)hunts != 7)
+            report.Fault(
+                $"disk full, then room again: a change that the full disk refused never reached its save ({hunts})"
+            );
+        else
+            report.Figure("disk full, then room again: the refused change reached its save");
     }
 
     /// <summary>

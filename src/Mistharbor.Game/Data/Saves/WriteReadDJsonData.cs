@@ -32,7 +32,10 @@ public static class WriteReadDJsonData
         Write(Encoder.Encode(json), fileName);
     }
 
-    /// <summary>A refused write is tried once more a moment later, unless a newer record of the file comes first.</summary>
+    /// <summary>
+    /// A refused write is tried once more a moment later, and after that now and then, unless a newer record of the file
+    /// comes first.
+    /// </summary>
     static void Write(ReadOnlySpan<byte> content, string fileName)
     {
         var path = PathOf(fileName);
@@ -44,10 +47,19 @@ public static class WriteReadDJsonData
             path,
             () =>
             {
-                using var hold = VyrSave.WriteLock();
-                TryWrite(refused, fileName, attempt: 2);
+                if (!TryLocked(refused, fileName, attempt: 2))
+                    WriteRetry.Keep(path, () => TryLocked(refused, fileName, attempt: LaterAttempt));
             }
         );
+    }
+
+    /// <summary>The attempts after the second, whose failures are not logged again as errors.</summary>
+    const int LaterAttempt = 3;
+
+    static bool TryLocked(byte[] content, string fileName, int attempt)
+    {
+        using var hold = VyrSave.WriteLock();
+        return TryWrite(content, fileName, attempt);
     }
 
     /// <summary>The record in a save file; null when the file is missing, empty, or unreadable and now set aside.</summary>
@@ -144,7 +156,10 @@ public static class WriteReadDJsonData
         }
         catch (Exception error) when (VyrUtils.IsFileError(error))
         {
-            Log.Error($"写入文件失败第{attempt}次，{fileName}，失败原因：{error.Message}");
+            if (attempt < LaterAttempt)
+                Log.Error($"写入文件失败第{attempt}次，{fileName}，失败原因：{error.Message}");
+            else
+                Log.Info($"{fileName} is still refused: {error.Message}");
             return false;
         }
     }

@@ -241,7 +241,7 @@ public static partial class DataCoder
 
     /// <summary>
     /// Answers whether the file was written. A refused write is tried once more a moment later, whose failure is logged
-    /// and whose success is told.
+    /// and whose success is told, and after that now and then until it lands.
     /// </summary>
     static bool WriteOrRetryLater(string name, byte[] content, Action? written = null)
     {
@@ -255,9 +255,23 @@ public static partial class DataCoder
         void Retry()
         {
             if (WriteFile(name, content) is { } failure)
+            {
                 Log.Exception(failure, nameof(DataCoder));
+                WriteRetry.Keep(path, Later);
+            }
             else
                 written?.Invoke();
+        }
+
+        bool Later()
+        {
+            if (WriteFile(name, content) is { } failure)
+            {
+                Log.Info($"{nameof(DataCoder)}: {name} is still refused: {failure.Message}");
+                return false;
+            }
+            written?.Invoke();
+            return true;
         }
     }
 

@@ -20,7 +20,7 @@ public class TowerHubTests : SmallTablesTest
             TableLikeShipped(
                 "TowerSeason",
                 "'ID':1,'Type':1,'Season':3,'Reward1':'2|0|900','Reward4':'2|0|40'",
-                $"'ID':2,'Type':2,'Season':1,'End_Time':'{SavedDate.ToText(StartTime.AddDays(100))}'"
+                $"'ID':2,'Type':2,'Season':1,'Reward1':'2|0|1000;203|0|2000','End_Time':'{SavedDate.ToText(StartTime.AddDays(100))}'"
             )
         );
         ReadTowerShopingData.InitFrom(
@@ -151,6 +151,29 @@ public class TowerHubTests : SmallTablesTest
         Restart();
         Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
         Assert.Equal((40, 0), (Balance.Diamond, Seasons._save_data.maxScore));
+    }
+
+    /// <summary>
+    /// A festival paid once a newer one has begun, as for a player away through the day's pause after its end, mails
+    /// the festival money of its rank as gold, as its money left was, so that the newer festival starts without it.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2000, 0)]
+    [InlineData(3, 0, 2000 * 200)]
+    public void A_festival_paid_after_the_next_began_mails_its_festival_money_as_gold(
+        int current,
+        int money,
+        int mailed
+    )
+    {
+        Seasons._save_data.localSeason_active = current;
+        Seasons._save_data.season_active[2] = false;
+
+        Seasons.PaySeason(TowerMode.Activity, 2, rank: 1);
+
+        var mails = MailDataManager._instance._save_data.Where(mail => mail._id == 1015);
+        Assert.Equal((money, mailed), (Balance._tower_money_active, mails.Sum(mail => (int)mail._extra_exp_number)));
+        Assert.True(Seasons._save_data.season_active[2]);
     }
 
     /// <summary>

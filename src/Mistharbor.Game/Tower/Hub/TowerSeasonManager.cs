@@ -242,11 +242,24 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
         SaveData();
         var table = ReadTowerSeasonData._instance;
         var rewards = RewardsFor(isActivity ? table.GetDataByType(mode) : table.GetDataBySeason(season), rank);
+        if (isActivity && season < _save_data.localSeason_active)
+            rewards = MailFestivalMoney(rewards);
         return RewardDispatcher.Grant(
             rewards,
             isActivity ? RewardDispatcher.PlainSource : RewardDispatcher.SeasonSource,
             show
         );
+    }
+
+    /// <summary>
+    /// The festival money among the rewards of a festival that a newer one has already replaced, mailed as gold as the
+    /// money left at its end was, so that the newer festival starts with none of it; the rest of the rewards.
+    /// </summary>
+    static List<(int, int, int)> MailFestivalMoney(List<(int, int, int)> rewards)
+    {
+        static bool IsFestivalMoney((int Type, int, int) reward) => reward.Type == (int)RewardType.TowerActivityMoney;
+        EventMoney.MailAsGold(rewards.Where(IsFestivalMoney).Sum(reward => reward.Item3));
+        return [.. rewards.Where(reward => !IsFestivalMoney(reward))];
     }
 
     static void CountDown(ref float fraction, ref long seconds)

@@ -158,7 +158,7 @@ public static partial class Kit
                 icon is null ? null : Art(icon, 68).Named("Icon").Pin(Anchor.Top, y: 8),
                 icon is null
                     ? text.Fill(TabPadding)
-                    : text.Sized(height: 28).Across(Anchor.Bottom, y: 12, margin: NarrowButtonSide),
+                    : text.Sized(height: 28).Across(Anchor.Bottom, y: 12, margin: Space.S),
                 RedPoint(out var point)
             );
         tab = new TabParts(button, picture, lit.Node, label, point);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -217,6 +218,35 @@ public partial class TextReferenceTests : ReferenceTest
     private static partial Regex LiteralLookup();
 
     /// <summary>The stars, line breaks and placeholders of a text, in a form that word order does not change.</summary>
+    [Fact]
+    public void ATaskThatCountsNamesTheCountThatItsGoalAsksFor()
+    {
+        // A goal tuned in the table and not in its text shows one number in the words and another under the bar.
+        var texts = Items
+            .Where(item => item.Attribute("Type")!.Value == "任务描述")
+            .GroupBy(item => item.Attribute("KEY")!.Value)
+            .ToDictionary(group => group.Key, group => group.First());
+        foreach (var row in ReadTaskData._instance.Rows)
+        {
+            if (!texts.TryGetValue($"任务{row.ID}描述", out var item))
+                continue;
+            foreach (var language in Translations.Prepend("Chinese"))
+            {
+                var text = item.Attribute(language)?.Value ?? "";
+                var numbers = Digits()
+                    .Matches(text)
+                    .Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture));
+                Check(
+                    Mark().IsMatch(text) || !numbers.Any() || numbers.Contains(row.Number),
+                    $"Task {row.ID} asks for {row.Number} and reads \"{text}\" in {language}"
+                );
+            }
+        }
+    }
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digits();
+
     static string Marks(string text) =>
         string.Concat(Mark().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
 

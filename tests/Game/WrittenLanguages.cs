@@ -1,3 +1,5 @@
+using Mistharbor.Content;
+
 namespace Mistharbor.Tests;
 
 /// <summary>
@@ -14,4 +16,16 @@ public static class WrittenLanguages
             label.TextBox.Height >= label.PreferredHeight - 0.5f,
             $"\"{label.PlainText}\" shrinks to {label.TextBox.Height} of {label.PreferredHeight} high"
         );
+
+    /// <summary>Fails when a caption of the table shown under <paramref name="root"/> shrinks, or when there is none.</summary>
+    public static void AssertCaptionsFullSize(Node root)
+    {
+        var captions = root.SelfAndDescendants()
+            .Where(node => node.Active && node.Get<LocalizedLabel>() is not null)
+            .Select(node => node.Require<Label>())
+            .ToList();
+        Assert.NotEmpty(captions);
+        foreach (var caption in captions)
+            AssertFullSize(caption);
+    }
 }

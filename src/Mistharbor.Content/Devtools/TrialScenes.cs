@@ -8,6 +8,10 @@ namespace Mistharbor.Content;
 /// </summary>
 public static class TrialScenes
 {
+    // Room for two lines of a long caption, such as the Korean and Japanese ones, at the buttons' full size.
+    const float TrialButtonWidth = 208;
+    const float TrialButtonHeight = 84;
+
     public const string Trials = "DevTrials";
     const string ArenaOfTheTest = "Fight_Meadow";
 
@@ -50,8 +54,8 @@ public static class TrialScenes
                 ),
                 Grid(
                     3,
-                    200,
-                    64,
+                    TrialButtonWidth,
+                    TrialButtonHeight,
                     TrialButton("TrialCreateOrder", out var create),
                     TrialButton("TrialQueryOrder", out var query),
                     TrialButton("TrialConsumeOrder", out var consume),
@@ -113,5 +117,5 @@ public static class TrialScenes
     }
 
     static Node TrialButton(string key, out Button button) =>
-        SecondaryButton(out button, Localized(key)).Small().Sized(200, 64);
+        SecondaryButton(out button, Localized(key)).Small().Sized(TrialButtonWidth, TrialButtonHeight);
 }

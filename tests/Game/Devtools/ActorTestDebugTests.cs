@@ -48,15 +48,7 @@ public class ActorTestDebugTests : ArenaTest
     public void EveryCaptionReadsAtFullSizeInEveryLanguage(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
-        var panel = OpenPanel();
-        var captions = panel
-            .Node.Parent!.SelfAndDescendants()
-            .Where(node => node.Active && node.Get<LocalizedLabel>() is not null)
-            .Select(node => node.Require<Label>())
-            .ToList();
-        Assert.NotEmpty(captions);
-        foreach (var caption in captions)
-            WrittenLanguages.AssertFullSize(caption);
+        WrittenLanguages.AssertCaptionsFullSize(OpenPanel().Node.Parent!);
     }
 
     [Fact]

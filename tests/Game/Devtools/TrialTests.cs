@@ -80,6 +80,16 @@ public class TrialTests : GameTest
         Assert.Equal("""{"claim1":0,"claim2":"claim2-value"}""", claims);
     }
 
+    [Theory]
+    [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
+    public void EveryCaptionOfTheTrialSceneReadsAtFullSizeInEveryLanguage(int language)
+    {
+        ReadTextConfig._instance.ChangeLanguage(language);
+        Scenes.Load(TrialScenes.Trials);
+        Frames(3);
+        WrittenLanguages.AssertCaptionsFullSize(Scenes.Find("Trials")!);
+    }
+
     [Fact]
     public void TheTrialSceneListsAHundredNumbersAndItsJumpersOpenTheTestFight()
     {

@@ -154,6 +154,7 @@ sealed class GameWindow : IDisposable
         shownSomething |= renderer.Counts.DrawCalls > 0;
         FrameDrawn?.Invoke();
         Raylib.SwapScreenBuffer();
+        Time.ReportShown();
     }
 
     /// <summary>Polls all through the wait, so that two quick clicks do not merge into one.</summary>

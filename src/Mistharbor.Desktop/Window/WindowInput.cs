@@ -78,8 +78,9 @@ sealed class WindowInput
         foreach (var binding in Bindings)
         {
             if (struck.Count > 0 && binding.Any(struck.Contains))
-                Report(binding.Key, true);
-            Report(binding.Key, binding.Any(key => Raylib.IsKeyDown(key)));
+                Report(binding.Key, true, MovedAt(binding, down: true));
+            var held = binding.Any(key => Raylib.IsKeyDown(key));
+            Report(binding.Key, held, MovedAt(binding, down: held));
         }
         if (struck.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             InputFeed.Type("\b");
@@ -93,11 +94,23 @@ sealed class WindowInput
             InputFeed.Type(char.ConvertFromUtf32(code));
     }
 
-    void Report(Key key, bool held)
+    /// <summary>
+    /// When one of a key's native keys went down, the first of them, or up, the last; now when the window does not
+    /// tell.
+    /// </summary>
+    static double MovedAt(IEnumerable<KeyboardKey> natives, bool down)
+    {
+        var times = natives.Select(native => EventPoll.KeyMovedAt(native, down)).OfType<double>().ToList();
+        return times.Count == 0 ? Time.Stopwatch
+            : down ? times.Min()
+            : times.Max();
+    }
+
+    void Report(Key key, bool held, double? at = null)
     {
         if (held && heldKeys.Add(key))
-            InputFeed.KeyDown(key);
+            InputFeed.KeyDown(key, at ?? Time.Stopwatch);
         else if (!held && heldKeys.Remove(key))
-            InputFeed.KeyUp(key);
+            InputFeed.KeyUp(key, at ?? Time.Stopwatch);
     }
 }

@@ -36,6 +36,15 @@ public static class Time
     public static double Stopwatch =>
         Launch.IsDriven ? ExactRealNow : TimeProvider.System.GetElapsedTime(startTimestamp).TotalSeconds;
 
+    /// <summary>The last frame whose picture the host has shown, or -1 where nothing is shown, as in a driven run.</summary>
+    public static int ShownFrame { get; private set; } = -1;
+
+    /// <summary>When the host showed <see cref="ShownFrame"/>, in seconds of <see cref="Stopwatch"/>.</summary>
+    public static double ShownAt { get; private set; }
+
+    /// <summary>The host has put this frame's picture on the screen.</summary>
+    public static void ReportShown() => (ShownFrame, ShownAt) = (Frame, Stopwatch);
+
     internal static double ExactNow { get; private set; }
     internal static double ExactRealNow { get; private set; }
 
@@ -43,6 +52,7 @@ public static class Time
     {
         (ExactNow, ExactRealNow, fixedNow) = (0, 0, 0);
         (Frame, Scale, frameDelta, RealDelta, inFixedStep) = (0, 1, 0, 0, false);
+        (ShownFrame, ShownAt) = (-1, 0);
         startTimestamp = TimeProvider.System.GetTimestamp();
     }
 

@@ -12,6 +12,9 @@ public static class Input
 
     public static bool PointerReleased => State.Primary.State.Released;
 
+    /// <summary>Whether the pointer is the finger that keys put on the screen (<see cref="KeyTouch"/>), not a real one.</summary>
+    public static bool PointerIsKeys => State.Primary.Id == KeyFinger.PointerId;
+
     /// <summary>When the pointer last went down or up, in seconds of <see cref="Time.Stopwatch"/>.</summary>
     public static double PointerChangedAt => State.Primary.State.ChangedAt;
 

@@ -21,6 +21,9 @@ public abstract class KeyControl : UiComponent
         return UiHitTest.Reaches(Node, point) ? point : null;
     }
 
+    /// <summary>When the keys of the gesture that ends now were let go, in seconds of <see cref="Time.Stopwatch"/>.</summary>
+    internal virtual double LetGoAt => Time.Stopwatch;
+
     private protected Vector2 ToPixels(Vector2 offset) => offset * Rect.CanvasScale;
 
     protected override void OnEnable() => InputState.Current.KeyFinger.Controls.Add(this);

@@ -1,11 +1,15 @@
 namespace Mistharbor.Engine;
 
-/// <summary>The one finger that all keys share. A gesture is its offset from the touch point, frame by frame.</summary>
+/// <summary>
+/// The one finger that all keys share. A gesture is its offset from the touch point, frame by frame. The finger goes
+/// down when the key that asked for it did, and lifts when the control's keys did, however many frames later it
+/// moves, so that what judges a touch by when it happened judges the key.
+/// </summary>
 sealed class KeyFinger
 {
-    const int PointerId = -1;
+    public const int PointerId = -1;
 
-    (KeyControl Control, IEnumerable<Vector2> Gesture)? waiting;
+    (KeyControl Control, IEnumerable<Vector2> Gesture, double At)? waiting;
     (KeyControl Control, IEnumerator<Vector2> Steps, Vector2 Origin)? running;
 
     public List<KeyControl> Controls { get; } = [];
@@ -18,7 +22,9 @@ sealed class KeyFinger
         (running?.Control ?? control) != control || (waiting?.Control ?? control) != control;
 
     /// <summary>The gesture starts when the finger is free, unless a newer request replaces it before then.</summary>
-    public void Request(KeyControl control, IEnumerable<Vector2> gesture) => waiting = (control, gesture);
+    /// <param name="at">When the key that asks went down, in seconds of <see cref="Time.Stopwatch"/>.</param>
+    public void Request(KeyControl control, IEnumerable<Vector2> gesture, double at) =>
+        waiting = (control, gesture, at);
 
     public void Step()
     {
@@ -28,23 +34,23 @@ sealed class KeyFinger
                 control.Poll(this);
         }
 
-        if (running is var (_, steps, origin))
-            Continue(steps, origin);
-        else if (waiting is var (control, gesture))
-            Begin(control, gesture);
+        if (running is var (runner, steps, origin))
+            Continue(runner, steps, origin);
+        else if (waiting is var (asking, gesture, at))
+            Begin(asking, gesture, at);
     }
 
-    void Begin(KeyControl control, IEnumerable<Vector2> gesture)
+    void Begin(KeyControl control, IEnumerable<Vector2> gesture, double at)
     {
         waiting = null;
         var steps = gesture.GetEnumerator();
         if (control.FindTouchPoint() is not { } origin || !steps.MoveNext())
             return;
         running = (control, steps, origin);
-        Finger.TryPress(origin + steps.Current, Time.Stopwatch);
+        Finger.TryPress(origin + steps.Current, at);
     }
 
-    void Continue(IEnumerator<Vector2> steps, Vector2 origin)
+    void Continue(KeyControl control, IEnumerator<Vector2> steps, Vector2 origin)
     {
         if (steps.MoveNext())
         {
@@ -52,6 +58,6 @@ sealed class KeyFinger
             return;
         }
         running = null;
-        Finger.TryLift(Finger.Position, Time.Stopwatch);
+        Finger.TryLift(Finger.Position, Math.Max(control.LetGoAt, Finger.State.ChangedAt));
     }
 }

@@ -55,7 +55,7 @@ public sealed class KeyStick : KeyControl
         nextRepeat = Time.RealNow + RepeatSeconds;
         tappedLast = tap;
         var reach = FarReach > 0 && Input.KeyHeld(FarKey) ? FarReach : Reach;
-        finger.Request(this, tap ? [Vector2.Zero] : Swipe(reach));
+        finger.Request(this, tap ? [Vector2.Zero] : Swipe(reach), Time.Stopwatch);
     }
 
     IEnumerable<Vector2> Swipe(float reach)

@@ -10,9 +10,11 @@ public sealed class KeyTouch : KeyControl
 
     internal override void Poll(KeyFinger finger)
     {
-        if (Array.Exists(Keys, Input.KeyPressed))
-            finger.Request(this, Hold());
+        if (Array.FindIndex(Keys, Input.KeyPressed) is >= 0 and var pressed)
+            finger.Request(this, Hold(), Input.KeyChangedAt(Keys[pressed]));
     }
+
+    internal override double LetGoAt => Keys.Length == 0 ? Time.Stopwatch : Keys.Max(Input.KeyChangedAt);
 
     IEnumerable<Vector2> Hold()
     {

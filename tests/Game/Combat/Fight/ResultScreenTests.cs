@@ -261,22 +261,25 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal(2, Result.dex);
     }
 
+    /// <summary>Opens a victory of two pages, and answers where its Continue comes to rest, in the middle at the bottom.</summary>
+    static Vector2 OpenTwoPages()
+    {
+        OpenVictoryWith(
+            Reward(DropType.GOLD, 0, 100),
+            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
+        );
+        return Touch.CenterOf(Result.reciveButton) with { X = Screen.Size.X / 2 };
+    }
+
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.5f)]
     [InlineData(0.65f)]
     public void AFingerTappingOnFromTheFightTurnsNoPageUntilItRestsAndThenOneTapTurnsIt(float period)
     {
-        OpenVictoryWith(
-            Reward(DropType.GOLD, 0, 100),
-            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
-        );
         // Where Continue comes to rest, in the middle at the bottom: a finger taps there on from the fight, from four
         // times a second to about once and a half, through the banner and long after Continue has lit.
-        var point = Touch.CenterOf(Result.reciveButton) with
-        {
-            X = Screen.Size.X / 2,
-        };
+        var point = OpenTwoPages();
         float? lit = null;
         while ((lit is not { } since || Time.Now - since < 3) && Result.dex <= 0)
         {
@@ -335,17 +338,10 @@ public class ResultScreenTests : FightSceneTest
         bool key
     )
     {
-        OpenVictoryWith(
-            Reward(DropType.GOLD, 0, 100),
-            Reward(DropType.Material, CopperOre, 2, DropRewardData.MonsterMaterial)
-        );
         // On a loaded machine a frame may take half a second: a finger that taps, or a strike key pressed, twice a
         // second reaches the game a frame or more after it moved, each press and release in a frame of its own, so
         // that by the frames the taps come a second apart. The window tells when each happened.
-        var point = Touch.CenterOf(Result.reciveButton) with
-        {
-            X = Screen.Size.X / 2,
-        };
+        var point = OpenTwoPages();
         const double Press = 0.05;
         var next = Time.Stopwatch;
         double? lit = null;
@@ -377,6 +373,43 @@ public class ResultScreenTests : FightSceneTest
             PressKey(Key.J);
         else
             Touch.Tap(point);
+        Until(() => Result.dex == 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StrikesMashedBeforeAPageCameTurnNoPageHoweverLateSlowFramesSeeThem(bool thenTaps)
+    {
+        // At two frames a second the window hands over one press and release of J a poll, each stamped when it
+        // happened, and each takes two frames to be seen: the strikes mashed until the page came are still being seen
+        // long after it lit. Then a finger may tap on twice a second.
+        var point = OpenTwoPages();
+        const float Frame = 0.5f;
+        double? lit = null;
+        var nextTap = double.PositiveInfinity;
+        while (lit is not { } since || Time.Stopwatch - since < 4 || InputState.Current.Reports.Count > 0)
+        {
+            var polled = Time.Stopwatch;
+            if (lit is null)
+            {
+                InputFeed.KeyDown(Key.J, polled - 0.3);
+                InputFeed.KeyUp(Key.J, polled - 0.25);
+            }
+            else if (thenTaps && polled >= nextTap && polled - lit < 3)
+            {
+                InputFeed.PointerDown(point, InputFeed.Mouse, polled - 0.2);
+                InputFeed.PointerUp(point, InputFeed.Mouse, polled - 0.15);
+                nextTap += 0.5;
+            }
+            GameLoop.Step(Frame);
+            Assert.True(Result.dex <= 0, "a strike from before the page turned it");
+            if (Result is { showHideLayer.Active: true, reciveButton.Interactable: true } && lit is null)
+                (lit, nextTap) = (Time.Stopwatch, Time.Stopwatch);
+        }
+
+        Seconds(TapGuard.RestSeconds);
+        PressKey(Key.J);
         Until(() => Result.dex == 1);
     }
 

@@ -145,7 +145,8 @@ public sealed partial class OverPop
 
     /// <summary>
     /// A page is turning: from the continue that flew its cells out until the next page's cells have landed. A tap in
-    /// that time, when the button is away, is kept and turns the page on once it has landed.
+    /// that time, when the button is away, is kept and turns the page on once it has landed; a key's is not, since a
+    /// key pressed before a page came passes no page.
     /// </summary>
     bool turning;
     bool continueKept;
@@ -415,7 +416,7 @@ public sealed partial class OverPop
     protected override void OnUpdate()
     {
         continueGuard.Watch();
-        if (turning && Input.PointerReleased && Time.Frame != turnFrame)
+        if (turning && Input.PointerReleased && !Input.PointerIsKeys && Time.Frame != turnFrame)
             continueKept = true;
     }
 

@@ -11,6 +11,9 @@ static class AbilityLayouts
     const float SkillCell = 112;
     const int Ranks = 5;
 
+    /// <summary>The confirm button takes what the two redraw buttons leave of the cards' width.</summary>
+    const float ConfirmWidth = 200;
+
     public static Node Choice()
     {
         var template = AbilityCard(out var card).Hidden();
@@ -24,7 +27,7 @@ static class AbilityLayouts
                     Space.M,
                     RedrawButton(out var diamonds, out var diamondCount, Icons.Diamond, "10"),
                     RedrawButton(out var ad, out var adCount, Icons.Ads, null),
-                    PrimaryButton(out var confirm).Out(out Label confirmText)
+                    PrimaryButton(out var confirm).Out(out Label confirmText).Sized(width: ConfirmWidth)
                 )
             )
             .Named(nameof(TalentPop));

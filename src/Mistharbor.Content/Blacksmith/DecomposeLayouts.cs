@@ -14,6 +14,12 @@ public static class DecomposeLayouts
     const float Cell = 104;
     const float BackButtonRoom = 104;
 
+    /// <summary>Six quality buttons span the slot filters' width, wide enough for Purple beside its mark.</summary>
+    const float QuickWidth = 104;
+
+    /// <summary>A quality button's mark and word keep this far from its sides, as a narrow button's caption does.</summary>
+    const float QuickSide = 12;
+
     static Sprite QuickOn => Skin.Button(Theme.Primary);
     static Sprite QuickOff => Skin.Button(Color.Hex(0x37727E));
 
@@ -24,7 +30,7 @@ public static class DecomposeLayouts
             out List<(Button Button, Picture Back, Picture Mark)> quickParts,
             i =>
             {
-                var node = Art(out var back, QuickOff, 96, 72)
+                var node = Art(out var back, QuickOff, QuickWidth, TargetSize)
                     .Named($"Quick{i}")
                     .Tappable(out var button)
                     .Over(
@@ -37,7 +43,8 @@ public static class DecomposeLayouts
                                     )
                                     .OneLine()
                             )
-                            .Pin(Anchor.Center)
+                            .Centered()
+                            .Fill(Insets.Symmetric(QuickSide, 0))
                     );
                 return (node, (button, back, mark));
             }

@@ -65,7 +65,8 @@ static class SignInLayouts
                         Outlined(out var number).OneLine(),
                         Caption(out var name).OneLine()
                     )
-                    .Fill(Space.XS),
+                    // A long name, such as Silverback Spear, shrinks before it reaches the tinted card's sides.
+                    .Fill(Insets.Symmetric(Space.M, Space.XS)),
                 SelectionMark(out var select),
                 DoneMark(out var done),
                 Ui.Node("Small", 1, 1).As(out var small),

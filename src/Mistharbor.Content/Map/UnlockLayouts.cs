@@ -23,7 +23,8 @@ static class UnlockLayouts
                                 Art(Icons.Star, 32).Named("Bullet"),
                                 Text("", TextSize.Small).Left().Wide().Named("Line")
                             )
-                            .On(Skin.Card)
+                            // Dark, since each line picks out its news in a pale green.
+                            .On(Skin.Pill)
                             .Padded(new Insets(Space.S))
                             .Sized(width: 560);
                         return (frame, frame);

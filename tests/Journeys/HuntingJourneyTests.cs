@@ -9,7 +9,7 @@ public class HuntingJourneyTests
     {
         using var game = Journey.FromSave("veteran");
         var tickets = game.Read<long>(Tickets);
-        game.Do("call MainUIControlor._instance.OnHuttingLayerButton").Wait(2).Tap("Class1").Wait(2);
+        game.Do("call MainUIControlor._instence.OnHuttingLayerButton").Wait(2).Tap("Class1").Wait(2);
         game.Tap("HuntParent/Row/Stack/Free").Wait(1.5f).Tap("Monster").Wait(1.5f).Tap("Hunt").Wait(4);
         Assert.Equal(game.Read<int>("GameRecored.huntingId"), game.Read<int>("MapDataManager._instance._fight_id"));
 

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// explored: over a cleared tile it would point at nothing to do.
 /// </summary>
 [Layer("新手指引地图块", canvas: 0, node: 2)]
-public sealed class GuidePointMap() : Layer<GuidePointMap>(LayerType.None)
+public sealed class GuidePointMap() : LayerCore<GuidePointMap>(LayerType.None)
 {
+    public static GuidePointMap GetInstence => Obtain();
+
     public required Node showHideLayer;
     public required Node hand;
     public MapUnit? mapUnit;

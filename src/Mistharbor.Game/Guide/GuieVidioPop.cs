@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// "Guide video pop-up" of the fight scene: five pages side by side, each a looping demonstration with a title and a
 /// caption. It holds the game still while it shows; the guide chains open a page, the guide button the last one.
 /// </summary>
-public sealed class GuieVidioPop() : Layer<GuieVidioPop>(LayerType.None)
+public sealed class GuieVidioPop() : LayerCore<GuieVidioPop>(LayerType.None)
 {
+    public static GuieVidioPop _instence => Obtain();
+
     const float PageWidth = 600;
     const float StripHeight = 0.2f;
     const int VideoLayer = 3;

@@ -121,7 +121,7 @@ public static class RewardDispatcher
         chests.ReceiveChestByID(chest._once_id);
         // The chest is opened and granted either way; the show needs a scene that can show layers.
         if (UIFrameControlor.HasCanvases)
-            OpenBoxLayer._instance.OpenThisLayer(contents, rank, false, true, 0);
+            OpenBoxLayer._instence.OpenThisLayer(contents, rank, false, true, 0);
     }
 
     /// <summary>Buying the card grants its purchase goods; here they are only listed.</summary>

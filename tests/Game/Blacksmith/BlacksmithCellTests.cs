@@ -127,7 +127,7 @@ public class BlacksmithCellTests : GameTest
         Touch.Tap(cell.gbButton);
         Seconds(0.5f);
 
-        var details = BackMatDesPop._instance;
+        var details = BackMatDesPop._instence;
         Assert.True(BackMatDesPop.IsShown);
         Assert.Equal(RankOneOre, details.data?.ID);
         Assert.True(details.openExchangeButton.Node.Active);

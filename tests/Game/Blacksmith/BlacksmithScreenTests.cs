@@ -64,7 +64,7 @@ public class BlacksmithScreenTests : SmallTablesTest
     public void At_level_one_only_the_making_tab_is_open()
     {
         BlacksmithShopManager._instance._save_data.Level = 1;
-        var smithy = BlackSmithControler._instance;
+        var smithy = BlackSmithControler._instence;
         smithy.OpenThisLayer();
         Seconds(1);
 
@@ -84,7 +84,7 @@ public class BlacksmithScreenTests : SmallTablesTest
         GuideLayouts.KeptCanvas().Enter();
         Frames();
         BlacksmithShopManager._instance._save_data.Level = 1;
-        var smithy = BlackSmithControler._instance;
+        var smithy = BlackSmithControler._instence;
         smithy.OpenThisLayer();
         Seconds(1);
         Assert.True(UnlockScene.IsShown);

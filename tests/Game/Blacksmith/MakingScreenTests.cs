@@ -20,7 +20,7 @@ public class MakingScreenTests : GameTest
         Frames();
         Smithy._save_data.Level = 1;
         PlayerConfig._instance._save_data._is_BlackSmithSign = false;
-        BlackSmithControler._instance.OpenThisLayer();
+        BlackSmithControler._instence.OpenThisLayer();
         Seconds(1);
     }
 
@@ -164,7 +164,7 @@ public class MakingScreenTests : GameTest
         Assert.True(ExchangeSingn.IsShown);
         Assert.Equal(3, Smithy._save_data._sign_list.Count);
 
-        Touch.Tap(ExchangeSingn._instance.exchangeButtonList[1]);
+        Touch.Tap(ExchangeSingn.GetInstance.exchangeButtonList[1]);
         Seconds(0.5f);
 
         Assert.Equal([suit[0].ID, fourth, suit[2].ID], Smithy._save_data._sign_list);
@@ -181,7 +181,7 @@ public class MakingScreenTests : GameTest
         Choose(FirstSuit, suit[3].ID);
         Touch.Tap(Screen.tabButton);
         Seconds(0.5f);
-        Touch.Tap(ExchangeSingn._instance.closeButton);
+        Touch.Tap(ExchangeSingn.GetInstance.closeButton);
         Seconds(0.5f);
         Assert.Equal(suit.Take(3).Select(row => row.ID), Smithy._save_data._sign_list);
 
@@ -218,7 +218,7 @@ public class MakingScreenTests : GameTest
         Touch.Tap(Screen.equipIngButton);
         Seconds(0.5f);
 
-        var pop = LocalEquipPop._instance;
+        var pop = LocalEquipPop.GetInstance;
         var empty = pop.equipDic[EqLocation.Ring];
         Assert.False(empty.gb.Interactable);
         Assert.True(empty.noEqIcon.Node.Active);
@@ -226,7 +226,7 @@ public class MakingScreenTests : GameTest
         Touch.Tap(pop.equipDic[EqLocation.Weapon].gb);
         Seconds(0.5f);
         Assert.True(EquipOneDesPop.IsShown);
-        Assert.Equal(spear.once_id, EquipOneDesPop._instance.equipDes.equipOneId);
+        Assert.Equal(spear.once_id, EquipOneDesPop.GetInstence.equipDes.equipOneId);
     }
 
     [Fact]
@@ -238,12 +238,12 @@ public class MakingScreenTests : GameTest
 
         Touch.Tap(Screen.matUnitList[0].gbButton);
         Seconds(0.5f);
-        Touch.Tap(BackMatDesPop._instance.openExchangeButton);
+        Touch.Tap(BackMatDesPop._instence.openExchangeButton);
         Seconds(0.5f);
 
         Assert.True(MaterialExchange.IsShown);
         var needed = Screen.matDataList.ConvertAll(line => line._material_id);
-        var stacks = MaterialExchange._instance._warehouseMaterial.FindAll(cell =>
+        var stacks = MaterialExchange.GetInstance._warehouseMaterial.FindAll(cell =>
             cell.Node.Active && cell._data is not null
         );
         Assert.Contains(stacks, cell => cell.makeIng!.Active);
@@ -253,7 +253,7 @@ public class MakingScreenTests : GameTest
     [Fact]
     public void The_derivation_tab_below_level_three_only_tells_so()
     {
-        var smithy = BlackSmithControler._instance;
+        var smithy = BlackSmithControler._instence;
         var page = smithy.lastObj;
 
         Touch.Tap(smithy.equipCatePos);
@@ -314,7 +314,7 @@ public class MakingScreenTests : GameTest
         Touch.Tap(EquipMakeCataLoge._instance!.equipMakeButton);
         Seconds(1);
         var heading = SuitMap._instance!.SuitTitle.Node.Rect().ScreenRect;
-        var banner = BlackSmithControler._instance.title.Node.Rect().ScreenRect;
+        var banner = BlackSmithControler._instence.title.Node.Rect().ScreenRect;
         Assert.True(SuitMap._instance.Node.ActiveInHierarchy);
         Assert.True(heading.Max.Y <= banner.Y, $"heading {heading} meets banner {banner}");
     }
@@ -438,8 +438,8 @@ public class MakingScreenTests : GameTest
     {
         ReadTextConfig._instance.ChangeLanguage(language);
         Stock(5);
-        AssertAllAtFullSize(BlackSmithControler._instance.Node);
-        BlackSmithControler._instance.Node.GetInChildren<EquipMakeCataLoge>()!.OnEquipMakeButton();
+        AssertAllAtFullSize(BlackSmithControler._instence.Node);
+        BlackSmithControler._instence.Node.GetInChildren<EquipMakeCataLoge>()!.OnEquipMakeButton();
         Seconds(1);
         AssertAllAtFullSize(Singleton<SuitMap>.Current!.Node);
         Choose(FirstSuit, Spear);

@@ -19,7 +19,7 @@ public class SmithyPageTests : GameTest
         UiRoots.Basic(TopBarLayout.TopBar()).Enter();
         Frames();
         BlacksmithShopManager._instance._save_data.Level = 5;
-        BlackSmithControler._instance.OpenThisLayer();
+        BlackSmithControler._instence.OpenThisLayer();
         Seconds(1);
     }
 
@@ -30,7 +30,7 @@ public class SmithyPageTests : GameTest
         Seconds(0.4f);
     }
 
-    static string TipText => PublicTipsPop._instance.noEnDes.Text;
+    static string TipText => PublicTipsPop._instence.noEnDes.Text;
 
     static long Lifetime(TaskType type) => Tasks.save_data._all_task_type_list.GetValueOrDefault(type);
 
@@ -45,8 +45,8 @@ public class SmithyPageTests : GameTest
         var copy = Grant(RankTwoSpear);
         if (withStone)
             Give(GreenStarStone, 1);
-        Show(BlackSmithControler._instance.OnEquipAdcance);
-        var page = EquipAdvance._instance;
+        Show(BlackSmithControler._instence.OnEquipAdcance);
+        var page = EquipAdvance._instence;
         page.SetMainEquip(main);
         var fodder = Wardrobe.GetBelikeEqByID(main.eq_id, main.once_id)[0];
         Assert.Equal(withStone, fodder._eq_location == EqLocation.Material);
@@ -71,8 +71,8 @@ public class SmithyPageTests : GameTest
         var main = Grant(RankTwoSpear);
         main.eq_star = 2;
         Give(GreenStarStone, 1);
-        Show(BlackSmithControler._instance.OnEquipAdcance);
-        var page = EquipAdvance._instance;
+        Show(BlackSmithControler._instence.OnEquipAdcance);
+        var page = EquipAdvance._instence;
         page.SetMainEquip(main);
         page.SetViceEquip(Wardrobe.GetBelikeEqByID(main.eq_id, main.once_id)[0]);
 
@@ -117,8 +117,8 @@ public class SmithyPageTests : GameTest
     [Fact]
     public void The_fodder_picker_opens_only_with_a_main_item()
     {
-        EquipAdvance._instance.OpenThisLayer();
-        EquipAdvance._instance.OnViceButton();
+        EquipAdvance._instence.OpenThisLayer();
+        EquipAdvance._instence.OnViceButton();
         Frames();
         Assert.False(AdvancePop.IsShown);
     }
@@ -173,7 +173,7 @@ public class SmithyPageTests : GameTest
         Assert.All(items, item => Assert.Null(Wardrobe.Find(item.once_id)));
         Assert.Empty(page.equipUnitList);
         var shown = ExplorGetReward
-            ._instance.Node.GetAllInChildren<ExploreUniversalRewards>()
+            ._instence.Node.GetAllInChildren<ExploreUniversalRewards>()
             .Where(cell => cell.Node.ActiveInHierarchy)
             .Select(cell => (cell.data.ID, cell.numner.Text))
             .Order();
@@ -207,8 +207,8 @@ public class SmithyPageTests : GameTest
 
     static EquipCataLoge DerivationPage()
     {
-        BlackSmithControler._instance.OnFourLayerButton(BlackSmithControler.ThirdPage);
-        return EquipCataLoge._instance;
+        BlackSmithControler._instence.OnFourLayerButton(BlackSmithControler.ThirdPage);
+        return EquipCataLoge._instence;
     }
 
     static InheritanceEqUnit ChooseTarget(EquipCataLoge page, EqData item, int target)
@@ -259,10 +259,10 @@ public class SmithyPageTests : GameTest
         ChooseTarget(page, old, RankTwoSpear);
         var needed = page.matDataList.ConvertAll(line => line._material_id);
 
-        MaterialExchange._instance.OpenThisLayer(needed.First(id => id != CraftingCost.GoldId));
+        MaterialExchange.GetInstance.OpenThisLayer(needed.First(id => id != CraftingCost.GoldId));
         Seconds(0.5f);
 
-        var stacks = MaterialExchange._instance._warehouseMaterial.FindAll(cell =>
+        var stacks = MaterialExchange.GetInstance._warehouseMaterial.FindAll(cell =>
             cell.Node.Active && cell._data is not null
         );
         Assert.Contains(stacks, cell => cell.makeIng!.Active);
@@ -408,7 +408,7 @@ public class SmithyPageTests : GameTest
         var item = Grant(RankOneSpear);
         Balance.Gold = gold;
         Give(WhiteEssence, 2);
-        Show(BlackSmithControler._instance.OnEquipMelting);
+        Show(BlackSmithControler._instence.OnEquipMelting);
         var page = EquipMailting._instance;
         page.ChangeMaitingEquip(item);
         page.blackMaltingUnitList[0].OnBgButton();
@@ -421,7 +421,7 @@ public class SmithyPageTests : GameTest
         ReadyToMelt();
         EquipMailting._instance.OnMailtingButton();
         Seconds(1.6f);
-        var pop = MaltingPop._instance;
+        var pop = MaltingPop._instence;
         foreach (var (card, heading) in new[] { (pop.origeBg, pop.origeTitle), (pop.newBg, pop.newTitle) })
         {
             var (back, inkTop) = (card.Rect().ScreenRect, InkTopOnScreen(heading));
@@ -441,7 +441,7 @@ public class SmithyPageTests : GameTest
         var melts = Lifetime(TaskType.SmeltEquipment);
         EquipMailting._instance.OnMailtingButton();
         Seconds(1.6f);
-        var pop = MaltingPop._instance;
+        var pop = MaltingPop._instence;
         Assert.True(MaltingPop.IsShown);
 
         if (take)
@@ -464,7 +464,7 @@ public class SmithyPageTests : GameTest
     {
         var kept = Grant(RankOneSpear);
         var gone = Grant(RankOneSpear);
-        Show(BlackSmithControler._instance.OnEquipMelting);
+        Show(BlackSmithControler._instence.OnEquipMelting);
         var page = EquipMailting._instance;
         Assert.Equal(2, page.equipList.Count);
 
@@ -516,7 +516,7 @@ public class SmithyPageTests : GameTest
     public void Every_word_of_the_star_up_page_and_of_a_melt_reads_at_full_size(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
-        Show(BlackSmithControler._instance.OnEquipAdcance);
+        Show(BlackSmithControler._instence.OnEquipAdcance);
         AssertAllAtFullSize();
         ReadyToMelt();
         Seconds(0.5f);
@@ -525,7 +525,7 @@ public class SmithyPageTests : GameTest
         static void AssertAllAtFullSize()
         {
             var labels = BlackSmithControler
-                ._instance.Node.GetAllInChildren<Label>()
+                ._instence.Node.GetAllInChildren<Label>()
                 .Where(label => label.Node.ActiveInHierarchy && label.PlainText != "")
                 .ToList();
             Assert.NotEmpty(labels);

@@ -24,9 +24,9 @@ public class BattlePassScreenTests : SmallTablesTest
                 $"'ID':2,'BpLevel':{seasonOfTheRows},'Level':2,'Exp':10,'Reward':'2|0|1','HighReward1':'2|0|100'"
             )
         );
-        BattlePassLayer._instance.OpenThisLayer();
+        BattlePassLayer.GetInstance.OpenThisLayer();
         Frames();
-        Assert.Equal(sold, BattlePassLayer._instance.buyButton.Interactable);
+        Assert.Equal(sold, BattlePassLayer.GetInstance.buyButton.Interactable);
     }
 
     [Theory]
@@ -54,9 +54,9 @@ public class BattlePassScreenTests : SmallTablesTest
         ReadBattlePassData.InitFrom(
             Table("BattlePass", "'ID':1,'BpLevel':1,'Level':1,'Exp':0,'Reward':'2|0|1','HighReward1':'2|0|200'")
         );
-        BattlePassLayer._instance.OpenThisLayer();
+        BattlePassLayer.GetInstance.OpenThisLayer();
         Frames();
-        var reward = BattlePassLayer._instance.Node.GetAllInChildren<BattlePassrewardUnit>()[0];
+        var reward = BattlePassLayer.GetInstance.Node.GetAllInChildren<BattlePassrewardUnit>()[0];
         reward.number.Text = count;
         foreach (var mark in new[] { reward.noCanRewardImage, reward.rewardedImage })
         {

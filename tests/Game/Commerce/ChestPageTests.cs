@@ -10,9 +10,9 @@ public class ChestPageTests : GameTest
         UiRoots.Basic(TopBarLayout.TopBar()).Enter();
         Frames();
         TreasureChestDataManager._instance.InitOneDay();
-        BackPakeLayer._instance.OpenLayer();
+        BackPakeLayer._instence.OpenLayer();
         Seconds(0.5f);
-        BackPakeLayer._instance.OnBoxLayerButton();
+        BackPakeLayer._instence.OnBoxLayerButton();
         Seconds(1);
     }
 
@@ -25,7 +25,7 @@ public class ChestPageTests : GameTest
         Assert.All(Page.dayUnitList, cell => Assert.NotNull(cell.icon.Sprite));
 
         // Each open-all button sits in the heading of the group whose chests it opens.
-        var backpack = BackPakeLayer._instance;
+        var backpack = BackPakeLayer._instence;
         Assert.True(backpack.OpenWaitBox!.Node.IsWithin(Page.boxTitle.Node.Parent!.Parent!));
         Assert.True(backpack.OpenAllBox!.Node.IsWithin(Page.equipBoxTitle.Node.Parent!.Parent!));
 
@@ -39,7 +39,7 @@ public class ChestPageTests : GameTest
     public void The_two_groups_help_and_open_all_buttons_stand_one_above_the_other()
     {
         // "Chests" and "Gear Chests" are headings of different lengths; the buttons beside them must not follow them.
-        var backpack = BackPakeLayer._instance;
+        var backpack = BackPakeLayer._instence;
         float Right(Node node) => node.Rect().ScreenRect.Max.X;
         Assert.Equal(Right(backpack.OpenWaitBox!.Node), Right(backpack.OpenAllBox!.Node), 0.5f);
         Assert.Equal(Right(Page._Wait_boxtipB.Node), Right(Page._Eq_tipB.Node), 0.5f);

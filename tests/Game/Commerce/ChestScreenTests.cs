@@ -12,7 +12,7 @@ public class ChestScreenTests : SmallTablesTest
         Frames();
     }
 
-    static OpenBoxLayer Opening => OpenBoxLayer._instance;
+    static OpenBoxLayer Opening => OpenBoxLayer._instence;
 
     static ChsetReward Gold(int number) => new(1, 0, number, 0);
 
@@ -69,7 +69,7 @@ public class ChestScreenTests : SmallTablesTest
     [Fact]
     public void Opening_all_merges_gold_and_diamonds_but_lists_each_equipment_item()
     {
-        var layer = OpenAllBoxLayer._instance;
+        var layer = OpenAllBoxLayer._instence;
         layer.OpenThisLayer(OpenAllBoxLayer.NormalKind);
         layer.SetGet([
             Gold(100),

@@ -15,7 +15,7 @@ public class DrawCardScreenTests : GameTest
         Seconds(1);
     }
 
-    static DrawCardLayer Screen => DrawCardLayer._instance;
+    static DrawCardLayer Screen => DrawCardLayer.GetInstance;
     static ShowThatCard Reveal => ShowThatCard._instanse;
     static CardPoolDataManager Pools => CardPoolDataManager._instance;
     static int Price => ReadCardPoolData._instance.GetDataByID(GoldPool).CurrencyNumber;

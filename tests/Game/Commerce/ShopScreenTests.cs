@@ -71,7 +71,7 @@ public class ShopScreenTests : GameTest
     public void The_tabs_of_the_shop_and_of_the_limited_packs_read_at_their_full_size(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
-        var packs = CloudGiftPop._instance;
+        var packs = CloudGiftPop._instence;
         packs.OpenThisLayer();
         // The first top-up tab makes four of the row, each at its narrowest.
         packs.btnList[0].Node.SetActive(true);

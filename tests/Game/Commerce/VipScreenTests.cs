@@ -28,9 +28,9 @@ public class VipScreenTests : SmallTablesTest
     [Fact]
     public void A_card_counts_the_sweeps_of_its_levels_apart_from_the_advanced_hunts()
     {
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
         Frames();
-        var card = NewVipLayer._instance._viplist[2];
+        var card = NewVipLayer.GetInstance._viplist[2];
         Assert.Contains("5", card.privileges[10].Text);
         Assert.DoesNotContain("5", card.privileges[8].Text);
         Assert.Contains("1", card.privileges[8].Text);
@@ -39,9 +39,9 @@ public class VipScreenTests : SmallTablesTest
     [Fact]
     public void Only_a_card_without_privileges_points_at_the_next_level_and_lists_its_privileges()
     {
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
         Frames();
-        var cards = NewVipLayer._instance._viplist;
+        var cards = NewVipLayer.GetInstance._viplist;
         Assert.True(cards[0].noPrivileges!.Node.Active);
         Assert.Contains("1", cards[0].noPrivileges!.Text);
         Assert.False(cards[1].noPrivileges!.Node.Active);
@@ -54,9 +54,9 @@ public class VipScreenTests : SmallTablesTest
     [Fact]
     public void A_card_puts_the_currency_sign_on_the_spend_that_reaches_it()
     {
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
         Frames();
-        var cards = NewVipLayer._instance._viplist;
+        var cards = NewVipLayer.GetInstance._viplist;
         Assert.Contains("$10", cards[2]._requestCharge.Text);
         Assert.Contains("$0", cards[0]._requestCharge.Text);
     }
@@ -64,10 +64,10 @@ public class VipScreenTests : SmallTablesTest
     [Fact]
     public void Both_paging_arrows_stand_whole_on_the_screen()
     {
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
         Frames();
-        var left = NewVipLayer._instance._leftarrow.Node.Rect().ScreenRect;
-        var right = NewVipLayer._instance._rightarrow.Node.Rect().ScreenRect;
+        var left = NewVipLayer.GetInstance._leftarrow.Node.Rect().ScreenRect;
+        var right = NewVipLayer.GetInstance._rightarrow.Node.Rect().ScreenRect;
         Assert.True(
             left.X >= 0 && right.Max.X <= Screen.Width,
             $"arrows {left} and {right} on a screen {Screen.Width} wide"
@@ -77,9 +77,9 @@ public class VipScreenTests : SmallTablesTest
     [Fact]
     public void Only_the_players_own_card_wears_the_crown_and_it_says_so_in_words()
     {
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
         Frames();
-        var cards = NewVipLayer._instance._viplist;
+        var cards = NewVipLayer.GetInstance._viplist;
         Assert.Equal([true, false, false], cards.Select(card => card._woman.ActiveInHierarchy));
         var words = cards[0]._woman.GetAllInChildren<Label>().Select(label => label.PlainText);
         Assert.Contains("VipYourLevel".GetText(), words);
@@ -89,9 +89,9 @@ public class VipScreenTests : SmallTablesTest
     [Fact]
     public void Each_card_ends_a_little_below_its_last_privilege()
     {
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
         Frames(3);
-        foreach (var card in NewVipLayer._instance._viplist)
+        foreach (var card in NewVipLayer.GetInstance._viplist)
         {
             var well = card.Node.Find("Card")!.Rect().ScreenRect;
             var last = card.privileges.Last(line => line.Node.Active).Node.Rect().ScreenRect;

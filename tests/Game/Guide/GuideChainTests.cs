@@ -353,7 +353,7 @@ public sealed class GuideChainTests : GameTest
         Balance.Gold = gold;
         Step(1753);
         CloseSpeech();
-        PlayerMainLayer._instance.OpenLayer();
+        PlayerMainLayer._instence.OpenLayer();
         Seconds(1);
         Step(1754);
         CloseSpeech();

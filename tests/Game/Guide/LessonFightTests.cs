@@ -158,7 +158,7 @@ public sealed class LessonFightTests : FightSceneTest
     public void AGivenUpStompLessonIsNotPassedAndStartsAgainWithItsHint()
     {
         StartJumpLesson(StompLesson);
-        StopPop._instance.OnBackMainScene();
+        StopPop._instence.OnBackMainScene();
         Seconds(1);
         Assert.Equal(5, Keys["GuidFighting_Scene"]);
 

@@ -17,7 +17,7 @@ public class BattleSkillPageTests : SmallTablesTest
         BattleSkills._save_data._is_unlock = true;
         BattleSkills.UnlockRoleBattle(0);
         BattleSkills.UnlockRoleBattle(1);
-        PlayerMainLayer._instance.OpenLayer();
+        PlayerMainLayer._instence.OpenLayer();
         Seconds(1);
     }
 
@@ -52,7 +52,7 @@ public class BattleSkillPageTests : SmallTablesTest
     {
         foreach (var (key, count) in fragments)
             BattleSkills.AddBattleFragment(key, count, AddEquipWay.None);
-        PlayerMainLayer._instance.OnChangeSkillButton(true);
+        PlayerMainLayer._instence.OnChangeSkillButton(true);
         Seconds(0.5f);
     }
 

@@ -17,7 +17,7 @@ public class HeroScreenTests : SmallTablesTest
         Seconds(1);
     }
 
-    static PlayerMainLayer Screen => PlayerMainLayer._instance;
+    static PlayerMainLayer Screen => PlayerMainLayer._instence;
     static int Level => Hero._save_data._level;
     static int FreePoints => Hero._save_data._talent_number;
 
@@ -380,7 +380,7 @@ public class HeroScreenTests : SmallTablesTest
     [Fact]
     public void The_skill_details_show_the_last_skill_pressed_and_vanish_on_release()
     {
-        var details = EquipSkillDes._instance;
+        var details = EquipSkillDes._instence;
         details.OpenThisLayer(Screen.upLevelButton.Node, new(SkillType.攻击精通, 1), false);
         details.OpenThisLayer(Screen.upLevelButton.Node, new(SkillType.攻击精通, 2), false);
         Seconds(0.2f);

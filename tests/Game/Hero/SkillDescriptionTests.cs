@@ -94,7 +94,7 @@ public class SkillDescriptionTests : SmallTablesTest
     [Fact]
     public void The_skill_pool_lists_each_type_once_best_quality_first()
     {
-        var pool = SkillLibPop._instance;
+        var pool = SkillLibPop.GetInstence;
         pool.OpenThisLayer(WhiteSpear, SkillLibPop.FromCatalogue);
         Seconds(1);
         Assert.Equal("SkillLibrayCataLogDes".GetText(), pool.des.Text);
@@ -104,12 +104,12 @@ public class SkillDescriptionTests : SmallTablesTest
         var finger = Touch.CenterOf(cell.img_bg);
         Touch.Down(finger);
         Seconds(1);
-        Assert.True(EquipSkillDes._instance.isOpen);
+        Assert.True(EquipSkillDes._instence.isOpen);
         Seconds(SkillLibUnit.LongestHold);
-        Assert.False(EquipSkillDes._instance.isOpen);
+        Assert.False(EquipSkillDes._instence.isOpen);
         Touch.Up(finger);
         Frames();
-        Assert.False(EquipSkillDes._instance.isOpen);
+        Assert.False(EquipSkillDes._instence.isOpen);
         ReadRoleSkillData.InitFrom(
             Table(
                 "RoleSkill",

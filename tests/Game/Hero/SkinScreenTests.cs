@@ -64,9 +64,9 @@ public class SkinScreenTests : SmallTablesTest
     [Fact]
     public void The_skin_tab_turns_the_hero_only_for_a_sideways_drag_in_the_upper_half()
     {
-        PlayerMainLayer._instance.OpenLayer();
+        PlayerMainLayer._instence.OpenLayer();
         Seconds(1);
-        PlayerMainLayer._instance.OnSkinButton();
+        PlayerMainLayer._instence.OnSkinButton();
         Seconds(1);
         var page = PlayerSkinLayer.Live!;
         var start = page.PlayerShow.Rotation;
@@ -88,9 +88,9 @@ public class SkinScreenTests : SmallTablesTest
     {
         // Completing the starter suit only unlocks its fashion: the empty skin tab must say where to claim it.
         Fashions.UnlockFashionByID(Starter);
-        PlayerMainLayer._instance.OpenLayer();
+        PlayerMainLayer._instence.OpenLayer();
         Seconds(1);
-        PlayerMainLayer._instance.OnSkinButton();
+        PlayerMainLayer._instence.OnSkinButton();
         Seconds(1);
         var page = PlayerSkinLayer.Live!;
         Assert.True(page.noSkins!.Active);

@@ -13,7 +13,7 @@ public class InventoryScreenTests : SmallTablesTest
         Frames();
     }
 
-    static BackPakeLayer Backpack => BackPakeLayer._instance;
+    static BackPakeLayer Backpack => BackPakeLayer._instence;
 
     static List<EquipUnit> ShownEquipment =>
         [
@@ -218,7 +218,7 @@ public class InventoryScreenTests : SmallTablesTest
     public void The_exchange_moves_batches_grants_only_what_was_paid_and_ignores_a_second_press()
     {
         Give(Hide, 6);
-        var exchange = MaterialExchange._instance;
+        var exchange = MaterialExchange.GetInstance;
         exchange.OpenThisLayer(21011);
         Seconds(0.5f);
         var hide = exchange._warehouseMaterial.Single(cell => cell._data?.ID == Hide);
@@ -294,7 +294,7 @@ public class InventoryScreenTests : SmallTablesTest
     {
         Grant(WhiteSpear);
         var best = Grant(GreenSpear);
-        var screen = PlayerCompControlor._instance;
+        var screen = PlayerCompControlor._instence;
         screen.OpenThisLayer(EqLocation.Weapon, null);
         Seconds(0.5f);
         Assert.Equal(best.once_id, screen.EquipComOne.equipOneId);
@@ -316,7 +316,7 @@ public class InventoryScreenTests : SmallTablesTest
         Assert.True(screen.isOpen is false);
 
         // Over a worn item it keeps the left for the candidate to come beside it.
-        PlayerCompControlor._instance.OpenThisLayer(EqLocation.Weapon, best.once_id);
+        PlayerCompControlor._instence.OpenThisLayer(EqLocation.Weapon, best.once_id);
         Seconds(0.5f);
         Assert.True(CardMiddle(screen.EquipComOne) < middle - 100);
     }
@@ -327,7 +327,7 @@ public class InventoryScreenTests : SmallTablesTest
     public void The_food_details_step_within_the_stock_eat_that_many_and_describe_them()
     {
         FoodDataManager._instance.AddFood(1001, 2, AddEquipWay.None);
-        var details = BackFoodDesPop._instance;
+        var details = BackFoodDesPop._instence;
         details.OpenThisLayer(FoodDataManager._instance._save_data._food_list[1001], true);
         Seconds(0.5f);
         for (var i = 0; i < 3; i++)
@@ -343,7 +343,7 @@ public class InventoryScreenTests : SmallTablesTest
         // A timed buff is described with one item's values, however many are eaten.
         FoodDataManager._instance.AddFood(4001, 1, AddEquipWay.None);
         Seconds(1);
-        var buff = BackFoodDesPop._instance;
+        var buff = BackFoodDesPop._instence;
         buff.OpenThisLayer(FoodDataManager._instance._save_data._food_list[4001], true);
         Touch.Tap(buff.Del);
         Assert.Equal(1, buff.Num);

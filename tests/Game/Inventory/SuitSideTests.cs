@@ -20,7 +20,7 @@ public class SuitSideTests : GameTest
             ._instance.RoleEqDataList.Values.Where(row => row.SuitID == FirstSuit)
             .Select(row => Wear(row.ID))
             .ToList();
-        var popup = EquipOneDesPop._instance;
+        var popup = EquipOneDesPop.GetInstence;
         popup.OpenThisLayer(worn[0].once_id);
         Seconds(0.5f);
 
@@ -37,7 +37,7 @@ public class SuitSideTests : GameTest
     public void The_star_up_preview_writes_each_bonus_row_as_the_current_card_does_with_the_grown_value()
     {
         var item = Grant(1001);
-        var popup = EquipCompPop._instance;
+        var popup = EquipCompPop._instence;
         popup.OpenThisLayer(item.once_id, item.once_id);
         popup.SetEquipAdvance(item.once_id);
         Seconds(1);
@@ -57,7 +57,7 @@ public class SuitSideTests : GameTest
     public void A_card_starts_its_stars_under_the_name_and_spaces_its_bonus_rows_as_its_skill_rows()
     {
         var item = Grant(1051);
-        var popup = EquipOneDesPop._instance;
+        var popup = EquipOneDesPop.GetInstence;
         popup.OpenThisLayer(item.once_id);
         Seconds(0.5f);
 

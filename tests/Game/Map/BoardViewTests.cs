@@ -555,8 +555,8 @@ public class BoardViewTests : GameTest
         }
         else
         {
-            GuidePointMap._instance.OpenThisHand(Tile(tile), tile);
-            hand = GuidePointMap._instance.hand;
+            GuidePointMap.GetInstence.OpenThisHand(Tile(tile), tile);
+            hand = GuidePointMap.GetInstence.hand;
         }
         Frames(2);
         Assert.True(hand.ActiveInHierarchy);
@@ -577,7 +577,7 @@ public class BoardViewTests : GameTest
         PlayerConfig._instance.GuideStep.Remove("MainStepTwo");
         PlayerConfig._instance.AddChangeGuideSetp("MainStep", 5);
         Map.UnlockMapByID(SecondTile);
-        var pointer = GuidePointMap._instance;
+        var pointer = GuidePointMap.GetInstence;
         pointer.OpenThisHand(Tile(SecondTile), SecondTile);
         Frames();
         Assert.True(pointer.hand.Active);

@@ -39,7 +39,7 @@ public sealed class MapPopupTests : GameTest
         const int Silverback = 32010;
         var tile = new MapDaa { _boss_id = Silverback };
         tile._time_limit_data._is_trigger = true;
-        var challenge = ExplorLimitChanllenge._instance;
+        var challenge = ExplorLimitChanllenge._instence;
         challenge.OpenThisLayer(tile, true, false);
         Seconds(3);
 
@@ -55,7 +55,7 @@ public sealed class MapPopupTests : GameTest
     public void TheMerchantChargesWholeGoldAndTheSixthSaleEndsTheShop()
     {
         Wallet.AddGold(10_000, false, true);
-        var merchant = ExplorMystery._instance;
+        var merchant = ExplorMystery._instence;
         merchant.OpenThisLayer(Goods(6), [.. Enumerable.Repeat(new EventPrice(1, 0, 99.7f, 0), 6)]);
         Seconds(0.5f);
         var gold = Balance.Gold;
@@ -69,7 +69,7 @@ public sealed class MapPopupTests : GameTest
         merchant.CloseLayer();
         Seconds(0.5f);
         Assert.False(TileRecord._is_first_Explore);
-        merchant = ExplorMystery._instance;
+        merchant = ExplorMystery._instence;
         merchant.OpenThisLayer(Goods(6), [.. Enumerable.Repeat(new EventPrice(1, 0, 99.7f, 0), 6)]);
         Seconds(0.5f);
         Assert.False(merchant.rewardUnitList[4].exchangeButton.Interactable);
@@ -82,7 +82,7 @@ public sealed class MapPopupTests : GameTest
     public void TheMerchantSellsNothingToAPlayerShortOfGold()
     {
         Balance.Gold = 50;
-        var merchant = ExplorMystery._instance;
+        var merchant = ExplorMystery._instence;
         merchant.OpenThisLayer(Goods(1), [new EventPrice(1, 0, 100, 0)]);
         Seconds(0.5f);
         Touch.Tap(merchant.rewardUnitList[0].exchangeButton);
@@ -96,7 +96,7 @@ public sealed class MapPopupTests : GameTest
         var food = FoodDataManager._instance;
         food.AddFood(Meat, 3, AddEquipWay.None);
         var buffs = food._save_data._buff_list.Count;
-        var peddler = ExplorExchangeMat._instance;
+        var peddler = ExplorExchangeMat._instence;
         peddler.OpenThisLayer(Goods(2), [new EventPrice(3, Meat, 3, 0), new EventPrice(3, Meat, 3, 0)]);
         Seconds(0.5f);
         Assert.Equal("3/3", peddler._exchangeUnit[0].buttonNedNumber.Text);
@@ -115,14 +115,14 @@ public sealed class MapPopupTests : GameTest
     public void TheMerchantAndThePeddlerAreSentAwayByAOneLineButton(int language)
     {
         ReadTextConfig._instance.ChangeLanguage(language);
-        ExplorMystery._instance.OpenThisLayer(Goods(1), [new EventPrice(1, 0, 100, 0)]);
-        ExplorExchangeMat._instance.OpenThisLayer(Goods(1), [new EventPrice(3, Meat, 3, 0)]);
+        ExplorMystery._instence.OpenThisLayer(Goods(1), [new EventPrice(1, 0, 100, 0)]);
+        ExplorExchangeMat._instence.OpenThisLayer(Goods(1), [new EventPrice(3, Meat, 3, 0)]);
         Seconds(0.5f);
         foreach (
             var words in new[]
             {
-                ExplorMystery._instance.cancelButtonText,
-                ExplorExchangeMat._instance.cancelButtonText,
+                ExplorMystery._instence.cancelButtonText,
+                ExplorExchangeMat._instence.cancelButtonText,
             }
         )
             Assert.True(words.PreferredWidth <= words.Rect.Width + 0.5f, $"\"{words.Text}\" needs a second line");
@@ -159,7 +159,7 @@ public sealed class MapPopupTests : GameTest
     [Fact]
     public void TheDevilsTradeMovesBothMapBuffs()
     {
-        var devil = ExplorDevilAngel._instance;
+        var devil = ExplorDevilAngel._instence;
         devil.OpenThisLayer(
             [new EventReward(BlessingAttribute.Attack, 0, 5, 5)],
             [new EventPrice(BlessingAttribute.Health, 0, 1, 0)]
@@ -271,8 +271,8 @@ public sealed class MapPopupTests : GameTest
     [Fact]
     public void TheChapterScreenOffersEveryProgressChestTheLastOneToo()
     {
-        ChapterLayer._instance.OpenThisLayer();
-        var chests = ChapterLayer._instance.chapterUnitList[0].chapterRewardList.FindAll(chest => chest.Node.Active);
+        ChapterLayer.GetInstence.OpenThisLayer();
+        var chests = ChapterLayer.GetInstence.chapterUnitList[0].chapterRewardList.FindAll(chest => chest.Node.Active);
         Assert.Equal([20, 40, 60, 80, 100], chests.Select(chest => chest.rewardPro));
     }
 
@@ -282,9 +282,9 @@ public sealed class MapPopupTests : GameTest
         foreach (var tile in MapDataManager._instance._save_data._map_list.Where(tile => tile._chapter == 1).Take(28))
             (tile._is_unlock, tile._is_first_Explore) = (true, true);
         PlayerConfig._instance.AddChangeGuideSetp("UnLockChapterGuide", 1);
-        ChapterLayer._instance.OpenThisLayer();
+        ChapterLayer.GetInstence.OpenThisLayer();
         Seconds(0.5f);
-        var chests = ChapterLayer._instance.chapterUnitList[0].chapterRewardList;
+        var chests = ChapterLayer.GetInstence.chapterUnitList[0].chapterRewardList;
         Assert.Equal([true, false], chests.Take(2).Select(chest => chest.redPoint!.Active));
 
         Touch.Tap(chests[0].bgButton);
@@ -297,10 +297,10 @@ public sealed class MapPopupTests : GameTest
     {
         var account = UserDataManager._instance._save_data;
         (account.Level, account.Exp) = (19, 388);
-        ChapterLayer._instance.OpenThisLayer();
+        ChapterLayer.GetInstence.OpenThisLayer();
         var needed = ReadUserData._instance.GetRoleDataByLevel(20).Exp;
         Assert.NotEqual(needed, ReadUserData._instance.GetRoleDataByLevel(19).Exp);
-        Assert.Equal($"388/{ToolControler.UnitConversion(needed)}", ChapterLayer._instance.leveProText.Text);
-        Assert.Equal(388f / needed, ChapterLayer._instance.levelProImage.Fill, 4);
+        Assert.Equal($"388/{ToolControler.UnitConversion(needed)}", ChapterLayer.GetInstence.leveProText.Text);
+        Assert.Equal(388f / needed, ChapterLayer.GetInstence.levelProImage.Fill, 4);
     }
 }

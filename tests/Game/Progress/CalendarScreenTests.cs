@@ -25,7 +25,7 @@ public class CalendarScreenTests : SmallTablesTest
     [Fact]
     public void The_sign_in_pays_today_once_and_marks_the_day_claimed()
     {
-        var screen = SevenSignIn._instance;
+        var screen = SevenSignIn._instence;
         screen.OpenThisLayer();
         Seconds(0.5f);
         Assert.True(screen.btn_recieve.Interactable);
@@ -37,7 +37,7 @@ public class CalendarScreenTests : SmallTablesTest
         Assert.True(ExplorGetReward.IsShown);
         var after = (Balance.Gold, Balance.Diamond, SignIn._reward_day);
 
-        var again = SevenSignIn._instance;
+        var again = SevenSignIn._instence;
         again.OpenThisLayer();
         Seconds(0.5f);
         Assert.False(again.btn_recieve.Interactable);
@@ -126,7 +126,7 @@ public class CalendarScreenTests : SmallTablesTest
     public void The_notice_waits_until_an_open_pop_up_has_closed()
     {
         NoticeDueAfterTheJumpLessons();
-        var popUp = SevenSignIn._instance;
+        var popUp = SevenSignIn._instence;
         popUp.OpenThisLayer();
         NoticeLayer.Live!.OfferOnceLessonsRest();
         Seconds(30);

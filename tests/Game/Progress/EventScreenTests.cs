@@ -37,14 +37,14 @@ public class EventScreenTests : SmallTablesTest
     public void The_shop_sells_within_its_limit_and_shows_only_what_was_bought()
     {
         Event.AddChristmasMoney(100, true);
-        ChristmasMain._instance.OpenThisLayer();
+        ChristmasMain.GetInstance.OpenThisLayer();
         Seconds(0.5f);
         Assert.Equal("0/2", Goods(1).buyTimeText.Text);
 
         Goods(1).BuyButton();
         Seconds(0.5f);
         Assert.True(ExplorGetReward.IsShown);
-        ExplorGetReward._instance.CloseLayer();
+        ExplorGetReward._instence.CloseLayer();
         Goods(1).BuyButton();
         Seconds(0.5f);
         Assert.Equal((500 * 2, 20), (Balance.Gold, Event._save_data._christmas_money));
@@ -56,7 +56,7 @@ public class EventScreenTests : SmallTablesTest
     [Fact]
     public void The_one_page_shop_shows_no_page_buttons_and_its_button_brings_the_goods_back_to_their_start()
     {
-        var screen = ChristmasMain._instance;
+        var screen = ChristmasMain.GetInstance;
         screen.OpenThisLayer();
         Seconds(0.5f);
         var shop = screen.shopLayer;
@@ -73,7 +73,7 @@ public class EventScreenTests : SmallTablesTest
     [Fact]
     public void A_refused_purchase_opens_no_rewards()
     {
-        ChristmasMain._instance.OpenThisLayer();
+        ChristmasMain.GetInstance.OpenThisLayer();
         Seconds(0.5f);
         Goods(2).BuyButton();
         Seconds(0.5f);

@@ -73,7 +73,7 @@ public class MailScreenTests : SmallTablesTest
         Screen.ReceiveAllEmail();
         Frames();
 
-        var shown = ExplorGetReward._instance.unitListExplor.Where(cell => cell.Node.Active);
+        var shown = ExplorGetReward._instence.unitListExplor.Where(cell => cell.Node.Active);
         Assert.Equal(["1"], shown.Select(cell => cell.numner.Text));
         Assert.Equal((600, 1), (Balance.Gold, Balance.Diamond));
     }

@@ -107,7 +107,7 @@ public class TaskScreenTests : SmallTablesTest
         task._is_start = task.Is_Complete = true;
         task._start_time = WebTime.NowTime;
         Tasks.save_data._time_list.Add(task);
-        var pop = TaskGetSubPop._instance;
+        var pop = TaskGetSubPop.GetInstance;
 
         pop.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
         pop.OnGetSubButton();
@@ -116,8 +116,8 @@ public class TaskScreenTests : SmallTablesTest
         Assert.Equal(0, Balance.Gold);
 
         Give(Ore, 4);
-        TaskGetSubPop._instance.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
-        TaskGetSubPop._instance.OnGetSubButton();
+        TaskGetSubPop.GetInstance.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
+        TaskGetSubPop.GetInstance.OnGetSubButton();
         Seconds(1);
         Assert.True(ExplorGetReward.IsShown);
         Assert.Equal((100, 0), (Balance.Gold, Held(Ore)));
@@ -130,8 +130,8 @@ public class TaskScreenTests : SmallTablesTest
     public void The_pop_up_words_a_hand_in_by_its_mode(string key, int mode)
     {
         var task = TaskDay.Of(ReadTaskData._instance.GetDataByID(HandInOreTask));
-        TaskGetSubPop._instance.OpenThisLayer(mode, task);
-        Assert.Equal(TaskGetSubPop.Split(key.GetText(), "D45D21"), TaskGetSubPop._instance.taskDes.Text);
+        TaskGetSubPop.GetInstance.OpenThisLayer(mode, task);
+        Assert.Equal(TaskGetSubPop.Split(key.GetText(), "D45D21"), TaskGetSubPop.GetInstance.taskDes.Text);
     }
 
     [Theory]

@@ -81,8 +81,8 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         // One claim button at a time: the rewards show once the summary is closed.
         Seconds(1);
         Assert.False(ExplorGetReward.IsShown);
-        Assert.Equal("试炼之塔_赛季总结_领取".GetText(), TowerSeasonPop._instance.rewardText.Text);
-        Touch.Tap(TowerSeasonPop._instance.rewardButton);
+        Assert.Equal("试炼之塔_赛季总结_领取".GetText(), TowerSeasonPop.GetInstance.rewardText.Text);
+        Touch.Tap(TowerSeasonPop.GetInstance.rewardButton);
         Until(() => ExplorGetReward.IsShown);
         Assert.False(TowerSeasonPop.IsShown);
 
@@ -98,7 +98,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     public void A_season_that_pays_nothing_closes_with_OK_instead_of_Claim()
     {
         OpenHub();
-        var summary = TowerSeasonPop._instance;
+        var summary = TowerSeasonPop.GetInstance;
         summary.SetData(1, TowerMode.Normal);
         Until(() => TowerSeasonPop.IsShown);
         Assert.True(summary.noRewardObj.Active);
@@ -173,7 +173,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Touch.Tap(page.gifts[1].Gift);
         Seconds(1);
         Assert.True(MapProRewardPop.IsShown);
-        MapProRewardPop._instance.CloseThisLayer();
+        MapProRewardPop._instence.CloseThisLayer();
         Seconds(1);
 
         Touch.Tap(page.gifts[0].Gift);
@@ -249,10 +249,10 @@ public sealed class TowerHubScreenTests : OnlineGameTest
             // The first place pays 1000 diamonds among its rewards.
             Until(() => Balance.Diamond == diamonds + festival * 1000);
             Seconds(1);
-            Touch.Tap(TowerSeasonPop._instance.rewardButton);
+            Touch.Tap(TowerSeasonPop.GetInstance.rewardButton);
             Until(() => ExplorGetReward.IsShown);
             Seconds(1);
-            Touch.Tap(ExplorGetReward._instance.reciveButton);
+            Touch.Tap(ExplorGetReward._instence.reciveButton);
             Until(() => !ExplorGetReward.IsShown);
             // In the day's pause the ended festival's floors and gifts stay, to claim what was reached, and its money
             // no longer drops.

@@ -22,7 +22,7 @@ public class TowerResumePromptTests : GameTest
     {
         (Run.difficult, Run.type, Run.level, Run._is_complete) = (difficulty, mode, floor, false);
         TowerDataManager._instance._save_data.buffCount = 45;
-        var prompt = TowerReStart._instance;
+        var prompt = TowerReStart.GetInstence;
         prompt.OpenThisLayer();
         Assert.Equal(
             (modeKey.GetText(), "45", progress),
@@ -33,11 +33,11 @@ public class TowerResumePromptTests : GameTest
     [Fact]
     public void A_finished_run_opens_no_prompt_and_giving_up_ends_the_run()
     {
-        TowerReStart._instance.OpenThisLayer();
+        TowerReStart.GetInstence.OpenThisLayer();
         Assert.False(TowerReStart.IsShown);
 
         (Run.difficult, Run._is_complete) = (1, false);
-        var prompt = TowerReStart._instance;
+        var prompt = TowerReStart.GetInstence;
         prompt.OpenThisLayer();
         Assert.True(TowerReStart.IsShown);
         prompt.GiveUpButton();

@@ -447,7 +447,7 @@ public class TowerRoomTests : FightSceneTest
             TalentUpPop.Levels(AbilityType.主动, ReadRoleBattleData._instance._battle_type_list[1], 2)
         );
 
-        var up = TalentUpPop._instence;
+        var up = TalentUpPop._instance;
         up.OpenThisLayer((AbilityType.被动, (int)passive, 1), 1, false);
         Seconds(0.5f);
         up.btn_select.Invoke();

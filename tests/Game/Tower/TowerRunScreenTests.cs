@@ -217,9 +217,9 @@ public class TowerRunScreenTests : FightSceneTest
         // The settings take the panel's place, and give it back when they close, the run still paused.
         panel.OnSetBtn();
         Frames(3);
-        Assert.True(StopPop._instance.isOpen);
+        Assert.True(StopPop._instence.isOpen);
         Assert.False(panel.hide_node.Active);
-        StopPop._instance.CloseThisLayer();
+        StopPop._instence.CloseThisLayer();
         Assert.True(panel.hide_node.Active);
         Assert.Equal(0, Time.Scale);
 

@@ -17,7 +17,7 @@ public class LayerTests : GameTest
     [Fact]
     public void AScaleLayerIsMadeHiddenPausesWhileOpenAndIsDestroyedByItsClose()
     {
-        var layer = FailTip._instance;
+        var layer = FailTip.GetInstence;
         Assert.Equal((false, "顶层界面"), (FailTip.IsShown, layer.Node.Parent!.Name));
         layer.isTimeScale = true;
         layer.OpenthisLayer(FailTip.Network);
@@ -33,7 +33,7 @@ public class LayerTests : GameTest
         Seconds(0.3f);
         Assert.Equal((1, 1, false), (Time.Scale, closes, layer.Exists()));
         Assert.Empty(UIFrameControlor.usingLayerDic);
-        Assert.NotSame(layer, FailTip._instance);
+        Assert.NotSame(layer, FailTip.GetInstence);
     }
 
     [Fact]
@@ -51,7 +51,10 @@ public class LayerTests : GameTest
         foreach (var type in typeof(UIBase).Assembly.GetTypes())
         {
             if (type.GetCustomAttribute<LayerAttribute>() is not null && !alwaysThere.Contains(type.Name))
-                typeof(Layer<>).MakeGenericType(type).GetProperty("_instance")!.GetValue(null);
+                typeof(LayerCore<>)
+                    .MakeGenericType(type)
+                    .GetMethod("Obtain", BindingFlags.NonPublic | BindingFlags.Static)!
+                    .Invoke(null, null);
         }
         Frames();
         var layers = Scenes.FindAll<UIBase>(includeInactive: true);
@@ -69,7 +72,7 @@ public class LayerTests : GameTest
     [InlineData(false)]
     public void ALayerOpenedAgainDuringOrFromItsCloseStays(bool fromItsCallback)
     {
-        var layer = FailTip._instance;
+        var layer = FailTip.GetInstence;
         layer.OpenLayer();
         layer.CloseLayer(fromItsCallback ? layer.OpenLayer : null);
         Seconds(0.1f);
@@ -136,7 +139,7 @@ public class LayerTests : GameTest
     {
         // The claim of a pop-up that is still revealing its rewards closes it, as a tap on its veil does.
         ExplorGetReward.Show([(ExplorPopType.Dimond, 0, 5L)]);
-        var popup = ExplorGetReward._instance;
+        var popup = ExplorGetReward._instence;
         Seconds(0.1f);
         Touch.Tap(popup.reciveButton);
         Assert.True(popup.IsClosing);
@@ -148,7 +151,7 @@ public class LayerTests : GameTest
         Seconds(0.5f);
         Touch.Tap(screen.back);
         Assert.False(screen.IsClosing);
-        ExplorGetReward._instance.ReciveButton();
+        ExplorGetReward._instence.ReciveButton();
         Frames();
         Touch.Tap(screen.back);
         Assert.True(screen.IsClosing);
@@ -162,7 +165,7 @@ public class LayerTests : GameTest
         ExplorGetReward.Show([(ExplorPopType.Dimond, 0, 5L)]);
         Seconds(0.5f);
         // A button of the screen behind lies right under the pop-up's claim.
-        var claim = Touch.CenterOf(ExplorGetReward._instance.reciveButton);
+        var claim = Touch.CenterOf(ExplorGetReward._instence.reciveButton);
         var middle = screen.Node.Rect().ScreenRect.Center;
         var presses = 0;
         Kit.PrimaryButton(out var under).Pin(Anchor.Center, claim.X - middle.X, claim.Y - middle.Y).Enter(screen.Node);
@@ -220,7 +223,7 @@ public class LayerTests : GameTest
     public void RewardsAreAllRevealedAndCanThenBeClaimed(int count, float restingScale)
     {
         ExplorGetReward.Show([.. Enumerable.Repeat((ExplorPopType.Dimond, 0, 123456L), count)]);
-        var popup = ExplorGetReward._instance;
+        var popup = ExplorGetReward._instence;
         Seconds(2.5f);
         Assert.Equal(
             Enumerable.Repeat(("123456", restingScale), count),
@@ -238,12 +241,12 @@ public class LayerTests : GameTest
     public void BlacksmithMaterialsShowTheMostValuableFirst()
     {
         var rare = ReadMaterialData._instance.Rows.Last(row => row.Rank == 3).ID;
-        ExplorGetReward._instance.OpenThisLayer([
+        ExplorGetReward._instence.OpenThisLayer([
             .. new[] { 20001, 1, rare, 10001 }.Select(id => new BlacksmithMaterialData { _material_id = id }),
         ]);
         Assert.Equal(
             [10001, 1, rare, 20001],
-            ExplorGetReward._instance.Node.GetAllInChildren<ExploreUniversalRewards>().Select(cell => cell.data.ID)
+            ExplorGetReward._instence.Node.GetAllInChildren<ExploreUniversalRewards>().Select(cell => cell.data.ID)
         );
     }
 }

@@ -28,14 +28,14 @@ static class InventoryBenchmarks
             "opening the backpack with 500 items",
             Measure.Milliseconds(() =>
             {
-                BackPakeLayer._instance.OpenLayer();
+                BackPakeLayer._instence.OpenLayer();
                 GameLoop.Step(Driver.FrameSeconds);
             }),
             "ms",
             100
         );
 
-        var scroll = BackPakeLayer._instance.scrollRect;
+        var scroll = BackPakeLayer._instence.scrollRect;
         var step = 1f / ScrollFrames;
         var position = 1f;
         void Scrolled()

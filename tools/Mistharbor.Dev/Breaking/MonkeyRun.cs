@@ -14,7 +14,7 @@ public static class MonkeyRun
     /// <summary>A hunt with the day's free try, from the menu: the grounds, the first class, Free, a quarry, Hunt.</summary>
     public static readonly string[] StartAHunt =
     [
-        "call MainUIControlor._instance.OnHuttingLayerButton",
+        "call MainUIControlor._instence.OnHuttingLayerButton",
         "wait 2",
         "tap Class1",
         "wait 2",
@@ -142,5 +142,5 @@ public static class MonkeyRun
 
     static bool IsLayer(Type? type) =>
         type is not null
-        && (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Layer<>) || IsLayer(type.BaseType));
+        && (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(LayerCore<>) || IsLayer(type.BaseType));
 }

@@ -23,16 +23,16 @@ static class MapEventCommands
         switch (type)
         {
             case EventType.商人:
-                ExplorMystery._instance.OpenThisLayer(row._reward_list, row._price_list);
+                ExplorMystery._instence.OpenThisLayer(row._reward_list, row._price_list);
                 break;
             case EventType.小贩:
-                ExplorExchangeMat._instance.OpenThisLayer(row._reward_list, row._price_list);
+                ExplorExchangeMat._instence.OpenThisLayer(row._reward_list, row._price_list);
                 break;
             case EventType.神的祝福:
-                ExplorDevilAngel._instance.OpenThisLayer(row._reward_list);
+                ExplorDevilAngel._instence.OpenThisLayer(row._reward_list);
                 break;
             case EventType.恶魔的祝福:
-                ExplorDevilAngel._instance.OpenThisLayer(row._reward_list, row._price_list);
+                ExplorDevilAngel._instence.OpenThisLayer(row._reward_list, row._price_list);
                 break;
             default:
                 throw new DriveFailure($"The event type {parts[0]} has no pop-up of its own.");

@@ -87,7 +87,7 @@ static class TowerBot
         }
         fight.Watch(ended: true);
         fell |= !capped && CharacterBase.Instance is { } ended && ended.IsDie();
-        var confirm = TowerOverPanel._instance.ConfirmBtn;
+        var confirm = TowerOverPanel._instence.ConfirmBtn;
         driver.Until(() => Usable(confirm) is not null, "the end panel's confirm to be enabled");
         if (shots)
             driver.Shot("tower-end");
@@ -289,32 +289,32 @@ static class TowerBot
     /// <summary>The shown pop-ups from the top down, each with its buttons in the order a player would take them.</summary>
     static IEnumerable<Button[]?> Panels()
     {
-        yield return TowerSeasonPop.IsShown ? [TowerSeasonPop._instance.rewardButton] : null;
+        yield return TowerSeasonPop.IsShown ? [TowerSeasonPop.GetInstance.rewardButton] : null;
         yield return ZhanjiChangePop.IsShown
             ?
             [
-                ZhanjiChangePop._instance.btn_select,
-                .. ZhanjiChangePop._instance.zhanjiList.Select(cell => cell.btn_img),
+                ZhanjiChangePop._instence.btn_select,
+                .. ZhanjiChangePop._instence.zhanjiList.Select(cell => cell.btn_img),
             ]
             : null;
         yield return TalentUpPop.IsShown ? [TalentUpPop._instance.btn_select] : null;
-        yield return EndlessGetPop.IsShown ? [EndlessGetPop._instance.closeBtn] : null;
+        yield return EndlessGetPop.IsShown ? [EndlessGetPop._instence.closeBtn] : null;
         yield return TalentPop.IsShown
-            ? TalentPop._instance.isSure
+            ? TalentPop._instence.isSure
                 ? []
-                : [TalentPop._instance.btn_select, .. TalentPop._instance.talentItems.Select(card => card.btn_get)]
+                : [TalentPop._instence.btn_select, .. TalentPop._instence.talentItems.Select(card => card.btn_get)]
             : null;
         yield return RiddleEventUI.IsShown
             ?
             [
-                RiddleEventUI._instance.successBtn,
-                RiddleEventUI._instance.failBtn,
-                .. RiddleEventUI._instance.riddleItems.Select(answer => answer.button),
+                RiddleEventUI._instence.successBtn,
+                RiddleEventUI._instence.failBtn,
+                .. RiddleEventUI._instence.riddleItems.Select(answer => answer.button),
             ]
             : null;
-        yield return ShopEventUI.IsShown ? [ShopEventUI._instance.closeBtn] : null;
+        yield return ShopEventUI.IsShown ? [ShopEventUI._instence.closeBtn] : null;
         yield return TowerBuffLayer.IsShown ? [TowerBuffLayer._instance.StartBtn] : null;
-        yield return TowerReStart.IsShown ? [TowerReStart._instance.continueButton] : null;
+        yield return TowerReStart.IsShown ? [TowerReStart.GetInstence.continueButton] : null;
         yield return TowerMainLayer.IsShown
             ? [.. Scenes.FindAll<TowerChoseDif>().Select(page => page.StartBtn), TowerMainLayer._instance.NormalBtn]
             : null;

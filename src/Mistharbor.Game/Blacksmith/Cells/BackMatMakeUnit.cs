@@ -89,7 +89,7 @@ public sealed class BackMatMakeUnit : Component
     {
         if (blacksmithMaterialData is not { } line)
             return;
-        BackMatDesPop._instance.OpenThisLayer(
+        BackMatDesPop._instence.OpenThisLayer(
             new MaterialSaveData { ID = line._material_id, Number = line._have_number },
             true
         );

@@ -115,7 +115,7 @@ public sealed class BlackMaltingUnit : Component
     {
         held = true;
         if (!isNullData)
-            EquipSkillDes._instance.OpenThisLayer(
+            EquipSkillDes._instence.OpenThisLayer(
                 Node,
                 new KeyValuePair<SkillType, int>(mySkillData.Skill_ID, mySkillData.Rank),
                 true

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// slide sideways (making, star-up, derivation, melting). Closing it gives the view back to the main menu.
 /// </summary>
 [Layer("铁匠铺", canvas: 1, node: 0)]
-public sealed class BlackSmithControler() : Layer<BlackSmithControler>(LayerType.Fade)
+public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(LayerType.Fade)
 {
+    public static BlackSmithControler _instence => Obtain();
+
     /// <summary>The features of a blacksmith level.</summary>
     public const int MakeFeature = 1;
     public const int AdvanceFeature = 3;

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// what it draws anew. Each card turns over to its suit. It changes nothing.
 /// </summary>
 [Layer("铁匠铺装备派生选择弹窗", canvas: 2, node: 2)]
-public sealed class CataEquipPop() : Layer<CataEquipPop>(LayerType.Scale)
+public sealed class CataEquipPop() : LayerCore<CataEquipPop>(LayerType.Scale)
 {
+    public static CataEquipPop GetInstance => Obtain();
+
     public const string OpenState = "EqCompare";
     public const string CloseState = "close";
 

@@ -122,7 +122,7 @@ public sealed class CateEquipUnit : Component
         }
     }
 
-    public void OnSkillLibrary() => SkillLibPop._instance.OpenThisLayer(id, SkillLibPop.FromCatalogue);
+    public void OnSkillLibrary() => SkillLibPop.GetInstence.OpenThisLayer(id, SkillLibPop.FromCatalogue);
 
     /// <summary>The target list that would use this button is not offered; the lower card hides it.</summary>
     public void OnSelectButton() => CataEquipPop.Live?.CloseThisLayer();
@@ -171,7 +171,7 @@ public sealed class CateEquipUnit : Component
             {
                 var key = new KeyValuePair<SkillType, int>(skill.Skill_ID, skill.Rank);
                 var anchor = name.Node;
-                press.DownCallBack(() => EquipSkillDes._instance.OpenThisLayer(anchor, key, false));
+                press.DownCallBack(() => EquipSkillDes._instence.OpenThisLayer(anchor, key, false));
                 press.EndCallBack(() => EquipSkillDes.Live?.CloseThisLayer());
             }
         }

@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// The star-up page: a main item, a fodder (another item of its template, or its star material) and the main item
 /// as it will be with one more star. The star-up plays its effects for two seconds and then shows the result.
 /// </summary>
-public sealed class EquipAdvance : Layer<EquipAdvance>
+public sealed class EquipAdvance : LayerCore<EquipAdvance>
 {
+    public static EquipAdvance _instence => Obtain();
+
     public const string MainClip = "AdvanceMain";
     public const string ViceClip = "AdvanceVice";
     public const string UpClip = "AdvanceUp";
@@ -234,8 +236,8 @@ public sealed class EquipAdvance : Layer<EquipAdvance>
     {
         if (mainEqData is not { } main)
             return;
-        EquipCompPop._instance.OpenThisLayer(main.once_id, main.once_id);
-        EquipCompPop._instance.SetEquipAdvance(main.once_id);
+        EquipCompPop._instence.OpenThisLayer(main.once_id, main.once_id);
+        EquipCompPop._instence.SetEquipAdvance(main.once_id);
     }
 
     public void OnAdvanceButton()
@@ -293,7 +295,7 @@ public sealed class EquipAdvance : Layer<EquipAdvance>
         EqData item,
         List<RoleSkillStruct> skills,
         (Dictionary<EqAttribute, float> Fixed, List<AttributeData> Random) before
-    ) => CompoGetPop._instance.OpenThisLayer(item, null, null, skills, true, before);
+    ) => CompoGetPop._instence.OpenThisLayer(item, null, null, skills, true, before);
 
     void ShowEffects(params int[] indices)
     {

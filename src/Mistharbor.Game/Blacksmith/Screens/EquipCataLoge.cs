@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// The derivation page: an item whose stars are full becomes a new item of a template one rank higher in the same
 /// slot. The player picks the item, then one of its targets, sees the cost and derives.
 /// </summary>
-public sealed class EquipCataLoge : Layer<EquipCataLoge>
+public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
 {
+    public static EquipCataLoge _instence => Obtain();
+
     /// <summary>The chosen item's once id and target template while nothing is chosen.</summary>
     public static readonly (string OnceId, int TargetId) NothingChosen = ("0", 0);
 
@@ -387,7 +389,7 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
             return;
         if (goldNumber - CurrencyDataManager._instance._save_data.Gold >= 1)
         {
-            PublicTipsPop._instance.OpenThisLayer(
+            PublicTipsPop._instence.OpenThisLayer(
                 null,
                 Derive,
                 goldNumber - CurrencyDataManager._instance._save_data.Gold
@@ -418,7 +420,7 @@ public sealed class EquipCataLoge : Layer<EquipCataLoge>
         if (!this.Exists())
             return;
         Action after = AfterResult;
-        CompoGetPop._instance.OpenThisLayer(newItem, after, after, skillsBefore, false, null);
+        CompoGetPop._instence.OpenThisLayer(newItem, after, after, skillsBefore, false, null);
         InitBtn();
     }
 

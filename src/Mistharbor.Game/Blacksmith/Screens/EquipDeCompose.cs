@@ -235,7 +235,7 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
         SetAllButton.SetAllButtonIns(false);
         if (!this.Exists())
             return;
-        ExplorGetReward._instance.OpenThisLayer(yield);
+        ExplorGetReward._instence.OpenThisLayer(yield);
         ClearSelectList();
         SetEquipData(typeIndex, rankIndex);
         SetDecomposeButton(false);

@@ -248,7 +248,7 @@ public sealed class EquipMailting : Layer<EquipMailting>
         SetMailtingButtonAndMat(item, skillId);
         if (goldNeddNumber >= 1)
         {
-            PublicTipsPop._instance.OpenThisLayer(null, null, goldNeddNumber, TipPopType.Gold);
+            PublicTipsPop._instence.OpenThisLayer(null, null, goldNeddNumber, TipPopType.Gold);
             return;
         }
         MailtingButton();
@@ -294,7 +294,7 @@ public sealed class EquipMailting : Layer<EquipMailting>
             Refresh(item);
             return;
         }
-        var pop = MaltingPop._instance;
+        var pop = MaltingPop._instence;
         pop.OpenThisLayer(selectEqSkill, newSkill);
         pop.SetExchangeCallBack(() => Keep(item), () => Take(item, newSkill));
     }
@@ -354,7 +354,7 @@ public sealed class EquipMailting : Layer<EquipMailting>
     public void OnSkillLibButton()
     {
         if (equipLocalData is { } item)
-            SkillLibPop._instance.OpenThisLayer(item.eq_id, SkillLibPop.FromMelting);
+            SkillLibPop.GetInstence.OpenThisLayer(item.eq_id, SkillLibPop.FromMelting);
     }
 
     public void OnClick_SeeEquipSkill()

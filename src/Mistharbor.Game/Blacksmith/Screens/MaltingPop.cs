@@ -7,8 +7,10 @@ namespace Mistharbor.Game;
 /// card that loses is turned over and burnt, and the clip of that choice closes the pop-up.
 /// </summary>
 [Layer("铁匠铺熔炼弹窗", canvas: 2, node: 1)]
-public sealed class MaltingPop() : Layer<MaltingPop>(LayerType.Scale)
+public sealed class MaltingPop() : LayerCore<MaltingPop>(LayerType.Scale)
 {
+    public static MaltingPop _instence => Obtain();
+
     public const string OpenState = "OpenLayer";
     public const string KeepState = "KeepSkill";
     public const string TakeState = "NewSkill";

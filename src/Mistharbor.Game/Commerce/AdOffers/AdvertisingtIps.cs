@@ -167,7 +167,7 @@ public sealed class AdvertisingtIps : Layer<AdvertisingtIps>
                     SDKManager.LoadAd();
                     return;
                 }
-                ExplorGetReward._instance.OpenThisLayer(pending);
+                ExplorGetReward._instence.OpenThisLayer(pending);
                 Offers.ReceiveReward(offer);
                 RefreshText();
                 Singleton<MainUIControlor>.Current?.OnAdvButtonStart();

@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Sells battle pass levels for diamonds: 300 a level, granting exactly the experience of the levels bought.</summary>
 [Layer("通行证购买等级弹窗", canvas: 2, node: 0)]
-public sealed class BattlePassBuyLevelPop() : Layer<BattlePassBuyLevelPop>(LayerType.Scale)
+public sealed class BattlePassBuyLevelPop() : LayerCore<BattlePassBuyLevelPop>(LayerType.Scale)
 {
+    public static BattlePassBuyLevelPop GetInstance => Obtain();
+
     public const int DiamondsPerLevel = 300;
     public const string OpenState = "通用弹窗";
     public const string CloseState = "关闭弹窗";

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The battle pass: the season's countdown and experience, every level's free and paid rewards, and the purchases.</summary>
 [Layer("通行证", canvas: 1, node: 0)]
-public sealed class BattlePassLayer() : Layer<BattlePassLayer>(LayerType.Fade)
+public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fade)
 {
+    public static BattlePassLayer GetInstance => Obtain();
+
     const int ShownCells = 10;
     const int Day = 86400;
     const int Hour = 3600;
@@ -127,12 +129,12 @@ public sealed class BattlePassLayer() : Layer<BattlePassLayer>(LayerType.Fade)
         TimeRemaining.Text = $"{"BttlePassTime".GetText()}: {left}";
     }
 
-    public void OnTipButton() => BattlePassTipPop._instance.OpenLayer();
+    public void OnTipButton() => BattlePassTipPop.GetInstance.OpenLayer();
 
     public void OnBuyButton()
     {
         if (Pass._save_data.isBuy)
-            BattlePassBuyLevelPop._instance.OpenLayer();
+            BattlePassBuyLevelPop.GetInstance.OpenLayer();
         else
             Pass.BuyBattlePass(SetData, () => Log.Info("购买失败"));
     }

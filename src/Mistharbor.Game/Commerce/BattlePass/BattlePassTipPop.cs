@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The battle pass's rules.</summary>
 [Layer("通行证说明弹窗", canvas: 2, node: 0)]
-public sealed class BattlePassTipPop() : Layer<BattlePassTipPop>(LayerType.Scale)
+public sealed class BattlePassTipPop() : LayerCore<BattlePassTipPop>(LayerType.Scale)
 {
+    public static BattlePassTipPop GetInstance => Obtain();
+
     public static BattlePassTipPop? instance => Live;
 
     public required Label title;

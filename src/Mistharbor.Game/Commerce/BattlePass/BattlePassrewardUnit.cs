@@ -71,13 +71,13 @@ public sealed class BattlePassrewardUnit : Component
         switch (type)
         {
             case 3:
-                BackFoodDesPop._instance.OpenThisLayer(new FoodOneData { ID = id, Number = count }, false);
+                BackFoodDesPop._instence.OpenThisLayer(new FoodOneData { ID = id, Number = count }, false);
                 break;
             case 4:
-                BackMatDesPop._instance.OpenThisLayer(new MaterialSaveData { ID = id, Number = count }, false);
+                BackMatDesPop._instence.OpenThisLayer(new MaterialSaveData { ID = id, Number = count }, false);
                 break;
             case 7:
-                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(id));
+                BackMatDesPop._instence.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(id));
                 break;
             case 5 or 8 or 10:
                 break;
@@ -90,7 +90,7 @@ public sealed class BattlePassrewardUnit : Component
                     14 => BackMatDesPop.PopType.试炼之塔劵,
                     _ => BackMatDesPop.PopType.金币,
                 };
-                BackMatDesPop._instance.OpenThisLayer(kind, false, id);
+                BackMatDesPop._instence.OpenThisLayer(kind, false, id);
                 break;
         }
     }

@@ -138,7 +138,7 @@ public sealed class CloudGiftItem : Component
             var rank = ReadTreasureChestData._instance.GetRoleDataByID(chest.ID).Rank;
             speIcon.Sprite = GetUISprite.GetBoxSpByRnak(rank);
             speBoxBgButton.WireSmall(() =>
-                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(chest.ID))
+                BackMatDesPop._instence.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(chest.ID))
             );
         }
         if (items is [{ Type: FashionSkin } skin])

@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The pushed gift packs: first-recharge, special and daily tabs, and a tab of the two monthly cards.</summary>
 [Layer("限时礼包弹窗", canvas: 2, node: 1)]
-public sealed class CloudGiftPop() : Layer<CloudGiftPop>(LayerType.Scale)
+public sealed class CloudGiftPop() : LayerCore<CloudGiftPop>(LayerType.Scale)
 {
+    public static CloudGiftPop _instence => Obtain();
+
     public const int CardTab = 3;
     const int NoTab = -10;
     const int PackTabs = 3;

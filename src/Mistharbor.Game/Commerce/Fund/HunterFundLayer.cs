@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The hunter fund: bought once, it pays diamonds at once and then one more reward per fund level as tiles open.</summary>
 [Layer("基金界面", canvas: 1, node: 0)]
-public sealed class HunterFundLayer() : Layer<HunterFundLayer>(LayerType.Fade)
+public sealed class HunterFundLayer() : LayerCore<HunterFundLayer>(LayerType.Fade)
 {
+    public static HunterFundLayer _instence => Obtain();
+
     public const string OpenState = "打开界面";
     public const string CloseState = "关闭界面";
     const float RowHeight = 160;

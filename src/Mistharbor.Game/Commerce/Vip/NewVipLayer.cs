@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The VIP screen: one card per level side by side, snapping to whole cards, and a way to the shop.</summary>
 [Layer("新的Vip界面", canvas: 2, node: -1)]
-public sealed class NewVipLayer() : Layer<NewVipLayer>(LayerType.Fade)
+public sealed class NewVipLayer() : LayerCore<NewVipLayer>(LayerType.Fade)
 {
+    public static NewVipLayer GetInstance => Obtain();
+
     public const string ArrowState = "NewVipArrow";
     const int HighestArrowLevel = 7;
     const int LevelSearchLimit = 99;

@@ -7,8 +7,10 @@ namespace Mistharbor.Game;
 /// glow, and the description with the level's numbers. Callers open it on press and close it on release.
 /// </summary>
 [Layer("技能详情", canvas: 2, node: 2)]
-public sealed class EquipSkillDes() : Layer<EquipSkillDes>(LayerType.None)
+public sealed class EquipSkillDes() : LayerCore<EquipSkillDes>(LayerType.None)
 {
+    public static EquipSkillDes _instence => Obtain();
+
     const float FadeStep = 0.2f;
     const float FadeTick = 0.016f;
     const float LiftWithMask = 30;

@@ -6,8 +6,10 @@ namespace Mistharbor.Game;
 /// closes. Its clips swap the cards' contents and end the layer.
 /// </summary>
 [Layer("装备在角色界面的切换", canvas: 2, node: 1)]
-public sealed class PlayerCompControlor() : Layer<PlayerCompControlor>(LayerType.None)
+public sealed class PlayerCompControlor() : LayerCore<PlayerCompControlor>(LayerType.None)
 {
+    public static PlayerCompControlor _instence => Obtain();
+
     const int CardLayer = 0;
     const int WareLayer = 1;
     const int SuccessLayer = 2;

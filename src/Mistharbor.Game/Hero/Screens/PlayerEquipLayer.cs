@@ -191,7 +191,7 @@ public sealed class PlayerEquipLayer : Component
     {
         var worn = Hero.WornItem(eEquipData._eq_location)?.once_id ?? "0";
         var (first, second) = worn == "0" ? (eEquipData.once_id, "0") : (worn, eEquipData.once_id);
-        var pop = EquipCompPop._instance;
+        var pop = EquipCompPop._instence;
         pop.OpenThisLayer(first, second);
         pop.SetEquipButtonCallBack(() => Wear(eEquipData), "PlayerEquipIng".GetText(), "PlayerEquipEquip".GetText());
     }
@@ -240,7 +240,7 @@ public sealed class PlayerEquipLayer : Component
 
     void OpenWorn(EqData worn)
     {
-        var pop = EquipCompPop._instance;
+        var pop = EquipCompPop._instence;
         pop.OpenThisLayer(worn.once_id, EquipCompPop.NoSecond);
         pop.SetEquipButtonCallBack(() => TakeOff(worn._eq_location), "", "PlayerEquipUnload".GetText());
     }

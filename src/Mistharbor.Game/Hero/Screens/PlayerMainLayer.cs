@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// slots, the skill and suit lists, and beside the hero page the talent, equipment and battle-skill pages.
 /// </summary>
 [Layer("角色界面", canvas: 1, node: 0)]
-public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType.Fade)
+public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(LayerType.Fade)
 {
+    public static PlayerMainLayer _instence => Obtain();
+
     const int DefaultWeapon = 21101;
     const int TilesForSuits = 60;
     const string SuitRedPointKey = "IsFirstSuit";
@@ -393,7 +395,7 @@ public sealed partial class PlayerMainLayer() : Layer<PlayerMainLayer>(LayerType
             PublicTipsPop.Tip(TipPopType.OpenChangeEquip);
             return;
         }
-        PlayerCompControlor._instance.OpenThisLayer(slot, onceId);
+        PlayerCompControlor._instence.OpenThisLayer(slot, onceId);
         AttributDetails.Live?.CloseThisLayer(-1);
     }
 

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// at level 1. Holding a skill shows its details until the finger lifts.
 /// </summary>
 [Layer("技能库弹窗", canvas: 2, node: 2)]
-public sealed class SkillLibPop() : Layer<SkillLibPop>(LayerType.Scale)
+public sealed class SkillLibPop() : LayerCore<SkillLibPop>(LayerType.Scale)
 {
+    public static SkillLibPop GetInstence => Obtain();
+
     /// <summary>What opened the pool: the melting screen, the making screen, or a derivation card.</summary>
     public const int FromMelting = 1;
     public const int FromMaking = 2;

@@ -33,7 +33,7 @@ public sealed class SkillLibUnit : Component
         skillName.Text = SkillTexts.NameOf(row with { Skill_ID = shown.Key });
     }
 
-    public void OnButton() => EquipSkillDes._instance.OpenThisLayer(Node, data, false);
+    public void OnButton() => EquipSkillDes._instence.OpenThisLayer(Node, data, false);
 
     public void UpButton() => EquipSkillDes.Live?.CloseThisLayer();
 

@@ -117,7 +117,7 @@ public sealed class HGSetGift : Component
         {
             if (shown is { } kind)
                 allrewardList2.Add((kind, row.id, row.number));
-            MapProRewardPop._instance.OpenThisLayer(allrewardList2, ID);
+            MapProRewardPop._instence.OpenThisLayer(allrewardList2, ID);
         }
         HuntingGroundPanel.Live?.RefreshGift();
     }

@@ -188,7 +188,7 @@ public sealed class CompEquipOne : Component
             {
                 var shown = new KeyValuePair<SkillType, int>(skill.Skill_ID, skill.Rank);
                 var anchor = name.Node;
-                press.DownCallBack(() => EquipSkillDes._instance.OpenThisLayer(anchor, shown, false));
+                press.DownCallBack(() => EquipSkillDes._instence.OpenThisLayer(anchor, shown, false));
                 press.EndCallBack(CloseSkill);
             }
         }

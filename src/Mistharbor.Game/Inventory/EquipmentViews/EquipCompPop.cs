@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// decides what the button does; the blacksmith's star-up shows the same item twice, the right one a star higher.
 /// </summary>
 [Layer("装备对比弹窗", canvas: 1, node: 2)]
-public sealed class EquipCompPop() : Layer<EquipCompPop>(LayerType.Scale)
+public sealed class EquipCompPop() : LayerCore<EquipCompPop>(LayerType.Scale)
 {
+    public static EquipCompPop _instence => Obtain();
+
     /// <summary>The second id of the one-card form.</summary>
     public const string NoSecond = "0";
     const float CardX = 172.35f;

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>One owned item's card, to look at, behind a mask.</summary>
 [Layer("单个装备查看", canvas: 3, node: 0)]
-public sealed class EquipOneDesPop() : Layer<EquipOneDesPop>(LayerType.Scale)
+public sealed class EquipOneDesPop() : LayerCore<EquipOneDesPop>(LayerType.Scale)
 {
+    public static EquipOneDesPop GetInstence => Obtain();
+
     public static EquipOneDesPop? instance => Live;
 
     public required Node showHideLayer;

@@ -145,7 +145,7 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
             {
                 var anchor = text.Node;
                 var shown = new KeyValuePair<SkillType, int>(skill.Skill_ID, skill.Rank);
-                press.DownCallBack(() => EquipSkillDes._instance.OpenThisLayer(anchor, shown, false));
+                press.DownCallBack(() => EquipSkillDes._instence.OpenThisLayer(anchor, shown, false));
                 press.EndCallBack(() => EquipSkillDes.Live?.CloseThisLayer());
             }
         }
@@ -159,6 +159,6 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
             return;
         }
         CloseLayer();
-        BackPakeLayer.Live?.CloseLayer(() => PlayerMainLayer._instance.OpenToEquipLayer());
+        BackPakeLayer.Live?.CloseLayer(() => PlayerMainLayer._instence.OpenToEquipLayer());
     }
 }

@@ -5,12 +5,14 @@ namespace Mistharbor.Game;
 /// stepper and an eat button.
 /// </summary>
 [Layer("背包界面查看食物信息", canvas: 3, node: 1)]
-public sealed class BackFoodDesPop() : Layer<BackFoodDesPop>(LayerType.Scale)
+public sealed class BackFoodDesPop() : LayerCore<BackFoodDesPop>(LayerType.Scale)
 {
+    public static BackFoodDesPop _instence => Obtain();
+
     /// <summary>The foods whose table values are ten times what they show.</summary>
     static readonly int[] TenfoldFoods = [5041, 5051];
 
-    public static BackFoodDesPop instence => _instance;
+    public static BackFoodDesPop instence => _instence;
 
     public required Node showHideLayer;
     public required Button mask;

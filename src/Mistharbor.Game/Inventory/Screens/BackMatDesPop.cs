@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// skill's fragment or an event item. Opened from the blacksmith's recipes, it also leads to the material exchange.
 /// The scene places it; no code creates it.
 /// </summary>
-public sealed class BackMatDesPop() : Layer<BackMatDesPop>(LayerType.NoDesScale)
+public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesScale)
 {
+    public static BackMatDesPop _instence => Obtain();
+
     /// <summary>The kinds of things that are not materials.</summary>
     public enum PopType
     {
@@ -158,7 +160,7 @@ public sealed class BackMatDesPop() : Layer<BackMatDesPop>(LayerType.NoDesScale)
             PublicTipsPop.Tip(TipPopType.squamafailure);
         else if (data is { } stack)
         {
-            MaterialExchange._instance.OpenThisLayer(stack.ID);
+            MaterialExchange.GetInstance.OpenThisLayer(stack.ID);
             CloseThisLayer();
         }
     }

@@ -7,8 +7,10 @@ namespace Mistharbor.Game;
 /// It also tells the main menu whether its button shows a red point.
 /// </summary>
 [Layer("背包界面", canvas: 1, node: 0)]
-public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
+public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
 {
+    public static BackPakeLayer _instence => Obtain();
+
     const float PageSlide = 720;
     const float SlideSeconds = 0.2f;
     const float TopOfGrid = 0.99999f;
@@ -123,8 +125,8 @@ public sealed class BackPakeLayer() : Layer<BackPakeLayer>(LayerType.Fade)
             button.WireTab(() => OnClassButton(i));
         pageButton.WireTab(OnBackPackButton);
         boxButton.WireTab(OnBoxLayerButton);
-        OpenAllBox?.WireSmall(() => OpenAllBoxLayer._instance.OpenThisLayer(3));
-        OpenWaitBox?.WireSmall(() => OpenAllBoxLayer._instance.OpenThisLayer(1));
+        OpenAllBox?.WireSmall(() => OpenAllBoxLayer._instence.OpenThisLayer(3));
+        OpenWaitBox?.WireSmall(() => OpenAllBoxLayer._instence.OpenThisLayer(1));
         equipTypList = [.. EquipSlots.SuitOrder];
     }
 

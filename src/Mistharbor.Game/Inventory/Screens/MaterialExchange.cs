@@ -7,8 +7,10 @@ namespace Mistharbor.Game;
 /// consume cells, and every full batch of the VIP level's rate buys one unit of the target.
 /// </summary>
 [Layer("材料兑换", canvas: 2, node: 2)]
-public sealed class MaterialExchange() : Layer<MaterialExchange>(LayerType.Fade)
+public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.Fade)
 {
+    public static MaterialExchange GetInstance => Obtain();
+
     const float EffectSeconds = 0.9f;
     const float TallLift = 80;
     const float TallGrowth = 200;

@@ -38,6 +38,6 @@ public sealed class PakeFoodUnit : StackCell
         if (callBack is not null)
             callBack();
         else if (foodOneData is { } stack)
-            BackFoodDesPop._instance.OpenThisLayer(stack, true);
+            BackFoodDesPop._instence.OpenThisLayer(stack, true);
     }
 }

@@ -141,7 +141,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
             BtnNum = ChangeFood(RefillSlot, diamond);
             BrightSprite(diamondBtn, usable ? Coloured : Greyed);
             if (!usable)
-                NewVipLayer._instance.OpenThisLayer();
+                NewVipLayer.GetInstance.OpenThisLayer();
             eatText.Text = RefillLabel();
         });
         diamond.numberText.Text =
@@ -217,7 +217,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
     {
         if (!WebTime._is_web_time)
         {
-            FailTip._instance.OpenthisLayer(FailTip.Network);
+            FailTip.GetInstence.OpenthisLayer(FailTip.Network);
             return;
         }
         if (BtnNum == RefillSlot)

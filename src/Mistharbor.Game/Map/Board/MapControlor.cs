@@ -312,7 +312,7 @@ public sealed partial class MapControlor : Component
         foreach (var tile in mapUnitList.ToList())
         {
             if (tile._ui_map_id == Map._save_data._new_unlock_map_id)
-                GuidePointMap._instance.OpenThisHand(tile, tile._ui_map_id);
+                GuidePointMap.GetInstence.OpenThisHand(tile, tile._ui_map_id);
             if (!Map._new_unlock_map.Contains(tile._ui_map_id))
             {
                 tile.SetNewMapUnit(false);

@@ -182,7 +182,7 @@ public sealed partial class MapUnit
                 answer = ShowFound(ExplorPopType.Hunting, 0, amount);
                 break;
             case FirstExploreKind.BattleFragments:
-                ExplorGetReward._instance.OpenThisLayerByFightSkill([(subject, amount)]);
+                ExplorGetReward._instence.OpenThisLayerByFightSkill([(subject, amount)]);
                 answer = true;
                 break;
             case FirstExploreKind.ChapterBoss:
@@ -190,15 +190,15 @@ public sealed partial class MapUnit
                 answer = true;
                 break;
             case 13:
-                ExplorMystery._instance.OpenThisLayer(found._reward_list, found._price_list);
+                ExplorMystery._instence.OpenThisLayer(found._reward_list, found._price_list);
                 answer = false;
                 break;
             case 14:
-                ExplorExchangeMat._instance.OpenThisLayer(found._reward_list, found._price_list);
+                ExplorExchangeMat._instence.OpenThisLayer(found._reward_list, found._price_list);
                 answer = false;
                 break;
             case FirstExploreKind.Fight when IsStrongMonster():
-                ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, false);
+                ExplorLimitChanllenge._instence.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, false);
                 answer = false;
                 break;
             case FirstExploreKind.Fight:
@@ -232,10 +232,10 @@ public sealed partial class MapUnit
         switch (planted.Type)
         {
             case EventType.小贩:
-                ExplorExchangeMat._instance.OpenThisLayer(planted._reward_list, planted._price_list);
+                ExplorExchangeMat._instence.OpenThisLayer(planted._reward_list, planted._price_list);
                 return false;
             case EventType.商人:
-                ExplorMystery._instance.OpenThisLayer(planted._reward_list, planted._price_list);
+                ExplorMystery._instence.OpenThisLayer(planted._reward_list, planted._price_list);
                 return false;
         }
         MapExplorNoAnim.GetInstance.OpenThisLayer(planted, record);
@@ -252,7 +252,7 @@ public sealed partial class MapUnit
     public bool OpenFight()
     {
         if (EnemyType() == 2)
-            ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), true, false);
+            ExplorLimitChanllenge._instence.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), true, false);
         else if (EnemyType() == 1)
             OnFight();
         return false;
@@ -263,7 +263,7 @@ public sealed partial class MapUnit
     public bool OnTask()
     {
         if (IsTaskInMap() && taskData is { } task)
-            TaskGetSubPop._instance.OpenThisLayer(TaskGetSubPop.AcceptMode, task);
+            TaskGetSubPop.GetInstance.OpenThisLayer(TaskGetSubPop.AcceptMode, task);
         return false;
     }
 
@@ -359,7 +359,7 @@ public sealed partial class MapUnit
                 else if (TowerFightManager._instance._save_data._is_complete)
                     TowerMainLayer._instance.OpenThisLayer();
                 else
-                    TowerReStart._instance.OpenThisLayer();
+                    TowerReStart.GetInstence.OpenThisLayer();
                 Press();
                 SetData();
                 break;
@@ -379,7 +379,7 @@ public sealed partial class MapUnit
                 if (mapData is { _is_first_Explore: true })
                     PublicTipsPop.Tip(CharactorPass);
                 else if (chapter._is_open_boss)
-                    ExplorLimitChanllenge._instance.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, true);
+                    ExplorLimitChanllenge._instence.OpenThisLayer(mapData ?? Map.GetDataByID(_ui_map_id), false, true);
                 else
                 {
                     PublicTipsPop.Tip(CharactorUnLock);
@@ -404,7 +404,7 @@ public sealed partial class MapUnit
                 if (!ChristmasDataManager._instance._is_open_activity)
                     PublicTipsPop.Tip(NoOpenChristmas);
                 else if (RoleDataManager._instance._save_data._level > ChristmasHeroLevel)
-                    ChristmasMain._instance.OpenThisLayer();
+                    ChristmasMain.GetInstance.OpenThisLayer();
                 else
                     PublicTipsPop.Tip(NoOpenChristmasTenLeve);
                 break;

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The chapter screen: every chapter with its progress and progress chests, and the way to switch the board.</summary>
 [Layer("章节系统", canvas: 1, node: 0)]
-public sealed class ChapterLayer() : Layer<ChapterLayer>(LayerType.Fade)
+public sealed class ChapterLayer() : LayerCore<ChapterLayer>(LayerType.Fade)
 {
+    public static ChapterLayer GetInstence => Obtain();
+
     public const string TallOpen = "FullOpen";
     public const string Open = "NoFullOpen";
     public const string TallClose = "FullClose";

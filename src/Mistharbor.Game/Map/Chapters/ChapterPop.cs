@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Announces that the chapter screen has opened, and hands over to the chapter tutorial.</summary>
 [Layer("新章节解锁弹窗", canvas: 1, node: 2)]
-public sealed class ChapterPop() : Layer<ChapterPop>(LayerType.Scale)
+public sealed class ChapterPop() : LayerCore<ChapterPop>(LayerType.Scale)
 {
+    public static ChapterPop GetInstence => Obtain();
+
     const int ChapterGuideStep = 601;
 
     public required Node showHideLayer;

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Tells the player that a chapter's boss can now be challenged.</summary>
 [Layer("解锁章节弹窗", canvas: 2, node: 2)]
-public sealed class UnLockBoss() : Layer<UnLockBoss>(LayerType.Scale)
+public sealed class UnLockBoss() : LayerCore<UnLockBoss>(LayerType.Scale)
 {
+    public static UnLockBoss GetInstance => Obtain();
+
     public const string RestState = "None";
     public const string OpenState = "OpenLayer";
 

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>"Explore: meet a monster": a small notice that starts the fight two seconds after it opens.</summary>
 [Layer("探索遭遇小怪", canvas: 1, node: 1)]
-public sealed class ExlorMeetMonster() : Layer<ExlorMeetMonster>(LayerType.Fade)
+public sealed class ExlorMeetMonster() : LayerCore<ExlorMeetMonster>(LayerType.Fade)
 {
+    public static ExlorMeetMonster _instence => Obtain();
+
     const float FightDelay = 2;
 
     public void OpenThisLayer(MapEventStruct data)

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The boss's handbook name and description.</summary>
 [Layer("探索限时挑战详情弹窗", canvas: 2, node: 1)]
-public sealed class ExplorBossDesPop() : Layer<ExplorBossDesPop>(LayerType.Scale)
+public sealed class ExplorBossDesPop() : LayerCore<ExplorBossDesPop>(LayerType.Scale)
 {
+    public static ExplorBossDesPop _instence => Obtain();
+
     public required Button maskButton;
     public required Label bossName;
     public required Label bossDes;

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>"Devil and angel": the blessing events. The god's blessing adds to one attribute for good; the devil's trades a fixed amount of one attribute for a random amount of another.</summary>
 [Layer("恶魔天使的祝福弹窗", canvas: 1, node: 1)]
-public sealed class ExplorDevilAngel() : Layer<ExplorDevilAngel>(LayerType.Scale)
+public sealed class ExplorDevilAngel() : LayerCore<ExplorDevilAngel>(LayerType.Scale)
 {
+    public static ExplorDevilAngel _instence => Obtain();
+
     static readonly Color AngelTitle = Color.Bytes(196, 196, 135);
     static readonly Color DevilTitle = Color.Bytes(226, 148, 224);
 

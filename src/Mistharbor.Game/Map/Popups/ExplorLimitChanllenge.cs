@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>"Explore: limited challenge": the screen before a boss fight on a tile, with its loot, food buffs and energy cost.</summary>
 [Layer("探索限时挑战", canvas: 1, node: 1)]
-public sealed class ExplorLimitChanllenge() : Layer<ExplorLimitChanllenge>(LayerType.Scale)
+public sealed class ExplorLimitChanllenge() : LayerCore<ExplorLimitChanllenge>(LayerType.Scale)
 {
+    public static ExplorLimitChanllenge _instence => Obtain();
+
     const int ChapterBossCost = 5;
     const int BossCost = 10;
     const int BossInFirstExplore = 2;
@@ -156,7 +158,7 @@ public sealed class ExplorLimitChanllenge() : Layer<ExplorLimitChanllenge>(Layer
 
     void OnBuffButton() => TemporaryAttribute._instance.OpenthisLayer(TemporaryAttribute.AttributeMode, 0, true);
 
-    void OnDesButton() => ExplorBossDesPop._instance.OpenThisLayer(skillData);
+    void OnDesButton() => ExplorBossDesPop._instence.OpenThisLayer(skillData);
 
     /// <summary>An element of the selected tile's first-exploration list, or 0.</summary>
     static int FirstExplore(int index) =>

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The information pop-up about time-limited bosses.</summary>
 [Layer("探索限时说明", canvas: 2, node: 1)]
-public sealed class ExplorLimiteDes() : Layer<ExplorLimiteDes>(LayerType.Scale)
+public sealed class ExplorLimiteDes() : LayerCore<ExplorLimiteDes>(LayerType.Scale)
 {
+    public static ExplorLimiteDes _instence => Obtain();
+
     public required Button close;
 
     public void OpenThisLayer() => OpenLayer();

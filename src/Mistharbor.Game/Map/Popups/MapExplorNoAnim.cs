@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// rewards pop-up; a fight is paid for in energy and started. The tile grants the rewards; this only shows them.
 /// </summary>
 [Layer("探索无动画弹窗", canvas: 2, node: 1)]
-public sealed class MapExplorNoAnim() : Layer<MapExplorNoAnim>(LayerType.Scale)
+public sealed class MapExplorNoAnim() : LayerCore<MapExplorNoAnim>(LayerType.Scale)
 {
+    public static MapExplorNoAnim GetInstance => Obtain();
+
     public const string RestState = "None";
     public const string OpenState = "OpenLayer";
     const float OpenDelay = 0.1f;
@@ -130,7 +132,7 @@ public sealed class MapExplorNoAnim() : Layer<MapExplorNoAnim>(LayerType.Scale)
     public void OnExPloreButton()
     {
         CloseThisLayer();
-        ExplorGetReward._instance.OpenThisLayer(
+        ExplorGetReward._instence.OpenThisLayer(
             data._reward_list,
             explorPopType,
             mapdata?._time_limit_data._is_double ?? false

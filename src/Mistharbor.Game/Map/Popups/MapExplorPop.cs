@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// rewards, a shop or a blessing, or a fight.
 /// </summary>
 [Layer("探索遇到的情况", canvas: 1, node: 1)]
-public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
+public sealed class MapExplorPop() : LayerCore<MapExplorPop>(LayerType.Scale)
 {
+    public static MapExplorPop _instence => Obtain();
+
     public const string ExploringState = "GoWay";
     public const string EnemyState = "MeedEnmy";
     public const string RestState = "None";
@@ -33,7 +35,7 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
     /// <summary>A pending highlight: its flag and the index of a live tile of the board.</summary>
     public (bool Pending, int Index) unlockMap;
 
-    public static MapExplorPop instence => _instance;
+    public static MapExplorPop instence => _instence;
 
     static MapDataManager Map => MapDataManager._instance;
 
@@ -101,13 +103,13 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
                 ShowAndGrant(ExplorPopType.Collection, doubled: true);
                 break;
             case EventType.商人:
-                OpenStall(ExplorMystery._instance.OpenThisLayer);
+                OpenStall(ExplorMystery._instence.OpenThisLayer);
                 break;
             case EventType.小贩:
-                OpenStall(ExplorExchangeMat._instance.OpenThisLayer);
+                OpenStall(ExplorExchangeMat._instence.OpenThisLayer);
                 break;
             case EventType.宝箱:
-                ExplorGetReward._instance.OpenThisLayer(data._reward_list, ExplorPopType.GetBox);
+                ExplorGetReward._instence.OpenThisLayer(data._reward_list, ExplorPopType.GetBox);
                 ExploreFinds.GrantChests(data, everyReward: true, AddEquipWay.探索宝箱);
                 CloseAndResume();
                 break;
@@ -116,11 +118,11 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
                 TaskDataManager._instance.CompleteTask(TaskType.GainMonsterMaterials, 1, true);
                 break;
             case EventType.神的祝福:
-                ExplorDevilAngel._instance.OpenThisLayer(data._reward_list);
+                ExplorDevilAngel._instence.OpenThisLayer(data._reward_list);
                 CloseAndResume();
                 break;
             case EventType.恶魔的祝福:
-                ExplorDevilAngel._instance.OpenThisLayer(data._reward_list, data._price_list);
+                ExplorDevilAngel._instence.OpenThisLayer(data._reward_list, data._price_list);
                 CloseAndResume();
                 break;
             case EventType.普通战斗:
@@ -179,7 +181,7 @@ public sealed class MapExplorPop() : Layer<MapExplorPop>(LayerType.Scale)
 
     void ShowAndGrant(ExplorPopType shown, bool doubled)
     {
-        ExplorGetReward._instance.OpenThisLayer(data._reward_list, shown, doubled && Map._is_show_double);
+        ExplorGetReward._instence.OpenThisLayer(data._reward_list, shown, doubled && Map._is_show_double);
         ExploreFinds.Grant(data);
         CloseAndResume();
     }

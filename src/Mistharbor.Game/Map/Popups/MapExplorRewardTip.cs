@@ -1,8 +1,10 @@
 namespace Mistharbor.Game;
 
 /// <summary>A small tip of the main screen with the monsters of the selected tile.</summary>
-public sealed class MapExplorRewardTip() : Layer<MapExplorRewardTip>
+public sealed class MapExplorRewardTip() : LayerCore<MapExplorRewardTip>
 {
+    public static MapExplorRewardTip _instence => Obtain();
+
     public required Node showHideLayer;
     public required Label title;
     public required List<Picture> mosterList;

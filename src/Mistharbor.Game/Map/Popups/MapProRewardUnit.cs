@@ -81,7 +81,7 @@ public sealed class MapProRewardUnit : Component
     {
         if (!IsReached)
         {
-            MapProRewardPop._instance.OpenThisLayer(_data.Rewards, _data.Threshold);
+            MapProRewardPop._instence.OpenThisLayer(_data.Rewards, _data.Threshold);
             SoundManager.Instance.Play("anniu02");
             return;
         }

@@ -4,9 +4,11 @@ namespace Mistharbor.Game;
 /// What the merchant and the peddler share: offers drawn by the exploration roll, sold once each, recorded on the
 /// tile; the sixth sale, or sending the trader away, ends the shop.
 /// </summary>
-public abstract class TraderPopup<TSelf>() : Layer<TSelf>(LayerType.Scale)
+public abstract class TraderPopup<TSelf>() : LayerCore<TSelf>(LayerType.Scale)
     where TSelf : TraderPopup<TSelf>
 {
+    public static TSelf _instence => Obtain();
+
     const int Offers = 6;
 
     public required Button closeButton;

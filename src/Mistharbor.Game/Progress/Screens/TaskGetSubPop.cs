@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The pop-up in which an NPC offers a timed task, or takes in a finished hand-in task.</summary>
 [Layer("任务接受提交界面", canvas: 2, node: 2)]
-public sealed class TaskGetSubPop() : Layer<TaskGetSubPop>(LayerType.Scale)
+public sealed class TaskGetSubPop() : LayerCore<TaskGetSubPop>(LayerType.Scale)
 {
+    public static TaskGetSubPop GetInstance => Obtain();
+
     public const int AcceptMode = 1;
     public const int SubmitMode = 2;
 
@@ -78,7 +80,7 @@ public sealed class TaskGetSubPop() : Layer<TaskGetSubPop>(LayerType.Scale)
             return;
         var list = TaskUnits.RewardList(taskStruct);
         if (list.Count > 0)
-            ExplorGetReward._instance.OpenThisLayer(list);
+            ExplorGetReward._instence.OpenThisLayer(list);
         TaskPanel.Live?.AnimMove2(TaskPanel.TimedTab);
     }
 

@@ -161,7 +161,7 @@ public sealed class TaskUnits : Component
         var row = ReadTaskData._instance.GetDataByID(task.Task_ID);
         if (row.Type == TaskType.HandInMaterials)
         {
-            TaskGetSubPop._instance.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
+            TaskGetSubPop.GetInstance.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
             return;
         }
         SoundManager.Instance.Play("huode001");
@@ -312,7 +312,7 @@ public sealed class TaskUnits : Component
         if (BattlePassDataManager._instance.isMaxExp())
             list.RemoveAll(reward => reward.Type == ExplorPopType.BattlePassExp);
         if (list.Count > 0)
-            ExplorGetReward._instance.OpenThisLayer(list);
+            ExplorGetReward._instence.OpenThisLayer(list);
         else
             FlyIn();
     }
@@ -357,7 +357,7 @@ public sealed class TaskUnits : Component
     void OpenVip()
     {
         TaskPanel.Live?.CloseThisLayer();
-        NewVipLayer._instance.OpenThisLayer();
+        NewVipLayer.GetInstance.OpenThisLayer();
     }
 
     void ShowMaterial()

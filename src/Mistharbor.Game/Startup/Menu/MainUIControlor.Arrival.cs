@@ -28,7 +28,7 @@ public sealed partial class MainUIControlor
         WireButtons();
         WireTileButtons();
         SetData();
-        EventDistribution._instance.AddEventCallback("RoleDataRefrsh", SetRoleData, is_clearThisKey: true);
+        EventDistribution._instence.AddEventCallback("RoleDataRefrsh", SetRoleData, is_clearThisKey: true);
         PublicTop._instence.Open(openCall);
         CallLater(CurtainDelay, LiftCurtains);
         StartAnnouncements();
@@ -162,7 +162,7 @@ public sealed partial class MainUIControlor
     {
         if (!IsUnlocked(SignInTile) || SignInDataManager._instance._save_data._is_open_over)
             return;
-        SevenSignIn._instance.OpenThisLayer();
+        SevenSignIn._instence.OpenThisLayer();
         SignInDataManager._instance.OpenLayerOver();
     }
 

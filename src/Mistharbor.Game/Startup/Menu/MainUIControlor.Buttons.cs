@@ -77,7 +77,7 @@ public sealed partial class MainUIControlor
         if (BlacksmithShopManager._instance.GetUnlockLevel().Count == 0)
             PublicTipsPop.Tip(TipPopType.BlackSmithLockTip);
         else
-            EnterBuilding(() => BlackSmithControler._instance.OpenThisLayer());
+            EnterBuilding(() => BlackSmithControler._instence.OpenThisLayer());
     }
 
     /// <summary>Does nothing: the tower is entered from its tile, and a run ends in the menu.</summary>
@@ -119,13 +119,13 @@ public sealed partial class MainUIControlor
         ShoppingLayer._instance.Recharge_Jump(section);
     }
 
-    static void OnVipButton() => NewVipLayer._instance.OpenThisLayer();
+    static void OnVipButton() => NewVipLayer.GetInstance.OpenThisLayer();
 
     static void OnShiming() => ChenmiBigPop._instance.OpenThisLayer(ChemiBigPopType.实名认证);
 
     static void OnSettingButon() => SetupPanel._instance.OpenLayer();
 
-    static void OnSignInButton() => SevenSignIn._instance.OpenThisLayer();
+    static void OnSignInButton() => SevenSignIn._instence.OpenThisLayer();
 
     static void OnNewTaskButton()
     {
@@ -140,7 +140,7 @@ public sealed partial class MainUIControlor
         MailDataManager._instance._is_new = false;
     }
 
-    static void OnGiftButton() => CloudGiftPop._instance.OpenThisLayer();
+    static void OnGiftButton() => CloudGiftPop._instence.OpenThisLayer();
 
     static void OnHunterFundButton()
     {
@@ -150,18 +150,18 @@ public sealed partial class MainUIControlor
             Config.SaveData();
         }
         PublicTop._instence.Close();
-        HunterFundLayer._instance.OpenThisLayer();
+        HunterFundLayer._instence.OpenThisLayer();
     }
 
     void OnBattlePassButton()
     {
         Config.IsFirstBattlePas = true;
-        ToOtherLayer(() => BattlePassLayer._instance.OpenThisLayer());
+        ToOtherLayer(() => BattlePassLayer.GetInstance.OpenThisLayer());
     }
 
     static void OnAprilDay()
     {
-        ChristmasMain._instance.OpenThisLayer();
+        ChristmasMain.GetInstance.OpenThisLayer();
         PlayerCofigAdd._instance.AprileDayRed = false;
     }
 
@@ -174,16 +174,16 @@ public sealed partial class MainUIControlor
     void OnPlayerButton() =>
         ToOtherLayer(() =>
         {
-            PlayerMainLayer._instance.OpenLayer();
+            PlayerMainLayer._instence.OpenLayer();
             if (IsGuidePointing)
                 CloseGuidePointer();
             StartGuide(GuideStep.HeroOpenedForSkills);
             StartGuide(GuideStep.HeroOpened);
         });
 
-    void OnPakageButton() => ToOtherLayer(() => BackPakeLayer._instance.OpenLayer());
+    void OnPakageButton() => ToOtherLayer(() => BackPakeLayer._instence.OpenLayer());
 
-    void OnDrwaCareButton() => ToOtherLayer(() => DrawCardLayer._instance.OpenThisLayer());
+    void OnDrwaCareButton() => ToOtherLayer(() => DrawCardLayer.GetInstance.OpenThisLayer());
 
     static void OnShopButton()
     {

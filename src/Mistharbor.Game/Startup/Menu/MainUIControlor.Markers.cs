@@ -97,7 +97,7 @@ public sealed partial class MainUIControlor
         MarkHero();
 
         static void Listen(string key, Action reaction) =>
-            EventDistribution._instance.AddEventCallback(key, reaction, is_clearThisKey: true);
+            EventDistribution._instence.AddEventCallback(key, reaction, is_clearThisKey: true);
     }
 
     void RefreshMarkers()
@@ -174,7 +174,7 @@ public sealed partial class MainUIControlor
     void MarkHero()
     {
         var canUpLevel = CanAffordNextLevel();
-        var hero = PlayerMainLayer._instance;
+        var hero = PlayerMainLayer._instence;
         var gearToWear = hero.SetEightEquipRedPoint();
         var gear = gearToWear || canUpLevel;
         if (PlayerSkill.RedPoint())

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The main menu: it frames the board and opens every other screen. It never closes, but slides out of the way.</summary>
 [Layer("主界面节点", canvas: 0, node: 0)]
-public sealed partial class MainUIControlor : Layer<MainUIControlor>
+public sealed partial class MainUIControlor : LayerCore<MainUIControlor>
 {
+    public static MainUIControlor _instence => Obtain();
+
     const float TallScreenShift = 70;
     const float ShineInterval = 3;
     const float ShineSeconds = 4;

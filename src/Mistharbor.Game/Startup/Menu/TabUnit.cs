@@ -49,7 +49,7 @@ public sealed class TabUnit : Component
     /// <summary>Opens the blacksmith on this piece.</summary>
     public void OnButton()
     {
-        BlackSmithControler._instance.OpenThisLayerInMakeSign(stuct.SuitID);
+        BlackSmithControler._instence.OpenThisLayerInMakeSign(stuct.SuitID);
         var piece = stuct.ID;
         TimeWait.GetInstance.AddChangeSceneDes(
             () => EquipMakeLayer.instance?.equipMakList.Find(cell => cell.eqData.ID == piece)?.OnBgButton(),

@@ -4,17 +4,21 @@ namespace Mistharbor.Game;
 /// Tells the main menu's screens that some data changed. A key is heard only in the main scene, and only while its
 /// marker node is active.
 /// </summary>
-public sealed class EventDistribution : Manager<EventDistribution>
+public sealed class EventDistribution : Component
 {
     const string EventName = "事件监听器";
 
     readonly Dictionary<string, List<Action>> EventList = [];
     readonly Node evnetObj = new(EventName);
 
-    public static EventDistribution _instence => _instance;
+    public EventDistribution() => Singleton<EventDistribution>.Current = this;
+
+    /// <summary>The bus, made on the start-up object when it is first asked for.</summary>
+    public static EventDistribution _instence =>
+        Singleton<EventDistribution>.Current ?? NotDesCavas.Holder.Add<EventDistribution>();
 
     /// <summary>Short for <see cref="ExecutionEvent"/>.</summary>
-    public static void Raise(string key) => _instance.ExecutionEvent(key);
+    public static void Raise(string key) => _instence.ExecutionEvent(key);
 
     /// <summary>Adds a listener; with <paramref name="is_clearThisKey"/> it replaces the key's earlier ones.</summary>
     public void AddEventCallback(string _key, Action _callBack, bool is_clearThisKey = false)

@@ -6,8 +6,10 @@ namespace Mistharbor.Game;
 /// The choice of one of three abilities in a tower run, with one redraw for diamonds and one for an ad. It lives in
 /// the fight scene.
 /// </summary>
-public sealed class TalentPop() : Layer<TalentPop>(LayerType.NoDesScale)
+public sealed class TalentPop() : LayerCore<TalentPop>(LayerType.NoDesScale)
 {
+    public static TalentPop _instence => Obtain();
+
     const int RedrawDiamonds = 10;
     const int AdFreeVipLevel = 5;
     const float SelectedScale = 1.1f;
@@ -251,7 +253,7 @@ public sealed class TalentPop() : Layer<TalentPop>(LayerType.NoDesScale)
                 ZhanjiChangePop._instence.OpenThisLayer(fruit, fruit.Level, null);
                 break;
             case TowerFightManager.AbilityIsUpgrade:
-                TalentUpPop._instence.OpenThisLayer(fruit, fruit.Level, true);
+                TalentUpPop._instance.OpenThisLayer(fruit, fruit.Level, true);
                 break;
             case TowerFightManager.AbilityIsNew:
                 Run.GetAbilityFruit(fruit, -1);

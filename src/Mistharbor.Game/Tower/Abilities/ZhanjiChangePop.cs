@@ -3,8 +3,10 @@ using Offer = (Mistharbor.Game.AbilityType Kind, int Id, int Level);
 namespace Mistharbor.Game;
 
 /// <summary>With three battle skills held, a new one takes the place of the one the player gives up.</summary>
-public sealed class ZhanjiChangePop() : Layer<ZhanjiChangePop>(LayerType.NoDesScale)
+public sealed class ZhanjiChangePop() : LayerCore<ZhanjiChangePop>(LayerType.NoDesScale)
 {
+    public static ZhanjiChangePop _instence => Obtain();
+
     const float PadScale = 0.75f;
     const float PadLift = 140;
 

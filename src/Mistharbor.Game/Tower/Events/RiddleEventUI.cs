@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// A riddle of a tower room: the question and its answers in a random order, then the rewards for the right answer
 /// or the answer that was right.
 /// </summary>
-public sealed class RiddleEventUI() : Layer<RiddleEventUI>(LayerType.NoDesScale)
+public sealed class RiddleEventUI() : LayerCore<RiddleEventUI>(LayerType.NoDesScale)
 {
+    public static RiddleEventUI _instence => Obtain();
+
     const string SuccessColor = "3F9160";
     const string SuccessStripe = "67C76E";
     const string FailColor = "B53431";

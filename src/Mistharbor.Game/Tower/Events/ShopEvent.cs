@@ -89,7 +89,7 @@ public sealed class ShopEvent : EventBase
                         ShowGot(1, GetUISprite.GetSkillIcon(good.Id));
                         break;
                     case TowerFightManager.AbilityIsUpgrade:
-                        TalentUpPop._instence.OpenThisLayer(offer, good.Level, false);
+                        TalentUpPop._instance.OpenThisLayer(offer, good.Level, false);
                         break;
                     case TowerFightManager.AbilityNeedsSlot:
                         ZhanjiChangePop._instence.OpenThisLayer(offer, good.Level, () => FinishSwap(good));

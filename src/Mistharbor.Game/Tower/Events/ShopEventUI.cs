@@ -3,8 +3,10 @@ using Good = (Mistharbor.Game.AbilityType Kind, int Id, int Level, int Price);
 namespace Mistharbor.Game;
 
 /// <summary>The merchant's wares: one cell for each good, bought ones last, and the run's crystals.</summary>
-public sealed class ShopEventUI() : Layer<ShopEventUI>(LayerType.NoDesScale)
+public sealed class ShopEventUI() : LayerCore<ShopEventUI>(LayerType.NoDesScale)
 {
+    public static ShopEventUI _instence => Obtain();
+
     const float CellStagger = 0.08f;
     const float CellRise = 150;
     const float CellSeconds = 0.3f;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Mistharbor.Game;
 
 /// <summary>The template from which a layer is created, and where it goes. A layer without this is placed in a scene.</summary>
@@ -13,33 +11,12 @@ public sealed class LayerAttribute(string template, int canvas, int node) : Attr
     public LayerInCanvasNode Node { get; } = (LayerInCanvasNode)node;
 }
 
-/// <summary>A screen or pop-up with one instance, which its accessor creates on first use.</summary>
-public abstract class Layer<TSelf> : UIBase
+/// <summary>A screen or pop-up with one instance, reached through <see cref="_instance"/>, which creates it on first use.</summary>
+public abstract class Layer<TSelf> : LayerCore<TSelf>
     where TSelf : Layer<TSelf>
 {
-    protected Layer(LayerType type = LayerType.None) => layerType = type;
+    protected Layer(LayerType type = LayerType.None)
+        : base(type) { }
 
-    /// <summary>The layer if it exists; asking does not create it.</summary>
-    public static TSelf? Live => Singleton<TSelf>.Current;
-
-    /// <summary>Whether the layer exists and its body is visible.</summary>
-    public static bool IsShown => Live is { thisLayer.ActiveInHierarchy: true };
-
-    /// <summary>The layer, created hidden if need be. The four properties below are other spellings of this one.</summary>
-    public static TSelf _instance => Live ?? Create();
-    public static TSelf _instence => _instance;
-    public static TSelf _Getinstance => _instance;
-    public static TSelf GetInstance => _instance;
-    public static TSelf GetInstence => _instance;
-
-    private protected override void Register(bool isLive)
-    {
-        if (isLive || Live == this)
-            Singleton<TSelf>.Current = isLive ? (TSelf)this : null;
-    }
-
-    static TSelf Create() =>
-        typeof(TSelf).GetCustomAttribute<LayerAttribute>() is { } place
-            ? UIFrameControlor.CreatLayer<TSelf>(place.Template, place.Canvas, place.Node)
-            : Singleton<TSelf>.Required;
+    public static TSelf _instance => Obtain();
 }

@@ -78,7 +78,7 @@ public sealed class UIFrameControlor : Component
 
     protected override void OnCreate() => Singleton<UIFrameControlor>.Current = this;
 
-    protected override void OnStart() => _ = MainUIControlor._instance;
+    protected override void OnStart() => _ = MainUIControlor._instence;
 
     // Layers die with their scene.
     static Dictionary<string, Node> Pruned(Dictionary<string, Node> layers)

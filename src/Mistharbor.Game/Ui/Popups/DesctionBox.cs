@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Describes the five kinds of chest.</summary>
 [Layer("宝箱界面提示", canvas: 2, node: 1)]
-public sealed class DesctionBox() : Layer<DesctionBox>(LayerType.Scale)
+public sealed class DesctionBox() : LayerCore<DesctionBox>(LayerType.Scale)
 {
+    public static DesctionBox _Getinstance => Obtain();
+
     const float DesignShape = 1.7777778f;
     const float GrowthPerShape = 449;
 

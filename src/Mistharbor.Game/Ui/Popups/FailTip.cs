@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Says that the network or an ad has failed; any tap closes it.</summary>
 [Layer("失败提示(网络、购买等)", canvas: 2, node: 2)]
-public sealed class FailTip() : Layer<FailTip>(LayerType.Scale)
+public sealed class FailTip() : LayerCore<FailTip>(LayerType.Scale)
 {
+    public static FailTip GetInstence => Obtain();
+
     public const int Network = 1;
     public const int AdLoading = 2;
 

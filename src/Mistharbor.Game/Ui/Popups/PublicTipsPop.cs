@@ -3,8 +3,10 @@ using static Mistharbor.Game.TipPopType;
 namespace Mistharbor.Game;
 
 /// <summary>The floating tip, the confirm pop-up and the banner of an arriving boss. Every scene places one.</summary>
-public sealed class PublicTipsPop() : Layer<PublicTipsPop>(LayerType.NoDesScale)
+public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesScale)
 {
+    public static PublicTipsPop _instence => Obtain();
+
     const string FailureSound = "caozuoshibai";
     const float RepeatGuardSeconds = 1.5f;
     const float RiseHeight = 80;

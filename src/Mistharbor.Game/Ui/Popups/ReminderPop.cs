@@ -1,8 +1,10 @@
 namespace Mistharbor.Game;
 
 /// <summary>Asks the player to leave the game, and offers the players' group. It is placed in the main scene.</summary>
-public sealed class ReminderPop() : Layer<ReminderPop>(LayerType.NoDesScale)
+public sealed class ReminderPop() : LayerCore<ReminderPop>(LayerType.NoDesScale)
 {
+    public static ReminderPop GetInstence => Obtain();
+
     public required Button mask;
     public required Button desButton;
 

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Previews equipment that has not been made yet, from its table row.</summary>
 [Layer("没生成装备查看界面", canvas: 3, node: 2)]
-public sealed class ExplorEquipPop() : Layer<ExplorEquipPop>(LayerType.Scale)
+public sealed class ExplorEquipPop() : LayerCore<ExplorEquipPop>(LayerType.Scale)
 {
+    public static ExplorEquipPop GetInstance => Obtain();
+
     public required Button MaskButton;
     public required Button closeButton;
     public required Label equpName;

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Tells the player what was just obtained. It only shows: the caller grants.</summary>
 [Layer("常规获得弹窗", canvas: 3, node: 0)]
-public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType.Scale)
+public sealed partial class ExplorGetReward() : LayerCore<ExplorGetReward>(LayerType.Scale)
 {
+    public static ExplorGetReward _instence => Obtain();
+
     /// <summary>The animator's layer that brings the claim button in.</summary>
     public const int ClaimLayer = 1;
 
@@ -60,7 +62,7 @@ public sealed partial class ExplorGetReward() : Layer<ExplorGetReward>(LayerType
     public static void Show(params IReadOnlyList<(ExplorPopType Type, int Id, long Count)> rewards)
     {
         if (rewards.Count > 0 && UIFrameControlor.HasCanvases)
-            _instance.OpenThisLayer(rewards);
+            _instence.OpenThisLayer(rewards);
     }
 
     /// <summary>An empty list opens nothing.</summary>

@@ -136,7 +136,7 @@ public sealed class ExploreUniversalRewards : Component
                 );
                 break;
             case ExplorPopType.Collection or ExplorPopType.MonsterCorPse:
-                BackFoodDesPop._instance.OpenThisLayer(
+                BackFoodDesPop._instence.OpenThisLayer(
                     new FoodOneData { ID = data.ID, Number = type == ExplorPopType.Collection ? (int)data.Number : 1 },
                     false
                 );
@@ -145,7 +145,7 @@ public sealed class ExploreUniversalRewards : Component
                 BackMatDesPop.Live?.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(data.ID));
                 break;
             case ExplorPopType.Equip:
-                ExplorEquipPop._instance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.ID));
+                ExplorEquipPop.GetInstance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.ID));
                 break;
             default:
                 if (DetailsKind() is { } kind)

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Previews what a progress threshold will give. It grants nothing, and is as tall as its rows.</summary>
 [Layer("探索进度奖励一栏", canvas: 2, node: 2)]
-public sealed class MapProRewardPop() : Layer<MapProRewardPop>(LayerType.Scale)
+public sealed class MapProRewardPop() : LayerCore<MapProRewardPop>(LayerType.Scale)
 {
+    public static MapProRewardPop _instence => Obtain();
+
     public required Button mask;
     public required Button closeButton;
     public required Label title;

@@ -4,7 +4,7 @@ namespace Mistharbor.Tests;
 
 public class PausePanelTests : FightSceneTest
 {
-    static StopPop Pause => StopPop._instance;
+    static StopPop Pause => StopPop._instence;
 
     [Fact]
     public void PausingStopsTimeTwoFramesLaterAndContinuingStartsItAgain()

@@ -59,9 +59,9 @@ public sealed class EquipMakeCataLoge : Component
         tipButton.Wire(() => BlackTips.instance.OpenLayer());
         equipMakeButton.Wire(OnEquipMakeButton);
         equipDeriveButton.RemoveListeners();
-        equipDeriveButton.OnClick(() => BlackSmithControler._instance.OnEquipDecomPos());
+        equipDeriveButton.OnClick(() => BlackSmithControler._instence.OnEquipDecomPos());
         backMakeAllButton.Wire(OnBackButton);
-        closeButton.Wire(() => BlackSmithControler._instance.CloseButton());
+        closeButton.Wire(() => BlackSmithControler._instence.CloseButton());
     }
 
     protected override void OnDestroy()
@@ -124,7 +124,7 @@ public sealed class EquipMakeCataLoge : Component
     public void OnEquipDeriveButton()
     {
         var smithy = BlacksmithShopManager._instance._save_data.Level;
-        var screen = BlackSmithControler._instance;
+        var screen = BlackSmithControler._instence;
         if (smithy < DeriveLevel)
         {
             PublicTipsPop.Tip(TipPopType.CataLogeLockNoLevel);

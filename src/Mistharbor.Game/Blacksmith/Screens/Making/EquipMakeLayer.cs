@@ -6,8 +6,10 @@ namespace Mistharbor.Game;
 /// The making screen of one suit: its unlocked recipes, at most one per slot; the chosen recipe's look, materials and
 /// gold; the make button; and the mark button that keeps up to three recipes on the main menu.
 /// </summary>
-public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
+public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
 {
+    public static EquipMakeLayer _instence => Obtain();
+
     public const int MaxMarks = 3;
     const float MakeSeconds = 1.3f;
     const float LineStepSeconds = 0.1f;
@@ -255,7 +257,7 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
         if (localEquip is null || localEqData.ID == 0)
             return;
         if (goldNeddNumber >= 1)
-            PublicTipsPop._instance.OpenThisLayer(null, null, goldNeddNumber, TipPopType.Gold);
+            PublicTipsPop._instence.OpenThisLayer(null, null, goldNeddNumber, TipPopType.Gold);
         else
             MakeEquip();
         GuideControlor.Request(MakeGuideStep);
@@ -331,7 +333,7 @@ public sealed class EquipMakeLayer() : Layer<EquipMakeLayer>(LayerType.None)
     public void OnSkillButton()
     {
         if (localEquip is not null)
-            SkillLibPop._instance.OpenThisLayer(localEqData.ID, 2);
+            SkillLibPop.GetInstence.OpenThisLayer(localEqData.ID, 2);
     }
 
     public void OnEquipIngButton() => LocalEquipPop.GetInstance.OpenThisLayer();

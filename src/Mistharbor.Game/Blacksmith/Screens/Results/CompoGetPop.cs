@@ -8,8 +8,10 @@ namespace Mistharbor.Game;
 /// a time, the fashions that the item unlocked.
 /// </summary>
 [Layer("装备进阶合成获得", canvas: 2, node: 2)]
-public sealed class CompoGetPop() : Layer<CompoGetPop>(LayerType.Scale)
+public sealed class CompoGetPop() : LayerCore<CompoGetPop>(LayerType.Scale)
 {
+    public static CompoGetPop _instence => Obtain();
+
     public const string OpenState = "装备升星开启";
     const int MaxAnimatedStars = 5;
     const float CountSeconds = 1;

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// recipe in its place.
 /// </summary>
 [Layer("铁匠铺替换标签弹窗", canvas: 3, node: 0)]
-public sealed class ExchangeSingn() : Layer<ExchangeSingn>(LayerType.Scale)
+public sealed class ExchangeSingn() : LayerCore<ExchangeSingn>(LayerType.Scale)
 {
+    public static ExchangeSingn GetInstance => Obtain();
+
     public required Node showHideLayer;
     public required Button maskButton;
     public required Button closeButton;

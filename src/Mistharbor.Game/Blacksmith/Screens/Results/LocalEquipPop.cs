@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The eight items that the hero wears, one cell per slot, to compare with a recipe.</summary>
 [Layer("当前装备查看小弹窗", canvas: 3, node: 0)]
-public sealed class LocalEquipPop() : Layer<LocalEquipPop>(LayerType.Scale)
+public sealed class LocalEquipPop() : LayerCore<LocalEquipPop>(LayerType.Scale)
 {
+    public static LocalEquipPop GetInstance => Obtain();
+
     /// <summary>The slot of each cell, in the cells' order.</summary>
     public static readonly EqLocation[] CellSlots = EquipSlots.HeroOrder;
 
@@ -53,7 +55,7 @@ public sealed class LocalEquipPop() : Layer<LocalEquipPop>(LayerType.Scale)
                 cell.SetData(item);
                 cell.SetButtonIn(true);
                 cell.SetIsEquip(false);
-                cell.SetButtonListener(() => EquipOneDesPop._instance.OpenThisLayer(onceId));
+                cell.SetButtonListener(() => EquipOneDesPop.GetInstence.OpenThisLayer(onceId));
             }
             else
             {

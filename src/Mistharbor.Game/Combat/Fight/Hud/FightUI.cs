@@ -284,7 +284,7 @@ public sealed partial class FightUI : Component
         if (FightType == FightKind.Tower)
             CheckData.Live?.OpenThisLayer(true);
         else
-            StopPop._instance.OpenThisLayer(false);
+            StopPop._instence.OpenThisLayer(false);
         GuideFightPointTo.instence?.CloseThisLayer();
     }
 

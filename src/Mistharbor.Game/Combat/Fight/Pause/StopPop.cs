@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// The fight's pause panel: the game stands still and is silent while it is open. It shows the first daily tasks and the
 /// display and control settings, and can give the fight up.
 /// </summary>
-public sealed class StopPop() : Layer<StopPop>(LayerType.None)
+public sealed class StopPop() : LayerCore<StopPop>(LayerType.None)
 {
+    public static StopPop _instence => Obtain();
+
     const int UnlockingTile = 1101;
     const float StickRangeBase = 0.8f;
     const float StickRangeSpan = 0.4f;

@@ -138,8 +138,8 @@ public sealed class BoxLayer : Component
     protected override void OnStart()
     {
         GetText();
-        _Eq_tipB.Wire(() => DsecEquipBox._instance.OpenThisLayer());
-        _Wait_boxtipB.Wire(() => DesctionBox._instance.OpenThisLayer());
+        _Eq_tipB.Wire(() => DsecEquipBox._Getinstance.OpenThisLayer());
+        _Wait_boxtipB.Wire(() => DesctionBox._Getinstance.OpenThisLayer());
         Singleton<UIControler>.Current?.AddMainLayer(showHideLayer);
     }
 

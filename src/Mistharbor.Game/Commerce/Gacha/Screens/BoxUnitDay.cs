@@ -166,7 +166,7 @@ public sealed class BoxUnitDay : Component
                 var gold = Price();
                 if (!Wallet.ConsumeGold(gold))
                 {
-                    PublicTipsPop._instance.OpenThisLayer(null, null, 0, TipPopType.Gold);
+                    PublicTipsPop._instence.OpenThisLayer(null, null, 0, TipPopType.Gold);
                     return;
                 }
                 FlowLog.GoldSpent(new FlowLabel("金币开宝箱", "花费金币开启的宝箱"), gold);
@@ -180,7 +180,7 @@ public sealed class BoxUnitDay : Component
 
     protected override void OnCreate()
     {
-        tipNoInter.Wire(() => FailTip._instance.OpenthisLayer(FailTip.Network), ButtonDown.Light);
+        tipNoInter.Wire(() => FailTip.GetInstence.OpenthisLayer(FailTip.Network), ButtonDown.Light);
         tipNoInterF.SetActive(false);
         freeButtonText.Text = "BoxLayerFree".GetText();
         offText.Text = string.Format("BoxOff".GetText(), ToolControler.TextSize(HalfPriceSize, HalfPercent));
@@ -346,7 +346,7 @@ public sealed class BoxUnitDay : Component
     {
         var rewards = Chests.GetRewardByID(box._once_id);
         Chests.ReceiveChestByID(box._once_id);
-        OpenBoxLayer._instance.OpenThisLayer(rewards, rank, false, equipArt, box._chest_id);
+        OpenBoxLayer._instence.OpenThisLayer(rewards, rank, false, equipArt, box._chest_id);
         BoxLayer.Live?.SetData(true);
     }
 }

@@ -124,7 +124,7 @@ public sealed class BoxUnitWait : Component
                     : row.Rank;
             Chests.ReceiveChestByID(chest._once_id);
             Chests.NeedInitChest();
-            OpenBoxLayer._instance.OpenThisLayer(rewards, rank, true, isEquip, 0);
+            OpenBoxLayer._instence.OpenThisLayer(rewards, rank, true, isEquip, 0);
         });
     }
 
@@ -206,5 +206,5 @@ public sealed class BoxUnitWait : Component
         vipUpLevelPartic.SetActive(false);
     }
 
-    void ConfirmEarly() => PublicTipsPop._instance.OpenThisLayer(null, OpenBox, 0, TipPopType.BoxOpenVip);
+    void ConfirmEarly() => PublicTipsPop._instence.OpenThisLayer(null, OpenBox, 0, TipPopType.BoxOpenVip);
 }

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// that waits for enough explored tiles, the countdown to the next offer, and the pool's rates page.
 /// </summary>
 [Layer("抽卡界面", canvas: 1, node: 0)]
-public sealed partial class DrawCardLayer() : Layer<DrawCardLayer>(LayerType.Fade)
+public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType.Fade)
 {
+    public static DrawCardLayer GetInstance => Obtain();
+
     const float ShineStart = -0.85f;
     const float ShineStep = 0.15f;
     const float ShineTick = 0.02f;

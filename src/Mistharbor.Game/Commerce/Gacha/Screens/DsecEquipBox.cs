@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The pop-up that explains the four qualities of equipment chests.</summary>
 [Layer("装备宝箱界面提示", canvas: 2, node: 1)]
-public sealed class DsecEquipBox() : Layer<DsecEquipBox>(LayerType.Scale)
+public sealed class DsecEquipBox() : LayerCore<DsecEquipBox>(LayerType.Scale)
 {
+    public static DsecEquipBox _Getinstance => Obtain();
+
     public required Label title;
     public required List<Label> labels;
     public required List<Label> descriptions;

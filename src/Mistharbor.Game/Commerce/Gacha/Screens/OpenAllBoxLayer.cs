@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Opens every owned chest of the ticked qualities of one kind at once, and shows the rewards together.</summary>
 [Layer("一键打开宝箱界面", canvas: 3, node: 1)]
-public sealed class OpenAllBoxLayer() : Layer<OpenAllBoxLayer>(LayerType.Scale)
+public sealed class OpenAllBoxLayer() : LayerCore<OpenAllBoxLayer>(LayerType.Scale)
 {
+    public static OpenAllBoxLayer _instence => Obtain();
+
     public const int NormalKind = 1;
     public const int EquipmentKind = 3;
     const string CountColour = "FFC34F";
@@ -108,7 +110,7 @@ public sealed class OpenAllBoxLayer() : Layer<OpenAllBoxLayer>(LayerType.Scale)
             Chests.ReceiveChestByID(id);
         }
         onceId_list.Clear();
-        ExplorGetReward._instance.OpenThisLayer([.. allrewardList]);
+        ExplorGetReward._instence.OpenThisLayer([.. allrewardList]);
         CloseThisLayer();
         BoxLayer.Live?.SetData(true);
     }

@@ -5,8 +5,10 @@ namespace Mistharbor.Game;
 /// rewards were granted before it opens. Its clips call the steps below.
 /// </summary>
 [Layer("宝箱开启", canvas: 3, node: 0)]
-public sealed class OpenBoxLayer() : Layer<OpenBoxLayer>(LayerType.Fade)
+public sealed class OpenBoxLayer() : LayerCore<OpenBoxLayer>(LayerType.Fade)
 {
+    public static OpenBoxLayer _instence => Obtain();
+
     public const string OpenState = "OpenBoxNoPartical";
     public const string CardState = "OpenBoxNoParticalLast";
     public const string ListState = "ShowRewardList";

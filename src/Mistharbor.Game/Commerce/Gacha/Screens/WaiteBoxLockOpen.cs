@@ -87,7 +87,7 @@ public sealed class WaiteBoxLockOpen() : Layer<WaiteBoxLockOpen>(LayerType.Scale
         var row = ReadTreasureChestData._instance.GetRoleDataByID(chestSaveData._chest_id);
         var rewards = chests.GetRewardByID(chestSaveData._once_id);
         chests.ReceiveChestByID(chestSaveData._once_id);
-        OpenBoxLayer._instance.OpenThisLayer(rewards, row.Rank, false, false, 0);
+        OpenBoxLayer._instence.OpenThisLayer(rewards, row.Rank, false, false, 0);
         CloseLayer();
         return true;
     }

@@ -38,7 +38,7 @@ public sealed class DaygiftSetData : Component
     protected override void OnStart()
     {
         gift_bg.Wire(Receive, ButtonDown.Scale);
-        tipsNoInter.WireSmall(() => FailTip._instance.OpenthisLayer(FailTip.Network), ButtonDown.Light);
+        tipsNoInter.WireSmall(() => FailTip.GetInstence.OpenthisLayer(FailTip.Network), ButtonDown.Light);
         SetTime();
     }
 

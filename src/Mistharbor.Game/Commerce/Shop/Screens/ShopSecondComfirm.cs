@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Asks before diamonds are exchanged for gold or tickets; it stays open to buy again.</summary>
 [Layer("商城二次确认弹窗", canvas: 3, node: 0)]
-public sealed class ShopSecondComfirm() : Layer<ShopSecondComfirm>(LayerType.NoDesScale)
+public sealed class ShopSecondComfirm() : LayerCore<ShopSecondComfirm>(LayerType.NoDesScale)
 {
+    public static ShopSecondComfirm GetInstance => Obtain();
+
     public static ShopSecondComfirm? instance => Live;
 
     public required Label buyName;

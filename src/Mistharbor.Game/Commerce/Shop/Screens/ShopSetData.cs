@@ -161,20 +161,20 @@ public sealed class ShopSetData : Component
                 if (row.ID is >= 2001 and <= 2006)
                     SDKManager.LogBrenLowEvent($"act_diamond_for_coin_{row.ID - 2000}");
                 FlowLog.GoldGained(new FlowLabel("购买金币", "商城界面购买金币"), amount);
-                ExplorGetReward._instance.OpenThisLayerByShop([(ExplorPopType.Gold, row.ID, amount)]);
+                ExplorGetReward._instence.OpenThisLayerByShop([(ExplorPopType.Gold, row.ID, amount)]);
                 shop?.Refresh_Pur(1);
                 break;
             case 3:
                 Wallet.AddNormalHunter(amount, false, AddEquipWay.商店购买);
                 if (row.ID is >= 3001 and <= 3004)
                     SDKManager.LogBrenLowEvent($"act_diamond_for_ticket_{row.ID - 3000}");
-                ExplorGetReward._instance.OpenThisLayerByShop([(ExplorPopType.Hunting, row.ID, amount)]);
+                ExplorGetReward._instence.OpenThisLayerByShop([(ExplorPopType.Hunting, row.ID, amount)]);
                 shop?.Refresh_Pur(2);
                 CommonTipsPage.Live?.CloseLayer();
                 break;
             case 5:
                 Wallet.AddTowerTicket(amount, true, AddEquipWay.商店购买);
-                ExplorGetReward._instance.OpenThisLayerByShop([(ExplorPopType.TowerCoupon, row.ID, amount)]);
+                ExplorGetReward._instence.OpenThisLayerByShop([(ExplorPopType.TowerCoupon, row.ID, amount)]);
                 shop?.Refresh_Pur(2);
                 CommonTipsPage.Live?.CloseLayer();
                 break;

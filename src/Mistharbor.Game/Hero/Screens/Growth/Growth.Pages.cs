@@ -115,7 +115,7 @@ public sealed partial class Growth
         tipsNoInterF.Interactable = !online;
         tipsNoInter.SetActive(!online);
         if (!online)
-            tipsNoInterF.WireSmall(() => FailTip._instance.OpenthisLayer(1), ButtonDown.Light);
+            tipsNoInterF.WireSmall(() => FailTip.GetInstence.OpenthisLayer(1), ButtonDown.Light);
     }
 
     /// <summary>Plays the handbook's claim feedback.</summary>

@@ -185,9 +185,9 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         reciveClear.Node.SetActive(VipLevel > 0);
     }
 
-    public void OnvipBtn() => NewVipLayer._instance.OpenThisLayer();
+    public void OnvipBtn() => NewVipLayer.GetInstance.OpenThisLayer();
 
-    public void VipGrade_But() => NewVipLayer._instance.OpenThisLayer();
+    public void VipGrade_But() => NewVipLayer.GetInstance.OpenThisLayer();
 
     /// <summary>Has no effect; the task screens call it.</summary>
     public void IS_OverTask_FreeRe() { }
@@ -209,7 +209,7 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         grow_btn.WireTab(OnHasChooseButton);
         monster_manual_btn.WireTab(OnMonsterManualButton);
         vipbg_image.Wire(VipGrade_But, ButtonDown.Light);
-        tipsNoInterButton.WireSmall(() => FailTip._instance.OpenthisLayer(1), ButtonDown.Light);
+        tipsNoInterButton.WireSmall(() => FailTip.GetInstence.OpenthisLayer(1), ButtonDown.Light);
         reciveClear.WireSmall(OnReciveClearButton, ButtonDown.Scale);
         locationButton.WireSmall(OnLocationButton, ButtonDown.Scale);
         recive.WireSmall(OnReciveClearButton, ButtonDown.Scale);

@@ -235,22 +235,22 @@ public sealed class LevelReward : Component
         switch (kind)
         {
             case GoldReward:
-                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.PopType.金币, false, id);
+                BackMatDesPop._instence.OpenThisLayer(BackMatDesPop.PopType.金币, false, id);
                 break;
             case DiamondReward:
-                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.PopType.钻石, false, id);
+                BackMatDesPop._instence.OpenThisLayer(BackMatDesPop.PopType.钻石, false, id);
                 break;
             case HuntingTicketReward:
-                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.PopType.狩猎券, false, id);
+                BackMatDesPop._instence.OpenThisLayer(BackMatDesPop.PopType.狩猎券, false, id);
                 break;
             case FoodReward:
-                BackFoodDesPop._instance.OpenThisLayer(new FoodOneData { ID = id, Number = number }, false);
+                BackFoodDesPop._instence.OpenThisLayer(new FoodOneData { ID = id, Number = number }, false);
                 break;
             case ChestReward:
-                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(id));
+                BackMatDesPop._instence.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(id));
                 break;
             case MaterialReward:
-                BackMatDesPop._instance.OpenThisLayer(new MaterialSaveData { ID = id, Number = number }, false);
+                BackMatDesPop._instence.OpenThisLayer(new MaterialSaveData { ID = id, Number = number }, false);
                 break;
         }
     }

@@ -21,7 +21,7 @@ public sealed class ChristmasLayer : Component
     public int maxPage = 1;
 
     /// <summary>The shop of the live event screen, which is created if need be.</summary>
-    public static ChristmasLayer GetInstance => ChristmasMain._instance.shopLayer;
+    public static ChristmasLayer GetInstance => ChristmasMain.GetInstance.shopLayer;
 
     public static ChristmasLayer? Live => ChristmasMain.Live?.shopLayer;
 

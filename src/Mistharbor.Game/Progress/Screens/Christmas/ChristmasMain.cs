@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The seasonal event's entry screen, with its shop below; it is hidden, not destroyed, when closed.</summary>
 [Layer("圣诞活动", canvas: 2, node: 2)]
-public sealed class ChristmasMain() : Layer<ChristmasMain>(LayerType.Fade)
+public sealed class ChristmasMain() : LayerCore<ChristmasMain>(LayerType.Fade)
 {
+    public static ChristmasMain GetInstance => Obtain();
+
     const string OpenState = "Open";
 
     public required Node showHideLayer;

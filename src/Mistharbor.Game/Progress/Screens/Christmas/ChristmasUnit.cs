@@ -113,7 +113,7 @@ public sealed class ChristmasUnit : Component
             return;
         }
         if (Event.BuyOneGoods(data.ID))
-            ExplorGetReward._instance.OpenThisLayer(RewardOf(data));
+            ExplorGetReward._instence.OpenThisLayer(RewardOf(data));
         ChristmasLayer.Live?.SetData(ChristmasLayer.Live.page);
     }
 
@@ -137,25 +137,25 @@ public sealed class ChristmasUnit : Component
         switch (data.Type)
         {
             case 1 or 2 or 6 or SkillGoods:
-                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.KindOfGoods(data.Type), false, data.Goods_ID);
+                BackMatDesPop._instence.OpenThisLayer(BackMatDesPop.KindOfGoods(data.Type), false, data.Goods_ID);
                 break;
             case 3:
-                BackFoodDesPop._instance.OpenThisLayer(
+                BackFoodDesPop._instence.OpenThisLayer(
                     new FoodOneData { ID = data.Goods_ID, Number = data.Number },
                     false
                 );
                 break;
             case 4:
-                BackMatDesPop._instance.OpenThisLayer(
+                BackMatDesPop._instence.OpenThisLayer(
                     new MaterialSaveData { ID = data.Goods_ID, Number = data.Number },
                     false
                 );
                 break;
             case ChestGoods:
-                BackMatDesPop._instance.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(data.Goods_ID));
+                BackMatDesPop._instence.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(data.Goods_ID));
                 break;
             case 5:
-                ExplorEquipPop._instance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.Goods_ID));
+                ExplorEquipPop.GetInstance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.Goods_ID));
                 break;
             case FashionGoods:
                 OpenTryOn();

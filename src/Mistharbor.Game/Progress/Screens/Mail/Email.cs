@@ -218,7 +218,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         NoneSelect.SetActive(true);
         // A mail claimed a moment ago leaves the list only when its cell has slid away; count what is left now.
         RefreshAllReward();
-        ExplorGetReward._instance.OpenThisLayer([.. allrewardList]);
+        ExplorGetReward._instence.OpenThisLayer([.. allrewardList]);
         // Claiming removes each mail from the box, so walk a copy.
         foreach (var mail in Mails._save_data.ToList())
             Mails.Receive(mail._once_id);

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>The seven-day sign-in: a week of day cells and the claim button of the current day.</summary>
 [Layer("七日签到弹窗", canvas: 2, node: 1)]
-public sealed class SevenSignIn() : Layer<SevenSignIn>(LayerType.Scale)
+public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
 {
+    public static SevenSignIn _instence => Obtain();
+
     const float StateDelay = 0.1f;
     const string ClaimedState = "New State";
     const string OpenState = "SignIn";
@@ -59,7 +61,7 @@ public sealed class SevenSignIn() : Layer<SevenSignIn>(LayerType.Scale)
         var reward = SignIn._reward_day_list.ElementAtOrDefault(Saved._sign_day - 1);
         SignIn.ReceiveRewardByDay(Saved._sign_day);
         RefreshRedpointShow();
-        ExplorGetReward._instance.OpenThisLayer([(KindOf(reward.Type), reward.ID, reward.Number)]);
+        ExplorGetReward._instence.OpenThisLayer([(KindOf(reward.Type), reward.ID, reward.Number)]);
         CloseLayer();
     }
 

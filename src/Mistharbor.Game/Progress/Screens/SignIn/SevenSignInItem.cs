@@ -143,10 +143,10 @@ public sealed class SevenSignInItem : Component
         switch (type)
         {
             case 1 or 2 or 6 or 9:
-                BackMatDesPop._instance.OpenThisLayer(BackMatDesPop.KindOfGoods(type), false, id);
+                BackMatDesPop._instence.OpenThisLayer(BackMatDesPop.KindOfGoods(type), false, id);
                 break;
             case 3:
-                BackFoodDesPop._instance.OpenThisLayer(new FoodOneData { ID = id, Number = (int)number }, false);
+                BackFoodDesPop._instence.OpenThisLayer(new FoodOneData { ID = id, Number = (int)number }, false);
                 break;
             case 4:
                 BackMatDesPop.Live?.OpenThisLayer(new MaterialSaveData { ID = id, Number = (int)number }, false);

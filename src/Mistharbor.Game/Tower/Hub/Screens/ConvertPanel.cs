@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// The tower shop over the hub, with two tabs: the trial shop, paid in badges and restocked weekly, and the activity
 /// shop, paid in activity money while the activity runs.
 /// </summary>
-public sealed class ConvertPanel() : Layer<ConvertPanel>(LayerType.Fade)
+public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
 {
+    public static ConvertPanel _instence => Obtain();
+
     const int CellsPerRow = 4;
     const float RowDelay = 0.1f;
     const float PopHeight = 30;

@@ -82,7 +82,7 @@ public sealed partial class TowerChoseDif : ITowerGiftBar
     {
         if (!cell.enableRev)
         {
-            MapProRewardPop._instance.OpenThisLayer(cell.allrewardList2, previewFloor);
+            MapProRewardPop._instence.OpenThisLayer(cell.allrewardList2, previewFloor);
             return;
         }
         var difficulty = Dif + 1;

@@ -135,7 +135,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
             return;
         if (!cell.enableRev)
         {
-            MapProRewardPop._instance.OpenThisLayer(cell.allrewardList2, index * FloorsPerGift + FloorsPerGift);
+            MapProRewardPop._instence.OpenThisLayer(cell.allrewardList2, index * FloorsPerGift + FloorsPerGift);
             return;
         }
         var rewards = ReadTowerData._instance.GetDataByDifficult(ActivityDifficulty)._reward_list;

@@ -2,8 +2,10 @@ namespace Mistharbor.Game;
 
 /// <summary>Offers to resume the tower run that was left unfinished, or to give it up.</summary>
 [Layer("试炼之塔断线重连", canvas: 3, node: 0)]
-public sealed class TowerReStart() : Layer<TowerReStart>(LayerType.Scale)
+public sealed class TowerReStart() : LayerCore<TowerReStart>(LayerType.Scale)
 {
+    public static TowerReStart GetInstence => Obtain();
+
     /// <summary>Tower rows of this type have no last floor.</summary>
     const int EndlessRowType = 2;
 

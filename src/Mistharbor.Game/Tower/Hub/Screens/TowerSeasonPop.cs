@@ -7,8 +7,10 @@ namespace Mistharbor.Game;
 /// made as the summary shows. Its button walks on to the next due season.
 /// </summary>
 [Layer("试炼之塔_赛季总结界面", canvas: 3, node: 1)]
-public sealed class TowerSeasonPop() : Layer<TowerSeasonPop>(LayerType.NoDesScale)
+public sealed class TowerSeasonPop() : LayerCore<TowerSeasonPop>(LayerType.NoDesScale)
 {
+    public static TowerSeasonPop GetInstance => Obtain();
+
     /// <summary>What the summary asks the board for: the player's own line.</summary>
     const string OwnGroup = "0,0,0";
     const float ShineStart = -1;

@@ -204,7 +204,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
     public void OnSetBtn()
     {
         thisLayer.SetActive(false);
-        StopPop._instance.OpenThisLayer(true);
+        StopPop._instence.OpenThisLayer(true);
     }
 
     /// <summary>Shows the panel again once the settings that took its place have closed.</summary>

@@ -1,8 +1,10 @@
 namespace Mistharbor.Game;
 
 /// <summary>The pop-up of a tower room that shows the item just got, in its quality frame.</summary>
-public sealed class EndlessGetPop() : Layer<EndlessGetPop>(LayerType.None)
+public sealed class EndlessGetPop() : LayerCore<EndlessGetPop>(LayerType.None)
 {
+    public static EndlessGetPop _instence => Obtain();
+
     const float ShineFrom = 0.65f;
     const float ShineTo = 5;
     const float ShineSeconds = 0.8f;

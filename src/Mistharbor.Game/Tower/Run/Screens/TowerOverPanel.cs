@@ -4,8 +4,10 @@ namespace Mistharbor.Game;
 /// Ends a tower run: settles it, shows the difficulty, the trial level, the floor reached and what was paid, and leads
 /// back to the main scene. Opening it is the moment the run is paid.
 /// </summary>
-public sealed class TowerOverPanel() : Layer<TowerOverPanel>(LayerType.Scale)
+public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale)
 {
+    public static TowerOverPanel _instence => Obtain();
+
     const float CardRestX = 810;
     const float CardDipX = -20;
     const float SlideSeconds = 0.2f;

@@ -56,10 +56,11 @@ public static class Space
     public const float XL = 32;
 }
 
-/// <summary>Type sizes. <see cref="Tiny"/> is only for badges and the counts on cells.</summary>
+/// <summary>Type sizes. <see cref="SmallPrint"/> is only for what the kit marks with <see cref="Content.SmallPrint"/>.</summary>
 public static class TextSize
 {
     public const int Tiny = 18;
+    public const int SmallPrint = 18;
     public const int Small = 22;
     public const int Body = 26;
     public const int Heading = 32;

@@ -23,6 +23,10 @@ public sealed class DriveCommand : Command
         Description = "The folder for screenshots.",
         DefaultValueFactory = _ => ".",
     };
+    readonly Option<bool> lint = new("--lint")
+    {
+        Description = "Checks each screenshot's texts and controls, and prints a line for each finding.",
+    };
     readonly Option<string[]> settings = new("--set")
     {
         Description = "A setting, such as BackendFolder=DIR; repeat it for more.",
@@ -49,7 +53,19 @@ public sealed class DriveCommand : Command
     {
         edition.AcceptOnlyFromAmong([.. GameHost.Editions]);
         foreach (
-            var option in new Option[] { data, seed, edition, language, size, shots, settings, today, acknowledge }
+            var option in new Option[]
+            {
+                data,
+                seed,
+                edition,
+                language,
+                size,
+                shots,
+                lint,
+                settings,
+                today,
+                acknowledge,
+            }
         )
             Add(option);
         Add(script);
@@ -83,6 +99,7 @@ public sealed class DriveCommand : Command
             Width = int.Parse(sides[0]),
             Height = int.Parse(sides[^1]),
             ShotFolder = parsed.GetRequiredValue(shots),
+            Lint = parsed.GetValue(lint),
             Settings = SettingArguments.ToSettings(parsed.GetValue(settings)),
             FromMachineTime = parsed.GetValue(today),
         };

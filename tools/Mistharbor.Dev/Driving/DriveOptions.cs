@@ -15,6 +15,9 @@ public sealed record DriveOptions(string DataFolder)
     /// <summary>Where screenshots with a relative name go.</summary>
     public string ShotFolder { get; init; } = ".";
 
+    /// <summary>Each screenshot is also checked by <see cref="ShotLint"/>, which prints a line a finding.</summary>
+    public bool Lint { get; init; }
+
     /// <summary>
     /// The virtual clock starts at the machine's time rather than at a fixed one, so that the real window can go on
     /// with the save at the real date; it still runs on as fast as the game plays and the bots wait.

@@ -188,8 +188,22 @@ public sealed class Driver : IDisposable
     {
         var path = Path.GetFullPath(Path.Combine(Options.ShotFolder, Path.ChangeExtension(file, "png")));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        FrameCapture.SavePng(path);
+        var frame = FrameCapture.Grab();
+        frame.SavePng(path);
+        if (!Options.Lint)
+            return;
+        var picture = Path.GetRelativePath(Path.GetFullPath(Options.ShotFolder), Path.ChangeExtension(path, null));
+        Output.WriteLine($"{LintPictureMark}\t{picture}");
+        foreach (var finding in ShotLint.Check(frame))
+            Output.WriteLine(
+                $"{(finding.Passes ? LintPassMark : LintFindingMark)}\t{picture}\t{finding.Path}\t{finding.What}\t{finding.Figure}"
+            );
     }
+
+    /// <summary>How the lint's lines begin, so that <see cref="ShotsCommand"/> can gather them.</summary>
+    public const string LintPictureMark = "lint-picture",
+        LintFindingMark = "lint-finding",
+        LintPassMark = "lint-pass";
 
     void Start()
     {

@@ -52,21 +52,71 @@ public sealed class ShotsCommand : Command
             from tour in Tours
             where Path.GetFileName(tour).Contains(filter)
             from language in languages
-            select new[] { "drive", tour, "--language", language, "--shots", Path.Combine(folder, language) };
+            select (
+                Language: language,
+                Arguments: new[]
+                {
+                    "drive",
+                    tour,
+                    "--language",
+                    language,
+                    "--shots",
+                    Path.Combine(folder, language),
+                    "--lint",
+                }
+            );
         var sheets =
             from sheet in Sheets
             where sheet.Name.Contains(filter)
-            select new[] { "view", sheet.Paths, "--out", Path.Combine(folder, sheet.Name + ".png") };
-        return tours.Concat(sheets).AsParallel().WithDegreeOfParallelism(4).Count(job => !Succeeds(job)) == 0 ? 0 : 1;
+            select (
+                Language: "",
+                Arguments: new[] { "view", sheet.Paths, "--out", Path.Combine(folder, sheet.Name + ".png") }
+            );
+        var runs = tours
+            .Concat(sheets)
+            .AsParallel()
+            .WithDegreeOfParallelism(4)
+            .Select(job => (job.Language, Output: Played(job.Arguments)))
+            .ToList();
+        foreach (var language in languages)
+        {
+            var lines = runs.Where(run => run.Language == language).SelectMany(run => run.Output ?? []).ToList();
+            var summary = WriteLint(Path.Combine(folder, language, "lint.txt"), lines);
+            Console.WriteLine($"{language}: {summary}");
+        }
+        return runs.All(run => run.Output is not null) ? 0 : 1;
     }
 
-    static bool Succeeds(string[] arguments)
+    /// <summary>
+    /// Writes the findings a line each, sorted by picture, then what passes only by the kit's leave, then the count.
+    /// </summary>
+    static string WriteLint(string path, List<string> lines)
+    {
+        var pictures = lines.Count(line => line.StartsWith(Driver.LintPictureMark + "\t", StringComparison.Ordinal));
+        var findings = Marked(lines, Driver.LintFindingMark);
+        var passes = Marked(lines, Driver.LintPassMark);
+        var summary = $"{pictures} pictures, {findings.Count} findings";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllLines(path, [.. findings, .. passes.Select(pass => "passes\t" + pass), summary]);
+        return summary;
+    }
+
+    static List<string> Marked(List<string> lines, string mark) =>
+        [
+            .. lines
+                .Where(line => line.StartsWith(mark + "\t", StringComparison.Ordinal))
+                .Select(line => line[(mark.Length + 1)..])
+                .Order(StringComparer.Ordinal),
+        ];
+
+    /// <summary>What the run printed, or null when it failed.</summary>
+    static string[]? Played(string[] arguments)
     {
         using var process = DevProcess.Start(arguments);
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
             Console.WriteLine($"{string.Join(' ', arguments)}\n{output}");
-        return process.ExitCode == 0;
+        return process.ExitCode == 0 ? output.Split('\n') : null;
     }
 }

@@ -1,0 +1,291 @@
+using Mistharbor.Content;
+using Mistharbor.Desktop;
+
+namespace Mistharbor.Dev;
+
+/// <summary>One thing in a picture that a reader would fail, or that passes only by an exception that the kit names.</summary>
+public readonly record struct LintFinding(string Path, string What, string Figure, bool Passes = false);
+
+/// <summary>What a finding names: a node, and the words that it shows, if any.</summary>
+readonly record struct Named(Node Node, string Words)
+{
+    public static Named Of(Label label) => new(label.Node, label.PlainText.ReplaceLineEndings(" "));
+
+    public static Named Of(Control control) => new(control.Node, "");
+
+    public override string ToString() =>
+        Words == "" ? Node.Path : $"{Node.Path} \"{(Words.Length > 24 ? Words[..23] + "…" : Words)}\"";
+}
+
+/// <summary>
+/// Checks what a picture shows as a reader sees it: each label that nothing covers and each control that a tap can
+/// work, from the drawn pixels and the node tree of the frame. Sizes are in pixels of the 720 × 1280 screen.
+/// </summary>
+public static class ShotLint
+{
+    public const float SmallestText = 22;
+    public const float SmallestTarget = 72;
+    const float LargeText = 32;
+    const float Contrast = 4.5f;
+    const float LargeContrast = 3;
+
+    /// <summary>Overlaps and clips smaller than this, in pixels, are where two boxes touch, not cover.</summary>
+    const float Slack = 2;
+
+    /// <summary>A control as large as this share of the screen is a veil or a page behind the rest.</summary>
+    const float BackdropShare = 0.5f;
+
+    /// <summary>The share of a glyph's largest change to the picture that counts as its ink rather than its rim.</summary>
+    const float InkShare = 0.5f;
+
+    /// <summary>Of the ink's pixels, the share of lower contrast than the figure taken: where fill and outline meet,
+    /// the better of the two carries the text.</summary>
+    const float ContrastRank = 0.8f;
+
+    public static List<LintFinding> Check(Bitmap shown)
+    {
+        var findings = new List<LintFinding>();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var labels = Uncovered().Where(read => read.Size > 0).ToList();
+        var controls = UiHitTest
+            .UsableControls()
+            .Select(usable => usable.Control)
+            .Where(control =>
+                control.Rect.ScreenRect is var box
+                && box.Width * box.Height < BackdropShare * screen.Width * screen.Height
+            )
+            .ToList();
+        var behind = Behind(labels);
+
+        foreach (var label in labels)
+        {
+            CheckSize(label, findings);
+            CheckContrast(label, shown, behind, findings);
+            CheckClip(label, screen, findings);
+        }
+        for (var i = 0; i < labels.Count; i++)
+        {
+            for (var j = i + 1; j < labels.Count; j++)
+            {
+                if (Overlap(labels[i].Ink, labels[j].Ink) is { } area && !Related(labels[i].Node, labels[j].Node))
+                    findings.Add(new(labels[i].Name, "overlaps a label", $"{labels[j].Short} by {area}"));
+            }
+            foreach (var control in controls)
+            {
+                if (
+                    !labels[i].Node.IsWithin(control.Node)
+                    && Overlap(labels[i].Ink, control.Rect.ScreenRect) is { } area
+                )
+                    findings.Add(new(labels[i].Name, "overlaps a control", $"{Path(control.Node)} by {area}"));
+            }
+        }
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var box = controls[i].Rect.ScreenRect;
+            if (box.Height < SmallestTarget - 0.5f)
+                findings.Add(
+                    new(controls[i].Node.Path, "touch target", $"{box.Height:0} px high, below {SmallestTarget}")
+                );
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                if (
+                    !Related(controls[i].Node, controls[j].Node)
+                    && Overlap(box, controls[j].Rect.ScreenRect) is { } area
+                )
+                    findings.Add(
+                        new(controls[i].Node.Path, "overlaps a control", $"{Path(controls[j].Node)} by {area}")
+                    );
+            }
+        }
+        return findings;
+    }
+
+    /// <summary>A label as drawn: the smallest size of its characters on the screen, and where its ink lies.</summary>
+    readonly record struct Drawn(Label Label, float Size, float Declared, Rect Ink, Rect Clip)
+    {
+        public Node Node => Label.Node;
+        public string Name => Named.Of(Label).ToString();
+        public string Short => Named.Of(Label) is var named ? $"{Path(Node)} \"{named.Words}\"" : "";
+    }
+
+    /// <summary>
+    /// The labels in view that nothing drawn later covers, as <see cref="UiHitTest.VisibleLabels"/> finds them, but where
+    /// only a picture covers: a label over another is a crowd, which the lint tells apart.
+    /// </summary>
+    static IEnumerable<Drawn> Uncovered()
+    {
+        var entries = UiScan.Run().ToList();
+        var shown = UiHitTest.VisibleLabels().Select(visible => visible.Label).ToHashSet();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] is not (Label label, var context) || !shown.Contains(label))
+                continue;
+            var read = Read(label, context.Clip);
+            var middle = read.Ink.Intersect(context.Clip).Center;
+            var family = label.Node.GetInParent<Control>()?.Node ?? label.Node;
+            var cover = entries
+                .Skip(i + 1)
+                .LastOrDefault(entry =>
+                    entry.Component is UiComponent { CatchesPointer: true } and not Label and var target
+                    && entry.Context.BlocksPointer
+                    && entry.Context.Clip.Contains(middle)
+                    && target.Rect.ContainsScreenPoint(middle)
+                    && UiLayout.Working<Picture>(target.Node)?.Hittable != false
+                );
+            if (cover.Component is null || cover.Component.Node.IsWithin(family))
+                yield return read;
+        }
+    }
+
+    static Drawn Read(Label label, Rect clip)
+    {
+        var previous = Fonts.Take(label.Language);
+        try
+        {
+            var rect = label.Rect;
+            var scale = (rect.LocalToScreen(Vector2.UnitY) - rect.LocalToScreen(Vector2.Zero)).Length();
+            var sizes = label
+                .DrawnCharacters.Where(character => !char.IsWhiteSpace((char)character.Code))
+                .Select(character => character.Size * scale)
+                .ToList();
+            var ink = label.InkBox;
+            return new(
+                label,
+                sizes.Count == 0 ? 0 : sizes.Min(),
+                label.FontSize * scale,
+                Rect.Between(rect.LocalToScreen(ink.Min), rect.LocalToScreen(ink.Max)),
+                clip
+            );
+        }
+        finally
+        {
+            Fonts.Restore(previous);
+        }
+    }
+
+    static void CheckSize(Drawn label, List<LintFinding> findings)
+    {
+        var shrunk = label.Size < label.Declared - 0.5f;
+        var small = label.Node.GetInParent<SmallPrint>();
+        var smallest = small?.Smallest ?? SmallestText;
+        var figure = shrunk ? $"{label.Size:0} px, shrunk from {label.Declared:0}" : $"{label.Size:0} px";
+        if (label.Size < smallest - 0.5f)
+            findings.Add(new(label.Name, shrunk ? "shrunk" : "text size", $"{figure}, below {smallest}"));
+        else if (label.Size < SmallestText - 0.5f)
+            findings.Add(new(label.Name, "small print", $"{figure}: {small!.Why}", Passes: true));
+    }
+
+    /// <summary>
+    /// The glyphs' contrast against what lies behind them: each ink pixel of the picture beside the same pixel drawn
+    /// with no labels, so that an outline, a shadow or a tint counts as it shows.
+    /// </summary>
+    static void CheckContrast(Drawn label, Bitmap shown, Bitmap behind, List<LintFinding> findings)
+    {
+        var box = label.Ink.Intersect(label.Clip).Intersect(new Rect(0, 0, shown.Width, shown.Height));
+        if (box.IsEmpty)
+            return;
+        var (left, right) = ((int)MathF.Floor(box.X), (int)MathF.Ceiling(box.Max.X));
+        var (bottom, top) = ((int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Max.Y));
+        var changes = new List<(float Change, float Contrast)>();
+        for (var y = bottom; y < top; y++)
+        {
+            // Screen points count from the bottom, the picture's rows from the top.
+            var row = shown.Height - 1 - y;
+            for (var x = left; x < right; x++)
+            {
+                var (ink, back) = (shown.ColorAt(x, row), behind.ColorAt(x, row));
+                var change = MathF.Max(
+                    MathF.Abs(ink.R - back.R),
+                    MathF.Max(MathF.Abs(ink.G - back.G), MathF.Abs(ink.B - back.B))
+                );
+                changes.Add((change, ContrastOf(ink, back)));
+            }
+        }
+        var most = changes.Count == 0 ? 0 : changes.Max(change => change.Change);
+        var inked = changes
+            .Where(change => change.Change >= most * InkShare && most > 0)
+            .Select(change => change.Contrast)
+            .Order()
+            .ToList();
+        var contrast = inked.Count == 0 ? 1 : inked[(int)((inked.Count - 1) * ContrastRank)];
+        var wanted = label.Size >= LargeText - 0.5f ? LargeContrast : Contrast;
+        if (contrast < wanted)
+        {
+            var outlined = label.Label.OutlineWidth > 0 ? ", outlined" : "";
+            findings.Add(
+                new(
+                    label.Name,
+                    "contrast",
+                    $"{contrast:0.0} : 1{outlined}, below {wanted:0.#} : 1 at {label.Size:0} px"
+                )
+            );
+        }
+    }
+
+    /// <summary>Ink cut off by a mask or the screen's edge. A list cuts its rows as they scroll, which is no fault.</summary>
+    static void CheckClip(Drawn label, Rect screen, List<LintFinding> findings)
+    {
+        var ink = label.Ink;
+        var seen = ink.Intersect(label.Clip).Intersect(screen);
+        if (seen.Width >= ink.Width - Slack && seen.Height >= ink.Height - Slack)
+            return;
+        var onScreen = ink.Intersect(screen);
+        var byEdge = onScreen.Width < ink.Width - Slack || onScreen.Height < ink.Height - Slack;
+        if (!byEdge && ScrolledBy(label.Node))
+            return;
+        var lost = 1 - (seen.IsEmpty ? 0 : seen.Width * seen.Height) / (ink.Width * ink.Height);
+        findings.Add(
+            new(label.Name, "clipped", $"{lost:0%} of its ink, by {(byEdge ? "the screen's edge" : "a mask")}")
+        );
+    }
+
+    static bool ScrolledBy(Node node)
+    {
+        for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor.Get<ScrollView>() is not null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The same frame drawn again with every label's ink taken away.</summary>
+    static Bitmap Behind(List<Drawn> labels)
+    {
+        var all = UiScan.Run().Select(entry => entry.Component).OfType<Label>().ToList();
+        var kept = all.Select(label => label.Color).ToList();
+        try
+        {
+            foreach (var label in all)
+                label.Alpha = 0;
+            return FrameCapture.Grab();
+        }
+        finally
+        {
+            for (var i = 0; i < all.Count; i++)
+                all[i].Color = kept[i];
+        }
+    }
+
+    static string? Overlap(Rect a, Rect b) =>
+        a.Intersect(b) is { IsEmpty: false } both && both.Width > Slack && both.Height > Slack
+            ? $"{both.Width:0}×{both.Height:0} px"
+            : null;
+
+    static bool Related(Node a, Node b) => a.IsWithin(b) || b.IsWithin(a);
+
+    static string Path(Node node) => string.Join('/', node.Path.Split('/').TakeLast(3));
+
+    /// <summary>The ratio of relative luminances, as readability guidelines measure it.</summary>
+    public static float ContrastOf(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    static float Luminance(Color color) =>
+        0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+
+    static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+}

@@ -20,7 +20,14 @@ public abstract class EngineTest : IDisposable
 
     protected string DataFolder { get; } = Directory.CreateTempSubdirectory("mistharbor-test-").FullName;
 
-    public virtual void Dispose()
+    public void Dispose()
+    {
+        TearDown();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Ends the run; a derived test that starts more releases it here first.</summary>
+    protected virtual void TearDown()
     {
         GameLoop.Stop();
         Directory.Delete(DataFolder, recursive: true);

@@ -7,10 +7,10 @@ public abstract class OnlineGameTest : GameTest
 {
     protected BackendServer Backend => field ??= ServiceTest.StartBackend(DataFolder);
 
-    public override void Dispose()
+    protected override void TearDown()
     {
         Backend.Dispose();
-        base.Dispose();
+        base.TearDown();
     }
 
     protected override LaunchOptions Configure(LaunchOptions options) => ServiceTest.Online(options, Backend);

@@ -7,10 +7,10 @@ public abstract class ServiceTest : EngineTest
 {
     protected BackendServer Backend => field ??= StartBackend(DataFolder);
 
-    public override void Dispose()
+    protected override void TearDown()
     {
         Backend.Dispose();
-        base.Dispose();
+        base.TearDown();
     }
 
     protected override LaunchOptions Configure(LaunchOptions options) => Online(options, Backend);

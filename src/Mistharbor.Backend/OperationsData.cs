@@ -39,6 +39,11 @@ public sealed class OperationsData(string folder, OperatorSettings settings)
     public List<string> Payments => Run("SELECT order_number FROM payments ORDER BY rowid");
 
     /// <summary>The signature that the game's client computes; null when the inputs cannot have one.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Security",
+        "CA5351",
+        Justification = "The operations-data protocol fixes this hash; it checks integrity, not a secret."
+    )]
     public static string? Sign(string text, string appName, string deviceTime)
     {
         if (appName == "" || text.Length < 9 || deviceTime.Length < 3 || !deviceTime.All(char.IsAsciiDigit))

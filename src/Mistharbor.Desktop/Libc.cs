@@ -17,15 +17,22 @@ static partial class Libc
         }
         using var nowhere = File.OpenHandle("/dev/null", access: FileAccess.Write, share: FileShare.ReadWrite);
         int terminal = Duplicate(StandardError);
-        Redirect((int)nowhere.DangerousGetHandle(), StandardError);
+        if (terminal < 0 || Redirect((int)nowhere.DangerousGetHandle(), StandardError) < 0)
+        {
+            // Without a copy of the terminal the stream could not be put back, so the chatter is let through.
+            if (terminal >= 0)
+                _ = Close(terminal);
+            call();
+            return;
+        }
         try
         {
             call();
         }
         finally
         {
-            Redirect(terminal, StandardError);
-            Close(terminal);
+            _ = Redirect(terminal, StandardError);
+            _ = Close(terminal);
         }
     }
 

@@ -9,14 +9,13 @@ public abstract class ReferenceTest : EngineTest
 
     protected ReferenceTest() => UseContent();
 
-    public override void Dispose()
+    protected override void TearDown()
     {
-        base.Dispose();
+        base.TearDown();
         Assert.True(
             faults.Count == 0,
             $"{faults.Count} faults:\n{string.Join("\n", faults.Distinct().Take(FaultsShown))}"
         );
-        GC.SuppressFinalize(this);
     }
 
     protected void Check(bool holds, string fault)

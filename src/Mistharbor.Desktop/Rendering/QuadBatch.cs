@@ -79,7 +79,7 @@ sealed unsafe class QuadBatch
             .. Enumerable.Range(0, Capacity).SelectMany(i => quad.Select(corner => (ushort)(i * 4 + corner))),
         ];
         fixed (ushort* first = indices)
-            Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
+            _ = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
     }
 

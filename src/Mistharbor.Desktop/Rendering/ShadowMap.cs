@@ -1,6 +1,11 @@
 namespace Mistharbor.Desktop;
 
 /// <summary>The depth of the scene as the sun sees it, fitted round what a camera has in view.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage(
+    "Design",
+    "CA1001",
+    Justification = "The map lives as long as the window, whose closing releases the graphics context."
+)]
 sealed class ShadowMap(MeshPass meshes)
 {
     const int Size = 1536;

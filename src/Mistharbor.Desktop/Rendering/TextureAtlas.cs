@@ -17,6 +17,11 @@ readonly record struct TexturePlace(uint Texture, Vector2 Offset, Vector2 Scale)
 /// starts at half its full height, which a menu and a fight fill less than, since the software driver keeps every
 /// texel in memory; it doubles the first time that it is full.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage(
+    "Design",
+    "CA1001",
+    Justification = "The atlas lives as long as the window, whose closing releases the graphics context."
+)]
 sealed class TextureAtlas
 {
     public const int LargestSide = 1024;

@@ -25,6 +25,21 @@ public static class Log
 
     public static void Error(string message) => Write(new(LogLevel.Error, message));
 
+    /// <summary>
+    /// Logs a message that a frame may raise again and again: its first time, then once at each tenfold count, with
+    /// the count, so that a fault seen every frame neither floods the log nor goes unseen.
+    /// </summary>
+    public static void Often(LogLevel level, string message)
+    {
+        int count;
+        lock (Repeats)
+            Repeats[message] = count = Repeats.GetValueOrDefault(message) + 1;
+        if (count == 1)
+            Write(new(level, message));
+        else if (IsPowerOfTen(count))
+            Write(new(level, $"{message} ({count} times)"));
+    }
+
     public static void Exception(Exception exception, string? where = null)
     {
         var message = $"{exception.GetType().Name}: {exception.Message}";
@@ -48,6 +63,17 @@ public static class Log
     {
         Written = null;
         Filter = LogLevel.Info;
+        lock (Repeats)
+            Repeats.Clear();
+    }
+
+    static readonly Dictionary<string, int> Repeats = [];
+
+    static bool IsPowerOfTen(int count)
+    {
+        while (count % 10 == 0)
+            count /= 10;
+        return count == 1;
     }
 
     static void Write(LogEntry entry)

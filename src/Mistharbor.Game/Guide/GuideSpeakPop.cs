@@ -105,7 +105,7 @@ public sealed class GuideSpeakPop : Component
     /// <summary>Goes to the other place when the bubble covers the target; answers whether it went.</summary>
     bool StandAside(Node? target, bool glide)
     {
-        if (target.OrNull()?.UiRect is not { } aim || movePos.Children.FirstOrDefault()?.UiRect is not { } bubble)
+        if (target.OrNull()?.UiRect is not { } aim || movePos.Children is not [{ UiRect: { } bubble }, ..])
             return false;
         // The bubble grows in from a smaller size; judge it at its full one.
         var shown = bubble.ScreenRect;

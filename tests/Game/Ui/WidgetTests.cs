@@ -102,12 +102,12 @@ public class WidgetTests : GameTest
     {
         var effects = RewardEffects.ClaimBurst().Enter(canvas);
         var claimed = Ui.Node("Claimed", 220, 80).Enter(canvas);
-        var before = effects.GetAllInChildren<Node>(includeInactive: true).Count();
+        var before = effects.GetAllInChildren<Node>(includeInactive: true).Count;
         foreach (var _ in Enumerable.Range(0, 3))
             ShowReciveSp._instance.ShowSp(claimed);
         Frames();
         var burst = ShowReciveSp._instance.re_ReciveSp.Node;
-        Assert.Equal(before, effects.GetAllInChildren<Node>(includeInactive: true).Count());
+        Assert.Equal(before, effects.GetAllInChildren<Node>(includeInactive: true).Count);
         Assert.Equal((1.8f, claimed.Rect().ScreenRect.Center), (MathF.Round(burst.LocalScale.X, 3), burst.Position.XY));
     }
 

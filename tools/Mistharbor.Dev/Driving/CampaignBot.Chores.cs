@@ -87,7 +87,7 @@ static partial class CampaignBot
             Tap(open, opener);
             driver.Wait(1.5f);
             // A screen takes no touch while its cards fly in.
-            driver.TryUntil(() => UiHitTest.UsableControls().Any(), 5);
+            driver.TryUntil(() => UiHitTest.UsableControls().Count > 0, 5);
             // The tab that a screen opens on cannot be tapped, so it is not among the tabs: it comes first.
             var tabs = Tabs().Count;
             for (var tab = -1; tab < tabs; tab++)

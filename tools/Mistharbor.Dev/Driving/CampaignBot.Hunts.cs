@@ -78,7 +78,7 @@ static partial class CampaignBot
             var hub = HuntingGroundPanel.Live!;
             huntedAt = fights;
             // The rows and buttons take no touch while they slide in.
-            driver.TryUntil(() => UiHitTest.UsableControls().Any(), 5);
+            driver.TryUntil(() => UiHitTest.UsableControls().Count > 0, 5);
             driver.Wait(1);
             var arena = HuntClass();
             if (hub.HuntParent.ActiveInHierarchy && Grounds._save_data.ClassLevel != arena)

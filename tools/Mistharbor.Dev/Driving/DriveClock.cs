@@ -1,4 +1,5 @@
-using System.Text.Json;
+using System.Text;
+using Newtonsoft.Json;
 
 namespace Mistharbor.Dev;
 
@@ -7,6 +8,8 @@ namespace Mistharbor.Dev;
 /// </summary>
 public sealed record DriveClock(DateTime Now, int Runs)
 {
+    static readonly JsonSerializerSettings Utc = new() { DateTimeZoneHandling = DateTimeZoneHandling.Utc };
+
     static readonly DriveClock First = new(new DateTime(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc), 0);
 
     /// <summary>
@@ -16,13 +19,15 @@ public sealed record DriveClock(DateTime Now, int Runs)
     public static DriveClock Read(string folder, DateTime? machineTime = null)
     {
         var kept =
-            File.Exists(PathIn(folder)) ? JsonSerializer.Deserialize<DriveClock>(File.ReadAllText(PathIn(folder)))!
+            File.Exists(PathIn(folder))
+                ? JsonConvert.DeserializeObject<DriveClock>(File.ReadAllText(PathIn(folder)), Utc)!
             : machineTime is { } first ? First with { Now = first }
             : First;
         return machineTime is { } now && kept.Now < now ? kept with { Now = now } : kept;
     }
 
-    public void Write(string folder) => AtomicFile.Write(PathIn(folder), JsonSerializer.SerializeToUtf8Bytes(this));
+    public void Write(string folder) =>
+        AtomicFile.Write(PathIn(folder), Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(this, Utc)));
 
     static string PathIn(string folder) => Path.Combine(folder, "drive-clock.txt");
 }

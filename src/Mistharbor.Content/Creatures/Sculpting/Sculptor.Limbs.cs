@@ -21,7 +21,7 @@ sealed partial class Sculptor
     /// <summary>The tails, and a serpent's neck, for <see cref="Crest"/> to run along.</summary>
     readonly List<Stretch> spine = [];
 
-    record Stretch(Vector3[] Path, float[] Radii, Func<Vector3, int> BoneAt, Vector3 Outward);
+    sealed record Stretch(Vector3[] Path, float[] Radii, Func<Vector3, int> BoneAt, Vector3 Outward);
 
     /// <summary>A tail through offsets from the rump, in the coat unless dyed.</summary>
     public Sculptor Tail(float[] radii, Dye? dye, params Cm[] path) =>

@@ -7,6 +7,11 @@ namespace Mistharbor.Game;
 /// Makes the bytes of a save file: the record's UTF-8 JSON, enciphered, as Base64 text. The buffers are kept from one
 /// write to the next, since the map's large file is written every few seconds during play. Callers hold the save lock.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage(
+    "Design",
+    "CA1001",
+    Justification = "One encoder lives for the whole run, and its streams hold only memory."
+)]
 sealed class SaveFileEncoder
 {
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);

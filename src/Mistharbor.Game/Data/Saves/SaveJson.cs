@@ -39,6 +39,26 @@ public static class SaveJson
 
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Reading);
 
+    static readonly JsonSerializer Reader = JsonSerializer.Create(Reading);
+
+    /// <summary>One top-level member of a record, read without building the rest; null when it is missing or null.</summary>
+    public static T? ReadMember<T>(string json, string member)
+        where T : struct
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            return null;
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var isWanted = (string)reader.Value! == member;
+            reader.Read();
+            if (isWanted)
+                return reader.TokenType == JsonToken.Null ? null : Reader.Deserialize<T>(reader);
+            reader.Skip();
+        }
+        return null;
+    }
+
     /// <summary>Leaves out the computed properties of a record that keeps its data in fields.</summary>
     sealed class FieldsOnly : ReflectingContractResolver
     {

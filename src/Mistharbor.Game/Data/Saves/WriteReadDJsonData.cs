@@ -77,19 +77,10 @@ public static class WriteReadDJsonData
         {
             if (LoadJsonFromFileStatic(fileName) is not { } json)
                 return null;
-            using var document = System.Text.Json.JsonDocument.Parse(json);
-            var record = document.RootElement;
-            return
-                record.ValueKind == System.Text.Json.JsonValueKind.Object
-                && record.TryGetProperty(field, out var value)
-                && value.ValueKind != System.Text.Json.JsonValueKind.Null
-                ? System.Text.Json.JsonSerializer.Deserialize<T>(value)
-                : null;
+            return SaveJson.ReadMember<T>(json, field);
         }
         catch (Exception error)
-            when (error is FormatException or CryptographicException or System.Text.Json.JsonException
-                || VyrUtils.IsFileError(error)
-            )
+            when (error is FormatException or CryptographicException or JsonException || VyrUtils.IsFileError(error))
         {
             Log.Warning($"{fileName} is unreadable: {error.Message}");
             return null;

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Mistharbor.Game;
 
@@ -50,8 +50,14 @@ public abstract class TableLoader<TSelf, TDocument, TRow>
         try
         {
             JsonText = json ?? throw new FileNotFoundException("There is no such document.");
-            using var document = JsonDocument.Parse(JsonText.TrimStart('\uFEFF'), new() { AllowTrailingCommas = true });
-            FixedDataAsDictionary(document.RootElement.GetProperty(Name).EnumerateArray());
+            // Decimals keep a number's digits as written, for the fields that read a number as text.
+            using var reader = new JsonTextReader(new StringReader(JsonText.TrimStart('\uFEFF')))
+            {
+                DateParseHandling = DateParseHandling.None,
+                FloatParseHandling = FloatParseHandling.Decimal,
+            };
+            MoveToRows(reader);
+            FixedDataAsDictionary(reader);
         }
         catch (Exception error) when (error is not TableLoadException)
         {
@@ -60,22 +66,35 @@ public abstract class TableLoader<TSelf, TDocument, TRow>
         return (TSelf)this;
     }
 
-    void FixedDataAsDictionary(IEnumerable<JsonElement> rows)
+    /// <summary>Leaves the reader on the start of the array that the document's one member holds.</summary>
+    static void MoveToRows(JsonReader reader)
     {
-        var reader = new TableRowReader(typeof(TRow));
-        foreach (var json in rows)
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            throw new FormatException("The document is not an object.");
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
+            var isRows = (string)reader.Value! == Name;
+            reader.Read();
+            if (isRows && reader.TokenType == JsonToken.StartArray)
+                return;
+            reader.Skip();
+        }
+        throw new KeyNotFoundException($"The document has no list named {Name}.");
+    }
+
+    void FixedDataAsDictionary(JsonReader reader)
+    {
+        var rows = new TableRowReader(typeof(TRow));
+        while (reader.Read() && reader.TokenType != JsonToken.EndArray)
+        {
+            var id = "";
             try
             {
-                Add(Complete((TRow)reader.Read(json)));
+                Add(Complete((TRow)rows.Read(reader, found => id = found)));
             }
             catch (Exception error) when (error is not TableLoadException)
             {
-                var id =
-                    json.ValueKind == JsonValueKind.Object && json.TryGetProperty("ID", out var value)
-                        ? $" (ID {value})"
-                        : "";
-                throw new TableLoadException($"{Path}, row {Rows.Count + 1}{id}", error);
+                throw new TableLoadException($"{Path}, row {Rows.Count + 1}{(id == "" ? "" : $" (ID {id})")}", error);
             }
         }
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Mistharbor.Game;
 
@@ -10,47 +10,58 @@ sealed class TableRowReader(Type rowType)
 {
     readonly Dictionary<string, FieldInfo> fields = rowType.GetFields().ToDictionary(field => field.Name);
 
-    public object Read(JsonElement json)
+    /// <summary>Reads the object at which the reader stands and leaves it on the object's end.</summary>
+    public object Read(JsonReader json, Action<string> idFound)
     {
+        if (json.TokenType != JsonToken.StartObject)
+            throw new FormatException($"A row is {json.TokenType}, not an object.");
         var row = Activator.CreateInstance(rowType)!;
-        foreach (var member in json.EnumerateObject())
+        while (json.Read() && json.TokenType == JsonToken.PropertyName)
         {
-            if (member.Value.ValueKind != JsonValueKind.Null && fields.TryGetValue(member.Name, out var field))
-                field.SetValue(row, ValueOf(member.Value, field));
+            var name = (string)json.Value!;
+            json.Read();
+            if (name == "ID" && json.Value is { } id)
+                idFound(System.Convert.ToString(id, CultureInfo.InvariantCulture) ?? "");
+            if (!fields.TryGetValue(name, out var field))
+                json.Skip();
+            else if (json.TokenType is JsonToken.StartObject or JsonToken.StartArray)
+                throw new FormatException($"field {field.Name} holds a {json.TokenType}, not a value");
+            else if (json.TokenType != JsonToken.Null)
+                field.SetValue(row, ValueOf(json, field));
         }
         (row as IPackedRow)?.ParseCells();
         return row;
     }
 
-    static object ValueOf(JsonElement json, FieldInfo field)
+    static object ValueOf(JsonReader json, FieldInfo field)
     {
         try
         {
-            return Convert(json, field.FieldType);
+            return Convert(json.TokenType, json.Value!, field.FieldType);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException)
+        catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException)
         {
-            throw new FormatException($"field {field.Name} = {json.GetRawText()}: {error.Message}", error);
+            throw new FormatException($"field {field.Name} = {json.Value}: {error.Message}", error);
         }
     }
 
     // Spreadsheet exports quote numbers and unquote one-value cells at will, so both forms are read.
-    static object Convert(JsonElement json, Type type) =>
-        (Type.GetTypeCode(type), json.ValueKind) switch
+    static object Convert(JsonToken token, object value, Type type) =>
+        (Type.GetTypeCode(type), token) switch
         {
-            (TypeCode.String, JsonValueKind.Number) => json.GetRawText(),
-            (TypeCode.String, _) => json.GetString()!,
-            (var code, JsonValueKind.String) => System.Convert.ChangeType(
-                json.GetString()!,
-                code,
-                CultureInfo.InvariantCulture
+            (TypeCode.String, _) => System.Convert.ToString(value, CultureInfo.InvariantCulture)!,
+            (TypeCode.Boolean, JsonToken.Integer) => System.Convert.ToInt64(value, CultureInfo.InvariantCulture) != 0,
+            (TypeCode.Int32 or TypeCode.Int64, JsonToken.Float) => throw new FormatException(
+                "A whole number was expected."
             ),
-            (TypeCode.Int32, _) => json.GetInt32(),
-            (TypeCode.Int64, _) => json.GetInt64(),
-            (TypeCode.Single, _) => json.GetSingle(),
-            (TypeCode.Double, _) => json.GetDouble(),
-            (TypeCode.Boolean, JsonValueKind.Number) => json.GetInt32() != 0,
-            (TypeCode.Boolean, _) => json.GetBoolean(),
+            (
+                var code
+                    and not TypeCode.Object,
+                JsonToken.String
+                    or JsonToken.Integer
+                    or JsonToken.Float
+                    or JsonToken.Boolean
+            ) => System.Convert.ChangeType(value, code, CultureInfo.InvariantCulture),
             _ => throw new FormatException("The field is not read from the document."),
         };
 }

@@ -28,7 +28,7 @@ public sealed class PrepareForFightDetail : Component
     const float SkillSide = 47;
 
     /// <summary>The page created last.</summary>
-    public static PrepareForFightDetail? instance;
+    public static PrepareForFightDetail? instance { get; private set; }
 
     public required Label num;
     public required Label Name;

@@ -124,5 +124,5 @@ public sealed class SuitContent() : Layer<SuitContent>(LayerType.Scale)
             text.Color = lit ? LitTier : DimTier;
     }
 
-    static Picture? Part(Picture slot) => slot.Node.Children.FirstOrDefault()?.Get<Picture>();
+    static Picture? Part(Picture slot) => slot.Node.Children is [var first, ..] ? first.Get<Picture>() : null;
 }

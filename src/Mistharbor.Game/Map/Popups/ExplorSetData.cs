@@ -20,7 +20,7 @@ public sealed class ExplorSetData : Component
     public IllustratedHandbookSaveData? data;
 
     /// <summary>Whether the hunting grounds' monster book shows, where a tap chooses nothing.</summary>
-    public static Func<bool>? IsHuntingBookShown;
+    public static Func<bool>? IsHuntingBookShown { get; set; }
 
     public void SetData(IllustratedHandbookSaveData entry)
     {

@@ -17,6 +17,11 @@ public static partial class VyrUtils
         return code >= LongVersionCode ? code / 100 : code;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Security",
+        "CA5351",
+        Justification = "The services' signatures and checksums fix this hash; no secret rests on it."
+    )]
     public static string GetMD5(string input) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
 
     public static long GetCrc(byte[] data)

@@ -9,7 +9,7 @@ namespace Vyr;
 public static class VyrPush
 {
     /// <summary>The id of a platform callback; never set here.</summary>
-    public static string? callbackId;
+    public static string? callbackId { get; set; }
 
     [OnLoad]
     public static void Init() { }

@@ -123,7 +123,7 @@ public class TowerBuffCatch : Component
             }
             catch (KeyNotFoundException)
             {
-                Log.Warning("The fight has no heaven-strike contract for its hazard.");
+                Log.Often(LogLevel.Warning, "The fight has no heaven-strike contract for its hazard.");
             }
         }
     }

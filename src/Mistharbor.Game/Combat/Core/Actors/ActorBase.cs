@@ -150,7 +150,7 @@ public class ActorBase : Component
         Vector3 getHitPoint,
         float stateValueDecrease,
         float hertValueDecrease
-    ) => Log.Info("未定义角色受击");
+    ) => Log.Often(LogLevel.Info, "未定义角色受击");
 
     public virtual void Die()
     {
@@ -225,7 +225,7 @@ public class ActorBase : Component
 
     static T Undefined<T>(string message, T neutral)
     {
-        Log.Info(message);
+        Log.Often(LogLevel.Info, message);
         return neutral;
     }
 }

@@ -60,7 +60,7 @@ public class AnimatorBase : Component
 
     public virtual bool IsGetHit() => m_Animator.GetBool("IsGetHit");
 
-    public virtual void GetHit() => Log.Info("未定义受击");
+    public virtual void GetHit() => Log.Often(LogLevel.Info, "未定义受击");
 
     public virtual bool IsAction() => m_Animator.GetBool("IsAction");
 

@@ -71,7 +71,7 @@ public partial class ActorHealthy
             ListPool<Collider>.Rent()
         );
         if (zones.Count == 0)
-            Log.Info("没有检测到Trigger");
+            Log.Often(LogLevel.Info, "没有检测到Trigger");
         int? index = null;
         foreach (var zone in zones)
         {

@@ -70,7 +70,7 @@ public sealed class DropItemData : Component
                 showEffect?.SetActive(true);
             }
         );
-        if (Node.Children.FirstOrDefault() is { } model)
+        if (Node.Children is [var model, ..])
             model
                 .TweenLocalY(model.LocalPosition.Y + BobHeight, PassAwardDelay)
                 .Eased(Ease.Linear)

@@ -7,7 +7,7 @@ public sealed class DaygiftSetData : Component
     const float RefreshSeconds = 1;
 
     /// <summary>A gift of gold, diamonds or tickets was just claimed; the currency fly-in reads and clears this.</summary>
-    public static bool isDayGift;
+    public static bool isDayGift { get; set; }
 
     public DayGiftData _data = new();
     public int _index;

@@ -9,7 +9,7 @@ public sealed class ShopSetData : Component
     const int TowerTicketIcon = 17;
 
     /// <summary>The amount granted by the last exchange, which the currency fly-in counts up.</summary>
-    public static int Num;
+    public static int Num { get; set; }
 
     public ShopingStruct data;
     public Label? spendvalue_money;

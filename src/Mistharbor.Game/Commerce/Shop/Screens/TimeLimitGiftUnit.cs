@@ -13,7 +13,7 @@ public sealed class TimeLimitGiftUnit : Component
     const float RevealGap = 0.1f;
 
     /// <summary>The cell created last.</summary>
-    public static TimeLimitGiftUnit? _instance;
+    public static TimeLimitGiftUnit? _instance { get; private set; }
 
     public int index;
     public int GiftId;

@@ -3,6 +3,11 @@ using System.Net;
 namespace Vyr;
 
 /// <summary>One running or finished exchange. The body arrives on a worker; everything else is the main thread's.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage(
+    "Design",
+    "CA1001",
+    Justification = "A token source without a timer holds nothing that needs releasing."
+)]
 public sealed class HttpRequest
 {
     const int ChunkBytes = 16 * 1024;

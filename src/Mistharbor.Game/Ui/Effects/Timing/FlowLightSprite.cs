@@ -8,7 +8,8 @@ public sealed class FlowLightSprite : Component
     Billboard? billboard;
     Light? light;
 
-    protected override void OnStart() => (billboard, light) = (Node.Get<Billboard>(), Light.All.FirstOrDefault());
+    protected override void OnStart() =>
+        (billboard, light) = (Node.Get<Billboard>(), Light.All is [var sun, ..] ? sun : null);
 
     protected override void OnUpdate()
     {

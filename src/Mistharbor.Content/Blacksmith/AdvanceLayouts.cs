@@ -222,16 +222,18 @@ public static class AdvanceLayouts
                 Outlined(out var hintText, size: TextSize.Body).Wrapped().Sized(width: 520)
             )
             .Named("Hint");
+        // The cards stand on a panel of their own, which hides the page's ribbon behind them.
         var cards = Stack(
-                720,
+                704,
                 620,
+                Art(Skin.DarkPanel).Named("CardsBack").Fill(),
                 Row(Space.S, cardOne.Hidden(), material, cardTwo.Hidden()).Pin(Anchor.Center),
                 hint.Pin(Anchor.Center)
             )
             .Named("Cards");
         var screen = Veiled(
                 out var frame,
-                cards.Pin(Anchor.Top, y: -96),
+                cards.Pin(Anchor.Top, y: -88),
                 ware.Pin(Anchor.Bottom, y: 40),
                 CloseButton(out var close).Pin(Anchor.TopRight, -16, -96)
             )

@@ -9,6 +9,9 @@ public static class ChestLayouts
     const float CardHeight = 260;
     const float ListCellWidth = 132;
     const float ListCellHeight = 156;
+
+    /// <summary>Room under a reward card for its name, in two lines at most.</summary>
+    const float NameHeight = 56;
     const int ListCells = 12;
 
     // The daily boxes that get a cell: the free, gold and diamond ones (the ad box never shows).
@@ -30,7 +33,7 @@ public static class ChestLayouts
         var list = Grid(
                 4,
                 ListCellWidth + Space.S,
-                ListCellHeight + Space.S,
+                ListCellHeight + NameHeight + Space.S,
                 Many(
                     ListCells,
                     out cells,
@@ -122,10 +125,11 @@ public static class ChestLayouts
     static Clip ListClip() =>
         Clip.Lasting(0.3f).FadeOut("Card").FadeOut("Box").Ending(nameof(OpenBoxLayer.EventShowAnimList));
 
+    // The card with its name below it, light on the veil of the opening.
     static Node RewardCard(out OpenBoxUnit unit, float width, float height)
     {
         var effectSize = width * 1.5f;
-        var node = Stack(
+        var card = Stack(
             width,
             height,
             Glow(effectSize, Theme.Rank(4)).Pin(Anchor.Center).Hidden().As(out var violet),
@@ -137,11 +141,17 @@ public static class ChestLayouts
                 .On(Skin.Card, Space.XS)
                 .Pin(Anchor.Bottom, y: height * 0.05f)
         );
+        var name = Outlined(out var nameLabel, size: width > 160 ? TextSize.Body : TextSize.Small)
+            .Named("Name")
+            .Sized(width + Space.S, NameHeight)
+            .Wrapped();
+        var node = Stack(width, height + NameHeight, card.Pin(Anchor.Top), name.Pin(Anchor.Bottom));
         unit = new OpenBoxUnit
         {
             bgImage = background,
             icon = icon,
             number = number,
+            rewardName = nameLabel,
             violetPartic = violet,
             goldenPartic = golden,
             skillPartic = skill,
@@ -349,7 +359,16 @@ public static class ChestLayouts
                     120,
                     110,
                     Art(out var icon, 110).Pin(Anchor.Center),
-                    Glow(150, Theme.Rank(4)).Pin(Anchor.Center).Hidden().As(out var shine)
+                    Glow(150, Theme.Rank(4)).Pin(Anchor.Center).Hidden().As(out var shine),
+                    // What the chest promises, on its front in the colour of that gear, beside a piece of it.
+                    Row(
+                            Space.XS,
+                            Art(Icons.Sword, 34).Tinted(Theme.Rank(3).Lighter(0.4f)),
+                            Badge(out var blueText, Theme.Rank(3))
+                        )
+                        .Pin(Anchor.Bottom, y: -16)
+                        .Hidden()
+                        .As(out var blue)
                 ),
                 Caption(out var time).OneLine().Named("Time").As(out var timeNode),
                 Stack(
@@ -385,7 +404,6 @@ public static class ChestLayouts
             .Tappable(out var button)
             .Over(
                 Badge(out var offText, Theme.Danger).Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var off),
-                Badge(out var blueText, Theme.Rank(3)).Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var blue),
                 Ui.Node("DiamondBg", 1, 1).Hidden().As(out var diamondBack),
                 Caption(out var noAdText).Pin(Anchor.Center).Hidden().As(out var noAd),
                 IconButton(out var noNetwork, Icons.Warning).Pin(Anchor.TopRight, -4, -4).Hidden(),

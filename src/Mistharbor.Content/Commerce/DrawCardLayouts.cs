@@ -86,7 +86,7 @@ static class DrawCardLayouts
         var screen = Page(
                 Localized("DrawCardTitle"),
                 out var frame,
-                Backdrop.Night,
+                Backdrop.Vault,
                 Text(out var description, size: TextSize.Small).Sized(width: 640),
                 show,
                 carouselArea,
@@ -232,7 +232,7 @@ static class DrawCardLayouts
                     .Pin(Anchor.Bottom, y: 4)
             );
         var body = Cover(
-                Scenery(Backdrop.Night),
+                Scenery(Backdrop.Vault),
                 Stack(660, 420, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
                     .Named("Table")
                     .Pin(Anchor.Center, y: 80),

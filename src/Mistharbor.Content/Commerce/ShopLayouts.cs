@@ -61,7 +61,7 @@ static class ShopLayouts
             .Tall()
             .Hidden();
 
-        return Page(Localized("ShopTitle"), out var frame, Backdrop.Royal, header, wallet, goods, packs, cards)
+        return Page(Localized("ShopTitle"), out var frame, Backdrop.Market, header, wallet, goods, packs, cards)
             .WithoutTopBar()
             .WithFooter(
                 Tabs(

@@ -25,7 +25,7 @@ static class VipLayouts
         return Page(
                 Localized("VipTitle"),
                 out var frame,
-                Backdrop.Royal,
+                Backdrop.NightHarbor,
                 Row(
                         Space.XS,
                         // Each arrow keeps its place while hidden, so that the cards stay put at the ends.

@@ -54,7 +54,7 @@ static partial class HeroScreenLayout
         var ups = new List<TalantUp>();
         for (var i = 0; i < markers.Length; i++)
         {
-            markers[i] = CostMarker(out var marker);
+            markers[i] = CostMarker(i + 1, out var marker);
             ups.Add(marker);
         }
         var tipTwo = Art(Skin.Nothing).Named("LockTip2").Tappable(out var lockTwo);
@@ -164,14 +164,22 @@ static partial class HeroScreenLayout
         return root;
     }
 
-    static Node CostMarker(out TalantUp marker)
+    // A level's medallion with its number, starred once reached, over its price in talent points.
+    static Node CostMarker(int level, out TalantUp marker)
     {
         var root = Stack(
             88,
-            100,
-            Art(out var bg, Skin.Disc, 72, 72).Named("Back").Tinted(Theme.FrameLight).Pin(Anchor.Top),
-            Art(out var gem, Icons.Diamond, 48, 48).Named("Gem").Pin(Anchor.Top, y: -12).Hidden(),
-            Outlined(out var need, size: TextSize.Small).Named("Need").Sized(96, 28).Pin(Anchor.Bottom)
+            108,
+            Art(out var bg, Skin.Disc, 64, 64).Named("Back").Tinted(Theme.FrameLight).Pin(Anchor.Top),
+            Outlined($"{level}", TextSize.Small).Named("Level").Sized(64, 64).Pin(Anchor.Top),
+            Art(out var gem, Icons.Star, 30, 30).Named("Gem").Pin(Anchor.TopRight, 6, -4).Hidden(),
+            Row(
+                    2,
+                    Art(Icons.Talent, 30),
+                    Outlined(out var need, size: TextSize.Small).Named("Need").Tinted(Theme.TextGold)
+                )
+                .Sized(96, 36)
+                .Pin(Anchor.Bottom)
         );
         root.With(
             new TalantUp

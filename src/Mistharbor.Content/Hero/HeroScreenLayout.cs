@@ -31,7 +31,7 @@ static partial class HeroScreenLayout
             )
             .Named("Pages")
             .With(new ClipMask());
-        var screen = Page("", out var frame, Backdrop.Harbor, Stack(0, 0, pages).Named("PageHolder").Tall())
+        var screen = Page("", out var frame, Backdrop.Camp, Stack(0, 0, pages).Named("PageHolder").Tall())
             .WithFooter(
                 Tabs(
                     Tab(out var heroTab, Localized("anniuname02"), Icons.Hero, selected: true),

@@ -86,7 +86,7 @@ static class SkinLayouts
             .Sized(PageWidth, FooterHeight - Space.S)
             .Pin(Anchor.Bottom);
         var page = Cover(
-                Scenery(Backdrop.Royal),
+                Scenery(Backdrop.Camp),
                 slider,
                 Art(Skin.Band, 0, FooterHeight + Space.S).Across(Anchor.Bottom),
                 footer,

@@ -103,7 +103,7 @@ static class HuntingLayouts
             .Hidden();
         common.Amount.Text = $"{HuntingGroundsManager.COMON_COST}";
         advanced.Amount.Text = $"{HuntingGroundsManager.ADVANCED_COST}";
-        return Page(Localized("HuntingGroundTitle"), out var frame, Backdrop.Forest, classPage, huntPage)
+        return Page(Localized("HuntingGroundTitle"), out var frame, Backdrop.Lodge, classPage, huntPage)
             .WithHelp(out var help)
             .Animated(
                 out var anim,

@@ -2,35 +2,43 @@ using static Mistharbor.Content.Shape;
 
 namespace Mistharbor.Content;
 
-/// <summary>The picture behind a full-screen page: misty isles, kept quiet so that what lies on it stays readable.</summary>
-public sealed class Backdrop
+/// <summary>
+/// The picture behind a full-screen page. Each feature has a place of its own; the misty isles in their palettes
+/// stand behind the rest. All are kept quiet in the middle, so that what lies on them stays readable.
+/// </summary>
+public sealed partial class Backdrop
 {
     const int Width = 720;
     const int Height = 1280;
     const float Detail = 0.75f;
-    const int Ridges = 4;
 
-    readonly Color sky;
-    readonly Color haze;
-    readonly Color ground;
+    readonly Action<Painter> draw;
 
-    Backdrop(int sky, int haze, int ground)
-    {
-        this.sky = Color.Hex(sky);
-        this.haze = Color.Hex(haze);
-        this.ground = Color.Hex(ground);
-    }
+    Backdrop(Action<Painter> draw) => this.draw = draw;
 
-    public static Backdrop Harbor { get; } = new(0x24607A, 0x9AD6D6, 0x14323E);
-    public static Backdrop Forest { get; } = new(0x2B6B62, 0xC8E3A0, 0x15332F);
-    public static Backdrop Forge { get; } = new(0x3D2438, 0xF29A54, 0x261A26);
-    public static Backdrop Night { get; } = new(0x1B1C4A, 0x8482DC, 0x16162F);
-    public static Backdrop Royal { get; } = new(0x43246E, 0xF0A2B8, 0x24173F);
-    public static Backdrop Sunset { get; } = new(0x7A4A6B, 0xFFD08A, 0x33253D);
-    public static Backdrop Snow { get; } = new(0x27508C, 0xDCF0FF, 0x1C3358);
+    /// <summary>The smithy: a brick forge with its hearth alight.</summary>
+    public static Backdrop Forge { get; } = new(DrawForge);
+
+    /// <summary>The shop: market stalls under strings of lanterns at dusk.</summary>
+    public static Backdrop Market { get; } = new(DrawMarket);
+
+    /// <summary>The hero: a camp in a pine clearing at nightfall.</summary>
+    public static Backdrop Camp { get; } = new(DrawCamp);
+
+    /// <summary>The tower: its moonlit hall of pillars and banners.</summary>
+    public static Backdrop Hall { get; } = new(DrawHall);
+
+    /// <summary>The hunting grounds: a log lodge hung with trophies.</summary>
+    public static Backdrop Lodge { get; } = new(DrawLodge);
+
+    /// <summary>The treasury: a vault with its great round door and heaps of gold.</summary>
+    public static Backdrop Vault { get; } = new(DrawVault);
+
+    /// <summary>VIP: the harbour at night, with lit boats and a lighthouse.</summary>
+    public static Backdrop NightHarbor { get; } = new(DrawNightHarbor);
 
     public Sprite Sprite =>
-        field ??= new Sprite(Painter.Paint((int)(Width * Detail), (int)(Height * Detail), Detail, Draw))
+        field ??= new Sprite(Painter.Paint((int)(Width * Detail), (int)(Height * Detail), Detail, draw))
         {
             Density = Detail,
         };
@@ -43,44 +51,84 @@ public sealed class Backdrop
             .Scale(height, 0, 0)
             .Move(x, y);
 
-    void Draw(Painter p)
+    /// <summary>A flame standing on a point.</summary>
+    static Shape Flame(float x, float y, float height, float lean = 0) =>
+        Svg("M0 -1C.04 -.62 .46 -.46 .44 -.1C.43 .12 .24 .2 0 .2C-.24 .2 -.43 .12 -.44 -.1C-.46 -.42 -.06 -.6 0 -1Z")
+            .Scale(height, 0, 0)
+            .Turn(lean, 0, 0)
+            .Move(x, y);
+
+    /// <summary>A round-topped opening from its foot up.</summary>
+    static Shape Arch(float x, float top, float width, float bottom) =>
+        Trace(
+            $"M{x - width / 2} {bottom}V{top + width / 2}A{width / 2} {width / 2} 0 0 1 {x + width / 2} {top + width / 2}V{bottom}Z"
+        );
+
+    /// <summary>An SVG path with figures in it, written the same whatever the player's locale.</summary>
+    static Shape Trace(FormattableString path) => Svg(FormattableString.Invariant(path));
+
+    /// <summary>A steady spread of values in [0, 1) for the index, so that repeats differ without chance.</summary>
+    static float Scatter(int index) => (index * 0.618034f + MathF.Sin(index * 12.9898f) * 0.5f + 10) % 1;
+
+    /// <summary>Courses of bricks or stones, each of a slightly different shade.</summary>
+    static void Courses(
+        Painter p,
+        float left,
+        float top,
+        float width,
+        float height,
+        float brick,
+        float course,
+        Color color,
+        int seed
+    )
     {
-        p.Fade(Box(0, 0, Width, 640), sky, sky, Color.Lerp(sky, haze, 0.45f), haze)
-            .Flat(Box(0, 639, Width, Height), haze)
-            .Glow(520, 330, 260, haze.Faded(0.55f))
-            .Flat(Circle(520, 330, 58), haze.Lit(0.55f).Faded(0.8f));
-        for (int i = 0; i < 26; i++)
-            p.Flat(Circle(i * 277 % Width, 40 + i * 131 % 330, 1.2f + i % 3 * 0.7f), haze.Lit(0.6f).Faded(0.5f));
-        foreach (
-            var (x, y, size) in (ReadOnlySpan<(int, int, float)>)[(90, 250, 2.4f), (640, 400, 2f), (330, 170, 1.3f)]
-        )
-            p.Fade(
-                Icons.CloudShape.Repeat(2, 42, 0).Scale(size).Move(x - 90, y - 50),
-                haze.Faded(0.34f),
-                haze.Faded(0)
-            );
-        for (int ridge = 0; ridge < Ridges; ridge++)
-            DrawRidge(p, ridge);
+        const float joint = 5;
+        for (int row = 0; row * course < height; row++)
+        {
+            float y = top + row * course;
+            float shift = row % 2 * brick / 2;
+            for (int column = -1; column * brick < width; column++)
+            {
+                float x = left + column * brick + shift;
+                float shade = Scatter(seed + row * 31 + column * 7);
+                var tone = Color.Lerp(color.Shaded(0.22f), color.Lit(0.12f), shade);
+                p.Flat(Box(x + joint / 2, y + joint / 2, brick - joint, course - joint, 6), tone)
+                    .Flat(
+                        Box(x + joint / 2 + 4, y + joint / 2 + 3, brick - joint - 8, 4, 2),
+                        tone.Lit(0.2f).Faded(0.5f)
+                    );
+            }
+        }
     }
 
-    void DrawRidge(Painter p, int ridge)
+    /// <summary>Darkens the screen's rim, which frames the place and calms what lies at the edges.</summary>
+    static void Vignette(Painter p, Color shadow, float strength = 0.7f)
     {
-        float top = 500 + ridge * 150;
-        float Crest(float x) => top + 44 * MathF.Sin(x / 150 + ridge * 2.3f) + 18 * MathF.Sin(x / 61 + ridge * 4.1f);
-        var color = Color.Lerp(Color.Lerp(haze, sky, 0.55f), ground, (ridge + 0.25f) / (Ridges - 0.75f));
-        for (int tree = 0; tree < 15 - ridge * 2; tree++)
-        {
-            float x = (tree * 173 + ridge * 97) % Width;
-            p.Flat(Fir(x, Crest(x) + 10 + ridge * 7, (34 + ridge * 26) * (1 + tree % 3 * 0.22f)), color);
-        }
-        var crest = Enumerable.Range(0, 19).Select(i => new Vector2(i * 40, Crest(i * 40)));
-        var foot = ridge == Ridges - 1 ? ground : Color.Lerp(color, haze, 0.42f - ridge * 0.12f);
-        p.Fade(
-            Polygon([.. crest, new(Width, Height), new(0, Height)]),
-            new Vector2(0, top + 30),
-            new Vector2(0, top + 190),
-            color,
-            foot
+        p.Radial(
+            Box(0, 0, Width, Height),
+            Width / 2f,
+            Height / 2f,
+            Height * 0.72f,
+            Color.Clear,
+            Color.Clear,
+            shadow.Faded(strength)
         );
+        p.Fade(Box(0, 0, Width, 240), shadow.Faded(strength * 0.8f), shadow.Faded(0));
+        p.Fade(Box(0, Height - 260, Width, 260), shadow.Faded(0), shadow.Faded(strength));
+    }
+
+    static void Stars(Painter p, int count, float top, float bottom, Color color)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = Scatter(i * 3 + 1) * Width;
+            float y = top + Scatter(i * 3 + 2) * (bottom - top);
+            float size = 1.2f + Scatter(i * 3) * 1.8f;
+            if (i % 9 == 0)
+                p.Sparkle(x, y, size * 3.2f);
+            else
+                p.Flat(Circle(x, y, size), color.Faded(0.4f + Scatter(i) * 0.5f));
+        }
     }
 }

@@ -19,7 +19,7 @@ static class TowerContractLayouts
         return Page(
                 Localized("试炼之塔_签订契约_标题"),
                 out var frame,
-                Backdrop.Night,
+                Backdrop.Hall,
                 Row(
                         Space.M,
                         Art(out var difIcon, 112),

@@ -118,7 +118,7 @@ static class TowerHubLayouts
             .Named("TabBar")
             .Pin(Anchor.Bottom);
 
-        return Veiled(out var frame, Scenery(Backdrop.Night), pages, modeIntroduce, title, tabBar, shop)
+        return Veiled(out var frame, Scenery(Backdrop.Hall), pages, modeIntroduce, title, tabBar, shop)
             .Animated(out var animator, Motion())
             .AsLayer(
                 frame,

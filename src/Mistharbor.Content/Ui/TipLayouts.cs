@@ -22,7 +22,8 @@ static class TipLayouts
                     .With(new UiGroup(), out var banner)
                     .Pin(Anchor.Center, y: 380)
                     .Hidden(),
-                FloatingTip(out var words).Out(out Picture background).Pin(Anchor.Center, y: 120).Hidden()
+                // It rises to rest over the title under the resource bar, where it covers no control.
+                FloatingTip(out var words).Out(out Picture background).Pin(Anchor.Top, y: -190).Hidden()
             )
             .AsLayer(
                 frame,

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Mistharbor.Game;
 
 /// <summary>"Guide score": the menu's one-time request to rate the game, with a badge for the store channel.</summary>
@@ -26,9 +28,31 @@ public sealed class GuideScore() : Layer<GuideScore>(LayerType.None)
 
     public static GuideScore Instance => _instance;
 
+    /// <summary>Waits for any other pop-up to close first, so that the request never lies over a question.</summary>
     public void OpenTipsLayer(bool isTaptap)
     {
         go_taptap.SetActive(isTaptap);
+        if (OtherPopupOpen)
+            StartRoutine(OpenWhenAlone());
+        else
+            Open();
+    }
+
+    bool OtherPopupOpen =>
+        UIFrameControlor.usingLayerDic.Values.Any(layer =>
+            layer != Node
+            && layer.GetInChildren<UIBase>(includeInactive: true)
+                is { isOpen: true, IsClosing: false, Layermask: not null }
+        );
+
+    IEnumerator OpenWhenAlone()
+    {
+        yield return Wait.Until(() => !OtherPopupOpen);
+        Open();
+    }
+
+    void Open()
+    {
         OpenLayer();
         if (animator is null)
             return;

@@ -156,4 +156,18 @@ public sealed class GuidePresentationTests : GameTest
         Seconds(0.5f);
         Assert.False(GuideScore.IsShown);
     }
+
+    [Fact]
+    public void TheRatingRequestWaitsForAnOpenPopupToClose()
+    {
+        FailTip.GetInstence.OpenthisLayer(FailTip.Network);
+        Frames();
+        GuideScore.Instance.OpenTipsLayer(false);
+        Seconds(1);
+        Assert.False(GuideScore.IsShown);
+
+        FailTip.GetInstence.CloseLayer();
+        Seconds(1);
+        Assert.True(GuideScore.IsShown);
+    }
 }

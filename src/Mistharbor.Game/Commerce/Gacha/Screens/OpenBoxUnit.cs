@@ -10,6 +10,9 @@ public sealed class OpenBoxUnit : Component
     public required Picture bgImage;
     public required Picture icon;
     public required Label number;
+
+    /// <summary>What the reward is, under its card.</summary>
+    public Label? rewardName;
     public required Node violetPartic;
     public required Node goldenPartic;
     public required Node skillPartic;
@@ -59,9 +62,25 @@ public sealed class OpenBoxUnit : Component
                 break;
         }
         number.Text = ToolControler.UnitConversion(reward.Number, 2);
+        rewardName?.Text = NameOf(reward);
         if (CountColours.TryGetValue(rank, out var colour))
             number.Color = colour;
     }
+
+    static string NameOf(ChsetReward reward) =>
+        (
+            reward.Type switch
+            {
+                1 => RewardLook.NameOf(ExplorPopType.Gold, reward.ID, reward.Number),
+                2 => RewardLook.NameOf(ExplorPopType.Dimond, reward.ID, reward.Number),
+                3 => RewardLook.NameOf(ExplorPopType.Collection, reward.ID, reward.Number),
+                4 => RewardLook.NameOf(ExplorPopType.MonsterCorPse, reward.ID, reward.Number),
+                5 => RewardLook.NameOf(ExplorPopType.Equip, reward.ID, reward.Number),
+                6 => RewardLook.NameOf(ExplorPopType.Hunting, reward.ID, reward.Number),
+                9 => RewardLook.NameOf(ExplorPopType.FightSkill, reward.ID, reward.Number),
+                _ => null,
+            }
+        ) ?? "";
 
     /// <summary>The rank shown for a reward.</summary>
     public static int GetRank(ChsetReward reward) =>

@@ -9,6 +9,9 @@ sealed partial class ArenaIsland
     const float TrailEnd = 25;
     const float RingRadius = 9.4f;
 
+    /// <summary>Where paths run: a line over the ground for v from 0 to 1, and half its width there.</summary>
+    readonly List<(Func<float, Vector2> Line, Func<float, float> Reach)> paths = [];
+
     void LayGround()
     {
         land.Sheet(
@@ -24,10 +27,33 @@ sealed partial class ArenaIsland
             return;
         }
         PaintPatches();
-        if (theme.Floor == ArenaFloor.Trail)
-            WearTrail();
-        else
-            LayRing();
+        switch (theme.Floor)
+        {
+            case ArenaFloor.Trail:
+                WearTrail();
+                break;
+            case ArenaFloor.Crossing:
+                CrossPaths();
+                break;
+            case ArenaFloor.Wash:
+                DryWash();
+                break;
+            case ArenaFloor.Tracks:
+                TreadTracks();
+                break;
+            case ArenaFloor.Rink:
+                FreezeSheets();
+                break;
+            case ArenaFloor.Road:
+                LayRoad();
+                break;
+            case ArenaFloor.Flow:
+                CoolFlow();
+                break;
+            default:
+                LayRing();
+                break;
+        }
         if (theme.Cracks is { } color)
             Crack(color);
         Sow();
@@ -36,7 +62,7 @@ sealed partial class ArenaIsland
     /// <summary>Bright in the middle and shady towards the edge, which draws the eye to the fight.</summary>
     Color GroundColor(Vector3 point)
     {
-        float edge = ((point - Middle).XZ / HalfSize).LengthSquared();
+        float edge = ((point - Middle).XZ / halfSize).LengthSquared();
         return Color.Lerp(theme.Ground, theme.Patch, edge * 0.95f + Geometry.Noise(point.X / 5, point.Z / 5) * 0.2f);
     }
 
@@ -44,10 +70,24 @@ sealed partial class ArenaIsland
     Vector3 AnySpot()
     {
         float depth = MathF.Pow(scatter.Between(0, 1), 1.4f);
-        return new(scatter.Between(-1, 1) * float.Lerp(11, 14, depth), 0, float.Lerp(-15.2f, 23, depth));
+        float side = MathF.Min(float.Lerp(11, 14, depth), halfSize.X - 1.2f);
+        return new(scatter.Between(-1, 1) * side, 0, float.Lerp(-15.2f, 23, depth));
+    }
+
+    /// <summary>A spot in the open, between the walls and off the paths.</summary>
+    Vector3 OpenSpot()
+    {
+        for (int tries = 0; ; tries++)
+        {
+            var spot = AnySpot();
+            if (tries > 8 || (MathF.Abs(spot.X) < 11.5f && !IsBare(spot)))
+                return spot;
+        }
     }
 
     static Vector3 OnLayer(Vector3 point, float layer) => point with { Y = GroundLevel + layer * LayerStep };
+
+    static Vector3 OnLayerAt(Vector2 point, float layer) => OnLayer(point.OnGround(), layer);
 
     void PaintPatches()
     {
@@ -71,19 +111,31 @@ sealed partial class ArenaIsland
     /// <summary>Half the trail's width: it opens into a clearing in the middle.</summary>
     static float TrailReach(float z) => 1.3f + 3.6f * MathF.Exp(-z * z / 34);
 
-    bool IsBare(Vector3 point) =>
-        theme.Floor == ArenaFloor.Trail
-            ? MathF.Abs(point.X - TrailX(point.Z)) < TrailReach(point.Z) + 0.3f
-            : point.Length() < RingRadius;
+    /// <summary>Where the hero has landed: at the foot of the trail, or of the middle.</summary>
+    float LandingX => theme.Floor == ArenaFloor.Trail ? TrailX(TrailStart) : 0;
 
-    void WearTrail()
+    bool IsBare(Vector3 point)
     {
-        foreach (
-            var (margin, layer, color) in new[]
+        if (theme.Floor == ArenaFloor.Ring && point.Length() < RingRadius)
+            return true;
+        var spot = point.XZ;
+        foreach (var (line, reach) in paths)
+            for (int i = 0; i <= 48; i++)
             {
-                (0.45f, 2, Color.Lerp(theme.Trail, theme.Ground, 0.55f)),
-                (0, 3, theme.Trail),
+                float v = i / 48f;
+                if (Vector2.Distance(line(v), spot) < reach(v) + 0.3f)
+                    return true;
             }
+        return false;
+    }
+
+    /// <summary>Worn ground along a line, with a softer margin where it meets the grass or the sand.</summary>
+    /// <param name="fades">The far end narrows into the distance.</param>
+    void Wear(Func<float, Vector2> line, Func<float, float> reach, Color color, bool fades = true, float layer = 2)
+    {
+        paths.Add((line, reach));
+        foreach (
+            var (margin, rise, shade) in new[] { (0.45f, 0f, Color.Lerp(color, theme.Ground, 0.55f)), (0, 1, color) }
         )
         {
             land.Sheet(
@@ -91,27 +143,43 @@ sealed partial class ArenaIsland
                     72,
                     (u, v) =>
                     {
-                        float z = float.Lerp(TrailStart, TrailEnd, v);
-                        float reach = TrailReach(z) + margin + Geometry.Noise(z * 0.9f, u * 9, layer) * 0.45f;
-                        return OnLayer(
-                            new(TrailX(z) + (u * 2 - 1) * reach * MathF.Min(1, 0.3f + (1 - v) * 14), 0, z),
-                            layer
-                        );
+                        var along = line(MathF.Min(1, v + 0.01f)) - line(MathF.Max(0, v - 0.01f));
+                        var across = Vector2.Normalize(new(along.Y, -along.X));
+                        float width =
+                            (reach(v) + margin + Geometry.Noise(v * 38, u * 9, (int)layer) * 0.45f)
+                            * (fades ? MathF.Min(1, 0.3f + (1 - v) * 14) : 1);
+                        return OnLayerAt(line(v) + across * (u * 2 - 1) * width, layer + rise);
                     },
-                    color
+                    shade
                 )
                 .Paint(point =>
-                    Color.Lerp(color, theme.Cliff, 0.1f + Geometry.Noise(point.X / 3, point.Z / 3) * 0.12f)
+                    Color.Lerp(shade, theme.Cliff, 0.1f + Geometry.Noise(point.X / 3, point.Z / 3) * 0.12f)
                 );
         }
-        const int Stones = 40;
-        for (int i = 0; i < Stones; i++)
+    }
+
+    /// <summary>Flat stones strewn along a path.</summary>
+    void Strew(Func<float, Vector2> line, Func<float, float> reach, int count, Color light, Color dark)
+    {
+        for (int i = 0; i < count; i++)
         {
-            float z = float.Lerp(TrailStart + 2, TrailEnd - 2, (float)i / Stones);
-            var spot = new Vector3(TrailX(z) + scatter.Between(-0.8f, 0.8f) * TrailReach(z), 0, z);
-            var color = i % 2 == 0 ? Color.Lerp(theme.Trail, theme.Cliff, 0.35f) : theme.Trail.Lighter(0.22f);
-            land.Slab(scatter.Blob(scatter.Between(0.14f, 0.4f), 6), 0.09f, color, 0.06f).At(OnLayer(spot, 2));
+            float v = (i + scatter.Between(0.2f, 0.8f)) / count;
+            var spot = line(v) + new Vector2(scatter.Between(-0.8f, 0.8f) * reach(v), scatter.Between(-0.3f, 0.3f));
+            land.Slab(scatter.Blob(scatter.Between(0.14f, 0.4f), 6), 0.09f, i % 2 == 0 ? dark : light, 0.06f)
+                .At(OnLayerAt(spot, 3));
         }
+    }
+
+    void WearTrail()
+    {
+        Vector2 Line(float v)
+        {
+            float z = float.Lerp(TrailStart, TrailEnd, v);
+            return new(TrailX(z), z);
+        }
+        float Reach(float v) => TrailReach(float.Lerp(TrailStart, TrailEnd, v));
+        Wear(Line, Reach, theme.Trail);
+        Strew(Line, Reach, 40, theme.Trail.Lighter(0.22f), Color.Lerp(theme.Trail, theme.Cliff, 0.35f));
     }
 
     void LayRing()
@@ -134,6 +202,27 @@ sealed partial class ArenaIsland
         }
         land.Disc(1.76f, theme.Trail, sides: 16).At(OnLayer(default, 3));
         land.Patch(Geometry.Star(8, 1.6f, 0.6f), Color.Lerp(theme.Trail, Hues.Teal, 0.55f)).At(OnLayer(default, 4));
+        PaveApproach();
+    }
+
+    /// <summary>An old road from the landing up to the ring, its slabs sunk and some gone.</summary>
+    void PaveApproach()
+    {
+        paths.Add((v => new(0, float.Lerp(TrailStart, -RingRadius, v)), _ => 1.4f));
+        for (float z = TrailStart + 0.6f; z < -RingRadius; z += 1.05f)
+        for (int column = -1; column <= 1; column++)
+        {
+            if (scatter.Between(0, 1) < 0.18f)
+                continue;
+            var color = Color.Lerp(theme.Trail, theme.Ground, scatter.Between(0, 0.35f));
+            land.Patch(Geometry.Polygon(4, 0.66f), color)
+                .Rotate(y: 45 + scatter.Between(-6, 6))
+                .At(OnLayer(new Vector3(column * 1.02f, 0, z), 3));
+        }
+        for (int i = 0; i < 22; i++)
+            land.Patch(Geometry.Polygon(4, scatter.Between(0.35f, 0.6f)), theme.Trail.Cooled(0.15f))
+                .Rotate(y: scatter.Between(0, 90))
+                .At(OnLayer(OpenSpot(), 2));
     }
 
     void Pave()
@@ -148,7 +237,7 @@ sealed partial class ArenaIsland
                 theme.Ground,
                 ((row + column) & 1) * 0.14f
                     + scatter.Between(0, 0.12f)
-                    + ((center - Middle).XZ / HalfSize).LengthSquared() * 0.5f
+                    + ((center - Middle).XZ / halfSize).LengthSquared() * 0.5f
             );
             land.Patch(Geometry.Polygon(4, 1.33f), color).Rotate(y: 45).At(OnLayer(center, 1));
         }
@@ -161,6 +250,39 @@ sealed partial class ArenaIsland
         land.Disc(6.5f, Hues.Gold.Cooled(0.2f), 6.2f, sides: 40).At(OnLayer(default, 4));
         land.Disc(5.5f, Hues.Rune.Cooled(), 5.3f, 22, 3).Glow().Around(12).At(OnLayer(default, 4));
         land.Disc(1.2f, Hues.Rune.Cooled(), 1).Glow().At(OnLayer(default, 4));
+        PaveEntrance();
+    }
+
+    /// <summary>
+    /// A runner of darker stone from the stair to the rune circle, with a glowing sign where the hero stands, so that the
+    /// near floor, which fills the lower part of the view, is not bare.
+    /// </summary>
+    void PaveEntrance()
+    {
+        const float From = -16;
+        const float To = -6.5f;
+        var runner = theme.Patch.Cooled(0.35f);
+        for (float z = From; z < To; z += 1.4f)
+        {
+            land.Patch(Geometry.Polygon(4, 1.6f), runner.Cooled(scatter.Between(0, 0.15f)))
+                .Scale(1.5f, 1, 0.58f)
+                .Rotate(y: 45)
+                .At(OnLayer(new Vector3(0, 0, z + 0.7f), 2));
+        }
+        land.Patch(Geometry.Polygon(4, 0.1f), Hues.Gold.Cooled(0.25f))
+            .Scale(28, 1, 1)
+            .Rotate(y: 90)
+            .Repeat(2, (edge, i) => edge.At(i * 5.6f - 2.8f, 0, 0))
+            .At(OnLayer(new Vector3(0, 0, (From + To) / 2), 3));
+        land.Disc(1.5f, Hues.Rune.Cooled(0.2f), 1.3f, sides: 24).Glow(0.7f).At(OnLayer(new Vector3(0, 0, -10), 3));
+        land.Patch(Geometry.Star(4, 1.05f, 0.3f), Hues.Rune.Cooled(0.3f)).Glow(0.5f).At(OnLayer(new(0, 0, -10), 3));
+        for (int i = 0; i < 14; i++)
+        {
+            float side = i % 2 * 2 - 1;
+            var spot = new Vector3(side * scatter.Between(4.5f, 10.5f), 0, scatter.Between(-16, -8));
+            land.Patch(scatter.Blob(scatter.Between(0.5f, 1.1f), 8, 0.35f), theme.Patch.Cooled(0.25f))
+                .At(OnLayer(spot, 2));
+        }
     }
 
     void Crack(Color color)
@@ -197,7 +319,7 @@ sealed partial class ArenaIsland
         if (theme.Grass is { } grass)
         {
             var tuft = MeshBuilder.Make(m => m.Tuft(grass));
-            SowClumps(tuft, theme.GroundTag == Tags.Grass ? 105 : 50, 3);
+            SowClumps(tuft, theme.GroundTag == Tags.Grass ? 90 : 50, 3);
             if (theme.Floor == ArenaFloor.Trail && theme.GroundTag == Tags.Grass)
                 FringeTrail(tuft);
         }
@@ -212,7 +334,7 @@ sealed partial class ArenaIsland
 
     void FringeTrail(Mesh tuft)
     {
-        for (int i = 0; i < 110; i++)
+        for (int i = 0; i < 90; i++)
         {
             float z = scatter.Between(-17, 22);
             float side = i % 2 * 2 - 1;

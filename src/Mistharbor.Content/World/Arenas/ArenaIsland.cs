@@ -6,13 +6,25 @@ sealed partial class ArenaIsland
     const int CoastSteps = 64;
     const float LandmarkHeight = 8;
 
-    /// <summary>The camera does not see the sides of the island nearer than this.</summary>
-    const float FirstTrees = -9;
+    /// <summary>Past the top wall the rim of trees takes over from the sides' edge.</summary>
+    const float BackTrees = 23.5f;
+
+    /// <summary>The bottom wall's inner face: what stands beyond it is out of the fight's way.</summary>
+    const float BottomWall = -16;
 
     /// <summary>Plants beyond this stand in the haze, where they need no outline or shade.</summary>
     const float HazeLine = 30;
-    static readonly Vector3 Middle = new(0, 0, 4.3f);
-    static readonly Vector2 HalfSize = new(16.5f, 22.2f);
+
+    /// <summary>The front coast lies just past the bottom wall, where the lowest strip of the frame shows the water.</summary>
+    static readonly Vector3 Middle = new(0, 0, 4.65f);
+
+    /// <summary>A coast this far out leaves room for woods or cliffs between the side walls and the sea.</summary>
+    static readonly Vector2 WideHalfSize = new(16.5f, 21.85f);
+
+    /// <summary>The side walls stand at 12, so a coast this far out shows the water along them.</summary>
+    const float ShoreHalfWidth = 13.8f;
+
+    readonly Vector2 halfSize;
 
     readonly ArenaTheme theme;
     readonly int seed;
@@ -23,13 +35,16 @@ sealed partial class ArenaIsland
     readonly List<(Mesh Mesh, Matrix4x4 Placement)> plain = [];
 
     readonly (Mesh Scenery, Mesh Details, Mesh Land, Mesh Sea, Mesh Shade) meshes;
+    Mesh[]? cliffRocks;
 
     public ArenaIsland(ArenaTheme theme, int seed)
     {
         (this.theme, this.seed, scatter) = (theme, seed, new Scatter(seed));
+        halfSize = theme.Sides == ArenaSides.Shore ? WideHalfSize with { X = ShoreHalfWidth } : WideHalfSize;
         LayGround();
         RaiseCoast();
         PlantRim();
+        LineSides();
         DressFrontShore();
         RaiseHeadlands();
         RaiseIslets();
@@ -60,7 +75,7 @@ sealed partial class ArenaIsland
         );
 
     /// <summary>The edge of the island after a share of a clockwise turn: a rounded rectangle with bays.</summary>
-    static Vector3 Coast(float turns, float outward = 0)
+    Vector3 Coast(float turns, float outward = 0)
     {
         const float Squareness = 5;
         var direction = Geometry.OnCircle(turns);
@@ -69,7 +84,7 @@ sealed partial class ArenaIsland
             -1 / Squareness
         );
         float bays = Geometry.Noise(direction.X * 5 + 9, direction.Y * 5 + 9) * 0.9f;
-        return Middle + (direction * reach * HalfSize + direction * (bays + outward)).OnGround();
+        return Middle + (direction * reach * halfSize + direction * (bays + outward)).OnGround();
     }
 
     void RaiseCoast()
@@ -112,42 +127,65 @@ sealed partial class ArenaIsland
         );
     }
 
-    /// <summary>Trees along the sides; only low things where they would hide the view out to sea.</summary>
+    /// <summary>Trees along the back of the island, beyond the top wall; the sides have their own edge.</summary>
     void PlantRim()
     {
         const int Places = 46;
         for (int i = 0; i < Places; i++)
         {
             var treeSpot = Coast((i + scatter.Between(-0.25f, 0.25f)) / Places, scatter.Between(-1.9f, -1));
-            if (treeSpot.Z < FirstTrees)
+            if (treeSpot.Z < BackTrees)
                 continue;
-            bool isLow = treeSpot.X is > -6 and < 10;
-            Stand(
-                isLow ? theme.Undergrowth[i % theme.Undergrowth.Length] : scatter.Pick(theme.Trees),
-                treeSpot,
-                scatter.Between(0.7f, isLow ? 1 : 1.2f)
-            );
-            if (!isLow && i % 3 != 0)
+            Stand(scatter.Pick(theme.Trees), treeSpot, scatter.Between(0.7f, 1.2f));
+            if (i % 3 != 0)
                 Stand(scatter.Pick(theme.Undergrowth), Coast((i + 0.5f) / Places, -3.1f), scatter.Between(0.7f, 1.1f));
         }
     }
 
-    /// <summary>The jetty where the hero has landed, between plants too small to hide anyone.</summary>
+    /// <summary>The landing where the hero has come ashore, between plants too small to hide anyone.</summary>
     void DressFrontShore()
     {
         const int Places = 16;
-        float jettyX = theme.Floor == ArenaFloor.Trail ? TrailX(TrailStart) : 0;
-        var jetty = MeshBuilder.Make(m => m.Jetty(theme.HasSurf ? Hues.Timber : theme.Trail, depth: -theme.SeaLevel));
-        outlined.Add((jetty, Matrix4x4.CreateTranslation(jettyX, 0, TrailStart + 0.3f)));
+        float landingX = LandingX;
+        outlined.Add((Landing(), Matrix4x4.CreateTranslation(landingX, 0, TrailStart + 0.3f)));
         for (int i = 0; i < Places; i++)
         {
             var spot = Coast(
                 float.Lerp(0.39f, 0.61f, (i + scatter.Between(0.1f, 0.9f)) / Places),
-                scatter.Between(-1.3f, -0.4f)
+                scatter.Between(-0.4f, 0)
             );
-            if (MathF.Abs(spot.X - jettyX) > 2.4f)
+            if (MathF.Abs(spot.X - landingX) > 2.6f)
                 Stand(theme.Undergrowth[i % theme.Undergrowth.Length], spot, scatter.Between(0.45f, 0.8f));
         }
+        if (theme.Floor == ArenaFloor.Paved)
+            foreach (float side in new[] { -1f, 1 })
+                Stand(Props.Brazier, new(side * 4.4f, 0, BottomWall - 1.1f), 0.9f, yaw: 0);
+    }
+
+    Mesh Landing()
+    {
+        float depth = -theme.SeaLevel;
+        return MeshBuilder.Make(m =>
+        {
+            switch (theme.Landing)
+            {
+                case ArenaLanding.Jetty:
+                    m.Jetty(Color.Lerp(Hues.Timber, theme.Trail, 0.25f), depth);
+                    break;
+                case ArenaLanding.Logs:
+                    m.LogWalk(Hues.Bark, depth);
+                    break;
+                case ArenaLanding.Steps:
+                    m.Steps(Color.Lerp(theme.Cliff, theme.Trail, 0.45f), depth);
+                    break;
+                case ArenaLanding.Floes:
+                    m.Floes(Color.Lerp(Hues.Ice, theme.Ground, 0.4f), depth);
+                    break;
+                case ArenaLanding.Columns:
+                    m.Columns(Hues.Basalt, depth);
+                    break;
+            }
+        });
     }
 
     /// <summary>Wooded cliffs behind the arena, the highest with the theme's landmark.</summary>

@@ -6,8 +6,26 @@ enum ArenaFloor
     /// <summary>A winding track through a clearing.</summary>
     Trail,
 
+    /// <summary>Two footpaths that cross in a mossy glade.</summary>
+    Crossing,
+
+    /// <summary>A dry stony riverbed across banded rock.</summary>
+    Wash,
+
+    /// <summary>A trodden loop in the snow, between drifts.</summary>
+    Tracks,
+
+    /// <summary>Sheets of clear ice in the snow.</summary>
+    Rink,
+
+    /// <summary>A straight caravan road over rippled sand.</summary>
+    Road,
+
     /// <summary>A ring of old paving stones.</summary>
     Ring,
+
+    /// <summary>A cooled lava flow across an ash field, with stepping stones of basalt.</summary>
+    Flow,
 
     /// <summary>Paved from wall to wall.</summary>
     Paved,
@@ -35,6 +53,8 @@ sealed record ArenaTheme
     /// <summary>Fissures in the ground; none open when it is unset.</summary>
     public Color? Cracks { get; init; }
     public ArenaFloor Floor { get; init; }
+    public ArenaSides Sides { get; init; }
+    public ArenaLanding Landing { get; init; }
     public string GroundTag { get; init; } = Tags.Soil;
 
     /// <summary>Lava and cloud raise no surf.</summary>

@@ -152,6 +152,66 @@ static class Landmarks
             .Mirror();
     }
 
+    /// <summary>Logs laid side by side over the water, running towards -Z, on posts that reach <paramref name="depth"/> down.</summary>
+    public static void LogWalk(this MeshBuilder m, Color bark, float depth)
+    {
+        m.Cylinder(0.3f, 3.8f, bark, 6)
+            .Flat()
+            .Mottle(0.08f)
+            .PaintFaces((_, normal) => MathF.Abs(normal.Y) > 0.9f ? Hues.Sapwood : null)
+            .Rotate(z: 90)
+            .Repeat(
+                7,
+                (log, i) =>
+                    log.Paint(bark.Cooled(i % 3 * 0.1f))
+                        .At(1.9f + Geometry.Hash(i, 3) * 0.25f, -0.2f, -0.3f - i * 0.6f)
+                        .Rotate(y: Geometry.Hash(i, 4) * 3)
+            );
+        m.Cylinder(0.26f, depth + 0.5f, bark.Cooled(0.5f), 6, 0.06f)
+            .PaintFacing(Vector3.Up, Hues.Sapwood, 10)
+            .Repeat(2, (post, i) => post.At(2.05f, -depth, -0.4f - i * 3.4f))
+            .Mirror();
+    }
+
+    /// <summary>Broad stone steps that go down towards -Z into the water.</summary>
+    public static void Steps(this MeshBuilder m, Color stone, float depth)
+    {
+        const int Count = 5;
+        float rise = depth / Count;
+        for (int i = 0; i < Count; i++)
+            m.Box(4.2f - i * 0.15f, rise + 0.5f, 1.05f, stone.Cooled(i * 0.1f), 0.12f)
+                .Mottle(0.08f, i)
+                .PaintFacing(Vector3.Up, stone.Lighter(0.12f), 20)
+                .At(Geometry.Hash(i, 5) * 0.1f, -0.25f - (i + 0.5f) * rise, -0.5f - i * 1.05f);
+        m.Rock(0.7f, 0.6f, 0.6f, stone.Cooled(0.3f), 2, 5).At(2.4f, -0.1f, -0.6f).Mirror();
+    }
+
+    /// <summary>Flat slabs of ice afloat before the shore, one a stride beyond the other.</summary>
+    public static void Floes(this MeshBuilder m, Color ice, float depth)
+    {
+        Vector2[] slab = [new(-1.4f, -0.7f), new(-1.1f, 0.75f), new(0.9f, 0.9f), new(1.5f, -0.2f), new(0.6f, -0.85f)];
+        for (int i = 0; i < 4; i++)
+            m.Slab(slab, 0.5f, ice, 0.12f)
+                .PaintFacing(Vector3.Up, Hues.Snow, 20)
+                .Gradient(ice.Cooled(0.4f), ice)
+                .Scale(1.2f - i * 0.12f, 1, 1)
+                .Rotate(y: i * 47)
+                .At(Geometry.Hash(i, 7) * 0.7f, -depth * 0.5f * i / 3 - 0.35f, -0.6f - i * 1.9f);
+    }
+
+    /// <summary>Tops of basalt columns that step down towards -Z out of the lava.</summary>
+    public static void Columns(this MeshBuilder m, Color basalt, float depth)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            int row = i / 3;
+            float height = depth + 0.4f - row * 0.5f - Geometry.Hash(i, 9) * 0.15f;
+            m.Cylinder(0.72f, height, basalt.Cooled(i % 2 * 0.15f), 6, 0.06f)
+                .PaintFacing(Vector3.Up, basalt.Lighter(0.18f), 10)
+                .At((i % 3 - 1) * 1.3f + row % 2 * 0.45f, -depth - 0.1f, -0.5f - row * 1.25f);
+        }
+    }
+
     public static void Boat(this MeshBuilder m, Color hull, Color sail)
     {
         Vector2[] deck = [new(-2.2f, -0.75f), new(-2.2f, 0.75f), new(0.9f, 1), new(2.7f, 0), new(0.9f, -1)];

@@ -1,0 +1,123 @@
+namespace Mistharbor.Content;
+
+// What bounds the arena along its side walls. The fight's frame is narrow where the hero stands and wide towards its
+// top, so the edge stands right past the walls, where the upper half of the frame and a hero near a wall show it.
+sealed partial class ArenaIsland
+{
+    /// <summary>The side walls' inner faces.</summary>
+    const float WallX = 12;
+    const float SidesFrom = -4;
+    const float SidesTo = 27;
+
+    void LineSides()
+    {
+        foreach (float side in new[] { -1f, 1 })
+            switch (theme.Sides)
+            {
+                case ArenaSides.Woods:
+                    PlantWood(side);
+                    break;
+                case ArenaSides.Cliffs:
+                    RaiseCliffs(side);
+                    break;
+                default:
+                    DressShore(side);
+                    break;
+            }
+    }
+
+    /// <summary>A first row of trees just past the wall, a few behind it, and low growth at their feet.</summary>
+    void PlantWood(float side)
+    {
+        for (float z = SidesFrom; z < SidesTo; z += 3.3f)
+        {
+            float at = z + scatter.Between(-0.6f, 0.6f);
+            Stand(
+                scatter.Pick(theme.Trees),
+                new(side * scatter.Between(WallX + 1.7f, WallX + 2.4f), 0, at),
+                scatter.Between(0.85f, 1.2f)
+            );
+            if (scatter.Between(0, 1) < 0.2f)
+                Stand(
+                    scatter.Pick(theme.Trees),
+                    new(side * scatter.Between(WallX + 3.6f, WallX + 4.6f), 0, at + 1.5f),
+                    scatter.Between(0.9f, 1.3f)
+                );
+            if (scatter.Between(0, 1) < 0.4f)
+                Stand(
+                    scatter.Pick(theme.Undergrowth),
+                    new(side * (WallX + 1.1f), 0, at + 1.5f),
+                    scatter.Between(0.6f, 0.8f)
+                );
+        }
+    }
+
+    /// <summary>Rock walls that rise past the wall, higher towards the back, with a tree or a spire on some.</summary>
+    void RaiseCliffs(float side)
+    {
+        var rocks = cliffRocks ??= [.. Enumerable.Range(0, 3).Select(_ => CliffRock())];
+        int i = 0;
+        for (float z = SidesFrom; z < SidesTo; z += 3.4f, i++)
+        {
+            float radius = scatter.Between(2.1f, 2.8f);
+            float height =
+                float.Lerp(1.3f, 3.6f, (z - SidesFrom) / (SidesTo - SidesFrom)) + scatter.Between(-0.3f, 0.6f);
+            var top = new Vector3(side * (WallX + 1 + radius * 1.3f), height, z + scatter.Between(-0.4f, 0.4f));
+            outlined.Add(
+                (
+                    rocks[i % rocks.Length],
+                    Matrix4x4.CreateScale(radius, height - theme.SeaLevel, radius)
+                        * Matrix4x4.CreateRotationY(scatter.Between(0, MathF.Tau))
+                        * Matrix4x4.CreateTranslation(top with { Y = theme.SeaLevel })
+                )
+            );
+            if (i % 3 == 1)
+                Stand(scatter.Pick(theme.Trees), top + new Vector3(side * 0.4f, 0, 0), scatter.Between(0.7f, 1));
+            if (i % 3 == 0)
+                Stand(
+                    scatter.Pick(theme.Undergrowth),
+                    new(side * (WallX + 1.1f), 0, z + 1.6f),
+                    scatter.Between(0.6f, 0.8f)
+                );
+        }
+    }
+
+    /// <summary>A rock of unit radius and height, its top grown over, which the cliffs share at their own sizes.</summary>
+    Mesh CliffRock()
+    {
+        var outline = scatter.Blob(1, 12, 0.2f);
+        return MeshBuilder.Make(m =>
+        {
+            m.Slab(outline, 0.9f, theme.Cliff, 0.08f)
+                .Taper(0.95f, 1.12f)
+                .Mottle(0.09f)
+                .Gradient(theme.Cliff.Cooled(0.6f), theme.Cliff);
+            m.Slab(outline, 0.12f, theme.Patch, 0.05f)
+                .PaintFacing(Vector3.Up, Color.Lerp(theme.Patch, theme.Ground, 0.6f), 10)
+                .At(0, 0.88f, 0);
+        });
+    }
+
+    /// <summary>Low growth and stones at the water's edge, with now and then a tree on the bank.</summary>
+    void DressShore(float side)
+    {
+        int i = 0;
+        for (float z = SidesFrom + 1; z < SidesTo; z += 2.2f, i++)
+        {
+            float turns = TurnsAt(side, z);
+            var bank = Coast(turns, scatter.Between(-0.7f, -0.45f));
+            var edge = Coast(turns, scatter.Between(-0.1f, 0.25f));
+            if (i % 3 == 1 && MathF.Abs(bank.X) > WallX + 1.6f)
+                Stand(scatter.Pick(theme.Trees), bank, scatter.Between(0.7f, 0.9f));
+            else if (MathF.Abs(edge.X) > WallX + 0.8f)
+                Stand(theme.Undergrowth[i % theme.Undergrowth.Length], edge, scatter.Between(0.6f, 0.85f));
+        }
+    }
+
+    /// <summary>The share of a turn at which the coast of one side is level with a depth.</summary>
+    float TurnsAt(float side, float z)
+    {
+        float angle = MathF.Atan2(side, (z - Middle.Z) / halfSize.Y) / MathF.Tau;
+        return angle < 0 ? angle + 1 : angle;
+    }
+}

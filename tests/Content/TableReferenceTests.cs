@@ -81,16 +81,9 @@ public partial class TableReferenceTests : ReferenceTest
         Refers(code, Fashions, 1001, 9999);
         Refers(code, Chests, 1001, 2001, 3001, 4001);
         Refers(code, Monsters, 1001, 90001, 90002, 90003);
-        // The test panel's buttons spawn a species, or its fierce or ancient variant at the two ids after it; the
-        // target dummies have none.
-        Refers(
-            code,
-            Monsters,
-            SpawnPages
-                .Build()
-                .SelectMany(page => page.Values)
-                .SelectMany(key => key < 90001 ? new[] { key, key + 1, key + 2 } : [key])
-        );
+        // The test panel's buttons spawn a species, or its fierce or ancient variant at the two ids after it.
+        Refers(code, Monsters, SpawnPages.Keys());
+
         Refers(code, ReadMapChapterData._instance.Contains, 1001, 1002, 1003);
         Refers(code, Fights, 111011, 999999, 199999, 299999, 101010, 10001, 10002, 10003, 10008, 20001, 20002, 20003);
         Refers(
@@ -183,8 +176,12 @@ public partial class TableReferenceTests : ReferenceTest
                     ._instance.Rows.Where(row => row.ID == row.Key)
                     .Select(row => row.ID)
                     .Order()
-                    .SequenceEqual(SpawnPages.Build().SelectMany(page => page.Values).Order()),
-                "The bestiary's species are not the 82 that the test panel spawns"
+                    .SequenceEqual(Mistharbor.Content.Species.All.Select(species => species.Key)),
+                "The monster table's species rows are not the declared species"
+            ),
+            (
+                SpawnPages.Keys().SequenceEqual(Mistharbor.Content.Species.All.Select(species => species.Key)),
+                "The test panel does not spawn each declared species"
             ),
             (
                 ReadMapFightData._instance.Rows.Select(row => row.Map_Name).Distinct().Count() >= 24,

@@ -2,36 +2,41 @@ using System.Reflection;
 
 namespace Mistharbor.Content;
 
-/// <summary>Every species, by its key in the monster table. The files in Species/ sculpt them.</summary>
+/// <summary>
+/// The sculpts of every species. Each method in Species/ is marked with its declaration, <see cref="SpeciesAttribute"/>,
+/// from which <see cref="Species"/> reads the rest.
+/// </summary>
 public static partial class Creatures
 {
-    const int Boar = 31010;
+    internal static readonly IReadOnlyList<Species> Declared =
+    [
+        .. (
+            from method in typeof(Creatures).GetMethods(BindingFlags.Static | BindingFlags.NonPublic)
+            from declared in method.GetCustomAttributes<SpeciesAttribute>()
+            select new Species(declared, method.Name, method.CreateDelegate<Action<Sculptor>>())
+        ).OrderBy(species => species.Key),
+    ];
 
-    static readonly Dictionary<int, Creature> ByKey = (
-        from method in typeof(Creatures).GetMethods(BindingFlags.Static | BindingFlags.NonPublic)
-        from species in method.GetCustomAttributes<SpeciesAttribute>()
-        select (species.Key, new Creature(ScaleOf(species.Key), method.CreateDelegate<Action<Sculptor>>()))
-    ).ToDictionary();
+    public static IEnumerable<int> Keys => Declared.Select(species => species.Key);
 
-    public static IEnumerable<int> Keys => ByKey.Keys.Order();
-
-    public static Creature Of(int key) => ByKey[KeyOrFallback(key)];
+    public static Creature Of(int key) => Species.Of(key).Creature;
 
     /// <summary>Like the monster table, an unknown key falls back on the boar.</summary>
-    public static int KeyOrFallback(int key) => ByKey.ContainsKey(key) ? key : Boar;
+    public static int KeyOrFallback(int key) => Species.Of(key).Key;
 
-    /// <summary>A key's second digit is its rank.</summary>
-    static float ScaleOf(int key) =>
-        (key / 1000) switch
-        {
-            32 => 2.05f,
-            33 or 34 => 2.9f,
-            _ => 1.12f,
-        };
-
+    /// <summary>
+    /// A species, declared once on its sculpt: its key in the monster table, its rank, the element of its projectiles
+    /// and areas, and every move in its action rows. <c>Size</c> overrides its rank's scale.
+    /// </summary>
     [AttributeUsage(AttributeTargets.Method)]
-    sealed class SpeciesAttribute(int key) : Attribute
+    internal sealed class SpeciesAttribute(int key, Rank rank, Element element, params Move[] moves) : Attribute
     {
         public int Key => key;
+        public Rank Rank => rank;
+        public Element Element => element;
+        public Move[] Moves => moves;
+
+        /// <summary>0 for its rank's scale.</summary>
+        public float Size { get; init; }
     }
 }

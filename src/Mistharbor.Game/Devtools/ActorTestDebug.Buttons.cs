@@ -92,15 +92,15 @@ public partial class ActorTestDebug
         }
     }
 
-    /// <summary>Commons grey, elites blue, bosses red, the gate bosses black and the dummies yellow.</summary>
+    /// <summary>Commons grey, elites blue, bosses red and the dummies yellow, by the monster table's rank.</summary>
     static Color? RankColor(int id) =>
-        (id / 1000) switch
-        {
-            31 => Color.Hex(0x8C939B),
-            32 => Color.Hex(0x3F7FD0),
-            33 => Color.Hex(0xD0483E),
-            34 => Color.Hex(0x2B2433),
-            90 => Color.Hex(0xE2A52E),
-            _ => null,
-        };
+        !ReadMonsterBaseClassData._instance.Contains(id)
+            ? null
+            : ReadMonsterBaseClassData._instance.GetDataByID(id).Type switch
+            {
+                DataStruct.MonsterType.Common => Color.Hex(0x8C939B),
+                DataStruct.MonsterType.Elite => Color.Hex(0x3F7FD0),
+                DataStruct.MonsterType.BOSS => Color.Hex(0xD0483E),
+                _ => Color.Hex(0xE2A52E),
+            };
 }

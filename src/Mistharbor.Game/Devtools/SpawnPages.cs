@@ -1,107 +1,31 @@
 namespace Mistharbor.Game;
 
-/// <summary>The test panel's spawn pages: a button label and the monster it spawns, in button order.</summary>
+/// <summary>
+/// The test panel's spawn pages: one button for each monster template, in key order, each labelled with the species'
+/// handbook name. A species has a template once it is declared, so nothing here needs writing for a new one.
+/// </summary>
 public static class SpawnPages
 {
-    public static List<OrderedDictionary<string, int>> Build() =>
-        [
-            Page(
-                ("生成普通野猪", 31010),
-                ("生成小狼", 31020),
-                ("生成小猎豹", 31030),
-                ("生成穿山甲", 31040),
-                ("生成螃蟹", 31050),
-                ("生成乌龟", 31060),
-                ("生成小猩猩", 31070),
-                ("生成小熊", 31080),
-                ("生成长尾鸟", 31090),
-                ("生成小角龙", 31100),
-                ("生成小翼龙", 31110),
-                ("生成小火龙", 31120),
-                ("生成大猩猩", 32010),
-                ("生成大黑熊", 32020),
-                ("生成双尾鸟", 32030),
-                ("生成角龙", 32040),
-                ("生成大火龙", 32050),
-                ("生成大风龙", 32060),
-                ("生成大野猪", 32070),
-                ("生成大蛤蟆", 32080),
-                ("生成彩鸟", 32090),
-                ("生成巨熊", 33010),
-                ("生成熔岩巨龙", 33020),
-                ("生成翼龙", 33040)
-            ),
-            Page(
-                ("生成光虫", 31130),
-                ("生成威伯龙", 31140),
-                ("生成小蛤蟆", 31150),
-                ("生成冰猪", 31160),
-                ("生成企鹅", 31170),
-                ("生成小鲨鱼", 31180),
-                ("生成小角龙二", 31190),
-                ("生成鹿", 31200),
-                ("生成窥鼠", 31210),
-                ("生成窃蛋龙", 31220),
-                ("生成小角龙三", 31230),
-                ("生成食草龙", 31250),
-                ("生成冰鲨鱼", 32100),
-                ("生成冰迅龙", 32110),
-                ("生成龙犀牛", 32120),
-                ("生成猫头鹰", 32130),
-                ("生成蛇", 32140),
-                ("生成骨龙", 33050),
-                ("生成霸王龙", 33070),
-                ("生成蓝龙", 33080),
-                ("生成大冰鲨鱼", 33090),
-                ("生成荆棘龙", 33100),
-                ("生成渊龙", 33110),
-                ("生成翼龙守关", 34010)
-            ),
-            Page(
-                ("生成靶子近战", 90001),
-                ("生成靶子远程", 90002),
-                ("生成靶子踩背", 90003),
-                ("生成雪兔", 31240),
-                ("生成雪豹", 31260),
-                ("生成雪鹿", 31270),
-                ("生成雪狗", 31280),
-                ("生成爆炸虫", 31300),
-                ("生成火刺猬", 31310),
-                ("生成黑石幼龙", 31320),
-                ("生成炸弹鸟", 31400),
-                ("生成隐身狼", 32150),
-                ("生成荆棘兽", 32160),
-                ("生成猛犸", 32170),
-                ("生成狐狸", 32180),
-                ("生成火山蝎子", 32190),
-                ("生成火龟", 32210),
-                ("生成单尾鸟", 32270),
-                ("生成火山赤龙", 33120),
-                ("生成地火龙", 33130),
-                ("生成古滕龙", 33160),
-                ("生成阿奇亚斯", 33170)
-            ),
-            Page(
-                ("生成黑石龙", 31290),
-                ("生成屎壳郎", 31330),
-                ("生成寄居蟹", 31340),
-                ("生成狮蚁", 31350),
-                ("生成沙龟", 31360),
-                ("生成松鼠鼬", 31370),
-                ("生成鸟龙", 31380),
-                ("生成蝙蝠", 31390),
-                ("生成沙潜蠕虫", 32230),
-                ("生成森林镰", 32250),
-                ("生成红甲虫", 32260),
-                ("生成沙虫", 33150)
-            ),
-        ];
+    const string Templates = "Prefabs/Monster/Monster_";
+    const int PerPage = 24;
 
-    static OrderedDictionary<string, int> Page(params (string Label, int Id)[] buttons)
+    public static List<OrderedDictionary<string, int>> Build() => [.. Keys().Chunk(PerPage).Select(Page)];
+
+    /// <summary>The species keys that have a monster template.</summary>
+    public static IEnumerable<int> Keys() =>
+        Resources
+            .Paths<Node>()
+            .Where(path => path.StartsWith(Templates, StringComparison.Ordinal))
+            .Select(path => int.Parse(path[Templates.Length..]))
+            .Order();
+
+    public static string Label(int key) => "生成" + $"图鉴{key}名称".GetText("图鉴名称");
+
+    static OrderedDictionary<string, int> Page(int[] keys)
     {
         OrderedDictionary<string, int> page = [];
-        foreach (var (label, id) in buttons)
-            page.Add(label, id);
+        foreach (var key in keys)
+            page.Add(Label(key), key);
         return page;
     }
 }

@@ -235,7 +235,12 @@ public class MonsterSkillTests : ArenaTest
         Assert.Equal(1, calls);
     }
 
-    public static TheoryData<int> SpeciesWithSkills => [.. Mistharbor.Content.Creatures.Keys.Where(key => key < 90000)];
+    public static TheoryData<int> SpeciesWithSkills =>
+        [
+            .. Mistharbor
+                .Content.Species.All.Where(species => species.Rank != Mistharbor.Content.Rank.Dummy)
+                .Select(species => species.Key),
+        ];
 
     /// <summary>Each attack of each species, played through its clip, logs no error and leaves the monster standing.</summary>
     [Theory]

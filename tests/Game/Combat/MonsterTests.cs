@@ -143,11 +143,12 @@ public class MonsterTests : ArenaTest
     [Fact]
     public void EverySpeciesEntersUntouchableDiesAndIsReusedFromThePool()
     {
-        var ids = ReadMonsterBaseClassData
-            ._instance.Rows.GroupBy(row => row.Key)
-            .Select(rows => rows.First().ID)
-            .ToList();
-        Assert.Equal(82, ids.Count);
+        var rows = ReadMonsterBaseClassData._instance.Rows.GroupBy(row => row.Key).ToList();
+        Assert.Equal(
+            Mistharbor.Content.Species.All.Select(species => species.Key),
+            rows.Select(row => row.Key).Order()
+        );
+        var ids = rows.Select(row => row.First().ID).ToList();
         foreach (var round in new[] { 1, 2 })
         {
             var monsters = new List<MonsterBase>();

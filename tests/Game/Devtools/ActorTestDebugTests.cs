@@ -36,7 +36,7 @@ public class ActorTestDebugTests : ArenaTest
     public void ASpawnButtonReadsTheIndexWhenItIsClicked()
     {
         var panel = OpenPanel();
-        var wolf = Button(panel, "生成小狼");
+        var wolf = Button(panel, SpawnPages.Label(31020));
         panel.RefreshIndex("2");
         wolf.Require<Button>().Invoke();
         Until(() => Fight.m_HistoryMonsterIds.Count > 0);
@@ -72,12 +72,16 @@ public class ActorTestDebugTests : ArenaTest
         var second = panel.m_PageGos[1].ToList();
         panel.LastPage();
         Assert.All(second, button => Assert.False(button.Active));
-        for (var i = 0; i < 5; i++)
+        var last = panel.m_Pages.Count - 1;
+        for (var i = 0; i < last + 2; i++)
             panel.NextPage();
-        Assert.Equal(3, panel.m_CurrentPage);
+        Assert.Equal(last, panel.m_CurrentPage);
         Assert.Equal(second, panel.m_PageGos[1]);
-        Assert.Equal([24, 24, 22, 12], panel.m_PageGos.OrderBy(page => page.Key).Select(page => page.Value.Count));
-        Assert.All(panel.m_PageGos[3], button => Assert.True(button.Active));
+        // Every species has its button, and every page but the last is full.
+        var sizes = panel.m_PageGos.OrderBy(page => page.Key).Select(page => page.Value.Count).ToList();
+        Assert.Equal(Species.All.Count, sizes.Sum());
+        Assert.All(sizes[..^1], size => Assert.Equal(24, size));
+        Assert.All(panel.m_PageGos[last], button => Assert.True(button.Active));
     }
 
     [Fact]

@@ -6,36 +6,34 @@ namespace Mistharbor.Content;
 /// The attack clips of the move catalogue. Every blow comes at least 0.4 s after its wind-up starts, so that the
 /// player can read it, and every attack ends with <see cref="Events.ResetAttack"/>.
 /// </summary>
-sealed class MonsterClips(Creature creature, int key)
+sealed class MonsterClips(Species species)
 {
     /// <summary>From the start of the wind-up to the blow: long enough to read and to dodge.</summary>
     const float Lead = 0.5f;
     const float Recovery = 0.45f;
     const float Overshoot = 1.15f;
 
-    readonly CreaturePoses poses = creature.Poses;
+    readonly Creature creature = species.Creature;
+    readonly CreaturePoses poses = species.Creature.Poses;
 
     static readonly Pose Rest = Pose.Rest;
 
     /// <summary>The action row of a move of this species; its durations shape the clip.</summary>
-    MonsterActionStruct? Row(int move) =>
-        ReadMonsterActionData._instance.Contains(key * 100 + move)
-            ? ReadMonsterActionData._instance.GetDataByID(key * 100 + move)
+    MonsterActionStruct? Row(Move move) =>
+        ReadMonsterActionData._instance.Contains(species.Key * 100 + (int)move)
+            ? ReadMonsterActionData._instance.GetDataByID(species.Key * 100 + (int)move)
             : null;
 
-    float Duration(int move, float fallback) => Row(move) is { Duration: > 0 } row ? row.Duration : fallback;
+    float Duration(Move move, float fallback) => Row(move) is { Duration: > 0 } row ? row.Duration : fallback;
 
-    int Hits(int move) => Row(move)?.Damage.Count ?? 1;
-
-    /// <summary>A key's second digit is its rank: 1 common, 2 elite, 3 and 4 boss.</summary>
-    int Rank => key / 1000 % 10;
+    int Hits(Move move) => Row(move)?.Damage.Count ?? 1;
 
     /// <summary>Birds screech; the others roar.</summary>
     string Cry => creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Roar;
 
     /// <summary>The sound of a breath of this species' element.</summary>
     string Breath =>
-        Elements.Of(key) switch
+        species.Element switch
         {
             Element.Fire => Sounds.Fire,
             Element.Ice => Sounds.Frost,
@@ -70,23 +68,27 @@ sealed class MonsterClips(Creature creature, int key)
             .Event(lead + 0.15f + Recovery + 0.2f, nameof(Events.ResetAttack));
     }
 
-    /// <summary>One clip for each move number; none for a move the catalogue lacks.</summary>
-    public Clip? Of(int move) =>
+    /// <summary>
+    /// The one clip of each move; none for the moves that <see cref="MonsterController"/> plays as a chain of states.
+    /// A new move in the catalogue does not build until it is in this list.
+    /// </summary>
+    public Clip? Of(Move move) =>
         move switch
         {
-            1 => Blow(Gesture.Bite, nameof(Events.SphereHit), 0).Sounding(Lead, Sounds.Bite),
-            2 => Claws(),
-            3 => Spin(),
-            4 => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f)
+            Move.Charge or Move.Pounce or Move.Dive or Move.Withdraw or Move.Guard or Move.Chase => null,
+            Move.Bite => Blow(Gesture.Bite, nameof(Events.SphereHit), 0).Sounding(Lead, Sounds.Bite),
+            Move.Claws => Claws(),
+            Move.Spin => Spin(),
+            Move.Slam => Blow(Gesture.Slam, nameof(Events.SphereHitOnGround), 0, 0.6f)
                 .Event(0.6f, nameof(Events.ShakeCamera))
                 .Sounding(0.6f, Sounds.Stomp),
-            7 => Blow(Gesture.Spit, nameof(AnimatorBase.PlayAction), 0).Sounding(Lead, Sounds.Spit),
-            8 => Volley(),
-            9 => Barrage(),
-            10 => Held(Gesture.Breath, Duration(10, 2), (Lead, nameof(AnimatorBase.PlayAction), 0))
+            Move.Spit => Blow(Gesture.Spit, nameof(AnimatorBase.PlayAction), 0).Sounding(Lead, Sounds.Spit),
+            Move.Volley => Volley(),
+            Move.Barrage => Barrage(),
+            Move.Breath => Held(Gesture.Breath, Duration(Move.Breath, 2), (Lead, nameof(AnimatorBase.PlayAction), 0))
                 .Sounding(Lead, Breath),
-            11 => Eruption(),
-            12 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
+            Move.Eruption => Eruption(),
+            Move.Roar => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
                 .Event(
                     Lead + 0.02f,
                     nameof(Events.SetPlayerUnableActState),
@@ -94,36 +96,40 @@ sealed class MonsterClips(Creature creature, int key)
                 )
                 .Event(Lead, nameof(Events.ShakeCamera))
                 .Sounding(Lead, Cry),
-            13 or 15 => Held(
+            Move.Beam or Move.FrostBeam => Held(
                     Gesture.Breath,
                     Duration(move, 1.4f),
                     (0.6f, nameof(AnimatorBase.PlayAction), 0),
                     (0.6f + Duration(move, 1.4f), nameof(AnimatorBase.PlayAction), 1)
                 )
-                .Sounding(0.6f, move == 15 ? Sounds.Frost : null),
-            14 => TwinBeam(),
-            16 => Inhale(),
-            17 or 18 or 20 => Blow(Gesture.Bristle, nameof(AnimatorBase.PlayAction), 0, 0.45f),
-            19 => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f)
+                .Sounding(0.6f, move == Move.FrostBeam ? Sounds.Frost : null),
+            Move.TwinBeam => TwinBeam(),
+            Move.Inhale => Inhale(),
+            Move.Shield or Move.Harden or Move.Thorns => Blow(
+                Gesture.Bristle,
+                nameof(AnimatorBase.PlayAction),
+                0,
+                0.45f
+            ),
+            Move.Frenzy => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f)
                 .Sounding(0.45f, creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Growl),
-            21 => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.4f),
-            22 => TakeOff(),
-            24 => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2)
+            Move.Spines => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.4f),
+            Move.TakeOff => TakeOff(),
+            Move.Summon => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2)
                 .Event(Lead, nameof(Events.ShakeCamera))
                 .Sounding(Lead, Cry),
-            25 => Blow(Gesture.Charge, nameof(Events.SphereHitToOtherAttack), 0, 0.75f)
+            Move.Retaliate => Blow(Gesture.Charge, nameof(Events.SphereHitToOtherAttack), 0, 0.75f)
                 .Event(0.45f, nameof(Events.SetVelocityAtTransformForward)),
-            29 => Vanish(),
-            30 => Explode(),
-            31 => Blow(Gesture.Sting, nameof(Events.SphereHit), 0)
+            Move.Vanish => Vanish(),
+            Move.Explode => Explode(),
+            Move.Venom => Blow(Gesture.Sting, nameof(Events.SphereHit), 0)
                 .Event(Lead + 0.02f, nameof(Events.SetPlayerDeBuff), (int)DebuffType.中毒)
                 .Sounding(Lead, Sounds.Bite),
-            32 => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
+            Move.Flash => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
                 .Event(Lead + 0.02f, nameof(Events.SetPlayerActState), 0),
-            33 => Blow(Gesture.Slam, nameof(Events.AnnularHit), "0,4", 0.6f)
+            Move.Shockwave => Blow(Gesture.Slam, nameof(Events.AnnularHit), "0,4", 0.6f)
                 .Event(0.6f, nameof(Events.ShakeCamera))
                 .Sounding(0.6f, Sounds.Stomp),
-            _ => null,
         };
 
     /// <summary>The crouch before a charge, a dive or a chase; the run itself loops in its own state.</summary>
@@ -187,11 +193,11 @@ sealed class MonsterClips(Creature creature, int key)
 
     /// <summary>A boss announces itself with its cry and an elite with a growl; commons come in many and quietly.</summary>
     string? EntryCry =>
-        Rank switch
+        species.Rank switch
         {
-            1 => null,
-            2 => creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Growl,
-            _ => Cry,
+            Rank.Dummy or Rank.Common => null,
+            Rank.Elite => creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Growl,
+            Rank.Boss or Rank.GateBoss => Cry,
         };
 
     public Clip Flinch(bool endsItself) =>
@@ -233,7 +239,7 @@ sealed class MonsterClips(Creature creature, int key)
 
     Clip Claws()
     {
-        var second = Hits(2) > 1 ? 1 : 0;
+        var second = Hits(Move.Claws) > 1 ? 1 : 0;
         return Clip.Lasting(1.5f)
             .Pose(0.4f, poses.WindUp(Gesture.RightClaw), Ease.OutCubic)
             .Pose(Lead, poses.Strike(Gesture.RightClaw), Ease.InQuad)
@@ -296,7 +302,7 @@ sealed class MonsterClips(Creature creature, int key)
             .Pose(1.55f, Rest)
             .Event(0.6f, nameof(Events.ShakeCamera));
         // Roots and thorns break out in a ring round a poisonous monster; other eruptions follow the hero.
-        if (Elements.Of(key) == Element.Poison)
+        if (species.Element == Element.Poison)
             clip.Event(0.05f, nameof(Events.SavePotAroundSelf), "3.5,5,0,240,3,true");
         else
             clip.Event(0.05f, nameof(Events.SavePotAroundPlayer), "0,1,1,false")
@@ -325,7 +331,7 @@ sealed class MonsterClips(Creature creature, int key)
     // Each beam in turn: choose the mouth, then start and end its beam.
     Clip TwinBeam()
     {
-        var half = Duration(14, 1);
+        var half = Duration(Move.TwinBeam, 1);
         const int Start = 0;
         const int End = 1;
         const int FirstMouth = 2;
@@ -344,8 +350,8 @@ sealed class MonsterClips(Creature creature, int key)
 
     Clip Inhale()
     {
-        var pull = Duration(16, 1.5f);
-        var bite = Hits(16) > 1 ? 1 : 0;
+        var pull = Duration(Move.Inhale, 1.5f);
+        var bite = Hits(Move.Inhale) > 1 ? 1 : 0;
         var end = 0.45f + pull;
         return Clip.Lasting(end + 0.9f)
             .Pose(0.4f, poses.WindUp(Gesture.Inhale), Ease.OutCubic)
@@ -370,7 +376,7 @@ sealed class MonsterClips(Creature creature, int key)
     // Under the floor for the row's duration, then up beneath the hero; the rise is the warning.
     Clip Vanish()
     {
-        var under = Duration(29, 1.6f);
+        var under = Duration(Move.Vanish, 1.6f);
         var rise = 0.75f + under;
         var burrowed = poses.Strike(Gesture.Burrow);
         return Clip.Lasting(rise + 1.0f)
@@ -393,7 +399,7 @@ sealed class MonsterClips(Creature creature, int key)
     // It swells for its charging time, bursts and is gone.
     Clip Explode()
     {
-        var swell = Math.Max(Row(30)?.StoringForceTime ?? 0.9f, 0.6f);
+        var swell = Math.Max(Row(Move.Explode)?.StoringForceTime ?? 0.9f, 0.6f);
         return Clip.Lasting(swell + 0.3f)
             .Pose(swell * 0.7f, poses.WindUp(Gesture.Swell), Ease.InOutSine)
             .Pose(swell, poses.Strike(Gesture.Swell), Ease.InQuad)

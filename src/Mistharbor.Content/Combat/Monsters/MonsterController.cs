@@ -12,12 +12,10 @@ static class MonsterController
     const float Walking = 0.1f;
     const float Done = 0.01f;
 
-    /// <summary>Moves whose clip is a chain of states rather than one.</summary>
-    static readonly int[] Chained = [5, 6, 23, 26, 27, 28];
-
-    public static AnimatorController Build(Creature creature, int key, IReadOnlyCollection<int> moves, bool isStrong)
+    public static AnimatorController Build(Species species)
     {
-        var clips = new MonsterClips(creature, key);
+        var (creature, moves) = (species.Creature, species.Moves);
+        var clips = new MonsterClips(species);
         var controller = new AnimatorController(fade: 0.08f) { PoseBlend = 0.08f }
             .State(Idle, creature.Idle(), tag: "Idle")
             .To("Move", When.Above("AgentSpeed", Walking))
@@ -36,14 +34,14 @@ static class MonsterController
             .State("Fly_Move", creature.Fly(), tag: "Move")
             .To(Idle, When.Not("IsFly"))
             .To("Fly_Idle", When.Below("AgentSpeed", Walking))
-            .Reactions(clips, creature, isStrong)
+            .Reactions(clips, creature, species.IsStrong)
             .StartIn(Idle);
         foreach (var move in moves)
             controller.Move(clips, move);
         // Whatever rests or walks may start any of its moves.
         controller.FromTag("Idle", "Move");
         foreach (var move in moves)
-            controller.To("Skill_" + move, 0.05f, When.Is("Skill_" + move));
+            controller.To(move.State, 0.05f, When.Is(move.State));
         return controller;
     }
 
@@ -70,18 +68,18 @@ static class MonsterController
             return controller;
         }
 
-        void Move(MonsterClips clips, int move)
+        void Move(MonsterClips clips, Move move)
         {
-            var name = "Skill_" + move;
-            if (!Chained.Contains(move))
+            var name = move.State;
+            if (clips.Of(move) is { } clip)
             {
-                if (clips.Of(move) is { } clip)
-                    controller.State(name, clip, tag: name, then: Idle);
+                controller.State(name, clip, tag: name, then: Idle);
                 return;
             }
+            // The moves that have no single clip play as a chain of states.
             switch (move)
             {
-                case 5:
+                case Content.Move.Charge:
                     controller.Run(
                         clips,
                         name,
@@ -90,7 +88,7 @@ static class MonsterController
                         nameof(Events.StartCalculationSkillTime)
                     );
                     break;
-                case 23:
+                case Content.Move.Dive:
                     controller.Run(
                         clips,
                         name,
@@ -100,7 +98,7 @@ static class MonsterController
                         nameof(Events.FlyReadyLand)
                     );
                     break;
-                case 28:
+                case Content.Move.Chase:
                     controller
                         .State(
                             name,
@@ -117,7 +115,7 @@ static class MonsterController
                             then: Idle
                         );
                     break;
-                case 6:
+                case Content.Move.Pounce:
                     controller
                         .State(
                             name,
@@ -129,8 +127,8 @@ static class MonsterController
                         .To(name + "_Land", When.Is("IsGround"), When.Finished)
                         .State(name + "_Land", clips.Landing(), tag: name, then: Idle);
                     break;
-                default:
-                    // Guard and withdraw: into the shell, held while the skill keeps its charge.
+                case Content.Move.Guard or Content.Move.Withdraw:
+                    // Into the shell, held while the skill keeps its charge.
                     controller
                         .State(name, clips.Gather(Gesture.Guard, 0.3f), tag: name, then: name + "_Hold")
                         .State(name + "_Hold", clips.Guarded(), tag: "Defense")

@@ -5,16 +5,13 @@ using static Mistharbor.Content.Glows;
 namespace Mistharbor.Content;
 
 /// <summary>
-/// Gives a monster template its skill behaviours: one for each move number in its rows, with the effects,
+/// Gives a monster template its skill behaviours: one for each move that its species declares, with the effects,
 /// projectiles, areas and beams that the move needs. The clips of the template drive them (see docs/content.md):
 /// <c>PlayAction(i)</c> runs the i-th action that a behaviour registers, and <c>PlaySkillEffect(k)</c> shows its k-th
 /// effect. Ground warnings show by themselves as soon as the skill starts.
 /// </summary>
 public static class MonsterSkillKit
 {
-    public const int Thorns = 20;
-    public const int Spines = 21;
-
     /// <summary>The glow-worm uses one skill at a time, and its lantern shows which.</summary>
     static readonly HashSet<int> CyclingSpecies = [31130];
 
@@ -23,48 +20,43 @@ public static class MonsterSkillKit
     const float WarningSeconds = 0.7f;
 
     /// <summary>The actor that a species needs: one with thorns or spines, the tutorial's dummy, or the plain one.</summary>
-    public static MonsterBase ActorFor(int key, IReadOnlyCollection<int> moves) =>
-        key switch
+    public static MonsterBase ActorFor(Species species) =>
+        species.Key switch
         {
             90001 => new LimitMonster { m_LimitType = LimitMonster.LimitType.近战 },
             90002 => new LimitMonster { m_LimitType = LimitMonster.LimitType.远程 },
-            >= 90003 and < 91000 => new LimitMonster { m_LimitType = LimitMonster.LimitType.全关 },
-            _ when moves.Contains(Thorns) => new ThornsMonster { m_ThornsSkillIndexAtAnimationIndex = Thorns },
-            _ when moves.Contains(Spines) => new BackstabMonster { m_ThornsSkillIndexAtAnimationIndex = Spines },
+            _ when species.Rank == Rank.Dummy => new LimitMonster { m_LimitType = LimitMonster.LimitType.全关 },
+            _ when species.Moves.Contains(Move.Thorns) => new ThornsMonster
+            {
+                m_ThornsSkillIndexAtAnimationIndex = (int)Move.Thorns,
+            },
+            _ when species.Moves.Contains(Move.Spines) => new BackstabMonster
+            {
+                m_ThornsSkillIndexAtAnimationIndex = (int)Move.Spines,
+            },
             _ => new MonsterBase(),
         };
 
-    /// <summary>The move numbers in a species' action rows, in order.</summary>
-    public static List<int> MovesOf(int key) =>
-        [
-            .. ReadMonsterActionData
-                ._instance.MosterActionDataList.Keys.Where(id => id / 100 == key)
-                .Select(id => id % 100)
-                .Order(),
-        ];
-
     /// <summary>
-    /// Adds the skills of <paramref name="moves"/> to <paramref name="monster"/>, a template whose model faces +Z at
-    /// its real size, after its actor. <paramref name="mouth"/> is where projectiles, breath and beams leave, in the
-    /// template's space.
+    /// Adds the skills of the species' moves to <paramref name="monster"/>, its template, whose model faces +Z at its
+    /// real size, after its actor. Projectiles, breath and beams leave from the creature's mouth.
     /// </summary>
-    public static void Equip(Node monster, int key, IReadOnlyCollection<int> moves, Vector3 mouth, float bodyRadius)
+    public static void Equip(Node monster, Species species)
     {
-        var element = Elements.Of(key);
+        var (key, moves, element) = (species.Key, species.Moves, species.Element);
         var (main, light) = Elements.Colors(element);
-        var muzzle = new Node("Mouth").At(mouth);
+        var muzzle = new Node("Mouth").At(species.Creature.Mouth);
         monster.WithChildren(muzzle);
-        var look = new Look(monster, key, muzzle, element, main, light, bodyRadius);
+        var look = new Look(monster, species, muzzle, element, main, light, species.Creature.Radius);
         foreach (var move in moves)
         {
-            if (Skill(look, move) is not { } skill)
-                continue;
-            skill.m_SkillState = move;
+            var skill = Skill(look, move);
+            skill.m_SkillState = (int)move;
             monster.With(skill);
         }
         if (CyclingSpecies.Contains(key))
             monster.With(new SkillChangeControl());
-        if (moves.Contains(Thorns) && monster.Get<ThornsMonster>() is { } thorns)
+        if (moves.Contains(Move.Thorns) && monster.Get<ThornsMonster>() is { } thorns)
             thorns.m_ThornsEffect = Hidden(
                 monster,
                 "ThornsFlash",
@@ -72,50 +64,63 @@ public static class MonsterSkillKit
             );
     }
 
-    sealed record Look(Node Monster, int Key, Node Mouth, Element Element, Color Main, Color Light, float Radius)
+    sealed record Look(
+        Node Monster,
+        Species Species,
+        Node Mouth,
+        Element Element,
+        Color Main,
+        Color Light,
+        float Radius
+    )
     {
-        public MonsterActionStruct? Row(int move) =>
-            ReadMonsterActionData._instance.Contains(Key * 100 + move)
-                ? ReadMonsterActionData._instance.GetDataByID(Key * 100 + move)
+        public MonsterActionStruct? Row(Move move) =>
+            ReadMonsterActionData._instance.Contains(Species.Key * 100 + (int)move)
+                ? ReadMonsterActionData._instance.GetDataByID(Species.Key * 100 + (int)move)
                 : null;
 
-        public float Reach(int move, float fallback) =>
+        public float Reach(Move move, float fallback) =>
             Row(move)?._DamageFwdDistance_List is [var reach, ..] ? reach : fallback;
     }
 
-    static SkillBase? Skill(Look look, int move) =>
+    /// <summary>The behaviour of each move; a new move in the catalogue does not build until it has one here.</summary>
+    static SkillBase Skill(Look look, Move move) =>
         move switch
         {
-            5 => new RamSkill(),
-            6 => new JumpSkill(),
-            7 => Shooter(look, 0.15f, 1),
-            8 => Shooter(look, 0.1f, 3),
-            9 => Lobber(look),
-            10 => Breath(look),
-            11 => new RamDamageCatchSkill { m_DamageCatch = Template(MonsterSkillArt.Eruption(look.Element)) },
-            13 => Beam(look, new RaySkill(), move),
-            14 => Beams(look, move),
-            15 => Beam(look, new FrozenRaySkill(), move),
-            16 => Inhale(look, move),
-            17 => Shield(look),
-            18 => Buff(look, new ThorwImunityBuffSkill { m_BuffSound = "shield" }, StoneSkin(look)),
-            19 => Frenzy(look),
-            20 => Buff(look, new ThornsSkill(), Bristles(look)),
-            22 => new TakeOffSkill { m_FlyHeight = 3 + look.Radius },
-            23 => new RamSkill { m_IsGroundSkill = false },
-            25 => new GetHitSkill(),
-            26 => new GetHitKeepStoringSkill(),
-            27 => new KeepForceStoringSkill(),
-            28 => new SetRunSkill(),
-            3 or 4 or 12 or 30 or 33 => Warned(look, move),
-            _ => new InSituSkill(),
+            Move.Charge => new RamSkill(),
+            Move.Pounce => new JumpSkill(),
+            Move.Spit => Shooter(look, 0.15f, 1),
+            Move.Volley => Shooter(look, 0.1f, 3),
+            Move.Barrage => Lobber(look),
+            Move.Breath => Breath(look),
+            Move.Eruption => new RamDamageCatchSkill
+            {
+                m_DamageCatch = Template(MonsterSkillArt.Eruption(look.Element)),
+            },
+            Move.Beam => Beam(look, new RaySkill(), move),
+            Move.TwinBeam => Beams(look),
+            Move.FrostBeam => Beam(look, new FrozenRaySkill(), move),
+            Move.Inhale => Inhale(look, move),
+            Move.Shield => Shield(look),
+            Move.Harden => Buff(look, new ThorwImunityBuffSkill { m_BuffSound = "shield" }, StoneSkin(look)),
+            Move.Frenzy => Frenzy(look),
+            Move.Thorns => Buff(look, new ThornsSkill(), Bristles(look)),
+            Move.TakeOff => new TakeOffSkill { m_FlyHeight = 3 + look.Radius },
+            Move.Dive => new RamSkill { m_IsGroundSkill = false },
+            Move.Retaliate => new GetHitSkill(),
+            Move.Withdraw => new GetHitKeepStoringSkill(),
+            Move.Guard => new KeepForceStoringSkill(),
+            Move.Chase => new SetRunSkill(),
+            Move.Spin or Move.Slam or Move.Roar or Move.Explode or Move.Shockwave => Warned(look, move),
+            Move.Bite or Move.Claws or Move.Spines or Move.Summon or Move.Vanish or Move.Venom or Move.Flash =>
+                new InSituSkill(),
         };
 
     /// <summary>A blow all round that a ring on the ground announces.</summary>
-    static SkillBase Warned(Look look, int move)
+    static SkillBase Warned(Look look, Move move)
     {
         var reach = look.Reach(move, look.Radius * 2);
-        var ring = Hidden(look.Monster, "Warning" + move, Warning(reach, WarningSeconds));
+        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(reach, WarningSeconds));
         return new InSituSkill
         {
             m_SkillEffects = [ring],
@@ -171,7 +176,7 @@ public static class MonsterSkillKit
 
     static InSituDamageCatchSkill Breath(Look look)
     {
-        var reach = look.Reach(10, 2);
+        var reach = look.Reach(Move.Breath, 2);
         var point = new Node("BreathPoint").At(look.Mouth.LocalPosition.Flat + Vector3.Forward * reach);
         look.Monster.WithChildren(point);
         var spout = Hidden(look.Mouth, "Spout", Effect(Flames(look.Main, look.Light, 0.4f).Streaming(30)));
@@ -184,21 +189,21 @@ public static class MonsterSkillKit
             m_DamageCatch = Template(MonsterSkillArt.Breath(look.Element)),
             m_SkillEffects = [warning, spout],
             m_SkillEffectDelayTimes = [0, 0.3f],
-            m_SkillEffectHideTimes = [WarningSeconds, look.Row(10)?.Duration ?? 2],
+            m_SkillEffectHideTimes = [WarningSeconds, look.Row(Move.Breath)?.Duration ?? 2],
         };
     }
 
-    static RaySkill Beam(Look look, RaySkill skill, int move)
+    static RaySkill Beam(Look look, RaySkill skill, Move move)
     {
         skill.m_Center = BeamCentre(look);
-        skill.m_RayBase = RayLook(look, look.Mouth, "Beam", move == 15 ? Hues.Ice : look.Main);
+        skill.m_RayBase = RayLook(look, look.Mouth, "Beam", move == Move.FrostBeam ? Hues.Ice : look.Main);
         skill.m_SkillEffects = [Hidden(look.Mouth, "Charge", Effect(Gather(look.Light, 1.2f), Glow(look.Main, 2)))];
         skill.m_SkillEffectDelayTimes = [0];
         skill.m_SkillEffectHideTimes = [0.6f];
         return skill;
     }
 
-    static RaysSkill Beams(Look look, int move)
+    static RaysSkill Beams(Look look)
     {
         var skill = new RaysSkill { m_Center = BeamCentre(look) };
         for (var i = 0; i < 2; i++)
@@ -249,7 +254,7 @@ public static class MonsterSkillKit
         return ray;
     }
 
-    static PullSkill Inhale(Look look, int move)
+    static PullSkill Inhale(Look look, Move move)
     {
         var reach = look.Reach(move, 8);
         var swirl = Hidden(
@@ -273,7 +278,7 @@ public static class MonsterSkillKit
             "Shield",
             Effect(Bubble(look.Light, size).At(0, size * 0.6f, 0), Aura(look.Main, EffectSprites.Bubble, size))
         );
-        var burst = Hidden(look.Monster, "ShieldBurst", Blast(look.Main, look.Reach(17, 4)));
+        var burst = Hidden(look.Monster, "ShieldBurst", Blast(look.Main, look.Reach(Move.Shield, 4)));
         return new ProtectedBuffSkill
         {
             m_SkillEffects = [bubble, burst],
@@ -293,7 +298,7 @@ public static class MonsterSkillKit
             look,
             new AnimationSpeedBuffSkill
             {
-                m_AnimationTag = [.. MovesOf(look.Key).Where(m => m != 19).Select(m => "Skill_" + m)],
+                m_AnimationTag = [.. look.Species.Moves.Where(move => move != Move.Frenzy).Select(move => move.State)],
             },
             Aura(Hues.Red, EffectSprites.Chevron, look.Radius * 1.3f).Named("Frenzy")
         );

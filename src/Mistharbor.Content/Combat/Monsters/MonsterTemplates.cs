@@ -3,46 +3,39 @@ using static Mistharbor.Content.Emitters;
 namespace Mistharbor.Content;
 
 /// <summary>
-/// The monsters as a fight spawns them, one template for each species key: the aim point first, then the model with
-/// its state machine, the hit zones of elites and bosses, and the skills of its moves.
+/// The monsters as a fight spawns them, one template for each declared species: the aim point first, then the model
+/// with its state machine, the hit zones of elites and bosses, and the skills of its moves.
 /// </summary>
 static class MonsterTemplates
 {
-    const int Dummies = 90000;
-    const int TakeOff = 22;
     const float AimHeight = 0.6f;
     const float ZoneReach = 1.25f;
     const float FlightClimb = 6;
 
-    /// <summary>The moves that a monster uses from afar, which make it keep its distance.</summary>
-    static readonly int[] Ranged = [7, 8, 9, 13, 14, 15];
-
     [AssetSet]
     static void Register()
     {
-        foreach (var key in Creatures.Keys)
-            Resources.Register($"Prefabs/Monster/Monster_{key}", () => Build(key));
+        foreach (var species in Species.All)
+            Resources.Register($"Prefabs/Monster/Monster_{species.Key}", () => Build(species));
     }
 
-    /// <summary>A key's second digit is its rank: 31 common, 32 elite, 33 and 34 boss.</summary>
-    public static MonsterBase.MonsterType RankOf(int key) =>
-        (key / 1000) switch
+    /// <summary>The rank as the monster's code knows it; a dummy is a common.</summary>
+    static MonsterBase.MonsterType RankOf(Species species) =>
+        species.Rank switch
         {
-            32 => MonsterBase.MonsterType.精英,
-            33 or 34 => MonsterBase.MonsterType.Boss,
-            _ => MonsterBase.MonsterType.普通小怪,
+            Rank.Elite => MonsterBase.MonsterType.精英,
+            Rank.Boss or Rank.GateBoss => MonsterBase.MonsterType.Boss,
+            Rank.Dummy or Rank.Common => MonsterBase.MonsterType.普通小怪,
         };
 
-    static Node Build(int key)
+    static Node Build(Species species)
     {
-        var creature = Creatures.Of(key);
-        var moves = key < Dummies ? MonsterSkillKit.MovesOf(key) : [];
-        var rank = RankOf(key);
-        var isStrong = rank != MonsterBase.MonsterType.普通小怪;
+        var creature = species.Creature;
+        var rank = RankOf(species);
 
         var model = creature.BuildModel();
-        model.Add(new Animator { Controller = MonsterController.Build(creature, key, moves, isStrong) });
-        var monster = new Node($"Monster_{key}")
+        model.Add(new Animator { Controller = MonsterController.Build(species) });
+        var monster = new Node($"Monster_{species.Key}")
             .Tagged(Tags.Monster)
             .OnLayer(Layers.Monster)
             .WithChildren(new Node("AimPoint").At(0, creature.Height * AimHeight, 0), model)
@@ -50,20 +43,22 @@ static class MonsterTemplates
                 CapsuleCollider.Standing(creature.Radius, creature.Height),
                 new RigidBody(),
                 new NavAgent { Radius = creature.Radius, Height = creature.Height },
-                Actor(key, creature, moves, rank)
+                Actor(species, rank)
             );
-        if (isStrong)
+        if (species.IsStrong)
             monster.WithChildren(Zones(creature));
-        MonsterSkillKit.Equip(monster, key, moves, creature.Mouth, creature.Radius);
+        MonsterSkillKit.Equip(monster, species);
         return monster;
     }
 
-    static MonsterBase Actor(int key, Creature creature, List<int> moves, MonsterBase.MonsterType rank)
+    static MonsterBase Actor(Species species, MonsterBase.MonsterType rank)
     {
-        var actor = MonsterSkillKit.ActorFor(key, moves);
-        var isRanged = moves.Count > 0 && moves.All(move => Ranged.Contains(move) || move > 16);
+        var (key, creature, moves) = (species.Key, species.Creature, species.Moves);
+        var actor = MonsterSkillKit.ActorFor(species);
+        // A monster that has nothing to close in for keeps its distance.
+        var isRanged = moves.Count > 0 && moves.All(move => move.Reach != Moves.Range.Near);
         actor.m_MonsterType = rank;
-        actor.m_GetCriticalHitAnimation = rank != MonsterBase.MonsterType.普通小怪;
+        actor.m_GetCriticalHitAnimation = species.IsStrong;
         actor.m_GroundCheck = true;
         actor.m_AttackCheckLayer = Layers.PlayerMask | Layers.HinderMask;
         actor.m_AttackCheckTags = [Tags.Player, Tags.Hinder];
@@ -72,7 +67,7 @@ static class MonsterTemplates
             : MonsterBase.MonsterMoveType.锁定玩家;
         actor.m_LeaveTargetDistance = isRanged ? creature.Radius + 3 : -1;
         actor.m_MonsterFlyType = MonsterBase.MonsterMoveType.锁定玩家;
-        actor.m_FlyUDSpeed = moves.Contains(TakeOff) ? FlightClimb : 0;
+        actor.m_FlyUDSpeed = moves.Contains(Move.TakeOff) ? FlightClimb : 0;
         actor.m_HasEnterAnimation = true;
         actor.m_DieEffect = Effect(
                 Puffs(Hues.Snow, 14, creature.Radius * 1.2f).At(0, creature.Height * 0.4f, 0),

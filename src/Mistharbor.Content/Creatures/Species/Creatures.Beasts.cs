@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 
 public static partial class Creatures
 {
-    [Species(31010)]
+    [Species(31010, Rank.Common, Element.Earth, Move.Bite, Move.Charge)]
     static void WildBoar(Sculptor s) =>
         s.Colors((0x8F5632, 0xB87844), 0xE8C493, 0x4A2E26)
             .FourLegged((46, 44, 56), (18, 12), (43, 39, 40), (8, 22), hump: 0.15f)
@@ -20,7 +20,7 @@ public static partial class Creatures
             .Bands(Back, 3, 4, 0xE8C493)
             .Tail([5, 4, 0], null, (0, 10, -22), (8, 26, -18));
 
-    [Species(31020)]
+    [Species(31020, Rank.Common, Element.Earth, Move.Bite, Move.Pounce)]
     static void WolfCub(Sculptor s) =>
         s.Colors((0x76839A, 0x9AA8BD), Snow, 0x454B63)
             .FourLegged((31, 31, 46), (28, 10), (42, 36, 36), (28, 16))
@@ -31,7 +31,7 @@ public static partial class Creatures
             .Grow(Back, (0, -15), Tuft, (20, 30), Snow, (0, -1, 0.8f))
             .Tail([7, 17, 14, 0], (0x76839A, 0xFFFFFF), (0, 12, -32), (0, 44, -58));
 
-    [Species(31030)]
+    [Species(31030, Rank.Common, Element.Earth, Move.Claws, Move.Chase)]
     static void CheetahCub(Sculptor s) =>
         s.Colors((0xEDAE3A, 0xFFD060), 0xFFF3D4, 0x8A5424)
             .FourLegged((28, 28, 50), (36, 9), (39, 34, 33), (26, 16))
@@ -42,7 +42,7 @@ public static partial class Creatures
             .Scatter(Head, Patch, 5, (5, 2), 0x5A3420, 0.25f)
             .Tail([6, 6, 7, 9], (0xFFD060, 0x8A5424), (0, -4, -40), (14, 24, -80), (0, 70, -84), (-10, 84, -56));
 
-    [Species(31080)]
+    [Species(31080, Rank.Common, Element.Earth, Move.Claws, Move.Slam)]
     static void BearCub(Sculptor s) =>
         s.Colors((0xC9822F, 0xE8A84C), 0xFBE2AE, 0x7A4722)
             .FourLegged((48, 46, 48), (16, 16), (45, 40, 38), (26, 20), hump: -0.08f)
@@ -53,7 +53,7 @@ public static partial class Creatures
             .Grow(Head, (0, 80), Tuft, (9, 18), 0xE8A84C)
             .Lump(Back, (0, 12, -48), 13, 0xFBE2AE);
 
-    [Species(31150)]
+    [Species(31150, Rank.Common, Element.Poison, Move.Pounce, Move.Spit)]
     static void Toadlet(Sculptor s) =>
         s.Colors((0x7DBE2E, 0xB5E648), 0xFFF6B8, 0x5B942A)
             .FourLegged((42, 32, 40), (8, 13), (48, 28, 36), (18, 14), hump: -0.1f)
@@ -63,7 +63,7 @@ public static partial class Creatures
             .Lump(Back, (42, -6, -14), (17, 24, 28), (0x7DBE2E, 0xB5E648))
             .Scatter(Back, Patch, 7, (9, 3), 0x4F9A3A);
 
-    [Species(31160)]
+    [Species(31160, Rank.Common, Element.Ice, Move.Bite, Move.Charge)]
     static void FrostBoar(Sculptor s) =>
         s.Colors((0x7FB4DE, 0xB4DCF5), Snow, 0x3F5E94)
             .FourLegged((48, 44, 54), (16, 13), (43, 39, 40), (6, 22), hump: 0.18f)
@@ -75,7 +75,7 @@ public static partial class Creatures
             .Ruff(Tuft, 8, (17, 34), Snow, sweep: 45)
             .Tail([5, 8, 0], Snow, (0, 8, -18), (0, 22, -28));
 
-    [Species(31200)]
+    [Species(31200, Rank.Common, Element.Earth, Move.Retaliate)]
     static void Deer(Sculptor s) =>
         s.Colors((0xC98548, 0xE3A866), 0xFFF1D8, 0x5E3A28)
             .FourLegged((28, 29, 46), (52, 7), (31, 30, 30), (50, 12))
@@ -86,7 +86,7 @@ public static partial class Creatures
             .Scatter(Back, Patch, 10, (5, 2), 0xFFF1D8, 0.6f)
             .Tail([6, 11, 0], Snow, (0, 14, -16), (0, 30, -22));
 
-    [Species(31210)]
+    [Species(31210, Rank.Common, Element.Earth, Move.Spit, Move.Vanish)]
     static void PeeperRat(Sculptor s) =>
         s.Colors((0xD2AE72, 0xEDD29A), 0xFFF6E0, 0xE59A94)
             .FourLegged((30, 30, 36), (10, 8), (44, 38, 35), (26, 16), hump: -0.2f)
@@ -97,7 +97,7 @@ public static partial class Creatures
             .Horn(Snout, (75, 5), 1.5f, Ink, (34, 4, 2))
             .Tail([5, 4, 3, 0], Rose, (0, -12, -34), (26, -8, -64), (0, 16, -96));
 
-    [Species(31240)]
+    [Species(31240, Rank.Common, Element.Ice, Move.Bite, Move.Pounce)]
     static void SnowHare(Sculptor s) =>
         s.Colors(Snow, 0xFFFFFF, 0xC2CCE8)
             .FourLegged((34, 34, 38), (10, 10), (37, 33, 32), (32, 12), hump: -0.2f)
@@ -108,7 +108,7 @@ public static partial class Creatures
             .Lump(Back, (30, -12, -12), (15, 24, 26), Snow)
             .Lump(Back, (0, 10, -44), 17, Snow);
 
-    [Species(31260)]
+    [Species(31260, Rank.Common, Element.Ice, Move.Claws, Move.Pounce)]
     static void SnowLeopard(Sculptor s) =>
         s.Colors((0xB4BCCB, 0xDDE3EC), 0xFFFFFF, 0x646C88)
             .FourLegged((33, 31, 54), (26, 12), (40, 34, 34), (18, 18))
@@ -120,7 +120,7 @@ public static partial class Creatures
             .Scatter(Head, Patch, 4, (6, 2), 0x565C78, 0.25f)
             .Tail([9, 14, 18, 19], (0xDDE3EC, 0x7C84A0), (0, -6, -38), (34, 8, -68), (58, 40, -44));
 
-    [Species(31270)]
+    [Species(31270, Rank.Common, Element.Ice, Move.Charge, Move.Spit)]
     static void SnowStag(Sculptor s) =>
         s.Colors(Snow, 0xC4E2F7, 0x4F78B8)
             .FourLegged((32, 33, 50), (50, 8), (31, 29, 31), (50, 14), hump: 0.18f)
@@ -133,7 +133,7 @@ public static partial class Creatures
             .Scatter(Back, Patch, 6, (6, 2), 0x8FC4EE, 0.5f)
             .Tail([6, 11, 0], Ice, (0, 14, -16), (0, 30, -22));
 
-    [Species(31280)]
+    [Species(31280, Rank.Common, Element.Ice, Move.Bite, Move.Chase)]
     static void SnowHound(Sculptor s) =>
         s.Colors((0x8F96A3, 0xC0C5CE), Snow, 0x5A5F70)
             .FourLegged((37, 36, 46), (22, 11), (39, 35, 35), (24, 18))
@@ -143,7 +143,7 @@ public static partial class Creatures
             .Ruff(Tuft, 11, (19, 38), Snow, 330)
             .Tail([9, 16, 17, 10], (0xC0C5CE, 0xFFFFFF), (0, 18, -28), (0, 54, -20), (8, 54, 12), (12, 36, 8));
 
-    [Species(31370)]
+    [Species(31370, Rank.Common, Element.Wind, Move.Claws, Move.Spin)]
     static void Whisktail(Sculptor s) =>
         s.Colors((0xB8502A, 0xE07A3A), 0xFFE6C0, 0x6A2E20)
             .FourLegged((27, 27, 38), (14, 8), (36, 32, 31), (28, 14), hump: -0.15f)
@@ -153,7 +153,7 @@ public static partial class Creatures
             .Claws(10, Ivory)
             .Tail([9, 30, 44, 36, 0], (0xC85A2C, 0xFFD9A0), (0, 16, -44), (0, 78, -52), (0, 124, -42), (0, 128, -104));
 
-    [Species(32020)]
+    [Species(32020, Rank.Elite, Element.Earth, Move.Claws, Move.Slam, Move.Charge, Move.Roar)]
     static void BlackBear(Sculptor s) =>
         s.Colors((0x33303F, 0x524D63), 0x46425A, 0x221E2B)
             .FourLegged((52, 50, 60), (24, 18), (40, 36, 36), (30, 22), hump: 0.16f)
@@ -166,7 +166,7 @@ public static partial class Creatures
             .Scatter(Back, Tuft, 9, (16, 30), (0x46425A, 0x77708F), 0.45f)
             .Lump(Back, (0, 10, -60), 11, 0x46425A);
 
-    [Species(32070)]
+    [Species(32070, Rank.Elite, Element.Earth, Move.Bite, Move.Spin, Move.Charge, Move.Summon)]
     static void GreatBoar(Sculptor s) =>
         s.Colors((0x573426, 0x7E4E32), 0xC49A6C, 0x2E1E20)
             .FourLegged((50, 50, 60), (20, 14), (42, 39, 40), (0, 22), hump: 0.25f)
@@ -179,7 +179,7 @@ public static partial class Creatures
             .Ridge(Back, Tuft, 6, (17, 54), (0x8F3420, 0xE08238))
             .Tail([5, 4, 9, 0], null, (0, 6, -24), (0, 22, -40));
 
-    [Species(32080)]
+    [Species(32080, Rank.Elite, Element.Poison, Move.Bite, Move.Pounce, Move.Spit, Move.Inhale)]
     static void BogToad(Sculptor s) =>
         s.Colors((0x3F7040, 0x6F9E48), 0xE6DC98, 0x2F4F34)
             .FourLegged((56, 40, 50), (6, 17), (58, 30, 40), (18, 14), hump: -0.05f)
@@ -190,7 +190,7 @@ public static partial class Creatures
             .Grow(Back, (150, 58), Mushroom, (19, 36), 0xE2574C, (0.3f, 1, 0))
             .Horn(Snout, (0, -45), 9, Rose, (8, -2, 16), (14, -20, 26));
 
-    [Species(32150)]
+    [Species(32150, Rank.Elite, Element.Dark, Move.Bite, Move.Pounce, Move.Summon, Move.Vanish)]
     static void MistWolf(Sculptor s) =>
         s.Colors((0x3F4F80, 0x6479B0), 0xB4C8E8, 0x262C50)
             .FourLegged((34, 36, 58), (40, 11), (33, 30, 33), (26, 24), hump: 0.25f)
@@ -202,7 +202,7 @@ public static partial class Creatures
             .Claws(12, Aqua)
             .Tail([7, 18, 16, 0], (0x3F4F80, 0xB8F4FA), (0, 6, -36), (10, 26, -66), (-6, 58, -88));
 
-    [Species(32170)]
+    [Species(32170, Rank.Elite, Element.Ice, Move.Bite, Move.Slam, Move.Charge, Move.Shockwave)]
     static void Mammoth(Sculptor s) =>
         s.Colors((0x6E4228, 0x9E6638), 0x5A3624, 0x45302A)
             .FourLegged((54, 54, 60), (28, 19), (43, 46, 40), (32, 24), hump: 0.16f)
@@ -215,7 +215,7 @@ public static partial class Creatures
             .Lump(Back, (0, 48, 4), (32, 16, 36), Snow)
             .Tail([5, 4, 9, 0], null, (0, -4, -24), (0, -34, -30));
 
-    [Species(32180)]
+    [Species(32180, Rank.Elite, Element.Fire, Move.Claws, Move.Pounce, Move.Volley, Move.Eruption)]
     static void FlameFox(Sculptor s) =>
         s.Colors((0xE8621F, 0xFF9638), 0xFFF3DC, 0x4A2630)
             .FourLegged((27, 28, 48), (38, 8), (35, 29, 31), (32, 16))
@@ -227,7 +227,17 @@ public static partial class Creatures
             .Grow(Back, (0, -5), Tuft, (20, 34), Snow, (0, -1, 0.8f))
             .Brushes(3, 48, 23, Lit(0xF2621F, 0xFFF0A0, 0.5f), (0, 12, -40), (0, 50, -68), (0, 98, -72));
 
-    [Species(33010)]
+    [Species(
+        33010,
+        Rank.Boss,
+        Element.Earth,
+        Move.Claws,
+        Move.Slam,
+        Move.Charge,
+        Move.Roar,
+        Move.Frenzy,
+        Move.Shockwave
+    )]
     static void ElderBear(Sculptor s) =>
         s.Colors((0x54402F, 0x7A6042), 0xB89C70, 0x33261F)
             .FourLegged((58, 54, 64), (24, 21), (41, 37, 37), (16, 26), hump: 0.18f)

@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 
 public static partial class Creatures
 {
-    [Species(31050)]
+    [Species(31050, Rank.Common, Element.Water, Move.Claws)]
     static void Crab(Sculptor s) =>
         s.Colors((0xD8402E, 0xF86E48), 0xFFE0B8, 0xB0302A)
             .Crawler((54, 27, 40), (38, 22, 24), (4, -6), 36)
@@ -17,7 +17,7 @@ public static partial class Creatures
             .Grow(Back, (95, 15), Spike, (10, 22), 0xF86E48)
             .Scatter(Back, Patch, 5, (7, 2), 0xFFB888, 0.35f);
 
-    [Species(31130)]
+    [Species(31130, Rank.Common, Element.Light, Move.Bite, Move.Flash)]
     static void Glowbug(Sculptor s) =>
         s.Colors((0x3A4468, 0x56648F), 0x8A94B8, 0x2A2E48)
             .Crawler((26, 24, 28), (35, 31, 30), (14, 22), 28)
@@ -28,7 +28,7 @@ public static partial class Creatures
             .Bands(Added, 2, 3, 0xF29A28)
             .Gauze(74, (0xA8D8F0, 0xF0FCFF));
 
-    [Species(31300)]
+    [Species(31300, Rank.Common, Element.Fire, Move.Explode)]
     static void BlastBug(Sculptor s) =>
         s.Colors((0x4A2A2C, 0x70403A), 0x9A6448, 0x33202A)
             .Crawler((30, 24, 30), (30, 26, 26), (0, 26), 34)
@@ -38,7 +38,7 @@ public static partial class Creatures
             .Scatter(Added, Spike, 11, (10, 18), Basalt, 1.1f)
             .Grow(Added, (0, 90), Flame, (11, 32), Fire);
 
-    [Species(31330)]
+    [Species(31330, Rank.Common, Element.Earth, Move.Charge, Move.Spit)]
     static void DungRoller(Sculptor s) =>
         s.Colors((0x24489E, 0x4A8AF0), 0x2A3468, 0x1C2650)
             .Crawler((38, 32, 42), (30, 26, 26), (22, 14), 34)
@@ -49,7 +49,7 @@ public static partial class Creatures
             .Scatter(Added, Boulder, 9, (9, 5), 0x8A6034, 1.5f)
             .Grow(Added, (0, 95), Feather, (7, 22), Moss);
 
-    [Species(31340)]
+    [Species(31340, Rank.Common, Element.Water, Move.Claws, Move.Withdraw)]
     static void HermitCrab(Sculptor s) =>
         s.Colors((0xEE7F94, 0xFFAAB4), 0xFFE8DC, 0xD05E7C)
             .Crawler((36, 24, 34), (31, 23, 25), (4, 10), 32, 2)
@@ -58,7 +58,7 @@ public static partial class Creatures
             .Pincers(18, 18, (0xEE7F94, 0xFFE8DC))
             .Grow(Back, (0, 115), Whorl, (54, 96), (0xF7E6C4, 0x58B8C0), (0, 1, -0.55f));
 
-    [Species(31350)]
+    [Species(31350, Rank.Common, Element.Sand, Move.Bite, Move.Vanish)]
     static void Antlion(Sculptor s) =>
         s.Colors((0xBE9454, 0xE0BE7C), 0xF7E6BC, 0x77522E)
             .Crawler((42, 28, 50), (35, 25, 29), (2, 22), 36)
@@ -68,7 +68,7 @@ public static partial class Creatures
             .Bands(Back, 4, 5, 0x8F6436)
             .Scatter(Back, Spike, 9, (5, 20), 0x77522E, 0.9f);
 
-    [Species(32190)]
+    [Species(32190, Rank.Elite, Element.Fire, Move.Claws, Move.Spit, Move.Beam, Move.Venom)]
     static void LavaScorpion(Sculptor s) =>
         s.Colors(Basalt, 0x8A3424, 0x28222F)
             .Crawler((40, 25, 50), (32, 23, 27), (2, 16), 46)
@@ -80,7 +80,7 @@ public static partial class Creatures
             .Lump(TailEnd, (0, 2, 16), (17, 17, 21), Lava)
             .Horn(Added, (0, 0), 9, Fire, (0, -4, 20), (0, -26, 34));
 
-    [Species(32250)]
+    [Species(32250, Rank.Elite, Element.Wind, Move.Claws, Move.Spin, Move.Pounce, Move.Frenzy)]
     static void ScytheMantis(Sculptor s) =>
         s.Colors((0x4FA338, 0x8FD654), 0xE8F5B0, 0x357030)
             .Crawler((25, 24, 54), (35, 25, 25), (84, 12), 54, 2)
@@ -91,7 +91,7 @@ public static partial class Creatures
             .Gauze(92, (0x5FB848, 0xF2FFB8))
             .Bands(Back, 3, 3, 0x357030);
 
-    [Species(32260)]
+    [Species(32260, Rank.Elite, Element.Fire, Move.Bite, Move.Charge, Move.Harden, Move.Summon)]
     static void CrimsonBeetle(Sculptor s) =>
         s.Colors((0xA01428, 0xF03A3E), 0x3A2030, 0x2E1A28)
             .Crawler((50, 40, 56), (33, 28, 30), (-4, 22), 42)

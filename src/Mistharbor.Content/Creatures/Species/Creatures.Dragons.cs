@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 
 public static partial class Creatures
 {
-    [Species(31110)]
+    [Species(31110, Rank.Common, Element.Wind, Move.Bite, Move.TakeOff, Move.Dive)]
     static void Skyling(Sculptor s) =>
         s.Colors((0xE8782A, 0xFFA548), 0xFFEBC0, 0x9A4420)
             .TwoLegged((24, 24, 32), 50, (22, 5), (30, 29, 30), (28, 10))
@@ -17,7 +17,7 @@ public static partial class Creatures
             .Wings(108, (0xF2903A, 0xFFE0A0))
             .Tail([9, 5, 0], null, (0, -4, -26), (0, 6, -52));
 
-    [Species(31120)]
+    [Species(31120, Rank.Common, Element.Fire, Move.Bite, Move.Spit)]
     static void Emberling(Sculptor s) =>
         s.Colors((0xD0362C, 0xF2623E), 0xFFDC96, 0x7E2228)
             .TwoLegged((33, 31, 38), 65, (14, 10), (41, 36, 37), (26, 10))
@@ -29,7 +29,7 @@ public static partial class Creatures
             .Tail([17, 11, 5], null, (0, -6, -36), (0, 22, -68))
             .Grow(TailEnd, (0, 90), Flame, (18, 56), Fire);
 
-    [Species(31320)]
+    [Species(31320, Rank.Common, Element.Fire, Move.Bite, Move.Breath)]
     static void BasaltWhelp(Sculptor s) =>
         s.Colors(Basalt, Lava, 0x221E2B)
             .TwoLegged((38, 35, 40), 50, (12, 12), (39, 33, 36), (20, 16))
@@ -42,7 +42,7 @@ public static partial class Creatures
             .Tail([18, 12, 8], null, (0, -6, -32), (0, 4, -56))
             .Grow(TailEnd, (0, 90), Boulder, (16, 18), Basalt);
 
-    [Species(31390)]
+    [Species(31390, Rank.Common, Element.Dark, Move.Bite, Move.TakeOff, Move.Dive)]
     static void CaveBat(Sculptor s) =>
         s.Colors((0x5E3F98, 0x8662C4), 0xC9B0E8, 0x33245A)
             .TwoLegged((23, 22, 27), 70, (24, 4), (38, 33, 32), (22, 6))
@@ -52,7 +52,7 @@ public static partial class Creatures
             .Ears((25, 66), splay: 0.55f)
             .Wings(112, (0x452E7A, 0xB868C0));
 
-    [Species(32050)]
+    [Species(32050, Rank.Elite, Element.Fire, Move.Bite, Move.Spit, Move.Breath, Move.TakeOff, Move.Dive)]
     static void EmberDrake(Sculptor s) =>
         s.Colors((0xA01E30, 0xD43C3C), 0xF7C880, 0x541826)
             .TwoLegged((37, 36, 50), 42, (22, 13), (31, 28, 32), (46, 22))
@@ -66,7 +66,7 @@ public static partial class Creatures
             .Crest(Fin, 3, (12, 22), Gold)
             .Grow(TailEnd, (0, 120), Flame, (15, 46), Fire);
 
-    [Species(32060)]
+    [Species(32060, Rank.Elite, Element.Wind, Move.Claws, Move.Volley, Move.Inhale, Move.TakeOff, Move.Dive)]
     static void GaleDrake(Sculptor s) =>
         s.Colors((0x24966A, 0x54CC94), 0xEEFAD8, 0x17584C)
             .TwoLegged((31, 31, 48), 42, (28, 11), (29, 27, 31), (54, 20))
@@ -79,7 +79,7 @@ public static partial class Creatures
             .Tail([18, 9, 4], null, (0, -6, -46), (0, 22, -96))
             .Scatter(TailEnd, Feather, 4, (12, 46), (0x54CC94, 0xFFFFFF), 1);
 
-    [Species(33040)]
+    [Species(33040, Rank.Boss, Element.Wind, Move.Bite, Move.Volley, Move.Inhale, Move.TakeOff, Move.Dive, Move.Summon)]
     static void Skyreaver(Sculptor s) =>
         s.Colors((0x8E2C22, 0xB8482C), 0xF2D4A4, 0x4A2222)
             .TwoLegged((32, 32, 46), 42, (28, 10), (28, 26, 31), (48, 24))
@@ -93,7 +93,17 @@ public static partial class Creatures
             .Crest(Fin, 3, (12, 30), (0xC9302A, 0xFFC848))
             .Grow(TailEnd, (180, 10), Feather, (18, 42), 0xC9302A);
 
-    [Species(33050)]
+    [Species(
+        33050,
+        Rank.Boss,
+        Element.Dark,
+        Move.Bite,
+        Move.Spin,
+        Move.Volley,
+        Move.Eruption,
+        Move.Summon,
+        Move.Vanish
+    )]
     static void BoneDragon(Sculptor s) =>
         s.Colors((0xC9BFA8, 0xF5EFDC), 0x3A2A58, 0x6E6478)
             .TwoLegged((33, 33, 48), 40, (28, 9), (33, 29, 33), (50, 24))
@@ -109,7 +119,17 @@ public static partial class Creatures
             .Crest(Spike, 4, (7, 26), Ivory)
             .Grow(TailEnd, (0, 100), Flame, (15, 46), Spectral);
 
-    [Species(33080)]
+    [Species(
+        33080,
+        Rank.Boss,
+        Element.Ice,
+        Move.Claws,
+        Move.Volley,
+        Move.FrostBeam,
+        Move.Shield,
+        Move.TakeOff,
+        Move.Dive
+    )]
     static void AzureDragon(Sculptor s) =>
         s.Colors((0x1F4CB8, 0x3F84EC), 0xD4F0FF, 0x182C70)
             .TwoLegged((39, 38, 52), 45, (24, 14), (31, 28, 33), (54, 20))
@@ -125,7 +145,18 @@ public static partial class Creatures
             .Crest(Crystal, 4, (10, 32), Ice)
             .Scatter(TailEnd, Crystal, 3, (9, 36), Ice, 1);
 
-    [Species(33120)]
+    [Species(
+        33120,
+        Rank.Boss,
+        Element.Fire,
+        Move.Claws,
+        Move.Volley,
+        Move.Barrage,
+        Move.Breath,
+        Move.Beam,
+        Move.TakeOff,
+        Move.Dive
+    )]
     static void CrimsonWyvern(Sculptor s) =>
         s.Colors((0xC41A22, 0xF23E2E), 0x3A2430, 0x3A1820)
             .TwoLegged((36, 35, 54), 28, (30, 14), (31, 27, 34), (40, 34))
@@ -140,7 +171,20 @@ public static partial class Creatures
             .Crest(Spike, 4, (9, 26), Basalt)
             .Scatter(TailEnd, Flame, 3, (14, 50), Fire, 0.7f);
 
-    [Species(33170)]
+    [Species(
+        33170,
+        Rank.Boss,
+        Element.Light,
+        Move.Claws,
+        Move.Spin,
+        Move.Volley,
+        Move.Eruption,
+        Move.Roar,
+        Move.Beam,
+        Move.TwinBeam,
+        Move.TakeOff,
+        Move.Dive
+    )]
     static void Achias(Sculptor s) =>
         s.Colors((0xE6E0D8, 0xFFFFFF), Gold, 0xC98A28)
             .TwoLegged((38, 37, 54), 52, (28, 14), (31, 28, 33), (58, 18))
@@ -156,7 +200,19 @@ public static partial class Creatures
             .Crest(Fin, 3, (12, 24), Gold)
             .Scatter(TailEnd, Feather, 4, (12, 48), Lantern, 1);
 
-    [Species(34010)]
+    [Species(
+        34010,
+        Rank.GateBoss,
+        Element.Wind,
+        Move.Bite,
+        Move.Spin,
+        Move.Volley,
+        Move.Barrage,
+        Move.Roar,
+        Move.Inhale,
+        Move.TakeOff,
+        Move.Dive
+    )]
     static void StormWarden(Sculptor s) =>
         s.Colors((0x465068, 0x727F9C), 0xC9D4E4, 0x262B40)
             .TwoLegged((39, 38, 52), 42, (26, 14), (32, 28, 33), (46, 24))

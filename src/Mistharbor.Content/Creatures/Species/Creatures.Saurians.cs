@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 
 public static partial class Creatures
 {
-    [Species(31100)]
+    [Species(31100, Rank.Common, Element.Earth, Move.Bite, Move.Charge)]
     static void Hornling(Sculptor s) =>
         s.Colors((0x7C8A38, 0xA5B452), 0xF0E6B0, 0x525C2C)
             .FourLegged((38, 36, 48), (18, 13), (38, 34, 36), (14, 22))
@@ -18,7 +18,7 @@ public static partial class Creatures
             .Scatter(Back, Patch, 6, (9, 3), 0x66732F, 0.5f)
             .Tail([19, 11, 0], null, (0, -10, -34), (0, -6, -64));
 
-    [Species(31190)]
+    [Species(31190, Rank.Common, Element.Ice, Move.Spin, Move.Charge)]
     static void Frosthorn(Sculptor s) =>
         s.Colors(Snow, 0xB8DAF2, 0x5A84BE)
             .FourLegged((42, 38, 50), (18, 14), (38, 34, 36), (10, 22))
@@ -29,7 +29,7 @@ public static partial class Creatures
             .Tail([19, 11, 6], null, (0, -8, -34), (0, 2, -64))
             .Scatter(TailEnd, Crystal, 4, (8, 26), Ice, 1);
 
-    [Species(31230)]
+    [Species(31230, Rank.Common, Element.Dark, Move.Slam, Move.Charge)]
     static void Bonehorn(Sculptor s) =>
         s.Colors((0x4B5268, 0x6E7791), 0xA9AEC0, 0x2C2F42)
             .FourLegged((42, 40, 52), (20, 14), (37, 33, 36), (8, 22), hump: 0.18f)
@@ -42,7 +42,7 @@ public static partial class Creatures
             .Tail([18, 10, 6], null, (0, -10, -34), (0, -4, -60))
             .Grow(TailEnd, (0, 90), Orb, (14, 12), Ivory);
 
-    [Species(31250)]
+    [Species(31250, Rank.Common, Element.Earth, Move.Retaliate)]
     static void Grazer(Sculptor s) =>
         s.Colors((0x4F8F58, 0x7DB86A), 0xE4EDB4, 0x376444)
             .FourLegged((42, 38, 54), (24, 14), (29, 26, 29), (104, 34))
@@ -52,7 +52,7 @@ public static partial class Creatures
             .Scatter(Back, Patch, 9, (11, 3), 0xC9DE7A, 0.7f)
             .Tail([20, 12, 6, 0], null, (0, -10, -40), (16, -8, -74), (0, 8, -104));
 
-    [Species(31290)]
+    [Species(31290, Rank.Common, Element.Earth, Move.Bite, Move.Slam, Move.Harden)]
     static void BasaltDrake(Sculptor s) =>
         s.Colors((0x8A6E5A, 0xAD8E70), 0xE0C8A0, 0x3A3340)
             .FourLegged((48, 32, 58), (12, 14), (36, 28, 34), (8, 24))
@@ -63,7 +63,7 @@ public static partial class Creatures
             .Tail([20, 12, 8], null, (0, -8, -36), (0, -2, -66))
             .Grow(TailEnd, (0, 90), Boulder, (21, 22), Basalt);
 
-    [Species(32040)]
+    [Species(32040, Rank.Elite, Element.Earth, Move.Bite, Move.Spin, Move.Slam, Move.Charge)]
     static void Ironhorn(Sculptor s) =>
         s.Colors((0xB87A28, 0xDEA640), 0xF7E2AE, 0x66421F)
             .FourLegged((48, 44, 60), (22, 17), (38, 34, 38), (8, 24))
@@ -76,7 +76,7 @@ public static partial class Creatures
             .Tail([22, 13, 0], null, (0, -12, -38), (0, -8, -78))
             .Crest(Spike, 3, (8, 18), Steel);
 
-    [Species(32120)]
+    [Species(32120, Rank.Elite, Element.Earth, Move.Bite, Move.Slam, Move.Charge, Move.Harden)]
     static void DrakeRhino(Sculptor s) =>
         s.Colors((0x6F7580, 0x979DA6), 0xCFCBC0, 0x42454F)
             .FourLegged((52, 48, 62), (20, 18), (35, 33, 38), (-2, 24), hump: 0.18f)
@@ -88,7 +88,7 @@ public static partial class Creatures
             .Scatter(Back, Scute, 12, (24, 12), (0x4F5A6E, 0xA9B6C8), 0.95f)
             .Tail([18, 10, 0], null, (0, -12, -30), (0, -10, -62));
 
-    [Species(33020)]
+    [Species(33020, Rank.Boss, Element.Fire, Move.Bite, Move.Spin, Move.Barrage, Move.Breath, Move.Eruption, Move.Beam)]
     static void MagmaTitan(Sculptor s) =>
         s.Colors((0x3A2E36, 0x5A4648), Lava, 0x241D28)
             .FourLegged((58, 52, 66), (22, 21), (39, 33, 38), (14, 28), hump: 0.2f)
@@ -105,7 +105,17 @@ public static partial class Creatures
             .Crest(Crystal, 3, (11, 26), Lava)
             .Grow(TailEnd, (0, 90), Boulder, (23, 24), Basalt);
 
-    [Species(33100)]
+    [Species(
+        33100,
+        Rank.Boss,
+        Element.Poison,
+        Move.Bite,
+        Move.Spin,
+        Move.Charge,
+        Move.Volley,
+        Move.Eruption,
+        Move.Spines
+    )]
     static void Thornback(Sculptor s) =>
         s.Colors((0x1F4F3E, 0x38785A), 0xC4CF8C, 0x16302C)
             .FourLegged((50, 44, 64), (22, 17), (36, 30, 36), (12, 30), hump: 0.15f)
@@ -118,7 +128,17 @@ public static partial class Creatures
             .Tail([24, 14, 9], null, (0, -12, -40), (0, 8, -84))
             .Scatter(TailEnd, Spike, 7, (8, 38), (0x8F1F38, 0xFF5560), 1.5f);
 
-    [Species(33160)]
+    [Species(
+        33160,
+        Rank.Boss,
+        Element.Poison,
+        Move.Bite,
+        Move.Slam,
+        Move.Breath,
+        Move.Eruption,
+        Move.Shield,
+        Move.Thorns
+    )]
     static void VineAncient(Sculptor s) =>
         s.Colors((0x7F8A84, 0xB0B8A4), 0x66706E, 0x4A5458)
             .FourLegged((54, 48, 60), (34, 20), (37, 35, 36), (42, 28), hump: 0.15f)

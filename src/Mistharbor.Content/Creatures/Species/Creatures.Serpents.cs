@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 
 public static partial class Creatures
 {
-    [Species(31180)]
+    [Species(31180, Rank.Common, Element.Ice, Move.Bite, Move.Vanish)]
     static void SnowSharkling(Sculptor s) =>
         s.Colors((0x4A76A8, 0x6F9ECC), Snow, 0x2C4670)
             .Shark((36, 35, 52), (0x4A76A8, 0x2C4670))
@@ -15,7 +15,7 @@ public static partial class Creatures
             .Eyes(Cross, 11, at: (42, 24))
             .Grow(Back, (0, 88), Fin, (30, 78), (0x4A76A8, 0xE6F5FF));
 
-    [Species(32100)]
+    [Species(32100, Rank.Elite, Element.Ice, Move.Bite, Move.Spin, Move.Volley, Move.Vanish)]
     static void IceShark(Sculptor s) =>
         s.Colors((0x2462C0, 0x4A9AEC), Snow, 0x1A3478)
             .Shark((38, 37, 64), Ice)
@@ -26,7 +26,7 @@ public static partial class Creatures
             .Seam(Back, 2.5f, 0x1A3478, (80, 30), (84, 10), (80, -10))
             .Seam(Back, 2.5f, 0x1A3478, (94, 30), (98, 10), (94, -10));
 
-    [Species(32140)]
+    [Species(32140, Rank.Elite, Element.Poison, Move.Spin, Move.Spit, Move.Vanish, Move.Venom)]
     static void HoodedSerpent(Sculptor s) =>
         s.Colors((0x6434A8, 0x9A5CDC), 0xF5DC98, 0x38206A)
             .Serpent(22, 132, (31, 24, 32))
@@ -38,7 +38,7 @@ public static partial class Creatures
             .Grow(Added, (140, 10), Patch, (17, 5), Gold)
             .Crest(Patch, 5, (11, 6), Gold);
 
-    [Species(32230)]
+    [Species(32230, Rank.Elite, Element.Sand, Move.Bite, Move.Spit, Move.Inhale, Move.Vanish)]
     static void SandLurker(Sculptor s) =>
         s.Colors((0xB88A4E, 0xE6C488), 0xF7E6BC, 0x77522E)
             .Serpent(28, 104, (39, 38, 36), ringed: true)
@@ -46,7 +46,17 @@ public static partial class Creatures
             .Eyes(Cross, 8, at: (42, 48))
             .Horn(Head, (85, -5), 8, Ivory, (16, 0, 18), (6, 0, 46));
 
-    [Species(33090)]
+    [Species(
+        33090,
+        Rank.Boss,
+        Element.Ice,
+        Move.Bite,
+        Move.Spin,
+        Move.Barrage,
+        Move.FrostBeam,
+        Move.Summon,
+        Move.Vanish
+    )]
     static void GlacierMaw(Sculptor s) =>
         s.Colors((0x2C4A6E, 0x4F7AA0), Snow, 0x1A2A48)
             .Shark((54, 48, 70), (0x2C4A6E, 0xA8DCF5))
@@ -57,7 +67,18 @@ public static partial class Creatures
             .Grow(Added, (0, 90), Crystal, (30, 104), Ice)
             .Grow(Head, (0, 62), Crystal, (11, 28), Ice);
 
-    [Species(33110)]
+    [Species(
+        33110,
+        Rank.Boss,
+        Element.Water,
+        Move.Bite,
+        Move.Spin,
+        Move.Barrage,
+        Move.Eruption,
+        Move.TwinBeam,
+        Move.Inhale,
+        Move.Shield
+    )]
     static void AbyssWyrm(Sculptor s) =>
         s.Colors((0x182658, 0x2C4A94), 0x7FD8DC, 0x101838)
             .Serpent(26, 126, (36, 30, 36))
@@ -69,7 +90,17 @@ public static partial class Creatures
             .Crest(Fin, 5, (19, 36), Lit(0x2C4A94, 0x7FF0F0, 0.6f))
             .Scatter(TailEnd, Feather, 3, (16, 46), Aqua, 1);
 
-    [Species(33130)]
+    [Species(
+        33130,
+        Rank.Boss,
+        Element.Fire,
+        Move.Bite,
+        Move.Spin,
+        Move.Breath,
+        Move.Eruption,
+        Move.Vanish,
+        Move.Shockwave
+    )]
     static void EarthfireWyrm(Sculptor s) =>
         s.Colors((0x4A2428, 0x7A342C), Lava, 0x241D28)
             .Serpent(29, 116, (37, 32, 37))
@@ -81,7 +112,17 @@ public static partial class Creatures
             .Crest(Crystal, 4, (9, 40), Lava)
             .Grow(TailEnd, (0, 90), Flame, (15, 46), Fire);
 
-    [Species(33150)]
+    [Species(
+        33150,
+        Rank.Boss,
+        Element.Sand,
+        Move.Bite,
+        Move.Barrage,
+        Move.Eruption,
+        Move.Inhale,
+        Move.Summon,
+        Move.Vanish
+    )]
     static void DuneDevourer(Sculptor s) =>
         s.Colors((0xA85E30, 0xE0A454), 0xF7E6BC, 0x5E3422)
             .Serpent(38, 122, (54, 52, 42), ringed: true)

@@ -7,7 +7,7 @@ namespace Mistharbor.Content;
 
 public static partial class Creatures
 {
-    [Species(31040)]
+    [Species(31040, Rank.Common, Element.Earth, Move.Charge, Move.Withdraw)]
     static void Pangolin(Sculptor s) =>
         s.Colors((0xD9AE80, 0xEECCA0), 0xFBE8CC, 0x7A5232)
             .Shelled((44, 58, 56), (0x9A6428, 0xB87C30), (29, 27, 30))
@@ -19,7 +19,7 @@ public static partial class Creatures
             .Tail([22, 17, 10, 0], (0xA86A24, 0xF5C258), (0, -6, -44), (0, 12, -80), (0, 44, -74))
             .Crest(Scute, 3, (15, 8), 0xF5C258);
 
-    [Species(31060)]
+    [Species(31060, Rank.Common, Element.Water, Move.Bite, Move.Spit, Move.Guard)]
     static void Turtle(Sculptor s) =>
         s.Colors((0x6DB862, 0x9AD880), 0xF5EDB4, 0x4A8A4C)
             .Shelled((54, 46, 58), (0x2C6444, 0x3F8450), (34, 31, 32), rim: 0xE6D48A)
@@ -29,7 +29,7 @@ public static partial class Creatures
             .Grow(Back, (0, 105), Mushroom, (15, 30), 0xF2784C)
             .Tail([9, 0], null, (0, 0, -34));
 
-    [Species(31310)]
+    [Species(31310, Rank.Common, Element.Fire, Move.Charge, Move.Spit, Move.Spines)]
     static void Cinderhog(Sculptor s) =>
         s.Colors((0x8A5A48, 0xB07E60), 0xF5D8B4, 0x3A2830)
             .Shelled((46, 50, 50), Basalt, (33, 30, 31))
@@ -38,7 +38,7 @@ public static partial class Creatures
             .Ears((10, 16), shape: RoundEar)
             .Scatter(Back, Spike, 34, (10, 52), Lit(0x7A2018, 0xFFC83A, 0.8f), 0.95f);
 
-    [Species(31360)]
+    [Species(31360, Rank.Common, Element.Sand, Move.Spin, Move.Spit, Move.Guard)]
     static void SandTortoise(Sculptor s) =>
         s.Colors((0xB8905E, 0xD8B680), 0xF7E8C0, 0x80603C)
             .Shelled((56, 42, 58), (0xB8683A, 0xD98C4C), (32, 29, 31), rim: 0xF0CE8E)
@@ -48,7 +48,7 @@ public static partial class Creatures
             .Grow(Back, (0, 92), Cactus, (36, 66), Moss)
             .Tail([9, 0], null, (0, 0, -34));
 
-    [Species(32160)]
+    [Species(32160, Rank.Elite, Element.Poison, Move.Bite, Move.Charge, Move.Volley, Move.Thorns)]
     static void Bramblebeast(Sculptor s) =>
         s.Colors((0x5C7A34, 0x86A448), 0xDCD8A0, 0x3A3A26)
             .Shelled((56, 62, 60), (0x24522E, 0x4A8E3C), (35, 30, 33))
@@ -60,7 +60,7 @@ public static partial class Creatures
             .Scatter(Back, Flower, 3, (17, 20), (0x8A3AB8, 0xE8A0F5), 0.7f)
             .Tail([12, 8, 0], Wood, (0, 0, -40), (0, 24, -66));
 
-    [Species(32210)]
+    [Species(32210, Rank.Elite, Element.Fire, Move.Bite, Move.Spin, Move.Barrage, Move.Shield)]
     static void VolcanoTurtle(Sculptor s) =>
         s.Colors((0xA8502E, 0xD0783E), 0xF5CC8C, 0x4A2828)
             .Shelled((62, 46, 64), Basalt, (32, 28, 32), rim: (0x6A3A34, 0x8F4A38))

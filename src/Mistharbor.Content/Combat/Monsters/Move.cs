@@ -1,0 +1,126 @@
+using Events = Mistharbor.Game.MonsterAnimatorBase;
+
+namespace Mistharbor.Content;
+
+/// <summary>
+/// The move catalogue. A move's number is the <c>SkillState</c> of its action rows, whose <c>ID</c> is the species'
+/// key × 100 + that number (see docs/content.md).
+/// </summary>
+public enum Move
+{
+    Bite = 1,
+    Claws = 2,
+    Spin = 3,
+    Slam = 4,
+    Charge = 5,
+    Pounce = 6,
+    Spit = 7,
+    Volley = 8,
+    Barrage = 9,
+    Breath = 10,
+    Eruption = 11,
+    Roar = 12,
+    Beam = 13,
+    TwinBeam = 14,
+    FrostBeam = 15,
+    Inhale = 16,
+    Shield = 17,
+    Harden = 18,
+    Frenzy = 19,
+    Thorns = 20,
+    Spines = 21,
+    TakeOff = 22,
+    Dive = 23,
+    Summon = 24,
+    Retaliate = 25,
+    Withdraw = 26,
+    Guard = 27,
+    Chase = 28,
+    Vanish = 29,
+    Explode = 30,
+    Venom = 31,
+    Flash = 32,
+    Shockwave = 33,
+}
+
+/// <summary>What each move is: how far it is used from, and the clip events that make it happen and end it.</summary>
+public static class Moves
+{
+    /// <summary>How far from the hero a move is used.</summary>
+    public enum Range
+    {
+        /// <summary>It has to close in.</summary>
+        Near,
+
+        /// <summary>It strikes from afar.</summary>
+        Far,
+
+        /// <summary>A buff, a flight or a trick, used wherever the monster stands.</summary>
+        Anywhere,
+    }
+
+    extension(Move move)
+    {
+        /// <summary>The animator state that plays the move; a chain of states carries this name and a suffix.</summary>
+        public string State => "Skill_" + (int)move;
+
+        public Range Reach =>
+            move switch
+            {
+                Move.Spit or Move.Volley or Move.Barrage or Move.Beam or Move.TwinBeam or Move.FrostBeam => Range.Far,
+                Move.Bite
+                or Move.Claws
+                or Move.Spin
+                or Move.Slam
+                or Move.Charge
+                or Move.Pounce
+                or Move.Breath
+                or Move.Eruption
+                or Move.Roar
+                or Move.Inhale => Range.Near,
+                _ => Range.Anywhere,
+            };
+
+        /// <summary>
+        /// The clip event that does what the move is for: strikes, shoots, runs the skill's action or lifts off. A move
+        /// that only guards has none.
+        /// </summary>
+        public string? Strike =>
+            move switch
+            {
+                Move.Bite
+                or Move.Claws
+                or Move.Spin
+                or Move.Pounce
+                or Move.Roar
+                or Move.Inhale
+                or Move.Spines
+                or Move.Vanish
+                or Move.Explode
+                or Move.Venom
+                or Move.Flash => nameof(Events.SphereHit),
+                Move.Slam => nameof(Events.SphereHitOnGround),
+                Move.Charge or Move.Dive => nameof(Events.SetKeepCheckAttack),
+                Move.Spit
+                or Move.Volley
+                or Move.Barrage
+                or Move.Breath
+                or Move.Beam
+                or Move.TwinBeam
+                or Move.FrostBeam
+                or Move.Shield
+                or Move.Harden
+                or Move.Frenzy
+                or Move.Thorns => nameof(AnimatorBase.PlayAction),
+                Move.Eruption => nameof(Events.SummonDamageCatchByIndex),
+                Move.TakeOff => nameof(Events.FlyTakeOff),
+                Move.Summon => nameof(Events.SpawnMonster),
+                Move.Retaliate or Move.Chase => nameof(Events.SphereHitToOtherAttack),
+                Move.Shockwave => nameof(Events.AnnularHit),
+                Move.Withdraw or Move.Guard => null,
+            };
+
+        /// <summary>The clip event that hands the monster back to its AI; a monster that blows itself up dies instead.</summary>
+        public string End => move == Move.Explode ? nameof(Events.ForceDie) : nameof(Events.ResetAttack);
+    }
+}

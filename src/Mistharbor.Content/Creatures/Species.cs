@@ -1,0 +1,82 @@
+namespace Mistharbor.Content;
+
+/// <summary>How strong a species is; the value is the second digit of its key, which the tables keep to.</summary>
+public enum Rank
+{
+    /// <summary>A training dummy, which nothing draws at random.</summary>
+    Dummy = 0,
+    Common = 1,
+    Elite = 2,
+    Boss = 3,
+
+    /// <summary>A boss that guards a chapter's gate.</summary>
+    GateBoss = 4,
+}
+
+/// <summary>
+/// One species as it is declared on its sculpt in Creatures/Species: the monster templates, clips, skills, spawn pages
+/// and the content checks all read it from here.
+/// </summary>
+public sealed class Species
+{
+    const int Boar = 31010;
+
+    internal Species(Creatures.SpeciesAttribute declared, string name, Action<Sculptor> sculpt)
+    {
+        Key = declared.Key;
+        Rank = declared.Rank;
+        Element = declared.Element;
+        Moves = [.. declared.Moves.Distinct().Order()];
+        Size = declared.Size > 0 ? declared.Size : ScaleOf(declared.Rank);
+        Name = name;
+        Creature = new Creature(Size, sculpt);
+    }
+
+    /// <summary>Its key in the monster table; Key + 1 and Key + 2 are its fierce and ancient variants.</summary>
+    public int Key { get; }
+
+    public Rank Rank { get; }
+
+    /// <summary>What its projectiles, beams and areas look like.</summary>
+    public Element Element { get; }
+
+    /// <summary>Every move in its action rows, in number order.</summary>
+    public IReadOnlyList<Move> Moves { get; }
+
+    /// <summary>The scale of its model over the sculpt.</summary>
+    public float Size { get; }
+
+    /// <summary>The name of its sculpt, which checks use to name it.</summary>
+    public string Name { get; }
+
+    /// <summary>Its art: model, loops and poses.</summary>
+    public Creature Creature { get; }
+
+    /// <summary>Its body plan, which the sculpt chooses.</summary>
+    public BodyPlan Plan => Creature.Plan;
+
+    /// <summary>Elites and bosses have hit zones, flinch less and are stunned.</summary>
+    public bool IsStrong => Rank is Rank.Elite or Rank.Boss or Rank.GateBoss;
+
+    /// <summary>The rank's value in the monster table's <c>Type</c> column.</summary>
+    public int TableType => Rank == Rank.GateBoss ? (int)Rank.Boss : (int)Rank;
+
+    public override string ToString() => $"{Key} {Name}";
+
+    public static IReadOnlyList<Species> All => Creatures.Declared;
+
+    /// <summary>Like the monster table, an unknown key falls back on the boar.</summary>
+    public static Species Of(int key) => ByKey.GetValueOrDefault(key) ?? ByKey[Boar];
+
+    public static bool IsDeclared(int key) => ByKey.ContainsKey(key);
+
+    static readonly Dictionary<int, Species> ByKey = All.ToDictionary(species => species.Key);
+
+    static float ScaleOf(Rank rank) =>
+        rank switch
+        {
+            Rank.Elite => 2.05f,
+            Rank.Boss or Rank.GateBoss => 2.9f,
+            Rank.Dummy or Rank.Common => 1.12f,
+        };
+}

@@ -56,24 +56,23 @@ public sealed class TipsNode : Component
     public float? BottomOf(Camera camera, Node parent) => EdgeOf(camera, parent, -1);
 
     /// <summary>
-    /// The highest (<paramref name="side"/> 1) or lowest (-1) point of the model's box on the screen: its bounding
-    /// sphere reaches well beyond a round fruit's top and bottom, and a marker put by it hung clear below.
+    /// The highest (<paramref name="side"/> 1) or lowest (-1) point of the model on the screen, from its vertices: its
+    /// bounding sphere reaches well beyond a round fruit's top and bottom, and from a near camera so do the corners of
+    /// its box, and a marker put by either hung clear below.
     /// </summary>
     float? EdgeOf(Camera camera, Node parent, float side)
     {
         if (target.OrNull()?.GetInChildren<MeshVisual>() is not { ShownMesh.Vertices.Length: > 0 } visual)
             return null;
-        var (box, world, rect) = (visual.ShownMesh!.Bounds, visual.Node.WorldMatrix, parent.Rect());
+        var (world, rect) = (visual.Node.WorldMatrix, parent.Rect());
         var edge = side > 0 ? float.MinValue : float.MaxValue;
-        for (var corner = 0; corner < 8; corner++)
+        foreach (var vertex in visual.ShownMesh!.Vertices)
         {
-            var point = box.Center + box.Extents * new Vector3(Sign(corner, 1), Sign(corner, 2), Sign(corner, 4));
-            var y = rect.ScreenToLocal(camera.WorldToScreen(Vector3.Transform(point, world)).XY).Y;
+            var point = Vector3.Transform(vertex.Position, world);
+            var y = rect.ScreenToLocal(camera.WorldToScreen(point).XY).Y;
             edge = side > 0 ? MathF.Max(edge, y) : MathF.Min(edge, y);
         }
         return edge;
-
-        static float Sign(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
     }
 
     /// <summary>

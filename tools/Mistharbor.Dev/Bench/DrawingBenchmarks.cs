@@ -24,10 +24,15 @@ static class DrawingBenchmarks
         FightBenchmarks.StartCrowdedFight(driver, Monsters);
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
+        var heights = new List<double>(Frames);
         var (drawn, worked, allWorked, allocated, usuallyAllocated, draws, triangles, late) = DrawWhile(() =>
-            FightBot.Act(driver)
-        );
+        {
+            FightBot.Act(driver);
+            if (ScreenHeights.Median(MonsterBase.MonsterType.普通小怪) is { } height)
+                heights.Add(height);
+        });
         var vertexRuns = FrameCapture.CountVertexShaderRuns();
+        yield return new("monster height on screen", heights.Count > 0 ? Math.Round(Median(heights)) : 0, "px");
         yield return new($"drawing a fight frame against {Monsters} monsters", drawn, "ms", FrameBudget);
         yield return new("processor time of the drawing thread in that frame", worked, "ms");
         yield return new("processor time of all threads in that frame", allWorked, "ms");

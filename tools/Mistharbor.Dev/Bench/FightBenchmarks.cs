@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mistharbor.Dev;
 
 /// <summary>What a frame of a fight costs, before drawing, while the bot plays against a crowd.</summary>
@@ -27,8 +29,26 @@ static class FightBenchmarks
         }
     }
 
+    [ScriptCommand(
+        "crowd COUNT [FRAMES] [MONSTER]",
+        "Starts the benchmarks' crowded fight, boars (or another monster) round the hero that do not fall, and lets the fight bot play its frames."
+    )]
+    static void Crowd(Driver driver, string line)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (GameController.Instance is null)
+            StartCrowdedFight(
+                driver,
+                int.Parse(words[0], CultureInfo.InvariantCulture),
+                words.Length > 2 ? int.Parse(words[2], CultureInfo.InvariantCulture) : Boar
+            );
+        var frames = words.Length > 1 ? int.Parse(words[1], CultureInfo.InvariantCulture) : 0;
+        for (var i = 0; i < frames; i++)
+            FightBot.Act(driver);
+    }
+
     /// <summary>A fight in the first arena, with monsters round the hero that last the whole measurement.</summary>
-    internal static void StartCrowdedFight(Driver driver, int count)
+    internal static void StartCrowdedFight(Driver driver, int count, int species = Boar)
     {
         driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
         driver.Until(() => GameController.Instance is { m_Characters.Count: > 0 }, "the fight to start");
@@ -37,7 +57,7 @@ static class FightBenchmarks
         {
             var angle = MathF.Tau * i / count;
             var place = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Spread;
-            fight.AddMonster(Boar, place, Quaternion.Identity, showTitle: false, isClone: false);
+            fight.AddMonster(species, place, Quaternion.Identity, showTitle: false, isClone: false);
         }
         driver.Until(() => fight.m_Monsters.TrueForAll(monster => monster.m_IsInit), "the crowd to enter");
         foreach (var monster in fight.m_Monsters)

@@ -10,8 +10,6 @@ static partial class FightScenes
     const float Apron = 6;
     const float WallThickness = 6;
     const float WallHeight = 60;
-    static readonly Vector3 CameraOffset = new(0, 13.5f, -13.2f);
-    const float CameraPitch = 39;
 
     [AssetSet]
     static void Register()
@@ -32,7 +30,7 @@ static partial class FightScenes
     {
         List<Node> scene =
         [
-            CameraRig(),
+            FightCameraRig.Build(),
             new Node("Post-process Volume").With(new HoldEffect { Enabled = false }),
             new Node("SceneConfig").With(Look(theme), new InteractionGrass()),
             new Node("Center"),
@@ -46,26 +44,6 @@ static partial class FightScenes
         AddFight(scene, origin, endPoint);
         return scene;
     }
-
-    static Node CameraRig() =>
-        new Node("CameraRig")
-            .At(0, 0, -10)
-            .WithChildren(
-                new Node("Main Camera")
-                    .Tagged(Camera.MainTag)
-                    .At(CameraOffset)
-                    .Turned(CameraPitch, 0, 0)
-                    .With(
-                        new Camera
-                        {
-                            FieldOfView = 65,
-                            Near = 2,
-                            Far = 320,
-                        },
-                        new SoundListener(),
-                        new OcclusionTransparent { fadeRadius = 110 }
-                    )
-            );
 
     static SceneLook Look(ArenaTheme theme) =>
         new()

@@ -13,11 +13,11 @@ public sealed class CameraController : Component
     const float LowestGround = -15;
     const float RumbleStrength = 0.35f;
 
-    // How far the camera keeps from the walls; it looks north from well behind what it shows. A portrait view is
-    // only about 13 units wide where the hero stands, so the side margin is small: with 7.5 a hero at a side wall
-    // stood at the screen's edge or past it; with 3 it stands about three quarters of the way across. The camera
-    // trails 13.2 behind the hero, so with a top margin of 41.5 it stopped once the hero passed the arena's middle,
-    // and he walked on to the screen's top edge among the trees; with 19.5 it follows him to the last row of tiles.
+    // How far the camera keeps from the walls; it looks north from behind what it shows. A portrait view is only
+    // about 7.5 units wide where the hero stands, so the side margin is small: with 7.5 a hero at a side wall stood
+    // past the screen's edge; with 3 he stays in view. The camera trails 7.7 behind the hero, so with a top margin of
+    // 19.5 it stops when he is about six units short of the last row of tiles, and he walks on to the screen's middle,
+    // with the arena's far edge in view ahead of him.
     const float BottomMargin = 11.5f;
     const float TopMargin = 19.5f;
     const float SideMargin = 3;

@@ -88,4 +88,71 @@ public class SpeciesTests : ReferenceTest
             }
         }
     }
+
+    const float Readable = 0.4f;
+
+    /// <summary>
+    /// Every blow of every species can be read before it lands: its wind-up lasts at least 0.4 s even at the fastest
+    /// that its rows play it (a frenzy speeds up the other moves), and a blow on an area or at the end of a run or a
+    /// leap shows on the ground where it will fall.
+    /// </summary>
+    [Fact]
+    public void EveryBlowWindsUpForALongEnoughTimeAndMarksTheGroundWhereItFalls()
+    {
+        var actions = ReadMonsterActionData._instance;
+        foreach (var species in Species.All.Where(species => species.Rank != Rank.Dummy))
+        {
+            var template = Resources.Require<Node>($"Prefabs/Monster/Monster_{species.Key}");
+            var states = template.GetInChildren<Animator>()!.Controller!.States.ToList();
+            var frenzy = species.Moves.Contains(Move.Frenzy)
+                ? actions.GetDataByID(species.Key * 100 + (int)Move.Frenzy).Speed
+                : 1;
+            foreach (var move in species.Moves.Where(move => move.Strikes))
+            {
+                var about = $"{species}, {move}";
+                var row = actions.GetDataByID(species.Key * 100 + (int)move);
+                var fastest = Math.Max(row.Action_Speed, move == Move.Frenzy ? 1 : frenzy);
+                var chain = states.Where(state => state.Name == move.State || state.Name.StartsWith(move.State + "_"));
+                var strike = TimeOf(chain, e => move.IsStrike(e));
+                var cue = move.Cue is { } seen ? TimeOf(chain, e => e.Method == seen) : 0;
+                Check(strike is not null && cue is not null, $"{about}: its clips have no hit or no cue event");
+                if (strike - cue is { } windUp)
+                    Check(
+                        windUp / fastest >= Readable,
+                        $"{about}: the blow comes {windUp / fastest:0.00} s after its wind-up starts, under {Readable} s"
+                    );
+                var skill = template.GetAll<SkillBase>().FirstOrDefault(skill => skill.m_SkillState == (int)move);
+                if (move.IsMarked)
+                    Check(
+                        skill is not null && MarksTheGround(skill),
+                        $"{about}: nothing marks the ground where it falls"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// Seconds from the start of a move's first state to the first event that <paramref name="matches"/>, counting the
+    /// whole of each earlier state in the chain; a looping run counts once, so this is the shortest it can be.
+    /// </summary>
+    static float? TimeOf(IEnumerable<AnimatorState> chain, Func<ClipEvent, bool> matches)
+    {
+        var before = 0f;
+        foreach (var state in chain)
+        {
+            if (state.Clip is not { } clip)
+                continue;
+            var speed = Math.Max(state.Speed, 0.01f);
+            if (clip.Events.FirstOrDefault(matches) is { } found)
+                return before + found.Time / speed;
+            before += clip.Length / speed;
+        }
+        return null;
+    }
+
+    static bool MarksTheGround(SkillBase skill) =>
+        skill.m_GroundMark is not null
+        || skill.m_SkillEffects.Any(effect => effect.Name.Contains("Warning", StringComparison.Ordinal))
+        || skill is ShootSkill { m_LandingWarning: not null }
+        || skill is RamDamageCatchSkill { m_DamageCatch: not null };
 }

@@ -56,6 +56,48 @@ static class CombatEffects
                 .Tuned(e => (e.SizeOverLife, e.AlphaOverLife) = ([0, 1], [0.6f, 1]))
         );
 
+    /// <summary>
+    /// The lane of a charge: a strip from the monster along its facing, which <see cref="GroundMark"/> stretches to the
+    /// run and brightens over the <paramref name="windUp"/>, shown for <paramref name="seconds"/>.
+    /// </summary>
+    public static Node Lane(string name, float windUp, float seconds) =>
+        new Node(name)
+            .WithChildren(
+                new Node("Strip")
+                    .At(0, 0.08f, 0.5f)
+                    .Turned(90, 0, 0)
+                    .With(
+                        new Billboard
+                        {
+                            Sprite = EffectSprites.Lane,
+                            Color = Hues.Red.WithAlpha(0.5f),
+                            Size = new(1),
+                            SortingOrder = -10,
+                        }
+                    )
+            )
+            .With(
+                new GroundMark
+                {
+                    m_Kind = GroundMark.Kind.Lane,
+                    m_Follow = windUp,
+                    m_Seconds = seconds,
+                }
+            );
+
+    /// <summary>A warning ring of radius 1 under the hero, which keeps to him over the <paramref name="windUp"/> of a leap.</summary>
+    public static Node LandingMark(string name, float windUp, float seconds) =>
+        Warning(1, seconds)
+            .Named(name)
+            .With(
+                new GroundMark
+                {
+                    m_Kind = GroundMark.Kind.UnderTarget,
+                    m_Follow = windUp,
+                    m_Seconds = seconds,
+                }
+            );
+
     /// <summary>The glow and wake of a magic missile.</summary>
     public static Node Missile(Color color, float size = 1) =>
         Effect(

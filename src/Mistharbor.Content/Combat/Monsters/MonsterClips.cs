@@ -8,8 +8,11 @@ namespace Mistharbor.Content;
 /// </summary>
 sealed class MonsterClips(Species species)
 {
-    /// <summary>From the start of the wind-up to the blow: long enough to read and to dodge.</summary>
-    const float Lead = 0.5f;
+    /// <summary>
+    /// From the start of the wind-up to the blow: long enough to read and to dodge, 0.4 s even when a frenzy speeds the
+    /// clip up by its row's speed.
+    /// </summary>
+    public const float Lead = 0.55f;
     const float Recovery = 0.45f;
     const float Overshoot = 1.15f;
 
@@ -113,7 +116,7 @@ sealed class MonsterClips(Species species)
             ),
             Move.Frenzy => Blow(Gesture.Roar, nameof(AnimatorBase.PlayAction), 0, 0.45f)
                 .Sounding(0.45f, creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Growl),
-            Move.Spines => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0, 0.4f),
+            Move.Spines => Blow(Gesture.Bristle, nameof(Events.SphereHit), 0),
             Move.TakeOff => TakeOff(),
             Move.Summon => Blow(Gesture.Roar, nameof(Events.SpawnMonster), 2)
                 .Event(Lead, nameof(Events.ShakeCamera))
@@ -131,6 +134,16 @@ sealed class MonsterClips(Species species)
                 .Event(0.6f, nameof(Events.ShakeCamera))
                 .Sounding(0.6f, Sounds.Stomp),
         };
+
+    /// <summary>
+    /// Seconds from the start of a move to its blow: to its hit event, or for a run or a leap to the end of its crouch.
+    /// </summary>
+    public float StrikeTime(Move move) =>
+        Of(move)?.Events.FirstOrDefault(e => move.IsStrike(e)) is { } blow ? blow.Time : Lead;
+
+    /// <summary>Seconds from the start of a move to the moment the hero can see it coming (see <see cref="Moves"/>).</summary>
+    public float CueTime(Move move) =>
+        Of(move) is { } clip && move.Cue is { } cue ? clip.Events.First(e => e.Method == cue).Time : 0;
 
     /// <summary>The crouch before a charge, a dive or a chase; the run itself loops in its own state.</summary>
     public Clip Gather(Gesture gesture, float seconds, params (float Time, string Method)[] events)

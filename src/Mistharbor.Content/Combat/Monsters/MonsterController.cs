@@ -102,7 +102,11 @@ static class MonsterController
                     controller
                         .State(
                             name,
-                            clips.Gather(Gesture.Charge, 0.4f, (0.4f, nameof(Events.SetVelocityAtTransformForward))),
+                            clips.Gather(
+                                Gesture.Charge,
+                                MonsterClips.Lead,
+                                (MonsterClips.Lead, nameof(Events.SetVelocityAtTransformForward))
+                            ),
                             tag: name,
                             then: name + "_Run"
                         )
@@ -119,7 +123,11 @@ static class MonsterController
                     controller
                         .State(
                             name,
-                            clips.Gather(Gesture.Pounce, 0.5f, (0.5f, nameof(Events.AddForceJumpToTargetAtSkillData))),
+                            clips.Gather(
+                                Gesture.Pounce,
+                                MonsterClips.Lead,
+                                (MonsterClips.Lead, nameof(Events.AddForceJumpToTargetAtSkillData))
+                            ),
                             tag: name,
                             then: name + "_Air"
                         )
@@ -141,9 +149,13 @@ static class MonsterController
         /// <summary>A crouch, then a slide at the row's speed with a hit window, until the measured step ends.</summary>
         void Run(MonsterClips clips, string name, Gesture gesture, params string[] starts)
         {
-            var gather = clips.Gather(gesture, 0.5f, (0.5f, nameof(Events.SetVelocityAtTransformForward)));
+            var gather = clips.Gather(
+                gesture,
+                MonsterClips.Lead,
+                (MonsterClips.Lead, nameof(Events.SetVelocityAtTransformForward))
+            );
             foreach (var start in starts)
-                gather.Event(0.5f, start, start == nameof(Events.SetKeepCheckAttack) ? 0 : null);
+                gather.Event(MonsterClips.Lead, start, start == nameof(Events.SetKeepCheckAttack) ? 0 : null);
             controller
                 .State(name, gather, tag: name, then: name + "_Run")
                 .State(name + "_Run", clips.Running(gesture), tag: name)

@@ -17,7 +17,9 @@ public static class MonsterSkillKit
 
     const float ChestHeight = 1;
     const float BeamHeight = 1.1f;
-    const float WarningSeconds = 0.7f;
+
+    /// <summary>How long a charge's lane or a leap's mark stays once the run or the leap is under way.</summary>
+    const float MarkAfter = 0.5f;
 
     /// <summary>The actor that a species needs: one with thorns or spines, the tutorial's dummy, or the plain one.</summary>
     public static MonsterBase ActorFor(Species species) =>
@@ -47,7 +49,16 @@ public static class MonsterSkillKit
         var (main, light) = Elements.Colors(element);
         var muzzle = new Node("Mouth").At(species.Creature.Mouth);
         monster.WithChildren(muzzle);
-        var look = new Look(monster, species, muzzle, element, main, light, species.Creature.Radius);
+        var look = new Look(
+            new MonsterClips(species),
+            monster,
+            species,
+            muzzle,
+            element,
+            main,
+            light,
+            species.Creature.Radius
+        );
         foreach (var move in moves)
         {
             var skill = Skill(look, move);
@@ -65,6 +76,7 @@ public static class MonsterSkillKit
     }
 
     sealed record Look(
+        MonsterClips Clips,
         Node Monster,
         Species Species,
         Node Mouth,
@@ -87,8 +99,8 @@ public static class MonsterSkillKit
     static SkillBase Skill(Look look, Move move) =>
         move switch
         {
-            Move.Charge => new RamSkill(),
-            Move.Pounce => new JumpSkill(),
+            Move.Charge => Marked(look, move, new RamSkill()),
+            Move.Pounce => Marked(look, move, new JumpSkill()),
             Move.Spit => Shooter(look, 0.15f, 1),
             Move.Volley => Shooter(look, 0.1f, 3),
             Move.Barrage => Lobber(look),
@@ -106,26 +118,59 @@ public static class MonsterSkillKit
             Move.Frenzy => Frenzy(look),
             Move.Thorns => Buff(look, new ThornsSkill(), Bristles(look)),
             Move.TakeOff => new TakeOffSkill { m_FlyHeight = 3 + look.Radius },
-            Move.Dive => new RamSkill { m_IsGroundSkill = false },
+            Move.Dive => Marked(look, move, new RamSkill { m_IsGroundSkill = false }),
             Move.Retaliate => new GetHitSkill(),
             Move.Withdraw => new GetHitKeepStoringSkill(),
             Move.Guard => new KeepForceStoringSkill(),
-            Move.Chase => new SetRunSkill(),
+            Move.Chase => Marked(look, move, new SetRunSkill()),
+            Move.Vanish => Rising(look),
             Move.Spin or Move.Slam or Move.Roar or Move.Explode or Move.Shockwave => Warned(look, move),
-            Move.Bite or Move.Claws or Move.Spines or Move.Summon or Move.Vanish or Move.Venom or Move.Flash =>
-                new InSituSkill(),
+            Move.Bite or Move.Claws or Move.Spines or Move.Summon or Move.Venom or Move.Flash => new InSituSkill(),
         };
 
-    /// <summary>A blow all round that a ring on the ground announces.</summary>
+    /// <summary>A blow all round that a ring on the ground announces, filling up until the blow lands.</summary>
     static SkillBase Warned(Look look, Move move)
     {
         var reach = look.Reach(move, look.Radius * 2);
-        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(reach, WarningSeconds));
+        var lead = look.Clips.StrikeTime(move);
+        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(reach, lead));
         return new InSituSkill
         {
             m_SkillEffects = [ring],
             m_SkillEffectDelayTimes = [0],
-            m_SkillEffectHideTimes = [WarningSeconds],
+            m_SkillEffectHideTimes = [lead],
+        };
+    }
+
+    /// <summary>
+    /// A run or a leap, whose way a mark on the ground shows while the monster winds up: a lane ahead of a charge, a
+    /// dive or a chase, a ring under the hero for a pounce.
+    /// </summary>
+    static SkillBase Marked(Look look, Move move, SkillBase skill)
+    {
+        var windUp = look.Clips.StrikeTime(move);
+        var name = $"{move}Mark_{look.Species.Key}";
+        skill.m_GroundMark =
+            move == Move.Pounce
+                ? LandingMark(name, windUp, windUp + MarkAfter)
+                : Lane(name, windUp, windUp + (look.Row(move)?.Duration ?? 0) + MarkAfter);
+        return skill;
+    }
+
+    /// <summary>A burrower: where it will come up, beneath the hero, a ring shows until it bites.</summary>
+    static SkillBase Rising(Look look)
+    {
+        var (cue, strike) = (look.Clips.CueTime(Move.Vanish), look.Clips.StrikeTime(Move.Vanish));
+        var ring = Hidden(
+            look.Monster,
+            "Warning" + (int)Move.Vanish,
+            Warning(look.Reach(Move.Vanish, 2), strike - cue)
+        );
+        return new InSituSkill
+        {
+            m_SkillEffects = [ring],
+            m_SkillEffectDelayTimes = [cue],
+            m_SkillEffectHideTimes = [strike - cue],
         };
     }
 
@@ -180,7 +225,8 @@ public static class MonsterSkillKit
         var point = new Node("BreathPoint").At(look.Mouth.LocalPosition.Flat + Vector3.Forward * reach);
         look.Monster.WithChildren(point);
         var spout = Hidden(look.Mouth, "Spout", Effect(Flames(look.Main, look.Light, 0.4f).Streaming(30)));
-        var warning = Hidden(point, "BreathWarning", Warning(reach, WarningSeconds));
+        var lead = look.Clips.StrikeTime(Move.Breath);
+        var warning = Hidden(point, "BreathWarning", Warning(reach, lead));
         return new InSituDamageCatchSkill
         {
             m_Center = point,
@@ -189,7 +235,7 @@ public static class MonsterSkillKit
             m_DamageCatch = Template(MonsterSkillArt.Breath(look.Element)),
             m_SkillEffects = [warning, spout],
             m_SkillEffectDelayTimes = [0, 0.3f],
-            m_SkillEffectHideTimes = [WarningSeconds, look.Row(Move.Breath)?.Duration ?? 2],
+            m_SkillEffectHideTimes = [lead, look.Row(Move.Breath)?.Duration ?? 2],
         };
     }
 

@@ -120,6 +120,97 @@ public static class Moves
                 Move.Withdraw or Move.Guard => null,
             };
 
+        /// <summary>Whether a clip event is the move's <see cref="Strike"/>: for a skill's actions, its first action.</summary>
+        public bool IsStrike(ClipEvent e) =>
+            e.Method == move.Strike && (e.Method != nameof(AnimatorBase.PlayAction) || e.Argument is 0);
+
+        /// <summary>Whether the move hurts the hero, so that its wind-up must give warning; buffs, flight and calls do not.</summary>
+        public bool Strikes =>
+            move switch
+            {
+                Move.Shield
+                or Move.Harden
+                or Move.Frenzy
+                or Move.Thorns
+                or Move.TakeOff
+                or Move.Summon
+                or Move.Withdraw
+                or Move.Guard => false,
+                Move.Bite
+                or Move.Claws
+                or Move.Spin
+                or Move.Slam
+                or Move.Charge
+                or Move.Pounce
+                or Move.Spit
+                or Move.Volley
+                or Move.Barrage
+                or Move.Breath
+                or Move.Eruption
+                or Move.Roar
+                or Move.Beam
+                or Move.TwinBeam
+                or Move.FrostBeam
+                or Move.Inhale
+                or Move.Spines
+                or Move.Dive
+                or Move.Retaliate
+                or Move.Chase
+                or Move.Vanish
+                or Move.Explode
+                or Move.Venom
+                or Move.Flash
+                or Move.Shockwave => true,
+            };
+
+        /// <summary>
+        /// Whether its blow falls on an area round the monster or the hero, or at the end of a run or a leap, so that a
+        /// mark on the ground shows beforehand where it will land. Bites, spit and beams aim at the hero in plain sight.
+        /// </summary>
+        public bool IsMarked =>
+            move switch
+            {
+                Move.Spin
+                or Move.Slam
+                or Move.Charge
+                or Move.Pounce
+                or Move.Barrage
+                or Move.Breath
+                or Move.Eruption
+                or Move.Roar
+                or Move.Dive
+                or Move.Chase
+                or Move.Vanish
+                or Move.Explode
+                or Move.Shockwave => true,
+                Move.Bite
+                or Move.Claws
+                or Move.Spit
+                or Move.Volley
+                or Move.Beam
+                or Move.TwinBeam
+                or Move.FrostBeam
+                or Move.Inhale
+                or Move.Shield
+                or Move.Harden
+                or Move.Frenzy
+                or Move.Thorns
+                or Move.Spines
+                or Move.TakeOff
+                or Move.Summon
+                or Move.Retaliate
+                or Move.Withdraw
+                or Move.Guard
+                or Move.Venom
+                or Move.Flash => false,
+            };
+
+        /// <summary>
+        /// The clip event from which the hero can see the blow coming; null for the start of the move. A monster that
+        /// burrows is seen again only when it comes up beneath the hero.
+        /// </summary>
+        public string? Cue => move == Move.Vanish ? nameof(Events.ForceMoveToCharacter) : null;
+
         /// <summary>The clip event that hands the monster back to its AI; a monster that blows itself up dies instead.</summary>
         public string End => move == Move.Explode ? nameof(Events.ForceDie) : nameof(Events.ResetAttack);
     }

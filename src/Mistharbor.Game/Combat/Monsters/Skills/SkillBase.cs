@@ -45,6 +45,9 @@ public class SkillBase : Component
     /// <summary>Seconds for which each effect plays before it is stopped.</summary>
     public List<float> m_SkillEffectHideTimes = [];
     public List<SkillEffectBase> m_SkillEffectBases = [];
+
+    /// <summary>The warning on the ground that shows where the skill will strike as it starts; see <see cref="GroundMark"/>.</summary>
+    public Node? m_GroundMark;
     public List<float>? m_NowSkillEffectDelayTimes;
     public List<float>? m_NowSkillEffectHideTimes;
 
@@ -96,6 +99,7 @@ public class SkillBase : Component
         m_NeedTime = Data.CDTime;
         m_NowSkillEffectDelayTimes = [.. m_SkillEffectDelayTimes];
         m_NowSkillEffectHideTimes = [.. m_SkillEffectHideTimes];
+        GroundMark.Show(m_GroundMark, this);
         OnStartSkill();
     }
 

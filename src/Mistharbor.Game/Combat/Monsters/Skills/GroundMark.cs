@@ -1,0 +1,112 @@
+namespace Mistharbor.Game;
+
+/// <summary>
+/// A warning on the ground that a skill shows as it starts: a lane ahead of a charge, as long as the run, or a mark under
+/// the hero where a leap will land. While the monster winds up it keeps to the monster (a lane turns with it) or to the
+/// hero, brightening; then it stays where the blow will fall until it fades.
+/// </summary>
+public sealed class GroundMark : Component
+{
+    public enum Kind
+    {
+        /// <summary>A strip from the monster along its facing; its child "Strip" is stretched to the run.</summary>
+        Lane,
+
+        /// <summary>A mark under the hero, scaled to the blow's reach.</summary>
+        UnderTarget,
+    }
+
+    public Kind m_Kind;
+
+    /// <summary>Seconds for which it keeps to what it marks: the wind-up.</summary>
+    public float m_Follow;
+
+    /// <summary>Seconds for which it shows in all.</summary>
+    public float m_Seconds;
+
+    Node? held;
+    float left;
+    float width;
+    float run;
+
+    /// <summary>Shows the mark of <paramref name="template"/> for a skill that has just started; nothing without one.</summary>
+    public static void Show(Node? template, SkillBase skill)
+    {
+        if (template?.Get<GroundMark>() is not { } kind)
+            return;
+        var monster = skill.m_Monster;
+        var target = monster.m_MonsterAIBase.OrNull()?.GetFollowTarget();
+        var held = kind.m_Kind == Kind.Lane ? monster.Node : target;
+        if (!held.Exists())
+            return;
+        var row = skill.Data;
+        var reach = row._DamageFwdDistance_List is [> 0 and var r, ..] ? r : 1;
+        var mark = FightEffects.Spawn(template, held!.Position.Flat, Facing(held), kind.m_Seconds);
+        if (mark?.Get<GroundMark>() is not { } shown)
+            return;
+        (shown.held, shown.left) = (held, kind.m_Follow);
+        if (kind.m_Kind == Kind.UnderTarget)
+        {
+            mark.LocalScale = new(reach);
+            return;
+        }
+        // A timed run covers its speed × its time; one that runs until it meets the hero covers the way to him.
+        shown.width = reach * 2;
+        var run =
+            row.Duration > 0 ? row.Speed * row.Duration
+            : target.Exists() ? Vector3.Distance(held.Position.Flat, target!.Position.Flat)
+            : reach * 4;
+        shown.run = run;
+        shown.Stretch(0);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (left <= 0)
+            return;
+        left -= Time.Delta;
+        if (!held.Exists())
+        {
+            left = 0;
+            return;
+        }
+        Node.Position = held!.Position.Flat;
+        if (m_Kind == Kind.Lane)
+        {
+            Node.Rotation = Facing(held);
+            Stretch(1 - Math.Max(left, 0) / Math.Max(m_Follow, 0.01f));
+        }
+    }
+
+    /// <summary>The lane's strip, from the monster to the run's end or the arena's wall, brighter as the wind-up ends.</summary>
+    void Stretch(float progress)
+    {
+        if (Node.Find("Strip") is not { } strip || strip.Get<Billboard>() is not { } picture)
+            return;
+        var length = InArena(Node.Position, Node.Forward.Flat.Normalized, run);
+        strip.LocalPosition = strip.LocalPosition with { Z = length / 2 };
+        picture.Size = new(width, length);
+        picture.Color = picture.Color.WithAlpha(0.45f + 0.45f * Math.Clamp(progress, 0, 1));
+    }
+
+    /// <summary>How much of a run from <paramref name="start"/> stays inside the arena's walls, which stop it.</summary>
+    static float InArena(Vector3 start, Vector3 ahead, float run)
+    {
+        const float Step = 0.5f;
+        if (CameraController.Instance.OrNull() is not { } arena)
+            return run;
+        var inside = 0f;
+        while (
+            inside + Step <= run
+            && arena.OnGround(start + ahead * (inside + Step), 0)
+            && arena.OnGround(start + ahead * (inside + Step), 1)
+        )
+            inside += Step;
+        return Math.Max(inside, Step);
+    }
+
+    static Quaternion Facing(Node node) =>
+        node.Forward.Flat is { } ahead && ahead.LengthSquared() > 1e-6f
+            ? Quaternion.Facing(ahead.Normalized)
+            : Quaternion.Identity;
+}

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The tutorial masks the screen, so the tables must make each thing that it points at possible.</summary>
@@ -13,10 +15,10 @@ public class OpeningTests : GameTest
         var handbook = IllustratedHandbookManager._instance;
         foreach (var monster in MonstersOf(OpeningFights[0]))
             handbook.AddData(monster.Key, 1);
-        Assert.Equal(0, Account._save_data.Level);
+        Assert.Equal(0, Records.Of(Account).Level);
 
         handbook.ReceiveReward(handbook.GetDataListByType(IllustratedHandbookManager.Normal)[0].MonsterKey);
-        Assert.Equal(1, Account._save_data.Level);
+        Assert.Equal(1, Records.Of(Account).Level);
 
         Account.ReceiveAwards(1, UserDataManager.FreeRewards);
         Assert.True(Hero.UpLevel());

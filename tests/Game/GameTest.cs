@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>Every table and manager, started on a trusted clock and without a network or any screen.</summary>
@@ -6,7 +8,7 @@ public abstract class GameTest : EngineTest
     protected GameTest() => StartGame();
 
     protected static CurrencyDataManager Wallet => CurrencyDataManager._instance;
-    protected static CurrencySaveData Balance => Wallet._save_data;
+    protected static CurrencySaveData Balance => Records.Of(Wallet);
     protected static MaterialDataManager Materials => MaterialDataManager._instance;
     protected static RoleEqDataManager Wardrobe => RoleEqDataManager._instance;
     protected static RoleDataManager Hero => RoleDataManager._instance;
@@ -50,9 +52,9 @@ public abstract class GameTest : EngineTest
     /// <summary>Levels the hero up, handing over each level's price first.</summary>
     protected static void ReachLevel(int level)
     {
-        while (Hero._save_data._level < level)
+        while (Records.Of(Hero)._level < level)
         {
-            var price = ReadRoleData._instance.GetRoleDataByLevel(Hero._save_data._level);
+            var price = ReadRoleData._instance.GetRoleDataByLevel(Records.Of(Hero)._level);
             Rewards.Grant((RewardType)price.Up_Type, 0, price.Up_Number, RewardSource.Plain);
             Assert.True(Hero.UpLevel());
         }

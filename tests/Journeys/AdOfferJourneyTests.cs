@@ -1,3 +1,4 @@
+using Mistharbor.Dev;
 using Mistharbor.Game;
 
 namespace Mistharbor.Tests;

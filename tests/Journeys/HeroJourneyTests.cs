@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>A veteran's hero made stronger by touch: at the smithy, on the talent trees and on the battle skills page.</summary>

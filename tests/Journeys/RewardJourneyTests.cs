@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The menu's reward screens of a veteran, claimed from by touch.</summary>

@@ -22,8 +22,8 @@ public partial class BlacksmithShopManager
             TaskDataManager._instance.CompleteTask(TaskType.ForgeWhite, 1, false);
         RankTasks.Forged.Report(item.eq_rank);
 
-        Milestones.SendNoviceStepOnce(ref Settings._first_eq_make, "first_eq_make");
-        Milestones.SendFirstTen(ref Settings._make_eq_number, FirstMakeMilestone);
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstEqMake, "first_eq_make");
+        Milestones.SendFirstTen(ConfigCount.MakeEqNumber, FirstMakeMilestone);
         var costText = CraftingCost.Describe(cost, CraftingCost.GoldId);
         PelMoraBuryingPointManager.GetInstance.ZbbhMakeEquip("5", $"{id}", $"{item.eq_rank}", costText);
         SDKManager.LogEvent(SDKEVENT.Eqmake);
@@ -39,8 +39,8 @@ public partial class BlacksmithShopManager
         if (!(isMaterial ? TrySpendStarMaterial(fodder) : TrySpendCopy(item, fodder)))
             return false;
         Wardrobe.RoleEqUpStar(onceId);
-        Milestones.SendNoviceStepOnce(ref Settings._first_eq_up, "first_eq_up");
-        Milestones.SendFirstTen(ref Settings._up_eq_number, FirstStarUpMilestone);
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstEqUp, "first_eq_up");
+        Milestones.SendFirstTen(ConfigCount.UpEqNumber, FirstStarUpMilestone);
         SDKManager.LogEvent(SDKEVENT.Eq_UpStar);
         return true;
     }

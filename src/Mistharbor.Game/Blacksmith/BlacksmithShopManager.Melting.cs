@@ -34,7 +34,7 @@ public partial class BlacksmithShopManager
         Wardrobe.AddNewAttribute(onceId, RemoveSkill(item, oldSkillId), newSkill);
         TaskDataManager._instance.CompleteTask(TaskType.SmeltEquipment, 1, false);
         RankTasks.Melted.Report(item.eq_rank);
-        if (Milestones.SendNoviceStepOnce(ref Settings._first_eq_melting, "first_eq_melting"))
+        if (Milestones.SendNoviceStepOnce(ConfigFlag.FirstEqMelting, "first_eq_melting"))
             PlayerConfig.TrackMilestone(162);
         StatisticsConfiger._instance.MultingNumber++;
     }
@@ -82,7 +82,7 @@ public partial class BlacksmithShopManager
             TaskDataManager._instance.CompleteTask(TaskType.DecomposeEquipment, 1, false);
         }
         GrantYield(totals);
-        if (Milestones.SendNoviceStepOnce(ref Settings._first_eq_decompose, "first_eq_decompose"))
+        if (Milestones.SendNoviceStepOnce(ConfigFlag.FirstEqDecompose, "first_eq_decompose"))
             PlayerConfig.TrackMilestone(164);
         MaterialDataManager._instance.SaveData();
         CurrencyDataManager._instance.SaveData();

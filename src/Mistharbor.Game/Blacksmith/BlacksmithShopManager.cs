@@ -16,6 +16,12 @@ public class BlacksmithShopSaveData
 /// <summary>The blacksmith: its level and recipes, and the making, starring, melting and decomposing of items.</summary>
 public partial class BlacksmithShopManager : SavedManager<BlacksmithShopManager, BlacksmithShopSaveData>
 {
+    /// <summary>The smithy's level.</summary>
+    public int Level => _save_data.Level;
+
+    /// <summary>The recipes that the player has marked, by equipment id.</summary>
+    public IReadOnlyList<int> MarkedRecipes => _save_data._sign_list;
+
     const int UnlockingAccountLevel = 5;
     const int FirstRecipeMaterial = 20001;
     const int RecipeMaterialKind = 2;
@@ -27,7 +33,7 @@ public partial class BlacksmithShopManager : SavedManager<BlacksmithShopManager,
     public static BlacksmithShopManager instance => _instance;
 
     static RoleEqDataManager Wardrobe => RoleEqDataManager._instance;
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static PlayerConfig Settings => PlayerConfig._instance;
 
     static IEnumerable<DecomposeStruct> MakeableRecipes =>
         ReadDecomposeData._instance.DecomposeDataList.Values.Where(recipe => recipe.IsMake);
@@ -35,7 +41,7 @@ public partial class BlacksmithShopManager : SavedManager<BlacksmithShopManager,
     protected override void OnStart()
     {
         UnlockEqByMaterial(FirstRecipeMaterial);
-        if (UserDataManager._instance._save_data.Level >= UnlockingAccountLevel)
+        if (UserDataManager._instance.Level >= UnlockingAccountLevel)
             UpLevel(isUnlock: true);
     }
 

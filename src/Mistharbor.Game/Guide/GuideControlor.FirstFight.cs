@@ -224,12 +224,8 @@ public sealed partial class GuideControlor
         Speak("Senseguide_Map_3_2", () => ThrowLesson());
         GuideTipPop._instence?.CloseResidentTips();
         var settings = PlayerConfig._instance;
-        if (!settings._save_data._guide_close_combat)
-        {
-            settings._save_data._guide_close_combat = true;
-            settings.SaveData();
+        if (settings.MarkOnce(ConfigFlag.GuideCloseCombat))
             PlayerConfig.TrackEventBoth("CRITICAL_POSITION_4");
-        }
     }
 
     public void GuidFighting_ThirdScene_GlideOver()
@@ -626,23 +622,22 @@ public sealed partial class GuideControlor
     {
         var settings = PlayerConfig._instance;
         var due = (scene - 1) * 2;
-        if (settings._save_data._guide_index > due)
+        if (settings.Count(ConfigCount.GuideIndex) > due)
             return;
         SDKManager.LogEvent(SDKEVENT.GUIDE, "开始", $"第{scene}关");
-        settings._save_data._guide_index = SceneEnds[scene - 1].SetsIndex
-            ? due + 1
-            : settings._save_data._guide_index + 1;
-        settings.SaveData();
+        settings.SetCount(
+            ConfigCount.GuideIndex,
+            SceneEnds[scene - 1].SetsIndex ? due + 1 : settings.Count(ConfigCount.GuideIndex) + 1
+        );
     }
 
     static void SceneEnded(int scene)
     {
         var settings = PlayerConfig._instance;
-        if (settings._save_data._guide_index > (scene - 1) * 2 + 1)
+        if (settings.Count(ConfigCount.GuideIndex) > (scene - 1) * 2 + 1)
             return;
         SDKManager.LogEvent(SDKEVENT.GUIDE, "结束", $"第{scene}关");
-        settings._save_data._guide_index++;
-        settings.SaveData();
+        settings.Increment(ConfigCount.GuideIndex);
         if (SceneEnds[scene - 1].Milestone is { Length: > 0 } milestone)
             PlayerConfig.TrackEventBoth(milestone);
     }

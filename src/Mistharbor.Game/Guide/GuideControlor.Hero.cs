@@ -18,7 +18,7 @@ public sealed partial class GuideControlor
 
     static PlayerMainLayer? HeroScreen => PlayerMainLayer.Live;
     static bool IsHeroScreenShown => HeroScreen is { ShowHideLayer.ActiveInHierarchy: true };
-    static RoleBattleSaveData BattleSkills => RoleBattleManager._instance._save_data;
+    static RoleBattleManager BattleSkills => RoleBattleManager._instance;
 
     void StartHeroStep(int step, Node? obj)
     {
@@ -394,12 +394,12 @@ public sealed partial class GuideControlor
     {
         if (Stage(ChangeSkillKey) is not null)
             return;
-        if (BattleSkills._all_battle_data.Values.Any(skill => skill.Level >= 1))
+        if (BattleSkills.Skills.Values.Any(skill => skill.Level >= 1))
         {
             SetStage(ChangeSkillKey, 1);
             return;
         }
-        if (Stage(SkillScreenKey) is not null || !BattleSkills._is_unlock)
+        if (Stage(SkillScreenKey) is not null || !BattleSkills.IsUnlocked)
             return;
         SetStage(SkillScreenKey, 0);
         CloseShop();
@@ -419,7 +419,7 @@ public sealed partial class GuideControlor
 
     public void FightSkillInMainSceneSpeakUpLevel()
     {
-        if (Stage(SkillScreenKey) is not < 1 || !BattleSkills._is_unlock)
+        if (Stage(SkillScreenKey) is not < 1 || !BattleSkills.IsUnlocked)
             return;
         noRecordStep = 5;
         SetStage(SkillScreenKey, 1);
@@ -454,7 +454,7 @@ public sealed partial class GuideControlor
 
     public void FightSkillEquipFinsh()
     {
-        if (noRecordStep != 7 || Stage(SkillScreenKey) != 1 || !BattleSkills._is_unlock)
+        if (noRecordStep != 7 || Stage(SkillScreenKey) != 1 || !BattleSkills.IsUnlocked)
             return;
         ClosePointer();
         Speak(

@@ -19,9 +19,9 @@ public sealed partial class GuideControlor
     const int FightTriggerTaps = 6;
     const float FightTriggerHold = 2;
 
-    static int HeroLevel => RoleDataManager._instance._save_data._level;
-    static int AccountLevel => UserDataManager._instance._save_data.Level;
-    static bool IsOldPlayer => PlayerConfig._instance._save_data._is_old_user_1127;
+    static int HeroLevel => RoleDataManager._instance.Level;
+    static int AccountLevel => UserDataManager._instance.Level;
+    static bool IsOldPlayer => PlayerConfig._instance.Has(ConfigFlag.IsOldUser1127);
     static MainUIControlor? Menu => MainUIControlor.Live;
 
     // ---- "Guide_SelectMap": tile 1011 and its fight

@@ -148,9 +148,7 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 ChapterLayer.Live?.chapterUnitList.FirstOrDefault()?.UnlockParticPlay();
-                var map = MapDataManager._instance;
-                map._save_data._show_chapter_system = true;
-                map.SaveData();
+                MapDataManager._instance.MarkChapterSystemShown();
             }
         );
         MapControlor._instence?.SetAllClick();
@@ -181,7 +179,7 @@ public sealed partial class GuideControlor
 
     public void Guide_Get_NewEquipment()
     {
-        if (RoleFashionManager._instance._save_data._unlock_list.Contains(GuideFashion))
+        if (RoleFashionManager._instance.UnlockedFashions.Contains(GuideFashion))
             return;
         if (Created(NewEquipmentKey, 0) >= 1)
             return;

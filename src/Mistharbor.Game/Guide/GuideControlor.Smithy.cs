@@ -116,7 +116,7 @@ public sealed partial class GuideControlor
 
     public void SmithMakeEquip()
     {
-        if (Created(MakeKey, 0) != 0 || Smithy._save_data.Level < 2)
+        if (Created(MakeKey, 0) != 0 || Smithy.Level < 2)
             return;
         SetStage(MakeKey, MakeLessonDone);
         Speak(
@@ -165,7 +165,7 @@ public sealed partial class GuideControlor
     {
         if (IsOldPlayer || SevenSignIn.IsShown || IsRatingShown || UnlockScene.IsShown)
             return;
-        if (!HasFirstRecipeMaterials() || Smithy._save_data.Level != 1)
+        if (!HasFirstRecipeMaterials() || Smithy.Level != 1)
             return;
         if (Created(ForgeKey, 0) > 3 || noRecordStep != 0)
             return;
@@ -276,7 +276,7 @@ public sealed partial class GuideControlor
             .GetMakeMaterial(FirstRecipe)
             .All(material =>
                 material._material_id == CraftingCost.GoldId
-                    ? CurrencyDataManager._instance._save_data.Gold >= material._need_number
+                    ? CurrencyDataManager._instance.Gold >= material._need_number
                     : material._have_number >= material._need_number
             );
 

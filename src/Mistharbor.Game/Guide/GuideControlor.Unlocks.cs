@@ -11,7 +11,7 @@ public sealed partial class GuideControlor
     {
         var account = UserDataManager._instance;
         return ReadUserData
-            ._instance.UserDataList.Values.Where(row => row.Level <= account._save_data.Level)
+            ._instance.UserDataList.Values.Where(row => row.Level <= account.Level)
             .Any(row =>
                 !account.IsReceiveReward(row.Level, UserDataManager.FreeRewards)
                 && row._reward_list.Any(reward => LevelReward.IsBuilding(reward._reward_type))

@@ -73,7 +73,7 @@ public sealed class GuieVidioPop() : LayerCore<GuieVidioPop>(LayerType.None)
             (vidioTitle4, vidioDes4),
         ];
 
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static PlayerConfig Settings => PlayerConfig._instance;
 
     public void OpenThisLayer(int dex, bool isButton, Action? closeCallBack)
     {
@@ -81,8 +81,8 @@ public sealed class GuieVidioPop() : LayerCore<GuieVidioPop>(LayerType.None)
         isButtonOpen = isButton;
         SoundManager.Instance.Play("jiemiantanchu");
         GetText();
-        LogOnce(ref Settings._begin_guide, "begin_guide");
-        LogOnce(ref Settings._repeat_video_guide, "repeat_video_guide");
+        LogOnce(ConfigFlag.BeginGuide, "begin_guide");
+        LogOnce(ConfigFlag.RepeatVideoGuide, "repeat_video_guide");
         LocalVido = dex;
         Time.Scale = 0;
         vidioMoveObj.Rect().AnchoredPosition = new Vector2(0, StripHeight);
@@ -108,13 +108,9 @@ public sealed class GuieVidioPop() : LayerCore<GuieVidioPop>(LayerType.None)
     public void OnCloseButton()
     {
         SoundManager.Instance.Play("anniu01");
-        LogOnce(ref Settings._video_guide, "video_guide");
-        if (!Settings._first_Operational_Role)
-        {
-            Settings._first_Operational_Role = true;
-            PlayerConfig._instance.SaveData();
+        LogOnce(ConfigFlag.VideoGuide, "video_guide");
+        if (Settings.MarkOnce(ConfigFlag.FirstOperationalRole))
             PlayerConfig.TrackEventBoth("CRITICAL_POSITION_1");
-        }
         mask.SetActive(false);
         showHideLayer.SetActive(false);
         Time.Scale = 1;
@@ -152,13 +148,10 @@ public sealed class GuieVidioPop() : LayerCore<GuieVidioPop>(LayerType.None)
             ToolControler.ButtonMusicSoun.None
         );
 
-    static void LogOnce(ref bool done, string name)
+    static void LogOnce(ConfigFlag done, string name)
     {
-        if (done)
-            return;
-        SDKManager.LogNoviceEvent(name, "1");
-        done = true;
-        PlayerConfig._instance.SaveData();
+        if (PlayerConfig._instance.MarkOnce(done))
+            SDKManager.LogNoviceEvent(name, "1");
     }
 
     /// <summary>Plays a state on the guide's shared animator, in real time, where the scene gives it one.</summary>

@@ -3,6 +3,45 @@ namespace Mistharbor.Game;
 /// <summary>The hunting grounds, where one chosen monster is fought for doubled or tripled drops.</summary>
 public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, HuntingGroundsSaveData>
 {
+    /// <summary>The hunting grounds' level.</summary>
+    public int Level => _save_data.level;
+
+    /// <summary>The arena class chosen, 0 before the first choice.</summary>
+    public int Arena => _save_data.ClassLevel;
+
+    /// <summary>The free normal hunts left today.</summary>
+    public int FreeHunts => _save_data._free_number;
+
+    /// <summary>The free advanced hunts left today.</summary>
+    public int FreeAdvancedHunts => _save_data._super_free_number;
+
+    /// <summary>The day of the last refill of the free hunts, empty before the first.</summary>
+    public string FreeDay => _save_data._free_day;
+
+    /// <summary>The gifts of a difficulty that have been claimed.</summary>
+    public IReadOnlyList<int> ClaimedGifts(int key) => _save_data._hunting_reward.GetValueOrDefault(key) ?? [];
+
+    /// <summary>Spends a free hunt of the mode and saves.</summary>
+    public void SpendFreeHunt(int mode)
+    {
+        if (mode == AdvancedHunt)
+            _save_data._super_free_number--;
+        else
+            _save_data._free_number--;
+        SaveData();
+    }
+
+    /// <summary>Sets the free hunts left today and saves.</summary>
+    public void SetFreeHunts(int normal, int advanced)
+    {
+        (_save_data._free_number, _save_data._super_free_number) = (normal, advanced);
+        SaveData();
+    }
+
+    /// <summary>Adds free hunts for today and saves.</summary>
+    public void AddFreeHunts(int normal, int advanced) =>
+        SetFreeHunts(FreeHunts + normal, FreeAdvancedHunts + advanced);
+
     public const int NormalHunt = 1;
     public const int AdvancedHunt = 2;
     public const int ArenaClasses = 3;
@@ -38,14 +77,9 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
             : null;
 
     /// <summary>How many hunts of the current mode have been counted for milestones.</summary>
-    ref int TrackedHunts
-    {
-        get
-        {
-            var settings = PlayerConfig._instance._save_data;
-            return ref _play_mode == AdvancedHunt ? ref settings._super_hunting : ref settings._normal_hunting;
-        }
-    }
+    ConfigCount HuntCounter => _play_mode == AdvancedHunt ? ConfigCount.SuperHunting : ConfigCount.NormalHunting;
+
+    int TrackedHunts => PlayerConfig._instance.Count(HuntCounter);
 
     /// <summary>The milestone of the next start; the win before it is one lower.</summary>
     int NextMilestone => (_play_mode == AdvancedHunt ? AdvancedMilestoneBase : NormalMilestoneBase) + 2 * TrackedHunts;
@@ -58,7 +92,7 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
     {
         if (IsFresh)
             InitData();
-        if (UserDataManager._instance._save_data.Level >= OpeningAccountLevel)
+        if (UserDataManager._instance.Level >= OpeningAccountLevel)
             UpLevel(true);
         CallEvery(CheckSeconds, CheckSeconds, UpdateFreeNumber);
     }
@@ -125,12 +159,12 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
         MapDataManager._instance.StartFightGame(FightKind.Hunt, monsterId, MapDataManager.FirstTile);
 
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._first_HuntingGround))
+        if (settings.MarkOnce(ConfigFlag.FirstHuntingGround))
             SDKManager.LogNoviceEvent("first_HuntingGround", "1");
         if (TrackedHunts < HuntMilestones)
         {
             PlayerConfig.TrackMilestone(NextMilestone);
-            TrackedHunts++;
+            PlayerConfig._instance.Increment(HuntCounter);
         }
         if (EntryEvent is { } entry)
             SDKManager.LogBrenLowEvent(entry);

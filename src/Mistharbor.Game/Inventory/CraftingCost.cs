@@ -31,7 +31,5 @@ public static class CraftingCost
         );
 
     static long Held(int id) =>
-        id == GoldId
-            ? CurrencyDataManager._instance._save_data.Gold
-            : MaterialDataManager._instance.GetMaterialNumber(id);
+        id == GoldId ? CurrencyDataManager._instance.Gold : MaterialDataManager._instance.GetMaterialNumber(id);
 }

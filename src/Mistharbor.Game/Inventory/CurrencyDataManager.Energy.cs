@@ -115,13 +115,12 @@ public partial class CurrencyDataManager
 
     static void TrackEnergySpent(long count)
     {
-        var settings = PlayerConfig._instance._save_data;
-        settings._consume_spirit += count;
-        if (settings._consume_spirit >= 100)
-            Milestones.SendOnce(ref settings._consume_sp_100, 127);
-        if (settings._consume_spirit >= 200)
-            Milestones.SendOnce(ref settings._consume_sp_200, 128);
-        if (settings._consume_spirit >= 300)
-            Milestones.SendOnce(ref settings._consume_sp_300, 129);
+        var spent = PlayerConfig._instance.AddEnergySpent(count);
+        if (spent >= 100)
+            Milestones.SendOnce(ConfigFlag.ConsumeSp100, 127);
+        if (spent >= 200)
+            Milestones.SendOnce(ConfigFlag.ConsumeSp200, 128);
+        if (spent >= 300)
+            Milestones.SendOnce(ConfigFlag.ConsumeSp300, 129);
     }
 }

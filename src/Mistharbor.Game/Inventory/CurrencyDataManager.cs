@@ -5,6 +5,105 @@ namespace Mistharbor.Game;
 /// <summary>The wallet: every currency, energy and a few daily counters. It batches its writes.</summary>
 public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, CurrencySaveData>
 {
+    public long Gold => _save_data.Gold;
+    public long Diamonds => _save_data.Diamond;
+
+    /// <summary>The hunting tickets.</summary>
+    public long HunterTickets => _save_data.Normal_Hunter;
+
+    public long Energy => _save_data.VitalityNew;
+    public long MaxEnergy => _save_data.Max_Vitality;
+
+    /// <summary>Whether energy is unlimited for a while.</summary>
+    public bool HasEndlessEnergy => _save_data.Is_Super_Vitality;
+
+    /// <summary>The map sweeps left today.</summary>
+    public int SweepsLeft => _save_data._clean_number;
+
+    /// <summary>The tower's badges, which its shop takes.</summary>
+    public int TowerBadges => _save_data._tower_money;
+
+    /// <summary>The tower season's activity money.</summary>
+    public int TowerActivityMoney => _save_data._tower_money_active;
+
+    public int TowerTickets => _save_data._tower_ticket;
+
+    /// <summary>Whether the settings show the gift-code field.</summary>
+    public bool ShowsGiftCode => _save_data._is_show_exchangeCode == 1;
+
+    /// <summary>Diamond bookings that could not be sent yet, by order number.</summary>
+    public IReadOnlyDictionary<long, string> KeptOrders => _save_data._buy_diamonds_list;
+
+    /// <summary>The free energy refills by diamond food left today, a VIP perk.</summary>
+    public int FreeEnergyRefills => _save_data._diamond_food;
+
+    public int FreeEnergyRefillsPerDay => _save_data._diamond_food_MAX;
+
+    /// <summary>Seconds of unlimited energy left.</summary>
+    public float EndlessEnergySeconds => _save_data.End_Time_Number;
+
+    /// <summary>The bonus drops of variant monsters of a kind (1 or 2) counted today.</summary>
+    public int VariantDropsToday(int kind) =>
+        kind == 1 ? _save_data._variant_1_more_number : _save_data._variant_2_more_number;
+
+    /// <summary>Counts a bonus drop of a variant of a kind (1 or 2) while today's allowance lasts, and saves.</summary>
+    public bool CountVariantDrop(int kind)
+    {
+        ref var counted = ref kind == 1 ? ref _save_data._variant_1_more_number : ref _save_data._variant_2_more_number;
+        if (counted >= (kind == 1 ? _max_variant_1_more_number : _max_variant_2_more_number))
+            return false;
+        counted++;
+        SaveData();
+        return true;
+    }
+
+    /// <summary>Changes the free energy refills by diamond food that remain today and that a day allows, and saves.</summary>
+    public void AddFreeEnergyRefills(int count)
+    {
+        _save_data._diamond_food += count;
+        _save_data._diamond_food_MAX += count;
+        SaveData();
+    }
+
+    /// <summary>Takes away every free energy refill, of today and of each day, and saves.</summary>
+    public void ClearFreeEnergyRefills()
+    {
+        _save_data._diamond_food = _save_data._diamond_food_MAX = 0;
+        SaveData();
+    }
+
+    /// <summary>Spends one of today's map sweeps and saves.</summary>
+    public void SpendSweep()
+    {
+        _save_data._clean_number--;
+        SaveData();
+    }
+
+    /// <summary>Shows the gift-code field in the settings from now on, and saves.</summary>
+    public void ShowGiftCode()
+    {
+        _save_data._is_show_exchangeCode = 1;
+        SaveData();
+    }
+
+    /// <summary>The number of a new diamond booking.</summary>
+    public long NextOrderNumber() => ++_save_data._buy_diamonds_id.Value;
+
+    /// <summary>Keeps a booking that could not be sent, to go along with the next one, and saves.</summary>
+    public void KeepOrder(long number, string price)
+    {
+        _save_data._buy_diamonds_list[number] = price;
+        SaveData();
+    }
+
+    /// <summary>Takes the balance that the service answered for the kept bookings, which it has now booked, and saves.</summary>
+    public void TakeServiceBalance(long balance)
+    {
+        _save_data._buy_diamonds_list.Clear();
+        _save_data.Diamond = balance;
+        SaveData();
+    }
+
     const float SecondsBetweenWrites = 0.5f;
     const int AllOpenModeTowerTickets = 99;
     const string HuntingTicketGoods = "6";

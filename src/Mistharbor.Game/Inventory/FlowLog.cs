@@ -9,21 +9,21 @@ public static class FlowLog
     const string DiamondKind = "2";
 
     static PelMoraBuryingPointManager Points => PelMoraBuryingPointManager.GetInstance;
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
 
     public static void GoldGained(FlowLabel label, long amount) => Money(GoldKind, Gain, label, amount, Wallet.Gold);
 
     public static void GoldSpent(FlowLabel label, long amount) => Money(GoldKind, Spend, label, amount, Wallet.Gold);
 
     public static void DiamondsGained(FlowLabel label, long amount) =>
-        Money(DiamondKind, Gain, label, amount, Wallet.Diamond);
+        Money(DiamondKind, Gain, label, amount, Wallet.Diamonds);
 
     public static void DiamondsSpent(FlowLabel label, long amount) =>
-        Money(DiamondKind, Spend, label, amount, Wallet.Diamond);
+        Money(DiamondKind, Spend, label, amount, Wallet.Diamonds);
 
     public static void ExpGained(FlowLabel label, long amount)
     {
-        long after = UserDataManager._instance._save_data.Exp;
+        long after = UserDataManager._instance.Exp;
         Points.Exp(Gain, label.Id, $"{amount}", $"{after - Math.Abs(amount)}", $"{after}", label.Description);
     }
 

@@ -10,6 +10,9 @@ public class MaterialSaveData
 /// <summary>The player's materials, one stack per id, kept in display order.</summary>
 public class MaterialDataManager : SavedManager<MaterialDataManager, List<MaterialSaveData>>
 {
+    /// <summary>The stacks of materials, at most one an id.</summary>
+    public IReadOnlyList<MaterialSaveData> Stacks => _save_data;
+
     static ReadMaterialData Table => ReadMaterialData._instance;
 
     protected override void OnStart()

@@ -161,7 +161,7 @@ public partial class RoleEqDataManager
 
     static void TrackInheritance(EqData old, RoleEqStruct target)
     {
-        Milestones.SendFirstTen(ref PlayerConfig._instance._save_data._inherit_eq_number, FirstInheritanceMilestone);
+        Milestones.SendFirstTen(ConfigCount.InheritEqNumber, FirstInheritanceMilestone);
         var cost = CraftingCost.Describe(ReadDecomposeData._instance.GetDataByID(target.ID)._make_list, goldId: 0);
         // A looked-up copy drops its cell texts, and the line wants the rank cell as the table writes it.
         var rankCell = ReadRoleEqData._instance.RoleEqDataList[target.ID].Rank;

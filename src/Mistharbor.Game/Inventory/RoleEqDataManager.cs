@@ -29,7 +29,7 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
     {
         _open_game_time = DeviceFileTime;
         if (_save_data._eq_list.Count > 0)
-            PlayerConfig._instance._save_data._is_unlock_eq_action = true;
+            PlayerConfig._instance.SetFlag(ConfigFlag.IsUnlockEqAction, true);
         UpdateEqOrder();
     }
 
@@ -49,7 +49,7 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
         Store(item);
         SaveData();
         PlayerConfig._instance.LastEquipList[item.once_id] = item;
-        PlayerConfig._instance._save_data._is_unlock_eq_action = true;
+        PlayerConfig._instance.SetFlag(ConfigFlag.IsUnlockEqAction, true);
         RefreshBackpackRedPoint();
         StatisticsConfiger._instance.AddWeapenNumber(item.eq_rank);
         UnlockFashionOfFullSuit(Template(item).SuitID);
@@ -69,6 +69,9 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
     }
 
     /// <summary>The stored item, or a placeholder whose <see cref="EqData.eq_id"/> is -1.</summary>
+    /// <summary>Every item owned, by once id.</summary>
+    public IReadOnlyDictionary<string, EqData> Owned => _save_data._eq_list;
+
     public EqData GetEqDataByOnceID(string onceId) => Find(onceId) ?? new EqData { eq_id = -1 };
 
     /// <summary>The stored item, or null.</summary>

@@ -17,8 +17,7 @@ public class IllustratedHandbookSaveData
 
 /// <summary>The monster handbook: it counts kills, and pays account experience once for each goal reached.</summary>
 public class IllustratedHandbookManager : SavedManager<IllustratedHandbookManager, List<IllustratedHandbookSaveData>>
-{
-    // The values of MonsterType.
+{ // The values of MonsterType.
     public const int Normal = 1;
     public const int Elite = 2;
     public const int Boss = 3;
@@ -127,6 +126,6 @@ public class IllustratedHandbookManager : SavedManager<IllustratedHandbookManage
             TaskDataManager._instance.SaveData();
             SaveData();
         }
-        Milestones.SendNoviceStepOnce(ref PlayerConfig._instance._save_data._first_book, "first_book");
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstBook, "first_book");
     }
 }

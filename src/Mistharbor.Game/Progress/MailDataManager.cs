@@ -3,6 +3,18 @@ namespace Mistharbor.Game;
 /// <summary>The local mailbox: other features drop mails into it, and the player claims each once.</summary>
 public class MailDataManager : SavedManager<MailDataManager, List<MailSave>>
 {
+    /// <summary>The mails in the box, claimed or not.</summary>
+    public IReadOnlyList<MailSave> Mails => _save_data;
+
+    /// <summary>Claims every mail and empties the box, and saves.</summary>
+    public void ReceiveAll()
+    {
+        foreach (var mail in _save_data.ToList())
+            Receive(mail._once_id);
+        _save_data.Clear();
+        SaveData();
+    }
+
     public const int LastBeginnerMail = 1010;
     public const int BeginnerEquipmentMail = 1011;
 
@@ -49,15 +61,15 @@ public class MailDataManager : SavedManager<MailDataManager, List<MailSave>>
 
     static void TrackClaim(int id)
     {
-        var settings = PlayerConfig._instance._save_data;
+        var settings = PlayerConfig._instance;
         if (id == BeginnerEquipmentMail)
         {
-            Milestones.SendOnce(ref settings._receive_mail_first, 122);
+            Milestones.SendOnce(ConfigFlag.ReceiveMailFirst, 122);
             SDKManager.LogBrenLowEvent(SDKEVENT.act_newbie_mail);
         }
         else if (id == LastBeginnerMail)
         {
-            Milestones.SendOnce(ref settings._receive_mail_two, 126);
+            Milestones.SendOnce(ConfigFlag.ReceiveMailTwo, 126);
         }
     }
 }

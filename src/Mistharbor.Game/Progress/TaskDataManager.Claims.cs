@@ -15,7 +15,7 @@ public partial class TaskDataManager
     public bool ReceiveTask(int taskId)
     {
         var isPaid = TryClaim(save_data._task_list, taskId, DailyKind) is not null;
-        Milestones.SendNoviceStepOnce(ref Settings._first_task, "first_task");
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstTask, "first_task");
         SaveData();
         return isPaid;
     }

@@ -115,7 +115,7 @@ public partial class TaskDataManager
     /// <summary>Gives a new player the guide's timed task. It does not save.</summary>
     public void UpdateGuideTimeTask()
     {
-        if (Settings._is_old_user_1127 || is_can_update_time_task)
+        if (Settings.Has(ConfigFlag.IsOldUser1127) || is_can_update_time_task)
             return;
         save_data._time_list.Clear();
         save_data._time_list.Add(TaskDay.Of(Table.GetDataByID(GuideTimedTask)));

@@ -3,6 +3,24 @@ namespace Mistharbor.Game;
 /// <summary>The progress ledger of the whole game: it turns reports of actions into the progress of every task.</summary>
 public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveData>
 {
+    /// <summary>The timed tasks on offer, begun or not.</summary>
+    public IReadOnlyList<TaskDay> TimedTasks => _save_data._time_list;
+
+    /// <summary>Changes the free refreshes of timed tasks that remain today and that a day allows, and saves.</summary>
+    public void AddFreeRefreshes(int count)
+    {
+        _save_data._free_time += count;
+        _save_data._free_time_max += count;
+        SaveData();
+    }
+
+    /// <summary>Takes away every free refresh of timed tasks, of today and of each day, and saves.</summary>
+    public void ClearFreeRefreshes()
+    {
+        _save_data._free_time = _save_data._free_time_max = 0;
+        SaveData();
+    }
+
     /// <summary>The key of the hunting ground's building tasks.</summary>
     public const int HuntingGroundKey = 3;
 
@@ -44,11 +62,11 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     float secondsToWrite;
 
     static ReadTaskData Table => ReadTaskData._instance;
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
-    static int BlacksmithLevel => BlacksmithShopManager._instance._save_data.Level;
-    static int HuntingGroundLevel => HuntingGroundsManager._instance._save_data.level;
+    static PlayerConfig Settings => PlayerConfig._instance;
+    static int BlacksmithLevel => BlacksmithShopManager._instance.Level;
+    static int HuntingGroundLevel => HuntingGroundsManager._instance.Level;
     static int UnlockedTiles => MapDataManager._instance.GetMapUnlockNumber(0);
-    static bool IsBlackMarketOpen => BlackMarketDataManager._instance._save_data._is_open;
+    static bool IsBlackMarketOpen => BlackMarketDataManager._instance.IsOpen;
 
     IEnumerable<TaskDay> RunningDailyTasks => save_data._task_list.Where(task => !task.Is_Complete);
     IEnumerable<TaskDay> RunningTimedTasks => save_data._time_list.Where(task => task._is_start && !task.Is_Complete);
@@ -56,11 +74,12 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     protected override void OnStart()
     {
         // A task file from before this marker has an older form.
-        if (PlayerConfig._instance.MarkOnce(ref Settings._is_old_user_021_one))
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser021One))
             _save_data = new();
         if (save_data._uptate_day == "")
             InitData();
-        is_can_update_time_task = Settings._is_old_user_1127 || Settings.GuidSetp.ContainsKey("Guide_Explore");
+        is_can_update_time_task =
+            Settings.Has(ConfigFlag.IsOldUser1127) || Settings.GuideStep.ContainsKey("Guide_Explore");
         InitAchievement();
         UpdateTaskListByAchievement();
         UpdateDailyTasksNumber();
@@ -250,8 +269,8 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
         CompleteTask(TaskType.UnlockedMapTiles, UnlockedTiles, false);
         CompleteTask(TaskType.BlacksmithLevel, BlacksmithLevel, false);
         CompleteTask(TaskType.HuntingGroundLevel, HuntingGroundLevel, false);
-        CompleteTask(TaskType.OwnedSkins, RoleFashionManager._instance._save_data._receive_list.Count, false);
-        CompleteTask(TaskType.HeroLevel, RoleDataManager._instance._save_data._level, false);
+        CompleteTask(TaskType.OwnedSkins, RoleFashionManager._instance.ReceivedFashions.Count, false);
+        CompleteTask(TaskType.HeroLevel, RoleDataManager._instance.Level, false);
         IllustratedHandbookManager._instance.ReportUnlocks();
     }
 }

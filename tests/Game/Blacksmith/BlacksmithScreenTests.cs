@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -63,7 +64,7 @@ public class BlacksmithScreenTests : SmallTablesTest
     [Fact]
     public void At_level_one_only_the_making_tab_is_open()
     {
-        BlacksmithShopManager._instance._save_data.Level = 1;
+        Records.Of(BlacksmithShopManager._instance).Level = 1;
         var smithy = BlackSmithControler._instence;
         smithy.OpenThisLayer();
         Seconds(1);
@@ -83,7 +84,7 @@ public class BlacksmithScreenTests : SmallTablesTest
     {
         GuideLayouts.KeptCanvas().Enter();
         Frames();
-        BlacksmithShopManager._instance._save_data.Level = 1;
+        Records.Of(BlacksmithShopManager._instance).Level = 1;
         var smithy = BlackSmithControler._instence;
         smithy.OpenThisLayer();
         Seconds(1);

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class BlacksmithTests : SmallTablesTest
@@ -11,7 +13,7 @@ public class BlacksmithTests : SmallTablesTest
         Smith.UpLevel(isUnlock: true);
         Smith.UpLevel(isUnlock: true);
         Restart();
-        Assert.Equal((1, 500, 3), (Smith._save_data.Level, Balance.Gold, Held(Ore)));
+        Assert.Equal((1, 500, 3), (Records.Of(Smith).Level, Balance.Gold, Held(Ore)));
 
         Wallet.AddGold(500, true, true);
         Give(Ore, 2);
@@ -35,7 +37,7 @@ public class BlacksmithTests : SmallTablesTest
         Assert.Equal(isMade, Smith.MakingEq(GreenSpear) is not null);
         Assert.Equal(
             isMade ? (0, 0, 1) : (gold, ore, 0),
-            (Balance.Gold, Held(Ore), Wardrobe._save_data._eq_list.Count)
+            (Balance.Gold, Held(Ore), Records.Of(Wardrobe)._eq_list.Count)
         );
         Assert.Equal(isMade, Tasks.save_data._all_task_type_list.ContainsKey(TaskType.ForgeGreenCount));
         Assert.DoesNotContain(TaskType.ForgeBlueCount, Tasks.save_data._all_task_type_list);
@@ -59,11 +61,11 @@ public class BlacksmithTests : SmallTablesTest
         Assert.False(Smith.UpStarRoleEq(spear.once_id, $"{GreenStarStone}", isMaterial: true));
 
         Restart();
-        spear = Assert.Single(Wardrobe._save_data._eq_list.Values);
+        spear = Assert.Single(Records.Of(Wardrobe)._eq_list.Values);
         Assert.Equal((2, 1), (spear.eq_star, Held(GreenStarStone)));
         Assert.Equal(200 * 1.165f * 1.165f, spear._fixed_attribute[EqAttribute.Defense]);
         Assert.Equal(20 * 1.2f * 1.2f, spear._show_attribute[0]._number);
-        Assert.Empty(Hero._save_data._eq_list);
+        Assert.Empty(Records.Of(Hero)._eq_list);
         Assert.Equal([spear.once_id], Wardrobe.GetMaxStarEqByLocation(EqLocation.All));
         Assert.Equal(1, Tasks.save_data._all_task_type_list[TaskType.MaxStarGreen]);
     }
@@ -98,7 +100,7 @@ public class BlacksmithTests : SmallTablesTest
         Assert.Equal([(1, 300), (Ore, 6)], yielded.Select(line => (line._material_id, line._need_number)));
         Restart();
         Assert.Equal((300, 6), (Balance.Gold, Held(Ore)));
-        Assert.Empty(Wardrobe._save_data._eq_list);
-        Assert.Empty(Hero._save_data._eq_list);
+        Assert.Empty(Records.Of(Wardrobe)._eq_list);
+        Assert.Empty(Records.Of(Hero)._eq_list);
     }
 }

@@ -1,5 +1,6 @@
 using DataStruct;
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -18,8 +19,8 @@ public class MakingScreenTests : GameTest
         UseContent();
         UiRoots.Basic(TopBarLayout.TopBar(), ItemPopupLayouts.MaterialDetails()).Enter();
         Frames();
-        Smithy._save_data.Level = 1;
-        PlayerConfig._instance._save_data._is_BlackSmithSign = false;
+        Records.Of(Smithy).Level = 1;
+        Records.Of(PlayerConfig._instance)._is_BlackSmithSign = false;
         BlackSmithControler._instence.OpenThisLayer();
         Seconds(1);
     }
@@ -48,7 +49,7 @@ public class MakingScreenTests : GameTest
             Materials.AddMaterial(material, count - Held(material), true, AddEquipWay.None);
     }
 
-    static int Owned(int template) => Wardrobe._save_data._eq_list.Values.Count(item => item.eq_id == template);
+    static int Owned(int template) => Records.Of(Wardrobe)._eq_list.Values.Count(item => item.eq_id == template);
 
     [Fact]
     public void Making_pays_the_recipe_exactly_and_shows_the_new_item()
@@ -162,12 +163,12 @@ public class MakingScreenTests : GameTest
         Touch.Tap(Screen.tabButton);
         Seconds(0.5f);
         Assert.True(ExchangeSingn.IsShown);
-        Assert.Equal(3, Smithy._save_data._sign_list.Count);
+        Assert.Equal(3, Records.Of(Smithy)._sign_list.Count);
 
         Touch.Tap(ExchangeSingn.GetInstance.exchangeButtonList[1]);
         Seconds(0.5f);
 
-        Assert.Equal([suit[0].ID, fourth, suit[2].ID], Smithy._save_data._sign_list);
+        Assert.Equal([suit[0].ID, fourth, suit[2].ID], Records.Of(Smithy)._sign_list);
         Assert.True(cell.tabImage.Active);
         Assert.False(Screen.equipMakList.First(each => each.eqData.ID == suit[1].ID).tabImage.Active);
     }
@@ -183,13 +184,13 @@ public class MakingScreenTests : GameTest
         Seconds(0.5f);
         Touch.Tap(ExchangeSingn.GetInstance.closeButton);
         Seconds(0.5f);
-        Assert.Equal(suit.Take(3).Select(row => row.ID), Smithy._save_data._sign_list);
+        Assert.Equal(suit.Take(3).Select(row => row.ID), Records.Of(Smithy)._sign_list);
 
         Choose(FirstSuit, suit[0].ID);
         Touch.Tap(Screen.tabButton);
         Seconds(0.5f);
         Assert.False(ExchangeSingn.IsShown);
-        Assert.Equal(suit.Skip(1).Take(2).Select(row => row.ID), Smithy._save_data._sign_list);
+        Assert.Equal(suit.Skip(1).Take(2).Select(row => row.ID), Records.Of(Smithy)._sign_list);
     }
 
     [Fact]
@@ -202,7 +203,7 @@ public class MakingScreenTests : GameTest
 
         Touch.Tap(Screen.makeButton);
         Seconds(1.5f);
-        Assert.DoesNotContain(Spear, Smithy._save_data._sign_list);
+        Assert.DoesNotContain(Spear, Records.Of(Smithy)._sign_list);
         Touch.Tap(CompoGetPop._instence.backButton);
         Seconds(1);
 
@@ -232,7 +233,7 @@ public class MakingScreenTests : GameTest
     [Fact]
     public void From_smithy_level_two_a_recipe_material_leads_to_the_exchange()
     {
-        Smithy._save_data.Level = 2;
+        Records.Of(Smithy).Level = 2;
         Stock(1);
         Choose(FirstSuit, Spear);
 

@@ -1,5 +1,6 @@
 using DataStruct;
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -115,7 +116,7 @@ public class ResultPopupTests : GameTest
         Seconds(0.5f);
 
         Assert.Equal(["close", "wear"], calls);
-        Assert.Equal(item.once_id, Hero._save_data._eq_list[item._eq_location]);
+        Assert.Equal(item.once_id, Records.Of(Hero)._eq_list[item._eq_location]);
         Assert.True(EquipTips.IsShown);
     }
 

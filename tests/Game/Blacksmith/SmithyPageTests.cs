@@ -1,5 +1,6 @@
 using DataStruct;
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -18,7 +19,7 @@ public class SmithyPageTests : GameTest
         UseContent();
         UiRoots.Basic(TopBarLayout.TopBar()).Enter();
         Frames();
-        BlacksmithShopManager._instance._save_data.Level = 5;
+        Records.Of(BlacksmithShopManager._instance).Level = 5;
         BlackSmithControler._instence.OpenThisLayer();
         Seconds(1);
     }

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>
@@ -131,8 +133,8 @@ public class FightEffectTests : ArenaTest
         (boar.m_StateResistance, Player.m_AttackPower) = (outcome == "resistance" ? 120 : 0, 100);
         Health.SetCurrentHealthy(HeroHealth / 2);
         Grant(effect, value, number);
-        var gold = CurrencyDataManager._instance._save_data.Gold;
-        var gains = MapDataManager._instance._save_data._map_fight_buff_list;
+        var gold = Records.Of(CurrencyDataManager._instance).Gold;
+        var gains = Records.Of(MapDataManager._instance)._map_fight_buff_list;
         var attribute = outcome switch
         {
             "kill: health" => EqAttribute.HP,
@@ -156,7 +158,7 @@ public class FightEffectTests : ArenaTest
             outcome switch
             {
                 "hero health" => Health.m_CurrentHealthy - HeroHealth / 2,
-                "gold" => CurrencyDataManager._instance._save_data.Gold - gold,
+                "gold" => Records.Of(CurrencyDataManager._instance).Gold - gold,
                 "stunned" => boar.m_MonsterAIBase.Enabled ? 0 : 1,
                 "pushed" => boar.m_ActorHealthy.m_Rigidbody!.Velocity.Length(),
                 "kill: hero attack" => Player.m_AttackPower,

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class BattlePassLevelTests : SmallTablesTest
@@ -30,7 +32,7 @@ public class BattlePassLevelTests : SmallTablesTest
         Assert.Equal((exp, levels * 300), (granted, price));
 
         Pass.AddExp(granted);
-        Assert.Equal((1 + levels, 0), (Pass._save_data.level, Pass._save_data.exp));
+        Assert.Equal((1 + levels, 0), (Records.Of(Pass).level, Records.Of(Pass).exp));
     }
 
     [Fact]

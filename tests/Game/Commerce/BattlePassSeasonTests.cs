@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class BattlePassSeasonTests : SmallTablesTest
@@ -39,7 +41,7 @@ public class BattlePassSeasonTests : SmallTablesTest
             Pass.GetTime();
         }
         Restart();
-        Assert.Equal((4, 2), (Pass._save_data.LocalSeason, Rows.GetMaxLevel()));
+        Assert.Equal((4, 2), (Records.Of(Pass).LocalSeason, Rows.GetMaxLevel()));
 
         Pass.AddExp(10);
         Assert.True(Pass.OneClickCollection());
@@ -50,6 +52,6 @@ public class BattlePassSeasonTests : SmallTablesTest
         Pass.GetTime();
         Pass.AddExp(10);
         Assert.True(Pass.OneClickCollection());
-        Assert.Equal((5, 6), (Pass._save_data.LocalSeason, Balance.Diamond));
+        Assert.Equal((5, 6), (Records.Of(Pass).LocalSeason, Balance.Diamond));
     }
 }

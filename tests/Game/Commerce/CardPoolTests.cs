@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class CardPoolTests : SmallTablesTest
@@ -28,7 +30,7 @@ public class CardPoolTests : SmallTablesTest
 
     static int? DrawPaid(int pool) => Pools.ExtractOnce(pool, false, false, true)?.Id;
 
-    static int Pity(int pool) => Pools._save_data._card_pool_number[pool].number;
+    static int Pity(int pool) => Records.Of(Pools)._card_pool_number[pool].number;
 
     [Fact]
     public void The_pity_counter_brings_a_top_card_across_single_draws_restarts_and_ten_draws()

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -30,7 +31,7 @@ public class ChestPageTests : GameTest
         Assert.True(backpack.OpenAllBox!.Node.IsWithin(Page.equipBoxTitle.Node.Parent!.Parent!));
 
         // After a restart there are no daily boxes, and no empty cells stand in for them.
-        TreasureChestDataManager._instance._save_data._oneDay_list.Clear();
+        Records.Of(TreasureChestDataManager._instance)._oneDay_list.Clear();
         Page.SetData(true);
         Assert.All(Page.dayUnitList, cell => Assert.False(cell.Node.Active));
     }

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class ChestTests : SmallTablesTest
@@ -18,7 +20,7 @@ public class ChestTests : SmallTablesTest
         Restart();
         Assert.Empty(Open(id));
         Assert.Equal((300, 1), (Balance.Gold, Chests.GetChestNumberByID(GoldAndSpearChest)));
-        var spear = Assert.Single(Wardrobe._save_data._eq_list.Keys);
+        var spear = Assert.Single(Records.Of(Wardrobe)._eq_list.Keys);
         Assert.Contains(rewards, reward => reward._eq_once_id == spear);
     }
 
@@ -48,7 +50,7 @@ public class ChestTests : SmallTablesTest
         Assert.Equal([ChestSaveData.Plain, ChestSaveData.Upgrading], States);
     }
 
-    static IEnumerable<int> States => Chests._save_data._normal_list.Select(chest => chest.Up_state);
+    static IEnumerable<int> States => Records.Of(Chests)._normal_list.Select(chest => chest.Up_state);
 
     static ChestSaveData Add(int id) => Chests.AddChestByID(id, TreasureChestDataManager.OwnedChest, AddEquipWay.None);
 

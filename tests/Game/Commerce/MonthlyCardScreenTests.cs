@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 using static Mistharbor.Content.Kit;
 
 namespace Mistharbor.Tests;
@@ -34,7 +35,7 @@ public class MonthlyCardScreenTests : SmallTablesTest
 
         MoonCardGetLayer._instance.OpenThisLayer();
         Frames();
-        Assert.Contains(Skin, RoleFashionManager._instance._save_data._receive_list);
+        Assert.Contains(Skin, Records.Of(RoleFashionManager._instance)._receive_list);
         Assert.Equal(310, Balance.Diamond);
 
         MoonCardGetLayer._instance.CloseThisLayer();

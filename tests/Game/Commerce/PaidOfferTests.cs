@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class PaidOfferTests : SmallTablesTest
@@ -57,7 +59,7 @@ public class PaidOfferTests : SmallTablesTest
     {
         Pass.AddExp(gained);
         Restart();
-        Assert.Equal((level, left), (Pass._save_data.level, Pass._save_data.exp));
+        Assert.Equal((level, left), (Records.Of(Pass).level, Records.Of(Pass).exp));
         Assert.Equal(level == 4, Pass.isMaxExp());
     }
 
@@ -77,7 +79,7 @@ public class PaidOfferTests : SmallTablesTest
 
         Skip(TimeSpan.FromDays(31));
         Pass.GetTime();
-        Assert.Equal((2, 1, false), (Pass._save_data.LocalSeason, Pass._save_data.level, Pass._save_data.isBuy));
+        Assert.Equal((2, 1, false), (Records.Of(Pass).LocalSeason, Records.Of(Pass).level, Records.Of(Pass).isBuy));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Mistharbor.Dev;
 using Vyr;
 
 namespace Mistharbor.Tests;
@@ -83,7 +84,7 @@ public class ShopTests : SmallTablesTest
         };
         delivery.OnProcessOne();
         delivery.OnAllProcessEnd();
-        Assert.Equal(counted, Shop._save_data._pay_number.GetValueOrDefault(1412));
+        Assert.Equal(counted, Records.Of(Shop)._pay_number.GetValueOrDefault(1412));
         Assert.Equal(1, Balance.Diamond);
     }
 
@@ -92,7 +93,7 @@ public class ShopTests : SmallTablesTest
     {
         for (var turn = 0; turn < 5; turn++)
             Shop.UpdateGift();
-        Assert.Equal(3, Shop._save_data._pay_index);
+        Assert.Equal(3, Records.Of(Shop)._pay_index);
     }
 
     [Fact]
@@ -103,9 +104,9 @@ public class ShopTests : SmallTablesTest
         Assert.Equal(2 * 10 + 3 * 1 + 3 * 100, Balance.Diamond);
 
         Restart();
-        Assert.Equal(9, Ads._save_data._number);
+        Assert.Equal(9, Records.Of(Ads)._number);
         Restart(TimeSpan.FromDays(1));
-        Assert.Equal(1, Ads._save_data._number);
+        Assert.Equal(1, Records.Of(Ads)._number);
         Assert.Equal([1, 1, 1], Ads.GetRewardData().Select(offer => offer.Number));
     }
 }

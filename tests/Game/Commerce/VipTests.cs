@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class VipTests : SmallTablesTest
@@ -6,9 +8,9 @@ public class VipTests : SmallTablesTest
 
     static (int Hunts, int AdvancedHunts, int Rerolls, int Refills) Perks =>
         (
-            HuntingGroundsManager._instance._save_data._free_number,
-            HuntingGroundsManager._instance._save_data._super_free_number,
-            TaskDataManager._instance._save_data._free_time,
+            Records.Of(HuntingGroundsManager._instance)._free_number,
+            Records.Of(HuntingGroundsManager._instance)._super_free_number,
+            Records.Of(TaskDataManager._instance)._free_time,
             Balance._diamond_food
         );
 
@@ -35,7 +37,7 @@ public class VipTests : SmallTablesTest
         Restart();
         Assert.Equal(
             (2, 510f, 2),
-            (Vip._save_data._level, Vip._save_data._Cumulative_Money, Vip._save_data._Money_Number)
+            (Records.Of(Vip)._level, Records.Of(Vip)._Cumulative_Money, Records.Of(Vip)._Money_Number)
         );
         Assert.Equal((3, 1, 2, 3), Perks);
         Assert.True(Vip._is_open_vip_up);
@@ -45,13 +47,13 @@ public class VipTests : SmallTablesTest
     public void Vip_experience_refills_the_perks_unless_it_is_below_the_level()
     {
         Vip.Add_Cumulative_Money(7);
-        HuntingGroundsManager._instance._save_data._free_number = 0;
+        Records.Of(HuntingGroundsManager._instance)._free_number = 0;
 
         Vip.UpdateVipByExp(4);
         Assert.Equal(0, Perks.Hunts);
         Vip.UpdateVipByExp(5);
         Assert.Equal((2, 0, 2, 0), Perks);
-        Assert.Equal(7, Vip._save_data._Cumulative_Money);
+        Assert.Equal(7, Records.Of(Vip)._Cumulative_Money);
         Assert.Equal(49, Vip.Add_Cumulative_Gold(333));
     }
 

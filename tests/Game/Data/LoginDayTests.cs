@@ -1,8 +1,10 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class LoginDayTests : SmallTablesTest
 {
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static ConfigSave Settings => Records.Of(PlayerConfig._instance);
 
     [Fact]
     public void Each_new_day_is_counted_once_whether_it_begins_at_a_start_or_while_running()

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -38,13 +39,13 @@ public sealed class GuideChainTests : GameTest
     [Fact]
     public void TheFirstTileIsOfferedToABeginnerOnlyAndRestartsFromItsFirstPointer()
     {
-        Hero._save_data._level = 2;
+        Records.Of(Hero)._level = 2;
         Step(1748);
         Assert.False(Keys.ContainsKey("Guide_SelectMap"));
         Step(1751);
         Assert.False(Keys.ContainsKey("Guide_SelectMap"));
 
-        Hero._save_data._level = 1;
+        Records.Of(Hero)._level = 1;
         Step(1748);
         CloseSpeech();
         Assert.Equal((1, 2), (Keys["Guide_SelectMap"], Guide.noRecordStep));
@@ -120,7 +121,7 @@ public sealed class GuideChainTests : GameTest
         Step(610);
         CloseSpeech();
         Assert.Equal((1, 0), (Keys["UnLockChapterGuide"], Guide.noRecordStep));
-        Assert.True(MapDataManager._instance._save_data._show_chapter_system);
+        Assert.True(Records.Of(MapDataManager._instance)._show_chapter_system);
 
         Step(1770, mapId: 3);
         Assert.Equal((0, 1), (Keys["Guide_Explore"], Guide.noRecordStep));
@@ -135,11 +136,11 @@ public sealed class GuideChainTests : GameTest
             MapDataManager._instance.OpenChapter(2);
         else
             foreach (
-                var tile in MapDataManager._instance._save_data._map_list.Where(tile => tile._chapter == 1).Take(30)
+                var tile in Records.Of(MapDataManager._instance)._map_list.Where(tile => tile._chapter == 1).Take(30)
             )
                 (tile._is_unlock, tile._is_first_Explore) = (true, true);
         RestartWithGuide();
-        var saved = MapDataManager._instance._save_data;
+        var saved = Records.Of(MapDataManager._instance);
         Assert.True(saved._open_chapter_system);
         Assert.False(saved._show_chapter_system);
         Assert.False(Keys.ContainsKey("UnLockChapterGuide"));
@@ -151,7 +152,7 @@ public sealed class GuideChainTests : GameTest
         CloseSpeech();
         RestartWithGuide();
         Assert.Equal(1, Keys["UnLockChapterGuide"]);
-        Assert.True(MapDataManager._instance._save_data._show_chapter_system);
+        Assert.True(Records.Of(MapDataManager._instance)._show_chapter_system);
     }
 
     void RestartWithGuide()
@@ -215,7 +216,7 @@ public sealed class GuideChainTests : GameTest
     [Fact]
     public void ABattleSkillAlreadyLearnedSkipsTheSkillLesson()
     {
-        var skills = RoleBattleManager._instance._save_data;
+        var skills = Records.Of(RoleBattleManager._instance);
         skills._is_unlock = true;
         skills._all_battle_data[1] = new BattleData { Key = 1, Level = 1 };
         Step(800);
@@ -329,7 +330,7 @@ public sealed class GuideChainTests : GameTest
     [Fact]
     public void TheMakeLessonLetsTheForgeChainStartOnceItsPointerHasGone()
     {
-        BlacksmithShopManager._instance._save_data.Level = 2;
+        Records.Of(BlacksmithShopManager._instance).Level = 2;
         Step(900);
         Assert.Equal((10, 1), (Keys["SmithMakeEquip"], Guide.noRecordStep));
         CloseSpeech();

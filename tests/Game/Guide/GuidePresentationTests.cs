@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -15,7 +16,7 @@ public sealed class GuidePresentationTests : GameTest
 
     static GuieVidioPop Videos => GuieVidioPop.Live!;
 
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static ConfigSave Settings => Records.Of(PlayerConfig._instance);
 
     [Fact]
     public void AVideoHoldsTheGameStillPlaysItsOwnPageAndRunsOnlyTheLastCloseAction()

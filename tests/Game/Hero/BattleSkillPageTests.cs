@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -14,7 +15,7 @@ public class BattleSkillPageTests : SmallTablesTest
         UseContent();
         UiRoots.Basic(TopBarLayout.TopBar()).Enter();
         Frames();
-        BattleSkills._save_data._is_unlock = true;
+        Records.Of(BattleSkills)._is_unlock = true;
         BattleSkills.UnlockRoleBattle(0);
         BattleSkills.UnlockRoleBattle(1);
         PlayerMainLayer._instence.OpenLayer();
@@ -24,9 +25,9 @@ public class BattleSkillPageTests : SmallTablesTest
     static RoleBattleManager BattleSkills => RoleBattleManager._instance;
     static PlayerSkill Page => PlayerSkill.Live!;
 
-    static BattleData Skill(int key) => BattleSkills._save_data._all_battle_data[key];
+    static BattleData Skill(int key) => Records.Of(BattleSkills)._all_battle_data[key];
 
-    static Dictionary<int, int> Slots => BattleSkills._save_data._role_eq_battle;
+    static Dictionary<int, int> Slots => Records.Of(BattleSkills)._role_eq_battle;
 
     // Each skill learns for 10 fragments, then steps to level 2 for 20 fragments and 50 diamonds, its top.
     protected override void LoadTables()

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -58,7 +59,7 @@ public class FightFoodTests : SmallTablesTest
         Seconds(1);
 
         // Two stews, two fights each: the percent stays, the fights add up.
-        var buff = Food._save_data._buff_list[1];
+        var buff = Records.Of(Food)._buff_list[1];
         Assert.Equal((10f, 4), (buff.Add_Number, buff.Food_time));
         Assert.Equal(0, Food.GetFoodNumber(Stew));
         Assert.Equal("0", Popup.FoodList[Stew].numberText.Text);
@@ -69,7 +70,7 @@ public class FightFoodTests : SmallTablesTest
         Pick(Cake);
         Assert.False(Popup.EatImmediatelyBtn.Interactable);
         Popup.EatImmediately();
-        Assert.DoesNotContain(2, Food._save_data._buff_list.Keys);
+        Assert.DoesNotContain(2, Records.Of(Food)._buff_list.Keys);
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public class FightFoodTests : SmallTablesTest
         Popup.OnBeeEatBtn();
         Seconds(1);
         Assert.Equal(start + 1 + 3, MapHoneybeeDataManager.instance.GetHoneybeeDataByID(Hive)._number);
-        Assert.Empty(Food._save_data._buff_list);
+        Assert.Empty(Records.Of(Food)._buff_list);
         Assert.Equal(0, Food.GetFoodNumber(Cake));
         Assert.False(Popup.BeeEatBtn.Interactable);
     }

@@ -28,7 +28,7 @@ public class GearWorthTests : SmallTablesTest
         var green = Grant(GreenSpear);
         (green.eq_rank, green.eq_star) = (greenRank, greenStars);
 
-        var choice = GearWorth.Better(Wardrobe._save_data._eq_list.Values, [.. Hero.WornItems], EqLocation.Weapon);
+        var choice = GearWorth.Better(Records.Of(Wardrobe)._eq_list.Values, [.. Hero.WornItems], EqLocation.Weapon);
 
         Assert.Equal(expected, choice?.eq_id);
     }
@@ -42,6 +42,6 @@ public class GearWorthTests : SmallTablesTest
         (copy.eq_rank, copy.eq_star) = (worn.eq_rank, worn.eq_star);
 
         Assert.Equal(1, GearWorth.SuitTiers(Hero.WornItems));
-        Assert.Null(GearWorth.Better(Wardrobe._save_data._eq_list.Values, [.. Hero.WornItems], EqLocation.Weapon));
+        Assert.Null(GearWorth.Better(Records.Of(Wardrobe)._eq_list.Values, [.. Hero.WornItems], EqLocation.Weapon));
     }
 }

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -12,7 +13,7 @@ public class GrowthPanelTests : GameTest
     }
 
     static Growth Panel => Growth._instance;
-    static UserSaveData Account => UserDataManager._instance._save_data;
+    static UserSaveData Account => Records.Of(UserDataManager._instance);
 
     static ShowReward RowOf(int level) =>
         Panel.loopScrollRect.Cells.OfType<ShowReward>().First(cell => cell.dex + ShowReward.FirstListedLevel == level);

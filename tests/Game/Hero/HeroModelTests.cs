@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class HeroModelTests : SmallTablesTest
@@ -10,8 +12,8 @@ public class HeroModelTests : SmallTablesTest
     static FoodDataManager Food => FoodDataManager._instance;
     static RoleBattleManager BattleSkills => RoleBattleManager._instance;
     static RoleConfigDataManager Presets => RoleConfigDataManager._instance;
-    static RoleTalentSaveData FirstTree => Hero._save_data._talent_data[0];
-    static int FreePoints => Hero._save_data._talent_number;
+    static RoleTalentSaveData FirstTree => Records.Of(Hero)._talent_data[0];
+    static int FreePoints => Records.Of(Hero)._talent_number;
 
     [Fact]
     public void Every_source_adds_to_the_fight_attributes_in_its_turn()
@@ -32,7 +34,7 @@ public class HeroModelTests : SmallTablesTest
         var hero = Hero.GetRoleData(1, 1);
         Assert.Equal((3317, 250, 16.5f), (hero.Attack, hero.Defense, hero.CritRate));
         Assert.Equal(1.25f, Hero._special_skill_data[RoleDataType.固定伤害]);
-        Assert.Equal(1500, Food._save_data._super_buff_list[1].add_number);
+        Assert.Equal(1500, Records.Of(Food)._super_buff_list[1].add_number);
         Assert.Equal(3922, Hero.GetRoleData(1, 3).Attack);
 
         Food.ConsumeFoodBuff();
@@ -44,7 +46,7 @@ public class HeroModelTests : SmallTablesTest
     [Fact]
     public void A_map_buff_drops_the_fraction_of_the_rate_and_a_fight_buff_only_its_own()
     {
-        var map = MapDataManager._instance._save_data;
+        var map = Records.Of(MapDataManager._instance);
         Wear(Coat);
         map._map_fight_buff_list[EqAttribute.CritRate] = 3.7f;
         Assert.Equal(15.5f, Hero.GetRoleData(1, 1).CritRate);
@@ -83,7 +85,7 @@ public class HeroModelTests : SmallTablesTest
         Assert.False(Hero.UpLevel());
         ReachLevel(4);
         Assert.Equal(6, FreePoints);
-        Assert.Equal([true, true, false], Hero._save_data._talent_data.Select(tree => tree._is_unlock));
+        Assert.Equal([true, true, false], Records.Of(Hero)._talent_data.Select(tree => tree._is_unlock));
         Assert.False(FirstTree.FindNode(2)!.IsUnlock());
 
         for (var i = 0; i < 3; i++)
@@ -106,7 +108,7 @@ public class HeroModelTests : SmallTablesTest
     [Fact]
     public void A_slot_whose_item_is_gone_can_be_filled()
     {
-        Hero._save_data._eq_list[EqLocation.Weapon] = "gone";
+        Records.Of(Hero)._eq_list[EqLocation.Weapon] = "gone";
         Assert.Equal(21101, Hero.GetRoleMondeID(EqLocation.Weapon));
         Assert.True(Wear(WhiteSpear).Is_Eq);
     }
@@ -116,12 +118,12 @@ public class HeroModelTests : SmallTablesTest
     {
         Wallet.AddGold(499, true, true);
         Assert.False(Fashions.BuyFashionByID(Fashion));
-        Assert.Empty(Fashions._save_data._unlock_list);
+        Assert.Empty(Records.Of(Fashions)._unlock_list);
 
         Wallet.AddGold(1, true, true);
         Rewards.Grant(RewardType.Fashion, Fashion, 1, RewardSource.Plain);
         Restart();
-        Assert.Equal([Fashion], Fashions._save_data._receive_list);
+        Assert.Equal([Fashion], Records.Of(Fashions)._receive_list);
         Assert.Equal(500, Balance.Gold);
     }
 
@@ -135,7 +137,7 @@ public class HeroModelTests : SmallTablesTest
         Wallet.AddDiamond(price.Diamonds, true, AddDimondType.None);
         Assert.True(BattleSkills.BattleUpLevel(keys[1]));
         BattleSkills.ChangeRoleBattle(1, keys[1]);
-        Assert.Equal([0], BattleSkills._save_data._role_eq_battle.Values);
+        Assert.Equal([0], Records.Of(BattleSkills)._role_eq_battle.Values);
 
         ReachLevel(28);
         for (var slot = 0; slot < 3; slot++)
@@ -143,8 +145,8 @@ public class HeroModelTests : SmallTablesTest
         BattleSkills.ChangeRoleBattle(0, 0);
 
         Restart();
-        Assert.Equal([keys[1], keys[2], 0], BattleSkills._save_data._role_eq_battle.Values);
-        Assert.False(BattleSkills._save_data._all_battle_data[keys[0]].Is_eq);
+        Assert.Equal([keys[1], keys[2], 0], Records.Of(BattleSkills)._role_eq_battle.Values);
+        Assert.False(Records.Of(BattleSkills)._all_battle_data[keys[0]].Is_eq);
         Assert.Equal((1, 0), (BattleSkills.GetDataByIndex(0).Rank, BattleSkills.GetDataByIndex(1).ID));
     }
 
@@ -161,14 +163,14 @@ public class HeroModelTests : SmallTablesTest
 
         ReachLevel(3);
         Presets.LoadRoleConfig(2);
-        Assert.Equal((0, 3), (Hero._save_data._eq_list.Count, FreePoints));
+        Assert.Equal((0, 3), (Records.Of(Hero)._eq_list.Count, FreePoints));
         Assert.Equal(1, Presets.GetSkillData(1)[SkillType.攻击精通][EqLocation.Suit]);
 
         Wardrobe.RemoveRoleEqByOnceID(coat, true);
         Presets.LoadRoleConfig(1);
         Restart();
-        Assert.Equal([spear], Hero._save_data._eq_list.Values);
-        Assert.Equal((2, true), (FreePoints, Hero._save_data._talent_data[1]._is_unlock));
+        Assert.Equal([spear], Records.Of(Hero)._eq_list.Values);
+        Assert.Equal((2, true), (FreePoints, Records.Of(Hero)._talent_data[1]._is_unlock));
         Assert.True(Presets.IsInConfig(spear));
     }
 
@@ -183,8 +185,8 @@ public class HeroModelTests : SmallTablesTest
         BattleSkills.ChangeRoleBattle(1, key);
 
         Presets.LoadRoleConfig(1);
-        Assert.Equal([key, 0], BattleSkills._save_data._role_eq_battle.Values);
-        Assert.True(BattleSkills._save_data._all_battle_data[key].Is_eq);
+        Assert.Equal([key, 0], Records.Of(BattleSkills)._role_eq_battle.Values);
+        Assert.True(Records.Of(BattleSkills)._all_battle_data[key].Is_eq);
     }
 
     static void Eat(int id)

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -18,8 +19,8 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     static PlayerMainLayer Screen => PlayerMainLayer._instence;
-    static int Level => Hero._save_data._level;
-    static int FreePoints => Hero._save_data._talent_number;
+    static int Level => Records.Of(Hero)._level;
+    static int FreePoints => Records.Of(Hero)._talent_number;
 
     // Level 2 is bought with diamonds, the others with gold.
     protected override void LoadTables()
@@ -42,7 +43,7 @@ public class HeroScreenTests : SmallTablesTest
     static (PlayrTalentLayer Page, TalentUnit First) FirstTalentPicked(int points)
     {
         ReachLevel(4);
-        Hero._save_data._talent_number = points;
+        Records.Of(Hero)._talent_number = points;
         Screen.OnTalentButton();
         Seconds(0.5f);
         var page = PlayrTalentLayer._instence;
@@ -103,7 +104,7 @@ public class HeroScreenTests : SmallTablesTest
         Assert.Equal("UpLevelRedPoint", anim.Current(6).Name);
 
         // The periodic refresh lets a running wiggle of the skin entry's point play on.
-        var fashions = RoleFashionManager._instance._save_data;
+        var fashions = Records.Of(RoleFashionManager._instance);
         fashions._unlock_list.Add(1);
         Assert.True(Screen.SetSkinRedPoint());
         Seconds(0.5f);
@@ -282,7 +283,7 @@ public class HeroScreenTests : SmallTablesTest
 
         page.Wear(green);
         page.Wear(coat);
-        Assert.Equal(green.once_id, Hero._save_data._eq_list[EqLocation.Weapon]);
+        Assert.Equal(green.once_id, Records.Of(Hero)._eq_list[EqLocation.Weapon]);
         Assert.Equal([worn, white], page.Candidates(-1));
         // The places of the worn items stay, but nothing is drawn there.
         var drawn = page.equipWareGrid.Bound.Where(pair => pair.Cell.Get<UiGroup>() is not { Alpha: 0 });

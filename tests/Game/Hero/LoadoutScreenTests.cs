@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -46,8 +47,8 @@ public class LoadoutScreenTests : SmallTablesTest
         Frames();
         Screen.OpenThisLayer();
         Frames();
-        Assert.Equal("PrepareForFightUnitsName".GetText() + "3", Presets._save_data._config_list[3]._config_name);
-        Assert.Equal(Presets._save_data._config_list[3]._config_name, Unit(2).SuitName.Text);
+        Assert.Equal("PrepareForFightUnitsName".GetText() + "3", Records.Of(Presets)._config_list[3]._config_name);
+        Assert.Equal(Records.Of(Presets)._config_list[3]._config_name, Unit(2).SuitName.Text);
     }
 
     [Fact]
@@ -58,12 +59,12 @@ public class LoadoutScreenTests : SmallTablesTest
         Seconds(1);
         Rename("Boss gear");
         Assert.Equal("Boss gear", Unit(1).SuitName.Text);
-        Assert.Equal("Boss gear", Presets._save_data._config_list[2]._config_name);
+        Assert.Equal("Boss gear", Records.Of(Presets)._config_list[2]._config_name);
 
         Screen.OnLastLayerBack();
         Seconds(1);
         Touch.Tap(Screen.SaveSuit);
-        Assert.Equal("PrepareForFightUnitsName".GetText() + "1", Presets._save_data._config_list[1]._config_name);
+        Assert.Equal("PrepareForFightUnitsName".GetText() + "1", Records.Of(Presets)._config_list[1]._config_name);
 
         // Renaming the selected preset does change it, and an empty name is refused.
         Screen.OpenDetailLayer(0);
@@ -71,7 +72,7 @@ public class LoadoutScreenTests : SmallTablesTest
         Rename("Fast");
         Rename("");
         Touch.Tap(Screen.SaveSuit);
-        Assert.Equal("Fast", Presets._save_data._config_list[1]._config_name);
+        Assert.Equal("Fast", Records.Of(Presets)._config_list[1]._config_name);
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public class LoadoutScreenTests : SmallTablesTest
         Wear(Coat);
         var skills = RoleBattleManager._instance;
         skills.UnlockRoleBattle(0);
-        var key = skills._save_data._all_battle_data.Keys.First();
+        var key = Records.Of(skills)._all_battle_data.Keys.First();
         skills.AddBattleFragment(key, 500, AddEquipWay.None);
         Assert.True(skills.BattleUpLevel(key));
         skills.ChangeRoleBattle(0, key);

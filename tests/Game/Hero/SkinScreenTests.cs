@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -21,7 +22,7 @@ public class SkinScreenTests : SmallTablesTest
     }
 
     static RoleFashionManager Fashions => RoleFashionManager._instance;
-    static RoleFashionSaveData Owned => Fashions._save_data;
+    static RoleFashionSaveData Owned => Records.Of(Fashions);
     static TryFashionSkin TryOn => TryFashionSkin._instance;
 
     protected override void LoadTables()

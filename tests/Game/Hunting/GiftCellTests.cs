@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -22,7 +23,7 @@ public class GiftCellTests : GameTest
 
     static HGSetGift TowerCell(int difficulty, float fill, int cellsBefore, int index, params int[] claimed)
     {
-        TowerDataManager._instance._save_data._normal_data[difficulty]._recived_gift = [.. claimed];
+        Records.Of(TowerDataManager._instance)._normal_data[difficulty]._recived_gift = [.. claimed];
         var bar = new TowerBar
         {
             GiftDifficulty = difficulty,
@@ -88,7 +89,7 @@ public class GiftCellTests : GameTest
         Frames();
 
         Assert.Equal(gold + 500, Balance.Gold);
-        Assert.Contains(1002, RoleFashionManager._instance._save_data._unlock_list);
+        Assert.Contains(1002, Records.Of(RoleFashionManager._instance)._unlock_list);
         Assert.Equal([ExplorPopType.Gold, ExplorPopType.Dimond], cell.allrewardList.Select(reward => reward.Type));
         Assert.True(cell.Right.Active);
     }

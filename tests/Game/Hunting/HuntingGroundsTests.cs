@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class HuntingGroundsTests : SmallTablesTest
@@ -30,7 +32,7 @@ public class HuntingGroundsTests : SmallTablesTest
         Restart();
         Grounds.ReceiveReward(Key, 2);
 
-        Assert.Equal((2, Key + 1), (Grounds.GetHuntingGroundsData(Key), Grounds._save_data.Unlock_Difficulty));
+        Assert.Equal((2, Key + 1), (Grounds.GetHuntingGroundsData(Key), Records.Of(Grounds).Unlock_Difficulty));
         Assert.Equal((30, 4), (Balance.Diamond, Held(Ore)));
     }
 
@@ -47,7 +49,7 @@ public class HuntingGroundsTests : SmallTablesTest
         int LevelAfter(bool isUnlock)
         {
             Grounds.UpLevel(isUnlock);
-            return Grounds._save_data.level;
+            return Records.Of(Grounds).level;
         }
 
         Assert.Equal(
@@ -59,11 +61,11 @@ public class HuntingGroundsTests : SmallTablesTest
     [Fact]
     public void Midnight_renews_the_free_hunt_once_however_many_days_have_passed()
     {
-        Grounds._save_data._free_number = 0;
+        Records.Of(Grounds)._free_number = 0;
         Skip(TimeSpan.FromDays(4));
         Seconds(1.1f);
-        Assert.Equal(1, Grounds._save_data._free_number--);
+        Assert.Equal(1, Records.Of(Grounds)._free_number--);
         Seconds(2);
-        Assert.Equal(0, Grounds._save_data._free_number);
+        Assert.Equal(0, Records.Of(Grounds)._free_number);
     }
 }

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -13,14 +14,14 @@ public class HuntingScreenTests : GameTest
         UseContent();
         UiRoots.Basic(TopBarLayout.TopBar()).Enter();
         Frames();
-        Grounds._save_data.level = 2;
+        Records.Of(Grounds).level = 2;
     }
 
     static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
 
     static HuntingGroundPanel OpenHub(int arena = SecondArena)
     {
-        Grounds._save_data.ClassLevel = arena;
+        Records.Of(Grounds).ClassLevel = arena;
         var hub = HuntingGroundPanel._instance;
         hub.OpenThisLayer();
         Seconds(1.5f);
@@ -58,7 +59,7 @@ public class HuntingScreenTests : GameTest
         gifts[0].RecGift();
         Frames();
         Assert.Equal(held + 1, Held(200003));
-        Assert.Contains(2, Grounds._save_data._hunting_reward[Key]);
+        Assert.Contains(2, Records.Of(Grounds)._hunting_reward[Key]);
         Assert.Equal(
             (true, true, false),
             (gifts[0].Right.Active, gifts[0].NumTips.Node.Active, gifts[0].Particle.Active)
@@ -71,7 +72,7 @@ public class HuntingScreenTests : GameTest
     {
         Grounds.HuntingGroundsComplete(Key);
         Grounds.HuntingGroundsComplete(Key);
-        Grounds._save_data.ClassLevel = SecondArena;
+        Records.Of(Grounds).ClassLevel = SecondArena;
         var hub = HuntingGroundPanel._instance;
         hub.OpenThisLayer();
         Seconds(0.5f);
@@ -179,7 +180,7 @@ public class HuntingScreenTests : GameTest
     )
     {
         OpenHub(1);
-        (Grounds._save_data._free_number, Grounds._save_data._super_free_number) = (free, superFree);
+        (Records.Of(Grounds)._free_number, Records.Of(Grounds)._super_free_number) = (free, superFree);
         Balance.Normal_Hunter = tickets;
         var monster = ReadHuntingMonsterData._instance.GetDataByID(1)._monster_list[0].ID;
         Grounds._play_mode = mode;
@@ -190,7 +191,7 @@ public class HuntingScreenTests : GameTest
         HuntingChooseM._instance.OnConfirm();
 
         Assert.Equal(ticketsAfter, Balance.Normal_Hunter);
-        Assert.Equal(freeAfter, Grounds._save_data._free_number);
+        Assert.Equal(freeAfter, Records.Of(Grounds)._free_number);
         Assert.Equal(afford ? monster : 0, GameRecored.huntingId);
     }
 
@@ -249,7 +250,7 @@ public class HuntingScreenTests : GameTest
     [Fact]
     public void Without_free_hunts_the_hub_counts_down_and_shows_them_again_at_the_refill()
     {
-        var record = Grounds._save_data;
+        var record = Records.Of(Grounds);
         (record._free_number, record._super_free_number) = (0, 0);
         record._free_day = WebTime.Format(WebTime.Now.Date);
         Skip(WebTime.Now.Date.AddDays(1) - WebTime.Now - TimeSpan.FromSeconds(3725));
@@ -270,12 +271,12 @@ public class HuntingScreenTests : GameTest
     [Fact]
     public void Claiming_the_building_task_opens_the_next_difficulty()
     {
-        Grounds._save_data.level = 0;
+        Records.Of(Grounds).level = 0;
         Grounds.UpLevel(true);
         Tasks.ReceiveTaskByBuilding(3);
         var hub = OpenHub(1);
 
-        Assert.Equal(2, Grounds._save_data.level);
+        Assert.Equal(2, Records.Of(Grounds).level);
         Assert.Equal([true, true, false], hub.difficuletList.Take(3).Select(row => row.itemBtn.Interactable));
     }
 }

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class EquipmentTests : SmallTablesTest
@@ -9,7 +11,7 @@ public class EquipmentTests : SmallTablesTest
         string[] displayOrder = [Grant(GreenSpear).once_id, Grant(Coat).once_id, spear.once_id];
 
         Restart();
-        Assert.Equal(displayOrder, Wardrobe._save_data._eq_list.Keys);
+        Assert.Equal(displayOrder, Records.Of(Wardrobe)._eq_list.Keys);
         spear = Wardrobe.GetEqDataByOnceID(spear.once_id);
         Assert.Equal([10f, 10f], spear._show_attribute.Select(line => line._number));
         Assert.Equal(100, spear._fixed_attribute[EqAttribute.Attack]);
@@ -47,7 +49,7 @@ public class EquipmentTests : SmallTablesTest
         Until(() => lines.Any(line => line.EndsWith("|4|1|1;0;1000*4;21031;5|2|2|3|1|1")));
 
         Restart();
-        var worn = Assert.Single(Wardrobe._save_data._eq_list.Values);
+        var worn = Assert.Single(Records.Of(Wardrobe)._eq_list.Values);
         Assert.Same(worn, Hero.WornItem(EqLocation.Weapon));
         Assert.Equal((heir.once_id, 2, true), (worn.once_id, worn.eq_rank, worn.Is_Eq));
         Assert.Equal([20f, 20f, 20f], worn._show_attribute.Select(line => line._number));

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -201,7 +202,7 @@ public class InventoryScreenTests : SmallTablesTest
         bool lit
     )
     {
-        var chests = TreasureChestDataManager._instance._save_data._normal_list;
+        var chests = Records.Of(TreasureChestDataManager._instance)._normal_list;
         chests.Clear();
         foreach (var state in states)
             chests.Add(new ChestSaveData { _chest_id = NormalChestId(), Up_state = state });
@@ -272,7 +273,7 @@ public class InventoryScreenTests : SmallTablesTest
         sacrifice.RemoveFrom(sacrifice.sacriThinglist[0]);
         Assert.Equal(50, sacrifice.sacriThinglist[0].initialNum);
 
-        var account = UserDataManager._instance._save_data;
+        var account = Records.Of(UserDataManager._instance);
         var (level, exp) = (account.Level, account.Exp);
         sacrifice.ConsumeMaterial();
         sacrifice.ConsumeMaterial();
@@ -328,7 +329,7 @@ public class InventoryScreenTests : SmallTablesTest
     {
         FoodDataManager._instance.AddFood(1001, 2, AddEquipWay.None);
         var details = BackFoodDesPop._instence;
-        details.OpenThisLayer(FoodDataManager._instance._save_data._food_list[1001], true);
+        details.OpenThisLayer(Records.Of(FoodDataManager._instance)._food_list[1001], true);
         Seconds(0.5f);
         for (var i = 0; i < 3; i++)
             Touch.Tap(details.Add);
@@ -344,7 +345,7 @@ public class InventoryScreenTests : SmallTablesTest
         FoodDataManager._instance.AddFood(4001, 1, AddEquipWay.None);
         Seconds(1);
         var buff = BackFoodDesPop._instence;
-        buff.OpenThisLayer(FoodDataManager._instance._save_data._food_list[4001], true);
+        buff.OpenThisLayer(Records.Of(FoodDataManager._instance)._food_list[4001], true);
         Touch.Tap(buff.Del);
         Assert.Equal(1, buff.Num);
         Assert.Equal(buff.des.Text, buff.SetDataAll(3));

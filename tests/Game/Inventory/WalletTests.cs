@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class WalletTests : SmallTablesTest
@@ -124,6 +126,6 @@ public class WalletTests : SmallTablesTest
         Assert.True(Materials.ConsumeMaterial(21011, 2, ConsumeMatWay.任务));
 
         Restart();
-        Assert.Equal([20001, Hide, Ore], Materials._save_data.Select(stack => stack.ID));
+        Assert.Equal([20001, Hide, Ore], Records.Of(Materials).Select(stack => stack.ID));
     }
 }

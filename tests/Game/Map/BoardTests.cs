@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The map's rules on the shipped boards.</summary>
@@ -33,7 +35,7 @@ public class BoardTests : GameTest
     }
 
     static List<MapDaa> TilesWithEvents() =>
-        Map._save_data._map_list.FindAll(tile => tile._time_limit_data._is_trigger);
+        Records.Of(Map)._map_list.FindAll(tile => tile._time_limit_data._is_trigger);
 
     [Fact]
     public void Neighbours_follow_the_offset_rows()
@@ -64,7 +66,10 @@ public class BoardTests : GameTest
         Restart();
         Assert.All(Map.GetHveId(SecondTile, 1), id => Assert.True(Map.GetDataByID(id)._is_unlock));
         Assert.True(Map.GetDataByID(SecondTile)._is_first_Explore);
-        Assert.Equal((3, 2), (Map._save_data._map_buff_list[11], Map._save_data._map_fight_buff_list[EqAttribute.HP]));
+        Assert.Equal(
+            (3, 2),
+            (Records.Of(Map)._map_buff_list[11], Records.Of(Map)._map_fight_buff_list[EqAttribute.HP])
+        );
     }
 
     [Fact]
@@ -75,7 +80,7 @@ public class BoardTests : GameTest
         Restart();
 
         Assert.Equal(2, Map.GetUnlockNewChapter());
-        Assert.True(Map._save_data._open_chapter_system);
+        Assert.True(Records.Of(Map)._open_chapter_system);
         Assert.Equal(
             0.7f * ReadMapExploreData._instance.GetDataByID(FirstGate).HP_Multiple,
             Map.GetMapChapterData(1)._hp_multiple
@@ -85,7 +90,7 @@ public class BoardTests : GameTest
     [Fact]
     public void Beating_the_last_gate_boss_ends_the_fight_quietly_on_the_third_board()
     {
-        Map._save_data._select_chapter = 3;
+        Records.Of(Map)._select_chapter = 3;
         Fight(LastGate, victory: true, fight: 1033170);
         Assert.Empty(Map.GetHveId(LastGate, 1));
         Assert.True(Map.GetMapChapterData(3)._hp_multiple > 0);
@@ -121,8 +126,8 @@ public class BoardTests : GameTest
         Map.ChangeMapBuff(BlessingAttribute.Attack, 5);
         Map.AddFightBuff(EqAttribute.HP, 2);
         Restart();
-        Assert.Equal(5f, Map._save_data._map_buff_list[BlessingAttribute.Attack]);
-        Assert.Equal(2f, Map._save_data._map_fight_buff_list[EqAttribute.HP]);
+        Assert.Equal(5f, Records.Of(Map)._map_buff_list[BlessingAttribute.Attack]);
+        Assert.Equal(2f, Records.Of(Map)._map_fight_buff_list[EqAttribute.HP]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -338,7 +339,7 @@ public class BoardViewTests : GameTest
     [Fact]
     public void A_buildings_new_level_sign_gives_its_badge_back_only_to_a_tile_that_still_holds_the_building()
     {
-        BlacksmithShopManager._instance._save_data.Level = 2;
+        Records.Of(BlacksmithShopManager._instance).Level = 2;
         Board.SetValueBarIndex(0);
         Seconds(0.5f);
         var smithy = Board.GetMapBlackHuttingByType(TileType.Blacksmith)!.Require<MapUnit>();

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>What an exploration event grants, by its type.</summary>
@@ -28,10 +30,10 @@ public class ExploreFindsTests : GameTest
     [Fact]
     public void A_chest_event_gives_one_chest_however_many_it_names()
     {
-        var chests = TreasureChestDataManager._instance._save_data._normal_list.Count;
+        var chests = Records.Of(TreasureChestDataManager._instance)._normal_list.Count;
         var found = Found(EventType.宝箱, new EventReward(5, Chest, 3, 0));
         ExploreFinds.Grant(found);
         ExploreFinds.GrantChests(found, everyReward: true, AddEquipWay.探索宝箱);
-        Assert.Equal(chests + 1, TreasureChestDataManager._instance._save_data._normal_list.Count);
+        Assert.Equal(chests + 1, Records.Of(TreasureChestDataManager._instance)._normal_list.Count);
     }
 }

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The rolls of the map, on a few tiles whose numbers are known.</summary>
@@ -103,7 +105,7 @@ public class ExploringTests : SmallTablesTest
     [Fact]
     public void The_black_market_sells_each_cell_once_a_period_and_only_when_paid()
     {
-        Assert.Equal([1, 3], Market._save_data._goods_list.Order());
+        Assert.Equal([1, 3], Records.Of(Market)._goods_list.Order());
         Assert.False(Market.BuyGoods(0, 1));
         Wallet.AddGold(250, true, true);
         Assert.True(Market.BuyGoods(0, 1));
@@ -113,6 +115,6 @@ public class ExploringTests : SmallTablesTest
 
         Restart(TimeSpan.FromHours(2));
         Assert.True(Market.BuyGoods(0, 1));
-        Assert.Equal((50, 12, 3), (Balance.Gold, Balance.Diamond, Market._save_data.RefreshTime));
+        Assert.Equal((50, 12, 3), (Balance.Gold, Balance.Diamond, Records.Of(Market).RefreshTime));
     }
 }

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -95,14 +96,14 @@ public sealed class MapPopupTests : GameTest
     {
         var food = FoodDataManager._instance;
         food.AddFood(Meat, 3, AddEquipWay.None);
-        var buffs = food._save_data._buff_list.Count;
+        var buffs = Records.Of(food)._buff_list.Count;
         var peddler = ExplorExchangeMat._instence;
         peddler.OpenThisLayer(Goods(2), [new EventPrice(3, Meat, 3, 0), new EventPrice(3, Meat, 3, 0)]);
         Seconds(0.5f);
         Assert.Equal("3/3", peddler._exchangeUnit[0].buttonNedNumber.Text);
         Buy(peddler._exchangeUnit[0].exchangeButton);
         Assert.Equal(0, food.GetFoodNumber(Meat));
-        Assert.Equal(buffs, food._save_data._buff_list.Count);
+        Assert.Equal(buffs, Records.Of(food)._buff_list.Count);
         Assert.Equal(2, Held(Material(0)));
 
         // Now short of the price: the second offer shows 0/3 and cannot be traded.
@@ -166,7 +167,7 @@ public sealed class MapPopupTests : GameTest
         );
         Seconds(0.5f);
         Touch.Tap(devil.agreeButton);
-        var buffs = MapDataManager._instance._save_data._map_buff_list;
+        var buffs = Records.Of(MapDataManager._instance)._map_buff_list;
         Assert.Equal((5f, -1f), (buffs[BlessingAttribute.Attack], buffs[BlessingAttribute.Health]));
         Assert.Equal("+5.00", devil.two_addNumber.Text);
     }
@@ -183,7 +184,7 @@ public sealed class MapPopupTests : GameTest
     [Fact]
     public void AFeatureLineKeepsTheWordsAfterItsColouredPart()
     {
-        HuntingGroundsManager._instance._save_data.level = 2;
+        Records.Of(HuntingGroundsManager._instance).level = 2;
         var scene = UnlockScene.instance;
         scene.OpenThisLayer(new UserStruct { _reward_list = [new UserReward(10, 0, 1)] }, null);
         var parts = "jingjinandu02".GetText().Split('*');
@@ -216,7 +217,7 @@ public sealed class MapPopupTests : GameTest
             Touch.Tap(screen.RefreshBtn);
             Assert.Equal(diamonds -= price, Balance.Diamond);
         }
-        Assert.Equal(0, market._save_data.RefreshTime);
+        Assert.Equal(0, Records.Of(market).RefreshTime);
         Assert.False(screen.RefreshBtn.Interactable);
     }
 
@@ -279,7 +280,7 @@ public sealed class MapPopupTests : GameTest
     [Fact]
     public void AReachedProgressChestShowsARedPointUntilItIsClaimed()
     {
-        foreach (var tile in MapDataManager._instance._save_data._map_list.Where(tile => tile._chapter == 1).Take(28))
+        foreach (var tile in Records.Of(MapDataManager._instance)._map_list.Where(tile => tile._chapter == 1).Take(28))
             (tile._is_unlock, tile._is_first_Explore) = (true, true);
         PlayerConfig._instance.AddChangeGuideSetp("UnLockChapterGuide", 1);
         ChapterLayer.GetInstence.OpenThisLayer();
@@ -295,7 +296,7 @@ public sealed class MapPopupTests : GameTest
     [Fact]
     public void TheChapterScreenCountsExperienceTowardsTheNextLevelAsTheTopBarDoes()
     {
-        var account = UserDataManager._instance._save_data;
+        var account = Records.Of(UserDataManager._instance);
         (account.Level, account.Exp) = (19, 388);
         ChapterLayer.GetInstence.OpenThisLayer();
         var needed = ReadUserData._instance.GetRoleDataByLevel(20).Exp;

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class AccountLevelTests : SmallTablesTest
@@ -12,7 +14,7 @@ public class AccountLevelTests : SmallTablesTest
     {
         Account.AddUserExp(gained);
         Restart();
-        Assert.Equal((level, left), (Account._save_data.Level, Account._save_data.Exp));
+        Assert.Equal((level, left), (Records.Of(Account).Level, Records.Of(Account).Exp));
     }
 
     [Fact]
@@ -29,7 +31,7 @@ public class AccountLevelTests : SmallTablesTest
         );
         Restart();
         Assert.Empty(Account.ReceiveAllReward());
-        Assert.Equal((200, 5, 6, 1), (Balance.Gold, Balance.Diamond, Held(Ore), Wardrobe._save_data._eq_list.Count));
+        Assert.Equal((200, 5, 6, 1), (Balance.Gold, Balance.Diamond, Held(Ore), Records.Of(Wardrobe)._eq_list.Count));
 
         // What is left waits for a VIP level: it marks the page, but claiming all takes nothing.
         Assert.True(Account.IsHaveRewards());

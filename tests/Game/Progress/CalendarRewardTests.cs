@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class CalendarRewardTests : SmallTablesTest
@@ -24,7 +26,7 @@ public class CalendarRewardTests : SmallTablesTest
         SignIn.ReceiveRewardByDay(1);
         SignIn.ReceiveRewardByDay(1);
         Restart(TimeSpan.FromDays(5));
-        Assert.Equal((2, 1), (SignIn._save_data._sign_day, Balance.Diamond));
+        Assert.Equal((2, 1), (Records.Of(SignIn)._sign_day, Balance.Diamond));
     }
 
     [Theory]
@@ -32,13 +34,13 @@ public class CalendarRewardTests : SmallTablesTest
     [InlineData(2, 2)]
     public void The_first_sign_in_cycle_never_comes_again(int cycle, int next)
     {
-        (SignIn._save_data._sign_type, SignIn._save_data._sign_day) = (cycle, 7);
+        (Records.Of(SignIn)._sign_type, Records.Of(SignIn)._sign_day) = (cycle, 7);
         SignIn.ReceiveRewardByDay(7);
         Skip(TimeSpan.FromDays(1));
         Seconds(61);
         Assert.Equal(
             (next, 1, false),
-            (SignIn._save_data._sign_type, SignIn._save_data._sign_day, SignIn.IsTodayClaimed)
+            (Records.Of(SignIn)._sign_type, Records.Of(SignIn)._sign_day, SignIn.IsTodayClaimed)
         );
     }
 
@@ -66,6 +68,6 @@ public class CalendarRewardTests : SmallTablesTest
         Assert.True(Festival.BuyOneGoods(1));
         Assert.False(Festival.BuyOneGoods(1));
         Restart();
-        Assert.Equal((19, 8, true), (Festival._save_data._christmas_money, Balance.Diamond, Festival.IsMaxNumber(1)));
+        Assert.Equal((19, 8, true), (Records.Of(Festival)._christmas_money, Balance.Diamond, Festival.IsMaxNumber(1)));
     }
 }

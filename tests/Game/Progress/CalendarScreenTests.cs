@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -13,7 +14,7 @@ public class CalendarScreenTests : SmallTablesTest
         Frames();
     }
 
-    static SignInSave SignIn => SignInDataManager._instance._save_data;
+    static SignInSave SignIn => Records.Of(SignInDataManager._instance);
 
     protected override void LoadTables()
     {
@@ -53,7 +54,7 @@ public class CalendarScreenTests : SmallTablesTest
             Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome|Tower','Diamond':100")
         );
         var notices = NoticeDataManager._instance;
-        notices._save_data.showDay = true;
+        Records.Of(notices).showDay = true;
         PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 1);
         var layer = NoticeLayer.Live!;
         layer.OpenThisLayer();
@@ -168,7 +169,7 @@ public class CalendarScreenTests : SmallTablesTest
         ReadNoticeData.InitFrom(
             Table("Notice", $"'ID':1,'Version':'{Device.AppVersion}','Level':'Welcome','Diamond':100")
         );
-        NoticeDataManager._instance._save_data.showDay = true;
+        Records.Of(NoticeDataManager._instance).showDay = true;
         PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 1);
     }
 }

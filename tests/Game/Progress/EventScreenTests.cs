@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -47,7 +48,7 @@ public class EventScreenTests : SmallTablesTest
         ExplorGetReward._instence.CloseLayer();
         Goods(1).BuyButton();
         Seconds(0.5f);
-        Assert.Equal((500 * 2, 20), (Balance.Gold, Event._save_data._christmas_money));
+        Assert.Equal((500 * 2, 20), (Balance.Gold, Records.Of(Event)._christmas_money));
         Assert.Equal("2/2", Goods(1).buyTimeText.Text);
         Assert.False(Goods(1).buyButton.Interactable);
     }

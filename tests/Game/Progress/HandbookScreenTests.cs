@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -28,12 +29,12 @@ public class HandbookScreenTests : SmallTablesTest
         Assert.Equal("???", Shown[^1].monster_name.Text);
         Assert.True(Page._redTipslist[0].Active);
 
-        var level = UserDataManager._instance._save_data.Exp;
+        var level = Records.Of(UserDataManager._instance).Exp;
         var claim = Shown[0];
         claim.OnGet_Reward();
         claim.OnGet_Reward();
         Seconds(0.5f);
-        Assert.Equal(level + 1, UserDataManager._instance._save_data.Exp);
+        Assert.Equal(level + 1, Records.Of(UserDataManager._instance).Exp);
         Assert.False(Page._redTipslist[0].Active);
         Assert.Equal([4, 2, 1, 3, 5, 6], Shown.Select(cell => cell.data.MonsterKey));
     }

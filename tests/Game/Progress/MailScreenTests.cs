@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -54,12 +55,12 @@ public class MailScreenTests : SmallTablesTest
 
         Screen.ReceiveAllEmail();
         Seconds(1);
-        Assert.Empty(Mailbox._save_data);
+        Assert.Empty(Records.Of(Mailbox));
         Assert.Equal((670, 1), (Balance.Gold, Balance.Diamond));
         Assert.False(Email.IsShown);
 
         Restart();
-        Assert.Empty(Mailbox._save_data);
+        Assert.Empty(Records.Of(Mailbox));
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public class MailScreenTests : SmallTablesTest
         Seconds(2);
 
         Assert.Equal(600, Balance.Gold);
-        Assert.Equal([1014], Mailbox._save_data.Select(mail => mail._id));
+        Assert.Equal([1014], Records.Of(Mailbox).Select(mail => mail._id));
         Assert.Null(Email.Live);
     }
 
@@ -112,7 +113,7 @@ public class MailScreenTests : SmallTablesTest
         Screen.ReceiveEmail();
         Seconds(2);
         Assert.Equal((1, 1), (FoodDataManager._instance.GetFoodNumber(1001), Balance.Diamond));
-        Assert.Empty(Mailbox._save_data);
+        Assert.Empty(Records.Of(Mailbox));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class MailTests : SmallTablesTest
@@ -11,15 +13,15 @@ public class MailTests : SmallTablesTest
         Restart();
         Mailbox.AddNewMail(MailSave.GoldMail, 600);
 
-        var ids = Mailbox._save_data.ConvertAll(mail => mail._once_id);
+        var ids = Records.Of(Mailbox).ConvertAll(mail => mail._once_id);
         foreach (var id in ids.Concat(ids))
             Mailbox.Receive(id);
         Mailbox.SaveData();
 
         Restart();
-        Assert.Empty(Mailbox._save_data);
+        Assert.Empty(Records.Of(Mailbox));
         Assert.Equal((670, 0, 2), (Balance.Gold, Balance.Diamond, FoodDataManager._instance.GetFoodNumber(1001)));
-        Assert.Single(Wardrobe._save_data._eq_list);
+        Assert.Single(Records.Of(Wardrobe)._eq_list);
     }
 
     [Fact]
@@ -27,11 +29,11 @@ public class MailTests : SmallTablesTest
     {
         Mailbox.AddNewMail(1, 0);
         ReachLevel(5);
-        PlayerConfig._instance._save_data._is_old_user_025_three = false;
+        Records.Of(PlayerConfig._instance)._is_old_user_025_three = false;
         PlayerConfig._instance.SaveData();
 
         Restart();
         Restart();
-        Assert.Equal([1, 1014], Mailbox._save_data.Select(mail => mail._id));
+        Assert.Equal([1, 1014], Records.Of(Mailbox).Select(mail => mail._id));
     }
 }

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class TaskTests : SmallTablesTest
@@ -87,7 +89,7 @@ public class TaskTests : SmallTablesTest
     public void Handbook_entries_pay_once_and_the_fifth_claim_offers_a_kill_task()
     {
         var handbook = IllustratedHandbookManager._instance;
-        var account = UserDataManager._instance._save_data;
+        var account = Records.Of(UserDataManager._instance);
         handbook.AddData(1, 2);
         handbook.ReceiveReward(1);
         Assert.Equal(0, account.Exp);

@@ -1,5 +1,6 @@
 using Mistharbor.Backend;
 using Mistharbor.Content;
+using Mistharbor.Dev;
 using Vyr;
 using SDKManager = Mistharbor.Game.SDKManager;
 
@@ -20,7 +21,7 @@ public sealed class PaymentTests : OnlineGameTest
         PayCallbacker.Init();
     }
 
-    static long Spent => (long)VIPDataManager._instance._save_data._Cumulative_Money;
+    static long Spent => (long)Records.Of(VIPDataManager._instance)._Cumulative_Money;
 
     static long UserId => long.Parse(GameLoginManager.LocalUser!.userID);
 
@@ -29,7 +30,7 @@ public sealed class PaymentTests : OnlineGameTest
     {
         Assert.Equal(1, Buy(new PayingPage()));
         Assert.Equal((160L, 1L), (Balance.Diamond, Spent));
-        Assert.Contains(MailDataManager._instance._save_data, mail => mail._id == Goods);
+        Assert.Contains(Records.Of(MailDataManager._instance), mail => mail._id == Goods);
         Assert.Equal(PayBackend.OrderStatus.Consumed, Backend.Pay.OrdersOf(UserId).Single().Status);
 
         Assert.Equal(0, Restore());

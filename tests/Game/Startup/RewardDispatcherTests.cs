@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class RewardDispatcherTests : SmallTablesTest
@@ -26,12 +28,12 @@ public class RewardDispatcherTests : SmallTablesTest
         );
         Restart();
         Assert.Equal((100, 40, 4), (Balance.Gold, Balance.Diamond, Balance._tower_money_active));
-        Assert.Equal(3, Wardrobe._save_data._eq_list.Count);
+        Assert.Equal(3, Records.Of(Wardrobe)._eq_list.Count);
         Assert.Equal(
             [1, 1],
-            TreasureChestDataManager._instance._save_data._normal_list.Select(chest => chest._chest_id)
+            Records.Of(TreasureChestDataManager._instance)._normal_list.Select(chest => chest._chest_id)
         );
-        Assert.Equal([1001], RoleFashionManager._instance._save_data._receive_list);
+        Assert.Equal([1001], Records.Of(RoleFashionManager._instance)._receive_list);
     }
 
     [Fact]

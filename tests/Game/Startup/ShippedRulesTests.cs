@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>Runs the rules over every row of the shipped tables, where a missing row throws or logs an error.</summary>
@@ -114,18 +116,18 @@ public class ShippedRulesTests : GameTest
         new List<object>
         {
             Balance,
-            Materials._save_data,
-            Wardrobe._save_data,
-            Hero._save_data,
-            Tasks._save_data,
-            Smith._save_data,
-            UserDataManager._instance._save_data,
-            FoodDataManager._instance._save_data,
-            MailDataManager._instance._save_data,
-            RoleBattleManager._instance._save_data,
-            RoleFashionManager._instance._save_data,
-            RoleConfigDataManager._instance._save_data,
-            IllustratedHandbookManager._instance._save_data,
-            TreasureChestDataManager._instance._save_data._normal_list,
+            Dev.Records.Of(Materials),
+            Dev.Records.Of(Wardrobe),
+            Dev.Records.Of(Hero),
+            Dev.Records.Of(Tasks),
+            Dev.Records.Of(Smith),
+            Dev.Records.Of(UserDataManager._instance),
+            Dev.Records.Of(FoodDataManager._instance),
+            Dev.Records.Of(MailDataManager._instance),
+            Dev.Records.Of(RoleBattleManager._instance),
+            Dev.Records.Of(RoleFashionManager._instance),
+            Dev.Records.Of(RoleConfigDataManager._instance),
+            Dev.Records.Of(IllustratedHandbookManager._instance),
+            Dev.Records.Of(TreasureChestDataManager._instance)._normal_list,
         }.ConvertAll(SaveJson.Write);
 }

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -17,8 +18,8 @@ public class TowerContractScreenTests : GameTest
     }
 
     static TowerBuffLayer Screen => TowerBuffLayer._instance;
-    static TowerSaveData Standing => TowerDataManager._instance._save_data;
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerSaveData Standing => Records.Of(TowerDataManager._instance);
+    static TowerFightSaveData Run => Records.Of(TowerFightManager._instance);
 
     static void Open()
     {

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class TowerContractTests : SmallTablesTest
@@ -67,14 +69,14 @@ public class TowerContractTests : SmallTablesTest
     public void Abilities_compound_and_contracts_come_on_top()
     {
         var tower = TowerFightManager._instance;
-        tower._save_data._role_basics_attribute = new RoleStruct
+        Records.Of(tower)._role_basics_attribute = new RoleStruct
         {
             Attack = 1000,
             HP = 1001,
             CritRate = 55.5f,
         };
-        tower._save_data.basicSkills = [(1, 1), (2, 1), (3, 1)];
-        tower._save_data.passiveSkills = [((int)SkillType.攻击精通, 2), ((int)SkillType.肌肉记忆, 1)];
+        Records.Of(tower).basicSkills = [(1, 1), (2, 1), (3, 1)];
+        Records.Of(tower).passiveSkills = [((int)SkillType.攻击精通, 2), ((int)SkillType.肌肉记忆, 1)];
         Contracts.UpdateBuffList([4, 5, 6]);
 
         var hero = tower.GetRoleDataBase();
@@ -105,7 +107,7 @@ public class TowerContractTests : SmallTablesTest
     )
     {
         var tower = TowerFightManager._instance;
-        tower._save_data._role_basics_attribute = new RoleStruct
+        Records.Of(tower)._role_basics_attribute = new RoleStruct
         {
             Action_Max = 100,
             Attack = 1000,
@@ -113,7 +115,7 @@ public class TowerContractTests : SmallTablesTest
             CritRate = 50,
             CriticalDamage = 1500,
         };
-        (tower._save_data.basicSkills, tower._save_data.passiveSkills) = ([], []);
+        (Records.Of(tower).basicSkills, Records.Of(tower).passiveSkills) = ([], []);
         Contracts.UpdateBuffList([contract]);
 
         var hero = tower.GetRoleDataBase();

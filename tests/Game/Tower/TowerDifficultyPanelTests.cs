@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -14,7 +15,7 @@ public class TowerDifficultyPanelTests : GameTest
     }
 
     static TowerChoseDif Panel => TowerChoseDif._instance!;
-    static TowerSaveData Standing => TowerDataManager._instance._save_data;
+    static TowerSaveData Standing => Records.Of(TowerDataManager._instance);
 
     static void Centre(int difficulty)
     {

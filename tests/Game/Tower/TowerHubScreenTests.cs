@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mistharbor.Backend;
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -57,7 +58,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     [Fact]
     public void An_endless_score_shows_in_the_ranking_and_its_season_pays_once_after_the_next_begins()
     {
-        Standing._save_data._normal_data[EndlessDifficulty]._is_unlock = true;
+        Records.Of(Standing)._normal_data[EndlessDifficulty]._is_unlock = true;
         Report(30);
         var hub = OpenHub();
         Touch.Tap(hub.RankBtn);
@@ -154,7 +155,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     public void The_activity_page_gives_a_gift_every_ten_floors_once_and_previews_the_rest()
     {
         SeasonBegins("TowerActive", daysAgo: 1);
-        var activity = Standing._save_data._active_data[TowerRankActiveLayer.ActivityDifficulty];
+        var activity = Records.Of(Standing)._active_data[TowerRankActiveLayer.ActivityDifficulty];
         activity._level = 10;
         var hub = OpenHub();
         Touch.Tap(hub.ActivityBtn);
@@ -180,15 +181,15 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Seconds(1);
         Assert.False(page.gifts[0].Gift.Node.Active);
         Restart();
-        Assert.Equal([0], Standing._save_data._active_data[TowerRankActiveLayer.ActivityDifficulty]._recived_gift);
+        Assert.Equal([0], Records.Of(Standing)._active_data[TowerRankActiveLayer.ActivityDifficulty]._recived_gift);
     }
 
     [Fact]
     public void An_activity_run_takes_a_free_try_before_a_ticket_and_neither_refuses_it()
     {
         SeasonBegins("TowerActive", daysAgo: 1);
-        Standing._save_data._active_free_number = 0;
-        Standing._save_data._free_number = 1;
+        Records.Of(Standing)._active_free_number = 0;
+        Records.Of(Standing)._free_number = 1;
         Balance._tower_ticket = 0;
         var hub = OpenHub();
         Touch.Tap(hub.ActivityBtn);
@@ -225,13 +226,13 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Backend.Settings.Seasons["TowerActive"] = new(begin.ToUnixTimeSeconds(), 1, 13);
         var fortnight = 14 * day;
         var hub = OpenHub();
-        var mails = MailDataManager._instance._save_data;
+        var mails = Records.Of(MailDataManager._instance);
 
         var diamonds = Balance.Diamond;
         for (var festival = 1; festival <= 2; festival++)
         {
-            Assert.Equal(festival, Seasons._save_data.localSeason_active);
-            var progress = Standing._save_data._active_data[TowerMode.ActivityDifficulty];
+            Assert.Equal(festival, Records.Of(Seasons).localSeason_active);
+            var progress = Records.Of(Standing)._active_data[TowerMode.ActivityDifficulty];
             Assert.Equal((0, 0, 0), (progress._level, progress._recived_gift.Count, Balance._tower_money_active));
             (progress._level, progress._recived_gift) = (20, [0]);
             Wallet.AddTowerMoneyActive(7);
@@ -256,7 +257,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
             Until(() => !ExplorGetReward.IsShown);
             // In the day's pause the ended festival's floors and gifts stay, to claim what was reached, and its money
             // no longer drops.
-            Assert.Equal(20, Standing._save_data._active_data[TowerMode.ActivityDifficulty]._level);
+            Assert.Equal(20, Records.Of(Standing)._active_data[TowerMode.ActivityDifficulty]._level);
             Assert.False(MapFightDataManager.CanDropActiveMoney());
 
             SkipTo(begin + festival * fortnight + hour);
@@ -274,7 +275,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         OpenHub();
         Seconds(3);
         Assert.False(TowerSeasonPop.IsShown);
-        Assert.Equal((diamonds + 2000, 3), (Balance.Diamond, Seasons._save_data.localSeason_active));
+        Assert.Equal((diamonds + 2000, 3), (Balance.Diamond, Records.Of(Seasons).localSeason_active));
     }
 
     static void SkipTo(DateTimeOffset moment) => Skip(moment - Vyr.WebTime.Now);

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class TowerHubTests : SmallTablesTest
@@ -50,7 +52,7 @@ public class TowerHubTests : SmallTablesTest
         Seconds(1.1f);
         Assert.True(Try());
         Seconds(2);
-        Assert.Equal((false, 3), (Try(), Standing._save_data._active_free_number));
+        Assert.Equal((false, 3), (Try(), Records.Of(Standing)._active_free_number));
     }
 
     [Fact]
@@ -92,7 +94,7 @@ public class TowerHubTests : SmallTablesTest
         Restart(TimeSpan.FromDays(101));
         Restart();
         Assert.Equal(0, Balance._tower_money_active);
-        Assert.Single(MailDataManager._instance._save_data, mail => mail._id == 1015);
+        Assert.Single(Records.Of(MailDataManager._instance), mail => mail._id == 1015);
     }
 
     [Fact]
@@ -101,21 +103,21 @@ public class TowerHubTests : SmallTablesTest
         Assert.False(BuyFirst());
         Wallet.AddTowerMoney(25);
         Assert.Equal([true, false], [BuyFirst(), BuyFirst()]);
-        Assert.Equal(60, VIPDataManager._instance._save_data._Cumulative_Money);
+        Assert.Equal(60, Records.Of(VIPDataManager._instance)._Cumulative_Money);
 
         Shop.RefreshShop(TowerMode.Normal, isCost: true, 300);
         Assert.False(BuyFirst());
         Wallet.AddDiamond(300, true, AddDimondType.None);
         Shop.RefreshShop(TowerMode.Normal, isCost: true, 300);
         Restart();
-        Assert.Equal((true, 2, 5), (BuyFirst(), Shop._save_data.refreshTime, Balance._tower_money));
+        Assert.Equal((true, 2, 5), (BuyFirst(), Records.Of(Shop).refreshTime, Balance._tower_money));
 
         Standing.RefreshTowerLevel(1, 10, isActive: false);
         Shop.GetShowList(TowerMode.Activity);
-        Assert.Equal((2, 2), (Shop.GetShowList(TowerMode.Normal).Count, Shop._save_data.refreshTime));
+        Assert.Equal((2, 2), (Shop.GetShowList(TowerMode.Normal).Count, Records.Of(Shop).refreshTime));
         Restart(TimeSpan.FromDays(7));
         Shop.GetShowList(TowerMode.Normal);
-        Assert.Equal(3, Shop._save_data.refreshTime);
+        Assert.Equal(3, Records.Of(Shop).refreshTime);
     }
 
     [Theory]
@@ -144,13 +146,13 @@ public class TowerHubTests : SmallTablesTest
         Seasons.ReportScore(40, null, TowerMode.Normal);
         Seasons.ReportScore(25, null, TowerMode.Normal);
         Seasons.NoteSeason(TowerMode.Normal, 2, new() { season = 2 });
-        Assert.Equal((3, 40), (Seasons._save_data.localSeason, Seasons._save_data.maxScore));
+        Assert.Equal((3, 40), (Records.Of(Seasons).localSeason, Records.Of(Seasons).maxScore));
 
         Seasons.NoteSeason(TowerMode.Normal, TowerSeasonManager.CurrentSeason, new() { season = 4 });
         Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
         Restart();
         Seasons.PaySeason(TowerMode.Normal, 3, rank: 7);
-        Assert.Equal((40, 0), (Balance.Diamond, Seasons._save_data.maxScore));
+        Assert.Equal((40, 0), (Balance.Diamond, Records.Of(Seasons).maxScore));
     }
 
     /// <summary>
@@ -166,14 +168,14 @@ public class TowerHubTests : SmallTablesTest
         int mailed
     )
     {
-        Seasons._save_data.localSeason_active = current;
-        Seasons._save_data.season_active[2] = false;
+        Records.Of(Seasons).localSeason_active = current;
+        Records.Of(Seasons).season_active[2] = false;
 
         Seasons.PaySeason(TowerMode.Activity, 2, rank: 1);
 
-        var mails = MailDataManager._instance._save_data.Where(mail => mail._id == 1015);
+        var mails = Records.Of(MailDataManager._instance).Where(mail => mail._id == 1015);
         Assert.Equal((money, mailed), (Balance._tower_money_active, mails.Sum(mail => (int)mail._extra_exp_number)));
-        Assert.True(Seasons._save_data.season_active[2]);
+        Assert.True(Records.Of(Seasons).season_active[2]);
     }
 
     /// <summary>
@@ -199,12 +201,12 @@ public class TowerHubTests : SmallTablesTest
     )
     {
         const int Day = 86400;
-        var record = Seasons._save_data;
+        var record = Records.Of(Seasons);
         record.localSeason_active = met;
         foreach (var entry in entries.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             record.season_active[int.Parse(entry.Split(':')[0])] = bool.Parse(entry.Split(':')[1]);
-        PlayerConfig._instance._save_data._init_game_time = SavedDate.ToText(StartTime.AddDays(-startedDaysAgo));
-        Standing._save_data._active_data[TowerMode.ActivityDifficulty] = new() { _level = 20 };
+        Records.Of(PlayerConfig._instance)._init_game_time = SavedDate.ToText(StartTime.AddDays(-startedDaysAgo));
+        Records.Of(Standing)._active_data[TowerMode.ActivityDifficulty] = new() { _level = 20 };
         Wallet.AddTowerMoneyActive(7);
         Standing.SaveData();
         Seasons.SaveData();
@@ -226,11 +228,11 @@ public class TowerHubTests : SmallTablesTest
         Assert.Equal(
             (kept, kept ? 7 : 0, kept ? 0 : 1, entriesAfter, Math.Max(met, answered)),
             (
-                Standing._save_data._active_data.ContainsKey(TowerMode.ActivityDifficulty),
+                Records.Of(Standing)._active_data.ContainsKey(TowerMode.ActivityDifficulty),
                 Balance._tower_money_active,
-                MailDataManager._instance._save_data.Count(mail => mail._id == 1015),
-                string.Join(' ', Seasons._save_data.season_active.Select(entry => $"{entry.Key}:{entry.Value}")),
-                Seasons._save_data.localSeason_active
+                Records.Of(MailDataManager._instance).Count(mail => mail._id == 1015),
+                string.Join(' ', Records.Of(Seasons).season_active.Select(entry => $"{entry.Key}:{entry.Value}")),
+                Records.Of(Seasons).localSeason_active
             )
         );
     }

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -12,7 +13,7 @@ public class TowerResumePromptTests : GameTest
         Frames();
     }
 
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerFightSaveData Run => Records.Of(TowerFightManager._instance);
 
     [Theory]
     [InlineData(2, TowerMode.Normal, 12, "试炼之塔_常规模式_标题", "12/30")]
@@ -21,7 +22,7 @@ public class TowerResumePromptTests : GameTest
     public void The_prompt_shows_the_saved_run(int difficulty, int mode, int floor, string modeKey, string progress)
     {
         (Run.difficult, Run.type, Run.level, Run._is_complete) = (difficulty, mode, floor, false);
-        TowerDataManager._instance._save_data.buffCount = 45;
+        Records.Of(TowerDataManager._instance).buffCount = 45;
         var prompt = TowerReStart.GetInstence;
         prompt.OpenThisLayer();
         Assert.Equal(

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 using Good = (Mistharbor.Game.AbilityType Kind, int Id, int Level, int Price);
 using Offer = (Mistharbor.Game.AbilityType Kind, int Id, int Level);
 
@@ -15,7 +16,7 @@ public class TowerRoomTests : FightSceneTest
     const int Thorns = 6;
 
     static TowerFightManager Tower => TowerFightManager._instance;
-    static TowerFightSaveData Run => Tower._save_data;
+    static TowerFightSaveData Run => Records.Of(Tower);
     static RoomReward Room => Run._room_data.roomReward;
     static TalentPop Choice => TalentPop._instence;
 

@@ -1,10 +1,12 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The screens of a tower fight: the HUD, the pause panel and the end panel.</summary>
 public class TowerRunScreenTests : FightSceneTest
 {
     static TowerFightManager Tower => TowerFightManager._instance;
-    static TowerFightSaveData Run => Tower._save_data;
+    static TowerFightSaveData Run => Records.Of(Tower);
     static EndlessUI Hud => EndlessUI.Instance!;
     static TowerOverPanel End => TowerOverPanel.Live!;
 
@@ -154,7 +156,7 @@ public class TowerRunScreenTests : FightSceneTest
         Assert.True(End.IsNew.Active);
         Assert.False(End.Fail.Active);
         Assert.Equal(1, End.Bar.Fill);
-        Assert.True(TowerDataManager._instance._save_data._normal_data[2]._is_unlock);
+        Assert.True(Records.Of(TowerDataManager._instance)._normal_data[2]._is_unlock);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>Runs through the shipped tower, without its scenes.</summary>
 public class TowerRunTests : GameTest
 {
     static TowerFightManager Tower => TowerFightManager._instance;
-    static TowerFightSaveData Run => Tower._save_data;
+    static TowerFightSaveData Run => Records.Of(Tower);
     static TowerDataManager Standing => TowerDataManager._instance;
 
     static void Begin(int difficulty)
@@ -56,7 +58,7 @@ public class TowerRunTests : GameTest
         Tower.PassAndGetReward();
         Standing.RefreshTowerLevel(1, Run.level, isActive: false);
         Assert.Equal((2 * badges, gold, true), (Balance._tower_money, Balance.Gold, Run._is_complete));
-        Assert.True(Standing.TowerIsComplete(1) && Standing._save_data._normal_data[2]._is_unlock);
+        Assert.True(Standing.TowerIsComplete(1) && Records.Of(Standing)._normal_data[2]._is_unlock);
 
         Begin(2);
         Assert.False(Tower.isVectory);

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -111,7 +112,7 @@ public sealed class TowerShopScreenTests : OnlineGameTest
             left.Add(Balance.Diamond);
         }
         Assert.Equal([900, 500, 0, 0], left);
-        Assert.Equal(0, Shop._save_data.refreshTime);
+        Assert.Equal(0, Records.Of(Shop).refreshTime);
     }
 
     [Fact]

@@ -61,21 +61,21 @@ static class MonkeyCommands
             Building(TileType.Blacksmith),
             _ => BlackSmithControler.IsShown,
             Steps: 2,
-            IsOpen: () => BlacksmithShopManager._instance._save_data.Level >= 1
+            IsOpen: () => Records.Of(BlacksmithShopManager._instance).Level >= 1
         ),
         new(
             "hunt",
             Building(TileType.HuntingGrounds),
             _ => HuntingGroundPanel.IsShown,
             Steps: 2,
-            IsOpen: () => HuntingGroundsManager._instance._save_data.level >= 1
+            IsOpen: () => Records.Of(HuntingGroundsManager._instance).level >= 1
         ),
         new(
             "black market",
             Building(TileType.BlackMarket),
             _ => BlackSupMakt.IsShown,
             Steps: 2,
-            IsOpen: () => BlackMarketDataManager._instance._save_data._is_open
+            IsOpen: () => Records.Of(BlackMarketDataManager._instance)._is_open
         ),
         new(
             "tower",

@@ -16,8 +16,9 @@ static partial class CampaignBot
         int? NextTile()
         {
             var rows = Rows();
-            return Map
-                ._save_data._map_list.Where(tile =>
+            return Records
+                .Of(Map)
+                ._map_list.Where(tile =>
                     tile._is_unlock
                     && !tile._is_first_Explore
                     && Map._now_chapter_data_list.TryGetValue(tile.ID, out var slot)
@@ -71,8 +72,9 @@ static partial class CampaignBot
         int? Planted()
         {
             var rows = Rows();
-            return Map
-                ._save_data._map_list.Where(tile =>
+            return Records
+                .Of(Map)
+                ._map_list.Where(tile =>
                     tile.IsExplored()
                     && tile._time_limit_data._is_trigger
                     && rows.ContainsKey(tile.ID)
@@ -90,7 +92,7 @@ static partial class CampaignBot
         /// </summary>
         bool Onward()
         {
-            var chapter = Map._save_data._select_chapter;
+            var chapter = Records.Of(Map)._select_chapter;
             var gate = Map
                 ._now_chapter_data_list.Values.Where(slot => slot._ui_map_type == TileType.ChapterBoss)
                 .Select(slot => Map.GetDataByID(slot._ui_map_id))
@@ -212,8 +214,9 @@ static partial class CampaignBot
             var board = MapControlor._instence!;
             if (Planted() is { } planted)
                 return Go(planted);
-            var open = Map
-                ._save_data._map_list.Where(tile =>
+            var open = Records
+                .Of(Map)
+                ._map_list.Where(tile =>
                     tile.IsExplored()
                     && tile._find_pro < 1
                     && Map._now_chapter_data_list.TryGetValue(tile.ID, out var slot)
@@ -231,7 +234,7 @@ static partial class CampaignBot
                 given.Clear();
                 return true;
             }
-            if (CurrencyDataManager._instance._save_data.VitalityNew < MainUIControlor.ExploreEnergy)
+            if (Records.Of(CurrencyDataManager._instance).VitalityNew < MainUIControlor.ExploreEnergy)
             {
                 starved = true;
                 return true;

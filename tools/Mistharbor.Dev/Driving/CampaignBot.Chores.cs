@@ -49,7 +49,7 @@ static partial class CampaignBot
 
         static string TapToContinue => "OpenBoxTapHint".GetText();
 
-        static long Gold => CurrencyDataManager._instance._save_data.Gold;
+        static long Gold => Records.Of(CurrencyDataManager._instance).Gold;
 
         /// <summary>The menu's buttons whose screens hold free claims.</summary>
         static readonly string[] ClaimScreens =
@@ -197,7 +197,7 @@ static partial class CampaignBot
         /// <summary>On the talent page, raises the open talents, tree by tree, while the points last.</summary>
         void SpendTalents()
         {
-            var hero = RoleDataManager._instance._save_data;
+            var hero = Records.Of(RoleDataManager._instance);
             if (hero._talent_number <= 0 || Tabs() is not [_, var talentTab, ..])
                 return;
             driver.Tap(talentTab);
@@ -234,7 +234,7 @@ static partial class CampaignBot
         /// </summary>
         void RaiseSkills()
         {
-            var skills = RoleBattleManager._instance._save_data;
+            var skills = Records.Of(RoleBattleManager._instance);
             if (!skills._is_unlock || Tabs() is not [_, _, _, var skillTab, ..])
                 return;
             driver.Tap(skillTab);
@@ -290,7 +290,7 @@ static partial class CampaignBot
         void WearBest()
         {
             var hero = RoleDataManager._instance;
-            var items = RoleEqDataManager._instance._save_data._eq_list.Values;
+            var items = Records.Of(RoleEqDataManager._instance)._eq_list.Values;
             var better = Slots.Where(slot => GearWorth.Better(items, [.. hero.WornItems], slot) is not null).ToList();
             // The hero screen's tabs: hero, talents, gear, battle skills.
             if (better.Count == 0 || Tabs() is not [_, _, var gearTab, ..])

@@ -26,10 +26,10 @@ static partial class CampaignBot
         /// </summary>
         bool HuntDue =>
             (AtMenu && GuidePointTo.Live is not { InGuide: true } || HuntingGroundPanel.IsShown)
-            && Grounds._save_data.level >= 1
+            && Records.Of(Grounds).level >= 1
             && (
-                Grounds._save_data._free_number > 0 && fights != huntedAt
-                || CurrencyDataManager._instance._save_data.Normal_Hunter >= HuntingGroundsManager.COMON_COST
+                Records.Of(Grounds)._free_number > 0 && fights != huntedAt
+                || Records.Of(CurrencyDataManager._instance).Normal_Hunter >= HuntingGroundsManager.COMON_COST
                     && fights - huntedAt >= HuntEvery
             );
 
@@ -37,7 +37,7 @@ static partial class CampaignBot
         static int HuntClass() =>
             Enumerable
                 .Range(1, HuntingGroundsManager.ArenaClasses)
-                .Where(arena => arena <= Map._save_data._select_chapter && Map.GetMapChapterData(arena)._is_open)
+                .Where(arena => arena <= Records.Of(Map)._select_chapter && Map.GetMapChapterData(arena)._is_open)
                 .DefaultIfEmpty(1)
                 .Max();
 
@@ -52,13 +52,13 @@ static partial class CampaignBot
                 .Select(slot => Map.GetDataByID(slot._ui_map_id))
                 .ToList();
             var share =
-                arena < Map._save_data._select_chapter
+                arena < Records.Of(Map)._select_chapter
                     ? 1
                     : tiles.Count(tile => tile._is_first_Explore) / (float)Math.Max(1, tiles.Count);
             var difficulty = Math.Clamp(
                 (int)MathF.Ceiling(share * HuntingGroundsManager.MAX_DIFFICULTY_ITEM_COUNT),
                 1,
-                Math.Min(Grounds._save_data.level, HuntingGroundsManager.MAX_DIFFICULTY_ITEM_COUNT)
+                Math.Min(Records.Of(Grounds).level, HuntingGroundsManager.MAX_DIFFICULTY_ITEM_COUNT)
             );
             while (
                 difficulty > 1
@@ -81,7 +81,7 @@ static partial class CampaignBot
             driver.TryUntil(() => UiHitTest.UsableControls().Count > 0, 5);
             driver.Wait(1);
             var arena = HuntClass();
-            if (hub.HuntParent.ActiveInHierarchy && Grounds._save_data.ClassLevel != arena)
+            if (hub.HuntParent.ActiveInHierarchy && Records.Of(Grounds).ClassLevel != arena)
             {
                 TapNode(hub.BackToClass.Node, "hunt: classes");
                 driver.Wait(1);
@@ -99,7 +99,7 @@ static partial class CampaignBot
                 driver.Wait(1);
             }
             ClaimHuntGifts(hub, key);
-            var paid = Grounds._save_data._free_number > 0 ? hub.freeBtn : hub.commonHuntingBtn;
+            var paid = Records.Of(Grounds)._free_number > 0 ? hub.freeBtn : hub.commonHuntingBtn;
             if (HuntingGroundPanel.SelectedNumber != difficulty || !TapNode(paid.Node, "hunt: " + paid.Node.Name))
                 return LeaveHunt("could not choose difficulty " + difficulty);
             driver.Wait(1.5f);
@@ -137,7 +137,7 @@ static partial class CampaignBot
                 huntsLost[key] = HeroLevel;
             driver.Output.WriteLine(
                 $"{Time.Now:0}s hunt {arena}-{difficulty}: {(lost > l ? "lost" : "won")}, {(Played - p) / 60:0.0} min, "
-                    + $"hero level {HeroLevel}, {CurrencyDataManager._instance._save_data.Normal_Hunter} tickets left"
+                    + $"hero level {HeroLevel}, {Records.Of(CurrencyDataManager._instance).Normal_Hunter} tickets left"
             );
             LeaveHunt();
             if (first)
@@ -148,7 +148,7 @@ static partial class CampaignBot
         /// <summary>Takes the selected difficulty's clear gifts whose number of wins is reached.</summary>
         void ClaimHuntGifts(HuntingGroundPanel hub, int key)
         {
-            var claimed = Grounds._save_data._hunting_reward.GetValueOrDefault(key) ?? [];
+            var claimed = Records.Of(Grounds)._hunting_reward.GetValueOrDefault(key) ?? [];
             foreach (var gift in hub.GiftList.Select(cell => cell.Get<HGSetGift>()).OfType<HGSetGift>().ToList())
             {
                 if (!gift.enableRev || claimed.Contains(gift.ID) || !TapNode(gift.Gift.Node, $"hunt: gift {gift.ID}"))

@@ -56,7 +56,7 @@ static partial class CampaignBot
                 var found = MapExplorNoAnim.Live!;
                 if (found.exploreButton.Node.ActiveInHierarchy)
                     return TapNode(found.exploreButton.Node, "take the find");
-                if (CurrencyDataManager._instance._save_data.VitalityNew < found.Cost)
+                if (Records.Of(CurrencyDataManager._instance).VitalityNew < found.Cost)
                 {
                     starved = true;
                     return TapNode(found.cancelButton.Node, "leave the fight for later");
@@ -79,7 +79,7 @@ static partial class CampaignBot
         /// <summary>Moves the clock on an hour at a time until the energy is back.</summary>
         void WaitForEnergy()
         {
-            var wallet = CurrencyDataManager._instance._save_data;
+            var wallet = Records.Of(CurrencyDataManager._instance);
             var from = wallet.VitalityNew;
             if (EatForEnergy())
             {
@@ -105,8 +105,8 @@ static partial class CampaignBot
         /// </summary>
         bool EatForEnergy()
         {
-            var wallet = CurrencyDataManager._instance._save_data;
-            var stock = FoodDataManager._instance._save_data._food_list;
+            var wallet = Records.Of(CurrencyDataManager._instance);
+            var stock = Records.Of(FoodDataManager._instance)._food_list;
             var before = wallet.VitalityNew;
             for (var bites = 0; bites < 8 && wallet.VitalityNew < Math.Min(wallet.Max_Vitality, 60); bites++)
             {

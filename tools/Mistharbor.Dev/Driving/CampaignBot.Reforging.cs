@@ -14,7 +14,7 @@ static partial class CampaignBot
             if (!smithy.GetUnlockLevel().Contains(BlackSmithControler.DeriveFeature))
                 return null;
             var wardrobe = RoleEqDataManager._instance;
-            var items = wardrobe._save_data._eq_list.Values;
+            var items = Records.Of(wardrobe)._eq_list.Values;
             return wardrobe
                 .GetMaxStarEqByLocation(EqLocation.All)
                 .Select(wardrobe.GetEqDataByOnceID)
@@ -24,7 +24,7 @@ static partial class CampaignBot
                     && wardrobe
                         .GetUpRankByLocation(item._eq_location, item.eq_rank + 1)
                         .Any(id =>
-                            ReadDecomposeData._instance.GetDataByID(id).ShowLevel <= smithy._save_data.Level
+                            ReadDecomposeData._instance.GetDataByID(id).ShowLevel <= Records.Of(smithy).Level
                             && CraftingCost.IsCovered(RoleEqDataManager.InheritanceCost(id))
                         )
                 )
@@ -169,7 +169,7 @@ static partial class CampaignBot
         static List<EqData> Spares()
         {
             var hero = RoleDataManager._instance;
-            var items = RoleEqDataManager._instance._save_data._eq_list.Values.ToList();
+            var items = Records.Of(RoleEqDataManager._instance)._eq_list.Values.ToList();
             return
             [
                 .. items.Where(item =>

@@ -6,7 +6,7 @@ static partial class CampaignBot
     {
         /// <summary>A save that has cleared the tower's first difficulty already needs no run of it.</summary>
         bool climbed =
-            TowerDataManager._instance._save_data._normal_data.GetValueOrDefault(1) is { _is_complete: true };
+            Records.Of(TowerDataManager._instance)._normal_data.GetValueOrDefault(1) is { _is_complete: true };
         int towerTries;
 
         /// <summary>

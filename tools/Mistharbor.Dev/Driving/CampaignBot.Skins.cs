@@ -4,7 +4,7 @@ static partial class CampaignBot
 {
     sealed partial class Run
     {
-        static RoleFashionSaveData Fashions => RoleFashionManager._instance._save_data;
+        static RoleFashionSaveData Fashions => Records.Of(RoleFashionManager._instance);
 
         /// <summary>
         /// How many fashions were unlocked when the skin page was last visited: a fashion of the tower's or an event's

@@ -167,9 +167,9 @@ static partial class CampaignBot
         static RoleEqStruct? BestRecipe()
         {
             var smithy = BlacksmithShopManager._instance;
-            if (smithy._save_data.Level < 1)
+            if (Records.Of(smithy).Level < 1)
                 return null;
-            var items = RoleEqDataManager._instance._save_data._eq_list.Values;
+            var items = Records.Of(RoleEqDataManager._instance)._eq_list.Values;
             var affordable = smithy
                 .GetShowEqList()
                 .Select(ReadRoleEqData._instance.GetDataByID)

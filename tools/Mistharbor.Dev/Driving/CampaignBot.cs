@@ -60,7 +60,7 @@ static partial class CampaignBot
             fights >= FightLimit
             || Hunted
                 && climbed
-                && Map._save_data._select_chapter >= Goal
+                && Records.Of(Map)._select_chapter >= Goal
                 && Map._now_chapter_data_list.Values.Where(slot => slot._ui_map_type == TileType.ChapterBoss)
                     .All(slot => Map.GetDataByID(slot._ui_map_id)._is_first_Explore);
 
@@ -83,7 +83,7 @@ static partial class CampaignBot
             }
             if (verbose && stale == 20)
                 driver.Output.WriteLine("  idle over: " + string.Join(" | ", Sight.Texts().Take(12)));
-            if (boardShot == Map._save_data._select_chapter && AtMenu)
+            if (boardShot == Records.Of(Map)._select_chapter && AtMenu)
             {
                 milestones.Enqueue($"campaign-board-{boardShot}");
                 boardShot = 0;
@@ -147,7 +147,7 @@ static partial class CampaignBot
                     && slot._ui_map_type == TileType.ChapterBoss
                     && FightKind.IsOnMap(Map._fight_type)
                 )
-                    milestones.Enqueue($"campaign-gate-{Map._save_data._select_chapter}");
+                    milestones.Enqueue($"campaign-gate-{Records.Of(Map)._select_chapter}");
             }
         }
 
@@ -187,7 +187,7 @@ static partial class CampaignBot
             Tally();
             while (milestones.TryDequeue(out var shot))
                 Milestone(shot);
-            EndChapter(Map._save_data._select_chapter);
+            EndChapter(Records.Of(Map)._select_chapter);
             driver.Output.WriteLine(
                 $"in all: fights {fights}, lost {lost}, {Played / 3600:0.00} h played, {waited / 86400:0.0} days waited, "
                     + $"{adsWatched} ads watched"
@@ -222,7 +222,7 @@ static partial class CampaignBot
             chapterStart = (fights, lost, huntFights, huntLosses, Played, waited);
         }
 
-        static int AccountLevel => UserDataManager._instance._save_data.Level;
+        static int AccountLevel => Records.Of(UserDataManager._instance).Level;
 
         readonly HashSet<string> opened = [];
         int openingsAt = -1;
@@ -251,10 +251,10 @@ static partial class CampaignBot
             }
             (string Name, bool Open)[] buildings =
             [
-                ("the smithy", BlacksmithShopManager._instance._save_data.Level >= 1),
-                ("the hunting grounds", Grounds._save_data.level >= 1),
+                ("the smithy", Records.Of(BlacksmithShopManager._instance).Level >= 1),
+                ("the hunting grounds", Records.Of(Grounds).level >= 1),
                 ("the tower", Map.GetDataByID(MapUnit.unLockTowerId)._is_unlock),
-                ("battle skills", RoleBattleManager._instance._save_data._is_unlock),
+                ("battle skills", Records.Of(RoleBattleManager._instance)._is_unlock),
             ];
             foreach (var (name, open) in buildings)
             {
@@ -262,9 +262,9 @@ static partial class CampaignBot
                     Opened(name);
             }
             // A building's next level makes more of it, the account's levels open more buildings and trees open talents.
-            for (var level = 2; level <= BlacksmithShopManager._instance._save_data.Level; level++)
+            for (var level = 2; level <= Records.Of(BlacksmithShopManager._instance).Level; level++)
                 Opened($"the smithy's level {level}");
-            for (var level = 2; level <= Grounds._save_data.level; level++)
+            for (var level = 2; level <= Records.Of(Grounds).level; level++)
                 Opened($"the hunting grounds' level {level}");
             foreach (var row in ReadUserData._instance.UserDataList.Values)
             {
@@ -280,12 +280,13 @@ static partial class CampaignBot
                 )
                     Opened(feature);
             }
-            foreach (var tree in RoleDataManager._instance._save_data._talent_data.Where(tree => tree._is_unlock))
+            foreach (var tree in Records.Of(RoleDataManager._instance)._talent_data.Where(tree => tree._is_unlock))
                 Opened($"talent tree {tree._talent_type}");
             // The areas past a chapter's first, as their first tile unlocks; the gate bosses' areas are not areas.
             var rows = ReadMapExploreData._instance.MapExploreDataList;
-            var areas = Map
-                ._save_data._map_list.Where(tile => tile._is_unlock && rows.ContainsKey(tile.ID))
+            var areas = Records
+                .Of(Map)
+                ._map_list.Where(tile => tile._is_unlock && rows.ContainsKey(tile.ID))
                 .Select(tile => rows[tile.ID].Area)
                 .Where(area => area % 10 > 1 && area < 90)
                 .Distinct()
@@ -368,7 +369,7 @@ static partial class CampaignBot
 
         static MapDataManager Map => MapDataManager._instance;
 
-        static int HeroLevel => RoleDataManager._instance._save_data._level;
+        static int HeroLevel => Records.Of(RoleDataManager._instance)._level;
 
         public int Goal = 3;
 

@@ -136,7 +136,7 @@ static partial class SoakCommands
     /// <summary>The wallet's counts as a line; it fails when any count of the wallet, materials or food is below zero.</summary>
     internal static string CheckBalances()
     {
-        var wallet = CurrencyDataManager._instance._save_data;
+        var wallet = Records.Of(CurrencyDataManager._instance);
         var counts = new List<(string Name, long Count)>
         {
             ("gold", wallet.Gold),
@@ -148,12 +148,12 @@ static partial class SoakCommands
             ("tower event coins", wallet._tower_money_active),
         };
         counts.AddRange(
-            MaterialDataManager._instance._save_data.Select(stack => ($"material {stack.ID}", (long)stack.Number))
+            Records.Of(MaterialDataManager._instance).Select(stack => ($"material {stack.ID}", (long)stack.Number))
         );
         counts.AddRange(
-            FoodDataManager._instance._save_data._food_list.Values.Select(food =>
-                ($"food {food.ID}", (long)food.Number)
-            )
+            Records
+                .Of(FoodDataManager._instance)
+                ._food_list.Values.Select(food => ($"food {food.ID}", (long)food.Number))
         );
         if (counts.Where(count => count.Count < 0).ToList() is { Count: > 0 } negative)
             throw new DriveFailure(

@@ -64,7 +64,7 @@ static class TowerBot
                 fell |= !capped;
             else if (
                 LastFloor is { } last
-                && TowerFightManager._instance._save_data.level > last
+                && Records.Of(TowerFightManager._instance).level > last
                 && CharacterBase.Instance is { } alive
             )
             {
@@ -97,10 +97,10 @@ static class TowerBot
         driver.Until(() => !Scenes.Current.StartsWith("Fight", StringComparison.Ordinal), "the run to be left");
         var run = TowerFightManager._instance;
         var cleared = !fell && (capped || run.isVectory);
-        LastRun = (run._save_data.level, cleared);
-        LastHero = (LastHero.Entered, $"skills {Skills(run._save_data)}, passives {Passives(run._save_data)}");
+        LastRun = (Records.Of(run).level, cleared);
+        LastHero = (LastHero.Entered, $"skills {Skills(Records.Of(run))}, passives {Passives(Records.Of(run))}");
         driver.Output.WriteLine(
-            $"run: difficulty {run._save_data.difficult}, {(cleared ? "cleared" : "fallen")} at floor {run._save_data.level}"
+            $"run: difficulty {Records.Of(run).difficult}, {(cleared ? "cleared" : "fallen")} at floor {Records.Of(run).level}"
         );
         driver.Wait(1);
     }
@@ -190,7 +190,7 @@ static class TowerBot
                 else
                 {
                     Flush();
-                    var run = TowerFightManager._instance._save_data;
+                    var run = Records.Of(TowerFightManager._instance);
                     var note =
                         $"floor {run.level}, foes {string.Join('|', met.Order())}, attack {hero?.m_AttackPower}, passives {Passives(run)}";
                     // A trial altar's monsters race its clock: one that outlasts the clock is a trial timed out.
@@ -243,10 +243,10 @@ static class TowerBot
     static void Report(Driver driver, int count, bool shots)
     {
         var run = TowerFightManager._instance;
-        var room = run._save_data._room_data;
+        var room = Records.Of(run)._room_data;
         var health = CharacterBase.Instance?.m_ActorHealthy.m_CurrentHealthy ?? 0;
         driver.Output.WriteLine(
-            $"room {count}: floor {run._save_data.level}, {room._room_type} {room._room_id}, health {health}"
+            $"room {count}: floor {Records.Of(run).level}, {room._room_type} {room._room_id}, health {health}"
         );
         if (!shots)
             return;

@@ -29,7 +29,7 @@ sealed class ExpectedHero
     readonly List<(int Suit, int Stars, long Attack)> outfits = [];
     (int Suit, int Stars) worn = (0, -1);
 
-    public int Level => RoleDataManager._instance._save_data._level;
+    public int Level => Records.Of(RoleDataManager._instance)._level;
 
     /// <summary>What gear adds to the hero's attack now.</summary>
     public static long GearAttack
@@ -37,7 +37,8 @@ sealed class ExpectedHero
         get
         {
             var hero = RoleDataManager._instance;
-            return hero.GetRoleData().Attack - ReadRoleData._instance.GetRoleDataByLevel(hero._save_data._level).Attack;
+            return hero.GetRoleData().Attack
+                - ReadRoleData._instance.GetRoleDataByLevel(Records.Of(hero)._level).Attack;
         }
     }
 
@@ -67,7 +68,7 @@ sealed class ExpectedHero
     public void Become(float health, bool bare, bool lower = false)
     {
         var (level, gearAttack) = At(health);
-        if (lower && RoleDataManager._instance._save_data._level > level)
+        if (lower && Records.Of(RoleDataManager._instance)._level > level)
             LowerTo(level);
         PreparedSaves.ReachHeroLevel(level);
         if (bare)
@@ -82,7 +83,7 @@ sealed class ExpectedHero
     {
         var hero = RoleDataManager._instance;
         hero.ResetTalent();
-        hero._save_data._level = level;
+        Records.Of(hero)._level = level;
         hero.UpdateTalentNumber();
         hero.SaveData();
     }
@@ -155,13 +156,13 @@ sealed class ExpectedHero
     {
         var skills = RoleBattleManager._instance;
         var open = RoleBattleManager.SlotLevels.Count(opensAt =>
-            RoleDataManager._instance._save_data._level >= opensAt
+            Records.Of(RoleDataManager._instance)._level >= opensAt
         );
         for (var slot = 0; slot < open; slot++)
         {
             skills.UnlockRoleBattle(slot);
             var key = BattleSkills[slot];
-            skills._save_data._all_battle_data[key].Level = level;
+            Records.Of(skills)._all_battle_data[key].Level = level;
             skills.ChangeRoleBattle(slot, key);
         }
     }

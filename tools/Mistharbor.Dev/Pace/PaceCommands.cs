@@ -185,7 +185,7 @@ static class PaceCommands
     static void PlayBoard(Driver driver, ExpectedHero hero, int area)
     {
         var map = MapDataManager._instance;
-        map._save_data._select_chapter = GateAreas.Contains(area) ? area - 90 : area / 10;
+        Records.Of(map)._select_chapter = GateAreas.Contains(area) ? area - 90 : area / 10;
         foreach (var (fight, kind, tile) in BoardFights(area).OrderBy(fight => fight.Tile.HP_Multiple))
         {
             hero.Become(tile.HP_Multiple, bare: false);
@@ -211,7 +211,7 @@ static class PaceCommands
         var (fight, tileId) = (Number(parts[0]), Number(parts[1]));
         var map = MapDataManager._instance;
         var tile = ReadMapExploreData._instance.MapExploreDataList[tileId];
-        map._save_data._select_chapter = tile.Area / 10;
+        Records.Of(map)._select_chapter = tile.Area / 10;
         hero.Become(
             parts.Length > 2 ? float.Parse(parts[2], CultureInfo.InvariantCulture) : tile.HP_Multiple,
             bare: false
@@ -299,7 +299,7 @@ static class PaceCommands
     static void PlayHunts(Driver driver, ExpectedHero hero, int arenaClass, bool advanced)
     {
         var hunting = HuntingGroundsManager._instance;
-        (hunting._save_data.level, hunting._save_data.ClassLevel) = (1, arenaClass);
+        (Records.Of(hunting).level, Records.Of(hunting).ClassLevel) = (1, arenaClass);
         hunting._play_mode = advanced ? HuntingGroundsManager.AdvancedHunt : HuntingGroundsManager.NormalHunt;
         var group = $"hunt{arenaClass}{(advanced ? "a" : "")}";
         var (_, keys, from, to) = HuntClasses.Single(entry => entry.Class == arenaClass);
@@ -339,7 +339,7 @@ static class PaceCommands
             FightBot.Act(driver);
         var hero = CharacterBase.Instance;
         var health = hero?.m_ActorHealthy is { } bar ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy) : 0;
-        var level = RoleDataManager._instance._save_data._level;
+        var level = Records.Of(RoleDataManager._instance)._level;
         var stats = RoleDataManager._instance.GetRoleData();
         var outcome =
             !FightBot.IsOver ? "timeout"
@@ -410,7 +410,7 @@ static class PaceCommands
     /// </summary>
     static void PlayTower(Driver driver, string group, int difficulty, int heroLevel)
     {
-        RoleDataManager._instance._save_data._level = heroLevel;
+        Records.Of(RoleDataManager._instance)._level = heroLevel;
         var row = ReadTowerData._instance.GetDataByDifficult(difficulty);
         var endless = difficulty == TowerMode.EndlessDifficulty;
         var floors = endless ? EndlessFloors : row.Max_layer;
@@ -428,8 +428,8 @@ static class PaceCommands
                 driver.Wait(1);
                 driver.Run("tap Building4");
                 driver.Wait(3);
-                CurrencyDataManager._instance._save_data._tower_ticket += 1;
-                var level = RoleDataManager._instance._save_data._level;
+                Records.Of(CurrencyDataManager._instance)._tower_ticket += 1;
+                var level = Records.Of(RoleDataManager._instance)._level;
                 var signed = difficulty > 1 ? SignContracts(driver, difficulty, row.Type) : "no contracts";
                 if (endless)
                     TowerBot.LastFloor = floors;

@@ -66,7 +66,7 @@ static class PreparedSaves
         GuideControlor.OutGuide();
         foreach (var (lesson, stage) in SeenLessons)
             PlayerConfig._instance.AddChangeGuideSetp(lesson, stage);
-        PlayerConfig._instance._save_data.IsShowVersionTips = true;
+        Records.Of(PlayerConfig._instance).IsShowVersionTips = true;
         // Today's greetings have been seen, so that they cover nothing.
         SignInDataManager._instance.OpenLayerOver();
         NoticeDataManager._instance.ChangeShowDay();
@@ -83,7 +83,7 @@ static class PreparedSaves
         MeetFirstMonsters();
         // A late player saw each skin announced when its suit came together, long ago, and claimed it.
         RoleEqDataManager._instance._unlock_fashion_list.Clear();
-        foreach (var fashion in RoleFashionManager._instance._save_data._unlock_list.ToList())
+        foreach (var fashion in Records.Of(RoleFashionManager._instance)._unlock_list.ToList())
             RoleFashionManager._instance.ReceiveFashionByID(fashion);
     }
 
@@ -103,7 +103,7 @@ static class PreparedSaves
     internal static void ReachHeroLevel(int level)
     {
         var hero = RoleDataManager._instance;
-        for (var next = hero._save_data._level; next < level; next++)
+        for (var next = Records.Of(hero)._level; next < level; next++)
         {
             var price = ReadRoleData._instance.GetRoleDataByLevel(next);
             Give((RewardType)price.Up_Type, 0, price.Up_Number);
@@ -161,7 +161,7 @@ static class PreparedSaves
         var map = MapDataManager._instance;
         for (var ring = 0; ring < rings; ring++)
         {
-            foreach (var tile in map._save_data._map_list.FindAll(tile => tile is { _is_unlock: true, _chapter: 1 }))
+            foreach (var tile in Records.Of(map)._map_list.FindAll(tile => tile is { _is_unlock: true, _chapter: 1 }))
             {
                 tile._is_first_Explore = true;
                 map.UnlockMapByAround(tile.ID, save: false);

@@ -23,7 +23,7 @@ public sealed class MatDePub : Component
     /// <summary>Shows the player's stack of a material; nothing changes when the player holds none.</summary>
     public void SetDataById(int id)
     {
-        if (MaterialDataManager._instance._save_data.Find(stack => stack.ID == id) is { } stack)
+        if (MaterialDataManager._instance.Stacks.FirstOrDefault(stack => stack.ID == id) is { } stack)
             SetDataByMatrial(stack);
     }
 

@@ -113,7 +113,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
         decomPosT.Text = "anniuname10".GetText();
         adcanceT.Text = "anniuname11".GetText();
         meltingT.Text = "anniuname12".GetText();
-        title.Text = "BlackSmithTitle".GetText() + Smithy._save_data.Level;
+        title.Text = "BlackSmithTitle".GetText() + Smithy.Level;
     }
 
     /// <summary>Opens on the making page.</summary>
@@ -139,7 +139,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
         SoundManager.Instance.Play(Music);
     }
 
-    static string MapMusic => $"ditu0{MapDataManager._instance._save_data._select_chapter}";
+    static string MapMusic => $"ditu0{MapDataManager._instance.SelectedChapter}";
 
     /// <summary>The title and the tabs' locks from the level, and the tutorial of a feature that just opened.</summary>
     public void SetData()
@@ -150,7 +150,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
         SetAdvanceButton(features.Contains(AdvanceFeature));
         SetCateButton(features.Contains(DeriveFeature));
         SetMeltingButton(features.Contains(MeltingFeature));
-        var level = Smithy._save_data.Level;
+        var level = Smithy.Level;
         foreach (var (feature, at, step) in GuideSteps)
         {
             if (features.Contains(feature) && level == at)

@@ -205,7 +205,7 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
         }
         twoParent.SetActive(targets.Count == 2);
         threeParent.SetActive(targets.Count != 2);
-        var level = BlacksmithShopManager._instance._save_data.Level;
+        var level = BlacksmithShopManager._instance.Level;
         foreach (var id in targets)
         {
             if (ReadDecomposeData._instance.GetDataByID(id).ShowLevel > level)
@@ -387,13 +387,9 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
         var (onceId, targetId) = cateLogId;
         if (onceId == NothingChosen.OnceId || targetId == 0)
             return;
-        if (goldNumber - CurrencyDataManager._instance._save_data.Gold >= 1)
+        if (goldNumber - CurrencyDataManager._instance.Gold >= 1)
         {
-            PublicTipsPop._instence.OpenThisLayer(
-                null,
-                Derive,
-                goldNumber - CurrencyDataManager._instance._save_data.Gold
-            );
+            PublicTipsPop._instence.OpenThisLayer(null, Derive, goldNumber - CurrencyDataManager._instance.Gold);
             return;
         }
         Derive();

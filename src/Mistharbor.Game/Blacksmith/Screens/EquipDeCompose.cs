@@ -112,7 +112,7 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
         listed.Clear();
         listed.AddRange(
             RoleEqDataManager
-                ._instance._save_data._eq_list.Values.Where(item => !item.Is_Eq)
+                ._instance.Owned.Values.Where(item => !item.Is_Eq)
                 .Where(item => equipType < 0 || item._eq_location == slot)
                 .Where(item => equipRank == 0 || item.eq_rank == equipRank)
                 .OrderBy(item => item.eq_rank)

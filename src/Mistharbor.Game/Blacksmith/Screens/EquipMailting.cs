@@ -231,7 +231,7 @@ public sealed class EquipMailting : Layer<EquipMailting>
                 mailtingGoldImage.SetActive(true);
                 mailtingButtonGold.Node.SetActive(true);
                 mailtingButtonGold.Text = ToolControler.UnitConversion(line._need_number, 2);
-                goldNeddNumber = line._need_number - CurrencyDataManager._instance._save_data.Gold;
+                goldNeddNumber = line._need_number - CurrencyDataManager._instance.Gold;
                 continue;
             }
             matUnit.SetData(line, true);

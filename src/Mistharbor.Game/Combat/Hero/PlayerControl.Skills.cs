@@ -84,7 +84,7 @@ public sealed partial class PlayerControl
         hero.m_CurrentSkillEnd = skill.m_EndDuration;
         ResetSkillDown();
         FireCastContracts(hero);
-        PlayerConfig._instance.MarkOnce(ref PlayerConfig._instance._save_data._used_ballte);
+        PlayerConfig._instance.MarkOnce(ConfigFlag.UsedBallte);
     }
 
     /// <summary>Ends a hold: time runs on, and the aiming arrow and the camera's effect go.</summary>

@@ -3,6 +3,9 @@ namespace Mistharbor.Game;
 /// <summary>The rewarded ads of the day: each turn offers three rewards, of which a watched ad earns one.</summary>
 public sealed class AdvertisingManager : SavedManager<AdvertisingManager, AdvertisingSaveData>
 {
+    /// <summary>The ads watched today.</summary>
+    public int Watched => _save_data._number;
+
     const int OffersPerTurn = 3;
     const int EarlyTurns = 5;
     const int FallbackRow = 1001;

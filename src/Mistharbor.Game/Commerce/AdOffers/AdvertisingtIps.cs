@@ -50,7 +50,7 @@ public sealed class AdvertisingtIps : Layer<AdvertisingtIps>
     public static AdvertisingtIps instance => _instance;
 
     static AdvertisingManager Offers => AdvertisingManager._instance;
-    static int Turn => Offers._save_data._number;
+    static int Turn => Offers.Watched;
     static bool IsUsedUp => Turn > Offers._max_number;
 
     public void OpenAdvertisingLayer()

@@ -37,7 +37,7 @@ public sealed class BattlePassBuyLevelPop() : LayerCore<BattlePassBuyLevelPop>(L
     public int addExp;
 
     static BattlePassDataManager Pass => BattlePassDataManager._instance;
-    static int Level => Pass._save_data.level;
+    static int Level => Pass.Level;
 
     protected override void OnLayerCreate()
     {
@@ -122,12 +122,12 @@ public sealed class BattlePassBuyLevelPop() : LayerCore<BattlePassBuyLevelPop>(L
     {
         if (levels <= 0)
             return (0, 0);
-        var saved = Pass._save_data;
+        var saved = Pass;
         var rows = ReadBattlePassData._instance.BattlePassStructDic;
         long needed = 0;
-        for (var key = saved.level + 1; key <= saved.level + levels; key++)
+        for (var key = saved.Level + 1; key <= saved.Level + levels; key++)
             needed += rows.TryGetValue(key, out var row) ? row.Exp : 0;
-        return ((int)Math.Max(0, needed - saved.exp), levels * DiamondsPerLevel);
+        return ((int)Math.Max(0, needed - saved.Exp), levels * DiamondsPerLevel);
     }
 
     public void OnBuyButton()

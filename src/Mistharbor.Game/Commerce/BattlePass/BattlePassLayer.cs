@@ -73,12 +73,12 @@ public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fad
 
     public void SetData()
     {
-        var saved = Pass._save_data;
-        expNumber.Text = ToolControler.UnitConversion(saved.accExp);
+        var saved = Pass;
+        expNumber.Text = ToolControler.UnitConversion(saved.SeasonExp);
         RefreshTime();
         loopRect.SetLoopData();
         var top = Table.GetMaxLevel();
-        if (!saved.isBuy)
+        if (!saved.IsBought)
         {
             var goods = ReadPaidGoodsData._instance.GetDataByGoodsID(BattlePassDataManager.GoodsId);
             buyButtonText.Text = VersionManager.是否国内版
@@ -87,7 +87,7 @@ public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fad
             // A season without levels has nothing to sell.
             Look(buyButton, top > 0, top > 0);
         }
-        else if (saved.level < top)
+        else if (saved.Level < top)
         {
             buyButtonText.Text = "BattlePassBuyLevel".GetText();
             Look(buyButton, true, true);
@@ -105,7 +105,7 @@ public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fad
     /// <summary>Scrolls to the first level with a reward to claim, else to the current level.</summary>
     public void SetLocation()
     {
-        var level = Pass._save_data.level;
+        var level = Pass.Level;
         var first = Table
             .BattlePassStructDic.Values.Where(row => row.Level <= level)
             .FirstOrDefault(row =>
@@ -133,7 +133,7 @@ public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fad
 
     public void OnBuyButton()
     {
-        if (Pass._save_data.isBuy)
+        if (Pass.IsBought)
             BattlePassBuyLevelPop.GetInstance.OpenLayer();
         else
             Pass.BuyBattlePass(SetData, () => Log.Info("购买失败"));

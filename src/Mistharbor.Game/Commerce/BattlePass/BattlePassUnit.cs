@@ -33,16 +33,16 @@ public sealed class BattlePassUnit : LoopScrollUnitBase
 
     public void SetData(BattlePassStruct row)
     {
-        var saved = BattlePassDataManager._instance._save_data;
+        var saved = BattlePassDataManager._instance;
         var last = row.Level == Table.GetMaxLevel();
-        if (row.Level == saved.level)
+        if (row.Level == saved.Level)
         {
             CanRewardLevel();
             sliderRoot.SetActive(!last);
             if (!last && Table.BattlePassStructDic.TryGetValue(row.Level + 1, out var next) && next.Exp > 0)
-                slider.Fill = (float)saved.exp / next.Exp;
+                slider.Fill = (float)saved.Exp / next.Exp;
         }
-        else if (row.Level > saved.level)
+        else if (row.Level > saved.Level)
             NoCanRewardLevel();
         else
             CanRewardLevel();

@@ -181,12 +181,12 @@ public sealed class CloudGiftItem : Component
         }
         var (type, price) = CloudPakageDataManager.GetButtonTypeAndPrice(cloudPackInfo);
         var amount = price.TryParseTo<long>();
-        if (type == CloudPackType.钻石 && Wallet._save_data.Diamond < amount)
+        if (type == CloudPackType.钻石 && Wallet.Diamonds < amount)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;
         }
-        if (type == CloudPackType.金币 && Wallet._save_data.Gold < amount)
+        if (type == CloudPackType.金币 && Wallet.Gold < amount)
         {
             PublicTipsPop.Tip(TipPopType.Gold);
             return;
@@ -224,12 +224,12 @@ public sealed class CloudGiftItem : Component
 
     void BuySkin(TryFashionSkin tryOn, int id, int amount)
     {
-        if (packType == CloudPackType.金币 && Wallet._save_data.Gold < amount)
+        if (packType == CloudPackType.金币 && Wallet.Gold < amount)
         {
             PublicTipsPop.Tip(TipPopType.Gold);
             return;
         }
-        if (packType == CloudPackType.钻石 && Wallet._save_data.Diamond < amount)
+        if (packType == CloudPackType.钻石 && Wallet.Diamonds < amount)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;

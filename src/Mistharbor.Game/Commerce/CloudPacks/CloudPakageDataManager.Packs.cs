@@ -88,7 +88,7 @@ public sealed partial class CloudPakageDataManager
                 BuyWithAds(info, amount, price, buySuccess, buyFail);
                 break;
             case CloudPackType.金币:
-                if (Wallet._save_data.Gold < amount || !Wallet.ConsumeGold(amount))
+                if (Wallet.Gold < amount || !Wallet.ConsumeGold(amount))
                     return;
                 FlowLog.GoldSpent(new FlowLabel("云礼包", "云端礼包购买物品用金币购买"), amount);
                 StartPurchase(info, "Gold" + price, (int)type, type, buySuccess, buyFail);
@@ -136,7 +136,7 @@ public sealed partial class CloudPakageDataManager
 
     void BuyWithDiamonds(CloudPackInfo info, int amount, string price, Action? buySuccess, Action? buyFail)
     {
-        if (Wallet._save_data.Diamond < amount)
+        if (Wallet.Diamonds < amount)
             return;
         if (!Wallet._has_net_check)
         {

@@ -71,7 +71,7 @@ public sealed class HunterFundLayer() : LayerCore<HunterFundLayer>(LayerType.Fad
         }
         tips.Text = Tip("HunterFundTips1");
         tips2.Text = Tip("HunterFundTips2");
-        if (Fund._save_data.isBuy)
+        if (Fund.IsBought)
             ShowBought();
         else
         {
@@ -88,7 +88,7 @@ public sealed class HunterFundLayer() : LayerCore<HunterFundLayer>(LayerType.Fad
     public void Setscroll()
     {
         var offset = ListTop;
-        if (Fund._save_data.isBuy)
+        if (Fund.IsBought)
         {
             var levels = ReadHunterFundData._instance.hunterFundList.Values.ToList();
             var first = levels.FindIndex(row => Fund.GetType(row.HFLevel, true) == HunterFundDataManager.Claimable);

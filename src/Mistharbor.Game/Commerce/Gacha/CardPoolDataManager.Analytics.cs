@@ -41,17 +41,19 @@ public sealed partial class CardPoolDataManager
 
     static void TrackMilestone(int pool)
     {
-        var settings = PlayerConfig._instance._save_data;
         if (pool == GreenPool)
-            Count(ref settings._open_card_pool_1001);
+            Count(ConfigCount.OpenCardPool1001);
         else if (pool == BluePool)
-            Count(ref settings._open_card_pool_1002);
+            Count(ConfigCount.OpenCardPool1002);
         else if (pool == RedPool)
-            Count(ref settings._open_card_pool_1003);
+            Count(ConfigCount.OpenCardPool1003);
 
-        void Count(ref int draws)
+        void Count(ConfigCount counter)
         {
-            if (draws <= MilestoneDraws[^1] && Array.IndexOf(MilestoneDraws, ++draws) is >= 0 and var step)
+            var settings = PlayerConfig._instance;
+            if (settings.Count(counter) > MilestoneDraws[^1])
+                return;
+            if (Array.IndexOf(MilestoneDraws, settings.Increment(counter)) is >= 0 and var step)
                 PlayerConfig.TrackMilestone(FirstMilestone + (pool - GreenPool) * MilestoneDraws.Length + step);
         }
     }

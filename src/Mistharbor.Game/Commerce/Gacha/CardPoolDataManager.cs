@@ -5,6 +5,12 @@ namespace Mistharbor.Game;
 /// <summary>The card pools: weighted draws with a pity counter, and a free or half-price draw on a timer.</summary>
 public sealed partial class CardPoolDataManager : SavedManager<CardPoolDataManager, CardPoolSave>
 {
+    /// <summary>Whether the pool has a state of its own, which it gets once its draws are offered.</summary>
+    public bool IsOffered(int pool) => _save_data._card_pool_number.ContainsKey(pool);
+
+    /// <summary>The pool's state, or null before its draws are offered.</summary>
+    public CardPoolState? StateOrNull(int pool) => _save_data._card_pool_number.GetValueOrDefault(pool);
+
     // The values of a pool's Type.
     public const int OffersFreeDraw = 1;
     public const int OffersHalfPrice = 2;

@@ -82,7 +82,7 @@ public class ChestSaveData
         var rewards = Roll(row).ConvertAll(Grant);
         TaskDataManager._instance.CompleteTask(TaskType.OpenChests, 1, true);
         if (row.Type == EquipmentChest)
-            Milestones.SendOnce(ref PlayerConfig._instance._save_data._is_first_open_eq_chest, 199);
+            Milestones.SendOnce(ConfigFlag.IsFirstOpenEqChest, 199);
         return rewards;
     }
 

@@ -19,6 +19,12 @@ public class TreasureChestSaveData
 /// </summary>
 public class TreasureChestDataManager : SavedManager<TreasureChestDataManager, TreasureChestSaveData>
 {
+    /// <summary>The chests waiting to be opened.</summary>
+    public IReadOnlyList<ChestSaveData> Chests => _save_data._normal_list;
+
+    /// <summary>The chests of the day's offers.</summary>
+    public IReadOnlyList<ChestSaveData> DayChests => _save_data._oneDay_list;
+
     // The kinds of AddChestByID.
     public const int OwnedChest = 1;
     public const int DailyBox = 2;
@@ -46,7 +52,7 @@ public class TreasureChestDataManager : SavedManager<TreasureChestDataManager, T
             InitOneDay();
         _save_data._oneDay_list.Clear();
         _is_open_super_up = _save_data._normal_list.Exists(HoldsTheUpgrade);
-        if (PlayerConfig._instance.MarkOnce(ref PlayerConfig._instance._save_data._is_old_user_023_one))
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser023One))
             InitOneDay();
     }
 

@@ -3,6 +3,21 @@ namespace Mistharbor.Game;
 /// <summary>The battle pass: seasons of thirty days, whose levels each have a free and a paid reward.</summary>
 public sealed class BattlePassDataManager : DataManagerBase<BattlePassDataManager, BattlePassSave>
 {
+    /// <summary>The pass level reached this season.</summary>
+    public int Level => _save_data.level;
+
+    /// <summary>The experience gathered towards the next pass level.</summary>
+    public int Exp => _save_data.exp;
+
+    /// <summary>All the experience gathered this season.</summary>
+    public int SeasonExp => _save_data.accExp;
+
+    /// <summary>Whether the paid track was bought this season.</summary>
+    public bool IsBought => _save_data.isBuy;
+
+    /// <summary>The season that the record belongs to.</summary>
+    public int Season => _save_data.LocalSeason;
+
     public const int GoodsId = 9005;
 
     // The states of a reward.

@@ -3,6 +3,12 @@ namespace Mistharbor.Game;
 /// <summary>The hunter fund: one purchase that pays diamonds again and again as the map is unlocked.</summary>
 public sealed class HunterFundDataManager : DataManagerBase<HunterFundDataManager, HunterFundSaveData>
 {
+    /// <summary>Whether the fund has been bought.</summary>
+    public bool IsBought => _save_data.isBuy;
+
+    /// <summary>Whether the paid reward of a step has been claimed.</summary>
+    public bool IsStepClaimed(int step) => _save_data.hunterFundReward.Contains(step);
+
     public const int GoodsId = 9004;
 
     // The states of a fund level.

@@ -3,6 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>The two monthly cards: goods at the purchase, and more every day for thirty days.</summary>
 public sealed class MonthlyCardDataManager : SavedManager<MonthlyCardDataManager, List<MonthlyCardSaveData>>
 {
+    public IReadOnlyList<MonthlyCardSaveData> Cards => _save_data;
+
     public const int SmallCard = 1;
     public const int BigCard = 2;
 

@@ -3,6 +3,15 @@ namespace Mistharbor.Game;
 /// <summary>The shop's rules: the day's chain of free gifts, doubled first purchases and the limits of paid packs.</summary>
 public sealed class ShopDataManager : SavedManager<ShopDataManager, ShopSaveData>
 {
+    /// <summary>The day's chain of free gifts, in order.</summary>
+    public IReadOnlyList<DayGiftData> DayGifts => _save_data._gift_list;
+
+    /// <summary>The last gift of the chain claimed today, -1 before the first.</summary>
+    public int LastClaimedDayGift => _save_data._receive_index;
+
+    /// <summary>Whether the first purchase of a diamond pack, which pays double, has been made.</summary>
+    public bool IsDoubleSpent(int id) => _save_data._double_list.Contains(id);
+
     const int GiftTypes = 4;
     const int StarterPacks = 3;
     const float CheckSeconds = 60;
@@ -23,7 +32,7 @@ public sealed class ShopDataManager : SavedManager<ShopDataManager, ShopSaveData
         CallEvery(CheckSeconds, CheckSeconds, RenewGiftsWhenDue);
 
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._is_old_user_019_two))
+        if (settings.MarkOnce(ConfigFlag.IsOldUser019Two))
         {
             _save_data._double_list.Clear();
             SaveData();

@@ -3,6 +3,12 @@ namespace Mistharbor.Game;
 /// <summary>The VIP level, which follows the real money spent, and its perks.</summary>
 public sealed class VIPDataManager : SavedManager<VIPDataManager, VIPSaveData>
 {
+    /// <summary>The VIP level reached.</summary>
+    public int Level => _save_data._level;
+
+    /// <summary>The real money spent, which sets the level.</summary>
+    public float MoneySpent => _save_data._Cumulative_Money;
+
     const int AdFreeLevel = 6;
     const int FirstCountMilestone = 181;
     static readonly int[] MilestoneCounts = [1, 3, 5, 10, 15, 20];
@@ -113,12 +119,9 @@ public sealed class VIPDataManager : SavedManager<VIPDataManager, VIPSaveData>
 
     static void ClearDailyPerks()
     {
-        var hunts = HuntingGroundsManager._instance._save_data;
-        var tasks = TaskDataManager._instance._save_data;
-        var wallet = CurrencyDataManager._instance._save_data;
-        (hunts._free_number, hunts._super_free_number) = (1, 0);
-        tasks._free_time = tasks._free_time_max = 0;
-        wallet._diamond_food = wallet._diamond_food_MAX = 0;
+        HuntingGroundsManager._instance.SetFreeHunts(1, 0);
+        TaskDataManager._instance.ClearFreeRefreshes();
+        CurrencyDataManager._instance.ClearFreeEnergyRefills();
     }
 
     void GrantPerks(int fromLevel)
@@ -131,22 +134,18 @@ public sealed class VIPDataManager : SavedManager<VIPDataManager, VIPSaveData>
             if (row.Mission_More > 0)
                 TaskDataManager._instance.UpdateDailyTasksNumber();
         }
-        HuntingGroundsManager._instance.SaveData();
         TaskDataManager._instance.SaveData();
         CurrencyDataManager._instance.SaveData();
     }
 
     static void AddDailyPerks(VIPStruct row)
     {
-        var hunts = HuntingGroundsManager._instance._save_data;
-        hunts._free_number += Math.Max(0, row.HuntingGround);
-        hunts._super_free_number += Math.Max(0, row.SuperHuntingGround);
-        var tasks = TaskDataManager._instance._save_data;
-        tasks._free_time += Math.Max(0, row.Task);
-        tasks._free_time_max += Math.Max(0, row.Task);
-        var wallet = CurrencyDataManager._instance._save_data;
-        wallet._diamond_food += Math.Max(0, row.FreeVitality);
-        wallet._diamond_food_MAX += Math.Max(0, row.FreeVitality);
+        HuntingGroundsManager._instance.AddFreeHunts(
+            Math.Max(0, row.HuntingGround),
+            Math.Max(0, row.SuperHuntingGround)
+        );
+        TaskDataManager._instance.AddFreeRefreshes(Math.Max(0, row.Task));
+        CurrencyDataManager._instance.AddFreeEnergyRefills(Math.Max(0, row.FreeVitality));
     }
 
     void SpeedUpChests()
@@ -160,22 +159,22 @@ public sealed class VIPDataManager : SavedManager<VIPDataManager, VIPSaveData>
         if (Array.IndexOf(MilestoneCounts, _save_data._Money_Number) is >= 0 and var step)
             PlayerConfig.TrackMilestone(FirstCountMilestone + step);
 
-        var flags = PlayerConfig._instance._save_data;
-        TrackTotal(0.99f, ref flags._buy_money_1, 187);
-        TrackTotal(4.99f, ref flags._buy_money_5, 188);
-        TrackTotal(9.99f, ref flags._buy_money_10, 189);
-        TrackTotal(14.99f, ref flags._buy_money_15, 190);
-        TrackTotal(29.99f, ref flags._buy_money_30, 191);
-        TrackTotal(49.99f, ref flags._buy_money_50, 192);
-        TrackTotal(99.99f, ref flags._buy_money_100, 193);
-        TrackTotal(499.99f, ref flags._buy_money_500, 194);
-        TrackTotal(999.99f, ref flags._buy_money_1000, 195);
-        TrackTotal(1999.99f, ref flags._buy_money_2000, 196);
+        var flags = PlayerConfig._instance;
+        TrackTotal(0.99f, ConfigFlag.BuyMoney1, 187);
+        TrackTotal(4.99f, ConfigFlag.BuyMoney5, 188);
+        TrackTotal(9.99f, ConfigFlag.BuyMoney10, 189);
+        TrackTotal(14.99f, ConfigFlag.BuyMoney15, 190);
+        TrackTotal(29.99f, ConfigFlag.BuyMoney30, 191);
+        TrackTotal(49.99f, ConfigFlag.BuyMoney50, 192);
+        TrackTotal(99.99f, ConfigFlag.BuyMoney100, 193);
+        TrackTotal(499.99f, ConfigFlag.BuyMoney500, 194);
+        TrackTotal(999.99f, ConfigFlag.BuyMoney1000, 195);
+        TrackTotal(1999.99f, ConfigFlag.BuyMoney2000, 196);
     }
 
-    void TrackTotal(float threshold, ref bool tracked, int milestone)
+    void TrackTotal(float threshold, ConfigFlag tracked, int milestone)
     {
-        if (_save_data._Cumulative_Money > threshold && PlayerConfig._instance.MarkOnce(ref tracked))
+        if (_save_data._Cumulative_Money > threshold && PlayerConfig._instance.MarkOnce(tracked))
             PlayerConfig.TrackMilestone(milestone);
     }
 }

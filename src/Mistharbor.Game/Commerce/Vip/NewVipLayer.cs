@@ -30,7 +30,7 @@ public sealed class NewVipLayer() : LayerCore<NewVipLayer>(LayerType.Fade)
     public int count = 1;
     public float space = 1;
 
-    static int VipLevel => VIPDataManager._instance._save_data._level;
+    static int VipLevel => VIPDataManager._instance.Level;
 
     /// <summary>The scroll position, 0 at the level-0 card and 1 at the last.</summary>
     public float Value

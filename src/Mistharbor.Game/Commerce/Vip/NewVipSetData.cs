@@ -29,7 +29,7 @@ public sealed class NewVipSetData : Component
         foreach (var line in privileges)
             line.Node.SetActive(false);
         var table = ReadVIPData._instance;
-        var saved = VIPDataManager._instance._save_data;
+        var saved = VIPDataManager._instance;
         _VipShowSp.Sprite = GetUISprite._GetThisVip(L);
         _ThisVip.Text = Format("viptequanS", $" {L}");
 
@@ -43,13 +43,13 @@ public sealed class NewVipSetData : Component
         else
         {
             var needed = table.GetVIPDataByLevel(L - 1).Price;
-            var spent = Math.Min(saved._Cumulative_Money, needed);
+            var spent = Math.Min(saved.MoneySpent, needed);
             _requestCharge.Text = Highlight(Format("leijichongzhi007", $"{sign}{needed}"));
             _procharge.Text = $"{spent}/{needed}";
             _pro.Fill = needed > 0 ? spent / needed : 1;
         }
 
-        _woman.SetActive(L == saved._level);
+        _woman.SetActive(L == saved.Level);
         foreach (var (i, ring) in _ringlist.Index())
             ring.Color = i == L ? ThisRing : OtherRing;
 
@@ -65,7 +65,7 @@ public sealed class NewVipSetData : Component
                 ShowPrivileges(L + 1);
         }
 
-        _AnimBgShow.Play(L == saved._level ? "VipBgAnim_N" : "None");
+        _AnimBgShow.Play(L == saved.Level ? "VipBgAnim_N" : "None");
         NewVipLayer.Live?._Animarrow.Play(NewVipLayer.ArrowState);
     }
 

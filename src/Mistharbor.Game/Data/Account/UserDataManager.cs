@@ -18,6 +18,18 @@ public class UserSaveData
 /// <summary>The account level, which the player knows as the tribe level, and the rewards of each level.</summary>
 public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
 {
+    /// <summary>The account level.</summary>
+    public int Level => _save_data.Level;
+
+    /// <summary>The experience gathered towards the next level.</summary>
+    public long Exp => _save_data.Exp;
+
+    /// <summary>Whether all three rewards of a level have been claimed.</summary>
+    public bool IsAllReceived(int level) =>
+        IsReceiveReward(level, FreeRewards)
+        && IsReceiveReward(level, FirstVipReward)
+        && IsReceiveReward(level, SecondVipReward);
+
     // The three rewards of a level.
     public const int FreeRewards = 0;
     public const int FirstVipReward = 1;
@@ -71,14 +83,14 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
     /// <summary>Whether claiming everything would grant anything: an unclaimed reward whose VIP level is reached.</summary>
     public bool CanClaimAny()
     {
-        var vipLevel = VIPDataManager._instance._save_data._level;
+        var vipLevel = VIPDataManager._instance.Level;
         return Unclaimed.Any(reward => vipLevel >= (VipReward(reward.Level, reward.Kind)?._vip_level ?? 0));
     }
 
     /// <summary>The lowest level from <paramref name="from"/> on with a reward that a claim would grant now, if any.</summary>
     public int? FirstClaimableLevel(int from)
     {
-        var vipLevel = VIPDataManager._instance._save_data._level;
+        var vipLevel = VIPDataManager._instance.Level;
         return Unclaimed
             .Where(reward =>
                 reward.Level >= from && vipLevel >= (VipReward(reward.Level, reward.Kind)?._vip_level ?? 0)
@@ -101,7 +113,7 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
         if (kind is FreeRewards or FirstVipReward or SecondVipReward && !IsReceiveReward(level, kind))
             ClaimedLevels(kind).Add(level);
         SDKManager.LogEvent(SDKEVENT.Receive_Title_Award);
-        Milestones.SendNoviceStepOnce(ref PlayerConfig._instance._save_data._first_user, "first_user");
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstUser, "first_user");
         SaveData();
         return onceId;
     }
@@ -123,7 +135,7 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
     public List<UserReward> ReceiveAllReward()
     {
         _all_user_reward.Clear();
-        var vipLevel = VIPDataManager._instance._save_data._level;
+        var vipLevel = VIPDataManager._instance.Level;
         foreach (var (level, kind) in Unclaimed.ToList())
         {
             if (vipLevel >= (VipReward(level, kind)?._vip_level ?? 0))

@@ -6,7 +6,7 @@ public abstract class DataManagerBase<TSelf, TRecord>
     where TRecord : class, new()
 {
     public string jsonName = "";
-    public TRecord _save_data = new();
+    protected TRecord _save_data = new();
 
     // Registered before the derived constructor runs, since that may call code that asks for this manager.
     protected DataManagerBase() => PerRun<TSelf>.Value = (TSelf)this;

@@ -5,7 +5,7 @@ public abstract class SavedManager<TSelf, TRecord> : Manager<TSelf>
     where TSelf : SavedManager<TSelf, TRecord>, new()
     where TRecord : class, new()
 {
-    public TRecord _save_data = new();
+    protected TRecord _save_data = new();
 
     protected virtual string FileName => typeof(TSelf).Name + ".json";
 

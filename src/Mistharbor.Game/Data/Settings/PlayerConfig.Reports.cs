@@ -35,7 +35,7 @@ public sealed partial class PlayerConfig
             VyrUserInfo.TotalInstallDays,
             BuryingPoint.LoginDay,
             BuryingPoint.PlayerLevel,
-            Singleton<UserDataManager>.Current?._save_data.Level,
+            Singleton<UserDataManager>.Current?.Level,
             StatisticsConfiger.GetUnLockMapNumber,
             BuryingPoint.VersionNumber,
             BuryingPoint.PlayerPayMoney,
@@ -61,7 +61,7 @@ public sealed partial class PlayerConfig
 
     void ReportStart()
     {
-        var items = Singleton<RoleEqDataManager>.Current?._save_data._eq_list.Values.ToList() ?? [];
+        var items = Singleton<RoleEqDataManager>.Current?.Owned.Values.ToList() ?? [];
         var ownedRanks = string.Join(
             '|',
             ReportedRanks.Select(rank => items.Exists(item => item.eq_rank == rank) ? 1 : 0)

@@ -19,7 +19,7 @@ public sealed partial class PlayerConfig : SavedManager<PlayerConfig, ConfigSave
     public static void TrackMilestone(int number) => TrackEventBoth($"CRITICAL_POSITION_{number}");
 
     /// <summary>Sets a once-only marker of the record and saves; answers whether this was the first time.</summary>
-    public bool MarkOnce(ref bool marker)
+    bool MarkOnce(ref bool marker)
     {
         if (marker)
             return false;

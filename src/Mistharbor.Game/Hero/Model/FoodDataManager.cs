@@ -3,6 +3,12 @@ namespace Mistharbor.Game;
 /// <summary>The food stock, and what eating does.</summary>
 public class FoodDataManager : SavedManager<FoodDataManager, FoodSaveData>
 {
+    /// <summary>The food in stock, by id.</summary>
+    public IReadOnlyDictionary<int, FoodOneData> Stock => _save_data._food_list;
+
+    /// <summary>The buffs of food eaten, by kind, with the fights that each still lasts.</summary>
+    public IReadOnlyDictionary<int, FoodBuffData> Buffs => _save_data._buff_list;
+
     const int MilestoneFood = 4081;
 
     static ReadFoodData Table => ReadFoodData._instance;
@@ -38,7 +44,7 @@ public class FoodDataManager : SavedManager<FoodDataManager, FoodSaveData>
         SaveData();
         EventDistribution.Raise("RoleDataRefrsh");
         if (id == MilestoneFood)
-            Milestones.SendOnce(ref PlayerConfig._instance._save_data._used_food_4081, 130);
+            Milestones.SendOnce(ConfigFlag.UsedFood4081, 130);
         FlowLog.GoodsSpent(FlowLabel.Of(way), GoodsId(id), number, GetFoodNumber(id));
         return true;
     }

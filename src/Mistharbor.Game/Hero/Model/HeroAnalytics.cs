@@ -5,7 +5,7 @@ static class HeroAnalytics
 {
     const int SlotCount = 8;
 
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static PlayerConfig Settings => PlayerConfig._instance;
 
     public static void LevelReached(RoleBaseSaveData hero)
     {
@@ -20,7 +20,7 @@ static class HeroAnalytics
             BattleSkillWithinReach();
 
         SDKManager.LogEvent(SDKEVENT.Role_Level, "level", $"{level}");
-        Milestones.SendNoviceStepOnce(ref Settings._first_role_up, "first_role_up");
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstRoleUp, "first_role_up");
         SDKManager.LogNoviceEvent("role_level", $"{level}");
         if (level == 5 && hero._eq_list.Count == 0)
             SDKManager.LogNoviceEvent("level_5_no_eq", $"{level}");
@@ -31,7 +31,7 @@ static class HeroAnalytics
     /// <summary>The hero holds fragments and has the level for a battle skill.</summary>
     public static void BattleSkillWithinReach()
     {
-        if (PlayerConfig._instance.MarkOnce(ref Settings._get_battle))
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.GetBattle))
             SDKManager.LogEvent(SDKEVENT.GetBattleAndLevel8);
     }
 
@@ -39,20 +39,19 @@ static class HeroAnalytics
     {
         var beginnerPieces = worn.Count(item => GameRecored.IsNavalEquip(item.eq_id));
         if (beginnerPieces == 1)
-            BeginnerSetStep(ref Settings._guide_eq_number_1, 123, SDKEVENT.act_newbie_equip_1);
+            BeginnerSetStep(ConfigFlag.GuideEqNumber1, 123, SDKEVENT.act_newbie_equip_1);
         if (beginnerPieces >= SlotCount)
-            BeginnerSetStep(ref Settings._guide_eq_number_8, 124, SDKEVENT.act_newbie_equip_8);
-        Milestones.SendNoviceStepOnce(ref Settings._first_role_eq, "first_role_eq");
-        if (worn.Count == SlotCount && PlayerConfig._instance.MarkOnce(ref Settings.FirstEqEight))
+            BeginnerSetStep(ConfigFlag.GuideEqNumber8, 124, SDKEVENT.act_newbie_equip_8);
+        Milestones.SendNoviceStepOnce(ConfigFlag.FirstRoleEq, "first_role_eq");
+        if (worn.Count == SlotCount && PlayerConfig._instance.MarkOnce(ConfigFlag.FirstEqEight))
             SDKManager.LogEvent(SDKEVENT.FirstEq8);
     }
 
-    static int OwnedFragments =>
-        RoleBattleManager._instance._save_data._all_battle_data.Values.Sum(skill => skill.Fragment);
+    static int OwnedFragments => RoleBattleManager._instance.Skills.Values.Sum(skill => skill.Fragment);
 
-    static void BeginnerSetStep(ref bool marker, int milestone, SDKEVENT brandEvent)
+    static void BeginnerSetStep(ConfigFlag marker, int milestone, SDKEVENT brandEvent)
     {
-        if (!PlayerConfig._instance.MarkOnce(ref marker))
+        if (!PlayerConfig._instance.MarkOnce(marker))
             return;
         PlayerConfig.TrackMilestone(milestone);
         SDKManager.LogBrenLowEvent(brandEvent);

@@ -30,13 +30,22 @@ public class RoleBattleSaveData
 /// <summary>The hero's active ("battle") skills: their fragments and levels, and the three slots that they go in.</summary>
 public class RoleBattleManager : SavedManager<RoleBattleManager, RoleBattleSaveData>
 {
+    /// <summary>Whether the skills' page has opened.</summary>
+    public bool IsUnlocked => _save_data._is_unlock;
+
+    /// <summary>The skill in each slot, by slot; 0 for an empty slot.</summary>
+    public IReadOnlyDictionary<int, int> SlottedSkills => _save_data._role_eq_battle;
+
+    /// <summary>Every skill's level and fragments, by key.</summary>
+    public IReadOnlyDictionary<int, BattleData> Skills => _save_data._all_battle_data;
+
     /// <summary>The hero level at which each slot opens.</summary>
     public static readonly ImmutableArray<int> SlotLevels = [8, 18, 28];
 
     const string FragmentGoods = "9";
 
-    static int HeroLevel => RoleDataManager._instance._save_data._level;
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static int HeroLevel => RoleDataManager._instance.Level;
+    static PlayerConfig Settings => PlayerConfig._instance;
     Dictionary<int, int> Slots => _save_data._role_eq_battle;
 
     protected override void OnStart()
@@ -45,7 +54,7 @@ public class RoleBattleManager : SavedManager<RoleBattleManager, RoleBattleSaveD
             _save_data._all_battle_data.TryAdd(key, new BattleData { Key = key });
         for (var slot = 1; slot < SlotLevels.Length && HeroLevel >= SlotLevels[slot]; slot++)
             UnlockRoleBattle(slot);
-        if (Settings.GuidSetp.GetValueOrDefault("ToChangeSkill") > 0)
+        if (Settings.GuideStep.GetValueOrDefault("ToChangeSkill") > 0)
             _save_data._is_unlock = true;
     }
 
@@ -67,7 +76,7 @@ public class RoleBattleManager : SavedManager<RoleBattleManager, RoleBattleSaveD
             _save_data._is_unlock = true;
             UnlockRoleBattle(0);
         }
-        PlayerConfig._instance.MarkOnce(ref Settings._get_battle_Fragment);
+        PlayerConfig._instance.MarkOnce(ConfigFlag.GetBattleFragment);
         FlowLog.GoodsGained(FlowLabel.Of(way), FragmentGoods, number, skill.Fragment);
         SaveData();
     }
@@ -80,7 +89,7 @@ public class RoleBattleManager : SavedManager<RoleBattleManager, RoleBattleSaveD
         var price = Row(key, skill.Level);
         var wallet = CurrencyDataManager._instance;
         // Where the service keeps the diamonds, they were taken before this call.
-        var lacksDiamonds = !wallet._has_net_check && wallet._save_data.Diamond < price.Diamonds;
+        var lacksDiamonds = !wallet._has_net_check && wallet.Diamonds < price.Diamonds;
         if (skill.Fragment < price.Chips || lacksDiamonds)
             return false;
         skill.Level++;
@@ -103,7 +112,7 @@ public class RoleBattleManager : SavedManager<RoleBattleManager, RoleBattleSaveD
         Fill(slot, key);
         if (key == 0 && oldKey != 0)
             PackSlots();
-        if (key != 0 && PlayerConfig._instance.MarkOnce(ref Settings._eq_battle))
+        if (key != 0 && PlayerConfig._instance.MarkOnce(ConfigFlag.EqBattle))
             SDKManager.LogEvent(SDKEVENT.EqBattle);
         SaveData();
     }

@@ -30,6 +30,9 @@ public class RoleConfigDataManager : SavedManager<RoleConfigDataManager, RoleCon
 
     protected override void OnStart() => ListUsedItems();
 
+    /// <summary>The presets, by number.</summary>
+    public IReadOnlyDictionary<int, RoleConfig> Presets => _save_data._config_list;
+
     public bool IsInConfig(string onceId) => _all_config_eq_list.Contains(onceId);
 
     /// <summary>Stores what the hero has on as a preset, in place of the one with that number.</summary>
@@ -38,10 +41,10 @@ public class RoleConfigDataManager : SavedManager<RoleConfigDataManager, RoleCon
         _save_data._config_list[index] = new RoleConfig
         {
             _config_name = name,
-            _eq_list = new(Hero._save_data._eq_list),
-            _talent_data = Hero._save_data._talent_data.ConvertAll(tree => tree.DeepCopy()),
-            _battle_list = new(BattleSkills._save_data._role_eq_battle),
-            _fashion_id = Fashions._save_data._eq_fashion_id,
+            _eq_list = new(Hero.Equipped),
+            _talent_data = [.. Hero.Talents.Select(tree => tree.DeepCopy())],
+            _battle_list = new(BattleSkills.SlottedSkills),
+            _fashion_id = Fashions.WornFashion,
         };
         ListUsedItems();
         SaveData();
@@ -51,23 +54,20 @@ public class RoleConfigDataManager : SavedManager<RoleConfigDataManager, RoleCon
     public void LoadRoleConfig(int index)
     {
         var preset = PresetOrEmpty(index);
-        foreach (var slot in Hero._save_data._eq_list.Keys.ToList())
+        foreach (var slot in Hero.Equipped.Keys.ToList())
             Hero.UninstallRoleEq(slot, isSave: false);
         foreach (var (slot, onceId) in preset._eq_list)
             Hero.ChangeEqByEqLocation(slot, onceId);
 
-        Hero._save_data._talent_data = preset._talent_data.ConvertAll(tree => tree.DeepCopy());
-        Hero.UpdateRoleTalentState();
-        Hero.UpdateTalentNumber();
+        Hero.LoadTalents(preset._talent_data);
 
         BattleSkills.EmptyAllSlots();
         foreach (var (slot, key) in preset._battle_list)
             BattleSkills.ChangeRoleBattle(slot, key);
-        Fashions._save_data._eq_fashion_id = preset._fashion_id;
+        Fashions.WearPresetFashion(preset._fashion_id);
 
         Hero.SaveData();
         RoleEqDataManager._instance.SaveData();
-        Fashions.SaveData();
     }
 
     /// <summary>Renames a preset. A number without one gets an empty preset of that name.</summary>

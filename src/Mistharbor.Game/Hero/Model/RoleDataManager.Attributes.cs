@@ -83,10 +83,10 @@ public partial class RoleDataManager
 
     static void AddMapBuffs(AttributeSum sum)
     {
-        var map = MapDataManager._instance._save_data;
-        foreach (var (key, amount) in map._map_buff_list)
+        var map = MapDataManager._instance;
+        foreach (var (key, amount) in map.MapBuffs)
             sum.AddAndTruncate(HeroStats.OfMapBuff(key), amount);
-        foreach (var (attribute, amount) in map._map_fight_buff_list)
+        foreach (var (attribute, amount) in map.MapFightBuffs)
             sum.AddWholePart(HeroStats.OfEquipment(attribute), amount);
     }
 }

@@ -3,6 +3,26 @@ namespace Mistharbor.Game;
 /// <summary>The hero ("role"): level, talents and worn equipment, and the attributes and skills that follow.</summary>
 public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSaveData>
 {
+    public int Level => _save_data._level;
+
+    /// <summary>The items worn, as once ids, by slot.</summary>
+    public IReadOnlyDictionary<EqLocation, string> Equipped => _save_data._eq_list;
+
+    /// <summary>The talent trees, one a kind of talent, in the order of their kinds.</summary>
+    public IReadOnlyList<RoleTalentSaveData> Talents => _save_data._talent_data;
+
+    /// <summary>The talent points not spent.</summary>
+    public int TalentPoints => _save_data._talent_number;
+
+    /// <summary>Takes copies of talent trees in place of the hero's, with what they give and the points left, and saves.</summary>
+    public void LoadTalents(IEnumerable<RoleTalentSaveData> trees)
+    {
+        _save_data._talent_data = [.. trees.Select(tree => tree.DeepCopy())];
+        UpdateRoleTalentState();
+        UpdateTalentNumber();
+        SaveData();
+    }
+
     const int DefaultWeaponModel = 21101;
     const int CompensationMail = 1014;
 
@@ -89,10 +109,9 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
         WornItem(location) is { } item ? ReadRoleEqData._instance.GetDataByID(item.eq_id).Icon : DefaultWeaponModel;
 
     /// <summary>The fashion of the head (0 while it is hidden) and that of the body.</summary>
-    public List<int> GetRoleModelList() =>
-        [PlayerConfig._instance._save_data._is_show_head ? WornFashion : 0, WornFashion];
+    public List<int> GetRoleModelList() => [PlayerConfig._instance._is_show_head ? WornFashion : 0, WornFashion];
 
-    static int WornFashion => RoleFashionManager._instance._save_data._eq_fashion_id;
+    static int WornFashion => RoleFashionManager._instance.WornFashion;
 
     static RoleStruct LevelRow(int level) => ReadRoleData._instance.GetRoleDataByLevel(level);
 
@@ -109,10 +128,10 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
     /// <summary>Once per save: a hero that was already advanced gets a compensation mail and skips parts of the guide.</summary>
     void GreetOldPlayer()
     {
-        var settings = PlayerConfig._instance._save_data;
-        if (PlayerConfig._instance.MarkOnce(ref settings._is_old_user_025_three) && _save_data._level > 4)
+        var settings = PlayerConfig._instance;
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser025Three) && _save_data._level > 4)
             MailDataManager._instance.AddNewMail(CompensationMail, 0);
-        if (PlayerConfig._instance.MarkOnce(ref settings._is_old_user_1127_tow) && _save_data._level > 2)
-            PlayerConfig._instance.MarkOnce(ref settings._is_old_user_1127);
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser1127Tow) && _save_data._level > 2)
+            PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser1127);
     }
 }

@@ -18,19 +18,38 @@ public class RoleFashionSaveData
 /// <summary>The hero's fashions (skins). Owning one takes two steps: it is unlocked, then received.</summary>
 public class RoleFashionManager : SavedManager<RoleFashionManager, RoleFashionSaveData>
 {
+    /// <summary>The fashion worn, 0 for none.</summary>
+    public int WornFashion => _save_data._eq_fashion_id;
+
+    /// <summary>The fashions unlocked, received or not.</summary>
+    public IReadOnlyList<int> UnlockedFashions => _save_data._unlock_list;
+
+    /// <summary>The fashions received, which the hero may wear.</summary>
+    public IReadOnlyList<int> ReceivedFashions => _save_data._receive_list;
+
+    /// <summary>Whether an unlocked fashion has not been looked at yet.</summary>
+    public bool HasNewFashion => _save_data._is_unlock_new;
+
+    /// <summary>Puts on the fashion of a preset, without the first wear's analytics, and saves.</summary>
+    public void WearPresetFashion(int id)
+    {
+        _save_data._eq_fashion_id = id;
+        SaveData();
+    }
+
     const int BeginnerFashion = 9999;
 
     /// <summary>Every fashion id, in table order.</summary>
     public List<int> _all_fashion_list = [];
 
     static ReadRoleFashionData Table => ReadRoleFashionData._instance;
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static PlayerConfig Settings => PlayerConfig._instance;
 
     protected override void OnStart()
     {
         _all_fashion_list = [.. Table.RoleFashionDataList.Keys];
         // Older saves had no step of receiving.
-        if (PlayerConfig._instance.MarkOnce(ref Settings._is_old_user_019_one))
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser019One))
             _save_data._receive_list = [.. _save_data._receive_list.Union(_save_data._unlock_list)];
     }
 
@@ -75,7 +94,7 @@ public class RoleFashionManager : SavedManager<RoleFashionManager, RoleFashionSa
     {
         _save_data._eq_fashion_id = Table.RoleFashionDataList.ContainsKey(id) ? id : 0;
         if (_save_data._eq_fashion_id != 0)
-            Milestones.SendOnce(ref Settings._first_eq_fashion, 125);
+            Milestones.SendOnce(ConfigFlag.FirstEqFashion, 125);
         if (_save_data._eq_fashion_id == BeginnerFashion)
             SDKManager.LogBrenLowEvent(SDKEVENT.act_newbie_skin_wear);
         SaveData();

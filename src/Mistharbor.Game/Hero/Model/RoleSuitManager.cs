@@ -36,7 +36,7 @@ public class RoleSuitManager : Manager<RoleSuitManager>
     public UISuitData GetRoleEqSuitData(int suitId)
     {
         var owned = RoleEqDataManager
-            ._instance._save_data._eq_list.Values.Select(item => item.eq_id)
+            ._instance.Owned.Values.Select(item => item.eq_id)
             .Distinct()
             .Where(id => SuitOf(id) == suitId)
             .ToDictionary(id => id, _ => true);

@@ -29,7 +29,7 @@ public class TalentData
     /// <summary>Whether the hero's tree meets this node's prerequisites.</summary>
     public bool IsUnlock()
     {
-        var tree = RoleDataManager._instance._save_data._talent_data[TalentType - 1];
+        var tree = RoleDataManager._instance.Talents[TalentType - 1];
         var isMet = GetRow()._unlock_list.TrueForAll(need => tree.IsUnlockTalent(need.ID, need.Level));
         IsTalentUnlock |= isMet;
         return isMet;

@@ -101,7 +101,7 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
         if (screen is null)
             return;
         screen.SetAttributData(false);
-        if (!ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance._save_data._level))
+        if (!ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance.Level))
             screen.upLevelText.Text = (
                 isHeldAfterLevel ? "PlayerUpHoldAgain"
                 : isOver ? "PlayerUpIngGrade01"
@@ -114,10 +114,7 @@ public sealed class ButtonListener : Component, IPointerDownHandler, IPointerExi
     void EndHoldAfterLevel()
     {
         isHeldAfterLevel = false;
-        if (
-            PlayerMainLayer.Live is { } screen
-            && !ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance._save_data._level)
-        )
+        if (PlayerMainLayer.Live is { } screen && !ReadRoleData._instance.IsMaxLevel(RoleDataManager._instance.Level))
             screen.upLevelText.Text = "PlayerUpIngGrade01".GetText();
     }
 

@@ -105,7 +105,7 @@ public sealed class PlayerCompControlor() : LayerCore<PlayerCompControlor>(Layer
     {
         equipTypeImage.Sprite = GetUISprite.GetEquipSp(eqLocation);
         var candidates = RoleEqDataManager
-            ._instance._save_data._eq_list.Values.Where(item => !item.Is_Eq && item._eq_location == eqLocation)
+            ._instance.Owned.Values.Where(item => !item.Is_Eq && item._eq_location == eqLocation)
             .OrderByDescending(item => item.eq_rank)
             .ToList();
         SetDataEquipWareLenth(candidates.Count);

@@ -163,7 +163,7 @@ public sealed class PlayerEquipLayer : Component
     /// <summary>The items not worn, for one tab or every slot, by rank from the best; equal ranks keep their order.</summary>
     public IEnumerable<EqData> Candidates(int equipType) =>
         RoleEqDataManager
-            ._instance._save_data._eq_list.Values.Where(item => !item.Is_Eq)
+            ._instance.Owned.Values.Where(item => !item.Is_Eq)
             .Where(item => equipType < 0 || item._eq_location == equipTypList[equipType])
             .OrderByDescending(item => item.eq_rank);
 
@@ -223,7 +223,7 @@ public sealed class PlayerEquipLayer : Component
     public void OnSkillButton()
     {
         var config = PlayerConfig._instance;
-        if (config.MarkOnce(ref config._save_data._first_look_skill))
+        if (config.MarkOnce(ConfigFlag.FirstLookSkill))
             SDKManager.LogNoviceEvent("first_look_skill", "1");
         Skill_Description._instance.OpenLayer();
     }

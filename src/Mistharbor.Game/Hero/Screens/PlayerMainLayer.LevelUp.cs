@@ -26,12 +26,12 @@ public sealed partial class PlayerMainLayer
     /// <summary>Whether the hero is below the top level and the balance in the level's own currency covers it.</summary>
     public static bool CanAffordLevel()
     {
-        var level = RoleDataManager._instance._save_data._level;
+        var level = RoleDataManager._instance.Level;
         if (ReadRoleData._instance.IsMaxLevel(level))
             return false;
         var row = ReadRoleData._instance.GetRoleDataByLevel(level);
-        var wallet = CurrencyDataManager._instance._save_data;
-        return (row.Up_Type == Goods.PricedInDiamonds ? wallet.Diamond : wallet.Gold) >= row.Up_Number;
+        var wallet = CurrencyDataManager._instance;
+        return (row.Up_Type == Goods.PricedInDiamonds ? wallet.Diamonds : wallet.Gold) >= row.Up_Number;
     }
 
     /// <summary>The release of the level-up button: a short press ends the hold without buying.</summary>
@@ -60,13 +60,13 @@ public sealed partial class PlayerMainLayer
                     }
                 );
                 break;
-            case Goods.PricedInDiamonds when wallet._save_data.Diamond >= price:
+            case Goods.PricedInDiamonds when wallet.Diamonds >= price:
                 UpLevePlayer();
                 break;
             case Goods.PricedInDiamonds:
                 OfferDiamonds();
                 break;
-            case Goods.PricedInGold when price - wallet._save_data.Gold < 1:
+            case Goods.PricedInGold when price - wallet.Gold < 1:
                 UpLevePlayer();
                 break;
             case Goods.PricedInGold:
@@ -178,7 +178,7 @@ public sealed partial class PlayerMainLayer
             UnlockScene.instance.OpenThisLayer(4, null);
         if (level == 20)
             UnlockScene.instance.OpenThisLayer(5, null);
-        if (level is 18 or 28 && RoleBattleManager._instance._save_data._is_unlock)
+        if (level is 18 or 28 && RoleBattleManager._instance.IsUnlocked)
             Config.SetChangeSkillRedPoint = true;
     }
 

@@ -109,7 +109,7 @@ public sealed partial class PlayerMainLayer
     {
         if (localLayer == 4)
             return;
-        if (!RoleBattleManager._instance._save_data._is_unlock)
+        if (!RoleBattleManager._instance.IsUnlocked)
         {
             PublicTipsPop.Tip(TipPopType.TipSkillLockCondition);
             return;
@@ -131,7 +131,7 @@ public sealed partial class PlayerMainLayer
         localLayer = 4;
         ShowPageTitle();
         StartGuide(GuideSteps.BattleSkillsOpened);
-        if (Config.MarkOnce(ref Config._save_data._is_open_skill_button))
+        if (Config.MarkOnce(ConfigFlag.IsOpenSkillButton))
             SDKManager.LogEvent(SDKEVENT.OpenSkill);
     }
 
@@ -211,7 +211,7 @@ public sealed partial class PlayerMainLayer
         AnimOpenSkinLayer();
         EquipDetails.Live?.SetActive(false);
         RoleFashionManager._instance.SetUnlockFashionState(false);
-        if (Config.MarkOnce(ref Config._save_data._is_open_skin_button))
+        if (Config.MarkOnce(ConfigFlag.IsOpenSkinButton))
             SDKManager.LogEvent(SDKEVENT.OpenSkin);
         PlayerSkinLayer.Live?.OpenFromHeroScreen(RedPoint());
     }
@@ -233,8 +233,8 @@ public sealed partial class PlayerMainLayer
     /// <summary>Whether a fashion waits to be received.</summary>
     public bool RedPoint()
     {
-        var fashions = RoleFashionManager._instance._save_data;
-        return fashions._receive_list.Count < fashions._unlock_list.Count;
+        var fashions = RoleFashionManager._instance;
+        return fashions.ReceivedFashions.Count < fashions.UnlockedFashions.Count;
     }
 
     const int SkinPointLayer = 12;
@@ -257,7 +257,7 @@ public sealed partial class PlayerMainLayer
         if (!EquipmentUnlocked)
             return false;
         var any = false;
-        var owned = RoleEqDataManager._instance._save_data._eq_list.Values;
+        var owned = RoleEqDataManager._instance.Owned.Values;
         foreach (var (slot, cell) in equipDic)
         {
             cell.SetRedPoint(false);

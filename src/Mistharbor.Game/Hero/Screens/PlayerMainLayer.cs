@@ -117,8 +117,8 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
 
     static RoleDataManager Hero => RoleDataManager._instance;
     static PlayerConfig Config => PlayerConfig._instance;
-    static int HeroLevel => Hero._save_data._level;
-    static bool EquipmentUnlocked => Config._save_data._is_unlock_eq_action;
+    static int HeroLevel => Hero.Level;
+    static bool EquipmentUnlocked => Config.Has(ConfigFlag.IsUnlockEqAction);
 
     PlayerRoleConrolor? Viewer => playerModel.Get<PlayerRoleConrolor>();
 
@@ -430,7 +430,7 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
         SetTalentButton(HeroLevel > 3);
         if (HeroLevel > 3)
             StartGuide(GuideSteps.TalentShown);
-        if (!RoleBattleManager._instance._save_data._is_unlock)
+        if (!RoleBattleManager._instance.IsUnlocked)
             SetSkillButton(false);
         else if (Config.IsPlayerFightButtonPar)
             SetSkillButton(true);

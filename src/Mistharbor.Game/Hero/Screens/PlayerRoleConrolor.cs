@@ -38,7 +38,7 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
     /// <summary>Off where the screen turns the hero by its own rule.</summary>
     public bool turnsByDrag = true;
 
-    static int WornFashion => RoleFashionManager._instance._save_data._eq_fashion_id;
+    static int WornFashion => RoleFashionManager._instance.WornFashion;
 
     /// <summary>Shows the worn skin (1), the default skin (0) or skin <paramref name="id"/>.</summary>
     public void setRoleModel(int id)
@@ -46,7 +46,7 @@ public sealed class PlayerRoleConrolor : Component, IDragHandler
         if (id == 1)
             id = WornFashion;
         LoadBody(id);
-        setRoleHair(PlayerConfig._instance._save_data._is_show_head, 0);
+        setRoleHair(PlayerConfig._instance._is_show_head, 0);
     }
 
     /// <summary>Previews skin <paramref name="num"/> with its own head piece.</summary>

@@ -13,7 +13,7 @@ public sealed partial class PlayerSkill
         if (skillSetDatas.ElementAtOrDefault(ID) is not { } cell)
             return;
         // The price is that of the level the record holds now, which the cell may trail.
-        var row = Row(cell.Key, Save._all_battle_data.GetValueOrDefault(cell.Key)?.Level ?? cell.Value);
+        var row = Row(cell.Key, Save.Skills.GetValueOrDefault(cell.Key)?.Level ?? cell.Value);
         var wallet = CurrencyDataManager._instance;
         if (cell.Num < cell.MaxNum)
             PublicTipsPop.Tip(TipPopType.PlayerSkillPiece);
@@ -25,7 +25,7 @@ public sealed partial class PlayerSkill
         }
         else if (wallet._has_net_check)
             SDKManager.NetCheckConsumeDiamond(-row.Diamonds, code => OnBooked(code, cell.Key, row));
-        else if (wallet._save_data.Diamond < row.Diamonds)
+        else if (wallet.Diamonds < row.Diamonds)
             PublicTipsPop.Tip(TipPopType.None);
         else
             Land(cell.Key, row, paidByService: false);
@@ -36,7 +36,7 @@ public sealed partial class PlayerSkill
     /// <summary>A slot: a locked one tells its level; another selects the skill in it.</summary>
     public void OnSlot(int slot)
     {
-        if (!Save._role_eq_battle.TryGetValue(slot, out var key))
+        if (!Save.SlottedSkills.TryGetValue(slot, out var key))
         {
             PublicTipsPop.Tip(TipPopType.SkillLevelTips, RoleBattleManager.SlotLevels[slot]);
             return;
@@ -74,14 +74,14 @@ public sealed partial class PlayerSkill
     public void OnEquipButton()
     {
         var equipped = InSlot(Key);
-        var free = Save._role_eq_battle.ContainsValue(0);
+        var free = Save.SlottedSkills.Values.Contains(0);
         if (!free && !equipped)
             PublicTipsPop.Tip(TipPopType.SkillSlotFull);
         else
         {
             foreach (var (slot, cell) in threeSkills.Index())
             {
-                if (!Save._role_eq_battle.TryGetValue(slot, out var key))
+                if (!Save.SlottedSkills.TryGetValue(slot, out var key))
                 {
                     PublicTipsPop.Tip(TipPopType.SkillSlotFull);
                     continue;
@@ -109,7 +109,7 @@ public sealed partial class PlayerSkill
     }
 
     static bool CanRaise(int key) =>
-        Save._all_battle_data.GetValueOrDefault(key) is { } skill
+        Save.Skills.GetValueOrDefault(key) is { } skill
         && Row(key, skill.Level + 1).ID != 0
         && skill.Fragment >= Row(key, skill.Level).Chips;
 

@@ -72,7 +72,7 @@ public sealed partial class PlayerSkill : Component
     public int ID;
     public int Key;
 
-    static RoleBattleSaveData Save => RoleBattleManager._instance._save_data;
+    static RoleBattleManager Save => RoleBattleManager._instance;
 
     protected override void OnCreate()
     {
@@ -102,9 +102,9 @@ public sealed partial class PlayerSkill : Component
     /// <summary>Whether some skill below its top level has the fragments for its next step; diamonds do not count.</summary>
     public static bool RedPoint()
     {
-        if (!Save._is_unlock)
+        if (!Save.IsUnlocked)
             return false;
-        return Save._all_battle_data.Values.Any(skill =>
+        return Save.Skills.Values.Any(skill =>
             Row(skill.Key, skill.Level) is var row && row.Rank < row.Rank_Max && skill.Fragment >= row.Chips
         );
     }
@@ -112,7 +112,7 @@ public sealed partial class PlayerSkill : Component
     /// <summary>Selects the first skill whose fragments reach its next step, and answers its cell; null when none.</summary>
     public Node? ShowObj()
     {
-        foreach (var (i, skill) in Save._all_battle_data.Values.Index())
+        foreach (var (i, skill) in Save.Skills.Values.Index())
         {
             if (skill.Fragment < Row(skill.Key, skill.Level).Chips || i >= skillSetDatas.Count)
                 continue;
@@ -148,7 +148,7 @@ public sealed partial class PlayerSkill : Component
             cell.Node.Destroy();
         }
         skillSetDatas.Clear();
-        foreach (var (i, skill) in Save._all_battle_data.Values.Index())
+        foreach (var (i, skill) in Save.Skills.Values.Index())
         {
             var cell = skillUnit.Copy(skillUnitParent).Require<SkillSetData>();
             cell.Node.SetActive(true);
@@ -165,7 +165,7 @@ public sealed partial class PlayerSkill : Component
     {
         foreach (var (slot, cell) in threeSkills.Index())
         {
-            if (!Save._role_eq_battle.TryGetValue(slot, out var key))
+            if (!Save.SlottedSkills.TryGetValue(slot, out var key))
                 ShowLocked(cell);
             else if (key == 0)
                 ShowEmpty(cell);
@@ -294,9 +294,9 @@ public sealed partial class PlayerSkill : Component
 
     static RoleBattleStruct Row(int key, int level) => ReadRoleBattleData._instance.GetDataByKeyAndLevel(key, level);
 
-    static long Diamonds => CurrencyDataManager._instance._save_data.Diamond;
+    static long Diamonds => CurrencyDataManager._instance.Diamonds;
 
-    static bool InSlot(int key) => key != 0 && Save._role_eq_battle.ContainsValue(key);
+    static bool InSlot(int key) => key != 0 && Save.SlottedSkills.Values.Contains(key);
 
     static void FillCell(SkillSetData cell, BattleData skill)
     {
@@ -328,7 +328,7 @@ public sealed partial class PlayerSkill : Component
                 cell.frame.Sprite = Frame("技能圆框选中");
                 cell.frame.Color = Color.White;
             }
-            else if (Save._role_eq_battle.ContainsKey(slot))
+            else if (Save.SlottedSkills.ContainsKey(slot))
             {
                 cell.frame.Sprite = Frame("技能圆框通用");
                 cell.frame.Color = OpenSlot;

@@ -45,7 +45,7 @@ public sealed class PlayrTalentLayer : Component
     public TalentUnit? localUnit;
 
     static RoleDataManager Hero => RoleDataManager._instance;
-    static int FreePoints => Hero._save_data._talent_number;
+    static int FreePoints => Hero.TalentPoints;
 
     public IEnumerable<TalentUnit> AllCells => [.. bodyUnitList, .. skillUnitList, .. jobUnitList];
 
@@ -81,7 +81,7 @@ public sealed class PlayrTalentLayer : Component
     public void SetData(bool needAnim)
     {
         talentNumber.Text = "PlayerTalentNumber".GetText() + FreePoints;
-        foreach (var tree in Hero._save_data._talent_data)
+        foreach (var tree in Hero.Talents)
         {
             if (CellsOf(tree._talent_type) is not { } cells)
                 continue;
@@ -144,7 +144,7 @@ public sealed class PlayrTalentLayer : Component
         if (!cell.is_Lock)
             return;
         var config = PlayerConfig._instance;
-        if (config.MarkOnce(ref config._save_data._talent_guide))
+        if (config.MarkOnce(ConfigFlag.TalentGuide))
         {
             SDKManager.LogNoviceEvent("talent_guide", "1");
             PlayerConfig.TrackMilestone(197);
@@ -164,7 +164,7 @@ public sealed class PlayrTalentLayer : Component
         Hero.UpTalentLevel(node.TalentType, node.TalentKey);
         if (FreePoints == before)
             return;
-        var live = Hero._save_data._talent_data[node.TalentType - 1].FindNode(node.TalentKey) ?? node;
+        var live = Hero.Talents[node.TalentType - 1].FindNode(node.TalentKey) ?? node;
         cell.UpLevelAnim();
         SetData(true);
         SetDataSelect(live, cell, cell.type, true);
@@ -190,7 +190,7 @@ public sealed class PlayrTalentLayer : Component
         }
         var before = FreePoints;
         Hero.DownTalentLevel(node.TalentType, node.TalentKey);
-        var live = Hero._save_data._talent_data[node.TalentType - 1].FindNode(node.TalentKey) ?? node;
+        var live = Hero.Talents[node.TalentType - 1].FindNode(node.TalentKey) ?? node;
         SetData(true);
         SetDataSelect(live, cell, cell.type, true);
         uplevelNeedNumbre.Text = "+" + (FreePoints - before);

@@ -194,7 +194,7 @@ public sealed class PrepareForFight() : Layer<PrepareForFight>(LayerType.Scale)
 
     /// <summary>The name that a preset shows: its own, or the numbered default.</summary>
     public static string NameOf(int key) =>
-        Store._save_data._config_list.TryGetValue(key, out var preset)
+        Store.Presets.TryGetValue(key, out var preset)
             ? preset._config_name
             : "PrepareForFightUnitsName".GetText() + $"{key}";
 

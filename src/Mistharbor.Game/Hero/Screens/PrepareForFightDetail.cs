@@ -78,7 +78,7 @@ public sealed class PrepareForFightDetail : Component
         Index = dex + 1;
         num.Text = $"{Index}";
         Name.Text = "PrepareForFightUnits".GetText();
-        if (Store._save_data._config_list.TryGetValue(Index, out var preset))
+        if (Store.Presets.TryGetValue(Index, out var preset))
             Fill(preset);
     }
 
@@ -129,7 +129,7 @@ public sealed class PrepareForFightDetail : Component
     {
         AttParent.SetActive(false);
         if (
-            !Store._save_data._config_list.TryGetValue(dex + 1, out var preset)
+            !Store.Presets.TryGetValue(dex + 1, out var preset)
             || preset._fashion_id == 0
             || RoleFashionManager._instance.GetFashionAddEffect(preset._fashion_id) is not [var effect, ..]
         )
@@ -172,7 +172,7 @@ public sealed class PrepareForFightDetail : Component
 
     void OnTips()
     {
-        if (!Store._save_data._config_list.ContainsKey(Index))
+        if (!Store.Presets.ContainsKey(Index))
         {
             PublicTipsPop.Tip(TipPopType.NoneRoleSkill);
             return;
@@ -238,7 +238,7 @@ public sealed class PrepareForFightDetail : Component
             Skills[slot].Enabled = true;
             SetSide(Skills[slot], SkillSide);
             Skillkuangs[slot].Color = SkillFrame;
-            var level = RoleBattleManager._instance._save_data._all_battle_data.GetValueOrDefault(key)?.Level ?? 0;
+            var level = RoleBattleManager._instance.Skills.GetValueOrDefault(key)?.Level ?? 0;
             LVs[slot].Text = $"LV{level}";
         }
     }

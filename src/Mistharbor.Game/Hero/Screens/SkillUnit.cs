@@ -34,12 +34,8 @@ public sealed class SkillUnit : Component
     public void OnOpenButton()
     {
         var config = PlayerConfig._instance;
-        if (!config._save_data._first_look_skill)
-        {
+        if (config.MarkOnce(ConfigFlag.FirstLookSkill))
             SDKManager.LogNoviceEvent("first_look_skill", "1");
-            config._save_data._first_look_skill = true;
-            config.SaveData();
-        }
         RoleSkillDes.Live?.OpenThisLayer((AbilityType.被动, (int)data.Skill_ID, data.Rank));
     }
 }

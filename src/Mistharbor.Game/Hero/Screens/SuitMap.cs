@@ -130,7 +130,7 @@ public sealed class SuitMap : Component
     /// <summary>Only the first marked recipe of the suit counts.</summary>
     static bool IsMarked(int suitId)
     {
-        foreach (var template in BlacksmithShopManager._instance._save_data._sign_list)
+        foreach (var template in BlacksmithShopManager._instance.MarkedRecipes)
         {
             if (ReadRoleEqData._instance.GetDataByID(template).SuitID == suitId)
                 return true;
@@ -150,7 +150,7 @@ public sealed class SuitMap : Component
     {
         var forging =
             GuideControlor._instence?.noRecordStep == 3
-            && PlayerConfig._instance._save_data.GuidSetp.GetValueOrDefault("Guide_ForgeEquip") == 2;
+            && PlayerConfig._instance.GuideStep.GetValueOrDefault("Guide_ForgeEquip") == 2;
         if (!forging)
             SuitContent._instance.OpenThisLayer(suitId);
     }

@@ -103,7 +103,7 @@ public sealed class TalentUnit : Component
     public bool CanUpLevel() =>
         is_Lock
         && data.TalentLevel < data.GetMaxLevel()
-        && RoleDataManager._instance._save_data._talent_number >= PlayrTalentLayer.PriceOf(data, data.TalentLevel + 1);
+        && RoleDataManager._instance.TalentPoints >= PlayrTalentLayer.PriceOf(data, data.TalentLevel + 1);
 
     /// <summary>Blinks the highlight, in step with the other blinking nodes, while the node can be raised.</summary>
     public void SetCanUpLevel()

@@ -181,7 +181,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
                 continue;
             icon.Node.TweenScale(Vector3.One * SwellScale, SwellScale > 0 ? SwellSeconds : 0)
                 .OnComplete(() => icon.Node.OrNull()?.TweenScale(Vector3.One, SettleSeconds));
-            icon.count.Text = $"{Food._save_data._buff_list.GetValueOrDefault(effect.Type)?.Food_time ?? 0}";
+            icon.count.Text = $"{Food.Buffs.GetValueOrDefault(effect.Type)?.Food_time ?? 0}";
         }
     }
 
@@ -220,14 +220,14 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
             cell.AddButtonCallBack(() => Select(cell, food));
             FoodList[row.ID] = cell;
         }
-        foreach (var (id, stack) in Food._save_data._food_list)
+        foreach (var (id, stack) in Food.Stock)
         {
             if (!FoodList.TryGetValue(id, out var cell))
                 continue;
             cell.numberText.Text = $"{stack.Number}";
             Paint(cell.Node, Coloured);
         }
-        foreach (var (type, buff) in Food._save_data._buff_list)
+        foreach (var (type, buff) in Food.Buffs)
             IconFor(type).count.Text = $"{buff.Food_time}";
         if (FoodList.Count > 0)
         {

@@ -9,7 +9,7 @@ public static class FoodBuffIcons
         foreach (var icon in icons)
             icon.Destroy();
         icons.Clear();
-        foreach (var (type, buff) in FoodDataManager._instance._save_data._buff_list)
+        foreach (var (type, buff) in FoodDataManager._instance.Buffs)
         {
             var icon = template.Copy(parent);
             icon.SetActive(true);

@@ -63,7 +63,7 @@ public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType
                 : HuntingGroundsManager.ADVANCED_COST
         );
         if (HuntingGroundPanel.Live is { } hub)
-            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance._save_data.Normal_Hunter}";
+            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance.HunterTickets}";
         RefreshAtt();
         _Action = [null, null, null, null];
         PublicTop._instence.SetThisTop();
@@ -147,7 +147,7 @@ public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType
     /// <summary>Draws three monsters again, for diamonds.</summary>
     public void OnRefresh()
     {
-        if (CurrencyDataManager._instance._save_data.Diamond <= RedrawCost - 1)
+        if (CurrencyDataManager._instance.Diamonds <= RedrawCost - 1)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;

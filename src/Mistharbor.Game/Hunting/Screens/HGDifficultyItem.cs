@@ -11,7 +11,6 @@ public sealed class HGDifficultyItem : Component
 
     /// <summary>The difficulty whose book the picture button opens; set in the template.</summary>
     public int level;
-    public HuntingGroundsSaveData huntingGroundsSaveData = new();
     public required Button itemBtn;
     public required Button PicBtn;
     public required Picture bg;
@@ -35,7 +34,6 @@ public sealed class HGDifficultyItem : Component
     protected override void OnCreate()
     {
         PerRun<Latest>.Value.Row = this;
-        huntingGroundsSaveData = Grounds._save_data;
         itemBtn.WireSmall(OnItemBtn);
         PicBtn.WireSmall(OnPicBtn);
         InitBtPosOrige();
@@ -53,7 +51,7 @@ public sealed class HGDifficultyItem : Component
         difficultyLevelImage.Sprite = difficultyLevelImage_Mask.Sprite = Resources.Load<Sprite>(
             $"UI/HuntingGround/icon_{number}"
         );
-        SetMaskActive(Grounds._save_data.level >= number);
+        SetMaskActive(Grounds.Level >= number);
         difficultyLevelText.Text = SetDifficultyLevelText(number);
     }
 
@@ -111,7 +109,7 @@ public sealed class HGDifficultyItem : Component
     // The row is selected first, so that the hunt is booked for the difficulty whose book is open.
     public void OnPicBtn()
     {
-        if (Grounds._save_data.level < difficultyLevel || Hub is not { } hub)
+        if (Grounds.Level < difficultyLevel || Hub is not { } hub)
             return;
         if (hub.currentSeleced != this)
             hub.GetCurrentSeleced = this;

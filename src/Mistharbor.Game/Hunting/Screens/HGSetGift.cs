@@ -50,8 +50,7 @@ public sealed class HGSetGift : Component
     static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
 
     /// <summary>The difficulty key of the hub's selected row.</summary>
-    static int HuntingKey =>
-        HuntingGroundsManager.DifficultyKey(Grounds._save_data.ClassLevel, HuntingGroundPanel.SelectedNumber);
+    static int HuntingKey => HuntingGroundsManager.DifficultyKey(Grounds.Arena, HuntingGroundPanel.SelectedNumber);
 
     static HuntingDifficultyStruct HuntingRow => ReadHuntingDifficultyData._instance.GetDataByID(HuntingKey);
 
@@ -78,7 +77,7 @@ public sealed class HGSetGift : Component
         ID = rewards[Num].level;
         NumTips.Node.SetActive(true);
         NumTips.Text = $"{ID}";
-        if (Grounds._save_data._hunting_reward.GetValueOrDefault(HuntingKey)?.Contains(ID) == true)
+        if (Grounds.ClaimedGifts(HuntingKey).Contains(ID))
             ShowTaken(hideParticle: false, keepCount: true);
         else if (Grounds.GetHuntingGroundsData(HuntingKey) < ID)
             Rest();
@@ -213,10 +212,10 @@ public sealed class HGSetGift : Component
 
     static List<int> TowerClaimed(int difficulty)
     {
-        var record = TowerDataManager._instance._save_data;
-        var progress = (difficulty == ActivityTower ? record._active_data : record._normal_data).GetValueOrDefault(
-            difficulty
-        );
+        var towers = TowerDataManager._instance;
+        var progress = (
+            difficulty == ActivityTower ? towers.ActivityProgress : towers.NormalProgress
+        ).GetValueOrDefault(difficulty);
         return progress?._recived_gift ?? [];
     }
 

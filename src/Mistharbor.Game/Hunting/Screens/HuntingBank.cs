@@ -112,7 +112,7 @@ public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
             cell.Destroy();
         MonsterBank.Clear();
         _Monster.Clear();
-        if (Grounds._save_data.ClassLevel is < 1 or > HuntingGroundsManager.ArenaClasses)
+        if (Grounds.Arena is < 1 or > HuntingGroundsManager.ArenaClasses)
             return;
         var key = HuntingGroundPanel.KeyOf(Level);
         var book = ReadHuntingMonsterData._instance.GetDataByID(

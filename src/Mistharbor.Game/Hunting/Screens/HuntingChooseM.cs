@@ -84,11 +84,11 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
         OpenLayer();
         ReFreshShowMonster(id, mode);
         CostNum.Text = mode == HuntingGroundsManager.NormalHunt ? "1" : "3";
-        var record = Grounds._save_data;
+        var record = Grounds;
         var freeLeft = Grounds._play_mode switch
         {
-            HuntingGroundsManager.NormalHunt => record._free_number,
-            HuntingGroundsManager.AdvancedHunt => record._super_free_number,
+            HuntingGroundsManager.NormalHunt => record.FreeHunts,
+            HuntingGroundsManager.AdvancedHunt => record.FreeAdvancedHunts,
             _ => (int?)null,
         };
         if (freeLeft is not { } left)
@@ -121,7 +121,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
         monsterName.Text = $"图鉴{id}名称".GetText("图鉴名称");
         StyleFor(mode);
         if (HuntingGroundPanel.Live is { } hub)
-            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance._save_data.Normal_Hunter}";
+            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance.HunterTickets}";
         ShowDrops(monster);
         RefreshAtt();
     }
@@ -201,14 +201,14 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
     /// <summary>Spends a free hunt of the mode, else its tickets, and starts the hunt; too few tickets say so.</summary>
     public void OnConfirm()
     {
-        var record = Grounds._save_data;
+        var record = Grounds;
         switch (Grounds._play_mode)
         {
             case HuntingGroundsManager.AdvancedHunt:
-                Pay(record._super_free_number, HuntingGroundsManager.ADVANCED_COST, hub => hub.ConsumeFree2());
+                Pay(record.FreeAdvancedHunts, HuntingGroundsManager.ADVANCED_COST, hub => hub.ConsumeFree2());
                 break;
             case HuntingGroundsManager.NormalHunt:
-                Pay(record._free_number, HuntingGroundsManager.COMON_COST, hub => hub.ConsumeFree());
+                Pay(record.FreeHunts, HuntingGroundsManager.COMON_COST, hub => hub.ConsumeFree());
                 break;
         }
     }

@@ -78,8 +78,6 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     public List<Node> GiftList = [];
     public Node? closeobj;
 
-    public HuntingGroundsSaveData huntingGroundsSaveData = new();
-
     /// <summary>A free hunt of either mode is to be had, or the refill is due.</summary>
     bool free = true;
 
@@ -124,10 +122,10 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         }
     }
 
-    static string MapMusic => $"ditu0{MapDataManager._instance._save_data._select_chapter}";
+    static string MapMusic => $"ditu0{MapDataManager._instance.SelectedChapter}";
 
     /// <summary>The difficulty key of a row number in the chosen arena.</summary>
-    public static int KeyOf(int number) => HuntingGroundsManager.DifficultyKey(Grounds._save_data.ClassLevel, number);
+    public static int KeyOf(int number) => HuntingGroundsManager.DifficultyKey(Grounds.Arena, number);
 
     protected override void OnLayerCreate()
     {
@@ -164,7 +162,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     public void OpenThisLayer()
     {
         OpenLayer();
-        var arena = Grounds._save_data.ClassLevel;
+        var arena = Grounds.Arena;
         if (arena != 0)
             OnClass(arena);
         else
@@ -177,7 +175,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         anim?.Play("OpenLayer");
     }
 
-    static string LevelText => string.Format("HunterLevel".GetText(), Grounds._save_data.level);
+    static string LevelText => string.Format("HunterLevel".GetText(), Grounds.Level);
 
     /// <summary>Labels the three arenas; the second and third open with their map chapters.</summary>
     public void SetClass()
@@ -233,37 +231,34 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     /// <summary>Refreshes the hunting page: free or paid buttons, countdown, tickets and the six rows.</summary>
     public void SetData()
     {
-        huntingGroundsSaveData = Grounds._save_data;
-        var record = huntingGroundsSaveData;
-        if (record._free_number > 0 || record._super_free_number > 0)
+        var record = Grounds;
+        if (record.FreeHunts > 0 || record.FreeAdvancedHunts > 0)
             anim?.Play(FreeState, FreeLayer);
-        var advancedFree = record._super_free_number >= 1;
+        var advancedFree = record.FreeAdvancedHunts >= 1;
         advancedHuntingBtn.Node.SetActive(!advancedFree);
         HighFree.Node.SetActive(advancedFree);
         if (advancedFree)
         {
             HighFreeTxt.Text = "SeniorHunter".GetText();
-            HighFreeNum.Text = FreeCount(record._super_free_number);
+            HighFreeNum.Text = FreeCount(record.FreeAdvancedHunts);
             HighFreeGet.Text = Ratio(3);
         }
-        freeBtn.Node.SetActive(record._free_number > 0);
-        commonHuntingBtn.Node.SetActive(record._free_number <= 0);
+        freeBtn.Node.SetActive(record.FreeHunts > 0);
+        commonHuntingBtn.Node.SetActive(record.FreeHunts <= 0);
         var untilRefill = SecondsToRefill();
         UpdateTimer();
-        free = !(record._free_number < 1 && untilRefill >= 0);
+        free = !(record.FreeHunts < 1 && untilRefill >= 0);
         OnIsFreeValueChanged(free, HuntingGroundsManager.NormalHunt);
-        free = !(record._super_free_number < 1 && untilRefill >= 0);
+        free = !(record.FreeAdvancedHunts < 1 && untilRefill >= 0);
         OnIsFreeValueChanged(free, HuntingGroundsManager.AdvancedHunt);
-        normalHunterTxt.Text = $"{CurrencyDataManager._instance._save_data.Normal_Hunter}";
+        normalHunterTxt.Text = $"{CurrencyDataManager._instance.HunterTickets}";
         huntingGroundLevelTxt.Text = LevelText;
         SetDIfficultData();
         SlideRowsIn();
     }
 
     double SecondsToRefill() =>
-        huntingGroundsSaveData._free_day == ""
-            ? 0
-            : (WebTime.Parse(huntingGroundsSaveData._free_day).AddDays(1) - WebTime.Now).TotalSeconds;
+        Grounds.FreeDay == "" ? 0 : (WebTime.Parse(Grounds.FreeDay).AddDays(1) - WebTime.Now).TotalSeconds;
 
     public void SetDIfficultData()
     {
@@ -300,15 +295,15 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     /// <summary>Writes the countdown to the next refill, or shows the free buttons once it is due.</summary>
     public void UpdateTimer()
     {
-        var record = Grounds._save_data;
+        var record = Grounds;
         if (free)
         {
             timerTxt.Node.SetActive(false);
-            freeBtnTextTIPS.Text = FreeCount(record._free_number);
-            HighFreeNum.Text = FreeCount(record._super_free_number);
-            if (record._super_free_number > 0)
+            freeBtnTextTIPS.Text = FreeCount(record.FreeHunts);
+            HighFreeNum.Text = FreeCount(record.FreeAdvancedHunts);
+            if (record.FreeAdvancedHunts > 0)
                 OnIsFreeValueChanged(true, HuntingGroundsManager.AdvancedHunt);
-            if (record._free_number > 0)
+            if (record.FreeHunts > 0)
                 OnIsFreeValueChanged(true, HuntingGroundsManager.NormalHunt);
             anim?.Play(FreeState, FreeLayer);
             isPlaying = false;
@@ -316,15 +311,15 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         }
         isPlaying = false;
         // The daily refill may come before the countdown reaches it; the counts then outrun the buttons.
-        if (record._free_number > 0 && !freeBtn.Node.Active || record._super_free_number > 0 && !HighFree.Node.Active)
+        if (record.FreeHunts > 0 && !freeBtn.Node.Active || record.FreeAdvancedHunts > 0 && !HighFree.Node.Active)
         {
             free = isPlaying = true;
             return;
         }
-        timerTxt.Node.SetActive(record._free_day != "");
-        if (record._free_day == "")
+        timerTxt.Node.SetActive(record.FreeDay != "");
+        if (record.FreeDay == "")
             return;
-        var seconds = (long)(WebTime.Parse(record._free_day).AddDays(1) - WebTime.Now).TotalSeconds;
+        var seconds = (long)(WebTime.Parse(record.FreeDay).AddDays(1) - WebTime.Now).TotalSeconds;
         timerTxt.Text = WebTime._is_web_time
             ? SecondToTimeStr(Math.Max(0, seconds)) + "HunterTime".GetText()
             : "99:99:99";
@@ -391,12 +386,12 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     /// <summary>Marks every row that has a gift to take.</summary>
     public void RefreshGift()
     {
-        var record = Grounds._save_data;
+        var record = Grounds;
         foreach (var (index, row) in difficuletList.Index())
         {
             var key = KeyOf(index + 1);
             var clears = Grounds.GetHuntingGroundsData(key);
-            var claimed = record._hunting_reward.GetValueOrDefault(key) ?? [];
+            var claimed = record.ClaimedGifts(key);
             row.GiftTips.SetActive(
                 ReadHuntingDifficultyData._instance.Contains(key)
                     && ReadHuntingDifficultyData
@@ -430,29 +425,25 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
     /// <summary>Spends a free normal hunt, right before the hunt starts.</summary>
     public void ConsumeFree()
     {
-        var record = Grounds._save_data;
-        record._free_number--;
-        freeBtnTextTIPS.Text = FreeCount(record._free_number);
-        if (record._free_number < 1)
+        Grounds.SpendFreeHunt(HuntingGroundsManager.NormalHunt);
+        freeBtnTextTIPS.Text = FreeCount(Grounds.FreeHunts);
+        if (Grounds.FreeHunts < 1)
         {
             free = false;
             SetData();
         }
-        Grounds.SaveData();
     }
 
     /// <summary>Spends a free advanced hunt, right before the hunt starts.</summary>
     public void ConsumeFree2()
     {
-        var record = Grounds._save_data;
-        record._super_free_number--;
-        HighFreeNum.Text = FreeCount(record._super_free_number);
-        if (record._super_free_number < 1)
+        Grounds.SpendFreeHunt(HuntingGroundsManager.AdvancedHunt);
+        HighFreeNum.Text = FreeCount(Grounds.FreeAdvancedHunts);
+        if (Grounds.FreeAdvancedHunts < 1)
         {
             free = false;
             SetData();
         }
-        Grounds.SaveData();
     }
 
     public void OnHelp() => GeneralTips._instance.OpenLayer();
@@ -476,16 +467,16 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         commonHuntingBtnText.Text = "commonHuntingBtn".GetText();
         advancedHuntingBtnText.Text = "advancedHuntingBtn".GetText();
         freeBtnText.Text = "commonHuntingBtn".GetText();
-        freeBtnTextTIPS.Text = FreeCount(Grounds._save_data._free_number);
+        freeBtnTextTIPS.Text = FreeCount(Grounds.FreeHunts);
         RatioX2.Text = RatioX22.Text = Ratio(2);
         RatioX3.Text = Ratio(3);
         if (HighFree.Node.Active)
         {
             HighFreeTxt.Text = "SeniorHunter".GetText();
-            HighFreeNum.Text = FreeCount(Grounds._save_data._super_free_number);
+            HighFreeNum.Text = FreeCount(Grounds.FreeAdvancedHunts);
             HighFreeGet.Text = Ratio(3);
         }
-        if (Grounds._save_data.ClassLevel != 0)
+        if (Grounds.Arena != 0)
             SetClass();
     }
 

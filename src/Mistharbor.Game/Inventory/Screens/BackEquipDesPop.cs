@@ -153,7 +153,7 @@ public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
 
     void OnGoEquipButton()
     {
-        if (!PlayerConfig._instance._save_data._is_unlock_eq_action)
+        if (!PlayerConfig._instance.Has(ConfigFlag.IsUnlockEqAction))
         {
             PublicTipsPop.Tip(TipPopType.OpenChangeEquip);
             return;

@@ -154,7 +154,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
     /// <summary>Leads to the exchange of the material shown, once the blacksmith can do it.</summary>
     public void OnExchangeButton()
     {
-        if (BlacksmithShopManager._instance._save_data.Level <= 1)
+        if (BlacksmithShopManager._instance.Level <= 1)
             PublicTipsPop.Tip(TipPopType.Exchangefailure);
         else if (data?.ID == StarStone)
             PublicTipsPop.Tip(TipPopType.squamafailure);
@@ -182,7 +182,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
     void ShowFragment(int key)
     {
         title.Text = Ui($"IntroduceSkillName{key}");
-        var owned = RoleBattleManager._instance._save_data._all_battle_data.GetValueOrDefault(key)?.Fragment ?? 0;
+        var owned = RoleBattleManager._instance.Skills.GetValueOrDefault(key)?.Fragment ?? 0;
         numberText.Text = Ui("BackPackMatBumber") + owned;
         matIconBg.Sprite = GetUISprite.GetEquipBg(FragmentFrame);
         maticon.Sprite = GetUISprite.GetSkillIcon(key);
@@ -225,14 +225,14 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         string Description
     );
 
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
 
     static readonly Dictionary<PopType, CurrencyLook> Currencies = new()
     {
         [PopType.金币] = new("ShoppingGold", () => Wallet.Gold, 8, 1, "DesPopGold", "DesPopGoldBrife", "DesPopGoldDes"),
         [PopType.钻石] = new(
             "ShoppingDiamonds",
-            () => Wallet.Diamond,
+            () => Wallet.Diamonds,
             9,
             1,
             "DesPopDimond",
@@ -241,7 +241,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         ),
         [PopType.狩猎券] = new(
             "ShoppingHunting",
-            () => Wallet.Normal_Hunter,
+            () => Wallet.HunterTickets,
             3,
             1,
             "DesPopHutting",
@@ -259,7 +259,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         ),
         [PopType.圣诞货币] = new(
             "ChristmasMoneyTitle",
-            () => ChristmasDataManager._instance._save_data._christmas_money,
+            () => ChristmasDataManager._instance.Money,
             13,
             1000,
             "ChristmasMoneyUpDes",
@@ -268,7 +268,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         ),
         [PopType.试练徽章] = new(
             "试炼之塔_道具_试炼徽章",
-            () => Wallet._tower_money,
+            () => Wallet.TowerBadges,
             16,
             1,
             "试炼之塔_道具_试炼徽章_类型",
@@ -277,7 +277,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         ),
         [PopType.试炼之塔劵] = new(
             "试炼之塔_道具_试炼券",
-            () => Wallet._tower_ticket,
+            () => Wallet.TowerTickets,
             17,
             1,
             "试炼之塔_道具_试炼券_类型",
@@ -286,7 +286,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         ),
         [PopType.试炼之塔活动道具] = new(
             "试炼之塔_道具_活动道具_红包",
-            () => Wallet._tower_money_active,
+            () => Wallet.TowerActivityMoney,
             18,
             1,
             "试炼之塔_道具_红包_类型",

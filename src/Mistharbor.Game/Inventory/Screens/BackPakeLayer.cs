@@ -193,7 +193,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
     {
         var fresh = Config.LastEquipList;
         var items = RoleEqDataManager._instance;
-        var worn = RoleDataManager._instance._save_data._eq_list;
+        var worn = RoleDataManager._instance.Equipped;
         var gone = fresh
             .Where(pair => items.Find(pair.Key) is null || worn.GetValueOrDefault(pair.Value._eq_location) == pair.Key)
             .Select(pair => pair.Key)
@@ -322,7 +322,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
     public void SetEquipData(int equipType)
     {
         listedEquipment = RoleEqDataManager
-            ._instance._save_data._eq_list.Values.Where(item =>
+            ._instance.Owned.Values.Where(item =>
                 !item.Is_Eq && (equipType < 0 || item._eq_location == equipTypList[equipType])
             )
             .OrderByDescending(item => item.eq_rank)
@@ -368,7 +368,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
     {
         var table = ReadMaterialData._instance;
         listedMaterials = MaterialDataManager
-            ._instance._save_data.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
+            ._instance.Stacks.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
             .ToList();
         mateSlots = Math.Max(mateSlots, listedMaterials.Count);
         mateGrid.Show(mateSlots, ShowMaterial);
@@ -391,7 +391,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
     {
         var table = ReadFoodData._instance;
         listedFood = FoodDataManager
-            ._instance._save_data._food_list.Values.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
+            ._instance.Stock.Values.OrderByDescending(stack => table.GetDataByID(stack.ID).Rank)
             .ToList();
         foodSlots = Math.Max(foodSlots, listedFood.Count);
         foodGrid.Show(foodSlots, ShowFood);

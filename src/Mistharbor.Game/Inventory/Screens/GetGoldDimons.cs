@@ -25,7 +25,7 @@ public sealed class GetGoldDimons : Component
     /// <summary>This flight's own target.</summary>
     public Node? target;
 
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
 
     /// <summary>Starts at <paramref name="startObj"/>; kind 0 only places the unit.</summary>
     public void PlayerAnim(Node startObj, int kind, Node? end = null, Label? counter = null)
@@ -82,8 +82,8 @@ public sealed class GetGoldDimons : Component
         long? final = type switch
         {
             GetGoldDimondsControler.Gold or GetGoldDimondsControler.MailGold => Wallet.Gold,
-            GetGoldDimondsControler.Diamonds or GetGoldDimondsControler.MailDiamonds => Wallet.Diamond,
-            GetGoldDimondsControler.HuntingTickets => Wallet.Normal_Hunter,
+            GetGoldDimondsControler.Diamonds or GetGoldDimondsControler.MailDiamonds => Wallet.Diamonds,
+            GetGoldDimondsControler.HuntingTickets => Wallet.HunterTickets,
             _ => null,
         };
         if (type is GetGoldDimondsControler.Experience or GetGoldDimondsControler.Energy)

@@ -114,7 +114,7 @@ public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.F
 
     public void _ReFreshWareHouseExchange(int id)
     {
-        rate = ReadVIPData._instance.GetVIPDataByLevel(VIPDataManager._instance._save_data._level).Exchange_Rate;
+        rate = ReadVIPData._instance.GetVIPDataByLevel(VIPDataManager._instance.Level).Exchange_Rate;
         var row = ReadMaterialData._instance.GetDataByID(id);
         (m_id, Rank) = (id, row.Rank);
         if (OuterColor(Rank) is { } outer)
@@ -139,7 +139,7 @@ public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.F
     {
         var table = ReadMaterialData._instance;
         var sameRank = MaterialDataManager
-            ._instance._save_data.Where(stack =>
+            ._instance.Stacks.Where(stack =>
                 table.GetDataByID(stack.ID).Rank == rank && stack.ID != BackMatDesPop.StarStone && stack.ID != target
             )
             .OrderByDescending(stack => stack.Number)
@@ -234,7 +234,7 @@ public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.F
         expProIE?.Stop();
         expProIE = StartRoutine(ExchangeEffect(bought));
         var config = PlayerConfig._instance;
-        if (config.MarkOnce(ref config._save_data._first_change_material))
+        if (config.MarkOnce(ConfigFlag.FirstChangeMaterial))
             PlayerConfig.TrackMilestone(163);
         if (Rank is >= 1 and <= 5)
             TaskDataManager._instance.CompleteTask(RankTasks[Rank - 1], bought, true);

@@ -72,7 +72,7 @@ public sealed class SacrificeLayer() : Layer<SacrificeLayer>(LayerType.Fade)
     {
         var table = ReadMaterialData._instance;
         var stacks = MaterialDataManager
-            ._instance._save_data.OrderByDescending(stack => stack.Number)
+            ._instance.Stacks.OrderByDescending(stack => stack.Number)
             .OrderBy(stack => table.GetDataByID(stack.ID).Rank)
             .ToList();
         ToolControler.SetPool(mateUnitList, stacks, materialParent, materialobj);
@@ -188,7 +188,7 @@ public sealed class SacrificeLayer() : Layer<SacrificeLayer>(LayerType.Fade)
         var account = UserDataManager._instance;
         account.AddUserExp(gained);
         TaskDataManager._instance.CompleteTask(TaskType.Sacrifices, 1, true);
-        var after = account._save_data.Exp;
+        var after = account.Exp;
         PelMoraBuryingPointManager.GetInstance.Exp(
             "0",
             "祭祀获得",

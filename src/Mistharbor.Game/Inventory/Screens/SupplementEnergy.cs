@@ -50,8 +50,8 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
     public required Button Back;
     public Animator? anim;
 
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
-    static int VipLevel => VIPDataManager._instance._save_data._level;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
+    static int VipLevel => VIPDataManager._instance.Level;
 
     PakeFoodUnit[] FoodSlots => [Reply, Infinite, Ceiling, GanodermaLucidum];
 
@@ -67,7 +67,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
         eatText.Text = "EatImmediatelyBtn".GetText();
         vip.Text = $"{VipLevel}";
         txt_vip.Text = VersionManager.是否国内版 ? "勇者" : "VIP";
-        diamond.numberText.Text = $"{Wallet._diamond_food}";
+        diamond.numberText.Text = $"{Wallet.FreeEnergyRefills}";
         PublicTop._instence.SetThisTop();
         Init();
         SetEat(false);
@@ -93,7 +93,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
     /// <summary>Fills the food slots from the stock; a slot the player lacks can be picked, but eats nothing.</summary>
     public void Init()
     {
-        var stock = FoodDataManager._instance._save_data._food_list;
+        var stock = FoodDataManager._instance.Stock;
         foreach (var (i, (food, slot)) in EnergyFoods.Index())
         {
             var cell = FoodSlots[i];
@@ -131,7 +131,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
     /// <summary>The refill slot: its look, its count or the time to the next refill, and what picking it does.</summary>
     public void RefreshZS()
     {
-        var left = Wallet._diamond_food;
+        var left = Wallet.FreeEnergyRefills;
         var usable = VipLevel >= 1 && left >= 1;
         BrightSprite(VIPkuang, VipLevel >= 1 ? Coloured : Greyed);
         BrightSprite(diamondBtn, usable ? Coloured : Greyed);
@@ -145,12 +145,14 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
             eatText.Text = RefillLabel();
         });
         diamond.numberText.Text =
-            Wallet._diamond_food_MAX < 1 || left > 0 ? $"{left}" : Countdown(PlayerConfig._instance.GetSurplusTime());
+            Wallet.FreeEnergyRefillsPerDay < 1 || left > 0
+                ? $"{left}"
+                : Countdown(PlayerConfig._instance.GetSurplusTime());
         if (BtnNum == RefillSlot)
             eatText.Text = RefillLabel();
     }
 
-    static string RefillLabel() => $"{"EatImmediatelyBtn".GetText()}[{Wallet._diamond_food}]";
+    static string RefillLabel() => $"{"EatImmediatelyBtn".GetText()}[{Wallet.FreeEnergyRefills}]";
 
     /// <summary>Hours, minutes and seconds, each at least two digits.</summary>
     public static string Countdown(TimeSpan left)
@@ -222,7 +224,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
         }
         if (BtnNum == RefillSlot)
         {
-            if (VipLevel < 1 || Wallet._diamond_food < 1)
+            if (VipLevel < 1 || Wallet.FreeEnergyRefills < 1)
                 return;
             CurrencyDataManager._instance.ConsumeDiamondFoodByVitality();
             Init();

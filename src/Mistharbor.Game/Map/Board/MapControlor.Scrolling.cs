@@ -132,7 +132,7 @@ public sealed partial class MapControlor
     /// <summary>Switches the board to another chapter behind a burst of particles.</summary>
     public void ChangeMapChapter(int chapter)
     {
-        SoundManager.Instance.Stop(MapMusic + Map._save_data._select_chapter, null);
+        SoundManager.Instance.Stop(MapMusic + Map.SelectedChapter, null);
         SetValueBarIndex(0);
         isChangeMap = true;
         Map.UpdateChapterData(chapter);
@@ -144,7 +144,7 @@ public sealed partial class MapControlor
     public void ShowMonsterMap(int monsterId, int monsterType)
     {
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._first_map_location))
+        if (settings.MarkOnce(ConfigFlag.FirstMapLocation))
             SDKManager.LogNoviceEvent("first_map_location", "1");
         var wait = 0f;
         if (is_showMonsterGet)
@@ -184,7 +184,7 @@ public sealed partial class MapControlor
 
     void ShowMonsterTiles(int monsterId, MonsterType rank)
     {
-        var tiles = Map.GetMapIDByMonsterID(Map._save_data._select_chapter, monsterId, (int)rank);
+        var tiles = Map.GetMapIDByMonsterID(Map.SelectedChapter, monsterId, (int)rank);
         isShowMonsterInLayer = (true, tiles, monsterId, rank);
         foreach (var tile in mapUnitList)
         {
@@ -342,7 +342,7 @@ public sealed partial class MapControlor
         WaterControler._instence?.WaterPositionCorrection();
         ChapterLayer.Live?.CloseThisLayer();
         yield return Wait.Seconds(0.1f);
-        SoundManager.Instance.Play(MapMusic + Map._save_data._select_chapter);
+        SoundManager.Instance.Play(MapMusic + Map.SelectedChapter);
         isChangeMap = false;
         ChangeMapParticLoop?.Node.SetActive(false);
         yield return Wait.Seconds(2);

@@ -311,7 +311,7 @@ public sealed partial class MapControlor : Component
     {
         foreach (var tile in mapUnitList.ToList())
         {
-            if (tile._ui_map_id == Map._save_data._new_unlock_map_id)
+            if (tile._ui_map_id == Map.NewlyUnlockedTile)
                 GuidePointMap.GetInstence.OpenThisHand(tile, tile._ui_map_id);
             if (!Map._new_unlock_map.Contains(tile._ui_map_id))
             {
@@ -327,7 +327,7 @@ public sealed partial class MapControlor : Component
                     tile.SetNewMapUnit(true);
                     if (
                         GuideControlor.IsFinishMainGuide()
-                        && RoleBattleManager._instance._save_data._is_unlock
+                        && RoleBattleManager._instance.IsUnlocked
                         && UIFrameControlor.usingLayerDic.Count <= 1
                     )
                         GuideControlor.Request(NewTileGuideStep);

@@ -95,7 +95,7 @@ public sealed partial class MapUnit
         };
         if (giver == 0)
             return false;
-        foreach (var task in TaskDataManager._instance._save_data._time_list)
+        foreach (var task in TaskDataManager._instance.TimedTasks)
         {
             if (task._is_start || ReadTaskData._instance.GetDataByID(task.Task_ID).NPC_KEY != giver)
                 continue;

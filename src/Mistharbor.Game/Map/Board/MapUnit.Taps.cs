@@ -40,7 +40,7 @@ public sealed partial class MapUnit
         Menu?.CloseWatiPoint();
         if (isHaveMapMonsterShow && Board is { } shown)
             LeaveMonsterView(shown);
-        Map.MapRecord = (IndexPos.Row, IndexPos.Place, Map._save_data._select_chapter);
+        Map.MapRecord = (IndexPos.Row, IndexPos.Place, Map.SelectedChapter);
         SetNewMapUnit(false);
         Map._new_unlock_map.Remove(_ui_map_id);
 
@@ -186,7 +186,7 @@ public sealed partial class MapUnit
                 answer = true;
                 break;
             case FirstExploreKind.ChapterBoss:
-                UnLockBoss.GetInstance.OpenThisLayer(Map._save_data._select_chapter);
+                UnLockBoss.GetInstance.OpenThisLayer(Map.SelectedChapter);
                 answer = true;
                 break;
             case 13:
@@ -343,7 +343,7 @@ public sealed partial class MapUnit
                 break;
             case TileType.HuntingGrounds:
                 ClickThisMapMode();
-                if (HuntingGroundsManager._instance._save_data.level < 1)
+                if (HuntingGroundsManager._instance.Level < 1)
                     ShowLocked(1, HunterLockTip, UnLockTipType.狩猎场解锁);
                 else
                     Menu?.OnHuttingLayerButton();
@@ -356,7 +356,7 @@ public sealed partial class MapUnit
                     PublicTipsPop.Tip(NoOpenTower);
                     UnLockTipButton._instance?.OpenThisTip(null, UnLockTipType.试炼之塔解锁);
                 }
-                else if (TowerFightManager._instance._save_data._is_complete)
+                else if (TowerFightManager._instance.IsComplete)
                     TowerMainLayer._instance.OpenThisLayer();
                 else
                     TowerReStart.GetInstence.OpenThisLayer();
@@ -365,7 +365,7 @@ public sealed partial class MapUnit
                 break;
             case TileType.ChapterEntrance:
                 ClickThisMapMode();
-                if (Map._save_data._open_chapter_system)
+                if (Map.IsChapterSystemOpen)
                 {
                     GuideControlor._instence?.ClosePointGuide();
                     GuideHand._instance?.CloseThisHand();
@@ -375,7 +375,7 @@ public sealed partial class MapUnit
                     SetSholock();
                 break;
             case TileType.ChapterBoss:
-                var chapter = Map.GetMapChapterData(Map._save_data._select_chapter);
+                var chapter = Map.GetMapChapterData(Map.SelectedChapter);
                 if (mapData is { _is_first_Explore: true })
                     PublicTipsPop.Tip(CharactorPass);
                 else if (chapter._is_open_boss)
@@ -388,7 +388,7 @@ public sealed partial class MapUnit
                 break;
             case TileType.BlackMarket:
                 ClickThisMapMode();
-                if (BlackMarketDataManager._instance._save_data._is_open)
+                if (BlackMarketDataManager._instance.IsOpen)
                     BlackSupMakt._instance.openThisLayer();
                 else
                 {
@@ -403,7 +403,7 @@ public sealed partial class MapUnit
             case TileType.Festival:
                 if (!ChristmasDataManager._instance._is_open_activity)
                     PublicTipsPop.Tip(NoOpenChristmas);
-                else if (RoleDataManager._instance._save_data._level > ChristmasHeroLevel)
+                else if (RoleDataManager._instance.Level > ChristmasHeroLevel)
                     ChristmasMain.GetInstance.OpenThisLayer();
                 else
                     PublicTipsPop.Tip(NoOpenChristmasTenLeve);

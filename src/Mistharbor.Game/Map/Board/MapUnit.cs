@@ -354,19 +354,19 @@ public sealed partial class MapUnit : Component
         switch (_mapType)
         {
             case TileType.Blacksmith when BlacksmithShopManager._instance.GetUnlockLevel() is not []:
-                ShowSign(smithSprite, $"LV{BlacksmithShopManager._instance._save_data.Level}");
+                ShowSign(smithSprite, $"LV{BlacksmithShopManager._instance.Level}");
                 break;
-            case TileType.HuntingGrounds when HuntingGroundsManager._instance._save_data.level >= 1:
-                ShowSign(huntingSprite, $"LV{HuntingGroundsManager._instance._save_data.level}");
+            case TileType.HuntingGrounds when HuntingGroundsManager._instance.Level >= 1:
+                ShowSign(huntingSprite, $"LV{HuntingGroundsManager._instance.Level}");
                 break;
             case TileType.Tower when Map.GetDataByID(unLockTowerId)._is_unlock:
                 ShowSign(towerSprite, "");
-                speMapMark.SetActive(!TowerFightManager._instance._save_data._is_complete);
+                speMapMark.SetActive(!TowerFightManager._instance.IsComplete);
                 break;
             case TileType.ChapterEntrance:
                 ShowChapterSign();
                 break;
-            case TileType.BlackMarket when BlackMarketDataManager._instance._save_data._is_open:
+            case TileType.BlackMarket when BlackMarketDataManager._instance.IsOpen:
                 ShowSign(darkShopSprite, "heishiHs".GetText());
                 ShowSignText(false);
                 break;
@@ -381,24 +381,21 @@ public sealed partial class MapUnit : Component
 
     void ShowChapterSign()
     {
-        var isOpen = Map._save_data._open_chapter_system;
+        var isOpen = Map.IsChapterSystemOpen;
         var bigShip = Node.Children.LastOrDefault(child => child.Name == BigShipName);
         if (!isOpen)
         {
             bigShip?.SetActive(false);
             return;
         }
-        ShowSign(
-            chapterSprite,
-            $"{Map._save_data._select_chapter}/{ReadMapChapterData._instance.MapChapterList.Count}"
-        );
+        ShowSign(chapterSprite, $"{Map.SelectedChapter}/{ReadMapChapterData._instance.MapChapterList.Count}");
         if (bigShip is null)
             return;
         bigShip.LocalPosition = ShipBerth();
         bigShip.SetActive(true);
     }
 
-    static Vector3 ShipBerth() => Map._save_data._select_chapter == 1 ? FirstChapterShip : LaterChapterShip;
+    static Vector3 ShipBerth() => Map.SelectedChapter == 1 ? FirstChapterShip : LaterChapterShip;
 
     void ShowSign(Sprite? sprite, string text)
     {
@@ -453,7 +450,7 @@ public sealed partial class MapUnit : Component
         Spawn(OrnamentFolder + "船1", ShipName, place, turn);
         if (Node.Find(BigShipName) is null)
             Spawn(OrnamentFolder + "船2", BigShipName, ShipBerth(), Quaternion.Identity)
-                ?.SetActive(Map._save_data._open_chapter_system);
+                ?.SetActive(Map.IsChapterSystemOpen);
         return true;
     }
 

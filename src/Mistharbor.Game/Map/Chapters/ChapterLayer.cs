@@ -78,15 +78,15 @@ public sealed class ChapterLayer() : LayerCore<ChapterLayer>(LayerType.Fade)
 
     public void SetTopData()
     {
-        var user = UserDataManager._instance._save_data;
+        var user = UserDataManager._instance;
         levelText.Text = $"{user.Level}";
         // The same need as the top bar's: experience gathers towards the next level.
         (leveProText.Text, levelProImage.Fill) = PublicTop.LevelProgress();
         var wallet = CurrencyDataManager._instance;
-        hpysicText.Text = $"{wallet._save_data.VitalityNew}/{wallet._save_data.Max_Vitality}";
-        dimomdsText.Text = ToolControler.UnitConversion(wallet._save_data.Diamond);
-        huttingText.Text = ToolControler.UnitConversion(wallet._save_data.Normal_Hunter);
-        goldText.Text = ToolControler.UnitConversion(wallet._save_data.Gold);
+        hpysicText.Text = $"{wallet.Energy}/{wallet.MaxEnergy}";
+        dimomdsText.Text = ToolControler.UnitConversion(wallet.Diamonds);
+        huttingText.Text = ToolControler.UnitConversion(wallet.HunterTickets);
+        goldText.Text = ToolControler.UnitConversion(wallet.Gold);
     }
 
     public void PlayeAnim(bool isOpen)

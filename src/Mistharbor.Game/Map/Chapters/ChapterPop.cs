@@ -15,12 +15,12 @@ public sealed class ChapterPop() : LayerCore<ChapterPop>(LayerType.Scale)
     public ParticleEmitter? flower;
     public ParticleEmitter? flowerBown;
 
-    static MapManagerSaveData Saved => MapDataManager._instance._save_data;
+    static MapDataManager Saved => MapDataManager._instance;
 
     /// <summary>Opens the pop-up while the chapter screen is open and has not been presented.</summary>
     public static void IsNeedUnLockChapter()
     {
-        if (Saved._open_chapter_system && !Saved._show_chapter_system && UIFrameControlor.HasCanvases)
+        if (Saved.IsChapterSystemOpen && !Saved.WasChapterSystemShown && UIFrameControlor.HasCanvases)
             GetInstence.OpenThisLayer();
     }
 

@@ -45,7 +45,7 @@ public sealed class ChapterUnit : Component
     {
         chapterData = record;
         bgImage.Sprite = chapterImageList.ElementAtOrDefault(record._chapter_ID - 1) ?? LookFor;
-        selectImage.SetActive(Map._save_data._select_chapter == record._chapter_ID);
+        selectImage.SetActive(Map.SelectedChapter == record._chapter_ID);
         if (record._is_open)
             UnLock();
         else
@@ -149,7 +149,7 @@ public sealed class ChapterUnit : Component
     /// <summary>Switches the board to this chapter; the board closes the screen itself.</summary>
     public void ChangeCharactor()
     {
-        if (chapterData is { } record && Map._save_data._select_chapter != record._chapter_ID)
+        if (chapterData is { } record && Map.SelectedChapter != record._chapter_ID)
             MapControlor._instence?.ChangeMapChapter(record._chapter_ID);
     }
 

@@ -91,7 +91,7 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
 
     void OnRelease()
     {
-        if (!PlayerConfig._instance._save_data._is_BeeTips_Show)
+        if (!PlayerConfig._instance.Has(ConfigFlag.IsBeeTipsShow))
         {
             ReleaseBee();
             return;

@@ -21,7 +21,7 @@ public sealed class BeeReleaseTips() : Layer<BeeReleaseTips>(LayerType.Scale)
     public int type;
     public Action? comfirmAc;
 
-    static ConfigSave Settings => PlayerConfig._instance._save_data;
+    static PlayerConfig Settings => PlayerConfig._instance;
 
     public void OpenThisLayer(int kind, Action? ComfirmAc)
     {
@@ -51,22 +51,18 @@ public sealed class BeeReleaseTips() : Layer<BeeReleaseTips>(LayerType.Scale)
     }
 
     /// <summary>Whether the confirmation still shows next time.</summary>
-    bool Asks() => type == BlacksmithSign ? Settings._is_BlackSmithSign : Settings._is_BeeTips_Show;
+    bool Asks() => Settings.Has(type == BlacksmithSign ? ConfigFlag.IsBlackSmithSign : ConfigFlag.IsBeeTipsShow);
 
-    /// <summary>Flips "don't ask again"; the choice is saved only by confirming.</summary>
+    /// <summary>Flips "don't ask again" and saves.</summary>
     void OnNoneTips()
     {
         var asks = !Asks();
-        if (type == BlacksmithSign)
-            Settings._is_BlackSmithSign = asks;
-        else
-            Settings._is_BeeTips_Show = asks;
+        Settings.SetFlag(type == BlacksmithSign ? ConfigFlag.IsBlackSmithSign : ConfigFlag.IsBeeTipsShow, asks);
         gou.SetActive(!asks);
     }
 
     void OnSure()
     {
-        PlayerConfig._instance.SaveData();
         if (type == BlacksmithSign)
         {
             comfirmAc?.Invoke();

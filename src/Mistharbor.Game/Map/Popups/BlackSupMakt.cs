@@ -30,7 +30,6 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
     public int BuyGiftID;
 
     static BlackMarketDataManager Market => BlackMarketDataManager._instance;
-    static BlackMarketSaveData Saved => Market._save_data;
 
     /// <summary>The price of the next refresh: 50, 100, then 200 diamonds.</summary>
     public static int RefreshPrice(int left) =>
@@ -69,9 +68,9 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
         foreach (var cell in gifts)
             cell.Node.Destroy();
         gifts.Clear();
-        for (var i = 0; i < Saved._goods_list.Count; i++)
+        for (var i = 0; i < Market.Offers.Count; i++)
         {
-            var row = ReadBlackMarketData._instance.GetDataByID(Saved._goods_list[i]);
+            var row = ReadBlackMarketData._instance.GetDataByID(Market.Offers[i]);
             var cell = GiftUnit.Copy(GiftUnitParent).Require<BlackMarketCell>();
             cell.Node.SetActive(true);
             if (row.PriceType is Goods.PricedInGold or Goods.PricedInDiamonds)
@@ -95,7 +94,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
 
     public void RefreshBtnState()
     {
-        var left = Saved.RefreshTime;
+        var left = Market.RefreshesLeft;
         refreshBtnText.Text = string.Format(
             "shuaxinT".GetText(),
             $"{left}/{BlackMarketDataManager.RefreshesPerPeriod}"
@@ -109,7 +108,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
     /// <summary>Shows a sold cell as sold.</summary>
     public void RefreshBuyBtn(int index)
     {
-        if (!Saved._purchase_records.Contains(index) || index >= gifts.Count)
+        if (!Market.IsBought(index) || index >= gifts.Count)
             return;
         var cell = gifts[index];
         cell.buyButton.Interactable = false;
@@ -135,7 +134,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
     /// <summary>The paid refresh.</summary>
     public void RefreshGift()
     {
-        var price = RefreshPrice(Saved.RefreshTime);
+        var price = RefreshPrice(Market.RefreshesLeft);
         var wallet = CurrencyDataManager._instance;
         if (wallet._has_net_check)
         {
@@ -220,9 +219,9 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
 
     void Purchase(int index)
     {
-        var row = ReadBlackMarketData._instance.GetDataByID(Saved._goods_list[index]);
+        var row = ReadBlackMarketData._instance.GetDataByID(Market.Offers[index]);
         var wallet = CurrencyDataManager._instance;
-        if (row.PriceType == Goods.PricedInGold && wallet._save_data.Gold < row.PriceNumber)
+        if (row.PriceType == Goods.PricedInGold && wallet.Gold < row.PriceNumber)
         {
             PublicTipsPop.Tip(TipPopType.Gold);
             return;
@@ -241,7 +240,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
             );
             return;
         }
-        if (row.PriceType == Goods.PricedInDiamonds && wallet._save_data.Diamond < row.PriceNumber)
+        if (row.PriceType == Goods.PricedInDiamonds && wallet.Diamonds < row.PriceNumber)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;

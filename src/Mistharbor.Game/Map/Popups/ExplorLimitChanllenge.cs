@@ -99,7 +99,7 @@ public sealed class ExplorLimitChanllenge() : LayerCore<ExplorLimitChanllenge>(L
     {
         foreach (var slot in buffList)
             slot.Node.SetActive(false);
-        var buffs = FoodDataManager._instance._save_data._buff_list;
+        var buffs = FoodDataManager._instance.Buffs;
         var shown = 0;
         foreach (var (type, buff) in buffs)
         {
@@ -144,7 +144,7 @@ public sealed class ExplorLimitChanllenge() : LayerCore<ExplorLimitChanllenge>(L
     void BegenGame()
     {
         var wallet = CurrencyDataManager._instance;
-        if (!wallet._save_data.Is_Super_Vitality && wallet._save_data.VitalityNew < physical)
+        if (!wallet.HasEndlessEnergy && wallet.Energy < physical)
         {
             SupplementEnergy._instance.ShowSupplementEnergy();
             return;

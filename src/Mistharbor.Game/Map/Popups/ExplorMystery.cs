@@ -61,7 +61,7 @@ public sealed class ExplorMystery : TraderPopup<ExplorMystery>
     void Buy(ExchangeMysUnit cell)
     {
         var wallet = CurrencyDataManager._instance;
-        if (wallet._save_data.Gold < cell.useNumner)
+        if (wallet.Gold < cell.useNumner)
         {
             Singleton<PublicTipsPop>.Current?.OpenThisLayer(null, () => Buy(cell), cell.useNumner, TipPopType.Gold);
             return;

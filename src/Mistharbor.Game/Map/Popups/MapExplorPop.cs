@@ -39,7 +39,7 @@ public sealed class MapExplorPop() : LayerCore<MapExplorPop>(LayerType.Scale)
 
     static MapDataManager Map => MapDataManager._instance;
 
-    static string ChapterMusic => $"ditu0{Map._save_data._select_chapter}";
+    static string ChapterMusic => $"ditu0{Map.SelectedChapter}";
 
     public override void GetText()
     {

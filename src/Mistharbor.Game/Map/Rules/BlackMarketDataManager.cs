@@ -3,6 +3,18 @@ namespace Mistharbor.Game;
 /// <summary>The black market: up to eight goods that suit the player's progress, drawn anew every eight hours.</summary>
 public sealed class BlackMarketDataManager : SavedManager<BlackMarketDataManager, BlackMarketSaveData>
 {
+    /// <summary>Whether the market has opened on the board.</summary>
+    public bool IsOpen => _save_data._is_open;
+
+    /// <summary>The goods on offer this period, by row id, one a cell.</summary>
+    public IReadOnlyList<int> Offers => _save_data._goods_list;
+
+    /// <summary>The refreshes left this period.</summary>
+    public int RefreshesLeft => _save_data.RefreshTime;
+
+    /// <summary>Whether the goods of a cell have been bought this period.</summary>
+    public bool IsBought(int cell) => _save_data._purchase_records.Contains(cell);
+
     public const int RefreshesPerPeriod = 3;
 
     const int Cells = 8;
@@ -18,10 +30,10 @@ public sealed class BlackMarketDataManager : SavedManager<BlackMarketDataManager
         if (IsFresh)
             InitData();
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._is_old_user_023_two))
+        if (settings.MarkOnce(ConfigFlag.IsOldUser023Two))
             UpdateByGoods();
         RenewWhenDue();
-        if (UserDataManager._instance._save_data.Reward.Contains(OpeningAccountLevel))
+        if (UserDataManager._instance.IsReceiveReward(OpeningAccountLevel, UserDataManager.FreeRewards))
             Open();
     }
 
@@ -86,7 +98,7 @@ public sealed class BlackMarketDataManager : SavedManager<BlackMarketDataManager
 
         TaskDataManager._instance.CompleteTask(TaskType.BlackMarketPurchases, 1, true);
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._is_first_buy_blackMarket))
+        if (settings.MarkOnce(ConfigFlag.IsFirstBuyBlackMarket))
             PlayerConfig.TrackMilestone(FirstPurchaseMilestone);
         SDKManager.LogEvent(SDKEVENT.Blackmarket);
         return true;

@@ -20,7 +20,7 @@ public sealed partial class MapDataManager
     {
         SDKManager.LogEvent(SDKEVENT.Map_Explore, "Map", $"{id}");
         var settings = PlayerConfig._instance;
-        if (type > RollKind.Anything && settings.MarkOnce(ref settings._save_data._first_complete_map))
+        if (type > RollKind.Anything && settings.MarkOnce(ConfigFlag.FirstCompleteMap))
             SDKManager.LogNoviceEvent("Persistence_Player", "1");
 
         var row = ExploreRow(id);

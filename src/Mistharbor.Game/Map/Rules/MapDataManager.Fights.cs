@@ -56,10 +56,7 @@ public sealed partial class MapDataManager
             StartTowerRoom();
         else if (
             type == FightKind.Hunt
-            && HuntingGroundsManager._instance._save_data.ClassLevel
-                is >= 1
-                    and <= HuntingGroundsManager.ArenaClasses
-                    and var arena
+            && HuntingGroundsManager._instance.Arena is >= 1 and <= HuntingGroundsManager.ArenaClasses and var arena
         )
             Scenes.Load($"Arena_A0{arena}");
         TrackFightStart();
@@ -126,7 +123,7 @@ public sealed partial class MapDataManager
         var guide = PlayerConfig._instance.GuideStep;
         return !guide.ContainsKey("FightSkill")
             && guide.GetValueOrDefault("FightSkillInMainScene") == 1
-            && RoleBattleManager._instance._save_data._role_eq_battle.Values.Any(skill => skill > 0);
+            && RoleBattleManager._instance.SlottedSkills.Values.Any(skill => skill > 0);
     }
 
     void StartMapFight(int tile)
@@ -148,7 +145,7 @@ public sealed partial class MapDataManager
 
     void StartTowerRoom()
     {
-        if (TowerFightManager._instance._save_data._room_data._room_type == MapType.事件)
+        if (TowerFightManager._instance.Room._room_type == MapType.事件)
             _fight_id = ReadTowerEventData._instance.GetDataByID(_fight_id).Map;
         LoadFightScene();
     }
@@ -157,19 +154,18 @@ public sealed partial class MapDataManager
 
     void TrackFightStart()
     {
-        var settings = PlayerConfig._instance._save_data;
-        var counted = Math.Min(FightMilestones, settings._complete_fight_number);
-        if (UncountedFights.Contains(_fight_id) || settings._start_fight_number >= counted)
+        var settings = PlayerConfig._instance;
+        var counted = Math.Min(FightMilestones, settings.Count(ConfigCount.CompleteFightNumber));
+        if (UncountedFights.Contains(_fight_id) || settings.Count(ConfigCount.StartFightNumber) >= counted)
             return;
-        PlayerConfig.TrackMilestone(FightMilestoneBase + 2 * settings._start_fight_number++);
-        PlayerConfig._instance.SaveData();
+        PlayerConfig.TrackMilestone(FightMilestoneBase + 2 * (settings.Increment(ConfigCount.StartFightNumber) - 1));
     }
 
     // The opening fight cannot be repeated, so even a loss opens the board.
     void CompleteOpeningFight(bool victory)
     {
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._fail_guide))
+        if (settings.MarkOnce(ConfigFlag.FailGuide))
             SDKManager.LogNoviceEvent(victory ? "complete_guide" : "fail_guide", ResultText(victory));
         UnlockMapByAround(FirstTile, true);
         TriggerHoneyBeeEvent(FirstTile, true);
@@ -178,7 +174,7 @@ public sealed partial class MapDataManager
     void CompleteTileFight(bool victory)
     {
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._first_fight))
+        if (settings.MarkOnce(ConfigFlag.FirstFight))
             SDKManager.LogNoviceEvent("first_fight", ResultText(victory));
         if (!victory)
             return;
@@ -192,18 +188,17 @@ public sealed partial class MapDataManager
 
     static void CountNoviceWin()
     {
-        var settings = PlayerConfig._instance._save_data;
-        if (settings._is_receive_novice)
+        var settings = PlayerConfig._instance;
+        if (settings.Has(ConfigFlag.IsReceiveNovice))
             return;
-        var wins = ++settings._novice_fight_complete_number;
+        var wins = settings.Increment(ConfigCount.NoviceFightCompleteNumber);
         if (wins == FirstNoviceMail.Wins)
             MailDataManager._instance.AddNewMail(FirstNoviceMail.Mail, 0);
         if (wins == LastNoviceMail.Wins)
         {
-            settings._is_receive_novice = true;
+            settings.SetFlag(ConfigFlag.IsReceiveNovice, true);
             MailDataManager._instance.AddNewMail(LastNoviceMail.Mail, 0);
         }
-        PlayerConfig._instance.SaveData();
     }
 
     void RaiseStrengthFloors(MapExploreStruct row)

@@ -16,7 +16,7 @@ public sealed partial class MapDataManager
     /// <summary>Mops a tile up: grants the drops of one of its fights without fighting, and answers them.</summary>
     public List<DropRewardData> ClearMonsterByID(int map_id)
     {
-        CurrencyDataManager._instance._save_data._clean_number--;
+        CurrencyDataManager._instance.SpendSweep();
         var fight = FightRow(DrawMopUpFight(ExploreRow(map_id)));
         var drops = StrongestFirst
             .Reverse()

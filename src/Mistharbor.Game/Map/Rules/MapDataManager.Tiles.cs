@@ -82,9 +82,9 @@ public sealed partial class MapDataManager
                 unlockedAny |= UnlockMapByID(neighbour);
         }
 
-        var settings = PlayerConfig._instance._save_data;
-        if (unlockedAny && settings._unlock_map_number < UnlockMilestones)
-            PlayerConfig.TrackMilestone(UnlockMilestoneBase + ++settings._unlock_map_number);
+        var settings = PlayerConfig._instance;
+        if (unlockedAny && settings.Count(ConfigCount.UnlockMapNumber) < UnlockMilestones)
+            PlayerConfig.TrackMilestone(UnlockMilestoneBase + settings.Increment(ConfigCount.UnlockMapNumber));
         if (save)
             SaveData();
     }

@@ -3,6 +3,47 @@ namespace Mistharbor.Game;
 /// <summary>The exploration map: its tiles and chapters, what exploring yields, and the way into every fight.</summary>
 public sealed partial class MapDataManager : SavedManager<MapDataManager, MapManagerSaveData>
 {
+    /// <summary>The chapter whose board shows.</summary>
+    public int SelectedChapter => _save_data._select_chapter;
+
+    /// <summary>Whether the chapters' page has opened.</summary>
+    public bool IsChapterSystemOpen => _save_data._open_chapter_system;
+
+    /// <summary>Whether the chapters' page has been shown once it opened.</summary>
+    public bool WasChapterSystemShown => _save_data._show_chapter_system;
+
+    /// <summary>The tile that unlocked last, which the board marks.</summary>
+    public int NewlyUnlockedTile => _save_data._new_unlock_map_id;
+
+    /// <summary>The standing buffs that the board gave, by attribute.</summary>
+    public IReadOnlyDictionary<int, float> MapBuffs => _save_data._map_buff_list;
+
+    /// <summary>The buffs of the fights on the board, by attribute.</summary>
+    public IReadOnlyDictionary<EqAttribute, float> MapFightBuffs => _save_data._map_fight_buff_list;
+
+    /// <summary>Records that the chapters' page has been shown, and saves.</summary>
+    public void MarkChapterSystemShown()
+    {
+        _save_data._show_chapter_system = true;
+        SaveData();
+    }
+
+    /// <summary>Takes the boss that the fight shows, whose losses in a row are counted.</summary>
+    public void SetFightBoss(int id) => _save_data._fight_boss_id = id;
+
+    /// <summary>Counts a lost boss fight, and answers whether the boss differs from the last one lost to and the losses in a row.</summary>
+    public (bool IsNewBoss, int Streak) CountBossDefeat()
+    {
+        var saved = _save_data;
+        var isNew = saved._fight_boss_id != saved._fight_last_boss_id;
+        if (isNew)
+            (saved._fight_last_boss_id, saved._fight_boss_fail) = (saved._fight_boss_id, 1);
+        else
+            saved._fight_boss_fail++;
+        SaveData();
+        return (isNew, saved._fight_boss_fail);
+    }
+
     public const int FirstTile = 1001;
 
     const string ChapterFile = "MapChapterDataManager.json";
@@ -125,7 +166,7 @@ public sealed partial class MapDataManager : SavedManager<MapDataManager, MapMan
     {
         var settings = PlayerConfig._instance;
         // Old saves could have this tile explored before it became the gate of the third chapter.
-        if (settings.MarkOnce(ref settings._save_data._is_old_user_016_two))
+        if (settings.MarkOnce(ConfigFlag.IsOldUser016Two))
             GetDataByID(SecondChapterGate)._is_first_Explore = false;
         if (GetDataByID(FirstChapterGate)._is_first_Explore)
             OpenChapter(2);

@@ -176,7 +176,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
             case BlacksmithReward:
                 senceimage.Sprite = blacksmithS;
                 sencename.Text = "SmithTitle".GetText();
-                var level = BlacksmithShopManager._instance._save_data.Level;
+                var level = BlacksmithShopManager._instance.Level;
                 if (level == 1)
                     PlayerConfig._instance.IsBlackSmithUnlock = true;
                 sencegrade.Text = $"LV{level}";
@@ -185,7 +185,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
             case HuntingReward:
                 senceimage.Sprite = huntingG;
                 sencename.Text = "showrewardhunting".GetText();
-                var hunting = HuntingGroundsManager._instance._save_data.level;
+                var hunting = HuntingGroundsManager._instance.Level;
                 if (hunting == 1)
                     PlayerConfig._instance.IsHuttingUnlock = true;
                 sencegrade.Text = $"LV{hunting}";
@@ -284,14 +284,14 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
     static int FramesFor(UserStruct row) =>
         row._reward_list.FirstOrDefault()._reward_type switch
         {
-            BlacksmithReward => BlacksmithShopManager._instance._save_data.Level switch
+            BlacksmithReward => BlacksmithShopManager._instance.Level switch
             {
                 1 => 3,
                 3 or 7 => 2,
                 2 or 4 or 5 or 6 or 8 => 1,
                 _ => 0,
             },
-            HuntingReward => HuntingGroundsManager._instance._save_data.level switch
+            HuntingReward => HuntingGroundsManager._instance.Level switch
             {
                 >= 2 and <= 4 => 2,
                 1 or (>= 5 and <= 8) => 1,

@@ -5,6 +5,15 @@ namespace Mistharbor.Game;
 /// <summary>The festival that the server switches on: fights drop a currency, and a shop sells goods for it.</summary>
 public sealed class ChristmasDataManager : SavedManager<ChristmasDataManager, ChristmasSaveData>
 {
+    /// <summary>The event's currency held.</summary>
+    public int Money => _save_data._christmas_money;
+
+    /// <summary>Whether drops count double today.</summary>
+    public bool IsDoubleDrops => _save_data._is_double_AprilDay;
+
+    /// <summary>How many of the goods have been bought.</summary>
+    public int Bought(int id) => _save_data._christmas_buy_list.GetValueOrDefault(id);
+
     static readonly RewardSource Source = new(AddEquipWay.圣诞活动, AddDimondType.圣诞活动)
     {
         Gold = new FlowLabel("圣诞活动", "圣诞活动获取的金币奖励"),

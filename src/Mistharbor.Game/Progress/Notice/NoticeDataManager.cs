@@ -3,6 +3,9 @@ namespace Mistharbor.Game;
 /// <summary>The notice of what a version brings, with a gift of diamonds once per version.</summary>
 public sealed class NoticeDataManager : DataManagerBase<NoticeDataManager, NoticeDataSave>
 {
+    /// <summary>Whether the notice's reward has been claimed.</summary>
+    public bool IsRewardClaimed => _save_data.isReciveReward;
+
     public NoticeDataManager()
     {
         SetJsonName("NoticeDataManager.json");

@@ -51,7 +51,7 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
     static TaskDataManager Tasks => TaskDataManager._instance;
     static TaskSaveData Saved => Tasks.save_data;
     static PlayerConfig Settings => PlayerConfig._instance;
-    static int VipLevel => VIPDataManager._instance._save_data._level;
+    static int VipLevel => VIPDataManager._instance.Level;
 
     public void OpenThisLayer()
     {

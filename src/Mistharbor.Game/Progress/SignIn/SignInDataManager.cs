@@ -3,6 +3,15 @@ namespace Mistharbor.Game;
 /// <summary>The seven-day sign-in. A day passes only once it is claimed, so staying away loses nothing.</summary>
 public sealed class SignInDataManager : SavedManager<SignInDataManager, SignInSave>
 {
+    /// <summary>The day of the cycle that the player has reached.</summary>
+    public int SignDay => _save_data._sign_day;
+
+    /// <summary>The last day of the cycle whose reward was claimed.</summary>
+    public int RewardDay => _save_data._reward_day;
+
+    /// <summary>Whether the whole cycle has been claimed, which closes the sign-in.</summary>
+    public bool IsOver => _save_data._is_open_over;
+
     const int DaysPerCycle = 7;
     const int FirstRepeatedCycle = 2;
     const float CheckSeconds = 60;

@@ -98,7 +98,7 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
             : "0";
         var map = Singleton<MapDataManager>.Current;
         var passed = map?._chapter_list.Values.Sum(chapter => chapter._new_unlock_number) ?? 0;
-        var chapter = map is null ? "" : $"{map._save_data._select_chapter}";
+        var chapter = map is null ? "" : $"{map.SelectedChapter}";
         PelMoraBuryingPointManager.GetInstance.Logout(onlineTime, $"{passed}", chapter);
     }
 

@@ -71,7 +71,7 @@ public sealed partial class MainUIControlor
 
     static void ReportArrival()
     {
-        var (level, diamonds) = (UserDataManager._instance._save_data.Level, Wallet._save_data.Diamond);
+        var (level, diamonds) = (UserDataManager._instance.Level, Wallet.Diamonds);
         Vyr.EventTracker.TrackSyncPlayerInfo(level, "Diamond", diamonds);
         if (Config.AFEventLogin)
         {
@@ -141,11 +141,9 @@ public sealed partial class MainUIControlor
         var isDue = inStore ? Map.GetMapUnlockNumber(0) >= TilesBeforeStoreRating : RatingTiles.Any(IsUnlocked);
         if (!VersionManager.是否有评价我们 || !isDue)
             return;
-        var settings = Config._save_data;
-        if (!settings._is_open_assess_app)
+        if (Config.MarkOnce(ConfigFlag.IsOpenAssessApp))
             GuideScore.Instance.OpenTipsLayer(inStore);
-        (settings._is_can_open, settings._is_open_assess_app) = (false, true);
-        Config.SaveData();
+        Config.SetFlag(ConfigFlag.IsCanOpen, false);
     }
 
     static void InviteToGroup()
@@ -160,7 +158,7 @@ public sealed partial class MainUIControlor
 
     static void OfferSignIn()
     {
-        if (!IsUnlocked(SignInTile) || SignInDataManager._instance._save_data._is_open_over)
+        if (!IsUnlocked(SignInTile) || SignInDataManager._instance.IsOver)
             return;
         SevenSignIn._instence.OpenThisLayer();
         SignInDataManager._instance.OpenLayerOver();
@@ -178,7 +176,7 @@ public sealed partial class MainUIControlor
             StartGuide(GuideStep.JumpLessonOver);
         if (!IsExplored(JumpLessonTile))
         {
-            Config._save_data.tokemode = DetachedControls;
+            Config.TokeMode = DetachedControls;
             Config.SaveData();
         }
     }

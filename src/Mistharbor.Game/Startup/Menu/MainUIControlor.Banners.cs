@@ -19,7 +19,7 @@ public sealed partial class MainUIControlor
     bool isWatchingGifts;
     int LastLevelVip;
 
-    static bool HasMail => MailDataManager._instance._save_data.Count > 0;
+    static bool HasMail => MailDataManager._instance.Mails.Count > 0;
 
     /// <summary>
     /// The mail button stands on the menu, with a flourish, while the box holds mail, and is gone while it is empty, as
@@ -86,7 +86,7 @@ public sealed partial class MainUIControlor
             AnnounceVipLevel();
             yield return Wait.Seconds(1.5f);
         }
-        if (MonthlyCardDataManager._instance._save_data.Any(card => card.GetIsActivety() && !card.IsReciveDayReward()))
+        if (MonthlyCardDataManager._instance.Cards.Any(card => card.GetIsActivety() && !card.IsReciveDayReward()))
         {
             MoonCardGetLayer._instance.OpenThisLayer();
             yield return Wait.Seconds(1.5f);

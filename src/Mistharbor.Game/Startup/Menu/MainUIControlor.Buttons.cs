@@ -66,7 +66,7 @@ public sealed partial class MainUIControlor
     /// <summary>Opens the hunting grounds.</summary>
     public void OnHuttingLayerButton()
     {
-        if (HuntingGroundsManager._instance._save_data.level < 1)
+        if (HuntingGroundsManager._instance.Level < 1)
             PublicTipsPop.Tip(TipPopType.HunterLockTip);
         else
             EnterBuilding(() => HuntingGroundPanel._instance.OpenThisLayer());
@@ -144,11 +144,7 @@ public sealed partial class MainUIControlor
 
     static void OnHunterFundButton()
     {
-        if (Config._save_data.isFirstFund)
-        {
-            Config._save_data.isFirstFund = false;
-            Config.SaveData();
-        }
+        Config.SetFlag(ConfigFlag.IsFirstFund, false);
         PublicTop._instence.Close();
         HunterFundLayer._instence.OpenThisLayer();
     }

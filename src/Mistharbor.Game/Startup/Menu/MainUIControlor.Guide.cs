@@ -54,7 +54,7 @@ public sealed partial class MainUIControlor
 
     static void GuideToBattleSkills()
     {
-        if (UIFrameControlor.LogOpenCount() <= 1 && RoleBattleManager._instance._save_data._is_unlock)
+        if (UIFrameControlor.LogOpenCount() <= 1 && RoleBattleManager._instance.IsUnlocked)
             StartGuide(GuideStep.BattleSkillsUnlocked);
     }
 

@@ -30,8 +30,7 @@ public sealed partial class MainUIControlor
 
     bool isBgButtonRedPoint;
 
-    static bool HasAdsLeft =>
-        AdvertisingManager._instance._save_data._number <= AdvertisingManager._instance._max_number;
+    static bool HasAdsLeft => AdvertisingManager._instance.Watched <= AdvertisingManager._instance._max_number;
 
     static bool IsAdReady => HasAdsLeft && SDKManager.IsShowAD(RewardedAd);
     static bool BagHasNews => BackPakeLayer.IsHavePoint();
@@ -61,9 +60,7 @@ public sealed partial class MainUIControlor
         var canClaim = tasks.IsRed();
         taskFinshImage.Node.SetActive(canClaim || tasks.IsMark());
         taskFinshImage.Sprite = canClaim ? taskQuestionSprite : taskSighSprite;
-        tasknewButton.Node.SetActive(
-            Config.IsTwoFight || UserDataManager._instance._save_data.Level >= TaskButtonLevel
-        );
+        tasknewButton.Node.SetActive(Config.IsTwoFight || UserDataManager._instance.Level >= TaskButtonLevel);
     }
 
     protected override void OnLateUpdate()
@@ -127,12 +124,12 @@ public sealed partial class MainUIControlor
 
     void RefreshSideMarkers()
     {
-        var signIn = SignInDataManager._instance._save_data;
-        signinRedPoint.SetActive(signIn._reward_day != signIn._sign_day);
+        var signIn = SignInDataManager._instance;
+        signinRedPoint.SetActive(signIn.RewardDay != signIn.SignDay);
         AdvButtonRed.SetActive(IsAdReady);
         OnAdvButtonStart();
         SetTaskButton();
-        villagButtonTask.SetActive(TaskDataManager._instance._save_data._time_list.Any(task => !task._is_start));
+        villagButtonTask.SetActive(TaskDataManager._instance.TimedTasks.Any(task => !task._is_start));
         GiftButtonRed.SetActive(RedPointControlor.GetMonthCard);
         MarkFund();
         MarkPass();
@@ -202,16 +199,13 @@ public sealed partial class MainUIControlor
         );
 
     static void MarkHuntingGrounds() =>
-        MarkTile(
-            TileType.HuntingGrounds,
-            HuntingGroundsManager._instance._save_data is { _free_number: > 0, level: > 0 }
-        );
+        MarkTile(TileType.HuntingGrounds, HuntingGroundsManager._instance is { FreeHunts: > 0, Level: > 0 });
 
     static void MarkChapters()
     {
         if (BuildingTile(TileType.HuntingGrounds) is null)
             return;
-        var hasReward = Map._save_data._open_chapter_system && ChapterLayer.IsHaveRedPoint();
+        var hasReward = Map.IsChapterSystemOpen && ChapterLayer.IsHaveRedPoint();
         MarkTile(TileType.ChapterEntrance, hasReward || Config.ChapterRedPointDic().Key);
     }
 
@@ -225,14 +219,13 @@ public sealed partial class MainUIControlor
     void MarkFund()
     {
         var fund = HunterFundDataManager._instance;
-        var isUnseen = Config._save_data.isFirstFund;
+        var isUnseen = Config.Has(ConfigFlag.IsFirstFund);
         var isDue = !isUnseen && ReadHunterFundData._instance.Rows.Skip(1).Any(row => IsDue(row.HFLevel));
         HunterFundButtonRed.SetActive(isUnseen || isDue);
         Keep(MenuStates.FundReady, MenuStates.FundLayer, isDue);
 
         bool IsDue(int step) =>
-            fund.GetType(step, isbuy: false) == HunterFundDataManager.Claimable
-            && !fund._save_data.hunterFundReward.Contains(step);
+            fund.GetType(step, isbuy: false) == HunterFundDataManager.Claimable && !fund.IsStepClaimed(step);
     }
 
     void MarkPass()
@@ -241,7 +234,7 @@ public sealed partial class MainUIControlor
         var shown =
             !Config.IsFirstBattlePas
             || ReadBattlePassData
-                ._instance.Rows.Where(row => row.Level <= pass._save_data.level)
+                ._instance.Rows.Where(row => row.Level <= pass.Level)
                 .Select(row => pass.GetTypeByLevel(row.Level))
                 .Any(state => state is (BattlePassDataManager.Claimable, _) or (_, BattlePassDataManager.Claimable));
         battlePassRed.SetActive(shown);

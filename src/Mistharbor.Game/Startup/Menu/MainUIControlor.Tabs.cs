@@ -10,7 +10,7 @@ public sealed partial class MainUIControlor
 
     List<int> lastSignList = [];
 
-    static List<int> Marks => BlacksmithShopManager._instance._save_data._sign_list;
+    static IReadOnlyList<int> Marks => BlacksmithShopManager._instance.MarkedRecipes;
 
     /// <summary>Brings the tabs in one after another.</summary>
     public void FirstTab()

@@ -41,7 +41,7 @@ public sealed partial class MainUIControlor
     /// <param name="needCloseThisBule">Whether the building shortcuts are hidden as well.</param>
     public void OpenExploreButton(int is_finish, bool needCloseThisBule)
     {
-        if (!Config._save_data._is_old_user_1127 && !IsExplored(mapUnLockExploreID))
+        if (!Config.Has(ConfigFlag.IsOldUser1127) && !IsExplored(mapUnLockExploreID))
             return;
         if (is_finish is UnfinishedTile or FinishedTile)
         {
@@ -87,7 +87,7 @@ public sealed partial class MainUIControlor
 
     public void SetMopUpButton()
     {
-        var (isAllowed, left) = (VipLevel >= MopUpVipLevel, Wallet._save_data._clean_number);
+        var (isAllowed, left) = (VipLevel >= MopUpVipLevel, Wallet.SweepsLeft);
         mopUpText.Text = "MopUp".GetText() + (isAllowed ? $"[{left}/{Wallet._clean_max_number}]" : "");
         mopUpVip.SetActive(!isAllowed);
         vip3.SetActive(!VersionManager.是否国内版);
@@ -104,7 +104,7 @@ public sealed partial class MainUIControlor
     {
         GuideControlor._instence?.ClosePointGuide();
         Board?.SetAllClick();
-        if (Config.MarkOnce(ref Config._save_data._first_explore_map))
+        if (Config.MarkOnce(ConfigFlag.FirstExploreMap))
             SDKManager.LogNoviceEvent("first_explore_map", "1");
         if (SelectedTileId == 0 || !HasEnergyFor(ExploreEnergy))
             return;
@@ -117,9 +117,9 @@ public sealed partial class MainUIControlor
     {
         if (VipLevel < MopUpVipLevel)
             PublicTipsPop.Tip(TipPopType.ViplevelNoEn);
-        else if (Wallet._save_data.VitalityNew < MopUpEnergy)
+        else if (Wallet.Energy < MopUpEnergy)
             OfferEnergy();
-        else if (Wallet._save_data._clean_number <= 0)
+        else if (Wallet.SweepsLeft <= 0)
             PublicTipsPop.Tip(TipPopType.NoEnMopUpTime);
         else if (SelectedTileId != 0)
             MopUp(SelectedTileId);
@@ -181,7 +181,7 @@ public sealed partial class MainUIControlor
     /// <summary>Offers a refill when the answer is no.</summary>
     static bool HasEnergyFor(int cost)
     {
-        if (Wallet._save_data.Is_Super_Vitality || Wallet._save_data.VitalityNew >= cost)
+        if (Wallet.HasEndlessEnergy || Wallet.Energy >= cost)
             return true;
         OfferEnergy();
         return false;

@@ -45,10 +45,10 @@ public sealed partial class MainUIControlor : LayerCore<MainUIControlor>
 
     static PlayerConfig Config => PlayerConfig._instance;
     static MapDataManager Map => MapDataManager._instance;
-    static int VipLevel => VIPDataManager._instance._save_data._level;
-    static int HeroLevel => RoleDataManager._instance._save_data._level;
+    static int VipLevel => VIPDataManager._instance.Level;
+    static int HeroLevel => RoleDataManager._instance.Level;
     static bool SellsNothing => VersionManager.是否无内购广告测试版;
-    static string ChapterMusic => $"ditu0{Map._save_data._select_chapter}";
+    static string ChapterMusic => $"ditu0{Map.SelectedChapter}";
 
     /// <summary>Slides the menu away, and then runs the action that opens a screen.</summary>
     public void ToOtherLayer(Action? ac)
@@ -108,8 +108,7 @@ public sealed partial class MainUIControlor : LayerCore<MainUIControlor>
         ShowBuffs();
     }
 
-    public void ShowChapterName() =>
-        mapName.Text = ReadTextConfig.GetText("章节描述", $"章节{Map._save_data._select_chapter}");
+    public void ShowChapterName() => mapName.Text = ReadTextConfig.GetText("章节描述", $"章节{Map.SelectedChapter}");
 
     public override void GetText()
     {
@@ -131,11 +130,9 @@ public sealed partial class MainUIControlor : LayerCore<MainUIControlor>
     void ShowBuffs()
     {
         var buffs = FoodDataManager
-            ._instance._save_data._buff_list.Select(buff =>
-                (Icon: GetUISprite.GetBuffIcon(buff.Key), Count: $"{buff.Value.Food_time}")
-            )
+            ._instance.Buffs.Select(buff => (Icon: GetUISprite.GetBuffIcon(buff.Key), Count: $"{buff.Value.Food_time}"))
             .ToList();
-        if (ChristmasDataManager._instance is { _is_open_activity: true, _save_data._is_double_AprilDay: true })
+        if (ChristmasDataManager._instance is { _is_open_activity: true, IsDoubleDrops: true })
             buffs.Insert(0, (GetUISprite.GetPublicSp(PublicIcon.ChristmasDoubleBuff), ""));
         foreach (var (slot, picture) in buffList.Index())
         {

@@ -13,7 +13,7 @@ public sealed class VersionTips() : Layer<VersionTips>(LayerType.NoDesScale)
     public void OpenThisLayer()
     {
         var config = PlayerConfig._instance;
-        if (!config.MarkOnce(ref config._save_data.IsShowVersionTips))
+        if (!config.MarkOnce(ConfigFlag.IsShowVersionTips))
             return;
         if (!MapDataManager._instance.GetDataByID(MainUIControlor.mapUnLockExploreID)._is_unlock)
             return;

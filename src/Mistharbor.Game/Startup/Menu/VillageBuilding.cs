@@ -8,19 +8,19 @@ public sealed record VillageBuilding(int UnlockKind, int Tile, Func<int> Level)
     public static readonly VillageBuilding Blacksmith = new(
         2,
         TileType.Blacksmith,
-        () => BlacksmithShopManager._instance._save_data.Level
+        () => BlacksmithShopManager._instance.Level
     );
 
     public static readonly VillageBuilding HuntingGrounds = new(
         3,
         TileType.HuntingGrounds,
-        () => HuntingGroundsManager._instance._save_data.level
+        () => HuntingGroundsManager._instance.Level
     );
 
     public static readonly VillageBuilding BlackMarket = new(
         4,
         TileType.BlackMarket,
-        () => BlackMarketDataManager._instance._save_data._is_open ? 1 : 0
+        () => BlackMarketDataManager._instance.IsOpen ? 1 : 0
     );
 
     public static readonly IReadOnlyList<VillageBuilding> All = [Blacksmith, HuntingGrounds, BlackMarket];

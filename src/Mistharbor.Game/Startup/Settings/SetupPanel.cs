@@ -66,7 +66,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         ShowPage(language: false);
         SwitchLau(Settings.Language);
         base.OpenLayer();
-        DuiHuanParent.SetActive(CurrencyDataManager._instance._save_data._is_show_exchangeCode == 1);
+        DuiHuanParent.SetActive(CurrencyDataManager._instance.ShowsGiftCode);
         ResumePic.SetActive(false);
         go_cloudSave.SetActive(true);
         go_language.SetActive(!VersionManager.是否国内版);

@@ -3,7 +3,7 @@ namespace Mistharbor.Game;
 /// <summary>How a run's ability is shown: its icon, name, description, rank and whether the run holds it.</summary>
 public static class AbilityLook
 {
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerFightManager Run => TowerFightManager._instance;
 
     public static Sprite? Icon(AbilityType kind, int id, int level) =>
         kind switch
@@ -45,9 +45,9 @@ public static class AbilityLook
     public static bool IsHeld(AbilityType kind, int id) =>
         kind switch
         {
-            AbilityType.基础 => Run.basicSkills.Exists(held => held.Id == id),
-            AbilityType.被动 => Run.passiveSkills.Exists(held => held.Id == id),
-            AbilityType.主动 => Run.activeSkills.Exists(held => held.Id == id),
+            AbilityType.基础 => Run.BasicSkills.Any(held => held.Id == id),
+            AbilityType.被动 => Run.PassiveSkills.Any(held => held.Id == id),
+            AbilityType.主动 => Run.ActiveSkills.Any(held => held.Id == id),
             _ => false,
         };
 

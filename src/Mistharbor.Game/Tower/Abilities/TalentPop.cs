@@ -95,8 +95,7 @@ public sealed class TalentPop() : LayerCore<TalentPop>(LayerType.NoDesScale)
         GetText();
         Init(abilities);
         RefreshBtnAdd.Node.SetActive(
-            (SDKManager.IsShowAD(1) && SDKManager.IsShowAD(2))
-                || VIPDataManager._instance._save_data._level > AdFreeVipLevel
+            (SDKManager.IsShowAD(1) && SDKManager.IsShowAD(2)) || VIPDataManager._instance.Level > AdFreeVipLevel
         );
     }
 

@@ -22,7 +22,7 @@ public sealed class TalentUpPop() : Layer<TalentUpPop>(LayerType.NoDesScale)
     public bool isIncrease = true;
     public Offer ChangeData;
 
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerFightManager Run => TowerFightManager._instance;
 
     protected override void OnLayerCreate()
     {
@@ -75,9 +75,9 @@ public sealed class TalentUpPop() : Layer<TalentUpPop>(LayerType.NoDesScale)
             case AbilityType.主动:
             {
                 var cap = ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level).Rank_Max;
-                if (Run.activeSkills.FindIndex(held => held.Id == id) is var slot and >= 0)
+                if (Run.ActiveSkills.ToList().FindIndex(held => held.Id == id) is var slot and >= 0)
                 {
-                    var held = Run.activeSkills[slot].Level;
+                    var held = Run.ActiveSkills[slot].Level;
                     return (held, Math.Min(held + level, cap));
                 }
                 break;
@@ -85,9 +85,9 @@ public sealed class TalentUpPop() : Layer<TalentUpPop>(LayerType.NoDesScale)
             case AbilityType.被动:
             {
                 var cap = ReadRoleSkillData._instance.GetDataByTypeAndLevel((SkillType)id, level).Rank_Max;
-                if (Run.passiveSkills.FindIndex(held => held.Id == id) is var slot and >= 0)
+                if (Run.PassiveSkills.ToList().FindIndex(held => held.Id == id) is var slot and >= 0)
                 {
-                    var held = Run.passiveSkills[slot].Level;
+                    var held = Run.PassiveSkills[slot].Level;
                     var sum = held + level;
                     return (held, cap != 0 && sum >= cap ? cap : sum);
                 }

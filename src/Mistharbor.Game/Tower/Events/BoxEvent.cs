@@ -41,7 +41,7 @@ public sealed class BoxEvent : EventBase, FruitManager
             return;
         SoundManager.Instance.Play("box_open");
         var cells = Level?.GetDistanceTargetRecentlyPosList(Node) ?? [];
-        var rewards = Run._save_data._room_data.roomReward.boxRewardList;
+        var rewards = Run.Room.roomReward.boxRewardList;
         for (var i = 0; i < rewards.Count && cells.Count > 0; i++)
         {
             var (type, id, count) = rewards[i];

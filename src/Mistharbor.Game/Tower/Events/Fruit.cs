@@ -62,9 +62,7 @@ public sealed class Fruit : Component, ITriggerListener
     {
         isTrigger = true;
         SoundManager.Instance.Play("reward_get");
-        TalentPop._instence.OpenThisLayer(
-            fruitDate ?? TowerFightManager._instance._save_data._room_data.roomReward.abilityFruit
-        );
+        TalentPop._instence.OpenThisLayer(fruitDate ?? TowerFightManager._instance.Room.roomReward.abilityFruit);
         manager?.FruitRemove(this);
         GuideTipPop._instence?.RemoveTipsToGameObject(Node);
         Node.Destroy();

@@ -24,7 +24,7 @@ public sealed class PitfallEvent : EventBase, FruitManager
     {
         dropItemList.Clear();
         fruitsList.Clear();
-        foreach (var (type, rewardId, count) in Run._save_data._room_data.roomReward.demageList)
+        foreach (var (type, rewardId, count) in Run.Room.roomReward.demageList)
         {
             if (type == (int)AwardType.能力果实)
                 RoomDrops.PlaceFruit(GetRandomPos(), this, hop: false);

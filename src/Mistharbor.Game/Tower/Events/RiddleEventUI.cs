@@ -69,7 +69,7 @@ public sealed class RiddleEventUI() : LayerCore<RiddleEventUI>(LayerType.NoDesSc
 
     float failBgRest;
 
-    static RoomReward Room => TowerFightManager._instance._save_data._room_data.roomReward;
+    static RoomReward Room => TowerFightManager._instance.Room.roomReward;
 
     TowerQAStruct Question => parent?.towerQAStruct ?? new TowerQAStruct();
 

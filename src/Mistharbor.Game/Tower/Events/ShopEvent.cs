@@ -54,7 +54,7 @@ public sealed class ShopEvent : EventBase
             Log.Error("BuyItem: 商店里面没有这个物品");
             return false;
         }
-        if (Run._save_data.tryCrystal < good.Price)
+        if (Run.Crystals < good.Price)
         {
             var crystals = "试炼之塔_道具_试炼水晶".GetText();
             PublicTipsPop.Tip(string.Format("试炼之塔_商品信息_飘分".GetText(), crystals));

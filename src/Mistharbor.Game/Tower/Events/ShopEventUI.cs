@@ -105,7 +105,7 @@ public sealed class ShopEventUI() : LayerCore<ShopEventUI>(LayerType.NoDesScale)
             PlaySoldOut();
             titleText.Text = "试炼之塔_事件_商店_对话2".GetText();
         }
-        crystalNum.Text = ToolControler.UnitConversion(TowerFightManager._instance._save_data.tryCrystal, 2);
+        crystalNum.Text = ToolControler.UnitConversion(TowerFightManager._instance.Crystals, 2);
     }
 
     public void AllItemPlayAni()

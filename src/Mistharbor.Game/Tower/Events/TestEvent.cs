@@ -21,7 +21,7 @@ public sealed class TestEvent : EventBase, DownTimeShow
     public float testTime = DefaultTrialSeconds;
     public bool isInTest;
 
-    static TowerRoomData Room => TowerFightManager._instance._save_data._room_data;
+    static TowerRoomData Room => TowerFightManager._instance.Room;
 
     static TowerEventStruct Row => ReadTowerEventData._instance.GetDataByID(Room._room_id);
 

@@ -65,7 +65,7 @@ public sealed partial class TowerDataManager
     public void TowerActiveOverRefreshActiveMoney()
     {
         var wallet = CurrencyDataManager._instance;
-        var leftover = wallet._save_data._tower_money_active;
+        var leftover = wallet.TowerActivityMoney;
         wallet.ConsumeTowerMoneyActive(leftover);
         EventMoney.MailAsGold(leftover);
         _save_data._active_data.Clear();

@@ -56,9 +56,7 @@ public sealed partial class TowerDataManager
         var season =
             difficulty == TowerMode.ActivityDifficulty
                 ? ReadTowerSeasonData._instance.GetDataByType(TowerMode.Activity)
-                : ReadTowerSeasonData._instance.GetDataBySeason(
-                    Math.Max(1, TowerSeasonManager._instance._save_data.localSeason)
-                );
+                : ReadTowerSeasonData._instance.GetDataBySeason(Math.Max(1, TowerSeasonManager._instance.LocalSeason));
         return (season._advantage_buff_number, season._disadvantage_buff_number, season._contract_list);
     }
 }

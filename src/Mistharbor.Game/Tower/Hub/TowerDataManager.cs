@@ -12,6 +12,30 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
     };
 
     /// <summary>A day's free tries of the normal tower.</summary>
+    public IReadOnlyDictionary<int, TowerDifferentData> NormalProgress => _save_data._normal_data;
+    public IReadOnlyDictionary<int, TowerDifferentData> ActivityProgress => _save_data._active_data;
+
+    /// <summary>The free normal runs left today.</summary>
+    public int FreeTries => _save_data._free_number;
+
+    /// <summary>The free activity runs left today.</summary>
+    public int FreeActivityTries => _save_data._active_free_number;
+
+    /// <summary>The day of the last refill of the free runs.</summary>
+    public string FreeDay => _save_data._free_day;
+
+    /// <summary>The contracts' score that the run was begun with.</summary>
+    public int ContractScore => _save_data.buffCount;
+
+    public int DifficultyScore => _save_data.difScore;
+
+    /// <summary>Takes the contracts' score that a run begins with, and saves.</summary>
+    public void SetContractScore(int score)
+    {
+        (_save_data.buffCount, _save_data.difScore) = (score, score);
+        SaveData();
+    }
+
     public readonly int _Max_free_number = 1;
 
     /// <summary>A day's free tries of the activity tower.</summary>
@@ -58,8 +82,8 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
     /// <summary>Whether the current run beat the best floor. Ask before <see cref="RefreshTowerLevel"/>.</summary>
     public bool IsNew()
     {
-        var run = TowerFightManager._instance._save_data;
-        return Progress(run.difficult, run.type == TowerMode.Activity)?._level < run.level;
+        var run = TowerFightManager._instance;
+        return Progress(run.Difficulty, run.RunType == TowerMode.Activity)?._level < run.Floor;
     }
 
     /// <summary>Records the floor that a run reached; the top floor opens the next difficulty.</summary>
@@ -94,6 +118,23 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
             GrantGift((RewardType)type, id, count);
         progress._recived_gift.Add(index);
         SaveData();
+    }
+
+    /// <summary>The gifts of an activity tower's bar that have been claimed.</summary>
+    public IReadOnlyList<int> ClaimedActivityGifts(int difficulty) => ActivityRecord(difficulty)._recived_gift;
+
+    /// <summary>Marks a gift of an activity tower's bar claimed, and saves.</summary>
+    public void MarkActivityGiftClaimed(int difficulty, int index)
+    {
+        ActivityRecord(difficulty)._recived_gift.Add(index);
+        SaveData();
+    }
+
+    TowerDifferentData ActivityRecord(int difficulty)
+    {
+        if (!_save_data._active_data.TryGetValue(difficulty, out var record))
+            _save_data._active_data[difficulty] = record = new TowerDifferentData { _different = difficulty };
+        return record;
     }
 
     public bool TowerIsComplete(int dif) => Progress(dif, isActive: false) is { _is_complete: true };

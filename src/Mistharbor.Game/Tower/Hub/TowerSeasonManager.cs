@@ -8,6 +8,13 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
     /// <summary>The season number that asks the service for whichever season is running.</summary>
     public const int CurrentSeason = 0;
 
+    /// <summary>The season that was last seen begun, -1 before the first.</summary>
+    public int LocalSeason => _save_data.localSeason;
+
+    /// <summary>Whether a season's rewards, of the activity tower's seasons or the normal ones, have been paid.</summary>
+    public bool IsSeasonPaid(int season, bool isActivity) =>
+        (isActivity ? _save_data.season_active : _save_data.season).GetValueOrDefault(season);
+
     /// <summary>
     /// What the services called every festival before each had a number of its own, and so what a save from then
     /// holds for the festival that it met.
@@ -224,7 +231,7 @@ public sealed class TowerSeasonManager : SavedManager<TowerSeasonManager, TowerL
         && _save_data.season_active.Count == 1
         && !_save_data.season_active.GetValueOrDefault(UnnumberedFestival, true)
         && !(
-            SavedDate.Parse(PlayerConfig._instance._save_data._init_game_time) is { } firstStart
+            SavedDate.Parse(PlayerConfig._instance.FirstStartTime) is { } firstStart
             && new DateTimeOffset(firstStart).ToUnixTimeSeconds() < ranking.GetSeasonEndTime(UnnumberedFestival)
         );
 

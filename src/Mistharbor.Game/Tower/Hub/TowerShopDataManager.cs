@@ -5,6 +5,9 @@ namespace Mistharbor.Game;
 /// <summary>The trial shop, paid in badges and restocked weekly, and the activity shop. Each is a <see cref="TowerMode"/>.</summary>
 public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, TowerShopDataSave>
 {
+    /// <summary>The paid refreshes left this week.</summary>
+    public int RefreshesLeft => _save_data.refreshTime;
+
     public const int RestocksPerWeek = 3;
 
     const int DaysPerWeek = 7;
@@ -58,7 +61,7 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
 
     /// <summary>How many difficulties of the normal tower are unlocked.</summary>
     public int GetTowerLevel() =>
-        TowerDataManager._instance._save_data._normal_data.Values.Count(progress => progress._is_unlock);
+        TowerDataManager._instance.NormalProgress.Values.Count(progress => progress._is_unlock);
 
     /// <summary>A full shelf of a row's goods.</summary>
     public Shelf GetShopList(TowerShopingStruct row)
@@ -83,7 +86,7 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
             return false;
         shelf[onceId] = slot with { Stock = slot.Stock - 1 };
         Grant(goods);
-        var badges = Wallet._save_data._tower_money;
+        var badges = Wallet.TowerBadges;
         PelMoraBuryingPointManager.GetInstance.TowerShop(
             $"{badges + Math.Abs(goods.PriceNumber)}",
             $"{badges}",
@@ -130,10 +133,10 @@ public sealed class TowerShopDataManager : SavedManager<TowerShopDataManager, To
     {
         switch (goods.PriceType)
         {
-            case PricedInBadges when Wallet._save_data._tower_money >= goods.PriceNumber:
+            case PricedInBadges when Wallet.TowerBadges >= goods.PriceNumber:
                 Wallet.ConsumeTowerMoney(goods.PriceNumber);
                 return true;
-            case PricedInActivityMoney when Wallet._save_data._tower_money_active >= goods.PriceNumber:
+            case PricedInActivityMoney when Wallet.TowerActivityMoney >= goods.PriceNumber:
                 Wallet.ConsumeTowerMoneyActive(goods.PriceNumber);
                 return true;
             default:

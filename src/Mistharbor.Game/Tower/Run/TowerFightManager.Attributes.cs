@@ -9,7 +9,7 @@ public sealed partial class TowerFightManager
     public RoleStruct GetRoleData()
     {
         var hero = RoleDataManager._instance;
-        var sum = new AttributeSum(ReadRoleData._instance.GetRoleDataByLevel(hero._save_data._level));
+        var sum = new AttributeSum(ReadRoleData._instance.GetRoleDataByLevel(hero.Level));
         foreach (var (type, amount) in hero.GetTalentCommons())
             sum.AddWholePart((HeroStat)type, amount);
         FoodDataManager._instance.AddPermanentBuffsTo(sum);

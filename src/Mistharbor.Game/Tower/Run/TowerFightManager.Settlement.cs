@@ -64,7 +64,7 @@ public sealed partial class TowerFightManager
             return;
 
         var mode = isEndless ? TowerMode.Normal : TowerMode.Activity;
-        var score = isEndless ? run.level : TowerDataManager._instance._save_data.buffCount;
+        var score = isEndless ? run.level : TowerDataManager._instance.ContractScore;
         var qualifies = isEndless || run.level >= LastActivityFloor;
         var began = Vyr.WebTime.NowUnixSeconds - (long)WebTime.Since(run.beginTime).TotalSeconds;
         var seasons = TowerSeasonManager._instance;

@@ -35,7 +35,38 @@ public sealed partial class TowerFightManager : SavedManager<TowerFightManager, 
 
     TowerStruct TowerRow => ReadTowerData._instance.GetDataByDifficult(_save_data.difficult);
 
-    TowerRoomData Room => _save_data._room_data;
+    /// <summary>The room that the run stands in.</summary>
+    public TowerRoomData Room => _save_data._room_data;
+
+    public int Difficulty => _save_data.difficult;
+
+    /// <summary>The kind of run, a <see cref="TowerMode"/>.</summary>
+    public int RunType => _save_data.type;
+
+    /// <summary>The floor reached.</summary>
+    public int Floor => _save_data.level;
+
+    /// <summary>Whether the run has ended, or none has begun.</summary>
+    public bool IsComplete => _save_data._is_complete;
+
+    public int SceneId => _save_data.towerSceneId;
+    public int NextSceneId => _save_data.towerNextSceneId;
+
+    /// <summary>The contracts taken for this run.</summary>
+    public IReadOnlyList<int> Contracts => _save_data._buff_list;
+
+    public IReadOnlyList<(int Id, int Level)> BasicSkills => _save_data.basicSkills;
+    public IReadOnlyList<(int Id, int Level)> PassiveSkills => _save_data.passiveSkills;
+    public IReadOnlyList<(int Id, int Level)> ActiveSkills => _save_data.activeSkills;
+
+    /// <summary>The run's crystals, which its shops take.</summary>
+    public long Crystals => _save_data.tryCrystal;
+
+    /// <summary>The badges won on this run.</summary>
+    public long Badges => _save_data.tryBadge;
+
+    /// <summary>The activity money won on this run.</summary>
+    public long ActivityProps => _save_data.activityProps;
 
     /// <summary>Starts a run of a <see cref="TowerMode"/> under the given contracts, and enters its starting room.</summary>
     public void BeginFight(int difficult, int type, List<int> buff_list)

@@ -164,7 +164,7 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
     {
         var wallet = CurrencyDataManager._instance;
         var (gold, price, confirmed) = (goldWanted, GetCalculation.GoldToDimonds(goldWanted), comfirmCallBack);
-        if (wallet._save_data.Diamond < price)
+        if (wallet.Diamonds < price)
         {
             ShowNoEnObj(Dimonds);
             return;

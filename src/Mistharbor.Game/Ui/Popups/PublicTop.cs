@@ -116,14 +116,14 @@ public sealed class PublicTop : UiComponent
 
     public void RefreshLevelExp()
     {
-        levelText.Text = $"{UserDataManager._instance._save_data.Level}";
+        levelText.Text = $"{UserDataManager._instance.Level}";
         (levelExpText.Text, levelExpImage.Fill) = LevelProgress();
     }
 
     /// <summary>The account's experience towards its next level, as text and bar fill; "MAX" at the top level.</summary>
     public static (string Text, float Fill) LevelProgress()
     {
-        var account = UserDataManager._instance._save_data;
+        var account = UserDataManager._instance;
         var level = Math.Max(1, account.Level);
         if (ReadUserData._instance.IsMaxLevel(level))
             return ("MAX", 1);
@@ -133,24 +133,24 @@ public sealed class PublicTop : UiComponent
 
     public void SetPhysical()
     {
-        var saved = Wallet._save_data;
-        physicalText.Text = Fraction(saved.VitalityNew, saved.Max_Vitality);
-        physicTimeObj.SetActive(saved.VitalityNew < saved.Max_Vitality || saved.Is_Super_Vitality);
-        physicalInfinite.SetActive(saved.Is_Super_Vitality);
-        (physicalNextPoint ?? physicalTimeRecoverText.Node).SetActive(!saved.Is_Super_Vitality);
-        if (saved.Is_Super_Vitality)
-            physicalInfiniteTime.Text = ToolControler.SecondToTimeStr((long)saved.End_Time_Number);
+        var wallet = Wallet;
+        physicalText.Text = Fraction(wallet.Energy, wallet.MaxEnergy);
+        physicTimeObj.SetActive(wallet.Energy < wallet.MaxEnergy || wallet.HasEndlessEnergy);
+        physicalInfinite.SetActive(wallet.HasEndlessEnergy);
+        (physicalNextPoint ?? physicalTimeRecoverText.Node).SetActive(!wallet.HasEndlessEnergy);
+        if (wallet.HasEndlessEnergy)
+            physicalInfiniteTime.Text = ToolControler.SecondToTimeStr((long)wallet.EndlessEnergySeconds);
         else
             physicalTimeRecoverText.Text = ToolControler.SecondToTimeStrNoHour(
                 Wallet.energyClock.DurationToNextSeconds
             );
     }
 
-    public void SetGold() => goldText.Text = ToolControler.UnitConversion(Wallet._save_data.Gold);
+    public void SetGold() => goldText.Text = ToolControler.UnitConversion(Wallet.Gold);
 
-    public void SetHunting() => huntingText.Text = ToolControler.UnitConversion(Wallet._save_data.Normal_Hunter);
+    public void SetHunting() => huntingText.Text = ToolControler.UnitConversion(Wallet.HunterTickets);
 
-    public void SetDimonds() => dimondText.Text = ToolControler.UnitConversion(Wallet._save_data.Diamond);
+    public void SetDimonds() => dimondText.Text = ToolControler.UnitConversion(Wallet.Diamonds);
 
     public void OnPhysicButton() => SupplementEnergy._instance.ShowSupplementEnergy();
 

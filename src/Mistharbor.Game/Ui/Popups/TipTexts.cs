@@ -58,7 +58,7 @@ public static class TipTexts
             TipPopType.ShowDUIHuanTipsZero => "ShowDUIHuanTipsZero".GetText(),
             TipPopType.ShowDUIHuanTipsFalse => "ShowDUIHuanTipsFalse".GetText(),
             TipPopType.CharactorUnLock => "CharactorUnLock".GetText(),
-            TipPopType.CharactorPass => $"CharactorPass{MapDataManager._instance._save_data._select_chapter}".GetText(),
+            TipPopType.CharactorPass => $"CharactorPass{MapDataManager._instance.SelectedChapter}".GetText(),
             TipPopType.CataLogeLockNoLevel => "CataLogeLockNoLevel".GetText(),
             TipPopType.ReciveSuitTips => "ReciveSuitTips".GetText(),
             TipPopType.ChapterNoMonster => "ChapterNoMonster".GetText(),

@@ -132,7 +132,7 @@ public sealed partial class ExplorGetReward() : LayerCore<ExplorGetReward>(Layer
         ChapterPop.IsNeedUnLockChapter();
         UIFrameControlor.LogOpenCount();
         CloseLayer(ShowNextUnlockedFashion);
-        if (RoleBattleManager._instance._save_data._is_unlock && UIFrameControlor.usingLayerDic.Count <= 1)
+        if (RoleBattleManager._instance.IsUnlocked && UIFrameControlor.usingLayerDic.Count <= 1)
             GuideControlor.Request(BattleSkillGuideStep);
         MapControlor._instence?.isNeedNewMap.Item1 = false;
     }

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The real hero in an arena with the fight's HUD, played through the HUD's own controls.</summary>
@@ -11,7 +13,7 @@ public class FightHudTests : ArenaTest
 
     static void EquipSlots(params int[] keys)
     {
-        var slots = RoleBattleManager._instance._save_data._role_eq_battle;
+        var slots = Records.Of(RoleBattleManager._instance)._role_eq_battle;
         slots.Clear();
         foreach (var (slot, key) in keys.Index())
             slots[slot] = key;
@@ -96,7 +98,7 @@ public class FightHudTests : ArenaTest
     [InlineData(null, false)]
     public void TheJumpButtonJumpsWhereItIsAimedAndNotWhenBarelyAimed(Key? direction, bool jumps)
     {
-        PlayerConfig._instance._save_data.GuidSetp["Open_BigJump"] = 1;
+        Records.Of(PlayerConfig._instance).GuidSetp["Open_BigJump"] = 1;
         Buttons.testObj.SetActive(true);
         InputFeed.KeyDown(Key.Space);
         if (direction is { } held)
@@ -114,7 +116,7 @@ public class FightHudTests : ArenaTest
     [Fact]
     public void InTheMergedModeTheJumpKeyLeapsInsteadOfTouchingTheHiddenJumpButton()
     {
-        PlayerConfig._instance._save_data.GuidSetp["Open_BigJump"] = 1;
+        Records.Of(PlayerConfig._instance).GuidSetp["Open_BigJump"] = 1;
         Buttons.testObj.SetActive(true);
         PlayerConfig._instance.TokeMode = 1;
         PlayerControl.Instance!.isTestInput = false;
@@ -605,7 +607,7 @@ public class FightHudTests : ArenaTest
     [Fact]
     public void TheBuffStripAddsArenaBuffsToFoodBuffsOfTheirTypeAndSkipsEmptyOnes()
     {
-        var food = FoodDataManager._instance._save_data._buff_list;
+        var food = Records.Of(FoodDataManager._instance)._buff_list;
         food[2] = new() { buff_type = 2, Add_Number = 10 };
         food[0] = new() { buff_type = 0, Add_Number = 5 };
         var hud = FightUI._instence!;

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class FightRoadTests : FightSceneTest
@@ -61,7 +63,7 @@ public class FightRoadTests : FightSceneTest
     public void AHuntDropsTheLastTowerRoomsContractsAndBringsItsOneQuarry()
     {
         TowerMapFightDataManager._instance.UpdateBuffList([1039]);
-        (HuntingGroundsManager._instance._save_data.level, HuntingGroundsManager._instance._save_data.ClassLevel) = (
+        (Records.Of(HuntingGroundsManager._instance).level, Records.Of(HuntingGroundsManager._instance).ClassLevel) = (
             1,
             1
         );
@@ -210,10 +212,10 @@ public class FightRoadTests : FightSceneTest
         run.BeginFight(1, TowerMode.Normal, []);
         Until(() => MapDataRead._instance is { IsRunning: true } && TransferGameController.Instance is not null);
         Frames(2);
-        var doors = MapDataRead.DoorNames(run._save_data._room_data._next_room.Count);
+        var doors = MapDataRead.DoorNames(Records.Of(run)._room_data._next_room.Count);
         Assert.Equal(doors.Length, Loader._tower_obj_list.Count);
         Assert.Empty(Loader.startTuple.Waves);
-        Assert.Equal(TowerMode.Normal, run._save_data.type);
+        Assert.Equal(TowerMode.Normal, Records.Of(run).type);
 
         var firstRoom = Loader;
         firstRoom._tower_obj_list[0].Require<TransferBuilding>().Transfer();
@@ -223,6 +225,6 @@ public class FightRoadTests : FightSceneTest
             TransferGameController.Instance,
             Scenes.Find("TransferGameController")?.Get<TransferGameController>()
         );
-        Assert.Equal(run._save_data._room_data._room_type == MapType.战斗, Loader.startTuple.Waves.Count > 0);
+        Assert.Equal(Records.Of(run)._room_data._room_type == MapType.战斗, Loader.startTuple.Waves.Count > 0);
     }
 }

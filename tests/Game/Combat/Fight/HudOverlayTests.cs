@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 /// <summary>The HUD's bars, pointers, miss markers and the layout editor, in an arena with the HUD.</summary>
@@ -45,7 +47,7 @@ public class HudOverlayTests : ArenaTest
     [InlineData(new[] { 1001, 1002, 1003 }, new[] { -0.0177f, 0, 0.0177f })]
     public void TheHerosBarMarksItsSkillsRoundTheMiddle(int[] keys, float[] places)
     {
-        var slots = RoleBattleManager._instance._save_data._role_eq_battle;
+        var slots = Records.Of(RoleBattleManager._instance)._role_eq_battle;
         foreach (var (slot, key) in keys.Index())
             slots[slot] = key;
         var bar = BloodControlor._instence!.GetOneBlood(BloodType.PlayerBlood)!;

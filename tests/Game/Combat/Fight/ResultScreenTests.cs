@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class ResultScreenTests : FightSceneTest
@@ -9,7 +11,7 @@ public class ResultScreenTests : FightSceneTest
     static IEnumerable<(OverPopUnit.OverPopReward, long)> Shown =>
         Cells.Where(cell => cell.bgButton.Node.Active).Select(cell => (cell.reward.Type, cell.reward.Number));
 
-    static void SetVip(int level) => VIPDataManager._instance._save_data._level = level;
+    static void SetVip(int level) => Records.Of(VIPDataManager._instance)._level = level;
 
     /// <summary>Enters a fight with a hero, wins it with these rewards and opens the victory's pages.</summary>
     static void OpenVictoryWith(params DropRewardData[] rewards)
@@ -89,12 +91,12 @@ public class ResultScreenTests : FightSceneTest
     {
         Enter();
         var hunts = HuntingGroundsManager._instance;
-        (MapDataManager._instance._fight_type, hunts._save_data.ClassLevel, HuntingPlane.Level) = (
+        (MapDataManager._instance._fight_type, Records.Of(hunts).ClassLevel, HuntingPlane.Level) = (
             FightKind.Hunt,
             1,
             1
         );
-        hunts._save_data.huntingGround[1] = clears;
+        Records.Of(hunts).huntingGround[1] = clears;
         var needed = ReadHuntingDifficultyData._instance.GetDataByID(1).Number;
         Assert.Equal(10, needed);
 
@@ -153,7 +155,7 @@ public class ResultScreenTests : FightSceneTest
         Result.successful = true;
         Result.showHideLayer.SetActive(true);
         Settlement._more_drop_type = 2;
-        CurrencyDataManager._instance._save_data._variant_2_more_number = 1;
+        Records.Of(CurrencyDataManager._instance)._variant_2_more_number = 1;
         Settlement._all_drop_reward_list.Add(Reward(DropType.Material, CopperOre, 1, DropRewardData.VariantBonus));
 
         Result.SetData();

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public class SettlementTests : FightSceneTest
@@ -35,7 +37,7 @@ public class SettlementTests : FightSceneTest
         Assert.Equal(4, Settlement._all_drop_reward_list.Count);
     }
 
-    static long Festival => ChristmasDataManager._instance._save_data._christmas_money;
+    static long Festival => Records.Of(ChristmasDataManager._instance)._christmas_money;
 
     [Fact]
     public void ADefeatGrantsNothingAndEmptiesTheLists()
@@ -125,7 +127,7 @@ public class SettlementTests : FightSceneTest
     public void GoldOnTheGroundIsTheRollAndInTheListAfterTheVipBonusAndTheTilesMultiple()
     {
         Enter();
-        VIPDataManager._instance._save_data._level = 2;
+        Records.Of(VIPDataManager._instance)._level = 2;
         MapDataManager._instance._fight_map_id = 10001;
         Settlement.MonsterDrop([new(GoldDrop, 100, 1, 1)], Vector3.Zero, 1, 1);
 

@@ -74,10 +74,8 @@ public sealed class BlackMakeEquip : Component
     /// <summary>Owned items of a template: those in the backpack and those the hero wears.</summary>
     public static int OwnedCount(int templateId)
     {
-        var loose = RoleEqDataManager._instance._save_data._eq_list.Values.Count(item =>
-            item.eq_id == templateId && !item.Is_Eq
-        );
-        var worn = RoleDataManager._instance._save_data._eq_list.Values.Count(onceId =>
+        var loose = RoleEqDataManager._instance.Owned.Values.Count(item => item.eq_id == templateId && !item.Is_Eq);
+        var worn = RoleDataManager._instance.Equipped.Values.Count(onceId =>
             RoleEqDataManager._instance.Find(onceId)?.eq_id == templateId
         );
         return loose + worn;
@@ -102,8 +100,7 @@ public sealed class BlackMakeEquip : Component
         return enough;
     }
 
-    public void SetTab() =>
-        tabImage.SetActive(BlacksmithShopManager._instance._save_data._sign_list.Contains(eqData.ID));
+    public void SetTab() => tabImage.SetActive(BlacksmithShopManager._instance.MarkedRecipes.Contains(eqData.ID));
 
     public void OnBgButton()
     {

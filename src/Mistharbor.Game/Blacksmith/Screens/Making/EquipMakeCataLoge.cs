@@ -123,7 +123,7 @@ public sealed class EquipMakeCataLoge : Component
     /// <summary>The derivation tab: refused below its blacksmith level.</summary>
     public void OnEquipDeriveButton()
     {
-        var smithy = BlacksmithShopManager._instance._save_data.Level;
+        var smithy = BlacksmithShopManager._instance.Level;
         var screen = BlackSmithControler._instence;
         if (smithy < DeriveLevel)
         {

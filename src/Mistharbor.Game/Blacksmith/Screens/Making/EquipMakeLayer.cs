@@ -237,7 +237,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
         );
         tabText.OutlineWidth = OutlineWidth;
         tabButton.Interactable = true;
-        var marked = Smithy._save_data._sign_list.Contains(localEqData.ID);
+        var marked = Smithy.MarkedRecipes.Contains(localEqData.ID);
         picture?.Sprite = marked ? tabButtonTabSprite : tabButtonTabNoSprite;
         tabText.Text = (marked ? "TabEquipTab" : "TabEquipNoTab").GetText();
         tabText.OutlineColor = marked ? MarkedOutline : UnmarkedOutline;
@@ -282,7 +282,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
         SetMakeEequip(null, null, false);
         SetAllButton.SetAllButtonIns(false);
         MakeAllPartic(false);
-        if (item is not null && Smithy._save_data._sign_list.Contains(id))
+        if (item is not null && Smithy.MarkedRecipes.Contains(id))
             Smithy.RemoveSignEq(id);
     }
 
@@ -300,7 +300,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
     /// <summary>Marks or unmarks the chosen recipe, after the mark tip unless the player turned it off.</summary>
     public void OnSignButton()
     {
-        if (PlayerConfig._instance._save_data._is_BlackSmithSign)
+        if (PlayerConfig._instance.Has(ConfigFlag.IsBlackSmithSign))
             BeeReleaseTips._instance.OpenThisLayer(BeeReleaseTips.BlacksmithSign, SignStep);
         else
             SignStep();
@@ -309,7 +309,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
     void SignStep()
     {
         var id = localEqData.ID;
-        var marks = Smithy._save_data._sign_list;
+        var marks = Smithy.MarkedRecipes;
         if (marks.Contains(id))
             Smithy.RemoveSignEq(id);
         else if (marks.Count < MaxMarks)
@@ -444,7 +444,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
         goldText.Node.SetActive(true);
         makeButtonText.Text = "SmithBuildEqup".GetText();
         goldText.Text = ToolControler.UnitConversion(need);
-        var gold = CurrencyDataManager._instance._save_data.Gold;
+        var gold = CurrencyDataManager._instance.Gold;
         if (gold < need)
             goldNeddNumber = need - gold;
     }

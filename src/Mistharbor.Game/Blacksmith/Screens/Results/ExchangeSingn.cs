@@ -18,7 +18,7 @@ public sealed class ExchangeSingn() : LayerCore<ExchangeSingn>(LayerType.Scale)
     public List<Label> nameList = [];
     public List<Button> exchangeButtonList = [];
 
-    static List<int> Marks => BlacksmithShopManager._instance._save_data._sign_list;
+    static IReadOnlyList<int> Marks => BlacksmithShopManager._instance.MarkedRecipes;
 
     protected override void OnLayerCreate()
     {

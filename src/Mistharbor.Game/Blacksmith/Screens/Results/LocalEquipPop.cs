@@ -47,7 +47,7 @@ public sealed class LocalEquipPop() : LayerCore<LocalEquipPop>(LayerType.Scale)
 
     public void SetData()
     {
-        var worn = RoleDataManager._instance._save_data._eq_list;
+        var worn = RoleDataManager._instance.Equipped;
         foreach (var (slot, cell) in equipDic)
         {
             if (worn.TryGetValue(slot, out var onceId) && RoleEqDataManager._instance.Find(onceId) is { } item)

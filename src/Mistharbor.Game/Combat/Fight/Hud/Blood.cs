@@ -173,7 +173,7 @@ public sealed class Blood : Component
         var slots =
             MapDataManager._instance._fight_type == FightKind.Tower
                 ? TowerFightManager._instance.GetRoleDataSkillDic()
-                : RoleBattleManager._instance._save_data._role_eq_battle;
+                : RoleBattleManager._instance.SlottedSkills;
         var count = 0;
         foreach (var (slot, id) in slots)
         {

@@ -27,7 +27,7 @@ public sealed partial class FightUI
     static OrderedDictionary<int, FoodBuffData> FightBuffs()
     {
         var copy = new OrderedDictionary<int, FoodBuffData>();
-        foreach (var (key, buff) in FoodDataManager._instance._save_data._buff_list)
+        foreach (var (key, buff) in FoodDataManager._instance.Buffs)
             copy[key] = new()
             {
                 buff_type = buff.buff_type,
@@ -40,7 +40,7 @@ public sealed partial class FightUI
     /// <summary>The hunting grounds' buffs add to a food buff of their type, or stand on their own.</summary>
     static void AddArenaBuffs(OrderedDictionary<int, FoodBuffData> buffs)
     {
-        var level = HuntingGroundsManager._instance._save_data.level;
+        var level = HuntingGroundsManager._instance.Level;
         foreach (var arena in ReadHuntingGroundsData._instance.GetDataByID(level)._buff_list)
         {
             if (buffs.TryGetValue(arena.Type, out var food))

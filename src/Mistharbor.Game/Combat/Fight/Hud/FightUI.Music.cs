@@ -16,7 +16,7 @@ public sealed partial class FightUI
 
     static SoundManager Sound => SoundManager.Instance;
 
-    static int Chapter => MapDataManager._instance._save_data._select_chapter;
+    static int Chapter => MapDataManager._instance.SelectedChapter;
 
     public void PlayBossMusic() => PlayStrongMusic(BossTrack, ref _boss_music_rand_index);
 
@@ -50,8 +50,8 @@ public sealed partial class FightUI
     /// <summary>The track of the tower's current scene.</summary>
     public void PlayTowerMusic()
     {
-        var run = TowerFightManager._instance._save_data;
-        var scene = run.towerSceneId != 0 ? run.towerSceneId : run.towerNextSceneId;
+        var run = TowerFightManager._instance;
+        var scene = run.SceneId != 0 ? run.SceneId : run.NextSceneId;
         _tower_music = TowerTrack(scene);
         Sound.Play(_tower_music);
     }
@@ -95,8 +95,7 @@ public sealed partial class FightUI
 
     /// <summary>Battle music waits for the first steps of the main guide.</summary>
     static bool MusicAllowed() =>
-        GuideControlor.IsFinishMainGuide()
-        || PlayerConfig._instance._save_data.GuidSetp.GetValueOrDefault("MainStep") != 0;
+        GuideControlor.IsFinishMainGuide() || PlayerConfig._instance.GuideStep.GetValueOrDefault("MainStep") != 0;
 
     void PlayStrongMusic(string track, ref int drawn)
     {

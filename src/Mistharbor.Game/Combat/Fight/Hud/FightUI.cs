@@ -311,7 +311,7 @@ public sealed partial class FightUI : Component
 
     static bool MayJump()
     {
-        var steps = PlayerConfig._instance._save_data.GuidSetp;
+        var steps = PlayerConfig._instance.GuideStep;
         if (steps.TryGetValue("Open_BigJump", out var open) && open == 1)
             return true;
         if (steps.TryGetValue("MainStepTwo", out var two) && two > 0)

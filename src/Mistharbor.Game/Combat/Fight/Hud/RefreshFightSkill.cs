@@ -85,7 +85,7 @@ public sealed class RefreshFightSkill : Component
         _rolebattle =
             MapDataManager._instance._fight_type == FightKind.Tower
                 ? TowerFightManager._instance.GetRoleDataSkillDic()
-                : new(RoleBattleManager._instance._save_data._role_eq_battle);
+                : new(RoleBattleManager._instance.SlottedSkills);
         _Set_Sacal(SavedScale);
         foreach (var button in Buttons)
             button.SetActive(false);
@@ -303,7 +303,7 @@ public sealed class RefreshFightSkill : Component
             return;
         guideHooked = true;
         Timer.Instance.AddEndCallback(() => GuideControlor.Request(SkillGuideStep, button), SkillGuideDelay);
-        var steps = PlayerConfig._instance._save_data.GuidSetp;
+        var steps = PlayerConfig._instance.GuideStep;
         if (steps.TryGetValue("FightSkill", out var value) && value == 0)
             PlayerConfig._instance.AddChangeGuideSetp("FightSkill", 1);
     }

@@ -40,7 +40,7 @@ public sealed partial class MapDataRead : FruitManager
 
     static TowerFightManager Run => TowerFightManager._instance;
 
-    static TowerRoomData Room => Run._save_data._room_data;
+    static TowerRoomData Room => Run.Room;
 
     /// <summary>The run's passed floor.</summary>
     public static int PassEndlessLayer
@@ -97,7 +97,7 @@ public sealed partial class MapDataRead : FruitManager
             testEvent.Get<TestEvent>()?.ForcedEnd();
             testEvent = null;
         }
-        PassEndlessLayer = Run._save_data.level;
+        PassEndlessLayer = Run.Floor;
     }
 
     /// <summary>Lets the doors open once no fruit is left, or ends the run when it is over.</summary>
@@ -120,7 +120,7 @@ public sealed partial class MapDataRead : FruitManager
 
     void OpenTowerRoom()
     {
-        TowerMapFightDataManager._instance.UpdateBuffList(Run._save_data._buff_list);
+        TowerMapFightDataManager._instance.UpdateBuffList(Run.Contracts);
         (_is_show_Transmit, isFightingOver, isJumpDoor) = (false, false, false);
         GuideTipPop._instence?.RemoveAllTips();
         if (TransferGameController.Instance is { } transfer)
@@ -218,7 +218,7 @@ public sealed partial class MapDataRead : FruitManager
         if (next >= Room._next_room.Count || placed.Get<TransferBuilding>() is not { } door)
             return;
         var (type, id) = Room._next_room[next];
-        var level = Run._save_data.level;
+        var level = Run.Floor;
         if (level != 0 && level % DividerFloors == 0)
             door.Init(id, DoorType.分割门_每10层, (int)type);
         else if (type == MapType.战斗)
@@ -267,7 +267,7 @@ public sealed partial class MapDataRead : FruitManager
                 break;
         }
         if (reward.rewardType != TowerFightEvent.试练)
-            PassEndlessLayer = Run._save_data.level;
+            PassEndlessLayer = Run.Floor;
     }
 
     /// <summary>Places an event's object and sets it up with <paramref name="argument"/>.</summary>
@@ -283,7 +283,7 @@ public sealed partial class MapDataRead : FruitManager
 
     void PlaceFruits(Vector3 point, RoomReward reward)
     {
-        if (Run._save_data.level != 0)
+        if (Run.Floor != 0)
         {
             AddFruit(point, flyIn: false, 0, null);
             return;
@@ -332,7 +332,7 @@ public sealed partial class MapDataRead : FruitManager
 
     void SetTowerStrength()
     {
-        var (difficulty, level) = (Run._save_data.difficult, Run._save_data.level);
+        var (difficulty, level) = (Run.Difficulty, Run.Floor);
         var table = ReadTowerDifficultyData._instance;
         var count = table.GetAllCountByDifficulty(difficulty);
         var row = table.GetDataByLeve(difficulty, Math.Clamp(level, 0, count));

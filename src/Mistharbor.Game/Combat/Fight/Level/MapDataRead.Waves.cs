@@ -103,7 +103,7 @@ public sealed partial class MapDataRead
         else
         {
             Map._is_show_boss = true;
-            Map._save_data._fight_boss_id = id;
+            Map.SetFightBoss(id);
         }
         var name = ReadTextConfig.GetText("图鉴名称", $"图鉴{id}名称");
         SDKManager.LogNoviceEvent("Boss_show", name);

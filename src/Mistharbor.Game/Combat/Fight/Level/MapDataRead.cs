@@ -139,7 +139,7 @@ public sealed partial class MapDataRead : Component
             return;
         Map.GetDataByID(Map._fight_map_id);
         var tile = ReadMapExploreData._instance.GetDataByID(Map._fight_map_id);
-        var floor = Map.GetMapChapterData(Map._save_data._select_chapter);
+        var floor = Map.GetMapChapterData(Map.SelectedChapter);
         _fight_data.Attack_Multiple = MathF.Max(tile.Attack_Multiple, floor._attack_multiple);
         _fight_data.StateAttack_Multiple = MathF.Max(tile.StateAttack_Multiple, floor._stateAttack_multiple);
         _fight_data.HP_Multiple = MathF.Max(tile.HP_Multiple, floor._hp_multiple);
@@ -266,11 +266,10 @@ public sealed partial class MapDataRead : Component
     void SendBossSightingMilestone()
     {
         var settings = PlayerConfig._instance;
-        if (!Map._is_show_boss || settings._save_data._find_Boss_number >= BossSightingMilestones)
+        if (!Map._is_show_boss || settings.Count(ConfigCount.FindBossNumber) >= BossSightingMilestones)
             return;
-        PlayerConfig.TrackMilestone(2 * settings._save_data._find_Boss_number + BossSightingMilestoneBase);
-        settings._save_data._find_Boss_number++;
-        settings.SaveData();
+        PlayerConfig.TrackMilestone(2 * settings.Count(ConfigCount.FindBossNumber) + BossSightingMilestoneBase);
+        settings.Increment(ConfigCount.FindBossNumber);
     }
 
     static void StartGuide(int fightId)

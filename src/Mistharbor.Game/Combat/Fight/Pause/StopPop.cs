@@ -134,7 +134,7 @@ public sealed class StopPop() : LayerCore<StopPop>(LayerType.None)
     {
         leftBlueImage.Fill = value;
         Settings.OperationSettings = value * StickRangeSpan + StickRangeBase;
-        Settings.MarkOnce(ref Settings._save_data._set_jump_rang);
+        Settings.MarkOnce(ConfigFlag.SetJumpRang);
     }
 
     public void OnModeChangeButton()
@@ -240,7 +240,7 @@ public sealed class StopPop() : LayerCore<StopPop>(LayerType.None)
 
     void SetFightSkillPosButton()
     {
-        var unlocked = RoleBattleManager._instance._save_data._is_unlock;
+        var unlocked = RoleBattleManager._instance.IsUnlocked;
         startSetButton.Interactable = unlocked;
         startSetText.GetText(unlocked ? "StopFightStartSetting" : "StopFightSatrtUnlock");
         startSetButton.Node.Get<Picture>()?.SetGrey(!unlocked);

@@ -237,19 +237,18 @@ public sealed partial class OverPop
     void PrepareVariantTip()
     {
         var wallet = CurrencyDataManager._instance;
-        var counters = wallet._save_data;
         switch (Settlement?._more_drop_type)
         {
             case 1:
                 specialText.Text = string.Format(
                     "GameOver_specialTips_1".GetText(),
-                    $"{counters._variant_1_more_number}/{wallet._max_variant_1_more_number}"
+                    $"{wallet.VariantDropsToday(1)}/{wallet._max_variant_1_more_number}"
                 );
                 break;
             case 2:
                 specialText.Text = string.Format(
                     "GameOver_specialTips_2".GetText(),
-                    $"{counters._variant_2_more_number}/{wallet._max_variant_2_more_number}"
+                    $"{wallet.VariantDropsToday(2)}/{wallet._max_variant_2_more_number}"
                 );
                 break;
         }
@@ -312,7 +311,7 @@ public sealed partial class OverPop
     /// <summary>The base and VIP shares of a gold reward, as the result screen shows them.</summary>
     public static (long Gold, long Vip) SplitGold(long number)
     {
-        long vip = ReadVIPData._instance.GetVIPDataByLevel(VIPDataManager._instance._save_data._level).Gold;
+        long vip = ReadVIPData._instance.GetVIPDataByLevel(VIPDataManager._instance.Level).Gold;
         // Luck doubles a hunt's gold when it is granted, as it does every other fight's.
         var shown = Doubled(number);
         if (IsHunt)

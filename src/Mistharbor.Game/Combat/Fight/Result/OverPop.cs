@@ -130,7 +130,7 @@ public sealed partial class OverPop : Component
         if (IsHunt)
             SendHuntLine(true);
         var settings = PlayerConfig._instance;
-        if (Map._fight_id == GuideFight && settings.MarkOnce(ref settings._save_data.FirstInGuideJumpFi))
+        if (Map._fight_id == GuideFight && settings.MarkOnce(ConfigFlag.FirstInGuideJumpFi))
             SDKManager.LogEvent(SDKEVENT.第一次进入战斗20002);
     }
 
@@ -236,7 +236,7 @@ public sealed partial class OverPop : Component
 
     static void EndFightSounds()
     {
-        var chapter = Map._save_data._select_chapter;
+        var chapter = Map.SelectedChapter;
         foreach (var name in FightMusic.Concat(ChapterMusic.Select(prefix => prefix + chapter)).Concat(HuntMusic))
             Sound.Stop(name);
     }
@@ -262,7 +262,7 @@ public sealed partial class OverPop : Component
     }
 
     static int HuntClassOffset() =>
-        HuntingGroundsManager._instance._save_data.ClassLevel switch
+        HuntingGroundsManager._instance.Arena switch
         {
             2 => 20,
             3 => 30,
@@ -339,7 +339,7 @@ public sealed partial class OverPop : Component
     static void SendHuntPassEvent()
     {
         var hunting = HuntingGroundsManager._instance;
-        var (arena, difficulty) = (hunting._save_data.ClassLevel, hunting.diff);
+        var (arena, difficulty) = (hunting.Arena, hunting.diff);
         if (arena is < 1 or > 3 || difficulty is < 1 or > 5)
             return;
         SDKManager.LogBrenLowEvent(SDKEVENT.act_hunt1_low_pass + 2 * (5 * (arena - 1) + difficulty - 1));

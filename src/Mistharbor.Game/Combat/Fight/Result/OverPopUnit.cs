@@ -81,7 +81,7 @@ public sealed class OverPopUnit : Component
             case OverPopReward.Christmas:
                 Show(GetUISprite.GetEquipBg(FestivalFrame), GetUISprite.GetPublicSp(FestivalIcon));
                 HideMultiplier();
-                var doubled = ChristmasDataManager._instance._save_data._is_double_AprilDay;
+                var doubled = ChristmasDataManager._instance.IsDoubleDrops;
                 christmasDouble.Node.SetActive(doubled);
                 if (doubled)
                     this.number.Color = Color.Green;

@@ -72,14 +72,12 @@ public sealed partial class MapFightDataManager
     public void ChristmasDrop(int monster_type, Vector3 _death_point)
     {
         var level =
-            Kind == FightKind.Hunt
-                ? HuntingGroundsManager._instance._save_data.ClassLevel
-                : MapDataManager._instance._save_data._select_chapter;
+            Kind == FightKind.Hunt ? HuntingGroundsManager._instance.Arena : MapDataManager._instance.SelectedChapter;
         var row = ReadChristmasDropData._instance.GetDataByMonsterType(Math.Max(level, 1), monster_type);
         if (Chance.Range(0, PerMille) > row.Probability)
             return;
         long number = row.Number;
-        if (ChristmasDataManager._instance._save_data._is_double_AprilDay)
+        if (ChristmasDataManager._instance.IsDoubleDrops)
             number *= 2;
         DropItemManager._instance?.DropItemByType(DropType.Christmas, 0, number, _death_point, true, false);
         AddToRewards(
@@ -133,8 +131,8 @@ public sealed partial class MapFightDataManager
 
     void ApplyTowerDrop(DropRewardData reward, int monsterType)
     {
-        var run = TowerFightManager._instance._save_data;
-        var tower = ReadTowerData._instance.GetDataByDifficult(run.difficult);
+        var run = TowerFightManager._instance;
+        var tower = ReadTowerData._instance.GetDataByDifficult(run.Difficulty);
         switch ((DropType)reward._type)
         {
             case DropType.EndlessBadge when isActive:
@@ -152,7 +150,7 @@ public sealed partial class MapFightDataManager
     /// <summary>The largest factor of the tower's score thresholds that the player's score has reached.</summary>
     static float FestivalFactor(TowerStruct tower)
     {
-        var score = TowerDataManager._instance._save_data.difScore;
+        var score = TowerDataManager._instance.DifficultyScore;
         var factor = 1f;
         foreach (var (threshold, perMille) in tower._dropAddition_list)
         {
@@ -173,21 +171,12 @@ public sealed partial class MapFightDataManager
     void RollVariantBonus(MonsterBaseStruct row, Vector3 point)
     {
         var wallet = CurrencyDataManager._instance;
-        var counters = wallet._save_data;
-        if (row.VariantType is 21 or 31 && counters._variant_1_more_number < wallet._max_variant_1_more_number)
-        {
+        if (row.VariantType is 21 or 31 && wallet.CountVariantDrop(FirstVariantKind))
             _more_drop_type = FirstVariantKind;
-            counters._variant_1_more_number++;
-        }
-        else if (row.VariantType is 22 or 32 && counters._variant_2_more_number < wallet._max_variant_2_more_number)
-        {
+        else if (row.VariantType is 22 or 32 && wallet.CountVariantDrop(SecondVariantKind))
             _more_drop_type = SecondVariantKind;
-            counters._variant_2_more_number++;
-        }
         else
-        {
             return;
-        }
         MonsterDrop(row._moredrop_list, point, VariantDrop, (int)row.Type);
     }
 
@@ -198,14 +187,14 @@ public sealed partial class MapFightDataManager
             SDKManager.LogNoviceEvent("Random_Entry_complete", name);
         SDKManager.LogNoviceEvent("Boss_death", name);
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._first_kill_monster))
+        if (settings.MarkOnce(ConfigFlag.FirstKillMonster))
             PlayerConfig.TrackMilestone(6);
     }
 
     /// <summary>The VIP levels' drop bonus, in percent.</summary>
     static float VipDropBonus()
     {
-        var level = VIPDataManager._instance._save_data._level;
+        var level = VIPDataManager._instance.Level;
         var sum = 0;
         for (var l = 0; l <= level; l++)
             sum += ReadVIPData._instance.GetVIPDataByLevel(l).Drop;

@@ -104,11 +104,10 @@ public sealed partial class MapFightDataManager
     static void CountFight()
     {
         var settings = PlayerConfig._instance;
-        if (settings._save_data._complete_fight_number > CountedFights)
+        if (settings.Count(ConfigCount.CompleteFightNumber) > CountedFights)
             return;
-        PlayerConfig.TrackMilestone(2 * settings._save_data._complete_fight_number + FightMilestoneBase);
-        settings._save_data._complete_fight_number++;
-        settings.SaveData();
+        PlayerConfig.TrackMilestone(2 * settings.Count(ConfigCount.CompleteFightNumber) + FightMilestoneBase);
+        settings.Increment(ConfigCount.CompleteFightNumber);
     }
 
     static void CountBossFight(bool victory)
@@ -122,31 +121,23 @@ public sealed partial class MapFightDataManager
             return;
         }
         var settings = PlayerConfig._instance;
-        if (settings.MarkOnce(ref settings._save_data._first_boss_fight))
+        if (settings.MarkOnce(ConfigFlag.FirstBossFight))
             SDKManager.LogNoviceEvent("first_boss_fight", victory ? "1" : "0");
-        if (settings._save_data._find_Boss_number <= BossMilestones)
-            PlayerConfig.TrackMilestone(2 * settings._save_data._find_Boss_number + BossMilestoneBase);
+        if (settings.Count(ConfigCount.FindBossNumber) <= BossMilestones)
+            PlayerConfig.TrackMilestone(2 * settings.Count(ConfigCount.FindBossNumber) + BossMilestoneBase);
         if (victory)
             tasks.CompleteTask(TaskType.LordBattles, 1, true);
         else
-            CountBossDefeat(map._save_data, settings);
+            CountBossDefeat(map.CountBossDefeat(), settings);
     }
 
-    static void CountBossDefeat(MapManagerSaveData map, PlayerConfig settings)
+    static void CountBossDefeat((bool IsNewBoss, int Streak) defeat, PlayerConfig settings)
     {
-        if (map._fight_boss_id != map._fight_last_boss_id)
-        {
-            map._fight_last_boss_id = map._fight_boss_id;
-            map._fight_boss_fail = 1;
+        if (defeat.IsNewBoss || defeat.Streak <= settings.Count(ConfigCount.SuccessiveFailuresMaxNumber))
             return;
-        }
-        map._fight_boss_fail++;
-        if (map._fight_boss_fail <= settings._save_data._successive_failures_Max_number)
-            return;
-        settings._save_data._successive_failures_Max_number = map._fight_boss_fail;
-        settings.SaveData();
-        if (map._fight_boss_fail is >= FirstBossFailMilestone and <= LastBossFailMilestone)
-            PlayerConfig.TrackMilestone(BossFailMilestoneBase + map._fight_boss_fail);
+        settings.SetCount(ConfigCount.SuccessiveFailuresMaxNumber, defeat.Streak);
+        if (defeat.Streak is >= FirstBossFailMilestone and <= LastBossFailMilestone)
+            PlayerConfig.TrackMilestone(BossFailMilestoneBase + defeat.Streak);
     }
 
     void SettleTile(bool victory)
@@ -161,7 +152,7 @@ public sealed partial class MapFightDataManager
         else if (victory)
         {
             _complete_pro = map.UpdateMapPro(tile, 2);
-            PlayerConfig._instance._save_data._is_can_open = true;
+            PlayerConfig._instance.SetFlag(ConfigFlag.IsCanOpen, true);
             SDKManager.LogNoviceEvent("boss_fight_complete", "1");
             PlayerConfig._instance.UpDatePassLevel(tile);
         }

@@ -52,7 +52,7 @@ public sealed partial class MapFightDataManager : Component
         var draw = Chance.Range(0, PerMille);
         var luck = RoleDataManager._instance.GetOneSkillData(SkillType.幸运);
         _is_double_number = draw < luck.Effect_Number;
-        isActive = TowerFightManager._instance._save_data.type != TowerRunTypeWithoutActivity && CanDropActiveMoney();
+        isActive = TowerFightManager._instance.RunType != TowerRunTypeWithoutActivity && CanDropActiveMoney();
     }
 
     protected override void OnDestroy()

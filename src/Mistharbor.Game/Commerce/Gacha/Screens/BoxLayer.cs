@@ -79,7 +79,7 @@ public sealed class BoxLayer : Component
     /// </summary>
     public void SetDayData()
     {
-        var boxes = Chests._save_data._oneDay_list.FindAll(box => box._chest_open_type != OpenedByAds);
+        var boxes = Chests.DayChests.Where(box => box._chest_open_type != OpenedByAds).ToList();
         for (var i = 0; i < dayUnitList.Count; i++)
         {
             dayUnitList[i].Node.SetActive(i < boxes.Count);

@@ -315,7 +315,7 @@ public sealed class BoxUnitDay : Component
 
     void BuyWithDiamonds(ChestSaveData box, int rank, long price)
     {
-        if (Wallet._save_data.Diamond < price)
+        if (Wallet.Diamonds < price)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;

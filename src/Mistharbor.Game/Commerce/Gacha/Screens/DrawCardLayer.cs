@@ -163,13 +163,13 @@ public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType
         var wallet = CurrencyDataManager._instance;
         if (currencyType == Goods.PricedInGold)
         {
-            if (wallet._save_data.Gold < currencyNumber)
+            if (wallet.Gold < currencyNumber)
                 PublicTipsPop.Tip(TipPopType.Gold);
             else
                 DrawOnce(cell);
             return;
         }
-        if (wallet._save_data.Diamond < currencyNumber)
+        if (wallet.Diamonds < currencyNumber)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;
@@ -198,7 +198,7 @@ public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType
         var wallet = CurrencyDataManager._instance;
         if (currencyType == Goods.PricedInGold)
         {
-            if (wallet._save_data.Gold < price)
+            if (wallet.Gold < price)
                 PublicTipsPop.Tip(TipPopType.Gold);
             else
                 DrawTen(cell);
@@ -206,7 +206,7 @@ public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType
         }
         // As a single draw does, the balance is tested here first: a ten-draw that the wallet cannot pay says so
         // rather than leave it to a service that may not answer, or take diamonds for draws that then fail here.
-        if (wallet._save_data.Diamond < price)
+        if (wallet.Diamonds < price)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;
@@ -302,7 +302,7 @@ public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType
             Map.GetMapUnlockNumber(1) >= needed
             && ReadCardPoolData._instance.Rows.Any(pool =>
                 pool.Type == CardPoolDataManager.OffersFreeDraw
-                && Pools._save_data._card_pool_number.ContainsKey(pool.ID)
+                && Pools.IsOffered(pool.ID)
                 && Pools.GetTimeByID(pool.ID).TotalSeconds < OfferReadyBelowSeconds
             );
         redPoint.Node.SetActive(shown);

@@ -25,7 +25,7 @@ public sealed class DrawCareUnit : ScrollLoopLearnUnit
         base.SetData(dex);
         this.dex = dex;
         structData = ReadCardPoolData._instance.Rows.ElementAt(dex);
-        data = CardPoolDataManager._instance._save_data._card_pool_number.GetValueOrDefault(structData.ID) ?? new();
+        data = CardPoolDataManager._instance.StateOrNull(structData.ID) ?? new();
         if (Screen is { } screen && dex < screen.typeCarePoolSpriteBig.Count)
             iconImage.Sprite = screen.typeCarePoolSpriteBig[dex];
         selectText.Text = $"Cardname{structData.ID}".GetText();

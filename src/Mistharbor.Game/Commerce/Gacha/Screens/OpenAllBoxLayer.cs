@@ -38,7 +38,7 @@ public sealed class OpenAllBoxLayer() : LayerCore<OpenAllBoxLayer>(LayerType.Sca
 
     /// <summary>Whether any owned chest of a kind is still shut, so that opening them all would open something.</summary>
     public static bool AnyToOpen(int kind) =>
-        Chests._save_data._normal_list.Exists(chest =>
+        Chests.Chests.Any(chest =>
             chest.Up_state == ChestSaveData.Plain
             && ReadTreasureChestData._instance.GetRoleDataByID(chest._chest_id).Type == kind
         );
@@ -85,7 +85,7 @@ public sealed class OpenAllBoxLayer() : LayerCore<OpenAllBoxLayer>(LayerType.Sca
         ticks[i].SetActive(isAdding);
         unitPictures[i].Sprite = isAdding ? select : unselect;
         var quality = i + 1 + (type == EquipmentKind ? 1 : 0);
-        foreach (var chest in Chests._save_data._normal_list)
+        foreach (var chest in Chests.Chests)
         {
             var row = ReadTreasureChestData._instance.GetRoleDataByID(chest._chest_id);
             if (chest.Up_state != ChestSaveData.Plain || row.Rank != quality || row.Type != type)

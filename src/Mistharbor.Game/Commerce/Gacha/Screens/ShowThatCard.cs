@@ -148,7 +148,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
         switch (pool.CurrencyType)
         {
             // A balance that cannot pay is told here, before the service is asked.
-            case Goods.PricedInDiamonds when wallet._save_data.Diamond < price:
+            case Goods.PricedInDiamonds when wallet.Diamonds < price:
                 PublicTipsPop.Tip(TipPopType.Dimonds);
                 break;
             case Goods.PricedInDiamonds when wallet._has_net_check:
@@ -167,7 +167,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
                 DrawAgain(ten);
                 break;
             case Goods.PricedInGold:
-                if (wallet._save_data.Gold < price)
+                if (wallet.Gold < price)
                     PublicTipsPop.Tip(TipPopType.Gold);
                 else
                     DrawAgain(ten);
@@ -213,8 +213,8 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
         var price = IsOne ? pool.CurrencyNumber : CardPoolDataManager._instance.GetTenNumberPrice(LayerId);
         var balance = pool.CurrencyType switch
         {
-            Goods.PricedInDiamonds => CurrencyDataManager._instance._save_data.Diamond,
-            Goods.PricedInGold => CurrencyDataManager._instance._save_data.Gold,
+            Goods.PricedInDiamonds => CurrencyDataManager._instance.Diamonds,
+            Goods.PricedInGold => CurrencyDataManager._instance.Gold,
             _ => long.MaxValue,
         };
         if (balance < price)

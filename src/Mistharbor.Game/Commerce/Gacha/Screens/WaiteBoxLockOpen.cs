@@ -46,7 +46,7 @@ public sealed class WaiteBoxLockOpen() : Layer<WaiteBoxLockOpen>(LayerType.Scale
     public void OnOpenButton()
     {
         var price = (long)needDimons;
-        if (Wallet._save_data.Diamond < price)
+        if (Wallet.Diamonds < price)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;

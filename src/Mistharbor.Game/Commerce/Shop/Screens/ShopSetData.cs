@@ -61,7 +61,7 @@ public sealed class ShopSetData : Component
                 Show(tower_image, icon, spendtower, price, pur_towerunmber, row.Number);
                 break;
         }
-        ChargeDouble.SetActive(!ShopDataManager._instance._save_data._double_list.Contains(row.ID));
+        ChargeDouble.SetActive(!ShopDataManager._instance.IsDoubleSpent(row.ID));
     }
 
     protected override void OnStart()
@@ -105,10 +105,10 @@ public sealed class ShopSetData : Component
         ChargeDouble.SetActive(false);
         var config = PlayerConfig._instance;
         isRechargeTip = true;
-        if (ReadVIPData._instance.IsMaxLevel(VIPDataManager._instance._save_data._level))
+        if (ReadVIPData._instance.IsMaxLevel(VIPDataManager._instance.Level))
         {
-            isRechargeTip = config._save_data.isVipMaxF;
-            config._save_data.isVipMaxF = false;
+            isRechargeTip = config.isVipMaxF;
+            config.isVipMaxF = false;
             config.SaveData();
         }
         if (isRechargeTip)

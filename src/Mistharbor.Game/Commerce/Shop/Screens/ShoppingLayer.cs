@@ -130,7 +130,7 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
     /// <summary>Opens the shop on its first tab.</summary>
     public void OpenthisLayer()
     {
-        Red3.SetActive(Config._save_data.MoonCardRed);
+        Red3.SetActive(Config.Has(ConfigFlag.MoonCardRed));
         OnBtn(1);
         go_diamond.SetActive(!VersionManager.是否无内购广告测试版);
         RefeshText();
@@ -184,21 +184,21 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
     public void Refresh_Pur(int section)
     {
         RefreshAccountLevel();
-        var wallet = Wallet._save_data;
-        phystrength.Text = $"{wallet.VitalityNew}/{wallet.Max_Vitality}";
+        var wallet = Wallet;
+        phystrength.Text = $"{wallet.Energy}/{wallet.MaxEnergy}";
         if (section is 0 or 2 or 3)
             goldvalue.Text = ToolControler.UnitConversion(wallet.Gold);
         if (section is 0 or 1 or 3)
-            huntingvalue.Text = ToolControler.UnitConversion(wallet.Normal_Hunter);
+            huntingvalue.Text = ToolControler.UnitConversion(wallet.HunterTickets);
         if (section is 0 or 1 or 2)
-            diamondsvalue.Text = ToolControler.UnitConversion(wallet.Diamond);
+            diamondsvalue.Text = ToolControler.UnitConversion(wallet.Diamonds);
         RebuildGoods();
     }
 
     public void Refresh_DayGift()
     {
-        _giftlist = Shop._save_data._gift_list;
-        var next = Shop._save_data._receive_index + 1;
+        _giftlist = [.. Shop.DayGifts];
+        var next = Shop.LastClaimedDayGift + 1;
         for (var i = 0; i < _giftlist.Count; i++)
         {
             if (i >= _gtobj.Count)
@@ -236,8 +236,8 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
     /// <summary>Lights the menu's shop point while the next daily gift waits to be claimed.</summary>
     public void isRed()
     {
-        var gifts = Shop._save_data._gift_list;
-        var next = Shop._save_data._receive_index + 1;
+        var gifts = Shop.DayGifts;
+        var next = Shop.LastClaimedDayGift + 1;
         var ready = next < gifts.Count && !gifts[next]._is_receive && gifts[next].GetTimeRemaining() == 0;
         MainUIControlor.Live?.SetRedPoint(ShopRedPoint, ready);
     }
@@ -248,11 +248,7 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
         Node[] pages = [Layer1, Layer2, Layer3];
         if (dex == 3)
         {
-            if (Config._save_data.MoonCardRed)
-            {
-                Config._save_data.MoonCardRed = false;
-                Config.SaveData();
-            }
+            Config.SetFlag(ConfigFlag.MoonCardRed, false);
             Red3.SetActive(false);
             MoonCardUnit1.SetData();
             MoonCardUnit2.SetData();
@@ -299,7 +295,7 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
 
     void RefreshAccountLevel()
     {
-        var account = UserDataManager._instance._save_data;
+        var account = UserDataManager._instance;
         thisgrade.Text = $"{account.Level}";
         if (account.Level >= MaxAccountLevel)
         {
@@ -339,5 +335,5 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
         }
     }
 
-    static int Stage(string key) => Config._save_data.GuidSetp.GetValueOrDefault(key, -1);
+    static int Stage(string key) => Config.GuideStep.GetValueOrDefault(key, -1);
 }

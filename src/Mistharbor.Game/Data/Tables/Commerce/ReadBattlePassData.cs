@@ -23,7 +23,7 @@ public sealed class ReadBattlePassData : ReadDataBase<ReadBattlePassData, Battle
 
     IEnumerable<BattlePassStruct> Season()
     {
-        var season = SeasonOfTable(BattlePassDataManager._instance._save_data.LocalSeason);
+        var season = SeasonOfTable(BattlePassDataManager._instance.Season);
         return Rows.Where(row => row.BpLevel == season);
     }
 

@@ -130,7 +130,7 @@ public sealed partial class Growth
     {
         var account = UserDataManager._instance;
         return ReadUserData._instance.UserDataList.Values.Count(row =>
-            row.Level <= account._save_data.Level
+            row.Level <= account.Level
             && (
                 !account.IsReceiveReward(row.Level, UserDataManager.FreeRewards)
                 || VipDue(row._vip_reward_1, row.Level, UserDataManager.FirstVipReward)

@@ -61,8 +61,8 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     public readonly List<(ExplorPopType Type, int Id, long Count)> allrewardList = [];
 
     static UserDataManager Account => UserDataManager._instance;
-    static UserSaveData Saved => Account._save_data;
-    static int VipLevel => VIPDataManager._instance._save_data._level;
+    static UserDataManager Saved => Account;
+    static int VipLevel => VIPDataManager._instance.Level;
 
     /// <summary>The VIP title of a level, in the edition's own words.</summary>
     public static string VipTitle(int level) => (VersionManager.是否国内版 ? "勇者" : "VIP") + level;

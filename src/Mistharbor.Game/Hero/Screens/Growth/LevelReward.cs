@@ -56,7 +56,7 @@ public sealed class LevelReward : Component
     public UserVIPReward? rewardVip;
     public UserStruct userStrct;
 
-    static int VipLevel => VIPDataManager._instance._save_data._level;
+    static int VipLevel => VIPDataManager._instance.Level;
     static UserDataManager Account => UserDataManager._instance;
 
     /// <summary>Whether a reward kind opens a building rather than giving goods.</summary>
@@ -98,7 +98,7 @@ public sealed class LevelReward : Component
         userStrct = ReadUserData._instance.UserDataList.GetValueOrDefault(rewardLevel);
         SetImage();
         var needsVip = rewardVip?._vip_level ?? 0;
-        if (Account._save_data.Level < rewardLevel)
+        if (Account.Level < rewardLevel)
         {
             if (type != 0 && VipLevel < needsVip)
                 NoReciveOfVipLevel();
@@ -192,7 +192,7 @@ public sealed class LevelReward : Component
             GuideControlor.Request(LevelGuideStep, panel.guideScrollBarObj);
         var (kind, id, number) = Shown;
         var vipReached = type == 0 || VipLevel >= (rewardVip?._vip_level ?? 0);
-        if (vipReached && Account._save_data.Level >= rewardLevel)
+        if (vipReached && Account.Level >= rewardLevel)
         {
             // The button is off once claimed, but a claim that was already made must never pay again.
             if (Account.IsReceiveReward(rewardLevel, type))

@@ -16,15 +16,13 @@ public sealed class Shoefisrt : Component
     {
         if (!ReadUserData._instance.UserDataList.TryGetValue(1, out var row))
             return;
-        var account = UserDataManager._instance._save_data;
+        var account = UserDataManager._instance;
         ShowReward.Fill(levelRewardList, row);
         progress.Fill = nullprogress_bg.Fill =
             account.Level != 0 ? 1
             : row.Exp > 0 ? Math.Min(1, (float)account.Exp / row.Exp)
             : 0;
-        var allClaimed = new[] { account.Reward, account.VIP_Reward_1, account.VIP_Reward_2 }.All(list =>
-            list.Contains(1)
-        );
+        var allClaimed = account.IsAllReceived(1);
         ShowReward.FadeBackground(rewardBg, allClaimed || account.Level < 1 ? DoneAlpha : 1);
     }
 }

@@ -27,12 +27,10 @@ public sealed class ShowReward : LoopScrollUnitBase
         Node.SetActive(shown);
         if (!shown)
             return;
-        var account = UserDataManager._instance._save_data;
+        var account = UserDataManager._instance;
         var row = ReadUserData._instance.UserDataList[level];
         Fill(levelRewardList, row);
-        var allClaimed = new[] { account.Reward, account.VIP_Reward_1, account.VIP_Reward_2 }.All(list =>
-            list.Contains(level)
-        );
+        var allClaimed = account.IsAllReceived(level);
         FadeBackground(rewardBg, allClaimed || account.Level < level ? DoneAlpha : 1);
         levelText.Text = "LV" + row.Level;
         progress.Fill = nullprogress_bg.Fill =

@@ -32,11 +32,11 @@ public sealed class DressLayer : UIBase
     /// <summary>The fashions the list shows, in its order. Tower, Christmas and bundled fashions are sold elsewhere.</summary>
     public static List<int> Listed(IEnumerable<int> all)
     {
-        var owned = RoleFashionManager._instance._save_data;
+        var owned = RoleFashionManager._instance;
         var ids = all.ToList();
-        var received = ids.Where(owned._receive_list.Contains);
-        var claimable = ids.Where(id => owned._unlock_list.Contains(id) && !owned._receive_list.Contains(id));
-        var locked = ids.Where(id => !owned._unlock_list.Contains(id))
+        var received = ids.Where(owned.ReceivedFashions.Contains);
+        var claimable = ids.Where(id => owned.UnlockedFashions.Contains(id) && !owned.ReceivedFashions.Contains(id));
+        var locked = ids.Where(id => !owned.UnlockedFashions.Contains(id))
             .OrderByDescending(id => FashionTexts.Row(id).Rank);
         return
         [

@@ -33,7 +33,7 @@ public sealed class DressUnit : Component
     public int ID;
     bool claimable;
 
-    static RoleFashionSaveData Owned => RoleFashionManager._instance._save_data;
+    static RoleFashionManager Owned => RoleFashionManager._instance;
 
     public void SetData(int id)
     {
@@ -54,8 +54,8 @@ public sealed class DressUnit : Component
         var (owned, needed) = SuitProgress(id);
         BarText.Text = $"{owned}/{needed}";
         Bar.Fill = needed > 0 ? Math.Min(1, (float)owned / needed) : 1;
-        var unlocked = Owned._unlock_list.Contains(id);
-        var received = Owned._receive_list.Contains(id);
+        var unlocked = Owned.UnlockedFashions.Contains(id);
+        var received = Owned.ReceivedFashions.Contains(id);
         claimable = unlocked && !received;
         if (received)
             Bar.Color = OwnedBar;

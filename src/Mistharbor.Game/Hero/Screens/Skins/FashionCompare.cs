@@ -22,7 +22,7 @@ public sealed class FashionCompare() : Layer<FashionCompare>(LayerType.Scale)
         foreach (var old in fashionUnits)
             old.Node.Destroy();
         fashionUnits.Clear();
-        var worn = RoleFashionManager._instance._save_data._eq_fashion_id;
+        var worn = RoleFashionManager._instance.WornFashion;
         if (worn != 0 && worn != id)
             Add(worn);
         Add(id);

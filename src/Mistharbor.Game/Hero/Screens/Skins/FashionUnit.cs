@@ -20,7 +20,7 @@ public sealed class FashionUnit : Component
     public void setData(int id)
     {
         wareID = id;
-        Ware.Node.SetActive(Fashions._save_data._eq_fashion_id != id);
+        Ware.Node.SetActive(Fashions.WornFashion != id);
         var row = FashionTexts.Row(id);
         Title.Text = FashionTexts.Name(id);
         Introduce.Text = ("SuitIntroduce" + id).GetText("套装介绍");
@@ -41,7 +41,7 @@ public sealed class FashionUnit : Component
     /// <summary>Whether the fashion is unlocked: then the button wears it, else it tries it on.</summary>
     public bool isWare(int id)
     {
-        foreach (var each in Fashions._save_data._unlock_list)
+        foreach (var each in Fashions.UnlockedFashions)
         {
             if (each == id)
             {
@@ -55,7 +55,7 @@ public sealed class FashionUnit : Component
 
     public void OnWareBtn()
     {
-        var unlocked = Fashions._save_data._unlock_list.Contains(wareID);
+        var unlocked = Fashions.UnlockedFashions.Contains(wareID);
         var config = PlayerConfig._instance;
         var page = PlayerSkinLayer.Live;
         if (unlocked)

@@ -85,8 +85,8 @@ public sealed partial class PlayerSkinLayer : Component
 
     static PlayerConfig Config => PlayerConfig._instance;
     static RoleFashionManager Fashions => RoleFashionManager._instance;
-    static RoleFashionSaveData Owned => Fashions._save_data;
-    static int Worn => Owned._eq_fashion_id;
+    static RoleFashionManager Owned => Fashions;
+    static int Worn => Owned.WornFashion;
 
     PlayerRoleConrolor? Viewer => PlayerShow.Get<PlayerRoleConrolor>();
     bool ShopShown => SkinShoppingLayer.Active;
@@ -121,7 +121,7 @@ public sealed partial class PlayerSkinLayer : Component
         WearT.Text = WornLine();
         X_show.SetActive(!Config._is_show_head);
         CancleHead.Node.SetActive(Worn != 0);
-        var list = CellOrder(Owned._receive_list);
+        var list = CellOrder(Owned.ReceivedFashions);
         SetMateUnitList(list);
         noSkins?.SetActive(list.Count == 0);
         // A completed suit only unlocks its fashion; the player still claims it in the shop tab before wearing it.
@@ -137,7 +137,7 @@ public sealed partial class PlayerSkinLayer : Component
         }
         foreach (var child in skinParent.Children.Skip(list.Count + 1))
             child.Get<SkinData>()?._SetNoData(0);
-        Config.NewSkin = Owned._receive_list;
+        Config.NewSkin = [.. Owned.ReceivedFashions];
         RefreshAtt();
     }
 
@@ -220,7 +220,7 @@ public sealed partial class PlayerSkinLayer : Component
                 purchasenum.Text = "  " + FashionTexts.MoneyPrice(row.Price_Number);
                 break;
         }
-        if (Owned._unlock_list.Contains(id))
+        if (Owned.UnlockedFashions.Contains(id))
         {
             WearT.Text = WornLine();
             ShowPanel(obj_have);
@@ -248,8 +248,8 @@ public sealed partial class PlayerSkinLayer : Component
     /// <summary>Shows or hides the hair piece of the fashion shown.</summary>
     public void _Show_HideHead()
     {
-        Config._save_data._is_show_head = !Config._save_data._is_show_head;
-        var shown = Config._save_data._is_show_head;
+        Config._is_show_head = !Config._is_show_head;
+        var shown = Config._is_show_head;
         PlayerMainLayer.Live?.setRoleHead(SuitId, shown);
         Viewer?.setRoleHair(shown, 0);
         X_show.SetActive(!shown);

@@ -21,16 +21,16 @@ public sealed class SkinData : Component
     public void _SetSkinData(int id)
     {
         ID = id;
-        var fashions = RoleFashionManager._instance._save_data;
+        var fashions = RoleFashionManager._instance;
         var row = FashionTexts.Row(id);
-        var received = fashions._receive_list.Contains(id);
+        var received = fashions.ReceivedFashions.Contains(id);
         newImage.SetActive(!PlayerConfig._instance.NewSkin.Contains(id));
         _skin.Node.SetActive(true);
         _skin.Sprite = GetUISprite.GetSuitImg(id);
         _quality.Sprite = GetUISprite.GetEquipBg(row.Rank);
         _button.Interactable = true;
         _button.WireFlat(_ShowChange);
-        _haveEq.SetActive(fashions._eq_fashion_id == id);
+        _haveEq.SetActive(fashions.WornFashion == id);
         _effectSp.SetActive(received && row.Rank == ColourfulRank);
         _unlock.SetActive(!received);
         _skin.SetGrey(!received);

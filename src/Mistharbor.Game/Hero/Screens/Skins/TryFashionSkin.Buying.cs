@@ -24,7 +24,7 @@ public sealed partial class TryFashionSkin
         switch (row.Price_Type)
         {
             case FashionTexts.Gold:
-                if (wallet._save_data.Gold < row.Price_Number)
+                if (wallet.Gold < row.Price_Number)
                     PublicTipsPop.Tip(TipPopType.Gold);
                 else if (Bought(id, obj, attObj, () => PayFor(id)))
                     CloseWithNewSkin(id);
@@ -45,7 +45,7 @@ public sealed partial class TryFashionSkin
                 );
                 break;
             case FashionTexts.Diamonds:
-                if (wallet._save_data.Diamond < row.Price_Number)
+                if (wallet.Diamonds < row.Price_Number)
                     PublicTipsPop.Tip(TipPopType.Dimonds);
                 else if (Bought(id, obj, attObj, () => PayFor(id)))
                     CloseWithNewSkin(id);
@@ -168,10 +168,7 @@ public sealed partial class TryFashionSkin
 
     void BuyForChristmas(int id, DressUnit? obj, int attObj)
     {
-        if (
-            Singleton<ChristmasDataManager>.Current is not { } christmas
-            || christmasNumber > christmas._save_data._christmas_money
-        )
+        if (Singleton<ChristmasDataManager>.Current is not { } christmas || christmasNumber > christmas.Money)
         {
             PublicTipsPop.Tip(TipPopType.ChristmasNoEn);
             return;
@@ -193,7 +190,7 @@ public sealed partial class TryFashionSkin
         var wallet = CurrencyDataManager._instance;
         foreach (var goods in TowerGoods(id))
         {
-            if (wallet._save_data._tower_money_active < goods.PriceNumber)
+            if (wallet.TowerActivityMoney < goods.PriceNumber)
             {
                 PublicTipsPop.Tip(TipPopType.LackOfTowerMoneyActive);
                 continue;
@@ -226,7 +223,7 @@ public sealed partial class TryFashionSkin
     }
 
     // A fashion that a diamond purchase on the skin page unlocked is already unlocked: it counts as bought once received.
-    bool PayFor(int id) => Fashions.BuyFashionByID(id) || Fashions._save_data._receive_list.Contains(id);
+    bool PayFor(int id) => Fashions.BuyFashionByID(id) || Fashions.ReceivedFashions.Contains(id);
 
     void CloseWithNewSkin(int id) => CloseThisLayer(() => UnlockNewSkin._instance.OpenThisLayer(id));
 }

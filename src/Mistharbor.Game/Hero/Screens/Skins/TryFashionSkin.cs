@@ -92,8 +92,8 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
 
     static RoleFashionManager Fashions => RoleFashionManager._instance;
     PlayerRoleConrolor? Viewer => PlayerModel.Get<PlayerRoleConrolor>();
-    bool Received => Fashions._save_data._receive_list.Contains(SuitID);
-    bool IsWorn => Fashions._save_data._eq_fashion_id == SuitID;
+    bool Received => Fashions.ReceivedFashions.Contains(SuitID);
+    bool IsWorn => Fashions.WornFashion == SuitID;
     int StoredChoice => Fashions.GetFashionChoice(SuitID);
     RoleFashionStruct Row => FashionTexts.Row(SuitID);
 

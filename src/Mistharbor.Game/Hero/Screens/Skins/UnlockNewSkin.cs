@@ -61,8 +61,8 @@ public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
         Viewer?.SetRole(WornWeaponModel());
         SuitName.Text = FashionTexts.Bracketed(id);
         // A completed suit only unlocks its fashion; the pop-up says where the player claims it.
-        var fashions = RoleFashionManager._instance._save_data;
-        var unclaimed = fashions._unlock_list.Contains(id) && !fashions._receive_list.Contains(id);
+        var fashions = RoleFashionManager._instance;
+        var unclaimed = fashions.UnlockedFashions.Contains(id) && !fashions.ReceivedFashions.Contains(id);
         if (whereToGet is not null)
         {
             whereToGet.Text = "SkinClaimInShop".GetText();

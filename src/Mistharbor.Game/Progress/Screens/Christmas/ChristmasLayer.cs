@@ -37,10 +37,7 @@ public sealed class ChristmasLayer : Component
             if (i < rows.Count)
                 unitList[i].SetData(rows[i]);
         }
-        christmasNumber.Text = ToolControler.UnitConversion(
-            ChristmasDataManager._instance._save_data._christmas_money,
-            2
-        );
+        christmasNumber.Text = ToolControler.UnitConversion(ChristmasDataManager._instance.Money, 2);
         ShowPageButtons();
     }
 

@@ -107,7 +107,7 @@ public sealed class ChristmasUnit : Component
             OpenTryOn();
             return;
         }
-        if (Event._save_data._christmas_money < data.PriceNumber)
+        if (Event.Money < data.PriceNumber)
         {
             PublicTipsPop.Tip("ChristmasNoEn".GetText());
             return;
@@ -169,7 +169,7 @@ public sealed class ChristmasUnit : Component
         iconBgButton.Wire(OnRewardButton);
     }
 
-    static int Bought(int id) => Event._save_data._christmas_buy_list.GetValueOrDefault(id);
+    static int Bought(int id) => Event.Bought(id);
 
     void OpenTryOn() =>
         TryFashionSkin._instance.OpenThisLayer(data.Goods_ID, null, data.PriceNumber, data.ID, null, null);

@@ -93,7 +93,7 @@ public sealed class Monster_Data : Component
     public void Isopen()
     {
         MonsterIntroduce._instance.OpenThisLayer(data);
-        if (PlayerConfig._instance.MarkOnce(ref PlayerConfig._instance._save_data._first_look_book))
+        if (PlayerConfig._instance.MarkOnce(ConfigFlag.FirstLookBook))
             SDKManager.LogNoviceEvent("first_look_book", "1");
     }
 

@@ -74,7 +74,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
     /// <summary>An empty box hides the menu's mail button and greys the claim-all button.</summary>
     public void RefeshButton()
     {
-        var isEmpty = Mails._save_data.Count == 0;
+        var isEmpty = Mails.Mails.Count == 0;
         SetMenuMailButton(!isEmpty);
         foreach (var picture in ReciveAll.Node.GetAllInChildren<Picture>())
             picture.SetGrey(isEmpty);
@@ -199,7 +199,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         // A mail with nothing to fly still slides away, once.
         if (flown == 0)
             Landed();
-        if (Mails._save_data.Count == 0)
+        if (Mails.Mails.Count == 0)
         {
             SetMenuMailButton(false);
             CloseEmailLayer();
@@ -219,13 +219,9 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         // A mail claimed a moment ago leaves the list only when its cell has slid away; count what is left now.
         RefreshAllReward();
         ExplorGetReward._instence.OpenThisLayer([.. allrewardList]);
-        // Claiming removes each mail from the box, so walk a copy.
-        foreach (var mail in Mails._save_data.ToList())
-            Mails.Receive(mail._once_id);
+        Mails.ReceiveAll();
         foreach (var cell in EmailSelectList)
             cell.card.TweenLocalX(800, 0.3f).For(cell.card);
-        Mails._save_data.Clear();
-        Mails.SaveData();
         RefeshButton();
         Growth.Live?.Mian_IsRedtips();
         CloseEmailLayer();
@@ -300,9 +296,9 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         pfb.MoveContent(Content);
     }
 
-    MailSave? SelectedMail() => Mails._save_data.Find(mail => mail._once_id == once_id && !mail._is_receive);
+    MailSave? SelectedMail() => Mails.Mails.FirstOrDefault(mail => mail._once_id == once_id && !mail._is_receive);
 
-    List<MailSave> Unclaimed() => Mails._save_data.FindAll(mail => !mail._is_receive);
+    List<MailSave> Unclaimed() => [.. Mails.Mails.Where(mail => !mail._is_receive)];
 
     void AddClaimAllEntry(MailSave mail, MailReward reward)
     {

@@ -75,7 +75,7 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
 
     public void SetData()
     {
-        var isClaimed = Notices._save_data.isReciveReward;
+        var isClaimed = Notices.IsRewardClaimed;
         reciveButton.Interactable = !isClaimed;
         foreach (var picture in reciveButton.Node.GetAllInChildren<Picture>())
             picture.SetGrey(isClaimed);
@@ -108,7 +108,7 @@ public sealed partial class NoticeLayer() : Layer<NoticeLayer>(LayerType.NoDesSc
         var claimable = Notices.CanClaim();
         Notices.GetReward();
         SetData();
-        if (!claimable || !Notices._save_data.isReciveReward)
+        if (!claimable || !Notices.IsRewardClaimed)
             return;
         CloseThisLayer();
         ExplorGetReward.Show(

@@ -20,7 +20,7 @@ public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
     public Animator? anim;
 
     static SignInDataManager SignIn => SignInDataManager._instance;
-    static SignInSave Saved => SignIn._save_data;
+    static SignInDataManager Saved => SignIn;
 
     public void OpenThisLayer()
     {
@@ -36,8 +36,8 @@ public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
         foreach (var cell in sevenSignInItems)
         {
             cell.proReward = rewards.ElementAtOrDefault(cell.day - 1);
-            cell.isFinished = Saved._reward_day >= cell.day;
-            cell.isSelect = cell.day == Saved._sign_day;
+            cell.isFinished = Saved.RewardDay >= cell.day;
+            cell.isSelect = cell.day == Saved.SignDay;
             cell.RefreshShow();
             cell.SetClickEvent();
         }
@@ -45,7 +45,7 @@ public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
 
     public void SetButtonState()
     {
-        var isClaimed = Saved._reward_day == Saved._sign_day;
+        var isClaimed = Saved.RewardDay == Saved.SignDay;
         btn_recieve.Interactable = !isClaimed;
         foreach (var picture in btn_recieve.Node.GetAllInChildren<Picture>())
             picture.SetGrey(isClaimed);
@@ -58,8 +58,8 @@ public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
     {
         if (SignIn.IsTodayClaimed)
             return;
-        var reward = SignIn._reward_day_list.ElementAtOrDefault(Saved._sign_day - 1);
-        SignIn.ReceiveRewardByDay(Saved._sign_day);
+        var reward = SignIn._reward_day_list.ElementAtOrDefault(Saved.SignDay - 1);
+        SignIn.ReceiveRewardByDay(Saved.SignDay);
         RefreshRedpointShow();
         ExplorGetReward._instence.OpenThisLayer([(KindOf(reward.Type), reward.ID, reward.Number)]);
         CloseLayer();
@@ -69,7 +69,7 @@ public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
 
     /// <summary>The menu's sign-in red point shows while today's reward waits.</summary>
     public static void RefreshRedpointShow() =>
-        MainUIControlor.Live?.signinRedPoint.SetActive(Saved._reward_day != Saved._sign_day);
+        MainUIControlor.Live?.signinRedPoint.SetActive(Saved.RewardDay != Saved.SignDay);
 
     /// <summary>How a sign-in reward shows in the rewards pop-up.</summary>
     public static ExplorPopType KindOf(int type) => Rewards.GoodsShownAs(type) ?? ExplorPopType.Mining;

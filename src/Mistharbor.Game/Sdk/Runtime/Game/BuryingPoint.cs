@@ -18,14 +18,14 @@ public static class BuryingPoint
     public static string Openid => ChannelLoginManager.LocalUser?.oriUserID ?? NoUser;
 
     public static string PlayerID => GameLoginManager.LocalUser?.userID ?? NoUser;
-    public static string PlayerLevel => $"{Singleton<RoleDataManager>.Current?._save_data._level}";
-    public static string VipLevel => VIPDataManager.IsCreated ? $"{VIPDataManager._instance._save_data._level}" : "";
+    public static string PlayerLevel => $"{Singleton<RoleDataManager>.Current?.Level}";
+    public static string VipLevel => VIPDataManager.IsCreated ? $"{VIPDataManager._instance.Level}" : "";
     public static string ChannelNumber => Vyr.SDKManager.platformChannelID;
     public static string Gold => Balance?.Gold.ToString() ?? "Get Gold Default";
-    public static string Diamond => Balance?.Diamond.ToString() ?? "Get Diamonds Default";
+    public static string Diamond => Balance?.Diamonds.ToString() ?? "Get Diamonds Default";
 
     /// <summary>The energy.</summary>
-    public static string Physical => Balance?.VitalityNew.ToString() ?? "Get Physical Default";
+    public static string Physical => Balance?.Energy.ToString() ?? "Get Physical Default";
 
     public static string LoginDay => $"{VyrUserInfo.TotalActiveDays}";
 
@@ -39,5 +39,5 @@ public static class BuryingPoint
     public static string PlayerCreatTime => $"{VyrUserInfo.InstallTime:yyyy-MM-dd}";
     public static string PlayerPayMoney => $"{VyrUserInfo.PayMoney:F2}";
 
-    static CurrencySaveData? Balance => Singleton<CurrencyDataManager>.Current?._save_data;
+    static CurrencyDataManager? Balance => Singleton<CurrencyDataManager>.Current;
 }

@@ -9,7 +9,7 @@ public static partial class SDKManager
     static CurrencyDataManager Wallet => CurrencyDataManager._instance;
 
     /// <summary>Gains that could not be sent yet, by order number. They go along with every later booking.</summary>
-    static Dictionary<long, string> KeptOrders => Wallet._save_data._buy_diamonds_list;
+    static IReadOnlyDictionary<long, string> KeptOrders => Wallet.KeptOrders;
 
     public static void InitDiamondsList() =>
         TalvaneService.GetDiamond(prices => Facade.DiamondPrices.AddRange(prices ?? []));
@@ -25,8 +25,7 @@ public static partial class SDKManager
 
         void KeepOrder()
         {
-            KeptOrders[order.Key] = order.Value;
-            Wallet.SaveData();
+            Wallet.KeepOrder(order.Key, order.Value);
         }
     }
 
@@ -58,7 +57,7 @@ public static partial class SDKManager
     static KeyValuePair<long, string>? NewOrder(int amount)
     {
         if (Facade.DiamondPrices.FindLast(price => price.value == amount) is { } price)
-            return new(++Wallet._save_data._buy_diamonds_id.Value, price.diamondId);
+            return new(Wallet.NextOrderNumber(), price.diamondId);
         Log.Error($"服务器缺少钻石数量:{amount}");
         InitDiamondsList();
         return null;
@@ -83,9 +82,7 @@ public static partial class SDKManager
                 onUnanswered?.Invoke();
                 return;
             }
-            KeptOrders.Clear();
-            Wallet._save_data.Diamond = balance;
-            Wallet.SaveData();
+            Wallet.TakeServiceBalance(balance);
             onAnswer?.Invoke(code);
         }
     }

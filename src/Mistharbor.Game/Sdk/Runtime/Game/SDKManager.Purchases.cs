@@ -148,7 +148,7 @@ public static partial class SDKManager
         }
     }
 
-    public static void RefreshGiftCodeStatus() => Wallet._save_data._is_show_exchangeCode = 1;
+    public static void RefreshGiftCodeStatus() => Wallet.ShowGiftCode();
 
     /// <summary>A negative allowance means that there is no cap.</summary>
     static bool ExceedsPayCap(decimal fee) =>
@@ -165,7 +165,7 @@ public static partial class SDKManager
         buyer.serverId = "0";
         buyer.serverName = "Default";
         buyer.unionName = "Default";
-        buyer.balance = Wallet._save_data.Diamond;
+        buyer.balance = Wallet.Diamonds;
         buyer.vipLevel = BuryingPoint.VipLevel;
         buyer.extend = "";
     }

@@ -27,9 +27,9 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     public static int GetSquamaNumber => Owned(DragonScale);
 
     /// <summary>Hunting tickets owned.</summary>
-    public static long HuttingNumber => Balance?.Normal_Hunter ?? 0;
+    public static long HuttingNumber => Balance?.HunterTickets ?? 0;
 
-    public static long DimondsNumber => Balance?.Diamond ?? 0;
+    public static long DimondsNumber => Balance?.Diamonds ?? 0;
     public static long GoldNumber => Balance?.Gold ?? 0;
 
     /// <summary>Smeltings done.</summary>
@@ -86,7 +86,7 @@ public sealed class StatisticsConfiger : SavedManager<StatisticsConfiger, Statis
     public int GetMateRankMaxNumber(int rank) => Materials?.GetMaterialRank(rank).Max(stack => (int?)stack.Number) ?? 0;
 
     // A condition may be evaluated before the managers exist, and must not create them out of turn.
-    static CurrencySaveData? Balance => Singleton<CurrencyDataManager>.Current?._save_data;
+    static CurrencyDataManager? Balance => Singleton<CurrencyDataManager>.Current;
     static MaterialDataManager? Materials => Singleton<MaterialDataManager>.Current;
 
     public static int Owned(int materialId) => Materials?.GetMaterialNumber(materialId) ?? 0;

@@ -104,7 +104,7 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
         Register("所有品质材料任意数", rank => Statistics.GetMateRankMaxNumber(rank));
         Register(
             "皮肤数量",
-            id => Singleton<RoleFashionManager>.Current?._save_data._unlock_list.Contains(id) == true ? 1 : 0
+            id => Singleton<RoleFashionManager>.Current?.UnlockedFashions.Contains(id) == true ? 1 : 0
         );
     }
 

@@ -29,7 +29,7 @@ public sealed class ConvertItem : Component
 
     int goodsId;
 
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
     static TowerShopDataManager Shop => TowerShopDataManager._instance;
     TowerShopGoodsStruct Goods => ReadTowerShopGoodsData._instance.GetDataByID(goodsId);
 
@@ -86,7 +86,7 @@ public sealed class ConvertItem : Component
     public void OnBuyBtn()
     {
         var isActivity = type == TowerMode.Activity;
-        var held = isActivity ? Wallet._tower_money_active : Wallet._tower_money;
+        var held = isActivity ? Wallet.TowerActivityMoney : Wallet.TowerBadges;
         if (held < cost)
         {
             PublicTipsPop.Tip(isActivity ? TipPopType.LackOfTowerMoneyActive : TipPopType.LackOfTowerMoney);
@@ -127,8 +127,8 @@ public sealed class ConvertItem : Component
         if (ConvertPanel.IsShown)
             ConvertPanel.Live!.ShowMoney();
         if (type == TowerMode.Activity)
-            TowerRankActiveLayer._instance?.Num.Text = $"{Wallet._tower_money_active}";
+            TowerRankActiveLayer._instance?.Num.Text = $"{Wallet.TowerActivityMoney}";
         else
-            TowerChoseDif._instance?.Num.Text = $"{Wallet._tower_money}";
+            TowerChoseDif._instance?.Num.Text = $"{Wallet.TowerBadges}";
     }
 }

@@ -53,7 +53,7 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
 
     int Kind => isActive ? TowerMode.Activity : TowerMode.Normal;
     static TowerShopDataManager Shop => TowerShopDataManager._instance;
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
 
     protected override void OnLayerCreate()
     {
@@ -156,8 +156,8 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
             cell.SetData(goodsId, key, stock, Kind);
         }
         ShortenLastShelf();
-        moneyRight.Text = $"{Wallet._tower_money}";
-        moneyLeft.Text = $"{Wallet._tower_money_active}";
+        moneyRight.Text = $"{Wallet.TowerBadges}";
+        moneyLeft.Text = $"{Wallet.TowerActivityMoney}";
         txt_title.Text = isActive
             ? "试炼之塔_活动商店_标题".GetText()
             : string.Format("试炼之塔_试炼商店_标题".GetText(), Shop.GetTowerLevel());
@@ -206,7 +206,7 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
     /// <summary>A paid refresh of the trial shop, at most three a week.</summary>
     public void OnRefresh()
     {
-        var left = Shop._save_data.refreshTime;
+        var left = Shop.RefreshesLeft;
         if (left < 1)
         {
             PublicTipsPop.Tip(TipPopType.TowerRankRefreshNum);
@@ -251,7 +251,7 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
             );
             return;
         }
-        if (Wallet.Diamond < cost)
+        if (Wallet.Diamonds < cost)
         {
             PublicTipsPop.Tip(TipPopType.Dimonds);
             return;
@@ -281,8 +281,8 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
     /// <summary>Rewrites the currencies after a purchase.</summary>
     public void ShowMoney()
     {
-        moneyRight.Text = $"{Wallet._tower_money}";
-        moneyLeft.Text = $"{Wallet._tower_money_active}";
+        moneyRight.Text = $"{Wallet.TowerBadges}";
+        moneyLeft.Text = $"{Wallet.TowerActivityMoney}";
     }
 
     void WriteCountdown()

@@ -92,8 +92,7 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
         free.SetActive(costType == 1);
         if (costType == 1)
         {
-            var tries =
-                type == TowerMode.Activity ? Towers._save_data._active_free_number : Towers._save_data._free_number;
+            var tries = type == TowerMode.Activity ? Towers.FreeActivityTries : Towers.FreeTries;
             FirstText(free)?.GetTextFormat("试炼之塔_常规模式_免费次数2", tries);
         }
         SetCarousel(false);
@@ -128,8 +127,7 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
     {
         Bufflist.Clear();
         GetText();
-        var progress =
-            Dif == TowerMode.ActivityDifficulty ? Towers._save_data._active_data : Towers._save_data._normal_data;
+        var progress = Dif == TowerMode.ActivityDifficulty ? Towers.ActivityProgress : Towers.NormalProgress;
         var level = progress.GetValueOrDefault(Dif)?._level ?? 0;
         if (Dif >= 1 && Dif <= difIcons.Count)
             DifIcon.Sprite = difIcons[Dif - 1];
@@ -318,9 +316,7 @@ public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
     /// <summary>Starts the run when the score is right, after a confirmation when it is higher than needed.</summary>
     void Begin()
     {
-        Towers._save_data.buffCount = DisPoint;
-        Towers.SetDifScore(DisPoint);
-        Towers.SaveData();
+        Towers.SetContractScore(DisPoint);
         if (DisPoint < NeedPoint)
             PublicTipsPop.Tip(TipPopType.WeakPoints);
         else if (DisPoint == NeedPoint)

@@ -27,7 +27,7 @@ public sealed partial class TowerChoseDif : ITowerGiftBar
         foreach (var cell in gifts)
             cell.Node.Destroy();
         gifts.Clear();
-        var claimed = Record._normal_data.GetValueOrDefault(difficulty)?._recived_gift ?? [];
+        var claimed = Record.NormalProgress.GetValueOrDefault(difficulty)?._recived_gift ?? [];
         if (difficulty != TowerMode.EndlessDifficulty)
         {
             SetFill(row.Max_layer > 0 ? (float)level / row.Max_layer : 0);
@@ -87,7 +87,7 @@ public sealed partial class TowerChoseDif : ITowerGiftBar
         }
         var difficulty = Dif + 1;
         var isEndless = difficulty == TowerMode.EndlessDifficulty;
-        var claimed = Record._normal_data[difficulty]._recived_gift;
+        var claimed = Record.NormalProgress[difficulty]._recived_gift;
         var list = isEndless && claimed.Count >= EndlessGiftsOnBar ? Math.Min(index, LastEndlessList) : index;
         if (list >= row._reward_list.Count)
             return;
@@ -96,6 +96,6 @@ public sealed partial class TowerChoseDif : ITowerGiftBar
         Towers.SaveData();
         if (isEndless)
             OpenThisLayer();
-        Num.Text = $"{CurrencyDataManager._instance._save_data._tower_money}";
+        Num.Text = $"{CurrencyDataManager._instance.TowerBadges}";
     }
 }

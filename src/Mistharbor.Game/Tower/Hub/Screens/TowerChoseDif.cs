@@ -45,7 +45,7 @@ public sealed partial class TowerChoseDif : Component
 
     static TowerDataManager Towers => TowerDataManager._instance;
 
-    static TowerSaveData Record => Towers._save_data;
+    static TowerDataManager Record => Towers;
 
     /// <summary>Fills the panel and centres the highest difficulty unlocked.</summary>
     public void OpenThisLayer()
@@ -80,7 +80,7 @@ public sealed partial class TowerChoseDif : Component
         var row = ReadTowerData._instance.GetDataByDifficult(difficulty);
         if (Dif < DifTitleColor.Count)
             DifTitle.Color = DifTitleColor[Dif];
-        var progress = Record._normal_data.GetValueOrDefault(difficulty);
+        var progress = Record.NormalProgress.GetValueOrDefault(difficulty);
         var level = progress?._level ?? 0;
         DifTitle.GetTextFormat(
             $"试炼之塔_常规模式_难度{difficulty}",
@@ -88,7 +88,7 @@ public sealed partial class TowerChoseDif : Component
         );
         ShowGifts(difficulty, row, level);
         DifIntroduce.GetTextFormat("试炼之塔_常规模式_试炼等级", row.ContractPoints);
-        var hasFree = Record._free_number > 0;
+        var hasFree = Record.FreeTries > 0;
         var canStart = progress is { _is_unlock: true } && (hasFree || Tickets >= 1);
         StartBtn.Interactable = canStart;
         StartBtn.Node.Get<Picture>()?.SetGrey(!canStart);
@@ -121,7 +121,7 @@ public sealed partial class TowerChoseDif : Component
     public void OnStartBtn()
     {
         var cost = FreeTry;
-        if (Record._free_number < 1)
+        if (Record.FreeTries < 1)
         {
             if (Tickets < 1)
             {
@@ -160,21 +160,21 @@ public sealed partial class TowerChoseDif : Component
             Singleton<TowerChoseDif>.Current = null;
     }
 
-    static long Tickets => CurrencyDataManager._instance._save_data._tower_ticket;
+    static long Tickets => CurrencyDataManager._instance.TowerTickets;
 
-    static int UnlockedCount() => Record._normal_data.Values.Count(progress => progress._is_unlock);
+    static int UnlockedCount() => Record.NormalProgress.Values.Count(progress => progress._is_unlock);
 
     void Init()
     {
-        var hasFree = Record._free_number != 0;
+        var hasFree = Record.FreeTries != 0;
         costTowernum.SetActive(!hasFree);
         costFree.SetActive(hasFree);
         if (hasFree)
-            FirstText(costFree)?.GetTextFormat("试炼之塔_常规模式_免费次数2", Record._free_number);
+            FirstText(costFree)?.GetTextFormat("试炼之塔_常规模式_免费次数2", Record.FreeTries);
         else
             FirstText(costTowernum)?.Text = "1";
         StartBtn.Node.Get<Picture>()?.Sprite = hasFree ? FreeBtnSprite : NoFreeBtnSprite;
-        Num.Text = $"{CurrencyDataManager._instance._save_data._tower_money}";
+        Num.Text = $"{CurrencyDataManager._instance.TowerBadges}";
         TowerNum.Text = $"{Tickets}";
     }
 
@@ -197,12 +197,12 @@ public sealed partial class TowerChoseDif : Component
 
     /// <summary>What the free try's countdown says: the time until the normal free tries refill, or that some are left.</summary>
     public static string FreeTipsText() =>
-        Record._free_number >= 1 ? "试炼之塔_常规模式_次数刷新".GetText()
+        Record.FreeTries >= 1 ? "试炼之塔_常规模式_次数刷新".GetText()
         : WebTime._is_web_time ? ToolControler.SecondToTimeStr(SecondsToRefill()) + "HunterTime".GetText()
         : "99:99:99";
 
     static long SecondsToRefill() =>
-        Math.Max(0, (long)(WebTime.Until(Record._free_day) + TimeSpan.FromDays(1)).TotalSeconds);
+        Math.Max(0, (long)(WebTime.Until(Record.FreeDay) + TimeSpan.FromDays(1)).TotalSeconds);
 
     static Label? FirstText(Node node) => node.GetAllInChildren<Label>(includeInactive: true).FirstOrDefault();
 

@@ -14,7 +14,7 @@ public sealed class TowerDifUnit : ScrollLoopLearnUnit
     {
         base.SetData(dex);
         this.dex = dex;
-        var progress = TowerDataManager._instance._save_data._normal_data.GetValueOrDefault(dex + 1);
+        var progress = TowerDataManager._instance.NormalProgress.GetValueOrDefault(dex + 1);
         lockImage.Node.SetActive(progress is not { _is_unlock: true });
         bgImage.Sprite = GetUISprite.GetTowerDifImage(dex);
     }

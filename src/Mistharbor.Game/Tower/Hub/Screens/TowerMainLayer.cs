@@ -107,7 +107,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
 
     static TowerDataManager Standing => TowerDataManager._instance;
 
-    bool HasEndless => Standing._save_data._normal_data.GetValueOrDefault(EndlessDifficulty)?._is_unlock == true;
+    bool HasEndless => Standing.NormalProgress.GetValueOrDefault(EndlessDifficulty)?._is_unlock == true;
 
     protected override void OnLayerCreate()
     {
@@ -138,7 +138,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
 
     /// <summary>Rewrites the tower tickets held.</summary>
     public void UpdateNumberByTower() =>
-        NormalTowerNum.OrNull()?.Text = $"{CurrencyDataManager._instance._save_data._tower_ticket}";
+        NormalTowerNum.OrNull()?.Text = $"{CurrencyDataManager._instance.TowerTickets}";
 
     void OnActivityBoard(bool loaded, RankingInfo? ranking)
     {
@@ -193,7 +193,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
         ActivityBtn.Node.SetActive(Standing._is_open_activity);
         NoneActivityBtn.Node.SetActive(!Standing._is_open_activity);
         NormalFreeNum.Text =
-            $"{"试炼之塔_常规模式_免费次数1".GetText()}{Standing._save_data._free_number}/{Standing._Max_free_number}";
+            $"{"试炼之塔_常规模式_免费次数1".GetText()}{Standing.FreeTries}/{Standing._Max_free_number}";
         UpdateNumberByTower();
         MarkTabLater(TowerBtn, FirstMarkerDelay);
     }
@@ -324,7 +324,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
     /// <summary>In the all-open mode every normal difficulty counts as unlocked and cleared; nothing is saved.</summary>
     void Test()
     {
-        var records = Standing._save_data._normal_data;
+        var records = Standing.NormalProgress;
         for (var difficulty = 1; difficulty <= records.Count; difficulty++)
         {
             if (records.GetValueOrDefault(difficulty) is { } record)

@@ -53,8 +53,8 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
     public float value = 1;
 
     static TowerDataManager Standing => TowerDataManager._instance;
-    static CurrencySaveData Wallet => CurrencyDataManager._instance._save_data;
-    int FreeTries => Standing._save_data._active_free_number;
+    static CurrencyDataManager Wallet => CurrencyDataManager._instance;
+    int FreeTries => Standing.FreeActivityTries;
 
     public int GiftDifficulty => ActivityDifficulty;
     public float GiftFill => giftBar.Fill;
@@ -89,20 +89,20 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
     {
         IsFinish();
         setTitleImg();
-        TowerNum.Text = $"{Wallet._tower_ticket}";
+        TowerNum.Text = $"{Wallet.TowerTickets}";
         foreach (var gift in gifts)
             gift.Node.Destroy();
         gifts.Clear();
         var tower = ReadTowerData._instance;
         active_difficulty = tower.GetDataByType(TowerMode.Activity).Difficulty;
         var row = tower.GetDataByDifficult(active_difficulty);
-        var level = Standing._save_data._active_data.GetValueOrDefault(active_difficulty)?._level ?? 0;
+        var level = Standing.ActivityProgress.GetValueOrDefault(active_difficulty)?._level ?? 0;
         giftBar.Fill = (float)level / Math.Max(1, row.Max_layer);
         rewardTitle.Text = $"{"试炼之塔_活动模式_通关奖励".GetText()}[{level}/{row.Max_layer}]";
         var count = row._reward_list.Count;
         for (var index = 0; index < count; index++)
             gifts.Add(MakeGift(index, count));
-        Num.Text = $"{Wallet._tower_money_active}";
+        Num.Text = $"{Wallet.TowerActivityMoney}";
     }
 
     HGSetGift MakeGift(int index, int count)
@@ -116,16 +116,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         return cell;
     }
 
-    List<int> Claimed
-    {
-        get
-        {
-            var records = Standing._save_data._active_data;
-            if (!records.TryGetValue(ActivityDifficulty, out var record))
-                records[ActivityDifficulty] = record = new TowerDifferentData { _different = ActivityDifficulty };
-            return record._recived_gift;
-        }
-    }
+    IReadOnlyList<int> Claimed => Standing.ClaimedActivityGifts(ActivityDifficulty);
 
     /// <summary>A gift of the bar: a preview until its floor is reached, then the gift itself.</summary>
     void OnGift(HGSetGift cell, int index)
@@ -142,9 +133,8 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         if (index >= rewards.Count)
             return;
         cell.SetTowerData(rewards[index]);
-        claimed.Add(index);
-        Standing.SaveData();
-        Num.Text = $"{Wallet._tower_money_active}";
+        Standing.MarkActivityGiftClaimed(ActivityDifficulty, index);
+        Num.Text = $"{Wallet.TowerActivityMoney}";
     }
 
     void IsFinish()
@@ -197,7 +187,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         var cost = 1;
         if (FreeTries < 1)
         {
-            if (Wallet._tower_ticket < 1)
+            if (Wallet.TowerTickets < 1)
             {
                 PublicTipsPop.Tip(TipPopType.LackOfTowerTicket);
                 return;

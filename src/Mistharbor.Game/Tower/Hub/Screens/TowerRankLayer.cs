@@ -101,7 +101,7 @@ public sealed class TowerRankLayer : Component
 
     void LoadLastSeason()
     {
-        var current = Seasons._save_data.localSeason;
+        var current = Seasons.LocalSeason;
         lastRank.Node.SetActive(false);
         if (current <= 1)
             return;

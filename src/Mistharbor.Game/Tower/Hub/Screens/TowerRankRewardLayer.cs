@@ -37,7 +37,7 @@ public sealed class TowerRankRewardLayer() : Layer<TowerRankRewardLayer>(LayerTy
         var row =
             type == TowerMode.Activity
                 ? table.GetDataByType(TowerMode.Activity)
-                : table.GetDataBySeason(TowerSeasonManager._instance._save_data.localSeason);
+                : table.GetDataBySeason(TowerSeasonManager._instance.LocalSeason);
         List<(int, int, int)>[] lists =
         [
             row._reward_1_list,

@@ -31,11 +31,11 @@ public sealed class TowerReStart() : LayerCore<TowerReStart>(LayerType.Scale)
     public ParticleEmitter? GrassLeft;
     public ParticleEmitter? GrassRight;
 
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerFightManager Run => TowerFightManager._instance;
 
     public void OpenThisLayer()
     {
-        if (Run._is_complete)
+        if (Run.IsComplete)
             return;
         OpenLayer();
         SetData();
@@ -45,17 +45,17 @@ public sealed class TowerReStart() : LayerCore<TowerReStart>(LayerType.Scale)
     public void SetData()
     {
         var run = Run;
-        var d = run.difficult;
+        var d = run.Difficulty;
         var row = ReadTowerData._instance.GetDataByDifficult(d);
         var isEndless = d == TowerMode.EndlessDifficulty;
         modeType.GetText(
-            run.type == TowerMode.Activity ? "试炼之塔_活动模式_标题"
+            run.RunType == TowerMode.Activity ? "试炼之塔_活动模式_标题"
             : isEndless ? "试炼之塔_信息_难度4"
             : "试炼之塔_常规模式_标题"
         );
         difficultType.GetText($"试炼之塔_信息_难度{d}");
-        levelType.Text = $"{TowerDataManager._instance._save_data.buffCount}";
-        proType.Text = row.Type == EndlessRowType || isEndless ? $"{run.level}" : $"{run.level}/{row.Max_layer}";
+        levelType.Text = $"{TowerDataManager._instance.ContractScore}";
+        proType.Text = row.Type == EndlessRowType || isEndless ? $"{run.Floor}" : $"{run.Floor}/{row.Max_layer}";
     }
 
     public override void GetText()

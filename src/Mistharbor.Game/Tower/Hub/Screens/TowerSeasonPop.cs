@@ -142,10 +142,7 @@ public sealed class TowerSeasonPop() : LayerCore<TowerSeasonPop>(LayerType.NoDes
         owed = Seasons.PaySeason(type, season, ranking.rank, show: false);
     }
 
-    static bool IsPaid(int season, int type) =>
-        (type == TowerMode.Activity ? Seasons._save_data.season_active : Seasons._save_data.season).GetValueOrDefault(
-            season
-        );
+    static bool IsPaid(int season, int type) => Seasons.IsSeasonPaid(season, type == TowerMode.Activity);
 
     static (ExplorPopType, int, long)? Shown((int Type, int Id, int Count) reward) =>
         ChangeType(reward.Type, forPreview: false) is { } kind

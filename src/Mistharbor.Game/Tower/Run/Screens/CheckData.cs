@@ -96,7 +96,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
             ShowSlot(slot, EmptySlotSkill, null);
         ShowAttributes(Run.GetRoleDataBase());
         isStopLayer.SetActive(isstop);
-        var active = Run._save_data.activeSkills;
+        var active = Run.ActiveSkills;
         for (var slot = 0; slot < active.Count && slot < Skills.Count; slot++)
         {
             var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(active[slot].Id, active[slot].Level);
@@ -136,7 +136,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
 
     public void SetQiyueData()
     {
-        var (hindering, supporting) = QiyueList.Split(Run._save_data._buff_list);
+        var (hindering, supporting) = QiyueList.Split(Run.Contracts);
         qiyueList.SetData(hindering, supporting);
         qiyueList.MarkEmptyColumns();
     }
@@ -164,14 +164,14 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         RoleTitle.GetText("试炼之塔_暂停_角色属性");
         SetTexts(SaveDataBtn, "试炼之塔_暂停_暂时离开_标题", "试炼之塔_暂停_暂时离开_说明1");
         SetTexts(FinishBtn, "试炼之塔_暂停_结束挑战_标题", "试炼之塔_暂停_结束挑战_说明1");
-        FirstText(qiyueBtn)?.GetTextFormat("试炼之塔_暂停_试炼契约", TowerDataManager._instance._save_data.buffCount);
-        FirstText(skillBtn)?.GetTextFormat("试炼之塔_暂停_技能查看", Run._save_data.passiveSkills.Count);
+        FirstText(qiyueBtn)?.GetTextFormat("试炼之塔_暂停_试炼契约", TowerDataManager._instance.ContractScore);
+        FirstText(skillBtn)?.GetTextFormat("试炼之塔_暂停_技能查看", Run.PassiveSkills.Count);
     }
 
     /// <summary>A battle-skill slot pressed: the skill's details while held.</summary>
     public void OnEventTriggers(int slot)
     {
-        var active = Run._save_data.activeSkills;
+        var active = Run.ActiveSkills;
         for (var a = 0; a < active.Count && a < Skills.Count; a++)
         {
             var pressed = a == slot;

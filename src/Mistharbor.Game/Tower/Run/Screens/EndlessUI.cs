@@ -47,7 +47,7 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
 
     Tween? dissolve;
 
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerFightManager Run => TowerFightManager._instance;
 
     /// <summary>Shows the HUD at once.</summary>
     public void OpenThisLayer()
@@ -62,11 +62,11 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
     public void UpdateShowUI()
     {
         var run = Run;
-        endelssLevel.GetTextFormat("试炼之塔_关卡中_层数", run.level);
-        endlessCrystal.Text = ToolControler.UnitConversion(run.tryCrystal, 2);
-        var isActivity = run.type == TowerMode.Activity;
+        endelssLevel.GetTextFormat("试炼之塔_关卡中_层数", run.Floor);
+        endlessCrystal.Text = ToolControler.UnitConversion(run.Crystals, 2);
+        var isActivity = run.RunType == TowerMode.Activity;
         icon.Sprite = GetUISprite.GetPublicSp(isActivity ? ActivityIcon : BadgeIcon);
-        endlessBadge.Text = ToolControler.UnitConversion(isActivity ? run.activityProps : run.tryBadge, 2);
+        endlessBadge.Text = ToolControler.UnitConversion(isActivity ? run.ActivityProps : run.Badges, 2);
     }
 
     /// <summary>Starts the countdown of a timed trial.</summary>

@@ -59,7 +59,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
     /// <summary>Keeps the confirm button from taps and strikes meant for the fight.</summary>
     readonly TapGuard confirmGuard = new();
 
-    static TowerFightSaveData Run => TowerFightManager._instance._save_data;
+    static TowerFightManager Run => TowerFightManager._instance;
 
     static SoundManager Sound => SoundManager.Instance;
 
@@ -91,7 +91,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
     public void Init()
     {
         var run = Run;
-        var (dif, level) = (run.difficult, MapDataRead.PassEndlessLayer);
+        var (dif, level) = (run.Difficulty, MapDataRead.PassEndlessLayer);
         var row = ReadTowerData._instance.GetDataByDifficult(dif);
         var isEndless = dif == TowerMode.EndlessDifficulty;
         SetConfirmLit(false);
@@ -104,15 +104,15 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
         var towers = TowerDataManager._instance;
         // Recording the floor makes it the best one, so whether it is a new best is asked first.
         var isNew = towers.IsNew();
-        towers.RefreshTowerLevel(dif, level, run.type == TowerMode.Activity);
+        towers.RefreshTowerLevel(dif, level, run.RunType == TowerMode.Activity);
         if (dif >= 1 && dif <= difIcons.Count)
             DifIcon.Sprite = difIcons[dif - 1];
         DifText.GetText($"试炼之塔_信息_难度{dif}");
         // A ranked run shows the level that its difficulty asks for, whatever contracts were signed above it, so
         // its label says so; the activity tower shows the level that the run reached.
         var (trialText, trialLevel) =
-            run.type == TowerMode.Activity
-                ? ("试炼之塔_信息_试炼等级", towers._save_data.buffCount)
+            run.RunType == TowerMode.Activity
+                ? ("试炼之塔_信息_试炼等级", towers.ContractScore)
                 : ("试炼之塔_信息_最低试炼等级", row.ContractPoints);
         NowLevelText.GetTextFormat(trialText, trialLevel);
         MaxLevelText.GetTextFormat("试炼之塔_信息_进度", isEndless ? $"{level}" : $"{level}/{row.Max_layer}");
@@ -252,7 +252,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
 
     static void StopFightSounds()
     {
-        var chapter = MapDataManager._instance._save_data._select_chapter;
+        var chapter = MapDataManager._instance.SelectedChapter;
         foreach (var name in FightMusic.Concat(ChapterMusic.Select(prefix => prefix + chapter)).Concat(HuntMusic))
             Sound.Stop(name);
     }

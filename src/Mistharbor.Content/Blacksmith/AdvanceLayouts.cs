@@ -171,7 +171,7 @@ public static class AdvanceLayouts
             );
     }
 
-    [Template("进阶装备的弹窗")]
+    [Template(AdvancePop.TemplateName)]
     static Node Picker()
     {
         var cardOne = EquipCard(out var one, "CardOne");

@@ -10,7 +10,7 @@ static class BlacksmithLayouts
     /// <summary>Room in the level tips for the words "Requires" and "Level bonus" at their full size, in every language.</summary>
     const float NameWidth = 156;
 
-    [Template("铁匠铺")]
+    [Template(BlackSmithControler.TemplateName)]
     static Node Smithy()
     {
         var make = SmithTab(out var makeTab, out var makeLock, out var makeGlow, Icons.Anvil);
@@ -72,7 +72,7 @@ static class BlacksmithLayouts
             );
     }
 
-    [Template("铁匠铺提示")]
+    [Template(BlackTips.TemplateName)]
     static Node Tips() =>
         Popup(
                 Localized("BlackTipsTitle"),

@@ -172,7 +172,7 @@ public static class DerivationLayouts
         Label Skills
     );
 
-    [Template("铁匠铺装备派生选择弹窗")]
+    [Template(CataEquipPop.TemplateName)]
     static Node Comparison()
     {
         var upper = ComparisonCard("HaveCard", SuitName: "HaveSuit");

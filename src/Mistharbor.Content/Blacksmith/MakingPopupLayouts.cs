@@ -14,7 +14,7 @@ static class MakingPopupLayouts
     const float StarSize = 40;
     const float ButtonsWidth = 560;
 
-    [Template("装备进阶合成获得")]
+    [Template(CompoGetPop.TemplateName)]
     static Node Result()
     {
         List<Picture> stars = [];
@@ -157,7 +157,7 @@ static class MakingPopupLayouts
                 ),
         ];
 
-    [Template("当前装备查看小弹窗")]
+    [Template(LocalEquipPop.TemplateName)]
     static Node Worn()
     {
         List<EquipUnit> cells = [];
@@ -182,7 +182,7 @@ static class MakingPopupLayouts
         );
     }
 
-    [Template("铁匠铺替换标签弹窗")]
+    [Template(ExchangeSingn.TemplateName)]
     static Node Exchange()
     {
         List<TabUnit> tabs = [];

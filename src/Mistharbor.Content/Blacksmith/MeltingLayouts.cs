@@ -186,7 +186,7 @@ public static class MeltingLayouts
         return (node, cell);
     }
 
-    [Template("铁匠铺熔炼弹窗")]
+    [Template(MaltingPop.TemplateName)]
     static Node MeltChoice()
     {
         var old = SkillCard("Orige", out var oldParts);

@@ -14,7 +14,7 @@ static class AdLayouts
     /// their videos; under the loading screen and the tips.</summary>
     const int PieceOrder = 130;
 
-    [Template("观看广告弹窗")]
+    [Template(AdvertisingtIps.TemplateName)]
     static Node Offers() =>
         Popup(
                 Localized("FuliTitle"),
@@ -81,7 +81,7 @@ static class AdLayouts
                 }
             );
 
-    [Template("广告播放")]
+    [Template(AdPlayer.TemplateName)]
     static Node AdPiece() =>
         Veiled(
                 out var frame,

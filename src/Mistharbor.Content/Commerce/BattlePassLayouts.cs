@@ -9,7 +9,7 @@ static class BattlePassLayouts
     const float RowHeight = 150;
     const float MarkFromTop = 6;
 
-    [Template("通行证")]
+    [Template(BattlePassLayer.TemplateName)]
     static Node Pass()
     {
         var head = CardRow(
@@ -134,7 +134,7 @@ static class BattlePassLayouts
         return mark;
     }
 
-    [Template("通行证购买等级弹窗")]
+    [Template(BattlePassBuyLevelPop.TemplateName)]
     static Node BuyLevels() =>
         Popup(
                 "",
@@ -175,7 +175,7 @@ static class BattlePassLayouts
                 }
             );
 
-    [Template("通行证说明弹窗")]
+    [Template(BattlePassTipPop.TemplateName)]
     static Node Rules() =>
         // As tall as the rules read in the language shown: a few lines need no scrolling and leave no empty parchment.
         Popup("", out var frame, Text(out var rules).Wrapped())

@@ -22,7 +22,7 @@ public static class ChestLayouts
     const float ChestCellHeight = 220;
     const int Qualities = 4;
 
-    [Template("宝箱开启")]
+    [Template(OpenBoxLayer.TemplateName)]
     static Node Opening()
     {
         var card = RewardCard(out var cardUnit, CardWidth, CardHeight)
@@ -159,7 +159,7 @@ public static class ChestLayouts
         return node.With(unit);
     }
 
-    [Template("一键打开宝箱界面")]
+    [Template(OpenAllBoxLayer.TemplateName)]
     static Node OpenAll()
     {
         List<Button> rows = [];
@@ -226,7 +226,7 @@ public static class ChestLayouts
             );
     }
 
-    [Template("装备宝箱界面提示")]
+    [Template(DsecEquipBox.TemplateName)]
     static Node EquipmentChestNotes()
     {
         List<Label> labels = [];
@@ -268,7 +268,7 @@ public static class ChestLayouts
         return row;
     }
 
-    [Template("提前开启宝箱弹窗")]
+    [Template(WaiteBoxLockOpen.TemplateName)]
     static Node OpenEarly() =>
         Popup("", out var frame, Art(out var box, 200), PriceButton(out var price, Icons.Diamond, ""))
             .AsLayer(

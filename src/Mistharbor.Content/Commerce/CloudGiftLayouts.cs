@@ -7,7 +7,7 @@ static class CloudGiftLayouts
 {
     const float PackWidth = 540;
 
-    [Template("限时礼包弹窗")]
+    [Template(CloudGiftPop.TemplateName)]
     static Node Packs()
     {
         var pack = PackCell().Hidden().As(out var packTemplate);
@@ -178,7 +178,7 @@ static class CloudGiftLayouts
                 }
             );
 
-    [Template("月卡界面")]
+    [Template(MoonCardLayer.TemplateName)]
     static Node CardDescription() =>
         Popup(
                 "",

@@ -15,7 +15,7 @@ static class DrawCardLayouts
 
     static Sprite[] PoolArt => [Icons.GreenPool, Icons.BluePool, Icons.RedPool];
 
-    [Template("抽卡界面")]
+    [Template(DrawCardLayer.TemplateName)]
     static Node DrawScreen()
     {
         var cells = new List<DrawCareUnit>();
@@ -166,7 +166,7 @@ static class DrawCardLayouts
         );
     }
 
-    [Template("抽卡说明")]
+    [Template(DrawCardTipsPage.TemplateName)]
     static Node RatesPage()
     {
         Node Section(out Label heading, out Label explain) =>
@@ -204,7 +204,7 @@ static class DrawCardLayouts
             );
     }
 
-    [Template("抽卡展示")]
+    [Template(ShowThatCard.TemplateName)]
     static Node Reveal()
     {
         var grid = Grid(

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The hunter fund and its levels.</summary>
 static class FundLayouts
 {
-    [Template("基金界面")]
+    [Template(HunterFundLayer.TemplateName)]
     static Node Fund()
     {
         var row = FundRow().Hidden().As(out var template);

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The monthly cards' daily claim.</summary>
 static class MonthlyCardLayouts
 {
-    [Template("月卡获得弹窗")]
+    [Template(MoonCardGetLayer.TemplateName)]
     static Node DailyClaim()
     {
         var unit = RewardCell(out _).Hidden().As(out var template);

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The pay page: a picture and the name and price of the goods, a plain word that no real money moves, and the button that pays.</summary>
 static class PayPage
 {
-    [Template("Prefabs/TalvaneWebView")]
+    [Template(TalvaneWebView.TemplateName)]
     static Node Page() =>
         Popup(
                 Localized("PayPageTitle"),

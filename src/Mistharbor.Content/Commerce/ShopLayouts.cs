@@ -10,7 +10,7 @@ static class ShopLayouts
     const float GiftWidth = 160;
     const float GiftHeight = 220;
 
-    [Template("商城界面")]
+    [Template(ShoppingLayer.TemplateName)]
     static Node Shop()
     {
         var header = CardRow(
@@ -290,7 +290,7 @@ static class ShopLayouts
             );
     }
 
-    [Template("商城二次确认弹窗")]
+    [Template(ShopSecondComfirm.TemplateName)]
     static Node ExchangeConfirm() =>
         Popup(
                 Localized("ShopConfirmTitle"),

@@ -14,7 +14,7 @@ static class VipLayouts
     const int Privileges = 11;
     const float ArrowSize = 56;
 
-    [Template("新的Vip界面")]
+    [Template(NewVipLayer.TemplateName)]
     static Node VipScreen()
     {
         var card = VipCard().Hidden().As(out var template);

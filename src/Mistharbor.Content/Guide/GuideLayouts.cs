@@ -373,7 +373,7 @@ public static class GuideLayouts
     }
 
     /// <summary>The board tile's hand: no veil, only the hand.</summary>
-    [Template("新手指引地图块")]
+    [Template(GuidePointMap.TemplateName)]
     static Node MapHand()
     {
         var hand = Hand("MapHand");

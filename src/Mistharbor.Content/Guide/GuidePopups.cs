@@ -296,7 +296,7 @@ public static class GuidePopups
                 .Roll("Foe", (0.65f, 0), (0.75f, -12), (0.9f, 0)),
         };
 
-    [Template("引导评分弹窗")]
+    [Template(GuideScore.TemplateName)]
     static Node RatingRequest()
     {
         var shine = new Material(Shaders.Picture).Set("_FlashFlow", -1f);

@@ -8,7 +8,7 @@ static class FightFoodLayout
     const float Cell = 104;
     const float Preview = 128;
 
-    [Template("补充体力（临时属性）")]
+    [Template(TemporaryAttribute.TemplateName)]
     static Node FightFood()
     {
         var food = BackpackLayout.FoodCell(out _, Cell).Hidden();

@@ -12,7 +12,7 @@ static class GrowthLayout
     const float PageWidthHere = 720;
     const float MarkSize = 40;
 
-    [Template("个人信息")]
+    [Template(Growth.TemplateName)]
     static Node GrowthPanel()
     {
         var head = CardRow(

@@ -7,7 +7,7 @@ static class HeroPopupLayouts
 {
     const float TipSeconds = 0.4f;
 
-    [Template("技能详情")]
+    [Template(EquipSkillDes.TemplateName)]
     static Node SkillDetails()
     {
         var qualities = Enumerable.Range(1, 5).ToArray();
@@ -50,7 +50,7 @@ static class HeroPopupLayouts
         );
     }
 
-    [Template("食用食物动画")]
+    [Template(EatFood.TemplateName)]
     static Node Meal()
     {
         var stage = Stack(

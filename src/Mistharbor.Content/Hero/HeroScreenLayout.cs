@@ -16,7 +16,7 @@ static partial class HeroScreenLayout
     const int TalentTrees = 3;
     const int NodesPerTree = 9;
 
-    [Template("角色界面")]
+    [Template(PlayerMainLayer.TemplateName)]
     static Node HeroScreen()
     {
         var hero = HeroPage(out var page);

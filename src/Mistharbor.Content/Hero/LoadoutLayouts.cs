@@ -10,7 +10,7 @@ static class LoadoutLayouts
     const float SlotCell = 104;
     const float SkillSize = 88;
 
-    [Template("套装选择界面")]
+    [Template(PrepareForFight.TemplateName)]
     static Node Loadouts()
     {
         var units = new List<PrepareForFightUnits>();

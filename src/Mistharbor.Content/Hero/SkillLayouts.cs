@@ -10,7 +10,7 @@ public static class SkillLayouts
     const float TotalWidth = 70;
     const float HeadingHeight = 40;
 
-    [Template("技能说明")]
+    [Template(Skill_Description.TemplateName)]
     static Node SkillOverview()
     {
         var headings = new List<Picture>();

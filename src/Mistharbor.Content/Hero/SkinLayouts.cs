@@ -239,7 +239,7 @@ static class SkinLayouts
         );
     }
 
-    [Template("解锁新皮肤")]
+    [Template(UnlockNewSkin.TemplateName)]
     static Node NewSkin()
     {
         var stage = Stack(
@@ -271,7 +271,7 @@ static class SkinLayouts
             );
     }
 
-    [Template("时装对比界面")]
+    [Template(FashionCompare.TemplateName)]
     static Node Compare()
     {
         var unit = CompareUnit().Hidden();
@@ -321,7 +321,7 @@ static class SkinLayouts
 /// <summary>The try-on screen: the fashion on a turning hero, its effects and its variant cards.</summary>
 static class TryOnLayout
 {
-    [Template("试穿皮肤界面")]
+    [Template(TryFashionSkin.TemplateName)]
     static Node TryOn()
     {
         var stage = Stack(

@@ -76,7 +76,7 @@ static class SuitLayouts
         );
     }
 
-    [Template("套装效果详情页")]
+    [Template(SuitContent.TemplateName)]
     static Node SuitPage()
     {
         var parts = new List<Picture>();
@@ -144,7 +144,7 @@ static class SuitLayouts
             );
     }
 
-    [Template("技能库弹窗")]
+    [Template(SkillLibPop.TemplateName)]
     static Node SkillPool()
     {
         var cell = PoolCell().Hidden();

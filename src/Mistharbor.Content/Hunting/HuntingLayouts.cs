@@ -40,7 +40,7 @@ static class HuntingLayouts
             );
     }
 
-    [Template("狩猎场")]
+    [Template(HuntingGroundPanel.TemplateName)]
     static Node Hub()
     {
         var classPage = Column(
@@ -270,7 +270,7 @@ static class HuntingLayouts
         return (row.With(component), component);
     }
 
-    [Template("狩猎场怪物图鉴")]
+    [Template(HuntingBank.TemplateName)]
     static Node Book()
     {
         var cell = MarketLayouts.MonsterCell().Hidden();
@@ -334,7 +334,7 @@ static class HuntingLayouts
     const int LootCells = 8;
     const float StageDrop = 20;
 
-    [Template("(狩猎场)怪物图鉴怪物介绍")]
+    [Template(HuntingChooseM.TemplateName)]
     static Node Confirmation()
     {
         var grass = Art(Skin.Disc, 400, 110)
@@ -435,7 +435,7 @@ static class HuntingLayouts
             );
     }
 
-    [Template("狩猎场怪物选择")]
+    [Template(HGChooseMosterPanel.TemplateName)]
     static Node ThreeMonsters()
     {
         var slots = Many(

@@ -10,7 +10,7 @@ public static class BackpackLayout
     const float Cell = 112;
     const int Columns = 5;
 
-    [Template("背包界面")]
+    [Template(BackPakeLayer.TemplateName)]
     static Node Backpack()
     {
         var equipTab = KindTab(out var equip, out var equipIcon, "BackPakeEquip", Icons.Sword);

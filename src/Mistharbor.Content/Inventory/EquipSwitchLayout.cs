@@ -14,7 +14,7 @@ static class EquipSwitchLayout
     const float Swap = 0.3f;
     const float SuccessSeconds = 1.4f;
 
-    [Template("装备在角色界面的切换")]
+    [Template(PlayerCompControlor.TemplateName)]
     static Node Switch()
     {
         var one = EquipCard(out var cardOne, "CardOne").Pin(Anchor.Top, -CardX, CardTop).Hidden();

@@ -194,7 +194,7 @@ public static class EquipmentViewLayouts
         );
     }
 
-    [Template("装备对比弹窗")]
+    [Template(EquipCompPop.TemplateName)]
     static Node Comparison()
     {
         var left = EquipCard(out var leftCard, "LeftCard").Pin(Anchor.Center);
@@ -222,7 +222,7 @@ public static class EquipmentViewLayouts
         );
     }
 
-    [Template("单个装备查看")]
+    [Template(EquipOneDesPop.TemplateName)]
     static Node SingleView()
     {
         var screen = Veiled(
@@ -242,7 +242,7 @@ public static class EquipmentViewLayouts
         );
     }
 
-    [Template("装备成功")]
+    [Template(EquipTips.TemplateName)]
     static Node Success()
     {
         var (banner, message, images, values, lines) = AttributeBanner("Banner");

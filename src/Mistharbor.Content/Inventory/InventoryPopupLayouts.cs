@@ -11,7 +11,7 @@ public static class InventoryPopupLayouts
     const int StoneWidth = 400;
     const float Cell = 104;
 
-    [Template("补充体力")]
+    [Template(SupplementEnergy.TemplateName)]
     static Node EnergyRefill()
     {
         var slots = new List<PakeFoodUnit>();
@@ -71,7 +71,7 @@ public static class InventoryPopupLayouts
         );
     }
 
-    [Template("商城动画")]
+    [Template(GetGoldDimondsControler.TemplateName)]
     static Node Flights()
     {
         var icons = new List<Picture>();
@@ -91,7 +91,7 @@ public static class InventoryPopupLayouts
         return root.With(new GetGoldDimondsControler { rewardUnit = unit });
     }
 
-    [Template("材料兑换")]
+    [Template(MaterialExchange.TemplateName)]
     static Node Exchange()
     {
         var consume = MinusSlots(

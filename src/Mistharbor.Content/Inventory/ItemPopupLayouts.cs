@@ -42,7 +42,7 @@ public static class ItemPopupLayouts
             );
     }
 
-    [Template("背包界面查看食物信息")]
+    [Template(BackFoodDesPop.TemplateName)]
     static Node FoodDetails()
     {
         var stepper = Row(
@@ -84,7 +84,7 @@ public static class ItemPopupLayouts
         );
     }
 
-    [Template("背包界面查看装备信息")]
+    [Template(BackEquipDesPop.TemplateName)]
     static Node EquipmentDetails()
     {
         var fixedLines = AttributeLines(out var fixedIcons, out var fixedValues, 2);

@@ -12,7 +12,7 @@ static class ChapterLayouts
     const float BarWidth = 588;
     const string Entry = "Entry";
 
-    [Template("章节系统")]
+    [Template(ChapterLayer.TemplateName)]
     static Node Chapters()
     {
         var head = CardRow(
@@ -157,7 +157,7 @@ static class ChapterLayouts
                 }
             );
 
-    [Template("新章节解锁弹窗")]
+    [Template(ChapterPop.TemplateName)]
     static Node NewChapter() =>
         Showcase(
                 "",
@@ -178,7 +178,7 @@ static class ChapterLayouts
                 }
             );
 
-    [Template("解锁章节弹窗")]
+    [Template(UnLockBoss.TemplateName)]
     static Node BossUnlocked() =>
         Popup(
                 Localized("BossUnlockTitle"),

@@ -10,7 +10,7 @@ static class ExploreLayouts
     const string Result = "Result";
     const float CardSize = 300;
 
-    [Template("探索遇到的情况")]
+    [Template(MapExplorPop.TemplateName)]
     static Node Exploring() =>
         Veiled(
                 out var frame,
@@ -89,7 +89,7 @@ static class ExploreLayouts
             )
         );
 
-    [Template("探索无动画弹窗")]
+    [Template(MapExplorNoAnim.TemplateName)]
     static Node Found() =>
         Veiled(
                 out var frame,

@@ -10,7 +10,7 @@ static class MapPopupLayouts
     const int FoodSlots = 4;
     const float OfferCell = 112;
 
-    [Template("探索神秘商店")]
+    [Template(ExplorMystery.TemplateName)]
     static Node Merchant() =>
         Trader(
                 out var frame,
@@ -32,7 +32,7 @@ static class MapPopupLayouts
                 }
             );
 
-    [Template("探索交换材料")]
+    [Template(ExplorExchangeMat.TemplateName)]
     static Node Peddler() =>
         Trader(
                 out var frame,
@@ -106,7 +106,7 @@ static class MapPopupLayouts
             )
             .Named("Offer");
 
-    [Template("恶魔天使的祝福弹窗")]
+    [Template(ExplorDevilAngel.TemplateName)]
     static Node Blessing()
     {
         var single = Card(
@@ -175,7 +175,7 @@ static class MapPopupLayouts
             );
     }
 
-    [Template("喂食蜜蜂界面")]
+    [Template(BeeEat.TemplateName)]
     static Node Hive() =>
         Popup(
                 Localized("BeeEatTitle"),
@@ -224,7 +224,7 @@ static class MapPopupLayouts
                 }
             );
 
-    [Template("放飞提示")]
+    [Template(BeeReleaseTips.TemplateName)]
     static Node ReleaseConfirm() =>
         Dialog(
                 "",
@@ -259,7 +259,7 @@ static class MapPopupLayouts
                 }
             );
 
-    [Template("探索遭遇小怪")]
+    [Template(ExlorMeetMonster.TemplateName)]
     static Node MetMonster() =>
         Dialog(
                 Localized("ExplorMeetMonsterTitle"),
@@ -272,7 +272,7 @@ static class MapPopupLayouts
     const int StageHeight = 424;
     const int StageDrop = StageHeight / 2 - 98;
 
-    [Template("探索限时挑战")]
+    [Template(ExplorLimitChanllenge.TemplateName)]
     static Node Challenge()
     {
         var platform = Stack(
@@ -337,7 +337,7 @@ static class MapPopupLayouts
     static Node FoodSlot() =>
         Art(out var icon, 56).Over(Outlined(out _, size: TextSize.Tiny).Pin(Anchor.BottomRight, -2, 2)).Hidden();
 
-    [Template("探索限时挑战详情弹窗")]
+    [Template(ExplorBossDesPop.TemplateName)]
     static Node BossDetails() =>
         Dialog(Localized("ExplorBossDesTitle"), out var frame, Heading(out var name), Text(out var des).Wrapped())
             .AsLayer(
@@ -350,7 +350,7 @@ static class MapPopupLayouts
                 }
             );
 
-    [Template("探索限时说明")]
+    [Template(ExplorLimiteDes.TemplateName)]
     static Node TimedBossNotes() =>
         Popup(Localized("ExplorLimiteDesTitle"), out var frame, Text(Localized("ExplorLimiteDesContent")).Wrapped())
             .AsLayer(frame, new ExplorLimiteDes { close = frame.Close });

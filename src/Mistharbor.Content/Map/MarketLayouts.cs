@@ -22,7 +22,7 @@ static class MarketLayouts
     /// <summary>Three lines of a monster's name, the most that a long name such as an ancient quarry's takes.</summary>
     const float MonsterNameHeight = 3 * MonsterNameLine;
 
-    [Template("黑市界面")]
+    [Template(BlackSupMakt.TemplateName)]
     static Node BlackMarketScreen()
     {
         var cell = MarketCell().Hidden();
@@ -73,7 +73,7 @@ static class MarketLayouts
                 }
             );
 
-    [Template("黑市说明")]
+    [Template(BlackMarket.TemplateName)]
     static Node BlackMarketNotes() =>
         Popup(
                 Localized("BlackMarketTitle"),
@@ -95,7 +95,7 @@ static class MarketLayouts
                 }
             );
 
-    [Template("主界面怪物选择")]
+    [Template(ExplorMonster.TemplateName)]
     static Node MonsterPicker()
     {
         var cell = MonsterCell().Hidden();

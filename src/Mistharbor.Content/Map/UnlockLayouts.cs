@@ -8,7 +8,7 @@ static class UnlockLayouts
     const int FunctionLines = 3;
     const float TipWidth = 200;
 
-    [Template("解锁狩猎场、试炼塔、铁匠铺")]
+    [Template(UnlockScene.TemplateName)]
     static Node FeatureUnlocked()
     {
         var lines = Column(

@@ -10,7 +10,7 @@ static class ChristmasLayouts
     const float ItemSize = 120;
     const int TitlePictures = 5;
 
-    [Template("圣诞活动")]
+    [Template(ChristmasMain.TemplateName)]
     static Node Event()
     {
         var cell = GoodsCell().Hidden();

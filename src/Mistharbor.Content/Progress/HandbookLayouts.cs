@@ -98,7 +98,7 @@ public static class HandbookLayouts
             );
     }
 
-    [Template("怪物图鉴怪物介绍")]
+    [Template(MonsterIntroduce.TemplateName)]
     static Node Introduce() =>
         Popup(
                 "",

@@ -10,7 +10,7 @@ static class MailLayouts
     const float CellHeight = 156;
     const float RewardSize = 104;
 
-    [Template("邮件界面")]
+    [Template(Email.TemplateName)]
     static Node Mail()
     {
         var cell = MailCell().Hidden();

@@ -12,7 +12,7 @@ static class SignInLayouts
 
     static readonly List<string> RankColours = ["62C05A", "4A9BF0", "A865E8", "F59A2B", "E2574C"];
 
-    [Template("七日签到弹窗")]
+    [Template(SevenSignIn.TemplateName)]
     static Node SignIn()
     {
         List<SevenSignInItem> days = [];

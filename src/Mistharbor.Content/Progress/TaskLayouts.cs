@@ -15,7 +15,7 @@ static class TaskLayouts
 
     const int GoalLines = 3;
 
-    [Template("任务界面")]
+    [Template(TaskPanel.TemplateName)]
     static Node Tasks()
     {
         var cell = TaskCell().Hidden();
@@ -174,7 +174,7 @@ static class TaskLayouts
         );
     }
 
-    [Template("任务接受提交界面")]
+    [Template(TaskGetSubPop.TemplateName)]
     static Node TaskPop() =>
         Popup(
                 Localized("TaskTitle"),

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The login pop-up of a running game: the local account's button, or the logging-in look.</summary>
 static class LoginPopup
 {
-    [Template("登录弹窗")]
+    [Template(InlandLogInPop.TemplateName)]
     static Node Login() =>
         Popup(
                 Localized("LoginTitle"),

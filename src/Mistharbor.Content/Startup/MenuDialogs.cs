@@ -24,7 +24,7 @@ static class MenuDialogs
                 }
             );
 
-    [Template("新版本提示")]
+    [Template(VersionTips.TemplateName)]
     static Node WhatIsNew() =>
         Dialog(
                 Localized("VersionTipsTitle"),
@@ -44,7 +44,7 @@ static class MenuDialogs
                 }
             );
 
-    [Template("QQ群弹窗")]
+    [Template(JoinQQPop.TemplateName)]
     static Node GroupInvitation() =>
         Popup(
                 "官方QQ群",
@@ -63,7 +63,7 @@ static class MenuDialogs
                 }
             );
 
-    [Template("铁、狩猎解锁升级提示")]
+    [Template(PromoateUnlock.TemplateName)]
     static Node BuildingSigns() =>
         Cover(Many(VillageBuilding.All.Count, out List<Picture> signs, _ => Art(out Picture _, 140).Hidden()))
             .With(

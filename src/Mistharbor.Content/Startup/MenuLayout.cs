@@ -19,7 +19,7 @@ static class MenuLayout
     /// </summary>
     const float CornerInset = 12 + Space.XS;
 
-    [Template("主界面节点")]
+    [Template(MainUIControlor.TemplateName)]
     static Node Menu()
     {
         var portrait = Stack(

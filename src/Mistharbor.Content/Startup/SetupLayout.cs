@@ -14,7 +14,7 @@ static class SetupLayout
     /// <summary>Wide enough that the longest caption, such as Japanese gift code, reads at the buttons' own size.</summary>
     const float SettingWidth = 176;
 
-    [Template("设置界面")]
+    [Template(SetupPanel.TemplateName)]
     static Node Build()
     {
         List<Button> choices = [];

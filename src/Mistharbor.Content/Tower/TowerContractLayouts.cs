@@ -8,7 +8,7 @@ static class TowerContractLayouts
     const float LevelCell = 104;
     const int Levels = 3;
 
-    [Template("试炼之塔_签订契约")]
+    [Template(TowerBuffLayer.TemplateName)]
     static Node ContractScreen()
     {
         var row = ContractRow(out var rowTemplate).Hidden();
@@ -155,7 +155,7 @@ static class TowerContractLayouts
         return node.With(cell);
     }
 
-    [Template("试炼之塔_契约详情提示")]
+    [Template(TowerBuffTips.TemplateName)]
     static Node ContractDetails()
     {
         var line = Art(out var lineArt, Skin.Plaque(Theme.FrameLight), 520, 64)
@@ -195,7 +195,7 @@ static class TowerContractLayouts
             );
     }
 
-    [Template("试炼之塔契约详情弹窗")]
+    [Template(QiyuePop.TemplateName)]
     static Node ContractSummary() =>
         Popup(
                 "",

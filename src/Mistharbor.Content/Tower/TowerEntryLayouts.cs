@@ -17,7 +17,7 @@ public static class TowerEntryLayouts
         Color.Hex(0xE3A6FF),
     ];
 
-    [Template("试炼之塔断线重连")]
+    [Template(TowerReStart.TemplateName)]
     static Node Reconnect()
     {
         var root = Dialog(
@@ -76,7 +76,7 @@ public static class TowerEntryLayouts
             Heading(out value, size: TextSize.Body).OneLine()
         );
 
-    [Template("试炼之塔_双倍")]
+    [Template(TowerDoubleLayer.TemplateName)]
     static Node WeekCard()
     {
         var root = Popup(

@@ -17,7 +17,7 @@ static class TowerHubLayouts
     /// <summary>Where the activity board waits, a screen to the left of the normal one.</summary>
     const float ActivityBoardX = -720;
 
-    [Template("试炼之塔总界面")]
+    [Template(TowerMainLayer.TemplateName)]
     static Node Hub()
     {
         var title = Column(

@@ -199,7 +199,7 @@ static class TowerRankLayouts
             );
     }
 
-    [Template("试炼之塔_上赛季排名")]
+    [Template(TowerLastRankLayer.TemplateName)]
     static Node LastSeason()
     {
         var list = RecyclingList(out var loop, RankRow(out _, PopupRowWidth)).Sized(height: 640);
@@ -230,7 +230,7 @@ static class TowerRankLayouts
             );
     }
 
-    [Template("试炼之塔_查看赛季奖励")]
+    [Template(TowerRankRewardLayer.TemplateName)]
     static Node RankRewards()
     {
         var brackets = Many(Brackets, out List<TowerRankRewardUnit> units, _ => Bracket());
@@ -270,7 +270,7 @@ static class TowerRankLayouts
         return (node, unit);
     }
 
-    [Template("试炼之塔_赛季总结界面")]
+    [Template(TowerSeasonPop.TemplateName)]
     static Node SeasonSummary()
     {
         var cells = Many(SummaryCells, out List<ExploreUniversalRewards> rewards, _ => (RewardCell(out var c, 104), c));

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>The card that explains a battle skill of a tower run while a finger rests on it.</summary>
 static class TowerSkillInfoLayout
 {
-    [Template("试炼之塔_战技说明")]
+    [Template(ShilianZhanjiInfoPop.TemplateName)]
     static Node SkillInfo() =>
         Veiled(
                 out var frame,

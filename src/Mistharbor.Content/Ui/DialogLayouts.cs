@@ -96,7 +96,7 @@ public static class DialogLayouts
                 }
             );
 
-    [Template("通用说明弹窗")]
+    [Template(CommonExplainPage.TemplateName)]
     static Node Explanation() =>
         Popup("", out var frame, LongText(out var scroll, out var explain).Set(_ => explain.Alignment = Anchor.TopLeft))
             .AsLayer(
@@ -110,7 +110,7 @@ public static class DialogLayouts
                 }
             );
 
-    [Template("失败提示(网络、购买等)")]
+    [Template(FailTip.TemplateName)]
     static Node Failure() =>
         Veiled(
                 out var frame,
@@ -127,13 +127,13 @@ public static class DialogLayouts
                 }
             );
 
-    [Template("等待加载界面")]
+    [Template(LoadWait.TemplateName)]
     static Node Waiting() =>
         Veiled(out var frame, Column(Art(Icons.Compass, 128).Named("Spinner"), Outlined(Localized("PleaseWait"))))
             .Animated(out var animator, (LoadWait.WaitingState, UiClips.Spin("Spinner", seconds: 1.6f)))
             .AsLayer(frame, new LoadWait { anim = animator });
 
-    [Template("试炼塔和狩猎场通用提示")]
+    [Template(GeneralTips.TemplateName)]
     static Node HuntingGrades() =>
         Popup(
                 Localized("TestAndHuntingTitle"),
@@ -160,7 +160,7 @@ public static class DialogLayouts
                 }
             );
 
-    [Template("宝箱界面提示")]
+    [Template(DesctionBox.TemplateName)]
     static Node ChestGuide() =>
         Popup(
                 Localized("BoxXq"),

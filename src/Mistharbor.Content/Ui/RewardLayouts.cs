@@ -13,7 +13,7 @@ static class RewardLayouts
     /// <summary>The cells of the row rest at about one and a half times their size.</summary>
     const float RowGap = 88;
 
-    [Template("常规获得弹窗")]
+    [Template(ExplorGetReward.TemplateName)]
     static Node Obtained() =>
         Veiled(
                 out var frame,
@@ -82,7 +82,7 @@ static class RewardLayouts
             .Named("Doubled")
             .On(Skin.DarkPanel, Space.L);
 
-    [Template("没生成装备查看界面")]
+    [Template(ExplorEquipPop.TemplateName)]
     static Node EquipmentPreview() =>
         Popup(
                 "",
@@ -117,7 +117,7 @@ static class RewardLayouts
                 }
             );
 
-    [Template("探索进度奖励一栏")]
+    [Template(MapProRewardPop.TemplateName)]
     static Node ProgressPreview() =>
         Popup("", out var frame, Many(PreviewRows, out List<MapProPopUnit> rows, _ => PreviewRow()))
             .AsLayer(

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// A hand that hovers over one board tile while the first stages of the main scene run, until that tile has been
 /// explored: over a cleared tile it would point at nothing to do.
 /// </summary>
-[Layer("新手指引地图块", canvas: 0, node: 2)]
+[Layer(GuidePointMap.TemplateName, canvas: 0, node: 2)]
 public sealed class GuidePointMap() : LayerCore<GuidePointMap>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "新手指引地图块";
+
     public static GuidePointMap GetInstence => Obtain();
 
     public required Node showHideLayer;

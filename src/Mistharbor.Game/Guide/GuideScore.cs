@@ -3,9 +3,12 @@ using System.Collections;
 namespace Mistharbor.Game;
 
 /// <summary>"Guide score": the menu's one-time request to rate the game, with a badge for the store channel.</summary>
-[Layer("引导评分弹窗", canvas: 3, node: 2)]
+[Layer(GuideScore.TemplateName, canvas: 3, node: 2)]
 public sealed class GuideScore() : Layer<GuideScore>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "引导评分弹窗";
+
     public const string State = "GuideScore";
     const string ShineValue = "_FlashFlow";
     const float ShineFrom = -1;

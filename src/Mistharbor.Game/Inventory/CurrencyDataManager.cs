@@ -293,7 +293,7 @@ public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, Cur
         SaveData();
     }
 
-    static void Refresh() => EventDistribution.Raise("CurrencyRefresh");
+    static void Refresh() => EventDistribution.Raise(MenuEvent.CurrencyRefresh);
 
     bool TrySpend(ref long balance, long count)
     {

@@ -128,7 +128,7 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
     // The stored row, not a copy: sorting a full backpack asks for it once per item.
     static RoleEqStruct Template(EqData item) => ReadRoleEqData._instance.RoleEqDataList[item.eq_id];
 
-    static void RefreshBackpackRedPoint() => EventDistribution.Raise("bgButtonRedPoint");
+    static void RefreshBackpackRedPoint() => EventDistribution.Raise(MenuEvent.BackpackRedPoint);
 
     /// <summary>The random lines of an item that was saved before they were kept one by one.</summary>
     static List<AttributeData> DeriveLines(EqData item) =>

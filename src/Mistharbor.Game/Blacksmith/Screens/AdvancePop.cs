@@ -5,9 +5,12 @@ namespace Mistharbor.Game;
 /// items that have fodder now. The chosen candidate shows on a card (and, for a main item, as it will be after one
 /// more star); the card's button hands it to the star-up page.
 /// </summary>
-[Layer("进阶装备的弹窗", canvas: 2, node: 1)]
+[Layer(AdvancePop.TemplateName, canvas: 2, node: 1)]
 public sealed class AdvancePop() : Layer<AdvancePop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "进阶装备的弹窗";
+
     public const string WareCome = "WareCome";
     public const string WareBack = "WareBack";
     public const string OpenTwo = "OpenTwo";

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The blacksmith's main screen: its level, four tabs whose locks follow the level's features, and four pages that
 /// slide sideways (making, star-up, derivation, melting). Closing it gives the view back to the main menu.
 /// </summary>
-[Layer("铁匠铺", canvas: 1, node: 0)]
+[Layer(BlackSmithControler.TemplateName, canvas: 1, node: 0)]
 public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "铁匠铺";
+
     public static BlackSmithControler _instence => Obtain();
 
     /// <summary>The features of a blacksmith level.</summary>

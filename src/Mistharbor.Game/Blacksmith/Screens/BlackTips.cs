@@ -3,9 +3,12 @@ using DataStruct;
 namespace Mistharbor.Game;
 
 /// <summary>The blacksmith's level overview: one row per level, telling how it is reached and what it brings.</summary>
-[Layer("铁匠铺提示", canvas: 2, node: 1)]
+[Layer(BlackTips.TemplateName, canvas: 2, node: 1)]
 public sealed class BlackTips() : Layer<BlackTips>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "铁匠铺提示";
+
     public static BlackTips instance
     {
         get => _instance;

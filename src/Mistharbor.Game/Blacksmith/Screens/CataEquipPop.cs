@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The comparison before a derivation: the owned item above, the target below with what the derivation keeps and
 /// what it draws anew. Each card turns over to its suit. It changes nothing.
 /// </summary>
-[Layer("铁匠铺装备派生选择弹窗", canvas: 2, node: 2)]
+[Layer(CataEquipPop.TemplateName, canvas: 2, node: 2)]
 public sealed class CataEquipPop() : LayerCore<CataEquipPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "铁匠铺装备派生选择弹窗";
+
     public static CataEquipPop GetInstance => Obtain();
 
     public const string OpenState = "EqCompare";

@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// The choice after a melt: the old skill and the drawn one side by side. Keeping or taking is asked once more; the
 /// card that loses is turned over and burnt, and the clip of that choice closes the pop-up.
 /// </summary>
-[Layer("铁匠铺熔炼弹窗", canvas: 2, node: 1)]
+[Layer(MaltingPop.TemplateName, canvas: 2, node: 1)]
 public sealed class MaltingPop() : LayerCore<MaltingPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "铁匠铺熔炼弹窗";
+
     public static MaltingPop _instence => Obtain();
 
     public const string OpenState = "OpenLayer";

@@ -3,9 +3,12 @@ using System.Collections;
 namespace Mistharbor.Game;
 
 /// <summary>"Ad tips": the pop-up in which the day's rewarded ads are watched, one of three offered rewards each.</summary>
-[Layer("观看广告弹窗", canvas: 1, node: 1)]
+[Layer(AdvertisingtIps.TemplateName, canvas: 1, node: 1)]
 public sealed class AdvertisingtIps : Layer<AdvertisingtIps>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "观看广告弹窗";
+
     const float SlideSeconds = 0.2f;
     const float CardGapSeconds = 0.1f;
     const float EntryGapSeconds = 0.2f;

@@ -3,9 +3,12 @@ using Vyr;
 namespace Mistharbor.Game;
 
 /// <summary>Sells battle pass levels for diamonds: 300 a level, granting exactly the experience of the levels bought.</summary>
-[Layer("通行证购买等级弹窗", canvas: 2, node: 0)]
+[Layer(BattlePassBuyLevelPop.TemplateName, canvas: 2, node: 0)]
 public sealed class BattlePassBuyLevelPop() : LayerCore<BattlePassBuyLevelPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "通行证购买等级弹窗";
+
     public static BattlePassBuyLevelPop GetInstance => Obtain();
 
     public const int DiamondsPerLevel = 300;

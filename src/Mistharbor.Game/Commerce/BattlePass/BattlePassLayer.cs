@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The battle pass: the season's countdown and experience, every level's free and paid rewards, and the purchases.</summary>
-[Layer("通行证", canvas: 1, node: 0)]
+[Layer(BattlePassLayer.TemplateName, canvas: 1, node: 0)]
 public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "通行证";
+
     public static BattlePassLayer GetInstance => Obtain();
 
     const int ShownCells = 10;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The battle pass's rules.</summary>
-[Layer("通行证说明弹窗", canvas: 2, node: 0)]
+[Layer(BattlePassTipPop.TemplateName, canvas: 2, node: 0)]
 public sealed class BattlePassTipPop() : LayerCore<BattlePassTipPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "通行证说明弹窗";
+
     public static BattlePassTipPop GetInstance => Obtain();
 
     public static BattlePassTipPop? instance => Live;

@@ -3,9 +3,12 @@ using Vyr;
 namespace Mistharbor.Game;
 
 /// <summary>The pushed gift packs: first-recharge, special and daily tabs, and a tab of the two monthly cards.</summary>
-[Layer("限时礼包弹窗", canvas: 2, node: 1)]
+[Layer(CloudGiftPop.TemplateName, canvas: 2, node: 1)]
 public sealed class CloudGiftPop() : LayerCore<CloudGiftPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "限时礼包弹窗";
+
     public static CloudGiftPop _instence => Obtain();
 
     public const int CardTab = 3;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The hunter fund: bought once, it pays diamonds at once and then one more reward per fund level as tiles open.</summary>
-[Layer("基金界面", canvas: 1, node: 0)]
+[Layer(HunterFundLayer.TemplateName, canvas: 1, node: 0)]
 public sealed class HunterFundLayer() : LayerCore<HunterFundLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "基金界面";
+
     public static HunterFundLayer _instence => Obtain();
 
     public const string OpenState = "打开界面";

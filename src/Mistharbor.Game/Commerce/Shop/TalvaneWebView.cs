@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// The pay page over the game. It shows the order that the pay back-end holds and lets the player pay it, which moves
 /// no real money, or close the page; its close button appears a little later than the page.
 /// </summary>
-[Layer("Prefabs/TalvaneWebView", canvas: 3, node: 2)]
+[Layer(TalvaneWebView.TemplateName, canvas: 3, node: 2)]
 public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScale), IWebView
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "Prefabs/TalvaneWebView";
+
     const string PayPath = "/pay";
     const string ClosePageMessage = "close";
 

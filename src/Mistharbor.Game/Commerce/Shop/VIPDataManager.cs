@@ -35,7 +35,7 @@ public sealed class VIPDataManager : SavedManager<VIPDataManager, VIPSaveData>
     public override void SaveData()
     {
         base.SaveData();
-        EventDistribution.Raise("RoleDataRefrsh");
+        EventDistribution.Raise(MenuEvent.RoleDataRefresh);
     }
 
     public bool IsNoShowAD() => _save_data._level >= AdFreeLevel;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The VIP screen: one card per level side by side, snapping to whole cards, and a way to the shop.</summary>
-[Layer("新的Vip界面", canvas: 2, node: -1)]
+[Layer(NewVipLayer.TemplateName, canvas: 2, node: -1)]
 public sealed class NewVipLayer() : LayerCore<NewVipLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "新的Vip界面";
+
     public static NewVipLayer GetInstance => Obtain();
 
     public const string ArrowState = "NewVipArrow";

@@ -71,7 +71,7 @@ public class UserDataManager : SavedManager<UserDataManager, UserSaveData>
         _save_data.Exp += amount + VIPDataManager._instance.Add_Cumulative_Exp(amount);
         while (TryGainLevel())
             TrackFifthLevel(_save_data.Level);
-        EventDistribution.Raise("PlayerDataRefresh");
+        EventDistribution.Raise(MenuEvent.PlayerDataRefresh);
         SaveData();
     }
 

@@ -203,7 +203,7 @@ public sealed partial class PlayerConfig
         {
             Store(ref _save_data.SeacherMonsterPoint, value);
             if (value)
-                EventDistribution.Raise("searchMonsterButtonRedPoint");
+                EventDistribution.Raise(MenuEvent.SearchMonsterRedPoint);
         }
     }
 

@@ -42,7 +42,7 @@ public class FoodDataManager : SavedManager<FoodDataManager, FoodSaveData>
         ApplyEffect(Table.GetDataByID(id));
         TaskDataManager._instance.CompleteTask(TaskType.EatFood, 1, true);
         SaveData();
-        EventDistribution.Raise("RoleDataRefrsh");
+        EventDistribution.Raise(MenuEvent.RoleDataRefresh);
         if (id == MilestoneFood)
             Milestones.SendOnce(ConfigFlag.UsedFood4081, 130);
         FlowLog.GoodsSpent(FlowLabel.Of(way), GoodsId(id), number, GetFoodNumber(id));

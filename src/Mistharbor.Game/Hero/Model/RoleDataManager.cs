@@ -83,7 +83,7 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
         }
         HeroAnalytics.EquipmentWorn([.. WornItems]);
         SaveOutfit();
-        EventDistribution.Raise("bgButtonRedPoint");
+        EventDistribution.Raise(MenuEvent.BackpackRedPoint);
     }
 
     /// <summary>Takes off the item in a slot.</summary>
@@ -95,7 +95,7 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
         _save_data._eq_list.Remove(location);
         if (isSave)
             SaveOutfit();
-        EventDistribution.Raise("bgButtonRedPoint");
+        EventDistribution.Raise(MenuEvent.BackpackRedPoint);
     }
 
     /// <summary>The item in a slot; null when the slot is empty or its item is gone.</summary>

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The pop-up that plays the hero eating after food was used from the backpack: a tap skips to the tip of what the
 /// food does, and once the tip has come in a tap closes it.
 /// </summary>
-[Layer("食用食物动画", canvas: 3, node: 1)]
+[Layer(EatFood.TemplateName, canvas: 3, node: 1)]
 public sealed class EatFood() : Layer<EatFood>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "食用食物动画";
+
     const string Highlight = "FF421C";
     const float EffectDelay = 0.6f;
 

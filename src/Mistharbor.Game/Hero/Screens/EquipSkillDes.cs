@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// The press-and-hold details of one passive skill at a level: name in its quality's colour, icon, background and
 /// glow, and the description with the level's numbers. Callers open it on press and close it on release.
 /// </summary>
-[Layer("技能详情", canvas: 2, node: 2)]
+[Layer(EquipSkillDes.TemplateName, canvas: 2, node: 2)]
 public sealed class EquipSkillDes() : LayerCore<EquipSkillDes>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "技能详情";
+
     public static EquipSkillDes _instence => Obtain();
 
     const float FadeStep = 0.2f;

@@ -5,9 +5,12 @@ namespace Mistharbor.Game;
 /// candidate) and the candidate picked. A card's wear button wears its item; the layer shows what it brings and
 /// closes. Its clips swap the cards' contents and end the layer.
 /// </summary>
-[Layer("装备在角色界面的切换", canvas: 2, node: 1)]
+[Layer(PlayerCompControlor.TemplateName, canvas: 2, node: 1)]
 public sealed class PlayerCompControlor() : LayerCore<PlayerCompControlor>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "装备在角色界面的切换";
+
     public static PlayerCompControlor _instence => Obtain();
 
     const int CardLayer = 0;

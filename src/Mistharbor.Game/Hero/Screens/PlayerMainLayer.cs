@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The hero screen: the model with its weapon, name and level, the nine attributes, the level-up button, the eight
 /// slots, the skill and suit lists, and beside the hero page the talent, equipment and battle-skill pages.
 /// </summary>
-[Layer("角色界面", canvas: 1, node: 0)]
+[Layer(PlayerMainLayer.TemplateName, canvas: 1, node: 0)]
 public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "角色界面";
+
     public static PlayerMainLayer _instence => Obtain();
 
     const int DefaultWeapon = 21101;

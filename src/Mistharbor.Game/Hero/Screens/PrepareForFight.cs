@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The loadout presets: five numbered, named presets of the hero's gear, talents, battle skills and fashion. The list
 /// page saves the hero into the selected preset or puts it on; each preset's details slide in as a page of their own.
 /// </summary>
-[Layer("套装选择界面", canvas: 2, node: 2)]
+[Layer(PrepareForFight.TemplateName, canvas: 2, node: 2)]
 public sealed class PrepareForFight() : Layer<PrepareForFight>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "套装选择界面";
+
     /// <summary>The number that stands for no selection.</summary>
     public const int NoneSelected = 12;
     public const int Presets = 5;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The skill pool of an equipment template: every passive skill that it can roll, once each, best quality first,
 /// at level 1. Holding a skill shows its details until the finger lifts.
 /// </summary>
-[Layer("技能库弹窗", canvas: 2, node: 2)]
+[Layer(SkillLibPop.TemplateName, canvas: 2, node: 2)]
 public sealed class SkillLibPop() : LayerCore<SkillLibPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "技能库弹窗";
+
     public static SkillLibPop GetInstence => Obtain();
 
     /// <summary>What opened the pool: the melting screen, the making screen, or a derivation card.</summary>

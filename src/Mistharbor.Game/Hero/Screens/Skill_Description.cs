@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The skill overview ("Skill_Description" is its given name): one row per passive skill with the level that each
 /// slot, the talents and the sets give, the total against the cap, and the selected row's description.
 /// </summary>
-[Layer("技能说明", canvas: 3, node: 2)]
+[Layer(Skill_Description.TemplateName, canvas: 3, node: 2)]
 public sealed class Skill_Description() : Layer<Skill_Description>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "技能说明";
+
     /// <summary>Up to this many rows the list grows with them; beyond it, it scrolls.</summary>
     public const int VisibleRows = 14;
     public const float RowHeight = 44;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The suit page: the eight slots of a suit, lit for the pieces owned, and one block per tier, lit when reached.</summary>
-[Layer("套装效果详情页", canvas: 2, node: 2)]
+[Layer(SuitContent.TemplateName, canvas: 2, node: 2)]
 public sealed class SuitContent() : Layer<SuitContent>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "套装效果详情页";
+
     const int FullSuit = 8;
     const string Sheet = "套装效果";
 

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The pre-fight food pop-up: every food of timed buffs with its stock, the buffs running and their fights left, and
 /// the selected food's effects. In attribute mode a food is eaten for its buffs; in firefly mode it feeds a hive.
 /// </summary>
-[Layer("补充体力（临时属性）", canvas: 2, node: 1)]
+[Layer(TemporaryAttribute.TemplateName, canvas: 2, node: 1)]
 public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "补充体力（临时属性）";
+
     /// <summary>The mode number of attribute mode; any other is firefly mode.</summary>
     public const int AttributeMode = 1;
     const int Coloured = 1;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// A second way to choose the hunted monster: three drawn monsters of the selected difficulty on a carousel, a
 /// redraw for diamonds and a confirm. The hub leads to the monster book instead, so nothing opens this panel yet.
 /// </summary>
-[Layer("狩猎场怪物选择", canvas: 2, node: 1)]
+[Layer(HGChooseMosterPanel.TemplateName, canvas: 2, node: 1)]
 public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "狩猎场怪物选择";
+
     const int RedrawCost = 3;
     const float SlotSeconds = 0.2f;
     const float SelectedScale = 1.3f;

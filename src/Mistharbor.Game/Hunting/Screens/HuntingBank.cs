@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The monster book of one hunting difficulty: in the current hunt mode it lists the difficulty's normal or super
 /// monsters by id, and a tap on one opens its confirmation in that mode.
 /// </summary>
-[Layer("狩猎场怪物图鉴", canvas: 2, node: 0)]
+[Layer(HuntingBank.TemplateName, canvas: 2, node: 0)]
 public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "狩猎场怪物图鉴";
+
     const float CloseSeconds = 0.2f;
 
     public required Node hideNode;

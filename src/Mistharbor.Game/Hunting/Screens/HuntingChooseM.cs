@@ -5,9 +5,12 @@ namespace Mistharbor.Game;
 /// food buffs, and the price of the mode. Its hunt button spends a free hunt of the mode first, else the tickets,
 /// and starts the hunt.
 /// </summary>
-[Layer("(狩猎场)怪物图鉴怪物介绍", canvas: 2, node: 1)]
+[Layer(HuntingChooseM.TemplateName, canvas: 2, node: 1)]
 public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "(狩猎场)怪物图鉴怪物介绍";
+
     const float DragFloor = 188;
     const float TurnSpeed = -25;
 

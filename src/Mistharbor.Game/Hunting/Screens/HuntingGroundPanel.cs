@@ -8,9 +8,12 @@ namespace Mistharbor.Game;
 /// free or paid hunt buttons of both modes and the countdown to the next daily refill. Every hunt button opens the
 /// monster book; the monster confirmation pays.
 /// </summary>
-[Layer("狩猎场", canvas: 1, node: 0)]
+[Layer(HuntingGroundPanel.TemplateName, canvas: 1, node: 0)]
 public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "狩猎场";
+
     public const int MAX_DIFFICULTY_ITEM_COUNT = HuntingGroundsManager.MAX_DIFFICULTY_ITEM_COUNT;
     public const int COMON_COST = HuntingGroundsManager.COMON_COST;
     public const int ADVANCED_COST = HuntingGroundsManager.ADVANCED_COST;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// One or two owned items as detail cards side by side, with one action button under the right card. The caller
 /// decides what the button does; the blacksmith's star-up shows the same item twice, the right one a star higher.
 /// </summary>
-[Layer("装备对比弹窗", canvas: 1, node: 2)]
+[Layer(EquipCompPop.TemplateName, canvas: 1, node: 2)]
 public sealed class EquipCompPop() : LayerCore<EquipCompPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "装备对比弹窗";
+
     public static EquipCompPop _instence => Obtain();
 
     /// <summary>The second id of the one-card form.</summary>

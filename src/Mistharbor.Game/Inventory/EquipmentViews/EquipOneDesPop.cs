@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>One owned item's card, to look at, behind a mask.</summary>
-[Layer("单个装备查看", canvas: 3, node: 0)]
+[Layer(EquipOneDesPop.TemplateName, canvas: 3, node: 0)]
 public sealed class EquipOneDesPop() : LayerCore<EquipOneDesPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "单个装备查看";
+
     public static EquipOneDesPop GetInstence => Obtain();
 
     public static EquipOneDesPop? instance => Live;

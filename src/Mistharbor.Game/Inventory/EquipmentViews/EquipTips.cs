@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The short banner that says an item was worn, a preset saved or a preset put on, with what the item brings. Its
 /// clip brings it in and closes it.
 /// </summary>
-[Layer("装备成功", canvas: 3, node: 2)]
+[Layer(EquipTips.TemplateName, canvas: 3, node: 2)]
 public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "装备成功";
+
     public const int Worn = 1;
     public const int PresetSaved = 2;
     public const int PresetUsed = 3;

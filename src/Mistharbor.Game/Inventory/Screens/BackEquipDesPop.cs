@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The details of an owned equipment item: name, cell, fixed and random attributes and skills, the skills' details
 /// on a press. From the backpack it also leads to the hero screen's equipment page.
 /// </summary>
-[Layer("背包界面查看装备信息", canvas: 2, node: 1)]
+[Layer(BackEquipDesPop.TemplateName, canvas: 2, node: 1)]
 public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "背包界面查看装备信息";
+
     const float PanelWidth = 630.7f;
     const float PanelWithButton = 761;
     const float PanelWithoutButton = 650;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The details of a food: name, what it does and how many the player has. From the backpack it also has a count
 /// stepper and an eat button.
 /// </summary>
-[Layer("背包界面查看食物信息", canvas: 3, node: 1)]
+[Layer(BackFoodDesPop.TemplateName, canvas: 3, node: 1)]
 public sealed class BackFoodDesPop() : LayerCore<BackFoodDesPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "背包界面查看食物信息";
+
     public static BackFoodDesPop _instence => Obtain();
 
     /// <summary>The foods whose table values are ten times what they show.</summary>

@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// The backpack: unworn equipment, materials and food in grids of reused cells, and a second page with the chests.
 /// It also tells the main menu whether its button shows a red point.
 /// </summary>
-[Layer("背包界面", canvas: 1, node: 0)]
+[Layer(BackPakeLayer.TemplateName, canvas: 1, node: 0)]
 public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "背包界面";
+
     public static BackPakeLayer _instence => Obtain();
 
     const float PageSlide = 720;
@@ -135,7 +138,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
         FitTallScreen();
         GetText();
         Singleton<UIControler>.Current?.AddMainLayer(showHideLayer);
-        EventDistribution.Raise("bgButtonRedPoint");
+        EventDistribution.Raise(MenuEvent.BackpackRedPoint);
     }
 
     void FitTallScreen()
@@ -165,7 +168,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
     /// <summary>Opens on the backpack page, with the equipment and no slot filter.</summary>
     public override void OpenLayer()
     {
-        EventDistribution.Raise("bgButtonRedPoint");
+        EventDistribution.Raise(MenuEvent.BackpackRedPoint);
         pakageObj.LocalPosition = Vector3.Zero;
         boxObj.LocalPosition = new Vector3(PageSlide, 0, 0);
         GetText();

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Flies a burst of icons from a reward to its counter on the top bar, or on the shop while that is open, which then
 /// pulses and counts up. It keeps a pool of flights, each with its own target.
 /// </summary>
-[Layer("商城动画", canvas: 2, node: 2)]
+[Layer(GetGoldDimondsControler.TemplateName, canvas: 2, node: 2)]
 public sealed class GetGoldDimondsControler() : Layer<GetGoldDimondsControler>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "商城动画";
+
     public const int Gold = 1;
     public const int Diamonds = 2;
     public const int HuntingTickets = 3;
@@ -30,11 +33,12 @@ public sealed class GetGoldDimondsControler() : Layer<GetGoldDimondsControler>(L
         rewardUnit.SetActive(false);
     }
 
-    public void GetGold(Node startObj) => Fly(startObj, Gold);
+    /// <summary>Flies gold home; the counter counts up by <paramref name="gained"/>.</summary>
+    public void GetGold(Node startObj, long gained = 0) => Fly(startObj, Gold, gained);
 
-    public void GetDimond(Node startObj) => Fly(startObj, Diamonds);
+    public void GetDimond(Node startObj, long gained = 0) => Fly(startObj, Diamonds, gained);
 
-    public void GetShovol(Node startObj) => Fly(startObj, HuntingTickets);
+    public void GetShovol(Node startObj, long gained = 0) => Fly(startObj, HuntingTickets, gained);
 
     public void GetExperience(Node startObj) => Fly(startObj, Experience);
 
@@ -45,14 +49,14 @@ public sealed class GetGoldDimondsControler() : Layer<GetGoldDimondsControler>(L
 
     public void GetEmailDimond(Node startObj) => Fly(startObj, MailDiamonds);
 
-    void Fly(Node startObj, int kind)
+    void Fly(Node startObj, int kind, long gained = 0)
     {
         if (!startObj.Exists())
             return;
         var unit = TakeUnit();
         _rewardUnit = unit.Node;
         var (end, counter) = Target(kind);
-        unit.PlayerAnim(startObj, kind, end, counter);
+        unit.PlayerAnim(startObj, kind, end, counter, gained);
     }
 
     /// <summary>The counter that a kind flies to: the shop's while it is open, else the top bar's.</summary>

@@ -15,6 +15,9 @@ public sealed class GetGoldDimons : Component
     /// <summary>The counter to count up, and its final value.</summary>
     public Label? TitleText;
     public long startNum;
+
+    /// <summary>What this flight brings, which the counter counts up by.</summary>
+    public long gained;
     public Animator? anim;
     public int type;
     public int Type;
@@ -28,9 +31,9 @@ public sealed class GetGoldDimons : Component
     static CurrencyDataManager Wallet => CurrencyDataManager._instance;
 
     /// <summary>Starts at <paramref name="startObj"/>; kind 0 only places the unit.</summary>
-    public void PlayerAnim(Node startObj, int kind, Node? end = null, Label? counter = null)
+    public void PlayerAnim(Node startObj, int kind, Node? end = null, Label? counter = null, long gains = 0)
     {
-        (target, TitleText) = (end, counter);
+        (target, TitleText, gained) = (end, counter, gains);
         Node.LocalPosition = ToolControler.LocalPositonToLocalPosition(startObj, Node.Parent!);
         if (kind == 0)
             return;
@@ -118,15 +121,14 @@ public sealed class GetGoldDimons : Component
     {
         if (TitleText is not { } counter)
             return;
-        DaygiftSetData.isDayGift = false;
-        var from = Math.Max(0, startNum - ShopSetData.Num);
+        var from = Math.Max(0, startNum - gained);
         Tween
             .Value(from, startNum, CountSeconds, v => counter.Text = ToolControler.UnitConversion((long)v))
             .For(counter)
             .OnComplete(() =>
             {
                 ShoppingLayer.Live?.Refresh_Pur(0);
-                EventDistribution.Raise("CurrencyRefresh");
+                EventDistribution.Raise(MenuEvent.CurrencyRefresh);
             });
     }
 

@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// Turns materials of one rank into another of that rank: the player moves units from the warehouse into five
 /// consume cells, and every full batch of the VIP level's rate buys one unit of the target.
 /// </summary>
-[Layer("材料兑换", canvas: 2, node: 2)]
+[Layer(MaterialExchange.TemplateName, canvas: 2, node: 2)]
 public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "材料兑换";
+
     public static MaterialExchange GetInstance => Obtain();
 
     const float EffectSeconds = 0.9f;

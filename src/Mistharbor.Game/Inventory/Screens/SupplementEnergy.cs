@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Offers energy when the player lacks it: four slots for the energy foods the player holds and one for the VIP
 /// levels' free daily refills. The player picks a slot and eats one food, or uses one refill.
 /// </summary>
-[Layer("补充体力", canvas: 2, node: 1)]
+[Layer(SupplementEnergy.TemplateName, canvas: 2, node: 1)]
 public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "补充体力";
+
     public const int RefillSlot = 11;
     const int Coloured = 1;
     const int Greyed = 2;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The chapter screen: every chapter with its progress and progress chests, and the way to switch the board.</summary>
-[Layer("章节系统", canvas: 1, node: 0)]
+[Layer(ChapterLayer.TemplateName, canvas: 1, node: 0)]
 public sealed class ChapterLayer() : LayerCore<ChapterLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "章节系统";
+
     public static ChapterLayer GetInstence => Obtain();
 
     public const string TallOpen = "FullOpen";

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Announces that the chapter screen has opened, and hands over to the chapter tutorial.</summary>
-[Layer("新章节解锁弹窗", canvas: 1, node: 2)]
+[Layer(ChapterPop.TemplateName, canvas: 1, node: 2)]
 public sealed class ChapterPop() : LayerCore<ChapterPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "新章节解锁弹窗";
+
     public static ChapterPop GetInstence => Obtain();
 
     const int ChapterGuideStep = 601;

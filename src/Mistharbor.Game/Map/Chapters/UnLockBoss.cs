@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Tells the player that a chapter's boss can now be challenged.</summary>
-[Layer("解锁章节弹窗", canvas: 2, node: 2)]
+[Layer(UnLockBoss.TemplateName, canvas: 2, node: 2)]
 public sealed class UnLockBoss() : LayerCore<UnLockBoss>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "解锁章节弹窗";
+
     public static UnLockBoss GetInstance => Obtain();
 
     public const string RestState = "None";

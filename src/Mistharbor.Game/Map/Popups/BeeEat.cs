@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>"Bee eat": a hive's pop-up, where the player feeds the bees and lets them go to plant events around it.</summary>
-[Layer("喂食蜜蜂界面", canvas: 1, node: 1)]
+[Layer(BeeEat.TemplateName, canvas: 1, node: 1)]
 public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "喂食蜜蜂界面";
+
     public required Label BeeEatIntro;
     public required Picture ShowTips;
     public required Label beeCount;

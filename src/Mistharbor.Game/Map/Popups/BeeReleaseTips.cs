@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>A confirmation with a "don't ask again" tick: before bees are let go (type 0), and for the blacksmith (type 1).</summary>
-[Layer("放飞提示", canvas: 3, node: 1)]
+[Layer(BeeReleaseTips.TemplateName, canvas: 3, node: 1)]
 public sealed class BeeReleaseTips() : Layer<BeeReleaseTips>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "放飞提示";
+
     public const int BeeRelease = 0;
     public const int BlacksmithSign = 1;
 

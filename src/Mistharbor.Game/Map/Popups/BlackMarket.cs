@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The black market's information pop-up, with the exchange ratio and an enter button.</summary>
-[Layer("黑市说明", canvas: 2, node: 1)]
+[Layer(BlackMarket.TemplateName, canvas: 2, node: 1)]
 public sealed class BlackMarket() : Layer<BlackMarket>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "黑市说明";
+
     public required Button enterButton;
     public required Label EnterBlackMarket;
     public required Label BlackMarketTitle;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>"Black supermarket": the black market's screen, with its offers, countdown and paid refresh.</summary>
-[Layer("黑市界面", canvas: 1, node: 0)]
+[Layer(BlackSupMakt.TemplateName, canvas: 1, node: 0)]
 public sealed class BlackSupMakt() : Layer<BlackSupMakt>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "黑市界面";
+
     const string OpenState = "open";
     const int GoldIcon = 1;
     const int DiamondIcon = 2;

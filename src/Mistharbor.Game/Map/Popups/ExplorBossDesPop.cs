@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The boss's handbook name and description.</summary>
-[Layer("探索限时挑战详情弹窗", canvas: 2, node: 1)]
+[Layer(ExplorBossDesPop.TemplateName, canvas: 2, node: 1)]
 public sealed class ExplorBossDesPop() : LayerCore<ExplorBossDesPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索限时挑战详情弹窗";
+
     public static ExplorBossDesPop _instence => Obtain();
 
     public required Button maskButton;

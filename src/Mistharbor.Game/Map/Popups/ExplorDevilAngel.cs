@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>"Devil and angel": the blessing events. The god's blessing adds to one attribute for good; the devil's trades a fixed amount of one attribute for a random amount of another.</summary>
-[Layer("恶魔天使的祝福弹窗", canvas: 1, node: 1)]
+[Layer(ExplorDevilAngel.TemplateName, canvas: 1, node: 1)]
 public sealed class ExplorDevilAngel() : LayerCore<ExplorDevilAngel>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "恶魔天使的祝福弹窗";
+
     public static ExplorDevilAngel _instence => Obtain();
 
     static readonly Color AngelTitle = Color.Bytes(196, 196, 135);

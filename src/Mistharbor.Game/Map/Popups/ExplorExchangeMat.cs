@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>"Exchange materials": the peddler met while exploring, who trades goods for materials or food.</summary>
-[Layer("探索交换材料", canvas: 1, node: 1)]
+[Layer(ExplorExchangeMat.TemplateName, canvas: 1, node: 1)]
 public sealed class ExplorExchangeMat : TraderPopup<ExplorExchangeMat>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索交换材料";
+
     public required Label title;
     public required Label desText;
     public List<ExchagneMatUnit> _exchangeUnit = [];

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>"Explore: limited challenge": the screen before a boss fight on a tile, with its loot, food buffs and energy cost.</summary>
-[Layer("探索限时挑战", canvas: 1, node: 1)]
+[Layer(ExplorLimitChanllenge.TemplateName, canvas: 1, node: 1)]
 public sealed class ExplorLimitChanllenge() : LayerCore<ExplorLimitChanllenge>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索限时挑战";
+
     public static ExplorLimitChanllenge _instence => Obtain();
 
     const int ChapterBossCost = 5;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The monster picker: the monsters whose handbook entry is complete, by rank; choosing one shows where it is met.</summary>
-[Layer("主界面怪物选择", canvas: 1, node: 2)]
+[Layer(ExplorMonster.TemplateName, canvas: 1, node: 2)]
 public sealed class ExplorMonster() : Layer<ExplorMonster>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "主界面怪物选择";
+
     /// <summary>The three special bosses, which the handbook lists last and the boss tab leaves out.</summary>
     static readonly int[] SpecialBosses = [34010, 34020, 34030];
 

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>"Mystery": the merchant met while exploring, who sells goods for gold.</summary>
-[Layer("探索神秘商店", canvas: 1, node: 1)]
+[Layer(ExplorMystery.TemplateName, canvas: 1, node: 1)]
 public sealed class ExplorMystery : TraderPopup<ExplorMystery>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索神秘商店";
+
     const string Label = "探索商店";
     static readonly FlowLabel Spending = new(Label, "探索遇到商人，交换物品花费的金币");
 

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Names an event or a fight found on a tile, with the time left of one that a hive planted. Events lead on to the
 /// rewards pop-up; a fight is paid for in energy and started. The tile grants the rewards; this only shows them.
 /// </summary>
-[Layer("探索无动画弹窗", canvas: 2, node: 1)]
+[Layer(MapExplorNoAnim.TemplateName, canvas: 2, node: 1)]
 public sealed class MapExplorNoAnim() : LayerCore<MapExplorNoAnim>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索无动画弹窗";
+
     public static MapExplorNoAnim GetInstance => Obtain();
 
     public const string RestState = "None";

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Plays the exploring animation, reveals what was found, and at the end of its animation hands the outcome on:
 /// rewards, a shop or a blessing, or a fight.
 /// </summary>
-[Layer("探索遇到的情况", canvas: 1, node: 1)]
+[Layer(MapExplorPop.TemplateName, canvas: 1, node: 1)]
 public sealed class MapExplorPop() : LayerCore<MapExplorPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索遇到的情况";
+
     public static MapExplorPop _instence => Obtain();
 
     public const string ExploringState = "GoWay";

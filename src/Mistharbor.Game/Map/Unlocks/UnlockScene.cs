@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Presents a feature that has just opened. When dismissed, the feature's icon flies to the button where the feature
 /// now lives.
 /// </summary>
-[Layer("解锁狩猎场、试炼塔、铁匠铺", canvas: 2, node: 1)]
+[Layer(UnlockScene.TemplateName, canvas: 2, node: 1)]
 public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "解锁狩猎场、试炼塔、铁匠铺";
+
     public const string RevealState = "UnlockS";
     public const string MapState = "UnLockMap";
     const int NoFlight = 6;

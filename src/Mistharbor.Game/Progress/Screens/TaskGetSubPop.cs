@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The pop-up in which an NPC offers a timed task, or takes in a finished hand-in task.</summary>
-[Layer("任务接受提交界面", canvas: 2, node: 2)]
+[Layer(TaskGetSubPop.TemplateName, canvas: 2, node: 2)]
 public sealed class TaskGetSubPop() : LayerCore<TaskGetSubPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "任务接受提交界面";
+
     public static TaskGetSubPop GetInstance => Obtain();
 
     public const int AcceptMode = 1;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The task screen: achievements, daily tasks, building tasks and the accepted timed tasks, one tab each.</summary>
-[Layer("任务界面", canvas: 1, node: 0)]
+[Layer(TaskPanel.TemplateName, canvas: 1, node: 0)]
 public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "任务界面";
+
     public const int AchievementTab = 1;
     public const int DailyTab = 2;
     public const int BuildingTab = 3;

@@ -3,9 +3,12 @@ using Vyr;
 namespace Mistharbor.Game;
 
 /// <summary>The login pop-up after start-up: for a login that the game asks for later, such as before a purchase.</summary>
-[Layer("登录弹窗", canvas: 3, node: 2)]
+[Layer(InlandLogInPop.TemplateName, canvas: 3, node: 2)]
 public sealed class InlandLogInPop() : Layer<InlandLogInPop>(LayerType.NoDesScale), IGameLoginCallbacker
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "登录弹窗";
+
     const string Sheet = "Inland";
 
     public required Node go_login;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The mainland edition's invitation to the players' chat group.</summary>
-[Layer("QQ群弹窗", canvas: 2, node: 2)]
+[Layer(JoinQQPop.TemplateName, canvas: 2, node: 2)]
 public sealed class JoinQQPop() : Layer<JoinQQPop>(LayerType.NoDesScale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "QQ群弹窗";
+
     public required Button btn_close;
     public required Button btn_join;
     public required Label txt_desc;

@@ -28,7 +28,7 @@ public sealed partial class MainUIControlor
         WireButtons();
         WireTileButtons();
         SetData();
-        EventDistribution._instence.AddEventCallback("RoleDataRefrsh", SetRoleData, is_clearThisKey: true);
+        EventDistribution.Listen(MenuEvent.RoleDataRefresh, SetRoleData, replaces: true);
         PublicTop._instence.Open(openCall);
         CallLater(CurtainDelay, LiftCurtains);
         StartAnnouncements();

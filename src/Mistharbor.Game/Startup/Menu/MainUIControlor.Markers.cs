@@ -81,20 +81,20 @@ public sealed partial class MainUIControlor
 
     void AddButtonRedPoint()
     {
-        Listen("inforButtonRedPoint", () => SetRedPoint(GrowthPoint, true));
-        Listen("playerButtonRedPoint", MarkHero);
-        Listen("bgButtonRedPoint", () => isBgButtonRedPoint = true);
-        Listen("boxButtonRedPoint", MarkChests);
-        Listen("DrawCardLayer", () => SetRedPoint(CardPoint, DrawCardLayer.GetInstance.RedPoint()));
-        Listen("shopButtonRedPoint", () => SetRedPoint(ShopPoint, true));
-        Listen("BlackSmithRedPoint", MarkBlacksmith);
-        Listen("HuttingRedPoint", MarkHuntingGrounds);
-        Listen("ChapterRedPoint", MarkChapters);
-        Listen("ChristMasRedPoint", MarkFestival);
+        Listen(MenuEvent.GrowthRedPoint, () => SetRedPoint(GrowthPoint, true));
+        Listen(MenuEvent.HeroRedPoint, MarkHero);
+        Listen(MenuEvent.BackpackRedPoint, () => isBgButtonRedPoint = true);
+        Listen(MenuEvent.ChestRedPoint, MarkChests);
+        Listen(MenuEvent.DrawRedPoint, () => SetRedPoint(CardPoint, DrawCardLayer.GetInstance.RedPoint()));
+        Listen(MenuEvent.ShopRedPoint, () => SetRedPoint(ShopPoint, true));
+        Listen(MenuEvent.BlacksmithRedPoint, MarkBlacksmith);
+        Listen(MenuEvent.HuntingRedPoint, MarkHuntingGrounds);
+        Listen(MenuEvent.ChapterRedPoint, MarkChapters);
+        Listen(MenuEvent.FestivalRedPoint, MarkFestival);
         MarkHero();
 
-        static void Listen(string key, Action reaction) =>
-            EventDistribution._instence.AddEventCallback(key, reaction, is_clearThisKey: true);
+        static void Listen(MenuEvent menuEvent, Action reaction) =>
+            EventDistribution.Listen(menuEvent, reaction, replaces: true);
     }
 
     void RefreshMarkers()
@@ -108,17 +108,17 @@ public sealed partial class MainUIControlor
 
     static void RefreshScreenMarkers()
     {
-        EventDistribution.Raise("boxButtonRedPoint");
-        EventDistribution.Raise("playerButtonRedPoint");
+        EventDistribution.Raise(MenuEvent.ChestRedPoint);
+        EventDistribution.Raise(MenuEvent.HeroRedPoint);
         Growth._instance.Mian_IsRedtips();
         GuideControlor._instence?.PointToUnlockReward();
         ShoppingLayer._instance.isRed();
         Growth._instance.GuideHuntingT();
-        EventDistribution.Raise("HuttingRedPoint");
-        EventDistribution.Raise("ChapterRedPoint");
+        EventDistribution.Raise(MenuEvent.HuntingRedPoint);
+        EventDistribution.Raise(MenuEvent.ChapterRedPoint);
         BlackSmithControler.Live?.SetAdvanceRedPoint();
-        EventDistribution.Raise("DrawCardLayer");
-        EventDistribution.Raise("ChristMasRedPoint");
+        EventDistribution.Raise(MenuEvent.DrawRedPoint);
+        EventDistribution.Raise(MenuEvent.FestivalRedPoint);
         Growth._instance.NoInterNetTips();
     }
 

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The main menu: it frames the board and opens every other screen. It never closes, but slides out of the way.</summary>
-[Layer("主界面节点", canvas: 0, node: 0)]
+[Layer(MainUIControlor.TemplateName, canvas: 0, node: 0)]
 public sealed partial class MainUIControlor : LayerCore<MainUIControlor>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "主界面节点";
+
     public static MainUIControlor _instence => Obtain();
 
     const float TallScreenShift = 70;

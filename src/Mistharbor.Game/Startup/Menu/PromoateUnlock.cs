@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The signs that appear over a building of the village when it has been unlocked or upgraded.</summary>
-[Layer("铁、狩猎解锁升级提示", canvas: 0, node: 2)]
+[Layer(PromoateUnlock.TemplateName, canvas: 0, node: 2)]
 public sealed class PromoateUnlock : Layer<PromoateUnlock>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "铁、狩猎解锁升级提示";
+
     const float HeightOverTile = 140;
     const float GrowSeconds = 0.5f;
     const float SweepSeconds = 0.5f;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>What is new in this version: shown once, and not to a player who has only just begun.</summary>
-[Layer("新版本提示", canvas: 3, node: 2)]
+[Layer(VersionTips.TemplateName, canvas: 3, node: 2)]
 public sealed class VersionTips() : Layer<VersionTips>(LayerType.NoDesScale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "新版本提示";
+
     public required Node TipsUnit;
     public required Node TipsUnitParent;
     public required Button ConfirmBtn;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The settings panel of the main menu: music and sound, language, picture quality and frame rate, the gift code,
 /// restoring purchases, the cloud save, the community link, rating the game, the control mode and the player's id.
 /// </summary>
-[Layer("设置界面", canvas: 1, node: 2)]
+[Layer(SetupPanel.TemplateName, canvas: 1, node: 2)]
 public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "设置界面";
+
     const int UnlockingTile = 1101;
     const int FirstFrameChoice = 3;
 

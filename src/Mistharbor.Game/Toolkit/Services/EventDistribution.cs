@@ -17,8 +17,12 @@ public sealed class EventDistribution : Component
     public static EventDistribution _instence =>
         Singleton<EventDistribution>.Current ?? NotDesCavas.Holder.Add<EventDistribution>();
 
-    /// <summary>Short for <see cref="ExecutionEvent"/>.</summary>
-    public static void Raise(string key) => _instence.ExecutionEvent(key);
+    /// <summary>Short for <see cref="ExecutionEvent"/> of the event's key.</summary>
+    public static void Raise(MenuEvent menuEvent) => _instence.ExecutionEvent(menuEvent.Key);
+
+    /// <summary>Adds a listener of an event; with <paramref name="replaces"/> it replaces the event's earlier ones.</summary>
+    public static void Listen(MenuEvent menuEvent, Action reaction, bool replaces = false) =>
+        _instence.AddEventCallback(menuEvent.Key, reaction, replaces);
 
     /// <summary>Adds a listener; with <paramref name="is_clearThisKey"/> it replaces the key's earlier ones.</summary>
     public void AddEventCallback(string _key, Action _callBack, bool is_clearThisKey = false)

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>A pop-up with a text of rules, which scrolls when it is long.</summary>
-[Layer("通用说明弹窗", canvas: 3, node: 2)]
+[Layer(CommonExplainPage.TemplateName, canvas: 3, node: 2)]
 public sealed class CommonExplainPage() : Layer<CommonExplainPage>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "通用说明弹窗";
+
     const float TallestText = 1000;
 
     public required Label title;

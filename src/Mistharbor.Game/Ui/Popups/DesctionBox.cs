@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Describes the five kinds of chest.</summary>
-[Layer("宝箱界面提示", canvas: 2, node: 1)]
+[Layer(DesctionBox.TemplateName, canvas: 2, node: 1)]
 public sealed class DesctionBox() : LayerCore<DesctionBox>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "宝箱界面提示";
+
     public static DesctionBox _Getinstance => Obtain();
 
     const float DesignShape = 1.7777778f;

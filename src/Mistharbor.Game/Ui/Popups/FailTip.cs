@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Says that the network or an ad has failed; any tap closes it.</summary>
-[Layer("失败提示(网络、购买等)", canvas: 2, node: 2)]
+[Layer(FailTip.TemplateName, canvas: 2, node: 2)]
 public sealed class FailTip() : LayerCore<FailTip>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "失败提示(网络、购买等)";
+
     public static FailTip GetInstence => Obtain();
 
     public const int Network = 1;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Lists the hunting ground's grades, with what unlocks each and what it adds.</summary>
-[Layer("试炼塔和狩猎场通用提示", canvas: 2, node: 1)]
+[Layer(GeneralTips.TemplateName, canvas: 2, node: 1)]
 public sealed class GeneralTips() : Layer<GeneralTips>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼塔和狩猎场通用提示";
+
     const int FirstGradeAccountLevel = 10;
 
     public required Button closebtn;

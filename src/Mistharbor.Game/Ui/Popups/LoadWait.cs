@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Covers the screen with a spinner while a server's answer is awaited.</summary>
-[Layer("等待加载界面", canvas: 3, node: 2)]
+[Layer(LoadWait.TemplateName, canvas: 3, node: 2)]
 public sealed class LoadWait : Layer<LoadWait>
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "等待加载界面";
+
     public const string WaitingState = "加载等待";
 
     const float AutoCloseSeconds = 20;

@@ -159,8 +159,8 @@ public sealed class PublicTop : UiComponent
     protected override void OnStart()
     {
         dimondButton.Interactable &= !VersionManager.是否无内购广告测试版;
-        EventDistribution._instence.AddEventCallback("CurrencyRefresh", RefreshWallet, is_clearThisKey: true);
-        EventDistribution._instence.AddEventCallback("PlayerDataRefresh", RefreshLevelExp, is_clearThisKey: true);
+        EventDistribution.Listen(MenuEvent.CurrencyRefresh, RefreshWallet, replaces: true);
+        EventDistribution.Listen(MenuEvent.PlayerDataRefresh, RefreshLevelExp, replaces: true);
         levelButton.Wire(() => Run(Slot.Level), ButtonDown.Light);
         goldButton.Wire(() => RunShopAction(Slot.Gold, "顶部金币按钮"));
         huntingButton.Wire(() => RunShopAction(Slot.Hunting, "顶部狩猎券按钮"));

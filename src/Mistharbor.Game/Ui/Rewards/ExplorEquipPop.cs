@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Previews equipment that has not been made yet, from its table row.</summary>
-[Layer("没生成装备查看界面", canvas: 3, node: 2)]
+[Layer(ExplorEquipPop.TemplateName, canvas: 3, node: 2)]
 public sealed class ExplorEquipPop() : LayerCore<ExplorEquipPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "没生成装备查看界面";
+
     public static ExplorEquipPop GetInstance => Obtain();
 
     public required Button MaskButton;

@@ -88,23 +88,24 @@ public sealed partial class ExplorGetReward
         }
         foreach (var cell in localList)
         {
-            SendHome(cell.type, cell.Node);
+            SendHome(cell);
             yield return Wait.Seconds(FlightInterval);
         }
     }
 
-    static void SendHome(ExplorPopType kind, Node cell)
+    static void SendHome(ExploreUniversalRewards reward)
     {
-        switch (kind)
+        var cell = reward.Node;
+        switch (reward.type)
         {
             case ExplorPopType.Dimond:
-                GetGoldDimondsControler._instance.GetDimond(cell);
+                GetGoldDimondsControler._instance.GetDimond(cell, reward.amount);
                 break;
             case ExplorPopType.Gold:
-                GetGoldDimondsControler._instance.GetGold(cell);
+                GetGoldDimondsControler._instance.GetGold(cell, reward.amount);
                 break;
             case ExplorPopType.Hunting:
-                GetGoldDimondsControler._instance.GetShovol(cell);
+                GetGoldDimondsControler._instance.GetShovol(cell, reward.amount);
                 break;
             case ExplorPopType.Exp:
                 SendSpark(cell, Singleton<PublicTop>.Current?.levelBG.Node);

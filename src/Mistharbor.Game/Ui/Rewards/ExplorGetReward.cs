@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Tells the player what was just obtained. It only shows: the caller grants.</summary>
-[Layer("常规获得弹窗", canvas: 3, node: 0)]
+[Layer(ExplorGetReward.TemplateName, canvas: 3, node: 0)]
 public sealed partial class ExplorGetReward() : LayerCore<ExplorGetReward>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "常规获得弹窗";
+
     public static ExplorGetReward _instence => Obtain();
 
     /// <summary>The animator's layer that brings the claim button in.</summary>

@@ -41,6 +41,9 @@ public sealed class ExploreUniversalRewards : Component
     public ExplorPopType type;
     public EventReward data;
 
+    /// <summary>The amount shown, which the flight home counts up by.</summary>
+    public long amount;
+
     /// <summary>The item that the cell was told it shows, if any.</summary>
     public string equipID = "";
 
@@ -49,6 +52,7 @@ public sealed class ExploreUniversalRewards : Component
     public void SetData(ExplorPopType type, int id, long number, string equipOneId = "")
     {
         data = data with { ID = id, Number = 1, MaxNumber = 1 };
+        amount = number;
         equipID = equipOneId;
         Show(
             type,
@@ -65,6 +69,7 @@ public sealed class ExploreUniversalRewards : Component
     public void SetData(EventReward reward, ExplorPopType type)
     {
         data = reward;
+        amount = (long)reward.Number;
         Show(
             type,
             LookOfFind(type),
@@ -75,6 +80,7 @@ public sealed class ExploreUniversalRewards : Component
     public void SetData(BlacksmithMaterialData material)
     {
         data = data with { ID = material._material_id, Number = 1, MaxNumber = 1 };
+        amount = material._need_number;
         var kind = material._material_id == GoldMaterial ? ExplorPopType.Gold : ExplorPopType.MonsterCorPse;
         Show(kind, RewardLook.Of(kind, material._material_id), ToolControler.UnitConversion(material._need_number));
     }

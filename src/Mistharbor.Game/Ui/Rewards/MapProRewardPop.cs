@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Previews what a progress threshold will give. It grants nothing, and is as tall as its rows.</summary>
-[Layer("探索进度奖励一栏", canvas: 2, node: 2)]
+[Layer(MapProRewardPop.TemplateName, canvas: 2, node: 2)]
 public sealed class MapProRewardPop() : LayerCore<MapProRewardPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "探索进度奖励一栏";
+
     public static MapProRewardPop _instence => Obtain();
 
     public required Button mask;

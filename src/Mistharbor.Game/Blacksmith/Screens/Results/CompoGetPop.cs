@@ -7,9 +7,12 @@ namespace Mistharbor.Game;
 /// skills. After a star-up the numbers run from their old values and new skills are marked. Closing it shows, one at
 /// a time, the fashions that the item unlocked.
 /// </summary>
-[Layer("装备进阶合成获得", canvas: 2, node: 2)]
+[Layer(CompoGetPop.TemplateName, canvas: 2, node: 2)]
 public sealed class CompoGetPop() : LayerCore<CompoGetPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "装备进阶合成获得";
+
     public static CompoGetPop _instence => Obtain();
 
     public const string OpenState = "装备升星开启";

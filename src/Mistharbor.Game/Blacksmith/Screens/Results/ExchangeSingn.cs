@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Opens when a fourth recipe is marked: the three marks, each with the recipe's name and a button that puts the chosen
 /// recipe in its place.
 /// </summary>
-[Layer("铁匠铺替换标签弹窗", canvas: 3, node: 0)]
+[Layer(ExchangeSingn.TemplateName, canvas: 3, node: 0)]
 public sealed class ExchangeSingn() : LayerCore<ExchangeSingn>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "铁匠铺替换标签弹窗";
+
     public static ExchangeSingn GetInstance => Obtain();
 
     public required Node showHideLayer;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The eight items that the hero wears, one cell per slot, to compare with a recipe.</summary>
-[Layer("当前装备查看小弹窗", canvas: 3, node: 0)]
+[Layer(LocalEquipPop.TemplateName, canvas: 3, node: 0)]
 public sealed class LocalEquipPop() : LayerCore<LocalEquipPop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "当前装备查看小弹窗";
+
     public static LocalEquipPop GetInstance => Obtain();
 
     /// <summary>The slot of each cell, in the cells' order.</summary>

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The card pools on a carousel: the selected pool's single draw (free, half-price or paid) and ten-draw, the lock
 /// that waits for enough explored tiles, the countdown to the next offer, and the pool's rates page.
 /// </summary>
-[Layer("抽卡界面", canvas: 1, node: 0)]
+[Layer(DrawCardLayer.TemplateName, canvas: 1, node: 0)]
 public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "抽卡界面";
+
     public static DrawCardLayer GetInstance => Obtain();
 
     const float ShineStart = -0.85f;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The rates and rules of one card pool.</summary>
-[Layer("抽卡说明", canvas: 2, node: 1)]
+[Layer(DrawCardTipsPage.TemplateName, canvas: 2, node: 1)]
 public sealed class DrawCardTipsPage() : Layer<DrawCardTipsPage>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "抽卡说明";
+
     static readonly Dictionary<int, (int Background, Color Outline, (string, string)[] Colours, SDKEVENT Event)> Looks =
         new()
         {

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The pop-up that explains the four qualities of equipment chests.</summary>
-[Layer("装备宝箱界面提示", canvas: 2, node: 1)]
+[Layer(DsecEquipBox.TemplateName, canvas: 2, node: 1)]
 public sealed class DsecEquipBox() : LayerCore<DsecEquipBox>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "装备宝箱界面提示";
+
     public static DsecEquipBox _Getinstance => Obtain();
 
     public required Label title;

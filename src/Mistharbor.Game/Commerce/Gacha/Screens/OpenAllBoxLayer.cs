@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Opens every owned chest of the ticked qualities of one kind at once, and shows the rewards together.</summary>
-[Layer("一键打开宝箱界面", canvas: 3, node: 1)]
+[Layer(OpenAllBoxLayer.TemplateName, canvas: 3, node: 1)]
 public sealed class OpenAllBoxLayer() : LayerCore<OpenAllBoxLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "一键打开宝箱界面";
+
     public static OpenAllBoxLayer _instence => Obtain();
 
     public const int NormalKind = 1;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The opening of one chest: the chest bursts open, its rewards are shown card by card, then all together. The
 /// rewards were granted before it opens. Its clips call the steps below.
 /// </summary>
-[Layer("宝箱开启", canvas: 3, node: 0)]
+[Layer(OpenBoxLayer.TemplateName, canvas: 3, node: 0)]
 public sealed class OpenBoxLayer() : LayerCore<OpenBoxLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "宝箱开启";
+
     public static OpenBoxLayer _instence => Obtain();
 
     public const string OpenState = "OpenBoxNoPartical";

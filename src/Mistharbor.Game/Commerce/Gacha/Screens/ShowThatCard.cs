@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// The reveal after a draw: one face-down card or ten, turned one by one or all at once, the better ones longer and
 /// louder; from here the same draw can be made again.
 /// </summary>
-[Layer("抽卡展示", canvas: 2, node: 0)]
+[Layer(ShowThatCard.TemplateName, canvas: 2, node: 0)]
 public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "抽卡展示";
+
     const int TenDraw = 10;
     const float SingleTurnDelay = 0.5f;
     const float SpecialBase = -0.5f;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Opens a waiting chest at once for one diamond per minute of its whole wait.</summary>
-[Layer("提前开启宝箱弹窗", canvas: 1, node: 2)]
+[Layer(WaiteBoxLockOpen.TemplateName, canvas: 1, node: 2)]
 public sealed class WaiteBoxLockOpen() : Layer<WaiteBoxLockOpen>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "提前开启宝箱弹窗";
+
     public required Label title;
     public required Picture boxImage;
     public required Label needGoldText;

@@ -6,9 +6,6 @@ public sealed class DaygiftSetData : Component
     const string RewardState = "Reward";
     const float RefreshSeconds = 1;
 
-    /// <summary>A gift of gold, diamonds or tickets was just claimed; the currency fly-in reads and clears this.</summary>
-    public static bool isDayGift { get; set; }
-
     public DayGiftData _data = new();
     public int _index;
     public int _timeindex;
@@ -101,8 +98,6 @@ public sealed class DaygiftSetData : Component
         gift_bg.Interactable = false;
         SoundManager.Instance.Play("huode001");
         var first = ReadGiftPackageData._instance.GetDataByID(_data._gift_id)._reward_list.FirstOrDefault();
-        if (first._type is 1 or 2 or 6)
-            isDayGift = true;
         if (!Shop.ReceiveDayGift(_timeindex))
             return;
         Look(waiting: false, counting: false, ready: false, claimed: true);

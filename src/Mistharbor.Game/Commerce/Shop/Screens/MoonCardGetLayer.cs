@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The monthly cards' daily claim: opening it grants the day's goods of every active card not yet claimed today.</summary>
-[Layer("月卡获得弹窗", canvas: 2, node: 2)]
+[Layer(MoonCardGetLayer.TemplateName, canvas: 2, node: 2)]
 public sealed class MoonCardGetLayer() : Layer<MoonCardGetLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "月卡获得弹窗";
+
     static readonly RewardSource CardSource = new(AddEquipWay.月卡, AddDimondType.月卡)
     {
         Gold = new FlowLabel("月卡", "月卡每日奖励获取金币"),

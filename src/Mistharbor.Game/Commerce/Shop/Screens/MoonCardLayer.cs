@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>What a monthly card gives: at once, every day, and in all over its thirty days.</summary>
-[Layer("月卡界面", canvas: 3, node: 2)]
+[Layer(MoonCardLayer.TemplateName, canvas: 3, node: 2)]
 public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "月卡界面";
+
     const int CardDays = 30;
 
     public required Button mask;

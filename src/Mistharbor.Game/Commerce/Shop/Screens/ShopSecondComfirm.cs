@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Asks before diamonds are exchanged for gold or tickets; it stays open to buy again.</summary>
-[Layer("商城二次确认弹窗", canvas: 3, node: 0)]
+[Layer(ShopSecondComfirm.TemplateName, canvas: 3, node: 0)]
 public sealed class ShopSecondComfirm() : LayerCore<ShopSecondComfirm>(LayerType.NoDesScale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "商城二次确认弹窗";
+
     public static ShopSecondComfirm GetInstance => Obtain();
 
     public static ShopSecondComfirm? instance => Live;

@@ -8,9 +8,6 @@ public sealed class ShopSetData : Component
     const int Paid = 1;
     const int TowerTicketIcon = 17;
 
-    /// <summary>The amount granted by the last exchange, which the currency fly-in counts up.</summary>
-    public static int Num { get; set; }
-
     public ShopingStruct data;
     public Label? spendvalue_money;
     public Label? spendvaleu_diamonds;
@@ -152,7 +149,6 @@ public sealed class ShopSetData : Component
     {
         var amount = ShopDataManager._instance.IsDouble(row.ID) ? row.Number : row.Number * 2;
         ChargeDouble.SetActive(false);
-        Num = amount;
         var shop = ShoppingLayer.Live;
         switch (row.Type)
         {

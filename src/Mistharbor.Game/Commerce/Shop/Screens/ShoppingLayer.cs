@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// The shop: tab 1 sells diamonds for money, exchanges diamonds for gold and tickets and holds the day's free gifts,
 /// tab 2 the paid packs and tab 3 the monthly cards. A header shows the account level and the wallet.
 /// </summary>
-[Layer("商城界面", canvas: 1, node: 0)]
+[Layer(ShoppingLayer.TemplateName, canvas: 1, node: 0)]
 public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "商城界面";
+
     public const string OpenState = "商城开启";
     public const string CloseState = "商城关闭";
     const int MaxAccountLevel = 200;

@@ -5,9 +5,12 @@ namespace Mistharbor.Game;
 /// monster handbook and the sacrifice. It also lights the main menu's player point, starts the hunting-ground guide
 /// once five handbook entries of a kind are claimed, and shows a tip while the trusted clock has no web time.
 /// </summary>
-[Layer("个人信息", canvas: 1, node: 0)]
+[Layer(Growth.TemplateName, canvas: 1, node: 0)]
 public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "个人信息";
+
     const float PageWidth = 720;
     const float SlideSeconds = 0.5f;
     const float QuickSlideSeconds = 0.25f;

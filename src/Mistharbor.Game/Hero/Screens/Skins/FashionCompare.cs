@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Shows the worn fashion beside another one, to wear or try on.</summary>
-[Layer("时装对比界面", canvas: 3, node: 1)]
+[Layer(FashionCompare.TemplateName, canvas: 3, node: 1)]
 public sealed class FashionCompare() : Layer<FashionCompare>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "时装对比界面";
+
     public required Button back;
     public required Node fashionUnit;
     public required Node fashionParent;

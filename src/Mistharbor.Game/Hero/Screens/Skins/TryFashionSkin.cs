@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// One fashion on a turning hero: its effects, a card for each effect variant, and the actions that buy it, wear it
 /// or pay to switch the variant of an owned one.
 /// </summary>
-[Layer("试穿皮肤界面", canvas: 3, node: 0)]
+[Layer(TryFashionSkin.TemplateName, canvas: 3, node: 0)]
 public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试穿皮肤界面";
+
     /// <summary><see cref="SelectAtt"/> before the buyer has picked a variant.</summary>
     public const int NoChoice = 12;
     const int ColourfulRank = 9;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Celebrates a newly obtained fashion: the hero in it, under its name. Its close shows the next fashion that a
 /// completed suit has unlocked, so a queue of them is shown one tap at a time.
 /// </summary>
-[Layer("解锁新皮肤", canvas: 3, node: 1)]
+[Layer(UnlockNewSkin.TemplateName, canvas: 3, node: 1)]
 public sealed class UnlockNewSkin() : Layer<UnlockNewSkin>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "解锁新皮肤";
+
     const int DefaultWeapon = 21101;
 
     public required Button mask;

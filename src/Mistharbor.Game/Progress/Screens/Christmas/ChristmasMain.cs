@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The seasonal event's entry screen, with its shop below; it is hidden, not destroyed, when closed.</summary>
-[Layer("圣诞活动", canvas: 2, node: 2)]
+[Layer(ChristmasMain.TemplateName, canvas: 2, node: 2)]
 public sealed class ChristmasMain() : LayerCore<ChristmasMain>(LayerType.Fade)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "圣诞活动";
+
     public static ChristmasMain GetInstance => Obtain();
 
     const string OpenState = "Open";

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The details of a handbook monster: its model, which turns when dragged, its texts and its drops.</summary>
-[Layer("怪物图鉴怪物介绍", canvas: 2, node: 1)]
+[Layer(MonsterIntroduce.TemplateName, canvas: 2, node: 1)]
 public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "怪物图鉴怪物介绍";
+
     const float ModelScale = 150;
     const float TurnSpeed = -25;
 

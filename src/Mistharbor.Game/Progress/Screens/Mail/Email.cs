@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The mail screen: the list of mails, a mail's text and rewards, claiming one or all.</summary>
-[Layer("邮件界面", canvas: 1, node: 1)]
+[Layer(Email.TemplateName, canvas: 1, node: 1)]
 public sealed class Email() : Layer<Email>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "邮件界面";
+
     /// <summary>How far the detail view lies beside the list.</summary>
     public const float DetailOffset = 700;
 

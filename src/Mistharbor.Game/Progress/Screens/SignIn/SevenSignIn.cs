@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The seven-day sign-in: a week of day cells and the claim button of the current day.</summary>
-[Layer("七日签到弹窗", canvas: 2, node: 1)]
+[Layer(SevenSignIn.TemplateName, canvas: 2, node: 1)]
 public sealed class SevenSignIn() : LayerCore<SevenSignIn>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "七日签到弹窗";
+
     public static SevenSignIn _instence => Obtain();
 
     const float StateDelay = 0.1f;

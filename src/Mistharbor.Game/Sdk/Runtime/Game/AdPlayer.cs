@@ -3,9 +3,12 @@ using Vyr;
 namespace Mistharbor.Game;
 
 /// <summary>The desktop's ad on screen: a short piece over everything, with a countdown and a close button.</summary>
-[Layer("广告播放", canvas: 3, node: 2)]
+[Layer(AdPlayer.TemplateName, canvas: 3, node: 2)]
 public sealed class AdPlayer() : Layer<AdPlayer>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "广告播放";
+
     public required Button close;
     public required Button body;
     public required Label countdown;

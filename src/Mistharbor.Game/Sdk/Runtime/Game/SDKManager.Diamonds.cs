@@ -45,7 +45,7 @@ public static partial class SDKManager
             LockMenu(false);
             diamond_action(code);
             if (code == Succeeded)
-                EventDistribution.Raise("CurrencyRefresh");
+                EventDistribution.Raise(MenuEvent.CurrencyRefresh);
         }
 
         static void LockMenu(bool locked) => SetAllButton.SetAllButtonIns(locked);

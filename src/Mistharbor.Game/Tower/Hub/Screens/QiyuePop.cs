@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The contracts chosen so far, over the contract screen, in their two columns.</summary>
-[Layer("试炼之塔契约详情弹窗", canvas: 3, node: 0)]
+[Layer(QiyuePop.TemplateName, canvas: 3, node: 0)]
 public sealed class QiyuePop() : Layer<QiyuePop>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔契约详情弹窗";
+
     const float ScrollDelay = 0.1f;
 
     public required Label txt_title;

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Where the contracts of a run are signed. Trial contracts add points and support contracts take them away; the run
 /// starts once the score reaches the difficulty's trial level, and a higher score is confirmed first.
 /// </summary>
-[Layer("试炼之塔_签订契约", canvas: 3, node: 0)]
+[Layer(TowerBuffLayer.TemplateName, canvas: 3, node: 0)]
 public sealed class TowerBuffLayer() : Layer<TowerBuffLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_签订契约";
+
     /// <summary>The index of a level cell that no press reaches: it clears the row.</summary>
     public const int ClearRow = 9999;
     const int TrialTab = 0;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The details of a contract: one level, or every level of it line by line.</summary>
-[Layer("试炼之塔_契约详情提示", canvas: 3, node: 0)]
+[Layer(TowerBuffTips.TemplateName, canvas: 3, node: 0)]
 public sealed class TowerBuffTips() : Layer<TowerBuffTips>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_契约详情提示";
+
     const float LineHeight = 73.09845f;
     const float BodyHeight = 180;
     const string LevelColor = "F2EB88";

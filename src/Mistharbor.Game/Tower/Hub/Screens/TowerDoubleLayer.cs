@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>The tower's week card: bought, it doubles the badges and gold of tower runs for a while.</summary>
-[Layer("试炼之塔_双倍", canvas: 2, node: 2)]
+[Layer(TowerDoubleLayer.TemplateName, canvas: 2, node: 2)]
 public sealed class TowerDoubleLayer() : Layer<TowerDoubleLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_双倍";
+
     const float RefreshSeconds = 1;
     const string HighlightColor = "E3ED91";
     const int EffectPieces = 6;

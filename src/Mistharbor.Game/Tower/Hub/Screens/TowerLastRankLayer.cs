@@ -3,9 +3,12 @@ using Vyr;
 namespace Mistharbor.Game;
 
 /// <summary>The previous season of the normal board, as a list over the hub.</summary>
-[Layer("试炼之塔_上赛季排名", canvas: 3, node: 0)]
+[Layer(TowerLastRankLayer.TemplateName, canvas: 3, node: 0)]
 public sealed class TowerLastRankLayer() : Layer<TowerLastRankLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_上赛季排名";
+
     const int ShownRows = 15;
 
     public required Label TowerRankTitle;

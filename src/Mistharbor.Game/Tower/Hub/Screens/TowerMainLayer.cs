@@ -7,9 +7,12 @@ namespace Mistharbor.Game;
 /// page; the ranking area with both boards side by side; and the tower shop over it. A tab bar and a title bar frame
 /// them, and the back button steps back page by page.
 /// </summary>
-[Layer("试炼之塔总界面", canvas: 2, node: 2)]
+[Layer(TowerMainLayer.TemplateName, canvas: 2, node: 2)]
 public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔总界面";
+
     public const string OpenState = "开启界面";
     public const string CloseChoiceState = "关闭模式选择界面";
     public const string OpenActivityState = "打开活动模式界面";

@@ -3,9 +3,12 @@ using Vyr;
 namespace Mistharbor.Game;
 
 /// <summary>What each bracket of ranks earns at the end of a season, and the player's current rank.</summary>
-[Layer("试炼之塔_查看赛季奖励", canvas: 3, node: 0)]
+[Layer(TowerRankRewardLayer.TemplateName, canvas: 3, node: 0)]
 public sealed class TowerRankRewardLayer() : Layer<TowerRankRewardLayer>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_查看赛季奖励";
+
     static readonly string[] Brackets = ["1", "2", "3", "4~10", "11~100"];
 
     public required Label Title;

@@ -1,9 +1,12 @@
 namespace Mistharbor.Game;
 
 /// <summary>Offers to resume the tower run that was left unfinished, or to give it up.</summary>
-[Layer("试炼之塔断线重连", canvas: 3, node: 0)]
+[Layer(TowerReStart.TemplateName, canvas: 3, node: 0)]
 public sealed class TowerReStart() : LayerCore<TowerReStart>(LayerType.Scale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔断线重连";
+
     public static TowerReStart GetInstence => Obtain();
 
     /// <summary>Tower rows of this type have no last floor.</summary>

@@ -6,9 +6,12 @@ namespace Mistharbor.Game;
 /// The summary of a finished tower season whose reward is due: the player's rank, what it earns, and the payment,
 /// made as the summary shows. Its button walks on to the next due season.
 /// </summary>
-[Layer("试炼之塔_赛季总结界面", canvas: 3, node: 1)]
+[Layer(TowerSeasonPop.TemplateName, canvas: 3, node: 1)]
 public sealed class TowerSeasonPop() : LayerCore<TowerSeasonPop>(LayerType.NoDesScale)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_赛季总结界面";
+
     public static TowerSeasonPop GetInstance => Obtain();
 
     /// <summary>What the summary asks the board for: the player's own line.</summary>

@@ -4,9 +4,12 @@ namespace Mistharbor.Game;
 /// Explains a battle skill that the hero carries in a tower run: icon, level, name and description. The run's
 /// data panel opens it while a finger rests on a skill and closes it when the finger lifts.
 /// </summary>
-[Layer("试炼之塔_战技说明", canvas: 3, node: 2)]
+[Layer(ShilianZhanjiInfoPop.TemplateName, canvas: 3, node: 2)]
 public sealed class ShilianZhanjiInfoPop() : Layer<ShilianZhanjiInfoPop>(LayerType.None)
 {
+    /// <summary>The name of the layout that this screen is built from.</summary>
+    public const string TemplateName = "试炼之塔_战技说明";
+
     public static ShilianZhanjiInfoPop instance => _instance;
 
     public required Node showLayer;

@@ -44,7 +44,7 @@ static class RoomObjects
         );
         var used = new Node("Effects").Hidden().WithChildren(Wave(Hues.Leaf, 2.4f, 1).Every(1.2f).At(0, 0.2f, 0));
         var water = new Node("Water").With(new MeshVisual { Mesh = SpringWater.Value });
-        return Standing("泉水", Spring.Value, 1.4f, trigger, water, ready, used)
+        return Standing("泉水", Spring.Value, 1.4f, 1.2f, trigger, water, ready, used)
             .With(
                 new FountainEvent
                 {
@@ -80,7 +80,7 @@ static class RoomObjects
             .Hidden()
             .WithChildren(Pillar(Hues.Lava, 1.4f, 5), Wave(Hues.Lava, 3, 0.8f).Every(1));
         var box = Chest("Box").At(3, 0, 0).Hidden();
-        return Standing("祭坛", Altar.Value, 1.6f, trigger, idle, open, box)
+        return Standing("祭坛", Altar.Value, 1.6f, 1.1f, trigger, idle, open, box)
             .With(
                 new TestEvent
                 {
@@ -176,7 +176,8 @@ static class RoomObjects
             .Turned(0, 180, 0)
             .WithChildren(
                 new Node("Body").With(new MeshVisual { Mesh = ChestBase.Value }, new ContactShadow { Radius = 1.1f }),
-                new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value })
+                new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value }),
+                Block(0.75f)
             );
         return new Node(name)
             .WithChildren(model, start, show, burst)
@@ -198,7 +199,7 @@ static class RoomObjects
         var breathe = Clip.Lasting(2.4f)
             .Looping()
             .Scale("Body", (0, 1), (1.2f, 1.03f, Ease.InOutSine), (2.4f, 1, Ease.InOutSine));
-        var node = Standing(name, body, 0.9f, Touch(1.6f), sign, Glow(glow.WithAlpha(0.4f), 2.2f).At(0, 0.1f, 0));
+        var node = Standing(name, body, 0.9f, 0.6f, Touch(1.6f), sign, Glow(glow.WithAlpha(0.4f), 2.2f).At(0, 0.1f, 0));
         return node.Animated(out animator, FigureMoods(breathe));
     }
 
@@ -236,11 +237,26 @@ static class RoomObjects
             .State("Three", hop, then: "Idle");
     }
 
-    static Node Standing(string name, Mesh body, float shadow, Collider trigger, params IEnumerable<Node> parts) =>
+    /// <param name="solid">The radius of the body that the hero walks up to but not into; the trigger reaches further.</param>
+    static Node Standing(
+        string name,
+        Mesh body,
+        float shadow,
+        float solid,
+        Collider trigger,
+        params IEnumerable<Node> parts
+    ) =>
         new Node(name)
-            .WithChildren(new Node("Body").With(new MeshVisual { Mesh = body }, new ContactShadow { Radius = shadow }))
+            .WithChildren(
+                new Node("Body").With(new MeshVisual { Mesh = body }, new ContactShadow { Radius = shadow }),
+                Block(solid)
+            )
             .WithChildren(parts)
             .With(trigger);
+
+    /// <summary>What holds the hero, the monsters and their shots off a room object, as a rock of the arena does.</summary>
+    static Node Block(float radius) =>
+        new Node("Block").Tagged(Tags.Hinder).OnLayer(Layers.Hinder).With(CapsuleCollider.Standing(radius, 2.4f));
 
     static SphereCollider Touch(float radius = TouchRadius) =>
         new()

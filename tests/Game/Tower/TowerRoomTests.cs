@@ -587,6 +587,27 @@ public class TowerRoomTests : FightSceneTest
         Assert.False(altar.isInTest);
     }
 
+    // A step at the altar or the spring from just outside its reach sets it off and ends at its rim: the hero stood in
+    // the altar's plinth for the whole trial.
+    [Theory]
+    [InlineData(Trial)]
+    [InlineData(Spring)]
+    public void A_hero_who_steps_at_an_altar_or_a_spring_sets_it_off_from_its_rim(int type)
+    {
+        EnterRoom(type);
+        Component thing = type == Trial ? Placed<TestEvent>() : Placed<FountainEvent>();
+        var hero = CharacterBase.Instance!;
+        hero.Node.Position = thing.Node.Position - new Vector3(0, 0, 2.6f);
+        Frames(2);
+        hero.m_Endurance = hero.m_EnduranceMax;
+        hero.Move(Vector3.UnitZ, isJump: false);
+        Seconds(1.5f);
+
+        Assert.True(thing is TestEvent altar ? altar.isInTest : !((FountainEvent)thing).waterEffects.Active);
+        var apart = (hero.Node.Position - thing.Node.Position).Flat.Length();
+        Assert.True(apart > 1.5f, $"the hero stands {apart:F2} from the middle of the {thing.Node.Name}");
+    }
+
     [Fact]
     public void The_merchant_sells_down_to_the_last_crystal_and_puts_what_is_sold_last()
     {

@@ -29,10 +29,20 @@ public sealed class ShotLintTests : EngineTest
         Text("Squeezed", 0, 100, Theme.Text, 26, width: 40).BestFit = true;
         var outlined = Text("Outlined", 0, 0, Color.White, 26);
         (outlined.OutlineWidth, outlined.OutlineColor) = (3, Theme.Ink);
+        var ghost = Text("Ghost", 0, -50, Color.White.WithAlpha(0.3f), 26);
+        (ghost.OutlineWidth, ghost.OutlineColor) = (3, Theme.Ink);
+        var shaded = Text("Shaded", 0, -150, Color.White, 26);
+        (shaded.OutlineWidth, shaded.OutlineColor) = (3, Theme.Ink);
+        Ui.Node("Shade", 300, 60)
+            .Enter(canvas)
+            .At(0, -150, 0)
+            .Add(new Picture { Color = Theme.Ink.WithAlpha(0.8f), Hittable = false });
         Text("Pale", 0, -100, Color.White, 26);
         Text("Cut", 356, -200, Theme.Text, 26);
         Text("Over", 0, -300, Theme.Text, 26);
         Text("Under", 20, -310, Theme.Text, 26);
+        Text("Veiled", 0, -400, Color.White, 26);
+        Ui.Node("Veil", 720, 80).Enter(canvas).At(0, -400, 0).Add(new Picture { Sprite = Skin.Veil });
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
         Frames();
@@ -48,6 +58,8 @@ public sealed class ShotLintTests : EngineTest
             {
                 ("Cut", "clipped", false),
                 ("Faint", "contrast", false),
+                ("Ghost", "contrast", false),
+                ("Shaded", "contrast", false),
                 ("Marked", "small print", true),
                 ("Over", "overlaps a label", false),
                 ("Pale", "contrast", false),
@@ -56,7 +68,7 @@ public sealed class ShotLintTests : EngineTest
                 ("Tiny", "text size", false),
             }
         );
-        Assert.DoesNotContain(findings, finding => finding.Name is "Plain" or "Outlined" or "Large");
+        Assert.DoesNotContain(findings, finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large");
         Assert.DoesNotContain(findings, finding => finding.Name == "Marked" && !finding.Passes);
     }
 

@@ -305,7 +305,7 @@ public static class AdvanceLayouts
                     .Tappable(out var button)
                     .Named("Target")
                     .Over(frame.Fill()),
-                Outlined(out var name, "???", TextSize.Tiny).Wrapped().Centered().Sized(width: 170),
+                Outlined(out var name, "???", TextSize.Small).Wrapped().Centered().Sized(width: 170),
                 Stars(out var stars, 5, 22)
             )
             .Named("TargetCard")

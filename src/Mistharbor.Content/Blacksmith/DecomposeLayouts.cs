@@ -39,7 +39,7 @@ public static class DecomposeLayouts
                                 Art(out var mark, 24, Skin.Medallion(Theme.Disabled)),
                                 Outlined(
                                         i == 0 ? Localized("SmithQuickAll") : Localized($"SmithQuickRank{i}"),
-                                        TextSize.Tiny
+                                        TextSize.Small
                                     )
                                     .OneLine()
                             )

@@ -244,7 +244,7 @@ public static class DerivationLayouts
                 var row = Row(
                     Space.XS,
                     Art(out var icon, 28),
-                    Outlined(out var value, size: TextSize.Tiny).OneLine().Left().Sized(width: 120)
+                    Outlined(out var value, size: TextSize.Small).OneLine().Left().Sized(width: 120)
                 );
                 randomIcons.Add(icon);
                 randomTexts.Add(value);
@@ -261,7 +261,7 @@ public static class DerivationLayouts
                 // The name over its bar: beside it, the longer names had to shrink below their neighbours' size.
                 var row = Column(
                         Space.XS,
-                        Outlined(out var skill, size: TextSize.Tiny).OneLine().Left(),
+                        Outlined(out var skill, size: TextSize.Small).OneLine().Left(),
                         Bar(out var bar, Theme.Magic, 12).Sized(width: SkillBarWidth)
                     )
                     .Left()
@@ -284,7 +284,7 @@ public static class DerivationLayouts
             Outlined(out var itemName, size: TextSize.Small).Wrapped().Centered().Sized(width: 170),
             Stars(out var stars, 5, 22),
             Row(Space.XS, Art(out var mainIcon, 32), Outlined(out var mainValue, size: TextSize.Small).OneLine()),
-            Outlined(out var status, size: TextSize.Tiny).OneLine().Centered(),
+            Outlined(out var status, size: TextSize.Small).OneLine().Centered(),
             ConfirmButton(out var select, "").Small().Out(out Label selectLabel).Named("Select").Hidden()
         );
         var attributes = Row(
@@ -360,7 +360,7 @@ public static class DerivationLayouts
             var effectLines = new Node[TierLines];
             for (var k = 0; k < TierLines; k++)
             {
-                effectLines[k] = Outlined(out var line, size: TextSize.Tiny).Wrapped().Left().Named($"Effect{k}");
+                effectLines[k] = Outlined(out var line, size: TextSize.Small).Wrapped().Left().Named($"Effect{k}");
                 texts[t].Add(line);
                 objects[t].Add(effectLines[k]);
             }

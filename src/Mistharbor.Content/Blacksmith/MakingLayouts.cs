@@ -306,7 +306,7 @@ static class MakingLayouts
     /// <summary>One recipe: the item, its name, its main attribute's range, its description and how many are owned.</summary>
     static Node RecipeCell()
     {
-        var description = Marquee(out var marquee, Outlined(out _, size: TextSize.Tiny).Left(), height: 28).Wide();
+        var description = Marquee(out var marquee, Outlined(out _, size: TextSize.Small).Left(), height: 28).Wide();
         var node = Row(
                 Space.M,
                 EquipCell(out var unit, 96)

@@ -162,7 +162,7 @@ public static class MeltingLayouts
                 Column(
                         0,
                         Outlined(out var name, size: TextSize.Small).OneLine().Centered(),
-                        Outlined(out var level, size: TextSize.Tiny).OneLine().Centered()
+                        Outlined(out var level, size: TextSize.Small).OneLine().Centered()
                     )
                     .Fill(Insets.Symmetric(Space.XS, Space.S)),
                 Glow(180, Theme.Danger).Named("Melted").Pin(Anchor.Center).Pulsing().Hidden().As(out var melted)

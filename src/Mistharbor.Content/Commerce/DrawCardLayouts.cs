@@ -66,7 +66,7 @@ static class DrawCardLayouts
             );
         var offNumber = single
             .FindDeep("Off")!
-            .Over(Outlined(out var offPrice, size: TextSize.Tiny).Pin(Anchor.Bottom, y: -24));
+            .Over(Outlined(out var offPrice, size: TextSize.Small).Pin(Anchor.Bottom, y: -24));
         var ten = RaisedButton(
                 out var tenButton,
                 Theme.Confirm,
@@ -228,7 +228,7 @@ static class DrawCardLayouts
         var continueButton = ConfirmButton(out var again)
             .Out(out Label cardCount)
             .Over(
-                Row(Space.XS, Art(out var costIcon, 30, Icons.Diamond), Outlined(out var cost, size: TextSize.Tiny))
+                Row(Space.XS, Art(out var costIcon, 30, Icons.Diamond), Outlined(out var cost, size: TextSize.Small))
                     .Pin(Anchor.Bottom, y: 4)
             );
         var body = Cover(
@@ -291,9 +291,9 @@ static class DrawCardLayouts
             .Tappable(out var button);
         var shown = Cover(
                 Art(out var icon, 76).Pin(Anchor.Center, y: 26),
-                Outlined(out var count, size: TextSize.Tiny).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 56),
+                Outlined(out var count, size: TextSize.Small).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 56),
                 // Two lines, so that a long name keeps its size, clear of the frame's rim below and the count above.
-                Outlined(out var name, size: TextSize.Tiny)
+                Outlined(out var name, size: TextSize.Small)
                     .Wrapped()
                     .Sized(CardWidth - 16, 40)
                     .Pin(Anchor.Bottom, y: 16)

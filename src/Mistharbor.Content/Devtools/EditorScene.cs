@@ -203,7 +203,10 @@ public static class EditorScene
             _controls = controls,
         };
         return Ui.Node("EditorCanvas")
-            .With(new Canvas { ReferenceSize = Landscape })
+            .With(
+                new Canvas { ReferenceSize = Landscape },
+                new ForDevelopers { Why = "the level editor, for a desktop" }
+            )
             .WithChildren(
                 Ui.Cover("Editor").WithChildren(side, tiles, hint, picker).With(controls).With(editor),
                 FileDialog()

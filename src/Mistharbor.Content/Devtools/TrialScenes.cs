@@ -102,7 +102,7 @@ public static class TrialScenes
                 .With(new Camera { Background = Theme.Frame, Clear = CameraClear.Background }),
             UiRoots.Basic(),
             Ui.Node("TrialCanvas")
-                .With(new Canvas())
+                .With(new Canvas(), new ForDevelopers { Why = "the trials of the engine's parts" })
                 .WithChildren(
                     Ui.Cover("Trials")
                         .WithChildren(page)

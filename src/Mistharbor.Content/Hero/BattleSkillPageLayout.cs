@@ -196,7 +196,7 @@ static class BattleSkillPageLayout
                     Art(out var badge, Skin.Tag(Theme.Secondary), 52, 30)
                         .Named("Badge")
                         .Pin(Anchor.BottomRight)
-                        .Over(Outlined(out var level, size: TextSize.Tiny).Fill()),
+                        .Over(Outlined(out var level, size: TextSize.Small).Fill()),
                     Art(Icons.Check, 36).Named("Equipped").Pin(Anchor.TopLeft).Hidden(),
                     Art(Icons.ArrowUp, 36).Named("Ready").Pin(Anchor.TopRight).Bobbing().Hidden()
                 ),

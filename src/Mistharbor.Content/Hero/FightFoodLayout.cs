@@ -18,7 +18,7 @@ static class FightFoodLayout
                 64,
                 64,
                 Art(out var buffPicture, 56).Pin(Anchor.Center),
-                Outlined(out var buffCount, size: TextSize.Tiny).Sized(40, 26).Pin(Anchor.BottomRight)
+                Outlined(out var buffCount, size: TextSize.Small).Sized(40, 26).Pin(Anchor.BottomRight)
             )
             .Named("Buff")
             .Hidden();

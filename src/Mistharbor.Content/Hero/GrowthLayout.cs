@@ -10,7 +10,7 @@ static class GrowthLayout
     const float RowWidth = 660;
     const float LevelWidth = 110;
     const float PageWidthHere = 720;
-    const float MarkSize = 40;
+    const float MarkSize = 34;
 
     [Template(Growth.TemplateName)]
     static Node GrowthPanel()
@@ -207,7 +207,7 @@ static class GrowthLayout
         var building = Column(
                 0,
                 Art(out var buildingArt, 80, Icons.Smithy),
-                Outlined(out var buildingCaption, size: TextSize.Tiny)
+                Outlined(out var buildingCaption, size: TextSize.Small)
             )
             .Named("Building")
             .Sized(SlotSize, SlotSize)

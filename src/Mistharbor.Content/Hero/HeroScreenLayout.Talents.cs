@@ -75,7 +75,7 @@ static partial class HeroScreenLayout
                     Outlined(out var level, size: TextSize.Body)
                 ),
                 Text(out var des, size: TextSize.Small).Left(),
-                Text(Localized("TalentLevelCosts"), TextSize.Tiny)
+                Text(Localized("TalentLevelCosts"), TextSize.Small)
                     .Left()
                     .Named("CostsHint")
                     .Hidden()
@@ -141,7 +141,7 @@ static partial class HeroScreenLayout
                 hasLine ? lineNode : null,
                 Art(out var icon, NodeSize * 0.7f).Named("Icon").Pin(Anchor.Center),
                 Art(out var ring, Skin.Ring, NodeSize + 10, NodeSize + 10).Named("Ring").Pin(Anchor.Center).Hidden(),
-                Column(0, Outlined(out var levelText, size: TextSize.Tiny).OneLine(), Row(2, pips))
+                Column(0, Outlined(out var levelText, size: TextSize.Small).OneLine(), Row(2, pips))
                     .Named("LevelBg")
                     .Sized(NodeSize, 34)
                     .Hang(Anchor.Bottom, 0, -12)

@@ -323,7 +323,7 @@ static partial class HeroScreenLayout
                     Art(Attributes[i].Icon, 34),
                     Column(
                             0,
-                            Text(out var label, size: TextSize.Tiny).Tinted(Theme.TextMuted).OneLine().Left(),
+                            Text(out var label, size: TextSize.Small).Tinted(Theme.TextMuted).OneLine().Left(),
                             Outlined(out var value, size: TextSize.Small).OneLine().Left()
                         )
                         .Wide()

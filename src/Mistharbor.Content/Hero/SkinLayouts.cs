@@ -293,7 +293,7 @@ static class SkinLayouts
         var root = Card(
                 Heading(out var title, size: TextSize.Body),
                 ItemCell(out var cell, 100),
-                Text(out var story, size: TextSize.Tiny),
+                Text(out var story, size: TextSize.Small),
                 Caption(out var effects),
                 Column(Space.XS, line).Named("Lines"),
                 Caption(out var worn),

@@ -184,7 +184,7 @@ static class SuitLayouts
                             Art(out var background, Skin.Medallion(Color.White), 104).Pin(Anchor.Center),
                             Art(out var icon, 80).Pin(Anchor.Center)
                         ),
-                        Outlined(out var name, size: TextSize.Tiny).OneLine().Sized(124, 30)
+                        Outlined(out var name, size: TextSize.Small).OneLine().Sized(124, 30)
                     )
                     .Fill()
             )

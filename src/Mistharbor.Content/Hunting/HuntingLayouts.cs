@@ -177,7 +177,7 @@ static class HuntingLayouts
                 color,
                 Column(
                         0,
-                        Outlined(out words, size: 20).Sized(height: 24),
+                        Outlined(out words, size: TextSize.Small).Sized(height: 26),
                         Outlined(out count, size: TextSize.Body).Sized(height: 34)
                     )
                     .Centered()
@@ -345,7 +345,7 @@ static class HuntingLayouts
         // The stage stands low in a taller frame, so that a tall monster's head stays clear of the ribbon.
         var stage = Ui.Node("Stage", 420, 320).Pin(Anchor.Center, 0, -StageDrop);
         var buffIcon = Art(out _, 56)
-            .Over(Outlined(out _, size: TextSize.Tiny).Pin(Anchor.BottomRight, -2, 2))
+            .Over(Outlined(out _, size: TextSize.Small).Pin(Anchor.BottomRight, -2, 2))
             .Hidden();
         return Popup(
                 "",
@@ -381,7 +381,7 @@ static class HuntingLayouts
                             Theme.Primary,
                             Column(
                                     0,
-                                    Outlined(out var huntText, size: 20).Sized(height: 24),
+                                    Outlined(out var huntText, size: TextSize.Small).Sized(height: 26),
                                     Row(
                                             Space.XS,
                                             Row(
@@ -464,7 +464,7 @@ static class HuntingLayouts
             }
         );
         var buffIcon = Art(out _, 56)
-            .Over(Outlined(out _, size: TextSize.Tiny).Pin(Anchor.BottomRight, -2, 2))
+            .Over(Outlined(out _, size: TextSize.Small).Pin(Anchor.BottomRight, -2, 2))
             .Hidden();
         return Popup(
                 "",

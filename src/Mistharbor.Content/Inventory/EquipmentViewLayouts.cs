@@ -58,7 +58,7 @@ public static class EquipmentViewLayouts
         {
             skillRows[i] = Row(
                     Space.XS,
-                    Text(out var skillName, "", TextSize.Tiny).OneLine().Left().Wide(),
+                    Text(out var skillName, "", TextSize.Small).OneLine().Left().Wide(),
                     Bar(out var bar, Theme.Magic, 14).Sized(width: 90)
                 )
                 .Named($"Skill{i}")
@@ -95,7 +95,7 @@ public static class EquipmentViewLayouts
             var lines = new Node[TierLines];
             for (var k = 0; k < TierLines; k++)
             {
-                lines[k] = Text(out var line, "", TextSize.Tiny).Left().Named($"Effect{k}");
+                lines[k] = Text(out var line, "", TextSize.Small).Left().Named($"Effect{k}");
                 tierTexts[t].Add(line);
                 tierLines[t].Add(lines[k]);
             }

@@ -30,7 +30,7 @@ public static class InventoryPopupLayouts
         var refill = cells[4];
         refill.Over(
             Badge(out var vipWord, Theme.Magic)
-                .WithChildren(Outlined(out var vipLevel, size: TextSize.Tiny))
+                .WithChildren(Outlined(out var vipLevel, size: TextSize.Small))
                 .Named("VipMark")
                 .Pin(Anchor.Top, y: 26)
         );

@@ -75,8 +75,8 @@ public static partial class Kit
     /// </summary>
     public static Node PriceButton(out PriceParts price, Sprite? currency, Words? words = null, Color? color = null)
     {
-        var caption = Outlined(out var captionLabel, words ?? default, 20)
-            .Sized(height: 22)
+        var caption = Outlined(out var captionLabel, words ?? default, TextSize.Small)
+            .Sized(height: 24)
             .Set(label => label.Active = words != null);
         var cost = Price(out var icon, out var amount, currency, words is null ? ButtonTextSize : TextSize.Body);
         icon.Node.Active = currency is not null;
@@ -137,7 +137,7 @@ public static partial class Kit
                 size + 12,
                 Art(Skin.Medallion(Theme.FrameLight), size).Pin(Anchor.Top),
                 Art(icon, size * 0.8f).Named("Icon").Pin(Anchor.Top, y: -size * 0.05f),
-                Outlined(words, 20).Sized(size + Space.M, 28).Pin(Anchor.Bottom)
+                Outlined(words, TextSize.Small).Sized(size + Space.L, 30).Pin(Anchor.Bottom)
             )
             .Named("Button")
             .Tappable(out button);
@@ -148,7 +148,7 @@ public static partial class Kit
     /// <summary>With an icon it is taller and suits the footer of a page.</summary>
     public static Node Tab(out TabParts tab, Words words = default, Sprite? icon = null, bool selected = false)
     {
-        var text = Outlined(out var label, words, icon is null ? TextSize.Body : 20);
+        var text = Outlined(out var label, words, icon is null ? TextSize.Body : TextSize.Small);
         var root = Art(out var picture, Skin.TabOff, height: icon is null ? TargetSize : 96)
             .Named("Tab")
             .Wide()
@@ -156,9 +156,7 @@ public static partial class Kit
             .Over(
                 Art(out var lit, Skin.TabOn).Named("Selected").Fill().Set(node => node.Active = selected),
                 icon is null ? null : Art(icon, 68).Named("Icon").Pin(Anchor.Top, y: 8),
-                icon is null
-                    ? text.Fill(TabPadding)
-                    : text.Sized(height: 28).Across(Anchor.Bottom, y: 12, margin: Space.S),
+                icon is null ? text.Fill(TabPadding) : text.Sized(height: 28).Across(Anchor.Bottom, y: 12, margin: 0),
                 RedPoint(out var point)
             );
         tab = new TabParts(button, picture, lit.Node, label, point);
@@ -182,7 +180,7 @@ public static partial class Kit
     public static Node Bar(out Picture fill, out Label label, Color? color = null, float height = BarHeight) =>
         Bar(out fill, color, height)
             .Over(
-                Outlined(out label, size: Math.Max(TextSize.Tiny, height * 0.62f))
+                Outlined(out label, size: Math.Max(TextSize.Small, height * 0.62f))
                     .Fill(new Insets(Space.S, -4, Space.S, -2))
             );
 

@@ -101,7 +101,7 @@ public static partial class Kit
 
     /// <inheritdoc cref="Badge(Words, Color)"/>
     public static Node Badge(out Label label, Color color, Words words = default) =>
-        Row(Outlined(out label, words, TextSize.Tiny))
+        Row(Outlined(out label, words, TextSize.Small))
             .Named("Badge")
             .On(Skin.Tag(color))
             .Padded(new Insets(12, 0, 12, 3))
@@ -126,6 +126,11 @@ public static partial class Kit
                     .Sized(height: CountBoxHeight)
                     .Across(Anchor.Bottom, y: CountMiddle(size, FiguresBelowMiddle) - CountBoxHeight / 2)
                     .Edit<UiRect>(rect => InsetCount(rect, size))
+                    .Set(node =>
+                    {
+                        if (size < SmallCell)
+                            node.InSmallPrint("a count on a cell smaller than a thumb");
+                    })
             );
         cell = new CellParts(root, button, frame, picture, count);
         return root;
@@ -149,7 +154,10 @@ public static partial class Kit
         return cell;
     }
 
-    static float CountType(float size) => size < 100 ? TextSize.Tiny : TextSize.Small;
+    /// <summary>A cell smaller than this has its count in small print.</summary>
+    const float SmallCell = 100;
+
+    static float CountType(float size) => size < SmallCell ? TextSize.SmallPrint : TextSize.Small;
 
     /// <summary>Where the middle of a count's line stands, so that what reaches lowest keeps clear of the face's line.</summary>
     static float CountMiddle(float size, float lowest) =>
@@ -174,15 +182,41 @@ public static partial class Kit
     public static Node SelectionMark(out Picture mark) =>
         Art(out mark, Skin.Selection).Named("Selection").Fill(-9).Hidden();
 
-    /// <summary>Hidden; dims its parent under a padlock.</summary>
-    public static Node LockMark(out Picture shade) => Shaded(out shade, Icons.Lock).Named("Lock");
+    /// <summary>
+    /// Gives one choice of a row of buttons a hidden "Selection" that fills it in the primary colour under its words,
+    /// for the game to show on the chosen one: a rim alone reads as a darker, disabled button.
+    /// </summary>
+    public static Node Choosable(this Node button)
+    {
+        var fill = Art(Skin.Button(Theme.Primary)).Named("Selection").Fill().Hidden();
+        button.Over(fill);
+        fill.MoveToFirst();
+        return button;
+    }
 
-    /// <summary>Hidden; dims a tab, with a small padlock in its top right corner, clear of the tab's words.</summary>
-    public static Node TabLock(out Picture shade) =>
-        Shaded(out shade, Art(Icons.Lock, TabLockSize).Pin(Anchor.TopRight, -4, -4)).Named("Lock");
+    /// <summary>
+    /// Hidden; a small padlock in its parent's top right corner. What is locked keeps its picture at full strength, so
+    /// that a player sees what it will give.
+    /// </summary>
+    public static Node LockMark(out Picture shade) =>
+        Art(out shade, Skin.Rounded)
+            .Tinted(Color.Clear)
+            .Fill()
+            .Over(Art(Icons.Lock, CornerMarkSize).Pin(Anchor.TopRight, -4, -4))
+            .Named("Lock")
+            .Hidden();
 
-    /// <summary>Hidden; dims its parent under a tick.</summary>
-    public static Node DoneMark(out Picture shade) => Shaded(out shade, Icons.Check).Named("Done");
+    /// <summary>Hidden; a small padlock in a tab's top right corner, clear of the tab's words.</summary>
+    public static Node TabLock(out Picture shade) => LockMark(out shade);
+
+    /// <summary>Hidden; shades its parent lightly under a tick, so that what was taken still reads.</summary>
+    public static Node DoneMark(out Picture shade) =>
+        Art(out shade, Skin.Rounded)
+            .Tinted(Theme.Ink.Faded(DoneShade))
+            .Fill(3)
+            .Over(Art(Icons.Check, 60))
+            .Named("Done")
+            .Hidden();
 
     /// <summary>What a list says while it has no entries.</summary>
     public static Node EmptyNote(out Label label, Words words = default, Sprite? icon = null) =>
@@ -194,10 +228,6 @@ public static partial class Kit
             .Named("Empty")
             .Sized(width: 440);
 
-    const float TabLockSize = 40;
-
-    static Node Shaded(out Picture shade, Sprite icon) => Shaded(out shade, Art(icon, 60));
-
-    static Node Shaded(out Picture shade, Node mark) =>
-        Art(out shade, Skin.Rounded).Tinted(Theme.Ink.Faded(0.55f)).Fill(3).Over(mark).Hidden();
+    const float CornerMarkSize = 40;
+    const float DoneShade = 0.3f;
 }

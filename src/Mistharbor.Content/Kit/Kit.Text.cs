@@ -82,6 +82,13 @@ public static partial class Kit
 
     public static Node Wrapped(this Node node) => node.Edit<Label>(label => label.Wrap = true);
 
+    /// <summary>
+    /// Sets a count or a badge on a cell in small print, below the running text's size, saying why that reads: a
+    /// player takes it in as a figure on a picture, not as a line.
+    /// </summary>
+    public static Node InSmallPrint(this Node node, string why) =>
+        node.Edit<Label>(label => label.FontSize = TextSize.SmallPrint).With(new SmallPrint { Why = why });
+
     /// <summary>Turns the dark text here and below, except what has a background of its own, light and outlined.</summary>
     public static Node Light(this Node node)
     {

@@ -19,13 +19,13 @@ public static class Theme
     public static readonly Color Text = Color.Hex(0x553B2A);
 
     /// <summary>Captions on parchment.</summary>
-    public static readonly Color TextMuted = Color.Hex(0x8A6B4E);
+    public static readonly Color TextMuted = Color.Hex(0x6B4F34);
 
     /// <summary>A gain, on parchment.</summary>
-    public static readonly Color TextGood = Color.Hex(0x2F8A2F);
+    public static readonly Color TextGood = Color.Hex(0x1F6421);
 
     /// <summary>A loss or a lack, on parchment.</summary>
-    public static readonly Color TextBad = Color.Hex(0xC9372C);
+    public static readonly Color TextBad = Color.Hex(0xA52A21);
 
     /// <summary>Outlined amounts and highlights.</summary>
     public static readonly Color TextGold = Color.Hex(0xFFE27A);
@@ -59,7 +59,6 @@ public static class Space
 /// <summary>Type sizes. <see cref="SmallPrint"/> is only for what the kit marks with <see cref="Content.SmallPrint"/>.</summary>
 public static class TextSize
 {
-    public const int Tiny = 18;
     public const int SmallPrint = 18;
     public const int Small = 22;
     public const int Body = 26;

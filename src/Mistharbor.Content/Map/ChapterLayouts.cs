@@ -137,7 +137,7 @@ static class ChapterLayouts
                                 80,
                                 80,
                                 Art(out var icon, 56),
-                                Amount(out var number, size: TextSize.Tiny).Hang(Anchor.Bottom, y: -4)
+                                Amount(out var number, size: TextSize.Small).Hang(Anchor.Bottom, y: -4)
                             )
                             .As(out var reward),
                         Art(Icons.Check, 48).As(out var claimed),

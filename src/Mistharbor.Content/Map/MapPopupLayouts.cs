@@ -335,7 +335,7 @@ static class MapPopupLayouts
     }
 
     static Node FoodSlot() =>
-        Art(out var icon, 56).Over(Outlined(out _, size: TextSize.Tiny).Pin(Anchor.BottomRight, -2, 2)).Hidden();
+        Art(out var icon, 56).Over(Outlined(out _, size: TextSize.Small).Pin(Anchor.BottomRight, -2, 2)).Hidden();
 
     [Template(ExplorBossDesPop.TemplateName)]
     static Node BossDetails() =>

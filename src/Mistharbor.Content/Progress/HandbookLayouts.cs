@@ -66,7 +66,7 @@ public static class HandbookLayouts
                         Space.XS,
                         Art(Icons.Experience, 36),
                         Outlined(out var amount, size: TextSize.Small).OneLine(),
-                        Outlined(out var unit, "", TextSize.Tiny).Hidden()
+                        Outlined(out var unit, "", TextSize.Small).Hidden()
                     )
                     .Named("Reward")
                     .Pin(Anchor.TopRight, -8, -8)

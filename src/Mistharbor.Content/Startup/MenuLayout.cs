@@ -42,7 +42,7 @@ static class MenuLayout
             .Named("VipTag")
             .Tappable(out var vipTagButton)
             .Over(
-                Outlined("VIP", TextSize.Tiny).Pin(Anchor.Left, 10, 1),
+                Outlined("VIP", TextSize.Small).Pin(Anchor.Left, 10, 1),
                 Art(out var vipLevel, 44).Hang(Anchor.Right, x: -16),
                 Sparks(140).Hidden().As(out var vipSparks)
             );
@@ -80,7 +80,7 @@ static class MenuLayout
             Side("Ads", out var ads, Icons.Ads, out var adPoint)
                 .Over(
                     Sparks(SideSize).As(out var adGlitter),
-                    Outlined(out var adCooling, size: TextSize.Tiny).Hang(Anchor.Bottom, y: -Space.S).Hidden()
+                    Outlined(out var adCooling, size: TextSize.Small).Hang(Anchor.Bottom, y: -Space.S).Hidden()
                 ),
             Side("Verify", out var verify, Icons.Scroll, out _)
         );
@@ -276,7 +276,7 @@ static class MenuLayout
             .Tappable(out button);
 
     static Node Buff() =>
-        Art(out _, 40).Over(Outlined(out _, size: TextSize.Tiny).Hang(Anchor.BottomRight, -6, 8)).Hidden();
+        Art(out _, 40).Over(Outlined(out _, size: TextSize.Small).Hang(Anchor.BottomRight, -6, 8)).Hidden();
 
     static Node EnergyButton(string name, out PriceParts price, Words caption, int cost, Color? color = null)
     {

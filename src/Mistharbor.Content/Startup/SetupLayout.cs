@@ -91,7 +91,7 @@ static class SetupLayout
                     SecondaryButton(out var language, Localized(SetupPanel.LanguageKeys[i]))
                         .Small()
                         .Sized(width: LanguageWidth)
-                        .Over(SelectionMark(out _))
+                        .Choosable()
                 );
                 languages.Add(language);
             }
@@ -184,7 +184,7 @@ static class SetupLayout
                     .Sized(width: ChoiceWidth)
                     // Narrow sides, so that Medium has the room to read at the size of Low and High.
                     .Edit<LayoutGroup>(group => group.Padding = group.Padding with { Left = Space.S, Right = Space.S })
-                    .Over(SelectionMark(out _))
+                    .Choosable()
             );
             choices.Add(choice);
         }

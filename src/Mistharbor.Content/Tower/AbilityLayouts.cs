@@ -189,7 +189,7 @@ static class AbilityLayouts
                 Column(
                     0,
                     price is null ? Art(icon, 34) : Row(Space.XS, Art(icon, 30), Outlined(price, TextSize.Small)),
-                    Outlined(out count, size: TextSize.Tiny)
+                    Outlined(out count, size: TextSize.Small)
                 )
             )
             .Small();

@@ -199,7 +199,7 @@ public static class TowerRunLayouts
                     Art(out var level, 30).Pin(Anchor.BottomRight, 4, -4)
                 ),
                 // An effect of two lines keeps clear of the frame above and below, as the icon does.
-                Column(Text(out var description, size: TextSize.Tiny).Wrapped().Left().Wide().Light())
+                Column(Text(out var description, size: TextSize.Small).Wrapped().Left().Wide().Light())
                     .Padded(new Insets(0, Space.S, 0, Space.S))
                     .Wide()
             )
@@ -312,7 +312,7 @@ public static class TowerRunLayouts
             Art(out var icon, SlotSize * SlotIconShare).Pin(Anchor.Center),
             Art(out var levelBackground, Skin.Tag(Theme.Frame), 76, 30)
                 .Tinted(SlotTeal)
-                .Over(Outlined(out var level, size: TextSize.Tiny).Fill())
+                .Over(Outlined(out var level, size: TextSize.Small).Fill())
                 .Pin(Anchor.Bottom, y: -6)
         );
         slots.Add((icon, background, levelBackground, level));
@@ -361,7 +361,7 @@ public static class TowerRunLayouts
         RaisedButton(
                 out button,
                 color,
-                Column(0, Outlined("", TextSize.Body).OneLine(), Outlined("", TextSize.Tiny).OneLine()).Wide()
+                Column(0, Outlined("", TextSize.Body).OneLine(), Outlined("", TextSize.Small).OneLine()).Wide()
             )
             .Sized(228, 96);
 

@@ -9,7 +9,7 @@ public static class TopBarLayout
     const float BandHeight = 100;
     const float BandBottom = 84;
     const float FieldHeight = 44;
-    const float NumberSize = 20;
+    const float NumberSize = TextSize.Small;
 
     static readonly Color Violet = Color.Hex(0x3D3566);
     static readonly Sprite GreenBand = Skin.Plaque(Theme.Frame);
@@ -111,12 +111,12 @@ public static class TopBarLayout
         Row(
                 Row(
                         Space.XS,
-                        Outlined("+1", TextSize.Tiny),
+                        Outlined("+1", TextSize.Small),
                         Art(Icons.Energy, 24),
-                        Outlined(out recovery, size: TextSize.Tiny)
+                        Outlined(out recovery, size: TextSize.Small)
                     )
                     .As(out next),
-                Row(Space.XS, Amount(out _, "∞", TextSize.Small), Amount(out unlimitedTime, size: TextSize.Tiny))
+                Row(Space.XS, Amount(out _, "∞", TextSize.Small), Amount(out unlimitedTime, size: TextSize.Small))
                     .As(out unlimited)
             )
             // On a plate of its own, hanging from the bar: the board's signs pass under it rather than through it.

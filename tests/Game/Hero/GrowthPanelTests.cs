@@ -205,13 +205,14 @@ public class GrowthPanelTests : GameTest
     }
 
     [Fact]
-    public void A_level_out_of_reach_fades_its_card_and_keeps_its_level_and_rewards_readable()
+    public void A_level_out_of_reach_dims_its_card_and_keeps_its_level_and_rewards_readable()
     {
         OpenAtTop(2);
 
-        Assert.Equal(1, RowOf(2).rewardBg.Color.A);
+        Assert.Equal(Color.White, RowOf(2).rewardBg.Color);
         var ahead = RowOf(3);
-        Assert.True(ahead.rewardBg.Color.A < 0.5f);
+        Assert.Equal(1, ahead.rewardBg.Color.A);
+        Assert.True(ahead.rewardBg.Color.R < 0.9f);
         Assert.Equal(1, ahead.rewardGroup.Alpha);
         Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);
     }

@@ -42,11 +42,25 @@ public static class ShotLint
     /// the better of the two carries the text.</summary>
     const float ContrastRank = 0.8f;
 
+    /// <summary>An outline thinner than this, in pixels, is a rim that antialiasing eats, not a ground for the glyph.</summary>
+    const float ThinnestOutline = 1;
+
+    /// <summary>The share of an outlined label's pixels at each end that stands for its fill and its outline.</summary>
+    const float EdgeShare = 0.05f;
+
+    /// <summary>A veil fainter than this, as one fading in or out, still leaves what is behind it to be read.</summary>
+    const float VeilAlpha = 0.5f;
+
     public static List<LintFinding> Check(Bitmap shown)
     {
         var findings = new List<LintFinding>();
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var labels = Uncovered().Where(read => read.Size > 0).ToList();
+        var clips = UiScan
+            .Run()
+            .Where(entry => entry.Component is Control)
+            .GroupBy(entry => (Control)entry.Component)
+            .ToDictionary(group => group.Key, group => group.First().Context.Clip);
         var controls = UiHitTest
             .UsableControls()
             .Select(usable => usable.Control)
@@ -55,7 +69,24 @@ public static class ShotLint
                 && box.Width * box.Height < BackdropShare * screen.Width * screen.Height
             )
             .ToList();
+        // What of a control shows: a list's row that scrolls under its edge is cut there.
+        Rect Shown(Control control) =>
+            clips.TryGetValue(control, out var clip)
+                ? control.Rect.ScreenRect.Intersect(clip)
+                : control.Rect.ScreenRect;
         var behind = Behind(labels);
+        // A developer's canvas is named once and left unread: it never reaches a player.
+        foreach (
+            var tool in labels
+                .Select(label => label.Node)
+                .Concat(controls.Select(control => control.Node))
+                .Select(node => node.GetInParent<ForDevelopers>())
+                .OfType<ForDevelopers>()
+                .Distinct()
+        )
+            findings.Add(new(tool.Node.Path, "for developers", tool.Why, Passes: true));
+        labels.RemoveAll(label => label.Node.GetInParent<ForDevelopers>() is not null);
+        controls.RemoveAll(control => control.Node.GetInParent<ForDevelopers>() is not null);
 
         foreach (var label in labels)
         {
@@ -67,14 +98,18 @@ public static class ShotLint
         {
             for (var j = i + 1; j < labels.Count; j++)
             {
-                if (Overlap(labels[i].Ink, labels[j].Ink) is { } area && !Related(labels[i].Node, labels[j].Node))
+                if (
+                    Overlap(labels[i].Ink.Intersect(labels[i].Clip), labels[j].Ink.Intersect(labels[j].Clip))
+                        is { } area
+                    && !Related(labels[i].Node, labels[j].Node)
+                )
                     findings.Add(new(labels[i].Name, "overlaps a label", $"{labels[j].Short} by {area}"));
             }
             foreach (var control in controls)
             {
                 if (
                     !labels[i].Node.IsWithin(control.Node)
-                    && Overlap(labels[i].Ink, control.Rect.ScreenRect) is { } area
+                    && Overlap(labels[i].Ink.Intersect(labels[i].Clip), Shown(control)) is { } area
                 )
                     findings.Add(new(labels[i].Name, "overlaps a control", $"{Path(control.Node)} by {area}"));
             }
@@ -90,7 +125,7 @@ public static class ShotLint
             {
                 if (
                     !Related(controls[i].Node, controls[j].Node)
-                    && Overlap(box, controls[j].Rect.ScreenRect) is { } area
+                    && Overlap(Shown(controls[i]), Shown(controls[j])) is { } area
                 )
                     findings.Add(
                         new(controls[i].Node.Path, "overlaps a control", $"{Path(controls[j].Node)} by {area}")
@@ -101,7 +136,16 @@ public static class ShotLint
     }
 
     /// <summary>A label as drawn: the smallest size of its characters on the screen, and where its ink lies.</summary>
-    readonly record struct Drawn(Label Label, float Size, float Declared, Rect Ink, Rect Clip)
+    readonly record struct Drawn(
+        Label Label,
+        float Size,
+        float Declared,
+        Rect Ink,
+        Rect Clip,
+        Color Tint,
+        float Outline,
+        List<Color> Fills
+    )
     {
         public Node Node => Label.Node;
         public string Name => Named.Of(Label).ToString();
@@ -120,7 +164,7 @@ public static class ShotLint
         {
             if (entries[i] is not (Label label, var context) || !shown.Contains(label))
                 continue;
-            var read = Read(label, context.Clip);
+            var read = Read(label, context);
             var middle = read.Ink.Intersect(context.Clip).Center;
             var family = label.Node.GetInParent<Control>()?.Node ?? label.Node;
             var cover = entries
@@ -132,12 +176,24 @@ public static class ShotLint
                     && target.Rect.ContainsScreenPoint(middle)
                     && UiLayout.Working<Picture>(target.Node)?.Hittable != false
                 );
-            if (cover.Component is null || cover.Component.Node.IsWithin(family))
+            if (cover.Component is not null && !cover.Component.Node.IsWithin(family))
+                continue;
+            // A veil dims what lies behind it on purpose, as a lesson does round what it points at.
+            var veiled = entries
+                .Skip(i + 1)
+                .Any(entry =>
+                    entry.Component is Picture { Alpha: > VeilAlpha } veil
+                    && veil.Sprite == Skin.Veil
+                    && entry.Context.Tint.A > VeilAlpha
+                    && entry.Context.Clip.Contains(middle)
+                    && veil.Rect.ContainsScreenPoint(middle)
+                );
+            if (!veiled)
                 yield return read;
         }
     }
 
-    static Drawn Read(Label label, Rect clip)
+    static Drawn Read(Label label, UiContext context)
     {
         var previous = Fonts.Take(label.Language);
         try
@@ -148,13 +204,21 @@ public static class ShotLint
                 .DrawnCharacters.Where(character => !char.IsWhiteSpace((char)character.Code))
                 .Select(character => character.Size * scale)
                 .ToList();
+            var fills = label
+                .DrawnCharacters.Where(character => !char.IsWhiteSpace((char)character.Code))
+                .Select(character => character.Color is { } own ? own.WithAlpha(own.A * label.Alpha) : label.Color)
+                .Distinct()
+                .ToList();
             var ink = label.InkBox;
             return new(
                 label,
                 sizes.Count == 0 ? 0 : sizes.Min(),
                 label.FontSize * scale,
                 Rect.Between(rect.LocalToScreen(ink.Min), rect.LocalToScreen(ink.Max)),
-                clip
+                context.Clip,
+                context.Tint,
+                label.OutlineWidth * scale,
+                fills
             );
         }
         finally
@@ -187,6 +251,7 @@ public static class ShotLint
         var (left, right) = ((int)MathF.Floor(box.X), (int)MathF.Ceiling(box.Max.X));
         var (bottom, top) = ((int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Max.Y));
         var changes = new List<(float Change, float Contrast)>();
+        var lights = new List<float>();
         for (var y = bottom; y < top; y++)
         {
             // Screen points count from the bottom, the picture's rows from the top.
@@ -199,27 +264,80 @@ public static class ShotLint
                     MathF.Max(MathF.Abs(ink.G - back.G), MathF.Abs(ink.B - back.B))
                 );
                 changes.Add((change, ContrastOf(ink, back)));
+                lights.Add(Luminance(ink));
             }
         }
         var most = changes.Count == 0 ? 0 : changes.Max(change => change.Change);
+        var wanted = label.Size >= LargeText - 0.5f ? LargeContrast : Contrast;
+        if (label.Outline >= ThinnestOutline && changes.Count > 0)
+        {
+            CheckOutlined(label, Middle(behind, left, right, bottom, top), Spread(lights), wanted, findings);
+            return;
+        }
         var inked = changes
             .Where(change => change.Change >= most * InkShare && most > 0)
             .Select(change => change.Contrast)
             .Order()
             .ToList();
         var contrast = inked.Count == 0 ? 1 : inked[(int)((inked.Count - 1) * ContrastRank)];
-        var wanted = label.Size >= LargeText - 0.5f ? LargeContrast : Contrast;
         if (contrast < wanted)
-        {
-            var outlined = label.Label.OutlineWidth > 0 ? ", outlined" : "";
+            findings.Add(
+                new(label.Name, "contrast", $"{contrast:0.0} : 1, below {wanted:0.#} : 1 at {label.Size:0} px")
+            );
+    }
+
+    /// <summary>
+    /// An outlined glyph is read against its own outline, whatever lies behind: each fill against the outline, both
+    /// as they show over the middle colour behind them, faded as the label and its groups fade them; and, so that a
+    /// shade drawn over the label counts too, the lightest of the drawn pixels against the darkest.
+    /// </summary>
+    static void CheckOutlined(Drawn label, Color back, float drawn, float wanted, List<LintFinding> findings)
+    {
+        var alpha = label.Tint.A;
+        var rim = label.Label.OutlineColor;
+        var outline = Over(rim * label.Tint, rim.A * label.Label.Alpha * alpha, back);
+        var contrast = label
+            .Fills.Select(fill => ContrastOf(Over(fill * label.Tint, fill.A * alpha, back), outline))
+            .Append(drawn)
+            .Min();
+        if (contrast < wanted)
             findings.Add(
                 new(
                     label.Name,
                     "contrast",
-                    $"{contrast:0.0} : 1{outlined}, below {wanted:0.#} : 1 at {label.Size:0} px"
+                    $"{contrast:0.0} : 1 against its outline, below {wanted:0.#} : 1 at {label.Size:0} px"
                 )
             );
+    }
+
+    /// <summary>The contrast of the few lightest pixels against the few darkest.</summary>
+    static float Spread(List<float> lights)
+    {
+        lights.Sort();
+        var (dark, light) = (
+            lights[(int)((lights.Count - 1) * EdgeShare)],
+            lights[(int)((lights.Count - 1) * (1 - EdgeShare))]
+        );
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    static Color Over(Color color, float alpha, Color back) =>
+        new(
+            back.R + (color.R - back.R) * alpha,
+            back.G + (color.G - back.G) * alpha,
+            back.B + (color.B - back.B) * alpha
+        );
+
+    /// <summary>The middle colour of a box of the picture, by luminance.</summary>
+    static Color Middle(Bitmap picture, int left, int right, int bottom, int top)
+    {
+        var colors = new List<Color>();
+        for (var y = bottom; y < top; y++)
+        {
+            for (var x = left; x < right; x++)
+                colors.Add(picture.ColorAt(x, picture.Height - 1 - y));
         }
+        return colors.OrderBy(Luminance).ElementAt(colors.Count / 2);
     }
 
     /// <summary>Ink cut off by a mask or the screen's edge. A list cuts its rows as they scroll, which is no fault.</summary>

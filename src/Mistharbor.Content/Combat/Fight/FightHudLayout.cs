@@ -245,7 +245,7 @@ public static class FightHudLayout
     static Node BuffStrip(out Node strip, out Label title, out Node cells, out Node cell) =>
         Row(
                 Space.S,
-                Outlined(out title, "", TextSize.Tiny).OneLine(),
+                Outlined(out title, "", TextSize.Small).OneLine(),
                 Row(Space.S, BuffCell().As(out cell).Hidden()).Named("Cells").As(out cells)
             )
             .Named("Buffs")
@@ -255,7 +255,7 @@ public static class FightHudLayout
             .Hidden();
 
     static Node BuffCell() =>
-        Row(Space.XS, Art(out var icon, 44).Named("Icon"), Outlined(out var amount, "", TextSize.Tiny).OneLine())
+        Row(Space.XS, Art(out var icon, 44).Named("Icon"), Outlined(out var amount, "", TextSize.Small).OneLine())
             .Named("Buff")
             .With(new FightBuffUnit { buffImage = icon, buffText = amount });
 
@@ -349,7 +349,7 @@ public static class FightHudLayout
     {
         // The name rides on the banner, and the two fade in together as the name comes into the row, so that the
         // banner never shows empty.
-        var name = Outlined(out var nameText, "", TextSize.Tiny)
+        var name = Outlined(out var nameText, "", 18)
             .OneLine()
             .Sized(TiggerSkillUnit.Width - 2 * Space.S, TiggerSkillUnit.Height)
             .Pin(Anchor.Left, Space.S);

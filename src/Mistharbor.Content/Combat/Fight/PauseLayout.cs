@@ -121,7 +121,7 @@ static class PauseLayout
                     // Narrow sides, so that Medium has the room to read at the size of Low and High.
                     .NarrowSides()
                     .Out(out Label name)
-                    .Over(SelectionMark(out _))
+                    .Choosable()
             );
             choices.Add(choice);
             labels.Add(name);

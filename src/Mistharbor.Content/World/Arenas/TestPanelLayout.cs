@@ -92,7 +92,10 @@ public static class TestPanelLayout
             .Node;
         opener.Get<Picture>()!.Color = Theme.Primary;
         return Ui.Node("TestCanvas")
-            .With(new Canvas { SortingOrder = TestPanelOrder, ReferenceSize = new(1080, 1920) })
+            .With(
+                new Canvas { SortingOrder = TestPanelOrder, ReferenceSize = new(1080, 1920) },
+                new ForDevelopers { Why = "the test meadow's switches" }
+            )
             .WithChildren(opener, panel);
     }
 

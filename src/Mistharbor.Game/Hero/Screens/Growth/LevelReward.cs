@@ -21,7 +21,6 @@ public sealed class LevelReward : Component
     public const int SacrificeUnlock = 13;
     const int LevelGuideStep = 1601;
     const int ReceivedGuideStep = 102;
-    const float ClaimedAlpha = 0.2f;
 
     static readonly Color VipYellow = new(0.9843137f, 0.9529412f, 0.5019608f);
     static readonly Color VipGrey = new(0.7607843f, 0.7607843f, 0.7607843f);
@@ -171,8 +170,8 @@ public sealed class LevelReward : Component
 
     public void Recived()
     {
-        Look(alpha: ClaimedAlpha, claimed: true, interactable: false, locked: false, sparkle: false, vipLocked: false);
-        recivedBlack.SetActive(!IsBuilding(Shown.Kind));
+        // The claimed mark's light shade and tick say it is taken; the reward under them stays in full view.
+        Look(alpha: 1, claimed: true, interactable: false, locked: false, sparkle: false, vipLocked: false);
     }
 
     public void NoReciveOfVipLevel() =>

@@ -49,11 +49,13 @@ public sealed class ShowReward : LoopScrollUnitBase
     public override void SetData() => SetData(dex);
 
     /// <summary>
-    /// A row done or still out of reach fades its card only: its level and rewards stay as readable as those of the
-    /// row that can be claimed.
+    /// A row done or still out of reach dims its card rather than fading it, so that its level and rewards stay as
+    /// readable on it as those of the row that can be claimed, with the scenery kept out from behind them.
     /// </summary>
     public static void FadeBackground(Picture background, float alpha) =>
-        background.Color = background.Color.WithAlpha(alpha);
+        background.Color = alpha < 1 ? Dimmed : Color.White;
+
+    static readonly Color Dimmed = new(0.8f, 0.78f, 0.76f);
 
     /// <summary>The three slots of a level: the free reward, and each VIP reward that exists.</summary>
     public static void Fill(List<LevelReward> slots, UserStruct row)

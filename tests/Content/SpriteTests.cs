@@ -47,10 +47,13 @@ public class SpriteTests : EngineTest
     [InlineData("UI/Vip/", true)]
     public void EverySpriteOfAFolderPaintsAPictureOfItsOwn(string folder, bool numbered = false)
     {
+        // A photograph of a model, such as a suit worn by the hero, is taken by the renderer and has no pixels here.
         var textures = Resources
             .Paths<Sprite>()
             .Where(path => path.StartsWith(folder))
-            .ToDictionary(path => path, path => Resources.Require<Sprite>(path).Texture);
+            .ToDictionary(path => path, path => Resources.Require<Sprite>(path).Texture)
+            .Where(each => each.Value is not ModelPicture)
+            .ToDictionary();
         var pictures = textures.ToDictionary(each => each.Key, each => each.Value.Pixels);
 
         Assert.NotEmpty(pictures);

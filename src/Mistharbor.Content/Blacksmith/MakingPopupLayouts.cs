@@ -13,6 +13,8 @@ static class MakingPopupLayouts
     const int MarkSlots = EquipMakeLayer.MaxMarks;
     const float StarSize = 40;
     const float ButtonsWidth = 560;
+    const float ShowcaseStage = 180;
+    const float ShowcaseItem = 150;
 
     [Template(CompoGetPop.TemplateName)]
     static Node Result()
@@ -30,10 +32,9 @@ static class MakingPopupLayouts
         var starRow = Row(Space.XS, starCells).Named("Stars");
         List<Picture> randomIcons = [];
         List<Label> randomValues = [];
-        var randoms = Grid(
-                2,
-                250,
-                40,
+        // Only the item's own lines show, so that the panel is as tall as what it says.
+        var randoms = Column(
+                Space.XS,
                 Enumerable
                     .Range(0, RandomSlots)
                     .Select(_ =>
@@ -58,47 +59,50 @@ static class MakingPopupLayouts
             skills.Add(line);
         }
         var skillColumn = Column(Space.XS, skillLines).Named("Skills");
+        // The item stands large in a glow, its name and stars under it, its figures on a dark inset below.
+        var stage = Stack(
+            ShowcaseStage,
+            ShowcaseStage,
+            Rays(ShowcaseStage * 1.9f, Theme.TextGold.Faded(0.55f)).Pin(Anchor.Center),
+            Glow(ShowcaseStage * 1.5f, Theme.TextGold).Pin(Anchor.Center),
+            ItemLine(out var item, ShowcaseItem).Pin(Anchor.Center)
+        );
         var body = Column(
-                Space.M,
-                Row(
-                    Space.M,
-                    ItemLine(out var item, 140),
-                    Column(Space.S, Heading(out var name).Left(), starRow.Left()).Wide()
-                ),
-                Well(
-                    Row(
+                Space.S,
+                stage,
+                Outlined(out var name, size: 40).OneLine().Sized(width: 620),
+                starRow,
+                Column(
                         Space.S,
-                        Art(out var mainIcon, 44),
-                        Heading(out var mainValue, size: TextSize.Body).Left().Wide()
-                    ),
-                    Caption(out var additional).Left(),
-                    randoms
-                ),
-                Well(
-                    Caption(out var skillsLabel).Left(),
-                    skillColumn,
-                    EmptyNote(out _, Localized("SmithNoSkill")).Named("NoSkill").Hidden().As(out var noSkill)
+                        Row(
+                            Space.S,
+                            Art(out var mainIcon, 44),
+                            Amount(out var mainValue, size: TextSize.Heading).Left().Wide()
+                        ),
+                        Caption(out var additional).Left(),
+                        randoms,
+                        Caption(out var skillsLabel).Left(),
+                        skillColumn,
+                        EmptyNote(out _, Localized("SmithNoSkill")).Named("NoSkill").Hidden().As(out var noSkill)
+                    )
+                    .On(Skin.DarkPanel, Space.M)
+                    .Sized(width: 600),
+                Stack(
+                    ButtonsWidth,
+                    ButtonHeight,
+                    Row(
+                            Space.L,
+                            SecondaryButton(out var back).Out(out Label backText).Named("Back"),
+                            ConfirmButton(out var wear).Out(out Label wearText).Named("Wear")
+                        )
+                        .Named("Buttons")
+                        .Pin(Anchor.Center)
+                        .As(out var buttons)
                 )
             )
             .Named("Content")
             .With(new UiGroup(), out var content);
-        var screen = Dialog(
-            Localized("ExplorConGet"),
-            out var frame,
-            body,
-            Stack(
-                ButtonsWidth,
-                ButtonHeight,
-                Row(
-                        Space.L,
-                        SecondaryButton(out var back).Out(out Label backText).Named("Back"),
-                        ConfirmButton(out var wear).Out(out Label wearText).Named("Wear")
-                    )
-                    .Named("Buttons")
-                    .Pin(Anchor.Center)
-                    .As(out var buttons)
-            )
-        );
+        var screen = Showcase(Localized("ExplorConGet"), out var frame, body);
         frame.Body.Over(
             Ribbon(out _, Localized("SmithSuccess"), Theme.Confirm)
                 .Named("Success")

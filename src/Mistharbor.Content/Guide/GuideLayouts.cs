@@ -12,6 +12,11 @@ public static class GuideLayouts
     const float HandSize = 104;
     const int PracticeMarks = 3;
 
+    // The monsters that come out of the mist in the comic.
+    const int MistWolf = 32150;
+    const int GreatBoar = 32070;
+    const int BlackBear = 32020;
+
     /// <summary>The fight pointer sorts with the numbered canvases, so that a target lifted to 100 rises above its dark.</summary>
     const int FightPointerOrder = 3;
 
@@ -29,47 +34,46 @@ public static class GuideLayouts
         return canvas.With(new GuideControlor { maxMask = blocker, CartoonGuideScript = comicPlayer }, typer);
     }
 
-    /// <summary>The opening comic: three panels of the story, one after another, and a skip button on the first tap.</summary>
+    /// <summary>
+    /// The opening comic: three wide panels down the screen, one after another, each with its line of the story in a
+    /// box on the picture, and a skip button on the first tap.
+    /// </summary>
     static Node Comic(out GuideAnim player)
     {
         const float length = 9;
-        Node ComicPanel(string name, string caption, float x, float y, params Node[] art) =>
-            Column(
-                    Space.S,
-                    Stack(300, 240, [Art(Skin.Rounded).Tinted(Theme.Mist).Fill(), .. art]),
-                    Text(Localized(caption), TextSize.Small).Wrapped().Sized(272, 88)
-                )
-                .On(Skin.Panel, Space.M)
-                // The rim's corners reach into the bottom padding: a third line of caption keeps clear of them.
-                .Padded(new Insets(Space.M, Space.M * 0.8f, Space.M, Space.XL))
+        const float step = ComicArt.Height + 24;
+        Node Caption(string key, Vector2 corner, float x, float y) =>
+            Column(Text(Localized(key)).Wrapped().Tinted(Theme.Ink).Sized(360, 68))
+                .On(Skin.Card, Space.M)
+                .Named("Caption")
+                .Pin(corner, x, y);
+        Node ComicPanel(string name, float y, params Node[] scene) =>
+            Stack(ComicArt.Width, ComicArt.Height, [.. scene, Art(ComicArt.Rim).Fill()])
                 .Named(name)
-                .Pin(Anchor.Center, x, y)
+                .Pin(Anchor.Center, 0, y)
                 .Hidden();
         var harbour = ComicPanel(
             "Harbour",
-            "GuideComic_1",
-            -170,
-            280,
-            Rays(220, Theme.TextGold.Faded(0.5f)).Pin(Anchor.Center),
-            Art(Icons.Ship, 150).Pin(Anchor.Center, 0, -10),
-            Art(Skin.Disc, 90).Tinted(Color.White.Faded(0.45f)).Pin(Anchor.Center, -90, 70),
-            Art(Skin.Disc, 120).Tinted(Color.White.Faded(0.4f)).Pin(Anchor.Center, 95, -75)
+            step,
+            Art(ComicArt.Harbour).Fill(),
+            Caption("GuideComic_1", Anchor.TopLeft, 20, -20)
         );
         var danger = ComicPanel(
             "Danger",
-            "GuideComic_2",
-            170,
-            20,
-            Art(Resources.Require<Sprite>("UI/MonsterTipsIcon/31010"), 170).Pin(Anchor.Center, 0, -10),
-            Art(Icons.Exclamation, 70).Pin(Anchor.TopRight, -20, -16)
+            0,
+            Art(ComicArt.Danger).Fill(),
+            Art(ComicArt.Monster(MistWolf, 240), 240).Pin(Anchor.BottomLeft, 150, 20),
+            Art(ComicArt.Monster(GreatBoar, 200), 200).Pin(Anchor.BottomLeft, 20, 6),
+            Art(ComicArt.Monster(BlackBear, 170), 170).Pin(Anchor.BottomLeft, 330, 40),
+            Art(ComicArt.DangerMist).Fill(),
+            Caption("GuideComic_2", Anchor.TopRight, -20, -20)
         );
         var hunter = ComicPanel(
             "Hunter",
-            "GuideComic_3",
-            -170,
-            -270,
-            Rays(230, Theme.Primary.Faded(0.5f)).Pin(Anchor.Center),
-            Art(Icons.Hero, 170).Pin(Anchor.Center)
+            -step,
+            Art(ComicArt.Road).Fill(),
+            Art(ComicArt.Hero(220, 300), 220, 300).Pin(Anchor.BottomLeft, 60, 6),
+            Caption("GuideComic_3", Anchor.TopRight, -20, -20)
         );
         var clip = Clip.Lasting(length)
             .Event(0.1f, nameof(GuideAnimNode.EventPlayerMusic))
@@ -82,11 +86,11 @@ public static class GuideLayouts
         var shadow = Art(Skin.Veil).Named("Shadow").Fill().Hidden();
         var tapArea = Art(Skin.Nothing).Named("TapArea").Fill().Tappable(out var main);
         var skip = TextButton(out var skipButton, Theme.Primary, Localized("GuideComic_Skip"))
-            .Small()
             .Named("Skip")
-            .Pin(Anchor.TopRight, -24, -120)
+            .Pin(Anchor.TopRight, -24, -36)
             .Hidden();
-        var show = Ui.Cover("Comic").WithChildren(strip, tapArea, skip).Hidden();
+        var page = Art(ComicArt.Page, 0, 0).Named("Page").Fill();
+        var show = Ui.Cover("Comic").WithChildren(page, strip, tapArea, skip).Hidden();
         player = new GuideAnim
         {
             animator = animator,

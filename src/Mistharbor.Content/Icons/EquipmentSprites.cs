@@ -29,14 +29,6 @@ static class EquipmentSprites
         new(Cut.Royal, White, Color.Hex(0xFF8A3A), Yellow),
     ];
 
-    static readonly (int Id, Gear Look)[] Costumes =
-    [
-        (ApprenticeSuit, Apprentice),
-        (8001, new(Cut.Cloth, Color.Hex(0x35459C), Brass, White)),
-        (8002, new(Cut.Feather, Red, Brass, Yellow)),
-        (8003, new(Cut.Fur, Red, White, Green)),
-    ];
-
     [AssetSet]
     static void Register()
     {
@@ -46,25 +38,12 @@ static class EquipmentSprites
             foreach (var (index, suit) in Suits.Index())
                 SpriteShelf.Draw($"Equip/{1000 + 10 * index + slot}", p => suit.Draw(p, (EqLocation)slot));
         }
-        foreach (var (id, look) in Suits.Select((suit, index) => (FirstSuit + index, suit)).Concat(Costumes))
+        // A suit and the skin it unlocks show the hero wearing it, as the model does.
+        foreach (var id in HeroOutfit.All.Keys.Where(id => id != 0))
         {
-            SpriteShelf.Draw($"套装图标/{id}", p => Outfit(p, look), SpriteShelf.ShowpiecePixels);
-            SpriteShelf.Draw($"SkinIcon/皮肤{id}", p => Outfit(p, look));
+            SpriteShelf.Add($"套装图标/{id}", () => HeroModels.Portrait(id, SpriteShelf.ShowpiecePixels));
+            SpriteShelf.Add($"SkinIcon/皮肤{id}", () => HeroModels.Portrait(id, Icon.StandardPixels));
         }
         SpriteShelf.Draw($"套装图标/{NoSuit}", p => p.Stencil(Color.White, Icons.Fashion.Draw));
     }
-
-    static void Outfit(Painter p, Gear look) =>
-        p.Put(q => look.Draw(q, EqLocation.Weapon), 74, 51, 0.7f, -38)
-            .Put(q => look.Draw(q, EqLocation.Clothes), 40, 69, 0.6f)
-            .Solid(Box(24, 24, 32, 31, 14), Peach)
-            .Flat(Oval(34, 45, 2, 2.8f).Paired(40), Ink)
-            .Put(
-                q => look.Draw(q, EqLocation.HairAccessories),
-                40,
-                look.Cut is Cut.Plate or Cut.Spiked ? 33
-                    : look.Cut == Cut.Fur ? 31
-                    : 25,
-                0.54f
-            );
 }

@@ -6,6 +6,11 @@ namespace Mistharbor.Content;
 // The places and features of the menus.
 public static partial class Icons
 {
+    /// <summary>The hero's hair and coat, as the model wears them in the plain look.</summary>
+    internal static readonly Color HeroHair = Color.Hex(0x4A3329);
+
+    internal static readonly Color HeroCoat = Color.Hex(0x3A6CB0);
+
     public static Icon Backpack =>
         Define(p =>
             p.Rod("M39 24V19Q50 6 61 19V24", Leather, 6)
@@ -18,15 +23,19 @@ public static partial class Icons
                 .Flat(Box(47, 51, 6, 5, 1), Leather)
         );
 
+    /// <summary>The hero's face as the model wears it: dark hair with a pointed fringe and a tuft, the red scarf, the blue coat.</summary>
     public static Icon Hero =>
         Define(p =>
-            p.Solid("M66 72Q84 62 92 72Q84 74 88 86Q76 86 64 80Z", Red.Shaded(0.15f))
+            p.Solid("M24 84Q50 72 76 84L80 98H20Z", HeroCoat)
+                .Solid("M66 72Q84 62 92 72Q84 74 88 86Q76 86 64 80Z", Red.Shaded(0.15f))
                 .Solid(Circle(22, 51, 7).Paired(), Peach)
                 .Solid(Box(23, 22, 54, 52, 23), Peach)
+                .Solid("M50 16Q54 0 70 2Q60 8 60 18Z", HeroHair)
                 .Solid(
-                    "M20 48C12 30 22 17 34 15L33 8L46 12L55 6L58 13C80 12 88 32 80 48L72 35L63 41L57 31L45 40L41 31L29 39Z",
-                    Leather
+                    "M20 50C12 28 28 13 50 13C72 13 88 28 80 50L76 38L68 43L63 33L56 41L50 31L44 41L37 33L32 43L24 38Z",
+                    HeroHair
                 )
+                .Gloss("M32 22Q44 16 58 18Q46 20 36 28Z", 0.35f)
                 .Flat(Oval(39, 52, 4, 5.5f).Paired(), Ink)
                 .Flat(Circle(38, 50, 1.6f).Repeat(2, 22, 0), White)
                 .Flat(Oval(31, 60, 4, 2.5f).Paired(), Pink)

@@ -181,25 +181,26 @@ public static class TitleArt
             p.Glow(scatter.Range(20f, 700f), scatter.Range(1010f, 1190f), scatter.Range(6f, 15f), Lime.Lit(0.5f));
     }
 
-    // Seen from behind, looking out to sea.
-    static void Hunter(Painter p) =>
+    // Seen from behind, looking out to sea: the hero of the model, in the harbour-blue coat with the red scarf.
+    static void Hunter(Painter p)
+    {
+        var coat = Icons.HeroCoat;
+        var belt = Color.Hex(0xE9D6A6);
         p.Rod("M74 94L80 8", Wood, 2)
             .Solid("M81 -10Q73 4 76 12L80 16L84 12Q88 4 81 -10Z", Steel)
-            .Solid(Box(38, 76, 11, 20, 4).Paired(), Leather)
-            .Rod("M60 56L74 62", Teal, 7)
+            .Solid(Box(38, 76, 11, 20, 4).Paired(), Color.Hex(0x4A3B33))
+            .Rod("M60 56L74 62", coat, 7)
             .Solid(Circle(76, 62, 4.5f), Peach)
-            .Rod("M39 55L32 70", Teal, 7)
-            .Solid("M38 48H62L67 80Q50 85 33 80Z", Teal)
-            .Solid(Box(39, 55, 21, 21, 6), Wood)
-            .Solid(Box(38, 54, 23, 9, 4), Tan)
+            .Rod("M39 55L32 70", coat, 7)
+            .Solid("M38 48H62L67 80Q50 85 33 80Z", coat)
+            .Flat(Box(35, 70, 30, 3.5f, 1.5f), belt)
             .Solid(Circle(68, 34, 4), Peach)
-            .Solid(
-                "M31 40L25 34L28 29L23 22L31 20L31 11L41 13L47 5L53 12L63 9L63 16L72 19L68 26L70 36L64 37L62 46H38Z",
-                Leather
-            )
-            .Line("M44 20Q38 26 40 35M54 21Q58 28 55 37", Leather.Shaded(0.5f), 1.2f)
+            .Solid("M32 40Q28 16 50 14Q72 16 68 40L62 46H38Z", Icons.HeroHair)
+            .Solid("M50 16Q56 4 68 6Q60 10 58 18Z", Icons.HeroHair)
+            .Gloss("M38 24Q48 18 60 22Q50 22 42 30Z", 0.3f)
             .Solid("M40 46Q26 36 6 42L12 47L5 55Q26 48 40 53Z", Red)
             .Solid(Box(35, 43, 30, 10, 5), Red);
+    }
 
     static void Mist(Painter p, float x, float y, float reach) => p.Blur(Oval(x, y, reach, 16), White.Faded(0.5f), 14);
 }

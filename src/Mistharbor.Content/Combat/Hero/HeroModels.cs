@@ -139,6 +139,48 @@ static class HeroModels
         return Menu(root);
     }
 
+    /// <summary>
+    /// The hero standing still in a pose, wearing the fashion's head piece and, when asked, holding the bare spear: for
+    /// a picture of the model, taken by a <see cref="ModelPicture"/>, which no animator moves.
+    /// </summary>
+    public static Node Figure(int fashion, Pose pose, bool spear = true)
+    {
+        var model = HeroBody.Build(fashion);
+        model.FindDeep(HeroJoints.Head)!.WithChildren(HeroHeads.Build(fashion));
+        if (spear)
+            model.FindDeep(HeroJoints.WeaponHand)!.WithChildren(HeroSpears.Build(HeroSpears.Bare));
+        foreach (var name in pose.Joints)
+        {
+            var joint = model.FindDeep(name)!;
+            var change = pose[name];
+            joint.LocalPosition += change.Offset;
+            joint.LocalRotation = Quaternion.Euler(change.Angles);
+            joint.LocalScale = change.Scale;
+        }
+        return new Node("Figure").WithChildren(model);
+    }
+
+    /// <summary>
+    /// The hero's head and shoulders in a fashion, as the model wears it: the picture of a skin and of the suit that
+    /// unlocks it. The hair and head piece, which ride on no bone of the body, and the head and chest must fit.
+    /// </summary>
+    public static Sprite Portrait(int fashion, int pixels) =>
+        new(
+            new ModelPicture(pixels, pixels, () => Figure(fashion, PortraitPose, spear: false))
+            {
+                Angles = new(10, 206, 0),
+                Margin = 1.06f,
+                Focus = vertex => vertex.Bone is UnboundPart or ChestBone or HeadBone,
+            }
+        );
+
+    const int UnboundPart = 0;
+    const int ChestBone = 2;
+    const int HeadBone = 3;
+
+    /// <summary>Arms a little out from the sides, so that the shoulders' pieces show.</summary>
+    static Pose PortraitPose => FreeArm(20, 30, outward: 20) + SpearArm(20, 30, tip: 0, outward: 20);
+
     static Node MenuSpear(int icon)
     {
         var spear = HeroSpears.Build(icon);

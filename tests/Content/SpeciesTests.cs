@@ -155,4 +155,31 @@ public class SpeciesTests : ReferenceTest
         || skill.m_SkillEffects.Any(effect => effect.Name.Contains("Warning", StringComparison.Ordinal))
         || skill is ShootSkill { m_LandingWarning: not null }
         || skill is RamDamageCatchSkill { m_DamageCatch: not null };
+
+    /// <summary>The species table of docs/content.md has a line for each species, with the moves it declares.</summary>
+    [Fact]
+    public void TheContentDocsListEverySpeciesWithItsMoves()
+    {
+        var lines = File.ReadAllLines(Path.Combine(TextReferenceTests.RepositoryRoot(), "docs", "content.md"))
+            .Select(line => line.Split('|', StringSplitOptions.TrimEntries))
+            .Where(cells => cells is [_, var key, ..] && key.Length == 5 && key.All(char.IsAsciiDigit))
+            .ToDictionary(cells => int.Parse(cells[1]));
+        foreach (var species in Species.All.Where(species => species.Rank != Rank.Dummy))
+        {
+            if (!lines.TryGetValue(species.Key, out var cells) || cells.Length < 9)
+            {
+                Check(false, $"{species}: docs/content.md's species table has no line | {species.Key} | ... |");
+                continue;
+            }
+            // The moves and the second phase's, a summon followed by what it calls: "Bite Charge", "Summon:31010".
+            var listed = $"{cells[7]} {cells[8]}"
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(word => word.Split(':')[0])
+                .Order();
+            Check(
+                listed.SequenceEqual(species.Moves.Select(move => move.ToString()).Order()),
+                $"{species}: docs/content.md lists the moves {cells[7]} / {cells[8]}, not {string.Join(' ', species.Moves)}"
+            );
+        }
+    }
 }

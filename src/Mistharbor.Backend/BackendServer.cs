@@ -21,7 +21,8 @@ public sealed partial class BackendServer : IDisposable
         Folder = Directory.CreateDirectory(folder).FullName;
         Clock = new(clock ?? (() => DateTime.UtcNow));
         HotFix = new(Path.Combine(Folder, "hotfix"));
-        Settings = OperatorSettings.Load(Folder);
+        Notes = ServiceFiles.CheckDatabases(Folder);
+        Settings = OperatorSettings.Load(Folder, Notes);
         Operations = new(Folder, Settings);
         Operations.Open();
         Game = new(Folder, Clock, Settings);
@@ -41,6 +42,9 @@ public sealed partial class BackendServer : IDisposable
 
     /// <summary>Such as "http://127.0.0.1:40123/".</summary>
     public string BaseAddress { get; private init; } = "";
+
+    /// <summary>A line for each file of the services that could not be read at start and was set aside.</summary>
+    public List<string> Notes { get; }
 
     public BackendClock Clock { get; }
     public FaultInjector Faults { get; } = new();

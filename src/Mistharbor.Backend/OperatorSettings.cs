@@ -201,13 +201,20 @@ public sealed class OperatorSettings
     public List<GiftCode> GiftCodes { get; set; } =
     [new("MISTHARBOR", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "Welcome gift", "")];
 
-    public static OperatorSettings Load(string folder)
+    /// <summary>
+    /// The settings of the folder. A file that is not the settings, as one that a hand edit left with a field of the
+    /// wrong type, is set aside and a fresh one written with the defaults; the line that says so goes to the notes.
+    /// </summary>
+    public static OperatorSettings Load(string folder, ICollection<string>? notes = null)
     {
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
-            return (
-                JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format) ?? new()
-            ).WithoutEndedFestival();
+        {
+            if (Read(path, out var reason) is { } read)
+                return read.WithoutEndedFestival();
+            var note = ServiceFiles.SetAside(path, reason, "a fresh one is written with the defaults");
+            notes?.Add(note);
+        }
         var defaults = new OperatorSettings();
         // Whole under another name first, so that a kill during the first start leaves no half file to fail the next.
         // Not the name of the game's own unfinished writes: the services start beside the game, whose start removes
@@ -216,6 +223,27 @@ public sealed class OperatorSettings
         File.WriteAllText(partial, JsonSerializer.Serialize(defaults, Format));
         File.Move(partial, path, overwrite: true);
         return defaults;
+    }
+
+    /// <summary>The settings in the file; none, with the reason, when it holds no settings or a list is missing.</summary>
+    static OperatorSettings? Read(string path, out string reason)
+    {
+        OperatorSettings? read;
+        try
+        {
+            read = JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(path), Format);
+        }
+        catch (JsonException exception)
+        {
+            reason = exception.Message;
+            return null;
+        }
+        reason = read is null ? "it holds null" : "a list or the signing text is null";
+        return read is { SignPrefix: not null, GameIds: not null, UserDataKeys: not null, KeyValues: not null }
+            && read is { Lists: not null, Seasons: not null, Diamonds: not null, Shop: not null, Goods: not null }
+            && read is { Notices: not null, GiftCodes: not null }
+            ? read
+            : null;
     }
 
     public sealed record VersionOffer(

@@ -99,4 +99,48 @@ public sealed class BackendStartTests : IDisposable
             Assert.True(File.Exists(Path.Combine(services, "operator.json")), $"start {start} left no settings file");
         }
     }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("""{"sessionDays": "thirty"}""")]
+    [InlineData("""{"gameIds": null}""")]
+    [InlineData("null")]
+    [InlineData("{ half")]
+    public void A_settings_file_that_holds_no_settings_is_set_aside_and_a_fresh_one_written(string text)
+    {
+        var path = Path.Combine(folder.FullName, "operator.json");
+        File.WriteAllText(path, text);
+        var notes = new List<string>();
+
+        var loaded = OperatorSettings.Load(folder.FullName, notes);
+
+        Assert.Equal(new OperatorSettings().GameIds, loaded.GameIds);
+        Assert.Equal(text, File.ReadAllText(path + ".damaged"));
+        Assert.Equal(new OperatorSettings().SignPrefix, OperatorSettings.Load(folder.FullName).SignPrefix);
+        Assert.Contains("operator.json could not be read", Assert.Single(notes));
+    }
+
+    [Fact]
+    public void A_damaged_database_is_set_aside_at_start_and_the_services_answer_with_a_fresh_one()
+    {
+        using (var first = BackendServer.Start(folder.FullName))
+            _ = (first.Game.SaveOf(1), first.Pay.OrdersOf(1));
+        var game = Path.Combine(folder.FullName, "game.db");
+        var pay = Path.Combine(folder.FullName, "pay.db");
+        var intact = File.ReadAllBytes(pay);
+        var junk = new byte[8192];
+        new Random(3).NextBytes(junk);
+        File.WriteAllBytes(game, junk);
+        // A file cut short after its header passes an open, and fails only when its pages are read.
+        var cut = File.ReadAllBytes(pay)[..200];
+        File.WriteAllBytes(Path.Combine(folder.FullName, "userdata.db"), [.. cut, .. junk]);
+
+        using var server = BackendServer.Start(folder.FullName);
+
+        Assert.Equal(2, server.Notes.Count);
+        Assert.Equal(junk, File.ReadAllBytes(game + ".damaged"));
+        Assert.Null(server.Game.SaveOf(10_000_001));
+        Assert.Equal(0, server.UserData.CountOf("someone", "login.json"));
+        Assert.Equal(intact, File.ReadAllBytes(pay));
+    }
 }

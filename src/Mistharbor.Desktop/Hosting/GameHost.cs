@@ -81,7 +81,10 @@ public sealed class GameHost : IDisposable
         finally
         {
             if (backend is not null)
+            {
                 owned.Push(Backend = Started(backend, options));
+                Backend.Notes.ForEach(Tell);
+            }
         }
     }
 
@@ -104,6 +107,13 @@ public sealed class GameHost : IDisposable
 
     static string BackendFolder(LaunchOptions options) =>
         options.Settings.GetValueOrDefault(BackendFolderSetting, Path.Combine(options.DataFolder, "backend"));
+
+    /// <summary>A file of the services that was set aside: a line for the player's console, and one for the log.</summary>
+    static void Tell(string note)
+    {
+        Console.Error.WriteLine($"Mistharbor: {note}");
+        Log.Warning($"The local services: {note}");
+    }
 
     /// <summary>
     /// The services once they answer. Without them no login succeeds and the start waits for ever, so a folder that

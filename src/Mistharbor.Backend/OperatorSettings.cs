@@ -239,7 +239,8 @@ public sealed class OperatorSettings
             return null;
         }
         reason = read is null ? "it holds null" : "a list or the signing text is null";
-        return read is { SignPrefix: not null, GameIds: not null, UserDataKeys: not null, KeyValues: not null }
+        return
+            read is { SignPrefix: not null, GameIds: not null, UserDataKeys: not null, KeyValues: not null }
             && read is { Lists: not null, Seasons: not null, Diamonds: not null, Shop: not null, Goods: not null }
             && read is { Notices: not null, GiftCodes: not null }
             ? read

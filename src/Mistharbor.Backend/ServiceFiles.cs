@@ -72,7 +72,9 @@ public static class ServiceFiles
             return first == "ok" ? null : first;
         }
         catch (SqliteException exception)
-            when (exception.SqliteErrorCode is Corrupt or NotADatabase || exception.SqliteExtendedErrorCode % 256 is Corrupt or NotADatabase)
+            when (exception.SqliteErrorCode is Corrupt or NotADatabase
+                || exception.SqliteExtendedErrorCode % 256 is Corrupt or NotADatabase
+            )
         {
             return exception.Message.Replace("SQLite Error ", "error ");
         }

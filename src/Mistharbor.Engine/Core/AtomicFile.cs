@@ -1,7 +1,11 @@
 namespace Mistharbor.Engine;
 
-/// <summary>Replaces a file so that an interrupted or failed write leaves the old content whole.</summary>
-public static class AtomicFile
+/// <summary>
+/// Replaces a file so that an interrupted or failed write leaves the old content whole. The new content reaches the
+/// disk before the rename, and the rename before the call returns, so that a power cut leaves the old file or the new
+/// one, never an empty one.
+/// </summary>
+public static partial class AtomicFile
 {
     public const string TemporarySuffix = ".writing";
 
@@ -10,8 +14,13 @@ public static class AtomicFile
         var temporary = path + TemporarySuffix;
         try
         {
-            File.WriteAllBytes(temporary, content);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
             File.Move(temporary, path, overwrite: true);
+            FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch
         {
@@ -36,6 +45,34 @@ public static class AtomicFile
                 Log.Info($"Removed {Path.GetFileName(leftover)}, left by a write that did not finish.");
         }
     }
+
+    /// <summary>Makes a rename in the folder durable; where folders cannot be opened, the system keeps its own order.</summary>
+    public static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var handle = Open(folder, ReadOnlyFolder);
+        if (handle < 0)
+            return;
+        _ = Sync(handle);
+        _ = Close(handle);
+    }
+
+    /// <summary>O_RDONLY | O_CLOEXEC, which have these values on every processor that the game runs on.</summary>
+    const int ReadOnlyFolder = 0x80000;
+
+    [System.Runtime.InteropServices.LibraryImport(
+        "libc",
+        EntryPoint = "open",
+        StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8
+    )]
+    private static partial int Open(string path, int flags);
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int Sync(int handle);
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
 
     static bool TryDelete(string path)
     {

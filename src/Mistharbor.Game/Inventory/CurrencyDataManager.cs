@@ -156,9 +156,41 @@ public partial class CurrencyDataManager : SavedManager<CurrencyDataManager, Cur
     public override void LoadData()
     {
         base.LoadData();
+        MendAmounts();
         if (IsFresh)
             _save_data.Add_Vitality_Time = WebTime.NowTime;
         ResumeUnlimitedEnergy();
+    }
+
+    /// <summary>
+    /// More of a currency than play can gather, and far less than adding to it would overflow; a wallet that holds
+    /// more, or less than nothing, was not written by the game.
+    /// </summary>
+    public const long MostOfACurrency = 1_000_000_000_000;
+
+    /// <summary>Brings each amount of a wallet that was tampered with or spoiled back within what play can hold.</summary>
+    void MendAmounts()
+    {
+        var wallet = _save_data;
+        var mended = false;
+        wallet.Gold = Within(wallet.Gold);
+        wallet.Diamond = Within(wallet.Diamond);
+        wallet.Normal_Hunter = Within(wallet.Normal_Hunter);
+        wallet.Vitality = Within(wallet.Vitality);
+        wallet._tower_ticket = (int)Within(wallet._tower_ticket, int.MaxValue);
+        wallet._tower_money = (int)Within(wallet._tower_money, int.MaxValue);
+        wallet._tower_money_active = (int)Within(wallet._tower_money_active, int.MaxValue);
+        if (!mended)
+            return;
+        Log.Warning("The wallet held amounts below nothing or beyond what play can gather; they were mended.");
+        SaveNotices.Add(SaveNotices.MendedKey);
+
+        long Within(long amount, long most = MostOfACurrency)
+        {
+            var within = Math.Clamp(amount, 0, most);
+            mended |= within != amount;
+            return within;
+        }
     }
 
     /// <summary>Asks for a write; <see cref="Save"/> writes at once.</summary>

@@ -70,6 +70,29 @@ public sealed class SaveFileTests : EngineTest
         Assert.True(WriteReadDJsonData.Load<ConfigSave>(Settings)!._is_old_user_016_two);
     }
 
+    [Fact]
+    public void A_record_that_deciphers_but_holds_nulls_loads_without_them_and_the_player_is_told()
+    {
+        const string map = "MapDataManager.json";
+        WriteReadDJsonData.ForceSaveJson("""{"_map_list":[{"ID":1001},null,{"ID":1002}]}""", map);
+
+        var record = WriteReadDJsonData.Load<MapManagerSaveData>(map)!;
+
+        Assert.Equal([1001, 1002], record._map_list.Select(tile => tile.ID));
+        Assert.Equal([SaveNotices.MendedKey], SaveNotices.Waiting);
+    }
+
+    [Fact]
+    public void A_file_set_aside_is_told_to_the_player()
+    {
+        File.WriteAllText(SettingsPath, "not Base64!");
+
+        Assert.Null(WriteReadDJsonData.Load<ConfigSave>(Settings));
+
+        ExpectError(Settings);
+        Assert.Equal([SaveNotices.SetAsideKey], SaveNotices.Waiting);
+    }
+
     [Theory]
     [InlineData("refused twice", 1)]
     [InlineData("refused once", 2)]

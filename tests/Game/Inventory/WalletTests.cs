@@ -38,6 +38,27 @@ public class WalletTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_wallet_below_nothing_or_beyond_what_play_gathers_is_mended_as_it_loads_and_the_player_is_told()
+    {
+        var record = new CurrencySaveData
+        {
+            Gold = -5000,
+            Diamond = long.MaxValue,
+            _tower_ticket = -999,
+        };
+        WriteReadDJsonData.ForceSaveObject(record, "CurrencyDataManager.json");
+        Assert.Empty(SaveNotices.Waiting);
+
+        Wallet.LoadData();
+
+        Assert.Equal(
+            (0, CurrencyDataManager.MostOfACurrency, 0),
+            (Balance.Gold, Balance.Diamond, Balance._tower_ticket)
+        );
+        Assert.Equal([SaveNotices.MendedKey], SaveNotices.Waiting);
+    }
+
+    [Fact]
     public void Writes_are_batched_and_the_last_change_is_written_at_exit()
     {
         Wallet.AddGold(5, true, true);

@@ -8,11 +8,14 @@ public class SaveArchiveTests : EngineTest
 {
     const int HeaderBytes = 6;
 
+    /// <summary>A save file as the game writes them: Base64 text, which is what a cloud save takes.</summary>
+    const string OldHero = "b2xkIGhlcm8=";
+
     public SaveArchiveTests()
     {
         VyrUtils.Init();
         DataCoder.SaveValue("gold", 100);
-        File.WriteAllText(PathOf("Hero.json"), "old");
+        File.WriteAllText(PathOf("Hero.json"), OldHero);
     }
 
     [Fact]
@@ -29,7 +32,7 @@ public class SaveArchiveTests : EngineTest
         VyrUtils.ReloadNeededSave();
 
         Assert.Equal(100, DataCoder.LoadValue<int>("gold"));
-        Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
+        Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
         Assert.False(File.Exists(PathOf("Extra.json")));
         Assert.True(File.Exists(PathOf("TestLogin.tmp")));
     }
@@ -53,7 +56,7 @@ public class SaveArchiveTests : EngineTest
         ExpectError("the archive is refused");
 
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
-        Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
+        Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
     }
 
     /// <summary>The save before a download, by each file's path in the folder.</summary>
@@ -200,10 +203,64 @@ public class SaveArchiveTests : EngineTest
         ExpectError("too long");
         Assert.True(DataCoder.enableSave);
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
-        Assert.Equal("old", File.ReadAllText(PathOf("Hero.json")));
+        Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
         Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
 
         static byte[] Field(string text) => [.. BitConverter.GetBytes(text.Length), .. Encoding.UTF8.GetBytes(text)];
+    }
+
+    /// <summary>Archives that unpack, each packed as a cloud save is, that a lying or damaged service might send.</summary>
+    [Theory]
+    [InlineData("only save files", "Hero.json")]
+    [InlineData("only junk", "junk.bin")]
+    [InlineData("only a folder named like a save", "Map.json/inside")]
+    [InlineData("a value store of junk", "DC/X")]
+    [InlineData("a registry of values that are not there", "DC/D_CKF_")]
+    public void A_downloaded_archive_that_holds_no_whole_save_moves_nothing_and_saving_goes_on(string _, string entry)
+    {
+        var archive = (byte[])[.. Pack()![..HeaderBytes], .. Zip(ServiceSettings.ArchivePassword, entry)];
+        var before = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Order().ToList();
+
+        var answer = Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithBytes(archive, done));
+
+        Assert.False(answer.Key);
+        // The frame loop goes on saving meanwhile; nothing of the save may have moved.
+        Assert.Empty(before.Except(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)));
+        Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
+        Assert.True(DataCoder.enableSave);
+        DataCoder.SaveValue("gold", 7);
+        Assert.Equal(7, DataCoder.LoadValue<int>("gold"));
+    }
+
+    [Fact]
+    public void A_save_flag_after_a_swap_that_left_no_value_store_leaves_saving_off()
+    {
+        VyrUtils.DeleteDirectory(Path.Combine(DataFolder, DataCoder.FolderName));
+
+        VyrGameService.SaveSyncFlag();
+
+        Assert.False(DataCoder.enableSave);
+    }
+
+    [Fact]
+    public void A_cloud_save_holds_only_the_games_own_files_and_none_too_large()
+    {
+        VyrSave.OwnSaveFileRule = Mistharbor.Game.WriteReadDJsonData.IsSaveFileText;
+        File.WriteAllText(PathOf("Hero.json"), Convert.ToBase64String(new byte[48]));
+        File.WriteAllText(PathOf("Stray.json"), "{ not the game's }");
+        File.WriteAllText(PathOf("Huge.json"), new string('A', (int)VyrSave.MostSaveFileBytes + 4));
+
+        var packed = Pack()!;
+
+        using var zip = new ZipFile(new MemoryStream(packed[HeaderBytes..]))
+        {
+            Password = ServiceSettings.ArchivePassword,
+        };
+        var names = zip.Cast<ZipEntry>().Select(entry => entry.Name).ToList();
+        Assert.Contains("Hero.json", names);
+        Assert.DoesNotContain("Stray.json", names);
+        Assert.DoesNotContain("Huge.json", names);
+        Assert.Contains(names, name => name.StartsWith("DC/", StringComparison.Ordinal));
     }
 
     [Theory]

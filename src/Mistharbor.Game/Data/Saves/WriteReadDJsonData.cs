@@ -92,7 +92,14 @@ public static class WriteReadDJsonData
     {
         try
         {
-            return LoadJsonFromFileStatic(fileName) is { } json ? SaveJson.Read<T>(json) : null;
+            if (LoadJsonFromFileStatic(fileName) is not { } json || SaveJson.Read<T>(json) is not { } record)
+                return null;
+            if (SaveRecordMending.DropNulls(record) is > 0 and var dropped)
+            {
+                Log.Warning($"{fileName} held {dropped} empty entries, which were dropped.");
+                SaveNotices.Add(SaveNotices.MendedKey);
+            }
+            return record;
         }
         catch (Exception error)
             when (error is FormatException or CryptographicException or JsonException || VyrUtils.IsFileError(error))
@@ -135,6 +142,20 @@ public static class WriteReadDJsonData
         return HotFix.GetTextFromSmartPath(fullPath);
     }
 
+    /// <summary>
+    /// Whether a file's text is what this service writes: Base64 text, which a stray file of the same ending, or junk,
+    /// is not. Reads the file; any thread may ask.
+    /// </summary>
+    public static bool IsSaveFileText(string path)
+    {
+        var text = File.ReadAllText(path).AsSpan().Trim();
+        return text.Length % 4 == 0 && !text.ContainsAnyExcept(Base64Characters);
+    }
+
+    static readonly System.Buffers.SearchValues<char> Base64Characters = System.Buffers.SearchValues.Create(
+        "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/="
+    );
+
     static string PathOf(string fileName) => Path.Combine(Device.DataFolder, fileName);
 
     static bool TryWrite(ReadOnlySpan<byte> content, string fileName, int attempt)
@@ -169,5 +190,6 @@ public static class WriteReadDJsonData
             aside = path + UnreadableSuffix + copy;
         Log.Error($"{fileName} is unreadable and was set aside as {Path.GetFileName(aside)}: {error.Message}");
         Log.Guard(() => File.Move(path, aside), fileName);
+        SaveNotices.Add(SaveNotices.SetAsideKey);
     }
 }

@@ -232,16 +232,24 @@ public static partial class VyrGameService
     /// <summary>Runs after every replacement; saving then stays off until the SDK reloads the save.</summary>
     public static void SaveSyncFlag()
     {
+        // Saving is on only for these writes into the new save: whatever fails, the records of the old one in memory
+        // must not follow them.
         DataCoder.enableSave = true;
-        DataCoder.ReloadInternalKeys();
-        nextSyncWillActiveSave = true;
-        if (NeedSyncDataInfo is { UseToClearData: false, version: > 0 } record)
+        try
         {
-            PerFrameCallbacker.TotalPlayedTimeBoost(-VyrUtils.TotalPlayedTime);
-            PerFrameCallbacker.TotalPlayedTimeBoost(record.version);
+            DataCoder.ReloadInternalKeys();
+            nextSyncWillActiveSave = true;
+            if (NeedSyncDataInfo is { UseToClearData: false, version: > 0 } record)
+            {
+                PerFrameCallbacker.TotalPlayedTimeBoost(-VyrUtils.TotalPlayedTime);
+                PerFrameCallbacker.TotalPlayedTimeBoost(record.version);
+            }
+            DataCoder.CheckDirtyToSaveKeys();
         }
-        DataCoder.CheckDirtyToSaveKeys();
-        DataCoder.enableSave = false;
+        finally
+        {
+            DataCoder.enableSave = false;
+        }
     }
 
     static byte[]? BytesOf(string text, int start)

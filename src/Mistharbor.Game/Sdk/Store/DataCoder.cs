@@ -150,8 +150,7 @@ public static partial class DataCoder
 
     /// <summary>A value written just before a crash may not have reached the registry yet.</summary>
     static IEnumerable<string> KeysOfValueFiles() =>
-        Directory
-            .EnumerateFiles(Store.Folder)
+        (Directory.Exists(Store.Folder) ? Directory.EnumerateFiles(Store.Folder) : [])
             .Where(path => !path.EndsWith(AtomicFile.TemporarySuffix) && IsValueFile(path))
             .Select(path => DecodeKey(Path.GetFileName(path)));
 

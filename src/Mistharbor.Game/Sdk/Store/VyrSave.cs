@@ -41,13 +41,62 @@ public static class VyrSave
     /// <summary>The paths that make up the save: the store's folder, then the save files.</summary>
     public static List<string> GetSaveFiles() => SaveSwap.Entries(DataFolder);
 
+    /// <summary>
+    /// The largest save file that goes into a cloud save: many times the largest that the game writes, and well within
+    /// what the services take.
+    /// </summary>
+    public const long MostSaveFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The save as it goes into a cloud save: only the game's own files, so that a large or stray ".json" that someone
+    /// left in the folder neither travels with it nor makes it too large for the services.
+    /// </summary>
+    public static List<string> GetCloudSaveFiles() =>
+        GetSaveFiles()
+            .Where(path =>
+            {
+                if (Directory.Exists(path) || IsOwnSaveFile(path))
+                    return true;
+                Log.Warning($"{Path.GetFileName(path)} is no save file of the game's and stays out of the cloud save.");
+                return false;
+            })
+            .ToList();
+
+    /// <summary>
+    /// How the game tells its own save files, by their path, from others of their ending; until it says, any that is
+    /// no larger than a save file can be.
+    /// </summary>
+    public static Func<string, bool> OwnSaveFileRule
+    {
+        get => PerRun<SaveFileRule>.Value.IsOwn;
+        set => PerRun<SaveFileRule>.Value.IsOwn = value;
+    }
+
+    static bool IsOwnSaveFile(string path)
+    {
+        try
+        {
+            return new FileInfo(path).Length <= MostSaveFileBytes && OwnSaveFileRule(path);
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            // Left to the packing, which fails on it as on any save file that it cannot read.
+            return true;
+        }
+    }
+
+    sealed class SaveFileRule
+    {
+        public Func<string, bool> IsOwn = _ => true;
+    }
+
     /// <summary>Packs the save into one archive on a worker and answers on the main thread.</summary>
     public static void PackSaveFile(Action<byte[]> successAct, Action? failAct = null)
     {
         DataCoder.CheckDirtyToSaveKeys();
         SimpleZipUtility.CreateZipMemoryInThread(
             OnPacked,
-            GetSaveFiles(),
+            GetCloudSaveFiles(),
             ServiceSettings.ArchivePassword,
             Header,
             SetFileReadLock
@@ -83,10 +132,11 @@ public static class VyrSave
 
         void OnUnpacked(bool succeeded)
         {
-            succeeded =
-                succeeded
-                && Directory.Exists(SaveSwap.CopyFolder)
-                && Directory.EnumerateFiles(SaveSwap.CopyFolder, "*", SearchOption.AllDirectories).Any();
+            if (succeeded && WholeSaveProblem(SaveSwap.CopyFolder) is { } problem)
+            {
+                Log.Warning($"A downloaded save was refused, and this one kept: {problem}.");
+                succeeded = false;
+            }
             if (succeeded)
                 succeeded = ReplaceSaveAndDeleted();
             else
@@ -96,6 +146,28 @@ public static class VyrSave
             }
             act(succeeded);
         }
+    }
+
+    /// <summary>
+    /// What keeps an unpacked archive from being a whole save, or none: it must hold the value store, with its registry
+    /// and a value file of a key that the registry lists, before anything of the live save moves.
+    /// </summary>
+    public static string? WholeSaveProblem(string folder)
+    {
+        var store = Path.Combine(folder, DataCoder.FolderName);
+        if (!Directory.Exists(store))
+            return "it holds no value store";
+        var keys = new[] { DataCoder.RegistryName, DataCoder.RegistryBackupName }
+            .Select(name => Path.Combine(store, name))
+            .Where(File.Exists)
+            .SelectMany(path => File.ReadAllText(path).Split('|'))
+            .Where(DataCoder.IsPlainName)
+            .ToList();
+        if (keys.Count == 0)
+            return "its value store has no registry";
+        return keys.Any(key => File.Exists(Path.Combine(store, DataCoder.EncodeKey(key))))
+            ? null
+            : "its value store holds none of the values that its registry lists";
     }
 
     /// <summary>

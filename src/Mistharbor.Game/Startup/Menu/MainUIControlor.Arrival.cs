@@ -96,6 +96,7 @@ public sealed partial class MainUIControlor
         if (!this.Exists())
             return;
         VersionTips._instance.OpenThisLayer();
+        SaveNotices.ShowPending();
         StartGuide(GuideStep.Arrived);
         if (Config.IsTwoFight)
             StartGuide(GuideStep.SecondFightOver);

@@ -262,7 +262,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             case Vyr.SyncCloudSaveQueryResult.NeedDownload:
                 CommonTipsPage._instance.OpenThisLayer(
                     Ui("Tips_Down_Title"),
-                    Ui("Tips_Down_Explain"),
+                    DownloadExplanation(),
                     Ui("ExplorTipCancel"),
                     Ui("ExplorTipComfirm"),
                     null,
@@ -274,6 +274,21 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
                 break;
         }
     }
+
+    /// <summary>
+    /// A conflict is the one replacement that cannot be taken back, so its question names the account and the cloud
+    /// save's version beside the time played here.
+    /// </summary>
+    static string DownloadExplanation() =>
+        Vyr.VyrGameService.NeedSyncDataInfo is { IsDataConflict: not 0 } record
+            ? string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                Ui("Tips_Down_Explain2"),
+                Vyr.VyrGameService.GetUserName() ?? "",
+                record.version,
+                (long)Vyr.VyrUtils.TotalPlayedTime
+            )
+            : Ui("Tips_Down_Explain");
 
     static void Download()
     {

@@ -17,6 +17,7 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
     public override void OnPreInit()
     {
         VersionManager.Init();
+        VyrSave.OwnSaveFileRule = WriteReadDJsonData.IsSaveFileText;
         if (VersionManager.是否澜舟版)
             EventTracker.IsEventTrackerEnabled = false;
         EnableTalvaneThroughStageAndPlayerLevelAutoTrack = EnableTalvaneLoginEventAutoTrack = false;

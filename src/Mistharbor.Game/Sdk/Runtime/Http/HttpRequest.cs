@@ -12,6 +12,12 @@ public sealed class HttpRequest
 {
     const int ChunkBytes = 16 * 1024;
 
+    /// <summary>
+    /// The largest answer that is read: many times a table update or a cloud save, so that a server that sends more
+    /// than the game could hold fails the request rather than the game.
+    /// </summary>
+    public const long MostBodyBytes = 64 * 1024 * 1024;
+
     static readonly HttpClient Direct = NewClient(useProxy: false);
     static readonly HttpClient Proxied = NewClient(useProxy: true);
 
@@ -65,10 +71,14 @@ public sealed class HttpRequest
         var client = message.RequestUri!.IsLoopback ? Direct : Proxied;
         using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, abort.Token);
         Volatile.Write(ref totalBytes, reply.Content.Headers.ContentLength ?? 0);
+        if (reply.Content.Headers.ContentLength > MostBodyBytes)
+            throw new InvalidDataException(TooLarge);
         await using var stream = await reply.Content.ReadAsStreamAsync(abort.Token);
         var (body, chunk) = (new MemoryStream(), new byte[ChunkBytes]);
         while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
         {
+            if (body.Length + count > MostBodyBytes)
+                throw new InvalidDataException(TooLarge);
             body.Write(chunk, 0, count);
             Volatile.Write(ref downloadedBytes, body.Length);
         }
@@ -85,6 +95,8 @@ public sealed class HttpRequest
         else
             Error = exchange.Exception?.GetBaseException().Message ?? "Request aborted";
     }
+
+    static string TooLarge => $"The answer is larger than {MostBodyBytes / (1024 * 1024)} MB.";
 
     sealed record Answer(HttpStatusCode Status, string Error, byte[] Body);
 }

@@ -11,5 +11,6 @@ var root = new RootCommand("Tools for Mistharbor's developers.")
     new BenchCommand(),
     new BreakCommand(),
     new PaceCommand(),
+    new SoundsCommand(),
 };
 return root.Parse(args).Invoke();

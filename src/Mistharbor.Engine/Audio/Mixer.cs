@@ -13,6 +13,20 @@ public sealed class Mixer
 
     public float MasterVolume { get; set; } = 1;
 
+    /// <summary>The loudest sample that reached the master's shaping since the last call, and the most voices heard at once.</summary>
+    public (float Peak, int Voices) TakeLoudest()
+    {
+        lock (gate)
+        {
+            var loudest = (loudestSample, mostVoices);
+            (loudestSample, mostVoices) = (0, 0);
+            return loudest;
+        }
+    }
+
+    float loudestSample;
+    int mostVoices;
+
     sealed class Voice(SoundSource source, SoundClip clip)
     {
         public readonly SoundSource Source = source;
@@ -53,9 +67,16 @@ public sealed class Mixer
         stereo.Clear();
         lock (gate)
         {
+            int heard = 0;
             foreach (var voice in voices)
                 if (voice.Clip.IsReady && !(voice.Paused && voice.IsSilent))
+                {
                     Add(voice, stereo);
+                    heard++;
+                }
+            mostVoices = Math.Max(mostVoices, heard);
+            foreach (float sample in stereo)
+                loudestSample = MathF.Max(loudestSample, MathF.Abs(sample));
         }
         foreach (ref float sample in stereo)
             sample = Limit(sample);

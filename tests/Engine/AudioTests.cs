@@ -61,11 +61,28 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
-    public void ManyLoudSoundsNeverClip()
+    public void ACrowdOfLoudSoundsIsTurnedDownRatherThanSquaredOff()
     {
         for (int i = 0; i < 6; i++)
             Hum().Play();
-        Assert.InRange(Mix().Max(), 0.9f, 1);
+        float[] heard = Mix();
+        // Six hums at a half sum to 3: the master's gain holds them at one level, the same from sample to sample.
+        Assert.InRange(heard[^1], 0.6f, 0.75f);
+        Assert.Equal(heard[^1], heard[^101], 1e-3f);
+        Assert.InRange(mixer.TakeLoudest().Sum, 2.9f, 3.1f);
+    }
+
+    [Fact]
+    public void TheOldestShortVoicesGiveWayToACrowdButLoopsPlayOn()
+    {
+        var loop = Hum();
+        loop.Loop = true;
+        loop.Play();
+        var crowd = Enumerable.Range(0, Mixer.MostVoices + 5).Select(_ => Hum(0.5f)).ToList();
+        crowd.ForEach(source => source.Play());
+        Mix();
+        Mix();
+        Assert.Equal(Mixer.MostVoices, mixer.TakeLoudest().Voices);
     }
 
     float[] Mix()

@@ -1,7 +1,10 @@
 namespace Mistharbor.Content;
 
-/// <summary>One channel of sound that layers are added to. In a looping mix, what runs past the end goes on at the start.</summary>
-public sealed class Mix(float seconds, bool loops = false)
+/// <summary>
+/// One channel of sound that layers are added to. In a looping mix, what runs past the end goes on at the start. Each
+/// sound seeds its own noise, so that no two share a grain.
+/// </summary>
+public sealed class Mix(float seconds, bool loops = false, long seed = 1)
 {
     public const int Rate = SoundClip.SampleRate;
     const int SineSteps = 8192;
@@ -14,7 +17,7 @@ public sealed class Mix(float seconds, bool loops = false)
         .. Enumerable.Range(0, SineSteps).Select(i => MathF.Sin(MathF.Tau * i / SineSteps)),
     ];
 
-    readonly SeededRandom noise = new(1);
+    readonly SeededRandom noise = new(seed);
 
     public float[] Samples { get; } = new float[Count(seconds)];
 
@@ -102,6 +105,7 @@ public sealed class Mix(float seconds, bool loops = false)
     {
         var throat = new BandFilter(damping: 0.45f);
         double cycles = 0;
+        float smooth = 0;
         return Layer(
             length,
             at,
@@ -111,7 +115,9 @@ public sealed class Mix(float seconds, bool loops = false)
             {
                 cycles += Sweep(fromHertz, toHertz, progress) * (1 + rasp * noise.Range(-2f, 2f)) / Rate;
                 float buzz = ((float)(cycles % 1) * 2 - 1) * (1 - rasp + rasp * Sine(progress * length * 31));
-                return throat.Pass(buzz, throatHertz * (1.15f - 0.4f * progress));
+                // The saw's drop each cycle is rounded, so that a high or rough voice does not click.
+                smooth += (buzz - smooth) * 0.35f;
+                return throat.Pass(smooth, throatHertz * (1.15f - 0.4f * progress));
             }
         );
     }
@@ -124,28 +130,66 @@ public sealed class Mix(float seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>Adds the echoes of a hall; <paramref name="size"/> near 1 differs between the two ears.</summary>
+    /// <summary>
+    /// Adds the sound of a room: eight damped echo lines of prime lengths, diffused through four all-pass stages into
+    /// a dense tail that dies away smoothly. <paramref name="size"/> near 1 differs between the two ears.
+    /// </summary>
     public Mix Hall(float amount, float size = 1)
     {
+        const float Feedback = 0.83f;
+        const float Damping = 0.35f;
+        const float Diffusion = 0.5f;
+        const float Send = 0.1f;
         float[] dry = [.. Samples];
-        foreach (float delay in (ReadOnlySpan<float>)[0.0431f, 0.0593f, 0.0779f, 0.1013f, 0.1277f])
+        var combs = Array.ConvertAll(CombLengths, length => new float[(int)(length * size)]);
+        var passes = Array.ConvertAll(PassLengths, length => new float[(int)(length * size)]);
+        var muffled = new float[combs.Length];
+        // A loop is heard after its own end, so that end fills the room first.
+        for (int i = loops ? -Math.Min(dry.Length, 3 * Rate) : 0, step = 0; i < dry.Length; i++, step++)
         {
-            var line = new float[Count(delay * size)];
-            float muffled = 0;
-            // A loop is heard after its own end, so that end fills the hall first.
-            for (
-                int i = loops ? -Math.Min(dry.Length, 3 * Rate) : 0, slot = 0;
-                i < dry.Length;
-                i++, slot = (slot + 1) % line.Length
-            )
+            float input = dry[i < 0 ? i + dry.Length : i] * Send;
+            float wet = 0;
+            for (int c = 0; c < combs.Length; c++)
             {
-                muffled += (line[slot] - muffled) * 0.35f;
-                line[slot] = dry[i < 0 ? i + dry.Length : i] + muffled * 0.62f;
-                if (i >= 0)
-                    Samples[i] += muffled * amount * 0.3f;
+                var line = combs[c];
+                int slot = step % line.Length;
+                float echo = line[slot];
+                muffled[c] = echo * (1 - Damping) + muffled[c] * Damping;
+                line[slot] = input + muffled[c] * Feedback;
+                wet += echo;
             }
+            foreach (var line in passes)
+            {
+                int slot = step % line.Length;
+                float held = line[slot];
+                line[slot] = wet + held * Diffusion;
+                wet = held - wet * Diffusion;
+            }
+            if (i >= 0)
+                Samples[i] += wet * amount;
         }
         return this;
+    }
+
+    static readonly int[] CombLengths = [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
+    static readonly int[] PassLengths = [556, 441, 341, 225];
+
+    /// <summary>Bright noise, most of it above 5 kHz: the air of a cymbal or a shaker.</summary>
+    public Mix Air(float length, float at = 0, float gain = 1, float attack = 0.002f)
+    {
+        float last = 0;
+        return Layer(
+            length,
+            at,
+            gain,
+            attack,
+            _ =>
+            {
+                float next = noise.Range(-1f, 1f);
+                (float bright, last) = (next - last, next);
+                return bright * 0.5f;
+            }
+        );
     }
 
     /// <summary>The finished effect at a given <see cref="PeakLoudness"/>.</summary>

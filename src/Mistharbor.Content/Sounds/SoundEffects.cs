@@ -7,9 +7,18 @@ sealed record SoundEffect(string Name, float Seconds, float Loudness, Action<Mix
 {
     public float[] Render()
     {
-        var mix = new Mix(Seconds, Loops);
+        var mix = new Mix(Seconds, Loops, Seed(Name));
         Layers(mix);
         return mix.Finish(Loudness);
+    }
+
+    /// <summary>A number of the name that stays the same from run to run.</summary>
+    static long Seed(string name)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (char letter in name)
+            hash = (hash ^ letter) * 1099511628211;
+        return (long)(hash >> 1);
     }
 }
 
@@ -22,17 +31,17 @@ static partial class SoundEffects
     const float Loud = 0.25f;
 
     public static IEnumerable<SoundEffect> All =>
-        [.. Controls, .. Rewards, .. Exploring, .. Crafting, .. Jingles, .. Hero, .. Beasts];
+        [.. Controls, .. Rewards, .. Exploring, .. Crafting, .. Jingles, .. Hero, .. Beasts, .. Voices];
 
     static SoundEffect[] Controls =>
         [
-            new("anniu01", 0.16f, Quiet, m => m.Slide(420, 700, 0.06f).Note(Marimba, 79, 0.02f, 0.02f, 0.6f)),
-            new("anniu02", 0.1f, Quiet, m => m.Slide(620, 900, 0.05f).Hiss(3000, 2000, 0.015f, gain: 0.2f)),
-            new("anniu03", 0.1f, Quiet, m => m.Slide(760, 480, 0.06f).Hiss(2500, 1500, 0.015f, gain: 0.2f)),
+            new("anniu01", 0.16f, Faint, m => m.Slide(420, 700, 0.06f).Note(Marimba, 79, 0.02f, 0.02f, 0.6f)),
+            new("anniu02", 0.1f, Faint, m => m.Slide(620, 900, 0.05f).Hiss(3000, 2000, 0.015f, gain: 0.2f)),
+            new("anniu03", 0.1f, Faint, m => m.Slide(760, 480, 0.06f).Hiss(2500, 1500, 0.015f, gain: 0.2f)),
             new(
                 "qiehuan",
                 0.16f,
-                Quiet,
+                Faint,
                 m => m.Hiss(1500, 4000, 0.08f, gain: 0.4f, attack: 0.03f).Note(Marimba, 76, 0.04f, 0.02f)
             ),
             new(
@@ -42,7 +51,8 @@ static partial class SoundEffects
                 m => m.Hiss(600, 3000, 0.16f, gain: 0.4f, attack: 0.09f).Notes(Marimba, [72, 79], 0.07f, 0.05f)
             ),
             new("caozuoshibai", 0.35f, Quiet, m => m.Notes(Reed, [55, 51], 0.12f, length: 0.08f)),
-            new("xianshiwenzi", 0.04f, Faint, m => m.Slide(900, 780, 0.03f)),
+            // The typewriter's tick: a dry tap above the melody's register, not a note in it.
+            new("xianshiwenzi", 0.04f, Faint * 0.7f, m => m.Hiss(4200, 3000, 0.015f, attack: 0.001f)),
             new("trial_count", 0.3f, Normal, m => m.Note(Marimba, 81).Slide(1200, 900, 0.03f)),
             new("answer_correct", 0.8f, Normal, m => m.Notes(Bell, [79, 84, 88], 0.09f)),
             new("answer_wrong", 0.55f, Normal, m => m.Notes(Reed, [54, 49], 0.18f, length: 0.17f)),
@@ -204,9 +214,9 @@ static partial class SoundEffects
                 0.9f,
                 Normal,
                 m =>
-                    m.Slide(150, 60, 0.25f)
-                        .Notes(Horn, [50, 56], 0, length: 0.3f, gain: 0.4f)
-                        .Voice(130, 90, 600, 0.45f, 0.2f)
+                    m.Slide(150, 60, 0.25f, gain: 0.5f)
+                        .Notes(Horn, [62, 68], 0, length: 0.3f, gain: 0.4f)
+                        .Voice(200, 140, 900, 0.45f, 0.2f)
             ),
             new(
                 "thingsziyuan",
@@ -236,9 +246,9 @@ static partial class SoundEffects
                 1.8f,
                 Loud,
                 m =>
-                    m.Notes(Horn, [43, 44, 43], 0.4f, length: 0.32f)
-                        .Notes(Horn, [50, 51, 50], 0.4f, length: 0.32f, gain: 0.6f)
-                        .Slide(110, 40, 0.6f)
+                    m.Notes(Horn, [55, 56, 55], 0.4f, length: 0.32f)
+                        .Notes(Horn, [62, 63, 62], 0.4f, length: 0.32f, gain: 0.6f)
+                        .Slide(110, 40, 0.6f, gain: 0.5f)
                         .Hall(0.6f)
             ),
             new("guangchong", 1.2f, Quiet, m => Shimmer(m.Voice(210, 260, 900, 0.7f, gain: 0.25f, rasp: 0.1f), 0.2f)),
@@ -365,11 +375,25 @@ static partial class SoundEffects
                 "shibai002",
                 1.4f,
                 Normal,
-                m => m.Slide(110, 38, 0.7f).Notes(Horn, [43, 49], 0, length: 0.5f, gain: 0.4f).Hall(0.6f)
+                m =>
+                    m.Slide(110, 38, 0.7f, gain: 0.4f)
+                        .Notes(Horn, [55, 61], 0, length: 0.5f, gain: 0.5f)
+                        .Notes(Reed, [62, 61], 0.35f, length: 0.3f, gain: 0.3f)
+                        .Hall(0.6f)
             ),
         ];
 
-    static Mix Shimmer(Mix m, float at) => m.Notes(Bell, [91, 96, 93, 100, 98, 103], 0.055f, at, 0, 0.2f).Hall(0.45f);
+    static readonly int[] Sparkle = [91, 93, 96, 98, 100, 103, 105];
+
+    /// <summary>A glitter of high bells, in an order of its own for each sound, and the room.</summary>
+    static Mix Shimmer(Mix m, float at) =>
+        m.Scatter(
+                6,
+                at,
+                at + 0.33f,
+                (time, chance) => m.Note(Bell, Sparkle[(int)(chance * (Sparkle.Length - 1))], time, 0, 0.2f)
+            )
+            .Hall(0.45f);
 
     static Mix Coins(Mix m, int count, float length) =>
         m.Scatter(count, 0, length, (at, chance) => m.Note(Metal, 93 + 7 * chance, at, 0, 0.4f));

@@ -17,6 +17,9 @@ public sealed record Tune(int Key, int[] Scale, float Tempo, Groove Groove, stri
     const float MusicLoudness = 0.075f;
     const int BarsBetweenFills = 8;
 
+    /// <summary>A place's tune plays at least this long before it comes round again.</summary>
+    const float LeastSeconds = 90;
+
     public Instrument Lead { get; init; } = Instrument.Flute;
 
     /// <summary>Doubles the second half of the melody an octave higher.</summary>
@@ -24,7 +27,15 @@ public sealed record Tune(int Key, int[] Scale, float Tempo, Groove Groove, stri
 
     public Instrument Plucked { get; init; } = Instrument.Harp;
 
-    public float Seconds => Roots.Length * BarSteps * Step;
+    public float Seconds => Passes * PassSeconds;
+
+    /// <summary>
+    /// The melody is heard several times over before the loop: first as written, then answered by the plucked voice
+    /// an octave up over a busier beat, then thinned to a breakdown that builds back, then in full with a second voice.
+    /// </summary>
+    int Passes => (int)MathF.Ceiling(LeastSeconds / PassSeconds);
+
+    float PassSeconds => Roots.Length * BarSteps * Step;
 
     float Step => 30 / Tempo;
     int BarSteps => Words(Groove.Bass).Length;
@@ -37,11 +48,16 @@ public sealed record Tune(int Key, int[] Scale, float Tempo, Groove Groove, stri
         if (Words(Melody).Length != roots.Length * BarSteps)
             throw new FormatException($"The melody does not fill its {roots.Length} bars: {Melody}");
         var stage = new Stage(Seconds);
-        PlayMelody(stage);
-        for (int bar = 0; bar < roots.Length; bar++)
+        for (int pass = 0; pass < Passes; pass++)
         {
-            PlayHarmony(stage, roots[bar], bar * BarSteps * Step);
-            PlayDrums(stage, bar);
+            var section = (Section)(pass % 4);
+            float start = pass * PassSeconds;
+            PlayMelody(stage, start, section);
+            for (int bar = 0; bar < roots.Length; bar++)
+            {
+                PlayHarmony(stage, roots[bar], start + bar * BarSteps * Step, section, bar);
+                PlayDrums(stage, start, bar, section, roots.Length);
+            }
         }
         var samples = stage.Finish();
         return Mix.Amplify(samples, MusicLoudness / Mix.Loudness(samples));
@@ -69,50 +85,117 @@ public sealed record Tune(int Key, int[] Scale, float Tempo, Groove Groove, stri
     int Pitch(int degree, int octaves) =>
         Key + Scale[degree % Scale.Length] + Octave * (degree / Scale.Length + octaves);
 
-    void PlayMelody(Stage stage)
+    enum Section
     {
+        Theme,
+        Answer,
+        Breakdown,
+        Full,
+    }
+
+    void PlayMelody(Stage stage, float start, Section section)
+    {
+        float half = (PassSeconds - Step) / 2;
         foreach (var (degree, octaves, at, length) in Notes(Melody))
         {
-            stage.Play(Lead, Pitch(degree, octaves), at, length, gain: 0.5f, pan: -0.1f);
-            if (at >= (Seconds - Step) / 2)
-                stage.Play(Descant, Pitch(degree, octaves + 1), at, length, gain: 0.13f, pan: 0.45f);
+            switch (section)
+            {
+                case Section.Theme:
+                    stage.Play(Lead, Pitch(degree, octaves), start + at, length, gain: 0.5f, pan: -0.1f);
+                    if (at >= half)
+                        stage.Play(Descant, Pitch(degree, octaves + 1), start + at, length, 0.13f, pan: 0.45f);
+                    break;
+                case Section.Answer:
+                    // The plucked voice takes the tune up an octave; the lead answers it in the second half.
+                    stage.Play(Plucked, Pitch(degree, octaves + 1), start + at, length, gain: 0.36f, pan: 0.3f);
+                    if (at >= half)
+                        stage.Play(Lead, Pitch(degree, octaves), start + at, length, gain: 0.4f, pan: -0.2f);
+                    break;
+                case Section.Breakdown:
+                    if (at < half)
+                        stage.Play(Descant, Pitch(degree, octaves), start + at, length, gain: 0.3f, pan: 0.1f);
+                    else
+                        stage.Play(Lead, Pitch(degree, octaves), start + at, length, gain: 0.45f, pan: -0.1f);
+                    break;
+                default:
+                    stage.Play(Lead, Pitch(degree, octaves), start + at, length, gain: 0.5f, pan: -0.1f);
+                    // A second voice a third under the tune.
+                    stage.Play(Descant, Pitch(degree + Scale.Length - 2, octaves - 1), start + at, length, 0.16f, 0.4f);
+                    break;
+            }
         }
     }
 
-    void PlayHarmony(Stage stage, int root, float start)
+    void PlayHarmony(Stage stage, int root, float start, Section section, int bar)
     {
         // High chords are played an octave lower, so that the accompaniment stays under the melody.
         int drop = root >= 4 ? -1 : 0;
+        bool sparse = section == Section.Breakdown && bar < Words(Chords).Length / 2;
         foreach (var (tone, octaves, at, length) in Notes(Groove.Bass))
+        {
+            if (sparse && at > 0)
+                continue;
+            // In the answer the bass leaps an octave on every other note.
+            int leap = section == Section.Answer && (int)(at / Step) % 4 == 2 ? 1 : 0;
             stage.Play(
                 Instrument.Bass,
-                Pitch(root + tone * 2, octaves + drop - 2),
+                Pitch(root + tone * 2, octaves + drop - 2 + leap),
                 start + at,
-                length,
+                sparse ? BarSteps * Step * 0.9f : length,
                 gain: 0.55f,
                 pan: 0
             );
-        foreach (var (tone, octaves, at, length) in Notes(Groove.Arpeggio))
-            stage.Play(Plucked, Pitch(root + tone * 2, octaves + drop - 1), start + at, length, gain: 0.25f, pan: 0.4f);
+        }
+        if (!sparse)
+            foreach (var (tone, octaves, at, length) in Notes(Groove.Arpeggio))
+                stage.Play(
+                    Plucked,
+                    Pitch(root + tone * 2, octaves + drop - 1),
+                    start + at,
+                    length,
+                    gain: section == Section.Answer ? 0.16f : 0.25f,
+                    pan: 0.4f
+                );
+        float strings = sparse ? 0.12f : 0.06f;
         for (int tone = 0; tone < 3; tone++)
             stage.Play(
                 Instrument.Strings,
                 Pitch((root + tone * 2) % Scale.Length, -1),
                 start,
                 BarSteps * Step,
-                gain: 0.06f,
+                gain: strings,
                 pan: (tone - 1) * 0.6f
             );
     }
 
-    void PlayDrums(Stage stage, int bar)
+    void PlayDrums(Stage stage, float start, int bar, Section section, int bars)
     {
-        bool isFill = bar % BarsBetweenFills == BarsBetweenFills - 1;
-        foreach (var line in (string[])[isFill ? Groove.Fill : Groove.Drums, Groove.Shaker])
+        int between = section switch
         {
-            for (int i = 0; i < line.Length; i++)
-                stage.Strike(line[i], (bar * BarSteps + i / 2f) * Step, Groove.DrumGain);
+            Section.Answer => 4,
+            Section.Breakdown => 2,
+            _ => BarsBetweenFills,
+        };
+        bool isFill = bar % between == between - 1;
+        if (section == Section.Breakdown && bar < bars / 2)
+        {
+            // Only the kick on the first beat, and the shaker, while the breakdown is quiet.
+            stage.Strike(Groove.Drums[0], start + bar * BarSteps * Step, Groove.DrumGain * 0.8f);
+            PlayLine(stage, Groove.Shaker, start, bar, Groove.DrumGain);
+            return;
         }
+        PlayLine(stage, isFill ? Groove.Fill : Groove.Drums, start, bar, Groove.DrumGain);
+        PlayLine(stage, Groove.Shaker, start, bar, Groove.DrumGain);
+        // The full section rides a cymbal on the beats.
+        if (section == Section.Full)
+            for (int beat = 0; beat < Groove.Shaker.Length; beat += 4)
+                stage.Strike('c', start + (bar * BarSteps + beat / 2f) * Step, Groove.DrumGain);
+    }
+
+    void PlayLine(Stage stage, string line, float start, int bar, float gain)
+    {
+        for (int i = 0; i < line.Length; i++)
+            stage.Strike(line[i], start + (bar * BarSteps + i / 2f) * Step, gain);
     }
 
     /// <summary>The two channels, and the notes made so far: a tune repeats most of them.</summary>
@@ -129,7 +212,11 @@ public sealed record Tune(int Key, int[] Scale, float Tempo, Groove Groove, stri
             ['t'] = new Mix(0.2f).Slide(280, 170, 0.18f, gain: 0.45f).Hiss(1400, 600, 0.03f, gain: 0.15f).Samples,
             ['S'] = new Mix(0.2f).Slide(240, 170, 0.08f, gain: 0.35f).Hiss(3200, 2000, 0.17f, gain: 0.5f).Samples,
             ['w'] = new Mix(0.06f).Slide(950, 820, 0.05f, gain: 0.25f, attack: 0.001f).Samples,
-            ['x'] = new Mix(0.08f).Hiss(6500, 7000, 0.07f, gain: 0.13f, attack: 0.01f).Samples,
+            ['x'] = new Mix(0.08f).Hiss(6500, 7000, 0.07f, gain: 0.1f, attack: 0.01f).Air(0.05f, gain: 0.06f).Samples,
+            ['c'] = new Mix(0.9f, seed: 7)
+                .Air(0.85f, gain: 0.05f, attack: 0.001f)
+                .Hiss(5000, 4000, 0.6f, gain: 0.03f)
+                .Samples,
             ['j'] = new Mix(0.2f)
                 .Hiss(7000, 7000, 0.16f, gain: 0.1f)
                 .Notes(Instrument.Metal, [103, 106], 0.012f, length: 0, gain: 0.02f)
@@ -152,8 +239,8 @@ public sealed record Tune(int Key, int[] Scale, float Tempo, Groove Groove, stri
 
         public float[] Finish()
         {
-            left.Hall(0.4f);
-            right.Hall(0.4f, size: 1.13f);
+            left.Hall(0.35f);
+            right.Hall(0.35f, size: 1.07f);
             var both = new float[left.Samples.Length * 2];
             for (int i = 0; i < left.Samples.Length; i++)
                 (both[2 * i], both[2 * i + 1]) = (left.Samples[i], right.Samples[i]);

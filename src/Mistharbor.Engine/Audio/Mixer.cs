@@ -8,24 +8,37 @@ public sealed class Mixer
     const float Silence = 1e-4f;
     const float LimiterKnee = 0.8f;
 
+    /// <summary>The master lowers its gain at once to keep the bus under this, and gives it back slowly.</summary>
+    const float Ceiling = 0.7f;
+
+    const float GainReturn = 1 / (0.15f * SoundClip.SampleRate);
+
+    /// <summary>More voices than this at once are a crowd that no ear follows: the oldest short ones give way.</summary>
+    public const int MostVoices = 24;
+
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
 
     public float MasterVolume { get; set; } = 1;
 
-    /// <summary>The loudest sample that reached the master's shaping since the last call, and the most voices heard at once.</summary>
-    public (float Peak, int Voices) TakeLoudest()
+    /// <summary>
+    /// Since the last call: the loudest sample of the voices' sum, the loudest that reached the master's shaping after
+    /// its gain, and the most voices heard at once.
+    /// </summary>
+    public (float Sum, float Shaped, int Voices) TakeLoudest()
     {
         lock (gate)
         {
-            var loudest = (loudestSample, mostVoices);
-            (loudestSample, mostVoices) = (0, 0);
+            var loudest = (loudestSum, loudestShaped, mostHeard);
+            (loudestSum, loudestShaped, mostHeard) = (0, 0, 0);
             return loudest;
         }
     }
 
-    float loudestSample;
-    int mostVoices;
+    float loudestSum;
+    float loudestShaped;
+    int mostHeard;
+    float masterGain = 1;
 
     sealed class Voice(SoundSource source, SoundClip clip)
     {
@@ -56,6 +69,7 @@ public sealed class Mixer
             foreach (var source in sources)
                 if (source.IsUnderway && !voices.Exists(voice => voice.Source == source && !voice.Released))
                     voices.Add(new Voice(source, source.Clip!) { Gain = source.GainAt(listener) * MasterVolume });
+            GiveWay();
             foreach (var voice in voices)
                 Follow(voice, listener);
         }
@@ -74,12 +88,44 @@ public sealed class Mixer
                     Add(voice, stereo);
                     heard++;
                 }
-            mostVoices = Math.Max(mostVoices, heard);
-            foreach (float sample in stereo)
-                loudestSample = MathF.Max(loudestSample, MathF.Abs(sample));
+            mostHeard = Math.Max(mostHeard, heard);
+            Master(stereo);
         }
-        foreach (ref float sample in stereo)
-            sample = Limit(sample);
+    }
+
+    /// <summary>Releases the oldest voices that end by themselves while there are more than <see cref="MostVoices"/>.</summary>
+    void GiveWay()
+    {
+        int over = voices.Count(voice => !voice.Released) - MostVoices;
+        foreach (var voice in voices)
+        {
+            if (over <= 0)
+                return;
+            if (voice.Released || voice.Source.Loop)
+                continue;
+            voice.Released = true;
+            over--;
+        }
+    }
+
+    /// <summary>
+    /// The master bus: a gain that falls at once to hold a loud moment under the ceiling and rises back over a few tenths
+    /// of a second, so that a crowd of hits is turned down rather than squared off; only then are the rare peaks that
+    /// remain rounded.
+    /// </summary>
+    void Master(Span<float> stereo)
+    {
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            float loudest = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            loudestSum = MathF.Max(loudestSum, loudest);
+            float wanted = loudest * masterGain > Ceiling ? Ceiling / loudest : 1;
+            masterGain = wanted < masterGain ? wanted : masterGain + (wanted - masterGain) * GainReturn;
+            masterGain = MathF.Min(masterGain, 1);
+            loudestShaped = MathF.Max(loudestShaped, loudest * masterGain);
+            stereo[i] = Limit(stereo[i] * masterGain);
+            stereo[i + 1] = Limit(stereo[i + 1] * masterGain);
+        }
     }
 
     void Follow(Voice voice, SoundListener? listener)

@@ -88,6 +88,29 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void OneSwingOverACrowdSoundsAsOneBlowAndNoBlowPlaysInMoreThanThreePlaces()
+    {
+        UseContent();
+        var sound = SoundManager.Instance;
+        var crowd = Enumerable.Range(0, 6).Select(i => Node.Create($"Monster{i}")).ToList();
+        int Playing() => Scenes.FindAll<SoundSource>().Count(source => source.IsPlaying);
+
+        foreach (var (monster, take) in crowd.Select((monster, i) => (monster, i % 4 + 1)))
+            sound.Play($"Rolemingzhong{take}", monster);
+        Assert.Equal(1, Playing());
+
+        foreach (var monster in crowd)
+        {
+            Frames();
+            sound.Play("Rolemingzhong2", monster);
+        }
+        Assert.Equal(3, Playing());
+        Seconds(1);
+        Assert.True(sound.Play("title"));
+        Assert.Equal(1, Playing());
+    }
+
+    [Fact]
     public void AnEffectReturnsToThePoolOnceItsLastParticleHasDied()
     {
         var template = new Node().With(new ParticleEmitter { Duration = 1, Lifetime = 2 });

@@ -14,7 +14,7 @@ static class FightRecording
     const long Hardy = 1_000_000_000;
     const long Frail = 1;
 
-    public sealed record Take(float[] Stereo, float PeakBeforeShaping, int MostVoices);
+    public sealed record Take(float[] Stereo, float Sum, float PeakBeforeShaping, int MostVoices);
 
     public static Take Record(string folder)
     {
@@ -53,8 +53,8 @@ static class FightRecording
         while (Time.Now < end)
             FightBot.Act(driver);
         driver.AfterStep = null;
-        var (peak, voices) = mixer.TakeLoudest();
-        return new([.. heard], peak, voices);
+        var (sum, peak, voices) = mixer.TakeLoudest();
+        return new([.. heard], sum, peak, voices);
     }
 
     static void Start(Driver driver)

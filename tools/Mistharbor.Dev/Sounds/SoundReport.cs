@@ -20,6 +20,9 @@ sealed partial class SoundReport
     const float LeastBodyShare = 0.05f;
     const float AttackSeconds = 0.08f;
 
+    /// <summary>A crowd that sums past this before the master's gain has piled up.</summary>
+    const float MostSum = 2;
+
     /// <summary>The monster's tells, which the player must hear to dodge.</summary>
     static readonly string[] Warnings = ["growl", "spit", "screech", "roar", "stomp", "bite", "swipe"];
 
@@ -164,9 +167,14 @@ sealed partial class SoundReport
         Line("# The crowded fight through the mixer");
         var signal = new Signal(fight.Stereo, 2);
         float before = Signal.Decibels(fight.PeakBeforeShaping);
+        float sum = Signal.Decibels(fight.Sum);
         Line(
-            $"{signal.Seconds:0.0} s, peak before the master's shaping {before:+0.0;-0.0} dBFS, after {Signal.Decibels(signal.Peak):+0.0;-0.0} dBFS, RMS {Signal.Decibels(signal.Rms):0.0} dBFS, at most {fight.MostVoices} voices"
+            $"{signal.Seconds:0.0} s, the voices' sum peaks at {sum:+0.0;-0.0} dBFS, the master's shaping gets {before:+0.0;-0.0} dBFS, after {Signal.Decibels(signal.Peak):+0.0;-0.0} dBFS, RMS {Signal.Decibels(signal.Rms):0.0} dBFS, at most {fight.MostVoices} voices"
         );
+        if (fight.Sum > MostSum)
+            Finding(
+                $"the voices add up to {sum:+0.0} dBFS: a pile-up that the master has to turn down by {sum - Signal.Decibels(fight.PeakBeforeShaping):0} dB"
+            );
         if (fight.PeakBeforeShaping > 1)
             Finding($"the fight reaches {before:+0.0} dBFS before the master's shaping");
     }

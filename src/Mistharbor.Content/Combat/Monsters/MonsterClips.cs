@@ -31,8 +31,8 @@ sealed class MonsterClips(Species species)
 
     int Hits(Move move) => Row(move)?.Damage.Count ?? 1;
 
-    /// <summary>Birds screech; the others roar.</summary>
-    string Cry => creature.Plan == BodyPlan.Bird ? Sounds.Screech : Sounds.Roar;
+    /// <summary>The cry of the species' family at its size.</summary>
+    string Cry => MonsterVoices.Cry(species);
 
     /// <summary>The sound of a breath of this species' element.</summary>
     string Breath =>

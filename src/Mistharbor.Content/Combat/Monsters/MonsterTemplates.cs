@@ -43,7 +43,8 @@ static class MonsterTemplates
                 CapsuleCollider.Standing(creature.Radius, creature.Height),
                 new RigidBody(),
                 new NavAgent { Radius = creature.Radius, Height = creature.Height },
-                Actor(species, rank)
+                Actor(species, rank),
+                MonsterVoices.Of(species)
             );
         if (species.IsStrong)
             monster.WithChildren(Zones(creature));

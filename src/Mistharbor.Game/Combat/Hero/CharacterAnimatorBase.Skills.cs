@@ -39,6 +39,7 @@ public partial class CharacterAnimatorBase
     public void Heimao()
     {
         var skill = SkillNamed(nameof(Heimao));
+        FightEffects.Sound("Roleheimao", Node);
         FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_hm_ql"), Node, EffectSeconds);
         var spear = FightEffects.Spawn<TargetForwardBulletBase>(
             "Prefabs/CharacterSkill/Heimao",
@@ -72,6 +73,7 @@ public partial class CharacterAnimatorBase
     public void Yingxiongzhishen()
     {
         FightEffects.SpawnOn(FightEffects.Skill("fx_jsjn_yxzs_sg"), Node, EffectSeconds);
+        FightEffects.Sound("Roleyingxiong", Node);
         StartRoutine(YingxiongzhishenC(SkillNamed(nameof(Yingxiongzhishen))));
     }
 
@@ -79,6 +81,7 @@ public partial class CharacterAnimatorBase
     public void Diaoshe()
     {
         var skill = SkillNamed(nameof(Diaoshe));
+        FightEffects.Sound("Rolediaoshe", Node);
         FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_ds_fscm"), Node, EffectSeconds);
         var volley = FightEffects.Spawn<DamageCatch>(
             "Prefabs/CharacterSkill/Diaoshe",

@@ -533,7 +533,7 @@ public partial class MonsterBase
             return;
         var effect = FightEffects.Spawn(m_DieEffect, Node.Position, Node.Rotation, DieEffectSeconds);
         if (effect is not null)
-            FightEffects.Sound("guaiwusiwang", effect);
+            FightEffects.Sound(MonsterVoice.DeathOf(Node), effect);
     }
 
     void ShowTowerEffect(string name) =>

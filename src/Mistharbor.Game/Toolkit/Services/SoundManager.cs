@@ -8,12 +8,24 @@ public sealed class SoundManager : Manager<SoundManager>
     const string SoundPath = "Sounds/";
     const string FlatHostName = "AudioSource2D";
 
+    /// <summary>A sound that ends by itself plays in at most this many places at once; its takes count together.</summary>
+    const int MostCopies = 3;
+
+    /// <summary>Each play of a short positional sound is tuned up or down by up to this share, so that none repeats exactly.</summary>
+    const float PitchSpread = 0.06f;
+
     readonly Dictionary<string, Sound> sounds = [];
     readonly Bus music = new();
     readonly Bus effects = new();
 
     /// <summary>The sources that are fading out, each with the volume to give back to it.</summary>
     readonly List<(SoundSource Source, float Volume)> fading = [];
+
+    /// <summary>The takes of each sound, and the frame in which one of them last started.</summary>
+    readonly Dictionary<string, (List<Sound> Takes, int Frame)> kinds = [];
+
+    /// <summary>Tunes the plays: a stream of its own, so that sound draws nothing from the fight's chances.</summary>
+    readonly SeededRandom tuning = new(40);
     Node? flatHost;
 
     public static SoundManager Instance => _instance;
@@ -110,7 +122,12 @@ public sealed class SoundManager : Manager<SoundManager>
                 "UIsound" => effects,
                 _ => null,
             };
-            sounds.TryAdd(row.Name, new Sound(row, bus));
+            if (!sounds.TryAdd(row.Name, new Sound(row, bus)))
+                continue;
+            var kind = KindOf(row.Name);
+            if (!kinds.TryGetValue(kind, out var takes))
+                kinds[kind] = takes = ([], -1);
+            takes.Takes.Add(sounds[row.Name]);
         }
         Scenes.Unloaded += _ => ForgetDestroyedSources();
     }
@@ -128,13 +145,42 @@ public sealed class SoundManager : Manager<SoundManager>
         }
     }
 
+    /// <summary>The name of a take without its number: "Rolemingzhong3" is a take of "Rolemingzhong".</summary>
+    static string KindOf(string name) =>
+        name.Length > 1 && char.IsAsciiDigit(name[^1]) && !char.IsAsciiDigit(name[^2]) ? name[..^1] : name;
+
+    /// <summary>
+    /// A second start of a short sound in one frame, by any host, is heard in the first; so is a start while the
+    /// sound already plays in <see cref="MostCopies"/> places. A crowd hit by one swing sounds as one blow.
+    /// </summary>
+    bool IsCrowded(Sound sound, Node host)
+    {
+        if (sound.Row.Loop != 0 || !kinds.TryGetValue(KindOf(sound.Row.Name), out var kind))
+            return false;
+        if (kind.Frame == Time.Frame)
+            return true;
+        var playing = 0;
+        foreach (var take in kind.Takes)
+        foreach (var (other, source) in take.Sources)
+            if (other != host && source.Exists() && source.IsPlaying)
+                playing++;
+        if (playing >= MostCopies)
+            return true;
+        kinds[KindOf(sound.Row.Name)] = (kind.Takes, Time.Frame);
+        return false;
+    }
+
     bool Start(Sound sound, Node host, Bus? bus, bool positional)
     {
+        if (IsCrowded(sound, host))
+            return false;
         if (sound.Sources.GetValueOrDefault(host) is not { } source || !source.Exists())
         {
             sound.Sources[host] = source = host.Add(sound.NewSource(positional));
             bus?.Sources.Add(source);
         }
+        if (positional && !source.Loop)
+            source.Pitch = 1 + tuning.Range(-PitchSpread, PitchSpread);
         source.Mute = bus?.IsSilent ?? false;
         if (FadeIndexOf(source) is >= 0 and var index)
             EndFade(index);

@@ -56,7 +56,9 @@ public sealed partial class ExplorGetReward
     {
         cell.LocalScale = new(from);
         cell.TweenScale(to, PopSeconds);
-        SoundManager.Instance.Play("jiangpin");
+        // One chime for the page: the cells that follow pop within it.
+        if (!SoundManager.Instance.IsPlaying("jiangpin"))
+            SoundManager.Instance.Play("jiangpin");
         return Wait.Seconds(PopInterval);
     }
 

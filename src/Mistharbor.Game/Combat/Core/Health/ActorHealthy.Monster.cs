@@ -37,7 +37,8 @@ public partial class ActorHealthy
             return true;
         if (m_Invincible || GameController.HasEnded)
             return false;
-        FightEffects.Sound("Rolemingzhong", 4, Node);
+        FightEffects.Sound(isCritical ? "Rolebaoji" : "Rolemingzhong", isCritical ? 3 : 4, Node);
+        MonsterVoice.Hurts(Node);
         ShowImpact(hit);
         var taken = hit.IsAbsorbed ? 0 : TakeAsMonster(hit, isCritical);
         if (Settle())

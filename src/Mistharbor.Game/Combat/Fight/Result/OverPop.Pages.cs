@@ -371,7 +371,8 @@ public sealed partial class OverPop
                 SlideIn(rewardUnitList[cell], isLast && cell == last);
             if (paired)
                 i++;
-            if (rewardUnitList[i].bgButton.Node.Active)
+            // One chime for the page: the cells that follow arrive within it.
+            if (rewardUnitList[i].bgButton.Node.Active && !Sound.IsPlaying("jiangpin"))
                 Sound.Play("jiangpin");
             yield return Wait.Seconds(CellStep);
         }

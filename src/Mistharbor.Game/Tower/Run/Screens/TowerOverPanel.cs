@@ -279,7 +279,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
 
     static void PlayIfShown(OverPopUnit cell)
     {
-        if (cell.Node.Active)
+        if (cell.Node.Active && !Sound.IsPlaying("jiangpin"))
             Sound.Play("jiangpin");
     }
 }

@@ -187,13 +187,13 @@ static partial class SoundEffects
                 "growl",
                 0.5f,
                 Loud,
-                m => Attack(m, 1).Voice(150, 190, 900, 0.45f, rasp: 0.5f).Slide(260, 200, 0.35f, gain: 0.3f)
+                m => Attack(m, 1).Voice(150, 190, 900, 0.45f, gain: 1.8f, rasp: 0.5f).Slide(260, 200, 0.35f, gain: 0.3f)
             ),
             new(
                 "screech",
                 0.6f,
                 Loud,
-                m => Attack(m, 1.2f).Voice(760, 520, 2100, 0.5f, rasp: 0.2f).Voice(300, 240, 650, 0.4f, gain: 0.9f)
+                m => Attack(m, 1.2f).Voice(760, 520, 2100, 0.5f, gain: 1.6f, rasp: 0.2f).Voice(300, 240, 650, 0.4f, gain: 1.2f)
             ),
             new(
                 "bite",

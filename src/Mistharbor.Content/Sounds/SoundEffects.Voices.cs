@@ -81,8 +81,8 @@ static partial class SoundEffects
             m =>
             {
                 Attack(m, p);
-                m.Voice(throat.Hertz * p, throat.Hertz * p * 0.75f, Formant(throat, p), length, rasp: throat.Rasp)
-                    .Voice(throat.Hertz * p * 1.5f, throat.Hertz * p, Formant(throat, p) * 1.7f, length, gain: 0.4f);
+                m.Voice(throat.Hertz * p, throat.Hertz * p * 0.75f, Formant(throat, p), length, gain: 1.8f, rasp: throat.Rasp)
+                    .Voice(throat.Hertz * p * 1.5f, throat.Hertz * p, Formant(throat, p) * 1.7f, length, gain: 0.7f);
                 throat.Colour(m, p, length);
                 Body(m, p, length);
                 if (IsBoss(size))

@@ -106,6 +106,7 @@ public sealed class Mix(float seconds, bool loops = false, long seed = 1)
         var throat = new BandFilter(damping: 0.45f);
         double cycles = 0;
         float smooth = 0;
+        float rounder = 0;
         return Layer(
             length,
             at,
@@ -115,9 +116,10 @@ public sealed class Mix(float seconds, bool loops = false, long seed = 1)
             {
                 cycles += Sweep(fromHertz, toHertz, progress) * (1 + rasp * noise.Range(-2f, 2f)) / Rate;
                 float buzz = ((float)(cycles % 1) * 2 - 1) * (1 - rasp + rasp * Sine(progress * length * 31));
-                // The saw's drop each cycle is rounded, so that a high or rough voice does not click.
+                // The saw's drop each cycle is rounded twice, so that a high, loud or rough voice does not click.
                 smooth += (buzz - smooth) * 0.35f;
-                return throat.Pass(smooth, throatHertz * (1.15f - 0.4f * progress));
+                rounder += (smooth - rounder) * 0.5f;
+                return throat.Pass(rounder, throatHertz * (1.15f - 0.4f * progress));
             }
         );
     }

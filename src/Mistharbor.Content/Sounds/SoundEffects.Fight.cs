@@ -193,7 +193,10 @@ static partial class SoundEffects
                 "screech",
                 0.6f,
                 Loud,
-                m => Attack(m, 1.2f).Voice(760, 520, 2100, 0.5f, gain: 1.6f, rasp: 0.2f).Voice(300, 240, 650, 0.4f, gain: 1.2f)
+                m =>
+                    Attack(m, 1.2f)
+                        .Voice(760, 520, 2100, 0.5f, gain: 1.6f, rasp: 0.2f)
+                        .Voice(300, 240, 650, 0.4f, gain: 1.2f)
             ),
             new(
                 "bite",

@@ -81,7 +81,14 @@ static partial class SoundEffects
             m =>
             {
                 Attack(m, p);
-                m.Voice(throat.Hertz * p, throat.Hertz * p * 0.75f, Formant(throat, p), length, gain: 1.8f, rasp: throat.Rasp)
+                m.Voice(
+                        throat.Hertz * p,
+                        throat.Hertz * p * 0.75f,
+                        Formant(throat, p),
+                        length,
+                        gain: 1.8f,
+                        rasp: throat.Rasp
+                    )
                     .Voice(throat.Hertz * p * 1.5f, throat.Hertz * p, Formant(throat, p) * 1.7f, length, gain: 0.7f);
                 throat.Colour(m, p, length);
                 Body(m, p, length);
@@ -136,13 +143,26 @@ static partial class SoundEffects
                         rasp: throat.Rasp
                     )
                     .Hiss(1800 * p, 500, length * 0.6f, gain: 0.2f);
-                throat.Colour(m, p, length * 0.6f);
+                throat.Colour(m, p, length);
                 Body(m, p, length);
-                // The body falls.
-                m.Slide(260 * p, 140 * p, 0.16f, length * 0.85f, gain: 0.7f)
+                // The body falls, with a thud as deep as the throat.
+                float thud = Math.Clamp(throat.Hertz * 2, 180, 380) * p;
+                m.Slide(thud, thud * 0.55f, 0.16f, length * 0.85f, gain: 0.7f)
                     .Hiss(1500, 600, 0.08f, length * 0.85f, gain: 0.4f);
                 if (IsBoss(size))
+                {
+                    // A boss's last cry rises over its fall.
+                    m.Voice(
+                        throat.Hertz * p * 1.6f,
+                        throat.Hertz * p * 0.7f,
+                        Formant(throat, p) * 1.4f,
+                        length * 0.5f,
+                        length * 0.3f,
+                        0.8f,
+                        throat.Rasp
+                    );
                     Rubble(m.Slide(90, 40, 0.6f, length * 0.85f, gain: 0.5f), length + 0.3f).Hall(0.5f);
+                }
             }
         );
     }

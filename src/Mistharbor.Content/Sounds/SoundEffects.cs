@@ -52,7 +52,7 @@ static partial class SoundEffects
             ),
             new("caozuoshibai", 0.35f, Quiet, m => m.Notes(Reed, [55, 51], 0.12f, length: 0.08f)),
             // The typewriter's tick: a dry tap above the melody's register, not a note in it.
-            new("xianshiwenzi", 0.04f, Faint * 0.7f, m => m.Hiss(4200, 3000, 0.015f, attack: 0.001f)),
+            new("xianshiwenzi", 0.04f, Faint * 0.85f, m => m.Hiss(4200, 3000, 0.015f, attack: 0.001f)),
             new("trial_count", 0.3f, Normal, m => m.Note(Marimba, 81).Slide(1200, 900, 0.03f)),
             new("answer_correct", 0.8f, Normal, m => m.Notes(Bell, [79, 84, 88], 0.09f)),
             new("answer_wrong", 0.55f, Normal, m => m.Notes(Reed, [54, 49], 0.18f, length: 0.17f)),

@@ -86,7 +86,9 @@ public sealed class Mixer
                 if (voice.Clip.IsReady && !(voice.Paused && voice.IsSilent))
                 {
                     Add(voice, stereo);
-                    heard++;
+                    // A voice that gave way fades within a few milliseconds and is no longer counted.
+                    if (!voice.Released)
+                        heard++;
                 }
             mostHeard = Math.Max(mostHeard, heard);
             Master(stereo);

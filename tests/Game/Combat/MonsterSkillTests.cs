@@ -3,6 +3,9 @@ namespace Mistharbor.Tests;
 /// <summary>The skills of real monsters, from their templates, played against the real hero.</summary>
 public class MonsterSkillTests : ArenaTest
 {
+    /// <summary>Stands for the sound of the monster's own cry.</summary>
+    const string Cry = "cry";
+
     /// <summary>A monster of this species in front of the hero, facing it, with the set of skills that holds the move.</summary>
     static MonsterBase Species(int key, float distance = 8, int move = 1)
     {
@@ -380,13 +383,13 @@ public class MonsterSkillTests : ArenaTest
         Until(() => ancient.GetCurrentSkill() == -1, withinSeconds: 12);
     }
 
-    /// <summary>Each kind of attack is heard from the monster that makes it.</summary>
+    /// <summary>Each kind of attack is heard from the monster that makes it; a roar is the species' own cry.</summary>
     [Theory]
     [InlineData(31010, 1, "bite")]
     [InlineData(32020, 2, "swipe")]
     [InlineData(32020, 4, "stomp")]
-    [InlineData(33010, 12, "roar")]
-    [InlineData(32090, 24, "screech")]
+    [InlineData(33010, 12, Cry)]
+    [InlineData(32090, 24, Cry)]
     [InlineData(32010, 19, "growl")]
     [InlineData(32050, 10, "fire")]
     [InlineData(33080, 15, "frost")]
@@ -398,6 +401,11 @@ public class MonsterSkillTests : ArenaTest
         monster.m_MonsterAIBase.Enabled = false;
         Fight.OpenAI();
         var skill = Skill<SkillBase>(monster, move);
+        if (sound == Cry)
+        {
+            sound = monster.Node.Get<MonsterVoice>()!.Cry;
+            Assert.Matches("^[a-z]+_cry[1-4]$", sound);
+        }
         var heard = false;
         skill.PlaySkill();
         Until(

@@ -50,7 +50,6 @@ sealed class MonsterClips(Species species)
         public const string Swipe = "swipe";
         public const string Stomp = "stomp";
         public const string Spit = "spit";
-        public const string Roar = "roar";
         public const string Screech = "screech";
         public const string Growl = "growl";
         public const string Fire = "fire";

@@ -58,6 +58,7 @@ sealed partial class ArenaIsland
         float Reach(float v) => 1.7f + 0.6f * MathF.Sin(v * 9);
         Wear(Bed, Reach, theme.Trail, fades: false);
         Strew(Bed, Reach, 70, Hues.Sandstone, Color.Lerp(theme.Cliff, Hues.Stone, 0.4f));
+        Litter(16, Hues.Sandstone.Cooled(0.1f), Color.Lerp(theme.Cliff, theme.Ground, 0.3f));
     }
 
     /// <summary>A loop trodden round the middle and a track up to it from the landing, with drifts beside them.</summary>
@@ -89,6 +90,7 @@ sealed partial class ArenaIsland
                 .At(OnLayer(spot + new Vector3(0.3f, 0, -0.25f), 1.8f));
             land.Slab(outline, 0.14f, Hues.Snow, 0.12f).Scale(1.35f, 1, 0.7f).At(OnLayer(spot, 2));
         }
+        Litter(12, Hues.Slate.Lighter(0.2f), Hues.Slate);
     }
 
     /// <summary>Sheets of clear ice lie in the snow, with a packed path winding between them.</summary>

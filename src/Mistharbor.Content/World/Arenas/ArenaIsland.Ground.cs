@@ -170,6 +170,19 @@ sealed partial class ArenaIsland
         }
     }
 
+    /// <summary>Little heaps of stones in the open, most of them towards the front, where the ground fills the view.</summary>
+    void Litter(int heaps, Color light, Color dark)
+    {
+        for (int i = 0; i < heaps; i++)
+        {
+            var heap = OpenSpot();
+            int stones = 2 + i % 3;
+            for (int j = 0; j < stones; j++)
+                land.Slab(scatter.Blob(scatter.Between(0.12f, 0.32f), 6), 0.14f, j % 2 == 0 ? dark : light, 0.07f)
+                    .At(OnLayer(scatter.Near(heap, 0.55f), 2.5f));
+        }
+    }
+
     void WearTrail()
     {
         Vector2 Line(float v)
@@ -261,18 +274,18 @@ sealed partial class ArenaIsland
     {
         const float From = -16;
         const float To = -6.5f;
-        var runner = theme.Patch.Cooled(0.35f);
+        var runner = theme.Patch.Cooled(0.2f);
         for (float z = From; z < To; z += 1.4f)
         {
             land.Patch(Geometry.Polygon(4, 1.6f), runner.Cooled(scatter.Between(0, 0.15f)))
-                .Scale(1.5f, 1, 0.58f)
                 .Rotate(y: 45)
+                .Scale(1.5f, 1, 0.58f)
                 .At(OnLayer(new Vector3(0, 0, z + 0.7f), 2));
         }
         land.Patch(Geometry.Polygon(4, 0.1f), Hues.Gold.Cooled(0.25f))
             .Scale(28, 1, 1)
             .Rotate(y: 90)
-            .Repeat(2, (edge, i) => edge.At(i * 5.6f - 2.8f, 0, 0))
+            .Repeat(2, (edge, i) => edge.At(i * 3.7f - 1.85f, 0, 0))
             .At(OnLayer(new Vector3(0, 0, (From + To) / 2), 3));
         land.Disc(1.5f, Hues.Rune.Cooled(0.2f), 1.3f, sides: 24).Glow(0.7f).At(OnLayer(new Vector3(0, 0, -10), 3));
         land.Patch(Geometry.Star(4, 1.05f, 0.3f), Hues.Rune.Cooled(0.3f)).Glow(0.5f).At(OnLayer(new(0, 0, -10), 3));

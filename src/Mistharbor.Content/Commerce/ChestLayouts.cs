@@ -359,16 +359,7 @@ public static class ChestLayouts
                     120,
                     110,
                     Art(out var icon, 110).Pin(Anchor.Center),
-                    Glow(150, Theme.Rank(4)).Pin(Anchor.Center).Hidden().As(out var shine),
-                    // What the chest promises, on its front in the colour of that gear, beside a piece of it.
-                    Row(
-                            Space.XS,
-                            Art(Icons.Sword, 34).Tinted(Theme.Rank(3).Lighter(0.4f)),
-                            Badge(out var blueText, Theme.Rank(3))
-                        )
-                        .Pin(Anchor.Bottom, y: -16)
-                        .Hidden()
-                        .As(out var blue)
+                    Glow(150, Theme.Rank(4)).Pin(Anchor.Center).Hidden().As(out var shine)
                 ),
                 Caption(out var time).OneLine().Named("Time").As(out var timeNode),
                 Stack(
@@ -404,6 +395,17 @@ public static class ChestLayouts
             .Tappable(out var button)
             .Over(
                 Badge(out var offText, Theme.Danger).Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var off),
+                // What the chest promises stands over the card's top, apart from the chest, whose colour is its own:
+                // a piece of gear in the frame of its rank, and the rank's word in its colour.
+                Row(
+                        Space.XS,
+                        Art(Skin.RankFrame(3), 40, 40).Over(Art(Icons.Sword, 30).Pin(Anchor.Center)),
+                        Badge(out var blueText, Theme.Rank(3))
+                    )
+                    .Named("Promise")
+                    .Pin(Anchor.Top, y: 14)
+                    .Hidden()
+                    .As(out var blue),
                 Ui.Node("DiamondBg", 1, 1).Hidden().As(out var diamondBack),
                 Caption(out var noAdText).Pin(Anchor.Center).Hidden().As(out var noAd),
                 IconButton(out var noNetwork, Icons.Warning).Pin(Anchor.TopRight, -4, -4).Hidden(),

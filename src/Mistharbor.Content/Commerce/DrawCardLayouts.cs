@@ -6,7 +6,7 @@ namespace Mistharbor.Content;
 static class DrawCardLayouts
 {
     const float PoolCell = 200;
-    const float CardWidth = 124;
+    const float CardWidth = 134;
     const float CardHeight = 172;
     const int TenCards = 10;
 
@@ -221,6 +221,8 @@ static class DrawCardLayouts
                     }
                 )
             )
+            // Narrow gaps leave each card the width of a long name on two lines.
+            .Edit<GridLayout>(layout => layout.Gap = new(Space.S, Space.M))
             .Named("TenCards");
         var one = RevealCard(out var single).Named("OneCard");
         one.LocalScale = new Vector3(1.6f);
@@ -233,7 +235,7 @@ static class DrawCardLayouts
             );
         var body = Cover(
                 Scenery(Backdrop.Vault),
-                Stack(660, 420, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
+                Stack(680, 420, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
                     .Named("Table")
                     .Pin(Anchor.Center, y: 80),
                 hide,
@@ -290,13 +292,13 @@ static class DrawCardLayouts
             .Named("Face")
             .Tappable(out var button);
         var shown = Cover(
-                Art(out var icon, 76).Pin(Anchor.Center, y: 26),
-                Outlined(out var count, size: TextSize.Small).Sized(CardWidth - 16, 24).Pin(Anchor.Bottom, y: 56),
+                Art(out var icon, 64).Pin(Anchor.Center, y: 34),
+                Outlined(out var count, size: TextSize.Small).Sized(CardWidth - 12, 26).Pin(Anchor.Bottom, y: 60),
                 // Two lines, so that a long name keeps its size, clear of the frame's rim below and the count above.
                 Outlined(out var name, size: TextSize.Small)
                     .Wrapped()
-                    .Sized(CardWidth - 16, 40)
-                    .Pin(Anchor.Bottom, y: 16)
+                    .Sized(CardWidth - 10, 52)
+                    .Pin(Anchor.Bottom, y: 8)
             )
             .Named("ShowPar")
             .Hidden();

@@ -15,18 +15,18 @@ static class EquipmentSprites
 
     static readonly Gear[] Suits =
     [
-        new(Cut.Fur, Wood, Bone, Copper),
-        new(Cut.Plate, Color.Hex(0xF2705E), Color.Hex(0x6FD6B4), White),
-        new(Cut.Fur, Coal.Lit(0.1f), Steel, Iron),
-        new(Cut.Feather, Teal, Yellow, Orange),
-        new(Cut.Plate, Iron, Tan, Orange),
-        new(Cut.Spiked, Red, Orange, Yellow),
-        new(Cut.Feather, Color.Hex(0x62B8F2), White, Ice),
-        new(Cut.Fur, Paper, White, Blue),
-        new(Cut.Spiked, Bone, Purple.Shaded(0.25f), Pink),
-        new(Cut.Plate, Color.Hex(0x35459C), White, Color.Hex(0x3FE8F0)),
-        new(Cut.Royal, Color.Hex(0xD9962B), Brass, Color.Hex(0x2FD6C4)),
-        new(Cut.Royal, White, Color.Hex(0xFF8A3A), Yellow),
+        new(Cut.Fur, Wood, Bone, Copper, SpearHead.Tusk),
+        new(Cut.Plate, Color.Hex(0xF2705E), Color.Hex(0x6FD6B4), White, SpearHead.Shell),
+        new(Cut.Fur, Coal.Lit(0.1f), Steel, Iron, SpearHead.Fang),
+        new(Cut.Feather, Teal, Yellow, Orange, SpearHead.Feather),
+        new(Cut.Plate, Iron, Tan, Orange, SpearHead.Horn),
+        new(Cut.Spiked, Red, Orange, Yellow, SpearHead.Flame),
+        new(Cut.Feather, Color.Hex(0x62B8F2), White, Ice, SpearHead.Icicle),
+        new(Cut.Fur, Paper, White, Blue, SpearHead.Ivory),
+        new(Cut.Spiked, Bone, Purple.Shaded(0.25f), Pink, SpearHead.Bone),
+        new(Cut.Plate, Color.Hex(0x35459C), White, Color.Hex(0x3FE8F0), SpearHead.Trident),
+        new(Cut.Royal, Color.Hex(0xD9962B), Brass, Color.Hex(0x2FD6C4), SpearHead.Scarab),
+        new(Cut.Royal, White, Color.Hex(0xFF8A3A), Yellow, SpearHead.Sun),
     ];
 
     [AssetSet]

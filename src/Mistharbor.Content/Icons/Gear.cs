@@ -14,8 +14,12 @@ enum Cut
     Royal,
 }
 
-/// <summary>The eight pieces of a suit, in its cut and its three colours.</summary>
-sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
+/// <summary>
+/// The eight pieces of a suit, in its cut and its three colours. Its mark, the trophy its spear's head is made from,
+/// gives each piece an outline of its own: the spear's head, the helmet's crest, the shoulders, the knuckles, the
+/// knees, the boots' cuffs, the ring's setting and the pendant. The plain leaf marks nothing.
+/// </summary>
+sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem, SpearHead Mark = SpearHead.Leaf)
 {
     public void Draw(Painter p, EqLocation slot)
     {
@@ -31,6 +35,63 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
             _ => Helmet,
         };
         piece(p);
+    }
+
+    bool Marked => Mark != SpearHead.Leaf;
+
+    /// <summary>Marks that grow in pairs, one each side, rather than one in the middle.</summary>
+    bool PairedMark => Mark is SpearHead.Tusk or SpearHead.Fang or SpearHead.Horn or SpearHead.Ivory or SpearHead.Bone;
+
+    /// <summary>The suit's mark, icon-sized, standing on its foot with its tip up.</summary>
+    void MarkShape(Painter p)
+    {
+        _ = Mark switch
+        {
+            SpearHead.Tusk => p.Solid("M40 96Q26 48 62 6Q50 50 62 96Z", Bone).Solid(Box(36, 80, 28, 14, 5), Trim),
+            SpearHead.Shell => p.Solid("M50 94L10 44Q14 10 50 8Q86 10 90 44Z", Trim)
+                .Line("M50 90L24 22M50 90V14M50 90L76 22", Trim.Shaded(0.45f), 3)
+                .Solid(Box(38, 82, 24, 14, 5), Gem),
+            SpearHead.Fang => p.Solid("M28 14H72Q66 58 50 96Q34 58 28 14Z", Bone).Solid(Box(26, 8, 48, 16, 6), Trim),
+            SpearHead.Feather => p.Solid("M50 96Q26 62 36 24Q46 4 54 4Q76 30 64 64Q58 82 50 96Z", Trim)
+                .Line("M50 94Q48 50 54 10", Trim.Shaded(0.45f), 3)
+                .Line("M52 40L66 30M51 58L64 52M52 40L40 34M51 58L38 54", Trim.Shaded(0.3f), 2),
+            SpearHead.Horn => p.Solid("M34 96Q22 40 78 4Q54 40 66 96Z", Gem)
+                .Line("M36 76Q48 70 64 76M36 56Q48 48 62 54M42 36Q54 28 64 32", Gem.Shaded(0.45f), 3),
+            SpearHead.Flame => p.Solid(
+                    "M50 96Q14 84 26 50Q34 62 40 58Q32 30 56 4Q58 32 68 40Q72 28 70 20Q90 48 80 74Q72 92 50 96Z",
+                    Gem
+                )
+                .Solid("M50 90Q34 80 40 62Q46 70 50 66Q48 50 58 40Q70 60 64 78Q60 88 50 90Z", Yellow),
+            SpearHead.Icicle => p.Solid("M36 22L50 98L64 22L50 2Z", Ice)
+                .Solid(Svg("M30 40L22 74L38 46Z").Paired(), Ice.Lit(0.2f))
+                .Glint("M46 20L50 70"),
+            SpearHead.Ivory => p.Solid(Circle(50, 54, 42) - Circle(66, 40, 38), Bone).Solid(Circle(30, 84, 8), Trim),
+            SpearHead.Bone => p.Solid(
+                Box(42, 20, 16, 62, 6)
+                    + Circle(40, 18, 11)
+                    + Circle(60, 18, 11)
+                    + Circle(40, 84, 11)
+                    + Circle(60, 84, 11),
+                Bone
+            ),
+            SpearHead.Trident => p.Solid("M44 98V54H26V20L36 30V44H44V10L50 0L56 10V44H64V30L74 20V54H56V98Z", Trim)
+                .Solid(Box(40, 50, 20, 10, 4), Gem),
+            SpearHead.Scarab => p.Solid(Circle(50, 22, 13), Trim)
+                .Solid(Oval(50, 60, 30, 36), Gem)
+                .Line("M50 26V94", Gem.Shaded(0.5f), 3)
+                .Gloss(Oval(40, 48, 8, 14), 0.5f),
+            SpearHead.Sun => p.Solid(Shape.Star(50, 50, 48, 30, 12), Trim).Solid(Circle(50, 50, 22), Gem),
+            _ => p,
+        };
+    }
+
+    /// <summary>The mark where a piece shows it: one in the middle, or a pair turned out to the sides.</summary>
+    void PutMark(Painter p, float x, float y, float scale, float spread, float lean = 30)
+    {
+        if (PairedMark && spread > 0)
+            p.Put(MarkShape, x - spread, y, scale, -lean).Put(MarkShape, x + spread, y, scale, lean, mirrored: true);
+        else
+            p.Put(MarkShape, x, y, scale);
     }
 
     /// <summary>A band of trim: shaggy on fur, plain otherwise.</summary>
@@ -66,6 +127,12 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
         p.Rod("M50 36V100", Cut == Cut.Cloth ? Wood : Main, 7)
             .Solid(Box(44, 70, 12, 16, 3), Trim)
             .Solid(Circle(50, 101, 6), Trim);
+        if (Marked)
+        {
+            // The spear's head is the suit's trophy.
+            p.Put(MarkShape, 50, 18, PairedMark ? 0.5f : 0.56f).Put(Jewel, 50, 43, 0.2f);
+            return;
+        }
         _ = Cut switch
         {
             Cut.Cloth => p.Solid("M50 42Q28 46 28 64Q44 60 50 48Z", Main)
@@ -109,6 +176,8 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
             Cut.Spiked => p.Solid(Svg("M13 30L7 12L24 22L25 7L35 22Z").Paired(), Bone).Solid(Pauldrons, Trim),
             _ => p.Solid(Pauldrons.Move(0, 8), Main).Solid(Pauldrons, Trim),
         };
+        if (Marked)
+            p.Put(MarkShape, 17, 20, 0.3f, -40).Put(MarkShape, 83, 20, 0.3f, 40, mirrored: true);
         p.Put(Jewel, 50, 44, 0.24f);
     }
 
@@ -118,6 +187,8 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
     {
         var dome = Symmetric("M50 24C28 24 20 40 20 62H50");
         var visor = Symmetric("M50 20C28 20 20 36 20 56L24 80L41 88L42 66L29 58V50L46 54L47 68H50");
+        if (Marked)
+            PutMark(p, 50, 16, 0.36f, 26, 35);
         _ = Cut switch
         {
             Cut.Cloth => p.Solid("M62 52Q62 20 88 12Q90 40 70 56Z", Gem)
@@ -161,6 +232,8 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
             .Line("M43 18V34M57 18V34", Main.Shaded(0.6f), 2.2f);
         if (Cut is Cut.Plate or Cut.Royal or Cut.Spiked)
             p.Solid(Box(28, 31, 45, 11, 5), Trim);
+        if (Marked)
+            p.Put(MarkShape, 74, 50, 0.3f, 70);
         p.Solid("M31 60H70L77 87H24Z", Main.Shaded(0.2f)).Solid(Band(27, 57, 47, 10), Trim).Put(Jewel, 50, 77, 0.24f);
     }
 
@@ -180,6 +253,8 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
             _ => p.Solid(Svg("M27 24L11 64L30 58L44 24Z").Paired(), Gem.Shaded(0.2f))
                 .Solid(Symmetric("M50 24H41V56L50 66"), Trim),
         };
+        if (Marked)
+            p.Put(MarkShape, 24, 54, 0.24f, -60).Put(MarkShape, 76, 54, 0.24f, 60, mirrored: true);
         p.Solid(Box(24, 13, 52, 14, 4), Leather).Put(Jewel, 50, 21, 0.26f);
     }
 
@@ -201,19 +276,26 @@ sealed record Gear(Cut Cut, Color Main, Color Trim, Color Gem)
         if (Cut == Cut.Feather)
             p.Put(Icons.Wing, 20, 50, 0.42f, mirrored: true);
         p.Solid(Band(20, 13, 46, 15), Trim).Put(Jewel, 38, 58, 0.22f);
+        if (Marked)
+            p.Put(MarkShape, 18, 12, 0.26f, -40);
     }
 
-    void Ring(Painter p) =>
-        p.Solid(Circle(50, 60, 29) - Circle(50, 59, 18), Main)
-            .Solid(Band(31, 34, 38, 10), Trim)
-            .Put(Jewel, 50, 31, 0.5f)
-            .Glint("M27 60A24 24 0 0 0 36 79", 2.5f);
+    void Ring(Painter p)
+    {
+        p.Solid(Circle(50, 60, 29) - Circle(50, 59, 18), Main);
+        if (Marked)
+            PutMark(p, 50, 22, 0.4f, 16, 25);
+        p.Solid(Band(31, 34, 38, 10), Trim).Put(Jewel, 50, 31, 0.5f).Glint("M27 60A24 24 0 0 0 36 79", 2.5f);
+    }
 
     void Necklace(Painter p)
     {
         p.Rod("M50 60C18 46 8 12 50 12C92 12 82 46 50 60Z", Cut is Cut.Cloth or Cut.Fur ? Leather : Trim, 4);
         if (Cut is Cut.Fur or Cut.Spiked)
             p.Solid(Svg("M22 34L9 52L28 43ZM30 47L22 68L38 53Z").Paired(), Bone);
-        p.Solid(Circle(25, 37, 6).Repeat(2, 9, 12).Paired(), Main).Put(Jewel, 50, 68, 0.5f);
+        p.Solid(Circle(25, 37, 6).Repeat(2, 9, 12).Paired(), Main);
+        if (Marked)
+            p.Put(MarkShape, 50, 76, 0.4f, 180);
+        p.Put(Jewel, 50, Marked ? 62 : 68, Marked ? 0.36f : 0.5f);
     }
 }

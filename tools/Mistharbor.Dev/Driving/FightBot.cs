@@ -41,6 +41,9 @@ static class FightBot
 
     static SeededRandom heedDraws = new(1);
 
+    /// <summary>The hero is left alone: nothing touches the screen, so it fights only as an untouched hero does.</summary>
+    static bool still;
+
     /// <summary>Each monster's attack of the moment, by its move, state and how far through it, and whether it is heeded.</summary>
     static readonly Dictionary<MonsterBase, (int Move, string State, float Time, bool Heeded)> heeded = [];
 
@@ -54,6 +57,12 @@ static class FightBot
         heedDraws = new SeededRandom(driver.Options.Seed);
         heeded.Clear();
     }
+
+    [ScriptCommand(
+        "still [off]",
+        "The fight bot leaves the hero alone, touching nothing, as a player who never plays; off lets it play again."
+    )]
+    static void Still(Driver driver, string arguments) => still = arguments.Trim() != "off";
 
     /// <summary>Whether the bot heeds the attack that the monster is in: drawn once for each attack, as it is first seen.</summary>
     static bool Heeds(MonsterBase monster, StateInfo now)
@@ -108,7 +117,7 @@ static class FightBot
     {
         if (GameController.Instance != fightSeen)
             Forget();
-        if (CharacterBase.Instance is not { } hero || hero.IsDie() || !CanAct(hero))
+        if (still || CharacterBase.Instance is not { } hero || hero.IsDie() || !CanAct(hero))
         {
             driver.Wait(RestSeconds);
             return;

@@ -30,6 +30,15 @@ public sealed class PaceCommand : Command
         DefaultValueFactory = _ => 1,
         Description = "The share of the attacks coming at it that the fight bot heeds, as a player who plays by hand.",
     };
+    readonly Option<bool> still = new("--still")
+    {
+        Description = "The hero is left alone: nothing touches the screen, as a player who never plays.",
+    };
+    readonly Option<bool> players = new("--players")
+    {
+        Description =
+            "Plays the groups (chapter 1's board by default) three times, by a hero left alone, by hand and by the fight bot, and compares them.",
+    };
     readonly Argument<string[]> groups = new("GROUP")
     {
         Description =
@@ -40,52 +49,131 @@ public sealed class PaceCommand : Command
     public PaceCommand()
         : base("pace", "Times every fight with the hero expected there, and prints a table for each part of the game.")
     {
-        foreach (var option in new Option[] { workers, seed, lines, watch })
+        foreach (var option in new Option[] { workers, seed, lines, watch, still, players })
             Add(option);
         Add(groups);
         SetAction(Run);
     }
 
+    /// <summary>Who plays: the share of attacks heeded, and whether the screen is touched at all.</summary>
+    sealed record Player(string Name, float Watch, bool Still);
+
+    /// <summary>The players that <c>--players</c> compares: the hand player heeds half of the attacks coming at it.</summary>
+    static readonly Player[] Compared = [new("still", 1, true), new("hand", 0.5f, false), new("bot", 1, false)];
+
+    /// <summary>The board fights after the tutorial in chapter 1, which <c>--players</c> plays by default.</summary>
+    static readonly string[] FirstChapter = ["11", "12", "13", "91"];
+
     int Run(ParseResult parsed)
     {
-        var chosen = parsed.GetValue(groups) is [_, ..] given ? given : PaceCommands.Groups;
-        var results = new Dictionary<string, List<PaceCommands.Result>>();
+        var comparing = parsed.GetValue(players);
+        var chosen =
+            parsed.GetValue(groups) is [_, ..] given ? given
+            : comparing ? FirstChapter
+            : PaceCommands.Groups;
+        var who = comparing ? Compared : [new Player("", parsed.GetValue(watch), parsed.GetValue(still))];
+        var plays = who.SelectMany(player => chosen.Select(group => (player, group))).ToList();
+        var results = new Dictionary<(Player, string), List<PaceCommands.Result>>();
         var failures = new List<string>();
         Parallel.ForEach(
-            chosen,
+            plays,
             new ParallelOptions { MaxDegreeOfParallelism = parsed.GetValue(workers) },
-            group =>
+            play =>
             {
+                var (player, group) = play;
                 using var scratch = new ScratchFolder("pace");
                 using var game = new DrivenGame(scratch.Path, null, "--seed", $"{parsed.GetValue(seed)}");
                 try
                 {
-                    if (parsed.GetValue(watch) is var share and < 1)
-                        game.Ask(FormattableString.Invariant($"watch {share}"));
+                    if (player.Watch < 1)
+                        game.Ask(FormattableString.Invariant($"watch {player.Watch}"));
+                    if (player.Still)
+                        game.Ask("still");
                     var found = game.Ask($"pace {group}")
                         .Split('\n')
                         .Select(PaceCommands.Result.Parse)
                         .OfType<PaceCommands.Result>()
                         .ToList();
                     lock (results)
-                        results[group] = found;
+                        results[play] = found;
                 }
                 catch (DriveFailure failure)
                 {
                     lock (results)
-                        failures.Add($"{group}: {failure.Message}");
+                        failures.Add($"{player.Name} {group}: {failure.Message}".Trim());
                 }
             }
         );
+        var played = plays.Where(results.ContainsKey).ToList();
         if (parsed.GetValue(lines))
         {
-            foreach (var group in chosen.Where(results.ContainsKey))
-                results[group].ForEach(Console.WriteLine);
+            foreach (var play in played)
+                results[play].ForEach(result => Console.WriteLine($"{play.player.Name} {result}".TrimStart()));
         }
-        Print(chosen.Where(results.ContainsKey).Select(group => results[group]));
+        if (comparing)
+            Compare(
+                who.Select(player =>
+                        (
+                            player.Name,
+                            played.Where(play => play.player == player).SelectMany(play => results[play]).ToList()
+                        )
+                    )
+                    .ToList()
+            );
+        else
+            Print(played.Select(play => results[play]));
         failures.ForEach(failure => Console.WriteLine($"FAILED {failure}"));
         return failures.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// How the hero left alone, the hand player and the fight bot fare over the same fights: each player's wins, its
+    /// elite fights won, and the median seconds of the fights it won, then whether playing matters as the game means it
+    /// to: the hero left alone wins at most 70% and loses most elite fights, the hand player wins 90% and the bot 95%,
+    /// and a played fight ends sooner than one left alone.
+    /// </summary>
+    static void Compare(List<(string Player, List<PaceCommands.Result> Fights)> players)
+    {
+        Console.WriteLine(
+            "| Player | Fights | Won | Elite fights won | Boss fights won | Median s of the fights won |"
+        );
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+        var shares = new Dictionary<string, (float Won, float Elites, float Seconds)>();
+        foreach (var (player, fights) in players)
+        {
+            var won = fights.Where(fight => fight.Outcome == "won").ToList();
+            var elites = fights.Where(fight => fight.Rank == "elite").ToList();
+            var bosses = fights.Where(fight => fight.Rank == "boss").ToList();
+            var seconds = won.Select(fight => fight.Seconds).Order().ToList();
+            var median = seconds.Count > 0 ? seconds[seconds.Count / 2] : float.NaN;
+            shares[player] = (Share(won.Count, fights.Count), Share(elites.Count(Won), elites.Count), median);
+            Console.WriteLine(
+                $"| {player} | {fights.Count} | {won.Count} ({Percent(won.Count, fights.Count)}) | {elites.Count(Won)}/{elites.Count} | {bosses.Count(Won)}/{bosses.Count} | {Format(median)} |"
+            );
+        }
+        if (
+            !shares.TryGetValue("still", out var alone)
+            || !shares.TryGetValue("hand", out var hand)
+            || !shares.TryGetValue("bot", out var bot)
+        )
+            return;
+        Verdict("the hero left alone wins at most 70%", alone.Won <= 0.7f);
+        Verdict("the hero left alone loses most elite fights", alone.Elites < 0.5f);
+        Verdict("the hand player wins at least 90%", hand.Won >= 0.9f);
+        Verdict("the fight bot wins at least 95%", bot.Won >= 0.95f);
+        Verdict(
+            "a played fight ends sooner than one left alone",
+            bot.Seconds < alone.Seconds && hand.Seconds < alone.Seconds
+        );
+    }
+
+    static bool Won(PaceCommands.Result fight) => fight.Outcome == "won";
+
+    static float Share(int part, int whole) => whole == 0 ? 0 : (float)part / whole;
+
+    static string Percent(int part, int whole) => $"{Share(part, whole) * 100:0}%";
+
+    static void Verdict(string aim, bool met) => Console.WriteLine($"{(met ? "met" : "MISSED")}: {aim}");
 
     static void Print(IEnumerable<List<PaceCommands.Result>> groups)
     {

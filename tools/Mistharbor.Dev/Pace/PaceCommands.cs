@@ -283,12 +283,12 @@ static class PaceCommands
     /// <summary>A tower trial altar's fight: commons that must all fall before its clock runs out.</summary>
     internal const string TrialRank = "trial";
 
-    /// <summary>A key's second digit is its rank.</summary>
+    /// <summary>A monster row's rank, by its type.</summary>
     static string RankOf(int monster) =>
-        (ReadMonsterBaseClassData._instance.GetDataByID(monster).Key / 1000 % 10) switch
+        ReadMonsterBaseClassData._instance.GetDataByID(monster).Type switch
         {
-            1 => "common",
-            2 => "elite",
+            MonsterType.Common => "common",
+            MonsterType.Elite => "elite",
             _ => "boss",
         };
 

@@ -370,6 +370,21 @@ public class InventoryScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_flight_counts_its_counter_up_by_what_it_brings()
+    {
+        Balance.Gold = 800;
+        GetGoldDimondsControler._instance.GetGold(PublicTop._instence.levelButton.Node, gained: 300);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            shown.Add(PublicTop._instence.goldText.Text);
+        }
+        Assert.Contains(shown, text => int.TryParse(text, out var gold) && gold is >= 500 and < 800);
+        Assert.Equal("800", shown[^1]);
+    }
+
+    [Fact]
     public void The_energy_refill_eats_one_a_press_until_the_stack_is_gone_and_then_greys_its_button()
     {
         FoodDataManager._instance.AddFood(1001, 3, AddEquipWay.None);

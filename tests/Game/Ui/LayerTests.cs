@@ -15,6 +15,23 @@ public class LayerTests : GameTest
     static PublicTipsPop Tips => PublicTipsPop._instence;
 
     [Fact]
+    public void EveryLayerNamesItsLayoutThroughItsTemplateName()
+    {
+        var layers = typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type => type.GetCustomAttribute<LayerAttribute>() is not null);
+        Assert.Empty(
+            layers
+                .Where(type =>
+                    type.GetField("TemplateName", BindingFlags.Public | BindingFlags.Static)?.GetRawConstantValue()
+                        is not string name
+                    || name != type.GetCustomAttribute<LayerAttribute>()!.Template
+                )
+                .Select(type => type.Name)
+        );
+    }
+
+    [Fact]
     public void AScaleLayerIsMadeHiddenPausesWhileOpenAndIsDestroyedByItsClose()
     {
         var layer = FailTip.GetInstence;

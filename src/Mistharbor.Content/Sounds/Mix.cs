@@ -124,6 +124,9 @@ public sealed class Mix(float seconds, bool loops = false, long seed = 1)
         );
     }
 
+    /// <summary>A chance from 0 to 1 of the sound's own, which differs between sounds and repeats from run to run.</summary>
+    public float Chance() => noise.Value;
+
     /// <summary>Coins, rubble, sparks: calls <paramref name="play"/> with uneven moments and a chance from 0 to 1.</summary>
     public Mix Scatter(int times, float from, float until, Action<float, float> play)
     {

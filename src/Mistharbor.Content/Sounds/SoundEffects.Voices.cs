@@ -38,8 +38,8 @@ static partial class SoundEffects
         // A buzz and the chitter of mandibles.
         ["crawler"] = new(
             230,
-            1800,
-            0.6f,
+            1600,
+            0.5f,
             (m, p, length) => m.Scatter(7, 0, length, (at, chance) => m.Hiss(2600 * p + 900 * chance, 3400, 0.02f, at))
         ),
         // A groan inside a shell, and the shell's knock.
@@ -57,25 +57,32 @@ static partial class SoundEffects
     /// <summary>Small to large, then a boss; a larger throat is lower and slower.</summary>
     static readonly float[] Sizes = [1.3f, 1, 0.8f, 0.62f];
 
+    /// <summary>
+    /// Each voice comes in takes a little apart in pitch, each with its own noise, and the sound service picks one on
+    /// every play.
+    /// </summary>
+    static readonly float[] VoiceTakes = [1, 0.95f];
+
     static IEnumerable<SoundEffect> Voices =>
         from family in Families
         from size in Enumerable.Range(1, Sizes.Length)
+        from take in Enumerable.Range(1, VoiceTakes.Length)
         from voice in (SoundEffect[])
             [
-                Cry(family.Key, family.Value, size),
-                Hurt(family.Key, family.Value, size),
-                Death(family.Key, family.Value, size),
+                Cry(family.Key, family.Value, size, take),
+                Hurt(family.Key, family.Value, size, take),
+                Death(family.Key, family.Value, size, take),
             ]
         select voice;
 
     static bool IsBoss(int size) => size == Sizes.Length;
 
-    static SoundEffect Cry(string family, Throat throat, int size)
+    static SoundEffect Cry(string family, Throat throat, int size, int take)
     {
-        float p = Sizes[size - 1];
+        float p = Sizes[size - 1] * VoiceTakes[take - 1];
         float length = 0.6f / MathF.Sqrt(p) + (IsBoss(size) ? 0.3f : 0);
         return new(
-            $"{family}_cry{size}",
+            $"{family}_cry{size}_{take}",
             length + 0.5f,
             Loud,
             m =>
@@ -98,12 +105,12 @@ static partial class SoundEffects
         );
     }
 
-    static SoundEffect Hurt(string family, Throat throat, int size)
+    static SoundEffect Hurt(string family, Throat throat, int size, int take)
     {
-        float p = Sizes[size - 1];
+        float p = Sizes[size - 1] * VoiceTakes[take - 1];
         float length = 0.22f / MathF.Sqrt(p);
         return new(
-            $"{family}_hurt{size}",
+            $"{family}_hurt{size}_{take}",
             length + 0.1f,
             Normal,
             m =>
@@ -124,12 +131,12 @@ static partial class SoundEffects
         );
     }
 
-    static SoundEffect Death(string family, Throat throat, int size)
+    static SoundEffect Death(string family, Throat throat, int size, int take)
     {
-        float p = Sizes[size - 1];
+        float p = Sizes[size - 1] * VoiceTakes[take - 1];
         float length = 0.7f / MathF.Sqrt(p) + (IsBoss(size) ? 0.6f : 0);
         return new(
-            $"{family}_death{size}",
+            $"{family}_death{size}_{take}",
             length + 0.6f,
             IsBoss(size) ? Loud : Normal,
             m =>
@@ -140,6 +147,7 @@ static partial class SoundEffects
                         throat.Hertz * p * 0.45f,
                         Formant(throat, p),
                         length,
+                        gain: 1.5f,
                         rasp: throat.Rasp
                     )
                     .Hiss(1800 * p, 500, length * 0.6f, gain: 0.2f);

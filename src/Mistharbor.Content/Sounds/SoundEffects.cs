@@ -385,15 +385,23 @@ static partial class SoundEffects
 
     static readonly int[] Sparkle = [91, 93, 96, 98, 100, 103, 105];
 
-    /// <summary>A glitter of high bells, in an order of its own for each sound, and the room.</summary>
-    static Mix Shimmer(Mix m, float at) =>
-        m.Scatter(
-                6,
+    /// <summary>
+    /// A glitter of high bells and the room. Each sound has its own: how many bells, over how long, in which order and
+    /// how high, so that the rewards do not all end alike.
+    /// </summary>
+    static Mix Shimmer(Mix m, float at)
+    {
+        int bells = 4 + (int)(m.Chance() * 4);
+        float span = 0.22f + 0.25f * m.Chance();
+        int shift = (int)(m.Chance() * 5) - 3;
+        return m.Scatter(
+                bells,
                 at,
-                at + 0.33f,
-                (time, chance) => m.Note(Bell, Sparkle[(int)(chance * (Sparkle.Length - 1))], time, 0, 0.2f)
+                at + span,
+                (time, chance) => m.Note(Bell, shift + Sparkle[(int)(chance * (Sparkle.Length - 1))], time, 0, 0.2f)
             )
             .Hall(0.45f);
+    }
 
     static Mix Coins(Mix m, int count, float length) =>
         m.Scatter(count, 0, length, (at, chance) => m.Note(Metal, 93 + 7 * chance, at, 0, 0.4f));

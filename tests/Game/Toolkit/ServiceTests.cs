@@ -111,6 +111,25 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void AVoiceInTakesPlaysOneOfThemAndIsHeardByItsOwnName()
+    {
+        UseContent();
+        var sound = SoundManager.Instance;
+        var beast = Node.Create("Beast");
+        var heard = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Assert.False(sound.Play("beast_cry2", beast));
+            Assert.True(sound.IsPlaying("beast_cry2", beast));
+            heard.Add(beast.GetAll<SoundSource>().Single(source => source.IsPlaying).Clip!.Name);
+            sound.Stop("beast_cry2", beast);
+            Seconds(1);
+            Assert.False(sound.IsPlaying("beast_cry2", beast));
+        }
+        Assert.Equal(["beast_cry2_1", "beast_cry2_2"], heard.Order());
+    }
+
+    [Fact]
     public void AnEffectReturnsToThePoolOnceItsLastParticleHasDied()
     {
         var template = new Node().With(new ParticleEmitter { Duration = 1, Lifetime = 2 });

@@ -31,12 +31,15 @@ sealed partial class SoundReport
 
     /// <summary>Hits, hurts and cries: what the player reacts to in a fight.</summary>
     [GeneratedRegex(
-        "^(Rolemingzhong|mingzhong|Roleshouji|Rolesiwang|Rolebaoji|guaiwusiwang|growl|spit|screech|roar|stomp|bite|swipe|.+_(cry|hurt|death))\\d*$"
+        "^(Rolemingzhong|mingzhong|Roleshouji|Rolesiwang|Rolebaoji|guaiwusiwang|growl|spit|screech|roar|stomp|bite|swipe|.+_(cry|hurt|death))[\\d_]*$"
     )]
     private static partial Regex ReactedTo();
 
-    /// <summary>A take of a sound ends in one digit after a name that does not end in a digit.</summary>
-    [GeneratedRegex("^(.*[^0-9_])_?[1-9]$")]
+    /// <summary>
+    /// A take of a sound ends in one digit after a name that does not end in a digit; a monster's voice ends in its
+    /// size and its take, and its sizes count as takes of one voice.
+    /// </summary>
+    [GeneratedRegex("^(.*[^0-9_])(_?[1-9]|[1-9]_[1-9])$")]
     private static partial Regex TakeName();
 
     [GeneratedRegex("^(zhandou|jingyin_|wang_)")]

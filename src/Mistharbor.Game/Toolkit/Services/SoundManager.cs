@@ -24,6 +24,9 @@ public sealed class SoundManager : Manager<SoundManager>
     /// <summary>The takes of each sound, and the frame in which one of them last started.</summary>
     readonly Dictionary<string, (List<Sound> Takes, int Frame)> kinds = [];
 
+    /// <summary>The sounds that are asked for by a name of their own and come in takes, name_1, name_2 and on.</summary>
+    readonly Dictionary<string, List<Sound>> takesOf = [];
+
     /// <summary>Tunes the plays: a stream of its own, so that sound draws nothing from the fight's chances.</summary>
     readonly SeededRandom tuning = new(40);
     Node? flatHost;
@@ -55,11 +58,16 @@ public sealed class SoundManager : Manager<SoundManager>
     public bool Play(string clipName, Node? source) =>
         Find(clipName) is { } sound && source.Exists() && Start(sound, source, effects, positional: true);
 
-    /// <summary>The sound of a name; a name that the table lacks is silent, and noted as missing.</summary>
+    /// <summary>
+    /// The sound of a name, or a take of it picked afresh for this play; a name that the table lacks is silent, and
+    /// noted as missing.
+    /// </summary>
     Sound? Find(string clipName)
     {
         if (sounds.TryGetValue(clipName, out var sound))
             return sound;
+        if (takesOf.TryGetValue(clipName, out var takes))
+            return takes[tuning.Range(0, takes.Count)];
         Resources.NoteStandIn<SoundClip>($"{SoundPath}{clipName}", "silence");
         return null;
     }
@@ -128,6 +136,8 @@ public sealed class SoundManager : Manager<SoundManager>
             if (!kinds.TryGetValue(kind, out var takes))
                 kinds[kind] = takes = ([], -1);
             takes.Takes.Add(sounds[row.Name]);
+            if (kind.EndsWith('_'))
+                takesOf.GetOrAdd(kind[..^1]).Add(sounds[row.Name]);
         }
         Scenes.Unloaded += _ => ForgetDestroyedSources();
     }
@@ -196,11 +206,23 @@ public sealed class SoundManager : Manager<SoundManager>
         fading.RemoveAt(index);
     }
 
-    SoundSource? SourceOf(string clipName, Node? host) =>
-        host is null ? null : sounds.GetValueOrDefault(clipName)?.Sources.GetValueOrDefault(host).OrNull();
+    /// <summary>The sound of a name, or all of its takes.</summary>
+    IEnumerable<Sound> Named(string clipName) =>
+        sounds.TryGetValue(clipName, out var sound) ? [sound] : takesOf.GetValueOrDefault(clipName) ?? [];
+
+    /// <summary>The source of the sound on that host; of a sound in takes, the one playing, else the last made.</summary>
+    SoundSource? SourceOf(string clipName, Node? host)
+    {
+        if (host is null)
+            return null;
+        var onHost = Named(clipName)
+            .Select(sound => sound.Sources.GetValueOrDefault(host).OrNull())
+            .OfType<SoundSource>();
+        return onHost.FirstOrDefault(source => source.IsPlaying) ?? onHost.LastOrDefault();
+    }
 
     List<SoundSource> SourcesOf(string clipName) =>
-        [.. sounds.GetValueOrDefault(clipName)?.Sources.Values.Where(source => source.Exists()) ?? []];
+        [.. Named(clipName).SelectMany(sound => sound.Sources.Values).Where(source => source.Exists())];
 
     void ForgetDestroyedSources()
     {

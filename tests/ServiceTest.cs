@@ -26,6 +26,10 @@ public abstract class ServiceTest : EngineTest
     internal static LaunchOptions Online(LaunchOptions options, BackendServer backend) =>
         options with
         {
-            Settings = new Dictionary<string, string>(options.Settings) { ["ServiceBase"] = backend.BaseAddress },
+            Settings = new Dictionary<string, string>(options.Settings)
+            {
+                ["ServiceBase"] = backend.BaseAddress,
+                ["LocalLoginKey"] = LoginKey.Of(backend.Folder),
+            },
         };
 }

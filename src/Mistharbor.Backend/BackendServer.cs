@@ -25,7 +25,7 @@ public sealed partial class BackendServer : IDisposable
         Settings = OperatorSettings.Load(Folder, Notes);
         Operations = new(Folder, Settings);
         Operations.Open();
-        Game = new(Folder, Clock, Settings);
+        Game = new(Folder, Clock, Settings, LoginKey.Of(Folder));
         UserData = new(Folder, Clock, Settings);
         Pay = new(Folder, Clock, Settings, Game);
         Args = new(Settings);

@@ -223,7 +223,7 @@ public sealed partial class GameService
     }
 
     /// <summary>Records the player's legal name and identity-card number, when the number has its form.</summary>
-    Reply Certification(Request request)
+    Reply Certification(Request request, long userId)
     {
         var (name, idCard) = (request["name"].Trim(), request["IdCard"].Trim().ToUpperInvariant());
         var valid =
@@ -231,8 +231,6 @@ public sealed partial class GameService
             && idCard.Length == IdCardLength
             && idCard[..^1].All(char.IsAsciiDigit)
             && (char.IsAsciiDigit(idCard[^1]) || idCard[^1] == 'X');
-        if (!long.TryParse(request["userId"], out var userId))
-            return Reply.Failure(ArgumentError);
         var known = database.Run(run =>
             valid
                 ? run.Execute("UPDATE users SET id_card = $1, real_name = $2 WHERE id = $3", idCard, name, userId) > 0

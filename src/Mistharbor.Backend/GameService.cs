@@ -28,6 +28,7 @@ public sealed partial class GameService
     const int CredentialExpired = 105;
     const int CredentialUserInvalid = 106;
     const int NoTimestamp = 110;
+    const int TimestampWrong = 111;
     const int GameIdInvalid = 112;
 
     const string Schema = """
@@ -49,11 +50,15 @@ public sealed partial class GameService
     readonly BackendClock clock;
     readonly OperatorSettings settings;
     readonly Dictionary<string, Func<Request, Reply>> handlers;
+    readonly string loginKey;
 
-    internal GameService(string folder, BackendClock clock, OperatorSettings settings)
+    /// <summary>The proofs of the logins of the last moments, with their times: each opens one session only.</summary>
+    readonly Dictionary<string, long> usedProofs = [];
+
+    internal GameService(string folder, BackendClock clock, OperatorSettings settings, string loginKey)
     {
         database = new(Path.Combine(folder, "game.db"), Schema);
-        (this.clock, this.settings) = (clock, settings);
+        (this.clock, this.settings, this.loginKey) = (clock, settings, loginKey);
         handlers = new()
         {
             ["Login"] = Login,
@@ -64,7 +69,7 @@ public sealed partial class GameService
             ["GetShop"] = _ => GetShop(),
             ["UseDiamond"] = request => WithSession(request, user => UseDiamond(request, user)),
             ["GetDiamondInfo"] = _ => GetDiamondInfo(),
-            ["Certification"] = Certification,
+            ["Certification"] = request => WithSession(request, user => Certification(request, user)),
             ["GetGameChannelKeyData"] = GetKeyValues,
             ["GetGameChannelTypeData"] = GetListContains,
             ["GetHeaderData"] = GetNoticeHeaders,
@@ -80,6 +85,10 @@ public sealed partial class GameService
                 ? (version, data)
                 : ((long, byte[])?)null
         );
+
+    /// <summary>The identity-card number that the user's real-name check recorded; empty for none or no such user.</summary>
+    public string IdCardOf(long userId) =>
+        database.Run(run => run.Scalar("SELECT id_card FROM users WHERE id = $1", userId) as string ?? "");
 
     internal void Map(IEndpointRouteBuilder routes) => routes.MapPost(Route, Answer);
 
@@ -163,6 +172,9 @@ public sealed partial class GameService
         var key = ServiceToken.Key(settings.SignPrefix, timestamp, gameId);
         if (key is null || ServiceToken.Verify(Text(envelope["sign"]), key) is not { } claimsText)
             return Reply.Failure(SignatureError);
+        // A request is signed with its time; one sent again long after, or made to look early, is refused.
+        if (!long.TryParse(timestamp, out var sent) || Math.Abs(sent - Now) > settings.ClockToleranceSeconds)
+            return Reply.Failure(TimestampWrong);
         if (handler is null || !handlers.TryGetValue(handler, out var run))
             return Reply.Failure(NoHandler);
         JsonObject claims;
@@ -175,7 +187,7 @@ public sealed partial class GameService
             return Reply.Failure(SignatureError);
         }
         var extra = body.Length > LengthBytes + length ? body[(LengthBytes + length)..] : null;
-        return run(new(claims, extra)) with { GameId = gameId };
+        return run(new(claims, extra, timestamp)) with { GameId = gameId };
     }
 
     /// <summary>Runs a handler for the user whose token the claims carry, and only for them.</summary>
@@ -193,14 +205,22 @@ public sealed partial class GameService
         };
     }
 
+    /// <summary>
+    /// Opens a session for the account that the proof names: only the game that holds this folder's login key can make
+    /// one, and each proof opens one session.
+    /// </summary>
     Reply Login(Request request)
     {
         var (channel, channelUser) = (request["retailId"], request["retailUser"]);
         if (channelUser == "")
             return Reply.Failure(ArgumentError);
+        var (proof, nonce) = (request[LoginKey.ProofClaim], request[LoginKey.NonceClaim]);
+        if (!LoginKey.Proves(loginKey, proof, request.Timestamp, channel, channelUser, nonce) || !FirstUse(proof))
+            return Reply.Failure(CredentialInvalid);
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var (userId, idCard) = database.Run(run =>
         {
+            run.Execute("DELETE FROM sessions WHERE expires <= $1", Now);
             run.Execute(
                 """
                 INSERT INTO users (id, channel, channel_user, nick, head)
@@ -232,6 +252,19 @@ public sealed partial class GameService
         );
     }
 
+    /// <summary>Whether a proof is new; those older than the clock's tolerance are forgotten, as their time is refused.</summary>
+    bool FirstUse(string proof)
+    {
+        lock (usedProofs)
+        {
+            foreach (
+                var (old, at) in usedProofs.Where(entry => entry.Value < Now - settings.ClockToleranceSeconds).ToList()
+            )
+                usedProofs.Remove(old);
+            return usedProofs.TryAdd(proof, Now);
+        }
+    }
+
     static string Text(JsonNode? node) =>
         node switch
         {
@@ -241,7 +274,7 @@ public sealed partial class GameService
         };
 
     /// <summary>A request's claims, read as texts, and the bytes behind its envelope.</summary>
-    sealed record Request(JsonObject Claims, byte[]? Extra)
+    sealed record Request(JsonObject Claims, byte[]? Extra, string Timestamp)
     {
         public string this[string name] => Text(Claims[name]);
 

@@ -56,6 +56,9 @@ public sealed class OperatorSettings
     /// <summary>The key pairs that the user-data server accepts, by key.</summary>
     public Dictionary<string, string> UserDataKeys { get; set; } = new() { ["token"] = "local" };
 
+    /// <summary>How far a request's time may be from the services' clock; the signed time of one further is refused.</summary>
+    public int ClockToleranceSeconds { get; set; } = 600;
+
     /// <summary>The largest request that the services read.</summary>
     public int MaxRequestBytes { get; set; } = 16 * 1024 * 1024;
 

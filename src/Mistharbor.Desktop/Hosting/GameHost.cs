@@ -12,6 +12,7 @@ public sealed class GameHost : IDisposable
 
     const string ServiceBaseSetting = "ServiceBase";
     const string BackendFolderSetting = "BackendFolder";
+    const string LoginKeySetting = "LocalLoginKey";
 
     readonly Stack<IDisposable> owned = [];
     bool running;
@@ -60,7 +61,11 @@ public sealed class GameHost : IDisposable
         owned.Push(new LogFile(options.DataFolder));
         var settings = new Dictionary<string, string>(options.Settings);
         // The services start on a worker while the game loads its code and tables; both are ready on return.
-        var backend = settings.ContainsKey(ServiceBaseSetting) ? null : BeginBackend(options);
+        var embedded = !settings.ContainsKey(ServiceBaseSetting);
+        // Made before the services start, which read it; a folder that refuses it fails their start, and is told there.
+        if (embedded && KeyOf(BackendFolder(options)) is { } key)
+            settings[LoginKeySetting] = key;
+        var backend = embedded ? BeginBackend(options) : null;
         if (backend is not null)
             settings[ServiceBaseSetting] = backend.BaseAddress;
         running = true;
@@ -107,6 +112,18 @@ public sealed class GameHost : IDisposable
 
     static string BackendFolder(LaunchOptions options) =>
         options.Settings.GetValueOrDefault(BackendFolderSetting, Path.Combine(options.DataFolder, "backend"));
+
+    static string? KeyOf(string folder)
+    {
+        try
+        {
+            return LoginKey.Of(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>A file of the services that was set aside: a line for the player's console, and one for the log.</summary>
     static void Tell(string note)

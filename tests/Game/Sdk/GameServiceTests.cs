@@ -1,5 +1,6 @@
 using Mistharbor.Backend;
 using Vyr;
+using WebTime = Vyr.WebTime;
 
 namespace Mistharbor.Tests;
 
@@ -44,6 +45,7 @@ public sealed class GameServiceTests : ServiceTest
     {
         LogIn();
         Backend.Clock.Advance(TimeSpan.FromDays(31));
+        WebTime.Trust(Backend.Clock.UtcNow);
 
         Assert.Equal(GameLoginRequestResult.Error_Token, HeartBeat());
         Assert.False(GameLoginManager.IsLogin);

@@ -12,7 +12,11 @@ static class SdkBenchmarks
     static IEnumerable<Figure> Sdk(string folder)
     {
         using var backend = BackendServer.Start(Path.Combine(folder, "backend"));
-        var settings = new Dictionary<string, string> { ["ServiceBase"] = backend.BaseAddress };
+        var settings = new Dictionary<string, string>
+        {
+            ["ServiceBase"] = backend.BaseAddress,
+            ["LocalLoginKey"] = LoginKey.Of(backend.Folder),
+        };
         GameLoop.Start(
             new LaunchOptions
             {

@@ -11,7 +11,23 @@ public static partial class TalvaneService
     const string NoUserId = "找不到用户ID";
     const long SecondsPerDay = 86400;
 
+    /// <summary>The secret of the local services, from which a login proves that it comes from this folder's game.</summary>
+    const string LoginKeySetting = "LocalLoginKey";
+
     static string ChannelName => VyrUserInfo.ChannelName;
+
+    /// <summary>
+    /// The key's signature of the login's time, account and nonce. It is made in the frame that signs the request,
+    /// whose time is the same.
+    /// </summary>
+    static string LoginProof(string key, string signed) =>
+        Convert.ToHexStringLower(
+            System.Security.Cryptography.HMACSHA256.HashData(
+                System.Text.Encoding.UTF8.GetBytes(key),
+                System.Text.Encoding.UTF8.GetBytes(signed)
+            )
+        );
+
     static int TableVersionMain => VyrUserInfo.TableVersionMain;
 
     public static void Login(UserGraph thirdUser, string loginMethod, Action<bool, string>? onResult)
@@ -29,6 +45,12 @@ public static partial class TalvaneService
         if (!VyrInitArgs.IsSelfDeliveryVersion)
             claims.Add(new("loginRetailId", ChannelName));
         claims.AddRange([new("loginRetailArg", ""), new("retailLoginMethod", loginMethod), new("imei", DeviceId)]);
+        if (ServiceSettings.Get(LoginKeySetting) is { Length: > 0 } key)
+        {
+            var nonce = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+            var signed = $"{WebTime.NowUnixSeconds}|{ChannelName}|{thirdUser.userID}|{nonce}";
+            claims.AddRange([new("nonce", nonce), new("proof", LoginProof(key, signed))]);
+        }
         SendSigned("Login", claims, OnReply);
 
         void OnReply(TalvaneServiceResponse response)
@@ -215,7 +237,7 @@ public static partial class TalvaneService
         }
         SendSigned(
             "Certification",
-            [new("userId", LocalUser!.userID), new("name", name), new("IdCard", idCard)],
+            [new("userId", LocalUser!.userID), new("token", UserToken), new("name", name), new("IdCard", idCard)],
             response =>
             {
                 if (response.IsAnyError)

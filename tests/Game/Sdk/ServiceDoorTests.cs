@@ -1,0 +1,115 @@
+using Mistharbor.Backend;
+using Newtonsoft.Json.Linq;
+using Vyr;
+using Claims = System.Collections.Generic.List<System.Collections.Generic.KeyValuePair<string, object?>>;
+using WebTime = Vyr.WebTime;
+
+namespace Mistharbor.Tests;
+
+/// <summary>Someone else on the machine, who knows the protocol and its signing text but not the folder's login key.</summary>
+public sealed class ServiceDoorTests : ServiceTest
+{
+    const int Refused = 104;
+    const int TimestampWrong = 111;
+
+    [Fact]
+    public void The_login_key_is_made_once_and_only_its_owner_may_read_it()
+    {
+        var key = LoginKey.Of(Backend.Folder);
+        var path = Path.Combine(Backend.Folder, LoginKey.FileName);
+
+        Assert.Equal(key, LoginKey.Of(Backend.Folder));
+        Assert.Equal(64, key.Length);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("another key")]
+    [InlineData("another account")]
+    [InlineData("another time")]
+    public void A_login_without_the_folders_proof_is_refused(string proof)
+    {
+        VyrUtils.Init();
+        var now = $"{WebTime.NowUnixSeconds}";
+        var key = LoginKey.Of(Backend.Folder);
+        var proofText = proof switch
+        {
+            "none" => "",
+            "another key" => LoginKey.Proof(new string('a', 64), now, Channel, "local-player", Nonce),
+            "another account" => LoginKey.Proof(key, now, Channel, "someone-else", Nonce),
+            _ => LoginKey.Proof(key, $"{WebTime.NowUnixSeconds - 1}", Channel, "local-player", Nonce),
+        };
+
+        Assert.Equal(Refused, Post("Login", LoginClaims(proofText), now));
+    }
+
+    [Fact]
+    public void A_login_proof_opens_one_session_and_a_replay_of_it_none()
+    {
+        VyrUtils.Init();
+        var now = $"{WebTime.NowUnixSeconds}";
+        var claims = LoginClaims(LoginKey.Proof(LoginKey.Of(Backend.Folder), now, Channel, "local-player", Nonce));
+
+        Assert.Equal(0, Post("Login", claims, now));
+        Assert.Equal(Refused, Post("Login", claims, now));
+    }
+
+    [Fact]
+    public void A_request_far_from_the_services_clock_is_refused()
+    {
+        VyrUtils.Init();
+        var old = WebTime.NowUnixSeconds - 3600;
+
+        Assert.Equal(TimestampWrong, Post("GetDiamondInfo", [], $"{old}"));
+        Assert.Equal(0, Post("GetDiamondInfo", [], $"{WebTime.NowUnixSeconds}"));
+    }
+
+    [Fact]
+    public void A_certification_needs_the_players_live_session_and_the_game_sends_it()
+    {
+        VyrUtils.Init();
+        Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+        var user = TalvaneService.LocalUser!.userID;
+        Claims stranger = [new("userId", user), new("name", "Someone"), new("IdCard", "110101201501011234")];
+
+        Assert.Equal(Refused, Post("Certification", stranger, $"{WebTime.NowUnixSeconds}"));
+        Assert.Equal("", Backend.Game.IdCardOf(long.Parse(user)));
+        Assert.True(
+            Answer<bool>(done =>
+                TalvaneService.Certification("Player", "110101199001011237", (passed, _) => done(passed))
+            )
+        );
+        Assert.Equal("110101199001011237", Backend.Game.IdCardOf(long.Parse(user)));
+    }
+
+    static string Channel => VyrUserInfo.ChannelName;
+
+    static Claims LoginClaims(string proof) =>
+        [
+            new("retailId", Channel),
+            new("retailUser", "local-player"),
+            new("head", ""),
+            new("nick", "Intruder"),
+            new("nonce", Nonce),
+            new("proof", proof),
+        ];
+
+    const string Nonce = "0123456789abcdef";
+
+    /// <summary>Signs the claims as the protocol asks, with the shipped signing text, and answers the reply's code.</summary>
+    static int Post(string handler, Claims claims, string timestamp)
+    {
+        const string game = "Mistharbor-Android";
+        var envelope = new JObject
+        {
+            ["gameId"] = game,
+            ["timestamp"] = long.Parse(timestamp),
+            ["sign"] = DataCoder.JWTEncode(claims, DataCoder.GetSecret(timestamp, game)!),
+        };
+        return Answer<TalvaneServiceResponse>(done =>
+            TalvaneService.SendData(handler, envelope, true, null, done, 20)
+        ).ErrorCode;
+    }
+}

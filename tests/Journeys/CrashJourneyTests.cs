@@ -2,7 +2,7 @@ using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
-/// <summary>Short forms of ./dev break kills and damage.</summary>
+/// <summary>Short forms of ./dev break kills, damage and server.</summary>
 public class CrashJourneyTests
 {
     [Fact]
@@ -26,6 +26,13 @@ public class CrashJourneyTests
         Assert.Empty(report.Faults);
         // Only a system administrator can mount the small disk, and CI runs as one.
         Assert.False(Environment.IsPrivilegedProcess && report.Skipped.Count > 0, string.Join('\n', report.Skipped));
+    }
+
+    [Fact]
+    public void ALyingServerDamagedServiceFilesAndAStrangerAtTheDoorLoseNoProgressAndGetNoOneIn()
+    {
+        var report = ServerRun.Run(@short: true, TextWriter.Null);
+        Assert.Empty(report.Faults);
     }
 
     [Fact]

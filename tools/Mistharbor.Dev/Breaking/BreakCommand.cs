@@ -69,6 +69,20 @@ public sealed class BreakCommand : Command
             )
         );
 
+        var shortServer = new Option<bool>("--short")
+        {
+            Description = "One cloud save and one damaged file, and no 3 GB answer, as CI plays it.",
+        };
+        Add(
+            Sub(
+                "server",
+                "Plays a lying or damaged cloud save, a huge file, damaged service files, a save with nulls and values "
+                    + "out of range, a stranger at the services' door and an oversized answer against a veteran's folder.",
+                [shortServer],
+                parsed => ServerRun.Run(parsed.GetValue(shortServer), Console.Out)
+            )
+        );
+
         var clockSeconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 60 };
         Add(
             Sub(

@@ -63,7 +63,8 @@ public static class SaveFolder
         (
             "explored tiles",
             "MapDataManager.json",
-            record => record["_map_list"]?.Count(tile => (bool?)tile["_is_first_Explore"] == true) ?? 0
+            record =>
+                record["_map_list"]?.Count(tile => tile is JObject && (bool?)tile["_is_first_Explore"] == true) ?? 0
         ),
     ];
 

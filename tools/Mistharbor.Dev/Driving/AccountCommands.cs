@@ -59,4 +59,34 @@ static class AccountCommands
                 throw new DriveFailure($"Download {download + 1} failed: {answer.Value}");
         }
     }
+
+    [ScriptCommand(
+        "takesave FILE",
+        "Offers a packed save as a cloud download does, and prints whether it replaced the save or the save was kept."
+    )]
+    static void TakeSave(Driver driver, string file)
+    {
+        UniPair<bool, string>? answer = null;
+        VyrGameService.ReplaceSaveWithBytes(File.ReadAllBytes(file), replaced => answer = replaced);
+        driver.Until(() => answer is not null, "the answer to the download");
+        driver.Output.WriteLine(answer!.Key ? "replaced" : $"kept: {answer.Value}");
+    }
+
+    [ScriptCommand("signedin", "Fails unless the game is signed in to the game service.")]
+    static void SignedIn(Driver driver, string _)
+    {
+        if (!GameLoginManager.IsLogin)
+            throw new DriveFailure("The game is not signed in to the game service.");
+    }
+
+    [ScriptCommand("fetch URL", "Fetches an address as the game's requests do, and prints its size or its error.")]
+    static void Fetch(Driver driver, string url)
+    {
+        HttpResponse? answer = null;
+        new HttpSender().HttpGet(null, url, response => answer = response, 60);
+        driver.Until(() => answer is not null, "the answer");
+        driver.Output.WriteLine(
+            answer!.IsAnyError ? $"failed: {answer.Request?.Error}" : $"fetched {answer.Data?.Length ?? 0} bytes"
+        );
+    }
 }

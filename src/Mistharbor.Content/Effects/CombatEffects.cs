@@ -5,8 +5,9 @@ namespace Mistharbor.Content;
 /// <summary>Whole effects that many templates of a fight share. Each call makes a new node.</summary>
 static class CombatEffects
 {
+    /// <summary>A blow lands: at size 1 a star about as tall as the hero's body, and sparks.</summary>
     public static Node Hit(Color color, float size = 1) =>
-        Effect(Flash(color, 2.6f * size), Sparks(color, (int)(8 * size), 16 * size));
+        Effect(Flash(color, 1.5f * size), Sparks(color, (int)(6 * size), 12 * size));
 
     /// <summary>Something heavy meets the ground.</summary>
     public static Node Impact(Color color, float radius) =>
@@ -35,14 +36,14 @@ static class CombatEffects
     /// <summary>Light from the ground round someone who gains something.</summary>
     public static Node Blessing(Color color, Sprite mote) =>
         Effect(
-            Pillar(color, 2.6f, 6),
-            Mark(FlatVisual.SoftDot, color.Lighter(0.6f), 2.2f, 0.6f),
-            Wave(color, 2),
-            Motes(mote, color, 9, 1.1f)
+            Pillar(color, 1.3f, 3.2f),
+            Mark(FlatVisual.SoftDot, color.Lighter(0.6f), 1, 0.6f),
+            Wave(color, 1),
+            Motes(mote, color, 4, 0.6f)
         );
 
     /// <summary>A lasting circle underfoot, with motes rising from it.</summary>
-    public static Node Aura(Color color, Sprite mote, float radius = 1.4f) =>
+    public static Node Aura(Color color, Sprite mote, float radius = 0.8f) =>
         Effect(
             Decal(EffectSprites.Sigil, color.WithAlpha(0.85f), radius),
             Motes(mote, color, 0, radius * 0.75f).Streaming(5)

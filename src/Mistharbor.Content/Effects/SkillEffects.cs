@@ -131,39 +131,30 @@ static class SkillEffects
     static (string, Func<Node>)[] Passives() =>
         [
             ("fx_zjbd_jx_gy", Healing),
-            (
-                "fx_zjbd_dp_xz",
-                () => Effect(Bubble(Storm, 1.6f).At(0, Chest, 0), Orbiting(Icons.Shield, 3, 1.6f, 0.9f).At(0, Chest, 0))
-            ),
-            (
-                "fx_zjbd2_ddzf_hd",
-                () => Effect(Bubble(Life, 1.6f).At(0, Chest, 0), Motes(EffectSprites.Leaf, Life, 0, 1.3f).Streaming(5))
-            ),
-            (
-                "fx_zjbd_hy_gz",
-                () => Effect(Bubble(Hues.Flame, 1.6f).At(0, Chest, 0), Twinkles(Hues.Flame, 0, 1.3f).Streaming(6))
-            ),
+            ("fx_zjbd_dp_xz", () => BarMark(Icons.Shield, Storm)),
+            ("fx_zjbd2_ddzf_hd", () => BarMark(Icons.Shield, Life)),
+            ("fx_zjbd_hy_gz", () => BarMark(Icons.Shield, Hues.Flame)),
             (
                 "fx_zjbd_hy_gz_1",
                 () =>
                     Effect(
-                        Emblem(Icons.Shield).At(0, Chest, 0),
-                        Wave(Hues.Flame, 2.2f),
-                        Sparks(Hues.Flame, 8, 12).At(0, Chest, 0)
+                        Emblem(Icons.Shield, 0.8f).At(0, Chest, 0),
+                        Wave(Hues.Flame, 1.1f),
+                        Sparks(Hues.Flame, 5, 8).At(0, Chest, 0)
                     )
             ),
             ("fx_zjbd_jh_gz", () => Blessing(Hues.Rune, EffectSprites.Bubble)),
-            ("fx_zjbd_tk_js", () => Effect(Wave(Hues.Flame, 2.6f), Motes(Icons.Star, Color.White, 6, 1.3f))),
+            ("fx_zjbd_tk_js", () => Effect(Wave(Hues.Flame, 1.2f), Motes(Icons.Star, Color.White, 3, 0.7f))),
             (
                 "fx_zjbd_pj",
                 () =>
                     Effect(
-                        Emblem(Icons.Shield, 2),
-                        Debris(Hues.Stone, 8, 7).Delayed(0.2f),
-                        Flash(Hues.Red, 3.4f).Delayed(0.2f)
+                        Emblem(Icons.Shield, 0.9f),
+                        Debris(Hues.Stone, 6, 6).Delayed(0.2f),
+                        Flash(Hues.Red, 1.8f).Delayed(0.2f)
                     )
             ),
-            ("fx_gwty_zs_gy_01", () => Effect(Emblem(Icons.Skull, 2), Hit(Hues.Red, 1.6f))),
+            ("fx_gwty_zs_gy_01", () => Effect(Emblem(Icons.Skull, 0.9f), Hit(Hues.Red, 1))),
             (
                 "fx_zj_cbhq_jb",
                 () =>
@@ -192,19 +183,12 @@ static class SkillEffects
             ("fx_zjbd2_tszf_aixin", () => Boon(Icons.Heart)),
             ("fx_zjbd2_tszf_dunpai", () => Boon(Icons.Shield)),
             ("fx_zjbd2_tszf_jian", () => Boon(Icons.Sword)),
-            (
-                "fx_zjbd2_ylbd_bhd",
-                () =>
-                    Effect(
-                        Bubble(Hues.Sandstone.WithAlpha(0.6f), 1.5f).At(0, Chest, 0),
-                        Decal(EffectSprites.Sigil, Hues.Timber, 1.5f)
-                    )
-            ),
+            ("fx_zjbd2_ylbd_bhd", () => BarMark(Icons.Shield, Hues.Sandstone)),
             ("fx_zjbd3_swqy_sg", () => Blessing(Hues.Violet, EffectSprites.Flame)),
             ("fx_zjbd3_yyhy_sg", () => Aura(Hues.Red, EffectSprites.Spark)),
             (
                 "fx_zjbd3_zt_gx",
-                () => Effect(Wave(Hues.Gold, 1.6f).Every(0.5f), Twinkles(Hues.Gold, 0, 0.7f).Streaming(4))
+                () => Effect(Wave(Hues.Gold, 0.9f).Every(0.5f), Twinkles(Hues.Gold, 0, 0.5f).Streaming(2))
             ),
         ];
 
@@ -231,14 +215,7 @@ static class SkillEffects
                     )
             ),
             ("fx_slzt_bd_a_rddj", () => Effect(Badge(EffectSprites.Reticle, Hues.Gold, 1).At(0, Overhead, 0))),
-            (
-                "fx_slzt_bd_a_wd_gx",
-                () =>
-                    Effect(
-                        Bubble(Hues.Violet.Lighter(0.4f), 1.5f).At(0, Chest, 0),
-                        Twinkles(Hues.Violet, 0, 0.8f).Trailing(2)
-                    )
-            ),
+            ("fx_slzt_bd_a_wd_gx", () => BarMark(Icons.Shield, Hues.Violet.Lighter(0.4f))),
             (
                 "fx_slzt_bd_a_wy",
                 () =>
@@ -276,12 +253,46 @@ static class SkillEffects
             ("fx_slzt_bd_b_zibao", () => Blast(Hues.Lava, 3)),
         ];
 
-    static Node Healing() => Effect(Wave(Life, 1.7f), Motes(EffectSprites.Plus, Life, 7, 1));
+    static Node Healing() =>
+        Effect(Wave(Life, 0.9f), Motes(EffectSprites.Plus, Life, 3, 0.5f).Tuned(e => e.Size = (0.25f, 0.4f)));
 
-    static Node Boon(Sprite icon) =>
-        Effect(Emblem(icon).At(0, Overhead, 0), Orbiting(icon, 1, 1.3f, 0.8f, 3).At(0, 2, 0));
+    static Node Boon(Sprite icon) => BarMark(icon, Hues.Gold);
 
-    static Node Charges(int count) => Effect(Glow(Storm, 2), Orbiting(Icons.Bolt, count, 0.5f, 0.9f, 1.2f));
+    static Node Charges(int count) => BarMark(Icons.Bolt, Storm, count);
+
+    /// <summary>
+    /// A lasting state of the hero's: a small icon on a glow that stands in a row at the left end of his health bar,
+    /// with a dot for each charge beyond the first, so that a shield or a charge never hides him.
+    /// </summary>
+    static Node BarMark(Sprite icon, Color color, int charges = 1)
+    {
+        const float Size = 0.42f;
+        const float BarsShowThrough = 5;
+        Node Picture(string name, Sprite sprite, Color tint, float size, int order) =>
+            new Node(name).With(
+                new Billboard
+                {
+                    Sprite = sprite,
+                    Color = tint,
+                    Size = new(size),
+                    FaceCamera = true,
+                    SortingOrder = order,
+                    ShowsThrough = BarsShowThrough,
+                }
+            );
+        var dots = Enumerable
+            .Range(1, charges - 1)
+            .Select(i =>
+                Picture("Charge", FlatVisual.SoftDot, color.Lighter(0.5f), Size * 0.3f, 5).At(0, -Size * 0.4f * i, 0)
+            );
+        return new Node("Mark")
+            .WithChildren([
+                Picture("Glow", FlatVisual.SoftDot, color, Size * 1.5f, 3),
+                Picture("Icon", icon, Color.White, Size, 4),
+                .. dots,
+            ])
+            .With(new BuffMark { Width = Size });
+    }
 
     static Node BurningAway() =>
         Effect(Flames(Hues.Flame, Hues.Red, 0.9f).Tuned(e => e.Loop = false), Sparks(Hues.Lava, 10, 9));

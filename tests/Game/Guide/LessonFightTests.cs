@@ -133,7 +133,10 @@ public sealed class LessonFightTests : FightSceneTest
             hero.Move(Vector3.Forward, isJump: true);
             Until(() => IsFelled(target), withinSeconds: 2);
             Seconds(0.5f);
-            Assert.Equal((felled, look, height), (targets.Count(IsFelled), camera.Rotation, camera.Position.Y));
+            Assert.Equal(felled, targets.Count(IsFelled));
+            // The last stomp wins the lesson, and a won fight's camera closes in on the hero.
+            if (felled < targets.Count)
+                Assert.Equal((look, height), (camera.Rotation, camera.Position.Y));
             if (targets.FirstOrDefault(each => !IsFelled(each)) is not { } next)
                 continue;
 

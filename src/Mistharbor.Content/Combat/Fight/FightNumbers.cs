@@ -14,8 +14,10 @@ static class FightNumbers
                 new ReduceBloodUnit
                 {
                     localText = number,
-                    fontOne = TextSize.Heading,
-                    fontTwo = TextSize.Title,
+                    // Many hits at once stay readable when each is small; a critical one, which grows to twice
+                    // its size, still stands out.
+                    fontOne = TextSize.Body,
+                    fontTwo = TextSize.Heading,
                 }
             )
             .Hidden();

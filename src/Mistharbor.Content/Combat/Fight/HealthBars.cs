@@ -16,6 +16,14 @@ static class HealthBars
     const float MarkSpread = 20;
     const float MarkLift = 2;
 
+    // The camera stands near enough that a bar of full size spanned two boars; at these sizes a common's bar is about
+    // 125 px wide beside it and the hero's 150 px, so that neighbours' bars seldom meet, while a name keeps its letters
+    // about 0.34 high, 24 px or more at the far side of the view.
+    const float MonsterBarScale = 0.6f;
+    const float HeroBarScale = 0.7f;
+    const float NameHeight = 0.34f;
+    const float NameLift = 0.32f;
+
     static readonly Color BossRed = Color.Hex(0xC2364A);
     static readonly Color Wound = Theme.Danger;
     static readonly Color Health = Color.Hex(0x62C05A);
@@ -74,24 +82,26 @@ static class HealthBars
     static Node Bar(BloodType kind)
     {
         var named = kind is BloodType.BoosBlood or BloodType.VieBlood;
-        var node = new Node(kind.ToString()).WithChildren(
-            Track(out var track)
-                .WithChildren(
-                    Line("Fill", out var fill, FillHeight, 0, 1),
-                    named
-                        ? new Node("Name")
-                            .At(0, 0.32f, 0)
-                            .With(
-                                new WorldText
-                                {
-                                    Size = 0.32f,
-                                    SortingOrder = 2,
-                                    ShowsThrough = ShowsThrough,
-                                }
-                            )
-                        : null
-                )
-        );
+        var node = new Node(kind.ToString())
+            .Scaled(MonsterBarScale)
+            .WithChildren(
+                Track(out var track)
+                    .WithChildren(
+                        Line("Fill", out var fill, FillHeight, 0, 1),
+                        named
+                            ? new Node("Name")
+                                .At(0, NameLift / MonsterBarScale, 0)
+                                .With(
+                                    new WorldText
+                                    {
+                                        Size = NameHeight / MonsterBarScale,
+                                        SortingOrder = 2,
+                                        ShowsThrough = ShowsThrough,
+                                    }
+                                )
+                            : null
+                    )
+            );
         return node.With(
             new Blood
             {
@@ -126,28 +136,30 @@ static class HealthBars
             ticks.Add(tick);
         }
         marks.WithChildren(ticks);
-        var node = new Node("PlayerBlood").WithChildren(
-            Track(out var track, FillHeight + 0.1f + 2 * Rim)
-                .WithChildren(
-                    Line("Fill", out var fill, FillHeight, 0.04f, 1),
-                    Line("Shield", out var shield, FillHeight * 0.45f, 0.04f + FillHeight * 0.3f, 2),
-                    Line("Endurance", out var endurance, 0.07f, -0.1f, 1),
-                    marks,
-                    new Node("State")
-                        .At(0, 0.5f, 0)
-                        .With(
-                            new Billboard
-                            {
-                                Sprite = Icons.Stun,
-                                Size = new(0.5f, 0.5f),
-                                SortingOrder = 3,
-                                ShowsThrough = ShowsThrough,
-                            },
-                            out var state
-                        )
-                        .Hidden()
-                )
-        );
+        var node = new Node("PlayerBlood")
+            .Scaled(HeroBarScale)
+            .WithChildren(
+                Track(out var track, FillHeight + 0.1f + 2 * Rim)
+                    .WithChildren(
+                        Line("Fill", out var fill, FillHeight, 0.04f, 1),
+                        Line("Shield", out var shield, FillHeight * 0.45f, 0.04f + FillHeight * 0.3f, 2),
+                        Line("Endurance", out var endurance, 0.07f, -0.1f, 1),
+                        marks,
+                        new Node("State")
+                            .At(0, 0.5f, 0)
+                            .With(
+                                new Billboard
+                                {
+                                    Sprite = Icons.Stun,
+                                    Size = new(0.5f, 0.5f),
+                                    SortingOrder = 3,
+                                    ShowsThrough = ShowsThrough,
+                                },
+                                out var state
+                            )
+                            .Hidden()
+                    )
+            );
         var vertigo = (Sprite)Icons.Stun;
         return node.Animated(out var animator, ("OpenState", OpenState()), ("CloseState", CloseState()))
             .With(

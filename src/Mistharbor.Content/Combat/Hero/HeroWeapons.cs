@@ -51,7 +51,7 @@ static class HeroWeapons
         );
         var reach = new Node("Reach").WithChildren(
             Range(Healing, haze: 0.22f),
-            CombatEffects.OfUnitRadius(radius => Motes(EffectSprites.Plus, Healing, 0, radius).Streaming(10))
+            CombatEffects.OfUnitRadius(radius => Motes(EffectSprites.Plus, Healing, 0, radius).Streaming(4))
         );
         var pulse = CombatEffects.OfUnitRadius(radius => Wave(Healing, radius));
         var rising = Clip.Lasting(0.3f)

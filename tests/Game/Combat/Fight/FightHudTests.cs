@@ -621,6 +621,93 @@ public class FightHudTests : ArenaTest
         Assert.False(hud.buffObj.Active);
     }
 
+    // A monster just behind the hero, or between him and the camera, has its bar where his stands on the screen: it
+    // slides up or down clear of his, name and all, and goes back over its monster once he has moved away.
+    [Theory]
+    [InlineData(BloodType.MonsterBlood, 31010, 0.5f)]
+    [InlineData(BloodType.VieBlood, 32010, 0.5f)]
+    [InlineData(BloodType.MonsterBlood, 31010, -0.4f)]
+    public void AMonstersBarNeverCoversTheHerosBar(BloodType kind, int id, float behind)
+    {
+        var camera = Camera.Main!;
+        var hero = Health.m_BloodUI!;
+        Frames(2);
+        var monster = new Node("Monster").At(hero.Node.Position + camera.Node.Forward * behind).Enter();
+        var bar = HalfFullBarOver(monster, kind, id);
+        Frames(20);
+        var (mine, heros) = (Box(bar), Box(hero));
+        Assert.False(mine.Overlaps(heros), $"the monster's bar at {mine} covers the hero's at {heros}");
+
+        monster.Position = camera.ViewportToWorld(new(0.5f, 0.95f, 20));
+        Frames(20);
+        Assert.Equal(monster.Position, bar.Node.Position);
+
+        Rect Box(Blood of) => ScreenBox(camera, of);
+    }
+
+    // The shield shows as a small mark at the left end of the hero's bar, on its row, not as a bubble over him; it
+    // goes with the bar when the bar is put away, as at a victory.
+    [Fact]
+    public void AShieldShowsAsAMarkBesideTheHerosBar()
+    {
+        Learn(Always(SkillType.生命护盾, 0.1f));
+        EnterArena();
+        Frames(2);
+        var camera = Camera.Main!;
+        var bar = Health.m_BloodUI!.bgImage;
+        var mark = Player.Node.GetAllInChildren<BuffMark>().Single().Node;
+        var barLeft = camera.WorldToScreen(
+            bar.Node.Position - camera.Node.Right * bar.Size!.Value.X * bar.Node.WorldScale.X / 2
+        );
+        var (at, hero) = (camera.WorldToScreen(mark.Position), camera.WorldToScreen(Player.Node.Position));
+        Assert.InRange(barLeft.X - at.X, 1, 60);
+        Assert.InRange(at.Y - barLeft.Y, -10, 10);
+        Assert.True(at.Y > hero.Y + 60, $"the mark at {at} stands on the hero at {hero}");
+
+        bar.Node.SetActive(false);
+        Frames(1);
+        Assert.Equal(Vector3.Zero, mark.LocalScale);
+    }
+
+    // Two elites side by side: one's bar and name stand above the other's, not across them.
+    [Fact]
+    public void TwoElitesSideBySideKeepTheirBarsAndNamesApart()
+    {
+        var camera = Camera.Main!;
+        var place = camera.ViewportToWorld(new(0.5f, 0.8f, 20));
+        var bars = new[] { 0f, 0.6f }
+            .Select(aside =>
+                HalfFullBarOver(
+                    new Node("Elite").At(place + camera.Node.Right * aside).Enter(),
+                    BloodType.VieBlood,
+                    32010
+                )
+            )
+            .ToList();
+        Frames(20);
+        var (a, b) = (ScreenBox(camera, bars[0]), ScreenBox(camera, bars[1]));
+        Assert.False(a.Overlaps(b), $"one elite's bar at {a} covers the other's at {b}");
+    }
+
+    /// <summary>Where a bar and its name show on the screen.</summary>
+    static Rect ScreenBox(Camera camera, Blood of)
+    {
+        var size = of.bgImage.Size!.Value * of.Node.WorldScale.X;
+        var centres = new[] { of.bgImage.Node.Position }.Concat(
+            of.name is { Node.ActiveInHierarchy: true } name ? [name.Node.Position] : []
+        );
+        var corners = centres
+            .SelectMany(centre =>
+                new[] { -1, 1 }.Select(side =>
+                    centre + (camera.Node.Right * size.X / 2 + camera.Node.Up * size.Y / 2) * side
+                )
+            )
+            .Select(point => camera.WorldToScreen(point).XY)
+            .ToList();
+        var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new(low, high - low);
+    }
+
     /// <summary>A half-full bar of <paramref name="kind"/> for monster <paramref name="id"/>, riding on <paramref name="owner"/>.</summary>
     static Blood HalfFullBarOver(Node owner, BloodType kind, int id)
     {
@@ -655,6 +742,8 @@ public class FightHudTests : ArenaTest
     public void ABossBarBesideTheEdgeStaysWholeOnTheScreenAndGoesBackOverItsBoss(float x, float y, bool shifted)
     {
         var camera = Camera.Main!;
+        // Out of the way: a bar that meets the hero's moves off it, as the next test shows.
+        Health.m_BloodUI!.bgImage.Node.SetActive(false);
         var place = camera.ViewportToWorld(new(x, y, 20));
         var boss = new Node("Boss").At(place).Enter();
         var bar = HalfFullBarOver(boss, BloodType.BoosBlood, 33010);

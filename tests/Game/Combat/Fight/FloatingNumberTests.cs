@@ -19,7 +19,7 @@ public class FloatingNumberFlightTests : EngineTest
     [Theory]
     [InlineData(ReduceBloodEnum.MonsterOrdinary, 0.8f)]
     [InlineData(ReduceBloodEnum.PlayerOrdinary, 0.9f)]
-    [InlineData(ReduceBloodEnum.MonsterCrit, 1.4f)]
+    [InlineData(ReduceBloodEnum.MonsterCrit, 1.1f)]
     [InlineData(ReduceBloodEnum.PlayerIncrease, 1.0f)]
     public void ANumberHoldsItsCellForItsWholeFlightAndThenFreesIt(ReduceBloodEnum kind, float flightSeconds)
     {
@@ -108,6 +108,60 @@ public class FloatingNumberCrowdTests : EngineTest
                 AssertApart(pool);
             }
         }
+    }
+
+    /// <summary>Blows that land on a boar under its bar: their numbers fly clear of the bar instead of across it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void NumbersKeepClearOfAShownBar(int seed)
+    {
+        var camera = new Node("Camera").Tagged(Camera.MainTag).At(0, 7.2f, -7.7f).Turned(30, 0, 0).With(new Camera());
+        camera.Enter();
+        var pool = Pool();
+        var boar = new Node("Boar").Enter();
+        var track = new Billboard { Size = new(1.4f, 0.3f), FaceCamera = true };
+        new Node("Bar")
+            .At(0, 1.2f, 0)
+            .With(track)
+            .With(
+                new Blood
+                {
+                    bgImage = track,
+                    blood = new Billboard(),
+                    boosMesh = new Material(Shaders.Bar),
+                    vieAndMonsterMesh = new Material(Shaders.Bar),
+                    bloosBlood = BloodType.MonsterBlood,
+                }
+            )
+            .Enter(boar);
+        var barBox = OnScreen(camera.Require<Camera>(), track.Node.Position, track.Size!.Value);
+        Chance.Reseed(seed);
+        for (var blow = 0; blow < 6; blow++)
+        {
+            pool.ShowBlood(-(40 + blow), boar, ReduceBloodEnum.MonsterOrdinary);
+            for (var frame = 0; frame < 8; frame++)
+            {
+                Frames();
+                foreach (var cell in pool.bloodList.Where(cell => cell.IsLegible))
+                {
+                    var box = TextOnScreen(cell.localText);
+                    var covers =
+                        box.X < barBox.Max.X - 1
+                        && barBox.X < box.Max.X - 1
+                        && box.Y < barBox.Max.Y - 1
+                        && barBox.Y < box.Max.Y - 1;
+                    Assert.False(covers, $"a number at {box} covers the bar at {barBox}");
+                }
+            }
+        }
+    }
+
+    static Rect OnScreen(Camera camera, Vector3 centre, Vector2 size)
+    {
+        var half = camera.Node.Right * size.X / 2 + camera.Node.Up * size.Y / 2;
+        var (a, b) = (camera.WorldToScreen(centre - half).XY, camera.WorldToScreen(centre + half).XY);
+        return new(Vector2.Min(a, b), Vector2.Abs(b - a));
     }
 
     static void AssertApart(ReduceBlood pool)

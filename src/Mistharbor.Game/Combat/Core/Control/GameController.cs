@@ -94,13 +94,27 @@ public partial class GameController : Component
         Timer.Instance.AddEndCallback(static () => Time.Scale = 1, VictorySlowSeconds);
         Timer.Instance.AddEndCallback(static () => CharacterBase.Instance?.Celebrate(), VictoryPoseDelay);
         OverPop._instence?.OpenSuccessLayer();
+        CloseIn();
     }
 
     /// <summary>Defeat. The tower shows its own.</summary>
     public virtual void Faild()
     {
-        if (!TowerBuffs.IsTowerFight)
-            OverPop._instence?.OpenFailLayer();
+        if (TowerBuffs.IsTowerFight)
+            return;
+        OverPop._instence?.OpenFailLayer();
+        CloseIn();
+    }
+
+    /// <summary>
+    /// As a fight ends for good the camera closes in on the hero, so that the last blow, the fall and his pose have
+    /// their moment before the result's banner. A tower's floors and a fight of several floors go on in the same
+    /// scene, where the camera must keep following.
+    /// </summary>
+    void CloseIn()
+    {
+        if (GetType() == typeof(GameController) && !TowerBuffs.IsTowerFight)
+            CameraController.Instance?.SetEnd();
     }
 
     /// <summary>Whether a hero is alive or about to be revived.</summary>

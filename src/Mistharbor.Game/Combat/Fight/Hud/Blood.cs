@@ -62,6 +62,11 @@ public sealed class Blood : Component
     /// <summary>Shows and hides the state icon: "OpenState" and "CloseState".</summary>
     public Animator? stateAnimator;
 
+    /// <summary>The bars in the scene now, for what keeps clear of them.</summary>
+    public static IReadOnlyList<Blood> InScene => enabled;
+
+    static readonly List<Blood> enabled = [];
+
     bool IsMonsterBar => bloosBlood != BloodType.PlayerBlood;
 
     bool HasName => bloosBlood is BloodType.BoosBlood or BloodType.VieBlood;
@@ -74,6 +79,16 @@ public sealed class Blood : Component
 
     /// <summary>How far, in screen pixels, the bar has slid to the right of the announcements.</summary>
     float clearPixels;
+
+    /// <summary>How far, in screen pixels, the bar has slid up (or down) off the bars placed before it.</summary>
+    float stackPixels;
+
+    /// <summary>The bars' boxes on the screen placed so far this frame, the hero's first, as they will stand.</summary>
+    static readonly List<Rect> placed = [];
+    static int placedFrame = -1;
+
+    /// <summary>The farthest, in screen pixels, that a bar slides to clear the others.</summary>
+    const float StackReach = 160;
 
     /// <summary>How far the bar stands from its place over the actor, to stay whole on the screen, in its parent's space.</summary>
     Vector3 edgeShift;
@@ -205,6 +220,10 @@ public sealed class Blood : Component
         shelder?.Values.Set("_BloodValue", 0);
     }
 
+    protected override void OnEnable() => enabled.Add(this);
+
+    protected override void OnDisable() => enabled.Remove(this);
+
     protected override void OnUpdate()
     {
         if (isNeedTime)
@@ -222,19 +241,27 @@ public sealed class Blood : Component
         RefreshMarks();
     }
 
-    // After the camera has followed the hero: a boss or an elite beside the screen's edge keeps its bar and name whole,
-    // and no monster's bar stands under the announcements of the hero's passives.
+    // After the camera has followed the hero: the hero, a boss or an elite beside the screen's edge keeps its bar and
+    // name whole, and no monster's bar stands under the hero's bar or the announcements of the hero's passives.
     protected override void OnLateUpdate()
     {
         // Kept in the parent's space, since the actor may have turned since.
         Node.LocalPosition -= edgeShift;
         edgeShift = Vector3.Zero;
-        if (!IsMonsterBar || !bgImage.Node.ActiveInHierarchy || Camera.Main is not { } camera)
+        if (!bgImage.Node.ActiveInHierarchy || Camera.Main is not { } camera)
         {
-            clearPixels = 0;
+            clearPixels = stackPixels = 0;
             return;
         }
         var rest = Node.LocalPosition;
+        // The hero's own bar stays whole while he fights at a side wall.
+        if (!IsMonsterBar)
+        {
+            Node.Position += ShiftOntoScreen(camera);
+            edgeShift = Node.LocalPosition - rest;
+            return;
+        }
+        Node.Position += ShiftClearOfBars(camera);
         if (HasName)
             Node.Position += ShiftOntoScreen(camera);
         Node.Position += ShiftClearOfAnnouncements(camera);
@@ -261,6 +288,80 @@ public sealed class Blood : Component
         }
         clearPixels = Maths.MoveTowards(clearPixels, target, ClearSpeed * Time.Delta);
         return across > 0 ? right * (clearPixels / across * half.X) : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Slides the bar, with its name, the least way up or down that clears the hero's bar and the monsters' bars
+    /// placed before it this frame, so that the hero's health and whom he fights always read, as for a monster just
+    /// behind him, one between him and the camera, or elites side by side. Where no place within reach clears them
+    /// all, it clears the hero's bar alone.
+    /// </summary>
+    Vector3 ShiftClearOfBars(Camera camera)
+    {
+        if (placedFrame != Time.Frame)
+        {
+            placedFrame = Time.Frame;
+            placed.Clear();
+            if (
+                CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is { } hero
+                && hero.Exists()
+                && hero.bgImage.Node.ActiveInHierarchy
+                && hero.ScreenBox(camera) is ({ } heros, _)
+            )
+                placed.Add(heros);
+        }
+        var (mine, perUnit) = ScreenBox(camera);
+        if (mine is not { } bar || perUnit <= 0)
+            return Vector3.Zero;
+        var target = ClearShift(bar, placed.Count) ?? ClearShift(bar, Math.Min(placed.Count, 1)) ?? 0;
+        placed.Add(bar with { Y = bar.Y + target });
+        stackPixels = Maths.MoveTowards(stackPixels, target, ClearSpeed * Time.Delta);
+        return camera.Node.Up * (stackPixels / perUnit);
+    }
+
+    /// <summary>The least shift up (or down) within reach that clears the first <paramref name="count"/> placed boxes.</summary>
+    static float? ClearShift(Rect bar, int count)
+    {
+        float? best = Clears(bar, 0, count) ? 0 : null;
+        for (var i = 0; i < count && best != 0; i++)
+        {
+            var other = placed[i];
+            if (bar.X >= other.Max.X || other.X >= bar.Max.X)
+                continue;
+            foreach (var shift in (ReadOnlySpan<float>)[other.Max.Y + ClearGap - bar.Y, other.Y - ClearGap - bar.Max.Y])
+                if (
+                    MathF.Abs(shift) <= StackReach
+                    && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
+                    && Clears(bar, shift, count)
+                )
+                    best = shift;
+        }
+        return best;
+    }
+
+    static bool Clears(Rect bar, float shift, int count)
+    {
+        var moved = bar with { Y = bar.Y + shift };
+        for (var i = 0; i < count; i++)
+            if (moved.Overlaps(placed[i]))
+                return false;
+        return true;
+    }
+
+    /// <summary>The bar's box on the screen, with its name, and the screen pixels that a world unit up spans there.</summary>
+    (Rect? Box, float PerUnit) ScreenBox(Camera camera)
+    {
+        var half = HalfExtent();
+        var center = camera.WorldToScreen(Node.Position);
+        if (center.Z <= 0 || half.Y <= 0)
+            return (null, 0);
+        var across = MathF.Abs(camera.WorldToScreen(Node.Position + camera.Node.Right * half.X).X - center.X);
+        var above = camera.WorldToScreen(Node.Position + camera.Node.Up * half.Y).Y - center.Y;
+        var box = Rect.Between(
+            new(center.X - across, center.Y - MathF.Abs(above)),
+            new(center.X + across, center.Y + MathF.Abs(above))
+        );
+        return (box, above / half.Y);
     }
 
     Vector3 ShiftOntoScreen(Camera camera)

@@ -32,8 +32,11 @@ public sealed class ReduceBlood : Component
     /// <summary>The numbers that can be read this frame, oldest first; kept to make no garbage.</summary>
     readonly List<ReduceBloodUnit> legible = [];
 
-    /// <summary>Where the legible numbers placed so far lie.</summary>
+    /// <summary>Where the legible numbers placed so far lie, and the bars and names that they keep clear of.</summary>
     readonly List<Rect> boxes = [];
+
+    /// <summary>How many of <see cref="boxes"/>, at their start, are bars and names rather than numbers.</summary>
+    int barBoxes;
 
     /// <summary>Shows <paramref name="blood"/> over <paramref name="obj"/>; damage comes negative, healing positive.</summary>
     public void ShowBlood(long blood, Node obj, ReduceBloodEnum reduce)
@@ -85,6 +88,8 @@ public sealed class ReduceBlood : Component
                 InsertByAge(cell);
         }
         boxes.Clear();
+        AddBarBoxes();
+        barBoxes = boxes.Count;
         foreach (var cell in legible)
         {
             MoveClear(cell);
@@ -118,6 +123,8 @@ public sealed class ReduceBlood : Component
             Consider(other.Y - NumberGap - box.Max.Y);
         }
         if (float.IsNaN(best))
+            best = ClearOfBars(box);
+        if (float.IsNaN(best))
             return;
         cell.push.Y += best;
         cell.Follow();
@@ -131,14 +138,77 @@ public sealed class ReduceBlood : Component
         }
     }
 
-    /// <summary>Whether a box, moved up by <paramref name="shift"/>, covers one of the older numbers' boxes.</summary>
-    bool Covers(Rect box, float shift)
+    /// <summary>
+    /// Where a number finds no place clear of both the bars and the older numbers, the least way up or down that
+    /// clears the bars alone, however far: a number over another still reads, but a bar under one does not.
+    /// </summary>
+    float ClearOfBars(Rect box)
+    {
+        var best = float.NaN;
+        for (var i = 0; i < barBoxes; i++)
+        {
+            var bar = boxes[i];
+            if (box.X >= bar.Max.X || bar.X >= box.Max.X)
+                continue;
+            Consider(bar.Max.Y + NumberGap - box.Y);
+            Consider(bar.Y - NumberGap - box.Max.Y);
+        }
+        return best;
+
+        void Consider(float shift)
+        {
+            if (!Covers(box, shift, barBoxes) && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best)))
+                best = shift;
+        }
+    }
+
+    /// <summary>Whether a box, moved up by <paramref name="shift"/>, covers one of the first <paramref name="count"/> boxes: bars, then older numbers.</summary>
+    bool Covers(Rect box, float shift, int count = int.MaxValue)
     {
         var (bottom, top) = (box.Y + shift, box.Max.Y + shift);
-        foreach (var other in boxes)
+        for (var i = 0; i < Math.Min(count, boxes.Count); i++)
+        {
+            var other = boxes[i];
             if (box.X < other.Max.X && other.X < box.Max.X && bottom < other.Max.Y && other.Y < top)
                 return true;
+        }
         return false;
+    }
+
+    /// <summary>
+    /// Takes the shown bars, with the names of elites and bosses over them, as places that numbers move clear of, as
+    /// they do of older numbers, so that a blow's number never covers how the hero fares or whom he fights.
+    /// </summary>
+    void AddBarBoxes()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        foreach (var bar in Blood.InScene)
+        {
+            if (!bar.bgImage.Node.ActiveInHierarchy)
+                continue;
+            var track = bar.bgImage.Node;
+            AddBox(
+                camera,
+                track.Position,
+                (bar.bgImage.Size ?? Vector2.Zero) * track.WorldMatrix.X.AsVector3().Length()
+            );
+            if (bar.name is { } name && name.Node.ActiveInHierarchy && name.Text != "")
+                AddBox(camera, name.Node.Position, name.ShownSize);
+        }
+    }
+
+    /// <summary>Adds the box on the screen of something flat that faces the camera.</summary>
+    void AddBox(Camera camera, Vector3 centre, Vector2 size)
+    {
+        var half = camera.Node.Right * size.X / 2 + camera.Node.Up * size.Y / 2;
+        var (from, to) = (camera.WorldToScreen(centre - half), camera.WorldToScreen(centre + half));
+        if (from.Z <= 0 || to.Z <= 0)
+            return;
+        var area = thisObj.Rect();
+        var (a, b) = (area.ScreenToLocal(new(from.X, from.Y)), area.ScreenToLocal(new(to.X, to.Y)));
+        var min = Vector2.Min(a, b);
+        boxes.Add(new(min, Vector2.Max(a, b) - min));
     }
 
     /// <summary>Hides every number and frees its cell, as the main menu does when it starts.</summary>

@@ -11,6 +11,7 @@ public sealed class ReduceBloodUnit : Component
     /// <summary>The largest scales of a critical number, as it swells, and of a heal, as it starts.</summary>
     const float CritPeak = 2;
     const float HealStart = 1.5f;
+    const float CritRise = 0.7f;
     static readonly Color CritGold = new(1, 0.92156863f, 0, 1);
     static readonly Color CritOutline = new(0.5921569f, 0.23529412f, 0.05490196f, 1);
     static readonly Color ExtraBlue = new(0.3019608f, 0.827451f, 0.99215686f, 1);
@@ -199,7 +200,10 @@ public sealed class ReduceBloodUnit : Component
         Text.LocalPosition = new(0, 100, 0);
     }
 
-    /// <summary>A big golden number that swells, settles, holds, then rises as it fades.</summary>
+    /// <summary>
+    /// A big golden number that swells, settles, holds, then rises as it fades. It holds a fifth of a second, not half
+    /// of one, since a crowd's critical blows came faster than they went and piled up over the hero.
+    /// </summary>
     bool StepCrit()
     {
         var scale =
@@ -207,13 +211,13 @@ public sealed class ReduceBloodUnit : Component
             : age < 0.4f ? float.Lerp(CritPeak, 1.4f, Stage(0.3f, 0.1f))
             : float.Lerp(1.4f, 1.8f, Stage(0.4f, 0.1f));
         Text.LocalScale = new(scale);
-        if (age < 1)
+        if (age < CritRise)
             return false;
-        var rise = Stage(1, 0.4f);
+        var rise = Stage(CritRise, 0.4f);
         Text.LocalPosition = new(0, float.Lerp(100, 200, rise), 0);
         localText.Color = CritGold.WithAlpha(1 - rise);
         localText.OutlineColor = CritOutline;
-        return age >= 1.4f;
+        return age >= CritRise + 0.4f;
     }
 
     void Heal()

@@ -51,21 +51,21 @@ static class ComicArt
     public static Sprite Monster(int key, int size) =>
         new(new ModelPicture(size, size, Creatures.Of(key).BuildModel) { Angles = new(10, 235, 0), Margin = 1.02f });
 
-    /// <summary>The hero with the spear raised, turned a little towards the road.</summary>
+    /// <summary>The hero with the spear raised, turned towards the road and the sunrise on the right.</summary>
     public static Sprite Hero(int width, int height) =>
         new(
             new ModelPicture(width, height, () => HeroModels.Figure(0, SettingOut))
             {
-                Angles = new(6, 212, 0),
+                Angles = new(6, 226, 0),
                 Margin = 1.04f,
             }
         );
 
-    /// <summary>A step forward with the spear held upright.</summary>
+    /// <summary>A step forward with the spear raised towards the road ahead.</summary>
     static Pose SettingOut =>
         HeroPoses.Legs(left: 16, right: -12, bend: 10)
         + HeroPoses.Torso(4, turn: 10)
-        + HeroPoses.SpearArm(20, 70, tip: 80, outward: 10)
+        + HeroPoses.SpearArm(30, 50, tip: 45)
         + HeroPoses.FreeArm(35, 40, outward: 24);
 
     /// <summary>A panel's picture, kept inside the rounded rim so that none of it shows past the rim's corners.</summary>

@@ -73,7 +73,7 @@ public static class GuideLayouts
             -step,
             Art(ComicArt.Road).Fill(),
             Art(ComicArt.Hero(220, 300), 220, 300).Pin(Anchor.BottomLeft, 60, 6),
-            Caption("GuideComic_3", Anchor.TopRight, -20, -20)
+            Caption("GuideComic_3", Anchor.BottomRight, -20, 20)
         );
         var clip = Clip.Lasting(length)
             .Event(0.1f, nameof(GuideAnimNode.EventPlayerMusic))

@@ -4,6 +4,10 @@ namespace Mistharbor.Content;
 
 static partial class HeroScreenLayout
 {
+    /// <summary>A talent's touch area, wider than its medallion, so that a finger finds it.</summary>
+    const float TalentCell = 72;
+
+    /// <summary>Between two medallions' rims down a tree; the touch areas take a part of it.</summary>
     const float TalentRowGap = 44;
 
     /// <summary>How far a node's level text and pips hang below it; the last row keeps that room clear.</summary>
@@ -39,12 +43,12 @@ static partial class HeroScreenLayout
                     Outlined(Localized(labels[t]), TextSize.Body).Named("TreeName"),
                     Gap(Space.S),
                     Stack(
-                        3 * NodeSize + 2 * Space.S,
+                        3 * TalentCell + 2 * Space.XS,
                         3 * NodeSize + 2 * TalentRowGap + LevelBelowNode,
-                        Grid(3, NodeSize, NodeSize, nodes)
-                            .Padded(new Insets(Bottom: LevelBelowNode))
+                        Grid(3, TalentCell, TalentCell, nodes)
+                            .Padded(new Insets(Top: (NodeSize - TalentCell) / 2, Bottom: LevelBelowNode))
                             .Fill()
-                            .Edit<GridLayout>(g => g.Gap = new(Space.S, TalentRowGap)),
+                            .Edit<GridLayout>(g => g.Gap = new(Space.XS, TalentRowGap - (TalentCell - NodeSize))),
                         cover
                     )
                 )
@@ -134,9 +138,8 @@ static partial class HeroScreenLayout
         // The line runs from the node's top up to the level text of the node above, and stops short of it.
         var lineNode = Ui.Node("Line", 6, 14).With(new Picture { Color = Theme.Mist }, out line).Hang(Anchor.Top, 0, 7);
         line.Mode = PictureMode.Filled;
-        var root = Art(out var bg, Skin.Medallion(Theme.FrameLight), NodeSize, NodeSize)
-            .Named("TalentNode")
-            .Tappable(out var button)
+        var medallion = Art(out var bg, Skin.Medallion(Theme.FrameLight), NodeSize, NodeSize)
+            .Named("Medallion")
             .Over(
                 hasLine ? lineNode : null,
                 Art(out var icon, NodeSize * 0.7f).Named("Icon").Pin(Anchor.Center),
@@ -146,13 +149,17 @@ static partial class HeroScreenLayout
                     .Sized(NodeSize, 34)
                     .Hang(Anchor.Bottom, 0, -12)
             );
+        var root = Art(Skin.Nothing, TalentCell, TalentCell)
+            .Named("TalentNode")
+            .Tappable(out var button)
+            .Over(medallion.Pin(Anchor.Center));
         if (!hasLine)
             line = Art(Skin.Nothing).Get<Picture>()!;
         root.With(
             new TalentUnit
             {
                 icon = icon,
-                levelBg = root.Find("LevelBg")!,
+                levelBg = medallion.Find("LevelBg")!,
                 level = levelText,
                 bgBtton = button,
                 selectImage = ring,

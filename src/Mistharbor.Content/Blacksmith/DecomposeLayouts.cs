@@ -33,10 +33,11 @@ public static class DecomposeLayouts
                 var node = Art(out var back, QuickOff, QuickWidth, TargetSize)
                     .Named($"Quick{i}")
                     .Tappable(out var button)
+                    // The mark stands over the word, so that the word has the button's whole width at 22 px.
                     .Over(
-                        Row(
-                                Space.XS,
-                                Art(out var mark, 24, Skin.Medallion(Theme.Disabled)),
+                        Column(
+                                0,
+                                Art(out var mark, 22, Skin.Medallion(Theme.Disabled)),
                                 Outlined(
                                         i == 0 ? Localized("SmithQuickAll") : Localized($"SmithQuickRank{i}"),
                                         TextSize.Small

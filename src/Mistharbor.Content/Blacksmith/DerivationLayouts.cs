@@ -79,6 +79,8 @@ public static class DerivationLayouts
                     .Tall()
             )
             .On(Skin.Panel, Space.M)
+            // The panel stops the touches that would reach the page beneath it.
+            .Blocking()
             .Fill(new Insets(0, PageInsets.Top - Space.S, 0, 0))
             .Named("DerivePicker")
             .Hidden();
@@ -302,7 +304,9 @@ public static class DerivationLayouts
                     )
                     .Sized(width: 230)
             )
-            .Named("Attributes");
+            .Named("Attributes")
+            // The values stand on the card's parchment; the suit side has a dark panel of its own.
+            .Dark();
         var suit = SuitSide(SuitName, out var panel, out var tiers, out var suitLines);
         var body = Stack(
                 CardWidth,

@@ -8,6 +8,9 @@ namespace Mistharbor.Content;
 static class MakingLayouts
 {
     public const string LandingName = "MakeLanding";
+
+    /// <summary>The room under the landing's ways for the unlock button over a locked tab.</summary>
+    const float UnlockTipRoom = 40;
     public const string MakingName = "Making";
     const int MaterialCells = 4;
 
@@ -94,7 +97,8 @@ static class MakingLayouts
 
     static Node Landing(out LandingParts parts)
     {
-        // The ways stand low, near the tabs, so that the floating notice of a locked tab rests above them.
+        // The ways stand low, near the tabs, so that the floating notice of a locked tab rests above them, but high
+        // enough that the unlock button raised over a locked tab fits between the two.
         var node = Column(
                 Space.L,
                 Gap(HeaderRoom),
@@ -102,7 +106,7 @@ static class MakingLayouts
                 Text(out var description).Wrapped().Centered(),
                 Way(out var make, out var makeTitle, out var makeText, Icons.Anvil, Theme.Primary),
                 Way(out var decompose, out var decomposeTitle, out var decomposeText, Icons.Hammer, Theme.Secondary),
-                Gap(Space.S)
+                Gap(UnlockTipRoom)
             )
             .Padded(new Insets(Space.L, 0, Space.L, 0))
             .Fill()
@@ -228,6 +232,8 @@ static class MakingLayouts
                             .Named("Sign")
                             .Fill(14)
                             .Tappable(out var slot)
+                            // The whole medallion takes the finger, not only the sign on it.
+                            .Over(Art(Skin.Nothing).Named("Hit").Fill(-14).Blocking())
                     )
                     .Named($"Slot{k}")
             );

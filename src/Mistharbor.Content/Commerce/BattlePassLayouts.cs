@@ -8,6 +8,7 @@ static class BattlePassLayouts
     const float RowWidth = 660;
     const float RowHeight = 150;
     const float MarkFromTop = 6;
+    const float MarkSize = 36;
 
     [Template(BattlePassLayer.TemplateName)]
     static Node Pass()
@@ -15,8 +16,8 @@ static class BattlePassLayouts
         var head = CardRow(
             Column(
                     Space.XS,
-                    Outlined(out var countdown, size: TextSize.Small).Left(),
-                    Row(Space.S, Art(Icons.Star, 40), Amount(out var exp))
+                    Heading(out var countdown, size: TextSize.Small).Left(),
+                    Row(Space.S, Art(Icons.Star, 40), Heading(out var exp, size: TextSize.Body))
                 )
                 .Wide(),
             RoundButton(out var tips, Icons.Question),
@@ -64,8 +65,8 @@ static class BattlePassLayouts
                 RowHeight,
                 Glow(130, Theme.TextGold).As(out var lit),
                 Art(Icons.Star, 72).Pin(Anchor.Top, y: -Space.S),
-                Outlined(out var level, size: TextSize.Body).Pin(Anchor.Center, y: -Space.XS),
-                Outlined(out var need, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.L)
+                Heading(out var level, size: TextSize.Body).Pin(Anchor.Center, y: -Space.XS),
+                Heading(out var need, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.L)
             )
             .With(new UiGroup(), out var fade);
         return Stack(
@@ -127,10 +128,13 @@ static class BattlePassLayouts
                 out unit
             );
 
-    /// <summary>A mark's padlock or tick stands in the cell's upper part, so that the count below it still reads.</summary>
+    /// <summary>
+    /// A mark's padlock or tick stands small in the cell's top right corner, so that the reward and its count below
+    /// still read.
+    /// </summary>
     static Node AboveCount(Node mark)
     {
-        mark.Children.Single().Pin(Anchor.Top, y: -MarkFromTop);
+        mark.Children.Single().Sized(MarkSize, MarkSize).Pin(Anchor.TopRight, -MarkFromTop, -MarkFromTop);
         return mark;
     }
 

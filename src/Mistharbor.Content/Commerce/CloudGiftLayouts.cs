@@ -77,28 +77,31 @@ static class CloudGiftLayouts
                     Art(out var chestIcon, 110).Tappable(out var chestButton).As(out var chest).Hidden(),
                     Art(out var skinIcon, 110).Tappable(out var skinButton).As(out var skin).Pin(Anchor.Right).Hidden()
                 ),
+                // The price faces ride on the button, as its words.
                 Stack(
                     260,
                     88,
-                    PrimaryButton(out var buy),
-                    Row(
-                            Space.XS,
-                            Art(out var currency, 40),
-                            Outlined(out var inGame),
-                            Outlined(out var inGameOld, size: TextSize.Small).Tinted(Theme.Disabled)
+                    PrimaryButton(out var buy)
+                        .Over(
+                            Row(
+                                    Space.XS,
+                                    Art(out var currency, 40),
+                                    Outlined(out var inGame),
+                                    Outlined(out var inGameOld, size: TextSize.Small).Tinted(Theme.Disabled)
+                                )
+                                .As(out var face1)
+                                .Blocking(),
+                            Row(
+                                    Space.XS,
+                                    Outlined(out var money),
+                                    Outlined(out var moneyOld, size: TextSize.Small).Tinted(Theme.Disabled)
+                                )
+                                .As(out var face2)
+                                .Hidden(),
+                            Row(Space.XS, Outlined(out var watch), Outlined(out var watched, size: TextSize.Small))
+                                .As(out var face3)
+                                .Hidden()
                         )
-                        .As(out var face1)
-                        .Blocking(),
-                    Row(
-                            Space.XS,
-                            Outlined(out var money),
-                            Outlined(out var moneyOld, size: TextSize.Small).Tinted(Theme.Disabled)
-                        )
-                        .As(out var face2)
-                        .Hidden(),
-                    Row(Space.XS, Outlined(out var watch), Outlined(out var watched, size: TextSize.Small))
-                        .As(out var face3)
-                        .Hidden()
                 )
             )
             .Sized(width: PackWidth)

@@ -6,6 +6,7 @@ namespace Mistharbor.Content;
 static class DrawCardLayouts
 {
     const float PoolCell = 200;
+    const float OffBadgeHeight = 50;
     const float CardWidth = 134;
     const float CardHeight = 172;
     const int TenCards = 10;
@@ -61,7 +62,12 @@ static class DrawCardLayouts
             )
             .Sized(300, 120)
             .Over(
-                Badge(out var offText, Theme.Danger).Named("Off").Pin(Anchor.TopLeft, -Space.S, Space.S).Hidden(),
+                // The game sets the share off in 35 px figures, so the badge is as tall as they need.
+                Badge(out var offText, Theme.Danger)
+                    .Named("Off")
+                    .Sized(height: OffBadgeHeight)
+                    .Pin(Anchor.TopLeft, -Space.S, Space.L)
+                    .Hidden(),
                 RedPoint(out var freePoint)
             );
         var offNumber = single
@@ -81,7 +87,12 @@ static class DrawCardLayouts
                 )
             )
             .Sized(300, 120)
-            .Over(Badge(out var tenOff, Theme.Danger).Named("TenOff").Pin(Anchor.TopRight, Space.S, Space.S));
+            .Over(
+                Badge(out var tenOff, Theme.Danger)
+                    .Named("TenOff")
+                    .Sized(height: OffBadgeHeight)
+                    .Pin(Anchor.TopRight, Space.S, Space.L)
+            );
         var buttons = Column(Space.S, Caption(out var offerLine).Light(), Row(Space.L, single, ten));
         var screen = Page(
                 Localized("DrawCardTitle"),
@@ -145,14 +156,22 @@ static class DrawCardLayouts
 
     static Node PoolCellNode(out DrawCareUnit unit)
     {
+        // A pool beside the chosen one fades its picture, not its name, which stays as large as the carousel's
+        // shrinking leaves the running text.
+        var picture = Stack(
+                PoolCell,
+                PoolCell,
+                Art(out var ring, Skin.Ring, 150, 150).Pin(Anchor.Center, y: 24),
+                Art(out var icon, 120).Pin(Anchor.Center, y: 24).Tappable(out var button)
+            )
+            .Named("Pool")
+            .With(new UiGroup(), out var group);
         var root = Stack(
             PoolCell,
             PoolCell,
-            Art(out var ring, Skin.Ring, 150, 150).Pin(Anchor.Center, y: 24),
-            Art(out var icon, 120).Pin(Anchor.Center, y: 24).Tappable(out var button),
-            Outlined(out var name, size: TextSize.Small).Sized(PoolCell, 30).Pin(Anchor.Bottom, y: 0)
+            picture.Pin(Anchor.Center),
+            Outlined(out var name, size: TextSize.Heading).Sized(PoolCell, 38).Pin(Anchor.Bottom, y: -4)
         );
-        root.With(new UiGroup(), out var group);
         return root.With(
             new DrawCareUnit
             {

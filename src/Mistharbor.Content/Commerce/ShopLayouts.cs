@@ -14,9 +14,9 @@ static class ShopLayouts
     static Node Shop()
     {
         var header = CardRow(
-            Badge(out var grade, Theme.Frame).Tappable(out var level).As(out var levelNode),
+            Badge(out var grade, Theme.Frame).Tappable(out var level).WithFingerRoom().As(out var levelNode),
             Column(Space.XS, Bar(out var progress, out var gradeProgress)).Wide(),
-            Counter(out var energy, Icons.Energy, 150).Tappable(out var time).As(out var timeNode)
+            Counter(out var energy, Icons.Energy, 150).Tappable(out var time).WithFingerRoom().As(out var timeNode)
         );
         var wallet = Row(
             Space.S,
@@ -134,7 +134,7 @@ static class ShopLayouts
         var icon = Art(out var picture, 128);
         var price = PriceButton(out var buy, type == 1 ? null : (Sprite)Icons.Diamond).Small();
         var cell = new ShopSetData { ChargeDouble = null!, ChargeDoubleText = null! };
-        var root = Card(icon, Amount(out var amount, size: TextSize.Heading), price)
+        var root = Card(icon, Heading(out var amount, size: TextSize.Heading), price)
             .Sized(GoodsWidth - Space.S, GoodsHeight - Space.S)
             .Over(Badge(out var doubled, Theme.Danger).Pin(Anchor.TopLeft, Space.XS, -Space.XS).As(out var badge))
             .Named("Goods" + type);

@@ -29,9 +29,17 @@ static class VipLayouts
                 Row(
                         Space.XS,
                         // Each arrow keeps its place while hidden, so that the cards stay put at the ends.
-                        Stack(ArrowSize, ArrowSize, RoundButton(out var left, Icons.ArrowLeft, size: ArrowSize)),
+                        Stack(
+                            ArrowSize,
+                            ArrowSize,
+                            RoundButton(out var left, Icons.ArrowLeft, size: ArrowSize).WithFingerRoom()
+                        ),
                         list,
-                        Stack(ArrowSize, ArrowSize, RoundButton(out var right, Icons.ArrowRight, size: ArrowSize))
+                        Stack(
+                            ArrowSize,
+                            ArrowSize,
+                            RoundButton(out var right, Icons.ArrowRight, size: ArrowSize).WithFingerRoom()
+                        )
                     )
                     .Animated(out var arrows, ("None", null), (NewVipLayer.ArrowState, null)),
                 PrimaryButton(out var shop).Out(out Label shopText)

@@ -244,9 +244,10 @@ static class HuntingLayouts
                     .Padded(new Insets(Space.M, 0, Space.M, 0))
                     .Fill(),
                 RedPoint(out var giftTips).Pin(Anchor.TopRight, -Space.S, -Space.S),
-                Art(out var mask, Skin.PlaqueVeil, 640, RowHeight - Space.S)
+                // A locked difficulty stays in full view, with a padlock at its end.
+                Art(out var mask, Skin.Nothing, 640, RowHeight - Space.S)
                     .Named("Mask")
-                    .Over(LockMark(out _).Pin(Anchor.Right, -Space.L, 0))
+                    .Over(Art(Icons.Lock, 48).Pin(Anchor.Right, -Space.L, 0))
                     .Hidden()
             )
             .Named("Item")

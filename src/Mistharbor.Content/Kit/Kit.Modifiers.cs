@@ -110,6 +110,10 @@ public static partial class Kit
     /// <summary>Stops touches, so that what lies behind gets none.</summary>
     public static Node Blocking(this Node node) => node.Edit<Graphic>(graphic => graphic.Hittable = true);
 
+    /// <summary>Gives a small control a button's height of room for the finger, centred on it and unseen.</summary>
+    public static Node WithFingerRoom(this Node control) =>
+        control.Over(Art(Skin.Nothing, 0, TargetSize).Named("Hit").Across(Anchor.Center).Blocking());
+
     /// <summary>Makes any widget a button.</summary>
     public static Node Tappable(this Node node, out Button button) => node.Blocking().With(new Button(), out button);
 

@@ -102,6 +102,22 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>
+    /// Turns the white or gold outlined text here and below, except what has a background of its own such as a
+    /// button, dark and plain, as it reads best on parchment.
+    /// </summary>
+    public static Node Dark(this Node node)
+    {
+        if (node.Get<Label>() is { OutlineWidth: > 0 } label)
+        {
+            label.Color = label.Color == Color.White || label.Color == Theme.TextGold ? Theme.Text : label.Color;
+            (label.OutlineWidth, label.ShadowOffset) = (0, Vector2.Zero);
+        }
+        foreach (var child in node.Children.Where(child => child.Get<Picture>() is null))
+            child.Dark();
+        return node;
+    }
+
     static Color LightCounterpart(Color color) =>
         color == Theme.Text ? Color.White
         : color == Theme.TextMuted ? Theme.Mist

@@ -81,13 +81,17 @@ static class ChapterLayouts
                 EntryWidth,
                 EntryHeight,
                 Art(out var art, Backdrop.Harbor.Sprite, EntryWidth, EntryHeight).Named("Art"),
+                // A locked chapter's picture dims a little under its name and what opens it, which stay in full view.
+                Art(Skin.Veil, EntryWidth, EntryHeight)
+                    .Named("Shade")
+                    .Tinted(Color.White.Faded(0.45f))
+                    .As(out var shade),
                 Outlined(out var name, size: TextSize.Heading).Pin(Anchor.TopLeft, Space.M, -Space.M),
                 Badge(Localized("ChapterHere"), Theme.Primary)
                     .Pin(Anchor.TopRight, -Space.M, -Space.M)
                     .As(out var here),
                 Art(Icons.Check, 96).Pin(Anchor.Center).Named("Done").As(out var done),
                 lockShown.Pin(Anchor.Center).As(out var locked),
-                Art(Skin.Veil, EntryWidth, EntryHeight).Named("Shade").As(out var shade),
                 progress.Pin(Anchor.Bottom, y: Space.S).As(out var open),
                 Effect(Emitters.Twinkles(Hues.Gold, 30, 2)).Named("Unlock").Hidden().As(out var first),
                 Effect(Emitters.Flash(Hues.Gold, 3)).Named("Burst").Hidden().As(out var second)

@@ -98,7 +98,7 @@ static class MapPopupLayouts
                 Space.S,
                 RewardCell(out goods, OfferCell),
                 TextButton(out button, Theme.Primary, "")
-                    .Sized(164, 64)
+                    .Sized(164, TargetSize)
                     .Over(
                         Art(out icon, 36, currency).Pin(Anchor.Left, 12),
                         Outlined(out price, size: TextSize.Small).Pin(Anchor.Center, 20)
@@ -112,19 +112,23 @@ static class MapPopupLayouts
         var single = Card(
                 Art(out var oneIcon, 96),
                 Heading(out var oneName),
-                Amount(out var oneNumber, size: TextSize.Title)
+                Heading(out var oneNumber, size: TextSize.Title)
             )
             .Named("OneReward")
             .Sized(width: 320);
         var trade = Row(
                 Space.M,
-                Card(Art(out var payIcon, 88), Heading(out var payName), Amount(out var payNumber).Tinted(Theme.Danger))
+                Card(
+                        Art(out var payIcon, 88),
+                        Heading(out var payName),
+                        Heading(out var payNumber, size: TextSize.Body).Tinted(Theme.TextBad)
+                    )
                     .Sized(width: 220),
                 Art(Icons.ArrowRight, 56),
                 Card(
                         Stack(96, 96, Art(out var gainFrame, 96), Art(out var gainIcon, 80)),
                         Heading(out var gainName),
-                        Amount(out var gainNumber).Tinted(Theme.Confirm)
+                        Heading(out var gainNumber, size: TextSize.Body).Tinted(Theme.TextGood)
                     )
                     .Sized(width: 220)
             )
@@ -233,7 +237,8 @@ static class MapPopupLayouts
                 Row(
                         Space.S,
                         Stack(48, 48, Art(Skin.Well, 48, 48), Art(Icons.Check, 40).Hidden().As(out var tick))
-                            .Tappable(out var notAgain),
+                            .Tappable(out var notAgain)
+                            .WithFingerRoom(),
                         Text(out var notAgainText).Left()
                     )
                     .Named("NotAgain"),

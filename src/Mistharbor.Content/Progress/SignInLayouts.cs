@@ -6,8 +6,8 @@ namespace Mistharbor.Content;
 static class SignInLayouts
 {
     const float DayWidth = 168;
-    const float DayHeight = 196;
-    const float ItemSize = 84;
+    const float DayHeight = 212;
+    const float ItemSize = 76;
     const int Days = 7;
 
     static readonly List<string> RankColours = ["62C05A", "4A9BF0", "A865E8", "F59A2B", "E2574C"];
@@ -60,12 +60,14 @@ static class SignInLayouts
                 Glow(DayHeight, Theme.Magic).Pin(Anchor.Center).Hidden().As(out var skill),
                 Column(
                         Space.XS,
-                        Caption(out var title).OneLine(),
+                        // Plain dark words: a muted caption fades into the rank's tint.
+                        Text(out var title, size: TextSize.Small).OneLine(),
                         Art(out var item, ItemSize),
                         Outlined(out var number).OneLine(),
-                        Caption(out var name).OneLine()
+                        Text(out var name, size: TextSize.Small).Wrapped().Centered()
                     )
-                    // A long name, such as Silverback Spear, shrinks before it reaches the tinted card's sides.
+                    // A long name, such as Silverback Spear, takes a second line rather than shrinking, clear of the
+                    // tinted card's sides.
                     .Fill(Insets.Symmetric(Space.M, Space.XS)),
                 SelectionMark(out var select),
                 DoneMark(out var done),

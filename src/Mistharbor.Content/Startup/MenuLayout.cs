@@ -28,8 +28,9 @@ static class MenuLayout
                 Portrait(out _, PortraitSize, Icons.Hero, Theme.Secondary)
                     .Edit<Picture>(disc => disc.Material = new Material(Shaders.Picture))
                     .Tappable(out var vipButton)
-                    .Named("Vip"),
-                Badge(out var level, Theme.Frame).Hang(Anchor.Bottom, y: 6)
+                    .Named("Vip")
+                    // The level rides on the portrait, a part of the one button.
+                    .Over(Badge(out var level, Theme.Frame).Hang(Anchor.Bottom, y: 6))
             )
             .Pin(Anchor.Left);
         // The capsule fits its name: a short one left the capsule's empty end over the board, a dark blot.
@@ -38,13 +39,18 @@ static class MenuLayout
             .Padded(new Insets(48, 0, 20, 3))
             .Sized(height: 52)
             .Pin(Anchor.TopLeft, 72, -Space.S);
-        var vipTag = Art(out var vipBackground, Skin.Tag(Theme.Primary), 84, 34)
+        // The tag is small; the finger has the height of a button round it.
+        var vipTag = Art(Skin.Nothing, 96, TargetSize)
             .Named("VipTag")
             .Tappable(out var vipTagButton)
             .Over(
-                Outlined("VIP", TextSize.Small).Pin(Anchor.Left, 10, 1),
-                Art(out var vipLevel, 44).Hang(Anchor.Right, x: -16),
-                Sparks(140).Hidden().As(out var vipSparks)
+                Art(out var vipBackground, Skin.Tag(Theme.Primary), 84, 34)
+                    .Pin(Anchor.Left)
+                    .Over(
+                        Outlined("VIP", TextSize.Small).Pin(Anchor.Left, 10, 1),
+                        Art(out var vipLevel, 44).Hang(Anchor.Right, x: -16),
+                        Sparks(140).Hidden().As(out var vipSparks)
+                    )
             );
         var buffs = Many(BuffSlots, out List<Picture> buffIcons, _ => Buff());
         var hero = Stack(

@@ -80,13 +80,13 @@ static class MerchantLayout
             .Tappable(out var look);
         var words = Column(
                 Space.XS,
-                Outlined(out var name, size: TextSize.Body).Left(),
+                Heading(out var name, size: TextSize.Body).Left(),
                 Text(out var explain, size: TextSize.Small).Wrapped().Left()
             )
             .Wide();
         var buy = Column(
                 Space.XS,
-                Price(out _, out var price, Icons.TrialCrystal, TextSize.Body).Centered(),
+                Price(out _, out var price, Icons.TrialCrystal, TextSize.Body).Centered().Dark(),
                 RaisedButton(
                         out var button,
                         Color.White,

@@ -361,9 +361,11 @@ public static class TowerRunLayouts
         RaisedButton(
                 out button,
                 color,
-                Column(0, Outlined("", TextSize.Body).OneLine(), Outlined("", TextSize.Small).OneLine()).Wide()
+                // The remark under the action takes a second line rather than shrinking.
+                Column(0, Outlined("", TextSize.Body).OneLine(), Outlined("", TextSize.Small).Wrapped().Centered())
+                    .Wide()
             )
-            .Sized(228, 96);
+            .Sized(228, 124);
 
     static Node EndPanel()
     {

@@ -36,7 +36,9 @@ public static class TopBarLayout
                     canBuy: false
                 )
                 .Sized(width: 164),
+            // Energy reads as a pair of figures, 100/100, so it takes a little of the tickets' room.
             Field(out var energy, Art(Icons.Energy, 50), Outlined(out var energyText, size: NumberSize))
+                .Wide(1.15f)
                 .Over(
                     Countdown(out var recovery, out var next, out var unlimited, out var unlimitedTime)
                         .As(out var countdown)

@@ -10,6 +10,9 @@ public static class Overlay
 
     public static Vector2 Size => Current.Root.Rect().Size;
 
+    /// <summary>Whether a node is one of the overlay's, which only a tool draws.</summary>
+    public static bool Holds(Node node) => node.IsWithin(Current.Root);
+
     static Items Current => GameLoop.System<Items>();
 
     public static void Box(Rect box, Color color) => Current.Next(box, color, catchesTouches: false).Label.Text = "";

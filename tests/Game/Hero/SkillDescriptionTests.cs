@@ -161,8 +161,8 @@ public class SkillDescriptionTests : SmallTablesTest
             .ToList();
         Assert.Equal(3, lines.Count);
         Assert.StartsWith("[1]", lines[0].Text);
-        Assert.Equal(Color.Hex(0x2F8A2F), lines[0].Color);
-        Assert.Equal(Color.Hex(0x8A6B4E), lines[1].Color);
+        Assert.Equal(Theme.TextGood, lines[0].Color);
+        Assert.Equal(Theme.TextMuted, lines[1].Color);
     }
 
     [Theory]

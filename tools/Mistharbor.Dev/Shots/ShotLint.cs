@@ -48,6 +48,9 @@ public static class ShotLint
     /// <summary>The share of an outlined label's pixels at each end that stands for its fill and its outline.</summary>
     const float EdgeShare = 0.05f;
 
+    /// <summary>A panel at least this opaque hides what it is drawn over.</summary>
+    const float OpaquePanel = 0.85f;
+
     /// <summary>A veil fainter than this, as one fading in or out, still leaves what is behind it to be read.</summary>
     const float VeilAlpha = 0.5f;
 
@@ -75,18 +78,15 @@ public static class ShotLint
                 ? control.Rect.ScreenRect.Intersect(clip)
                 : control.Rect.ScreenRect;
         var behind = Behind(labels);
-        // A developer's canvas is named once and left unread: it never reaches a player.
-        foreach (
-            var tool in labels
-                .Select(label => label.Node)
-                .Concat(controls.Select(control => control.Node))
-                .Select(node => node.GetInParent<ForDevelopers>())
-                .OfType<ForDevelopers>()
-                .Distinct()
-        )
+        // A developer's canvas, and the tools' overlay, are named once and left unread: they never reach a player.
+        var nodes = labels.Select(label => label.Node).Concat(controls.Select(control => control.Node)).ToList();
+        foreach (var tool in nodes.Select(node => node.GetInParent<ForDevelopers>()).OfType<ForDevelopers>().Distinct())
             findings.Add(new(tool.Node.Path, "for developers", tool.Why, Passes: true));
-        labels.RemoveAll(label => label.Node.GetInParent<ForDevelopers>() is not null);
-        controls.RemoveAll(control => control.Node.GetInParent<ForDevelopers>() is not null);
+        if (nodes.Any(Overlay.Holds))
+            findings.Add(new("Overlay", "for developers", "the tools' overlay of figures", Passes: true));
+        static bool ForPlayers(Node node) => node.GetInParent<ForDevelopers>() is null && !Overlay.Holds(node);
+        labels.RemoveAll(label => !ForPlayers(label.Node));
+        controls.RemoveAll(control => !ForPlayers(control.Node));
 
         foreach (var label in labels)
         {
@@ -109,6 +109,7 @@ public static class ShotLint
             {
                 if (
                     !labels[i].Node.IsWithin(control.Node)
+                    && !control.Node.IsWithin(labels[i].Widget)
                     && Overlap(labels[i].Ink.Intersect(labels[i].Clip), Shown(control)) is { } area
                 )
                     findings.Add(new(labels[i].Name, "overlaps a control", $"{Path(control.Node)} by {area}"));
@@ -116,7 +117,7 @@ public static class ShotLint
         }
         for (var i = 0; i < controls.Count; i++)
         {
-            var box = controls[i].Rect.ScreenRect;
+            var box = HitBox(controls[i]);
             if (box.Height < SmallestTarget - 0.5f)
                 findings.Add(
                     new(controls[i].Node.Path, "touch target", $"{box.Height:0} px high, below {SmallestTarget}")
@@ -148,6 +149,9 @@ public static class ShotLint
     )
     {
         public Node Node => Label.Node;
+
+        /// <summary>The control that the label is part of, or the label: a label over another part of it is no crowd.</summary>
+        public Node Widget => Node.GetInParent<Control>()?.Node ?? Node;
         public string Name => Named.Of(Label).ToString();
         public string Short => Named.Of(Label) is var named ? $"{Path(Node)} \"{named.Words}\"" : "";
     }
@@ -178,12 +182,25 @@ public static class ShotLint
                 );
             if (cover.Component is not null && !cover.Component.Node.IsWithin(family))
                 continue;
+            // A panel drawn over the label hides it, as a floating tip does the title that it rests on.
+            var hidden = entries
+                .Skip(i + 1)
+                .Any(entry =>
+                    entry.Component is Picture { Mode: PictureMode.Sliced } panel
+                    && panel.Alpha * entry.Context.Tint.A >= OpaquePanel
+                    && entry.Context.Clip.Contains(middle)
+                    && panel.Rect.ContainsScreenPoint(middle)
+                    && !panel.Node.IsWithin(family)
+                );
+            if (hidden)
+                continue;
             // A veil dims what lies behind it on purpose, as a lesson does round what it points at.
             var veiled = entries
                 .Skip(i + 1)
                 .Any(entry =>
                     entry.Component is Picture { Alpha: > VeilAlpha } veil
                     && veil.Sprite == Skin.Veil
+                    && DimsTheScreen(veil)
                     && entry.Context.Tint.A > VeilAlpha
                     && entry.Context.Clip.Contains(middle)
                     && veil.Rect.ContainsScreenPoint(middle)
@@ -384,6 +401,26 @@ public static class ShotLint
                 all[i].Color = kept[i];
         }
     }
+
+    /// <summary>
+    /// Whether a veil is a pop-up's or a lesson's, across the screen or a pane of one round what a lesson points at,
+    /// rather than a shade on one entry, which dims what a player should still read.
+    /// </summary>
+    static bool DimsTheScreen(Picture veil) =>
+        new[] { veil.Node, veil.Node.Parent }.Any(node =>
+            node?.Get<UiRect>()?.ScreenRect is { } box
+            && box.Width * box.Height >= BackdropShare * Screen.Size.X * Screen.Size.Y
+        );
+
+    /// <summary>What a finger can touch to work a control: its own box and each picture of its own that takes touches.</summary>
+    static Rect HitBox(Control control) =>
+        control
+            .Node.GetAllInChildren<Picture>()
+            .Where(picture => picture.Hittable && picture.Node.GetInParent<Control>() == control)
+            .Select(picture => picture.Rect.ScreenRect)
+            .Aggregate(control.Rect.ScreenRect, Union);
+
+    static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static string? Overlap(Rect a, Rect b) =>
         a.Intersect(b) is { IsEmpty: false } both && both.Width > Slack && both.Height > Slack

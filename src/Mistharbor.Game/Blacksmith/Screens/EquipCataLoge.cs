@@ -296,11 +296,16 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
             each.targetEquip.Interactable = each != chosen;
     }
 
-    /// <summary>Faded (1) or full (any other number): every picture and text below the node keeps its colour.</summary>
+    /// <summary>
+    /// Faded (1) or full (any other number): every picture below the node keeps its colour. The words stay at full
+    /// strength either way, so that a target not chosen still reads as what it is.
+    /// </summary>
     public static void ChangeOpacity(Node node, int num)
     {
         var alpha = num == 1 ? FadedAlpha : 1;
-        foreach (var graphic in node.GetAllInChildren<Graphic>(includeInactive: true))
+        foreach (
+            var graphic in node.GetAllInChildren<Graphic>(includeInactive: true).Where(graphic => graphic is not Label)
+        )
             graphic.Color = graphic.Color with { A = alpha };
     }
 

@@ -3,8 +3,6 @@ namespace Mistharbor.Game;
 /// <summary>One level of the battle pass list: its badge, the experience it needs, and its free and paid rewards.</summary>
 public sealed class BattlePassUnit : LoopScrollUnitBase
 {
-    const float DimBadge = 0.3f;
-
     public required Node nomalBg;
     public required Node lastBg;
     public required Node iconYelloBg;
@@ -62,10 +60,11 @@ public sealed class BattlePassUnit : LoopScrollUnitBase
         slider.Fill = 1;
     }
 
+    /// <summary>A level not reached yet loses its glow and its bar, and keeps its badge at full strength to read.</summary>
     public void NoCanRewardLevel()
     {
         iconYelloBg.SetActive(false);
-        iconAndExp.Alpha = DimBadge;
+        iconAndExp.Alpha = 1;
         sliderRoot.SetActive(false);
     }
 }

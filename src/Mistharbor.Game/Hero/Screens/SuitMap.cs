@@ -13,8 +13,8 @@ public sealed class SuitMap : Component
     const float LockedAlpha = 0.5f;
 
     // A tier's line is read on the parchment of its cell: awake in a deep green, asleep in a muted brown.
-    static readonly Color Dim = Color.Hex(0x8A6B4E);
-    static readonly Color Lit = Color.Hex(0x2F8A2F);
+    static readonly Color Dim = Color.Hex(0x6B4F34);
+    static readonly Color Lit = Color.Hex(0x1F6421);
 
     /// <summary>The frame and figure colours of the title by quality, from 1.</summary>
     static readonly (Color Frame, Color Figure)[] TitleColors =

@@ -16,7 +16,9 @@ public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType
     const float SideScale = 0.5f;
 
     static readonly Color NormalOutline = new(0.09411765f, 0.21960784f, 0.22352941f);
-    static readonly Color AdvancedOutline = new(0.7764706f, 0.21960784f, 0.12941177f);
+
+    // Dark enough that the words on it read at 4.5 : 1.
+    static readonly Color AdvancedOutline = new(0.42f, 0.1f, 0.06f);
 
     public required Node showHideLayer;
 

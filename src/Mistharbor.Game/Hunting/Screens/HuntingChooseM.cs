@@ -19,7 +19,9 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
     const float ModelScale = 150;
 
     static readonly Color NormalOutline = new(0.0862f, 0.247f, 0.2431f);
-    static readonly Color AdvancedOutline = new(0.6698f, 0.3212f, 0.0979f);
+
+    // Dark enough that the words on it read at 4.5 : 1.
+    static readonly Color AdvancedOutline = new(0.36f, 0.15f, 0.04f);
     static readonly Color NormalDropWords = new(0.2487f, 0.6474f, 0.8113f);
     static readonly Color AdvancedDropWords = new(0.943f, 0.546f, 0.441f);
     static readonly Color NormalDropBand = new(0.0685f, 0.314f, 0.415f);

@@ -8,7 +8,9 @@ public sealed class ChapterUnit : Component
     const float BarWidth = 588;
     const float BarStart = -310;
     const float CellHeight = 10;
-    static readonly string[] ProgressOutlines = ["23B37D", "3884BA", "D55042"];
+
+    /// <summary>Each chapter's hue, dark enough that the white count reads against it at 4.5 : 1.</summary>
+    static readonly string[] ProgressOutlines = ["146B4B", "245A80", "9A3328"];
 
     public required Button MoveObjButton;
     public required Picture bgImage;

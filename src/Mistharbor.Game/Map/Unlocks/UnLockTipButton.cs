@@ -7,7 +7,9 @@ public sealed class UnLockTipButton : Component
     const float ShowDelay = 0.01f;
     const float GrowthScrollDelay = 0.6f;
     const float AboveTile = 150;
-    const float AboveObject = 50;
+
+    /// <summary>How far a tip stands above the middle of what it points at, a tab or a button: clear of its top.</summary>
+    const float AboveObject = 92;
 
     /// <summary>The width along each side of the board that the menu's side buttons take; a tile's tip stays clear of it.</summary>
     public const float SideButtons = 112;

@@ -10,8 +10,6 @@ public sealed class ChangeControlModel() : Layer<ChangeControlModel>(LayerType.N
     public const int Detached = 2;
     const int UnlockingTile = 1101;
     const float PadScale = 0.75f;
-    const float DimmedAlpha = 0.45f;
-    const float DimmedScale = 0.95f;
 
     public required Picture mask;
     public required Node HideNode;
@@ -94,11 +92,9 @@ public sealed class ChangeControlModel() : Layer<ChangeControlModel>(LayerType.N
         }
     }
 
-    static void Mark(Button button, Node selection, bool chosen)
-    {
-        selection.SetActive(chosen);
-        button.Node.GetOrAdd<UiGroup>().Alpha = chosen ? 1 : DimmedAlpha;
-        var scale = chosen ? 1 : DimmedScale;
-        button.Node.LocalScale = new Vector3(scale, scale, scale);
-    }
+    /// <summary>
+    /// The chosen mode shows its shining rim; the other stays at full size and strength, so that a player reads both
+    /// before choosing.
+    /// </summary>
+    static void Mark(Button button, Node selection, bool chosen) => selection.SetActive(chosen);
 }

@@ -18,8 +18,10 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
     const int MakeGuideStep = 1766;
     const string MakeSound = "dazao";
 
-    static readonly Color MarkedOutline = Color.Bytes(40, 143, 80);
-    static readonly Color UnmarkedOutline = Color.Bytes(170, 122, 65);
+    // Dark enough that the white words read against them at 4.5 : 1, on the button's colour or greyed.
+    static readonly Color MarkedOutline = Color.Bytes(24, 96, 52);
+    static readonly Color UnmarkedOutline = Color.Bytes(120, 82, 38);
+    static readonly Color NoRecipeOutline = Color.Bytes(60, 60, 66);
 
     /// <summary>The order of the slots on this screen.</summary>
     public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;
@@ -225,7 +227,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
             tabButton.Node.Get<ButtonLight>()?.Destroy();
             picture?.Material = GetUIMat.GetImgeColerOrGrey(2);
             tabText.Text = "BlackNoSelectEquip".GetText();
-            tabText.OutlineWidth = 0;
+            (tabText.OutlineWidth, tabText.OutlineColor) = (OutlineWidth, NoRecipeOutline);
             tabButton.Interactable = false;
             return;
         }

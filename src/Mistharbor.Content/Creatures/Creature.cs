@@ -7,12 +7,19 @@ namespace Mistharbor.Content;
 public sealed class Creature
 {
     readonly Lazy<Figure> figure;
+    readonly Lazy<Figure>[] variants;
     readonly float scale;
 
     internal Creature(float scale, Action<Sculptor> sculpt)
     {
         this.scale = scale;
         figure = new(() => Sculptor.Make(sculpt));
+        variants =
+        [
+            figure,
+            new(() => Sculptor.Make(sculpt, Variant.Fierce)),
+            new(() => Sculptor.Make(sculpt, Variant.Ancient)),
+        ];
     }
 
     public BodyPlan Plan => figure.Value.Plan;
@@ -28,12 +35,18 @@ public sealed class Creature
     public Vector3 Mouth => figure.Value.Mouth * scale;
 
     /// <summary>A new dormant node "Model" that faces +Z and stands on Y = 0, with a <see cref="JointedMesh"/> below it.</summary>
-    public Node BuildModel()
+    public Node BuildModel() => BuildModel(Variant.Plain);
+
+    /// <summary>The model of a fierce or an ancient row, or of the species itself.</summary>
+    public Node BuildModel(Variant variant)
     {
         var model = new Node("Model");
-        figure.Value.Assemble(model, scale);
+        variants[(int)variant].Value.Assemble(model, scale);
         return model;
     }
+
+    /// <summary>The skin of a variant, on the same bones as the plain body's, made when first asked for.</summary>
+    public Mesh MeshOf(Variant variant) => variants[(int)variant].Value.Mesh;
 
     /// <summary>Breathes, looks about and blinks. Like the other loops it is a new clip, free to take events.</summary>
     public Clip Idle() => CreatureLoops.Idle(Tempo);

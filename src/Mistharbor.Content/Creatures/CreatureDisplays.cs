@@ -20,13 +20,17 @@ static class CreatureDisplays
             Resources.Register($"UI/IllustratedIcon/{key}", () => Portrait(key, PortraitSize));
             Resources.Register($"UI/MonsterTipsIcon/{key}", () => Portrait(key, PointerIconSize));
         }
+        // A fierce or an ancient row shows its own horns and grade; any other row its species.
         Resources.RegisterFamily(
             "UI/Monster/",
-            id => SpeciesOf(id) is { } key ? DisplayModel(Creatures.Of(key)) : null
+            id => SpeciesOf(id) is { } key ? DisplayModel(Creatures.Of(key), VariantOf(id)) : null
         );
         Resources.RegisterFamily(
             "UI/IllustratedIcon/",
-            id => SpeciesOf(id) is { } key ? Resources.Load<Sprite>($"UI/IllustratedIcon/{key}") : null
+            id =>
+                SpeciesOf(id) is not { } key ? null
+                : VariantOf(id) is not Variant.Plain and var variant ? Portrait(key, PortraitSize, variant)
+                : Resources.Load<Sprite>($"UI/IllustratedIcon/{key}")
         );
     }
 
@@ -42,23 +46,71 @@ static class CreatureDisplays
         return shown;
     }
 
-    static Sprite Portrait(int key, int size) =>
+    static Variant VariantOf(string id) => int.TryParse(id, out int number) ? Species.VariantOf(number) : Variant.Plain;
+
+    static readonly Vector3 PortraitAngles = new(14, 208, 0);
+
+    static Sprite Portrait(int key, int size, Variant variant = Variant.Plain) =>
         new(
-            new ModelPicture(size, size, Creatures.Of(key).BuildModel)
+            new ModelPicture(size, size, () => Marked(Creatures.Of(key).BuildModel(variant), variant))
             {
-                Angles = new(14, 208, 0),
+                Angles = PortraitAngles,
                 Margin = 1.04f,
                 Focus = IsInPortrait,
             }
         );
 
+    /// <summary>
+    /// A fierce or an ancient portrait carries its mark in its upper corner, turned to the camera: a red badge with two
+    /// horns, or a violet one with a crown of three gold points.
+    /// </summary>
+    static Node Marked(Node model, Variant variant)
+    {
+        if (variant == Variant.Plain)
+            return model;
+        var turn = Quaternion.Euler(PortraitAngles);
+        var (right, up, toward) = (
+            Vector3.Transform(Vector3.UnitX, turn),
+            Vector3.Transform(Vector3.UnitY, turn),
+            -Vector3.Transform(Vector3.UnitZ, turn)
+        );
+        var skin = model.GetInChildren<JointedMesh>(includeInactive: true)!;
+        var points = skin
+            .WorldPoints.Zip(skin.Mesh!.Vertices)
+            .Where(point => IsInPortrait(point.Second))
+            .Select(point => point.First)
+            .ToList();
+        float Most(Vector3 axis) => points.Max(point => Vector3.Dot(point, axis));
+        float Least(Vector3 axis) => points.Min(point => Vector3.Dot(point, axis));
+        var size = (Most(up) - Least(up)) * 0.3f;
+        var place =
+            right * (Most(right) - size * 0.5f) + up * (Most(up) - size * 0.4f) + toward * (Most(toward) + size * 0.4f);
+        var (plate, point) =
+            variant == Variant.Fierce
+                ? (Color.Hex(0xB3261E), Color.Hex(0xFFE2C8))
+                : (Color.Hex(0x4B3A78), Color.Hex(0xFFD45A));
+        var badge = MeshBuilder.Make(m =>
+        {
+            m.Cylinder(0.5f, 0.12f, plate, 8, 0.03f).Rotate(x: 90);
+            m.Torus(0.47f, 0.05f, point, 16, 4).Rotate(x: 90).At(0, 0, -0.07f);
+            var horns = variant == Variant.Fierce ? new[] { -0.16f, 0.16f } : [-0.2f, 0, 0.2f];
+            foreach (var x in horns)
+                m.Cone(0.1f, x == 0 ? 0.5f : 0.38f, point, 6).Rotate(z: -x * 70).At(x, -0.2f, -0.08f);
+        });
+        model.WithChildren(
+            new Node("Mark").At(place).With(new MeshVisual { Mesh = badge, CastsShadow = false }).Scaled(size)
+        );
+        model.Find("Mark")!.Rotation = turn;
+        return model;
+    }
+
     /// <summary>Wings and tails would shrink the face, so they may leave the picture.</summary>
     static bool IsInPortrait(Vertex vertex) =>
         (Joint)vertex.Bone is not (Joint.RightWing or Joint.LeftWing or Joint.Tail or Joint.TailTip);
 
-    static Node DisplayModel(Creature creature)
+    static Node DisplayModel(Creature creature, Variant variant = Variant.Plain)
     {
-        var model = creature.BuildModel();
+        var model = creature.BuildModel(variant);
         var points = model.GetInChildren<JointedMesh>(includeInactive: true)!.WorldPoints.ToList();
         float height = points.Max(point => point.Y);
         float reach = points.Max(point => (point with { Y = 0 }).Length());

@@ -70,6 +70,20 @@ public sealed class Species
 
     public static bool IsDeclared(int key) => ByKey.ContainsKey(key);
 
+    /// <summary>
+    /// Which of its species' rows a monster row is: key + 1 and its hunting copy key + 6 are the fierce variant, key + 2
+    /// and key + 7 the ancient one; any other row looks like the species.
+    /// </summary>
+    public static Variant VariantOf(int id) =>
+        ReadMonsterBaseClassData._instance.MosterBaseDataList.TryGetValue(id, out var row)
+            ? (id - row.Key) switch
+            {
+                1 or 6 => Variant.Fierce,
+                2 or 7 => Variant.Ancient,
+                _ => Variant.Plain,
+            }
+            : Variant.Plain;
+
     static readonly Dictionary<int, Species> ByKey = All.ToDictionary(species => species.Key);
 
     static float ScaleOf(Rank rank) =>

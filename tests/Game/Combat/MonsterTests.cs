@@ -183,6 +183,39 @@ public class MonsterTests : ArenaTest
         }
     }
 
+    /// <summary>
+    /// A fierce and an ancient row wear their own horns and grade on the species' body, and a monster taken from the pool
+    /// for another row of the species changes its skin with it.
+    /// </summary>
+    [Fact]
+    public void AVariantRowWearsItsOwnSkinAndThePoolChangesItBack()
+    {
+        var creature = Mistharbor.Content.Creatures.Of(31010);
+        var nodes = new HashSet<Node>();
+        foreach (
+            var (id, variant) in new[]
+            {
+                (31011, Mistharbor.Content.Variant.Fierce),
+                (31010, Mistharbor.Content.Variant.Plain),
+                (31012, Mistharbor.Content.Variant.Ancient),
+            }
+        )
+        {
+            Fight.AddMonster(id, Vector3.Zero, Quaternion.Identity, false, false);
+            var monster = Fight.m_Monsters[^1];
+            nodes.Add(monster.Node);
+            Assert.Same(creature.MeshOf(variant), monster.Node.GetInChildren<JointedMesh>()!.Mesh);
+            Until(() => monster.m_IsInit);
+            monster.m_MonsterAnimatorBase.ForceDie();
+            Until(() => !monster.Node.Active, withinSeconds: 8);
+        }
+        Assert.Single(nodes);
+        Assert.NotSame(
+            creature.MeshOf(Mistharbor.Content.Variant.Fierce),
+            creature.MeshOf(Mistharbor.Content.Variant.Ancient)
+        );
+    }
+
     /// <summary>Each species fights a hero who cannot fall; it is hit once, and later drops to its last health stage.</summary>
     [Fact]
     public void EverySpeciesButTheDummiesAttacksAndHurtsTheHero()

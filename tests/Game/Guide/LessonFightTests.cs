@@ -205,6 +205,20 @@ public sealed class LessonFightTests : FightSceneTest
         Assert.False(plate.bgImage.Node.ActiveInHierarchy);
     }
 
+    // It is seen to leave: a moment after the fight opens, with the hero still at his start, it takes off, and it is
+    // gone long before the fight can be won.
+    [Fact]
+    public void TheCreatureOfTheBossTilesFightFliesOffWhileTheHeroStandsAtHisStart()
+    {
+        Keys["GuideBossShowEnd_Speak"] = 3;
+        EnterWithGuide(299999);
+        var creature = Scenes.FindAll<BuildingMonster>().Single();
+        Seconds(3);
+        Assert.True(creature.m_Animator.GetBool(BuildingMonster.TakeOff));
+        Seconds(creature.m_DelayDestroy + 0.5f);
+        Assert.False(creature.Node.ActiveInHierarchy);
+    }
+
     // The hero who walks into the arch's pillar, or stops on the glow just before it, has reached the door as far as
     // he can see, and goes through.
     [Theory]

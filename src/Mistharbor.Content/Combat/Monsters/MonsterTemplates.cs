@@ -44,7 +44,8 @@ static class MonsterTemplates
                 new RigidBody(),
                 new NavAgent { Radius = creature.Radius, Height = creature.Height },
                 Actor(species, rank),
-                MonsterVoices.Of(species)
+                MonsterVoices.Of(species),
+                new VariantLook { Creature = creature }
             );
         if (species.IsStrong)
             monster.WithChildren(Zones(creature));

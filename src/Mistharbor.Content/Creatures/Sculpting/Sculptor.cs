@@ -21,12 +21,15 @@ sealed partial class Sculptor
     Mass Torso => masses[Site.Back];
     Mass Skull => masses[Site.Head];
 
-    public static Figure Make(Action<Sculptor> sculpt)
+    public static Figure Make(Action<Sculptor> sculpt, Variant variant = Variant.Plain)
     {
         var sculptor = new Sculptor();
         using (sculptor.m.Push(scale: Cm.ToUnits))
+        {
             sculpt(sculptor);
-        return sculptor.Finish();
+            sculptor.Mark(variant);
+        }
+        return sculptor.Finish(variant);
     }
 
     /// <summary>The coat runs from the flanks to the top; paws also colour brows and other dark points.</summary>
@@ -36,13 +39,24 @@ sealed partial class Sculptor
         return this;
     }
 
-    Figure Finish()
+    static Mesh Grade(Mesh mesh, Variant variant)
+    {
+        if (variant == Variant.Plain)
+            return mesh;
+        var vertices = mesh.Vertices;
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i].Color = Graded(vertices[i].Color, variant);
+        mesh.MarkChanged();
+        return mesh;
+    }
+
+    Figure Finish(Variant variant)
     {
         float height = MathF.Max(Skull.Center.Y + Skull.Radii.Y, Torso.Center.Y + Torso.Radii.Y);
         var mouth = masses.GetValueOrDefault(Site.Snout, Skull).Point(0, -0.4f, 1);
         return new(
             plan,
-            m.Build(),
+            Grade(m.Build(), variant),
             Array.ConvertAll(pivots, pivot => pivot * Cm.ToUnits),
             height * Cm.ToUnits,
             mouth * Cm.ToUnits

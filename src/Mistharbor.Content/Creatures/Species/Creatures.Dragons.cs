@@ -140,10 +140,11 @@ public static partial class Creatures
             .Grow(Snout, (0, 55), Crystal, (6, 22), Ice)
             .Arms(9, 20, Ice)
             .Wings(142, (0x2F68D8, 0xC4F2FF))
-            .Ridge(Back, Crystal, 4, (11, 38), Ice)
+            // A sail of tall crystals down its back and a crystal club, where the gale drake is feathered and sleek.
+            .Ridge(Back, Crystal, 4, (15, 72), Ice, 55, 140)
             .Tail([23, 13, 4], null, (0, -8, -48), (0, 12, -102))
             .Crest(Crystal, 4, (10, 32), Ice)
-            .Scatter(TailEnd, Crystal, 3, (9, 36), Ice, 1);
+            .Scatter(TailEnd, Crystal, 5, (13, 52), Ice, 1);
 
     [Species(
         33120,
@@ -166,9 +167,11 @@ public static partial class Creatures
             .Ruff(Flame, 5, (13, 54), Fire, 150, 45)
             .Wings(120, Fire, Basalt)
             .Pinions(172, Fire, 31, 6)
-            .Ridge(Back, Spike, 4, (10, 28), Basalt)
+            // A hunched back of great basalt spikes and a spiked tail, where the ember drake is smooth-backed.
+            .Ridge(Back, Spike, 5, (15, 64), Basalt, 45, 140)
             .Tail([22, 12, 5], null, (0, -4, -50), (0, 26, -104))
             .Crest(Spike, 4, (9, 26), Basalt)
+            .Scatter(TailEnd, Spike, 5, (10, 40), Basalt, 1)
             .Scatter(TailEnd, Flame, 3, (14, 50), Fire, 0.7f);
 
     [Species(
@@ -224,5 +227,7 @@ public static partial class Creatures
             .Wings(158, (0x353C58, 0x7FA8E0), Lantern)
             .Ridge(Back, Bolt, 3, (14, 34), Lantern, 75, 135)
             .Tail([22, 12, 4], null, (0, -8, -48), (0, 14, -100))
+            // Two tall forked horns of lightning, where the radiant one wears a halo.
+            .Horn(Head, (55, 45), 7, (0x353C58, 0xFFE27A), (8, 26, -4), (20, 56, -18), (12, 92, -8))
             .Grow(TailEnd, (0, 125), Bolt, (22, 62), Lantern);
 }

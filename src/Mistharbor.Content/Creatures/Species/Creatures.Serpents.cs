@@ -62,10 +62,10 @@ public static partial class Creatures
             .Shark((54, 48, 70), (0x2C4A6E, 0xA8DCF5))
             .Maw((52, 22, 38), 5)
             .Eyes(Haunted, 9, Aqua, (48, 26))
-            .Lump(Back, (0, 36, 0), (46, 22, 52), Snow)
-            .Scatter(Added, Crystal, 8, (21, 54), Ice, 0.7f)
-            .Grow(Added, (0, 90), Crystal, (30, 104), Ice)
-            .Grow(Head, (0, 62), Crystal, (11, 28), Ice);
+            // Low and broad where the ice shark is slender and finned: a flat floe on its back and two tusks down.
+            .Lump(Back, (0, 30, -4), (60, 17, 62), Snow)
+            .Scatter(Added, Crystal, 7, (18, 30), Ice, 0.8f)
+            .Horn(Snout, (35, -45), 9, Snow, (4, -22, 10), (6, -48, 8), (2, -66, -4));
 
     [Species(
         33110,

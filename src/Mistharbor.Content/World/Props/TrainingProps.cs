@@ -54,7 +54,10 @@ static class TrainingProps
             .WithChildren(Shadow());
     }
 
-    /// <summary>It basks in the meadow until the hero comes near, and then flies out to sea.</summary>
+    /// <summary>
+    /// It basks in the meadow as the hero arrives, and as soon as he comes near, or two seconds on, flies out to sea, so
+    /// that the named dragon is seen to leave rather than stand by through the fight.
+    /// </summary>
     [Template(LevelProps.Folder + "龙")]
     static Node Dragon()
     {
@@ -86,6 +89,8 @@ static class TrainingProps
                 new BuildingMonster
                 {
                     m_TriggerDistance = 10,
+                    // The fight's start lies about 14 away, and the hero need never walk up to it.
+                    m_LeaveAfter = 2,
                     m_DelayDestroy = FlightSeconds,
                     m_NameId = DragonKey,
                     m_Body = body,

@@ -7,6 +7,14 @@ public sealed class BuildingMonster : Component
 
     public float m_TriggerDistance = 20;
 
+    /// <summary>
+    /// Seconds after which it takes off wherever the hero is, so that it is seen to leave rather than stand by through a
+    /// fight that never brings him near; 0 for never.
+    /// </summary>
+    public float m_LeaveAfter;
+
+    float shown;
+
     /// <summary>Seconds from taking off until it is hidden.</summary>
     public float m_DelayDestroy = 5;
     public float m_CurrentTime;
@@ -59,7 +67,10 @@ public sealed class BuildingMonster : Component
             m_CurrentTime += Time.Delta;
             Node.SetActive(m_CurrentTime <= m_DelayDestroy);
         }
-        else if (Vector3.Distance(hero.Node.Position, Node.Position) <= m_TriggerDistance)
+        else if (
+            Vector3.Distance(hero.Node.Position, Node.Position) <= m_TriggerDistance
+            || (m_LeaveAfter > 0 && (shown += Time.Delta) >= m_LeaveAfter)
+        )
         {
             m_Animator.SetBool(TakeOff, true);
             GuideControlor._instence?.DragonFly();

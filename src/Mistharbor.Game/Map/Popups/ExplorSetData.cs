@@ -3,8 +3,9 @@ namespace Mistharbor.Game;
 /// <summary>One monster of the monster picker, or of the hunting grounds' monster book.</summary>
 public sealed class ExplorSetData : Component
 {
-    const int JapaneseNameSize = 18;
-    const int NameSize = 20;
+    // At the running text's smallest size in every language: a longer name takes the cell's third line instead.
+    const int JapaneseNameSize = 22;
+    const int NameSize = 22;
 
     public required Picture monster_typeBg;
     public required Button chooseButton;

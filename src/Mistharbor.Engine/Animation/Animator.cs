@@ -38,7 +38,7 @@ public sealed class Animator : Component
     public void CrossFade(string state, float seconds, int layer = -1, float? normalizedTime = null)
     {
         if (Locate(state, layer) is not var (owner, found))
-            Log.Warning($"The animator of {Node.Path} has no state \"{state}\".");
+            Log.Often(LogLevel.Warning, $"The animator of {Node.Path} has no state \"{state}\".");
         else if (normalizedTime is not null || !owner.IsRunning(found))
             owner.Enter(found, seconds, normalizedTime ?? 0);
     }
@@ -114,7 +114,7 @@ public sealed class Animator : Component
     internal void Raise(ClipEvent clipEvent)
     {
         if (!Node.Call(clipEvent.Method, clipEvent.Argument))
-            Log.Error($"Nothing on {Node.Path} receives the clip event {clipEvent.Method}.");
+            Log.Often(LogLevel.Error, $"Nothing on {Node.Path} receives the clip event {clipEvent.Method}.");
     }
 
     protected override void OnEnable() => GameLoop.System<AnimationSystem>().Animators.Add(this);

@@ -103,14 +103,14 @@ public class ActorBase : Component
     /// <summary>The share of a hit that gets through the armour.</summary>
     public virtual float GetDamageProportion(float armorPiercing)
     {
-        Log.Error(Node.Tag == Tags.Player ? "未定义护甲减免" : "怪物调用错误的护甲减免");
+        Log.Often(LogLevel.Error, Node.Tag == Tags.Player ? "未定义护甲减免" : "怪物调用错误的护甲减免");
         return 1;
     }
 
     /// <summary>The share of a hit that gets through the armour of one body part.</summary>
     public virtual float GetDamageProportion(float armorPiercing, int bodyIndex)
     {
-        Log.Error("未定义护甲减免");
+        Log.Often(LogLevel.Error, "未定义护甲减免");
         return 1;
     }
 

@@ -128,7 +128,7 @@ public class AnimatorBase : Component
         if (index < effects.Length)
             RestartEffect(effects[index]);
         else
-            Log.Error($"倒地特效超出数组上限:{Node.Name}:::{index}/{effects.Length}");
+            Log.Often(LogLevel.Error, $"倒地特效超出数组上限:{Node.Name}:::{index}/{effects.Length}");
     }
 
     public virtual void PlayAudio(string audioName)
@@ -148,13 +148,13 @@ public class AnimatorBase : Component
             m_AnimationCustomAction[Math.Min(index, m_AnimationCustomAction.Count - 1)]();
     }
 
-    public virtual void AddForce() => Log.Error("未定义动画事件:AddForce");
+    public virtual void AddForce() => Log.Often(LogLevel.Error, "未定义动画事件:AddForce");
 
-    public virtual void ThrowAttack() => Log.Error("未定义动画事件:ThrowAttack");
+    public virtual void ThrowAttack() => Log.Often(LogLevel.Error, "未定义动画事件:ThrowAttack");
 
     public virtual bool SphereHit(int damageIndex)
     {
-        Log.Error("未定义动画事件:SphereHit");
+        Log.Often(LogLevel.Error, "未定义动画事件:SphereHit");
         return false;
     }
 

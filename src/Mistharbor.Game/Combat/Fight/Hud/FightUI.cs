@@ -228,7 +228,7 @@ public sealed partial class FightUI : Component
                 bossText.Text = BarTitle("FightBoss", id);
                 return;
             default:
-                Log.Error("不存在的血条类型");
+                Log.Often(LogLevel.Error, "不存在的血条类型");
                 return;
         }
     }

@@ -7,7 +7,7 @@ static class DamageAreas
     {
         if (template is null)
         {
-            Log.Error("没有伤害块预制体");
+            Log.Often(LogLevel.Error, "没有伤害块预制体");
             return null;
         }
         var area = GameObjectPool.Instance.Instantiate(template.Name, template, parent, position, rotation);

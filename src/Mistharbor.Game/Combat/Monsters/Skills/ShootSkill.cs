@@ -128,7 +128,7 @@ public class ShootSkill : SkillBase
     {
         if (m_Bullet is null)
         {
-            Log.Error($"{Node.Name}: 没有子弹预制体");
+            Log.Often(LogLevel.Error, $"{Node.Name}: 没有子弹预制体");
             return null;
         }
         var node = GameObjectPool.Instance.Instantiate(m_Bullet.Name, m_Bullet, null, position, rotation);

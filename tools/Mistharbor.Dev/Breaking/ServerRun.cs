@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using System.Text.Json.Nodes;
 using Mistharbor.Backend;
 using Newtonsoft.Json.Linq;
 using Vyr;
@@ -302,13 +301,13 @@ public static class ServerRun
     /// <summary>Signs the claims with the shipped signing text and answers the reply's state code.</summary>
     static int Post(HttpClient client, string handler, Claims claims, string timestamp)
     {
-        var envelope = new JsonObject
+        var envelope = new JObject
         {
             ["gameId"] = GameId,
             ["timestamp"] = long.Parse(timestamp),
             ["sign"] = DataCoder.JWTEncode(claims, SigningKey(timestamp)),
         };
-        var text = Encoding.UTF8.GetBytes(envelope.ToJsonString());
+        var text = Encoding.UTF8.GetBytes(envelope.ToString(Newtonsoft.Json.Formatting.None));
         var body = new byte[4 + text.Length];
         BinaryPrimitives.WriteInt32LittleEndian(body, text.Length);
         text.CopyTo(body, 4);
@@ -320,7 +319,7 @@ public static class ServerRun
             .GetAwaiter()
             .GetResult();
         var length = BinaryPrimitives.ReadInt32LittleEndian(reply);
-        return (int)JsonNode.Parse(reply.AsSpan(4, length))!["stateCode"]!;
+        return JObject.Parse(Encoding.UTF8.GetString(reply, 4, length)).Value<int>("stateCode");
     }
 
     /// <summary>The protocol's key of a request's time, from the shipped signing text.</summary>

@@ -52,7 +52,6 @@ public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
         titleBG = Resources.Load<Sprite>("UI/公用/标题1");
         titleBGright = Resources.Load<Sprite>("UI/公用/标题装饰右");
         titleBGleft = Resources.Load<Sprite>("UI/公用/标题装饰左");
-        ExplorSetData.IsHuntingBookShown = () => IsShown;
     }
 
     protected override void OnLayerStart() => CloseBtn.WireSmall(CloseThisLayer);

@@ -20,9 +20,6 @@ public sealed class ExplorSetData : Component
     public required Picture monsterrace;
     public IllustratedHandbookSaveData? data;
 
-    /// <summary>Whether the hunting grounds' monster book shows, where a tap chooses nothing.</summary>
-    public static Func<bool>? IsHuntingBookShown { get; set; }
-
     public void SetData(IllustratedHandbookSaveData entry)
     {
         data = entry;
@@ -50,7 +47,8 @@ public sealed class ExplorSetData : Component
     /// <summary>Shows the board's tiles where the monster is met, or says the chapter has none.</summary>
     public void ChooseFight()
     {
-        if (IsHuntingBookShown?.Invoke() == true || data is null)
+        // In the hunting grounds' monster book a tap chooses nothing.
+        if (HuntingBank.IsShown || data is null)
             return;
         var map = MapDataManager._instance;
         if (map.GetMapIDByMonsterID(1, data.MonsterKey, data.MonsterType).Count == 0)

@@ -56,9 +56,7 @@ public sealed partial class ExplorGetReward
     {
         cell.LocalScale = new(from);
         cell.TweenScale(to, PopSeconds);
-        // One chime for the page: the cells that follow pop within it.
-        if (!SoundManager.Instance.IsPlaying("jiangpin"))
-            SoundManager.Instance.Play("jiangpin");
+        // The page's fanfare, played as it opens, is its one sound: the cells pop within it.
         return Wait.Seconds(PopInterval);
     }
 

@@ -9,12 +9,11 @@ static partial class SoundEffects
 
     static IEnumerable<SoundEffect> Hero =>
         [
-            // The combo: a thrust, a sweep, an overhead blow, a flurry of five stabs, and the finisher.
+            // The combo: a thrust, a sweep, an overhead blow and a flurry of five stabs.
             .. Takes("Role1duan", 4, 0.22f, Normal, (m, p) => Thrust(m, p)),
             .. Takes("Role2duan", 4, 0.34f, Normal, (m, p) => Sweep(m, p)),
             .. Takes("Role3duan", 4, 0.42f, Normal, (m, p) => Overhead(m, p)),
             .. Takes("Role4duan", 4, 0.62f, Normal, (m, p) => Flurry(m, p)),
-            .. Takes("Role5duan", 4, 0.5f, Normal, (m, p) => Overhead(Sweep(m, p * 0.8f), p * 0.7f)),
             .. Takes(
                 "Roleyuancheng",
                 3,

@@ -139,7 +139,9 @@ sealed partial class SoundReport
         var tunes = clips.Where(clip => clip.IsMusic && FightTune().IsMatch(clip.Name)).ToList();
         float music = Signal.Decibels(tunes.Average(tune => signals[tune.Name].Rms));
         Line($"fight music {music:0.0} dBFS RMS");
-        foreach (var name in Warnings.Where(signals.ContainsKey))
+        // A roar and a summons now sound the family's own cry, so each cry is a warning too.
+        var cries = signals.Keys.Where(name => name.Contains("_cry", StringComparison.Ordinal)).Order();
+        foreach (var name in Warnings.Where(signals.ContainsKey).Concat(cries))
         {
             float over = Signal.Decibels(signals[name].PeakLoudness) - music;
             Line($"warning {name, -10} {over, 5:+0.0;-0.0} dB over the music");

@@ -77,10 +77,19 @@ static partial class SoundEffects
 
     static bool IsBoss(int size) => size == Sizes.Length;
 
+    /// <summary>
+    /// A voice's pitch, from its size and take, and its length: a larger throat speaks lower and longer, and a boss
+    /// holds its voice the longer still.
+    /// </summary>
+    static (float Pitch, float Length) Voiced(int size, int take, float length, float bossAdds)
+    {
+        float pitch = Sizes[size - 1] * VoiceTakes[take - 1];
+        return (pitch, length / MathF.Sqrt(pitch) + (IsBoss(size) ? bossAdds : 0));
+    }
+
     static SoundEffect Cry(string family, Throat throat, int size, int take)
     {
-        float p = Sizes[size - 1] * VoiceTakes[take - 1];
-        float length = 0.6f / MathF.Sqrt(p) + (IsBoss(size) ? 0.3f : 0);
+        var (p, length) = Voiced(size, take, 0.6f, bossAdds: 0.3f);
         return new(
             $"{family}_cry{size}_{take}",
             length + 0.5f,
@@ -107,8 +116,7 @@ static partial class SoundEffects
 
     static SoundEffect Hurt(string family, Throat throat, int size, int take)
     {
-        float p = Sizes[size - 1] * VoiceTakes[take - 1];
-        float length = 0.22f / MathF.Sqrt(p);
+        var (p, length) = Voiced(size, take, 0.22f, bossAdds: 0);
         return new(
             $"{family}_hurt{size}_{take}",
             length + 0.1f,
@@ -133,8 +141,7 @@ static partial class SoundEffects
 
     static SoundEffect Death(string family, Throat throat, int size, int take)
     {
-        float p = Sizes[size - 1] * VoiceTakes[take - 1];
-        float length = 0.7f / MathF.Sqrt(p) + (IsBoss(size) ? 0.6f : 0);
+        var (p, length) = Voiced(size, take, 0.7f, bossAdds: 0.6f);
         return new(
             $"{family}_death{size}_{take}",
             length + 0.6f,

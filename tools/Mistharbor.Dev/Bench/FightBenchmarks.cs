@@ -50,14 +50,25 @@ static class FightBenchmarks
     /// <summary>A fight in the first arena, with monsters round the hero that last the whole measurement.</summary>
     internal static void StartCrowdedFight(Driver driver, int count, int species = Boar)
     {
+        StartCrowdedFight(driver, Enumerable.Repeat(species, count).ToList(), Spread);
+        // The prepared save leaves the board with writes to make, two seconds apart; they are the board's, not the fight's.
+        driver.Until(() => !MapDataManager._instance.IsSavePending, "the board's writes");
+    }
+
+    /// <summary>
+    /// Starts a fight in the first arena with these monsters in a ring of this radius round the hero, and makes them and
+    /// the hero too hardy to fall while they are measured or heard.
+    /// </summary>
+    internal static void StartCrowdedFight(Driver driver, IReadOnlyList<int> crowd, float spread)
+    {
         driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
         driver.Until(() => GameController.Instance is { m_Characters.Count: > 0 }, "the fight to start");
         var fight = GameController.Instance!;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < crowd.Count; i++)
         {
-            var angle = MathF.Tau * i / count;
-            var place = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Spread;
-            fight.AddMonster(species, place, Quaternion.Identity, showTitle: false, isClone: false);
+            var angle = MathF.Tau * i / crowd.Count;
+            var place = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * spread;
+            fight.AddMonster(crowd[i], place, Quaternion.Identity, showTitle: false, isClone: false);
         }
         driver.Until(() => fight.m_Monsters.TrueForAll(monster => monster.m_IsInit), "the crowd to enter");
         foreach (var monster in fight.m_Monsters)
@@ -67,8 +78,6 @@ static class FightBenchmarks
         }
         CharacterBase.Required.m_ActorHealthy.SetMaxHealthy(Hardy);
         CharacterBase.Required.m_ActorHealthy.SetCurrentHealthy(Hardy);
-        // The prepared save leaves the board with writes to make, two seconds apart; they are the board's, not the fight's.
-        driver.Until(() => !MapDataManager._instance.IsSavePending, "the board's writes");
     }
 
     /// <summary>

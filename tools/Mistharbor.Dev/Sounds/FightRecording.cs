@@ -11,7 +11,6 @@ static class FightRecording
     const float Spread = 2.5f;
     const float Before = 1.5f;
     const float Played = 9;
-    const long Hardy = 1_000_000_000;
     const long Frail = 1;
 
     public sealed record Take(float[] Stereo, float Sum, float PeakBeforeShaping, int MostVoices);
@@ -57,28 +56,8 @@ static class FightRecording
         return new([.. heard], sum, peak, voices);
     }
 
-    static void Start(Driver driver)
-    {
-        driver.Run("call MapDataManager._instance.StartFightGame 101 101010 1011");
-        driver.Until(() => GameController.Instance is { m_Characters.Count: > 0 }, "the fight to start");
-        var fight = GameController.Instance!;
-        for (var i = 0; i < Crowd.Length; i++)
-        {
-            var angle = MathF.Tau * i / Crowd.Length;
-            var place = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Spread;
-            fight.AddMonster(Crowd[i], place, Quaternion.Identity, showTitle: false, isClone: false);
-        }
-        driver.Until(() => fight.m_Monsters.TrueForAll(monster => monster.m_IsInit), "the crowd to enter");
-        foreach (var monster in fight.m_Monsters)
-        {
-            monster.m_ActorHealthy.SetMaxHealthy(Hardy);
-            monster.m_ActorHealthy.SetCurrentHealthy(Hardy);
-        }
-        CharacterBase.Required.m_ActorHealthy.SetMaxHealthy(Hardy);
-        CharacterBase.Required.m_ActorHealthy.SetCurrentHealthy(Hardy);
-    }
+    static void Start(Driver driver) => FightBenchmarks.StartCrowdedFight(driver, Crowd, Spread);
 
-    /// <summary>Every clip that a playing source holds, made now rather than on the mixer's worker.</summary>
     static void WaitForClips()
     {
         foreach (var source in Scenes.FindAll<SoundSource>(includeInactive: false))

@@ -93,13 +93,15 @@ public class SpeciesTests : ReferenceTest
 
     /// <summary>
     /// Every blow of every species can be read before it lands: its wind-up lasts at least 0.4 s even at the fastest
-    /// that its rows play it (a frenzy speeds up the other moves), and a blow on an area or at the end of a run or a
-    /// leap shows on the ground where it will fall.
+    /// that its rows play it (a frenzy speeds up the other moves), and a blow from afar, on an area or at the end of a
+    /// run or a leap shows on the ground where it will fall.
     /// </summary>
     [Fact]
     public void EveryBlowWindsUpForALongEnoughTimeAndMarksTheGroundWhereItFalls()
     {
         var actions = ReadMonsterActionData._instance;
+        foreach (var move in Enum.GetValues<Move>().Where(move => move.Reach == Moves.Range.Far && !move.IsMarked))
+            Check(false, $"{move} strikes from afar, so it must mark the ground along its way");
         foreach (var species in Species.All.Where(species => species.Rank != Rank.Dummy))
         {
             var template = Resources.Require<Node>($"Prefabs/Monster/Monster_{species.Key}");

@@ -62,6 +62,35 @@ static class CombatEffects
     /// run and brightens over the <paramref name="windUp"/>, shown for <paramref name="seconds"/>.
     /// </summary>
     public static Node Lane(string name, float windUp, float seconds) =>
+        Strip(
+            name,
+            new GroundMark
+            {
+                m_Kind = GroundMark.Kind.Lane,
+                m_Follow = windUp,
+                m_Seconds = seconds,
+            }
+        );
+
+    /// <summary>
+    /// The line of a beam or a shot, <paramref name="width"/> wide: a strip from the monster as far as the blow
+    /// reaches, along its facing or, <paramref name="atTarget"/>, towards the hero, which brightens over the
+    /// <paramref name="windUp"/> and stays for <paramref name="seconds"/> in all.
+    /// </summary>
+    public static Node Line(string name, float width, bool atTarget, float windUp, float seconds) =>
+        Strip(
+            name,
+            new GroundMark
+            {
+                m_Kind = GroundMark.Kind.Line,
+                m_Width = width,
+                m_AtTarget = atTarget,
+                m_Follow = windUp,
+                m_Seconds = seconds,
+            }
+        );
+
+    static Node Strip(string name, GroundMark mark) =>
         new Node(name)
             .WithChildren(
                 new Node("Strip")
@@ -77,14 +106,7 @@ static class CombatEffects
                         }
                     )
             )
-            .With(
-                new GroundMark
-                {
-                    m_Kind = GroundMark.Kind.Lane,
-                    m_Follow = windUp,
-                    m_Seconds = seconds,
-                }
-            );
+            .With(mark);
 
     /// <summary>A warning ring of radius 1 under the hero, which keeps to him over the <paramref name="windUp"/> of a leap.</summary>
     public static Node LandingMark(string name, float windUp, float seconds) =>

@@ -21,6 +21,12 @@ public static class MonsterSkillKit
     /// <summary>How long a charge's lane or a leap's mark stays once the run or the leap is under way.</summary>
     const float MarkAfter = 0.5f;
 
+    /// <summary>How long a shot's or a beam's line stays once it is loosed: the shot is on its way, the beam shows itself.</summary>
+    const float LineAfter = 0.4f;
+
+    /// <summary>The width of the line under one shot or one beam, a little more than the shot or the beam.</summary>
+    const float LineWidth = 1.4f;
+
     /// <summary>The actor that a species needs: one with thorns or spines, the tutorial's dummy, or the plain one.</summary>
     public static MonsterBase ActorFor(Species species) =>
         species.Key switch
@@ -101,17 +107,17 @@ public static class MonsterSkillKit
         {
             Move.Charge => Marked(look, move, new RamSkill()),
             Move.Pounce => Marked(look, move, new JumpSkill()),
-            Move.Spit => Shooter(look, 0.15f, 1),
-            Move.Volley => Shooter(look, 0.1f, 3),
+            Move.Spit => Lined(look, move, Shooter(look, 0.15f, 1), atTarget: true),
+            Move.Volley => Lined(look, move, Shooter(look, 0.1f, 3), atTarget: true),
             Move.Barrage => Lobber(look),
             Move.Breath => Breath(look),
             Move.Eruption => new RamDamageCatchSkill
             {
                 m_DamageCatch = Template(MonsterSkillArt.Eruption(look.Element)),
             },
-            Move.Beam => Beam(look, new RaySkill(), move),
-            Move.TwinBeam => Beams(look),
-            Move.FrostBeam => Beam(look, new FrozenRaySkill(), move),
+            Move.Beam => Lined(look, move, Beam(look, new RaySkill(), move), atTarget: false),
+            Move.TwinBeam => Lined(look, move, Beams(look), atTarget: false),
+            Move.FrostBeam => Lined(look, move, Beam(look, new FrozenRaySkill(), move), atTarget: false),
             Move.Inhale => Inhale(look, move),
             Move.Shield => Shield(look),
             Move.Harden => Buff(look, new ThorwImunityBuffSkill { m_BuffSound = "shield" }, StoneSkin(look)),
@@ -119,7 +125,7 @@ public static class MonsterSkillKit
             Move.Thorns => Buff(look, new ThornsSkill(), Bristles(look)),
             Move.TakeOff => new TakeOffSkill { m_FlyHeight = 3 + look.Radius },
             Move.Dive => Marked(look, move, new RamSkill { m_IsGroundSkill = false }),
-            Move.Retaliate => new GetHitSkill(),
+            Move.Retaliate => Marked(look, move, new GetHitSkill()),
             Move.Withdraw => new GetHitKeepStoringSkill(),
             Move.Guard => new KeepForceStoringSkill(),
             Move.Chase => Marked(look, move, new SetRunSkill()),
@@ -154,6 +160,27 @@ public static class MonsterSkillKit
             move == Move.Pounce
                 ? LandingMark(name, windUp, windUp + MarkAfter)
                 : Lane(name, windUp, windUp + (look.Row(move)?.Duration ?? 0) + MarkAfter);
+        return skill;
+    }
+
+    /// <summary>
+    /// A shot or a beam, whose line a strip on the ground shows while the monster winds up: towards the hero for a shot,
+    /// along the monster's facing for a beam, as wide as its mouths lie apart.
+    /// </summary>
+    static SkillBase Lined(Look look, Move move, SkillBase skill, bool atTarget)
+    {
+        var windUp = look.Clips.StrikeTime(move);
+        var spread =
+            move is Move.Volley ? look.Radius * 1.2f
+            : move is Move.TwinBeam ? look.Radius * 0.8f
+            : 0;
+        skill.m_GroundMark = Line(
+            $"{move}Line_{look.Species.Key}",
+            LineWidth + spread,
+            atTarget,
+            windUp,
+            windUp + LineAfter
+        );
         return skill;
     }
 
@@ -308,11 +335,14 @@ public static class MonsterSkillKit
             "Swirl",
             Effect(Gather(look.Light, reach * 0.5f).Every(0.35f), Dust(Hues.Snow.WithAlpha(0.6f), 0, 1).Streaming(10))
         );
+        // A ring round the monster shows how far the pull reaches, filling until the bite.
+        var bite = look.Clips.StrikeTime(move);
+        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(reach, bite));
         return new PullSkill
         {
-            m_SkillEffects = [swirl],
-            m_SkillEffectDelayTimes = [0.2f],
-            m_SkillEffectHideTimes = [(look.Row(move)?.Duration ?? 1.5f) + 0.5f],
+            m_SkillEffects = [swirl, ring],
+            m_SkillEffectDelayTimes = [0.2f, 0],
+            m_SkillEffectHideTimes = [(look.Row(move)?.Duration ?? 1.5f) + 0.5f, bite],
         };
     }
 

@@ -164,8 +164,9 @@ public static class Moves
             };
 
         /// <summary>
-        /// Whether its blow falls on an area round the monster or the hero, or at the end of a run or a leap, so that a
-        /// mark on the ground shows beforehand where it will land. Bites, spit and beams aim at the hero in plain sight.
+        /// Whether its blow falls on an area round the monster or the hero, along a line from afar or at the end of a
+        /// run, a leap or a pull, so that a mark on the ground shows beforehand where it will land. Only blows within
+        /// arm's reach, which the wind-up shows, and moves that strike nobody go without.
         /// </summary>
         public bool IsMarked =>
             move switch
@@ -174,23 +175,24 @@ public static class Moves
                 or Move.Slam
                 or Move.Charge
                 or Move.Pounce
+                or Move.Spit
+                or Move.Volley
                 or Move.Barrage
                 or Move.Breath
                 or Move.Eruption
                 or Move.Roar
+                or Move.Beam
+                or Move.TwinBeam
+                or Move.FrostBeam
+                or Move.Inhale
                 or Move.Dive
+                or Move.Retaliate
                 or Move.Chase
                 or Move.Vanish
                 or Move.Explode
                 or Move.Shockwave => true,
                 Move.Bite
                 or Move.Claws
-                or Move.Spit
-                or Move.Volley
-                or Move.Beam
-                or Move.TwinBeam
-                or Move.FrostBeam
-                or Move.Inhale
                 or Move.Shield
                 or Move.Harden
                 or Move.Frenzy
@@ -198,7 +200,6 @@ public static class Moves
                 or Move.Spines
                 or Move.TakeOff
                 or Move.Summon
-                or Move.Retaliate
                 or Move.Withdraw
                 or Move.Guard
                 or Move.Venom

@@ -1,8 +1,8 @@
 namespace Mistharbor.Game;
 
 /// <summary>
-/// A warning on the ground that a skill shows as it starts: a lane ahead of a charge, as long as the run, or a mark under
-/// the hero where a leap will land. While the monster winds up it keeps to the monster (a lane turns with it) or to the
+/// A warning on the ground that a skill shows as it starts: a lane ahead of a charge, as long as the run; a line along
+/// what a beam or a shot will cross; or a mark under the hero where a leap will land. While the monster winds up it keeps to the monster (a lane turns with it) or to the
 /// hero, brightening; then it stays where the blow will fall until it fades.
 /// </summary>
 public sealed class GroundMark : Component
@@ -14,6 +14,12 @@ public sealed class GroundMark : Component
 
         /// <summary>A mark under the hero, scaled to the blow's reach.</summary>
         UnderTarget,
+
+        /// <summary>
+        /// A strip <see cref="m_Width"/> wide from the monster as far as the blow reaches: along its facing for a beam,
+        /// towards the hero for a shot (<see cref="m_AtTarget"/>).
+        /// </summary>
+        Line,
     }
 
     public Kind m_Kind;
@@ -24,7 +30,14 @@ public sealed class GroundMark : Component
     /// <summary>Seconds for which it shows in all.</summary>
     public float m_Seconds;
 
+    /// <summary>A line's width; a lane is as wide as the blow's reach on either side.</summary>
+    public float m_Width = 1;
+
+    /// <summary>A line points at the hero rather than along the monster's facing.</summary>
+    public bool m_AtTarget;
+
     Node? held;
+    Node? target;
     float left;
     float width;
     float run;
@@ -36,18 +49,26 @@ public sealed class GroundMark : Component
             return;
         var monster = skill.m_Monster;
         var target = monster.m_MonsterAIBase.OrNull()?.GetFollowTarget();
-        var held = kind.m_Kind == Kind.Lane ? monster.Node : target;
+        var held = kind.m_Kind == Kind.UnderTarget ? target : monster.Node;
         if (!held.Exists())
             return;
         var row = skill.Data;
         var reach = row._DamageFwdDistance_List is [> 0 and var r, ..] ? r : 1;
-        var mark = FightEffects.Spawn(template, held!.Position.Flat, Facing(held), kind.m_Seconds);
+        var aim = kind.m_AtTarget && target.Exists() ? target : null;
+        var mark = FightEffects.Spawn(template, held!.Position.Flat, Facing(held, aim), kind.m_Seconds);
         if (mark?.Get<GroundMark>() is not { } shown)
             return;
-        (shown.held, shown.left) = (held, kind.m_Follow);
+        (shown.held, shown.target, shown.left) = (held, aim, kind.m_Follow);
         if (kind.m_Kind == Kind.UnderTarget)
         {
             mark.LocalScale = new(reach);
+            return;
+        }
+        if (kind.m_Kind == Kind.Line)
+        {
+            // It runs the blow's reach, as far as the walls.
+            (shown.width, shown.run) = (kind.m_Width, reach);
+            shown.Stretch(0);
             return;
         }
         // A timed run covers its speed × its time; one that runs until it meets the hero covers the way to him.
@@ -71,9 +92,9 @@ public sealed class GroundMark : Component
             return;
         }
         Node.Position = held!.Position.Flat;
-        if (m_Kind == Kind.Lane)
+        if (m_Kind != Kind.UnderTarget)
         {
-            Node.Rotation = Facing(held);
+            Node.Rotation = Facing(held, target);
             Stretch(1 - Math.Max(left, 0) / Math.Max(m_Follow, 0.01f));
         }
     }
@@ -105,8 +126,9 @@ public sealed class GroundMark : Component
         return Math.Max(inside, Step);
     }
 
-    static Quaternion Facing(Node node) =>
-        node.Forward.Flat is { } ahead && ahead.LengthSquared() > 1e-6f
+    /// <summary>The way a mark on <paramref name="node"/> points: at <paramref name="aim"/> if given, else along its facing.</summary>
+    static Quaternion Facing(Node node, Node? aim = null) =>
+        (aim.Exists() ? aim!.Position - node.Position : node.Forward).Flat is { } ahead && ahead.LengthSquared() > 1e-6f
             ? Quaternion.Facing(ahead.Normalized)
             : Quaternion.Identity;
 }

@@ -34,8 +34,8 @@ public class OpeningTests : GameTest
             Tasks.CompleteTask(TaskType.ExploreProgressGains, 1, false);
             Tasks.CompleteTask(TaskType.KillNormalMonsters, MonstersOf(fight).Count(), false);
         }
-        Assert.Equal(7, Tasks.save_data._task_list.Count);
-        Assert.All(Tasks.save_data._task_list.Take(3), task => Assert.True(task.Is_Complete));
+        Assert.Equal(7, Records.Of(Tasks)._task_list.Count);
+        Assert.All(Records.Of(Tasks)._task_list.Take(3), task => Assert.True(task.Is_Complete));
     }
 
     [Fact]

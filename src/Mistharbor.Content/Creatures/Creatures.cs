@@ -26,7 +26,8 @@ public static partial class Creatures
 
     /// <summary>
     /// A species, declared once on its sculpt: its key in the monster table, its rank, the element of its projectiles
-    /// and areas, and every move in its action rows. <c>Size</c> overrides its rank's scale.
+    /// and areas, and every move in its action rows. <c>Size</c> overrides its rank's scale; a dummy's <c>Lesson</c> is
+    /// the blow that hurts it, and <c>CyclesSkills</c> has a monster use one skill at a time.
     /// </summary>
     [AttributeUsage(AttributeTargets.Method)]
     internal sealed class SpeciesAttribute(int key, Rank rank, Element element, params Move[] moves) : Attribute
@@ -38,5 +39,11 @@ public static partial class Creatures
 
         /// <summary>0 for its rank's scale.</summary>
         public float Size { get; init; }
+
+        /// <summary>For a dummy: the kind of blow that hurts it, which the lesson that it stands in teaches.</summary>
+        public LimitMonster.LimitType Lesson { get; init; } = LimitMonster.LimitType.全关;
+
+        /// <summary>It uses one skill at a time, in turn, and shows which.</summary>
+        public bool CyclesSkills { get; init; }
     }
 }

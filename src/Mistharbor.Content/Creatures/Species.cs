@@ -28,6 +28,8 @@ public sealed class Species
         Element = declared.Element;
         Moves = [.. declared.Moves.Distinct().Order()];
         Size = declared.Size > 0 ? declared.Size : ScaleOf(declared.Rank);
+        Lesson = declared.Lesson;
+        CyclesSkills = declared.CyclesSkills;
         Name = name;
         Creature = new Creature(Size, sculpt);
     }
@@ -45,6 +47,12 @@ public sealed class Species
 
     /// <summary>The scale of its model over the sculpt.</summary>
     public float Size { get; }
+
+    /// <summary>For a dummy: the kind of blow that hurts it.</summary>
+    public LimitMonster.LimitType Lesson { get; }
+
+    /// <summary>It uses one skill at a time, in turn, and shows which.</summary>
+    public bool CyclesSkills { get; }
 
     /// <summary>The name of its sculpt, which checks use to name it.</summary>
     public string Name { get; }

@@ -39,7 +39,7 @@ public sealed partial class GuideControlor : Component
     public static void Request(int step, Node? obj = null, Action? overCallBack = null, int mapId = 0) =>
         _instence?.StartGuideStep(step, obj, overCallBack, mapId);
 
-    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+    static IReadOnlyDictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
 
     /// <summary>The saved stage of a chain, or null while it was never offered.</summary>
     static int? Stage(string key) => Keys.TryGetValue(key, out var stage) ? stage : null;

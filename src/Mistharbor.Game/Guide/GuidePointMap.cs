@@ -17,7 +17,7 @@ public sealed class GuidePointMap() : LayerCore<GuidePointMap>(LayerType.None)
     public MapUnit? mapUnit;
     public int mapId;
 
-    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+    static IReadOnlyDictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
 
     /// <summary>Opens over a tile, unless the first stages are already past.</summary>
     public void OpenThisHand(MapUnit tile, int id)

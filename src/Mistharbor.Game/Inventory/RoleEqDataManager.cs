@@ -48,7 +48,7 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
         var item = CreateNewEq(id);
         Store(item);
         SaveData();
-        PlayerConfig._instance.LastEquipList[item.once_id] = item;
+        PlayerConfig._instance.AddNewEquipment(item);
         PlayerConfig._instance.SetFlag(ConfigFlag.IsUnlockEqAction, true);
         RefreshBackpackRedPoint();
         StatisticsConfiger._instance.AddWeapenNumber(item.eq_rank);

@@ -14,7 +14,7 @@ public partial class TaskDataManager
     /// <summary>Claims a daily task. Answers whether it paid.</summary>
     public bool ReceiveTask(int taskId)
     {
-        var isPaid = TryClaim(save_data._task_list, taskId, DailyKind) is not null;
+        var isPaid = TryClaim(_save_data._task_list, taskId, DailyKind) is not null;
         Milestones.SendNoviceStepOnce(ConfigFlag.FirstTask, "first_task");
         SaveData();
         return isPaid;
@@ -23,9 +23,9 @@ public partial class TaskDataManager
     /// <summary>Claims a timed task and removes it. Answers whether it paid.</summary>
     public bool ReceiveTaskByTime(int taskId)
     {
-        if (TryClaim(save_data._time_list, taskId, TimedKind) is not { } task)
+        if (TryClaim(_save_data._time_list, taskId, TimedKind) is not { } task)
             return false;
-        save_data._time_list.Remove(task);
+        _save_data._time_list.Remove(task);
         SaveData();
         return true;
     }
@@ -33,10 +33,10 @@ public partial class TaskDataManager
     /// <summary>Claims an achievement and moves it on to the next row of its chain.</summary>
     public void ReceiveTaskByAchievement(TaskType type)
     {
-        var task = achievement_list.Find(task => task.Task_Type == type && !task.Is_Receive);
+        var task = achievements.Find(task => task.Task_Type == type && !task.Is_Receive);
         if (task is null || !GetReward(task.Task_ID, AchievementKind))
             return;
-        task.Task_level = ++save_data._achievement_list[type];
+        task.Task_level = ++_save_data._achievement_list[type];
         var next = AchievementRow(type, task.Task_level);
         task.Is_Receive = next.ID < 1;
         if (!task.Is_Receive)
@@ -51,7 +51,7 @@ public partial class TaskDataManager
     /// <summary>Claims a building's task; the reward is the building's next level.</summary>
     public void ReceiveTaskByBuilding(int key)
     {
-        if (building_list.RemoveAll(task => task.Task_Key == key && !task.Is_Receive) == 0)
+        if (buildings.RemoveAll(task => task.Task_Key == key && !task.Is_Receive) == 0)
             return;
         if (key == BlacksmithKey)
         {
@@ -70,7 +70,7 @@ public partial class TaskDataManager
     public void ReceiveTaskByKill(int monsterKey, int experience)
     {
         var source = RewardSource.Plain with { Exp = RewardLabel("狩猎任务", "经验") };
-        var tasks = save_data._kill_list.FindAll(task => task.Task_ID == monsterKey && !task.Is_Receive);
+        var tasks = _save_data._kill_list.FindAll(task => task.Task_ID == monsterKey && !task.Is_Receive);
         foreach (var task in tasks.Where(task => task.Task_Number >= task.Need_Number))
         {
             Rewards.Grant(RewardType.Exp, 0, experience, source);

@@ -24,8 +24,8 @@ public partial class TaskDataManager
     /// <summary>Draws today's daily tasks in place of the old ones.</summary>
     public void InitData()
     {
-        save_data._uptate_day = SavedDate.ToText(WebTime.Now.Date);
-        var tasks = save_data._task_list;
+        _save_data._uptate_day = SavedDate.ToText(WebTime.Now.Date);
+        var tasks = _save_data._task_list;
         tasks.Clear();
         foreach (var group in DailyGroups)
         {
@@ -55,7 +55,7 @@ public partial class TaskDataManager
             if (ReadVIPData._instance.VIPDataList.TryGetValue(level, out var row))
                 AddSlots(row.Mission_More, level);
         }
-        save_data._dailyTasks_number = dailyTasks_vip.Count;
+        _save_data._dailyTasks_number = dailyTasks_vip.Count;
 
         void AddSlots(int count, int vipLevel)
         {
@@ -67,9 +67,9 @@ public partial class TaskDataManager
     /// <summary>Spends one of today's re-rolls on a new daily draw.</summary>
     public void FreeUpdateTask()
     {
-        if (save_data._free_time < 1)
+        if (_save_data._free_time < 1)
             return;
-        save_data._free_time--;
+        _save_data._free_time--;
         InitData();
     }
 
@@ -78,7 +78,7 @@ public partial class TaskDataManager
     {
         if (!WebTime._is_web_time)
             return UnknownCountdown;
-        return SavedDate.Parse(save_data._uptate_day) is { } day ? day.AddDays(1) - WebTime.Now : TimeSpan.Zero;
+        return SavedDate.Parse(_save_data._uptate_day) is { } day ? day.AddDays(1) - WebTime.Now : TimeSpan.Zero;
     }
 
     /// <summary>Replaces the timed tasks that are not running, at the first check from 08:00 and the first from 20:00.</summary>
@@ -86,26 +86,26 @@ public partial class TaskDataManager
     {
         if (!is_can_update_time_task || !AdvanceRefreshStage())
             return;
-        save_data._time_list.RemoveAll(task => !task._is_start || TimeLeft(task) <= TimeSpan.Zero);
+        _save_data._time_list.RemoveAll(task => !task._is_start || TimeLeft(task) <= TimeSpan.Zero);
         bool[] buildingsOpen = [HuntingGroundLevel > 0, IsBlackMarketOpen, BlacksmithLevel > 0];
         var count = Math.Min(buildingsOpen.Count(isOpen => isOpen), MostTimedTasksPerRefresh);
         HashSet<int> givers = [];
         while (givers.Count < count && DrawTask(TimedGroup, row => !givers.Contains(row.NPC_KEY)) is { } drawn)
         {
             givers.Add(drawn.NPC_KEY);
-            save_data._time_list.Add(TaskDay.Of(drawn));
+            _save_data._time_list.Add(TaskDay.Of(drawn));
         }
         SaveData();
     }
 
     /// <summary>The time left of a timed task, negative once it has run out; zero for an unknown id.</summary>
     public TimeSpan GetTimeByTime(int taskId) =>
-        save_data._time_list.Find(task => task.Task_ID == taskId) is { } task ? TimeLeft(task) : TimeSpan.Zero;
+        _save_data._time_list.Find(task => task.Task_ID == taskId) is { } task ? TimeLeft(task) : TimeSpan.Zero;
 
     /// <summary>Accepts a timed task, which starts its clock and its count.</summary>
     public void OpenTaskByTime(int taskId)
     {
-        if (save_data._time_list.Find(task => task.Task_ID == taskId && !task._is_start) is not { } task)
+        if (_save_data._time_list.Find(task => task.Task_ID == taskId && !task._is_start) is not { } task)
             return;
         task._is_start = true;
         task._start_time = WebTime.NowTime;
@@ -117,8 +117,8 @@ public partial class TaskDataManager
     {
         if (Settings.Has(ConfigFlag.IsOldUser1127) || is_can_update_time_task)
             return;
-        save_data._time_list.Clear();
-        save_data._time_list.Add(TaskDay.Of(Table.GetDataByID(GuideTimedTask)));
+        _save_data._time_list.Clear();
+        _save_data._time_list.Add(TaskDay.Of(Table.GetDataByID(GuideTimedTask)));
         GuideControlor.Request(1770, mapId: 3);
     }
 
@@ -135,8 +135,8 @@ public partial class TaskDataManager
 
     void BeginNewDay()
     {
-        save_data._free_time = save_data._free_time_max = VIPDataManager._instance.PerkTotal(row => row.Task);
-        save_data._time_update_hours = 0;
+        _save_data._free_time = _save_data._free_time_max = VIPDataManager._instance.PerkTotal(row => row.Task);
+        _save_data._time_update_hours = 0;
         InitData();
     }
 
@@ -148,9 +148,9 @@ public partial class TaskDataManager
             >= 8 => 19,
             _ => 0,
         };
-        if (save_data._time_update_hours >= refreshedUntil)
+        if (_save_data._time_update_hours >= refreshedUntil)
             return false;
-        save_data._time_update_hours = refreshedUntil;
+        _save_data._time_update_hours = refreshedUntil;
         return true;
     }
 

@@ -3,6 +3,9 @@ namespace Mistharbor.Game;
 /// <summary>The progress ledger of the whole game: it turns reports of actions into the progress of every task.</summary>
 public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveData>
 {
+    /// <summary>The daily tasks, by slot.</summary>
+    public IReadOnlyList<TaskDay> DailyTasks => _save_data._task_list;
+
     /// <summary>The timed tasks on offer, begun or not.</summary>
     public IReadOnlyList<TaskDay> TimedTasks => _save_data._time_list;
 
@@ -48,15 +51,16 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     ];
 
     /// <summary>The current task of each achievement chain.</summary>
-    public readonly List<TaskDay> achievement_list = [];
+    public IReadOnlyList<TaskDay> achievement_list => achievements;
 
     /// <summary>The current task of each open building.</summary>
-    public readonly List<TaskDay> building_list = [];
+    public IReadOnlyList<TaskDay> building_list => buildings;
+
+    readonly List<TaskDay> achievements = [];
+    readonly List<TaskDay> buildings = [];
 
     /// <summary>Start-up has finished. Other managers report before then, and must not overwrite the file.</summary>
     public bool is_init_end;
-
-    public TaskSaveData save_data => _save_data;
 
     bool isWritePending;
     float secondsToWrite;
@@ -68,15 +72,15 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     static int UnlockedTiles => MapDataManager._instance.GetMapUnlockNumber(0);
     static bool IsBlackMarketOpen => BlackMarketDataManager._instance.IsOpen;
 
-    IEnumerable<TaskDay> RunningDailyTasks => save_data._task_list.Where(task => !task.Is_Complete);
-    IEnumerable<TaskDay> RunningTimedTasks => save_data._time_list.Where(task => task._is_start && !task.Is_Complete);
+    IEnumerable<TaskDay> RunningDailyTasks => _save_data._task_list.Where(task => !task.Is_Complete);
+    IEnumerable<TaskDay> RunningTimedTasks => _save_data._time_list.Where(task => task._is_start && !task.Is_Complete);
 
     protected override void OnStart()
     {
         // A task file from before this marker has an older form.
         if (PlayerConfig._instance.MarkOnce(ConfigFlag.IsOldUser021One))
             _save_data = new();
-        if (save_data._uptate_day == "")
+        if (_save_data._uptate_day == "")
             InitData();
         is_can_update_time_task =
             Settings.Has(ConfigFlag.IsOldUser1127) || Settings.GuideStep.ContainsKey("Guide_Explore");
@@ -93,8 +97,8 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     {
         base.LoadData();
         // A table update may have taken rows away.
-        save_data._task_list.RemoveAll(task => !Table.TaskDataList.ContainsKey(task.Task_ID));
-        save_data._time_list.RemoveAll(task => !Table.TaskDataList.ContainsKey(task.Task_ID));
+        _save_data._task_list.RemoveAll(task => !Table.TaskDataList.ContainsKey(task.Task_ID));
+        _save_data._time_list.RemoveAll(task => !Table.TaskDataList.ContainsKey(task.Task_ID));
     }
 
     public override void SaveData()
@@ -142,8 +146,8 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
             if (Advance(task))
                 SDKManager.LogEvent(SDKEVENT.Complete_Task_Time);
         }
-        save_data._all_task_type_list[type] = Combine(LifetimeTotal(type));
-        foreach (var task in achievement_list.Concat(building_list))
+        _save_data._all_task_type_list[type] = Combine(LifetimeTotal(type));
+        foreach (var task in achievements.Concat(buildings))
             Advance(task);
         if (isSave)
             SaveData();
@@ -163,7 +167,7 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
             if (task.Reach(task.Task_Number + 1))
                 SDKManager.LogEvent(SDKEVENT.Complete_Task_Time);
         }
-        foreach (var task in save_data._kill_list.Where(task => !task.Is_Complete && task.Task_ID == monsterKey))
+        foreach (var task in _save_data._kill_list.Where(task => !task.Is_Complete && task.Task_ID == monsterKey))
             task.Reach(task.Task_Number + 1);
 
         bool HuntsIt(TaskDay task) => task.Task_Type == TaskType.HuntMonster && GoalOf(task) == monsterKey;
@@ -172,7 +176,7 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     /// <summary>Recounts the timed hand-in tasks from the materials held. It does not save.</summary>
     public void UpdateByGetMaterial()
     {
-        foreach (var task in save_data._time_list.Where(task => task.Task_Type == TaskType.HandInMaterials))
+        foreach (var task in _save_data._time_list.Where(task => task.Task_Type == TaskType.HandInMaterials))
             task.Reach(MaterialDataManager._instance.GetMaterialNumber(GoalOf(task)));
     }
 
@@ -180,18 +184,18 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     public void InitAchievement()
     {
         foreach (var row in Table.TaskDataList.Values.Where(row => row.Key == AchievementKey))
-            save_data._achievement_list.TryAdd(row.Type, 1);
+            _save_data._achievement_list.TryAdd(row.Type, 1);
     }
 
     /// <summary>Rebuilds the achievement and building tasks from the record.</summary>
     public void UpdateTaskListByAchievement()
     {
-        achievement_list.Clear();
-        building_list.Clear();
-        foreach (var (type, level) in save_data._achievement_list)
+        achievements.Clear();
+        buildings.Clear();
+        foreach (var (type, level) in _save_data._achievement_list)
         {
             if (ChainTask(level, each => AchievementRow(type, each)) is { } task)
-                achievement_list.Add(task);
+                achievements.Add(task);
         }
         if (BlacksmithLevel > 0)
             UpdateBuildingTask(BlacksmithKey, BlacksmithLevel);
@@ -203,12 +207,12 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
     /// <summary>Sets a building's task to that of a level. It does not save.</summary>
     public void UpdateBuildingTask(int key, int level)
     {
-        building_list.RemoveAll(task => task.Task_Key == key);
+        buildings.RemoveAll(task => task.Task_Key == key);
         if (ChainTask(level, each => Table.GetDataByKey(key, each)) is not { } task)
             return;
         task.Task_Key = key;
         task.Is_Complete |= task.Is_Receive;
-        building_list.Add(task);
+        buildings.Add(task);
     }
 
     /// <summary>Offers each of the two kill tasks once enough handbook rewards are claimed. It does not save.</summary>
@@ -227,13 +231,13 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
 
         void Offer(List<IllustratedHandbookSaveData> claimed, int choices, int kills)
         {
-            var isOffered = save_data._kill_list.Exists(task =>
+            var isOffered = _save_data._kill_list.Exists(task =>
                 claimed.Exists(entry => entry.MonsterKey == task.Task_ID)
             );
             if (claimed.Count < ClaimsNeeded || isOffered)
                 return;
             var monster = claimed[Chance.Range(0, choices)].MonsterKey;
-            save_data._kill_list.Add(
+            _save_data._kill_list.Add(
                 new TaskDay
                 {
                     Task_Type = TaskType.HuntingTask,
@@ -248,7 +252,7 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
 
     static TaskStruct AchievementRow(TaskType type, int level) => Table.GetDataByLevel(AchievementKey, type, level);
 
-    long LifetimeTotal(TaskType type) => save_data._all_task_type_list.GetValueOrDefault(type);
+    long LifetimeTotal(TaskType type) => _save_data._all_task_type_list.GetValueOrDefault(type);
 
     /// <summary>The task at a level of a chain. Past the chain's end it is the last one, claimed; null when there is none.</summary>
     TaskDay? ChainTask(int level, Func<int, TaskStruct> rowAt)

@@ -39,8 +39,8 @@ public class BlacksmithTests : SmallTablesTest
             isMade ? (0, 0, 1) : (gold, ore, 0),
             (Balance.Gold, Held(Ore), Records.Of(Wardrobe)._eq_list.Count)
         );
-        Assert.Equal(isMade, Tasks.save_data._all_task_type_list.ContainsKey(TaskType.ForgeGreenCount));
-        Assert.DoesNotContain(TaskType.ForgeBlueCount, Tasks.save_data._all_task_type_list);
+        Assert.Equal(isMade, Records.Of(Tasks)._all_task_type_list.ContainsKey(TaskType.ForgeGreenCount));
+        Assert.DoesNotContain(TaskType.ForgeBlueCount, Records.Of(Tasks)._all_task_type_list);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class BlacksmithTests : SmallTablesTest
         Assert.Equal(20 * 1.2f * 1.2f, spear._show_attribute[0]._number);
         Assert.Empty(Records.Of(Hero)._eq_list);
         Assert.Equal([spear.once_id], Wardrobe.GetMaxStarEqByLocation(EqLocation.All));
-        Assert.Equal(1, Tasks.save_data._all_task_type_list[TaskType.MaxStarGreen]);
+        Assert.Equal(1, Records.Of(Tasks)._all_task_type_list[TaskType.MaxStarGreen]);
     }
 
     [Fact]

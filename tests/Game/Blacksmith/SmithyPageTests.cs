@@ -33,7 +33,7 @@ public class SmithyPageTests : GameTest
 
     static string TipText => PublicTipsPop._instence.noEnDes.Text;
 
-    static long Lifetime(TaskType type) => Tasks.save_data._all_task_type_list.GetValueOrDefault(type);
+    static long Lifetime(TaskType type) => Records.Of(Tasks)._all_task_type_list.GetValueOrDefault(type);
 
     // Star-up
 

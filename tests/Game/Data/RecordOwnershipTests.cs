@@ -5,7 +5,8 @@ namespace Mistharbor.Tests;
 
 /// <summary>
 /// A saved record changes only inside its manager. The compiler keeps other classes off the protected record; these
-/// checks keep a manager from opening it again and the game from reaching past a manager the way the tools may.
+/// checks keep a manager from handing the record, or a changeable part of it, to other classes, and the game from
+/// reaching past a manager the way the tools may.
 /// </summary>
 public class RecordOwnershipTests
 {
@@ -14,13 +15,14 @@ public class RecordOwnershipTests
 
     static readonly Assembly Game = typeof(PlayerConfig).Assembly;
 
-    static bool IsManager(Type type)
+    /// <summary>The record type of a saved manager, or null for any other type.</summary>
+    static Type? RecordOf(Type type)
     {
         for (var at = type.BaseType; at is not null; at = at.BaseType)
             if (at.IsGenericType && at.GetGenericTypeDefinition() is var open)
                 if (open == typeof(SavedManager<,>) || open == typeof(DataManagerBase<,>))
-                    return true;
-        return false;
+                    return at.GetGenericArguments()[1];
+        return null;
     }
 
     static bool IsOpen(MemberInfo member) =>
@@ -34,16 +36,197 @@ public class RecordOwnershipTests
 
     static bool IsOpenMethod(MethodInfo method) => method.IsPublic || method.IsAssembly || method.IsFamilyOrAssembly;
 
-    [Fact]
-    public void No_manager_opens_its_record_to_other_classes()
+    /// <summary>A type whose objects can be changed through it: a class or array, but no text or read-only view.</summary>
+    static bool IsChangeable(Type type) =>
+        (type.IsClass || type.IsArray || type.IsInterface)
+        && type != typeof(string)
+        && !typeof(Delegate).IsAssignableFrom(type)
+        && !IsReadOnlyView(type);
+
+    static bool IsReadOnlyView(Type type) =>
+        type.IsGenericType
+        && type.GetGenericTypeDefinition() is var open
+        && (
+            open == typeof(IEnumerable<>)
+            || open == typeof(IReadOnlyCollection<>)
+            || open == typeof(IReadOnlyList<>)
+            || open == typeof(IReadOnlyDictionary<,>)
+            || open == typeof(IReadOnlySet<>)
+        );
+
+    /// <summary>The record's type and the changeable types of its members, and of theirs, that are held in it.</summary>
+    static HashSet<Type> Parts(Type record)
     {
-        var managers = Game.GetTypes().Where(IsManager).ToList();
-        Assert.Contains(typeof(PlayerConfig), managers);
-        Assert.Contains(typeof(NoticeDataManager), managers);
-        Assert.Empty(
-            managers.SelectMany(type =>
-                type.GetMember("_save_data", Every).Where(IsOpen).Select(member => $"{type.Name}.{member.Name}")
-            )
+        var parts = new HashSet<Type>();
+        var open = new Stack<Type>([record]);
+        while (open.TryPop(out var type))
+        {
+            if (!IsChangeable(type) || !parts.Add(type))
+                continue;
+            foreach (var inner in Inside(type))
+                open.Push(inner);
+        }
+        return parts;
+    }
+
+    static IEnumerable<Type> Inside(Type type)
+    {
+        if (type.IsArray)
+            return [type.GetElementType()!];
+        if (type.IsGenericType && type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true)
+            return type.GetGenericArguments();
+        if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true)
+            return [];
+        return type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(field => field.FieldType)
+            .Concat(
+                type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                    .Select(property => property.PropertyType)
+            );
+    }
+
+    static Type? Handed(MemberInfo member) =>
+        member switch
+        {
+            FieldInfo field => field.FieldType,
+            PropertyInfo property => property.PropertyType,
+            MethodInfo { IsSpecialName: false } method => method.ReturnType,
+            _ => null,
+        };
+
+    static IEnumerable<Type> Managers => Game.GetTypes().Where(type => RecordOf(type) is not null);
+
+    static IEnumerable<string> Openings(Type manager)
+    {
+        var parts = Parts(RecordOf(manager)!);
+        return manager
+            .GetMembers(Every | BindingFlags.DeclaredOnly)
+            .Where(IsOpen)
+            .Where(member => member.Name == "_save_data" || Handed(member) is { } type && HoldsEntries(type, parts))
+            .Select(member => $"{manager.Name}.{member.Name}");
+    }
+
+    /// <summary>
+    /// Whether a handed type is the record, an entry class of it, or a changeable collection of such entries: a copy of
+    /// a list of numbers is the caller's own, a list of the record's entries is not.
+    /// </summary>
+    static bool HoldsEntries(Type type, HashSet<Type> parts) =>
+        parts.Contains(type)
+        && (
+            type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
+            || Inside(type).Any(inner => HoldsEntries(inner, parts))
+        );
+
+    /// <summary>
+    /// The open members that hand out one of the record's members as it stands, a list of numbers included, under a
+    /// type other than a read-only view: their body only reads <c>_save_data</c>, then fields of it, and returns.
+    /// </summary>
+    static IEnumerable<string> Handouts(Type manager) =>
+        from member in manager.GetMembers(Every | BindingFlags.DeclaredOnly).Where(IsOpen)
+        let body = member switch
+        {
+            PropertyInfo property => property.GetMethod,
+            MethodInfo { IsSpecialName: false } method => method,
+            _ => null,
+        }
+        where body is not null && !IsReadOnlyView(body.ReturnType) && IsChangeable(body.ReturnType)
+        where ReadsTheRecordOnly(body)
+        select $"{manager.Name}.{member.Name}";
+
+    const byte LoadThis = 0x02;
+    const byte LoadField = 0x7B;
+    const byte Return = 0x2A;
+
+    static bool ReadsTheRecordOnly(MethodInfo method)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not [LoadThis, LoadField, .., Return] code)
+            return false;
+        var fields = new List<FieldInfo>();
+        for (var at = 1; at < code.Length - 1; at += 5)
+        {
+            if (code[at] != LoadField || at + 5 > code.Length - 1)
+                return false;
+            fields.Add(method.Module.ResolveField(BitConverter.ToInt32(code, at + 1))!);
+        }
+        return fields[0].Name == "_save_data";
+    }
+
+    /// <summary>
+    /// Single entries that are still handed out: screens read them field by field, and some callers store or fill a
+    /// fresh one. Each is a changeable part of its record, so the list may only shrink.
+    /// </summary>
+    static readonly string[] EntriesStillHandedOut =
+    [
+        "CardPoolDataManager.StateOrNull",
+        "IllustratedHandbookManager.GetBookData",
+        "IllustratedHandbookManager.GetDataListByType",
+        "IllustratedHandbookManager.GetUnlockDataByType",
+        "MapDataManager.AddNewMap",
+        "MapDataManager.GetDataByID",
+        "MapHoneybeeDataManager.GetHoneybeeDataByID",
+        "MonthlyCardDataManager.GetDataByType",
+        "RoleDataManager.UnlearnedTrees",
+        "RoleEqDataManager.CreateNewEq",
+        "RoleEqDataManager.Find",
+        "RoleEqDataManager.GetEqByID",
+        "RoleEqDataManager.GetEqDataByOnceID",
+        "RoleEqDataManager.UpRankByOnceID",
+        "ShopDataManager.GetGiftDataByType",
+        "TowerFightManager.Room",
+        "TreasureChestDataManager.AddChestByID",
+    ];
+
+    [Fact]
+    public void No_manager_hands_its_record_or_a_changeable_part_of_it_to_other_classes()
+    {
+        Assert.Contains(typeof(PlayerConfig), Managers);
+        Assert.Contains(typeof(NoticeDataManager), Managers);
+        var found = Managers.SelectMany(Openings).Concat(Managers.SelectMany(Handouts)).ToHashSet();
+        Assert.Empty(found.Except(EntriesStillHandedOut).Order(StringComparer.Ordinal));
+        // A member that no longer hands out its entry comes off the list.
+        Assert.Empty(EntriesStillHandedOut.Except(found));
+    }
+
+    /// <summary>A manager of its own that opens its record in each way that the check must see.</summary>
+    sealed class Leaky : SavedManager<Leaky, Leaky.Kept>
+    {
+        public sealed class Kept
+        {
+            public List<Entry> Entries = [];
+            public int Count = 1;
+            public List<int> Numbers = [];
+        }
+
+        public sealed class Entry
+        {
+            public Dictionary<int, List<int>> Marks = [];
+        }
+
+        public Kept Whole => _save_data;
+
+        internal List<Entry> EntryList() => _save_data.Entries;
+
+        public Entry First => _save_data.Entries[0];
+
+        public List<int> Marks(int key) => _save_data.Entries[0].Marks[key];
+
+        public IReadOnlyList<Entry> Shown => _save_data.Entries;
+        public int Count => _save_data.Count;
+        List<Entry> Own => _save_data.Entries;
+
+        public List<int> Copied() => [.. _save_data.Numbers];
+
+        public List<int> Counted() => _save_data.Numbers;
+
+        public int OwnCount => Own.Count;
+    }
+
+    [Fact]
+    public void The_check_sees_a_record_handed_out_whole_or_in_part_and_lets_read_only_views_by()
+    {
+        Assert.Equal(
+            ["Leaky.Counted", "Leaky.EntryList", "Leaky.First", "Leaky.Whole"],
+            Openings(typeof(Leaky)).Concat(Handouts(typeof(Leaky))).Distinct().Order(StringComparer.Ordinal)
         );
     }
 

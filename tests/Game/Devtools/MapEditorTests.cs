@@ -74,7 +74,7 @@ public class MapEditorTests : GameTest
     {
         Editor.InitNewMap(kind);
         Assert.Equal(width * height, Map._unit_list.Count);
-        Assert.Equal(kind, Map._save_data._map_size);
+        Assert.Equal(kind, Map.MapSizeKind);
         var last = Map._unit_list.Single(cell => cell.Name == $"{(width - 1) * 1000 + height - 1}");
         Assert.Equal(new Vector3(2 * (width - 1), 2 * (height - 1), 0), last.Position);
         Assert.Equal($"Map size:\n  W:{width} H:{height}", Editor._map_size_text.Text);
@@ -116,7 +116,7 @@ public class MapEditorTests : GameTest
             tree.RotateBuilding();
             start.RotateBuilding();
         }
-        Assert.Equal(180, tree._save_data._rotate_scenes);
+        Assert.Equal(180, tree.TurnDegrees);
         Assert.Equal(treeUp, tree._show_obj.Up, new VectorComparer());
         Assert.Equal(startForward, start._show_obj.Forward, new VectorComparer());
         Assert.NotEqual(start._show_obj.Up, Vector3.UnitY, new VectorComparer());
@@ -141,7 +141,7 @@ public class MapEditorTests : GameTest
         Assert.Equal("Tree A (X:4 Y:6)", Editor._map_edit_building_name.Text);
 
         Editor.RotateBuilding();
-        Assert.Equal(45, tree.Require<BuildingData>()._save_data._rotate_scenes);
+        Assert.Equal(45, tree.Require<BuildingData>().TurnDegrees);
         Editor.RemoveBuilding();
         Frames();
         Assert.False(tree.Exists());

@@ -18,7 +18,7 @@ public sealed class GuideChainTests : GameTest
         Frames();
     }
 
-    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+    static Dictionary<string, int> Keys => Records.Of(PlayerConfig._instance).GuidSetp;
 
     static GuideControlor Guide => GuideControlor._instence!;
 

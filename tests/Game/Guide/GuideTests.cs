@@ -1,10 +1,11 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
 public sealed class GuideTests : GameTest
 {
-    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+    static Dictionary<string, int> Keys => Records.Of(PlayerConfig._instance).GuidSetp;
 
     static GuideControlor Guide() => GuideControlor._instence ?? NotDesCavas.Holder.Add(new GuideControlor());
 

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -9,7 +10,7 @@ public sealed class LessonFightTests : FightSceneTest
     const int JumpLesson = 20001;
     const int StompLesson = 20002;
 
-    static Dictionary<string, int> Keys => PlayerConfig._instance.GuideStep;
+    static Dictionary<string, int> Keys => Records.Of(PlayerConfig._instance).GuidSetp;
 
     static void EnterWithGuide(int fight)
     {

@@ -1,3 +1,5 @@
+using Mistharbor.Dev;
+
 namespace Mistharbor.Tests;
 
 public sealed class StompLessonTests : FightSceneTest
@@ -8,7 +10,7 @@ public sealed class StompLessonTests : FightSceneTest
     /// <summary>Starts a lesson's fight at the guide step that leads into it, with the hero free to jump.</summary>
     CharacterBase StartLesson(int guideStep, int fight)
     {
-        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = guideStep;
+        Records.Of(PlayerConfig._instance).GuidSetp["GuidFighting_Scene"] = guideStep;
         Enter(FightKind.Normal, fight);
         StartLevel();
         Seconds(3);

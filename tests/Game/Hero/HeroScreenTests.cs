@@ -183,7 +183,7 @@ public class HeroScreenTests : SmallTablesTest
         Screen.OnTalentButton();
         Seconds(0.5f);
         var page = PlayrTalentLayer._instence;
-        var lesson = PlayerConfig._instance.GuideStep;
+        var lesson = Records.Of(PlayerConfig._instance).GuidSetp;
         // A quick second tap, before the hand came to the raise button, chose the node that the first one opens.
         page.bodyUnitList[0].OnBgButton();
         page.bodyUnitList[1].OnBgButton();
@@ -199,7 +199,7 @@ public class HeroScreenTests : SmallTablesTest
     {
         GuideLayouts.KeptCanvas().Enter();
         // The hand already stands on the raise button.
-        PlayerConfig._instance.GuideStep["ToTalentButton"] = 3;
+        Records.Of(PlayerConfig._instance).GuidSetp["ToTalentButton"] = 3;
         var (page, first) = FirstTalentPicked(points: 5);
 
         Frames();
@@ -228,7 +228,7 @@ public class HeroScreenTests : SmallTablesTest
     public void A_lesson_step_that_comes_after_its_screen_has_closed_puts_no_hand_on_what_is_hidden()
     {
         GuideLayouts.KeptCanvas().Enter();
-        var lesson = PlayerConfig._instance.GuideStep;
+        var lesson = Records.Of(PlayerConfig._instance).GuidSetp;
         lesson["ToTalentButton"] = 4;
         ReachLevel(4);
         Screen.OnTalentButton();

@@ -18,7 +18,7 @@ public class EquipmentTests : SmallTablesTest
         Assert.Equal(120, spear._base_attribute[EqAttribute.Attack]);
         Assert.Equal([new RoleEqSkill(Nimble, 5)], spear._skill_attribute);
         Assert.Single(ReadRoleEqData._instance.GetDataByID(WhiteSpear)._random_skill);
-        Assert.Equal(2, Tasks.save_data._all_task_type_list[TaskType.GainGreenEquipment]);
+        Assert.Equal(2, Records.Of(Tasks)._all_task_type_list[TaskType.GainGreenEquipment]);
     }
 
     [Theory]

@@ -129,14 +129,14 @@ public class WalletTests : SmallTablesTest
         Skip(WebTime.Now.Date.AddDays(1) - WebTime.Now);
         Seconds(61);
         Assert.Equal((5, 0), (Balance._clean_number, Balance._variant_1_more_number));
-        Assert.DoesNotContain(Tasks.save_data._task_list, task => task.Is_Receive || task.Task_Number > 0);
+        Assert.DoesNotContain(Records.Of(Tasks)._task_list, task => task.Is_Receive || task.Task_Number > 0);
 
         Balance._clean_number = 1;
         Wallet.ConsumeVitality(10);
         Seconds(61);
         Restart();
         Assert.Equal(1, Balance._clean_number);
-        Assert.Contains(Tasks.save_data._task_list, task => task.Is_Complete);
+        Assert.Contains(Records.Of(Tasks)._task_list, task => task.Is_Complete);
     }
 
     [Fact]

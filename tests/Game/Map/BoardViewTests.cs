@@ -145,7 +145,7 @@ public class BoardViewTests : GameTest
         GuideLayouts.KeptCanvas().Enter();
         PlayerConfig._instance.AddChangeGuideSetp("GuidFighting_Scene", 6);
         PlayerConfig._instance.AddChangeGuideSetp("Guide_Jump_Flag", 0);
-        PlayerConfig._instance.GuideStep.Remove("Guide_FirstTree");
+        Records.Of(PlayerConfig._instance).GuidSetp.Remove("Guide_FirstTree");
         Board.ScrollToTopRow();
         GuideControlor._instence!.StartGuideStep(1777, null, null, 0);
         Seconds(0.1f);
@@ -541,7 +541,7 @@ public class BoardViewTests : GameTest
     [InlineData(StompLessonTile, true)]
     public void A_board_hand_points_inside_its_tile_and_a_tap_there_reaches_it(int tile, bool pointer)
     {
-        PlayerConfig._instance.GuideStep.Remove("MainStepTwo");
+        Records.Of(PlayerConfig._instance).GuidSetp.Remove("MainStepTwo");
         PlayerConfig._instance.AddChangeGuideSetp("MainStep", 5);
         Map.UnlockMapByID(tile);
         Board.ScrollToTile(tile);
@@ -575,7 +575,7 @@ public class BoardViewTests : GameTest
     [Fact]
     public void The_tutorial_hand_hovers_over_the_newest_key_tile_until_it_is_explored()
     {
-        PlayerConfig._instance.GuideStep.Remove("MainStepTwo");
+        Records.Of(PlayerConfig._instance).GuidSetp.Remove("MainStepTwo");
         PlayerConfig._instance.AddChangeGuideSetp("MainStep", 5);
         Map.UnlockMapByID(SecondTile);
         var pointer = GuidePointMap.GetInstence;

@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -16,7 +17,7 @@ public class TaskScreenTests : SmallTablesTest
 
     static TaskPanel Screen => TaskPanel._instance;
 
-    static List<TaskDay> Daily => Tasks.save_data._task_list;
+    static List<TaskDay> Daily => Records.Of(Tasks)._task_list;
 
     static TaskUnits Cell(int tab, int taskId) =>
         Screen.cells[tab - 1].Find(cell => cell.TaskData.Task_ID == taskId)
@@ -106,7 +107,7 @@ public class TaskScreenTests : SmallTablesTest
         var task = TaskDay.Of(ReadTaskData._instance.GetDataByID(HandInOreTask));
         task._is_start = task.Is_Complete = true;
         task._start_time = WebTime.NowTime;
-        Tasks.save_data._time_list.Add(task);
+        Records.Of(Tasks)._time_list.Add(task);
         var pop = TaskGetSubPop.GetInstance;
 
         pop.OpenThisLayer(TaskGetSubPop.SubmitMode, task);
@@ -121,7 +122,7 @@ public class TaskScreenTests : SmallTablesTest
         Seconds(1);
         Assert.True(ExplorGetReward.IsShown);
         Assert.Equal((100, 0), (Balance.Gold, Held(Ore)));
-        Assert.Empty(Tasks.save_data._time_list);
+        Assert.Empty(Records.Of(Tasks)._time_list);
     }
 
     [Theory]

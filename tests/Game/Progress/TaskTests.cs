@@ -8,16 +8,16 @@ public class TaskTests : SmallTablesTest
     const int TimedWinTask = 51;
     const int HandInOreTask = 52;
 
-    static List<TaskDay> Timed => Tasks.save_data._time_list;
+    static List<TaskDay> Timed => Records.Of(Tasks)._time_list;
 
     [Fact]
     public void Seven_different_daily_tasks_are_drawn_and_each_pays_once()
     {
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Tasks.save_data._task_list.Select(task => task.Task_ID).Order());
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Records.Of(Tasks)._task_list.Select(task => task.Task_ID).Order());
         Wallet.ConsumeVitality(5);
         Restart();
         Wallet.ConsumeVitality(5);
-        Assert.Equal(SpendEnergyTask, Assert.Single(Tasks.save_data._task_list, task => task.Is_Complete).Task_ID);
+        Assert.Equal(SpendEnergyTask, Assert.Single(Records.Of(Tasks)._task_list, task => task.Is_Complete).Task_ID);
 
         Assert.True(Tasks.ReceiveTask(SpendEnergyTask));
         Restart();
@@ -30,7 +30,7 @@ public class TaskTests : SmallTablesTest
     {
         ReadTaskLibraryData.InitFrom("""{"TaskLibrary":[{"ID":1,"Key":1,"TaskList":"1|1;2|1;8|1"}]}""");
         Tasks.InitData();
-        Assert.Equal([1, 2], Tasks.save_data._task_list.Select(task => task.Task_ID).Order());
+        Assert.Equal([1, 2], Records.Of(Tasks)._task_list.Select(task => task.Task_ID).Order());
     }
 
     [Fact]
@@ -100,13 +100,13 @@ public class TaskTests : SmallTablesTest
 
         for (var key = 2; key <= 6; key++)
         {
-            Assert.Equal(key > 5 ? 1 : 0, Tasks.save_data._kill_list.Count);
+            Assert.Equal(key > 5 ? 1 : 0, Records.Of(Tasks)._kill_list.Count);
             handbook.AddData(key, 3);
             handbook.ReceiveReward(key);
         }
         Restart();
-        Assert.Equal(6, Tasks.save_data._all_task_type_list[TaskType.NormalHandbookUnlocks]);
-        var hunt = Assert.Single(Tasks.save_data._kill_list);
+        Assert.Equal(6, Records.Of(Tasks)._all_task_type_list[TaskType.NormalHandbookUnlocks]);
+        var hunt = Assert.Single(Records.Of(Tasks)._kill_list);
         for (var kills = 0; kills < 5; kills++)
         {
             Tasks.ReceiveTaskByKill(hunt.Task_ID, 1);
@@ -142,7 +142,7 @@ public class TaskTests : SmallTablesTest
 
         Tasks.CompleteTaskLater(TaskType.JumpsInFight, 1);
         Restart();
-        Assert.Equal(5, Tasks.save_data._all_task_type_list[TaskType.JumpsInFight]);
+        Assert.Equal(5, Records.Of(Tasks)._all_task_type_list[TaskType.JumpsInFight]);
     }
 
     void RestartAt(DateTime time) => Restart(away: time - WebTime.Now);

@@ -55,7 +55,7 @@ public class ShippedRulesTests : GameTest
     [Fact]
     public void A_new_player_has_seven_daily_tasks_with_a_slot_each()
     {
-        Assert.Equal(7, Tasks.save_data._task_list.Count);
+        Assert.Equal(7, Dev.Records.Of(Tasks)._task_list.Count);
         Assert.Contains(7, Tasks.dailyTasks_vip);
     }
 

@@ -99,7 +99,9 @@ static partial class CampaignBot
 
         /// <summary>What the task for the smithy's next level asks, while it is open.</summary>
         static TaskType? SmithyAsks() =>
-            TaskDataManager._instance.building_list.Find(task => task.Task_Key == TaskDataManager.BlacksmithKey)
+            TaskDataManager._instance.building_list.FirstOrDefault(task =>
+                task.Task_Key == TaskDataManager.BlacksmithKey
+            )
                 is { Is_Complete: false } task
                 ? ReadTaskData._instance.GetDataByID(task.Task_ID).Type
                 : null;

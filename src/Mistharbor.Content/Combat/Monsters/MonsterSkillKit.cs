@@ -12,9 +12,6 @@ namespace Mistharbor.Content;
 /// </summary>
 public static class MonsterSkillKit
 {
-    /// <summary>The glow-worm uses one skill at a time, and its lantern shows which.</summary>
-    static readonly HashSet<int> CyclingSpecies = [31130];
-
     const float ChestHeight = 1;
     const float BeamHeight = 1.1f;
 
@@ -29,11 +26,9 @@ public static class MonsterSkillKit
 
     /// <summary>The actor that a species needs: one with thorns or spines, the tutorial's dummy, or the plain one.</summary>
     public static MonsterBase ActorFor(Species species) =>
-        species.Key switch
+        species switch
         {
-            90001 => new LimitMonster { m_LimitType = LimitMonster.LimitType.近战 },
-            90002 => new LimitMonster { m_LimitType = LimitMonster.LimitType.远程 },
-            _ when species.Rank == Rank.Dummy => new LimitMonster { m_LimitType = LimitMonster.LimitType.全关 },
+            { Rank: Rank.Dummy } => new LimitMonster { m_LimitType = species.Lesson },
             _ when species.Moves.Contains(Move.Thorns) => new ThornsMonster
             {
                 m_ThornsSkillIndexAtAnimationIndex = (int)Move.Thorns,
@@ -51,7 +46,7 @@ public static class MonsterSkillKit
     /// </summary>
     public static void Equip(Node monster, Species species)
     {
-        var (key, moves, element) = (species.Key, species.Moves, species.Element);
+        var (moves, element) = (species.Moves, species.Element);
         var (main, light) = Elements.Colors(element);
         var muzzle = new Node("Mouth").At(species.Creature.Mouth);
         monster.WithChildren(muzzle);
@@ -71,7 +66,7 @@ public static class MonsterSkillKit
             skill.m_SkillState = (int)move;
             monster.With(skill);
         }
-        if (CyclingSpecies.Contains(key))
+        if (species.CyclesSkills)
             monster.With(new SkillChangeControl());
         if (moves.Contains(Move.Thorns) && monster.Get<ThornsMonster>() is { } thorns)
             thorns.m_ThornsEffect = Hidden(

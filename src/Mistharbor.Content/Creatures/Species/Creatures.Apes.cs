@@ -28,7 +28,7 @@ public static partial class Creatures
             .Lump(Back, (0, 14, -14), (50, 44, 40), (0x9AA2B4, 0xE8EDF5))
             .Scatter(Added, Tuft, 9, (15, 28), (0xB4BCCB, 0xFFFFFF));
 
-    [Species(90001, Rank.Dummy, Element.Earth)]
+    [Species(90001, Rank.Dummy, Element.Earth, Lesson = LimitMonster.LimitType.近战)]
     static void StrikeDummy(Sculptor s) =>
         s.Colors((0xD9A84E, 0xF2D07A), 0xE2574C, 0x7A4B2C)
             .Dummy((34, 28, 42), 42, 32)
@@ -37,7 +37,7 @@ public static partial class Creatures
             .Lump(Head, (0, 24, 0), (36, 14, 36), Steel)
             .Grow(Added, (0, 90), Tuft, (10, 30), 0xE2574C);
 
-    [Species(90002, Rank.Dummy, Element.Earth)]
+    [Species(90002, Rank.Dummy, Element.Earth, Lesson = LimitMonster.LimitType.远程)]
     static void ThrowDummy(Sculptor s) =>
         s.Colors((0xD9A84E, 0xF2D07A), 0xFFF6E0, 0x7A4B2C)
             .Dummy((44, 20, 44), 50, 27)

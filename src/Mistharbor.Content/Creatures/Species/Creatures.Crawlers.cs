@@ -17,7 +17,7 @@ public static partial class Creatures
             .Grow(Back, (95, 15), Spike, (10, 22), 0xF86E48)
             .Scatter(Back, Patch, 5, (7, 2), 0xFFB888, 0.35f);
 
-    [Species(31130, Rank.Common, Element.Light, Move.Bite, Move.Flash)]
+    [Species(31130, Rank.Common, Element.Light, Move.Bite, Move.Flash, CyclesSkills = true)]
     static void Glowbug(Sculptor s) =>
         s.Colors((0x3A4468, 0x56648F), 0x8A94B8, 0x2A2E48)
             .Crawler((26, 24, 28), (35, 31, 30), (14, 22), 28)

@@ -51,7 +51,7 @@ public sealed class AdvertisingManager : SavedManager<AdvertisingManager, Advert
     /// <summary>The time until the next day begins.</summary>
     public TimeSpan GetSurplusTime() => WebTime.Until(_save_data._update_time);
 
-    public List<AdvertisingRewardData> GetRewardData() => _save_data._new_reward_list;
+    public IReadOnlyList<AdvertisingRewardData> GetRewardData() => _save_data._new_reward_list;
 
     /// <summary>Grants an offer for a watched ad and moves on a turn. Once the day's ads are used up it does nothing.</summary>
     public void ReceiveReward(int index)
@@ -87,7 +87,7 @@ public sealed class AdvertisingManager : SavedManager<AdvertisingManager, Advert
     }
 
     /// <summary>Draws one offer from a row. When all its entries are used up, it is the first.</summary>
-    public AdvertisingRewardData GetRewardDataByOne(int libr_id)
+    AdvertisingRewardData GetRewardDataByOne(int libr_id)
     {
         var entries = ReadAdvertisingData._instance.GetDataByID(libr_id)._reward_list;
         var drawn = _save_data._show_reward_list.GetOrAdd(libr_id);

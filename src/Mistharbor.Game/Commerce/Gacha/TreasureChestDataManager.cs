@@ -124,9 +124,10 @@ public class TreasureChestDataManager : SavedManager<TreasureChestDataManager, T
             chest._have_number++;
     }
 
-    public List<ChestSaveData> GetEqChestList() => _save_data._normal_list.FindAll(chest => chest.IsEquipmentChest());
+    public IReadOnlyList<ChestSaveData> GetEqChestList() =>
+        _save_data._normal_list.FindAll(chest => chest.IsEquipmentChest());
 
-    public List<ChestSaveData> GetNormalChestList() =>
+    public IReadOnlyList<ChestSaveData> GetNormalChestList() =>
         _save_data._normal_list.FindAll(chest => !chest.IsEquipmentChest());
 
     public int GetChestNumberByID(int id) => _save_data._normal_list.Count(chest => chest._chest_id == id);

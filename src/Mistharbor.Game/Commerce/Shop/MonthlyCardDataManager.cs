@@ -23,7 +23,7 @@ public sealed class MonthlyCardDataManager : SavedManager<MonthlyCardDataManager
             _save_data.Add(new MonthlyCardSaveData { ID = row.ID, Type = row.Type });
     }
 
-    public List<MonthlyCardSaveData> GetMonthlyCardList() => _save_data;
+    public IReadOnlyList<MonthlyCardSaveData> GetMonthlyCardList() => _save_data;
 
     /// <summary>The record of a card that the table lists.</summary>
     public MonthlyCardSaveData GetDataByType(int type) => _save_data.First(card => card.Type == type);

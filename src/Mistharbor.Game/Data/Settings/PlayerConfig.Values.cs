@@ -165,31 +165,46 @@ public sealed partial class PlayerConfig
         set => Store(ref _save_data.newTokeScale, value);
     }
 
-    public List<Vector2> TokePos
+    public IReadOnlyList<Vector2> TokePos
     {
         get => _save_data.tokePos;
-        set => Store(ref _save_data.tokePos, value);
+        set => Store(ref _save_data.tokePos, [.. value]);
     }
 
-    public List<Vector2> NewTokePos
+    public IReadOnlyList<Vector2> NewTokePos
     {
         get => _save_data.newTokePos;
-        set => Store(ref _save_data.newTokePos, value);
+        set => Store(ref _save_data.newTokePos, [.. value]);
     }
 
-    public Dictionary<string, int> GuideStep
+    public IReadOnlyDictionary<string, int> GuideStep
     {
         get => _save_data.GuidSetp;
-        set => Store(ref _save_data.GuidSetp, value);
+        set => Store(ref _save_data.GuidSetp, new Dictionary<string, int>(value));
     }
 
-    public Dictionary<string, EqData> LastEquipList
+    public IReadOnlyDictionary<string, EqData> LastEquipList
     {
         get => _save_data.lastEquipList;
-        set => Store(ref _save_data.lastEquipList, value);
+        set => Store(ref _save_data.lastEquipList, new Dictionary<string, EqData>(value));
     }
 
-    public List<int> NewSkin
+    /// <summary>Adds an item to those that are new since the backpack last showed them, and saves.</summary>
+    public void AddNewEquipment(EqData item)
+    {
+        _save_data.lastEquipList[item.once_id] = item;
+        SaveData();
+    }
+
+    /// <summary>Takes items off those that are new since the backpack last showed them, and saves.</summary>
+    public void ForgetNewEquipment(IReadOnlyList<string> onceIds)
+    {
+        foreach (var onceId in onceIds)
+            _save_data.lastEquipList.Remove(onceId);
+        SaveData();
+    }
+
+    public IReadOnlyList<int> NewSkin
     {
         get => _save_data.newSkin;
         set => Store(ref _save_data.newSkin, [.. value]);

@@ -21,7 +21,7 @@ public sealed class BuildingData : Component
 
     /// <summary>The kind; the template's object has the kind's member name.</summary>
     public BuildingType _type;
-    public BuildingSaveData _save_data = new();
+    BuildingSaveData _save_data = new();
     public bool _is_selecte_state;
 
     /// <summary>When above 0, the kind to use instead of <see cref="_type"/>.</summary>
@@ -29,6 +29,16 @@ public sealed class BuildingData : Component
 
     /// <summary>The kind that the template stands for.</summary>
     public BuildingType Kind => _type_id > 0 ? (BuildingType)_type_id : _type;
+
+    /// <summary>The turn about the vertical axis, in degrees, that the level file gets.</summary>
+    public int TurnDegrees => _save_data._rotate_scenes;
+
+    /// <summary>The level file's entry of the building, named <paramref name="name"/>.</summary>
+    public BuildingSaveData RecordNamed(string name)
+    {
+        _save_data.Name = name;
+        return _save_data;
+    }
 
     /// <summary>Spawn and reward markers turn in the view's plane; everything else about its own up axis.</summary>
     public static bool IsMarker(BuildingType kind) =>

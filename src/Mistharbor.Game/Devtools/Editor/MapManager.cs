@@ -23,7 +23,7 @@ public sealed partial class MapManager : Component
 
     public static MapManager? _instance => Singleton<MapManager>.Current;
 
-    public MapSaveData _save_data = new();
+    MapSaveData _save_data = new();
     public UIMapSaveData _save_ui_data = new();
     public int _size_w_number = 20;
     public int _size_h_number = 20;
@@ -44,6 +44,16 @@ public sealed partial class MapManager : Component
 
     /// <summary>Records of the open level whose kind has no template; they are written back as they came.</summary>
     readonly List<BuildingSaveData> unplaced = [];
+
+    /// <summary>The size kind of the open level, which its file keeps.</summary>
+    public int MapSizeKind => _save_data._map_size;
+
+    /// <summary>A new level grid of one of the size kinds, <paramref name="w_size"/> × <paramref name="h_size"/> cells.</summary>
+    public void ChangeMapSize(int sizeKind, int w_size, int h_size)
+    {
+        _save_data._map_size = sizeKind;
+        ChangeMapSize(w_size, h_size);
+    }
 
     public static string CellName(int x, int y) => (x * NameBase + y).ToString();
 
@@ -102,8 +112,7 @@ public sealed partial class MapManager : Component
         {
             if (building.OrNull()?.Get<BuildingData>() is not { } data)
                 continue;
-            data._save_data.Name = building.Name;
-            _save_data._data_list.Add(data._save_data);
+            _save_data._data_list.Add(data.RecordNamed(building.Name));
         }
         _save_data._data_list.AddRange(unplaced);
         var text = LayoutJson.Level(_save_data);

@@ -64,8 +64,7 @@ public sealed partial class MapUIManager : Component
     public void InitNewMap(int size_type)
     {
         var (width, height) = LevelSize(size_type);
-        Map._save_data._map_size = size_type;
-        Map.ChangeMapSize(width, height);
+        Map.ChangeMapSize(size_type, width, height);
         ShowMapSize(width, height);
         EditorCamera.Orthographic = false;
     }

@@ -202,11 +202,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
             .Select(pair => pair.Key)
             .ToList();
         if (gone.Count > 0)
-        {
-            foreach (var key in gone)
-                fresh.Remove(key);
-            Config.LastEquipList = fresh;
-        }
+            Config.ForgetNewEquipment(gone);
         return fresh.Count > 0 || GetBoxRedPoint();
     }
 
@@ -336,10 +332,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
         equipSlots = Math.Max(equipSlots, listedEquipment.Count);
         equipGrid.Show(equipSlots, ShowEquipment);
         if (fresh.Count > 0)
-        {
-            fresh.Clear();
-            Config.LastEquipList = fresh;
-        }
+            Config.ForgetNewEquipment(fresh.Keys.ToList());
     }
 
     void ShowEquipment(Node node, int index)

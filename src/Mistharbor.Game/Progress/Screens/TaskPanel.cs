@@ -52,7 +52,6 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
     static readonly string[] TabLabels = ["achievementTxt", "normalTxt", "buildingTxt", "limitTxt"];
 
     static TaskDataManager Tasks => TaskDataManager._instance;
-    static TaskSaveData Saved => Tasks.save_data;
     static PlayerConfig Settings => PlayerConfig._instance;
     static int VipLevel => VIPDataManager._instance.Level;
 
@@ -135,9 +134,9 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
         n switch
         {
             AchievementTab => [.. Sorted(Tasks.achievement_list).Select(task => (task, NoSlot))],
-            DailyTab => [.. Saved._task_list.Select((task, i) => (task, i))],
+            DailyTab => [.. Tasks.DailyTasks.Select((task, i) => (task, i))],
             BuildingTab => [.. Sorted(Tasks.building_list).Select(task => (task, NoSlot))],
-            TimedTab => [.. Sorted(Saved._time_list).Where(task => task._is_start).Select(task => (task, NoSlot))],
+            TimedTab => [.. Sorted(Tasks.TimedTasks).Where(task => task._is_start).Select(task => (task, NoSlot))],
             _ => [],
         };
 
@@ -172,12 +171,12 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
         tabReds[BuildingTab - 1].SetActive(isBuildingRed);
         buildingMark.SetActive(!isBuildingRed && IsMark());
         tabReds[TimedTab - 1].SetActive(IsTimedRed());
-        ShowNote(DailyTab, Saved._task_list.Count == 0);
+        ShowNote(DailyTab, Tasks.DailyTasks.Count == 0);
         ShowNote(AchievementTab, Tasks.achievement_list.Count == 0);
         ShowNote(BuildingTab, Tasks.building_list.Count == 0);
         ShowNote(
             TimedTab,
-            !Saved._time_list.Exists(task => task._is_start && Tasks.GetTimeByTime(task.Task_ID) > TimeSpan.Zero)
+            !Tasks.TimedTasks.Any(task => task._is_start && Tasks.GetTimeByTime(task.Task_ID) > TimeSpan.Zero)
         );
     }
 
@@ -203,14 +202,14 @@ public sealed class TaskPanel() : Layer<TaskPanel>(LayerType.Scale)
     public static int SlotVip(int index) => Tasks.dailyTasks_vip.GetValueOrDefault(index + 1);
 
     static bool IsDailyRed() =>
-        Saved._task_list.Select((task, i) => (task, i)).Any(each => IsClaimable(each.task) && IsSlotOpen(each.i));
+        Tasks.DailyTasks.Select((task, i) => (task, i)).Any(each => IsClaimable(each.task) && IsSlotOpen(each.i));
 
-    static bool IsAchievementRed() => Tasks.achievement_list.Exists(IsClaimable);
+    static bool IsAchievementRed() => Tasks.achievement_list.Any(IsClaimable);
 
-    static bool IsBuildingRed() => Tasks.building_list.Exists(IsClaimable);
+    static bool IsBuildingRed() => Tasks.building_list.Any(IsClaimable);
 
     static bool IsTimedRed() =>
-        Saved._time_list.Exists(task =>
+        Tasks.TimedTasks.Any(task =>
             task._is_start && Tasks.GetTimeByTime(task.Task_ID) > TimeSpan.Zero && CanHandIn(task)
         );
 

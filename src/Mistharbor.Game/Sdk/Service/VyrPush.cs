@@ -8,8 +8,8 @@ namespace Vyr;
 /// </summary>
 public static class VyrPush
 {
-    /// <summary>The id of a platform callback; never set here.</summary>
-    public static string? callbackId { get; set; }
+    /// <summary>The id of a platform callback; this platform has none, so it stays null.</summary>
+    public static string? callbackId => null;
 
     [OnLoad]
     public static void Init() { }

@@ -30,7 +30,7 @@ public static class SaveSwap
     static string GivenUp => Beside(GivenUpName);
 
     /// <summary>Called with each rename's source before it is made, so that a test can have the disk refuse one.</summary>
-    public static Action<string>? BeforeRename { get; set; }
+    internal static Action<string>? BeforeRename { get; set; }
 
     /// <summary>Whether a committed swap stopped half-way; the next start finishes it, and nothing may save till then.</summary>
     public static bool IsUnfinished => Directory.Exists(Incoming);

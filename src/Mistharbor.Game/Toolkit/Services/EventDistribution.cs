@@ -18,23 +18,25 @@ public sealed class EventDistribution : Component
         Singleton<EventDistribution>.Current ?? NotDesCavas.Holder.Add<EventDistribution>();
 
     /// <summary>Short for <see cref="ExecutionEvent"/> of the event's key.</summary>
-    public static void Raise(MenuEvent menuEvent) => _instence.ExecutionEvent(menuEvent.Key);
+    public static void Raise(MenuEvent menuEvent) => _instence.ExecutionEvent(menuEvent);
 
     /// <summary>Adds a listener of an event; with <paramref name="replaces"/> it replaces the event's earlier ones.</summary>
     public static void Listen(MenuEvent menuEvent, Action reaction, bool replaces = false) =>
-        _instence.AddEventCallback(menuEvent.Key, reaction, replaces);
+        _instence.AddEventCallback(menuEvent, reaction, replaces);
 
     /// <summary>Adds a listener; with <paramref name="is_clearThisKey"/> it replaces the key's earlier ones.</summary>
-    public void AddEventCallback(string _key, Action _callBack, bool is_clearThisKey = false)
+    public void AddEventCallback(MenuEvent menuEvent, Action _callBack, bool is_clearThisKey = false)
     {
+        var _key = menuEvent.Key;
         if (is_clearThisKey || !EventList.ContainsKey(_key))
             EventList[_key] = [];
         EventList[_key].Add(_callBack);
         (evnetObj.Find(_key) ?? Node.Create(_key, evnetObj)).Active = true;
     }
 
-    public void ExecutionEvent(string _key)
+    public void ExecutionEvent(MenuEvent menuEvent)
     {
+        var _key = menuEvent.Key;
         if (Scenes.Current != SceneNames.Main || evnetObj.Find(_key) is not { ActiveInHierarchy: true })
             return;
         if (!EventList.TryGetValue(_key, out var listeners))
@@ -45,7 +47,7 @@ public sealed class EventDistribution : Component
             listeners[i]();
     }
 
-    public void ClearKey(string _key) => EventList.Remove(_key);
+    public void ClearKey(MenuEvent menuEvent) => EventList.Remove(menuEvent.Key);
 
     public void SetEventObjParent(Node tr) => evnetObj.SetParent(tr);
 

@@ -42,7 +42,7 @@ public sealed partial class TowerFightManager
     }
 
     /// <summary>The run's battle skills, in slot order.</summary>
-    public List<(int Id, int Level)> GetRoleDataSkill() => _save_data.activeSkills;
+    public IReadOnlyList<(int Id, int Level)> GetRoleDataSkill() => _save_data.activeSkills;
 
     /// <summary>The battle skill in each slot.</summary>
     public Dictionary<int, int> GetRoleDataSkillDic() =>

@@ -150,7 +150,7 @@ public class FightRoadTests : FightSceneTest
     [Fact]
     public void ALevelWithADoorHandsItsControllerAndTheHerosHealthToTheNextFloor()
     {
-        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 1;
+        Records.Of(PlayerConfig._instance).GuidSetp["GuidFighting_Scene"] = 1;
         Enter(FightKind.Normal, 10001);
         StartLevel();
         var floor = TransferGameController.Instance!;
@@ -173,7 +173,7 @@ public class FightRoadTests : FightSceneTest
     [Fact]
     public void ADoorTakesTheHeroOnlyOnceFromAFloor()
     {
-        PlayerConfig._instance.GuideStep["GuidFighting_Scene"] = 1;
+        Records.Of(PlayerConfig._instance).GuidSetp["GuidFighting_Scene"] = 1;
         Enter(FightKind.Normal, 10001);
         StartLevel();
         Until(() => TransferGameController.Instance!.m_IsTransfer);

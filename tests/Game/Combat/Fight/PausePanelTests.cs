@@ -1,4 +1,5 @@
 using Mistharbor.Content;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -90,7 +91,7 @@ public class PausePanelTests : FightSceneTest
     public void LinesBeyondTheDailyTasksAreHidden()
     {
         Enter();
-        var tasks = Tasks.save_data._task_list;
+        var tasks = Records.Of(Tasks)._task_list;
         tasks.RemoveRange(1, tasks.Count - 1);
         tasks[0].Task_Number = 3;
         tasks[0].Need_Number = 5;

@@ -71,7 +71,7 @@ public sealed class RefreshFightSkill : Component
     static bool IsMerged => PlayerConfig._instance.TokeMode == MergedMode;
 
     /// <summary>The saved positions of the current mode; empty for its default layout.</summary>
-    static List<Vector2> SavedPositions =>
+    static IReadOnlyList<Vector2> SavedPositions =>
         IsMerged ? PlayerConfig._instance.TokePos : PlayerConfig._instance.NewTokePos;
 
     static float SavedScale => IsMerged ? PlayerConfig._instance.TokeScale : PlayerConfig._instance.NewTokeScale;

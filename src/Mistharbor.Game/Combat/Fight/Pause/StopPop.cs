@@ -224,7 +224,7 @@ public sealed class StopPop() : LayerCore<StopPop>(LayerType.None)
     /// <summary>Shows the daily tasks, one a line; spare lines are hidden.</summary>
     void SetData()
     {
-        var tasks = TaskDataManager._instance.save_data._task_list;
+        var tasks = TaskDataManager._instance.DailyTasks;
         for (var i = 0; i < testUnitList.Count; i++)
         {
             testUnitList[i].Node.SetActive(i < tasks.Count);

@@ -6,6 +6,9 @@ public sealed class DaygiftSetData : Component
     const string RewardState = "Reward";
     const float RefreshSeconds = 1;
 
+    /// <summary>The goods whose amount the shop's header counts up to when the gift is claimed.</summary>
+    static readonly RewardType[] CountedUp = [RewardType.Gold, RewardType.Diamond, RewardType.HuntingTicket];
+
     public DayGiftData _data = new();
     public int _index;
     public int _timeindex;
@@ -56,7 +59,7 @@ public sealed class DaygiftSetData : Component
         var first = ReadGiftPackageData._instance.GetDataByID(data._gift_id)._reward_list.FirstOrDefault();
         gift_value.Text = $"{first._number}";
         gift_image.Sprite = rece_giftimage.Sprite = ShopLook.Icon(first._type, first._id);
-        if (first._type is 1 or 2 or 6)
+        if (CountedUp.Contains((RewardType)first._type))
             Num = first._number;
         tipsNoInter.Node.SetActive(false);
         SetTime();
@@ -104,9 +107,12 @@ public sealed class DaygiftSetData : Component
         Shop.StartDayGift(_timeindex + 1);
         anim?.Play(RewardState);
         ShoppingLayer.Live?.Refresh_DayGift();
-        if (ShopLook.KindOf(first._type) is { } kind && first._type is >= 1 and <= 6)
+        if (ShopLook.KindOf(first._type) is { } kind && IsShownOnClaim((RewardType)first._type))
             ExplorGetReward.Show((kind, first._id, first._number));
     }
+
+    /// <summary>Goods from gold to hunting tickets are shown in the reward pop-up when claimed; the others are not.</summary>
+    static bool IsShownOnClaim(RewardType type) => type is >= RewardType.Gold and <= RewardType.HuntingTicket;
 
     void Look(bool waiting, bool counting, bool ready, bool claimed)
     {

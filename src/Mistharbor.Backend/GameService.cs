@@ -90,6 +90,10 @@ public sealed partial class GameService
     public string IdCardOf(long userId) =>
         database.Run(run => run.Scalar("SELECT id_card FROM users WHERE id = $1", userId) as string ?? "");
 
+    /// <summary>The name that the account shows on the leaderboards; empty for no such user.</summary>
+    public string NickOf(long userId) =>
+        database.Run(run => run.Scalar("SELECT nick FROM users WHERE id = $1", userId) as string ?? "");
+
     internal void Map(IEndpointRouteBuilder routes) => routes.MapPost(Route, Answer);
 
     /// <summary>The user whose live session the token is; none for an unknown or expired one.</summary>
@@ -207,7 +211,8 @@ public sealed partial class GameService
 
     /// <summary>
     /// Opens a session for the account that the proof names: only the game that holds this folder's login key can make
-    /// one, and each proof opens one session.
+    /// one, and each proof opens one session. A new account takes the login's name and picture; one that exists keeps
+    /// its own unless the login renames it, which its proof then covers.
     /// </summary>
     Reply Login(Request request)
     {
@@ -215,7 +220,11 @@ public sealed partial class GameService
         if (channelUser == "")
             return Reply.Failure(ArgumentError);
         var (proof, nonce) = (request[LoginKey.ProofClaim], request[LoginKey.NonceClaim]);
-        if (!LoginKey.Proves(loginKey, proof, request.Timestamp, channel, channelUser, nonce) || !FirstUse(proof))
+        (string, string)? rename = request[LoginKey.RenameClaim] == "1" ? (request["nick"], request["head"]) : null;
+        if (
+            !LoginKey.Proves(loginKey, proof, request.Timestamp, channel, channelUser, nonce, rename)
+            || !FirstUse(proof)
+        )
             return Reply.Failure(CredentialInvalid);
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var (userId, idCard) = database.Run(run =>
@@ -225,13 +234,14 @@ public sealed partial class GameService
                 """
                 INSERT INTO users (id, channel, channel_user, nick, head)
                 SELECT COALESCE(MAX(id), $5) + 1, $1, $2, $3, $4 FROM users WHERE true
-                ON CONFLICT (channel, channel_user) DO UPDATE SET nick = $3, head = $4
+                ON CONFLICT (channel, channel_user) DO UPDATE SET nick = IIF($6, $3, nick), head = IIF($6, $4, head)
                 """,
                 channel,
                 channelUser,
                 request["nick"],
                 request["head"],
-                FirstUserId
+                FirstUserId,
+                rename is not null
             );
             var row = run.Rows(
                 "SELECT id, id_card FROM users WHERE channel = $1 AND channel_user = $2",

@@ -58,22 +58,51 @@ public static class LoginKey
         }
     }
 
+    /// <summary>The claim of a login that gives the account the name and picture that it carries.</summary>
+    public const string RenameClaim = "rename";
+
     /// <summary>
     /// The proof of a login: the key's signature of the request's time, the channel, the channel's user and the
-    /// login's nonce.
+    /// login's nonce, and of the name and picture when the login gives them to the account.
     /// </summary>
-    public static string Proof(string key, string timestamp, string channel, string channelUser, string nonce) =>
+    public static string Proof(
+        string key,
+        string timestamp,
+        string channel,
+        string channelUser,
+        string nonce,
+        (string Nick, string Head)? rename = null
+    ) =>
         Convert.ToHexStringLower(
             HMACSHA256.HashData(
                 Encoding.UTF8.GetBytes(key),
-                Encoding.UTF8.GetBytes($"{timestamp}|{channel}|{channelUser}|{nonce}")
+                Encoding.UTF8.GetBytes(Signed(timestamp, channel, channelUser, nonce, rename))
             )
         );
 
-    public static bool Proves(string key, string proof, string timestamp, string channel, string user, string nonce) =>
+    /// <summary>What a login's proof signs; the name's length keeps a bar in it from moving into the picture.</summary>
+    public static string Signed(
+        string timestamp,
+        string channel,
+        string channelUser,
+        string nonce,
+        (string Nick, string Head)? rename
+    ) =>
+        $"{timestamp}|{channel}|{channelUser}|{nonce}"
+        + (rename is var (nick, head) ? $"|{RenameClaim}|{nick.Length}:{nick}|{head}" : "");
+
+    public static bool Proves(
+        string key,
+        string proof,
+        string timestamp,
+        string channel,
+        string user,
+        string nonce,
+        (string Nick, string Head)? rename = null
+    ) =>
         nonce != ""
         && CryptographicOperations.FixedTimeEquals(
-            Encoding.ASCII.GetBytes(Proof(key, timestamp, channel, user, nonce)),
+            Encoding.ASCII.GetBytes(Proof(key, timestamp, channel, user, nonce, rename)),
             Encoding.ASCII.GetBytes(proof)
         );
 

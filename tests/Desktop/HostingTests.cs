@@ -62,6 +62,30 @@ public sealed class HostingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("http://203.0.113.7/", "", "it is not HTTPS")]
+    [InlineData("http://203.0.113.7/", "0123abcd", "it is not HTTPS")]
+    [InlineData("https://203.0.113.7/", "", "no LocalLoginKey is set")]
+    public void ServicesElsewhereInTheClearOrWithoutTheirKeyAreRefusedInOneLineBeforeAnythingIsSent(
+        string serviceBase,
+        string key,
+        string reason
+    )
+    {
+        var settings = new Dictionary<string, string> { ["ServiceBase"] = serviceBase };
+        if (key != "")
+            settings["LocalLoginKey"] = key;
+
+        var error = Assert.Throws<StartupException>(() =>
+            GameHost.Start(new() { DataFolder = folder, Settings = settings })
+        );
+
+        Assert.StartsWith($"the services at {serviceBase} are refused, since {reason};", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        // Refused before the folder was taken: no log, no lock, nothing of the game's.
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Theory]
     [InlineData(720, 1280, 0, 0, 720, 1280)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]
     [InlineData(360, 1000, 0, 100, 360, 800)]

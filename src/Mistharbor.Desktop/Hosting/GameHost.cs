@@ -57,6 +57,7 @@ public sealed class GameHost : IDisposable
 
     void Open(LaunchOptions options)
     {
+        RefuseClearRemote(options.Settings);
         owned.Push(new DataFolderLock(options.DataFolder));
         owned.Push(new LogFile(options.DataFolder));
         var settings = new Dictionary<string, string>(options.Settings);
@@ -109,6 +110,29 @@ public sealed class GameHost : IDisposable
             BackendFolder(options),
             options.VirtualStart is { } start ? () => start.AddSeconds(Time.Stopwatch) : null
         );
+
+    /// <summary>
+    /// Services elsewhere than this machine are reached only over HTTPS and with their login key: without either, the
+    /// player's login, session and save would cross the network for anyone to read or to take.
+    /// </summary>
+    static void RefuseClearRemote(IReadOnlyDictionary<string, string> settings)
+    {
+        if (
+            settings.GetValueOrDefault(ServiceBaseSetting) is not { Length: > 0 } serviceBase
+            || !Uri.TryCreate(serviceBase, UriKind.Absolute, out var address)
+            || address.IsLoopback
+        )
+            return;
+        var missing =
+            address.Scheme != Uri.UriSchemeHttps ? "it is not HTTPS"
+            : settings.GetValueOrDefault(LoginKeySetting) is not { Length: > 0 } ? $"no {LoginKeySetting} is set"
+            : null;
+        if (missing is not null)
+            throw new StartupException(
+                $"the services at {serviceBase} are refused, since {missing}; give an HTTPS address and its "
+                    + $"{LoginKeySetting} with --set, or leave {ServiceBaseSetting} out to play with the local services."
+            );
+    }
 
     static string BackendFolder(LaunchOptions options) =>
         options.Settings.GetValueOrDefault(BackendFolderSetting, Path.Combine(options.DataFolder, "backend"));

@@ -84,6 +84,37 @@ public sealed class ServiceDoorTests : ServiceTest
         Assert.Equal("110101199001011237", Backend.Game.IdCardOf(long.Parse(user)));
     }
 
+    [Fact]
+    public void An_accounts_name_changes_only_when_the_player_renamed_it_here_and_the_proof_covers_the_new_name()
+    {
+        VyrUtils.Init();
+        string LogIn(string nick)
+        {
+            var user = new UserGraph { userID = "local-player", nickName = nick };
+            Assert.True(Answer<bool>(done => TalvaneService.Login(user, "", (passed, _) => done(passed))));
+            return Backend.Game.NickOf(long.Parse(TalvaneService.LocalUser!.userID));
+        }
+        Assert.Equal("Alice", LogIn("Alice"));
+        Assert.Equal("Alice", LogIn("Alice"));
+        Assert.Equal("Bob", LogIn("Bob"));
+        var user = long.Parse(TalvaneService.LocalUser!.userID);
+
+        // Logins that prove the account but do not rename it leave its name, and a rename that the proof does not
+        // cover is refused.
+        var now = $"{WebTime.NowUnixSeconds}";
+        var key = LoginKey.Of(Backend.Folder);
+        Assert.Equal(0, Post("Login", LoginClaims(LoginKey.Proof(key, now, Channel, "local-player", Nonce)), now));
+        const string another = "fedcba9876543210";
+        Claims renamed =
+        [
+            .. LoginClaims(LoginKey.Proof(key, now, Channel, "local-player", another)),
+            new("rename", "1"),
+        ];
+        renamed[4] = new("nonce", another);
+        Assert.Equal(Refused, Post("Login", renamed, now));
+        Assert.Equal("Bob", Backend.Game.NickOf(user));
+    }
+
     static string Channel => VyrUserInfo.ChannelName;
 
     static Claims LoginClaims(string proof) =>

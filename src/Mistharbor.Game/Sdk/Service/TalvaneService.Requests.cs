@@ -17,8 +17,8 @@ public static partial class TalvaneService
     static string ChannelName => VyrUserInfo.ChannelName;
 
     /// <summary>
-    /// The key's signature of the login's time, account and nonce. It is made in the frame that signs the request,
-    /// whose time is the same.
+    /// The key's signature of the login's time, account and nonce, and of the name and picture that it gives the
+    /// account. It is made in the frame that signs the request, whose time is the same.
     /// </summary>
     static string LoginProof(string key, string signed) =>
         Convert.ToHexStringLower(
@@ -27,6 +27,9 @@ public static partial class TalvaneService
                 System.Text.Encoding.UTF8.GetBytes(signed)
             )
         );
+
+    /// <summary>By channel and account, the name and picture that this device last logged in with.</summary>
+    static AutoSaveDict<string, string> GivenNames => Service.GivenNames;
 
     static int TableVersionMain => VyrUserInfo.TableVersionMain;
 
@@ -45,12 +48,21 @@ public static partial class TalvaneService
         if (!VyrInitArgs.IsSelfDeliveryVersion)
             claims.Add(new("loginRetailId", ChannelName));
         claims.AddRange([new("loginRetailArg", ""), new("retailLoginMethod", loginMethod), new("imei", DeviceId)]);
+        // The account keeps the name that it has unless the player changed theirs here since the last login: a login
+        // of another device, or of a fresh save, leaves it as it is.
+        var account = $"{ChannelName}|{thirdUser.userID}";
+        var given = $"{thirdUser.nickName}\n{thirdUser.imageUrl}";
+        var renames = GivenNames.Value.TryGetValue(account, out var before) && before != given;
         if (ServiceSettings.Get(LoginKeySetting) is { Length: > 0 } key)
         {
             var nonce = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
             var signed = $"{WebTime.NowUnixSeconds}|{ChannelName}|{thirdUser.userID}|{nonce}";
+            if (renames)
+                signed += $"|rename|{thirdUser.nickName.Length}:{thirdUser.nickName}|{thirdUser.imageUrl}";
             claims.AddRange([new("nonce", nonce), new("proof", LoginProof(key, signed))]);
         }
+        if (renames)
+            claims.Add(new("rename", "1"));
         SendSigned("Login", claims, OnReply);
 
         void OnReply(TalvaneServiceResponse response)
@@ -76,6 +88,8 @@ public static partial class TalvaneService
                 nickName = thirdUser.nickName,
             };
             UserIDCard = data["idCard"].AsString();
+            GivenNames.Value[account] = given;
+            GivenNames.Save();
             onResult?.Invoke(true, "");
         }
     }

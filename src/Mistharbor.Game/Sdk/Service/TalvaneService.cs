@@ -194,6 +194,7 @@ public static partial class TalvaneService
         public string ChannelLoginConfirmToken = "";
         public string UserIDCard = "";
         public IWebView? WebView;
+        public readonly AutoSaveDict<string, string> GivenNames = new("TS_GN");
 
         protected override void SetUp()
         {

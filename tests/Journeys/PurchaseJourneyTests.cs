@@ -56,41 +56,44 @@ public sealed class PurchaseJourneyTests
             .Tap("Confirm");
     }
 
-    [Fact]
-    public void Diamonds_paid_for_while_the_game_died_are_restored_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Diamonds_paid_for_while_the_game_died_arrive_at_the_next_start_once_and_the_player_is_told(
+        bool consumed
+    )
     {
         using var game = Journey.FromSave("beginner");
         game.Do("wait 3", "buy 1001", "wait 2");
         var page = LastLine(game.Ask("call TalvaneWebView._instance.pageAddress"));
         var token = LastLine(game.Ask("call TalvaneService.UserToken"));
-        // The player pays on the page; the game dies before it hears of it.
-        PayOnPage(page, token);
-        game.Restart(kill: true).Do("enter", "wait 2");
-        Assert.Equal(0, game.Read<long>(Diamonds));
+        var user = LastLine(game.Ask("call TalvaneService.LocalUser.userID"));
+        // The player pays on the page, and the game dies before it hears of it, or, as the back-end sees it, once it
+        // has taken the order in but before it granted the goods.
+        Post(page + "/pay", token);
+        if (consumed)
+            Post(page.Replace("page/", $"game/pay/consumeOrder/{user}/"), token);
+        game.Restart(kill: true).Do("enter").Until("A purchase that was cut short last time has now been delivered.");
 
-        Assert.Contains(
-            "restored: 1 Success 1001",
-            game.Ask("restore").Split('\n').Concat(game.Ask("wait 4").Split('\n'))
-        );
+        game.Wait(2);
         Assert.Equal(160, game.Read<long>(Diamonds));
         Assert.Equal(1, game.Read<double>(Spent));
         Assert.Contains("\"_id\":1001", game.Ask(Mails));
 
         var again = game.Ask("restore") + game.Ask("wait 4");
         Assert.Contains("restored: 0 No Need", again);
+        game.Restart().Do("enter", "wait 4");
         Assert.Equal(160, game.Read<long>(Diamonds));
         Assert.Equal(1, game.Read<double>(Spent));
     }
 
     static string LastLine(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
 
-    static void PayOnPage(string page, string token)
+    /// <summary>A request to the pay back-end with the player's token, as the page and the game send it.</summary>
+    static void Post(string address, string token)
     {
         using var client = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, page + "/pay")
-        {
-            Content = JsonContent.Create(new { }),
-        };
+        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = JsonContent.Create(new { }) };
         request.Headers.Add("token", token);
         using var response = client.Send(request);
         var answer = JsonNode.Parse(response.Content.ReadAsStringAsync().GetAwaiter().GetResult());

@@ -21,6 +21,61 @@ public sealed class SettingsJourneyTests
     }
 
     [Fact]
+    public void A_cloud_save_in_conflict_is_asked_about_by_account_version_and_time_played_and_only_a_confirm_takes_it()
+    {
+        const string gold = "CurrencyDataManager._instance._save_data.Gold";
+        using var game = Journey.FromSave("beginner");
+        game.Do(
+            "call CurrencyDataManager._instance.Save",
+            "call PerFrameCallbacker.TotalPlayedTimeBoost 7200",
+            "call SDKManager.UploadSaveSlient",
+            "wait 3"
+        );
+        var cloudGold = game.Read<long>(gold);
+        // Progress made after the upload, on a save that the logins of another account left bound to it.
+        game.Do(
+            "call CurrencyDataManager._instance.AddGold 500 true true",
+            "call CurrencyDataManager._instance.Save",
+            "call PerFrameCallbacker.TotalPlayedTimeBoost 3600",
+            "call GameLoginManager.firstSavedUserID 42"
+        );
+
+        void AskForTheCloudSave()
+        {
+            game.Tap("@SteupCloudBut").Wait(1).Tap("@ExplorTipComfirm").Wait(3);
+            Assert.Contains("A cloud save was found", game.VisibleTexts);
+        }
+        game.Tap("Top/Cover/Row/Settings").Wait(1);
+        AskForTheCloudSave();
+        var version = game.Read<long>("VyrGameService.NeedSyncDataInfo.version");
+        var minutes = (long)game.Read<double>("PerFrameCallbacker.TotalPlayedTime") / 60;
+        var question = Assert.Single(game.VisibleTexts, text => text.StartsWith("The cloud save belongs to"));
+        Assert.StartsWith($"The cloud save belongs to Local account (version {version}) ", question);
+        var played = System.Text.RegularExpressions.Regex.Match(question, @"\((\d+) h (\d+) min played\)");
+        Assert.True(played.Success, question);
+        var shown = long.Parse(played.Groups[1].Value) * 60 + long.Parse(played.Groups[2].Value);
+        Assert.InRange(shown, minutes - 1, minutes);
+        Assert.InRange(long.Parse(played.Groups[2].Value), 0, 59);
+        Assert.True(version > 7200);
+
+        // Cancel keeps this device's save, and saving goes on.
+        game.Tap("@ExplorTipCancel").Wait(1);
+        Assert.DoesNotContain("A cloud save was found", game.VisibleTexts);
+        Assert.Equal(cloudGold + 500, SavedGold(game));
+        Assert.True(game.Read<bool>("DataCoder.enableSave"));
+
+        AskForTheCloudSave();
+        Assert.Equal(cloudGold + 500, SavedGold(game));
+        game.Tap("@ExplorTipComfirm").Wait(3);
+        Assert.Contains("The cloud save is in place. Please start the game again.", game.VisibleTexts);
+        Assert.Equal(cloudGold, SavedGold(game));
+        Assert.False(game.Read<bool>("DataCoder.enableSave"));
+    }
+
+    static long SavedGold(Journey game) =>
+        (long)Mistharbor.Dev.SaveFolder.Record(Path.Combine(game.DataFolder, "CurrencyDataManager.json"))!["Gold"]!;
+
+    [Fact]
     public void Music_quality_and_frame_rate_take_effect_at_once_and_survive_a_restart()
     {
         using var game = Journey.FromSave("veteran");

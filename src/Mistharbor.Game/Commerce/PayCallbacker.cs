@@ -113,6 +113,22 @@ public sealed class PayCallbacker : PurchaseCallbacker
         if (IsSuccess && payItemsLib.Count > 0)
             RewardDispatcher.Grant(payItemsLib, RewardDispatcher.PlainSource);
         payItemsLib.Clear();
+        if (IsSuccess)
+            WriteBatchedRecords();
+    }
+
+    /// <summary>
+    /// The wallet, the map and the tasks write a moment after a change; goods paid for are written at once, since an
+    /// order counts as granted from here on.
+    /// </summary>
+    static void WriteBatchedRecords()
+    {
+        if (CurrencyDataManager.IsCreated)
+            CurrencyDataManager._instance.Save();
+        if (MapDataManager.IsCreated && MapDataManager._instance.IsSavePending)
+            MapDataManager._instance.SaveMapData();
+        if (TaskDataManager.IsCreated)
+            TaskDataManager._instance.SaveData();
     }
 
     public static List<ExchangeCodeReward> ConvertGiftListToItemList(List<GiftItemInfo> giftList) =>

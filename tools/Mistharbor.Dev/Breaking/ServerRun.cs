@@ -167,7 +167,10 @@ public static class ServerRun
             Attack(name, (folder, faults) => AtTheDoor(folder, faults, requests));
 
         if (!@short)
+        {
+            Attack("a paid order whose grant a kill cut short", CutShortPurchase, "CurrencyDataManager.json");
             Attack("an answer of 3 GB", (folder, faults) => Oversized(folder, faults));
+        }
 
         output.WriteLine($"{attacks} attacks, {report.Faults.Count} faults");
         return report;
@@ -327,6 +330,59 @@ public static class ServerRun
     {
         char At(int back) => GameId[Math.Min(time[^back] - '0', GameId.Length - 1)];
         return ServiceSettings.Shipped("GameServiceSignPrefix") + At(3) + GameId + At(2) + time + At(1);
+    }
+
+    const string Diamonds = "call CurrencyDataManager._instance._save_data.Diamond";
+
+    /// <summary>
+    /// The player pays on the page, and the game is killed once the back-end has taken the order in but before the
+    /// goods are granted: the next start must grant them, once, and say so, and the start after it grant nothing.
+    /// </summary>
+    static void CutShortPurchase(string folder, List<string> faults)
+    {
+        long before;
+        using (var game = new DrivenGame(folder))
+        {
+            before = long.Parse(LastLine(game.Ask("enter") + "\n" + game.Ask(Diamonds)));
+            game.Do("buy 1001", "wait 2");
+            var page = LastLine(game.Ask("call TalvaneWebView._instance.pageAddress"));
+            var token = LastLine(game.Ask("call TalvaneService.UserToken"));
+            var user = LastLine(game.Ask("call TalvaneService.LocalUser.userID"));
+            PayBack(page + "/pay", token);
+            PayBack(page.Replace("page/", $"game/pay/consumeOrder/{user}/"), token);
+            game.Kill();
+        }
+        long Start(bool first)
+        {
+            using var game = new DrivenGame(folder);
+            // The first start must say that the goods came; a start that does not fails its wait.
+            game.Do("enter", first ? $"until @{Mistharbor.Game.SDKManager.DeliveredLateKey}" : "wait 4", "wait 2");
+            var diamonds = long.Parse(LastLine(game.Ask(Diamonds)));
+            game.End();
+            return diamonds;
+        }
+        var granted = Start(first: true) - before;
+        var again = Start(first: false) - before;
+        if (granted is not (80 or 160))
+            faults.Add($"the next start granted {granted} diamonds");
+        if (again != granted)
+            faults.Add($"the start after it granted {again - granted} diamonds more");
+    }
+
+    static string LastLine(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+
+    /// <summary>A request to the pay back-end with the player's token, as the page and the game send it.</summary>
+    static void PayBack(string address, string token)
+    {
+        using var client = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, address)
+        {
+            Content = new StringContent("{}", Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Add("token", token);
+        var answer = JObject.Parse(client.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult());
+        if (answer.Value<int>("code") != 0)
+            throw new DriveFailure($"The pay back-end refused {address}: {answer}");
     }
 
     /// <summary>A server that answers 3 GB: the game's request must fail, and the game go on to the menu.</summary>

@@ -65,6 +65,8 @@ public static class PurchaseHelper
                 callbacker.OnProcessOne();
             callbacker.OnLoadingShowChanged(false);
             callbacker.OnAllProcessEnd();
+            if (result.IsSuccess)
+                PurchaseManager.OnOrderGranted(order.orderId);
             onPurchaseFinishedExtraCall?.Invoke(callbacker);
         }
     }
@@ -105,9 +107,44 @@ public static class PurchaseHelper
                     }
                 callbacker.OnLoadingShowChanged(false);
                 callbacker.OnAllProcessEnd();
+                callbacker.RestoredOrGiftCodeSuccessOrders.ForEach(order =>
+                    PurchaseManager.OnOrderGranted(order.orderId)
+                );
                 onRestoreFinishedExtraCall?.Invoke(callbacker);
             }
         );
+    }
+
+    /// <summary>
+    /// Grants, once, the orders that were paid but whose goods a kill kept from the player; answers the callbacker
+    /// with the orders granted, or null when there were none.
+    /// </summary>
+    public static void FinishUngrantedPurchases(Action<PurchaseCallbacker?>? onFinished)
+    {
+        if (PurchaseCallbackerInstance is not { } callbacker || PurchaseManager.IsInPurchasing)
+        {
+            onFinished?.Invoke(null);
+            return;
+        }
+        PurchaseManager.Instance.FindPaidUngrantedOrders(orders =>
+        {
+            if (orders.Count == 0 || PurchaseManager.IsInPurchasing)
+            {
+                onFinished?.Invoke(null);
+                return;
+            }
+            callbacker.ClearProperties();
+            (callbacker.IsInRestored, callbacker.IsSuccess) = (true, true);
+            foreach (var order in orders)
+            {
+                callbacker.PurchaseOrderStruct = order;
+                callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
+                callbacker.OnProcessOne();
+            }
+            callbacker.OnAllProcessEnd();
+            orders.ForEach(order => PurchaseManager.OnOrderGranted(order.orderId));
+            onFinished?.Invoke(callbacker);
+        });
     }
 
     /// <summary>Grants the orders that a gift code carries; answers whether any was delivered.</summary>

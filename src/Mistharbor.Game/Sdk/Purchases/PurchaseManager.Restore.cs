@@ -145,6 +145,7 @@ public sealed partial class PurchaseManager
     {
         if (S.LastPurchaseInfo is not { } last || string.IsNullOrEmpty(orderId))
             return;
+        RememberUngranted(orderId, last);
         if (last.IsDynamicPack || last.IsSinglePriceForMultiPack)
             DynamicPurchaseManager.AddOrderIDLinkPackID(orderId, last.itemID);
     }

@@ -96,6 +96,7 @@ public sealed partial class PurchaseManager
         hasDeliveredOrder.Reload();
         restoredCachedPlatformItems.Reload();
         restoredCachedItems.Reload();
+        ungrantedOrders.Reload();
         lastChangePurchaseFeeVersion.Reload(0);
         SetDirtyToReInit();
     }
@@ -276,6 +277,7 @@ public sealed partial class PurchaseManager
         public readonly AutoSaveValue<int> LastFeeVersion = new("_PM_LCPFV");
         public readonly AutoSaveDict<string, string> CachedPlatformItems = new("_PUR_M_CCPI");
         public readonly AutoSaveDict<string, string> CachedItems = new("_PUR_M_CCI");
+        public readonly AutoSaveDict<string, string> UngrantedOrders = new("_PUM_UGO");
         public Action<PurchaseResultArgs>? GlobalResult;
         public Action<PurchaseOrder>? TrackSuccess;
         public Action? ReloadFinished;

@@ -99,22 +99,27 @@ public static partial class VyrGameService
         }
     }
 
-    /// <summary>Replaces the save by the channel's last downloaded one; with nothing downloaded nothing changes.</summary>
+    /// <summary>
+    /// Replaces the save by the channel's last downloaded one, else by the one that the last sync was sent; with
+    /// nothing downloaded nothing changes.
+    /// </summary>
     public static void DownloadAndReplaceSave(Action<bool>? onFinished, bool autoSignInIfNeeded)
     {
         if (IsSignIn())
         {
             var downloaded = VyrChannelManager.ReadLastDownloadedSaveThenDelete();
-            ReplaceSaveWithBytes(
-                downloaded,
-                answer =>
-                {
-                    if (!answer.Key && onFinished is not null)
-                        EventTracker.TrackEvent(SyncDataError, answer.Value);
-                    onFinished?.Invoke(answer.Key);
-                }
-            );
+            if (downloaded is null && NeedSyncDataInfo is { } record)
+                ReplaceSaveWithSyncDataInfo(record, Finish);
+            else
+                ReplaceSaveWithBytes(downloaded, Finish);
             return;
+
+            void Finish(UniPair<bool, string> answer)
+            {
+                if (!answer.Key && onFinished is not null)
+                    EventTracker.TrackEvent(SyncDataError, answer.Value);
+                onFinished?.Invoke(answer.Key);
+            }
         }
         if (!autoSignInIfNeeded)
         {

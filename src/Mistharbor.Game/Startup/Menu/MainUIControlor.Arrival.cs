@@ -97,6 +97,7 @@ public sealed partial class MainUIControlor
             return;
         VersionTips._instance.OpenThisLayer();
         SaveNotices.ShowPending();
+        SDKManager.FinishUngrantedPurchases();
         StartGuide(GuideStep.Arrived);
         if (Config.IsTwoFight)
             StartGuide(GuideStep.SecondFightOver);

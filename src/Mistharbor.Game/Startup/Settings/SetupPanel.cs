@@ -240,7 +240,9 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             () =>
             {
                 LoadWait.Show(autoClose: false);
-                Vyr.VyrGameService.UploadSave(OnUploaded, autoSignInIfNeeded: true);
+                // A player who is logged in syncs at once, so that a cloud save to take in is asked about first; the
+                // login that a logged-out player needs takes in the account's save as every login does.
+                Vyr.VyrGameService.UploadSave(OnUploaded, autoSignInIfNeeded: !Vyr.GameLoginManager.IsLogin);
             },
             30
         );
@@ -277,18 +279,25 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
 
     /// <summary>
     /// A conflict is the one replacement that cannot be taken back, so its question names the account and the cloud
-    /// save's version beside the time played here.
+    /// save's version beside the hours and minutes played here.
     /// </summary>
-    static string DownloadExplanation() =>
-        Vyr.VyrGameService.NeedSyncDataInfo is { IsDataConflict: not 0 } record
-            ? string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                Ui("Tips_Down_Explain2"),
-                Vyr.VyrGameService.GetUserName() ?? "",
-                record.version,
-                (long)Vyr.VyrUtils.TotalPlayedTime
-            )
-            : Ui("Tips_Down_Explain");
+    static string DownloadExplanation()
+    {
+        if (Vyr.VyrGameService.NeedSyncDataInfo is not { IsDataConflict: not 0 } record)
+            return Ui("Tips_Down_Explain");
+        var played = (long)Vyr.VyrUtils.TotalPlayedTime / SecondsPerMinute;
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            Ui("Tips_Down_Explain2"),
+            Vyr.SocialLogin.ShownName(Vyr.VyrGameService.GetUserName() ?? ""),
+            record.version,
+            played / MinutesPerHour,
+            played % MinutesPerHour
+        );
+    }
+
+    const long SecondsPerMinute = 60;
+    const long MinutesPerHour = 60;
 
     static void Download()
     {

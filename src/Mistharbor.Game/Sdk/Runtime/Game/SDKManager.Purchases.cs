@@ -99,6 +99,20 @@ public static partial class SDKManager
     public static void PurchaseNonConsumable(int id, Action<int, string> action) =>
         PurchaseGoods(id, action, purchaseType: PurchaseType.时装);
 
+    /// <summary>The tip that goods paid for before the game died have come after all.</summary>
+    public const string DeliveredLateKey = "PurchaseDeliveredLate";
+
+    /// <summary>Grants, once, what was paid for while the game died before granting it, and tells the player so.</summary>
+    public static void FinishUngrantedPurchases() =>
+        PurchaseHelper.FinishUngrantedPurchases(callbacker =>
+        {
+            if (callbacker is null)
+                return;
+            foreach (var order in callbacker.RestoredOrGiftCodeSuccessOrders)
+                ReportPurchase(order.purchaseInfo?.scene ?? "", order.orderId, PurchaseType.None);
+            PublicTipsPop.Tip(DeliveredLateKey.GetText());
+        });
+
     /// <summary>Answers (1, "Success", the restored price points), (0, "No Need") or (-1, "Failed").</summary>
     public static void RestorePurchases(Action<int, string, List<int>?> action)
     {

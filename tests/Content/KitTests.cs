@@ -167,6 +167,35 @@ public class KitTests : EngineTest
     }
 
     [Fact]
+    public void AShrinkingListInAColumnsSpareHeightFollowsItsEntriesAndWhatElseTheColumnHolds()
+    {
+        const float Height = 900;
+        var header = Ui.Node("Header", 560, 100);
+        var list = ScrollColumn(out var scroll, CardRow(Text("Entry"))).Tall();
+        list.With(new ShrinkToList { content = scroll.Content.Node, minimum = 300 });
+        var column = Column(Space.S, header, list, Ui.Node("Rest").Tall(0.001f), Caption(out var foot, "Foot"));
+        Show(Stack(560, Height, column.Fill()));
+        Frames(2);
+        var one = list.Rect().Size.Y;
+        Assert.InRange(one, scroll.Content.Node.Rect().Size.Y, Height / 4);
+
+        foreach (var row in scroll.Content.Node.Children)
+            row.SetActive(false);
+        Frames(2);
+        Assert.Equal(300, list.Rect().Size.Y, 0.5f);
+
+        for (var i = 0; i < 30; i++)
+            CardRow(Text("Entry")).SetParent(scroll.Content.Node, keepWorld: false);
+        Frames(2);
+        var full = list.Rect().Size.Y;
+        Assert.True(scroll.Range.Y > 0);
+        header.Rect().SizeDelta = new Vector2(560, 300);
+        Frames(2);
+        Assert.Equal(full - 200, list.Rect().Size.Y, 0.5f);
+        Assert.True(list.Rect().ScreenRect.Y >= foot.Node.Rect().ScreenRect.Max.Y);
+    }
+
+    [Fact]
     public void TheStandardClipsShowAndHideAndLeaveTheBodyReadyToBeShownAgain()
     {
         Show(

@@ -18,6 +18,12 @@ public static class DerivationLayouts
     const float CardWidth = 640;
     const float CardHeight = 344;
 
+    /// <summary>The picker's least height: its title, filters and what it says while it holds nothing.</summary>
+    const float PickerLeast = 480;
+
+    const float VeilWidth = 800;
+    const float VeilHeight = 1400;
+
     public static Node DerivationPage()
     {
         var chosen = Art(out var chosenFrame, Skin.EmptyFrame, ChosenSize, ChosenSize)
@@ -79,9 +85,12 @@ public static class DerivationLayouts
                     .Tall()
             )
             .On(Skin.Panel, Space.M)
-            // The panel stops the touches that would reach the page beneath it.
+            // The panel stops the touches that would reach the page beneath it; once it has shrunk to a few
+            // pieces, a veil below it dims and stops the rest of the page.
             .Blocking()
+            .Over(Art(Skin.Veil, VeilWidth, VeilHeight).Named("Veil").Pin(Anchor.Bottom, 0, -VeilHeight))
             .Fill(new Insets(0, PageInsets.Top - Space.S, 0, 0))
+            .With(new ShrinkToList { content = gridContent, minimum = PickerLeast })
             .Named("DerivePicker")
             .Hidden();
         var move = Art(Skin.Streak, 220, 60).Named("Flight").Pin(Anchor.Center).Hidden();

@@ -10,6 +10,9 @@ static class MailLayouts
     const float CellHeight = 156;
     const float RewardSize = 104;
 
+    /// <summary>Room for the empty box's note above the claim-all button.</summary>
+    const float EmptyHeight = 280;
+
     [Template(Email.TemplateName)]
     static Node Mail()
     {
@@ -51,7 +54,11 @@ static class MailLayouts
         return Popup(
                 Localized("EmailTitle"),
                 out var frame,
-                Stack(ViewWidth, ViewHeight, content).Named("View").With(new ClipMask()).With(pfb)
+                Stack(ViewWidth, ViewHeight, content)
+                    .Named("View")
+                    .With(new ClipMask())
+                    .With(pfb)
+                    .With(new ShrinkToList { content = scroll.Content.Node, minimum = EmptyHeight })
             )
             .AsLayer(
                 frame,

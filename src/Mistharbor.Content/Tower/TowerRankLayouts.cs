@@ -13,6 +13,9 @@ static class TowerRankLayouts
     const int Brackets = 5;
     const int SummaryCells = 6;
 
+    /// <summary>Room for what an empty board says.</summary>
+    const float EmptyHeight = 280;
+
     static readonly Color Gold = Color.Hex(0xF2C14E);
     static readonly Color Silver = Color.Hex(0xC9D3DB);
     static readonly Color Bronze = Color.Hex(0xD99A6C);
@@ -116,7 +119,13 @@ static class TowerRankLayouts
                 Row(Space.S, emblem, Heading(out var title).Light()),
                 Caption(out var timeLeft).Light(),
                 Heads(out var rankHead, out var nameHead, out var scoreHead),
-                Well(list.Over(empty)).Tall().Sized(width: RowWidth + 2 * Space.M),
+                Well(list.Over(empty))
+                    .Tall()
+                    .Sized(width: RowWidth + 2 * Space.M)
+                    .With(new ShrinkToList { content = loop.moveParent, minimum = EmptyHeight }),
+                // Once the list has shrunk to its entries, the room that it gives back lies here, so that the
+                // player's own row and the buttons keep to the board's foot.
+                Ui.Node("Rest").Tall(0.001f),
                 RankRow(out var own).Named("Own"),
                 buttons
             )
@@ -208,7 +217,7 @@ static class TowerRankLayouts
                 out var frame,
                 Caption(out var timeLeft).Hidden(),
                 Heads(out var rankHead, out var nameHead, out var scoreHead, PopupRowWidth, onDark: false),
-                Well(list),
+                Well(list.With(new ShrinkToList { content = loop.moveParent, minimum = RowHeight })),
                 RankRow(out var own, PopupRowWidth).Named("Own"),
                 RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
             )

@@ -231,7 +231,16 @@ public static class TowerRunLayouts
         List<Label> values = [];
         var attributes = Grid(3, 180, 52, Enumerable.Range(0, 9).Select(_ => Attribute(names, values)));
         var passive = PassiveCell(out var passiveTemplate).Hidden();
-        var passiveList = ScrollColumn(out var passiveScroll, passive).Sized(height: 200).Named("Passives");
+        var passiveList = Stack(
+                0,
+                200,
+                ScrollColumn(out var passiveScroll, passive).Fill(),
+                EmptyNote(out _, Localized("试炼之塔_暂停_暂无能力"), Icons.Skill)
+                    .Pin(Anchor.Center)
+                    .Hidden()
+                    .As(out var noPassives)
+            )
+            .Named("Passives");
         var contracts = ContractColumns(out var contractList, 236).Hidden().As(out var contractPage);
         var pause = Column(
                 Space.S,
@@ -284,6 +293,7 @@ public static class TowerRunLayouts
             rolesnames = names,
             skiillUnitParent = passiveScroll.Content.Node,
             skillPage = passivePage,
+            noSkills = noPassives,
             skillUnit = passiveTemplate,
             qiyueList = contractList,
             go_qiyueParent = contractPage,

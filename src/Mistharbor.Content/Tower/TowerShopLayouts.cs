@@ -66,7 +66,11 @@ static class TowerShopLayouts
             )
             .Named("ShopBar")
             .Pin(Anchor.Bottom);
-        var content = Column(Space.M, header, Well(grid).Tall())
+        var content = Column(
+                Space.M,
+                header,
+                Well(grid).Tall().With(new ShrinkToList { content = scroll.Content.Node, minimum = CellHeight })
+            )
             .Light()
             .Fill(new Insets(Space.M, Space.L, Space.M, BarHeight + Space.S));
         var select = bottom.FindDeep("Select")!;

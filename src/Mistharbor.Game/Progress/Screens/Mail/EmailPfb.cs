@@ -31,15 +31,24 @@ public sealed class EmailPfb : Component
     public void MoveContent(Node content)
     {
         SoundManager.Instance.Play("qiehuan");
+        Hold(Node, true);
         content.TweenLocalX(-Email.DetailOffset, SlideSeconds).For(content);
+    }
+
+    /// <summary>A short list lets the view shrink; a mail's text and rewards take its whole height.</summary>
+    static void Hold(Node view, bool full)
+    {
+        if (view.Get<ShrinkToList>() is { } shrink)
+            shrink.held = full;
     }
 
     /// <summary>Slides back to the list.</summary>
     public void MoveBack()
     {
         SoundManager.Instance.Play("qiehuan");
-        if (Email.Live is { } screen)
-            screen.Content.TweenLocalX(0, SlideSeconds).For(screen.Content);
+        if (Email.Live is not { } screen)
+            return;
+        screen.Content.TweenLocalX(0, SlideSeconds).OnComplete(() => Hold(Node, false)).For(screen.Content);
     }
 
     /// <summary>
@@ -62,6 +71,8 @@ public sealed class EmailPfb : Component
             .TweenLocalX(0, SlideSeconds)
             .OnComplete(() =>
             {
+                if (screen.pfb.Exists())
+                    Hold(screen.pfb.Node, false);
                 if (Email.Live is not { } open || open.SelectedCell() is not { } cell)
                     return;
                 var card = cell.card;

@@ -51,6 +51,9 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
 
     /// <summary>What the skill page shows and hides, when more than the cells' parent.</summary>
     public Node? skillPage;
+
+    /// <summary>What the page says while the run has drawn no ability.</summary>
+    public Node? noSkills;
     public required SkillUnit skillUnit;
     public required QiyueList qiyueList;
     public required Node go_qiyueParent;
@@ -111,6 +114,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         var rows = Run.GetPassiveSkills();
         SetSkillDataLenth(rows.Count);
         skillButtonText.Text = $"{"PlayerSkillLauch".GetText()} [{rows.Count}]";
+        noSkills?.SetActive(rows.Count == 0);
         var cells = skiillUnitParent.Children.Select(child => child.Get<SkillUnit>()).OfType<SkillUnit>().ToList();
         for (var i = 0; i < cells.Count; i++)
         {

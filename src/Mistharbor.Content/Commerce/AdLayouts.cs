@@ -8,7 +8,7 @@ static class AdLayouts
     const float CardWidth = 172;
     const float CardHeight = 300;
     const float OfferCell = 128;
-    const float CoverSize = 150;
+    const float CoverIcon = 112;
 
     /// <summary>Over the pop-ups that a scene places (the tower's ability choice asks for an ad), the lessons and
     /// their videos; under the loading screen and the tips.</summary>
@@ -19,7 +19,15 @@ static class AdLayouts
         Popup(
                 Localized("FuliTitle"),
                 out var frame,
-                Row(Space.S, OfferCard().Hidden().As(out var card)).As(out var cards),
+                // The cards of a turn slide out of this window and the next turn's slide in, so that none is drawn
+                // over the frame on its way.
+                Stack(
+                        PopupWidth,
+                        CardHeight,
+                        Row(Space.S, OfferCard().Hidden().As(out var card)).As(out var cards).Pin(Anchor.Center)
+                    )
+                    .Named("Cards")
+                    .With(new ClipMask()),
                 Row(Space.S, Text(out var count, Localized("AdvCount")), Amount(out var left, "", TextSize.Title)),
                 Text(out var hint).Wrapped().Centered(),
                 Well(Row(Space.S, Text(out var timeTips, Localized("AdvTimeTips")), Outlined(out var time, "")))
@@ -61,11 +69,8 @@ static class AdLayouts
                     .On(Skin.Card, Space.XS)
                     .Named("Face")
                     .Over(
-                        Art(Skin.DarkPanel, CoverSize, CoverSize)
-                            .Named("Cover")
-                            .Pin(Anchor.Top, y: -Space.S)
-                            .Over(Art(Icons.Gift, 96))
-                            .As(out var cover)
+                        // The card's back, which hides its reward and its button alike until it flips open.
+                        Art(Skin.DarkPanel).Named("Cover").Fill().Over(Art(Icons.Gift, CoverIcon)).As(out var cover)
                     )
                     .As(out var face)
             )

@@ -163,6 +163,7 @@ public sealed class GuideTipPop : Component
         node.text = marker.GetInChildren<Label>(includeInactive: true);
         if (caption is not null && node.text is { } words)
             words.Text = caption.GetText();
+        node.overHead = caption is null;
         marker.SetActive(true);
         node.Init(target);
         tipsDic[node] = target;
@@ -213,16 +214,20 @@ public sealed class GuideTipPop : Component
                 continue;
             ScreenPositionToUILocalPosition(camera, followed, parent, marker.Node);
             var rect = marker.Node.Rect();
-            // A marker hangs at its object's feet, below the whole model, so that it never covers the object.
+            // A marker hangs at its object's feet, below the whole model, so that it never covers the object; a
+            // monster's stands just over its head instead.
             var home = rect.AnchoredPosition;
-            if (marker.BottomOf(camera, parent) is { } bottom)
+            var top = marker.TopOf(camera, parent);
+            if (marker.overHead && top is { } head)
+                home.Y = head + rect.Height / 2 + MarkerGap;
+            else if (marker.BottomOf(camera, parent) is { } bottom)
                 home.Y = MathF.Min(home.Y, bottom - rect.Height / 2 - MarkerGap);
             // A unit more than the gap, so that rounding never finds the next row still crowded.
             var step = rect.Height + MarkerGap + 1;
             // A marker hangs at its object's feet; one that climbs goes above the whole object, never across it.
             var firstLifted = MathF.Max(
                 home.Y + step,
-                marker.TopOf(camera, parent) is { } top ? top + rect.Height / 2 + MarkerGap : float.MinValue
+                top is { } over ? over + rect.Height / 2 + MarkerGap : float.MinValue
             );
             marker.isCrowded = true;
             for (var row = 0; row < MarkerRows && marker.isCrowded; row++)

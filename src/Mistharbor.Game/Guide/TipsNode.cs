@@ -13,6 +13,12 @@ public sealed class TipsNode : Component
     /// <summary>Kept clear because older markers take every row at its place.</summary>
     public bool isCrowded;
 
+    /// <summary>
+    /// Stands just over its object's head, as a monster's "Target" does, rather than at its feet, where the monster
+    /// in front of it would hide it or lend it its own marker.
+    /// </summary>
+    public bool overHead;
+
     // Where, from the hero's feet in interface units, a marker would cover the health bar over the hero's head.
     const float HeroBarHalfWidth = 110;
     const float HeroBarLow = 30;

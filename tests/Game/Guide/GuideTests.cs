@@ -292,8 +292,11 @@ public sealed class GuideWidgetTests : GameTest
         Assert.True(height > 0);
         Assert.True(Y(beside) - Y(first) > height && Y(third) - Y(beside) > height);
         Assert.Equal(Y(first), Y(apart), 1);
-        // A marker that climbs goes over the top of its fruit, leaving the fruit in sight.
+        // A "Target" stands just over its object's head, where the one in front of it cannot take it for its own,
+        // and one that climbs goes higher still, leaving the object in sight.
         var parent = MarkerOf(first).Node.Parent!;
+        var head = MarkerOf(first).TopOf(Camera.Main!, parent)!.Value;
+        Assert.InRange(Y(first) - height / 2 - head, 0, 2 * height);
         Assert.True(Y(beside) - height / 2 > MarkerOf(beside).TopOf(Camera.Main!, parent));
 
         first.Destroy();

@@ -185,16 +185,28 @@ static class HuntingLayouts
             .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture).Set("_FlashFlow", -1f))
             .Named("Free");
 
+    /// <summary>
+    /// An arena's banner. A locked one keeps its picture, with the kit's padlock in its corner, and says under its
+    /// name what opens it.
+    /// </summary>
     static Node ClassCard(int number, out Button button, out Label name, out Node lockMark, Sprite art) =>
         Stack(
                 640,
-                150,
-                Art(art, 640, 150).Named("Art"),
+                ClassHeight,
+                Art(art, 640, ClassHeight).Named("Art"),
                 Outlined(out name, size: TextSize.Title).Pin(Anchor.Left, Space.L, 0),
-                LockMark(out _).Pin(Anchor.Right, -Space.L, 0).Hidden().As(out lockMark)
+                LockMark(out _)
+                    .Over(
+                        Outlined(Localized("PassLastChapterBoss"), TextSize.Small)
+                            .Named("Opens")
+                            .Pin(Anchor.BottomLeft, Space.L, Space.M)
+                    )
+                    .As(out lockMark)
             )
             .Named($"Class{number}")
             .Tappable(out button);
+
+    const float ClassHeight = 240;
 
     sealed record BarParts(Picture Fill, Picture Left, Picture Right, Picture Plate, Label Words, Node Gifts);
 

@@ -9,6 +9,7 @@ public static class InventoryPopupLayouts
     const int ConsumeCells = 5;
     const int SacrificeSlots = 5;
     const int StoneWidth = 400;
+    const int HintWidth = 600;
     const float Cell = 104;
 
     [Template(SupplementEnergy.TemplateName)]
@@ -227,7 +228,21 @@ public static class InventoryPopupLayouts
                 Heading(out var title).Centered(),
                 Caption(out var description).Centered(),
                 // The stone keeps its room while hidden, so that the page below it stays put.
-                Well(Row(Space.S, slotCells), Stack(StoneWidth, 64, stone)),
+                Well(
+                    Row(Space.S, slotCells),
+                    Stack(
+                        StoneWidth,
+                        64,
+                        stone,
+                        // While the altar is empty it says how to fill it.
+                        Caption(Localized("jisitishi007"))
+                            .Centered()
+                            .Sized(width: HintWidth)
+                            .Named("Hint")
+                            .Pin(Anchor.Center)
+                            .As(out var hint)
+                    )
+                ),
                 PrimaryButton(out var sacrifice, Localized("jisi007")),
                 Section(out var storeTitle).Left(),
                 store.Tall()
@@ -242,6 +257,7 @@ public static class InventoryPopupLayouts
                 materialobj = template,
                 materialParent = store.FindDeep("Content")!,
                 ExptoStone = stone,
+                emptyHint = hint,
                 _exp = exp,
                 consumeMaterialBut = sacrifice,
                 sacT = title,

@@ -193,8 +193,8 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         static void Lock(Button button, Node mark, int chapter)
         {
             var open = MapDataManager._instance.GetMapChapterData(chapter)._is_open;
+            // A locked arena keeps its picture at full strength; its padlock and the words under its name tell it.
             button.Interactable = open;
-            button.Node.GetInChildren<Picture>()?.SetGrey(!open);
             mark.SetActive(!open);
         }
     }

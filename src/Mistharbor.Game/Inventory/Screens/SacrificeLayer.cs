@@ -22,6 +22,9 @@ public sealed class SacrificeLayer() : Layer<SacrificeLayer>(LayerType.Fade)
 
     /// <summary>The experience stone, its glow, and the burst when a sacrifice completes.</summary>
     public required Node ExptoStone;
+
+    /// <summary>What the altar says while nothing is laid on it.</summary>
+    public Node? emptyHint;
     public Node? _EffectSpExp;
     public Node? _EffectSpSacComplete;
     public required Label _exp;
@@ -98,6 +101,7 @@ public sealed class SacrificeLayer() : Layer<SacrificeLayer>(LayerType.Fade)
             .Where(slot => slot.saveData is not null)
             .Sum(slot => slot.initialNum * ExpPerUnit(table.GetDataByID(slot.saveData!.ID).Rank));
         ExptoStone.SetActive(sum != 0);
+        emptyHint?.SetActive(sum == 0);
         _EffectSpExp?.SetActive(sum != 0);
         if (sum != 0)
             _exp.Text = $"{sum}";

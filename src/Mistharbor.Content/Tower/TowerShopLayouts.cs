@@ -97,6 +97,8 @@ static class TowerShopLayouts
                     normalText = trial.Label,
                     spacialText = special.Label,
                     select = select,
+                    normalSelected = trial.Selected,
+                    spacialSelected = special.Selected,
                     NpcOBJ = keeper,
                     bgImg = background,
                     Active = Skin.Plaque(Theme.Danger.Darker(0.55f)),

@@ -43,6 +43,11 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
     public required Label normalText;
     public required Label spacialText;
     public required Node select;
+
+    /// <summary>The fills of the two tabs, of which the chosen one's shows.</summary>
+    public Node? normalSelected;
+
+    public Node? spacialSelected;
     public required Node NpcOBJ;
     public required Picture bgImg;
     public required Sprite Active;
@@ -104,6 +109,8 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
     /// </summary>
     void UnderlineTab(Button chosen)
     {
+        normalSelected?.SetActive(chosen == normal);
+        spacialSelected?.SetActive(chosen == spacial);
         UiLayout.RebuildNow(Botton);
         select.LocalPosition = ToolControler.LocalPositonToLocalPosition(chosen.Node, select.Parent!);
     }

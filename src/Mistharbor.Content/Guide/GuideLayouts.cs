@@ -236,9 +236,11 @@ public static class GuideLayouts
         var course = TextButton(out var courseButton, Theme.Primary, "", Icons.Skill)
             .Out(out Label courseWords)
             .Small()
+            // Wide enough that the longest language's word keeps its size beside the icon.
+            .Sized(width: 246)
             .Named("Course")
             // Under the pause button, above the field, where it hides no monster.
-            .Pin(Anchor.TopRight, -16, -116)
+            .Pin(Anchor.TopRight, -16, -148)
             .Hidden();
         var marker = Column(Outlined(Localized("GuideLimitMonster"), TextSize.Small))
             .On(Skin.Pill, Space.S)

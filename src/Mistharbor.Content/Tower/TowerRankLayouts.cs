@@ -138,7 +138,7 @@ static class TowerRankLayouts
     /// The widths of a row's rank and score columns: a pop-up's narrower row gives them less, so that the name keeps
     /// room to be read.
     /// </summary>
-    static (float Rank, float Score) Columns(float width) => width < RowWidth ? (88, 112) : (120, 150);
+    static (float Rank, float Score) Columns(float width) => width < RowWidth ? (80, 100) : (120, 150);
 
     static Node Heads(out Label rank, out Label name, out Label score, float width = RowWidth, bool onDark = true)
     {
@@ -170,7 +170,10 @@ static class TowerRankLayouts
                             Outlined(out var number, size: TextSize.Heading).Pin(Anchor.Center)
                         ),
                         Portrait(out var avatar, AvatarSize, Icons.Monster, Theme.FrameLight),
-                        Text(out var name).OneLine().Left().Wide(),
+                        Text(out var name, size: width < RowWidth ? TextSize.Small : TextSize.Body)
+                            .OneLine()
+                            .Left()
+                            .Wide(),
                         Stack(
                             scoreWidth,
                             56,

@@ -194,10 +194,16 @@ sealed class MonsterClips(Species species)
             .Pose(0.35f, Rest)
             .Event(0.4f, nameof(Events.ResetAttack));
 
+    /// <summary>
+    /// Degrees that an entering monster stands turned from the hero as it grows, so that from the camera behind him its
+    /// flank shows, and a head or a frill does not hide its body; it turns to face him as the roar ends.
+    /// </summary>
+    const float EntryTurn = 55;
+
     public Clip Entry() =>
         Clip.Lasting(1.1f)
-            .Pose(0, poses.Entry)
-            .Pose(0.55f, poses.Strike(Gesture.Roar), Ease.OutBack)
+            .Pose(0, poses.Entry.Turn(Joint.Root.ToString(), y: EntryTurn))
+            .Pose(0.55f, poses.Strike(Gesture.Roar).Turn(Joint.Root.ToString(), y: EntryTurn * 0.7f), Ease.OutBack)
             .Pose(1.05f, Rest)
             .Event(0.55f, nameof(Events.PlayEnterEffect), 0)
             .Event(1.1f, nameof(Events.InitForAnimation))

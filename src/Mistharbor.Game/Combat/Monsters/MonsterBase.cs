@@ -200,6 +200,35 @@ public partial class MonsterBase : ActorBase
             m_CameraUI.RefreshPos(m_AnimatorBase.Node, hero.Node, false);
     }
 
+    /// <summary>The share of the entry over which a monster that spawned below the floor rises out of it.</summary>
+    const float RiseShare = 0.4f;
+
+    /// <summary>How far the model stands raised above the monster's node, in units of the arena.</summary>
+    float raised;
+
+    /// <summary>
+    /// A monster spawns below the floor and keeps there until its entry ends, when the floor lifts its body out: so
+    /// that its whole body shows as it grows, its model rises through the floor over the first part of the entry.
+    /// </summary>
+    void RiseIn()
+    {
+        var depth = -Node.Position.Y;
+        if (depth <= 0 || m_MonsterAnimatorBase.m_Animator.Current() is not { Name: "Enter" } entry)
+            return;
+        raised = depth * Ease.OutCubic.Apply(entry.NormalizedTime / RiseShare);
+        m_MonsterAnimatorBase.Node.LocalPosition = new(0, raised / Math.Max(Node.LocalScale.Y, 0.01f), 0);
+    }
+
+    /// <summary>
+    /// Once the entry has ended, the floor lifts the body within a step or two: the model keeps its height until the
+    /// body has caught up with it, so that it does not dip back into the floor meanwhile.
+    /// </summary>
+    void Settle()
+    {
+        raised = Math.Min(raised, Math.Max(-Node.Position.Y, 0));
+        m_MonsterAnimatorBase.Node.LocalPosition = new(0, raised / Math.Max(Node.LocalScale.Y, 0.01f), 0);
+    }
+
     /// <summary>The end of the entry: the monster joins the fight.</summary>
     public void InitForAnimation()
     {
@@ -268,7 +297,12 @@ public partial class MonsterBase : ActorBase
     protected override void OnUpdate()
     {
         if (!m_IsInit)
+        {
+            RiseIn();
             return;
+        }
+        if (raised > 0)
+            Settle();
         TowerBuffCheck();
         CheckComboTime();
         base.OnUpdate();
@@ -314,5 +348,8 @@ public partial class MonsterBase : ActorBase
         ResetRotateSmooth();
         m_MonsterAIBase.ResetForNewLife();
         ShowSelf();
+        // A life that ended while it rose in leaves its model raised.
+        raised = 0;
+        m_MonsterAnimatorBase.Node.LocalPosition = Vector3.Zero;
     }
 }

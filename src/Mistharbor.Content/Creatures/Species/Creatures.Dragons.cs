@@ -159,8 +159,9 @@ public static partial class Creatures
         Move.Dive
     )]
     static void CrimsonWyvern(Sculptor s) =>
+        // A wyvern on all fours, long and low with a long neck thrust forward, where the ember drake stands upright.
         s.Colors((0xC41A22, 0xF23E2E), 0x3A2430, 0x3A1820)
-            .TwoLegged((36, 35, 54), 28, (30, 14), (31, 27, 34), (40, 34))
+            .FourLegged((40, 32, 66), (26, 13), (31, 27, 34), (56, 40), hump: 0.2f)
             .Maw((22, 13, 33), 4)
             .Eyes(Haunted, 9, Lantern)
             .Horn(Head, (70, 45), 11, Basalt, (26, 10, -12), (40, 28, 16), (34, 34, 54))

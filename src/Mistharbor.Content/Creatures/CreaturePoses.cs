@@ -69,8 +69,9 @@ public sealed class CreaturePoses(BodyPlan plan)
             .Pair(RightWing, z: 30)
             .Eyelids(0.7f);
 
+    /// <summary>Drawing breath before a spit, a breath or a beam: reared and swollen, so that it reads from afar.</summary>
     Pose Inhaled =>
-        Rear(14).Scale(Body, 1.1f).Turn(Neck, x: -14).Turn(Head, x: -14).Pair(RightWing, z: 35).Eyelids(0.6f);
+        Rear(22).Scale(Body, 1.16f).Turn(Neck, x: -20).Turn(Head, x: -18).Gape(12).Pair(RightWing, z: 45).Eyelids(0.6f);
 
     /// <summary>The anticipation that warns the player.</summary>
     public Pose WindUp(Gesture gesture) =>

@@ -123,6 +123,11 @@ public class SpeciesTests : ReferenceTest
                         windUp / fastest >= Readable,
                         $"{about}: the blow comes {windUp / fastest:0.00} s after its wind-up starts, under {Readable} s"
                     );
+                // A blow all round reaches past what the wind-up shows, unless it answers a hero on the monster's back.
+                Check(
+                    move.IsMarked || move == Move.Spines || row.SectorDamageAngle < 360,
+                    $"{about}: it strikes all round, so it must mark the ground"
+                );
                 var skill = template.GetAll<SkillBase>().FirstOrDefault(skill => skill.m_SkillState == (int)move);
                 if (move.IsMarked)
                     Check(

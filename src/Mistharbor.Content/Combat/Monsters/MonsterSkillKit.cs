@@ -125,8 +125,8 @@ public static class MonsterSkillKit
             Move.Guard => new KeepForceStoringSkill(),
             Move.Chase => Marked(look, move, new SetRunSkill()),
             Move.Vanish => Rising(look),
-            Move.Spin or Move.Slam or Move.Roar or Move.Explode or Move.Shockwave => Warned(look, move),
-            Move.Bite or Move.Claws or Move.Spines or Move.Summon or Move.Venom or Move.Flash => new InSituSkill(),
+            Move.Spin or Move.Slam or Move.Roar or Move.Explode or Move.Shockwave or Move.Flash => Warned(look, move),
+            Move.Bite or Move.Claws or Move.Spines or Move.Summon or Move.Venom => new InSituSkill(),
         };
 
     /// <summary>A blow all round that a ring on the ground announces, filling up until the blow lands.</summary>

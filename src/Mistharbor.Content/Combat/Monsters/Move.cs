@@ -190,6 +190,7 @@ public static class Moves
                 or Move.Chase
                 or Move.Vanish
                 or Move.Explode
+                or Move.Flash
                 or Move.Shockwave => true,
                 Move.Bite
                 or Move.Claws
@@ -202,8 +203,7 @@ public static class Moves
                 or Move.Summon
                 or Move.Withdraw
                 or Move.Guard
-                or Move.Venom
-                or Move.Flash => false,
+                or Move.Venom => false,
             };
 
         /// <summary>

@@ -330,9 +330,10 @@ public static class MonsterSkillKit
             "Swirl",
             Effect(Gather(look.Light, reach * 0.5f).Every(0.35f), Dust(Hues.Snow.WithAlpha(0.6f), 0, 1).Streaming(10))
         );
-        // A ring round the monster shows how far the pull reaches, filling until the bite.
+        // The swirl shows the pull; a ring round the monster, filling until the bite, shows where the bite lands.
         var bite = look.Clips.StrikeTime(move);
-        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(reach, bite));
+        var biting = look.Row(move)?._DamageFwdDistance_List is [_, var second, ..] ? second : look.Radius * 2;
+        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(biting, bite));
         return new PullSkill
         {
             m_SkillEffects = [swirl, ring],

@@ -14,11 +14,7 @@ public static partial class AtomicFile
         var temporary = path + TemporarySuffix;
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(content);
-                file.Flush(flushToDisk: true);
-            }
+            WriteFlushed(temporary, content);
             File.Move(temporary, path, overwrite: true);
             FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
@@ -28,6 +24,17 @@ public static partial class AtomicFile
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes a new file and has its content reach the disk before the call returns; a rename or a flush of its folder
+    /// then makes its name durable too.
+    /// </summary>
+    public static void WriteFlushed(string path, ReadOnlySpan<byte> content)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        file.Write(content);
+        file.Flush(flushToDisk: true);
     }
 
     /// <summary>

@@ -128,6 +128,72 @@ public sealed class AppUpdateTests : ServiceTest
         Assert.Empty(Directory.GetFiles(HotFix.UpdateApkPath));
     }
 
+    [Fact]
+    public void A_package_larger_than_any_other_answer_may_be_downloads_while_such_an_answer_elsewhere_fails()
+    {
+        VyrUtils.Init();
+        var size = HttpRequest.MostBodyBytes + 1024 * 1024;
+        using var server = new StreamingServer(size);
+        var reports = new List<HotFix.UpdateApkResult>();
+
+        HotFix.StartUpdateApk("1.0.2", server.Address, (result, _) => reports.Add(result));
+        Until(() =>
+            reports.Contains(HotFix.UpdateApkResult.Pass) || reports.Contains(HotFix.UpdateApkResult.Error_DownloadFail)
+        );
+        var answer = Answer<HttpResponse>(done => HttpSender.DefaultInstance.HttpGet(null, server.Address, done));
+
+        Assert.Contains(HotFix.UpdateApkResult.Pass, reports);
+        Assert.Equal(size, new FileInfo(HotFix.UpdateApkPath + "1.0.2.apk").Length);
+        Assert.True(answer.IsAnyError);
+        Assert.Contains("larger than", answer.ErrorMessage);
+    }
+
+    /// <summary>A server that streams its answer with no length announced, as a package or a hostile server may.</summary>
+    sealed class StreamingServer : IDisposable
+    {
+        readonly System.Net.Sockets.TcpListener listener = new(System.Net.IPAddress.Loopback, 0);
+        readonly CancellationTokenSource stop = new();
+
+        public StreamingServer(long size)
+        {
+            listener.Start();
+            _ = Task.Run(() => Serve(size));
+        }
+
+        public string Address => $"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/game.apk";
+
+        async Task Serve(long size)
+        {
+            var chunk = new byte[64 * 1024];
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    using var socket = await listener.AcceptSocketAsync(stop.Token);
+                    await using var stream = new System.Net.Sockets.NetworkStream(socket);
+                    _ = await stream.ReadAsync(new byte[4096], stop.Token);
+                    await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray(), stop.Token);
+                    for (long sent = 0; sent < size; sent += chunk.Length)
+                        await stream.WriteAsync(
+                            chunk.AsMemory(0, (int)Math.Min(chunk.Length, size - sent)),
+                            stop.Token
+                        );
+                }
+            }
+            catch (Exception exception)
+                when (exception is IOException or System.Net.Sockets.SocketException or OperationCanceledException)
+            {
+                // The game hung up on an answer too large, or the test is over.
+            }
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            listener.Stop();
+        }
+    }
+
     static (bool Success, HotFix.UpdateApkInfo? Offer) Check(bool skipVersionCheck) =>
         Answer<(bool, HotFix.UpdateApkInfo?)>(done =>
             HotFix.CheckServerUpdateApkInfoAdvance((success, offer) => done((success, offer)), skipVersionCheck)

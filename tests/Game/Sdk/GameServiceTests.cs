@@ -53,6 +53,18 @@ public sealed class GameServiceTests : ServiceTest
         Assert.Equal(GameLoginRequestResult.Success, HeartBeat());
     }
 
+    [Fact]
+    public void A_request_refused_for_its_time_after_the_machine_slept_asks_the_time_again_and_goes_through()
+    {
+        LogIn();
+        // The services' clock went on while the game's stopwatch stood still, as it does while the machine sleeps.
+        Backend.Clock.Advance(TimeSpan.FromMinutes(20));
+
+        Assert.Equal(GameLoginRequestResult.Success, HeartBeat());
+        Assert.Equal(GameLoginRequestResult.Success, HeartBeat());
+        Assert.Equal(Backend.Clock.UtcNow.ToUnixTimeSeconds(), WebTime.NowUnixSeconds, tolerance: 5);
+    }
+
     static GameLoginRequestResult HeartBeat() =>
         Answer<GameLoginRequestResult>(done => GameLoginManager.CheckHeartBeat((result, _) => done(result)));
 

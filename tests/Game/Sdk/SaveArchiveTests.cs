@@ -205,8 +205,6 @@ public class SaveArchiveTests : EngineTest
         Assert.Equal(5, DataCoder.LoadValue<int>("gold"));
         Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
         Assert.Empty(Directory.GetDirectories(DataFolder, "VyrSave*"));
-
-        static byte[] Field(string text) => [.. BitConverter.GetBytes(text.Length), .. Encoding.UTF8.GetBytes(text)];
     }
 
     /// <summary>Archives that unpack, each packed as a cloud save is, that a lying or damaged service might send.</summary>
@@ -232,6 +230,86 @@ public class SaveArchiveTests : EngineTest
         Assert.Equal(7, DataCoder.LoadValue<int>("gold"));
     }
 
+    /// <summary>Value stores that a lying or damaged service might send, by their files.</summary>
+    public static TheoryData<string, bool> Stores =>
+        new()
+        {
+            { "a registry alone", false },
+            { "a registry and a junk value", false },
+            { "a registry and a value cut short", false },
+            { "a store played for an hour without the game's records", false },
+            { "a new player's store, before the game's first records", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Only_a_whole_save_replaces_the_save_whether_packed_or_a_blob(string store, bool whole)
+    {
+        VyrSave.RecordFiles = ["Hero.json"];
+        var gold = ValueFile(BitConverter.GetBytes(7));
+        var files = new Dictionary<string, byte[]> { [DataCoder.RegistryName] = "gold|P_P-T"u8.ToArray() };
+        var played = ValueFile(BitConverter.GetBytes(store.Contains("new player") ? 5.0 : 3600.0));
+        if (store != "a registry alone")
+            files[DataCoder.EncodeKey("gold")] = store.Contains("junk") ? [9, 9, 9, 9, 9, 9] : gold;
+        if (store.Contains("cut short"))
+            files[DataCoder.EncodeKey("gold")] = gold[..^1];
+        files[DataCoder.EncodeKey(PerFrameCallbacker.TotalPlayedTimeKey)] = played;
+        byte[] blob = [.. files.SelectMany(file => Field(file.Key).Concat(Field(file.Value)))];
+        byte[] archive =
+        [
+            .. Pack()![..HeaderBytes],
+            .. ZipOf(files.ToDictionary(file => "DC/" + file.Key, file => file.Value)),
+        ];
+
+        foreach (var download in new[] { archive, blob })
+        {
+            var before = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories);
+
+            var answer = Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithBytes(download, done));
+
+            Assert.Equal(whole, answer.Key);
+            if (whole)
+            {
+                VyrUtils.ReloadNeededSave();
+                Assert.Equal(7, DataCoder.LoadValue<int>("gold"));
+                Assert.False(File.Exists(PathOf("Hero.json")));
+                Reset();
+                continue;
+            }
+            // The frame loop goes on saving meanwhile; nothing of the save may have moved.
+            Assert.Empty(before.Except(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)));
+            Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
+            Assert.True(DataCoder.enableSave);
+            Assert.Equal(100, DataCoder.LoadValue<int>("gold"));
+        }
+
+        void Reset()
+        {
+            DataCoder.SaveValue("gold", 100);
+            File.WriteAllText(PathOf("Hero.json"), OldHero);
+        }
+    }
+
+    [Fact]
+    public void A_refused_download_leaves_saving_off_when_it_was_off()
+    {
+        var junk = (byte[])[.. Pack()![..HeaderBytes], .. Zip(ServiceSettings.ArchivePassword, "junk.bin")];
+        DataCoder.enableSave = false;
+
+        Assert.False(Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithBytes(junk, done)).Key);
+        Assert.False(Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithBytes([1, 2, 3], done)).Key);
+
+        Assert.False(DataCoder.enableSave);
+    }
+
+    /// <summary>A value file as the store writes one: the value's length, then its bytes scrambled.</summary>
+    static byte[] ValueFile(byte[] value) =>
+        [.. BitConverter.GetBytes(value.Length), .. value.Select((item, index) => DataCoder.EncodeByte(item, index))];
+
+    static byte[] Field(string text) => Field(Encoding.UTF8.GetBytes(text));
+
+    static byte[] Field(byte[] content) => [.. BitConverter.GetBytes(content.Length), .. content];
+
     [Fact]
     public void A_save_flag_after_a_swap_that_left_no_value_store_leaves_saving_off()
     {
@@ -249,6 +327,10 @@ public class SaveArchiveTests : EngineTest
         File.WriteAllText(PathOf("Hero.json"), Convert.ToBase64String(new byte[48]));
         File.WriteAllText(PathOf("Stray.json"), "{ not the game's }");
         File.WriteAllText(PathOf("Huge.json"), new string('A', (int)VyrSave.MostSaveFileBytes + 4));
+        File.WriteAllText(PathOf("DC/Stray"), "not a value");
+        Directory.CreateDirectory(PathOf("DC/ErrorLog"));
+        File.WriteAllText(PathOf("DC/ErrorLog/today"), "a log");
+        DataCoder.SaveValue("huge", new byte[DataCoder.MostValueFileBytes]);
 
         var packed = Pack()!;
 
@@ -260,7 +342,11 @@ public class SaveArchiveTests : EngineTest
         Assert.Contains("Hero.json", names);
         Assert.DoesNotContain("Stray.json", names);
         Assert.DoesNotContain("Huge.json", names);
-        Assert.Contains(names, name => name.StartsWith("DC/", StringComparison.Ordinal));
+        Assert.Contains("DC/" + DataCoder.RegistryName, names);
+        Assert.Contains("DC/" + DataCoder.EncodeKey("gold"), names);
+        Assert.DoesNotContain("DC/Stray", names);
+        Assert.DoesNotContain("DC/ErrorLog/today", names);
+        Assert.DoesNotContain("DC/" + DataCoder.EncodeKey("huge"), names);
     }
 
     [Theory]
@@ -381,6 +467,20 @@ public class SaveArchiveTests : EngineTest
 
         Assert.Equal(before - 1, after);
         Assert.Equal(100, DataCoder.LoadValue<int>("gold"));
+    }
+
+    static byte[] ZipOf(Dictionary<string, byte[]> files)
+    {
+        var archive = new MemoryStream();
+        using (var writer = new ZipOutputStream(archive) { Password = ServiceSettings.ArchivePassword })
+        {
+            foreach (var (name, content) in files)
+            {
+                writer.PutNextEntry(new ZipEntry(name));
+                writer.Write(content);
+            }
+        }
+        return archive.ToArray();
     }
 
     static byte[] Zip(string? password, params string[] names)

@@ -166,7 +166,8 @@ public static partial class HotFix
             apkUpdateUrl,
             OnCompleted,
             timeoutSeconds: -1,
-            onDownloadProgress: OnProgress
+            onDownloadProgress: OnProgress,
+            mostBodyBytes: MostPackageBytes
         );
 
         void OnProgress(HttpRequest request)
@@ -297,6 +298,12 @@ public static partial class HotFix
         }
         return isIn.Value;
     }
+
+    /// <summary>
+    /// The largest package that is downloaded: far beyond the game's builds, which the offer gives no size for, and
+    /// within what one download held in memory can be.
+    /// </summary>
+    public const long MostPackageBytes = 1024L * 1024 * 1024;
 
     /// <summary>One offer of a newer build.</summary>
     public sealed class UpdateApkInfo

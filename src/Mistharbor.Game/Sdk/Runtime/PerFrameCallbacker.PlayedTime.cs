@@ -8,7 +8,10 @@ public sealed partial class PerFrameCallbacker
     const double FirstStartSeconds = 3;
     const double LaterStartSeconds = 1;
 
-    readonly AutoSaveValue<double> totalPlayedTime = new("P_P-T") { isAutoSave = false };
+    /// <summary>The value store's key of the seconds played over all runs.</summary>
+    public const string TotalPlayedTimeKey = "P_P-T";
+
+    readonly AutoSaveValue<double> totalPlayedTime = new(TotalPlayedTimeKey) { isAutoSave = false };
 
     /// <summary>Stands still while the application is paused or the game asks for it.</summary>
     readonly FrameWatch gameWatch = new();

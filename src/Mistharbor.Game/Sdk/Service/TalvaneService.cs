@@ -164,13 +164,59 @@ public static partial class TalvaneService
             timeout
         );
 
-    /// <summary>Signs the claims into an envelope and sends it; replies carry their data as a signed token.</summary>
+    /// <summary>
+    /// Signs the claims into an envelope and sends it; replies carry their data as a signed token. A request that the
+    /// service refuses for its time, as after the machine slept or its clock was set, asks the web's time again and is
+    /// sent once more; a login's proof covers its own time, so a login is only refused, and the next one signs anew.
+    /// </summary>
     static void SendSigned(
         string handler,
         IEnumerable<KeyValuePair<string, object?>> claims,
         Action<TalvaneServiceResponse> onResult,
         byte[]? extraData = null,
         int timeout = DefaultTimeoutSeconds
+    )
+    {
+        var sent = claims.ToList();
+        SendSignedOnce(handler, sent, OnReply, extraData, timeout);
+
+        void OnReply(TalvaneServiceResponse response)
+        {
+            if (response.ErrorCode != TimestampWrong)
+            {
+                onResult(response);
+                return;
+            }
+            Log.Warning($"TalvaneService: {handler} was refused for its time; the web's time is asked again.");
+            WebTime.RequestWebTime();
+            PerFrameCallbacker.WaitUntil(
+                $"{nameof(SendSigned)} {handler} {++resends}",
+                () => !WebTime.IsInRequest,
+                () =>
+                {
+                    if (handler == LoginHandler)
+                        onResult(response);
+                    else
+                        SendSignedOnce(handler, sent, onResult, extraData, timeout);
+                }
+            );
+        }
+    }
+
+    /// <summary>Names each wait for the web's time apart, since a wait replaces one of its name.</summary>
+    static int resends;
+
+    /// <summary>The service's code for a request whose time is too far from its clock.</summary>
+    const int TimestampWrong = 111;
+
+    const string LoginHandler = "Login";
+
+    static void SendSignedOnce(
+        string handler,
+        List<KeyValuePair<string, object?>> claims,
+        Action<TalvaneServiceResponse> onResult,
+        byte[]? extraData,
+        int timeout
     )
     {
         var envelope = CreateBaseJson();

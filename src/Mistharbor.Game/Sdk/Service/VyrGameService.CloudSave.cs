@@ -189,6 +189,7 @@ public static partial class VyrGameService
             finish?.Invoke(new(true, ""));
             return;
         }
+        var saving = DataCoder.enableSave;
         DataCoder.enableSave = false;
         VyrSave.WriteFileByBytes(
             data,
@@ -197,7 +198,7 @@ public static partial class VyrGameService
                 if (!replaced)
                 {
                     // A swap that stopped half-way is finished by the next start; till then nothing may save.
-                    DataCoder.enableSave = !SaveSwap.IsUnfinished;
+                    DataCoder.enableSave = saving && !SaveSwap.IsUnfinished;
                     finish?.Invoke(new(false, WriteFailed));
                     return;
                 }

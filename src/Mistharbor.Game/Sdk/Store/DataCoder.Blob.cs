@@ -24,8 +24,8 @@ public static partial class DataCoder
 
     /// <summary>
     /// Replaces the whole save by the blob's files and leaves saving off until the caller reloads. The files are written
-    /// beside the save and swapped in whole, so that a kill leaves the old save or the new one. A blob that is cut or is
-    /// no save, or files that cannot be written, change nothing and answer false.
+    /// beside the save, checked for a whole save and swapped in whole, so that a kill leaves the old save or the new
+    /// one. A blob that is cut or is no whole save, or files that cannot be written, change nothing and answer false.
     /// </summary>
     public static bool ReplaceSavesFromSavedDataBytes(byte[]? savedDataBytes)
     {
@@ -38,11 +38,18 @@ public static partial class DataCoder
             VyrUtils.DeleteDirectory(SaveSwap.CopyFolder);
             Directory.CreateDirectory(store);
             foreach (var (name, content) in files.Where(file => IsPlainName(file.Name)))
-                File.WriteAllBytes(Path.Combine(store, name), content);
+                AtomicFile.WriteFlushed(Path.Combine(store, name), content);
+            AtomicFile.FlushFolder(store);
         }
         catch (Exception exception) when (VyrUtils.IsFileError(exception))
         {
             Log.Warning($"DataCoder: the downloaded save cannot be written: {exception.Message}");
+            Log.Guard(() => VyrUtils.DeleteDirectory(SaveSwap.CopyFolder), nameof(DataCoder));
+            return false;
+        }
+        if (VyrSave.WholeSaveProblem(SaveSwap.CopyFolder) is { } problem)
+        {
+            Log.Warning($"DataCoder: a downloaded save was refused, and this one kept: {problem}.");
             Log.Guard(() => VyrUtils.DeleteDirectory(SaveSwap.CopyFolder), nameof(DataCoder));
             return false;
         }

@@ -80,7 +80,10 @@ public static class SaveSwap
         // Old files that a failed clean-up left behind would pass for this swap's own, and an old mark would undo it.
         VyrUtils.DeleteDirectory(Left);
         File.Delete(GivenUp);
+        // What the copy holds is on the disk before the commit, and the commit before the old save moves.
+        FlushTree(CopyFolder);
         Rename(CopyFolder, Incoming);
+        Flush(VyrSave.DataFolder);
         yield return "commit";
         foreach (var step in Finish())
             yield return step;
@@ -175,7 +178,10 @@ public static class SaveSwap
                 Move(entry, Leaving);
                 yield return "aside " + Path.GetFileName(entry);
             }
+            Flush(Leaving);
+            Flush(VyrSave.DataFolder);
             Rename(Leaving, Left);
+            Flush(VyrSave.DataFolder);
             yield return "all aside";
         }
         foreach (var entry in Entries(Incoming))
@@ -183,7 +189,10 @@ public static class SaveSwap
             Move(entry, VyrSave.DataFolder);
             yield return "in " + Path.GetFileName(entry);
         }
+        // The new save's names are on the disk before the folders that would finish or undo the swap go.
+        Flush(VyrSave.DataFolder);
         VyrUtils.DeleteDirectory(Incoming);
+        Flush(VyrSave.DataFolder);
         yield return "done";
         // The new save is whole in place: old files that stay behind are only removed later.
         Log.Guard(() => VyrUtils.DeleteDirectory(Left), nameof(SaveSwap));
@@ -206,8 +215,10 @@ public static class SaveSwap
             Entries(Leaving).ForEach(entry => Move(entry, VyrSave.DataFolder));
             VyrUtils.DeleteDirectory(Leaving);
         }
+        Flush(VyrSave.DataFolder);
         VyrUtils.DeleteDirectory(Incoming);
         VyrUtils.DeleteDirectory(CopyFolder);
+        Flush(VyrSave.DataFolder);
     }
 
     static void Move(string entry, string folder)
@@ -225,6 +236,22 @@ public static class SaveSwap
     {
         BeforeRename?.Invoke(folder);
         Directory.Move(folder, target);
+    }
+
+    static void Flush(string folder)
+    {
+        if (Directory.Exists(folder))
+            AtomicFile.FlushFolder(folder);
+    }
+
+    /// <summary>Flushes a folder and those inside it, whose files were written already flushed.</summary>
+    static void FlushTree(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var inside in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories))
+            AtomicFile.FlushFolder(inside);
+        AtomicFile.FlushFolder(folder);
     }
 
     static string Beside(string name) => Path.Combine(VyrSave.DataFolder, name);

@@ -19,8 +19,9 @@ public static class SimpleZipUtility
         IReadOnlyList<string> sourceFilePath,
         string? password,
         byte[]? insertHeader = null,
-        Action<bool>? onInOutThread = null
-    ) => Run(() => ZipUtility.CreateZipMemory(sourceFilePath, password, insertHeader), onResult, onInOutThread);
+        Action<bool>? onInOutThread = null,
+        string? root = null
+    ) => Run(() => ZipUtility.CreateZipMemory(sourceFilePath, password, insertHeader, root), onResult, onInOutThread);
 
     public static void CreateZipFileInThread(
         Action<bool> onResult,

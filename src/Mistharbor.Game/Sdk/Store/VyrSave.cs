@@ -48,8 +48,8 @@ public static class VyrSave
     public const long MostSaveFileBytes = 4 * 1024 * 1024;
 
     /// <summary>
-    /// The save as it goes into a cloud save: only the game's own files, so that a large or stray ".json" that someone
-    /// left in the folder neither travels with it nor makes it too large for the services.
+    /// The save as it goes into a cloud save: only the game's own files, so that a large or stray file that someone left
+    /// in the folder, or in the value store's, neither travels with it nor makes it too large for the services.
     /// </summary>
     public static List<string> GetCloudSaveFiles() =>
         GetSaveFiles()
@@ -60,6 +60,7 @@ public static class VyrSave
                 Log.Warning($"{Path.GetFileName(path)} is no save file of the game's and stays out of the cloud save.");
                 return false;
             })
+            .SelectMany(path => Directory.Exists(path) ? DataCoder.CloudFilesIn(path) : [path])
             .ToList();
 
     /// <summary>
@@ -88,6 +89,7 @@ public static class VyrSave
     sealed class SaveFileRule
     {
         public Func<string, bool> IsOwn = _ => true;
+        public IReadOnlyList<string> Records = [];
     }
 
     /// <summary>Packs the save into one archive on a worker and answers on the main thread.</summary>
@@ -99,7 +101,8 @@ public static class VyrSave
             GetCloudSaveFiles(),
             ServiceSettings.ArchivePassword,
             Header,
-            SetFileReadLock
+            SetFileReadLock,
+            DataFolder
         );
 
         void OnPacked(byte[]? bytes)
@@ -149,25 +152,45 @@ public static class VyrSave
     }
 
     /// <summary>
-    /// What keeps an unpacked archive from being a whole save, or none: it must hold the value store, with its registry
-    /// and a value file of a key that the registry lists, before anything of the live save moves.
+    /// What keeps an unpacked archive or blob from being a whole save, or none, before anything of the live save moves:
+    /// it must hold a whole value store, and once it has been played past its first minutes, as the value store's
+    /// played time says, the game's records too. A new player's first upload comes before the game's first records.
     /// </summary>
     public static string? WholeSaveProblem(string folder)
     {
         var store = Path.Combine(folder, DataCoder.FolderName);
-        if (!Directory.Exists(store))
-            return "it holds no value store";
-        var keys = new[] { DataCoder.RegistryName, DataCoder.RegistryBackupName }
-            .Select(name => Path.Combine(store, name))
-            .Where(File.Exists)
-            .SelectMany(path => File.ReadAllText(path).Split('|'))
-            .Where(DataCoder.IsPlainName)
-            .ToList();
-        if (keys.Count == 0)
-            return "its value store has no registry";
-        return keys.Any(key => File.Exists(Path.Combine(store, DataCoder.EncodeKey(key))))
-            ? null
-            : "its value store holds none of the values that its registry lists";
+        if (DataCoder.StoreProblem(store) is { } problem)
+            return problem;
+        var played = DataCoder.LoadValueIn(store, PerFrameCallbacker.TotalPlayedTimeKey) is { Length: >= 8 } bytes
+            ? BitConverter.ToDouble(bytes)
+            : 0;
+        if (played < FirstMinutesSeconds)
+            return null;
+        return RecordFiles.FirstOrDefault(name => !IsWholeRecordFile(Path.Combine(folder, name))) is { } missing
+            ? $"it has been played for {played:F0} s but holds no whole {missing}"
+            : null;
+    }
+
+    /// <summary>How long a save may have been played before the game's records must be in it.</summary>
+    public const double FirstMinutesSeconds = 120;
+
+    /// <summary>The game's save files that every save holds after its first minutes; the game names them.</summary>
+    public static IReadOnlyList<string> RecordFiles
+    {
+        get => PerRun<SaveFileRule>.Value.Records;
+        set => PerRun<SaveFileRule>.Value.Records = value;
+    }
+
+    static bool IsWholeRecordFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) && new FileInfo(path).Length <= MostSaveFileBytes && OwnSaveFileRule(path);
+        }
+        catch (Exception exception) when (VyrUtils.IsFileError(exception))
+        {
+            return false;
+        }
     }
 
     /// <summary>

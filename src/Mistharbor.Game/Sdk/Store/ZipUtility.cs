@@ -24,18 +24,19 @@ public static class ZipUtility
     const int LongestPath = 4095;
 
     /// <summary>
-    /// An archive of files and folders, each under its own name, led by a header. Missing paths are skipped; null when
-    /// there is nothing to pack or a file cannot be read.
+    /// An archive of files and folders, each under its own name (or its path in the root folder, when one is given), led
+    /// by a header. Missing paths are skipped; null when there is nothing to pack or a file cannot be read.
     /// </summary>
     public static byte[]? CreateZipMemory(
         IEnumerable<string> sourceFilePath,
         string? password,
-        byte[]? insertHeader = null
+        byte[]? insertHeader = null,
+        string? root = null
     )
     {
         try
         {
-            var files = sourceFilePath.SelectMany(FilesOf).ToList();
+            var files = sourceFilePath.SelectMany(source => FilesOf(source, root)).ToList();
             return files.Count == 0 ? null : [.. insertHeader ?? [], .. Pack(files, password)];
         }
         catch (Exception exception) when (VyrUtils.IsFileError(exception) && exception is not EndOfStreamException)
@@ -94,9 +95,11 @@ public static class ZipUtility
         }
     }
 
-    static IEnumerable<(string Path, string Name)> FilesOf(string source)
+    static IEnumerable<(string Path, string Name)> FilesOf(string source, string? root)
     {
-        var parent = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(source)))!;
+        var parent = root is null
+            ? Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(source)))!
+            : Path.GetFullPath(root);
         var files = Directory.Exists(source)
             ? Directory.GetFiles(source, "*", SearchOption.AllDirectories)
             : new[] { source }.Where(File.Exists);
@@ -192,7 +195,7 @@ public static class ZipUtility
                 // A later entry of the same name replaces an earlier one, as it would written in turn.
                 written.Remove(target);
                 written.Add(target);
-                File.WriteAllBytes(target + AtomicFile.TemporarySuffix, content);
+                AtomicFile.WriteFlushed(target + AtomicFile.TemporarySuffix, content);
             }
             // Moving a written file onto its name takes no room, so a full disk cannot stop it half way; a folder that
             // stands at a file's name would, after the files moved before it.
@@ -200,6 +203,9 @@ public static class ZipUtility
                 throw new IOException($"{taken} is a folder on the disk.");
             foreach (var target in written)
                 File.Move(target + AtomicFile.TemporarySuffix, target, overwrite: true);
+            // The names, and the folders that hold them, reach the disk before the caller builds on them.
+            foreach (var place in written.Concat(made).Select(Path.GetDirectoryName).Distinct())
+                AtomicFile.FlushFolder(place!);
         }
         catch (Exception exception) when (VyrUtils.IsFileError(exception))
         {

@@ -12,12 +12,22 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
     /// <summary>White, green, blue, purple and orange, as the variables name ranks 1 to 5.</summary>
     static readonly string[] RankColours = ["白", "绿", "蓝", "紫", "橙"];
 
+    /// <summary>The records that the first start writes, so that every save played for a while holds them.</summary>
+    static readonly string[] RecordFiles =
+    [
+        nameof(PlayerConfig) + VyrSave.SaveFileEnding,
+        nameof(RoleDataManager) + VyrSave.SaveFileEnding,
+        nameof(CurrencyDataManager) + VyrSave.SaveFileEnding,
+        nameof(MapDataManager) + VyrSave.SaveFileEnding,
+    ];
+
     static StatisticsConfiger Statistics => StatisticsConfiger._instance;
 
     public override void OnPreInit()
     {
         VersionManager.Init();
         VyrSave.OwnSaveFileRule = WriteReadDJsonData.IsSaveFileText;
+        VyrSave.RecordFiles = RecordFiles;
         if (VersionManager.是否澜舟版)
             EventTracker.IsEventTrackerEnabled = false;
         EnableTalvaneThroughStageAndPlayerLevelAutoTrack = EnableTalvaneLoginEventAutoTrack = false;

@@ -13,10 +13,12 @@ public sealed class HttpRequest
     const int ChunkBytes = 16 * 1024;
 
     /// <summary>
-    /// The largest answer that is read: many times a table update or a cloud save, so that a server that sends more
-    /// than the game could hold fails the request rather than the game.
+    /// The largest answer that is read, unless the request allows more: many times a table update or a cloud save, so
+    /// that a server that sends more than the game could hold fails the request rather than the game.
     /// </summary>
     public const long MostBodyBytes = 64 * 1024 * 1024;
+
+    readonly long mostBytes;
 
     static readonly HttpClient Direct = NewClient(useProxy: false);
     static readonly HttpClient Proxied = NewClient(useProxy: true);
@@ -26,9 +28,9 @@ public sealed class HttpRequest
     long downloadedBytes;
     long totalBytes;
 
-    internal HttpRequest(string url, Func<Uri, HttpRequestMessage> build)
+    internal HttpRequest(string url, Func<Uri, HttpRequestMessage> build, long mostBodyBytes = MostBodyBytes)
     {
-        Url = url;
+        (Url, mostBytes) = (url, mostBodyBytes);
         Background.Track(Task.Run(() => Exchange(build(new Uri(url)))), Finish);
     }
 
@@ -71,13 +73,13 @@ public sealed class HttpRequest
         var client = message.RequestUri!.IsLoopback ? Direct : Proxied;
         using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, abort.Token);
         Volatile.Write(ref totalBytes, reply.Content.Headers.ContentLength ?? 0);
-        if (reply.Content.Headers.ContentLength > MostBodyBytes)
+        if (reply.Content.Headers.ContentLength > mostBytes)
             throw new InvalidDataException(TooLarge);
         await using var stream = await reply.Content.ReadAsStreamAsync(abort.Token);
         var (body, chunk) = (new MemoryStream(), new byte[ChunkBytes]);
         while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
         {
-            if (body.Length + count > MostBodyBytes)
+            if (body.Length + count > mostBytes)
                 throw new InvalidDataException(TooLarge);
             body.Write(chunk, 0, count);
             Volatile.Write(ref downloadedBytes, body.Length);
@@ -96,7 +98,7 @@ public sealed class HttpRequest
             Error = exchange.Exception?.GetBaseException().Message ?? "Request aborted";
     }
 
-    static string TooLarge => $"The answer is larger than {MostBodyBytes / (1024 * 1024)} MB.";
+    string TooLarge => $"The answer is larger than {mostBytes / (1024 * 1024)} MB.";
 
     sealed record Answer(HttpStatusCode Status, string Error, byte[] Body);
 }

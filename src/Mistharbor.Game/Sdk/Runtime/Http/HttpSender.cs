@@ -29,12 +29,21 @@ public sealed partial class HttpSender(string baseUrl = "")
         Action<HttpResponse>? onCompleted,
         int timeoutSeconds = -1,
         Fields? form = null,
-        Action<HttpRequest>? onDownloadProgress = null
+        Action<HttpRequest>? onDownloadProgress = null,
+        long mostBodyBytes = HttpRequest.MostBodyBytes
     )
     {
         var query = HttpArgsJoin(form);
         var path = query == "" ? switcher : $"{switcher}?{query}";
-        Send(holder, path, address => new(HttpMethod.Get, address), onCompleted, timeoutSeconds, onDownloadProgress);
+        Send(
+            holder,
+            path,
+            address => new(HttpMethod.Get, address),
+            onCompleted,
+            timeoutSeconds,
+            onDownloadProgress,
+            mostBodyBytes
+        );
     }
 
     /// <summary>Posts the fields as a URL-encoded form.</summary>
@@ -134,7 +143,8 @@ public sealed partial class HttpSender(string baseUrl = "")
         Func<Uri, HttpRequestMessage> build,
         Action<HttpResponse>? onCompleted,
         int timeoutSeconds,
-        Action<HttpRequest>? onProgress = null
+        Action<HttpRequest>? onProgress = null,
+        long mostBodyBytes = HttpRequest.MostBodyBytes
     )
     {
         if (!SDKManager.IsNetworkAvailable())
@@ -142,7 +152,7 @@ public sealed partial class HttpSender(string baseUrl = "")
             Deliver(new(holder, null), onCompleted);
             return;
         }
-        var request = new HttpRequest(baseUrl + path, build);
+        var request = new HttpRequest(baseUrl + path, build, mostBodyBytes);
         var runner = holder ?? PerFrameCallbacker.Instance;
         runner.StartRoutine(
             Follow(request, timeoutSeconds, onProgress, () => Deliver(new(holder, request), onCompleted))

@@ -31,7 +31,7 @@ public sealed partial class GameService
     const int TimestampWrong = 111;
     const int GameIdInvalid = 112;
 
-    const string Schema = """
+    internal const string Schema = """
         CREATE TABLE IF NOT EXISTS users (id INTEGER PRIMARY KEY, channel TEXT, channel_user TEXT, nick TEXT,
             head TEXT, id_card TEXT NOT NULL DEFAULT '', real_name TEXT NOT NULL DEFAULT '',
             UNIQUE (channel, channel_user));

@@ -23,7 +23,7 @@ public sealed class OperationsData(string folder, OperatorSettings settings)
     const int Refused = 10100;
     const int UnknownCode = 10130;
 
-    const string Schema = """
+    internal const string Schema = """
         CREATE TABLE IF NOT EXISTS installations (id TEXT PRIMARY KEY, facts TEXT);
         CREATE TABLE IF NOT EXISTS messages (installation TEXT, body TEXT, UNIQUE (installation, body));
         CREATE TABLE IF NOT EXISTS payments (order_number TEXT PRIMARY KEY, line TEXT);

@@ -23,7 +23,7 @@ public sealed class PayBackend(string folder, BackendClock clock, OperatorSettin
     const int OrderUnknown = 120;
     const int OrderNotPaid = 121;
 
-    const string Schema = """
+    internal const string Schema = """
         CREATE TABLE IF NOT EXISTS orders (order_id INTEGER PRIMARY KEY, order_number TEXT UNIQUE, user_id INTEGER,
             goods_code TEXT, cloud_pack_id TEXT, status INTEGER, created INTEGER);
         """;

@@ -9,8 +9,15 @@ namespace Mistharbor.Backend;
 /// </summary>
 public static class ServiceFiles
 {
-    /// <summary>The databases of the services, each checked before any of them opens it.</summary>
-    public static IReadOnlyList<string> Databases { get; } = ["game.db", "userdata.db", "pay.db", "operations.db"];
+    /// <summary>The databases of the services, each checked before any of them opens it, with their tables.</summary>
+    public static IReadOnlyDictionary<string, string> Databases { get; } =
+        new Dictionary<string, string>
+        {
+            ["game.db"] = GameService.Schema,
+            ["userdata.db"] = UserDataServer.Schema,
+            ["pay.db"] = PayBackend.Schema,
+            ["operations.db"] = OperationsData.Schema,
+        };
 
     const string DamagedEnding = ".damaged";
 
@@ -22,10 +29,10 @@ public static class ServiceFiles
     public static List<string> CheckDatabases(string folder)
     {
         var notes = new List<string>();
-        foreach (var name in Databases)
+        foreach (var (name, schema) in Databases)
         {
             var path = Path.Combine(folder, name);
-            if (File.Exists(path) && Damage(path) is { } reason)
+            if (File.Exists(path) && (Damage(path) ?? ShapeProblem(path, schema)) is { } reason)
                 notes.Add(SetAside(path, reason, "a fresh one is made"));
         }
         return notes;
@@ -51,6 +58,86 @@ public static class ServiceFiles
     }
 
     /// <summary>
+    /// Why a sound database is not one that the services can use, or none: a table of theirs that it holds lacks a
+    /// column, or keys its rows otherwise, so that every request on it would fail. Tables that it lacks are made.
+    /// </summary>
+    static string? ShapeProblem(string path, string schema)
+    {
+        using var expected = Open("Data Source=:memory:");
+        using (var make = new SqliteCommand(schema, expected))
+            make.ExecuteNonQuery();
+        using var actual = Open(ReadOnly(path));
+        var present = Column(actual, "SELECT name FROM sqlite_master WHERE type = 'table'").ToHashSet();
+        foreach (var table in Column(expected, "SELECT name FROM sqlite_master WHERE type = 'table'"))
+        {
+            if (!present.Contains(table))
+                continue;
+            var columns = Columns(actual, table);
+            if (Columns(expected, table).Except(columns).FirstOrDefault() is { } missing)
+                return $"its table {table} has no {missing.Split(' ')[0]} as the services keep it";
+            if (Keys(expected, table).Except(Keys(actual, table)).FirstOrDefault() is { } key)
+                return $"its table {table} does not key its rows by {key}";
+        }
+        return null;
+
+        // A column by its name and its place in the primary key.
+        static List<string> Columns(SqliteConnection connection, string table) =>
+            [
+                .. Rows(connection, "SELECT name, pk FROM pragma_table_info($1)", table)
+                    .Select(row => string.Join(' ', row)),
+            ];
+
+        // Each set of columns that must be unique, by their names.
+        static List<string> Keys(SqliteConnection connection, string table) =>
+            [
+                .. Column(connection, "SELECT name FROM pragma_index_list($1) WHERE \"unique\" = 1", table)
+                    .Select(index =>
+                        string.Join(
+                            ',',
+                            Column(connection, "SELECT name FROM pragma_index_info($1) ORDER BY seqno", index)
+                        )
+                    ),
+            ];
+    }
+
+    static SqliteConnection Open(string source)
+    {
+        var connection = new SqliteConnection(source);
+        connection.Open();
+        return connection;
+    }
+
+    static string ReadOnly(string path) =>
+        new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            Mode = SqliteOpenMode.ReadOnly,
+        }.ToString();
+
+    static List<string> Column(SqliteConnection connection, string sql, string? value = null) =>
+        [.. Rows(connection, sql, value).Select(row => row[0])];
+
+    /// <summary>The rows of a query whose one value, if it has one, is $1.</summary>
+    static List<string[]> Rows(SqliteConnection connection, string sql, string? value = null)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        if (value is not null)
+            command.Parameters.AddWithValue("$1", value);
+        using var reader = command.ExecuteReader();
+        var rows = new List<string[]>();
+        while (reader.Read())
+            rows.Add([
+                .. Enumerable
+                    .Range(0, reader.FieldCount)
+                    .Select(i =>
+                        Convert.ToString(reader.GetValue(i), System.Globalization.CultureInfo.InvariantCulture) ?? ""
+                    ),
+            ]);
+        return rows;
+    }
+
+    /// <summary>
     /// Why the database cannot be used, or none when it can. SQLite opens a file lazily, so it is read through: its
     /// header, its schema and every page.
     /// </summary>
@@ -58,14 +145,7 @@ public static class ServiceFiles
     {
         try
         {
-            var source = new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Pooling = false,
-                Mode = SqliteOpenMode.ReadOnly,
-            };
-            using var connection = new SqliteConnection(source.ToString());
-            connection.Open();
+            using var connection = Open(ReadOnly(path));
             using var check = new SqliteCommand("PRAGMA quick_check", connection);
             using var reader = check.ExecuteReader();
             var first = reader.Read() ? reader.GetString(0) : "ok";

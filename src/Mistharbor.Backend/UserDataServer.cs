@@ -14,7 +14,7 @@ public sealed class UserDataServer(string folder, BackendClock clock, OperatorSe
     const int AccountError = 10020;
     const int UserHasExist = 10031;
 
-    const string Schema = """
+    internal const string Schema = """
         CREATE TABLE IF NOT EXISTS reported_users (account TEXT, type TEXT, facts TEXT, created INTEGER,
             PRIMARY KEY (account, type));
         CREATE TABLE IF NOT EXISTS counters (account TEXT, type TEXT, name TEXT, count INTEGER,

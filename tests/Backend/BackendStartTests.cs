@@ -143,4 +143,36 @@ public sealed class BackendStartTests : IDisposable
         Assert.Equal(0, server.UserData.CountOf("someone", "login.json"));
         Assert.Equal(intact, File.ReadAllBytes(pay));
     }
+
+    [Theory]
+    [InlineData("CREATE TABLE users (id INTEGER PRIMARY KEY, channel TEXT, channel_user TEXT)", "has no nick")]
+    [InlineData(
+        "CREATE TABLE users (id INTEGER PRIMARY KEY, channel TEXT, channel_user TEXT, nick TEXT, head TEXT, "
+            + "id_card TEXT, real_name TEXT)",
+        "does not key its rows by channel,channel_user"
+    )]
+    [InlineData("CREATE TABLE saves (user_id INTEGER, version INTEGER, data BLOB)", "has no user_id")]
+    [InlineData("CREATE TABLE other (x); CREATE TABLE saves (user_id INTEGER PRIMARY KEY, version, data)", null)]
+    public void A_sound_database_whose_tables_are_not_the_services_is_set_aside_as_a_damaged_one(
+        string tables,
+        string? problem
+    )
+    {
+        var game = Path.Combine(folder.FullName, "game.db");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={game};Pooling=False"))
+        {
+            connection.Open();
+            using var make = new Microsoft.Data.Sqlite.SqliteCommand(tables, connection);
+            make.ExecuteNonQuery();
+        }
+
+        using var server = BackendServer.Start(folder.FullName);
+
+        if (problem is null)
+            Assert.Empty(server.Notes);
+        else
+            Assert.Contains(problem, Assert.Single(server.Notes));
+        Assert.Equal(problem is not null, File.Exists(game + ".damaged"));
+        Assert.Null(server.Game.SaveOf(10_000_001));
+    }
 }

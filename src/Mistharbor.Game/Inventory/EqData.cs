@@ -12,6 +12,9 @@ public class EqData
 
     /// <summary>Quality: 1 white, 2 green, 3 blue, 4 purple, 5 orange.</summary>
     public int eq_rank;
+
+    /// <summary>Stars gained by star-ups, up to the item's rank.</summary>
+    [SavedRange(0, RoleEqDataManager.MostStars)]
     public int eq_star;
     public Dictionary<EqAttribute, float> _fixed_attribute = [];
 

@@ -4,6 +4,8 @@ namespace Mistharbor.Game;
 public class MaterialSaveData
 {
     public int ID;
+
+    [SavedRange(0, SavedRangeAttribute.MostOfACount)]
     public int Number;
 }
 

@@ -7,6 +7,9 @@ public partial class RoleEqDataManager
     const int HighestInheritingRank = 4;
     const int FirstInheritanceMilestone = 152;
 
+    /// <summary>The most stars that an item of any rank can have.</summary>
+    public const int MostStars = 5;
+
     /// <summary>The most stars that an item can have; it follows the template, not the rank that was drawn.</summary>
     public static int StarCap(EqData item) => TemplateRank(Template(item)) is >= 2 and <= 5 and var rank ? rank : 1;
 

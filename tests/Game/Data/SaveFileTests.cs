@@ -82,6 +82,39 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal([SaveNotices.MendedKey], SaveNotices.Waiting);
     }
 
+    /// <summary>Numbers that no play writes, each in the record of its file, and what it must load as.</summary>
+    [Theory]
+    [InlineData("a material count below nothing", "[{\"ID\":10001,\"Number\":-5}]", 0)]
+    [InlineData("a material count near overflow", "[{\"ID\":10001,\"Number\":2147483647}]", 1_000_000_000)]
+    [InlineData("a hero level of nought", "{\"_level\":0}", 1)]
+    [InlineData("a hero level below nothing", "{\"_level\":-3}", 1)]
+    [InlineData("stars below nothing", "{\"lastEquipList\":{\"a\":{\"eq_star\":-1}}}", 0)]
+    [InlineData("stars beyond any rank's", "{\"lastEquipList\":{\"a\":{\"eq_star\":40}}}", 5)]
+    [InlineData("a chapter below the first", "{\"_select_chapter\":-2}", 1)]
+    [InlineData("a guide step below nothing", "{\"_guide_index\":-7}", 0)]
+    [InlineData("a hero level in range", "{\"_level\":30}", 30)]
+    public void A_number_out_of_its_range_loads_mended_and_the_player_is_told(string _, string json, long expected)
+    {
+        var loaded = json switch
+        {
+            _ when json.Contains("Number") => Load<List<MaterialSaveData>>(json)[0].Number,
+            _ when json.Contains("_level") => Load<RoleBaseSaveData>(json)._level,
+            _ when json.Contains("eq_star") => Load<ConfigSave>(json).lastEquipList["a"].eq_star,
+            _ when json.Contains("_select_chapter") => Load<MapManagerSaveData>(json)._select_chapter,
+            _ => Load<ConfigSave>(json)._guide_index,
+        };
+
+        Assert.Equal(expected, loaded);
+        Assert.Equal(json.Contains("30") ? [] : [SaveNotices.MendedKey], SaveNotices.Waiting);
+
+        static T Load<T>(string json)
+            where T : class
+        {
+            WriteReadDJsonData.ForceSaveJson(json, "Record.json");
+            return WriteReadDJsonData.Load<T>("Record.json")!;
+        }
+    }
+
     [Fact]
     public void A_file_set_aside_is_told_to_the_player()
     {

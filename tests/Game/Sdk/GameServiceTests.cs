@@ -423,6 +423,21 @@ public sealed class GameServiceTests : ServiceTest
     }
 
     [Fact]
+    public void A_save_that_the_login_at_start_clears_is_told_at_the_menu()
+    {
+        LogIn();
+        // The save is another account's, and this one has none in the cloud.
+        GameLoginManager.firstSavedUserID = "someone-else";
+        GameLoginLogic.Init();
+
+        GameLoginLogic.CheckToAutoLogin();
+        GameLoginLogic.GameLogin(1, logout: false);
+        Until(() => SaveNotices.Waiting.Count > 0);
+
+        Assert.Equal([SaveNotices.ClearedKey], SaveNotices.Waiting);
+    }
+
+    [Fact]
     public void A_second_sign_in_while_one_runs_is_answered_with_its_result()
     {
         VyrUtils.Init();

@@ -238,6 +238,7 @@ public class SaveArchiveTests : EngineTest
             { "a registry and a junk value", false },
             { "a registry and a value cut short", false },
             { "a store played for an hour without the game's records", false },
+            { "a new player's store that says it holds the game's records, without them", false },
             { "a new player's store, before the game's first records", true },
         };
 
@@ -254,6 +255,11 @@ public class SaveArchiveTests : EngineTest
         if (store.Contains("cut short"))
             files[DataCoder.EncodeKey("gold")] = gold[..^1];
         files[DataCoder.EncodeKey(PerFrameCallbacker.TotalPlayedTimeKey)] = played;
+        if (store.Contains("says"))
+        {
+            files[DataCoder.RegistryName] = "gold|P_P-T|VS-RW"u8.ToArray();
+            files[DataCoder.EncodeKey(VyrSave.RecordsWrittenKey)] = ValueFile([1]);
+        }
         byte[] blob = [.. files.SelectMany(file => Field(file.Key).Concat(Field(file.Value)))];
         byte[] archive =
         [

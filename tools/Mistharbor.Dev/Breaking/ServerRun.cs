@@ -14,7 +14,7 @@ namespace Mistharbor.Dev;
 /// and the running services. After each, the next start must reach the menu with no progress lost, and no stranger
 /// may get in.
 /// </summary>
-public static class ServerRun
+public static partial class ServerRun
 {
     const string GameId = "Mistharbor-Android";
     const int Refused = 104;
@@ -98,6 +98,7 @@ public static class ServerRun
             if (@short)
                 break;
         }
+        PlaySaveAttacks(Attack, root, pristine, @short);
 
         Attack(
             "a 20 MB .json file in the data folder",

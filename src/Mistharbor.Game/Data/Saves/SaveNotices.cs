@@ -2,12 +2,14 @@ namespace Mistharbor.Game;
 
 /// <summary>
 /// What the player is told once the menu shows: that a part of the save could not be read and was set aside, or held
-/// values that were mended. Each is told once a run.
+/// values that were mended, or that the login replaced the save by the cloud's or cleared it. Each is told once a run.
 /// </summary>
 public static class SaveNotices
 {
     public const string SetAsideKey = "SaveSetAside";
     public const string MendedKey = "SaveMended";
+    public const string ReplacedKey = "SaveReplaced";
+    public const string ClearedKey = "SaveCleared";
 
     static HashSet<string> Pending => PerRun<HashSet<string>>.Value;
 

@@ -41,7 +41,10 @@ public static class WriteReadDJsonData
         var path = PathOf(fileName);
         WriteRetry.Cancel(path);
         if (TryWrite(content, fileName, attempt: 1))
+        {
+            VyrSave.NoteRecordsWritten();
             return;
+        }
         var refused = content.ToArray();
         WriteRetry.Schedule(
             path,
@@ -94,9 +97,13 @@ public static class WriteReadDJsonData
         {
             if (LoadJsonFromFileStatic(fileName) is not { } json || SaveJson.Read<T>(json) is not { } record)
                 return null;
-            if (SaveRecordMending.DropNulls(record) is > 0 and var dropped)
+            var (dropped, mended) = SaveRecordMending.Mend(record);
+            if (dropped + mended > 0)
             {
-                Log.Warning($"{fileName} held {dropped} empty entries, which were dropped.");
+                Log.Warning(
+                    $"{fileName} held {dropped} empty entries, which were dropped, and {mended} values out of range, "
+                        + "which were mended."
+                );
                 SaveNotices.Add(SaveNotices.MendedKey);
             }
             return record;

@@ -78,6 +78,8 @@ public sealed class ConfigSave
     public int _novice_start_up_number;
     public int _novice_start_up_number_day;
     public int _novice_fight_complete_number;
+
+    [SavedRange(0, SavedRangeAttribute.MostOfACount)]
     public int _guide_index;
 
     // Set the first time the player does something, with a novice event

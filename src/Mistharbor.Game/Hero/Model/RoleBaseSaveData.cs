@@ -3,6 +3,7 @@ namespace Mistharbor.Game;
 /// <summary>The hero's save record.</summary>
 public class RoleBaseSaveData
 {
+    [SavedRange(1, SavedRangeAttribute.MostOfACount)]
     public int _level = 1;
 
     /// <summary>Talent points not spent yet.</summary>
@@ -15,6 +16,7 @@ public class RoleBaseSaveData
     public List<RoleTalentSaveData> _talent_data = [];
 
     /// <summary>Talent points ever gained from food.</summary>
+    [SavedRange(0, SavedRangeAttribute.MostOfACount)]
     public int _food_talent_number;
 
     /// <summary>The one-time rebuild of the trees has run.</summary>

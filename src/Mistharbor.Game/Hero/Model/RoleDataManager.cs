@@ -42,6 +42,12 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
         base.LoadData();
         if (IsFresh)
             InitData();
+        else if (_save_data._level > ReadRoleData._instance.TopLevel)
+        {
+            Log.Warning($"The hero's level {_save_data._level} is beyond the table's; it was mended.");
+            _save_data._level = ReadRoleData._instance.TopLevel;
+            SaveNotices.Add(SaveNotices.MendedKey);
+        }
     }
 
     /// <summary>Fills the record for a new player.</summary>

@@ -3,12 +3,15 @@ namespace Mistharbor.Game;
 /// <summary>The saved state of one chapter.</summary>
 public sealed class MapChapterData
 {
+    [SavedRange(1, SavedRangeAttribute.MostOfACount)]
     public int _chapter_ID = 1;
 
     /// <summary>Tiles of the chapter that are unlocked and explored.</summary>
+    [SavedRange(0, SavedRangeAttribute.MostOfACount)]
     public int _new_unlock_number;
 
     /// <summary>All tiles of the chapter.</summary>
+    [SavedRange(0, SavedRangeAttribute.MostOfACount)]
     public int _max_unlock_number;
 
     /// <summary>The progress rewards by threshold, in percent.</summary>

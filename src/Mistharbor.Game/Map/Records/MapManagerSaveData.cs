@@ -31,6 +31,8 @@ public sealed class MapManagerSaveData
 
     /// <summary>The scripted first fight of the second tile has been given.</summary>
     public bool _is_map_two_first_fight;
+
+    [SavedRange(1, SavedRangeAttribute.MostOfACount)]
     public int _select_chapter = 1;
 
     /// <summary>The highest board row with an unlocked tile, by chapter.</summary>

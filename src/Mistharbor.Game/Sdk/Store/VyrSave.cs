@@ -153,22 +153,38 @@ public static class VyrSave
 
     /// <summary>
     /// What keeps an unpacked archive or blob from being a whole save, or none, before anything of the live save moves:
-    /// it must hold a whole value store, and once it has been played past its first minutes, as the value store's
-    /// played time says, the game's records too. A new player's first upload comes before the game's first records.
+    /// it must hold a whole value store, and the game's records too once its value store says that the game wrote
+    /// them, or that it was played past its first minutes. A new player's first upload comes before the first records.
     /// </summary>
     public static string? WholeSaveProblem(string folder)
     {
         var store = Path.Combine(folder, DataCoder.FolderName);
         if (DataCoder.StoreProblem(store) is { } problem)
             return problem;
+        var wrote = DataCoder.LoadValueIn(store, RecordsWrittenKey) is [not 0, ..];
         var played = DataCoder.LoadValueIn(store, PerFrameCallbacker.TotalPlayedTimeKey) is { Length: >= 8 } bytes
             ? BitConverter.ToDouble(bytes)
             : 0;
-        if (played < FirstMinutesSeconds)
+        if (!wrote && played < FirstMinutesSeconds)
             return null;
         return RecordFiles.FirstOrDefault(name => !IsWholeRecordFile(Path.Combine(folder, name))) is { } missing
-            ? $"it has been played for {played:F0} s but holds no whole {missing}"
+            ? $"its value store says that it holds the game's records, but it holds no whole {missing}"
             : null;
+    }
+
+    /// <summary>The value store's mark that the game has written all of its records into this save.</summary>
+    public const string RecordsWrittenKey = "VS-RW";
+
+    /// <summary>Marks, once, that the game's records are all in the save, so that no download lacking them replaces it.</summary>
+    public static void NoteRecordsWritten()
+    {
+        if (
+            DataCoder.HasKey(RecordsWrittenKey)
+            || RecordFiles.Count == 0
+            || !RecordFiles.All(name => File.Exists(Path.Combine(DataFolder, name)))
+        )
+            return;
+        DataCoder.SaveValue(RecordsWrittenKey, true);
     }
 
     /// <summary>How long a save may have been played before the game's records must be in it.</summary>

@@ -238,6 +238,7 @@ public static partial class GameLoginLogic
                 {
                     VyrUtils.ReloadNeededSave();
                     Vyr.SDKManager.ForcedClearDealUserAgreementFlag();
+                    TellReplaced(data);
                 }
                 EnterGame();
             }
@@ -309,7 +310,15 @@ public static partial class GameLoginLogic
         }
         if (syncData is not null && syncData.syncState != SyncState.上传成功)
         {
-            VyrGameService.ReplaceSaveWithSyncDataInfo(syncData, answer => ReplaceStep(answer.Key, loadCloudFlag));
+            VyrGameService.ReplaceSaveWithSyncDataInfo(
+                syncData,
+                answer =>
+                {
+                    if (answer.Key && isFromStartGame)
+                        TellReplaced(syncData);
+                    ReplaceStep(answer.Key, loadCloudFlag);
+                }
+            );
             return;
         }
         if (loadCloudFlag)
@@ -320,6 +329,10 @@ public static partial class GameLoginLogic
             lastCheckToLoginCallback?.Invoke(LoggedInAndSynced);
         SwitchPanelStatus(GameLoginPanelStatus.关闭);
     }
+
+    /// <summary>A save that the login replaced or cleared on its own is told at the menu, as the player did not ask.</summary>
+    static void TellReplaced(SyncDataInfo record) =>
+        SaveNotices.Add(record.UseToClearData ? SaveNotices.ClearedKey : SaveNotices.ReplacedKey);
 
     static void ReplaceStep(bool replaced, bool loadCloudFlag)
     {

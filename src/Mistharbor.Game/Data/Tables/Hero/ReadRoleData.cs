@@ -10,5 +10,8 @@ public sealed class ReadRoleData : ReadDataBase<ReadRoleData, RoleClass, RoleStr
 
     public bool IsMaxLevel(int level) => !Index.ContainsKey(level + 1);
 
+    /// <summary>The highest level of the table.</summary>
+    public int TopLevel => Index.Count == 0 ? 1 : Index.Keys.Max();
+
     protected override int KeyOf(RoleStruct row) => row.Level;
 }

@@ -1,6 +1,6 @@
-using System.Net.Http.Json;
-using System.Text.Json.Nodes;
+using System.Text;
 using Mistharbor.Dev;
+using Newtonsoft.Json.Linq;
 
 namespace Mistharbor.Tests;
 
@@ -93,10 +93,13 @@ public sealed class PurchaseJourneyTests
     static void Post(string address, string token)
     {
         using var client = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = JsonContent.Create(new { }) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, address)
+        {
+            Content = new StringContent("{}", Encoding.UTF8, "application/json"),
+        };
         request.Headers.Add("token", token);
         using var response = client.Send(request);
-        var answer = JsonNode.Parse(response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
-        Assert.Equal(0, (int?)answer?["code"]);
+        var answer = JObject.Parse(response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
+        Assert.Equal(0, (int?)answer["code"]);
     }
 }

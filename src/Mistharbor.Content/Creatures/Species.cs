@@ -92,7 +92,16 @@ public sealed class Species
             }
             : Variant.Plain;
 
-    static readonly Dictionary<int, Species> ByKey = All.ToDictionary(species => species.Key);
+    static readonly Dictionary<int, Species> ByKey = Index();
+
+    static Dictionary<int, Species> Index()
+    {
+        if (All.GroupBy(species => species.Key).FirstOrDefault(same => same.Count() > 1) is { } twice)
+            throw new InvalidOperationException(
+                $"Two species are declared with the key {twice.Key}: {string.Join(" and ", twice.Select(species => species.Name))}; each takes a free key of its rank."
+            );
+        return All.ToDictionary(species => species.Key);
+    }
 
     static float ScaleOf(Rank rank) =>
         rank switch

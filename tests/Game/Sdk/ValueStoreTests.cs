@@ -103,6 +103,9 @@ public class ValueStoreTests : EngineTest
         Assert.False(DataCoder.LoadStruct("junk", new IntBitSwitch()));
         Assert.Null(DataCoder.LoadValue<string>("cut"));
         Assert.Null(DataCoder.LoadFromEncodeBytes("huge"));
+        RestartEngine();
+        VyrUtils.Init();
+        Assert.Equal([SaveNotices.MendedKey], SaveNotices.Waiting);
     }
 
     [Theory]

@@ -47,6 +47,17 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
             PurchaseManager.GetPurchaseInfo(scene) is { } info ? PurchaseFields(info.IsDynamicPack) : null;
         RegisterProgressVariables();
         RegisterPossessionVariables();
+        TellDamagedValues();
+    }
+
+    /// <summary>Values of the store that a crash or a bad disk spoiled read as missing, and the player hears of it.</summary>
+    static void TellDamagedValues()
+    {
+        var damaged = DataCoder.GetAllKeys().Where(DataCoder.IsValueDamaged).ToList();
+        if (damaged.Count == 0)
+            return;
+        Log.Warning($"The value store held {damaged.Count} damaged values, which read as missing: {string.Join(", ", damaged)}.");
+        SaveNotices.Add(SaveNotices.MendedKey);
     }
 
     static void OncePerSave(string key, Action work)

@@ -349,7 +349,7 @@ public static class FightHudLayout
     {
         // The name rides on the banner, and the two fade in together as the name comes into the row, so that the
         // banner never shows empty.
-        var name = Outlined(out var nameText, "", 18)
+        var name = Outlined(out var nameText, "", TextSize.Small)
             .OneLine()
             .Sized(TiggerSkillUnit.Width - 2 * Space.S, TiggerSkillUnit.Height)
             .Pin(Anchor.Left, Space.S);

@@ -17,10 +17,10 @@ static class HealthBars
     const float MarkLift = 2;
 
     // The camera stands near enough that a bar of full size spanned two boars; at these sizes a common's bar is about
-    // 125 px wide beside it and the hero's 150 px, so that neighbours' bars seldom meet, while a name keeps its letters
+    // 130 px wide beside it and the hero's 160 px, so that neighbours' bars seldom meet, while a name keeps its letters
     // about 0.34 high, 24 px or more at the far side of the view.
-    const float MonsterBarScale = 0.6f;
-    const float HeroBarScale = 0.7f;
+    const float MonsterBarScale = 0.52f;
+    const float HeroBarScale = 0.6f;
     const float NameHeight = 0.34f;
     const float NameLift = 0.32f;
 
@@ -82,25 +82,24 @@ static class HealthBars
     static Node Bar(BloodType kind)
     {
         var named = kind is BloodType.BoosBlood or BloodType.VieBlood;
+        // The name stands beside the track, not on it, so that an elite or a boss is named from the moment it comes,
+        // while its bar waits for the first blow.
         var node = new Node(kind.ToString())
             .Scaled(MonsterBarScale)
             .WithChildren(
-                Track(out var track)
-                    .WithChildren(
-                        Line("Fill", out var fill, FillHeight, 0, 1),
-                        named
-                            ? new Node("Name")
-                                .At(0, NameLift / MonsterBarScale, 0)
-                                .With(
-                                    new WorldText
-                                    {
-                                        Size = NameHeight / MonsterBarScale,
-                                        SortingOrder = 2,
-                                        ShowsThrough = ShowsThrough,
-                                    }
-                                )
-                            : null
-                    )
+                Track(out var track).WithChildren(Line("Fill", out var fill, FillHeight, 0, 1)),
+                named
+                    ? new Node("Name")
+                        .At(0, NameLift / MonsterBarScale, 0)
+                        .With(
+                            new WorldText
+                            {
+                                Size = NameHeight / MonsterBarScale,
+                                SortingOrder = 2,
+                                ShowsThrough = ShowsThrough,
+                            }
+                        )
+                    : null
             );
         return node.With(
             new Blood

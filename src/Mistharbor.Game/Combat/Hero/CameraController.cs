@@ -14,13 +14,13 @@ public sealed class CameraController : Component
     const float RumbleStrength = 0.35f;
 
     // How far the camera keeps from the walls; it looks north from behind what it shows. A portrait view is only
-    // about 7.5 units wide where the hero stands, so the side margin is small: with 7.5 a hero at a side wall stood
-    // past the screen's edge; with 3 he stays in view. The camera trails 7.7 behind the hero, so with a top margin of
-    // 19.5 it stops when he is about six units short of the last row of tiles, and he walks on to the screen's middle,
+    // about 6 units wide where the hero stands, so the side margin is small: with 7.5 a hero at a side wall stood
+    // past the screen's edge; with 2.2 he stays in view. The camera trails 6.4 behind the hero, so with a top margin of
+    // 18.2 it stops when he is about six units short of the last row of tiles, and he walks on to the screen's middle,
     // with the arena's far edge in view ahead of him.
     const float BottomMargin = 11.5f;
-    const float TopMargin = 19.5f;
-    const float SideMargin = 3;
+    const float TopMargin = 18.2f;
+    const float SideMargin = 2.2f;
 
     /// <summary>It follows; the end shot switches this off.</summary>
     public bool m_Enable = true;

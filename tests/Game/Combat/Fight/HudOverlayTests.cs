@@ -26,6 +26,25 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal(shown, bar.bgImage.Node.Active);
     }
 
+    // An elite or a boss is named from the moment it comes, while its bar waits for the first blow; a fallen one is
+    // named no more.
+    [Theory]
+    [InlineData(BloodType.VieBlood, 32010)]
+    [InlineData(BloodType.BoosBlood, 33010)]
+    public void AnElitesOrABosssNameShowsBeforeItsBarAndGoesWhenItFalls(BloodType kind, int id)
+    {
+        var bar = BloodControlor._instence!.GetOneBlood(kind)!;
+        bar.Init(id);
+        Frames();
+        Assert.False(bar.ShowsBar);
+        Assert.NotNull(bar.ShownName);
+        Assert.True(bar.ShownName!.Node.ActiveInHierarchy);
+        bar.SetBlood(0.5f, false);
+        Assert.True(bar.ShowsBar);
+        bar.SetBlood(0, true);
+        Assert.Equal((false, null), (bar.ShowsBar, bar.ShownName));
+    }
+
     [Fact]
     public void AMonsterBarStaysWhileHitEveryTwoSecondsAndFadesThreeSecondsAfterTheLast()
     {

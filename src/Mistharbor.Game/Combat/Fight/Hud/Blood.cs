@@ -71,6 +71,13 @@ public sealed class Blood : Component
 
     bool HasName => bloosBlood is BloodType.BoosBlood or BloodType.VieBlood;
 
+    /// <summary>Whether the bar itself shows; a monster's waits for the first blow.</summary>
+    public bool ShowsBar => bgImage.Node.ActiveInHierarchy;
+
+    /// <summary>The name over an elite's or a boss's bar while it can be seen, which it can before the bar shows.</summary>
+    public WorldText? ShownName =>
+        name is { Node.ActiveInHierarchy: true, Color.A: > 0 } plate && plate.Text != "" ? plate : null;
+
     Node?[] Marks = [];
 
     /// <summary>Screen pixels between a bar and the announcements that it keeps clear of, and how fast it slides.</summary>
@@ -112,6 +119,7 @@ public sealed class Blood : Component
         name?.Text =
             $"{ReadTextConfig.GetText("UI", boss ? "FightBoss" : "FightElit")} · {ReadTextConfig.GetText("图鉴名称", $"图鉴{key}名称")}";
         name?.Node.SetActive(!SDKManager.IsAdVersion());
+        name?.Color = Color.White;
         blood.Material = (boss ? boosMesh : vieAndMonsterMesh).Clone();
         bgImage.Node.SetActive(false);
     }
@@ -121,6 +129,9 @@ public sealed class Blood : Component
     {
         if (IsMonsterBar)
         {
+            // A fallen monster, or one gone from the fight for a while, is named no more until it is back.
+            if (HasName)
+                name?.Node.SetActive(!isDaid && !SDKManager.IsAdVersion());
             if (value > Full || isDaid)
             {
                 StopFade();
@@ -248,7 +259,7 @@ public sealed class Blood : Component
         // Kept in the parent's space, since the actor may have turned since.
         Node.LocalPosition -= edgeShift;
         edgeShift = Vector3.Zero;
-        if (!bgImage.Node.ActiveInHierarchy || Camera.Main is not { } camera)
+        if (!ShowsBar && ShownName is null || Camera.Main is not { } camera)
         {
             clearPixels = stackPixels = 0;
             return;
@@ -305,7 +316,7 @@ public sealed class Blood : Component
             if (
                 CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is { } hero
                 && hero.Exists()
-                && hero.bgImage.Node.ActiveInHierarchy
+                && hero.ShowsBar
                 && hero.ScreenBox(camera) is ({ } heros, _)
             )
                 placed.Add(heros);

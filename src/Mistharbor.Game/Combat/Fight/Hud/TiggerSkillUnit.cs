@@ -73,8 +73,15 @@ public sealed class TiggerSkillUnit : Component
         }
     }
 
-    /// <summary>Whether the row can be read: shown, not faded with its place, and some of its name come in.</summary>
-    public bool Reads => Node.Active && group.Alpha > 0 && NameInRow > 0;
+    /// <summary>
+    /// Whether the row can be read: shown, not faded with its place, and enough of its name come in that the banner
+    /// shows at least one step of a colour channel's strength; the first sliver of a name comes in at a strength that
+    /// draws nothing.
+    /// </summary>
+    public bool Reads => Node.Active && group.Alpha > 0 && BannerAlpha >= Faintest;
+
+    /// <summary>The least strength that a picture of 8 bits a channel draws at all.</summary>
+    const float Faintest = 1 / 255f;
 
     static readonly Dictionary<int, string> NameKeys = [];
 

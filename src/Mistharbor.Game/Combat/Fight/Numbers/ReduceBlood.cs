@@ -185,15 +185,14 @@ public sealed class ReduceBlood : Component
             return;
         foreach (var bar in Blood.InScene)
         {
-            if (!bar.bgImage.Node.ActiveInHierarchy)
-                continue;
             var track = bar.bgImage.Node;
-            AddBox(
-                camera,
-                track.Position,
-                (bar.bgImage.Size ?? Vector2.Zero) * track.WorldMatrix.X.AsVector3().Length()
-            );
-            if (bar.name is { } name && name.Node.ActiveInHierarchy && name.Text != "")
+            if (bar.ShowsBar)
+                AddBox(
+                    camera,
+                    track.Position,
+                    (bar.bgImage.Size ?? Vector2.Zero) * track.WorldMatrix.X.AsVector3().Length()
+                );
+            if (bar.ShownName is { } name)
                 AddBox(camera, name.Node.Position, name.ShownSize);
         }
     }

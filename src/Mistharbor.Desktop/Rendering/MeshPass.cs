@@ -171,8 +171,7 @@ sealed class MeshPass(GpuResources resources)
     /// </summary>
     ShaderProgram Prepare(MeshShader shader, MeshVisual visual, GpuMesh mesh, View view, float outlineMark = 0)
     {
-        bool seeThrough =
-            view.InScene && visual is not JointedMesh && visual.SeeThrough && ShaderGlobals.Values.IsOn("FADE_ON");
+        bool seeThrough = view.InScene && visual.SeeThrough && ShaderGlobals.Values.IsOn("FADE_ON");
         if (visual is JointedMesh { Bones.Length: > 0 })
             shader |= MeshShader.Jointed;
         else if (mesh.Sways)

@@ -212,6 +212,12 @@ public sealed class GuideTipPop : Component
                 continue;
             if (marker.Node.Parent is not { } parent)
                 continue;
+            // An object behind the camera, just below the near view, has no place on the screen to point from.
+            if (camera.WorldToScreen(followed.Position).Z <= 0)
+            {
+                marker.Node.GetOrAdd<UiGroup>().Alpha = 0;
+                continue;
+            }
             ScreenPositionToUILocalPosition(camera, followed, parent, marker.Node);
             var rect = marker.Node.Rect();
             // A marker hangs at its object's feet, below the whole model, so that it never covers the object; a

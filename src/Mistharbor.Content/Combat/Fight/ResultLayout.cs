@@ -146,7 +146,8 @@ static class ResultLayout
                 Plaque(out var defeat, out var defeatText, DefeatGrey, Icons.BrokenHeart)
             )
             .Named(Banner)
-            .Pin(Anchor.Center, y: 120);
+            // High over the hero, whom the camera has closed in on below the middle of the screen.
+            .Pin(Anchor.Center, y: 330);
         parts = new(root, victory, defeat, victoryText, defeatText);
         return root;
     }

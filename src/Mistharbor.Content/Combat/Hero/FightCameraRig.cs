@@ -27,7 +27,8 @@ static class FightCameraRig
                             Far = 320,
                         },
                         new SoundListener(),
-                        new OcclusionTransparent { fadeRadius = 110 }
+                        // The hero stands about 200 px tall, and the middle two thirds of the hole are clear.
+                        new OcclusionTransparent { fadeRadius = 160 }
                     )
             );
 }

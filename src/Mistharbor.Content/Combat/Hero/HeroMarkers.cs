@@ -85,11 +85,11 @@ static class HeroMarkers
             (camera, degrees) => camera.FieldOfView = degrees
         );
         // The narrower view alone would push the hero, who stands two thirds of the way down, to the screen's foot,
-        // so the camera tips down onto him as it closes in.
+        // so the camera tips down a little onto him as it closes in, leaving him below the result's banner.
         var clip = Clip.Lasting(1.2f)
             .Track("", closingIn, (0, 0), (1.2f, 0.15f))
-            .Offset("", view, (0, 0), (1.2f, -25, Ease.InOutSine))
-            .Turn("", (0, Vector3.Zero), (1.2f, new Vector3(11, 0, 0), Ease.InOutSine));
+            .Offset("", view, (0, 0), (1.2f, -15, Ease.InOutSine))
+            .Turn("", (0, Vector3.Zero), (1.2f, new Vector3(4, 0, 0), Ease.InOutSine));
         return AnimatorController.Of(("Camera", clip));
     }
 

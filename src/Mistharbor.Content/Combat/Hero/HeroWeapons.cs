@@ -46,7 +46,8 @@ static class HeroWeapons
     static Node Totem()
     {
         var post = new Node("Post").With(
-            new MeshVisual { Mesh = MeshBuilder.Make(CarveTotem) },
+            // Planted at his feet, it would stand over him from the camera; it thins out round him as scenery does.
+            new MeshVisual { Mesh = MeshBuilder.Make(CarveTotem), SeeThrough = true },
             new ContactShadow { Radius = 0.9f }
         );
         var reach = new Node("Reach").WithChildren(

@@ -17,7 +17,8 @@ sealed record Figure(BodyPlan Plan, Mesh Mesh, Vector3[] Pivots, float Height, V
             bones[parent].WithChildren(bones[(int)joint]);
             bones[(int)joint].LocalPosition = Pivots[(int)joint] - Pivots[parent];
         }
-        skin.Add(new JointedMesh { Mesh = Mesh }).Bind(bones);
+        // A monster between the camera and the hero thins out round him, as scenery does, so that he is never hidden.
+        skin.Add(new JointedMesh { Mesh = Mesh, SeeThrough = true }).Bind(bones);
         model.WithChildren(skin);
         skin.LocalScale = new(scale);
     }

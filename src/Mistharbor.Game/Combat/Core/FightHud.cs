@@ -8,21 +8,27 @@ public static class FightHud
 
     public static void ShowNumber(long amount, Node over, ReduceBloodEnum kind)
     {
-        if (!ResultShows)
+        if (!IsOver)
             ReduceBlood._instence?.ShowBlood(amount, over, kind);
     }
 
     public static void ShowMiss(Node over)
     {
-        if (!ResultShows)
+        if (!IsOver)
             MissProtect._instance?.TextPool(over, Camera.Main);
     }
 
     public static void ShowGain(EqAttribute attribute, float amount, Node over)
     {
-        if (!ResultShows)
+        if (!IsOver)
             GetArribut._instence?.ShowGetArribute(attribute, amount, over);
     }
+
+    /// <summary>
+    /// Once the fight has ended the last blow's number has been shown, and a heal that a totem or a passive still
+    /// brings would only pile up over the hero's moment of victory or defeat.
+    /// </summary>
+    static bool IsOver => ResultShows || GameController.HasEnded;
 
     /// <summary>
     /// Whether a page that ends the fight shows: the result's pages or the tower run's end panel. What floats over the

@@ -259,15 +259,19 @@ public class FightHudTests : ArenaTest
     /// Stands a see-through trunk that far from the hero towards the camera (behind him when negative), and sets what
     /// the camera's watch of the hero's sight lines sets when scenery stands in them.
     /// </summary>
-    static void PlantSeeThroughTrunk(float inFront, Color trunk)
+    static void PlantSeeThroughTrunk(float inFront, Color trunk, bool jointed = false)
     {
         var camera = Camera.Main!;
         var hero = Player.Node.Position;
         var towards = Vector3.Normalize((camera.Node.Position - hero) with { Y = 0 });
-        Node.Create("Tree")
-            .At(hero + towards * inFront)
-            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, trunk).Glow()), SeeThrough = true })
-            .Node.LookAt(camera.Node.Position with { Y = hero.Y });
+        var mesh = MeshBuilder.Make(m => m.Box(0.8f, 4, 0.8f, trunk).Glow());
+        var tree = Node.Create("Tree").At(hero + towards * inFront);
+        // A monster's body is a jointed mesh, drawn by its bones.
+        if (jointed)
+            tree.Add(new JointedMesh { Mesh = mesh, SeeThrough = true }).Bind(tree);
+        else
+            tree.Add(new MeshVisual { Mesh = mesh, SeeThrough = true });
+        tree.LookAt(camera.Node.Position with { Y = hero.Y });
         ShaderGlobals
             .Values.Set("FADE_ON", true)
             .Set("_fadeAlpha", 0)
@@ -276,15 +280,21 @@ public class FightHudTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(1f, true)]
-    [InlineData(-1f, false)]
-    public void ATreeJustInFrontOfTheHeroOpensRoundHimAndOneBehindHimStaysWhole(float inFront, bool opens)
+    [InlineData(1f, true, false)]
+    [InlineData(-1f, false, false)]
+    [InlineData(1f, true, true)]
+    [InlineData(-1f, false, true)]
+    public void ATreeOrAMonsterJustInFrontOfTheHeroOpensRoundHimAndOneBehindHimStaysWhole(
+        float inFront,
+        bool opens,
+        bool jointed
+    )
     {
         var camera = Camera.Main!;
         var hero = Player.Node.Position;
         // A trunk as an edge tree's, that the hero has walked up against from behind.
         var trunk = Color.Hex(0x2040F0);
-        PlantSeeThroughTrunk(inFront, trunk);
+        PlantSeeThroughTrunk(inFront, trunk, jointed);
         Frames(1);
 
         // Where the hero's legs and middle are, or where the trunk rises beside his head when it stands behind.

@@ -110,6 +110,36 @@ public class FloatingNumberCrowdTests : EngineTest
         }
     }
 
+    /// <summary>Blows on monsters at either side of the screen: their numbers, which fly out sideways, read whole.</summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(718, 2)]
+    public void NumbersOfAMonsterAtTheScreensSideStayWholeOnTheScreen(float screenX, int seed)
+    {
+        var camera = new Node("Camera").Tagged(Camera.MainTag).At(0, 6, -6.4f).Turned(30, 0, 0).With(new Camera());
+        camera.Enter();
+        var pool = Pool();
+        var boar = new Node("Boar").At(camera.Require<Camera>().ScreenToWorld(new(screenX, 500, 12))).Enter();
+        Chance.Reseed(seed);
+        for (var blow = 0; blow < 6; blow++)
+        {
+            pool.ShowBlood(
+                -(1158 + blow),
+                boar,
+                blow % 2 == 0 ? ReduceBloodEnum.MonsterCrit : ReduceBloodEnum.MonsterOrdinary
+            );
+            for (var frame = 0; frame < 8; frame++)
+            {
+                Frames();
+                foreach (var cell in pool.bloodList.Where(cell => cell.IsLegible))
+                {
+                    var box = TextOnScreen(cell.localText);
+                    Assert.True(box.X >= 0 && box.Max.X <= Screen.Size.X, $"a number at {box} leaves the screen");
+                }
+            }
+        }
+    }
+
     /// <summary>Blows that land on a boar under its bar: their numbers fly clear of the bar instead of across it.</summary>
     [Theory]
     [InlineData(1)]

@@ -113,8 +113,12 @@ public partial class GameController : Component
     /// </summary>
     void CloseIn()
     {
-        if (GetType() == typeof(GameController) && !TowerBuffs.IsTowerFight)
-            CameraController.Instance?.SetEnd();
+        if (GetType() != typeof(GameController) || TowerBuffs.IsTowerFight)
+            return;
+        CameraController.Instance?.SetEnd();
+        // A totem planted at his feet would stand over him as the camera closes in, and heal on into the result.
+        foreach (var totem in Scenes.FindAll<AddHealthyBuilding>())
+            totem.Node.Get<BuildingBase>()?.Destroy();
     }
 
     /// <summary>Whether a hero is alive or about to be revived.</summary>

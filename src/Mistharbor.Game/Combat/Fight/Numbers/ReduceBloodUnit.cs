@@ -131,7 +131,6 @@ public sealed class ReduceBloodUnit : Component
     {
         if (!isUsing)
             return;
-        Follow();
         age += Time.Delta;
         var done = flight switch
         {
@@ -139,6 +138,8 @@ public sealed class ReduceBloodUnit : Component
             Flight.Crit => StepCrit(),
             _ => StepHeal(),
         };
+        // After the step, which sizes the number, so that one at the screen's side is kept whole as it swells.
+        Follow();
         if (done)
             Free();
     }
@@ -154,7 +155,20 @@ public sealed class ReduceBloodUnit : Component
             anchor = area.ScreenToLocal(new(screen.X, screen.Y));
         }
         var at = anchor + lift + push;
-        Node.LocalPosition = new(at.X, at.Y, 0);
+        var edges = (area.ScreenToLocal(Vector2.Zero), area.ScreenToLocal(Screen.Size));
+        Node.LocalPosition = new(at.X + OntoScreen(edges, at), at.Y, 0);
+    }
+
+    /// <summary>The room kept, in the area's units, between a number and the screen's side.</summary>
+    const float EdgeRoom = 4;
+
+    /// <summary>How far across a number over an actor at the screen's side must stand so that it reads whole.</summary>
+    float OntoScreen((Vector2 Min, Vector2 Max) screen, Vector2 at)
+    {
+        var half = textSize.X * Text.LocalScale.X / 2;
+        var centre = at.X + Text.LocalPosition.X;
+        var (least, most) = (screen.Min.X + EdgeRoom + half, screen.Max.X - EdgeRoom - half);
+        return least > most ? 0 : Math.Clamp(centre, least, most) - centre;
     }
 
     /// <summary>The point over the actor, kept for when the actor is gone.</summary>

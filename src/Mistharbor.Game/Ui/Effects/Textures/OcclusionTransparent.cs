@@ -7,6 +7,9 @@ public sealed class OcclusionTransparent : Component
     public const int TransparentObjLayer = 17;
 
     const float AimHeight = 2;
+
+    /// <summary>The hole opens round the hero's middle, so that it takes in his legs as well as his head.</summary>
+    const float MiddleHeight = 1;
     const int ObstacleLayers = 1 << TransparentObjLayer | Layers.HinderMask;
 
     /// <summary>How often the scenery that can be seen through is gathered again: levels place it after the start.</summary>
@@ -31,7 +34,7 @@ public sealed class OcclusionTransparent : Component
             hero = Scenes.FindByTag(Tags.Player);
             return;
         }
-        var target = hero.Position + Vector3.Up * AimHeight;
+        var target = hero.Position + Vector3.Up * MiddleHeight;
         var hidden = false;
         foreach (var height in SightHeights)
             hidden = hidden || IsHidden(hero.Position + Vector3.Up * height);

@@ -526,13 +526,13 @@ public class FightHudTests : ArenaTest
     }
 
     [Fact]
-    public void ASlidingBannerNeverShowsEmptyAndCarriesItsNameIn()
+    public void ASlidingBannerNeverShowsEmptyOrItsNameCutAndComesInWhole()
     {
         var panel = TiggerSkill._instance!;
         panel.TriggerFrenze((int)SkillType.吸血);
         var unit = panel.tiggerSkillParent.Children[0].Require<TiggerSkillUnit>();
         var (name, banner) = (unit.triggerFrenzeText, unit.triggerFrenzeImage);
-        var (coming, whole) = (0, 0);
+        var whole = 0;
         for (var frame = 0; frame < 40; frame++)
         {
             Frames();
@@ -557,15 +557,11 @@ public class FightHudTests : ArenaTest
                 banner.Rect.ScreenRect.Min.X <= ink.Min.X + 0.5f && banner.Rect.ScreenRect.Max.X >= ink.Max.X - 0.5f,
                 $"frame {frame}: the name outruns its banner"
             );
-            if (shown.Width < ink.Width - 0.5f)
-            {
-                Assert.True(plate.Context.Tint.A < 1, $"frame {frame}: a part of the name shows at full strength");
-                coming++;
-            }
-            else if (plate.Context.Tint.A >= 1)
+            Assert.False(shown.Width < ink.Width - 0.5f, $"frame {frame}: the name shows cut by the row's edge");
+            if (plate.Context.Tint.A >= 1)
                 whole++;
         }
-        Assert.True(coming > 0 && whole > 0, $"coming in {coming} frames, whole {whole}");
+        Assert.True(whole > 0, $"whole in {whole} frames");
     }
 
     [Fact]

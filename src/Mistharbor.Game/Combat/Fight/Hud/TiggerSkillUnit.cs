@@ -11,8 +11,8 @@ public sealed class TiggerSkillUnit : Component
     public required Label triggerFrenzeText;
 
     /// <summary>
-    /// The banner's own alpha: it and the name on it fade in as the name slides into the row, so that no empty banner
-    /// shows while it comes in from the left.
+    /// The banner's own alpha: it and the name on it show once the whole name has slid into the row, so that neither an
+    /// empty banner nor a name cut by the row's edge shows while it comes in from the left.
     /// </summary>
     public required UiGroup bannerGroup;
     public required UiGroup group;
@@ -52,10 +52,10 @@ public sealed class TiggerSkillUnit : Component
     void FadeWithTheName() => bannerGroup.Alpha = BannerAlpha;
 
     /// <summary>
-    /// How strongly the banner and its name show, as the banner stands now. Steeply, so that the end of a name coming in
-    /// first reads faint rather than as a word of its own.
+    /// How strongly the banner and its name show, as the banner stands now: not at all while a part of the name is
+    /// still outside the row, since the end of a name coming in would read as a word of its own, or faint and cut.
     /// </summary>
-    public float BannerAlpha => MathF.Pow(NameInRow, 3);
+    public float BannerAlpha => NameInRow >= 1 ? 1 : 0;
 
     /// <summary>
     /// The share of the name that has slid into the row from the left, from 0 while the name is still outside to 1
@@ -73,15 +73,8 @@ public sealed class TiggerSkillUnit : Component
         }
     }
 
-    /// <summary>
-    /// Whether the row can be read: shown, not faded with its place, and enough of its name come in that the banner
-    /// shows at least one step of a colour channel's strength; the first sliver of a name comes in at a strength that
-    /// draws nothing.
-    /// </summary>
-    public bool Reads => Node.Active && group.Alpha > 0 && BannerAlpha >= Faintest;
-
-    /// <summary>The least strength that a picture of 8 bits a channel draws at all.</summary>
-    const float Faintest = 1 / 255f;
+    /// <summary>Whether the row can be read: shown, not faded with its place, and its whole name come in.</summary>
+    public bool Reads => Node.Active && group.Alpha > 0 && BannerAlpha > 0;
 
     static readonly Dictionary<int, string> NameKeys = [];
 

@@ -50,8 +50,9 @@ static class TipLayouts
                 Art(Skin.Plaque(Theme.Danger), 600, 140),
                 Rays(330).Hang(Anchor.Left, x: 120),
                 Portrait(out portrait, 184, color: Theme.Ink.Lighter(0.15f)).Hang(Anchor.Left, x: 120),
+                // A little room between the call and the name, whose letters reach above their line.
                 Column(
-                        0,
+                        Space.XS,
                         Amount(out _, Localized("jingyinluanru"), TextSize.Title),
                         Outlined(out name, size: TextSize.Heading)
                     )

@@ -45,6 +45,25 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal((false, null), (bar.ShowsBar, bar.ShownName));
     }
 
+    // Far off, as an elite that has just come at the far side of the view, its name grows to read; near, it keeps its size.
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(6, false)]
+    public void AnElitesNameReadsAtTheInterfacesSmallestSizeHoweverFarItStands(float depth, bool enlarged)
+    {
+        var camera = Camera.Main!;
+        var bar = BloodControlor._instence!.GetOneBlood(BloodType.VieBlood)!;
+        bar.Init(32010);
+        bar.Node.Position = camera.ScreenToWorld(new(Screen.Size.X / 2, Screen.Size.Y / 2, depth));
+        Frames();
+        var plate = bar.ShownName!;
+        var at = plate.Node.Position;
+        var letters = plate.Size * plate.Node.WorldScale.Y;
+        var pixels = camera.WorldToScreen(at + camera.Node.Up * letters).Y - camera.WorldToScreen(at).Y;
+        Assert.True(pixels >= 25.9f, $"the name's letters are {pixels} px");
+        Assert.Equal(enlarged, plate.Node.LocalScale.X > 1);
+    }
+
     [Fact]
     public void AMonsterBarStaysWhileHitEveryTwoSecondsAndFadesThreeSecondsAfterTheLast()
     {

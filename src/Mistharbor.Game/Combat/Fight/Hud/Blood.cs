@@ -264,6 +264,7 @@ public sealed class Blood : Component
             clearPixels = stackPixels = 0;
             return;
         }
+        KeepNameLegible(camera);
         var rest = Node.LocalPosition;
         // The hero's own bar stays whole while he fights at a side wall.
         if (!IsMonsterBar)
@@ -277,6 +278,27 @@ public sealed class Blood : Component
             Node.Position += ShiftOntoScreen(camera);
         Node.Position += ShiftClearOfAnnouncements(camera);
         edgeShift = Node.LocalPosition - rest;
+    }
+
+    /// <summary>The least size, in screen pixels, of the letters of an elite's or a boss's name.</summary>
+    const float LeastNamePixels = 26;
+
+    /// <summary>
+    /// Enlarges the name of an elite or a boss that stands far off, as one does when it has just come at the far side
+    /// of the view, so that it reads at the size of the interface's smallest text; near, it keeps its own size.
+    /// </summary>
+    void KeepNameLegible(Camera camera)
+    {
+        if (name is null)
+            return;
+        name.Node.LocalScale = Vector3.One;
+        if (ShownName is not { } plate)
+            return;
+        var at = plate.Node.Position;
+        var letters = plate.Size * plate.Node.WorldScale.Y;
+        var pixels = camera.WorldToScreen(at + camera.Node.Up * letters).Y - camera.WorldToScreen(at).Y;
+        if (pixels > 0 && pixels < LeastNamePixels)
+            plate.Node.LocalScale = new(LeastNamePixels / pixels);
     }
 
     /// <summary>

@@ -73,8 +73,8 @@ static class CombatEffects
         );
 
     /// <summary>
-    /// The line of a beam or a shot, <paramref name="width"/> wide: a strip from the monster as far as the blow
-    /// reaches, along its facing or, <paramref name="atTarget"/>, towards the hero, which brightens over the
+    /// The line of a beam or a shot, <paramref name="width"/> wide: a strip from the monster along its facing as far
+    /// as the beam reaches or, <paramref name="atTarget"/>, to the hero and past him, which brightens over the
     /// <paramref name="windUp"/> and stays for <paramref name="seconds"/> in all.
     /// </summary>
     public static Node Line(string name, float width, bool atTarget, float windUp, float seconds) =>

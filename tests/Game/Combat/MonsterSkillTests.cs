@@ -91,6 +91,31 @@ public class MonsterSkillTests : ArenaTest
         Assert.False(slam.m_SkillEffectBases[0].IsPlaying());
     }
 
+    /// <summary>
+    /// A monster turned away from the hero winds up: a turtle's spit draws its line to the hero and past him, a
+    /// scorpion's beam along the scorpion's facing as far as the beam reaches.
+    /// </summary>
+    [Theory]
+    [InlineData(31060, 7, true)]
+    [InlineData(32190, 13, false)]
+    public void AShotsLineRunsToTheHeroAndABeamsAlongTheMonsterAsFarAsItReaches(int key, int move, bool aims)
+    {
+        var monster = Species(key, distance: 7, move: move);
+        monster.Node.Rotation = Quaternion.Euler(0, 150, 0);
+        var skill = monster.m_SkillBases.First(skill => skill.m_SkillState == move);
+        skill.PlaySkill();
+        Frames();
+        var mark = Assert.Single(Scenes.FindAll<GroundMark>(), mark => mark.Node.ActiveInHierarchy);
+        var toHero = Player.Node.Position.Flat - monster.Node.Position.Flat;
+        var ahead = aims ? toHero.Normalized : monster.Node.Forward.Flat.Normalized;
+        Assert.True(Vector3.Dot(mark.Node.Forward.Flat.Normalized, ahead) > 0.98f, $"{mark.Node.Forward} {ahead}");
+        var length = mark.Node.Find("Strip")!.Get<Billboard>()!.Size!.Value.Y;
+        if (aims)
+            Assert.InRange(length, toHero.Length() + 1, toHero.Length() + 3);
+        else
+            Assert.InRange(length, 8, skill.Data._DamageFwdDistance_List[0]);
+    }
+
     [Fact]
     public void ABeamReachesTheHeroTicksOnItAndRetractsAfterItsEnd()
     {

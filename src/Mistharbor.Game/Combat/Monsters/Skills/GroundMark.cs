@@ -16,8 +16,8 @@ public sealed class GroundMark : Component
         UnderTarget,
 
         /// <summary>
-        /// A strip <see cref="m_Width"/> wide from the monster as far as the blow reaches: along its facing for a beam,
-        /// towards the hero for a shot (<see cref="m_AtTarget"/>).
+        /// A strip <see cref="m_Width"/> wide from the monster: along its facing as far as a beam reaches, or towards
+        /// the hero and a little past him for a shot (<see cref="m_AtTarget"/>).
         /// </summary>
         Line,
     }
@@ -54,7 +54,8 @@ public sealed class GroundMark : Component
             return;
         var row = skill.Data;
         var reach = row._DamageFwdDistance_List is [> 0 and var r, ..] ? r : 1;
-        var aim = kind.m_AtTarget && target.Exists() ? target : null;
+        // A shot flies at the monster's target, or at the hero while it has none.
+        var aim = kind.m_AtTarget ? (target.Exists() ? target : CharacterBase.Instance.OrNull()?.Node) : null;
         var mark = FightEffects.Spawn(template, held!.Position.Flat, Facing(held, aim), kind.m_Seconds);
         if (mark?.Get<GroundMark>() is not { } shown)
             return;
@@ -66,8 +67,8 @@ public sealed class GroundMark : Component
         }
         if (kind.m_Kind == Kind.Line)
         {
-            // It runs the blow's reach, as far as the walls.
-            (shown.width, shown.run) = (kind.m_Width, reach);
+            // A beam runs its reach; a shot flies to where the hero stands, and on past him.
+            (shown.width, shown.run) = (kind.m_Width, aim is null ? reach : shown.WayToTarget());
             shown.Stretch(0);
             return;
         }
@@ -95,9 +96,16 @@ public sealed class GroundMark : Component
         if (m_Kind != Kind.UnderTarget)
         {
             Node.Rotation = Facing(held, target);
+            if (m_Kind == Kind.Line && target.Exists())
+                run = WayToTarget();
             Stretch(1 - Math.Max(left, 0) / Math.Max(m_Follow, 0.01f));
         }
     }
+
+    /// <summary>How far a shot flies past where the hero stands.</summary>
+    const float ShotOvershoot = 2;
+
+    float WayToTarget() => Vector3.Distance(held!.Position.Flat, target!.Position.Flat) + ShotOvershoot;
 
     /// <summary>The lane's strip, from the monster to the run's end or the arena's wall, brighter as the wind-up ends.</summary>
     void Stretch(float progress)

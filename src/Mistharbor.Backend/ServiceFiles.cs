@@ -66,7 +66,7 @@ public static class ServiceFiles
         using var expected = Open("Data Source=:memory:");
         using (var make = new SqliteCommand(schema, expected))
             make.ExecuteNonQuery();
-        using var actual = Open(ReadOnly(path));
+        using var actual = Open(Reading(path));
         var present = Column(actual, "SELECT name FROM sqlite_master WHERE type = 'table'").ToHashSet();
         foreach (var table in Column(expected, "SELECT name FROM sqlite_master WHERE type = 'table'"))
         {
@@ -107,12 +107,16 @@ public static class ServiceFiles
         return connection;
     }
 
-    static string ReadOnly(string path) =>
+    /// <summary>
+    /// A file to read, opened for writing though nothing is written to a sound one: a kill in the middle of a commit
+    /// leaves a journal that the first reader must play back, which a read-only reader may not.
+    /// </summary>
+    static string Reading(string path) =>
         new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Pooling = false,
-            Mode = SqliteOpenMode.ReadOnly,
+            Mode = SqliteOpenMode.ReadWrite,
         }.ToString();
 
     static List<string> Column(SqliteConnection connection, string sql, string? value = null) =>
@@ -145,7 +149,7 @@ public static class ServiceFiles
     {
         try
         {
-            using var connection = Open(ReadOnly(path));
+            using var connection = Open(Reading(path));
             using var check = new SqliteCommand("PRAGMA quick_check", connection);
             using var reader = check.ExecuteReader();
             var first = reader.Read() ? reader.GetString(0) : "ok";

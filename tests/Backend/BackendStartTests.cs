@@ -33,6 +33,39 @@ public sealed class BackendStartTests : IDisposable
         Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
     }
 
+    /// <summary>A kill in the middle of a write leaves the database beside the journal that undoes it.</summary>
+    [Fact]
+    public void A_database_that_a_kill_left_in_the_middle_of_a_write_is_rolled_back_and_kept()
+    {
+        var live = Path.Combine(Directory.CreateDirectory(Path.Combine(folder.FullName, "live")).FullName, "game.db");
+        var killed = Path.Combine(folder.FullName, "game.db");
+        static Microsoft.Data.Sqlite.SqliteConnection Open(string path)
+        {
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+            connection.Open();
+            return connection;
+        }
+        static object? Run(Microsoft.Data.Sqlite.SqliteConnection connection, string sql)
+        {
+            using var command = new Microsoft.Data.Sqlite.SqliteCommand(sql, connection);
+            return command.ExecuteScalar();
+        }
+        using (var writer = Open(live))
+        {
+            Run(writer, "CREATE TABLE kept (value INTEGER); INSERT INTO kept VALUES (1);");
+            // Without syncing, the journal is whole from the first change, as it is once a commit has begun.
+            Run(writer, "PRAGMA synchronous = OFF; BEGIN; UPDATE kept SET value = 2;");
+            // What the disk holds at the kill: the file, and the journal of the write under way.
+            File.Copy(live, killed);
+            File.Copy(live + "-journal", killed + "-journal");
+        }
+
+        Assert.Empty(ServiceFiles.CheckDatabases(folder.FullName));
+        Assert.False(File.Exists(killed + ".damaged"));
+        using var reader = Open(killed);
+        Assert.Equal(1L, Run(reader, "SELECT value FROM kept"));
+    }
+
     /// <summary>Folders first started before the festival came back kept its season of January 2026, long over.</summary>
     [Fact]
     public void A_settings_file_with_the_festival_long_over_takes_the_one_that_comes_back_and_keeps_the_rest()

@@ -171,7 +171,6 @@ public class RecordOwnershipTests
         "RoleEqDataManager.GetEqByID",
         "RoleEqDataManager.GetEqDataByOnceID",
         "RoleEqDataManager.UpRankByOnceID",
-        "ShopDataManager.GetGiftDataByType",
         "TowerFightManager.Room",
         "TreasureChestDataManager.AddChestByID",
     ];

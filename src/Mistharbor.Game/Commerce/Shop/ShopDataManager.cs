@@ -52,7 +52,7 @@ public sealed class ShopDataManager : SavedManager<ShopDataManager, ShopSaveData
     }
 
     /// <summary>Draws a gift of one type; its id is 0 when the table has none.</summary>
-    public DayGiftData GetGiftDataByType(int type)
+    DayGiftData GetGiftDataByType(int type)
     {
         var rows = ReadGiftPackageData._instance.GetDataListByType(type);
         var index = WeightedPick.IndexNotAbove(rows, row => row.Weight);

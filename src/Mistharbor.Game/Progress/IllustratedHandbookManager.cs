@@ -25,7 +25,11 @@ public class IllustratedHandbookManager : SavedManager<IllustratedHandbookManage
     const int RetiredMonster = 32073;
     const int ExpReward = 1;
 
-    static readonly int[] ListedLast = [34010, 34020, 34030];
+    /// <summary>
+    /// The keys of the special bosses, which the handbook lists after all others of their rank and the monster picker's
+    /// boss tab leaves out. The catalogue declares only the first today; the others keep their place in the order.
+    /// </summary>
+    public static readonly IReadOnlyList<int> SpecialBosses = [34010, 34020, 34030];
 
     static ReadIllustratedHandbookData Table => ReadIllustratedHandbookData._instance;
 
@@ -91,7 +95,7 @@ public class IllustratedHandbookManager : SavedManager<IllustratedHandbookManage
         [
             .. _save_data
                 .Where(entry => entry.MonsterType == type)
-                .OrderBy(entry => ListedLast.Contains(entry.MonsterKey)),
+                .OrderBy(entry => SpecialBosses.Contains(entry.MonsterKey)),
         ];
 
     /// <summary>The entries of a type whose reward was claimed.</summary>

@@ -79,7 +79,7 @@ static class MonsterController
             // The moves that have no single clip play as a chain of states.
             switch (move)
             {
-                case Content.Move.Charge:
+                case Game.Move.Charge:
                     controller.Run(
                         clips,
                         name,
@@ -88,7 +88,7 @@ static class MonsterController
                         nameof(Events.StartCalculationSkillTime)
                     );
                     break;
-                case Content.Move.Dive:
+                case Game.Move.Dive:
                     controller.Run(
                         clips,
                         name,
@@ -98,7 +98,7 @@ static class MonsterController
                         nameof(Events.FlyReadyLand)
                     );
                     break;
-                case Content.Move.Chase:
+                case Game.Move.Chase:
                     controller
                         .State(
                             name,
@@ -119,7 +119,7 @@ static class MonsterController
                             then: Idle
                         );
                     break;
-                case Content.Move.Pounce:
+                case Game.Move.Pounce:
                     controller
                         .State(
                             name,
@@ -135,7 +135,7 @@ static class MonsterController
                         .To(name + "_Land", When.Is("IsGround"), When.Finished)
                         .State(name + "_Land", clips.Landing(), tag: name, then: Idle);
                     break;
-                case Content.Move.Guard or Content.Move.Withdraw:
+                case Game.Move.Guard or Game.Move.Withdraw:
                     // Into the shell, held while the skill keeps its charge.
                     controller
                         .State(name, clips.Gather(Gesture.Guard, 0.3f), tag: name, then: name + "_Hold")

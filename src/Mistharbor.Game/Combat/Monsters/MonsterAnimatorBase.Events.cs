@@ -249,7 +249,7 @@ public partial class MonsterAnimatorBase
     public void DeathMonster() => Kills.Book(m_Monster, m_Monster.Node.Position, KillMeans.Melee);
 
     /// <summary>The move whose row names the monsters that it calls in <c>TrueDamage</c>.</summary>
-    const int SummonMove = 24;
+    const int SummonMove = (int)Mistharbor.Game.Move.Summon;
 
     /// <summary>
     /// Calls monsters of the id in the attack's row, after one shared wait. A summon clip that is still playing out

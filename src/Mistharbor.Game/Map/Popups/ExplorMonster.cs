@@ -7,9 +7,6 @@ public sealed class ExplorMonster() : Layer<ExplorMonster>(LayerType.Scale)
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "主界面怪物选择";
 
-    /// <summary>The three special bosses, which the handbook lists last and the boss tab leaves out.</summary>
-    static readonly int[] SpecialBosses = [34010, 34020, 34030];
-
     /// <summary>The lit cover that a tab of the kit lays over its picture.</summary>
     const string SelectedCover = "Selected";
 
@@ -39,7 +36,7 @@ public sealed class ExplorMonster() : Layer<ExplorMonster>(LayerType.Scale)
     {
         var entries = IllustratedHandbookManager._instance.GetDataListByType(rank);
         if (rank == IllustratedHandbookManager.Boss)
-            entries.RemoveAll(entry => SpecialBosses.Contains(entry.MonsterKey));
+            entries.RemoveAll(entry => IllustratedHandbookManager.SpecialBosses.Contains(entry.MonsterKey));
         return entries.FindAll(entry => entry is { Kill_Number: > 0, Is_Complete: true });
     }
 

@@ -28,9 +28,13 @@ static class AdLayouts
                     )
                     .Named("Cards")
                     .With(new ClipMask()),
-                Row(Space.S, Text(out var count, Localized("AdvCount")), Amount(out var left, "", TextSize.Title)),
+                Row(
+                    Space.S,
+                    Text(out var count, Localized("AdvCount")),
+                    Amount(out var left, "", TextSize.Title).Dark()
+                ),
                 Text(out var hint).Wrapped().Centered(),
-                Well(Row(Space.S, Text(out var timeTips, Localized("AdvTimeTips")), Outlined(out var time, "")))
+                Well(Row(Space.S, Text(out var timeTips, Localized("AdvTimeTips")), Outlined(out var time, "").Dark()))
             )
             .Over(
                 Rays(420, Theme.TextGold.Lighter(0.5f)).Named("Particle1").Hidden().As(out var sparkle),

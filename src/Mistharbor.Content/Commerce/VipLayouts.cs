@@ -90,7 +90,8 @@ static class VipLayouts
                 Row(Space.XS, Many(Rings, out List<Picture> rings, _ => Art(out var ring, Skin.Disc, 20, 20))),
                 Divider(),
                 Text(out var none).Centered().Wrapped().Hidden().Named("NoPrivileges"),
-                Column(Space.S, lines)
+                // The privileges stand in from the card's edge as far as its picture does.
+                Column(Space.S, lines).Padded(new Insets(Space.M, 0, Space.M, Space.S))
             )
             .Sized(width: CardWidth)
             .Named("Card")

@@ -193,7 +193,16 @@ static class HuntingLayouts
         Stack(
                 640,
                 ClassHeight,
-                Art(art, 640, ClassHeight).Named("Art"),
+                Art(Skin.Plaque(Theme.Frame), 640, ClassHeight),
+                // A band of the chapter's picture at its own proportions, cut to the window inside the frame.
+                Stack(
+                        640 - 2 * FrameWidth,
+                        ClassHeight - 2 * FrameWidth,
+                        Art(art, ArtWidth, ArtWidth * art.Size.Y / art.Size.X).Pin(Anchor.Center, y: ArtLift)
+                    )
+                    .Named("Art")
+                    .With(new ClipMask()),
+                Art(Skin.PictureRim, 640, ClassHeight),
                 Outlined(out name, size: TextSize.Title).Pin(Anchor.Left, Space.L, 0),
                 LockMark(out _)
                     .Over(
@@ -207,6 +216,14 @@ static class HuntingLayouts
             .Tappable(out button);
 
     const float ClassHeight = 240;
+
+    /// <summary>The frame round an arena's picture.</summary>
+    const float FrameWidth = 8;
+
+    /// <summary>The width that an arena's picture is drawn at, and how far it is raised to show its shore and trees.</summary>
+    const float ArtWidth = 640;
+
+    const float ArtLift = 150;
 
     sealed record BarParts(Picture Fill, Picture Left, Picture Right, Picture Plate, Label Words, Node Gifts);
 

@@ -135,6 +135,18 @@ public static partial class Skin
     /// <summary>The veil cut to the outline of an item cell.</summary>
     public static Sprite CellVeil => Plain(112, 112, p => p.Flat(Box(2, 2, 108, 108, 21), Theme.Veil));
 
+    /// <summary>A gilt rim with nothing inside, to lay over a picture in a frame.</summary>
+    public static Sprite PictureRim =>
+        Sliced(
+            96,
+            96,
+            30,
+            30,
+            p =>
+                p.Line(Box(4, 4, 88, 88, 14), Theme.Frame.Shaded(0.4f), 8)
+                    .Line(Box(8, 8, 80, 80, 10), Theme.Primary.Faded(0.85f), 3)
+        );
+
     /// <summary>White, for tinting.</summary>
     public static Sprite Rounded => Sliced(40, 40, 16, 16, p => p.Flat(Box(0, 0, 40, 40, 14), Color.White));
 

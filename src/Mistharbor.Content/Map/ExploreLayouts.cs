@@ -101,7 +101,7 @@ static class ExploreLayouts
                             216,
                             Rays(280, Theme.TextGold.Faded(0.4f)).Hang(Anchor.Top, y: -94),
                             Art(out var picture, 176).Pin(Anchor.Top),
-                            Outlined(out var time, size: TextSize.Small).Hang(Anchor.Bottom, y: 14).Named("Time")
+                            Outlined(out var time, size: TextSize.Small).Dark().Hang(Anchor.Bottom, y: 14).Named("Time")
                         )
                         .Named("Picture"),
                     Text(out var description).Centered(),

@@ -37,9 +37,10 @@ static class MailLayouts
         var detail = Column(
                 Space.S,
                 Heading(out var rewardTitle).OneLine(),
-                Well(Text(out var text).Wrapped().Left()).Sized(height: 220),
+                // The letter takes the room that the attachments leave, so that they sit right above the buttons.
+                Well(Text(out var text).Wrapped().Left()).With(new LayoutItem { MinHeight = 220 }).Tall(),
                 Section(out var attachment),
-                Grid(4, RewardSize + Space.S, RewardSize + Space.S, reward).Named("Gifts").As(out var gifts).Tall(),
+                Grid(4, RewardSize + Space.S, RewardSize + Space.S, reward).Named("Gifts").As(out var gifts),
                 Row(
                     Space.M,
                     SecondaryButton(out var back, Localized("Back")).Out(out Label backText),

@@ -82,10 +82,10 @@ static class TowerHubLayouts
                 Cover(TowerEntryLayouts.NormalModePanel()).Named("Difficult").Hidden().As(out var difficult),
                 ActivityPage().Named("Active").Hidden().As(out var activePage),
                 Cover(
-                        Cover(Art(Skin.DarkPanel).Fill().Blocking(), TowerRankLayouts.NormalBoard())
+                        Cover(HallBehind(), TowerRankLayouts.NormalBoard())
                             .Named("NormalBoard")
                             .As(out var normalBoard),
-                        Cover(Art(Skin.DarkPanel).Fill().Blocking(), TowerRankLayouts.ActivityBoard())
+                        Cover(HallBehind(), TowerRankLayouts.ActivityBoard())
                             .Named("ActivityBoard")
                             .As(out var activityBoard)
                     )
@@ -328,4 +328,10 @@ static class TowerHubLayouts
             .State(TowerMainLayer.OpenNormalState, Clip.Lasting(UiClips.OpenSeconds).FadeIn("Difficult"))
             .Layer(TowerMainLayer.RankAnimLayer)
             .Waiting((TowerMainLayer.OpenRankState, Clip.Lasting(0.01f).Active("Rank", (0, true))));
+
+    /// <summary>
+    /// The hall as the hub shows it, behind a board that covers the pages: a board's panel is only as tall as its
+    /// rows, and the pages under it stay out of sight.
+    /// </summary>
+    static Node HallBehind() => Cover(Scenery(Backdrop.Hall)).Fill(new Insets(0, -PagesTop, 0, -PagesBottom));
 }

@@ -13,6 +13,9 @@ static class TowerRankLayouts
     const int Brackets = 5;
     const int SummaryCells = 6;
 
+    /// <summary>The list's height when full: five rows and a part of the next, which shows that it scrolls.</summary>
+    const float ListHeight = 540;
+
     /// <summary>Room for what an empty board says.</summary>
     const float EmptyHeight = 280;
 
@@ -107,6 +110,10 @@ static class TowerRankLayouts
     );
 
     /// <summary>A board: its title and countdown, the column heads, the list, the player's own row and buttons.</summary>
+    /// <remarks>
+    /// Its panel hangs from the top of the ranking area and is as tall as what it holds, the list no taller than its
+    /// entries, so that a board of a few names leaves no empty panel but the tower's hall behind it.
+    /// </remarks>
     static Node Board(out BoardParts parts, Node buttons, Node? emblem = null)
     {
         var list = RecyclingList(out var loop, RankRow(out _)).Tall();
@@ -116,20 +123,20 @@ static class TowerRankLayouts
             .As(out var emptyNode);
         var root = Column(
                 Space.S,
+                // The panel lies behind the board rather than under it as its surface, so that the rows keep the
+                // colours that the game gives them.
+                Art(Skin.DarkPanel).Fill(),
                 Row(Space.S, emblem, Heading(out var title).Light()),
                 Caption(out var timeLeft).Light(),
                 Heads(out var rankHead, out var nameHead, out var scoreHead),
                 Well(list.Over(empty))
-                    .Tall()
-                    .Sized(width: RowWidth + 2 * Space.M)
+                    .Sized(RowWidth + 2 * Space.M, ListHeight)
                     .With(new ShrinkToList { content = loop.moveParent, minimum = EmptyHeight }),
-                // Once the list has shrunk to its entries, the room that it gives back lies here, so that the
-                // player's own row and the buttons keep to the board's foot.
-                Ui.Node("Rest").Tall(0.001f),
                 RankRow(out var own).Named("Own"),
                 buttons
             )
-            .Fill(new Insets(Space.M, Space.S, Space.M, Space.S));
+            .Padded(new Insets(Space.S, Space.S, Space.S, Space.S))
+            .Pin(Anchor.Top);
         parts = new BoardParts(title, timeLeft, rankHead, nameHead, scoreHead, loop, own, emptyNode);
         return root;
     }

@@ -74,7 +74,9 @@ static class TowerShopLayouts
             .Light()
             .Fill(new Insets(Space.M, Space.L, Space.M, BarHeight + Space.S));
         var select = bottom.FindDeep("Select")!;
-        return Veiled(out var frame, Art(out var background, Skin.Nothing).Fill().Blocking(), content, bottom)
+        // The shop stands in the tower's hall, which shows below a shelf of a few goods.
+        var hall = Scenery(Backdrop.Hall).Out(out Picture background);
+        return Veiled(out var frame, hall, content, bottom)
             .Named("TowerShop")
             .AsLayer(
                 frame,
@@ -101,8 +103,8 @@ static class TowerShopLayouts
                     spacialSelected = special.Selected,
                     NpcOBJ = keeper,
                     bgImg = background,
-                    Active = Skin.Plaque(Theme.Danger.Darker(0.55f)),
-                    NoneActive = Skin.Plaque(Theme.Frame.Darker(0.3f)),
+                    Active = Backdrop.Hall,
+                    NoneActive = Backdrop.Hall,
                 }
             );
     }

@@ -255,11 +255,12 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             case Vyr.SyncCloudSaveQueryResult.SyncFailedByNotSignIn when !VersionManager.是否国内版:
                 PublicTipsPop.Tip(
                     VersionManager.IsIOS ? TipPopType.SyncFailure_NoLogIn_iOS : TipPopType.SyncFailure_NoLogIn_Android,
-                    slowDown: true
+                    slowDown: true,
+                    atFoot: true
                 );
                 break;
             case Vyr.SyncCloudSaveQueryResult.UploadSuccess:
-                PublicTipsPop.Tip(TipPopType.UploadSuccess, slowDown: true);
+                PublicTipsPop.Tip(TipPopType.UploadSuccess, slowDown: true, atFoot: true);
                 break;
             case Vyr.SyncCloudSaveQueryResult.NeedDownload:
                 CommonTipsPage._instance.OpenThisLayer(
@@ -272,7 +273,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
                 );
                 break;
             default:
-                PublicTipsPop.Tip(TipPopType.SyncFailure, slowDown: true);
+                PublicTipsPop.Tip(TipPopType.SyncFailure, slowDown: true, atFoot: true);
                 break;
         }
     }
@@ -307,7 +308,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             {
                 LoadWait.Dismiss();
                 if (!ok)
-                    PublicTipsPop.Tip(TipPopType.SyncFailure, slowDown: true);
+                    PublicTipsPop.Tip(TipPopType.SyncFailure, slowDown: true, atFoot: true);
                 else
                     CommonTipsPage._instance.OpenThisLayer(
                         Ui("Tips_DownSuccess_Title"),
@@ -355,7 +356,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         if (MapDataManager._instance.GetDataByID(UnlockingTile)._is_unlock)
             ChangeControlModel._instance.OpenThisLayer();
         else
-            PublicTipsPop.Tip(TipPopType.CantChangeModel);
+            PublicTipsPop.Tip(TipPopType.CantChangeModel, atFoot: true);
     }
 
     /// <summary>Names the saved control mode on its button.</summary>
@@ -369,7 +370,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     public void OnCopyIdButton()
     {
         Vyr.SDKManager.CopyTextToClipboard(userId.Text);
-        PublicTipsPop.Tip(TipPopType.复制id成功);
+        PublicTipsPop.Tip(TipPopType.复制id成功, atFoot: true);
     }
 
     public void OnClose_Button() => CloseLayer();

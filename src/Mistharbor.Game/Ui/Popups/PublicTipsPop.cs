@@ -12,6 +12,9 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
     const float RiseHeight = 80;
     const float BackgroundAlpha = 0.9f;
 
+    /// <summary>The room left under a tip that rises at the screen's foot.</summary>
+    const float FootMargin = 12;
+
     static readonly (float Rise, float Hold, float Leave) ShortTiming = (0.2f, 0.8f, 0.1f);
     static readonly (float Rise, float Hold, float Leave) LongTiming = (0.3f, 2.2f, 0.2f);
     static readonly TipPopType[] GoodNews = [ReciveSuitTips, UploadSuccess, BuySucceed, 登录成功];
@@ -53,16 +56,19 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
     /// <summary>Whether a tip has appeared within the last moments and is still up.</summary>
     public bool isShowTipPop => noEnBg.Node.Active && Time.RealNow - lastTip.Since < RepeatGuardSeconds;
 
-    /// <summary>Shows a tip, if the scene has somewhere to show it.</summary>
-    public static void Tip(TipPopType type, float number = 0, bool slowDown = false) =>
-        Live?.ShowNoEnObj(type, number, slowDown);
+    /// <summary>
+    /// Shows a tip, if the scene has somewhere to show it. <paramref name="atFoot"/> floats it at the screen's foot, for
+    /// the answer to a tall pop-up whose title and close button the usual place would cover.
+    /// </summary>
+    public static void Tip(TipPopType type, float number = 0, bool slowDown = false, bool atFoot = false) =>
+        Live?.ShowNoEnObj(type, number, slowDown, atFoot);
 
     /// <inheritdoc cref="Tip(TipPopType, float, bool)"/>
     /// <summary>Floats a text; <paramref name="slowDown"/> holds it long enough to read a sentence or two.</summary>
     public static void Tip(string text, bool slowDown = false) => Live?.ShowNoEnObjFromString(text, slowDown);
 
     /// <summary>Floats a tip, unless the same one has only just appeared.</summary>
-    public void ShowNoEnObj(TipPopType type, float number = 0, bool slowDown = false)
+    public void ShowNoEnObj(TipPopType type, float number = 0, bool slowDown = false, bool atFoot = false)
     {
         if (isShowTipPop && type == lastTip.Type)
             return;
@@ -70,7 +76,7 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
         Node.MoveToLast();
         SoundManager.Instance.Play(GoodNews.Contains(type) ? "tianfujiadian" : FailureSound);
         noEnDes.Text = TipTexts.Of(type, number) ?? noEnDes.Text;
-        FloatTip(slowDown || LongTips.Contains(type) ? LongTiming : ShortTiming);
+        FloatTip(slowDown || LongTips.Contains(type) ? LongTiming : ShortTiming, atFoot);
     }
 
     public void ShowNoEnObjFromString(string text, bool slowDown = false)
@@ -136,22 +142,32 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
         comfirmButton.Wire(Confirm);
     }
 
-    void FloatTip((float Rise, float Hold, float Leave) timing)
+    void FloatTip((float Rise, float Hold, float Leave) timing, bool atFoot)
     {
         var tip = noEnBg.Node;
         Tweens.Kill(tip);
-        (noEnBg.Alpha, noEnDes.Alpha, noEnBg.Rect.AnchoredPosition, tip.Active) = (0, 1, tipHome, true);
+        tip.Active = true;
+        var home = atFoot ? FootHome() : tipHome;
+        (noEnBg.Alpha, noEnDes.Alpha, noEnBg.Rect.AnchoredPosition) = (0, 1, home);
         Tween
             .Sequence()
-            .Then(tip.TweenAnchored(tipHome + new Vector2(0, RiseHeight), timing.Rise).Eased(Ease.InSine))
+            .Then(tip.TweenAnchored(home + new Vector2(0, RiseHeight), timing.Rise).Eased(Ease.InSine))
             .With(noEnBg.TweenAlpha(BackgroundAlpha, timing.Rise))
             .Wait(timing.Hold)
-            .Then(tip.TweenAnchored(tipHome + new Vector2(0, 2 * RiseHeight), timing.Leave).Eased(Ease.OutSine))
+            .Then(tip.TweenAnchored(home + new Vector2(0, 2 * RiseHeight), timing.Leave).Eased(Ease.OutSine))
             .With(noEnBg.TweenAlpha(0, timing.Leave))
             .With(noEnDes.TweenAlpha(0, timing.Leave))
             .InRealTime()
             .For(tip)
             .OnComplete(() => tip.SetActive(false));
+    }
+
+    /// <summary>Where a tip starts so that it comes to rest with its foot just above the screen's.</summary>
+    Vector2 FootHome()
+    {
+        UiLayout.RebuildNow(noEnBg.Node);
+        var screen = noEnBg.Node.Parent!.Rect().Size.Y;
+        return tipHome with { Y = -(screen - noEnBg.Rect.Size.Y - FootMargin) - RiseHeight };
     }
 
     void Cancel()

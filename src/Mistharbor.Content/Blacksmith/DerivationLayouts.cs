@@ -116,7 +116,8 @@ public static class DerivationLayouts
                     Row(Space.XL, twoBars).Named("TwoBars").Pin(Anchor.Center).Hidden().As(out var twoParent)
                 ),
                 Row(20, targetTemplate).Named("Targets").Sized(height: 220).As(out var targets),
-                Text(out var tips, size: TextSize.Small).Wrapped().Centered(),
+                // The rule stands on a dark well, since the hearth's fire burns behind it.
+                DarkWell(Text(out var tips, size: TextSize.Small).Wrapped().Centered()).Named("Tips"),
                 Row(Space.S, materials).Named("DeriveMaterials").Sized(height: 104),
                 Spacer(),
                 Row(

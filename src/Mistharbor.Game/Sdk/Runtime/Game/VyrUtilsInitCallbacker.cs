@@ -56,7 +56,9 @@ public sealed class VyrUtilsInitCallbacker : BaseVyrUtilsInitCallbacker
         var damaged = DataCoder.GetAllKeys().Where(DataCoder.IsValueDamaged).ToList();
         if (damaged.Count == 0)
             return;
-        Log.Warning($"The value store held {damaged.Count} damaged values, which read as missing: {string.Join(", ", damaged)}.");
+        Log.Warning(
+            $"The value store held {damaged.Count} damaged values, which read as missing: {string.Join(", ", damaged)}."
+        );
         SaveNotices.Add(SaveNotices.MendedKey);
     }
 

@@ -72,6 +72,7 @@ public static class GameLoop
         Resources.DropRunCache();
         foreach (var systems in SystemsByPhase)
             systems.Clear();
+        Log.Settle();
         Log.Reset();
         RunNumber++;
         IsStopping = false;

@@ -27,17 +27,34 @@ public static class Log
 
     /// <summary>
     /// Logs a message that a frame may raise again and again: its first time, then once at each tenfold count, with
-    /// the count, so that a fault seen every frame neither floods the log nor goes unseen.
+    /// the count, so that a fault seen every frame neither floods the log nor goes unseen. <see cref="Settle"/> writes
+    /// the final counts.
     /// </summary>
     public static void Often(LogLevel level, string message)
     {
         int count;
         lock (Repeats)
+        {
+            if (Repeats.Count >= MaxRepeats && !Repeats.ContainsKey(message))
+                SettleLocked();
             Repeats[message] = count = Repeats.GetValueOrDefault(message) + 1;
+        }
         if (count == 1)
             Write(new(level, message));
         else if (IsPowerOfTen(count))
             Write(new(level, $"{message} ({count} times)"));
+    }
+
+    /// <summary>
+    /// Writes the final count of each repeated message whose last line gave a smaller one, and forgets them all. The
+    /// scenes call it as one scene gives way to the next, and the loop as the run stops; a table grown to its limit
+    /// settles too, so that messages naming nodes cannot fill memory. A count is a note on a message already written at
+    /// its own level, so it is written as information: an expected error stays forgiven.
+    /// </summary>
+    public static void Settle()
+    {
+        lock (Repeats)
+            SettleLocked();
     }
 
     public static void Exception(Exception exception, string? where = null)
@@ -67,7 +84,20 @@ public static class Log
             Repeats.Clear();
     }
 
+    /// <summary>How many distinct repeated messages are counted at once.</summary>
+    internal const int MaxRepeats = 256;
+
     static readonly Dictionary<string, int> Repeats = [];
+
+    static void SettleLocked()
+    {
+        foreach (var (message, count) in Repeats)
+        {
+            if (count > 1 && !IsPowerOfTen(count))
+                Write(new(LogLevel.Info, $"{message} ({count} times in all)"));
+        }
+        Repeats.Clear();
+    }
 
     static bool IsPowerOfTen(int count)
     {

@@ -89,6 +89,7 @@ public static class Scenes
         DestroyRoots(root => !root.IsKept);
         if (Current != "")
             Announce(Unloaded, Current);
+        Log.Settle();
         Current = name;
         Time.BeginScene();
         Log.Guard(() => Populate(scene), name);

@@ -153,7 +153,7 @@ public partial class BulletBase : Component
 
     public virtual BulletBase SetTargetPoint(Vector3 targetPoint) => this;
 
-    public virtual void EndToGround() => Log.Info("命中地面");
+    public virtual void EndToGround() => Log.Often(LogLevel.Info, "命中地面");
 
     /// <summary>Called by the damage point for each collider with one of the attack tags.</summary>
     public virtual void TriggerEnter(Collider other) { }

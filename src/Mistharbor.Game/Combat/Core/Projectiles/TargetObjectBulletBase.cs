@@ -13,7 +13,7 @@ public class TargetObjectBulletBase : BulletBase
 
     public void End()
     {
-        Log.Info("命中");
+        Log.Often(LogLevel.Info, "命中");
         Node.SetParent(m_Target);
         m_Target = null;
         Linger();

@@ -28,7 +28,7 @@ public class TargetPointBulletBase : BulletBase
 
     public void End()
     {
-        Log.Info("命中");
+        Log.Often(LogLevel.Info, "命中");
         EndToGround();
     }
 

@@ -131,7 +131,7 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
         _save_data._super_free_number = vip.PerkTotal(row => row.SuperHuntingGround);
     }
 
-    /// <summary>Chooses the mode and draws up to three different monsters for it. The caller saves.</summary>
+    /// <summary>Chooses the mode and draws up to three different monsters for it, answering a copy. The caller saves.</summary>
     public List<int> SelectMonster(int key, int mode)
     {
         _play_mode = mode;
@@ -148,7 +148,7 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
             candidates.RemoveAll(drawn.Contains);
         }
         (mode == NormalHunt ? _save_data._monster_list_normol : _save_data._monster_list_super)[key] = drawn;
-        return drawn;
+        return [.. drawn];
     }
 
     /// <summary>Starts a hunt that has been paid for.</summary>

@@ -152,6 +152,60 @@ public class RecordOwnershipTests
     }
 
     /// <summary>
+    /// The open fields of a manager, beside its record, that it writes to a save file of their own: a second saved
+    /// record, which the manager keeps as private as the first.
+    /// </summary>
+    static IEnumerable<string> SecondRecords(Type manager) =>
+        SavedFields(manager)
+            .Where(field => field.Name != "_save_data" && IsOpen(field))
+            .Select(field => $"{manager.Name}.{field.Name}");
+
+    const byte Call = 0x28;
+    const int LookAhead = 16;
+
+    /// <summary>The manager's fields that one of its methods loads and hands straight to the save writer.</summary>
+    static IEnumerable<FieldInfo> SavedFields(Type manager) =>
+        manager
+            .GetMethods(Every | BindingFlags.DeclaredOnly)
+            .SelectMany(method =>
+            {
+                var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+                return Enumerable
+                    .Range(0, Math.Max(0, code.Length - 5))
+                    .Where(at => code[at] == LoadField)
+                    .Select(at => (Field: Resolve(() => method.Module.ResolveField(Token(code, at))), At: at))
+                    .Where(load => load.Field?.DeclaringType == manager && SavesNext(method, code, load.At + 5))
+                    .Select(load => load.Field!);
+            })
+            .Distinct();
+
+    static bool SavesNext(MethodInfo method, byte[] code, int from) =>
+        Enumerable
+            .Range(from, Math.Max(0, Math.Min(LookAhead, code.Length - 5 - from)))
+            .Any(at =>
+                code[at] == Call
+                && Resolve(() => method.Module.ResolveMethod(Token(code, at)))
+                    is { Name: nameof(WriteReadDJsonData.ForceSaveObject) } called
+                && called.DeclaringType == typeof(WriteReadDJsonData)
+            );
+
+    static int Token(byte[] code, int at) => BitConverter.ToInt32(code, at + 1);
+
+    /// <summary>A token read from the middle of another instruction resolves to nothing, or to a wrong kind.</summary>
+    static T? Resolve<T>(Func<T?> resolve)
+        where T : class
+    {
+        try
+        {
+            return resolve();
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Single entries that are still handed out: screens read them field by field, and some callers store or fill a
     /// fresh one. Each is a changeable part of its record, so the list may only shrink.
     /// </summary>
@@ -180,7 +234,11 @@ public class RecordOwnershipTests
     {
         Assert.Contains(typeof(PlayerConfig), Managers);
         Assert.Contains(typeof(NoticeDataManager), Managers);
-        var found = Managers.SelectMany(Openings).Concat(Managers.SelectMany(Handouts)).ToHashSet();
+        var found = Managers
+            .SelectMany(Openings)
+            .Concat(Managers.SelectMany(Handouts))
+            .Concat(Managers.SelectMany(SecondRecords))
+            .ToHashSet();
         Assert.Empty(found.Except(EntriesStillHandedOut).Order(StringComparer.Ordinal));
         // A member that no longer hands out its entry comes off the list.
         Assert.Empty(EntriesStillHandedOut.Except(found));
@@ -218,14 +276,34 @@ public class RecordOwnershipTests
         public List<int> Counted() => _save_data.Numbers;
 
         public int OwnCount => Own.Count;
+
+        public sealed class Chapter
+        {
+            public int Passed = 1;
+        }
+
+        public Dictionary<int, Chapter> Chapters = [];
+        Dictionary<int, Chapter> keptChapters = [];
+        public Dictionary<int, Chapter> Unsaved = [];
+        public int Passed => keptChapters.Values.Sum(chapter => chapter.Passed) + Unsaved.Count;
+
+        public void SaveChapters()
+        {
+            WriteReadDJsonData.ForceSaveObject(Chapters, "Chapters.json");
+            WriteReadDJsonData.ForceSaveObject(keptChapters, "Kept.json");
+        }
     }
 
     [Fact]
     public void The_check_sees_a_record_handed_out_whole_or_in_part_and_lets_read_only_views_by()
     {
         Assert.Equal(
-            ["Leaky.Counted", "Leaky.EntryList", "Leaky.First", "Leaky.Whole"],
-            Openings(typeof(Leaky)).Concat(Handouts(typeof(Leaky))).Distinct().Order(StringComparer.Ordinal)
+            ["Leaky.Chapters", "Leaky.Counted", "Leaky.EntryList", "Leaky.First", "Leaky.Whole"],
+            Openings(typeof(Leaky))
+                .Concat(Handouts(typeof(Leaky)))
+                .Concat(SecondRecords(typeof(Leaky)))
+                .Distinct()
+                .Order(StringComparer.Ordinal)
         );
     }
 

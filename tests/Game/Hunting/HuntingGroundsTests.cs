@@ -37,9 +37,12 @@ public class HuntingGroundsTests : SmallTablesTest
     }
 
     [Fact]
-    public void Up_to_three_different_monsters_are_on_offer()
+    public void Up_to_three_different_monsters_are_on_offer_and_the_caller_gets_its_own_list()
     {
-        Assert.Equal(3, Grounds.SelectMonster(Key, HuntingGroundsManager.NormalHunt).Distinct().Count());
+        var offered = Grounds.SelectMonster(Key, HuntingGroundsManager.NormalHunt);
+        Assert.Equal(3, offered.Distinct().Count());
+        offered.Clear();
+        Assert.Equal(3, Records.Of(Grounds)._monster_list_normol[Key].Count);
         Assert.Equal([9], Grounds.SelectMonster(Key, HuntingGroundsManager.AdvancedHunt));
     }
 

@@ -7,9 +7,8 @@ static class HeroAnalytics
 
     static PlayerConfig Settings => PlayerConfig._instance;
 
-    public static void LevelReached(RoleBaseSaveData hero)
+    public static void LevelReached(int level, int equipmentOwned)
     {
-        var level = hero._level;
         Vyr.EventTracker.TrackPlayerLevel(level);
         if (LevelEvent(level) is { } levelEvent)
             SDKManager.LogEvent(levelEvent);
@@ -22,7 +21,7 @@ static class HeroAnalytics
         SDKManager.LogEvent(SDKEVENT.Role_Level, "level", $"{level}");
         Milestones.SendNoviceStepOnce(ConfigFlag.FirstRoleUp, "first_role_up");
         SDKManager.LogNoviceEvent("role_level", $"{level}");
-        if (level == 5 && hero._eq_list.Count == 0)
+        if (level == 5 && equipmentOwned == 0)
             SDKManager.LogNoviceEvent("level_5_no_eq", $"{level}");
         if (level % 5 == 0)
             SDKManager.LogBrenLowEvent($"act_playerlevel_{level}");

@@ -70,7 +70,7 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
         if (RoleBattleManager.SlotLevels.IndexOf(level) is >= 0 and var slot)
             RoleBattleManager._instance.UnlockRoleBattle(slot);
         TaskDataManager._instance.CompleteTask(TaskType.HeroLevel, level, true);
-        HeroAnalytics.LevelReached(_save_data);
+        HeroAnalytics.LevelReached(level, _save_data._eq_list.Count);
         return true;
     }
 

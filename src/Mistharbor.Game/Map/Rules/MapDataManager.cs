@@ -52,7 +52,11 @@ public sealed partial class MapDataManager : SavedManager<MapDataManager, MapMan
     const int SecondChapterGate = 20129;
     const int TilesThatAnnounceChapters = 30;
 
-    public Dictionary<int, MapChapterData> _chapter_list = [];
+    /// <summary>The chapter records, by chapter number: the manager's second saved file.</summary>
+    Dictionary<int, MapChapterData> _chapter_list = [];
+
+    /// <summary>How many levels of all chapters have been passed, for the logout report.</summary>
+    public int PassedLevelCount => _chapter_list.Values.Sum(chapter => chapter._new_unlock_number);
 
     /// <summary>The rows of the selected chapter's board, lowest first.</summary>
     public Dictionary<int, List<UIMapSave>> _data_list = [];

@@ -97,7 +97,7 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
             ? seconds
             : "0";
         var map = Singleton<MapDataManager>.Current;
-        var passed = map?._chapter_list.Values.Sum(chapter => chapter._new_unlock_number) ?? 0;
+        var passed = map?.PassedLevelCount ?? 0;
         var chapter = map is null ? "" : $"{map.SelectedChapter}";
         PelMoraBuryingPointManager.GetInstance.Logout(onlineTime, $"{passed}", chapter);
     }

@@ -312,7 +312,7 @@ public static class GuideLayouts
             );
 
     /// <summary>The main scene's pointer: the dark with its hole, the hand, and markers at two corners.</summary>
-    [Template("主界面新手引导")]
+    [Template(GuidePointTo.TemplateName)]
     static Node Pointer() =>
         PointerOf(
             nameof(GuidePointTo),

@@ -11,7 +11,7 @@ static class HuntingLayouts
     const float RowHeight = 104;
     const float BarWidth = 600;
 
-    [Template("UI/Panel/礼物单元")]
+    [Template(HuntingGroundPanel.GiftCellPath)]
     public static Node GiftCell()
     {
         var particle = Cover(Rays(120, Theme.Primary.Faded(0.7f)).Spinning(), Glow(110, Theme.Primary))

@@ -3,7 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>The main scene's guide pointer: only the target takes touches, or only one board tile reacts.</summary>
 public sealed class GuidePointTo : GuidePointerBase
 {
-    const string Template = "主界面新手引导";
+    /// <summary>The name of the layout that the pointer is built from.</summary>
+    public const string TemplateName = "主界面新手引导";
     const int GuideCanvas = 3;
     const float MapHoleScale = 0.05f;
     const float CloseInSeconds = 0.4f;
@@ -12,7 +13,7 @@ public sealed class GuidePointTo : GuidePointerBase
     public static GuidePointTo? Live => Singleton<GuidePointTo>.Current;
 
     public static GuidePointTo _instence =>
-        Live ?? UIFrameControlor.CreatLayer<GuidePointTo>(Template, GuideCanvas, LayerInCanvasNode.高层);
+        Live ?? UIFrameControlor.CreatLayer<GuidePointTo>(TemplateName, GuideCanvas, LayerInCanvasNode.高层);
 
     /// <summary>Whether the dark is up.</summary>
     public static bool IsMasking => Live is { mask.Node.ActiveInHierarchy: true };

@@ -5,7 +5,7 @@ namespace Mistharbor.Content;
 /// <summary>What the fight's HUD loads by path: the touch trail, and the part-break overlay.</summary>
 static class HudEffects
 {
-    [Template("UI/TouchLine")]
+    [Template(FightUI.TouchLinePath)]
     static Node TouchLine() =>
         Ui.Node("TouchLine", 0, 0)
             .With(

@@ -3,7 +3,7 @@ namespace Mistharbor.Game;
 // The trail that follows a finger on the touch control.
 public sealed partial class FightUI
 {
-    const string TouchLinePath = "UI/TouchLine";
+    public const string TouchLinePath = "UI/TouchLine";
 
     /// <summary>Starts a new trail where the finger is, forgetting any earlier one.</summary>
     public void TouchStart()

@@ -65,7 +65,7 @@ public sealed class PurchaseJourneyTests
     {
         using var game = Journey.FromSave("beginner");
         game.Do("wait 3", "buy 1001", "wait 2");
-        var page = LastLine(game.Ask("call TalvaneWebView._instance.pageAddress"));
+        var page = LastLine(game.Ask("call TalvaneWebView.Instance.pageAddress"));
         var token = LastLine(game.Ask("call TalvaneService.UserToken"));
         var user = LastLine(game.Ask("call TalvaneService.LocalUser.userID"));
         // The player pays on the page, and the game dies before it hears of it, or, as the back-end sees it, once it

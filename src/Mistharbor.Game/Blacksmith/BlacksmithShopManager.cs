@@ -30,8 +30,6 @@ public partial class BlacksmithShopManager : SavedManager<BlacksmithShopManager,
 
     static readonly int[] GiftMaterials = [20001, 21031, 21191];
 
-    public static BlacksmithShopManager instance => _instance;
-
     static RoleEqDataManager Wardrobe => RoleEqDataManager._instance;
     static PlayerConfig Settings => PlayerConfig._instance;
 

@@ -4,7 +4,7 @@ namespace Mistharbor.Tests;
 
 public class BlacksmithTests : SmallTablesTest
 {
-    static BlacksmithShopManager Smith => BlacksmithShopManager.instance;
+    static BlacksmithShopManager Smith => BlacksmithShopManager._instance;
 
     [Fact]
     public void The_unlock_gift_is_paid_once_and_the_building_task_raises_the_level()

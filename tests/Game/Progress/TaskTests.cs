@@ -51,7 +51,7 @@ public class TaskTests : SmallTablesTest
     [Fact]
     public void Timed_tasks_come_at_eight_and_twenty_and_count_only_once_accepted()
     {
-        BlacksmithShopManager.instance.UpLevel(isUnlock: true);
+        BlacksmithShopManager._instance.UpLevel(isUnlock: true);
         PlayerConfig._instance.AddChangeGuideSetp("Guide_Explore", 1);
         RestartAt(WebTime.Now.Date.AddDays(1).AddHours(7.9));
         Assert.Empty(Timed);

@@ -5,7 +5,7 @@ namespace Mistharbor.Tests;
 /// <summary>Runs the rules over every row of the shipped tables, where a missing row throws or logs an error.</summary>
 public class ShippedRulesTests : GameTest
 {
-    static BlacksmithShopManager Smith => BlacksmithShopManager.instance;
+    static BlacksmithShopManager Smith => BlacksmithShopManager._instance;
 
     [Fact]
     public void Every_recipe_gives_an_item_that_can_be_worn_starred_melted_and_decomposed()

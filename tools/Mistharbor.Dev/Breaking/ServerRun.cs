@@ -346,7 +346,7 @@ public static partial class ServerRun
         {
             before = long.Parse(LastLine(game.Ask("enter") + "\n" + game.Ask(Diamonds)));
             game.Do("buy 1001", "wait 2");
-            var page = LastLine(game.Ask("call TalvaneWebView._instance.pageAddress"));
+            var page = LastLine(game.Ask("call TalvaneWebView.Instance.pageAddress"));
             var token = LastLine(game.Ask("call TalvaneService.UserToken"));
             var user = LastLine(game.Ask("call TalvaneService.LocalUser.userID"));
             PayBack(page + "/pay", token);

@@ -23,8 +23,6 @@ public sealed class AdvertisingManager : SavedManager<AdvertisingManager, Advert
     /// <summary>How many ads a day pay a reward.</summary>
     public readonly int _max_number = 8;
 
-    public static AdvertisingManager instance => _instance;
-
     protected override void OnStart()
     {
         if (IsFresh)

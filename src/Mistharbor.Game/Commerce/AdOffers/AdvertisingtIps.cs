@@ -50,8 +50,6 @@ public sealed class AdvertisingtIps : Layer<AdvertisingtIps>
     public AdvertisingtIps()
         : base(LayerType.NoDesScale) { }
 
-    public static AdvertisingtIps instance => _instance;
-
     static AdvertisingManager Offers => AdvertisingManager._instance;
     static int Turn => Offers.Watched;
     static bool IsUsedUp => Turn > Offers._max_number;

@@ -149,7 +149,7 @@ public sealed partial class MainUIControlor
     {
         if (IsAdReady)
         {
-            AdvertisingtIps.instance.OpenAdvertisingLayer();
+            AdvertisingtIps._instance.OpenAdvertisingLayer();
             return;
         }
         if (!HasAdsLeft)

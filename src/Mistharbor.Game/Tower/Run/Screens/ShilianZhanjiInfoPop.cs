@@ -10,8 +10,6 @@ public sealed class ShilianZhanjiInfoPop() : Layer<ShilianZhanjiInfoPop>(LayerTy
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "试炼之塔_战技说明";
 
-    public static ShilianZhanjiInfoPop instance => _instance;
-
     public required Node showLayer;
     public required Picture mask;
     public required Picture img_skill;

@@ -171,7 +171,12 @@ sealed class MeshPass(GpuResources resources)
     /// </summary>
     ShaderProgram Prepare(MeshShader shader, MeshVisual visual, GpuMesh mesh, View view, float outlineMark = 0)
     {
-        bool seeThrough = view.InScene && visual.SeeThrough && ShaderGlobals.Values.IsOn("FADE_ON");
+        // Of the monsters' bodies only those in the way are cut, since the cut costs every pixel of what it is given.
+        bool seeThrough =
+            view.InScene
+            && visual.SeeThrough
+            && ShaderGlobals.Values.IsOn("FADE_ON")
+            && (visual is not JointedMesh || visual.GetFloat("_InTheWay") > 0);
         if (visual is JointedMesh { Bones.Length: > 0 })
             shader |= MeshShader.Jointed;
         else if (mesh.Sways)

@@ -114,6 +114,31 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((false, 1), (Globals.IsOn("FADE_ON"), Globals.GetFloat("_fadeAlpha")));
     }
 
+    // Of a crowd round the hero only the monster between him and the camera is marked for the cut, and the hole opens.
+    [Fact]
+    public void OnlyAMonstersBodyInTheWayIsMarkedToBeCut()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
+        JointedMesh Monster(float x, float z)
+        {
+            var node = Node.Create("Monster").At(x, 0, z);
+            return node.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(node);
+        }
+        var (between, beside, behind) = (Monster(0, -4), Monster(3, -4), Monster(0, 3));
+        Frames(2);
+        Assert.Equal(
+            [1f, 0, 0],
+            [.. new[] { between, beside, behind }.Select(m => m.GetFloat(OcclusionTransparent.InTheWay))]
+        );
+        Assert.True(Globals.IsOn("FADE_ON"));
+
+        between.Node.At(-3, 0, -4);
+        Frames();
+        Assert.Equal((0f, false), (between.GetFloat(OcclusionTransparent.InTheWay), Globals.IsOn("FADE_ON")));
+    }
+
     // A tree's crown spreads far wider than the trunk that blocks the hero, so the sight line is tested against the
     // shape of see-through scenery too: a crown high over the line to the hero's middle still hides his head.
     [Theory]

@@ -268,7 +268,9 @@ public class FightHudTests : ArenaTest
         var tree = Node.Create("Tree").At(hero + towards * inFront);
         // A monster's body is a jointed mesh, drawn by its bones.
         if (jointed)
-            tree.Add(new JointedMesh { Mesh = mesh, SeeThrough = true }).Bind(tree);
+            tree.Add(new JointedMesh { Mesh = mesh, SeeThrough = true })
+                .Bind(tree)
+                .Values.Set(OcclusionTransparent.InTheWay, 1);
         else
             tree.Add(new MeshVisual { Mesh = mesh, SeeThrough = true });
         tree.LookAt(camera.Node.Position with { Y = hero.Y });

@@ -23,6 +23,7 @@ public sealed class OcclusionTransparent : Component
 
     Node? hero;
     readonly List<MeshVisual> seeThrough = [];
+    readonly List<MeshVisual> bodies = [];
     int gatheredAt = -GatherFrames;
 
     protected override void OnStart() => ShaderGlobals.Values.Set("_fadeAlpha", 1).Set("_FadeRadius", fadeRadius);
@@ -35,7 +36,9 @@ public sealed class OcclusionTransparent : Component
             return;
         }
         var target = hero.Position + Vector3.Up * MiddleHeight;
-        var hidden = false;
+        if (Time.Frame - gatheredAt >= GatherFrames)
+            GatherSeeThrough();
+        var hidden = MarkBodiesInTheWay(hero.Position);
         foreach (var height in SightHeights)
             hidden = hidden || IsHidden(hero.Position + Vector3.Up * height);
         ShaderGlobals
@@ -55,8 +58,6 @@ public sealed class OcclusionTransparent : Component
         var sight = point - Node.Position;
         if (Physics.Raycast(new Ray(Node.Position, sight), out _, sight.Length(), ObstacleLayers))
             return true;
-        if (Time.Frame - gatheredAt >= GatherFrames)
-            GatherSeeThrough();
         // A loop rather than a predicate: the sight is checked every frame, and a closure would be allocated each time.
         foreach (var visual in seeThrough)
         {
@@ -66,6 +67,29 @@ public sealed class OcclusionTransparent : Component
         return false;
     }
 
+    /// <summary>
+    /// Marks the bodies of monsters that stand on a line of sight to the hero, which alone the hole cuts: a crowd
+    /// stands round him, and a rasterizer on the processor pays for the cut in every pixel of what it is asked to cut.
+    /// Answers whether any does.
+    /// </summary>
+    bool MarkBodiesInTheWay(Vector3 feet)
+    {
+        var any = false;
+        foreach (var body in bodies)
+        {
+            var inTheWay = false;
+            if (body.Exists() && body.IsRunning)
+                foreach (var height in SightHeights)
+                    inTheWay = inTheWay || Crosses(body, Node.Position, feet + Vector3.Up * height);
+            body.Values.Set(InTheWay, inTheWay ? 1 : 0);
+            any |= inTheWay;
+        }
+        return any;
+    }
+
+    /// <summary>Set on a monster's body while it stands between the camera and the hero.</summary>
+    public const string InTheWay = "_InTheWay";
+
     /// <summary>Gathers into the same list each time, so that a fight's frames make no garbage for it.</summary>
     void GatherSeeThrough()
     {
@@ -73,6 +97,11 @@ public sealed class OcclusionTransparent : Component
         seeThrough.Clear();
         Scenes.FindAll(seeThrough);
         seeThrough.RemoveAll(static visual => !visual.SeeThrough);
+        bodies.Clear();
+        foreach (var visual in seeThrough)
+            if (visual is JointedMesh)
+                bodies.Add(visual);
+        seeThrough.RemoveAll(static visual => visual is JointedMesh);
     }
 
     /// <summary>Whether the segment passes through the box of the visual's mesh, in the visual's own space.</summary>

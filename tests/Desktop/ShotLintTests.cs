@@ -43,6 +43,10 @@ public sealed class ShotLintTests : EngineTest
         Text("Under", 20, -310, Theme.Text, 26);
         Text("Veiled", 0, -400, Color.White, 26);
         Ui.Node("Veil", 720, 80).Enter(canvas).At(0, -400, 0).Add(new Picture { Sprite = Skin.Veil });
+        // An unseen picture that takes touches, as a small control's room for the finger, hides nothing under it.
+        Text("Roomed", 0, -600, Theme.Text, 18);
+        Ui.Node("FingerRoom", 360, 72).Enter(canvas).At(0, -600, 0).Add(new Picture { Sprite = Skin.Nothing });
+        Text("Missing", 0, 600, Theme.Text, 26).Text = ReadTextConfig.MissingPrefix + "UI:Nothing";
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
         Frames();
@@ -66,6 +70,8 @@ public sealed class ShotLintTests : EngineTest
                 ("Small", "touch target", false),
                 ("Squeezed", "shrunk", false),
                 ("Tiny", "text size", false),
+                ("Roomed", "text size", false),
+                ("Missing", "missing text", false),
             }
         );
         Assert.DoesNotContain(findings, finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large");

@@ -186,7 +186,7 @@ public static class AdvanceLayouts
                 Outlined(out var filterLabel, size: TextSize.Small).OneLine(),
                 Stack(
                         132,
-                        56,
+                        TargetSize,
                         Art(Skin.BarTrack, 120, 40).Pin(Anchor.Center),
                         Stack(0, 0, knob).Pin(Anchor.Center, x: -18),
                         Art(Skin.Nothing).Fill().Tappable(out var filterButton)

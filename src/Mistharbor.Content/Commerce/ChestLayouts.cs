@@ -16,6 +16,9 @@ public static class ChestLayouts
 
     // The daily boxes that get a cell: the free, gold and diamond ones (the ad box never shows).
     const int DayCells = 3;
+
+    /// <summary>Wide enough for a countdown's words in every language at the running text's size.</summary>
+    const float DayCellWidth = 208;
     const int WaitCells = 5;
     const int EquipCells = 5;
     const float ChestCellWidth = 200;
@@ -137,7 +140,8 @@ public static class ChestLayouts
             Glow(effectSize, Theme.Secondary).Pin(Anchor.Center).Hidden().As(out var skill),
             Art(out var background, Skin.PrizeCard(Theme.Rank(1)), width, height).Fill(),
             Art(out var icon, width * 0.62f).Pin(Anchor.Center, y: height * 0.08f),
-            Row(Outlined(out var number, size: width > 160 ? TextSize.Heading : TextSize.Body).OneLine())
+            // The count stands on a pale pill, so it is dark and plain, in the shade of its rank.
+            Row(Outlined(out var number, size: width > 160 ? TextSize.Heading : TextSize.Body).OneLine().Dark())
                 .On(Skin.Card, Space.XS)
                 .Pin(Anchor.Bottom, y: height * 0.05f)
         );
@@ -297,7 +301,7 @@ public static class ChestLayouts
         var content = Column(
             Space.S,
             Text(out var description).Wrapped(),
-            Grid(DayCells, 160, 220, days),
+            Grid(DayCells, DayCellWidth + Space.S, 220, days),
             GroupHeading(out var chestsTitle, out var chestHelp, out openChests),
             // Each group is as tall as its rows of chests, so that a few chests leave no empty row above the next group.
             Column(
@@ -391,7 +395,7 @@ public static class ChestLayouts
                         )
                 )
             )
-            .Sized(156, 216)
+            .Sized(DayCellWidth, 216)
             .Tappable(out var button)
             .Over(
                 Badge(out var offText, Theme.Danger).Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var off),
@@ -447,7 +451,7 @@ public static class ChestLayouts
         var node = Stack(
                 ChestCellWidth,
                 ChestCellHeight,
-                Art(out var background, Skin.Card, ChestCellWidth, ChestCellHeight).Fill().Tappable(out var tap),
+                Art(out var background, Skin.Card, ChestCellWidth, ChestCellHeight).Fill(),
                 Glow(ChestCellWidth, Theme.Rank(2)).Pin(Anchor.Center).Hidden().As(out var rank2),
                 Glow(ChestCellWidth, Theme.Rank(3)).Pin(Anchor.Center).Hidden().As(out var rank3),
                 Glow(ChestCellWidth, Theme.Rank(4)).Pin(Anchor.Center).Hidden().As(out var rank4),
@@ -463,6 +467,8 @@ public static class ChestLayouts
                 Outlined(out var count).OneLine().Pin(Anchor.BottomRight, -12, 12).Hidden(),
                 PriceButton(out var price, Icons.Diamond, "").Small().Pin(Anchor.Bottom, y: -20).Hidden()
             )
+            // The whole cell opens its chest, so its count, time and words are part of what is tapped.
+            .Tappable(out var tap)
             .Named(equipment ? "EquipmentChest" : "Chest");
         var unit = new BoxUnitWait
         {

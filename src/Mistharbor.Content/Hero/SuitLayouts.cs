@@ -49,7 +49,10 @@ static class SuitLayouts
             );
         var node = CardRow(
                 RewardCell(out var icon, 112)
-                    .Over(Art(out var mark, 36, Icons.Flag).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden()),
+                    .Over(
+                        Art(out var mark, 36, Icons.Flag).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden(),
+                        LockMark(out _).As(out var locked)
+                    ),
                 Column(Space.XS, titleBar, tiers).Wide(),
                 IconButton(out var tips, Icons.Info)
             )
@@ -72,6 +75,7 @@ static class SuitLayouts
                 attUnit = tier,
                 attUnitParent = tiers,
                 tabImage = mark,
+                lockMark = locked,
             }
         );
     }

@@ -46,7 +46,7 @@ public static class EquipmentViewLayouts
             randomRows[i] = Row(
                 Space.XS,
                 Art(out var rowIcon, 28),
-                Outlined(out var rowValue, size: TextSize.Small).OneLine().Left().Wide()
+                Outlined(out var rowValue, size: TextSize.Small).OneLine().Left().Wide().Dark()
             );
             randomIcons.Add(rowIcon);
             randomValues.Add(rowValue);

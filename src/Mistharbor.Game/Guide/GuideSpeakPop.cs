@@ -124,9 +124,13 @@ public sealed class GuideSpeakPop : Component
 
     protected override void OnUpdate()
     {
-        if (pressedThrough is not { } target || !showHideLayer.ActiveInHierarchy || !Input.PointerPressed)
+        if (pressedThrough is not { } target || !showHideLayer.ActiveInHierarchy)
             return;
-        if (target.Exists() && target.ActiveInHierarchy && target.Rect().ContainsScreenPoint(Input.PointerPosition))
+        // Words about a button that has gone, as a pop-up's that a press of it closed, go with it.
+        var there = target.Exists() && target.ActiveInHierarchy;
+        if (there && !Input.PointerPressed)
+            return;
+        if (there && target.Rect().ContainsScreenPoint(Input.PointerPosition))
             return;
         pressedThrough = null;
         typer.CloseTyper();

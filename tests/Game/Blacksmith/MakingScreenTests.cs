@@ -416,6 +416,13 @@ public class MakingScreenTests : GameTest
             result.panel!.Rect().ScreenRect.Max.Y <= Mistharbor.Engine.Screen.Height,
             "the result runs off the screen"
         );
+
+        // The words tell the player to tap Wear: it is not dimmed under their veil, it works, and they go with it.
+        Assert.False(GuideSpeakPop.Live.mask.ActiveInHierarchy, "the speech's veil dims the result");
+        Touch.Tap(result.equipButton);
+        Seconds(1);
+        Assert.False(CompoGetPop.IsShown);
+        Assert.False(GuideSpeakPop.IsShown, "the speech outlived the result");
     }
 
     [Theory]

@@ -93,6 +93,7 @@ public static class ShotLint
             CheckSize(label, findings);
             CheckContrast(label, shown, behind, findings);
             CheckClip(label, screen, findings);
+            CheckWords(label, findings);
         }
         for (var i = 0; i < labels.Count; i++)
         {
@@ -178,7 +179,8 @@ public static class ShotLint
                     && entry.Context.BlocksPointer
                     && entry.Context.Clip.Contains(middle)
                     && target.Rect.ContainsScreenPoint(middle)
-                    && UiLayout.Working<Picture>(target.Node)?.Hittable != false
+                    && UiLayout.Working<Picture>(target.Node) is { Hittable: true } picture
+                    && Seen(picture, entry.Context)
                 );
             if (cover.Component is not null && !cover.Component.Node.IsWithin(family))
                 continue;
@@ -209,6 +211,13 @@ public static class ShotLint
                 yield return read;
         }
     }
+
+    /// <summary>
+    /// Whether a picture that takes touches is drawn as well: an unseen one, as a small control's room for the finger
+    /// or a veil that has faded out, hides nothing that lies under it.
+    /// </summary>
+    static bool Seen(Picture picture, UiContext context) =>
+        picture.Sprite != Skin.Nothing && picture.Alpha * context.Tint.A > VeilAlpha;
 
     static Drawn Read(Label label, UiContext context)
     {
@@ -355,6 +364,14 @@ public static class ShotLint
                 colors.Add(picture.ColorAt(x, picture.Height - 1 - y));
         }
         return colors.OrderBy(Luminance).ElementAt(colors.Count / 2);
+    }
+
+    /// <summary>The mark that the text tables put in place of a text that they lack, which a player would read.</summary>
+    static void CheckWords(Drawn label, List<LintFinding> findings)
+    {
+        var words = label.Label.PlainText;
+        if (words.Contains(ReadTextConfig.MissingPrefix, StringComparison.Ordinal) || words.Contains("错误文本ID"))
+            findings.Add(new(label.Name, "missing text", "the text tables have no such text"));
     }
 
     /// <summary>Ink cut off by a mask or the screen's edge. A list cuts its rows as they scroll, which is no fault.</summary>

@@ -76,11 +76,21 @@ public sealed class ShotsCommand : Command
             .Concat(sheets)
             .AsParallel()
             .WithDegreeOfParallelism(4)
-            .Select(job => (job.Language, Output: Played(job.Arguments)))
+            .Select(job =>
+                (job.Language, Tour: Path.GetFileNameWithoutExtension(job.Arguments[1]), Output: Played(job.Arguments))
+            )
             .ToList();
         foreach (var language in languages)
         {
-            var lines = runs.Where(run => run.Language == language).SelectMany(run => run.Output ?? []).ToList();
+            var played = runs.Where(run => run.Language == language).ToList();
+            // A tour that broke off drew fewer pictures than it names: that is a finding too, or its screens would
+            // pass unseen.
+            var lines = played
+                .SelectMany(run =>
+                    run.Output
+                    ?? [$"{Driver.LintFindingMark}	{run.Tour}	(the whole tour)	broke off	see the run's output"]
+                )
+                .ToList();
             var summary = WriteLint(Path.Combine(folder, language, "lint.txt"), lines);
             Console.WriteLine($"{language}: {summary}");
         }

@@ -10,7 +10,6 @@ public sealed class SuitMap : Component
     public const int HiddenSuit = 9999;
     const int PickGuideStep = 1764;
     const float MakingDelay = 0.3f;
-    const float LockedAlpha = 0.5f;
 
     // A tier's line is read on the parchment of its cell: awake in a deep green, asleep in a muted brown.
     static readonly Color Dim = Color.Hex(0x6B4F34);
@@ -103,7 +102,9 @@ public sealed class SuitMap : Component
         cell.tabImage.Node.SetActive(IsMarked(row.ID));
         var smithy = BlacksmithShopManager._instance;
         var unlocked = smithy.GetIsUnlockSuitByID(row.ID);
-        cell.group.Alpha = unlocked ? 1 : LockedAlpha;
+        // A suit that the smithy's level has not opened keeps its look, with a small padlock on its portrait.
+        cell.group.Alpha = 1;
+        cell.lockMark?.SetActive(!unlocked);
         cell.GreenPoint.Node.SetActive(unlocked && smithy.GetIsMakeSuitByID(row.ID));
         cell.Suit.bgImage.Sprite = GetUISprite.GetEquipBg(row.Quality);
         if (row.Quality is >= 1 and <= 5)

@@ -14,4 +14,7 @@ public sealed class SuitUnit : Component
     public required Node attUnit;
     public required Node attUnitParent;
     public required Picture tabImage;
+
+    /// <summary>The padlock on the portrait of a suit that the smithy has not opened yet.</summary>
+    public Node? lockMark;
 }

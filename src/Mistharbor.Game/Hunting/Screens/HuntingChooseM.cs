@@ -22,7 +22,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
 
     // Dark enough that the words on it read at 4.5 : 1.
     static readonly Color AdvancedOutline = new(0.36f, 0.15f, 0.04f);
-    static readonly Color NormalDropWords = new(0.2487f, 0.6474f, 0.8113f);
+    static readonly Color NormalDropWords = new(0.45f, 0.8f, 0.93f);
     static readonly Color AdvancedDropWords = new(0.943f, 0.546f, 0.441f);
     static readonly Color NormalDropBand = new(0.0685f, 0.314f, 0.415f);
     static readonly Color AdvancedDropBand = new(0.40784314f, 0.1882353f, 0.13725491f);

@@ -17,6 +17,11 @@ public sealed class CompEquipOne : Component
 
     public static readonly Color PreviewColor = new(0, 1, 0.36078432f, 1);
 
+    /// <summary>The bonus rows stand on the card's parchment, so they are dark, and a grown one dark green.</summary>
+    public static readonly Color BonusColor = new(0.169f, 0.141f, 0.2f, 1);
+
+    public static readonly Color BonusPreviewColor = new(0.122f, 0.392f, 0.129f, 1);
+
     /// <summary>The card body that flips; its picture shows the side's art.</summary>
     public required Node wearEuipObj;
     public required Picture wearEquipBg;
@@ -118,12 +123,12 @@ public sealed class CompEquipOne : Component
         wearSkill.Text = "PlayerSkillLauch".GetText();
     }
 
-    /// <summary>Colours the main and the random attribute values white.</summary>
+    /// <summary>Colours the main attribute value white and the random ones in their plain colour.</summary>
     public void SetWhite()
     {
         wearAttributText.Color = Color.White;
         foreach (var text in wearAttributeTextList)
-            text.Color = Color.White;
+            text.Color = BonusColor;
     }
 
     /// <summary>Fills both sides from the live item and the tables.</summary>
@@ -274,7 +279,7 @@ public sealed class CompEquipOne : Component
         AdvanceSelectButton?.Node.SetActive(false);
         wearAttributText.Color = PreviewColor;
         foreach (var text in wearAttributeTextList)
-            text.Color = PreviewColor;
+            text.Color = BonusPreviewColor;
         Timer.Instance.AddEndCallback(() => PlayPreview(onceId), PreviewDelay);
     }
 

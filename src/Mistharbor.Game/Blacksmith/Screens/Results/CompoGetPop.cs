@@ -113,7 +113,8 @@ public sealed class CompoGetPop() : LayerCore<CompoGetPop>(LayerType.Scale)
 
     /// <summary>
     /// The guide's speech that is up as the pop-up opens, as after the first guided forge, would hide the buttons and
-    /// the skills: the pop-up then stands above the speech, as far as the top of the screen leaves room.
+    /// the skills: the pop-up then stands above the speech, as far as the top of the screen leaves room, and the
+    /// speech lifts its veil from the buttons that it names.
     /// </summary>
     void StandClearOfSpeech()
     {
@@ -123,6 +124,8 @@ public sealed class CompoGetPop() : LayerCore<CompoGetPop>(LayerType.Scale)
         body.AnchoredPosition = body.AnchoredPosition with { Y = bodyRest.Value };
         if (GuideSpeakPop.Live?.BubbleOnScreen is not { } bubble)
             return;
+        // The speech talks about these buttons: they stay lit and work while its words stay up.
+        GuideSpeakPop.Live.LetPressesThrough(buttons is { ActiveInHierarchy: true } ? buttons : equipButton.Node);
         UiLayout.Flush();
         // The pop-up may be opening from a smaller scale; its centre stays where it is.
         var scale = body.CanvasScale;

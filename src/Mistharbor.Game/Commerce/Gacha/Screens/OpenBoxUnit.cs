@@ -28,7 +28,7 @@ public sealed class OpenBoxUnit : Component
         [3] = Color.Bytes(1, 4, 66),
         [4] = Color.Bytes(82, 2, 105),
         [5] = Color.Bytes(83, 41, 36),
-        [SkillRank] = Color.White,
+        [SkillRank] = Color.Bytes(43, 36, 51),
     };
 
     public void SetData(ChsetReward reward, bool effects)

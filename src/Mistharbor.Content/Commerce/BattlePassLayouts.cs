@@ -29,38 +29,40 @@ static class BattlePassLayouts
             Caption(out var freeHead).Sized(width: 200),
             Caption(out var paidHead).Sized(width: 200)
         );
-        return Page(
-                Localized("BattlePassTitle"),
-                out var frame,
-                Backdrop.Forest,
-                head,
-                headings,
-                RecyclingList(out var list, LevelRow()).Tall(),
-                ConfirmButton(out var claimAll).Out(out Label claimAllText)
-            )
-            .AsLayer(
-                frame,
-                new BattlePassLayer
-                {
-                    expNumber = exp,
-                    tipButton = tips,
-                    buyButton = buy,
-                    buyButtonText = buyText,
-                    TimeRemaining = countdown,
-                    levelText = levelHead,
-                    nomalReward = freeHead,
-                    addReward = paidHead,
-                    loopRect = list,
-                    oneClickButton = claimAll,
-                    oneClickButtonText = claimAllText,
-                    closeButton = frame.Close,
-                }
-            );
+        var page = Page(
+            Localized("BattlePassTitle"),
+            out var frame,
+            Backdrop.Forest,
+            head,
+            headings,
+            RecyclingList(out var list, LevelRow(out var badge)).Tall(),
+            ConfirmButton(out var claimAll).Out(out Label claimAllText)
+        );
+        // The page lights its words; a row's level and its experience stand on the row's parchment, in dark ink.
+        badge.Dark();
+        return page.AsLayer(
+            frame,
+            new BattlePassLayer
+            {
+                expNumber = exp,
+                tipButton = tips,
+                buyButton = buy,
+                buyButtonText = buyText,
+                TimeRemaining = countdown,
+                levelText = levelHead,
+                nomalReward = freeHead,
+                addReward = paidHead,
+                loopRect = list,
+                oneClickButton = claimAll,
+                oneClickButtonText = claimAllText,
+                closeButton = frame.Close,
+            }
+        );
     }
 
-    static Node LevelRow()
+    static Node LevelRow(out Node badge)
     {
-        var badge = Stack(
+        badge = Stack(
                 140,
                 RowHeight,
                 Glow(130, Theme.TextGold).As(out var lit),

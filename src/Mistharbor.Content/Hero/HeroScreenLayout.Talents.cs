@@ -76,7 +76,8 @@ static partial class HeroScreenLayout
                 Row(
                     Space.S,
                     Heading(out var name, size: TextSize.Heading).Left().Wide(),
-                    Outlined(out var level, size: TextSize.Body)
+                    // The level's figure comes in a light green: it stands on a dark plaque, not on the parchment.
+                    Row(Outlined(out var level, size: TextSize.Body)).On(Skin.Plaque(Theme.Frame), Space.S)
                 ),
                 Text(out var des, size: TextSize.Small).Left(),
                 Text(Localized("TalentLevelCosts"), TextSize.Small)
@@ -183,7 +184,8 @@ static partial class HeroScreenLayout
             Row(
                     2,
                     Art(Icons.Talent, 30),
-                    Outlined(out var need, size: TextSize.Small).Named("Need").Tinted(Theme.TextGold)
+                    // The price stands on the sheet's parchment: dark ink, not an outlined gold.
+                    Outlined(out var need, size: TextSize.Small).Named("Need").Dark()
                 )
                 .Sized(96, 36)
                 .Pin(Anchor.Bottom)

@@ -357,6 +357,19 @@ static class MapPopupLayouts
 
     [Template(ExplorLimiteDes.TemplateName)]
     static Node TimedBossNotes() =>
-        Popup(Localized("ExplorLimiteDesTitle"), out var frame, Text(Localized("ExplorLimiteDesContent")).Wrapped())
+        Popup(
+                Localized("ExplorLimiteDesTitle"),
+                out var frame,
+                // What the words tell, in pictures: a red glow-worm draws a boss that stays only for a while.
+                Well(
+                    Row(
+                        Space.L,
+                        Art(Icons.RedGlowworm, 112),
+                        Art(Icons.ArrowRight, 48),
+                        Art(Icons.Boss, 112).Over(Art(Icons.Hourglass, 52).Pin(Anchor.BottomRight, 8, -8))
+                    )
+                ),
+                Text(Localized("ExplorLimiteDesContent")).Wrapped()
+            )
             .AsLayer(frame, new ExplorLimiteDes { close = frame.Close });
 }

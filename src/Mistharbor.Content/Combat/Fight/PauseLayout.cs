@@ -93,7 +93,7 @@ static class PauseLayout
         Row(
                 Space.S,
                 Text(out var des, size: TextSize.Small).OneLine().Left().Wide(),
-                Outlined(out var progress, size: TextSize.Small),
+                Outlined(out var progress, size: TextSize.Small).Dark(),
                 // A done task shows a check where its count stood; the cell's shaded mark would spread over the lines.
                 Art(out var done, 32, Icons.Check).Named("Done").Hidden()
             )

@@ -63,7 +63,8 @@ public sealed class ChapterUnit : Component
         unlockObj.SetActive(false);
         selectImage.SetActive(false);
         finishObj.SetActive(false);
-        bgImage.SetGrey(true);
+        // A locked chapter keeps its own colours, snow or sand, under the light shade that carries its padlock.
+        bgImage.SetGrey(false);
         lockText.Text = "PassLastChapterBoss".GetText();
     }
 

@@ -98,7 +98,7 @@ public class PausePanelTests : FightSceneTest
         tasks[0].Is_Complete = false;
         Pause.OpenThisLayer(false);
         Assert.Equal([true, false, false], Pause.testUnitList.Select(line => line.Node.Active));
-        Assert.Equal("[<color=#FEBF59>3</color>/5]", Pause.testUnitList[0].proText.Text);
+        Assert.Equal("[<color=#8F4300>3</color>/5]", Pause.testUnitList[0].proText.Text);
     }
 
     [Fact]

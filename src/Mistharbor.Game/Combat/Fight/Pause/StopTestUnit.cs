@@ -3,7 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>One daily task on the pause panel.</summary>
 public sealed class StopTestUnit : Component
 {
-    const string CountColour = "FEBF59";
+    // A deep amber, since the count stands in dark ink on the panel's parchment.
+    const string CountColour = "8F4300";
 
     public required Label des;
     public required Label proText;

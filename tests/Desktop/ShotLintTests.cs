@@ -46,6 +46,8 @@ public sealed class ShotLintTests : EngineTest
         // An unseen picture that takes touches, as a small control's room for the finger, hides nothing under it.
         Text("Roomed", 0, -600, Theme.Text, 18);
         Ui.Node("FingerRoom", 360, 72).Enter(canvas).At(0, -600, 0).Add(new Picture { Sprite = Skin.Nothing });
+        // Dark words on the parchment with a figure picked out in a pale gold that the parchment swallows.
+        Text("Picked", 0, 250, Theme.Text, 26).Text = "Harbour <color=#FFE08A>7</color>";
         Text("Missing", 0, 600, Theme.Text, 26).Text = ReadTextConfig.MissingPrefix + "UI:Nothing";
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
@@ -72,6 +74,7 @@ public sealed class ShotLintTests : EngineTest
                 ("Tiny", "text size", false),
                 ("Roomed", "text size", false),
                 ("Missing", "missing text", false),
+                ("Picked", "contrast", false),
             }
         );
         Assert.DoesNotContain(findings, finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large");

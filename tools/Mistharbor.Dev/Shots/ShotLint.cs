@@ -307,8 +307,30 @@ public static class ShotLint
             .ToList();
         var contrast = inked.Count == 0 ? 1 : inked[(int)((inked.Count - 1) * ContrastRank)];
         if (contrast < wanted)
+        {
             findings.Add(
                 new(label.Name, "contrast", $"{contrast:0.0} : 1, below {wanted:0.#} : 1 at {label.Size:0} px")
+            );
+            return;
+        }
+        // The ink's figure is the text's main colour; a run in a colour of its own, as a count picked out in a line,
+        // is read against the middle of what lies behind, as the label and its groups fade it.
+        if (label.Fills.Count > 1)
+            CheckRuns(label, Middle(behind, left, right, bottom, top), wanted, findings);
+    }
+
+    static void CheckRuns(Drawn label, Color back, float wanted, List<LintFinding> findings)
+    {
+        var (worst, contrast) = label
+            .Fills.Select(fill => (fill, ContrastOf(Over(fill * label.Tint, fill.A * label.Tint.A, back), back)))
+            .MinBy(run => run.Item2);
+        if (contrast < wanted)
+            findings.Add(
+                new(
+                    label.Name,
+                    "contrast",
+                    $"{contrast:0.0} : 1 for its run in {worst}, below {wanted:0.#} : 1 at {label.Size:0} px"
+                )
             );
     }
 

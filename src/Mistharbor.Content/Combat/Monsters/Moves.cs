@@ -127,43 +127,7 @@ public static class Moves
         /// run, a leap or a pull, so that a mark on the ground shows beforehand where it will land. Only blows within
         /// arm's reach, which the wind-up shows, and moves that strike nobody go without.
         /// </summary>
-        public bool IsMarked =>
-            move switch
-            {
-                Move.Spin
-                or Move.Slam
-                or Move.Charge
-                or Move.Pounce
-                or Move.Spit
-                or Move.Volley
-                or Move.Barrage
-                or Move.Breath
-                or Move.Eruption
-                or Move.Roar
-                or Move.Beam
-                or Move.TwinBeam
-                or Move.FrostBeam
-                or Move.Inhale
-                or Move.Dive
-                or Move.Retaliate
-                or Move.Chase
-                or Move.Vanish
-                or Move.Explode
-                or Move.Flash
-                or Move.Shockwave => true,
-                Move.Bite
-                or Move.Claws
-                or Move.Shield
-                or Move.Harden
-                or Move.Frenzy
-                or Move.Thorns
-                or Move.Spines
-                or Move.TakeOff
-                or Move.Summon
-                or Move.Withdraw
-                or Move.Guard
-                or Move.Venom => false,
-            };
+        public bool IsMarked => move.Strikes && move is not (Move.Bite or Move.Claws or Move.Spines or Move.Venom);
 
         /// <summary>
         /// The clip event from which the hero can see the blow coming; null for the start of the move. A monster that

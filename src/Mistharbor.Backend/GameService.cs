@@ -52,7 +52,7 @@ public sealed partial class GameService
     readonly Dictionary<string, Func<Request, Reply>> handlers;
     readonly string loginKey;
 
-    /// <summary>The proofs of the logins of the last moments, with their times: each opens one session only.</summary>
+    /// <summary>The proofs of the logins of the last moments, with when each may be forgotten: each opens one session only.</summary>
     readonly Dictionary<string, long> usedProofs = [];
 
     internal GameService(string folder, BackendClock clock, OperatorSettings settings, string loginKey)
@@ -223,7 +223,7 @@ public sealed partial class GameService
         (string, string)? rename = request[LoginKey.RenameClaim] == "1" ? (request["nick"], request["head"]) : null;
         if (
             !LoginKey.Proves(loginKey, proof, request.Timestamp, channel, channelUser, nonce, rename)
-            || !FirstUse(proof)
+            || !FirstUse(proof, request.Timestamp)
         )
             return Reply.Failure(CredentialInvalid);
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
@@ -262,16 +262,17 @@ public sealed partial class GameService
         );
     }
 
-    /// <summary>Whether a proof is new; those older than the clock's tolerance are forgotten, as their time is refused.</summary>
-    bool FirstUse(string proof)
+    /// <summary>
+    /// Whether a proof is new. Each is remembered for as long as its time can pass the clock's check, however far ahead
+    /// it was stamped, and forgotten after, since its time is then refused.
+    /// </summary>
+    bool FirstUse(string proof, string timestamp)
     {
         lock (usedProofs)
         {
-            foreach (
-                var (old, at) in usedProofs.Where(entry => entry.Value < Now - settings.ClockToleranceSeconds).ToList()
-            )
+            foreach (var (old, _) in usedProofs.Where(entry => entry.Value < Now).ToList())
                 usedProofs.Remove(old);
-            return usedProofs.TryAdd(proof, Now);
+            return usedProofs.TryAdd(proof, long.Parse(timestamp) + settings.ClockToleranceSeconds);
         }
     }
 

@@ -230,21 +230,27 @@ public class SaveArchiveTests : EngineTest
         Assert.Equal(7, DataCoder.LoadValue<int>("gold"));
     }
 
-    /// <summary>Value stores that a lying or damaged service might send, by their files.</summary>
-    public static TheoryData<string, bool> Stores =>
+    /// <summary>
+    /// Value stores that a lying or damaged service might send, by their files, offered to the save on this device;
+    /// only a new player's save takes a store without the game's records.
+    /// </summary>
+    public static TheoryData<string, string, bool> Stores =>
         new()
         {
-            { "a registry alone", false },
-            { "a registry and a junk value", false },
-            { "a registry and a value cut short", false },
-            { "a store played for an hour without the game's records", false },
-            { "a new player's store that says it holds the game's records, without them", false },
-            { "a new player's store, before the game's first records", true },
+            { "a registry alone", "a new player's", false },
+            { "a registry and a junk value", "a new player's", false },
+            { "a registry and a value cut short", "a new player's", false },
+            { "a store played for an hour without the game's records", "a new player's", false },
+            { "a new player's store that says it holds the game's records, without them", "a new player's", false },
+            { "a new player's store, before the game's first records", "a new player's", true },
+            { "a new player's store, before the game's first records", "a veteran's", false },
+            { "a new player's store, before the game's first records", "a marked", false },
+            { "a new player's store, before the game's first records", "an hour's", false },
         };
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void Only_a_whole_save_replaces_the_save_whether_packed_or_a_blob(string store, bool whole)
+    public void Only_a_whole_save_replaces_the_save_whether_packed_or_a_blob(string store, string local, bool whole)
     {
         VyrSave.RecordFiles = ["Hero.json"];
         var gold = ValueFile(BitConverter.GetBytes(7));
@@ -266,9 +272,11 @@ public class SaveArchiveTests : EngineTest
             .. Pack()![..HeaderBytes],
             .. ZipOf(files.ToDictionary(file => "DC/" + file.Key, file => file.Value)),
         ];
+        var hero = local == "a veteran's" ? OldHero : null;
 
         foreach (var download in new[] { archive, blob })
         {
+            Reset();
             var before = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories);
 
             var answer = Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithBytes(download, done));
@@ -278,21 +286,28 @@ public class SaveArchiveTests : EngineTest
             {
                 VyrUtils.ReloadNeededSave();
                 Assert.Equal(7, DataCoder.LoadValue<int>("gold"));
-                Assert.False(File.Exists(PathOf("Hero.json")));
-                Reset();
                 continue;
             }
             // The frame loop goes on saving meanwhile; nothing of the save may have moved.
             Assert.Empty(before.Except(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)));
-            Assert.Equal(OldHero, File.ReadAllText(PathOf("Hero.json")));
+            Assert.Equal(hero, File.Exists(PathOf("Hero.json")) ? File.ReadAllText(PathOf("Hero.json")) : null);
             Assert.True(DataCoder.enableSave);
             Assert.Equal(100, DataCoder.LoadValue<int>("gold"));
         }
 
+        // The save on this device: a new player's has no records yet, a veteran's has them on disk, and a marked one
+        // or one played for an hour has lost them but says it had them.
         void Reset()
         {
             DataCoder.SaveValue("gold", 100);
-            File.WriteAllText(PathOf("Hero.json"), OldHero);
+            if (hero is null)
+                File.Delete(PathOf("Hero.json"));
+            else
+                File.WriteAllText(PathOf("Hero.json"), hero);
+            if (local == "a marked")
+                DataCoder.SaveValue(VyrSave.RecordsWrittenKey, true);
+            else if (local == "an hour's")
+                PerFrameCallbacker.TotalPlayedTimeBoost(3600);
         }
     }
 

@@ -45,15 +45,21 @@ public sealed class ServiceDoorTests : ServiceTest
         Assert.Equal(Refused, Post("Login", LoginClaims(proofText), now));
     }
 
-    [Fact]
-    public void A_login_proof_opens_one_session_and_a_replay_of_it_none()
+    /// <summary>A proof stamped as far ahead as the clock allows stays refused until its own time is refused.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_login_proof_opens_one_session_and_a_replay_of_it_none(int ahead)
     {
         VyrUtils.Init();
-        var now = $"{WebTime.NowUnixSeconds}";
-        var claims = LoginClaims(LoginKey.Proof(LoginKey.Of(Backend.Folder), now, Channel, "local-player", Nonce));
+        var tolerance = Backend.Settings.ClockToleranceSeconds;
+        var stamped = $"{WebTime.NowUnixSeconds + ahead * tolerance}";
+        var claims = LoginClaims(LoginKey.Proof(LoginKey.Of(Backend.Folder), stamped, Channel, "local-player", Nonce));
 
-        Assert.Equal(0, Post("Login", claims, now));
-        Assert.Equal(Refused, Post("Login", claims, now));
+        Assert.Equal(0, Post("Login", claims, stamped));
+        Assert.Equal(Refused, Post("Login", claims, stamped));
+        Backend.Clock.Advance(TimeSpan.FromSeconds(tolerance + 1));
+        Assert.Equal(ahead == 0 ? TimestampWrong : Refused, Post("Login", claims, stamped));
     }
 
     [Fact]

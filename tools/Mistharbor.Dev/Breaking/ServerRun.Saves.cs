@@ -25,6 +25,12 @@ public static partial class ServerRun
             return;
         foreach (var (name, build) in LyingDownloads())
             attack($"a cloud save {name}", (folder, faults) => Offer(folder, faults, build(pristine)), []);
+        foreach (var blob in new[] { false, true })
+            attack(
+                $"a new player's value store {(blob ? "in a blob" : "alone")}, sent as the account's newer save",
+                (folder, faults) => SentAsNewer(folder, faults, NewPlayersStore(pristine, root, blob)),
+                []
+            );
         attack("an answer of 3 GB that announces no length", Unannounced, []);
 
         void Offer(string folder, List<string> faults, byte[] download)
@@ -61,6 +67,80 @@ public static partial class ServerRun
             ),
         ];
 
+    /// <summary>
+    /// The veteran's value store as a new player's would read: no mark that the game wrote its records and five
+    /// seconds played, packed alone or as a blob, so that only the save on this device can tell that it lacks them.
+    /// </summary>
+    static byte[] NewPlayersStore(string pristine, string root, bool blob)
+    {
+        var save = Path.Combine(root, "new-player");
+        var store = Path.Combine(save, DataCoder.FolderName);
+        if (Directory.Exists(save))
+            Directory.Delete(save, recursive: true);
+        DamageRun.CopyFolder(Path.Combine(pristine, DataCoder.FolderName), store);
+        File.Delete(Path.Combine(store, DataCoder.RegistryBackupName));
+        File.Delete(Path.Combine(store, DataCoder.EncodeKey(VyrSave.RecordsWrittenKey)));
+        var keys = Encoding.UTF8.GetString(File.ReadAllBytes(Path.Combine(store, DataCoder.RegistryName))).Split('|');
+        File.WriteAllBytes(
+            Path.Combine(store, DataCoder.RegistryName),
+            Encoding.UTF8.GetBytes(string.Join('|', keys.Where(key => key != VyrSave.RecordsWrittenKey)))
+        );
+        byte[] played = BitConverter.GetBytes(5.0);
+        File.WriteAllBytes(
+            Path.Combine(store, DataCoder.EncodeKey(PerFrameCallbacker.TotalPlayedTimeKey)),
+            [.. BitConverter.GetBytes(played.Length), .. played.Select((b, i) => DataCoder.EncodeByte(b, i))]
+        );
+        return blob
+            ? Blob(save, registryOnly: false)
+            : Pack([store], VyrSaveHeader(pristine), ServiceSettings.Shipped("ArchivePassword"));
+    }
+
+    /// <summary>
+    /// The services hold a download as the account's save, newer than the device's; the next start's login must keep
+    /// the veteran's save and tell the player so.
+    /// </summary>
+    static void SentAsNewer(string folder, List<string> faults, byte[] download)
+    {
+        using (var services = BackendServer.Start(Path.Combine(folder, "backend")))
+        using (var client = new HttpClient { BaseAddress = new Uri(services.BaseAddress) })
+        {
+            if (LogIn(services, client, faults) is not (long userId, Claims claims))
+                return;
+            var version = (services.Game.SaveOf(userId)?.Version ?? 2) + 1_000_000;
+            claims[1] = new("version", version);
+            var now = services.Clock.UtcNow.ToUnixTimeSeconds();
+            if (Send(client, "Sync", claims, now, download).Value<int>("stateCode") is var code and not 0)
+            {
+                faults.Add($"the services did not take the download as the account's save: {code}");
+                return;
+            }
+        }
+        using var game = new DrivenGame(folder);
+        game.Do("enter", $"until @{Mistharbor.Game.SaveNotices.KeptKey}").End();
+    }
+
+    /// <summary>Logs the player in with the machine's key; answers the account and the claims of a sync of its save.</summary>
+    static (long UserId, Claims Claims)? LogIn(BackendServer services, HttpClient client, List<string> faults)
+    {
+        var now = services.Clock.UtcNow.ToUnixTimeSeconds();
+        var login = Send(client, "Login", LoginClaims(Proof(LoginKey.Of(services.Folder), now, "n4"), "n4"), now);
+        if (Data(login) is not { } session)
+        {
+            faults.Add($"the player's login was answered {login}");
+            return null;
+        }
+        var userId = long.Parse(session.Value<string>("userId")!);
+        return (
+            userId,
+            [
+                new("active", 0),
+                new("version", 0L),
+                new("userId", $"{userId}"),
+                new("token", session.Value<string>("token")),
+            ]
+        );
+    }
+
     static byte[] VyrSaveHeader(string pristine) =>
         File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(pristine)!, "veteran.save"))[..6];
 
@@ -87,44 +167,31 @@ public static partial class ServerRun
     }
 
     /// <summary>
-    /// The player logs in and uploads, and someone who caught the upload sends it again, at once and once the
-    /// services' clock has moved past what they allow: the first may only store what the player stored, and the
-    /// second must be refused for its time.
+    /// The player logs in and uploads, someone catches the upload, and the player uploads again after a moment's play.
+    /// The caught upload sent again, at once, may not put the older save back; sent once the services' clock has moved
+    /// past what they allow, it must be refused for its time.
     /// </summary>
     static void ReplayedSync(string folder, List<string> faults)
     {
         using var services = BackendServer.Start(Path.Combine(folder, "backend"));
         using var client = new HttpClient { BaseAddress = new Uri(services.BaseAddress) };
-        var now = services.Clock.UtcNow.ToUnixTimeSeconds();
-        var login = Send(client, "Login", LoginClaims(Proof(LoginKey.Of(services.Folder), now, "n4"), "n4"), now);
-        if (Data(login) is not { } session)
-        {
-            faults.Add($"the player's login was answered {login}");
+        if (LogIn(services, client, faults) is not (long userId, Claims claims))
             return;
-        }
-        var userId = long.Parse(session.Value<string>("userId")!);
         // The account's own cloud save, or the veteran's at the lowest version that a start's upload replaces.
         var (version, upload) =
             services.Game.SaveOf(userId)
             ?? (2, File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(folder)!, "veteran.save")));
-        Claims claims =
-        [
-            new("active", 0),
-            new("version", version),
-            new("userId", $"{userId}"),
-            new("token", session.Value<string>("token")),
-        ];
+        claims[1] = new("version", version);
+        Claims later = [.. claims];
+        later[1] = new("version", version + 1);
         var sentAt = services.Clock.UtcNow.ToUnixTimeSeconds();
         var first = Send(client, "Sync", claims, sentAt, upload).Value<int>("stateCode");
+        var second = Send(client, "Sync", later, sentAt, upload).Value<int>("stateCode");
         var again = Send(client, "Sync", claims, sentAt, upload).Value<int>("stateCode");
-        if (first != 0)
-            faults.Add($"the player's sync was answered {first}");
-        else if (
-            services.Game.SaveOf(userId) is not var (kept, data)
-            || kept != version
-            || !data.AsSpan().SequenceEqual(upload)
-        )
-            faults.Add($"the sync sent again (answered {again}) changed the cloud save");
+        if (first != 0 || second != 0)
+            faults.Add($"the player's syncs were answered {first} and {second}");
+        else if (services.Game.SaveOf(userId)?.Version is var kept && kept != version + 1)
+            faults.Add($"the sync sent again (answered {again}) put back the save of version {kept}");
         services.Clock.Advance(TimeSpan.FromSeconds(services.Settings.ClockToleranceSeconds + 60));
         if (Send(client, "Sync", claims, sentAt, upload).Value<int>("stateCode") is var late && late != TimestampWrong)
             faults.Add($"the sync sent again later was answered {late}, not {TimestampWrong}");

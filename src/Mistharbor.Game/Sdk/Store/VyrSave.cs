@@ -153,23 +153,30 @@ public static class VyrSave
 
     /// <summary>
     /// What keeps an unpacked archive or blob from being a whole save, or none, before anything of the live save moves:
-    /// it must hold a whole value store, and the game's records too once its value store says that the game wrote
-    /// them, or that it was played past its first minutes. A new player's first upload comes before the first records.
+    /// it must hold a whole value store, and the game's records too once the save on this device holds them, or the
+    /// download says that the game wrote them or was played past its first minutes. A new player's first upload comes
+    /// before the first records, and only a new player's save takes it; what a download says of itself cannot spare it.
     /// </summary>
     public static string? WholeSaveProblem(string folder)
     {
         var store = Path.Combine(folder, DataCoder.FolderName);
         if (DataCoder.StoreProblem(store) is { } problem)
             return problem;
-        var wrote = DataCoder.LoadValueIn(store, RecordsWrittenKey) is [not 0, ..];
-        var played = DataCoder.LoadValueIn(store, PerFrameCallbacker.TotalPlayedTimeKey) is { Length: >= 8 } bytes
-            ? BitConverter.ToDouble(bytes)
-            : 0;
-        if (!wrote && played < FirstMinutesSeconds)
+        if (!Says(folder) && !Says(DataFolder) && !RecordFiles.Any(name => File.Exists(Path.Combine(DataFolder, name))))
             return null;
         return RecordFiles.FirstOrDefault(name => !IsWholeRecordFile(Path.Combine(folder, name))) is { } missing
-            ? $"its value store says that it holds the game's records, but it holds no whole {missing}"
+            ? $"it holds no whole {missing}, which the game's records need"
             : null;
+
+        // Whether a save's value store says that the game wrote its records, or that it was played past its first minutes.
+        static bool Says(string save)
+        {
+            var store = Path.Combine(save, DataCoder.FolderName);
+            var played = DataCoder.LoadValueIn(store, PerFrameCallbacker.TotalPlayedTimeKey) is { Length: >= 8 } bytes
+                ? BitConverter.ToDouble(bytes)
+                : 0;
+            return DataCoder.LoadValueIn(store, RecordsWrittenKey) is [not 0, ..] || played >= FirstMinutesSeconds;
+        }
     }
 
     /// <summary>The value store's mark that the game has written all of its records into this save.</summary>

@@ -240,6 +240,8 @@ public static partial class GameLoginLogic
                     Vyr.SDKManager.ForcedClearDealUserAgreementFlag();
                     TellReplaced(data);
                 }
+                else
+                    SaveNotices.Add(SaveNotices.KeptKey);
                 EnterGame();
             }
         );
@@ -353,6 +355,7 @@ public static partial class GameLoginLogic
         }
         else if (isFromStartGame)
         {
+            SaveNotices.Add(SaveNotices.KeptKey);
             GameLoginManager.IsLogin = false;
             loginCallbacker?.ShowToastLoginFailed();
             OnLoginFailed();

@@ -420,6 +420,38 @@ public sealed class GameServiceTests : ServiceTest
 
         Assert.False(Answer<bool>(done => VyrGameService.DownloadAndReplaceSave(done, autoSignInIfNeeded: false)));
         Assert.True(DataCoder.enableSave && DataCoder.LoadValue<int>("kept", out var kept) && kept == 42);
+
+        // A sync that found no cloud save for the account answers "clear", which a download the player asked for
+        // never does.
+        VyrGameService.NeedSyncDataInfo = new() { syncState = SyncState.下载成功, UseToClearData = true };
+        Assert.False(Answer<bool>(done => VyrGameService.DownloadAndReplaceSave(done, autoSignInIfNeeded: false)));
+        Assert.True(DataCoder.enableSave && DataCoder.LoadValue<int>("kept", out kept) && kept == 42);
+    }
+
+    [Fact]
+    public void A_save_too_large_for_the_cloud_is_not_sent_and_play_goes_on()
+    {
+        LogIn();
+        var user = long.Parse(GameLoginManager.LocalUser!.userID);
+        var before = Backend.Game.SaveOf(user);
+        // Values that someone planted, each small enough to travel, and together more than the services take.
+        var random = new Random(3);
+        for (var i = 0; i < 6; i++)
+        {
+            var junk = new byte[3 * 1024 * 1024];
+            random.NextBytes(junk);
+            DataCoder.SaveValue($"planted{i}", junk);
+        }
+
+        Assert.Equal(
+            SyncCloudSaveQueryResult.TooLargeToUpload,
+            Answer<SyncCloudSaveQueryResult>(done => VyrGameService.UploadSave(done, autoSignInIfNeeded: false))
+        );
+        // The login's own sync lets the player in with this device's save, and says why it was not sent.
+        Assert.Equal((GameLoginRequestResult.Success, null), Sync(isGuest: false, save: null));
+        Assert.Equal([SaveNotices.NotUploadedKey], SaveNotices.Waiting);
+        Assert.Equal(before, Backend.Game.SaveOf(user));
+        Assert.True(GameLoginManager.IsLogin && DataCoder.enableSave);
     }
 
     [Fact]
@@ -476,7 +508,7 @@ public sealed class GameServiceTests : ServiceTest
         Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
     }
 
-    static (GameLoginRequestResult Result, SyncDataInfo? Record) Sync(bool isGuest, byte[] save) =>
+    static (GameLoginRequestResult Result, SyncDataInfo? Record) Sync(bool isGuest, byte[]? save) =>
         Answer<(GameLoginRequestResult, SyncDataInfo?)>(done =>
             GameLoginManager.SyncSave((result, _, record) => done((result, record)), isGuest, save)
         );

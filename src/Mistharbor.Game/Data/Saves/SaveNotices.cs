@@ -2,7 +2,7 @@ namespace Mistharbor.Game;
 
 /// <summary>
 /// What the player is told once the menu shows: that a part of the save could not be read and was set aside, or held
-/// values that were mended, or that the login replaced the save by the cloud's, cleared it, or kept it against a cloud save that was not whole. Each is told once a run.
+/// values that were mended, or that the login replaced the save by the cloud's, cleared it, kept it against a cloud save that could not be taken, or could not upload it. Each is told once a run.
 /// </summary>
 public static class SaveNotices
 {
@@ -11,6 +11,7 @@ public static class SaveNotices
     public const string ReplacedKey = "SaveReplaced";
     public const string ClearedKey = "SaveCleared";
     public const string KeptKey = "SaveKept";
+    public const string NotUploadedKey = "SaveNotUploaded";
 
     static HashSet<string> Pending => PerRun<HashSet<string>>.Value;
 

@@ -40,7 +40,14 @@ public static partial class GameLoginManager
         if (specifiedData is not null)
             Send(specifiedData);
         else
-            VyrSave.PackSaveFile(Send, () => Send(null));
+            VyrSave.PackSaveFile(Send, () => Send(null), TooLarge);
+
+        // A save too large for the cloud is kept on this device, and the login goes on without the sync.
+        void TooLarge()
+        {
+            SaveNotices.Add(SaveNotices.NotUploadedKey);
+            onResult?.Invoke(GameLoginRequestResult.Success, "Save too large, not sent", null);
+        }
 
         void Send(byte[]? bytes)
         {

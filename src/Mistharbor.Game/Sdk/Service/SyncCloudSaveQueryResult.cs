@@ -9,4 +9,7 @@ public enum SyncCloudSaveQueryResult
 
     /// <summary>The cloud holds a save that must be taken first.</summary>
     NeedDownload = 3,
+
+    /// <summary>The save packs larger than a cloud save may be, and was not sent.</summary>
+    TooLargeToUpload = 4,
 }

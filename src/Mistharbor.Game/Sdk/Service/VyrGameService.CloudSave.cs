@@ -8,6 +8,7 @@ public static partial class VyrGameService
     const string SyncDataError = "SyncDataError";
     const string NoSaveBytes = "Upload save failed by can not create save data bytes";
     const string UploadFailed = "Upload save failed";
+    const string TooLarge = "Upload save failed by a save too large for the cloud";
     const string SignInFailed = "Download save failed by sign in failed";
     const string NoTime = "Download save failed by cannot get time from save";
     const string NotBytes = "Download save failed by convert to bytes failed";
@@ -40,7 +41,11 @@ public static partial class VyrGameService
 
     public static void UploadSave(Action<SyncCloudSaveQueryResult>? onFinished, bool autoSignInIfNeeded)
     {
-        VyrSave.PackSaveFile(OnPacked, () => onFinished?.Invoke(SyncCloudSaveQueryResult.SyncFailed));
+        VyrSave.PackSaveFile(
+            OnPacked,
+            () => onFinished?.Invoke(SyncCloudSaveQueryResult.SyncFailed),
+            () => Fail(SyncCloudSaveQueryResult.TooLargeToUpload, TooLarge)
+        );
 
         void OnPacked(byte[] bytes)
         {
@@ -101,14 +106,15 @@ public static partial class VyrGameService
 
     /// <summary>
     /// Replaces the save by the channel's last downloaded one, else by the one that the last sync was sent; with
-    /// nothing downloaded nothing changes.
+    /// nothing downloaded, or a sync that found no cloud save, nothing changes.
     /// </summary>
     public static void DownloadAndReplaceSave(Action<bool>? onFinished, bool autoSignInIfNeeded)
     {
         if (IsSignIn())
         {
             var downloaded = VyrChannelManager.ReadLastDownloadedSaveThenDelete();
-            if (downloaded is null && NeedSyncDataInfo is { } record)
+            // The player asked to take in a cloud save: a record that says there is none clears nothing here.
+            if (downloaded is null && NeedSyncDataInfo is { UseToClearData: false } record)
                 ReplaceSaveWithSyncDataInfo(record, Finish);
             else
                 ReplaceSaveWithBytes(downloaded, Finish);

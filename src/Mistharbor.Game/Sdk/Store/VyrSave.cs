@@ -92,8 +92,17 @@ public static class VyrSave
         public IReadOnlyList<string> Records = [];
     }
 
-    /// <summary>Packs the save into one archive on a worker and answers on the main thread.</summary>
-    public static void PackSaveFile(Action<byte[]> successAct, Action? failAct = null)
+    /// <summary>
+    /// The largest cloud save that is sent: what the services take in one request, less room for the request's own
+    /// fields. Only values that someone planted in the store can make a save this large.
+    /// </summary>
+    public const int MostCloudSaveBytes = 15 * 1024 * 1024;
+
+    /// <summary>
+    /// Packs the save into one archive on a worker and answers on the main thread. A save too large for the cloud is
+    /// logged and answered by <paramref name="tooLargeAct"/>, or as a failure.
+    /// </summary>
+    public static void PackSaveFile(Action<byte[]> successAct, Action? failAct = null, Action? tooLargeAct = null)
     {
         DataCoder.CheckDirtyToSaveKeys();
         SimpleZipUtility.CreateZipMemoryInThread(
@@ -108,7 +117,14 @@ public static class VyrSave
         void OnPacked(byte[]? bytes)
         {
             Log.Info(bytes is null ? "压缩失败" : "压缩成功");
-            if (bytes is null)
+            if (bytes is { Length: > MostCloudSaveBytes })
+            {
+                Log.Warning(
+                    $"The save packs to {bytes.Length} bytes, more than a cloud save may hold, and is not sent."
+                );
+                (tooLargeAct ?? failAct)?.Invoke();
+            }
+            else if (bytes is null)
                 failAct?.Invoke();
             else
                 successAct(bytes);

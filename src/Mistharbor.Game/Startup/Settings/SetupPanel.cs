@@ -262,6 +262,14 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             case Vyr.SyncCloudSaveQueryResult.UploadSuccess:
                 PublicTipsPop.Tip(TipPopType.UploadSuccess, slowDown: true, atFoot: true);
                 break;
+            case Vyr.SyncCloudSaveQueryResult.TooLargeToUpload:
+                PublicTipsPop.Tip(Ui("SaveNotUploaded"), slowDown: true);
+                break;
+            case Vyr.SyncCloudSaveQueryResult.NeedDownload
+                when Vyr.VyrGameService.NeedSyncDataInfo is { UseToClearData: true }:
+                // The account has no cloud save to take in; the sync's answer to clear this device's save is not asked.
+                PublicTipsPop.Tip(Ui("NoCloudSave"), slowDown: true);
+                break;
             case Vyr.SyncCloudSaveQueryResult.NeedDownload:
                 CommonTipsPage._instance.OpenThisLayer(
                     Ui("Tips_Down_Title"),

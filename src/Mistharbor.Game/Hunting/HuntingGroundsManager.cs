@@ -67,8 +67,17 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
     /// <summary><see cref="NormalHunt"/> or <see cref="AdvancedHunt"/>.</summary>
     public int _play_mode = NormalHunt;
 
-    /// <summary>The number of the difficulty whose monster book was opened last.</summary>
-    public int diff = 1;
+    /// <summary>
+    /// The number of the difficulty chosen on the hub, 1 to 6: the hub selects it again when it reopens, its monster
+    /// book opens at it, and the result of a hunt reads it. Set through <see cref="ChooseDifficulty"/>.
+    /// </summary>
+    public int diff { get; private set; } = 1;
+
+    /// <summary>The monster of the hunt started last, 0 before any.</summary>
+    public int Quarry { get; private set; }
+
+    /// <summary>Chooses the difficulty number of the hunts to come.</summary>
+    public void ChooseDifficulty(int number) => diff = number;
 
     /// <summary>The analytics event for entering the current hunt; the next member is the one for passing it.</summary>
     public SDKEVENT? EntryEvent =>
@@ -154,7 +163,7 @@ public sealed class HuntingGroundsManager : SavedManager<HuntingGroundsManager, 
     /// <summary>Starts a hunt that has been paid for.</summary>
     public void StartHuntingGrounds(int monsterId)
     {
-        GameRecored.huntingId = monsterId;
+        Quarry = monsterId;
         SaveData();
         MapDataManager._instance.StartFightGame(FightKind.Hunt, monsterId, MapDataManager.FirstTile);
 

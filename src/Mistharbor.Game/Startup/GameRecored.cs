@@ -16,11 +16,11 @@ public class GameRecored : Component
     /// <summary>The tickets spent on the last paid hunt.</summary>
     public static ref int huntingNumber => ref Run.HuntingNumber;
 
-    /// <summary>The difficulty of the last hunt.</summary>
-    public static ref int huntingLevel => ref Run.HuntingLevel;
+    /// <summary>The difficulty of the last hunt, as the hunting grounds keep it.</summary>
+    public static int huntingLevel => HuntingGroundsManager._instance.diff;
 
-    /// <summary>The monster of the last hunt.</summary>
-    public static ref int huntingId => ref Run.HuntingId;
+    /// <summary>The monster of the last hunt, as the hunting grounds keep it.</summary>
+    public static int huntingId => HuntingGroundsManager._instance.Quarry;
 
     /// <summary>The login analytics event of this run is still to be sent.</summary>
     public static ref bool AFInGame => ref Run.AFInGame;
@@ -36,8 +36,6 @@ public class GameRecored : Component
         public GameRecored? Instance;
         public int InMainSceneTime;
         public int HuntingNumber;
-        public int HuntingLevel;
-        public int HuntingId;
         public bool AFInGame = true;
     }
 }

@@ -63,7 +63,7 @@ public sealed class HuntingBank() : Layer<HuntingBank>(LayerType.Fade)
         OpenLayer();
         anim?.Play("ChooseMAnim");
         Level = number;
-        Grounds.diff = number;
+        Grounds.ChooseDifficulty(number);
         if (number is >= 1 and <= HuntingGroundsManager.MAX_DIFFICULTY_ITEM_COUNT)
             title.Text = $"HunterLevel{number}".GetText() + "HuntingBankTitle".GetText();
         var normal = Grounds._play_mode == HuntingGroundsManager.NormalHunt;

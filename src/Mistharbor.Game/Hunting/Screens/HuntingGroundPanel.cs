@@ -103,13 +103,13 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         set => free = value;
     }
 
-    /// <summary>Selects a row; reading also copies its number to <see cref="HuntingPlane.Level"/>.</summary>
+    /// <summary>Selects a row and chooses its difficulty; reading chooses the selected row's again.</summary>
     public HGDifficultyItem? GetCurrentSeleced
     {
         get
         {
             if (currentSeleced is { } row)
-                HuntingPlane.Level = row.difficultyLevel;
+                Grounds.ChooseDifficulty(row.difficultyLevel);
             return currentSeleced;
         }
         set
@@ -121,7 +121,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
             GiftList.Clear();
             currentSeleced = value;
             value.OnItemClick(value.difficultyLevel, ScrollTo);
-            HuntingPlane.Level = value.difficultyLevel;
+            Grounds.ChooseDifficulty(value.difficultyLevel);
         }
     }
 
@@ -422,7 +422,6 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         }
         Grounds._play_mode = mode;
         HuntingBank._instance.OpenThisLayer(row.difficultyLevel);
-        GameRecored.huntingLevel = row.difficultyLevel;
     }
 
     /// <summary>Spends a free normal hunt, right before the hunt starts.</summary>

@@ -91,11 +91,8 @@ public class ResultScreenTests : FightSceneTest
     {
         Enter();
         var hunts = HuntingGroundsManager._instance;
-        (MapDataManager._instance._fight_type, Records.Of(hunts).ClassLevel, HuntingPlane.Level) = (
-            FightKind.Hunt,
-            1,
-            1
-        );
+        (MapDataManager._instance._fight_type, Records.Of(hunts).ClassLevel) = (FightKind.Hunt, 1);
+        hunts.ChooseDifficulty(1);
         Records.Of(hunts).huntingGround[1] = clears;
         var needed = ReadHuntingDifficultyData._instance.GetDataByID(1).Number;
         Assert.Equal(10, needed);

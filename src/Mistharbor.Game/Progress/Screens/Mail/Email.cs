@@ -21,6 +21,25 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
     const int SkillReward = 9;
     const int VipExpReward = 11;
 
+    // The templates that the mailbox words apart. Some have no row in the mail table any more; their wording stays
+    // for the mails that an older save still holds.
+    const int FirstDiamondMail = 1001;
+    const int LastDiamondMail = 1006;
+    const int SecondGiftMail = 1008;
+    const int FirstPackMail = 2001;
+    const int LastPackMail = 2005;
+
+    // Mails named after the goods that send them: the largest gold pack and the two monthly cards. Their detail reads
+    // as a gift's; in the list a card's mail counts what it holds as a pack's mail does, the gold pack's as any other.
+    const int GoldPackMail = 2006;
+    const int SmallCardMail = 9001;
+    const int LargeCardMail = 9002;
+
+    /// <summary>The gifts, which read as a gift in the list and in the detail.</summary>
+    static bool IsGift(int template) => template is 1007 or 1009 or 1012 or 1014;
+
+    static bool IsCard(int template) => template is SmallCardMail or LargeCardMail;
+
     public required Picture mask;
     public required Node hide_node;
     public required EmailPfb pfb;
@@ -257,16 +276,19 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         var unit = UnitWord(mail._id) ?? textName;
         return mail._id switch
         {
-            1007 or 1009 or 1012 or 1014 => ("EmailGiftTitle".GetText(), "RefreshGift".GetText()),
-            1008 => ("EmailGiftTitle01".GetText(), "RefreshGift01".GetText()),
-            1010 => ("FightEmailTitle".GetText(), "FightEmailContent".GetText()),
+            var gift when IsGift(gift) => ("EmailGiftTitle".GetText(), "RefreshGift".GetText()),
+            SecondGiftMail => ("EmailGiftTitle01".GetText(), "RefreshGift01".GetText()),
+            MailDataManager.LastBeginnerMail => ("FightEmailTitle".GetText(), "FightEmailContent".GetText()),
             MailDataManager.BeginnerEquipmentMail => (
                 $"EmailTitle{mail._id}".GetText(),
                 $"EmailContent{mail._id}".GetText()
             ),
             MailSave.ExpMail => ("EmailReward".GetText(), Format("EmailTips002", extra)),
             MailSave.GoldMail => ("EmailReward".GetText(), Format("EmailTips003", extra)),
-            (>= 2001 and <= 2005) or 9001 or 9002 => (null, Format("EmailTips001", number, unit)),
+            var pack when pack is >= FirstPackMail and <= LastPackMail || IsCard(pack) => (
+                null,
+                Format("EmailTips001", number, unit)
+            ),
             _ => (null, Format("EmailTips", number, unit)),
         };
     }
@@ -335,10 +357,14 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
     string? DetailText(int template, MailStruct row, int extra) =>
         template switch
         {
-            >= 1001 and <= 1006 => Format("EmailContent", row._reward_list.FirstOrDefault()._number, textName),
-            1007 or 1009 or 1012 or 1014 or 2006 or 9001 or 9002 => "RefreshGift".GetText(),
-            1008 => "RefreshGift01".GetText(),
-            1010 => "FightEmailContent".GetText(),
+            >= FirstDiamondMail and <= LastDiamondMail => Format(
+                "EmailContent",
+                row._reward_list.FirstOrDefault()._number,
+                textName
+            ),
+            var gift when IsGift(gift) || IsCard(gift) || gift == GoldPackMail => "RefreshGift".GetText(),
+            SecondGiftMail => "RefreshGift01".GetText(),
+            MailDataManager.LastBeginnerMail => "FightEmailContent".GetText(),
             MailDataManager.BeginnerEquipmentMail => $"EmailContent{template}".GetText(),
             MailSave.ExpMail => Format("EmailTips002", extra),
             MailSave.GoldMail => Format("EmailTips003", extra),
@@ -349,7 +375,8 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
     static string? UnitWord(int template) =>
         template switch
         {
-            (>= 1001 and <= 1006) or (>= 2001 and <= 2005) => "ExpUnit".GetText(),
+            (>= FirstDiamondMail and <= LastDiamondMail) or (>= FirstPackMail and <= LastPackMail) =>
+                "ExpUnit".GetText(),
             4001 => "materialUnit".GetText(),
             5001 => "FoodUnit".GetText(),
             6001 => "TreUnit".GetText(),

@@ -94,11 +94,15 @@ public abstract class EngineTest : IDisposable
         return Assert.Single(answers);
     }
 
-    /// <summary>Exits and starts again on the same data folder, optionally after some time away.</summary>
-    protected void RestartEngine(TimeSpan away = default)
+    /// <summary>
+    /// Exits and starts again on the same data folder, optionally after some time away and with the folder changed
+    /// between the two.
+    /// </summary>
+    protected void RestartEngine(TimeSpan away = default, Action? whileStopped = null)
     {
         var now = Device.UtcNow - Device.ClockOffset;
         GameLoop.Stop();
+        whileStopped?.Invoke();
         StartEngine(now + away);
     }
 

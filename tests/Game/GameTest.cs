@@ -21,10 +21,13 @@ public abstract class GameTest : EngineTest
         GameTables.LoadMain();
     }
 
-    /// <summary>Exits and starts the game again on the same saves, optionally after some time away.</summary>
-    protected void Restart(TimeSpan away = default)
+    /// <summary>
+    /// Exits and starts the game again on the same saves, optionally after some time away and with the folder changed
+    /// between the two.
+    /// </summary>
+    protected void Restart(TimeSpan away = default, Action? whileStopped = null)
     {
-        RestartEngine(away);
+        RestartEngine(away, whileStopped);
         StartGame();
     }
 

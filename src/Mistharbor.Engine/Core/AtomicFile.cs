@@ -11,6 +11,10 @@ public static partial class AtomicFile
 
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
+        if (HoldWrite(path, content))
+            return;
+        if (unfinished is not null)
+            FinishUnfinished();
         var temporary = path + TemporarySuffix;
         try
         {

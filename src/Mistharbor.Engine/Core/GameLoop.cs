@@ -29,6 +29,7 @@ public static class GameLoop
         QuitRequested = false;
         Directory.CreateDirectory(options.DataFolder);
         AtomicFile.RemoveLeftovers(options.DataFolder);
+        AtomicFile.FinishJointWrite(options.DataFolder);
         Background.ClaimMainThread();
         Time.Reset();
         Chance.Reseed(options.Seed);

@@ -169,7 +169,17 @@ public static partial class ServerRun
 
         if (!@short)
         {
-            Attack("a paid order whose grant a kill cut short", CutShortPurchase, "CurrencyDataManager.json");
+            Attack(
+                "a paid order whose grant a kill cut short",
+                (folder, faults) => CutShortPurchase(folder, faults, null),
+                "CurrencyDataManager.json"
+            );
+            foreach (var files in (int[])[0, 1, 3])
+                Attack(
+                    $"a paid order killed after {files} files of its goods were written",
+                    (folder, faults) => CutShortPurchase(folder, faults, files),
+                    "CurrencyDataManager.json"
+                );
             Attack("an answer of 3 GB", (folder, faults) => Oversized(folder, faults));
         }
 
@@ -335,37 +345,59 @@ public static partial class ServerRun
 
     const string Diamonds = "call CurrencyDataManager._instance._save_data.Diamond";
 
+    /// <summary>The diamonds of the goods bought, 1001, on the veteran's save: its first purchase there, so doubled.</summary>
+    const long BoughtDiamonds = 160;
+
     /// <summary>
     /// The player pays on the page, and the game is killed once the back-end has taken the order in but before the
-    /// goods are granted: the next start must grant them, once, and say so, and the start after it grant nothing.
+    /// goods are granted, or after the grant's journal and that many of its files were written. The next start must
+    /// hold the goods once, telling of a late delivery where it made one, and the start after it grant nothing more.
     /// </summary>
-    static void CutShortPurchase(string folder, List<string> faults)
+    static void CutShortPurchase(string folder, List<string> faults, int? killedAfterFiles)
     {
         long before;
         using (var game = new DrivenGame(folder))
         {
             before = long.Parse(LastLine(game.Ask("enter") + "\n" + game.Ask(Diamonds)));
-            game.Do("buy 1001", "wait 2");
-            var page = LastLine(game.Ask("call TalvaneWebView.Instance.pageAddress"));
-            var token = LastLine(game.Ask("call TalvaneService.UserToken"));
-            var user = LastLine(game.Ask("call TalvaneService.LocalUser.userID"));
-            PayBack(page + "/pay", token);
-            PayBack(page.Replace("page/", $"game/pay/consumeOrder/{user}/"), token);
+            if (killedAfterFiles is { } files)
+            {
+                game.Do($"call AtomicFile.KillAfterJointFiles {files}", "buy 1001", "wait 2");
+                var killed = false;
+                try
+                {
+                    game.Do("tap Pay", "wait 4");
+                }
+                catch (DriveFailure)
+                {
+                    killed = true;
+                }
+                if (!killed)
+                    faults.Add($"the grant wrote fewer than {files} files, so nothing killed it");
+            }
+            else
+            {
+                game.Do("buy 1001", "wait 2");
+                var page = LastLine(game.Ask("call TalvaneWebView.Instance.pageAddress"));
+                var token = LastLine(game.Ask("call TalvaneService.UserToken"));
+                var user = LastLine(game.Ask("call TalvaneService.LocalUser.userID"));
+                PayBack(page + "/pay", token);
+                PayBack(page.Replace("page/", $"game/pay/consumeOrder/{user}/"), token);
+            }
             game.Kill();
         }
-        long Start(bool first)
+        long Start(bool told)
         {
             using var game = new DrivenGame(folder);
-            // The first start must say that the goods came; a start that does not fails its wait.
-            game.Do("enter", first ? $"until @{Mistharbor.Game.SDKManager.DeliveredLateKey}" : "wait 4", "wait 2");
+            // A start that delivers late must say so; one that does not say so fails its wait.
+            game.Do("enter", told ? $"until @{Mistharbor.Game.SDKManager.DeliveredLateKey}" : "wait 4", "wait 2");
             var diamonds = long.Parse(LastLine(game.Ask(Diamonds)));
             game.End();
             return diamonds;
         }
-        var granted = Start(first: true) - before;
-        var again = Start(first: false) - before;
-        if (granted is not (80 or 160))
-            faults.Add($"the next start granted {granted} diamonds");
+        var granted = Start(told: killedAfterFiles is null) - before;
+        var again = Start(told: false) - before;
+        if (granted != BoughtDiamonds)
+            faults.Add($"the next start held {granted} diamonds more, not {BoughtDiamonds}");
         if (again != granted)
             faults.Add($"the start after it granted {again - granted} diamonds more");
     }

@@ -29,7 +29,7 @@ public static class PurchaseHelper
             Log.Error(NotInstalled);
             return;
         }
-        if (PurchaseManager.IsInPurchasing)
+        if (PurchaseManager.IsInPurchasing || PurchaseManager.IsSettlingOrders)
         {
             onPurchaseFinishedExtraCall?.Invoke(null);
             return;
@@ -61,12 +61,15 @@ public static class PurchaseHelper
             else if (result.ErrorCode == PurchaseErrorCode.NoNetwork)
                 callbacker.IsFailByNoNet = true;
             order.orderId = result.OrderId ?? "";
-            if (result.IsSuccess)
-                callbacker.OnProcessOne();
-            callbacker.OnLoadingShowChanged(false);
-            callbacker.OnAllProcessEnd();
-            if (result.IsSuccess)
-                PurchaseManager.OnOrderGranted(order.orderId);
+            GrantTogether(() =>
+            {
+                if (result.IsSuccess)
+                    callbacker.OnProcessOne();
+                callbacker.OnLoadingShowChanged(false);
+                callbacker.OnAllProcessEnd();
+                if (result.IsSuccess)
+                    PurchaseManager.OnOrderGranted(order.orderId);
+            });
             onPurchaseFinishedExtraCall?.Invoke(callbacker);
         }
     }
@@ -78,7 +81,7 @@ public static class PurchaseHelper
             Log.Error(NotInstalled);
             return;
         }
-        if (PurchaseManager.IsInPurchasing)
+        if (PurchaseManager.IsInPurchasing || PurchaseManager.IsSettlingOrders)
         {
             onRestoreFinishedExtraCall?.Invoke(null);
             return;
@@ -94,22 +97,26 @@ public static class PurchaseHelper
             return;
         }
         callbacker.OnLoadingShowChanged(true);
+        PurchaseManager.IsSettlingOrders = true;
         PurchaseManager.Instance.RestorePurchaseWithConsumeTheseOrders(
             (succeeded, orders) =>
             {
                 callbacker.IsSuccess = succeeded;
-                if (succeeded)
-                    foreach (var order in orders ?? [])
-                    {
-                        callbacker.PurchaseOrderStruct = order;
-                        callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
-                        callbacker.OnProcessOne();
-                    }
-                callbacker.OnLoadingShowChanged(false);
-                callbacker.OnAllProcessEnd();
-                callbacker.RestoredOrGiftCodeSuccessOrders.ForEach(order =>
-                    PurchaseManager.OnOrderGranted(order.orderId)
-                );
+                Settle(() =>
+                {
+                    if (succeeded)
+                        foreach (var order in orders ?? [])
+                        {
+                            callbacker.PurchaseOrderStruct = order;
+                            callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
+                            callbacker.OnProcessOne();
+                        }
+                    callbacker.OnLoadingShowChanged(false);
+                    callbacker.OnAllProcessEnd();
+                    callbacker.RestoredOrGiftCodeSuccessOrders.ForEach(order =>
+                        PurchaseManager.OnOrderGranted(order.orderId)
+                    );
+                });
                 onRestoreFinishedExtraCall?.Invoke(callbacker);
             }
         );
@@ -117,34 +124,64 @@ public static class PurchaseHelper
 
     /// <summary>
     /// Grants, once, the orders that were paid but whose goods a kill kept from the player; answers the callbacker
-    /// with the orders granted, or null when there were none.
+    /// with the orders granted, or null when there were none. It waits its turn behind a payment, a restore or another
+    /// check, each of which could take the same order.
     /// </summary>
     public static void FinishUngrantedPurchases(Action<PurchaseCallbacker?>? onFinished)
     {
-        if (PurchaseCallbackerInstance is not { } callbacker || PurchaseManager.IsInPurchasing)
+        if (
+            PurchaseCallbackerInstance is not { } callbacker
+            || PurchaseManager.IsInPurchasing
+            || PurchaseManager.IsSettlingOrders
+        )
         {
             onFinished?.Invoke(null);
             return;
         }
+        PurchaseManager.IsSettlingOrders = true;
         PurchaseManager.Instance.FindPaidUngrantedOrders(orders =>
         {
             if (orders.Count == 0 || PurchaseManager.IsInPurchasing)
             {
+                PurchaseManager.IsSettlingOrders = false;
                 onFinished?.Invoke(null);
                 return;
             }
             callbacker.ClearProperties();
             (callbacker.IsInRestored, callbacker.IsSuccess) = (true, true);
-            foreach (var order in orders)
+            Settle(() =>
             {
-                callbacker.PurchaseOrderStruct = order;
-                callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
-                callbacker.OnProcessOne();
-            }
-            callbacker.OnAllProcessEnd();
-            orders.ForEach(order => PurchaseManager.OnOrderGranted(order.orderId));
+                foreach (var order in orders)
+                {
+                    callbacker.PurchaseOrderStruct = order;
+                    callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
+                    callbacker.OnProcessOne();
+                }
+                callbacker.OnAllProcessEnd();
+                orders.ForEach(order => PurchaseManager.OnOrderGranted(order.orderId));
+            });
             onFinished?.Invoke(callbacker);
         });
+    }
+
+    /// <summary>
+    /// Grants goods and forgets their orders in one joint write, so that a kill at any moment leaves the orders either
+    /// granted and forgotten or neither, never granted and still remembered.
+    /// </summary>
+    static void GrantTogether(Action grant) =>
+        AtomicFile.WriteJointly(Device.DataFolder, grant, () => VyrSave.WriteLock());
+
+    /// <summary>Grants a restore's or a check's orders together, and lets the next restore or check run.</summary>
+    static void Settle(Action grant)
+    {
+        try
+        {
+            GrantTogether(grant);
+        }
+        finally
+        {
+            PurchaseManager.IsSettlingOrders = false;
+        }
     }
 
     /// <summary>Grants the orders that a gift code carries; answers whether any was delivered.</summary>
@@ -158,16 +195,19 @@ public static class PurchaseHelper
         callbacker.ClearProperties();
         callbacker.HolderInstance = holderInstance;
         callbacker.IsInGiftCode = true;
-        foreach (var order in giftCodeOrders)
+        GrantTogether(() =>
         {
-            if (string.IsNullOrEmpty(order.orderId) || !PurchaseManager.DeliverItem(order, true, true))
-                continue;
-            callbacker.IsSuccess = true;
-            callbacker.PurchaseOrderStruct = order;
-            callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
-            callbacker.OnProcessOne();
-        }
-        callbacker.OnAllProcessEnd();
+            foreach (var order in giftCodeOrders)
+            {
+                if (string.IsNullOrEmpty(order.orderId) || !PurchaseManager.DeliverItem(order, true, true))
+                    continue;
+                callbacker.IsSuccess = true;
+                callbacker.PurchaseOrderStruct = order;
+                callbacker.RestoredOrGiftCodeSuccessOrders.Add(order);
+                callbacker.OnProcessOne();
+            }
+            callbacker.OnAllProcessEnd();
+        });
         return callbacker.RestoredOrGiftCodeSuccessOrders.Count > 0;
     }
 

@@ -17,6 +17,19 @@ public sealed partial class PurchaseManager
             ungrantedOrders.Save();
     }
 
+    /// <summary>
+    /// After a save swap: the orders of the save that went are kept beside those of the one that came, since the goods
+    /// of a paid order were granted in neither.
+    /// </summary>
+    static void ReloadUngrantedOrders()
+    {
+        var before = ungrantedOrders.Value.ToList();
+        ungrantedOrders.Reload();
+        var carried = before.Count(order => ungrantedOrders.Value.TryAdd(order.Key, order.Value));
+        if (carried > 0)
+            ungrantedOrders.Save();
+    }
+
     static void RememberUngranted(string orderId, PurchaseInfo info)
     {
         if (ungrantedOrders.Value.TryAdd(orderId, info.scene))
@@ -25,8 +38,9 @@ public sealed partial class PurchaseManager
 
     /// <summary>
     /// Asks the back-end about each order not granted yet and answers those that were paid, consuming them where they
-    /// are still open. An order that was never paid, or that the back-end does not know, is forgotten; one that could
-    /// not be asked about waits for the next time.
+    /// are still open. Only an order that the back-end says was never paid is forgotten; one that it could not be asked
+    /// about, or does not know (its records may have been set aside and begun afresh), or whose goods are no longer
+    /// sold, waits for the next time, since it may have been paid.
     /// </summary>
     public void FindPaidUngrantedOrders(Action<List<PurchaseOrder>> onFound)
     {
@@ -44,13 +58,13 @@ public sealed partial class PurchaseManager
                 {
                     var order = new PurchaseOrder { orderId = orderId, purchaseInfo = GetPurchaseInfo(scene) };
                     var row = rows?.Find(found => found.orderNumber == orderId);
-                    if (response.IsAnyError || rows is null)
-                        Answered();
-                    else if (row is null || row.orderStatus == 0 || order.purchaseInfo is null)
+                    if (row is { orderStatus: 0 } && !response.IsAnyError)
                     {
                         OnOrderGranted(orderId);
                         Answered();
                     }
+                    else if (response.IsAnyError || row is null || order.purchaseInfo is null)
+                        Answered();
                     else if (row.orderStatus == 1)
                         ServerConsumeOneOrder(
                             order,

@@ -38,6 +38,13 @@ public sealed partial class PurchaseManager
         set => S.IsInPurchasing = value;
     }
 
+    /// <summary>A restore or a check of the orders not granted yet is running; a second one, or a payment, waits.</summary>
+    public static bool IsSettlingOrders
+    {
+        get => S.IsSettlingOrders;
+        set => S.IsSettlingOrders = value;
+    }
+
     public static string? lastExtraPayFailReason
     {
         get => S.LastExtraPayFailReason;
@@ -96,7 +103,7 @@ public sealed partial class PurchaseManager
         hasDeliveredOrder.Reload();
         restoredCachedPlatformItems.Reload();
         restoredCachedItems.Reload();
-        ungrantedOrders.Reload();
+        ReloadUngrantedOrders();
         lastChangePurchaseFeeVersion.Reload(0);
         SetDirtyToReInit();
     }
@@ -266,6 +273,7 @@ public sealed partial class PurchaseManager
         public string LastPurchaseReason = "None";
         public PurchaseInfo? LastPurchaseInfo;
         public bool IsInPurchasing;
+        public bool IsSettlingOrders;
         public string? LastExtraPayFailReason;
         public float AutoRefreshInterval;
         public float AutoRefreshTimer;

@@ -25,9 +25,11 @@ public class ArenaSceneryTests : ReferenceTest
             var (left, right) = (Wall("Left", p => p.X) + Lean, Wall("Right", p => p.X) - Lean);
             var (bottom, top) = (Wall("Bottom", p => p.Z) + Lean, Wall("Top", p => p.Z) - Lean);
             var scenery = nodes.First(node => node.Name == "Island").Find("Scenery")!.Get<MeshVisual>()!.Mesh!;
+            var edge = nodes.First(node => node.Name == "Features").Find("Edge");
             var inside = scenery
                 .Vertices.Select(vertex => vertex.Position)
                 .Where(p => p.Y > Low && p.X > left && p.X < right && p.Z > bottom && p.Z < top)
+                .Where(p => edge is null || Clearance(edge, p.XZ) > Lean)
                 .ToList();
             Check(
                 inside.Count == 0,
@@ -35,4 +37,68 @@ public class ArenaSceneryTests : ReferenceTest
             );
         }
     }
+
+    /// <summary>Where a monster rises or the hero starts, the nearest solid of the arena stays this far off.</summary>
+    const float MarkerRoom = 1.5f;
+
+    [Fact]
+    public void EveryLevelOfAnArenaKeepsItsPlacesClearOfTheEdgeAndTheObstacles()
+    {
+        var hero = Resources.Require<Node>("Prefabs/Characters/Character_1").GetInChildren<CapsuleCollider>()!;
+        var heroWidth = 2 * hero.Radius;
+        var arenas = ReadMapFightData._instance.Rows.GroupBy(row => row.Map_Mode, row => row.Map_Name).ToList();
+        Assert.NotEmpty(arenas);
+        foreach (var arena in arenas)
+        {
+            var nodes = Resources.Require<SceneDefinition>(arena.Key).Build();
+            var origin = nodes.First(node => node.Name == "Level").LocalPosition;
+            var solids = nodes.First(node => node.Name == "Features").Children.ToList();
+            foreach (var level in arena.Distinct())
+            foreach (var entry in MapSaveData.Load(level)?._data_list ?? [])
+            {
+                var place = $"{arena.Key} {level}: {entry._type} at ({entry._point_x}, {entry._point_y})";
+                if (BuildingData.IsMarker(entry._type))
+                {
+                    var at = LevelGrid.Corner(origin, entry).XZ;
+                    foreach (var solid in solids)
+                        Check(
+                            Clearance(solid, at) >= MarkerRoom,
+                            $"{place} stands {Clearance(solid, at):G3} from {solid.Name}"
+                        );
+                }
+                else if (PillarOf(entry) is { } pillar)
+                {
+                    var at = LevelGrid.FootprintCentre(origin, entry).XZ;
+                    foreach (var solid in solids)
+                    {
+                        var gap = Clearance(solid, at) - pillar.Radius;
+                        Check(
+                            gap <= 0 || gap >= heroWidth,
+                            $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
+                        );
+                        Check(Clearance(solid, at) > 0, $"{place} stands inside {solid.Name}");
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>How far a point on the ground lies outside a solid's body: a capsule standing or lying along the wall.</summary>
+    static float Clearance(Node solid, Vector2 point)
+    {
+        var body = solid.Get<CapsuleCollider>()!;
+        var center = (solid.LocalPosition + body.Center).XZ;
+        var half = MathF.Max(0, body.Height / 2 - body.Radius) * body.Axis.XZ;
+        var along = Math.Clamp(Vector2.Dot(point - center, Vector2.Normalize(half == default ? Vector2.UnitX : half)), -half.Length(), half.Length());
+        var nearest = center + (half == default ? Vector2.Zero : Vector2.Normalize(half) * along);
+        return Vector2.Distance(point, nearest) - body.Radius;
+    }
+
+    /// <summary>The solid body of a level's scenery that stands in the way, if the entry places any.</summary>
+    static CapsuleCollider? PillarOf(BuildingSaveData entry) =>
+        Resources.Load<Node>($"Prefabs/Map/MapBuilding/{entry._type}") is { } template
+        && template.Get<RigidBody>() is null
+        && template.Get<CapsuleCollider>() is { IsTrigger: false } body
+            ? body
+            : null;
 }

@@ -116,6 +116,8 @@ sealed partial class ArenaIsland
 
     bool IsBare(Vector3 point)
     {
+        if (theme.Layout.Edge?.Covers(point.XZ, 0.4f) == true)
+            return true;
         if (theme.Floor == ArenaFloor.Ring && point.Length() < RingRadius)
             return true;
         var spot = point.XZ;

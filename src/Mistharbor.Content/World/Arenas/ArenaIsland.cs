@@ -36,12 +36,14 @@ sealed partial class ArenaIsland
 
     readonly (Mesh Scenery, Mesh Details, Mesh Land, Mesh Sea, Mesh Shade) meshes;
     Mesh[]? cliffRocks;
+    Mesh? pool;
 
     public ArenaIsland(ArenaTheme theme, int seed)
     {
         (this.theme, this.seed, scatter) = (theme, seed, new Scatter(seed));
         halfSize = theme.Sides == ArenaSides.Shore ? WideHalfSize with { X = ShoreHalfWidth } : WideHalfSize;
         LayGround();
+        RaiseEdge();
         RaiseCoast();
         PlantRim();
         LineSides();
@@ -54,11 +56,13 @@ sealed partial class ArenaIsland
     public Node ToNode()
     {
         var matte = new Material(Shaders.Ground);
+        var water = Seas.Material(theme.DeepSea, theme.Shallows, scale: 0.045f);
         return new Node("Island").WithChildren(
             Part("Scenery", meshes.Scenery, new Material(Shaders.Toon).Set("_Outline", 2.2f), castsShadow: true),
             Part("Details", meshes.Details, matte),
             Part("Land", meshes.Land, matte),
-            Part("Sea", meshes.Sea, Seas.Material(theme.DeepSea, theme.Shallows, scale: 0.045f)),
+            Part("Sea", meshes.Sea, water),
+            pool is null ? null : Part("Pool", pool, water),
             Part("Shade", meshes.Shade, new Material(Shaders.Unlit))
         );
     }

@@ -55,6 +55,9 @@ sealed record ArenaTheme
     public ArenaFloor Floor { get; init; }
     public ArenaSides Sides { get; init; }
     public ArenaLanding Landing { get; init; }
+
+    /// <summary>The edge along one side and the obstacles in the open ground.</summary>
+    public ArenaLayout Layout { get; init; } = ArenaLayout.Open;
     public string GroundTag { get; init; } = Tags.Soil;
 
     /// <summary>Lava and cloud raise no surf.</summary>

@@ -18,6 +18,7 @@ static class ArenaThemes
             GroundTag = Tags.Grass,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Jetty,
+            Layout = Edged(EdgeKind.Water, 1, new ArenaObstacle(Props.MossyRock, new(-3.3f, -6.6f), 1.35f, 1.1f, 30)),
             Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
             Undergrowth = [Props.BerryBush, Props.MossyRock, Props.Daisies, Props.BerryBush, Props.Toadstools],
             Landmark = Props.Lighthouse,
@@ -41,6 +42,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Crossing,
             Sides = ArenaSides.Woods,
             Landing = ArenaLanding.Logs,
+            Layout = Edged(
+                EdgeKind.Trees,
+                -1,
+                new(Props.Stump, new(2.8f, -7.4f), 1.5f, 0.95f, 70),
+                new(Props.GiantMushroom, new(-4.2f, 13.8f), 1.1f, 0.9f)
+            ),
             Trees = [Props.Fir, Props.Beech, Props.Fir, Props.GiantMushroom, Props.Fir],
             Undergrowth = [Props.Thicket, Props.Glowcaps, Props.MossyRock, Props.Thicket, Props.Stump],
             Landmark = Props.StoneCircle,
@@ -63,6 +70,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Wash,
             Sides = ArenaSides.Cliffs,
             Landing = ArenaLanding.Steps,
+            Layout = Edged(
+                EdgeKind.Cliff,
+                1,
+                new(Props.Hoodoo, new(-3.3f, -6.6f), 1.05f, 0.95f, 20),
+                new(Props.RedRock, new(-4.2f, 13.8f), 1.3f, 1)
+            ),
             Trees = [Props.TallHoodoo, Props.Maple, Props.Hoodoo, Props.Maple],
             Undergrowth = [Props.RedRock, Props.DryGrass, Props.Poppies, Props.Amethyst],
             Landmark = Props.RockArch,
@@ -86,6 +99,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Tracks,
             Sides = ArenaSides.Woods,
             Landing = ArenaLanding.Steps,
+            Layout = Edged(
+                EdgeKind.Trees,
+                -1,
+                new(Props.SnowRock, new(2.8f, -7.4f), 1.4f, 1.1f, 40),
+                new(Props.Snowman, new(3.5f, 14.5f), 1.1f, 0.8f, 200)
+            ),
             Trees = [Props.SnowPine, Props.SnowPine, Props.SnowTree],
             Undergrowth = [Props.Holly, Props.SnowRock, Props.SlatePebbles],
             Landmark = Props.SnowCottage,
@@ -108,6 +127,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Rink,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Floes,
+            Layout = Edged(
+                EdgeKind.Water,
+                -1,
+                new(Props.IcePillar, new(2.8f, -7.4f), 0.85f, 0.95f, 15),
+                new(Props.IceRock, new(3, 14.5f), 1.3f, 1)
+            ),
             Trees = [Props.IcePillar, Props.IcePillar, Props.FrostTree, Props.SnowPine],
             Undergrowth = [Props.IceRock, Props.IceSpikes, Props.SnowRock],
             Landmark = Props.IceArch,
@@ -128,6 +153,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Road,
             Sides = ArenaSides.Cliffs,
             Landing = ArenaLanding.Jetty,
+            Layout = Edged(
+                EdgeKind.Cliff,
+                -1,
+                new(Props.SandRock, new(2.8f, -7.4f), 1.4f, 1.1f, 60),
+                new(Props.Cactus, new(-4.2f, 13.8f), 1.1f, 0.7f)
+            ),
             Trees = [Props.Palm, Props.Palm, Props.SandPillar, Props.Cactus],
             Undergrowth = [Props.SandRock, Props.BarrelCacti, Props.DryGrass],
             Landmark = Props.Pyramid,
@@ -145,6 +176,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Ring,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Steps,
+            Layout = Edged(
+                EdgeKind.Water,
+                1,
+                new(Props.BrokenColumn, new(-3.3f, -6.6f), 1.1f, 0.95f, 10),
+                new(Props.Column, new(-4.2f, 13.8f), 0.9f, 0.8f)
+            ),
             Trees = [Props.Column, Props.Palm, Props.BrokenColumn, Props.Oak],
             Undergrowth = [Props.FallenBlocks, Props.Thicket, Props.Rubble],
             Landmark = Props.Idol,
@@ -167,6 +204,12 @@ static class ArenaThemes
             Floor = ArenaFloor.Flow,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Columns,
+            Layout = Edged(
+                EdgeKind.Lava,
+                1,
+                new(Props.Basalt, new(-3.3f, -6.6f), 1.45f, 1.1f, 50),
+                new(Props.MagmaSpire, new(-4.2f, 13.8f), 1, 0.9f)
+            ),
             Trees = [Props.MagmaSpire, Props.EmberTree, Props.MagmaSpire],
             Undergrowth = [Props.Basalt, Props.MagmaRock, Props.FireCrystals, Props.Cinders],
             Landmark = Props.Volcano,
@@ -198,6 +241,20 @@ static class ArenaThemes
             Weather = () => Weather.Fireflies(Hues.Rune),
         };
 
+    /// <summary>
+    /// The edge fills a back corner, behind the last monsters' places, where the fight's frame is wide enough to show
+    /// it from the start, and runs on past the top wall.
+    /// </summary>
+    const float EdgeReach = 6.5f;
+    const float EdgeFrom = 10;
+    const float EdgeTo = 26;
+
+    static ArenaLayout Edged(EdgeKind kind, float side, params ArenaObstacle[] obstacles) =>
+        new() { Edge = new(kind, side, EdgeReach, EdgeFrom, EdgeTo), Obstacles = obstacles };
+
+    /// <summary>A hunt sets its hero down anywhere along the near side, so its arenas keep the open ground clear.</summary>
+    static ArenaLayout ForHunts(ArenaTheme theme) => theme.Layout with { Obstacles = [] };
+
     /// <summary>Every fight scene's name, with its theme.</summary>
     public static IEnumerable<(string Scene, ArenaTheme Theme)> All =>
         [
@@ -214,16 +271,26 @@ static class ArenaThemes
                 "Arena_A01",
                 Meadow with
                 {
+                    Layout = ForHunts(Meadow),
                     Floor = ArenaFloor.Ring,
                     Trail = Color.Hex(0xD5D2C2),
                     Landmark = Props.Windmill,
                 }
             ),
-            ("Arena_A02", Snow with { Floor = ArenaFloor.Ring, Landmark = Props.Igloo }),
+            (
+                "Arena_A02",
+                Snow with
+                {
+                    Layout = ForHunts(Snow),
+                    Floor = ArenaFloor.Ring,
+                    Landmark = Props.Igloo,
+                }
+            ),
             (
                 "Arena_A03",
                 Desert with
                 {
+                    Layout = ForHunts(Desert),
                     Floor = ArenaFloor.Ring,
                     Trail = Color.Hex(0xF6E8CC),
                     Landmark = Props.RockArch,

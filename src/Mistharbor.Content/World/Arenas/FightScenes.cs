@@ -37,6 +37,7 @@ static partial class FightScenes
             new Node("Weather").At(0, 4, 2).With(theme.Weather()),
             Walls(),
             Floor(theme),
+            Features(theme.Layout),
             island,
             new Node("Level").At(-HalfGrid).As(out var origin),
             new Node("EndPoint").At(HalfGrid).As(out var endPoint),
@@ -78,6 +79,42 @@ static partial class FightScenes
                     Friction = 0,
                 }
             );
+
+    /// <summary>
+    /// What the hero and the monsters go round: the edge that reaches in from a side, which the floor's cells count
+    /// as blocked, and the obstacles, which thin out while they hide the hero. The island draws the edge's look.
+    /// </summary>
+    static Node Features(ArenaLayout layout)
+    {
+        var features = new Node("Features");
+        if (layout.Edge is { } edge)
+        {
+            var (center, radius, length) = edge.Body;
+            bool isPool = edge.Kind is EdgeKind.Water or EdgeKind.Lava;
+            features.WithChildren(
+                new Node("Edge")
+                    .At(center)
+                    .OnLayer(isPool ? Layers.Barrier : Layers.Hinder)
+                    .With(
+                        new CapsuleCollider
+                        {
+                            Radius = radius,
+                            Height = length,
+                            Axis = Vector3.UnitZ,
+                            Friction = 0,
+                        }
+                    )
+            );
+        }
+        foreach (var (index, obstacle) in layout.Obstacles.Index())
+            features.WithChildren(
+                LevelProps
+                    .Obstacle($"Obstacle{index + 1}", obstacle.Prop, obstacle.Scale, obstacle.Radius)
+                    .At(obstacle.At.OnGround())
+                    .Turned(0, obstacle.Yaw, 0)
+            );
+        return features;
+    }
 
     static Node Floor(ArenaTheme theme) =>
         new Node("Floor")

@@ -82,6 +82,14 @@ static class LevelProps
             Resources.Register(Folder + name, () => Standing(name, prop));
     }
 
+    /// <summary>A prop that walkers go round and that thins out while it hides the hero, at its own size.</summary>
+    public static Node Obstacle(string name, Prop prop, float scale, float radius) =>
+        new Node(name)
+            .Tagged(Tags.Hinder)
+            .OnLayer(Layers.Hinder)
+            .With(CapsuleCollider.Standing(radius, ObstacleHeight))
+            .WithChildren(Standing("Look", prop).Scaled(scale));
+
     static Node Standing(string name, Prop prop) =>
         new Node(name).With(
             new MeshVisual { Mesh = prop.Mesh, SeeThrough = true },

@@ -1,0 +1,163 @@
+namespace Mistharbor.Content;
+
+// The edge that reaches in from one side wall, where the fight's frame shows it: a pond, a pool of lava, rocks or a
+// wood. Its solid is the scene's; this draws what the player sees of it.
+sealed partial class ArenaIsland
+{
+    const int EdgeSteps = 40;
+
+    /// <summary>How far past the wall the water runs, under the side's own edge.</summary>
+    const float PoolBeyondWall = 2.2f;
+
+    void RaiseEdge()
+    {
+        if (theme.Layout.Edge is not { } edge)
+            return;
+        switch (edge.Kind)
+        {
+            case EdgeKind.Water or EdgeKind.Lava:
+                DigPool(edge);
+                break;
+            case EdgeKind.Cliff:
+                RaiseEdgeCliffs(edge);
+                break;
+            default:
+                PlantEdgeWood(edge);
+                break;
+        }
+    }
+
+    /// <summary>The edge's outline on the ground, grown or shrunk towards the middle, closed past the wall.</summary>
+    static Vector2[] EdgeOutline(ArenaEdge edge, float inward) =>
+        [
+            .. Enumerable.Range(0, EdgeSteps + 1).Select(i => edge.Boundary((float)i / EdgeSteps, inward)),
+            new(edge.Side * (ArenaEdge.WallX + PoolBeyondWall), edge.To + inward),
+            new(edge.Side * (ArenaEdge.WallX + PoolBeyondWall), edge.From - inward),
+        ];
+
+    /// <summary>A bank of wet earth round open water (or scorched rock round lava), with stones and growth on it.</summary>
+    void DigPool(ArenaEdge edge)
+    {
+        var bank = Color.Lerp(theme.Cliff, theme.Patch, 0.45f).Darker(0.08f);
+        land.Patch(EdgeOutline(edge, 0.9f), Color.Lerp(bank, theme.Ground, 0.5f)).At(0, GroundLevel + 5 * LayerStep, 0);
+        land.Patch(EdgeOutline(edge, 0.35f), bank).At(0, GroundLevel + 6 * LayerStep, 0);
+        pool = PoolSurface(edge);
+        var glow = edge.Kind == EdgeKind.Lava;
+        for (int i = 0; i < 22; i++)
+        {
+            var spot = edge.Boundary((i + scatter.Between(0.2f, 0.8f)) / 22, scatter.Between(0, 0.5f)).OnGround();
+            if (i % 3 == 1)
+                Stand(
+                    theme.Undergrowth[i % theme.Undergrowth.Length],
+                    edge.Boundary((i + 0.5f) / 22, -0.2f).OnGround(),
+                    scatter.Between(0.55f, 0.75f)
+                );
+            else
+                land.Slab(
+                        scatter.Blob(scatter.Between(0.25f, 0.5f), 7),
+                        0.2f,
+                        (glow ? Hues.Basalt : Color.Lerp(theme.Cliff, Hues.Stone, 0.5f)).Lighter(
+                            scatter.Between(0, 0.15f)
+                        ),
+                        0.08f
+                    )
+                    .At(OnLayer(spot, 7));
+        }
+    }
+
+    /// <summary>Water whose rim is clear and which deepens over a few steps, as the sea does at the coast.</summary>
+    Mesh PoolSurface(ArenaEdge edge)
+    {
+        float[] rings = [0, 0.7f, 1.8f, 4, 8];
+        const float Shelf = 3.5f;
+        float surface = GroundLevel + 9 * LayerStep;
+        var mesh = MeshBuilder.Make(m =>
+            m.Sheet(
+                EdgeSteps,
+                rings.Length - 1,
+                (u, v) =>
+                {
+                    // The sheet faces up where its rows run towards the wall on the left, so the right runs backwards.
+                    var rim = edge.Boundary(edge.Side < 0 ? u : 1 - u);
+                    var beyond = new Vector2(edge.Side * (ArenaEdge.WallX + PoolBeyondWall), rim.Y);
+                    float depth = Geometry.Sample(rings, v);
+                    var toWall = beyond - rim;
+                    float room = toWall.Length();
+                    var point = room < 1e-3f ? rim : rim + toWall / room * MathF.Min(depth, room);
+                    return point.OnGround(surface);
+                },
+                Color.White
+            )
+        );
+        float least = theme.HasSurf ? 0 : 0.6f;
+        foreach (ref var vertex in mesh.Vertices.AsSpan())
+            vertex.Color = Color.White.WithAlpha(Maths.Lerp(least, 1, Geometry.Sample(rings, vertex.Uv.Y) / Shelf));
+        return mesh;
+    }
+
+    /// <summary>Rocks in two rows, the back row higher, with a tree or a spire on some and growth at their feet.</summary>
+    void RaiseEdgeCliffs(ArenaEdge edge)
+    {
+        var rocks = cliffRocks ??= [.. Enumerable.Range(0, 3).Select(_ => CliffRock())];
+        const int Front = 9;
+        for (int i = 0; i < Front; i++)
+        {
+            float radius = scatter.Between(1.7f, 2.2f);
+            var foot = edge.Boundary((i + 0.5f) / Front, -radius * 0.95f);
+            float height = scatter.Between(1.9f, 2.9f);
+            AddRock(rocks[i % rocks.Length], foot, radius, height);
+            var back = edge.Boundary((i + 1f) / Front, -radius - 2.4f);
+            float backHeight = height + scatter.Between(0.9f, 1.6f);
+            AddRock(rocks[(i + 1) % rocks.Length], back, radius * 1.15f, backHeight);
+            if (i % 3 == 1)
+                Stand(scatter.Pick(theme.Trees), back.OnGround(backHeight), scatter.Between(0.7f, 0.95f));
+            if (i % 2 == 0)
+                Stand(
+                    scatter.Pick(theme.Undergrowth),
+                    edge.Boundary((i + 0.9f) / Front, 0.2f).OnGround(),
+                    scatter.Between(0.55f, 0.75f)
+                );
+        }
+    }
+
+    void AddRock(Mesh rock, Vector2 foot, float radius, float height)
+    {
+        const float Sunk = 0.3f;
+        outlined.Add(
+            (
+                rock,
+                Matrix4x4.CreateScale(radius, height + Sunk, radius)
+                    * Matrix4x4.CreateRotationY(scatter.Between(0, MathF.Tau))
+                    * Matrix4x4.CreateTranslation(foot.OnGround(-Sunk))
+            )
+        );
+        shade.SoftShadow(radius * 1.2f).At(foot.OnGround(0.02f));
+    }
+
+    /// <summary>Trees close together in two rows, with low growth in front of them.</summary>
+    void PlantEdgeWood(ArenaEdge edge)
+    {
+        const int Front = 10;
+        for (int i = 0; i < Front; i++)
+        {
+            Stand(
+                scatter.Pick(theme.Trees),
+                edge.Boundary((i + scatter.Between(0.3f, 0.7f)) / Front, -0.9f).OnGround(),
+                scatter.Between(0.95f, 1.2f)
+            );
+            Stand(
+                scatter.Pick(theme.Trees),
+                edge.Boundary((i + 1f) / Front, -3.1f).OnGround(),
+                scatter.Between(1, 1.3f)
+            );
+            if (i % 2 == 0)
+                Stand(
+                    scatter.Pick(theme.Undergrowth),
+                    edge.Boundary((i + 0.5f) / Front, 0.15f).OnGround(),
+                    scatter.Between(0.6f, 0.8f)
+                );
+        }
+        land.Patch(EdgeOutline(edge, 0.6f), Color.Lerp(theme.Patch, theme.Ground, 0.25f).Cooled(0.1f))
+            .At(0, GroundLevel + 4 * LayerStep, 0);
+    }
+}

@@ -89,7 +89,11 @@ public class ArenaSceneryTests : ReferenceTest
         var body = solid.Get<CapsuleCollider>()!;
         var center = (solid.LocalPosition + body.Center).XZ;
         var half = MathF.Max(0, body.Height / 2 - body.Radius) * body.Axis.XZ;
-        var along = Math.Clamp(Vector2.Dot(point - center, Vector2.Normalize(half == default ? Vector2.UnitX : half)), -half.Length(), half.Length());
+        var along = Math.Clamp(
+            Vector2.Dot(point - center, Vector2.Normalize(half == default ? Vector2.UnitX : half)),
+            -half.Length(),
+            half.Length()
+        );
         var nearest = center + (half == default ? Vector2.Zero : Vector2.Normalize(half) * along);
         return Vector2.Distance(point, nearest) - body.Radius;
     }

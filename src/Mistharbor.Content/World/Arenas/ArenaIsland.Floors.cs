@@ -91,6 +91,27 @@ sealed partial class ArenaIsland
             land.Slab(outline, 0.14f, Hues.Snow, 0.12f).Scale(1.35f, 1, 0.7f).At(OnLayer(spot, 2));
         }
         Litter(12, Hues.Slate.Lighter(0.2f), Hues.Slate);
+        ThinSnow();
+    }
+
+    /// <summary>Blue hollows between the drifts, and places where the wind has bared the stony ground.</summary>
+    void ThinSnow()
+    {
+        var hollow = theme.Patch.Cooled(0.3f);
+        for (int i = 0; i < 14; i++)
+            land.Patch(scatter.Blob(scatter.Between(1.2f, 2.6f), 14, 0.35f), hollow)
+                .Scale(1.6f, 1, 0.7f)
+                .Rotate(y: scatter.Between(-20, 20))
+                .At(OnLayer(OpenSpot(), 0.9f))
+                .Paint(point => Color.Lerp(GroundColor(point), hollow, 0.55f));
+        var earth = Color.Lerp(Hues.Slate, theme.Grass ?? theme.Patch, 0.45f);
+        for (int i = 0; i < 26; i++)
+        {
+            var spot = OpenSpot();
+            var outline = scatter.Blob(scatter.Between(0.8f, 1.7f), 12, 0.45f);
+            land.Patch(outline, Color.Lerp(earth, theme.Ground, 0.55f)).Scale(1.4f, 1, 0.9f).At(OnLayer(spot, 1.5f));
+            land.Patch(outline, earth).Scale(0.95f, 1, 0.6f).At(OnLayer(spot, 1.7f));
+        }
     }
 
     /// <summary>Sheets of clear ice lie in the snow, with a packed path winding between them.</summary>
@@ -149,6 +170,7 @@ sealed partial class ArenaIsland
                 .At(OnLayer(spot, 0.8f))
                 .Paint(point => Color.Lerp(ripple, GroundColor(point), 0.4f));
         }
+        Dunes();
         Vector2 Road(float v) => new(0.6f * MathF.Sin(v * 4), float.Lerp(TrailStart, 26, v));
         Wear(Road, _ => 1.6f, Color.Lerp(theme.Trail, theme.Patch, 0.3f), fades: false);
         for (float z = TrailStart + 0.5f; z < 24; z += 1.15f)
@@ -161,6 +183,29 @@ sealed partial class ArenaIsland
                 .Rotate(y: 45 + scatter.Between(-5, 5))
                 .At(OnLayerAt(center, 3.5f));
         }
+    }
+
+    /// <summary>Low dunes across the wind, each with a sunny face and a shaded one, and stones the sand has bared.</summary>
+    void Dunes()
+    {
+        var shaded = theme.Patch.Darker(0.04f).Cooled(0.15f);
+        for (int i = 0; i < 30; i++)
+        {
+            var spot = OpenSpot();
+            float length = scatter.Between(2.6f, 5);
+            float turn = scatter.Between(-15, 15);
+            var crest = scatter.Blob(1, 14, 0.25f);
+            land.Patch(crest, shaded)
+                .Scale(length, 1, 0.9f)
+                .Rotate(y: turn)
+                .At(OnLayer(spot + new Vector3(0, 0, 0.5f), 0.7f))
+                .Paint(point => Color.Lerp(GroundColor(point), shaded, 0.8f));
+            land.Patch(crest, theme.Ground.Lighter(0.14f))
+                .Scale(length * 0.85f, 1, 0.4f)
+                .Rotate(y: turn)
+                .At(OnLayer(spot - new Vector3(0, 0, 0.3f), 0.75f));
+        }
+        Litter(14, Hues.Sandstone, Color.Lerp(theme.Cliff, theme.Ground, 0.3f));
     }
 
     /// <summary>An old flow of lava, cooled to black rock that still glows at its seams, across a field of ash.</summary>

@@ -30,7 +30,7 @@ sealed partial class ArenaIsland
         switch (theme.Floor)
         {
             case ArenaFloor.Trail:
-                WearTrail();
+                ForkTrail();
                 break;
             case ArenaFloor.Crossing:
                 CrossPaths();
@@ -106,13 +106,8 @@ sealed partial class ArenaIsland
         }
     }
 
-    float TrailX(float z) => MathF.Sin(z * (0.13f + seed % 3 * 0.035f)) * (seed % 2 == 0 ? -3 : 3.2f);
-
-    /// <summary>Half the trail's width: it opens into a clearing in the middle.</summary>
-    static float TrailReach(float z) => 1.3f + 3.6f * MathF.Exp(-z * z / 34);
-
-    /// <summary>Where the hero has landed: at the foot of the trail, or of the middle.</summary>
-    float LandingX => theme.Floor == ArenaFloor.Trail ? TrailX(TrailStart) : 0;
+    /// <summary>Where the hero has landed: at the foot of the middle.</summary>
+    static float LandingX => 0;
 
     bool IsBare(Vector3 point)
     {
@@ -185,16 +180,37 @@ sealed partial class ArenaIsland
         }
     }
 
-    void WearTrail()
+    /// <summary>
+    /// A footpath up from the landing, past the boulder, to a mown clearing where the fight meets, and from it one
+    /// way to the back of the meadow and a narrower one to the pond's bank, which ends in stepping stones.
+    /// </summary>
+    void ForkTrail()
     {
-        Vector2 Line(float v)
+        const float Clearing = 1.5f;
+        Vector2 Main(float v) => new(1.1f * MathF.Sin(v * MathF.PI) - 0.3f * v, float.Lerp(TrailStart, Clearing, v));
+        Vector2 Back(float v) =>
+            new(float.Lerp(-0.3f, -7.5f, v) + 1.3f * MathF.Sin(v * 4.5f), float.Lerp(Clearing, TrailEnd, v));
+        Vector2 Bank(float v) => new(float.Lerp(-0.3f, 3.2f, MathF.Sqrt(v)), float.Lerp(Clearing, 14.2f, v));
+        land.Patch(scatter.Blob(5.4f, 28, 0.2f), theme.Ground)
+            .Scale(1.25f, 1, 0.95f)
+            .At(OnLayer(new Vector3(-0.3f, 0, Clearing), 1.4f))
+            .Paint(point => Color.Lerp(GroundColor(point), theme.Trail, 0.18f).Sunlit(0.06f));
+        Wear(Main, v => 1.2f + 0.5f * v * v, theme.Trail, fades: false);
+        Wear(Back, v => 1.05f - 0.2f * v, theme.Trail);
+        Wear(Bank, _ => 0.75f, Color.Lerp(theme.Trail, theme.Ground, 0.25f));
+        Strew(Main, _ => 1.2f, 22, theme.Trail.Lighter(0.22f), Color.Lerp(theme.Trail, theme.Cliff, 0.35f));
+        Strew(Back, _ => 1, 16, theme.Trail.Lighter(0.22f), Color.Lerp(theme.Trail, theme.Cliff, 0.35f));
+        for (int i = 0; i < 5; i++)
+            land.Slab(scatter.Blob(scatter.Between(0.38f, 0.5f), 8), 0.1f, Hues.Stone.Lighter(0.1f), 0.06f)
+                .At(OnLayerAt(Bank(1) + new Vector2(0.55f * i + scatter.Between(-0.15f, 0.15f), 0.9f * i), 3));
+        Color[] beds = [Color.White, Hues.Pink, Hues.Flame.Lighter(0.2f)];
+        for (int i = 0; i < 9; i++)
         {
-            float z = float.Lerp(TrailStart, TrailEnd, v);
-            return new(TrailX(z), z);
+            var bed = OpenSpot();
+            for (int j = 0; j < 9; j++)
+                land.Patch(Geometry.Polygon(5, scatter.Between(0.07f, 0.12f)), beds[i % beds.Length])
+                    .At(OnLayer(scatter.Near(bed, 0.7f), 2.8f));
         }
-        float Reach(float v) => TrailReach(float.Lerp(TrailStart, TrailEnd, v));
-        Wear(Line, Reach, theme.Trail);
-        Strew(Line, Reach, 40, theme.Trail.Lighter(0.22f), Color.Lerp(theme.Trail, theme.Cliff, 0.35f));
     }
 
     void LayRing()
@@ -336,7 +352,7 @@ sealed partial class ArenaIsland
             var tuft = MeshBuilder.Make(m => m.Tuft(grass));
             SowClumps(tuft, theme.GroundTag == Tags.Grass ? 90 : 50, 3);
             if (theme.Floor == ArenaFloor.Trail && theme.GroundTag == Tags.Grass)
-                FringeTrail(tuft);
+                FringePaths(tuft);
         }
         foreach (var petal in theme.Flowers)
             SowClumps(MeshBuilder.Make(m => m.Flower(petal)), 11, 4);
@@ -347,14 +363,18 @@ sealed partial class ArenaIsland
         );
     }
 
-    void FringeTrail(Mesh tuft)
+    /// <summary>Tall grass along both sides of every path, where the feet do not reach.</summary>
+    void FringePaths(Mesh tuft)
     {
         for (int i = 0; i < 90; i++)
         {
-            float z = scatter.Between(-17, 22);
-            float side = i % 2 * 2 - 1;
-            var spot = new Vector3(TrailX(z) + side * (TrailReach(z) + scatter.Between(0, 0.6f)), 0, z);
-            plain.Add((tuft, Placement(spot, scatter.Between(0.7f, 1.4f), scatter.Between(-40, 40))));
+            var (line, reach) = paths[i % paths.Count];
+            float v = scatter.Between(0, 1);
+            var along = line(MathF.Min(1, v + 0.01f)) - line(MathF.Max(0, v - 0.01f));
+            var across = Vector2.Normalize(new(along.Y, -along.X)) * (i / paths.Count % 2 * 2 - 1);
+            var spot = line(v) + across * (reach(v) + scatter.Between(0.1f, 0.7f));
+            if (!IsBare(spot.OnGround()))
+                plain.Add((tuft, Placement(spot.OnGround(), scatter.Between(0.7f, 1.4f), scatter.Between(-40, 40))));
         }
     }
 

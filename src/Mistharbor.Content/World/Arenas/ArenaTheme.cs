@@ -3,7 +3,7 @@ namespace Mistharbor.Content;
 /// <summary>What is worn or laid into an arena's ground.</summary>
 enum ArenaFloor
 {
-    /// <summary>A winding track through a clearing.</summary>
+    /// <summary>A footpath up to a clearing, where it forks.</summary>
     Trail,
 
     /// <summary>Two footpaths that cross in a mossy glade.</summary>

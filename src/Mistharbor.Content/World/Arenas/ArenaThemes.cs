@@ -277,15 +277,7 @@ static class ArenaThemes
                     Landmark = Props.Windmill,
                 }
             ),
-            (
-                "Arena_A02",
-                Snow with
-                {
-                    Layout = ForHunts(Snow),
-                    Floor = ArenaFloor.Ring,
-                    Landmark = Props.Igloo,
-                }
-            ),
+            ("Arena_A02", Snow with { Layout = ForHunts(Snow), Floor = ArenaFloor.Ring, Landmark = Props.Igloo }),
             (
                 "Arena_A03",
                 Desert with

@@ -142,8 +142,8 @@ sealed partial class ArenaIsland
         {
             Stand(
                 scatter.Pick(theme.Trees),
-                edge.Boundary((i + scatter.Between(0.3f, 0.7f)) / Front, -0.9f).OnGround(),
-                scatter.Between(0.95f, 1.2f)
+                edge.Boundary((i + scatter.Between(0.3f, 0.7f)) / Front, -1.5f).OnGround(),
+                scatter.Between(0.9f, 1.1f)
             );
             Stand(
                 scatter.Pick(theme.Trees),

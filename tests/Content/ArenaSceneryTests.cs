@@ -66,7 +66,7 @@ public class ArenaSceneryTests : ReferenceTest
                             $"{place} stands {Clearance(solid, at):G3} from {solid.Name}"
                         );
                 }
-                else if (PillarOf(entry) is { } pillar)
+                else if (LevelGapTests.PillarOf(entry) is { } pillar)
                 {
                     var at = LevelGrid.FootprintCentre(origin, entry).XZ;
                     foreach (var solid in solids)
@@ -97,12 +97,4 @@ public class ArenaSceneryTests : ReferenceTest
         var nearest = center + (half == default ? Vector2.Zero : Vector2.Normalize(half) * along);
         return Vector2.Distance(point, nearest) - body.Radius;
     }
-
-    /// <summary>The solid body of a level's scenery that stands in the way, if the entry places any.</summary>
-    static CapsuleCollider? PillarOf(BuildingSaveData entry) =>
-        Resources.Load<Node>($"Prefabs/Map/MapBuilding/{entry._type}") is { } template
-        && template.Get<RigidBody>() is null
-        && template.Get<CapsuleCollider>() is { IsTrigger: false } body
-            ? body
-            : null;
 }

@@ -37,7 +37,7 @@ public class LevelGapTests : ReferenceTest
     }
 
     /// <summary>The solid body of scenery that stands in the way, if the entry places any.</summary>
-    static CapsuleCollider? PillarOf(BuildingSaveData entry) =>
+    internal static CapsuleCollider? PillarOf(BuildingSaveData entry) =>
         Resources.Load<Node>($"Prefabs/Map/MapBuilding/{entry._type}") is { } template
         && template.Get<RigidBody>() is null
         && template.Get<CapsuleCollider>() is { IsTrigger: false } body

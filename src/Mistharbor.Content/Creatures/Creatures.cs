@@ -27,7 +27,8 @@ public static partial class Creatures
     /// <summary>
     /// A species, declared once on its sculpt: its key in the monster table, its rank, the element of its projectiles
     /// and areas, and every move in its action rows. <c>Size</c> overrides its rank's scale; a dummy's <c>Lesson</c> is
-    /// the blow that hurts it, and <c>CyclesSkills</c> has a monster use one skill at a time.
+    /// the blow that hurts it, <c>CyclesSkills</c> has a monster use one skill at a time, and <c>StandsCentred</c> has a hunt place it in
+    /// the arena's middle.
     /// </summary>
     [AttributeUsage(AttributeTargets.Method)]
     internal sealed class SpeciesAttribute(int key, Rank rank, Element element, params Move[] moves) : Attribute
@@ -45,5 +46,8 @@ public static partial class Creatures
 
         /// <summary>It uses one skill at a time, in turn, and shows which.</summary>
         public bool CyclesSkills { get; init; }
+
+        /// <summary>A hunt places it in the middle of the arena rather than near the far corner.</summary>
+        public bool StandsCentred { get; init; }
     }
 }

@@ -30,6 +30,7 @@ public sealed class Species
         Size = declared.Size > 0 ? declared.Size : ScaleOf(declared.Rank);
         Lesson = declared.Lesson;
         CyclesSkills = declared.CyclesSkills;
+        StandsCentred = declared.StandsCentred;
         Name = name;
         Creature = new Creature(Size, sculpt);
     }
@@ -53,6 +54,9 @@ public sealed class Species
 
     /// <summary>It uses one skill at a time, in turn, and shows which.</summary>
     public bool CyclesSkills { get; }
+
+    /// <summary>A hunt places it in the middle of the arena.</summary>
+    public bool StandsCentred { get; }
 
     /// <summary>The name of its sculpt, which checks use to name it.</summary>
     public string Name { get; }

@@ -71,6 +71,7 @@ static class MonsterTemplates
         actor.m_MonsterFlyType = MonsterBase.MonsterMoveType.锁定玩家;
         actor.m_FlyUDSpeed = moves.Contains(Move.TakeOff) ? FlightClimb : 0;
         actor.m_HasEnterAnimation = true;
+        actor.m_StandsCentred = species.StandsCentred;
         actor.m_DieEffect = Effect(
                 Puffs(Hues.Snow, 14, creature.Radius * 1.2f).At(0, creature.Height * 0.4f, 0),
                 Dust(Hues.Stone, 10, creature.Radius * 1.5f)

@@ -121,7 +121,8 @@ public static partial class Creatures
         Move.Eruption,
         Move.Inhale,
         Move.Summon,
-        Move.Vanish
+        Move.Vanish,
+        StandsCentred = true
     )]
     static void DuneDevourer(Sculptor s) =>
         s.Colors((0xA85E30, 0xE0A454), 0xF7E6BC, 0x5E3422)

@@ -27,6 +27,9 @@ public partial class MonsterBase : ActorBase
     public float m_FlySpeedMultiple = 1;
     public bool m_HasEnterAnimation = true;
 
+    /// <summary>A hunt places it in the middle of the arena rather than near the far corner.</summary>
+    public bool m_StandsCentred;
+
     /// <summary>The rank in a fight; only the template sets it.</summary>
     public MonsterType m_MonsterType = MonsterType.普通小怪;
     public bool m_GroundCheck;

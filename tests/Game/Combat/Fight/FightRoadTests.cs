@@ -59,19 +59,25 @@ public class FightRoadTests : FightSceneTest
         Assert.Same(cell, Assert.Single(gains.ariibuteList));
     }
 
-    [Fact]
-    public void AHuntDropsTheLastTowerRoomsContractsAndBringsItsOneQuarry()
+    [Theory]
+    [InlineData(32010, false)]
+    [InlineData(33151, true)]
+    public void AHuntDropsTheLastTowerRoomsContractsAndBringsItsOneQuarryWhereItsSpeciesStands(int quarry, bool centred)
     {
         TowerMapFightDataManager._instance.UpdateBuffList([1039]);
         (Records.Of(HuntingGroundsManager._instance).level, Records.Of(HuntingGroundsManager._instance).ClassLevel) = (
             1,
             1
         );
-        Enter(FightKind.Hunt, 32010);
+        Enter(FightKind.Hunt, quarry);
         Frames(2);
         Assert.Empty(TowerMapFightDataManager._instance._fight_buff_list);
-        Assert.Equal([32010], GameController.Instance!.m_HistoryMonsterIds);
+        Assert.Equal([quarry], GameController.Instance!.m_HistoryMonsterIds);
         Assert.Empty(Loader.startTuple.Waves);
+        // The arena's middle, or 10 in from its far side and 5 from its far end.
+        var middle = (Loader.Node.Position + Loader._end_point!.Position) / 2;
+        var offset = (Scenes.FindAll<MonsterBase>().Single().Node.Position - middle).Flat;
+        Assert.Equal(centred, offset.Length() < 1);
     }
 
     [Fact]

@@ -105,7 +105,8 @@ public partial class GameController
 
     const string MonsterFolder = "Prefabs/Monster/Monster_";
 
-    static Node MonsterTemplate(int id) =>
+    /// <summary>The template of monster row <paramref name="id"/>, built on first use.</summary>
+    public static Node MonsterTemplate(int id) =>
         Resources.Require<Node>(MonsterFolder + ReadMonsterBaseClassData._instance.GetDataByID(id).Key);
 
     /// <summary>Builds a monster's template ahead of its wave; an unknown one is left for the spawn to report.</summary>

@@ -3,8 +3,6 @@ namespace Mistharbor.Game;
 // A hunt has no level file: one monster, a hero near the near edge, and its own controller.
 public sealed partial class MapDataRead
 {
-    /// <summary>The species that stand in the middle of the arena.</summary>
-    static readonly int[] CentredQuarry = [33150, 33151, 33152];
     const float QuarryInsetX = 10;
     const float QuarryInsetZ = 5;
     const float HeroStartDepth = 10;
@@ -16,7 +14,7 @@ public sealed partial class MapDataRead
         SetHuntStrength(Map._huntingGrounds_dif);
         var (origin, end) = (Origin, EndPoint);
         var quarry = Map._fight_id;
-        var point = CentredQuarry.Contains(ReadMonsterBaseClassData._instance.GetDataByID(quarry).Key)
+        var point = GameController.MonsterTemplate(quarry).Require<MonsterBase>().m_StandsCentred
             ? (origin + end) / 2
             : new Vector3(end.X - QuarryInsetX, end.Y, end.Z - QuarryInsetZ);
         var hero = new CreateData(

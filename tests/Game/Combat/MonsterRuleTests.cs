@@ -189,13 +189,13 @@ public class MonsterRuleTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(24, 31010, 2)]
-    [InlineData(17, 300, 0)]
-    [InlineData(1, 0, 0)]
-    public void OnlyASummonRowCallsMonsters(int move, int trueDamage, int called)
+    [InlineData(Move.Summon, 31010, 2)]
+    [InlineData(Move.Shield, 300, 0)]
+    [InlineData(Move.Bite, 0, 0)]
+    public void OnlyASummonRowCallsMonsters(Move move, int trueDamage, int called)
     {
         var boar = Spawn(0, 4);
-        boar.m_SkillData = [new() { SkillState = move, TrueDamage = trueDamage }];
+        boar.m_SkillData = [new() { SkillState = (int)move, TrueDamage = trueDamage }];
         boar.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex = 0;
         var before = Fight.m_Monsters.Count;
 

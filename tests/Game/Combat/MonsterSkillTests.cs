@@ -7,7 +7,7 @@ public class MonsterSkillTests : ArenaTest
     const string Cry = "cry";
 
     /// <summary>A monster of this species in front of the hero, facing it, with the set of skills that holds the move.</summary>
-    static MonsterBase Species(int key, float distance = 8, int move = 1)
+    static MonsterBase Species(int key, float distance = 8, Move move = Move.Bite)
     {
         var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == key).ID;
         Fight.AddMonster(
@@ -22,15 +22,15 @@ public class MonsterSkillTests : ArenaTest
         var stages = monster.m_MonsterBaseStruct._Action_list;
         monster.InitSkills(
             stages.Keys.FirstOrDefault(
-                stage => stages[stage].Any(action => action._action_id == key * 100 + move),
+                stage => stages[stage].Any(action => action._action_id == key * 100 + (int)move),
                 stages.Keys.Max()
             )
         );
         return monster;
     }
 
-    static T Skill<T>(MonsterBase monster, int move)
-        where T : SkillBase => (T)monster.m_SkillBases.First(skill => skill.m_SkillState == move);
+    static T Skill<T>(MonsterBase monster, Move move)
+        where T : SkillBase => (T)monster.m_SkillBases.First(skill => skill.m_SkillState == (int)move);
 
     /// <summary>Plays a skill through its clip until the attack is over.</summary>
     static void Perform(SkillBase skill)
@@ -55,7 +55,7 @@ public class MonsterSkillTests : ArenaTest
     )
     {
         var boar = Species(Boar);
-        var bite = Skill<InSituSkill>(boar, 1);
+        var bite = Skill<InSituSkill>(boar, Move.Bite);
         bite.m_NeedTime = cooling ? 1 : 0;
         var turn = Quaternion.Euler(0, angle, 0) * boar.Node.Forward;
         var target = Node.Create("Target").At(boar.Node.Position + turn);
@@ -66,7 +66,7 @@ public class MonsterSkillTests : ArenaTest
     public void ASkillIsUsableASecondAfterSetUpAndItsCooldownRunsFromEachUse()
     {
         var boar = Species(Boar);
-        var bite = Skill<InSituSkill>(boar, 1);
+        var bite = Skill<InSituSkill>(boar, Move.Bite);
         Assert.False(bite.CheckCD());
         Seconds(1.05f);
         Assert.True(bite.CheckCD());
@@ -78,8 +78,8 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void AGroundWarningShowsOnTheSecondFrameAndGoesAfterItsTime()
     {
-        var bear = Species(31080, move: 4);
-        var slam = Skill<InSituSkill>(bear, 4);
+        var bear = Species(31080, move: Move.Slam);
+        var slam = Skill<InSituSkill>(bear, Move.Slam);
         var warning = slam.m_SkillEffects[0];
         slam.PlaySkill();
         Frames();
@@ -96,13 +96,13 @@ public class MonsterSkillTests : ArenaTest
     /// scorpion's beam along the scorpion's facing as far as the beam reaches.
     /// </summary>
     [Theory]
-    [InlineData(31060, 7, true)]
-    [InlineData(32190, 13, false)]
-    public void AShotsLineRunsToTheHeroAndABeamsAlongTheMonsterAsFarAsItReaches(int key, int move, bool aims)
+    [InlineData(31060, Move.Spit, true)]
+    [InlineData(32190, Move.Beam, false)]
+    public void AShotsLineRunsToTheHeroAndABeamsAlongTheMonsterAsFarAsItReaches(int key, Move move, bool aims)
     {
         var monster = Species(key, distance: 7, move: move);
         monster.Node.Rotation = Quaternion.Euler(0, 150, 0);
-        var skill = monster.m_SkillBases.First(skill => skill.m_SkillState == move);
+        var skill = monster.m_SkillBases.First(skill => skill.m_SkillState == (int)move);
         skill.PlaySkill();
         Frames();
         var mark = Assert.Single(Scenes.FindAll<GroundMark>(), mark => mark.Node.ActiveInHierarchy);
@@ -119,8 +119,8 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void ABeamReachesTheHeroTicksOnItAndRetractsAfterItsEnd()
     {
-        var scorpion = Species(32190, distance: 9, move: 13);
-        var beam = Skill<RaySkill>(scorpion, 13);
+        var scorpion = Species(32190, distance: 9, move: Move.Beam);
+        var beam = Skill<RaySkill>(scorpion, Move.Beam);
         var start = Health.m_CurrentHealthy;
         beam.PlaySkill();
         beam.StartRay();
@@ -139,8 +139,8 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void AFrostBeamFreezesTheHeroWithOneLayer()
     {
-        var dragon = Species(33080, distance: 9, move: 15);
-        var beam = Skill<FrozenRaySkill>(dragon, 15);
+        var dragon = Species(33080, distance: 9, move: Move.FrostBeam);
+        var beam = Skill<FrozenRaySkill>(dragon, Move.FrostBeam);
         beam.PlaySkill();
         beam.StartRay();
         Seconds(1);
@@ -151,8 +151,8 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void AVolleyLeavesFromEachShootCentreInTurn()
     {
-        var bird = Species(32030, move: 8);
-        var volley = Skill<ShootSkill>(bird, 8);
+        var bird = Species(32030, move: Move.Volley);
+        var volley = Skill<ShootSkill>(bird, Move.Volley);
         volley.PlaySkill();
         List<int> order = [];
         for (var i = 0; i < 4; i++)
@@ -167,8 +167,8 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void ABarrageShootsAndMarksEverySavedPointWithOneAction()
     {
-        var bird = Species(31400, move: 9);
-        var barrage = Skill<ShootSkill>(bird, 9);
+        var bird = Species(31400, move: Move.Barrage);
+        var barrage = Skill<ShootSkill>(bird, Move.Barrage);
         barrage.PlaySkill();
         bird.targetPots.AddRange([new(2, 0, 0), new(-2, 0, 1)]);
         var before = GameObjectPool.Instance.Node.Children.Count(node => node.Active);
@@ -180,8 +180,8 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void AnInhaleHoldsTheHeroWhileItPullsAndLetsGoWhenItsClipIsOver()
     {
-        var toad = Species(32080, distance: 6, move: 16);
-        var inhale = Skill<PullSkill>(toad, 16);
+        var toad = Species(32080, distance: 6, move: Move.Inhale);
+        var inhale = Skill<PullSkill>(toad, Move.Inhale);
         // The clip plays only while the fight lets monsters act, but this one must not choose for itself.
         toad.m_MonsterAIBase.Enabled = false;
         Fight.OpenAI();
@@ -198,9 +198,9 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void ThornsStingOnEveryHitUntilTheirCountIsUsedUp()
     {
-        var beast = (ThornsMonster)Species(32160, distance: 2.5f, move: 20);
+        var beast = (ThornsMonster)Species(32160, distance: 2.5f, move: Move.Thorns);
         (beast.m_ThornsRate, beast.m_ThornsCount) = (1000, 2);
-        var thorns = Skill<ThornsSkill>(beast, 20);
+        var thorns = Skill<ThornsSkill>(beast, Move.Thorns);
         thorns.PlaySkill();
         thorns.StartThorns();
         var point = Player.Node.Position + Vector3.Up;
@@ -219,7 +219,7 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void ABackstabMonsterThrowsOffAStompOnlyWhileItHasSpines()
     {
-        var hog = (BackstabMonster)Species(31310, distance: 2, move: 21);
+        var hog = (BackstabMonster)Species(31310, distance: 2, move: Move.Spines);
         var start = Health.m_CurrentHealthy;
         Assert.False(hog.CanCharacterReflexJump());
         Assert.True(Health.m_CurrentHealthy < start);
@@ -307,16 +307,16 @@ public class MonsterSkillTests : ArenaTest
     [InlineData(33130, 9)]
     public void ABurrowerSurfacesBesideAStillHeroAndBites(int key, float heroZ)
     {
-        var monster = Species(key, distance: 10, move: 29);
+        var monster = Species(key, distance: 10, move: Move.Vanish);
         Player.Node.Position = new Vector3(0, 0, heroZ);
         monster.m_MonsterAIBase.Enabled = false;
         Fight.OpenAI();
         var start = Health.m_CurrentHealthy;
         var nearest = float.MaxValue;
-        var vanish = Skill<SkillBase>(monster, 29);
+        var vanish = Skill<SkillBase>(monster, Move.Vanish);
         vanish.PlaySkill();
         Frames();
-        while (monster.GetCurrentSkill() == 29)
+        while (monster.GetCurrentSkill() == (int)Move.Vanish)
         {
             Frames();
             if (monster.m_Collider.Enabled)
@@ -336,12 +336,11 @@ public class MonsterSkillTests : ArenaTest
     [InlineData(40)]
     public void APounceRisesNoHigherThanALeapAcrossItsReach(float heroGoesBack)
     {
-        const int Pounce = 6;
-        var wolf = Species(31020, distance: 6, move: Pounce);
+        var wolf = Species(31020, distance: 6, move: Move.Pounce);
         wolf.m_MonsterAIBase.Enabled = false;
         wolf.m_MonsterAIBase.m_FollowTarget = Player.Node;
         Fight.OpenAI();
-        var pounce = Skill<SkillBase>(wolf, Pounce);
+        var pounce = Skill<SkillBase>(wolf, Move.Pounce);
         var (reach, speed) = (pounce.Data.StopMoveDistance, pounce.Data.Speed);
         pounce.PlaySkill();
         Frames();
@@ -360,13 +359,13 @@ public class MonsterSkillTests : ArenaTest
 
     /// <summary>Beams stop while the monster's mind is off, and saved points need a level's floor, so neither is here.</summary>
     [Theory]
-    [InlineData(31150, 7, 5)]
-    [InlineData(32030, 8, 5)]
-    [InlineData(31320, 10, 2.5f)]
-    [InlineData(32080, 16, 5)]
-    [InlineData(32050, 7, 6)]
-    [InlineData(32180, 8, 6)]
-    public void ShotsBreathAndInhalesHurtTheHero(int key, int move, float distance)
+    [InlineData(31150, Move.Spit, 5)]
+    [InlineData(32030, Move.Volley, 5)]
+    [InlineData(31320, Move.Breath, 2.5f)]
+    [InlineData(32080, Move.Inhale, 5)]
+    [InlineData(32050, Move.Spit, 6)]
+    [InlineData(32180, Move.Volley, 6)]
+    public void ShotsBreathAndInhalesHurtTheHero(int key, Move move, float distance)
     {
         var monster = Species(key, distance, move);
         monster.m_MonsterAIBase.Enabled = false;
@@ -381,11 +380,11 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void AFireballBurstsOnTheHeroAndIsGone()
     {
-        var drake = Species(32050, distance: 6, move: 7);
+        var drake = Species(32050, distance: 6, move: Move.Spit);
         drake.m_MonsterAIBase.Enabled = false;
         Fight.OpenAI();
         var start = Health.m_CurrentHealthy;
-        Perform(Skill<ShootSkill>(drake, 7));
+        Perform(Skill<ShootSkill>(drake, Move.Spit));
         Seconds(1);
         Assert.True(Health.m_CurrentHealthy < start);
         Assert.DoesNotContain(Scenes.FindAll<TargetForwardBoomBullet>(), shot => shot.Node.ActiveInHierarchy);
@@ -395,10 +394,10 @@ public class MonsterSkillTests : ArenaTest
     [Fact]
     public void APoisonousEruptionRisesInARingRoundTheMonster()
     {
-        var ancient = Species(33160, distance: 9, move: 11);
+        var ancient = Species(33160, distance: 9, move: Move.Eruption);
         ancient.m_MonsterAIBase.Enabled = false;
         Fight.OpenAI();
-        var eruption = Skill<RamDamageCatchSkill>(ancient, 11);
+        var eruption = Skill<RamDamageCatchSkill>(ancient, Move.Eruption);
         eruption.PlaySkill();
         Seconds(0.3f);
         var offsets = ancient.targetPots.Select(point => (point - ancient.Node.Position).Flat).ToList();
@@ -410,17 +409,17 @@ public class MonsterSkillTests : ArenaTest
 
     /// <summary>Each kind of attack is heard from the monster that makes it; a roar is the species' own cry.</summary>
     [Theory]
-    [InlineData(31010, 1, "bite")]
-    [InlineData(32020, 2, "swipe")]
-    [InlineData(32020, 4, "stomp")]
-    [InlineData(33010, 12, Cry)]
-    [InlineData(32090, 24, Cry)]
-    [InlineData(32010, 19, "growl")]
-    [InlineData(32050, 10, "fire")]
-    [InlineData(33080, 15, "frost")]
-    [InlineData(32210, 17, "shield")]
-    [InlineData(31150, 7, "spit")]
-    public void EachKindOfAttackIsHeardFromTheMonster(int key, int move, string sound)
+    [InlineData(31010, Move.Bite, "bite")]
+    [InlineData(32020, Move.Claws, "swipe")]
+    [InlineData(32020, Move.Slam, "stomp")]
+    [InlineData(33010, Move.Roar, Cry)]
+    [InlineData(32090, Move.Summon, Cry)]
+    [InlineData(32010, Move.Frenzy, "growl")]
+    [InlineData(32050, Move.Breath, "fire")]
+    [InlineData(33080, Move.FrostBeam, "frost")]
+    [InlineData(32210, Move.Shield, "shield")]
+    [InlineData(31150, Move.Spit, "spit")]
+    public void EachKindOfAttackIsHeardFromTheMonster(int key, Move move, string sound)
     {
         var monster = Species(key, distance: 5, move: move);
         monster.m_MonsterAIBase.Enabled = false;

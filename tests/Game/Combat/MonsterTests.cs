@@ -72,7 +72,7 @@ public class MonsterTests : ArenaTest
         Until(() => pangolin.m_IsInit);
         pangolin.InitSkills();
         var animator = pangolin.m_MonsterAnimatorBase;
-        var charge = pangolin.m_SkillBases.FindIndex(skill => skill.m_SkillState == 5);
+        var charge = pangolin.m_SkillBases.FindIndex(skill => skill.m_SkillState == (int)Move.Charge);
         animator.SetAttack(charge, true);
 
         pangolin.GetHit(false, Player.Node, pangolin.Node.Position, 0, 0);

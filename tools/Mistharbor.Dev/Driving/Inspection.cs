@@ -41,9 +41,22 @@ static class Inspection
             ?? throw new DriveFailure($"There is no class {name}.");
     }
 
-    /// <summary>With arguments, a field or property is set.</summary>
+    /// <summary>
+    /// With arguments, a field or property is set. A manager's record is reached through <see cref="Records"/>, read
+    /// only: a script changes the record's own fields.
+    /// </summary>
     static object? Evaluate(Type type, object? owner, string name, string[] arguments)
     {
+        if (name == Records.ScriptName)
+        {
+            if (!Records.TryOf(owner, out var record))
+                throw new DriveFailure($"{type.Name} is not a manager that keeps a saved record.");
+            if (arguments.Length > 0)
+                throw new DriveFailure(
+                    $"A record is not replaced whole; set one of its fields: {type.Name}.{name}.X VALUE"
+                );
+            return record;
+        }
         foreach (var member in type.GetMember(name, Any))
         {
             switch (member)

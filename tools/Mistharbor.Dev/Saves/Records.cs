@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Mistharbor.Dev;
@@ -15,6 +16,38 @@ public static class Records
     public static TRecord Of<TSelf, TRecord>(DataManagerBase<TSelf, TRecord> manager)
         where TSelf : DataManagerBase<TSelf, TRecord>, new()
         where TRecord : class, new() => Plain<TSelf, TRecord>.Record(manager);
+
+    /// <summary>The name by which a drive script reaches a manager's record: <c>call CurrencyDataManager._instance._save_data</c>.</summary>
+    public const string ScriptName = "_save_data";
+
+    /// <summary>The record behind <paramref name="manager"/> when it is a saved manager, for callers that name it at run time.</summary>
+    public static bool TryOf(object? manager, out object? record)
+    {
+        record = null;
+        for (var type = manager?.GetType(); type is not null; type = type.BaseType)
+        {
+            if (!type.IsGenericType || !Kinds.Contains(type.GetGenericTypeDefinition()))
+                continue;
+            var of = Overloads
+                .Single(method =>
+                    method.GetParameters()[0].ParameterType.GetGenericTypeDefinition()
+                    == type.GetGenericTypeDefinition()
+                )
+                .MakeGenericMethod(type.GetGenericArguments());
+            record = of.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [manager], null);
+            return true;
+        }
+        return false;
+    }
+
+    static readonly Type[] Kinds = [typeof(SavedManager<,>), typeof(DataManagerBase<,>)];
+
+    static readonly MethodInfo[] Overloads =
+    [
+        .. typeof(Records)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(method => method.Name == nameof(Of)),
+    ];
 
     static class Saved<TSelf, TRecord>
         where TSelf : SavedManager<TSelf, TRecord>, new()

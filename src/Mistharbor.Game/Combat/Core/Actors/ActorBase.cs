@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
 /// <summary>What the hero and the monsters share: the order of their set-up, basic stats, a body and a shadow.</summary>
-public class ActorBase : Component
+public abstract class ActorBase : Component
 {
     const float PerMille = 0.001f;
     const float HalvingResistance = 100;
@@ -61,7 +61,7 @@ public class ActorBase : Component
             Scenes.Find("SceneConfig")?.Get<InteractionGrass>()?.objects.Add(m_AnimatorBase.Node);
     }
 
-    public virtual void InitData() => Log.Error("未初始化数据");
+    public abstract void InitData();
 
     public virtual void InitComponents()
     {
@@ -85,9 +85,9 @@ public class ActorBase : Component
 
     public virtual void InitHealthy() => AddHealth<ActorHealthy>();
 
-    public virtual void ResetStateValue() => Log.Info("未定义重置状态值");
+    public abstract void ResetStateValue();
 
-    public virtual void InitStateValue() => Log.Info("未定义初始化状态值");
+    public abstract void InitStateValue();
 
     public virtual void CheckGround() { }
 
@@ -101,37 +101,33 @@ public class ActorBase : Component
     public virtual void AnimatorFunctions() { }
 
     /// <summary>The share of a hit that gets through the armour.</summary>
-    public virtual float GetDamageProportion(float armorPiercing)
-    {
-        Log.Often(LogLevel.Error, Node.Tag == Tags.Player ? "未定义护甲减免" : "怪物调用错误的护甲减免");
-        return 1;
-    }
+    public abstract float GetDamageProportion(float armorPiercing);
 
-    /// <summary>The share of a hit that gets through the armour of one body part.</summary>
-    public virtual float GetDamageProportion(float armorPiercing, int bodyIndex)
-    {
-        Log.Often(LogLevel.Error, "未定义护甲减免");
-        return 1;
-    }
+    /// <summary>The share of a hit that gets through the armour of one body part; the whole body's unless parts differ.</summary>
+    public virtual float GetDamageProportion(float armorPiercing, int bodyIndex) => GetDamageProportion(armorPiercing);
 
     /// <summary>The factor on the duration of states that are put on the actor.</summary>
     public virtual float GetStateProportion() => ResistanceFactor(m_StateResistance, HalvingResistance);
 
-    public virtual void SetAttack(int skillIndex, bool isAttack) => Log.Info("未定义的攻击方法，怪物调用");
+    /// <summary>Starts or stops the attack of skill <paramref name="skillIndex"/>; an actor without skills has none.</summary>
+    public virtual void SetAttack(int skillIndex, bool isAttack) { }
 
     public virtual int GetAttackCheckLayer() => m_AttackCheckLayer;
 
     public virtual List<string> GetAttackCheckTags() => m_AttackCheckTags;
 
-    public virtual int GetSkillAnimation() => Undefined("未定义获取当前技能动画序列", -1);
+    /// <summary>The animation index of the skill being played, -1 for none.</summary>
+    public virtual int GetSkillAnimation() => -1;
 
-    public virtual bool IsFall() => Undefined("未定义是否倒地", false);
+    public abstract bool IsFall();
 
-    public virtual bool IsJump() => Undefined("未定义是否跳跃中", false);
+    /// <summary>Whether it is in a jump; only the hero jumps.</summary>
+    public virtual bool IsJump() => false;
 
-    public virtual bool IsVertigo() => Undefined("未定义是否眩晕", false);
+    /// <summary>Whether it is stunned; only monsters are.</summary>
+    public virtual bool IsVertigo() => false;
 
-    public virtual bool IsDie() => Undefined("未录入死亡数据", false);
+    public abstract bool IsDie();
 
     /// <summary>Ends every buff that does not stack.</summary>
     public virtual void RemoveAllBuff()
@@ -144,13 +140,13 @@ public class ActorBase : Component
     }
 
     /// <summary>Reacts to a hit that did not kill. <paramref name="hertValueDecrease"/> is the damage to the body part.</summary>
-    public virtual void GetHit(
+    public abstract void GetHit(
         bool isCritical,
         Node source,
         Vector3 getHitPoint,
         float stateValueDecrease,
         float hertValueDecrease
-    ) => Log.Often(LogLevel.Info, "未定义角色受击");
+    );
 
     public virtual void Die()
     {
@@ -166,7 +162,7 @@ public class ActorBase : Component
     }
 
     /// <summary>Whether a stagger value is used up, so that a hit reaction must go on.</summary>
-    public virtual bool HasStateValue(int stateIndex) => Undefined($"{Node.Name}:未定义被置空状态值", false);
+    public abstract bool HasStateValue(int stateIndex);
 
     public virtual void Rebirth()
     {
@@ -221,11 +217,5 @@ public class ActorBase : Component
     {
         AliveTime();
         AnimatorFunctions();
-    }
-
-    static T Undefined<T>(string message, T neutral)
-    {
-        Log.Often(LogLevel.Info, message);
-        return neutral;
     }
 }

@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
 /// <summary>Drives the animator of an actor's model: playback speeds, hit and death reactions, and the shared clip events.</summary>
-public class AnimatorBase : Component
+public abstract class AnimatorBase : Component
 {
     public ActorBase m_ActorBase = null!;
     public Animator m_Animator = null!;
@@ -60,15 +60,12 @@ public class AnimatorBase : Component
 
     public virtual bool IsGetHit() => m_Animator.GetBool("IsGetHit");
 
-    public virtual void GetHit() => Log.Often(LogLevel.Info, "未定义受击");
+    /// <summary>A clip's hit mark; the reaction itself is <see cref="SetGetHit"/>'s.</summary>
+    public virtual void GetHit() { }
 
     public virtual bool IsAction() => m_Animator.GetBool("IsAction");
 
-    public virtual bool IsAttack()
-    {
-        Log.Info("未定义是否攻击");
-        return false;
-    }
+    public abstract bool IsAttack();
 
     public virtual void ResetAllGetHit()
     {
@@ -148,15 +145,13 @@ public class AnimatorBase : Component
             m_AnimationCustomAction[Math.Min(index, m_AnimationCustomAction.Count - 1)]();
     }
 
+    // No clip of the hero or the monsters fires these two; one that did, on an animator without them, is a fault of
+    // the clip, and is reported as one.
     public virtual void AddForce() => Log.Often(LogLevel.Error, "未定义动画事件:AddForce");
 
     public virtual void ThrowAttack() => Log.Often(LogLevel.Error, "未定义动画事件:ThrowAttack");
 
-    public virtual bool SphereHit(int damageIndex)
-    {
-        Log.Often(LogLevel.Error, "未定义动画事件:SphereHit");
-        return false;
-    }
+    public abstract bool SphereHit(int damageIndex);
 
     protected override void OnCreate() => InitComponents();
 

@@ -61,7 +61,7 @@ public sealed class CreaturePoses(BodyPlan plan)
 
     bool IsUpright => plan is BodyPlan.Ape or BodyPlan.Bird or BodyPlan.WingedDragon;
 
-    Pose Crouch =>
+    static Pose Crouch =>
         Rest.Squash(0.8f)
             .Move(Root, z: -0.15f)
             .Turn(Neck, x: 10)
@@ -164,7 +164,7 @@ public sealed class CreaturePoses(BodyPlan plan)
             _ => Lunge(0.55f).Scale(Head, 1.12f).Eyelids(0.6f),
         };
 
-    Pose Hidden =>
+    static Pose Hidden =>
         Rest.Move(Body, y: -0.2f)
             .Move(Neck, z: -0.25f)
             .Scale(Neck, 0.45f)

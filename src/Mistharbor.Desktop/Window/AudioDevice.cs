@@ -27,6 +27,11 @@ sealed unsafe class AudioDevice : IDisposable
         return Raylib.IsAudioDeviceReady() ? new AudioDevice() : null;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Performance",
+        "CA1822",
+        Justification = "The window reaches it through the device, which is null when there is none."
+    )]
     public void Update(bool silent)
     {
         Mixer.MasterVolume = silent ? 0 : 1;

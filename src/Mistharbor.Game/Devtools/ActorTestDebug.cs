@@ -199,7 +199,7 @@ public partial class ActorTestDebug : Component
             apply(hero, value);
     }
 
-    void LoadSpeeds(float speed)
+    static void LoadSpeeds(float speed)
     {
         if (HeroInScene() is not { } hero)
             return;

@@ -188,7 +188,7 @@ public class SmithyPageTests : GameTest
 
     // Derivation
 
-    EqData WornAtFullStars()
+    static EqData WornAtFullStars()
     {
         var item = Wear(RankOneSpear);
         item.eq_star = RoleEqDataManager.StarCap(item);
@@ -325,7 +325,7 @@ public class SmithyPageTests : GameTest
     }
 
     /// <summary>Compares a worn piece at full stars with the rank-two spear it can become.</summary>
-    (EqData Old, CataEquipPop Pop) OpenComparison()
+    static (EqData Old, CataEquipPop Pop) OpenComparison()
     {
         var old = WornAtFullStars();
         var page = DerivationPage();
@@ -404,7 +404,7 @@ public class SmithyPageTests : GameTest
 
     // Melting
 
-    EqData ReadyToMelt(long gold = MeltGold)
+    static EqData ReadyToMelt(long gold = MeltGold)
     {
         var item = Grant(RankOneSpear);
         Balance.Gold = gold;

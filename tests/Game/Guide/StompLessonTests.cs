@@ -8,7 +8,7 @@ public sealed class StompLessonTests : FightSceneTest
     const int StompLesson = 20002;
 
     /// <summary>Starts a lesson's fight at the guide step that leads into it, with the hero free to jump.</summary>
-    CharacterBase StartLesson(int guideStep, int fight)
+    static CharacterBase StartLesson(int guideStep, int fight)
     {
         Records.Of(PlayerConfig._instance).GuidSetp["GuidFighting_Scene"] = guideStep;
         Enter(FightKind.Normal, fight);

@@ -68,7 +68,7 @@ public class HuntingScreenTests : GameTest
     }
 
     /// <summary>Opens the second arena half a second ago, its first gift ready to take.</summary>
-    HuntingGroundPanel OpenJustAfterTwoClears()
+    static HuntingGroundPanel OpenJustAfterTwoClears()
     {
         Grounds.HuntingGroundsComplete(Key);
         Grounds.HuntingGroundsComplete(Key);

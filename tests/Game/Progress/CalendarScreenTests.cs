@@ -163,7 +163,7 @@ public class CalendarScreenTests : SmallTablesTest
     }
 
     /// <summary>A notice due for this version, on the menu of a player past the jump lessons.</summary>
-    void NoticeDueAfterTheJumpLessons()
+    static void NoticeDueAfterTheJumpLessons()
     {
         GuideLayouts.KeptCanvas().Enter();
         ReadNoticeData.InitFrom(

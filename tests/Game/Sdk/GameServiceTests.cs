@@ -502,7 +502,7 @@ public sealed class GameServiceTests : ServiceTest
     static UniPair<bool, string> Replace(SyncDataInfo record) =>
         Answer<UniPair<bool, string>>(done => VyrGameService.ReplaceSaveWithSyncDataInfo(record, done));
 
-    void LogIn()
+    static void LogIn()
     {
         VyrUtils.Init();
         Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));

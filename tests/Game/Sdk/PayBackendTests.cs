@@ -71,7 +71,7 @@ public sealed class PayBackendTests : ServiceTest
         Assert.EndsWith("?ip=1.2.3.4%26tip%3D0", view.Shown);
     }
 
-    void LogIn()
+    static void LogIn()
     {
         VyrUtils.Init();
         Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));

@@ -2,6 +2,11 @@ namespace Mistharbor.Tests;
 
 public sealed class ListenerLookupTests
 {
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Performance",
+        "CA1822",
+        Justification = "A listener names its target's instance methods."
+    )]
     sealed class Panel
     {
         public void Close() { }

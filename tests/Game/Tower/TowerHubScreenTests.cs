@@ -21,7 +21,7 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         SeasonBegins("Tower", daysAgo: 1);
     }
 
-    void Prepare()
+    static void Prepare()
     {
         UseContent();
         UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();

@@ -178,7 +178,7 @@ static class FirstUseBenchmarks
                 yield return figure;
         }
 
-        IEnumerable<Figure> Listed(IEnumerable<Entry> entries) =>
+        static IEnumerable<Figure> Listed(IEnumerable<Entry> entries) =>
             entries
                 .GroupBy(entry => (entry.Kind, entry.Visit, entry.FirstUse, entry.Maker))
                 .OrderByDescending(group => group.Count())

@@ -29,7 +29,7 @@ sealed class ExpectedHero
     readonly List<(int Suit, int Stars, long Attack)> outfits = [];
     (int Suit, int Stars) worn = (0, -1);
 
-    public int Level => Records.Of(RoleDataManager._instance)._level;
+    public static int Level => Records.Of(RoleDataManager._instance)._level;
 
     /// <summary>What gear adds to the hero's attack now.</summary>
     public static long GearAttack

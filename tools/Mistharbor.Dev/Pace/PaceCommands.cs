@@ -174,7 +174,7 @@ static class PaceCommands
             hero.Become(health, bare: false);
             var stats = RoleDataManager._instance.GetRoleData();
             driver.Output.WriteLine(
-                $"curve {health} level {hero.Level} gear {ExpectedHero.GearAttack} attack {stats.Attack} health {stats.HP} defense {stats.Defense}"
+                $"curve {health} level {ExpectedHero.Level} gear {ExpectedHero.GearAttack} attack {stats.Attack} health {stats.HP} defense {stats.Defense}"
             );
         }
     }

@@ -150,7 +150,7 @@ public sealed class Picture : Graphic
     }
 
     /// <summary>Where a clock hand meets the edge of the unit square after this share of a turn.</summary>
-    Vector2 OnEdge(float turn)
+    static Vector2 OnEdge(float turn)
     {
         var (x, y) = MathF.SinCos(turn * MathF.Tau);
         return Anchor.Center + new Vector2(x, y) / (2 * Math.Max(Math.Abs(x), Math.Abs(y)));

@@ -85,7 +85,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
 
     Button[] TabButtons => [equipMake, equipAdcance, equipCatePos, equipMelting];
 
-    float PageY => ToolControler.IsFullScreen() ? TallDrop : 0;
+    static float PageY => ToolControler.IsFullScreen() ? TallDrop : 0;
 
     protected override void OnLayerCreate()
     {

@@ -306,7 +306,7 @@ public sealed class EquipAdvance : LayerCore<EquipAdvance>
         }
     }
 
-    void ShowCell(BlackEquipUnit cell, EqData data)
+    static void ShowCell(BlackEquipUnit cell, EqData data)
     {
         cell.Node.SetActive(true);
         cell.SetData(data);

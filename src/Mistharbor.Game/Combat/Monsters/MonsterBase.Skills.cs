@@ -148,7 +148,7 @@ public partial class MonsterBase
         return index;
     }
 
-    void ScaleToFight(ref MonsterActionStruct action)
+    static void ScaleToFight(ref MonsterActionStruct action)
     {
         var attack = FightRow?.Attack_Multiple ?? 1;
         var stateAttack = FightRow?.StateAttack_Multiple ?? 1;

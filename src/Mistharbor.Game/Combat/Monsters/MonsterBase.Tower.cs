@@ -86,7 +86,7 @@ public partial class MonsterBase
     }
 
     // The whole part of the effect picks the table rank; any other number calls nobody.
-    void CallTheHerd(double effect)
+    static void CallTheHerd(double effect)
     {
         var rank = (int)Math.Floor(effect) switch
         {

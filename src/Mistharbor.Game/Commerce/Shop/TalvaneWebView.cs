@@ -146,6 +146,6 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
     }
 
     /// <summary>The page answers only to the logged-in player's token.</summary>
-    void Ask(string address, Action<TalvaneServiceResponse> answer) =>
+    static void Ask(string address, Action<TalvaneServiceResponse> answer) =>
         TalvaneService.SendSimpleData(new HttpSender(), address, [], TalvaneService.UserToken, answer);
 }

@@ -68,7 +68,7 @@ public sealed partial class MapUIManager
         return (moved.X * units, moved.Y * units);
     }
 
-    float UnitsPerPixel()
+    static float UnitsPerPixel()
     {
         var camera = EditorCamera;
         if (camera.Orthographic)

@@ -55,7 +55,7 @@ public sealed partial class MapUIManager : Component
 
     static MapManager Map => MapManager._instance ?? throw new InvalidOperationException("编辑器没有地图");
 
-    Camera EditorCamera => Map._camera_obj;
+    static Camera EditorCamera => Map._camera_obj;
 
     /// <summary>The first template whose name is the text; null when there is none.</summary>
     public Node? GetBuildingObj(string building_name) => _map_building_list.Find(obj => obj.Name == building_name);

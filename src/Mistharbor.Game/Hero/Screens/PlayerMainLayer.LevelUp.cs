@@ -170,7 +170,7 @@ public sealed partial class PlayerMainLayer
         }
     }
 
-    void AfterLevel(int level)
+    static void AfterLevel(int level)
     {
         if (level > 3)
             Config.SetTalentRedPoint = true;

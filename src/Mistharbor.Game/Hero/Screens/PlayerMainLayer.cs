@@ -373,7 +373,7 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
         ]);
     }
 
-    void FillSlot(EqLocation slot, EquipUnit cell)
+    static void FillSlot(EqLocation slot, EquipUnit cell)
     {
         var worn = Hero.WornItem(slot);
         if (worn is not null)
@@ -391,7 +391,7 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
         cell.callBack = () => OnSlot(slot, worn?.once_id);
     }
 
-    void OnSlot(EqLocation slot, string? onceId)
+    static void OnSlot(EqLocation slot, string? onceId)
     {
         if (!EquipmentUnlocked)
         {
@@ -445,7 +445,7 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
         }
     }
 
-    void ShowBoardProgress()
+    static void ShowBoardProgress()
     {
         if (MapControlor._instence is { is_showAllPro: true } board)
             board.ShowAllMapPro();

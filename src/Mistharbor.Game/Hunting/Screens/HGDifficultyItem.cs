@@ -29,7 +29,7 @@ public sealed class HGDifficultyItem : Component
 
     static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
 
-    HuntingGroundPanel? Hub => HuntingGroundPanel.Live;
+    static HuntingGroundPanel? Hub => HuntingGroundPanel.Live;
 
     protected override void OnCreate()
     {

@@ -260,7 +260,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         SlideRowsIn();
     }
 
-    double SecondsToRefill() =>
+    static double SecondsToRefill() =>
         Grounds.FreeDay == "" ? 0 : (WebTime.Parse(Grounds.FreeDay).AddDays(1) - WebTime.Now).TotalSeconds;
 
     public void SetDIfficultData()

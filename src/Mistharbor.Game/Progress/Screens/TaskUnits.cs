@@ -293,7 +293,7 @@ public sealed class TaskUnits : Component
             graphic.SetGrey(isLocked);
     }
 
-    void ClaimBuilding(TaskDay task, TaskStruct row)
+    static void ClaimBuilding(TaskDay task, TaskStruct row)
     {
         var isBlacksmith = row._reward_list is [{ Type: BlacksmithReward }, ..];
         Tasks.ReceiveTaskByBuilding(task.Task_Key);

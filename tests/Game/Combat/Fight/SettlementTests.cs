@@ -12,7 +12,7 @@ public class SettlementTests : FightSceneTest
     const int GoldDrop = 1;
     const int EssenceDrop = 12;
 
-    long ChestsOf(int id) => TreasureChestDataManager._instance.GetChestNumberByID(id);
+    static long ChestsOf(int id) => TreasureChestDataManager._instance.GetChestNumberByID(id);
 
     [Fact]
     public void AVictoryUnderLuckGrantsTwiceAndFestivalMoneyOnce()

@@ -94,7 +94,7 @@ public sealed partial class MapDataRead
         }
     }
 
-    void Announce(int id, MonsterRank rank)
+    static void Announce(int id, MonsterRank rank)
     {
         if (rank == MonsterRank.Elite)
         {

@@ -159,7 +159,7 @@ public sealed partial class MapDataRead : Component
     /// A level that cannot begin is refused: the player goes back to the main scene rather than waiting behind the
     /// fight's curtain, which only a started fight lifts.
     /// </summary>
-    void Refuse(string reason)
+    static void Refuse(string reason)
     {
         Log.Error(reason);
         Scenes.Load(SceneNames.Main);
@@ -263,7 +263,7 @@ public sealed partial class MapDataRead : Component
             ? Scenes.Find(TransferControllerName)?.Get<TransferGameController>()
             : Node.Get<GameController>();
 
-    void SendBossSightingMilestone()
+    static void SendBossSightingMilestone()
     {
         var settings = PlayerConfig._instance;
         if (!Map._is_show_boss || settings.Count(ConfigCount.FindBossNumber) >= BossSightingMilestones)

@@ -260,7 +260,7 @@ public sealed class StopPop() : LayerCore<StopPop>(LayerType.None)
             choices[i].Node.Find("Selection")?.SetActive(i == chosen);
     }
 
-    IEnumerator StopTimeSoon()
+    static IEnumerator StopTimeSoon()
     {
         for (var frame = 0; frame < PauseDelayFrames; frame++)
             yield return null;

@@ -345,7 +345,7 @@ public sealed partial class OverPop : Component
         SDKManager.LogBrenLowEvent(SDKEVENT.act_hunt1_low_pass + 2 * (5 * (arena - 1) + difficulty - 1));
     }
 
-    void SendHuntLine(bool victory)
+    static void SendHuntLine(bool victory)
     {
         var (items, numbers) = victory
             ? HuntLineRewards(MapFightDataManager._instance?._all_drop_reward_list ?? [])

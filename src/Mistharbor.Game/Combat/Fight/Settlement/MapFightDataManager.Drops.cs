@@ -180,7 +180,7 @@ public sealed partial class MapFightDataManager
         MonsterDrop(row._moredrop_list, point, VariantDrop, (int)row.Type);
     }
 
-    void ReportKill(int key)
+    static void ReportKill(int key)
     {
         var name = ReadTextConfig.GetText("图鉴名称", $"图鉴{key}名称");
         if (Kind == FightKind.Normal)

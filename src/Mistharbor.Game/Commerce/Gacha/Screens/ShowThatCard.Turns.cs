@@ -178,7 +178,7 @@ public sealed partial class ShowThatCard
         return (frontCopy, backCopy);
     }
 
-    Vector3 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f, 0);
+    static Vector3 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f, 0);
 
     Wait Run(Tween tween)
     {

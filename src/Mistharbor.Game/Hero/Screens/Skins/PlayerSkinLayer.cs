@@ -420,7 +420,7 @@ public sealed partial class PlayerSkinLayer : Component
         AttObj.TweenLocalX(pos.X - AttributeSlide, AttributeSlideSeconds).For(this);
     }
 
-    string WornLine() =>
+    static string WornLine() =>
         Worn != 0 ? FashionTexts.SafeFormat("ThisEqWear".GetText(), FashionTexts.Name(Worn)) : "Noeqtowear".GetText();
 
     void ShowPanel(Node shown)

@@ -203,7 +203,7 @@ public sealed partial class TryFashionSkin
     }
 
     /// <summary>Keeps the chosen variant and updates the opening cell, once <paramref name="purchase"/> has gone through.</summary>
-    bool Bought(int id, DressUnit? obj, int attObj, Func<bool> purchase)
+    static bool Bought(int id, DressUnit? obj, int attObj, Func<bool> purchase)
     {
         Fashions.GetFashionChoice(id);
         if (!purchase())
@@ -223,7 +223,7 @@ public sealed partial class TryFashionSkin
     }
 
     // A fashion that a diamond purchase on the skin page unlocked is already unlocked: it counts as bought once received.
-    bool PayFor(int id) => Fashions.BuyFashionByID(id) || Fashions.ReceivedFashions.Contains(id);
+    static bool PayFor(int id) => Fashions.BuyFashionByID(id) || Fashions.ReceivedFashions.Contains(id);
 
     void CloseWithNewSkin(int id) => CloseThisLayer(() => UnlockNewSkin._instance.OpenThisLayer(id));
 }

@@ -323,7 +323,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
 
     MailSave? SelectedMail() => Mails.Mails.FirstOrDefault(mail => mail._once_id == once_id && !mail._is_receive);
 
-    List<MailSave> Unclaimed() => [.. Mails.Mails.Where(mail => !mail._is_receive)];
+    static List<MailSave> Unclaimed() => [.. Mails.Mails.Where(mail => !mail._is_receive)];
 
     void AddClaimAllEntry(MailSave mail, MailReward reward)
     {
@@ -397,7 +397,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         return cell;
     }
 
-    Node? FlightTarget(MailRewardCell cell, int template)
+    static Node? FlightTarget(MailRewardCell cell, int template)
     {
         var top = Singleton<PublicTop>.Current;
         var menu = MainUIControlor.Live;

@@ -110,7 +110,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
 
     static TowerDataManager Standing => TowerDataManager._instance;
 
-    bool HasEndless => Standing.NormalProgress.GetValueOrDefault(EndlessDifficulty)?._is_unlock == true;
+    static bool HasEndless => Standing.NormalProgress.GetValueOrDefault(EndlessDifficulty)?._is_unlock == true;
 
     protected override void OnLayerCreate()
     {
@@ -284,7 +284,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
         Slide(BottonOBJ, Bstart, -BarSlide, close, isDown);
     }
 
-    void Slide(Node bar, Vector2 rest, float away, bool close, bool isDown)
+    static void Slide(Node bar, Vector2 rest, float away, bool close, bool isDown)
     {
         var rect = bar.Rect();
         if (isDown)
@@ -325,7 +325,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
     static void Lower(Node node, float by) => node.Rect().AnchoredPosition -= new Vector2(0, by);
 
     /// <summary>In the all-open mode every normal difficulty counts as unlocked and cleared; nothing is saved.</summary>
-    void Test()
+    static void Test()
     {
         var records = Standing.NormalProgress;
         for (var difficulty = 1; difficulty <= records.Count; difficulty++)

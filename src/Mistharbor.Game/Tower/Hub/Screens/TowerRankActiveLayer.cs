@@ -54,7 +54,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
 
     static TowerDataManager Standing => TowerDataManager._instance;
     static CurrencyDataManager Wallet => CurrencyDataManager._instance;
-    int FreeTries => Standing.FreeActivityTries;
+    static int FreeTries => Standing.FreeActivityTries;
 
     public int GiftDifficulty => ActivityDifficulty;
     public float GiftFill => giftBar.Fill;
@@ -116,7 +116,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         return cell;
     }
 
-    IReadOnlyList<int> Claimed => Standing.ClaimedActivityGifts(ActivityDifficulty);
+    static IReadOnlyList<int> Claimed => Standing.ClaimedActivityGifts(ActivityDifficulty);
 
     /// <summary>A gift of the bar: a preview until its floor is reached, then the gift itself.</summary>
     void OnGift(HGSetGift cell, int index)

@@ -312,7 +312,7 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
         labels.ElementAtOrDefault(1)?.GetText(description);
     }
 
-    IEnumerator StopTimeSoon()
+    static IEnumerator StopTimeSoon()
     {
         for (var frame = 0; frame < PauseDelayFrames; frame++)
             yield return null;

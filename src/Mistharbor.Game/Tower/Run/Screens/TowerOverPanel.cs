@@ -262,7 +262,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
     static void PlaceCard(OverPopUnit cell, float x) =>
         Card(cell).LocalPosition = Card(cell).LocalPosition with { X = x };
 
-    Tween SlideCard(OverPopUnit cell, float x)
+    static Tween SlideCard(OverPopUnit cell, float x)
     {
         var card = Card(cell);
         return Tween
@@ -275,7 +275,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
             .For(card);
     }
 
-    void Bounce(OverPopUnit cell) => SlideCard(cell, CardDipX).OnComplete(() => SlideCard(cell, 0));
+    static void Bounce(OverPopUnit cell) => SlideCard(cell, CardDipX).OnComplete(() => SlideCard(cell, 0));
 
     static void PlayIfShown(OverPopUnit cell)
     {

@@ -18,7 +18,7 @@ static class ArenaThemes
             GroundTag = Tags.Grass,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Jetty,
-            Layout = Edged(EdgeKind.Water, 1, new ArenaObstacle(Props.MossyRock, new(-3.3f, -6.6f), 1.35f, 1.1f, 30)),
+            Layout = Edged(EdgeKind.Water, 1, new ArenaObstacle(Props.MossyRock, new(-2.6f, -6.4f), 1.35f, 1.1f, 30)),
             Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
             Undergrowth = [Props.BerryBush, Props.MossyRock, Props.Daisies, Props.BerryBush, Props.Toadstools],
             Landmark = Props.Lighthouse,
@@ -45,7 +45,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Trees,
                 -1,
-                new(Props.Stump, new(2.8f, -7.4f), 1.5f, 0.95f, 70),
+                new(Props.Stump, new(2.4f, -6.9f), 1.5f, 0.95f, 70),
                 new(Props.GiantMushroom, new(-4.2f, 13.8f), 1.1f, 0.9f)
             ),
             Trees = [Props.Fir, Props.Beech, Props.Fir, Props.GiantMushroom, Props.Fir],
@@ -73,7 +73,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Cliff,
                 1,
-                new(Props.Hoodoo, new(-3.3f, -6.6f), 1.05f, 0.95f, 20),
+                new(Props.Hoodoo, new(-2.6f, -6.4f), 1.05f, 0.95f, 20),
                 new(Props.RedRock, new(-4.2f, 13.8f), 1.3f, 1)
             ),
             Trees = [Props.TallHoodoo, Props.Maple, Props.Hoodoo, Props.Maple],
@@ -102,7 +102,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Trees,
                 -1,
-                new(Props.SnowRock, new(2.8f, -7.4f), 1.4f, 1.1f, 40),
+                new(Props.SnowRock, new(2.4f, -6.9f), 1.4f, 1.1f, 40),
                 new(Props.Snowman, new(3.5f, 14.5f), 1.1f, 0.8f, 200)
             ),
             Trees = [Props.SnowPine, Props.SnowPine, Props.SnowTree],
@@ -130,7 +130,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Water,
                 -1,
-                new(Props.IcePillar, new(2.8f, -7.4f), 0.85f, 0.95f, 15),
+                new(Props.IcePillar, new(2.4f, -6.9f), 0.85f, 0.95f, 15),
                 new(Props.IceRock, new(3, 14.5f), 1.3f, 1)
             ),
             Trees = [Props.IcePillar, Props.IcePillar, Props.FrostTree, Props.SnowPine],
@@ -156,7 +156,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Cliff,
                 -1,
-                new(Props.SandRock, new(2.8f, -7.4f), 1.4f, 1.1f, 60),
+                new(Props.SandRock, new(2.4f, -6.9f), 1.4f, 1.1f, 60),
                 new(Props.Cactus, new(-4.2f, 13.8f), 1.1f, 0.7f)
             ),
             Trees = [Props.Palm, Props.Palm, Props.SandPillar, Props.Cactus],
@@ -179,7 +179,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Water,
                 1,
-                new(Props.BrokenColumn, new(-3.3f, -6.6f), 1.1f, 0.95f, 10),
+                new(Props.BrokenColumn, new(-2.6f, -6.4f), 1.1f, 0.95f, 10),
                 new(Props.Column, new(-4.2f, 13.8f), 0.9f, 0.8f)
             ),
             Trees = [Props.Column, Props.Palm, Props.BrokenColumn, Props.Oak],
@@ -207,7 +207,7 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Lava,
                 1,
-                new(Props.Basalt, new(-3.3f, -6.6f), 1.45f, 1.1f, 50),
+                new(Props.Basalt, new(-2.6f, -6.4f), 1.45f, 1.1f, 50),
                 new(Props.MagmaSpire, new(-4.2f, 13.8f), 1, 0.9f)
             ),
             Trees = [Props.MagmaSpire, Props.EmberTree, Props.MagmaSpire],

@@ -66,6 +66,18 @@ public class ArenaSceneryTests : ReferenceTest
                             $"{place} stands {Clearance(solid, at):G3} from {solid.Name}"
                         );
                 }
+                else if (RailOf(entry) is { } rail)
+                {
+                    var at = LevelGrid.FootprintCentre(origin, entry);
+                    foreach (var solid in solids.Where(solid => solid.Name != "Edge"))
+                    {
+                        var gap = RailClearance(rail, at, entry._rotate_scenes, solid);
+                        Check(
+                            gap >= heroWidth,
+                            $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
+                        );
+                    }
+                }
                 else if (LevelGapTests.PillarOf(entry) is { } pillar)
                 {
                     var at = LevelGrid.FootprintCentre(origin, entry).XZ;
@@ -81,6 +93,23 @@ public class ArenaSceneryTests : ReferenceTest
                 }
             }
         }
+    }
+
+    /// <summary>The solid box of a level's rail or fence, which walkers go over or through rather than round.</summary>
+    static BoxCollider? RailOf(BuildingSaveData entry) =>
+        Resources.Load<Node>($"Prefabs/Map/MapBuilding/{entry._type}") is { } template
+        && template.Get<BoxCollider>() is { IsTrigger: false } body
+            ? body
+            : null;
+
+    /// <summary>How far an obstacle's body stands from a rail's box, on the ground.</summary>
+    static float RailClearance(BoxCollider rail, Vector3 at, float turn, Node solid)
+    {
+        var obstacle = solid.Get<CapsuleCollider>()!;
+        var local =
+            Vector3.Transform(solid.LocalPosition - at, Quaternion.Inverse(Quaternion.Euler(0, turn, 0))) - rail.Center;
+        var outside = Vector2.Max(Vector2.Abs(local.XZ) - rail.Size.XZ / 2, Vector2.Zero);
+        return outside.Length() - obstacle.Radius;
     }
 
     /// <summary>How far a point on the ground lies outside a solid's body: a capsule standing or lying along the wall.</summary>

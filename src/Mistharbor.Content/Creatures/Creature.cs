@@ -8,12 +8,17 @@ public sealed class Creature
 {
     readonly Lazy<Figure> figure;
     readonly Lazy<Figure>[] variants;
-    readonly float scale;
+    readonly Lazy<float> size;
 
-    internal Creature(float scale, Action<Sculptor> sculpt)
+    /// <param name="scale">The scale of its model over the sculpt.</param>
+    /// <param name="shownHeight">
+    /// How tall it must at least look from the fight's camera, in units of the arena: a sculpt too small for that is
+    /// scaled up to it.
+    /// </param>
+    internal Creature(float scale, float shownHeight, Action<Sculptor> sculpt)
     {
-        this.scale = scale;
         figure = new(() => Sculptor.Make(sculpt));
+        size = new(() => Math.Max(scale, shownHeight / ShownHeight(figure.Value.Mesh)));
         variants =
         [
             figure,
@@ -21,6 +26,27 @@ public sealed class Creature
             new(() => Sculptor.Make(sculpt, Variant.Ancient)),
         ];
     }
+
+    /// <summary>The camera looks down at about 15 degrees on the far side of the view, where monsters come in.</summary>
+    static readonly Vector2 SeenFrom = new(MathF.Cos(15 * MathF.PI / 180), MathF.Sin(15 * MathF.PI / 180));
+
+    /// <summary>How tall a sculpt stands on the screen, facing the camera: its height and what lies behind it.</summary>
+    static float ShownHeight(Mesh sculpt)
+    {
+        float low = float.MaxValue,
+            high = float.MinValue;
+        foreach (var vertex in sculpt.Vertices)
+        {
+            var up = vertex.Position.Y * SeenFrom.X - vertex.Position.Z * SeenFrom.Y;
+            (low, high) = (MathF.Min(low, up), MathF.Max(high, up));
+        }
+        return high > low ? high - low : 1;
+    }
+
+    float scale => size.Value;
+
+    /// <summary>The scale of its model over the sculpt.</summary>
+    public float Scale => size.Value;
 
     public BodyPlan Plan => figure.Value.Plan;
     public CreaturePoses Poses => new(Plan);

@@ -27,12 +27,15 @@ public sealed class Species
         Rank = declared.Rank;
         Element = declared.Element;
         Moves = [.. declared.Moves.Distinct().Order()];
-        Size = declared.Size > 0 ? declared.Size : ScaleOf(declared.Rank);
         Lesson = declared.Lesson;
         CyclesSkills = declared.CyclesSkills;
         StandsCentred = declared.StandsCentred;
         Name = name;
-        Creature = new Creature(Size, sculpt);
+        Creature = new Creature(
+            declared.Size > 0 ? declared.Size : ScaleOf(declared.Rank),
+            ShownHeightOf(Rank),
+            sculpt
+        );
     }
 
     /// <summary>Its key in the monster table; Key + 1 and Key + 2 are its fierce and ancient variants.</summary>
@@ -47,7 +50,7 @@ public sealed class Species
     public IReadOnlyList<Move> Moves { get; }
 
     /// <summary>The scale of its model over the sculpt.</summary>
-    public float Size { get; }
+    public float Size => Creature.Scale;
 
     /// <summary>For a dummy: the kind of blow that hurts it.</summary>
     public LimitMonster.LimitType Lesson { get; }
@@ -106,6 +109,18 @@ public sealed class Species
             );
         return All.ToDictionary(species => species.Key);
     }
+
+    /// <summary>
+    /// How tall a monster of the rank must at least look from the fight's camera, in units of the arena, so that one
+    /// that has just come at the far side of the view still reads: a common as tall as the hero, an elite half again.
+    /// </summary>
+    static float ShownHeightOf(Rank rank) =>
+        rank switch
+        {
+            Rank.Common => 1.9f,
+            Rank.Elite => 2.8f,
+            _ => 0,
+        };
 
     static float ScaleOf(Rank rank) =>
         rank switch

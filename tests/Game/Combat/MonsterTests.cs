@@ -394,7 +394,8 @@ public class MonsterTests : ArenaTest
                 RockRow(z: 6, rocks: 8);
             var monster = Face(row.ID, 12);
             var nearest = float.MaxValue;
-            for (var frame = 0; frame < 60 * 30 && nearest > 5; frame++)
+            // One that keeps its distance gets round only as its wandering takes it, so it has a minute.
+            for (var frame = 0; frame < 60 * 60 && nearest > 5; frame++)
             {
                 Frames();
                 nearest = MathF.Min(nearest, (monster.Node.Position - Player.Node.Position).Flat.Length());

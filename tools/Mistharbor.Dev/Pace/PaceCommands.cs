@@ -335,8 +335,12 @@ static class PaceCommands
         );
         var begun = Time.Now;
         var patience = rank == "common" ? OrdinaryPatience : BossPatience;
+        var sight = new FirstSight();
         while (!FightBot.IsOver && Time.Now - begun < patience)
+        {
+            sight.Look();
             FightBot.Act(driver);
+        }
         var hero = CharacterBase.Instance;
         var health = hero?.m_ActorHealthy is { } bar ? (float)bar.m_CurrentHealthy / Math.Max(1, bar.m_MaxHealthy) : 0;
         var level = Records.Of(RoleDataManager._instance)._level;
@@ -349,7 +353,7 @@ static class PaceCommands
             ? $", monsters ×{loader._fight_data.HP_Multiple:0.##} health ×{loader._fight_data.Attack_Multiple:0.##} attack"
             : "";
         var described =
-            $"{note}level {level}, attack {stats.Attack}, health {stats.HP}, defense {stats.Defense}{strength}";
+            $"{note}level {level}, attack {stats.Attack}, health {stats.HP}, defense {stats.Defense}{strength}{sight}";
         driver.Output.WriteLine(new Result(group, rank, fight, Time.Now - begun, outcome, health, described));
         driver.Output.Flush();
         LeaveFight(driver);

@@ -4,8 +4,8 @@ namespace Mistharbor.Content;
 static class FightCameraRig
 {
     // The camera trails 6.4 behind the hero and 6 above him, so it sees him from 43 degrees over the ground, near
-    // enough that a boar beside him stands about 160 px tall, and one that has just come at the far side of the view
-    // about 100, and from low enough that its legs and back read. Tipped down 30 degrees, it holds him two thirds of
+    // enough that a boar beside him stands about 230 px tall, and one that has just come on the farthest marker about
+    // 115, and from low enough that its legs and back read. Tipped down 30 degrees, it holds him two thirds of
     // the way down the screen, so the ground ahead, where attacks come from, fills most of the view, with a strip of
     // sky at the top.
     static readonly Vector3 CameraOffset = new(0, 6.0f, -6.4f);

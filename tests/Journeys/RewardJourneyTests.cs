@@ -99,7 +99,7 @@ public sealed class RewardJourneyTests : IDisposable
         const string Candy = "ChristmasDataManager._instance._save_data._christmas_money";
         game.Do("call MapDataManager._instance.StartFightGame 101 101010 1011", "until FightUI/FightButtons/Pause");
         // A drop is a chance: this seed's fight drops candy.
-        game.Do("call Chance.Reseed 1")
+        game.Do("call Chance.Reseed 3")
             .WinFight()
             .Until("Continue")
             .Tap("Continue")

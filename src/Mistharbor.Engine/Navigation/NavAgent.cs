@@ -36,6 +36,9 @@ public sealed class NavAgent : Component
 
     float Room => NavWorld.Current.Grid.RoomFor(Radius * Node.WorldScale.X);
 
+    /// <summary>Whether it could walk in a straight line to a point, with nothing of the scenery in its way.</summary>
+    public bool SeesClearTo(Vector3 point) => NavWorld.Current.Grid.IsClear(Node.Position.XZ, point.XZ, Room);
+
     /// <summary>Jumps to a point, or the nearest with room, and stops.</summary>
     public void Warp(Vector3 point)
     {

@@ -63,6 +63,36 @@ public class MonsterTests : ArenaTest
         );
     }
 
+    /// <summary>
+    /// A boar straight ahead of the hero, on the camera's line, would show nothing but its face walking straight at
+    /// him: it weaves in, each leg turned to show a flank, and still comes to bite.
+    /// </summary>
+    [Fact]
+    public void ABoarComingDownTheCamerasLineWeavesInFlankOnAndStillBites()
+    {
+        var boar = Spawn(0, 12);
+        Fight.OpenAI();
+        var start = Health.m_CurrentHealthy;
+        var (walking, flankOn, sides) = (0, 0, new HashSet<int>());
+        for (var frame = 0; frame < 60 * 15 && Health.m_CurrentHealthy == start; frame++)
+        {
+            Frames();
+            var way = boar.m_Agent.Velocity;
+            if (boar.Node.Position.Z < 5 || way.Length() < 1)
+                continue;
+            walking++;
+            var offLine = MathF.Atan2(MathF.Abs(way.X), MathF.Abs(way.Z)) * 180 / MathF.PI;
+            if (offLine >= 40)
+            {
+                flankOn++;
+                sides.Add(Math.Sign(way.X));
+            }
+        }
+        Assert.True(Health.m_CurrentHealthy < start, "the boar never bit");
+        Assert.True(flankOn > walking * 0.6f, $"{flankOn} of {walking} frames of its way in showed a flank");
+        Assert.Equal(2, sides.Count);
+    }
+
     [Fact]
     public void APangolinHitInItsChargeChargesOnAndStrikesWithTheChargesNumbers()
     {

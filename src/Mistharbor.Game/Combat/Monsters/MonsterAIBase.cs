@@ -49,6 +49,7 @@ public partial class MonsterAIBase : Component
         m_FollowTargetDistance = 100;
         m_IsUseComboSkill = false;
         m_FollowTarget = null;
+        weaveSince = -1;
         StopRoutines();
         Enabled = true;
     }
@@ -144,7 +145,62 @@ public partial class MonsterAIBase : Component
             m_FollowTargetDistance = Vector3.Distance(monster.Node.Position, target);
         }
         else
-            monster.MoveForPointOnAgent(target, out m_FollowTargetDistance);
+            monster.MoveForPointOnAgent(ApproachPoint(target), out m_FollowTargetDistance);
+    }
+
+    /// <summary>Within this much of its reach a monster comes straight on.</summary>
+    const float StraightInside = 1.5f;
+
+    /// <summary>How many degrees off the camera's line a monster's way in runs, so that its flank shows.</summary>
+    const float SideOn = 50;
+
+    /// <summary>The most that the way in turns from the straight line to the hero, so that it still closes in.</summary>
+    const float MostTurn = 60;
+
+    /// <summary>The seconds of each leg of the weave.</summary>
+    const float WeaveLeg = 1.2f;
+
+    /// <summary>When the weave began, or below 0 while the monster comes straight on.</summary>
+    float weaveSince = -1;
+
+    /// <summary>The side of the weave's first leg: 1 toward +x.</summary>
+    int weaveSide = 1;
+
+    /// <summary>
+    /// Where a monster walks to close in on the hero. Straight at him, along the camera's line, it would show the
+    /// camera nothing but its face; so, on open ground, until it nears its reach or stands well to his side, it weaves,
+    /// each leg turned to show a flank. The point lies as far off as the hero, so the distance to him, and the stop at its
+    /// reach, are as they were.
+    /// </summary>
+    Vector3 ApproachPoint(Vector3 target)
+    {
+        var monster = m_MonsterBase;
+        var position = monster.Node.Position;
+        var toward = (target - position).Flat;
+        var distance = toward.Length();
+        var along = toward.Z >= 0 ? 1 : -1;
+        // The straight way's angle off the camera's line, which runs along z, positive toward +x.
+        var straight = distance > 0 ? MathF.Atan2(toward.X, toward.Z * along) * 180 / MathF.PI : 0;
+        if (distance < monster.CurrentStopDistance + StraightInside || MathF.Abs(straight) >= SideOn)
+        {
+            weaveSince = -1;
+            return target;
+        }
+        if (weaveSince < 0)
+        {
+            weaveSince = Time.Now;
+            // It first swings out to the side it stands on, or the way it faces when straight ahead.
+            weaveSide = straight < 0 || (straight == 0 && monster.Node.Forward.X >= 0) ? 1 : -1;
+        }
+        var leg = (int)((Time.Now - weaveSince) / WeaveLeg) % 2 == 0 ? weaveSide : -weaveSide;
+        var angle = Math.Clamp(leg * SideOn, straight - MostTurn, straight + MostTurn) * MathF.PI / 180;
+        var point = position + new Vector3(MathF.Sin(angle), 0, along * MathF.Cos(angle)) * distance;
+        // Where the scenery stands in the way, the agent's own path round it leads.
+        var isOpen =
+            (CameraController.Instance?.OnGround(point) ?? true)
+            && monster.m_Agent.SeesClearTo(target)
+            && monster.m_Agent.SeesClearTo(point);
+        return isOpen ? point : target;
     }
 
     public virtual void Action()

@@ -12,7 +12,7 @@ public partial class MonsterBase
 
     Vector3 disabledModelPosition;
 
-    float CurrentStopDistance => m_IsFly ? m_FlyStopDistanceMultiple * m_StopDistance : m_StopDistance;
+    internal float CurrentStopDistance => m_IsFly ? m_FlyStopDistanceMultiple * m_StopDistance : m_StopDistance;
 
     float MoveSpeed => IsRun() ? m_RunMultiple : m_WalkMultiple;
 

@@ -55,7 +55,7 @@ static class BattleSkillPageLayout
                 Column(
                         Space.XS,
                         Heading(out var name, size: TextSize.Heading).Left(),
-                        Text(out var pieces, size: TextSize.Small).Left(),
+                        PieceBar(out var pieces, out var piecesFill, 200, icon: true).Left().As(out var piecesRow),
                         Caption(out var extra)
                     )
                     .Wide(),
@@ -94,6 +94,8 @@ static class BattleSkillPageLayout
                 icon = largeIcon,
                 Level = largeLevel,
                 PieceNum = pieces,
+                pieceFill = piecesFill,
+                pieceRow = piecesRow,
             },
             out var largeData
         );
@@ -200,7 +202,7 @@ static class BattleSkillPageLayout
                     Art(Icons.Check, 36).Named("Equipped").Pin(Anchor.TopLeft).Hidden(),
                     Art(Icons.ArrowUp, 36).Named("Ready").Pin(Anchor.TopRight).Bobbing().Hidden()
                 ),
-                Text(out var pieces, size: TextSize.Small).OneLine()
+                PieceBar(out var pieces, out var piecesFill, CellWidth - Space.M, icon: false).As(out var piecesRow)
             )
             .Named("SkillCell")
             .Sized(CellWidth, CellHeight)
@@ -218,7 +220,18 @@ static class BattleSkillPageLayout
                 LevelKuang = badge,
                 Level = level,
                 PieceNum = pieces,
+                pieceFill = piecesFill,
+                pieceRow = piecesRow,
             }
         );
     }
+
+    /// <summary>A bar that fills towards the next level, with "owned/needed" on it; the large display adds a fragment.</summary>
+    static Node PieceBar(out Label count, out Picture fill, float width, bool icon) =>
+        Row(
+                Space.XS,
+                icon ? Art(Icons.Fragment, 32) : null,
+                Bar(out fill, out count, Theme.Confirm, 30).Sized(width: width)
+            )
+            .Named("Pieces");
 }

@@ -11,7 +11,7 @@ static partial class HeroScreenLayout
     const float TalentRowGap = 44;
 
     /// <summary>How far a node's level text and pips hang below it; the last row keeps that room clear.</summary>
-    const float LevelBelowNode = 32;
+    const float LevelBelowNode = 40;
 
     static Node TalentPage(out PlayrTalentLayer talents)
     {
@@ -77,7 +77,10 @@ static partial class HeroScreenLayout
                     Space.S,
                     Heading(out var name, size: TextSize.Heading).Left().Wide(),
                     // The level's figure comes in a light green: it stands on a dark plaque, not on the parchment.
-                    Row(Outlined(out var level, size: TextSize.Body)).On(Skin.Plaque(Theme.Frame), Space.S)
+                    Row(Outlined(out var level, size: TextSize.Body))
+                        .On(Skin.Plaque(Theme.Frame), Space.S)
+                        .Named("LevelPlaque")
+                        .As(out var levelPlaque)
                 ),
                 Text(out var des, size: TextSize.Small).Left(),
                 Text(Localized("TalentLevelCosts"), TextSize.Small)
@@ -89,6 +92,15 @@ static partial class HeroScreenLayout
                 Row(
                     Space.M,
                     Text(out var need, size: TextSize.Small).Left().Wide(),
+                    // Until a talent is picked, a pointer and a line say what to do, in place of its price.
+                    Row(
+                            Space.S,
+                            Art(Icons.Hand, 48),
+                            Text(Localized("TalentPickHint"), TextSize.Small).Wrapped().Left().Wide()
+                        )
+                        .Wide()
+                        .Named("PickHint")
+                        .As(out var pickHint),
                     Outlined(out var feedback, size: TextSize.Body).Named(TalentFeedback),
                     RoundButton(out var reduce, Icons.Minus, Theme.Secondary),
                     RoundButton(out var add, Icons.Plus, Theme.Confirm)
@@ -121,6 +133,8 @@ static partial class HeroScreenLayout
                 resetButton = reset,
                 talantUpList = ups,
                 costsHint = costsHint,
+                pickHint = pickHint,
+                selectionOnly = [levelPlaque, need.Node, des.Node],
             },
             out talents
         );
@@ -133,7 +147,7 @@ static partial class HeroScreenLayout
         var pipList = new List<Picture>();
         for (var i = 0; i < pips.Length; i++)
         {
-            pips[i] = Art(out var pip, Skin.Disc, 7, 7);
+            pips[i] = Art(out var pip, Skin.Disc, 9, 9);
             pipList.Add(pip);
         }
         // The line runs from the node's top up to the level text of the node above, and stops short of it.
@@ -145,10 +159,11 @@ static partial class HeroScreenLayout
                 hasLine ? lineNode : null,
                 Art(out var icon, NodeSize * 0.7f).Named("Icon").Pin(Anchor.Center),
                 Art(out var ring, Skin.Ring, NodeSize + 10, NodeSize + 10).Named("Ring").Pin(Anchor.Center).Hidden(),
-                Column(0, Outlined(out var levelText, size: TextSize.Small).OneLine(), Row(2, pips))
+                Art(Icons.Lock, 28).Named("Lock").Pin(Anchor.TopRight, 6, 6).Hidden(),
+                Column(0, Outlined(out var levelText, size: TextSize.Body).OneLine(), Row(3, pips))
                     .Named("LevelBg")
-                    .Sized(NodeSize, 34)
-                    .Hang(Anchor.Bottom, 0, -12)
+                    .Sized(TalentCell, 42)
+                    .Hang(Anchor.Bottom, 0, -16)
             );
         var root = Art(Skin.Nothing, TalentCell, TalentCell)
             .Named("TalentNode")
@@ -166,6 +181,7 @@ static partial class HeroScreenLayout
                 selectImage = ring,
                 bgImage = bg,
                 levelImage = pipList,
+                lockMark = medallion.Find("Lock"),
             },
             out unit
         );

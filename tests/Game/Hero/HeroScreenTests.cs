@@ -176,6 +176,29 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void Until_a_talent_is_picked_its_sheet_says_what_to_do_and_a_node_not_yet_open_keeps_its_colours_under_a_padlock()
+    {
+        ReachLevel(4);
+        Screen.OnTalentButton();
+        Seconds(0.5f);
+        var page = PlayrTalentLayer._instence;
+        var (open, closed) = (page.bodyUnitList[0], page.bodyUnitList[1]);
+        Assert.Equal((true, false), (open.is_Lock, closed.is_Lock));
+        Assert.Equal(
+            (false, true, false, false),
+            (open.lockMark!.Active, closed.lockMark!.Active, closed.icon.IsGrey(), closed.bgImage.IsGrey())
+        );
+        Assert.True(page.pickHint!.ActiveInHierarchy);
+        Assert.All(page.selectionOnly, node => Assert.False(node.ActiveInHierarchy));
+
+        open.OnBgButton();
+        Assert.False(page.pickHint.ActiveInHierarchy);
+        Assert.All(page.selectionOnly, node => Assert.True(node.ActiveInHierarchy));
+        page.SetDataSelect(null, null, 0, false);
+        Assert.True(page.pickHint.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_talent_lessons_hand_on_the_raise_button_lets_go_when_the_node_chosen_last_is_not_open_yet()
     {
         GuideLayouts.KeptCanvas().Enter();

@@ -190,7 +190,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
     {
         if (!Has(AdvanceFeature))
         {
-            PublicTipsPop.Tip(TipPopType.AdvanceLock);
+            PublicTipsPop.Tip(TipPopType.AdvanceLock, midway: true);
             UnLockTipButton._instance?.OpenThisTip(equipAdcance.Node, UnLockTipType.铁匠铺二级);
             return;
         }
@@ -203,7 +203,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
     {
         if (!Has(MeltingFeature))
         {
-            PublicTipsPop.Tip(TipPopType.MiltingLock);
+            PublicTipsPop.Tip(TipPopType.MiltingLock, midway: true);
             UnLockTipButton._instance?.OpenThisTip(equipMelting.Node, UnLockTipType.铁匠铺四级);
             return;
         }

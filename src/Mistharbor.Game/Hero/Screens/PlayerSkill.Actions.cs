@@ -63,7 +63,7 @@ public sealed partial class PlayerSkill
         selectSkill.icon.Sprite = null;
         selectSkill.icon.Enabled = false;
         selectSkill.Level.Text = "";
-        selectSkill.PieceNum.Text = "";
+        ClearPieces();
         selectExtra.Text = "";
         introduceskill.Clear();
         introduceNext.Clear();

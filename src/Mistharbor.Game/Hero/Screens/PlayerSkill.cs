@@ -225,6 +225,8 @@ public sealed partial class PlayerSkill : Component
         selectSkill.icon.Sprite = cell.icon.Sprite;
         selectSkill.Level.Text = cell.Level.Text;
         selectSkill.PieceNum.Text = cell.PieceNum.Text;
+        selectSkill.pieceFill?.Fill = cell.pieceFill?.Fill ?? 1;
+        selectSkill.pieceRow?.SetActive(true);
         IntroduceSkillName.Text = $"IntroduceSkillName{cell.Key}".GetText();
         var row = Row(cell.Key, cell.Value);
         if (row.Rank == 0 && row.Rank < row.Rank_Max)
@@ -310,6 +312,15 @@ public sealed partial class PlayerSkill : Component
         cell.kuang?.Color = ready ? ReadyFrame : IdleFrame;
         (cell.Key, cell.Value, cell.Num, cell.MaxNum) = (skill.Key, skill.Level, skill.Fragment, row.Chips);
         cell.PieceNum.Text = $"{skill.Fragment}/{row.Chips}";
+        cell.pieceFill?.Fill = row.Chips > 0 ? Math.Clamp(skill.Fragment / (float)row.Chips, 0, 1) : 1;
+        cell.pieceRow?.SetActive(true);
+    }
+
+    /// <summary>Empties the large display's fragment count and hides its bar.</summary>
+    void ClearPieces()
+    {
+        selectSkill.PieceNum.Text = "";
+        selectSkill.pieceRow?.SetActive(false);
     }
 
     void MarkEquipped()
@@ -380,7 +391,7 @@ public sealed partial class PlayerSkill : Component
     {
         selectSkill.icon.Sprite = Resources.Load<Sprite>(IconPath + "未解锁");
         selectSkill.Level.Text = "";
-        selectSkill.PieceNum.Text = "";
+        ClearPieces();
         selectExtra.Text = "";
     }
 

@@ -41,6 +41,12 @@ public sealed class PlayrTalentLayer : Component
     /// <summary>Says what the cost markers are: one a level, each with the points that its level costs.</summary>
     public Node? costsHint;
 
+    /// <summary>Says what to do while no talent is picked; it stands where the price stands once one is.</summary>
+    public Node? pickHint;
+
+    /// <summary>What only a picked talent fills (its level and price), hidden while none is.</summary>
+    public List<Node> selectionOnly = [];
+
     public TalentData? selectData;
     public TalentUnit? localUnit;
 
@@ -109,9 +115,11 @@ public sealed class PlayrTalentLayer : Component
             foreach (var marker in talantUpList)
                 marker.Node.SetActive(false);
             costsHint?.SetActive(false);
+            ShowPicked(false);
             return;
         }
         (selectData, localUnit) = (data, unit);
+        ShowPicked(true);
         unit.SetSelectImage(true);
         var top = data.GetMaxLevel();
         var next = Math.Min(data.TalentLevel + 1, top);
@@ -127,6 +135,13 @@ public sealed class PlayrTalentLayer : Component
             if (i < top)
                 marker.SetData(data.TalentLevel >= i + 1, PriceOf(data, i + 1));
         }
+    }
+
+    void ShowPicked(bool picked)
+    {
+        pickHint?.SetActive(!picked);
+        foreach (var node in selectionOnly)
+            node.SetActive(picked);
     }
 
     public void SetAddReButton(bool on)

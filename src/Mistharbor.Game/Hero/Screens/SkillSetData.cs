@@ -12,6 +12,12 @@ public sealed class SkillSetData : Component
     public required Label Level;
     public required Label PieceNum;
 
+    /// <summary>The bar under the fragment count, filled by the share of the next level's fragments owned.</summary>
+    public Picture? pieceFill;
+
+    /// <summary>The count with its fragment icon and bar, hidden while no skill is shown.</summary>
+    public Node? pieceRow;
+
     /// <summary>The skill's key in the battle-skill table.</summary>
     public int Key;
 

@@ -27,6 +27,9 @@ public sealed class TalentUnit : Component
     public required Picture selectImage;
     public required Picture bgImage;
     public required List<Picture> levelImage;
+
+    /// <summary>A small padlock in the medallion's corner while the node's prerequisites are not met.</summary>
+    public Node? lockMark;
     public Node? levelUpPar;
     public Node? bigUnlockPar;
     public Animator? anim;
@@ -54,8 +57,11 @@ public sealed class TalentUnit : Component
         is_Lock = available;
         bgBtton.Interactable = isUnlock;
         levelBg.SetActive(isUnlock);
-        icon.SetGrey(!available || data.TalentLevel == 0);
-        bgImage.SetGrey(!available);
+        // A node that cannot be learnt yet keeps its picture and shows a padlock, so that the tree reads as a plan
+        // to grow into and not as switched off; the level figures and pips tell learnt from not.
+        icon.SetGrey(false);
+        bgImage.SetGrey(false);
+        lockMark?.SetActive(isUnlock && !available);
         level.Color = available ? AvailableText : UnavailableText;
         foreach (var (i, pip) in levelImage.Index())
             pip.Color =

@@ -58,17 +58,29 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
 
     /// <summary>
     /// Shows a tip, if the scene has somewhere to show it. <paramref name="atFoot"/> floats it at the screen's foot, for
-    /// the answer to a tall pop-up whose title and close button the usual place would cover.
+    /// the answer to a tall pop-up whose title and close button the usual place would cover; <paramref name="midway"/>
+    /// a quarter of the way down, for a page whose title lies under the usual place and whose controls lie low.
     /// </summary>
-    public static void Tip(TipPopType type, float number = 0, bool slowDown = false, bool atFoot = false) =>
-        Live?.ShowNoEnObj(type, number, slowDown, atFoot);
+    public static void Tip(
+        TipPopType type,
+        float number = 0,
+        bool slowDown = false,
+        bool atFoot = false,
+        bool midway = false
+    ) => Live?.ShowNoEnObj(type, number, slowDown, atFoot, midway);
 
     /// <inheritdoc cref="Tip(TipPopType, float, bool)"/>
     /// <summary>Floats a text; <paramref name="slowDown"/> holds it long enough to read a sentence or two.</summary>
     public static void Tip(string text, bool slowDown = false) => Live?.ShowNoEnObjFromString(text, slowDown);
 
     /// <summary>Floats a tip, unless the same one has only just appeared.</summary>
-    public void ShowNoEnObj(TipPopType type, float number = 0, bool slowDown = false, bool atFoot = false)
+    public void ShowNoEnObj(
+        TipPopType type,
+        float number = 0,
+        bool slowDown = false,
+        bool atFoot = false,
+        bool midway = false
+    )
     {
         if (isShowTipPop && type == lastTip.Type)
             return;
@@ -76,7 +88,12 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
         Node.MoveToLast();
         SoundManager.Instance.Play(GoodNews.Contains(type) ? "tianfujiadian" : FailureSound);
         noEnDes.Text = TipTexts.Of(type, number) ?? noEnDes.Text;
-        FloatTip(slowDown || LongTips.Contains(type) ? LongTiming : ShortTiming, atFoot);
+        FloatTip(
+            slowDown || LongTips.Contains(type) ? LongTiming : ShortTiming,
+            atFoot ? FootHome()
+                : midway ? MidwayHome()
+                : tipHome
+        );
     }
 
     public void ShowNoEnObjFromString(string text, bool slowDown = false)
@@ -142,12 +159,11 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
         comfirmButton.Wire(Confirm);
     }
 
-    void FloatTip((float Rise, float Hold, float Leave) timing, bool atFoot)
+    void FloatTip((float Rise, float Hold, float Leave) timing, Vector2 home)
     {
         var tip = noEnBg.Node;
         Tweens.Kill(tip);
         tip.Active = true;
-        var home = atFoot ? FootHome() : tipHome;
         (noEnBg.Alpha, noEnDes.Alpha, noEnBg.Rect.AnchoredPosition) = (0, 1, home);
         Tween
             .Sequence()
@@ -168,6 +184,13 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
         UiLayout.RebuildNow(noEnBg.Node);
         var screen = noEnBg.Node.Parent!.Rect().Size.Y;
         return tipHome with { Y = -(screen - noEnBg.Rect.Size.Y - FootMargin) - RiseHeight };
+    }
+
+    /// <summary>Where a tip starts so that it comes to rest with its top a quarter of the way down the screen.</summary>
+    Vector2 MidwayHome()
+    {
+        var screen = noEnBg.Node.Parent!.Rect().Size.Y;
+        return tipHome with { Y = -screen / 4 - RiseHeight };
     }
 
     void Cancel()

@@ -15,6 +15,9 @@ public static class DerivationLayouts
     const int SkillLines = 5;
     const float SkillBarWidth = 120;
     const int TierLines = 3;
+
+    /// <summary>Room for a tier's count of pieces, "8 pieces" or "8件套", with its tick.</summary>
+    const float TierHeadWidth = 150;
     const float CardWidth = 640;
     const float CardHeight = 344;
 
@@ -56,7 +59,7 @@ public static class DerivationLayouts
             i =>
             {
                 var effect = Glow(140, Theme.TextGold).Named($"LineEffect{i}").Pin(Anchor.Center).Pulsing().Hidden();
-                var cell = MaterialLine(out var unit, 96).Over(effect);
+                var cell = MaterialLine(out var unit).Over(effect);
                 return (cell, (unit, effect));
             }
         );
@@ -378,22 +381,24 @@ public static class DerivationLayouts
                 texts[t].Add(line);
                 objects[t].Add(effectLines[k]);
             }
-            tiers[t] = Column(
-                    2,
+            // A tier a line: its count of pieces on the left, its effects in the width that is left, so that a
+            // skill's name and its level stay on one line.
+            tiers[t] = Row(
+                    Space.S,
                     Row(
-                        Space.XS,
-                        Outlined(out var head, size: TextSize.Small).Left().Wide(),
-                        Art(Icons.Check, 24).Named("Reached").Hidden().As(out var mark)
-                    ),
-                    Column(0, effectLines)
+                            Space.XS,
+                            Outlined(out var head, size: TextSize.Small).OneLine().Left().Wide(),
+                            Art(Icons.Check, 24).Named("Reached").Hidden().As(out var mark)
+                        )
+                        .Sized(width: TierHeadWidth),
+                    Column(0, effectLines).Wide()
                 )
-                .Sized(width: 190);
+                .Aligned(Anchor.Top);
             heads[t] = head;
             marks[t] = mark;
         }
         tierHeads = heads;
-        // The tiers start on one line, whatever the number of their effect lines.
-        var tierRow = Row(Space.S, tiers).Aligned(Anchor.Top).Named("Tiers");
+        var tierRow = Column(Space.S, tiers).Named("Tiers");
         lines = tierRow;
         var side = Column(
                 Space.S,

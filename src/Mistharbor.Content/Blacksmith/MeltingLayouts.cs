@@ -92,7 +92,7 @@ public static class MeltingLayouts
             .On(Skin.Card, Space.M);
         var cost = Row(
                 Space.M,
-                MaterialLine(out var material, 96).Named("MeltMaterial"),
+                MaterialLine(out var material).Named("MeltMaterial"),
                 Row(Space.XS, Art(Icons.Gold, 44).As(out var goldIcon), Amount(out var gold, "0")).Named("MeltGold"),
                 Spacer(),
                 PrimaryButton(out var meltButton, "").Out(out Label meltLabel).Named("MeltButton")

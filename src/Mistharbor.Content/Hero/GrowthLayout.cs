@@ -21,7 +21,8 @@ static class GrowthLayout
                         0,
                         Heading(out var level, size: TextSize.Heading).Left(),
                         Row(Badge(out var title, Theme.Magic)).Left(),
-                        Text(out var grade, size: TextSize.Small).Left()
+                        // The badge already names the grade: its sentence is kept for the game to fill, unseen.
+                        Text(out var grade, size: TextSize.Small).Left().Hidden()
                     )
                     .Wide(),
                 Art(out var vipPlate, 90, Icons.Crown).Over(Glow(110, Theme.TextGold).Named("VipGlow").Hidden())
@@ -32,15 +33,10 @@ static class GrowthLayout
         // The list opens near the player's level, far down for a veteran: the bar tells that the lower levels lie above.
         list.Over(ScrollTrack(loop.scrollRect));
         var first = RewardRow(out var firstRow, asFirst: true).Sized(RowWidth, RowHeight);
-        var claimAll = ConfirmButton(out var claimAllButton, Localized("EmailReceiveAll"))
-            .Small()
-            .Out(out Label claimText);
-        var claimAllZero = ConfirmButton(out var claimZero, Localized("EmailReceiveAll"))
-            .Small()
-            .Out(out Label claimZeroText);
-        var startVip = PrimaryButton(out var startVipButton, Localized("StartvipBtn"))
-            .Small()
-            .Out(out Label startVipText);
+        // Full-sized, as a page's own actions are, and not squeezed under the list.
+        var claimAll = ConfirmButton(out var claimAllButton, Localized("EmailReceiveAll")).Out(out Label claimText);
+        var claimAllZero = ConfirmButton(out var claimZero, Localized("EmailReceiveAll")).Out(out Label claimZeroText);
+        var startVip = PrimaryButton(out var startVipButton, Localized("StartvipBtn")).Out(out Label startVipText);
         var growth = Column(
                 Space.S,
                 // Laid out as a reward row is, so that each heading stands over its column.
@@ -153,7 +149,11 @@ static class GrowthLayout
         var row = CardRow(
                 Column(
                         Space.XS,
-                        Heading(out var levelText, asFirst ? "LV1" : "", TextSize.Body),
+                        Row(
+                            2,
+                            Heading(out var levelText, asFirst ? "LV1" : "", TextSize.Body),
+                            Art(Icons.Lock, 26).Named("Locked").Hidden()
+                        ),
                         Bar(out var fill, Theme.Confirm, 16)
                             .Sized(width: 90)
                             .Over(
@@ -197,6 +197,7 @@ static class GrowthLayout
                 nullprogress_bg = fill,
                 fill_progress = row.FindDeep("Top")!,
                 fill_yellowpro = row.FindDeep("TopYellow")!,
+                lockMark = row.FindDeep("Locked"),
             }
         );
     }

@@ -40,7 +40,7 @@ public static class InventoryPopupLayouts
                 "",
                 out var frame,
                 Text(out var introduce, size: TextSize.Small),
-                Stack(PopupWidth, 420, Grid(3, 170, 190, cells).Pin(Anchor.Center), select).Named("Slots"),
+                Stack(PopupWidth, 420, Grid(3, 170, 190, cells).Centered().Pin(Anchor.Center), select).Named("Slots"),
                 PrimaryButton(out var eat, "").Out(out Label eatLabel)
             )
             .Animated(out var anim, ("通用弹窗", null), ("关闭弹窗", null));

@@ -99,10 +99,19 @@ static class MarketLayouts
     static Node MonsterPicker()
     {
         var cell = MonsterCell().Hidden();
+        // One page shows at a time and takes no more height than its cards; a last row that is not full stands in
+        // the middle, so that a tab of four does not leave one card alone at the left.
         var pages = new[] { "Common", "Elite", "Boss" }
             .Select(
                 (name, i) =>
-                    ScrollGrid(out _, 3, MonsterCellWidth, MonsterCellHeight, i == 0 ? cell : null).Named(name).Fill()
+                {
+                    var page = ScrollGrid(out var view, 3, MonsterCellWidth, MonsterCellHeight, i == 0 ? cell : null)
+                        .Named(name)
+                        .Sized(560, MonsterRowsInView)
+                        .With(new ShrinkToList { content = view.Content.Node, minimum = MonsterCellHeight });
+                    view.Content.Node.Centered();
+                    return i == 0 ? page : page.Hidden();
+                }
             )
             .ToArray();
         return Popup(
@@ -114,7 +123,7 @@ static class MarketLayouts
                     Tab(out var elite, Localized("MonsterElite")),
                     Tab(out var boss, Localized("MonsterBoss"))
                 ),
-                Stack(560, MonsterRowsInView, pages)
+                Column(0, pages)
             )
             .AsLayer(
                 frame,

@@ -386,7 +386,7 @@ public class SmithyPageTests : GameTest
     }
 
     [Fact]
-    public void The_comparisons_suit_side_keeps_its_pieces_apart_and_starts_its_tiers_on_one_line()
+    public void The_comparisons_suit_side_keeps_its_pieces_apart_and_stands_its_tiers_one_a_line()
     {
         var (_, pop) = OpenComparison();
 
@@ -398,8 +398,19 @@ public class SmithyPageTests : GameTest
                 pieces.Skip(i + 1),
                 other => Assert.False(piece.Overlaps(other), $"piece {i} {piece} on {other}")
             );
-        var tops = new[] { pop.up_thr[0], pop.up_five[0], pop.up_eight[0] }.Select(head => head.Rect.ScreenRect.Max.Y);
-        Assert.Single(tops.Distinct());
+        // Each tier's effects start on its head's line, to the right of it, and the tiers go down in order.
+        var suit = pop.equipHave.suit;
+        var tiers = new[] { (suit.fect_1, suit.effect_1), (suit.fect_2, suit.effect_2), (suit.fect_3, suit.effect_3) };
+        var heads = tiers.Select(tier => tier.Item1[0].Rect.ScreenRect).ToList();
+        Assert.Single(heads.Select(head => head.X).Distinct());
+        foreach (var (head, next) in heads.Zip(heads.Skip(1)))
+            Assert.True(next.Max.Y <= head.Y, $"tier {next} not below {head}");
+        foreach (var (tier, head) in tiers.Zip(heads))
+        {
+            var first = tier.Item2[0].Rect.ScreenRect;
+            Assert.True(first.X >= head.Max.X, $"effect {first} not beside its head {head}");
+            Assert.Equal(head.Max.Y, first.Max.Y, 0.5f);
+        }
     }
 
     // Melting

@@ -205,14 +205,13 @@ public class GrowthPanelTests : GameTest
     }
 
     [Fact]
-    public void A_level_out_of_reach_dims_its_card_and_keeps_its_level_and_rewards_readable()
+    public void A_level_out_of_reach_keeps_its_card_bright_under_a_padlock_and_its_level_and_rewards_readable()
     {
         OpenAtTop(2);
 
-        Assert.Equal(Color.White, RowOf(2).rewardBg.Color);
+        Assert.Equal((Color.White, false), (RowOf(2).rewardBg.Color, RowOf(2).lockMark!.Active));
         var ahead = RowOf(3);
-        Assert.Equal(1, ahead.rewardBg.Color.A);
-        Assert.True(ahead.rewardBg.Color.R < 0.9f);
+        Assert.Equal((Color.White, true), (ahead.rewardBg.Color, ahead.lockMark!.Active));
         Assert.Equal(1, ahead.rewardGroup.Alpha);
         Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);
     }

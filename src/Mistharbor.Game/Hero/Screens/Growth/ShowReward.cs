@@ -17,6 +17,9 @@ public sealed class ShowReward : LoopScrollUnitBase
     public required Picture nullprogress_bg;
     public required Node fill_progress;
     public required Node fill_yellowpro;
+
+    /// <summary>A small padlock by the level while the account has not reached it; the row keeps its colours.</summary>
+    public Node? lockMark;
     public int dex;
 
     public override void SetData(int index)
@@ -31,7 +34,9 @@ public sealed class ShowReward : LoopScrollUnitBase
         var row = ReadUserData._instance.UserDataList[level];
         Fill(levelRewardList, row);
         var allClaimed = account.IsAllReceived(level);
-        FadeBackground(rewardBg, allClaimed || account.Level < level ? DoneAlpha : 1);
+        // Only a row with nothing left to take is dimmed: one still ahead is as bright as the next, under a padlock.
+        FadeBackground(rewardBg, allClaimed ? DoneAlpha : 1);
+        lockMark?.SetActive(account.Level < level);
         levelText.Text = "LV" + row.Level;
         progress.Fill = nullprogress_bg.Fill =
             account.Level + 1 < row.Level ? 0

@@ -18,7 +18,7 @@ static class ArenaThemes
             GroundTag = Tags.Grass,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Jetty,
-            Layout = Edged(EdgeKind.Water, 1, new ArenaObstacle(Props.MossyRock, new(-2.6f, -7.8f), 1.35f, 1.1f, 30)),
+            Layout = Edged(EdgeKind.Water, 1, new ArenaObstacle(Props.MossyRock, new(-2.6f, -8.2f), 1.35f, 1.1f, 30)),
             Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
             Undergrowth = [Props.BerryBush, Props.MossyRock, Props.Daisies, Props.BerryBush, Props.Toadstools],
             Landmark = Props.Lighthouse,

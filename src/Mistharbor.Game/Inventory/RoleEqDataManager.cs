@@ -61,7 +61,7 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
     }
 
     /// <summary>Rolls an item of a template without storing it.</summary>
-    public EqData CreateNewEq(int id)
+    EqData CreateNewEq(int id)
     {
         var item = EquipmentRoll.Make(ReadRoleEqData._instance.GetDataByID(id), NextOnceId());
         RefreshBackpackRedPoint();

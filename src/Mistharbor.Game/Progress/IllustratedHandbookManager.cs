@@ -98,9 +98,9 @@ public class IllustratedHandbookManager : SavedManager<IllustratedHandbookManage
                 .OrderBy(entry => SpecialBosses.Contains(entry.MonsterKey)),
         ];
 
-    /// <summary>The entries of a type whose reward was claimed.</summary>
-    public List<IllustratedHandbookSaveData> GetUnlockDataByType(int type) =>
-        _save_data.FindAll(entry => entry.MonsterType == type && entry.Is_Receive);
+    /// <summary>The monster keys of the entries of a type whose reward was claimed, in the handbook's order.</summary>
+    public IReadOnlyList<int> GetUnlockDataByType(int type) =>
+        [.. _save_data.Where(entry => entry.MonsterType == type && entry.Is_Receive).Select(entry => entry.MonsterKey)];
 
     /// <summary>A monster's entry, or a record of zeros.</summary>
     public IllustratedHandbookSaveData GetBookData(int monsterKey) =>

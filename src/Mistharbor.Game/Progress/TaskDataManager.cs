@@ -221,7 +221,7 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
         const int ClaimsNeeded = 5;
         var handbook = IllustratedHandbookManager._instance;
         var normal = handbook.GetUnlockDataByType(IllustratedHandbookManager.Normal);
-        List<IllustratedHandbookSaveData> mighty =
+        List<int> mighty =
         [
             .. handbook.GetUnlockDataByType(IllustratedHandbookManager.Elite),
             .. handbook.GetUnlockDataByType(IllustratedHandbookManager.Boss),
@@ -229,14 +229,12 @@ public partial class TaskDataManager : SavedManager<TaskDataManager, TaskSaveDat
         Offer(normal, choices: ClaimsNeeded, kills: 5);
         Offer(mighty, choices: mighty.Count, kills: 1);
 
-        void Offer(List<IllustratedHandbookSaveData> claimed, int choices, int kills)
+        void Offer(IReadOnlyList<int> claimed, int choices, int kills)
         {
-            var isOffered = _save_data._kill_list.Exists(task =>
-                claimed.Exists(entry => entry.MonsterKey == task.Task_ID)
-            );
+            var isOffered = _save_data._kill_list.Exists(task => claimed.Contains(task.Task_ID));
             if (claimed.Count < ClaimsNeeded || isOffered)
                 return;
-            var monster = claimed[Chance.Range(0, choices)].MonsterKey;
+            var monster = claimed[Chance.Range(0, choices)];
             _save_data._kill_list.Add(
                 new TaskDay
                 {

@@ -31,7 +31,7 @@ public sealed partial class MapDataManager
         }
     }
 
-    public MapDaa AddNewMap(int id, MapExploreStruct row)
+    MapDaa AddNewMap(int id, MapExploreStruct row)
     {
         var tile = new MapDaa
         {

@@ -9,7 +9,7 @@ public class CrashJourneyTests
     public void AfterEachKillEverySaveHoldsAWholeRecordAndTheGameStartsAgain()
     {
         var report = KillRun.Run(kills: 4, downloadKills: 2, firstStartKills: 2, seed: 3, TextWriter.Null);
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join(Environment.NewLine, report.Faults));
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public class CrashJourneyTests
             TextWriter.Null,
             fullDiskTouchSeconds: 0
         );
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join(Environment.NewLine, report.Faults));
         // Only a system administrator can mount the small disk, and CI runs as one.
         Assert.False(Environment.IsPrivilegedProcess && report.Skipped.Count > 0, string.Join('\n', report.Skipped));
     }
@@ -32,7 +32,7 @@ public class CrashJourneyTests
     public void ALyingServerDamagedServiceFilesAndAStrangerAtTheDoorLoseNoProgressAndGetNoOneIn()
     {
         var report = ServerRun.Run(@short: true, TextWriter.Null);
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join(Environment.NewLine, report.Faults));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class SoakJourneyTests
     {
         // A veteran's run that misses a main screen is a fault of its own: it could not catch what breaks there.
         var report = MonkeyRun.Run(seeds: 1, seconds: 90, workers: 4, TextWriter.Null);
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join(Environment.NewLine, report.Faults));
     }
 
     [Fact]
@@ -25,13 +25,13 @@ public class SoakJourneyTests
     public void AClockSetBackADayAndOnAgainGrantsNoDayTwiceAndLosesNoProgress()
     {
         var report = ClockRun.Run(seconds: 5, seed: 1, TextWriter.Null, moves: 3);
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join(Environment.NewLine, report.Faults));
     }
 
     [Fact]
     public void TurkishAndGermanLocalesAndFoldersNamedInChineseWithASpaceAtTheEndOrOnALongPathChangeNoFigureAndNoSave()
     {
         var report = LocaleRun.Run(seconds: 20, TextWriter.Null, workers: 6);
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join(Environment.NewLine, report.Faults));
     }
 }

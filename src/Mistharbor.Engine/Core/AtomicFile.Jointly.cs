@@ -73,9 +73,11 @@ public static partial class AtomicFile
         var journal = Path.Combine(folder, JournalName);
         if (!File.Exists(journal))
             return;
+        List<(string Relative, byte[] Content)>? files = null;
         try
         {
-            if (ReadJournal(File.ReadAllBytes(journal), Path.GetFullPath(folder)) is not { } files)
+            files = ReadJournal(File.ReadAllBytes(journal), Path.GetFullPath(folder));
+            if (files is null)
             {
                 var aside = journal + ".unreadable";
                 File.Move(journal, aside, overwrite: true);
@@ -83,14 +85,85 @@ public static partial class AtomicFile
                 return;
             }
             foreach (var (relative, content) in files)
-                Write(Path.Combine(folder, relative), content);
+                Replace(Path.Combine(folder, relative), content);
             File.Delete(journal);
             FlushFolder(folder);
             Log.Info($"Finished a joint write of {files.Count} files that a stop cut short.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{JournalName} could not be finished and waits for the next start: {error.Message}");
+            Log.Error($"{JournalName} could not be finished and is tried again before each write: {error.Message}");
+            // Finished before any later write lands, so that the journal never plays back over newer content.
+            if (files is not null)
+                lock (UnfinishedLock)
+                {
+                    unfinished = new HeldWrites(Path.GetFullPath(folder));
+                    unfinished.Files.AddRange(files);
+                }
+        }
+    }
+
+    /// <summary>A start reads what is pending from the journals on disk alone, as a new process does.</summary>
+    internal static void ForgetPendingJointWrite()
+    {
+        lock (UnfinishedLock)
+            unfinished = null;
+    }
+
+    /// <summary>
+    /// Finishes the joint write still pending in the folder, whether the disk refused part of it in this run or a start
+    /// could not play its journal back; false when the disk still refuses it, and its journal then stays. Whatever
+    /// replaces the folder's files calls this first, so that no journal of the files that went is played back over
+    /// those that came.
+    /// </summary>
+    public static bool FinishPendingJointWrite(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        FinishUnfinished();
+        lock (UnfinishedLock)
+            if (unfinished is { } writes && writes.Folder == full)
+                return false;
+        FinishJointWrite(folder);
+        lock (UnfinishedLock)
+            return unfinished?.Folder != full && !File.Exists(Path.Combine(folder, JournalName));
+    }
+
+    /// <summary>
+    /// A write of a file that a pending joint write names, made while the disk still refuses that joint write: the
+    /// journal takes the new content first, so that playing it back later cannot put the older content back.
+    /// </summary>
+    static void KeepJournalCurrent(string path, ReadOnlySpan<byte> content)
+    {
+        lock (UnfinishedLock)
+        {
+            if (unfinished is not { } writes || !IsInside(writes.Folder, Path.GetFullPath(path)))
+                return;
+            var relative = Path.GetRelativePath(writes.Folder, Path.GetFullPath(path));
+            var at = writes.Files.FindIndex(file => file.Relative == relative);
+            if (at < 0)
+                return;
+            writes.Files[at] = (relative, content.ToArray());
+            Replace(Path.Combine(writes.Folder, JournalName), JournalOf(writes.Files));
+        }
+    }
+
+    /// <summary>
+    /// Takes a joint write of the folder that is still pending into a new one, under the new one's content, so that the
+    /// new journal, which replaces the old, names every file that the old one did.
+    /// </summary>
+    static bool TakeInPending(HeldWrites writes)
+    {
+        FinishUnfinished();
+        lock (UnfinishedLock)
+        {
+            if (unfinished is not { } pending || pending.Folder != writes.Folder)
+                return false;
+            unfinished = null;
+            writes.Files.InsertRange(
+                0,
+                pending.Files.Where(old => !writes.Files.Exists(file => file.Relative == old.Relative))
+            );
+            return true;
         }
     }
 
@@ -136,13 +209,21 @@ public static partial class AtomicFile
         if (writes.Files.Count == 0)
             return;
         var journal = Path.Combine(writes.Folder, JournalName);
+        var tookInPending = TakeInPending(writes);
         try
         {
-            Write(journal, JournalOf(writes.Files));
+            Replace(journal, JournalOf(writes.Files));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"A joint write of {writes.Files.Count} files could not write its journal: {error.Message}");
+            if (tookInPending)
+            {
+                // The older journal still stands: these files land only through it.
+                lock (UnfinishedLock)
+                    unfinished = writes;
+                return;
+            }
             foreach (var (relative, content) in writes.Files)
                 Log.Guard(() => Write(Path.Combine(writes.Folder, relative), content), relative);
             return;
@@ -166,7 +247,7 @@ public static partial class AtomicFile
             AfterJointFile?.Invoke(written);
         foreach (var (relative, content) in writes.Files)
         {
-            Write(Path.Combine(writes.Folder, relative), content);
+            Replace(Path.Combine(writes.Folder, relative), content);
             if (report)
                 AfterJointFile?.Invoke(++written);
         }

@@ -14,7 +14,15 @@ public static partial class AtomicFile
         if (HoldWrite(path, content))
             return;
         if (unfinished is not null)
+        {
             FinishUnfinished();
+            KeepJournalCurrent(path, content);
+        }
+        Replace(path, content);
+    }
+
+    static void Replace(string path, ReadOnlySpan<byte> content)
+    {
         var temporary = path + TemporarySuffix;
         try
         {

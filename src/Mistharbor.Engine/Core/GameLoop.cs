@@ -29,6 +29,7 @@ public static class GameLoop
         QuitRequested = false;
         Directory.CreateDirectory(options.DataFolder);
         AtomicFile.RemoveLeftovers(options.DataFolder);
+        AtomicFile.ForgetPendingJointWrite();
         AtomicFile.FinishJointWrite(options.DataFolder);
         Background.ClaimMainThread();
         Time.Reset();

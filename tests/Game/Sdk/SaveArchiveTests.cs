@@ -178,6 +178,76 @@ public class SaveArchiveTests : EngineTest
         Assert.Equal(Downloaded, SaveOnDisk(Names));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_joint_write_that_the_disk_refused_part_of_lands_before_a_swap_and_never_over_the_new_save(
+        bool stillRefused
+    )
+    {
+        Lay(DataFolder, Old);
+        Lay(SaveSwap.CopyFolder, Downloaded);
+        // Goods and the note of their order, the second of which the disk refuses once the journal has landed.
+        var block = Directory.CreateDirectory(PathOf("DC/b") + AtomicFile.TemporarySuffix);
+        AtomicFile.WriteJointly(
+            DataFolder,
+            () =>
+            {
+                AtomicFile.Write(PathOf("Hero.json"), "granted"u8);
+                AtomicFile.Write(PathOf("DC/b"), "granted b"u8);
+            },
+            () => VyrSave.WriteLock()
+        );
+        ExpectError("will be finished");
+        var granted = new Dictionary<string, string>(Old) { ["Hero.json"] = "granted", ["DC/b"] = "granted b" };
+        if (!stillRefused)
+            block.Delete();
+
+        var swapped = VyrSave.ReplaceSaveAndDeleted();
+
+        Assert.Equal(!stillRefused, swapped);
+        if (stillRefused)
+        {
+            // The old save waits with its journal, and gets the whole grant once the disk takes it.
+            ExpectError("could not be finished");
+            Assert.True(File.Exists(PathOf(AtomicFile.JournalName)));
+            block.Delete();
+        }
+        AtomicFile.Write(PathOf("Other.txt"), "a later write"u8);
+        RestartEngine();
+        VyrUtils.Init();
+
+        Assert.Equal(stillRefused ? granted : Downloaded, SaveOnDisk(Names));
+        Assert.False(File.Exists(PathOf(AtomicFile.JournalName)));
+    }
+
+    [Fact]
+    public void A_file_written_while_the_disk_still_refuses_a_joint_write_is_not_put_back_by_its_journal()
+    {
+        Lay(DataFolder, Old);
+        var block = Directory.CreateDirectory(PathOf("DC/b") + AtomicFile.TemporarySuffix);
+        AtomicFile.WriteJointly(
+            DataFolder,
+            () =>
+            {
+                AtomicFile.Write(PathOf("Hero.json"), "granted"u8);
+                AtomicFile.Write(PathOf("DC/b"), "granted b"u8);
+            },
+            () => VyrSave.WriteLock()
+        );
+        ExpectError("will be finished");
+
+        // The journal still cannot land, and a later write of one of its files does.
+        AtomicFile.Write(PathOf("Hero.json"), "played on"u8);
+        block.Delete();
+        var journal = File.ReadAllBytes(PathOf(AtomicFile.JournalName));
+        RestartEngine(whileStopped: () => File.WriteAllBytes(PathOf(AtomicFile.JournalName), journal));
+        VyrUtils.Init();
+
+        Assert.Equal("played on", File.ReadAllText(PathOf("Hero.json")));
+        Assert.Equal("granted b", File.ReadAllText(PathOf("DC/b")));
+    }
+
     /// <summary>Lays the old save and an unpacked download, and swaps them for that many steps; answers the steps taken.</summary>
     int Swap(int killedAfter)
     {

@@ -5,7 +5,8 @@ namespace Vyr;
 /// the folder, every file of the old save or every file of the new one, never a mix. The new save is built in the copy
 /// folder, and renaming that folder commits it. The live save's files then move into a folder of their own, which is
 /// renamed once all of them are there; only then do the new files move in. Each of these steps is one rename, and a
-/// start finishes a committed swap from wherever it stopped, or drops a copy that was never committed. A step that
+/// start finishes a committed swap from wherever it stopped, or drops a copy that was never committed. A joint write
+/// of the old save is finished before the commit, and the swap waits while the disk refuses it. A step that
 /// fails, in play or at a start, puts the old save back whole and drops the new one; should that fail too, a mark says
 /// so, and the next start puts the old save back rather than finishing the swap.
 /// </summary>
@@ -80,6 +81,9 @@ public static class SaveSwap
         // Old files that a failed clean-up left behind would pass for this swap's own, and an old mark would undo it.
         VyrUtils.DeleteDirectory(Left);
         File.Delete(GivenUp);
+        // A joint write of the old save lands before it goes, or its journal would later write over the new save.
+        if (!AtomicFile.FinishPendingJointWrite(VyrSave.DataFolder))
+            throw new IOException("A joint write of the save could not be finished, so the save is not replaced yet.");
         // What the copy holds is on the disk before the commit, and the commit before the old save moves.
         FlushTree(CopyFolder);
         Rename(CopyFolder, Incoming);

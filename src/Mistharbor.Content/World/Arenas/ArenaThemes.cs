@@ -246,7 +246,7 @@ static class ArenaThemes
     /// it from the start, and runs on past the top wall.
     /// </summary>
     const float EdgeReach = 6.5f;
-    const float EdgeFrom = 10;
+    const float EdgeFrom = 6;
     const float EdgeTo = 26;
 
     static ArenaLayout Edged(EdgeKind kind, float side, params ArenaObstacle[] obstacles) =>

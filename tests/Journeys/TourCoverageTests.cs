@@ -21,7 +21,6 @@ public class TourCoverageTests
         "ChapterPop",
         "ChristmasMain",
         "DesctionBox",
-        "DrawCardTipsPage",
         "DsecEquipBox",
         "EatFood",
         "EquipOneDesPop",

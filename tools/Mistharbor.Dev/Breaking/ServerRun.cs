@@ -23,7 +23,10 @@ public static partial class ServerRun
     /// <summary>What the services take at most in one request.</summary>
     static readonly long MostRequestBytes = new OperatorSettings().MaxRequestBytes;
 
-    /// <param name="short">Plays only the attacks that need no extra start of the game, and one start of those.</param>
+    /// <param name="short">
+    /// Plays one attack of each kind that needs no extra start of the game, and one paid order killed half-way through
+    /// its grant.
+    /// </param>
     public static BreakReport Run(bool @short, TextWriter output)
     {
         var report = new BreakReport(output);
@@ -168,20 +171,25 @@ public static partial class ServerRun
             Attack(name, (folder, faults) => AtTheDoor(folder, faults, requests));
 
         if (!@short)
-        {
             Attack(
                 "a paid order whose grant a kill cut short",
                 (folder, faults) => CutShortPurchase(folder, faults, null),
                 "CurrencyDataManager.json"
             );
-            foreach (var files in (int[])[0, 1, 3])
-                Attack(
-                    $"a paid order killed after {files} files of its goods were written",
-                    (folder, faults) => CutShortPurchase(folder, faults, files),
-                    "CurrencyDataManager.json"
-                );
-            Attack("an answer of 3 GB", (folder, faults) => Oversized(folder, faults));
+        // The short form keeps the kill half-way through the goods' files, where a journal not played back would lose
+        // them and one played back on top of a grant made again would double them.
+        foreach (var files in (int[])[0, 1, 3])
+        {
+            if (@short && files != 1)
+                continue;
+            Attack(
+                $"a paid order killed after {files} files of its goods were written",
+                (folder, faults) => CutShortPurchase(folder, faults, files),
+                "CurrencyDataManager.json"
+            );
         }
+        if (!@short)
+            Attack("an answer of 3 GB", (folder, faults) => Oversized(folder, faults));
 
         output.WriteLine($"{attacks} attacks, {report.Faults.Count} faults");
         return report;

@@ -57,9 +57,13 @@ public static partial class Kit
             .Padded(new Insets(PanelMargin, 76, PanelMargin, PanelMargin + Space.XS))
             .Over(Ribbon(out label, title, width: 480).Hang(Anchor.Top, y: -12));
 
-    /// <summary>A celebration straight on the veil: a ribbon in front of sunbeams, and the children below it.</summary>
-    public static Node Showcase(Words title, out DialogFrame frame, params IEnumerable<Node?> children) =>
-        Titled(
+    /// <summary>
+    /// A celebration straight on the veil: a ribbon in front of sunbeams, and the children below it. Its veil is deeper
+    /// than a pop-up's, so that the page behind does not read through the sunbeams.
+    /// </summary>
+    public static Node Showcase(Words title, out DialogFrame frame, params IEnumerable<Node?> children)
+    {
+        var root = Titled(
             out frame,
             Column(
                     Space.L,
@@ -77,6 +81,9 @@ public static partial class Kit
                 .Light(),
             label
         );
+        frame.Mask.Sprite = Skin.DeepVeil;
+        return root;
+    }
 
     /// <summary>A veil with anything in front of it, in the middle unless pinned.</summary>
     public static Node Veiled(out VeilFrame frame, params IEnumerable<Node?> children)

@@ -121,6 +121,9 @@ public static partial class Skin
 
     public static Sprite Veil => Plain(4, 4, p => p.Flat(Box(0, 0, 4, 4), Theme.Veil));
 
+    /// <summary>The veil of a showcase, which hides the page behind its sunbeams.</summary>
+    public static Sprite DeepVeil => Plain(4, 4, p => p.Flat(Box(0, 0, 4, 4), Theme.Veil.WithAlpha(0.97f)));
+
     /// <summary>The veil with a round hole that fills the picture: the middle of a guide's dark.</summary>
     public static Sprite VeilRoundHole =>
         Plain(128, 128, p => p.Flat(Box(0, 0, 128, 128) - Circle(64, 64, 64), Theme.Veil));

@@ -6,6 +6,7 @@ namespace Mistharbor.Content;
 static class MarketLayouts
 {
     const float GoodsCell = 120;
+    const float EnterWidth = 340;
 
     /// <summary>A monster card: the portrait and two lines of name, with no room to spare below them.</summary>
     internal const float MonsterCellWidth = 168;
@@ -80,7 +81,10 @@ static class MarketLayouts
                 out var frame,
                 Text(out var ratio),
                 Text(out var content, Localized("BlackMarketContent")).Wrapped(),
-                PrimaryButton(out var enter, Localized("EnterBlackMarket")).Out(out Label enterText)
+                // Wide enough for "Enter the market" on one line in every language.
+                PrimaryButton(out var enter, Localized("EnterBlackMarket"))
+                    .Sized(width: EnterWidth)
+                    .Out(out Label enterText)
             )
             .AsLayer(
                 frame,

@@ -80,27 +80,26 @@ static class SetupLayout
                 )
             )
             .Named("MainPic");
+        // Every option keeps its button, so that a button's place in the list stays its option number, but only the
+        // languages that the game speaks are offered: the others would read English under another name.
         List<Button> languages = [];
-        List<Node> languageRows = [];
-        for (var row = 0; row < SetupPanel.LanguageKeys.Length; row += LanguageColumns)
+        List<Node> offered = [];
+        List<Node> unspoken = [];
+        foreach (var (i, key) in SetupPanel.LanguageKeys.Index())
         {
-            List<Node> cells = [];
-            for (var i = row; i < Math.Min(row + LanguageColumns, SetupPanel.LanguageKeys.Length); i++)
-            {
-                cells.Add(
-                    SecondaryButton(out var language, Localized(SetupPanel.LanguageKeys[i]))
-                        .Small()
-                        .Sized(width: LanguageWidth)
-                        .Choosable()
-                );
-                languages.Add(language);
-            }
-            languageRows.Add(Row(Space.S, cells));
+            var cell = SecondaryButton(out var language, Localized(key))
+                .Small()
+                .Sized(width: LanguageWidth)
+                .Choosable();
+            languages.Add(language);
+            (LanguageCode.Spoken(LanguageCode.Options[i]) ? offered : unspoken).Add(cell);
         }
+        List<Node> languageRows = [.. offered.Chunk(LanguageColumns).Select(cells => Row(Space.S, cells))];
         var languagePage = Column(
                 Space.M,
                 Column(Space.S, languageRows),
-                PrimaryButton(out var confirm, Localized("Confirm"))
+                PrimaryButton(out var confirm, Localized("Confirm")),
+                Ui.Node("Unspoken").Over(unspoken).Hidden()
             )
             .Named("SetLanguage")
             .Hidden();

@@ -235,7 +235,15 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                Hold(0.2f, () => Point(EquipMakeLayer.instance?.equipMakList.FirstOrDefault()?.Node, 0.2f));
+                // The fingertip rests under the recipe's picture, so that its name, figures and words stay readable.
+                Hold(
+                    0.2f,
+                    () =>
+                    {
+                        var recipe = EquipMakeLayer.instance?.equipMakList.FirstOrDefault();
+                        Point(recipe?.Node, 0.2f, handAt: recipe?.equipUnit.Node, handUnder: true);
+                    }
+                );
             }
         );
     }

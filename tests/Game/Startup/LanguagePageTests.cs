@@ -19,14 +19,20 @@ public class LanguagePageTests : GameTest
         panel.OpenLayer();
         panel.OnLanguage();
         Frames(30);
-        return [.. panel.laughList.Select(button => button.Node.GetInChildren<Label>()!)];
+        return
+        [
+            .. panel
+                .laughList.Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => button.Node.GetInChildren<Label>()!),
+        ];
     }
 
+    /// <summary>German, French, Portuguese, Spanish and Italian have no texts of their own and read English.</summary>
     [Fact]
-    public void Every_language_name_reads_at_the_buttons_full_size()
+    public void The_page_offers_only_the_languages_the_game_speaks_each_at_the_buttons_full_size()
     {
         var names = LanguageNames();
-        Assert.Equal(SetupPanel.LanguageKeys.Length, names.Count);
+        Assert.Equal(["简体中文", "English", "한국어", "日本語", "繁體中文"], names.Select(name => name.PlainText));
         foreach (var name in names)
             WrittenLanguages.AssertFullSize(name);
     }
@@ -57,10 +63,6 @@ public class LanguagePageTests : GameTest
         Assert.Equal(inUse, Fonts.Language);
     }
 
-    /// <summary>
-    /// German and the other languages that read English went on showing the name of the language chosen before them,
-    /// and its community page, which is not theirs.
-    /// </summary>
     [Fact]
     public void The_main_page_names_each_language_chosen_and_only_its_own_community_page()
     {
@@ -69,6 +71,8 @@ public class LanguagePageTests : GameTest
         Frames(30);
         foreach (var (index, name) in SetupPanel.LanguageKeys.Index())
         {
+            if (!LanguageCode.Spoken(LanguageCode.Options[index]))
+                continue;
             Touch.Tap(panel.languageBtn);
             Frames(60);
             Touch.Tap(panel.laughList[index]);
@@ -80,6 +84,20 @@ public class LanguagePageTests : GameTest
             Assert.Equal(name.GetText(), panel.SteupWhatLanuage.PlainText);
             Assert.Equal(SetupPanel.CommunityPages.GetValueOrDefault(language, ""), panel.website.PlainText);
         }
+    }
+
+    /// <summary>A language saved from the device that the game does not speak is named as English, which it reads.</summary>
+    [Fact]
+    public void A_saved_language_that_reads_English_is_named_English_on_the_main_page()
+    {
+        PlayerConfig._instance.Language = LanguageCode.German;
+        var panel = SetupPanel._instance;
+        panel.OpenLayer();
+        Frames(30);
+
+        Assert.Equal("English", panel.SteupWhatLanuage.PlainText);
+        Assert.Equal(1, panel.num);
+        Assert.Equal("", panel.website.PlainText);
     }
 
     /// <summary>The main page in a language, with the rows that only some editions show shown too.</summary>

@@ -201,7 +201,7 @@ public static class ShotLint
                 .Skip(i + 1)
                 .Any(entry =>
                     entry.Component is Picture { Alpha: > VeilAlpha } veil
-                    && veil.Sprite == Skin.Veil
+                    && (veil.Sprite == Skin.Veil || veil.Sprite == Skin.DeepVeil)
                     && DimsTheScreen(veil)
                     && entry.Context.Tint.A > VeilAlpha
                     && entry.Context.Clip.Contains(middle)

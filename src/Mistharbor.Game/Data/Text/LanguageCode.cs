@@ -45,6 +45,12 @@ public static class LanguageCode
             _ => ("English", "English"),
         };
 
+    /// <summary>
+    /// Whether the game speaks a language: English, or one with a column of its own in the text table. The others
+    /// read English, so a player who picks one of them would get English under another name.
+    /// </summary>
+    public static bool Spoken(int code) => code == English || Describe(code).Column != "English";
+
     /// <summary>The tag that picks a language's forms of Han characters in the fonts; the others take the simplified ones.</summary>
     public static string FontTag(int code) =>
         code switch

@@ -152,11 +152,16 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
     }
 
     /// <summary>
-    /// The language page's button of a saved language, or -1. The languages that read English, such as German, have
-    /// theirs too, so that the main page does not go on naming the language chosen before.
+    /// The language page's button of a saved language, or -1. A language that the game does not speak, such as German
+    /// from the device, reads English, so English's button stands for it and the main page names what the player reads.
     /// </summary>
     public static int LanguageButton(int type) =>
-        Array.IndexOf([.. LanguageCode.Options], type == LanguageCode.ChineseSimplified ? LanguageCode.Chinese : type);
+        Array.IndexOf(
+            [.. LanguageCode.Options],
+            type == LanguageCode.ChineseSimplified ? LanguageCode.Chinese
+                : LanguageCode.Spoken(type) ? type
+                : LanguageCode.English
+        );
 
     /// <summary>Names the language of a button in its own words and its own forms of Han characters.</summary>
     static void ShowOwnName(Label label, int index)

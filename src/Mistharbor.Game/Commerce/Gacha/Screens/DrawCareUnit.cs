@@ -5,7 +5,11 @@ namespace Mistharbor.Game;
 /// <summary>One card pool on the carousel of the card-draw screen.</summary>
 public sealed class DrawCareUnit : ScrollLoopLearnUnit
 {
-    const float IdleGroupAlpha = 0.2f;
+    /// <summary>
+    /// A pool beside the chosen one stays a whole picture, only a little quieter: at a fifth of its strength it read as
+    /// a hole in the carousel rather than as a pool one tap away.
+    /// </summary>
+    const float IdleGroupAlpha = 0.85f;
 
     public required Picture selectImage;
     public required Label selectText;

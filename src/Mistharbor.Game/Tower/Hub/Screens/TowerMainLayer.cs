@@ -271,9 +271,14 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
     /// <summary>Puts the marker under a tab after a delay, once the bars have settled.</summary>
     void MarkTabLater(Button tab, float delay) => Later(() => MarkTab(tab), delay);
 
-    void MarkTab(Button tab) =>
+    /// <summary>Underlines the open page's tab and fills it, so that it stands out from the others at a glance.</summary>
+    void MarkTab(Button tab)
+    {
         selectTips.LocalPosition =
             ToolControler.LocalPositonToLocalPosition(tab.Node, BottonOBJ) - new Vector3(MarkerShift, 0, 0);
+        foreach (var each in new[] { TowerBtn, ChangeBtn, RankBtn, ActiveRankBtn })
+            each.Node.Find("Selected")?.SetActive(each == tab);
+    }
 
     void Later(Action action, float seconds) => TimeWait.GetInstance.AddTimeInvoke(action, seconds, obj: this);
 

@@ -10,6 +10,9 @@ public static class GuideLayouts
     const float BubbleWidth = 460;
     const float PortraitSize = 150;
     const float HandSize = 104;
+
+    /// <summary>The chevron beside a marker's words that points to its object out of sight.</summary>
+    const float MarkerArrow = 26;
     const int PracticeMarks = 3;
 
     // The monsters that come out of the mist in the comic.
@@ -242,7 +245,12 @@ public static class GuideLayouts
             // Under the pause button, above the field, where it hides no monster.
             .Pin(Anchor.TopRight, -16, -148)
             .Hidden();
-        var marker = Column(Outlined(Localized("GuideLimitMonster"), TextSize.Small))
+        var marker = Row(
+                Space.XS,
+                Art(Icons.WayLeft, MarkerArrow).Named(TipsNode.BeforeName).Hidden(),
+                Outlined(Localized("GuideLimitMonster"), TextSize.Small),
+                Art(Icons.Next, MarkerArrow).Named(TipsNode.AfterName).Hidden()
+            )
             .On(Skin.Pill, Space.S)
             .Named("Marker")
             .Pin(Anchor.Center)
@@ -261,6 +269,10 @@ public static class GuideLayouts
                     showCourseText = courseWords,
                     closeBtn = stepping.closeBtn,
                     tipsObject = marker,
+                    towardLeft = Icons.WayLeft,
+                    towardRight = Icons.Next,
+                    towardUp = Icons.WayUp,
+                    towardDown = Icons.WayDown,
                     residentTips = resident,
                     showTips = residentWords,
                 }

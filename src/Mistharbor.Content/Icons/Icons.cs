@@ -19,6 +19,11 @@ public static partial class Icons
         Define(p => p.Solid(Svg("M12 42L42 16V32C72 30 90 48 84 82C76 62 64 54 42 54V68Z").Puff(3), White));
     public static Icon Next => Define(p => p.Rod("M37 19L67 50L37 81", White, 19));
 
+    /// <summary>Chevrons that point the way to something out of sight, as <see cref="Next"/> does to the right.</summary>
+    public static Icon WayLeft => Define(p => p.Rod("M63 19L33 50L63 81", White, 19));
+    public static Icon WayUp => Define(p => p.Rod("M19 63L50 33L81 63", White, 19));
+    public static Icon WayDown => Define(p => p.Rod("M19 37L50 67L81 37", White, 19));
+
     /// <summary>Arrows to four sides: this can be dragged anywhere.</summary>
     public static Icon Move =>
         Define(p =>

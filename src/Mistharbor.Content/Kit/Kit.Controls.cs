@@ -30,7 +30,7 @@ public static partial class Kit
     const float SmallButtonSide = 14;
 
     /// <inheritdoc cref="ButtonSide"/>
-    const float NarrowButtonSide = 12;
+    public const float NarrowButtonSide = 12;
 
     static readonly Insets ButtonPadding = new(ButtonSide, 10, ButtonSide, 8 + Skin.ButtonLip);
 

@@ -11,8 +11,8 @@ static class AbilityLayouts
     const float SkillCell = 112;
     const int Ranks = 5;
 
-    /// <summary>The confirm button takes what the two redraw buttons leave of the cards' width.</summary>
-    const float ConfirmWidth = 200;
+    /// <summary>The two redraw buttons share the cards' width, each with its price and count on one line.</summary>
+    const float RedrawWidth = (CardWidth - Space.M) / 2;
 
     public static Node Choice()
     {
@@ -26,9 +26,9 @@ static class AbilityLayouts
                 Row(
                     Space.M,
                     RedrawButton(out var diamonds, out var diamondCount, Icons.Diamond, "10"),
-                    RedrawButton(out var ad, out var adCount, Icons.Ads, null),
-                    PrimaryButton(out var confirm).Out(out Label confirmText).Sized(width: ConfirmWidth)
-                )
+                    RedrawButton(out var ad, out var adCount, Icons.Ads, null)
+                ),
+                PrimaryButton(out var confirm).Out(out Label confirmText).Named("Confirm").Centered()
             )
             .Named(nameof(TalentPop));
         return root.AsLayer(
@@ -186,11 +186,8 @@ static class AbilityLayouts
                 out button,
                 Theme.Secondary,
                 Art(Icons.Refresh, 40),
-                Column(
-                    0,
-                    price is null ? Art(icon, 34) : Row(Space.XS, Art(icon, 30), Outlined(price, TextSize.Small)),
-                    Outlined(out count, size: TextSize.Small)
-                )
+                price is null ? Art(icon, 40) : Row(Space.XS, Art(icon, 34), Outlined(price, TextSize.Body)),
+                Outlined(out count, size: TextSize.Body)
             )
-            .Small();
+            .Sized(width: RedrawWidth);
 }

@@ -122,6 +122,11 @@ public static class TowerRunLayouts
                         .Pin(Anchor.Center)
                         .Over(Art(out var icon, 140).Pin(Anchor.Center))
                 ),
+                Column(
+                    Space.XS,
+                    Outlined(out var name, size: TextSize.Title).Centered(),
+                    Text(out var effect, size: TextSize.Body).Wrapped().Centered().Light().Sized(width: PopupWidth)
+                ),
                 PrimaryButton(out var close).Out(out Label closeText)
             )
             .Named("EndlessGetPop")
@@ -141,6 +146,8 @@ public static class TowerRunLayouts
                 btnText = closeText,
                 closeBtn = close,
                 animator = animator,
+                itemName = name,
+                itemEffect = effect,
             }
         );
     }
@@ -245,10 +252,15 @@ public static class TowerRunLayouts
         var pause = Column(
                 Space.S,
                 Divider(),
-                Heading(out var pauseTitle, size: TextSize.Body).OneLine(),
+                // The settings stand beside the title, so that the two choices have the width for their remarks.
+                Stack(
+                    PopupWidth,
+                    80,
+                    Heading(out var pauseTitle, size: TextSize.Body).OneLine().Pin(Anchor.Center),
+                    RoundButton(out var settings, Icons.Settings, Theme.Frame, 80).Named("Settings").Pin(Anchor.Left)
+                ),
                 Row(
                     Space.S,
-                    RoundButton(out var settings, Icons.Settings, Theme.Frame, 80).Named("Settings"),
                     TwoLineButton(out var leave, Theme.Secondary).Named("Leave"),
                     TwoLineButton(out var finish, Theme.Danger).Named("Finish")
                 )
@@ -375,7 +387,9 @@ public static class TowerRunLayouts
                 Column(0, Outlined("", TextSize.Body).OneLine(), Outlined("", TextSize.Small).Wrapped().Centered())
                     .Wide()
             )
-            .Sized(228, 124);
+            // Narrow sides, so that a remark such as "Keep the run for later" stays on one line.
+            .NarrowSides()
+            .Sized((PopupWidth - Space.S) / 2, 124);
 
     static Node EndPanel()
     {

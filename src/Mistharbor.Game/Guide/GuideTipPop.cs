@@ -26,6 +26,15 @@ public sealed class GuideTipPop : Component
 
     /// <summary>The template of one object-following marker.</summary>
     public required Node tipsObject;
+
+    /// <summary>
+    /// The arrows that a marker shows beside its words while its object lies past the screen's edge, toward the
+    /// object: left, right, up and down.
+    /// </summary>
+    public Sprite? towardLeft;
+    public Sprite? towardRight;
+    public Sprite? towardUp;
+    public Sprite? towardDown;
     public required Node residentTips;
     public required Label showTips;
 
@@ -161,6 +170,8 @@ public sealed class GuideTipPop : Component
         marker.MoveToFirst();
         var node = marker.GetOrAdd<TipsNode>();
         node.text = marker.GetInChildren<Label>(includeInactive: true);
+        node.before = marker.FindDeep(TipsNode.BeforeName)?.Get<Picture>();
+        node.after = marker.FindDeep(TipsNode.AfterName)?.Get<Picture>();
         if (caption is not null && node.text is { } words)
             words.Text = caption.GetText();
         node.overHead = caption is null;
@@ -220,6 +231,7 @@ public sealed class GuideTipPop : Component
             }
             ScreenPositionToUILocalPosition(camera, followed, parent, marker.Node);
             var rect = marker.Node.Rect();
+            PointToward(marker, rect.AnchoredPosition, parent.Rect().Rect);
             // A marker hangs at its object's feet, below the whole model, so that it never covers the object; a
             // monster's stands just over its head instead.
             var home = rect.AnchoredPosition;
@@ -250,6 +262,31 @@ public sealed class GuideTipPop : Component
             else
                 placed.Add(rect);
             marker.Node.GetOrAdd<UiGroup>().Alpha = marker.isCrowded || IsFieldCovered ? 0 : 1;
+        }
+    }
+
+    /// <summary>
+    /// A marker whose object lies past the screen's edge reads at that edge with an arrow toward the object, so that
+    /// it is not taken for words about nothing; one whose object is in sight shows none.
+    /// </summary>
+    void PointToward(TipsNode marker, Vector2 at, Rect screen)
+    {
+        var (sprite, after) =
+            at.X < screen.Min.X ? (towardLeft, false)
+            : at.X > screen.Max.X ? (towardRight, true)
+            : at.Y < screen.Min.Y ? (towardDown, false)
+            : at.Y > screen.Max.Y ? (towardUp, false)
+            : (null, false);
+        Show(marker.before, after ? null : sprite);
+        Show(marker.after, after ? sprite : null);
+
+        static void Show(Picture? arrow, Sprite? sprite)
+        {
+            if (arrow is null)
+                return;
+            arrow.Node.SetActive(sprite is not null);
+            if (sprite is not null)
+                arrow.Sprite = sprite;
         }
     }
 

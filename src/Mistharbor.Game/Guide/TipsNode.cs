@@ -7,6 +7,13 @@ public sealed class TipsNode : Component
 {
     public Node? target;
     public Label? text;
+
+    /// <summary>The arrows before and after the words, toward an object past the screen's edge.</summary>
+    public Picture? before;
+    public Picture? after;
+
+    public const string BeforeName = "Before";
+    public const string AfterName = "After";
     public bool isStartCheck;
     public bool isReomve;
 

@@ -265,8 +265,8 @@ public class TowerRunScreenTests : FightSceneTest
     [MemberData(nameof(WrittenLanguages.Options), MemberType = typeof(WrittenLanguages))]
     public void The_pause_panels_leave_and_end_buttons_tell_what_they_do_clear_of_their_rims(int language)
     {
-        // The heading keeps one line; the small print under it takes a second line at full size rather than
-        // shrinking, in a button tall enough for both, and no line runs past the button's padded room to its rim.
+        // The heading and the small print under it each keep one line at full size, and no line runs past the
+        // button's narrow padded room to its rim.
         ReadTextConfig._instance.ChangeLanguage(language);
         EnterRun();
         var panel = CheckData.Live!;
@@ -281,12 +281,11 @@ public class TowerRunScreenTests : FightSceneTest
                 var scale = node.ScreenRect.Width / node.Rect.Width;
                 var left = node.ScreenRect.X + (box.X - node.Rect.X) * scale;
                 var room = MathF.Min(left - rim.X, rim.Max.X - (left + box.Width * scale)) / scale;
-                var lines = line.FontSize >= Content.TextSize.Body ? 1 : 2;
+                Assert.True(box.Height < 1.5f * line.FontSize * 1.25f, $"\"{line.Text}\" takes too many lines");
                 Assert.True(
-                    box.Height < (lines + 0.5f) * line.FontSize * 1.25f,
-                    $"\"{line.Text}\" takes too many lines"
+                    room >= Content.Kit.NarrowButtonSide - 0.5f,
+                    $"\"{line.Text}\" runs {room:G3} from the rim"
                 );
-                Assert.True(room >= Content.Kit.ButtonSide - 0.5f, $"\"{line.Text}\" runs {room:G3} from the rim");
             }
         }
     }

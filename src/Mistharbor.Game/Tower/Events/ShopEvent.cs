@@ -86,7 +86,7 @@ public sealed class ShopEvent : EventBase
                 switch (Run.IsReplaceAbility(offer))
                 {
                     case TowerFightManager.AbilityIsNew:
-                        ShowGot(1, GetUISprite.GetSkillIcon(good.Id));
+                        ShowGot(good, 1, GetUISprite.GetSkillIcon(good.Id));
                         break;
                     case TowerFightManager.AbilityIsUpgrade:
                         TalentUpPop._instance.OpenThisLayer(offer, good.Level, false);
@@ -98,11 +98,11 @@ public sealed class ShopEvent : EventBase
                 break;
             case AbilityType.被动:
                 var row = ReadRoleSkillData._instance.GetDataByTypeAndLevel((SkillType)good.Id, good.Level);
-                ShowGot(row.Skill_Rank, GetUISprite.GetSkillIconByType((int)row.Skill_ID));
+                ShowGot(good, row.Skill_Rank, GetUISprite.GetSkillIconByType((int)row.Skill_ID));
                 break;
             case AbilityType.基础:
                 var basic = ReadTowerContractData._instance.GetDataByID(good.Id);
-                ShowGot(1, GetUISprite.GetEquipAttribute(basic.Add_Attribute));
+                ShowGot(good, 1, GetUISprite.GetEquipAttribute(basic.Add_Attribute));
                 break;
         }
     }
@@ -117,5 +117,12 @@ public sealed class ShopEvent : EventBase
         EndlessUI.Live?.UpdateShowUI();
     }
 
-    static void ShowGot(int quality, Sprite? icon) => EndlessGetPop.Live?.OpenThisLayer(quality, icon);
+    /// <summary>Shows off the good just bought: its picture in its quality frame, its name and what it does.</summary>
+    static void ShowGot(Good good, int quality, Sprite? icon) =>
+        EndlessGetPop.Live?.OpenThisLayer(
+            quality,
+            icon,
+            AbilityLook.Name(good.Kind, good.Id, good.Level),
+            AbilityLook.Description(good.Kind, good.Id, good.Level)
+        );
 }

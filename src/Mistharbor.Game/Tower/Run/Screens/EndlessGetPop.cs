@@ -21,17 +21,31 @@ public sealed class EndlessGetPop() : LayerCore<EndlessGetPop>(LayerType.None)
     public required Button closeBtn;
     public required Animator animator;
 
+    /// <summary>The name of the thing got and what it does, under its picture; empty when the caller names none.</summary>
+    public Label? itemName;
+    public Label? itemEffect;
+
     Tween? shine;
 
-    public void OpenThisLayer(int qualityBg, Sprite? iconSprite)
+    public void OpenThisLayer(int qualityBg, Sprite? iconSprite, string name = "", string effect = "")
     {
         bg.Sprite = GetUISprite.GetQualityBgSprite((QualityBg)qualityBg);
         icon.Sprite = iconSprite;
+        Show(itemName, name);
+        Show(itemEffect, effect);
         title.GetText("ExplorConGet");
         btnText.GetText("ExplorAngleRecive");
         OpenLayer();
         SoundManager.Instance.Play("shop_buy");
         animator.Play("Open", 0, normalizedTime: 0);
+    }
+
+    static void Show(Label? label, string words)
+    {
+        if (label is null)
+            return;
+        label.Text = words;
+        label.Node.SetActive(words.Length > 0);
     }
 
     public void CloseThisLayer()

@@ -119,7 +119,7 @@ static class MapPopupLayouts
         var trade = Row(
                 Space.M,
                 Card(
-                        Art(out var payIcon, 88),
+                        Stack(96, 96, Art(out var payFrame, 96), Art(out var payIcon, 80)),
                         Heading(out var payName),
                         Heading(out var payNumber, size: TextSize.Body).Tinted(Theme.TextBad)
                     )
@@ -165,6 +165,7 @@ static class MapPopupLayouts
                     two_reduceName = payName,
                     two_reduceNumber = payNumber,
                     two_addBg = gainFrame,
+                    two_reduceBg = payFrame,
                     two_addIcon = gainIcon,
                     two_addName = gainName,
                     two_addNumber = gainNumber,

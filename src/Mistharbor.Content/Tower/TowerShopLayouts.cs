@@ -29,11 +29,14 @@ static class TowerShopLayouts
             .Named("Keeper");
         var header = Column(
             Space.S,
-            Row(
-                Space.S,
-                Heading(out var title).Light().Wide(),
-                RoundButton(out var tips, Icons.Question, Theme.FrameLight)
-            ),
+            // The shop's name on a ribbon, as every page of the tower's hall has.
+            Stack(
+                    0,
+                    88,
+                    Ribbon(out var title, width: 560).Sized(height: 88).Pin(Anchor.Center),
+                    RoundButton(out var tips, Icons.Question, Theme.FrameLight).Pin(Anchor.Right)
+                )
+                .Wide(),
             Row(
                 Space.M,
                 keeper,

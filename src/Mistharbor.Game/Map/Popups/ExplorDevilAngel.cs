@@ -28,6 +28,9 @@ public sealed class ExplorDevilAngel() : LayerCore<ExplorDevilAngel>(LayerType.S
     public required Label two_reduceName;
     public required Label two_reduceNumber;
     public Picture? two_addBg;
+
+    /// <summary>The frame of what the trade costs, the same as the gain's, so that the two sides match.</summary>
+    public Picture? two_reduceBg;
     public required Picture two_addIcon;
     public required Label two_addName;
     public required Label two_addNumber;
@@ -82,8 +85,9 @@ public sealed class ExplorDevilAngel() : LayerCore<ExplorDevilAngel>(LayerType.S
         two_reduceNumber.Text = $"-{BlessingAttribute.Show(price.Type, price.MinNumber)}";
         two_addIcon.Sprite = BlessingAttribute.Icon(reward.Type);
         two_addName.Text = BlessingAttribute.Name(reward.Type);
-        if (two_addBg is not null)
-            two_addBg.Sprite = GetUISprite.GetEquipBg(1);
+        foreach (var frame in new[] { two_addBg, two_reduceBg })
+            if (frame is not null)
+                frame.Sprite = GetUISprite.GetEquipBg(1);
         two_addNumber.Text =
             $"+{BlessingAttribute.Show(reward.Type, reward.Number)}~{BlessingAttribute.Show(reward.Type, reward.MaxNumber)}";
         reiciveButton.Wire(CloseLayer);

@@ -29,6 +29,8 @@ public static class InventoryPopupLayouts
             captions.Add(caption);
         }
         var refill = cells[4];
+        var refillLock = LockMark(out _);
+        refill.Find("Slot4")!.Over(refillLock);
         refill.Over(
             Badge(out var vipWord, Theme.Magic)
                 .WithChildren(Outlined(out var vipLevel, size: TextSize.Small))
@@ -65,6 +67,7 @@ public static class InventoryPopupLayouts
                 EatImmediatelyBtn = eat,
                 eatText = eatLabel,
                 VIPkuang = refill.FindDeep("VipMark")!,
+                refillLock = refillLock,
                 vip = vipLevel,
                 Back = frame.Close,
                 anim = anim,

@@ -402,4 +402,18 @@ public class InventoryScreenTests : SmallTablesTest
         Assert.Equal("0", panel.Reply.numberText.Text);
         Assert.False(panel.EatImmediatelyBtn.Interactable);
     }
+
+    [Fact]
+    public void Below_VIP_one_the_refill_slot_keeps_its_colours_under_a_padlock_and_cannot_be_eaten()
+    {
+        var panel = SupplementEnergy._instance;
+        panel.ShowSupplementEnergy();
+        Seconds(0.5f);
+
+        Touch.Tap(panel.diamond.bgButton);
+        Assert.True(panel.refillLock!.ActiveInHierarchy);
+        var pictures = panel.diamondBtn.GetAllInChildren<Picture>().Concat(panel.VIPkuang.GetAllInChildren<Picture>());
+        Assert.All(pictures, picture => Assert.False(picture.IsGrey()));
+        Assert.False(panel.EatImmediatelyBtn.Interactable);
+    }
 }

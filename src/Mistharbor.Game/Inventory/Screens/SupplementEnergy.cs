@@ -49,6 +49,9 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
 
     /// <summary>The VIP mark's frame.</summary>
     public required Node VIPkuang;
+
+    /// <summary>The padlock in the refill slot's corner, shown below VIP level 1, when the slot's picture stays whole.</summary>
+    public Node? refillLock;
     public required Label vip;
     public required Button Back;
     public Animator? anim;
@@ -119,7 +122,7 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
             else
             {
                 cell.SetData(new FoodOneData { ID = food });
-                Grey(cell.Node);
+                Shade(cell.Node, grey: true);
                 cell.AddButtonCallBack(() =>
                 {
                     (FoodNum, FoodObj) = (0, cell);
@@ -136,13 +139,12 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
     {
         var left = Wallet.FreeEnergyRefills;
         var usable = VipLevel >= 1 && left >= 1;
-        BrightSprite(VIPkuang, VipLevel >= 1 ? Coloured : Greyed);
-        BrightSprite(diamondBtn, usable ? Coloured : Greyed);
+        ShowRefillSlot(usable);
         diamond.AddButtonCallBack(() =>
         {
             FoodObj = diamond;
             BtnNum = ChangeFood(RefillSlot, diamond);
-            BrightSprite(diamondBtn, usable ? Coloured : Greyed);
+            ShowRefillSlot(usable);
             if (!usable)
                 NewVipLayer.GetInstance.OpenThisLayer();
             eatText.Text = RefillLabel();
@@ -153,6 +155,25 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
                 : Countdown(PlayerConfig._instance.GetSurplusTime());
         if (BtnNum == RefillSlot)
             eatText.Text = RefillLabel();
+    }
+
+    /// <summary>
+    /// A slot locked below VIP level 1 keeps its picture and its VIP mark in full colour under a corner padlock; one
+    /// whose refills are used up for the day is grey. The eat button works only while a refill can be used.
+    /// </summary>
+    void ShowRefillSlot(bool usable)
+    {
+        var locked = VipLevel < 1;
+        refillLock?.SetActive(locked);
+        Shade(VIPkuang, grey: false);
+        Shade(diamondBtn, grey: !usable && !locked);
+        SetEat(usable);
+    }
+
+    static void Shade(Node obj, bool grey)
+    {
+        foreach (var picture in obj.GetAllInChildren<Picture>(includeInactive: true))
+            picture.SetGrey(grey);
     }
 
     static string RefillLabel() => $"{"EatImmediatelyBtn".GetText()}[{Wallet.FreeEnergyRefills}]";
@@ -170,12 +191,6 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
         foreach (var picture in obj.GetAllInChildren<Picture>(includeInactive: true))
             picture.SetGrey(a == Greyed);
         SetEat(a != Greyed);
-    }
-
-    static void Grey(Node obj)
-    {
-        foreach (var picture in obj.GetAllInChildren<Picture>(includeInactive: true))
-            picture.SetGrey(true);
     }
 
     void SetEat(bool usable)

@@ -114,14 +114,7 @@ static class SkillEffects
             ),
             ("fx_rwzt_zd", () => Effect(Motes(EffectSprites.Bubble, Poison, 0, 0.8f).Streaming(9).At(0, Chest, 0))),
             ("fx_rwzt_zs", () => Effect(Flames(Hues.Flame, Hues.Red, 0.7f))),
-            (
-                "fx_rwzt_kb",
-                () =>
-                    Effect(
-                        Flames(Hues.Lava, Hues.Red.Darker(0.3f), 0.9f).Tuned(e => e.Shape = EmitterShape.Ring),
-                        Wave(Hues.Red, 1.8f).Every(0.6f)
-                    )
-            ),
+            ("fx_rwzt_kb", () => BarMark(Icons.Flame, Hues.Red)),
             (
                 "fx_cm_posui_01",
                 () => Effect(Flash(Hues.Stone, 1.8f), Debris(Hues.Timber, 6, 8), Sparks(Color.White, 5, 10))
@@ -163,8 +156,8 @@ static class SkillEffects
                         Debris(Color.White, 7, 11).Tuned(e => (e.Mesh, e.Sprite, e.Size) = (null, Icons.Gold, 0.8f))
                     )
             ),
-            ("fx_zjbd2_dfzj_hg", () => Aura(Hues.Lava, EffectSprites.Chevron)),
-            ("fx_zjbd2_jdyz_jg", () => Aura(Hues.Gold, EffectSprites.Twinkle)),
+            ("fx_zjbd2_dfzj_hg", () => BarMark(Icons.Fist, Hues.Lava)),
+            ("fx_zjbd2_jdyz_jg", () => BarMark(Icons.Sword, Hues.Gold)),
             ("fx_zjbd2_qdsx_lg", () => Blessing(Hues.Flame, EffectSprites.Chevron)),
             ("fx_zjbd2_yryy_lg", () => Blessing(Life, EffectSprites.Chevron)),
             ("fx_zjbd2_sezl_bs_01", () => Charges(1)),
@@ -185,11 +178,8 @@ static class SkillEffects
             ("fx_zjbd2_tszf_jian", () => Boon(Icons.Sword)),
             ("fx_zjbd2_ylbd_bhd", () => BarMark(Icons.Shield, Hues.Sandstone)),
             ("fx_zjbd3_swqy_sg", () => Blessing(Hues.Violet, EffectSprites.Flame)),
-            ("fx_zjbd3_yyhy_sg", () => Aura(Hues.Red, EffectSprites.Spark)),
-            (
-                "fx_zjbd3_zt_gx",
-                () => Effect(Wave(Hues.Gold, 0.9f).Every(0.5f), Twinkles(Hues.Gold, 0, 0.5f).Streaming(2))
-            ),
+            ("fx_zjbd3_yyhy_sg", () => BarMark(Icons.Eye, Hues.Red)),
+            ("fx_zjbd3_zt_gx", () => BarMark(Icons.Boot, Hues.Gold)),
         ];
 
     /// <summary>These ride on a thrown spear.</summary>
@@ -253,8 +243,15 @@ static class SkillEffects
             ("fx_slzt_bd_b_zibao", () => Blast(Hues.Lava, 3)),
         ];
 
+    /// <summary>
+    /// A heal: a ring at the feet and two small crosses that drift up about the body, since the heal's own number
+    /// already rises over the head and a passive that heals on every blow shows it many times a fight.
+    /// </summary>
     static Node Healing() =>
-        Effect(Wave(Life, 0.9f), Motes(EffectSprites.Plus, Life, 3, 0.5f).Tuned(e => e.Size = (0.25f, 0.4f)));
+        Effect(
+            Wave(Life, 0.7f),
+            Motes(EffectSprites.Plus, Life, 2, 0.45f).Tuned(e => (e.Size, e.Speed) = ((0.18f, 0.26f), (0.6f, 1.2f)))
+        );
 
     static Node Boon(Sprite icon) => BarMark(icon, Hues.Gold);
 

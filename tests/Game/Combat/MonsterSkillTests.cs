@@ -116,6 +116,38 @@ public class MonsterSkillTests : ArenaTest
             Assert.InRange(length, 8, skill.Data._DamageFwdDistance_List[0]);
     }
 
+    /// <summary>A boar's charge lane stays while the boar winds up, and goes with the charge however it ends.</summary>
+    [Theory]
+    [InlineData("broken off")]
+    [InlineData("killed")]
+    [InlineData("fight over")]
+    public void AChargesLaneGoesWithTheChargeWhenItIsBrokenOffOrTheFightIsOver(string ending)
+    {
+        var boar = Species(Boar, move: Move.Charge);
+        var charge = Skill<SkillBase>(boar, Move.Charge);
+        // With the fight's AI off a monster stands idle, which breaks off any attack.
+        Fight.OpenAI();
+        charge.PlaySkill();
+        Frames(3);
+        var lane = Assert.Single(Scenes.FindAll<GroundMark>(), mark => mark.Node.ActiveInHierarchy);
+        Seconds(0.2f);
+        Assert.True(lane.Node.ActiveInHierarchy, "the lane shows through the wind-up");
+        switch (ending)
+        {
+            case "broken off":
+                boar.m_MonsterAnimatorBase.SetGetHit(true, 0, AnimatorBase.GetHitType.NormalHit);
+                break;
+            case "killed":
+                boar.m_MonsterAnimatorBase.ForceDie();
+                break;
+            default:
+                Fight.ForceEnd();
+                break;
+        }
+        Frames(2);
+        Assert.False(lane.Node.ActiveInHierarchy, $"the lane outlived its charge, {ending}");
+    }
+
     [Fact]
     public void ABeamReachesTheHeroTicksOnItAndRetractsAfterItsEnd()
     {

@@ -3,7 +3,7 @@ using static Mistharbor.Content.Kit;
 namespace Mistharbor.Content;
 
 /// <summary>The numbers that float over the actors: damage, healing, and the hero's attribute gains.</summary>
-static class FightNumbers
+public static class FightNumbers
 {
     public static Node Build()
     {
@@ -15,9 +15,9 @@ static class FightNumbers
                 {
                     localText = number,
                     // Many hits at once stay readable when each is small; a critical one, which grows to twice
-                    // its size, still stands out.
+                    // its size and holds at nearly that, still stands out without hiding the monster it hit.
                     fontOne = TextSize.Body,
-                    fontTwo = TextSize.Heading,
+                    fontTwo = TextSize.Body,
                 }
             )
             .Hidden();

@@ -45,7 +45,10 @@ static class MonsterSkillArt
             Resources.Register(Breath(element), () => BreathArea(element, main, light));
             Resources.Register(Eruption(element), () => EruptionArea(element, main, light));
         }
-        Resources.Register(LandingPath, () => Warning(1, 1).Named("Landing"));
+        Resources.Register(
+            LandingPath,
+            () => Warning(1, 1).Named("Landing").With(new GroundMark { m_Kind = GroundMark.Kind.Spot })
+        );
         Resources.Register(Fireball, FireballShot);
         Resources.Register("Prefabs/CharacterSkillEffect/ghostSphere", SoulOrb);
     }

@@ -64,6 +64,43 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal(enlarged, plate.Node.LocalScale.X > 1);
     }
 
+    /// <summary>A blow's number, a critical one as it swells too, rises from over the boar's head, never over its body.</summary>
+    [Theory]
+    [InlineData(ReduceBloodEnum.MonsterOrdinary)]
+    [InlineData(ReduceBloodEnum.MonsterCrit)]
+    public void ABlowsNumberStandsAboveTheMonsterThatItHit(ReduceBloodEnum kind)
+    {
+        new Node("Camera").Tagged(Camera.MainTag).At(0, 6, -6.4f).Turned(30, 0, 0).With(new Camera()).Enter();
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        var boar = Spawn(0, 4);
+        Frames();
+        var camera = Camera.Main!;
+        var head = boar
+            .Node.GetAllInChildren<JointedMesh>()
+            .SelectMany(mesh => mesh.WorldPoints)
+            .Max(point => camera.WorldToScreen(point).Y);
+        FightHud.ShowNumber(-918, boar.m_ActorHealthy.Node, kind);
+        var cell = Assert.Single(ReduceBlood._instence!.bloodList, cell => cell.isUsing);
+        var seen = 0;
+        while (cell.isUsing)
+        {
+            Frames();
+            if (!cell.IsLegible)
+                continue;
+            var label = cell.localText;
+            var bottom = MathF.Min(
+                label.Rect.LocalToScreen(label.TextBox.Min).Y,
+                label.Rect.LocalToScreen(label.TextBox.Max).Y
+            );
+            Assert.True(
+                bottom >= head,
+                $"the number's foot at {bottom} px stands over the boar, whose head is at {head} px"
+            );
+            seen++;
+        }
+        Assert.True(seen > 10);
+    }
+
     [Fact]
     public void AMonsterBarStaysWhileHitEveryTwoSecondsAndFadesThreeSecondsAfterTheLast()
     {

@@ -32,9 +32,12 @@ public sealed class DelayDamageCatch : DamageCatch
         // The warning must cover the ground that will be struck.
         m_ScaleEffect?.LocalScale = new(radius * m_RadiusDataRate);
         ShowWarning(true);
-        yield return Wait.Seconds(time);
+        // A warning left on the ground after the fight is over would only spoil its end.
+        for (var left = time; left > 0 && !GameController.HasEnded; left -= Time.Delta)
+            yield return null;
         ShowWarning(false);
-        Strike(damage, radius, layer, buildingDamage);
+        if (!GameController.HasEnded)
+            Strike(damage, radius, layer, buildingDamage);
     }
 
     void Strike(long damage, float radius, int layer, long buildingDamage) =>

@@ -19,12 +19,10 @@ public sealed class ReduceBlood : Component
     const int Lanes = 4;
 
     /// <summary>
-    /// How far a number may be raised off the older ones that it would cover; beyond that it goes below them, as far
-    /// as the actor's feet, and past that it covers them.
+    /// How far a number may be raised off the older ones that it would cover; past that it covers them. It is never
+    /// lowered below where it started, over its actor's head, since there it would hide the actor.
     /// </summary>
     const float MostPush = Lanes * LaneHeight;
-
-    const float MostDrop = 2 * LaneHeight;
 
     /// <summary>The room left between a number and the one that it was raised over.</summary>
     const float NumberGap = 2;
@@ -123,7 +121,7 @@ public sealed class ReduceBlood : Component
             Consider(other.Y - NumberGap - box.Max.Y);
         }
         if (float.IsNaN(best))
-            best = ClearOfBars(box);
+            best = ClearOfBars(box, cell.push.Y);
         if (float.IsNaN(best))
             return;
         cell.push.Y += best;
@@ -132,17 +130,18 @@ public sealed class ReduceBlood : Component
         void Consider(float shift)
         {
             var push = cell.push.Y + shift;
-            if (push > MostPush || push < -MostDrop || MathF.Abs(shift) >= MathF.Abs(best) || Covers(box, shift))
+            if (push > MostPush || push < 0 || MathF.Abs(shift) >= MathF.Abs(best) || Covers(box, shift))
                 return;
             best = shift;
         }
     }
 
     /// <summary>
-    /// Where a number finds no place clear of both the bars and the older numbers, the least way up or down that
-    /// clears the bars alone, however far: a number over another still reads, but a bar under one does not.
+    /// Where a number finds no place clear of both the bars and the older numbers, the least way up, or down no lower
+    /// than where it started, that clears the bars alone, however far: a number over another still reads, but a bar
+    /// under one does not.
     /// </summary>
-    float ClearOfBars(Rect box)
+    float ClearOfBars(Rect box, float pushed)
     {
         var best = float.NaN;
         for (var i = 0; i < barBoxes; i++)
@@ -157,7 +156,11 @@ public sealed class ReduceBlood : Component
 
         void Consider(float shift)
         {
-            if (!Covers(box, shift, barBoxes) && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best)))
+            if (
+                pushed + shift >= 0
+                && !Covers(box, shift, barBoxes)
+                && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best))
+            )
                 best = shift;
         }
     }

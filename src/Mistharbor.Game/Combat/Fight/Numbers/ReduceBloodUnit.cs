@@ -24,6 +24,17 @@ public sealed class ReduceBloodUnit : Component
     public float fontTwo = 44;
     public Node? reduceObj;
 
+    /// <summary>
+    /// The actor's models and its bar, the highest of which on the screen a number rises from, so that a number
+    /// never stands over the body that it tells of. Kept, so that a warm cell makes no garbage.
+    /// </summary>
+    readonly List<JointedMesh> models = [];
+
+    Node? bar;
+
+    /// <summary>How far above the actor's head or bar the foot of a number starts, in the area's units.</summary>
+    const float AboveHead = 8;
+
     /// <summary>How far above its actor the number starts, so that quick hits on one actor do not pile up.</summary>
     public Vector2 lift;
 
@@ -63,6 +74,7 @@ public sealed class ReduceBloodUnit : Component
     public void PlayAnim(long blood, Node obj, ReduceBloodEnum reduce)
     {
         reduceObj = obj;
+        FindHead(obj);
         isUsing = true;
         age = 0;
         Tweens.Kill(Text);
@@ -151,8 +163,10 @@ public sealed class ReduceBloodUnit : Component
             return;
         if (reduceObj.Exists() && Camera.Main is { } camera)
         {
-            var screen = camera.WorldToScreen(reduceObj.Position);
+            var screen = camera.WorldToScreen(reduceObj!.Position);
             anchor = area.ScreenToLocal(new(screen.X, screen.Y));
+            if (HeadOnScreen(camera) is { } head)
+                anchor.Y = area.ScreenToLocal(new(screen.X, head)).Y + AboveHead + textSize.Y / 2;
         }
         var at = anchor + lift + push;
         var edges = (area.ScreenToLocal(Vector2.Zero), area.ScreenToLocal(Screen.Size));
@@ -169,6 +183,39 @@ public sealed class ReduceBloodUnit : Component
         var centre = at.X + Text.LocalPosition.X;
         var (least, most) = (screen.Min.X + EdgeRoom + half, screen.Max.X - EdgeRoom - half);
         return least > most ? 0 : Math.Clamp(centre, least, most) - centre;
+    }
+
+    void FindHead(Node actor)
+    {
+        models.Clear();
+        actor.GetAllInChildren(models);
+        bar = actor.Get<HealthyBase>()?.m_BloodUI.OrNull()?.Node;
+    }
+
+    /// <summary>The share of a model's height by which a pose, a head thrown up or a rearing body, may rise above its shape as made.</summary>
+    const float PoseRoom = 0.2f;
+
+    /// <summary>The highest point on the screen of the actor's bar and of the boxes round its models as they were made.</summary>
+    float? HeadOnScreen(Camera camera)
+    {
+        float? top = bar.Exists() && camera.WorldToScreen(bar!.Position) is { Z: > 0 } over ? over.Y : null;
+        foreach (var model in models)
+        {
+            if (!model.Exists() || model.Mesh is not { } shape)
+                continue;
+            var (centre, half) = (shape.Bounds.Center, shape.Bounds.Extents);
+            var raised = half.Y * (1 + PoseRoom * 2);
+            // The first bone carries the body, so the box stands as the body does.
+            var place = model.Bones.Length > 0 ? model.BoneMatrix(0) : model.Node.WorldMatrix;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var local = centre + new Vector3(half.X * ((corner & 1) * 2 - 1), raised, half.Z * ((corner & 2) - 1));
+                var point = camera.WorldToScreen(Vector3.Transform(local, place));
+                if (point.Z > 0)
+                    top = MathF.Max(top ?? point.Y, point.Y);
+            }
+        }
+        return top;
     }
 
     /// <summary>The point over the actor, kept for when the actor is gone.</summary>

@@ -3,7 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>
 /// A warning on the ground that a skill shows as it starts: a lane ahead of a charge, as long as the run; a line along
 /// what a beam or a shot will cross; or a mark under the hero where a leap will land. While the monster winds up it keeps to the monster (a lane turns with it) or to the
-/// hero, brightening; then it stays where the blow will fall until it fades.
+/// hero, brightening; then it stays where the blow will fall until it fades. It goes with its attack: when the attack
+/// ends or is broken off (the monster is struck from it, stunned or killed), and when the fight is over.
 /// </summary>
 public sealed class GroundMark : Component
 {
@@ -20,6 +21,9 @@ public sealed class GroundMark : Component
         /// the hero and a little past him for a shot (<see cref="m_AtTarget"/>).
         /// </summary>
         Line,
+
+        /// <summary>A mark where a lobbed shot will fall, which stays while the shot flies, whatever its thrower does.</summary>
+        Spot,
     }
 
     public Kind m_Kind;
@@ -38,6 +42,10 @@ public sealed class GroundMark : Component
 
     Node? held;
     Node? target;
+
+    /// <summary>The attack that the mark warns of, and whether its monster has been seen performing it.</summary>
+    SkillBase? skill;
+    bool begun;
     float left;
     float width;
     float run;
@@ -59,7 +67,7 @@ public sealed class GroundMark : Component
         var mark = FightEffects.Spawn(template, held!.Position.Flat, Facing(held, aim), kind.m_Seconds);
         if (mark?.Get<GroundMark>() is not { } shown)
             return;
-        (shown.held, shown.target, shown.left) = (held, aim, kind.m_Follow);
+        (shown.held, shown.target, shown.left, shown.skill, shown.begun) = (held, aim, kind.m_Follow, skill, false);
         if (kind.m_Kind == Kind.UnderTarget)
         {
             mark.LocalScale = new(reach);
@@ -84,6 +92,11 @@ public sealed class GroundMark : Component
 
     protected override void OnUpdate()
     {
+        if (Outlived())
+        {
+            FightEffects.Release(Node);
+            return;
+        }
         if (left <= 0)
             return;
         left -= Time.Delta;
@@ -100,6 +113,25 @@ public sealed class GroundMark : Component
                 run = WayToTarget();
             Stretch(1 - Math.Max(left, 0) / Math.Max(m_Follow, 0.01f));
         }
+    }
+
+    /// <summary>
+    /// Whether the blow that the mark warns of will not come: the fight is over, or the monster has fallen or stopped
+    /// performing the attack, which a hit, a stun or a knock-back ends at once. A monster may start to perform a frame
+    /// after the mark shows, so the attack counts as ended only once it has been seen going.
+    /// </summary>
+    bool Outlived()
+    {
+        if (GameController.HasEnded || FightHud.ResultShows)
+            return true;
+        if (skill is null)
+            return false;
+        var monster = skill.m_Monster;
+        if (!monster.Exists() || monster.IsDie())
+            return true;
+        var performing = monster.GetCurrentSkill() == skill.m_SkillState;
+        begun |= performing;
+        return begun && !performing;
     }
 
     /// <summary>How far a shot flies past where the hero stands.</summary>

@@ -49,13 +49,25 @@ static class CombatEffects
             Motes(mote, color, 0, radius * 0.75f).Streaming(5)
         );
 
-    /// <summary>A circle on the ground that fills up over the seconds until a blow lands.</summary>
-    public static Node Warning(float radius, float seconds) =>
-        Effect(
-            Mark(EffectSprites.Wave, Hues.Red, radius, seconds).Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
-            Mark(FlatVisual.SoftDisc, Hues.Red.WithAlpha(0.5f), radius * 1.2f, seconds)
+    /// <summary>
+    /// A circle on the ground that fills up over the seconds until a blow lands. A wide one, as a roar's or a
+    /// shockwave's that covers much of the view, keeps its true size but shows it by a thin rim and a faint fill, so
+    /// that the fight stays in sight under it.
+    /// </summary>
+    public static Node Warning(float radius, float seconds)
+    {
+        var wide = radius >= WideWarning;
+        var fill = wide ? Math.Clamp(1.4f / radius, 0.16f, 0.3f) : 0.5f;
+        return Effect(
+            Mark(wide ? EffectSprites.Rim : EffectSprites.Wave, Hues.Red, radius, seconds)
+                .Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
+            Mark(FlatVisual.SoftDisc, Hues.Red.WithAlpha(fill), radius * 1.2f, seconds)
                 .Tuned(e => (e.SizeOverLife, e.AlphaOverLife) = ([0, 1], [0.6f, 1]))
         );
+    }
+
+    /// <summary>The radius from which a warning ring is drawn thin and faint.</summary>
+    const float WideWarning = 3;
 
     /// <summary>
     /// The lane of a charge: a strip from the monster along its facing, which <see cref="GroundMark"/> stretches to the

@@ -66,22 +66,19 @@ static class EffectSprites
     );
 
     /// <summary>A bright rim that fades inwards.</summary>
-    public static readonly Sprite Wave = Paint(
+    public static readonly Sprite Wave = Ring(
         192,
-        p =>
-            p.Radial(
-                    Circle(50, 50, 49),
-                    50,
-                    50,
-                    49,
-                    Clear,
-                    Clear,
-                    Clear,
-                    Clear,
-                    White.WithAlpha(0.15f),
-                    White.WithAlpha(0.7f)
-                )
-                .Line(Circle(50, 50, 47), White, 4.5f)
+        [Clear, Clear, Clear, Clear, White.WithAlpha(0.15f), White.WithAlpha(0.7f)],
+        47,
+        4.5f
+    );
+
+    /// <summary>A thin bright rim with a faint glow inside it, for a ring as wide as much of the view.</summary>
+    public static readonly Sprite Rim = Ring(
+        256,
+        [Clear, Clear, Clear, Clear, Clear, White.WithAlpha(0.35f)],
+        48.6f,
+        1.3f
     );
 
     /// <summary>A shaft of light, brightest at its foot.</summary>
@@ -151,5 +148,12 @@ static class EffectSprites
     static Shape BoltShape => "M52 0L38 30L53 33L36 64L50 66L47 100L64 59L50 57L67 26L52 24L64 0Z";
 
     /// <summary>Paints in a square of 100 by 100.</summary>
+    /// <summary>A circle whose inside runs through <paramref name="inside"/> from the middle out, with a rim line.</summary>
+    static Sprite Ring(int pixels, Color[] inside, float rimRadius, float rimWidth) =>
+        Paint(
+            pixels,
+            p => p.Radial(Circle(50, 50, 49), 50, 50, 49, inside).Line(Circle(50, 50, rimRadius), White, rimWidth)
+        );
+
     static Sprite Paint(int pixels, Action<Painter> draw) => new(Painter.Paint(pixels, pixels, pixels / 100f, draw));
 }

@@ -18,7 +18,7 @@ static class TipLayouts
             )
             .Named(nameof(PublicTipsPop))
             .Over(
-                BossBanner(out var portrait, out var bossName)
+                BossBanner(out var portrait, out var call, out var bossName)
                     .With(new UiGroup(), out var banner)
                     .Pin(Anchor.Center, y: 380)
                     .Hidden(),
@@ -36,6 +36,7 @@ static class TipLayouts
                     noEnDes = words,
                     goup = banner,
                     bossImage = portrait,
+                    bossCall = call,
                     bossName = bossName,
                 }
             );
@@ -43,7 +44,7 @@ static class TipLayouts
     static Node FloatingTip(out Label words) =>
         Column(Outlined(out words).Wrapped()).Named("Tip").On(Skin.DarkPanel, Space.L).Sized(width: 620);
 
-    static Node BossBanner(out Picture portrait, out Label name) =>
+    static Node BossBanner(out Picture portrait, out Label call, out Label name) =>
         Stack(
                 640,
                 200,
@@ -53,7 +54,7 @@ static class TipLayouts
                 // A little room between the call and the name, whose letters reach above their line.
                 Column(
                         Space.XS,
-                        Amount(out _, Localized("jingyinluanru"), TextSize.Title),
+                        Amount(out call, Localized("jingyinluanru"), TextSize.Title),
                         Outlined(out name, size: TextSize.Heading)
                     )
                     .Sized(width: 370)

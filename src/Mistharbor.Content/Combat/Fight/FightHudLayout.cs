@@ -317,13 +317,18 @@ public static class FightHudLayout
     /// The announcements of the hero's passives, at the left edge below the buff strips, growing downwards. Their rows
     /// are as large as the announcement makes them, and each shows only as much of its banner as it has grown to.
     /// </summary>
+    /// <summary>Between the rows of the announcements: the third row's place lies past the column's bottom.</summary>
+    const float AnnouncementGap = 70;
+
     static Node Announcements()
     {
         var row = AnnouncementRow().Hidden();
         return Column(
                 Space.XS,
                 Outlined(out var heading, Localized("SkillLaunch"), TextSize.Small).Left().OneLine(),
-                Column(Space.XS, row)
+                // Rows stand so far apart that the column is full at three and its bottom row is taken again for
+                // the next, so that a burst of passives never shows a row fainter than 0.6 over the fight.
+                Column(AnnouncementGap, row)
                     .Named("Rows")
                     .Sized(TiggerSkillUnit.Width)
                     // Rows count their places down from the column's top, where the newest stands.

@@ -84,12 +84,13 @@ static class HeroMarkers
             camera => camera.FieldOfView,
             (camera, degrees) => camera.FieldOfView = degrees
         );
-        // The narrower view alone would push the hero, who stands two thirds of the way down, to the screen's foot,
-        // so the camera tips down a little onto him as it closes in, leaving him below the result's banner.
-        var clip = Clip.Lasting(1.2f)
-            .Track("", closingIn, (0, 0), (1.2f, 0.15f))
-            .Offset("", view, (0, 0), (1.2f, -15, Ease.InOutSine))
-            .Turn("", (0, Vector3.Zero), (1.2f, new Vector3(4, 0, 0), Ease.InOutSine));
+        // It closes in only a little and slowly, so that the monsters that fell round the hero stay in the frame with
+        // him, and he stays whole below the result's banner. The narrower view alone would push him, who stands two
+        // thirds of the way down, towards the screen's foot, so the camera tips down a touch as it closes in.
+        var clip = Clip.Lasting(1.6f)
+            .Track("", closingIn, (0, 0), (1.6f, 0.05f))
+            .Offset("", view, (0, 0), (1.6f, -6, Ease.InOutSine))
+            .Turn("", (0, Vector3.Zero), (1.6f, new Vector3(2, 0, 0), Ease.InOutSine));
         return AnimatorController.Of(("Camera", clip));
     }
 

@@ -47,6 +47,23 @@ public static class FightHud
             bar.Node.SetActive(false);
     }
 
+    /// <summary>
+    /// As a fight ends for good, the bars are put away and the numbers still in the air fade at once, so that the last
+    /// blow, the fall and the hero's pose read on their own before the result's page.
+    /// </summary>
+    public static void EndMoment()
+    {
+        ReduceBlood._instence?.Hurry();
+        foreach (var bar in Blood.InScene.ToArray())
+            bar.Node.SetActive(false);
+    }
+
+    /// <summary>
+    /// Once a fight is won or lost for good and its result's page is to come, the monsters that fell stay lying in
+    /// view, so that its last moment and the page over it show what was beaten; nothing is taken from the pool again.
+    /// </summary>
+    public static bool KeepsTheFallen => GameController.Instance is { ClosedIn: true } && OverPop._instence is not null;
+
     public static void ShowOutOfEndurance() => PublicTipsPop.Tip(TipPopType.PhysicalEn);
 
     public static Blood? NewBar(BloodType kind) => BloodControlor._instence?.GetOneBlood(kind);

@@ -294,6 +294,8 @@ public partial class MonsterBase
         }
         if (!IsDie())
             yield break;
+        if (FightHud.KeepsTheFallen)
+            yield break;
         SetBodyActive(false);
         var gaveGift = LeaveParting();
         var cloned = LeaveClones();

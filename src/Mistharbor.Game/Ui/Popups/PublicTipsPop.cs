@@ -47,6 +47,9 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
     public required Picture bossImage;
     public required Label bossName;
 
+    /// <summary>The banner's call over the name: "Elite incoming!", or for a boss the word the tables give a boss.</summary>
+    public Label? bossCall;
+
     Action? cancelCallBack;
     Action? comfirmCallBack;
     long goldWanted;
@@ -135,6 +138,9 @@ public sealed class PublicTipsPop() : LayerCore<PublicTipsPop>(LayerType.NoDesSc
         GetText();
         bossImage.Sprite = GetUISprite.GetMonsterIll($"{boosId}");
         bossName.Text = $"图鉴{boosId}名称".GetText("图鉴名称");
+        // The tables call only an elite's arrival; a boss is announced by the title its name plate carries.
+        var isBoss = GameController.Instance?.m_BossMonsters.Exists(boss => boss.m_Id == boosId) ?? false;
+        bossCall?.Text = (isBoss ? "FightBoss" : "jingyinluanru").GetText();
 
         var banner = goup.Node;
         Tweens.Kill(banner);

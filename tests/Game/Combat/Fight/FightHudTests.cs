@@ -473,6 +473,21 @@ public class FightHudTests : ArenaTest
         Assert.DoesNotContain(panel.tiggerSkillParent.Children, row => row.Active);
     }
 
+    /// <summary>A burst of passives fills the column at three rows, so the faintest that shows is still 0.6.</summary>
+    [Fact]
+    public void ABurstOfAnnouncementsShowsNoRowFainterThanSixTenths()
+    {
+        var panel = TiggerSkill._instance!;
+        foreach (var skill in new[] { SkillType.吸血, SkillType.致命, SkillType.连击, SkillType.吸血, SkillType.致命 })
+        {
+            panel.TriggerFrenze((int)skill);
+            Seconds(0.3f);
+        }
+        var shown = panel.tiggerSkillParent.Children.Where(row => row.Active).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, row => Assert.True(row.Require<TiggerSkillUnit>().group.Alpha >= 0.6f - 1e-4f));
+    }
+
     [Fact]
     public void OneSkillFiringTwiceQuicklyShowsTwoBannersThatNeverDrawOverEachOther()
     {
@@ -646,7 +661,7 @@ public class FightHudTests : ArenaTest
         var (mine, heros) = (Box(bar), Box(hero));
         Assert.False(mine.Overlaps(heros), $"the monster's bar at {mine} covers the hero's at {heros}");
 
-        monster.Position = camera.ViewportToWorld(new(0.5f, 0.95f, 20));
+        monster.Position = camera.ViewportToWorld(new(0.5f, 0.75f, 20));
         Frames(20);
         Assert.Equal(monster.Position, bar.Node.Position);
 
@@ -774,6 +789,20 @@ public class FightHudTests : ArenaTest
                 node.Position + camera.Node.Right * side * size.X / 2 + (top ? camera.Node.Up * size.Y / 2 : default);
             return camera.WorldToViewport(point);
         }
+    }
+
+    /// <summary>A boss that stands in view but towers over the screen's top keeps its bar and name on the screen.</summary>
+    [Fact]
+    public void AToweringBossKeepsItsBarAndNameAtTheScreensTop()
+    {
+        var camera = Camera.Main!;
+        Health.m_BloodUI!.bgImage.Node.SetActive(false);
+        var boss = new Node("Boss").At(camera.ViewportToWorld(new(0.5f, 0.6f, 20))).Enter();
+        var bar = HalfFullBarOver(boss, BloodType.BoosBlood, 33010);
+        bar.Node.Position = camera.ViewportToWorld(new(0.5f, 1.3f, 20));
+        Frames(2);
+        Assert.InRange(camera.WorldToViewport(bar.bgImage.Node.Position).Y, 0.6f, 1);
+        Assert.InRange(camera.WorldToViewport(bar.name!.Node.Position).Y, 0.6f, 1);
     }
 
     [Theory]

@@ -45,6 +45,45 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal((false, null), (bar.ShowsBar, bar.ShownName));
     }
 
+    /// <summary>
+    /// As the last monster falls the fight ends for good: the bars go and the numbers in the air fade within a moment
+    /// of real time, though the game's time runs slow.
+    /// </summary>
+    [Fact]
+    public void AsAFightIsWonTheBarsGoAndTheNumbersFade()
+    {
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        var boar = Spawn(0, 4);
+        boar.m_ActorHealthy.m_BloodUI!.SetBlood(0.5f, false);
+        FightHud.ShowNumber(-50, boar.m_ActorHealthy.Node, ReduceBloodEnum.MonsterOrdinary);
+        Frames();
+        var number = Assert.Single(ReduceBlood._instence!.bloodList, cell => cell.isUsing);
+        var bars = Blood.InScene.ToList();
+        Assert.Equal(2, bars.Count(bar => bar.ShowsBar));
+
+        boar.m_MonsterAnimatorBase.ForceDie();
+        Until(() => Fight.ClosedIn);
+        Assert.All(bars, bar => Assert.False(bar.Node.ActiveInHierarchy));
+        var start = Time.RealNow;
+        Until(() => !number.isUsing);
+        Assert.InRange(Time.RealNow - start, 0, 1);
+    }
+
+    /// <summary>The tables name only an elite's arrival, so a boss's banner calls it by the title of its name plate.</summary>
+    [Theory]
+    [InlineData(32010, "jingyinluanru")]
+    [InlineData(33010, "FightBoss")]
+    public void TheArrivalBannerCallsABossABoss(int id, string call)
+    {
+        Content.UiRoots.Basic().Enter();
+        Frames();
+        Fight.AddMonster(id, new Vector3(0, 0, 6), Quaternion.Identity, showTitle: false, isClone: false);
+        var banner = PublicTipsPop._instence;
+        banner.ShowBossCome(id);
+        Frames();
+        Assert.Equal(call.GetText(), banner.bossCall!.Text);
+    }
+
     // Far off, as an elite that has just come at the far side of the view, its name grows to read; near, it keeps its size.
     [Theory]
     [InlineData(40, true)]

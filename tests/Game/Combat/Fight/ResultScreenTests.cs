@@ -190,6 +190,23 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal(text.GetText(), Result.noRewardText.Text);
     }
 
+    /// <summary>The last monster to fall lies in view through the victory's moment and under its pages.</summary>
+    [Fact]
+    public void TheFallenLieInViewUnderTheResult()
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        var hero = CharacterBase.Required.Node.Position;
+        fight.AddMonster(31010, hero + new Vector3(0, 0, 3), Quaternion.Identity, showTitle: false, isClone: false);
+        var boar = fight.m_Monsters[^1];
+        Until(() => boar.m_IsInit);
+        boar.m_MonsterAnimatorBase.ForceDie();
+        Until(() => fight.ClosedIn);
+        Seconds(6);
+        Assert.True(boar.Node.ActiveInHierarchy, "the fallen boar was taken away before the result");
+    }
+
     [Fact]
     public void ADefeatShowsNoRewardAndItsButtonLeavesForTheMainScene()
     {

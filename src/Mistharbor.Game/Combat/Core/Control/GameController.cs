@@ -31,6 +31,9 @@ public partial class GameController : Component
     /// <summary>Whether there is a fight, and it is over or held.</summary>
     public static bool HasEnded => Instance is { m_IsEnd: true };
 
+    /// <summary>The fight has ended for good and the camera has closed in on its end: the fallen lie where they fell.</summary>
+    public bool ClosedIn { get; private set; }
+
     protected bool HeroesHaveFallen => m_Characters.Count > 0 && !HasSurviveCharacter();
 
     /// <summary>The level loader's start call: creates the hero and takes the waves.</summary>
@@ -115,7 +118,9 @@ public partial class GameController : Component
     {
         if (GetType() != typeof(GameController) || TowerBuffs.IsTowerFight)
             return;
+        ClosedIn = true;
         CameraController.Instance?.SetEnd();
+        FightHud.EndMoment();
         // A totem planted at his feet would stand over him as the camera closes in, and heal on into the result.
         foreach (var totem in Scenes.FindAll<AddHealthyBuilding>())
             totem.Node.Get<BuildingBase>()?.Destroy();

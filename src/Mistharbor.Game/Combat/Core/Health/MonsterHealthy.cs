@@ -83,7 +83,28 @@ public partial class MonsterHealthy : ActorHealthy
         var model = m_MonsterBase.m_AnimatorBase.Node;
         m_BloodUI.Init(m_MonsterBase.m_Id);
         m_BloodUI.Node.SetParent(model);
-        m_BloodUI.Node.Position = model.Position + Vector3.Up * m_MonsterBase.m_Agent.Height * Node.LocalScale.Length();
+        m_BloodUI.Node.Position = model.Position + Vector3.Up * BarHeight(model);
+    }
+
+    /// <summary>How far over a monster's head its bar stands, in world units.</summary>
+    const float BarOverHead = 0.35f;
+
+    /// <summary>
+    /// The bar stands just over the top of the monster's models as they were made, so that it and the name over it
+    /// read as the monster's however large it is drawn; a monster with no model takes its agent's height × the length
+    /// of its scale.
+    /// </summary>
+    float BarHeight(Node model)
+    {
+        var top = float.NegativeInfinity;
+        foreach (var mesh in model.GetAllInChildren<JointedMesh>())
+        {
+            if (mesh.Mesh is not { Bounds: var shape })
+                continue;
+            var head = Vector3.Transform(shape.Center with { Y = shape.Max.Y }, mesh.Node.WorldMatrix);
+            top = MathF.Max(top, head.Y - model.Position.Y);
+        }
+        return float.IsFinite(top) ? top + BarOverHead : m_MonsterBase.m_Agent.Height * Node.LocalScale.Length();
     }
 
     bool Misses(Hit hit)

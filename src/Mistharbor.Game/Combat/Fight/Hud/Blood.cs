@@ -28,6 +28,9 @@ public sealed class Blood : Component
     /// <summary>The share of the screen's width and height that a named bar keeps clear of its edges.</summary>
     const float EdgeMargin = 0.02f;
 
+    /// <summary>The share of the screen's height at its top that the pause button takes, which a named bar keeps under.</summary>
+    const float TopMargin = 0.1f;
+
     public required Billboard bgImage;
     public required Billboard blood;
     public WorldText? name;
@@ -400,8 +403,10 @@ public sealed class Blood : Component
     Vector3 ShiftOntoScreen(Camera camera)
     {
         var center = camera.WorldToViewport(Node.Position);
-        // An actor that has left the screen takes its bar with it; the edge's pointer shows where it went.
-        if (center.Z <= 0 || center.X is < 0 or > 1 || center.Y is < 0 or > 1)
+        // An actor that has left the screen takes its bar with it; the edge's pointer shows where it went. A boss
+        // that stands in view but towers over its top keeps its bar and name at the top of the screen.
+        var feet = Node.Parent is { } actor ? camera.WorldToViewport(actor.Position) : center;
+        if (center.Z <= 0 || feet.Z <= 0 || feet.X is < 0 or > 1 || feet.Y is < 0 or > 1)
             return Vector3.Zero;
         var (right, up) = (camera.Node.Right, camera.Node.Up);
         var half = HalfExtent();
@@ -410,7 +415,7 @@ public sealed class Blood : Component
         if (across.X <= 0 || above.Y <= 0)
             return Vector3.Zero;
         var x = Math.Clamp(center.X, EdgeMargin + across.X, Math.Max(EdgeMargin + across.X, 1 - EdgeMargin - across.X));
-        var y = Math.Min(center.Y, 1 - EdgeMargin - above.Y);
+        var y = Math.Min(center.Y, 1 - TopMargin - above.Y);
         return right * ((x - center.X) / across.X * half.X) + up * ((y - center.Y) / above.Y * half.Y);
     }
 

@@ -20,9 +20,12 @@ public sealed class ReduceBlood : Component
 
     /// <summary>
     /// How far a number may be raised off the older ones that it would cover; past that it covers them. It is never
-    /// lowered below where it started, over its actor's head, since there it would hide the actor.
+    /// lowered below where it started, over its actor's head, since there it would hide the actor; over a thing with
+    /// no model it may go down as far as <see cref="MostDrop"/>.
     /// </summary>
-    const float MostPush = Lanes * LaneHeight;
+    const float MostPush = 6 * LaneHeight;
+
+    const float MostDrop = 2 * LaneHeight;
 
     /// <summary>The room left between a number and the one that it was raised over.</summary>
     const float NumberGap = 2;
@@ -112,6 +115,7 @@ public sealed class ReduceBlood : Component
         var box = cell.Box;
         if (!Covers(box, 0))
             return;
+        var lowest = cell.OverHead ? 0 : -MostDrop;
         var best = float.NaN;
         foreach (var other in boxes)
         {
@@ -121,7 +125,7 @@ public sealed class ReduceBlood : Component
             Consider(other.Y - NumberGap - box.Max.Y);
         }
         if (float.IsNaN(best))
-            best = ClearOfBars(box, cell.push.Y);
+            best = ClearOfBars(box, cell.push.Y - lowest);
         if (float.IsNaN(best))
             return;
         cell.push.Y += best;
@@ -130,7 +134,7 @@ public sealed class ReduceBlood : Component
         void Consider(float shift)
         {
             var push = cell.push.Y + shift;
-            if (push > MostPush || push < 0 || MathF.Abs(shift) >= MathF.Abs(best) || Covers(box, shift))
+            if (push > MostPush || push < lowest || MathF.Abs(shift) >= MathF.Abs(best) || Covers(box, shift))
                 return;
             best = shift;
         }
@@ -211,6 +215,14 @@ public sealed class ReduceBlood : Component
         var (a, b) = (area.ScreenToLocal(new(from.X, from.Y)), area.ScreenToLocal(new(to.X, to.Y)));
         var min = Vector2.Min(a, b);
         boxes.Add(new(min, Vector2.Max(a, b) - min));
+    }
+
+    /// <summary>Fades every number in the air within a moment of real time, as a fight's end slows its time.</summary>
+    public void Hurry()
+    {
+        foreach (var cell in bloodList)
+            if (cell.isUsing)
+                cell.Hurry();
     }
 
     /// <summary>Hides every number and frees its cell, as the main menu does when it starts.</summary>

@@ -32,6 +32,9 @@ public sealed class ReduceBloodUnit : Component
 
     Node? bar;
 
+    /// <summary>Whether the number starts over its actor's head or bar, rather than where a thing with neither stands.</summary>
+    public bool OverHead => bar.Exists() || models.Count > 0;
+
     /// <summary>How far above the actor's head or bar the foot of a number starts, in the area's units.</summary>
     const float AboveHead = 8;
 
@@ -76,6 +79,7 @@ public sealed class ReduceBloodUnit : Component
         reduceObj = obj;
         FindHead(obj);
         isUsing = true;
+        hurried = float.MaxValue;
         age = 0;
         Tweens.Kill(Text);
         var amount = MathF.Abs(blood);
@@ -138,11 +142,29 @@ public sealed class ReduceBloodUnit : Component
             Advance();
     }
 
+    /// <summary>Seconds of real time in which a hurried number fades away.</summary>
+    const float HurrySeconds = 0.6f;
+
+    /// <summary>The share of a hurried number still shown; above 1 while it is not hurried.</summary>
+    float hurried = float.MaxValue;
+
+    /// <summary>Fades the number away within a moment of real time, however slow the game's time runs.</summary>
+    public void Hurry() => hurried = MathF.Min(hurried, 1);
+
     /// <summary>Moves the number on by a frame, and frees its cell once its flight is over.</summary>
     public void Advance()
     {
         if (!isUsing)
             return;
+        if (hurried <= 1)
+        {
+            hurried -= Time.RealDelta / HurrySeconds;
+            localText.Color = localText.Color.WithAlpha(MathF.Min(localText.Color.A, MathF.Max(hurried, 0)));
+            Follow();
+            if (hurried <= 0)
+                Free();
+            return;
+        }
         age += Time.Delta;
         var done = flight switch
         {

@@ -66,9 +66,10 @@ static class BattlePassLayouts
                 140,
                 RowHeight,
                 Glow(130, Theme.TextGold).As(out var lit),
-                Art(Icons.Star, 72).Pin(Anchor.Top, y: -Space.S),
-                Heading(out var level, size: TextSize.Body).Pin(Anchor.Center, y: -Space.XS),
-                Heading(out var need, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.L)
+                // The star stands beside the level rather than over it, so that both show whole.
+                Row(Space.XS, Art(Icons.Star, 44), Heading(out var level, size: TextSize.Body))
+                    .Pin(Anchor.Center, y: Space.L),
+                Heading(out var need, size: TextSize.Small).Pin(Anchor.Center, y: -Space.L)
             )
             .With(new UiGroup(), out var fade);
         return Stack(

@@ -43,6 +43,7 @@ static class RewardLayouts
                 DoublingBanner(out var skillIcon, out var skillName).Pin(Anchor.Center, y: 110).As(out var banner),
                 ConfirmButton(out var claim, Localized("ExplorAngleRecive")).Named(Claim).Pin(Anchor.Center)
             )
+            .Set(_ => frame.Mask.Sprite = Skin.DeepVeil)
             .Animated(out var animator, ObtainedMotion())
             .AsLayer(
                 frame,

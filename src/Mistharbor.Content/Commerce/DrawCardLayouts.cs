@@ -192,7 +192,8 @@ static class DrawCardLayouts
             Column(
                 Space.XS,
                 Heading(out heading, size: TextSize.Body).Left(),
-                Text(out explain, size: TextSize.Small).Left()
+                // The pools' rates are written in the light colours of their cards, so they stand on a dark well.
+                DarkWell(Text(out explain, size: TextSize.Small).Left())
             );
         return Popup(
                 "",

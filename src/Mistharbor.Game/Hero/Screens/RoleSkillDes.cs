@@ -6,7 +6,8 @@ namespace Mistharbor.Game;
 /// </summary>
 public sealed class RoleSkillDes() : Layer<RoleSkillDes>(LayerType.NoDesScale)
 {
-    const string NumberColor = "00ff00";
+    // A deep green, so that the figures read on the parchment.
+    const string NumberColor = "0f5c20";
 
     public required Node showHideLayer;
     public required Button maskButton;

@@ -36,7 +36,8 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
     const int FragmentFrame = 10;
     const int EquipmentChest = 3;
 
-    static readonly string[] RankColors = ["a8a980", "62a858", "4497ab", "b469bb", "e2782b"];
+    // The qualities' colours, deepened so that a highlighted name reads on the parchment.
+    static readonly string[] RankColors = ["5a5b3c", "2f6b27", "1f5f73", "7a2f82", "9a3f06"];
 
     public required Node showHideLayer;
 

@@ -712,6 +712,40 @@ public class FightHudTests : ArenaTest
         Assert.False(a.Overlaps(b), $"one elite's bar at {a} covers the other's at {b}");
     }
 
+    /// <summary>Two elites side by side that both tower over the screen's top keep their names on it and apart.</summary>
+    [Fact]
+    public void TwoToweringElitesKeepTheirNamesOnTheScreenAndApart()
+    {
+        var camera = Camera.Main!;
+        Health.m_BloodUI!.bgImage.Node.SetActive(false);
+        var bars = new[] { 0.45f, 0.55f }
+            .Select(x =>
+            {
+                var bar = HalfFullBarOver(
+                    new Node("Elite").At(camera.ViewportToWorld(new(x, 0.6f, 20))).Enter(),
+                    BloodType.VieBlood,
+                    32010
+                );
+                bar.Node.Position = camera.ViewportToWorld(new(x, 1.3f, 20));
+                return bar;
+            })
+            .ToList();
+        Frames(20);
+        var names = bars.Select(bar => NameBox(bar.name!)).ToList();
+        Assert.All(names, name => Assert.InRange(name.Max.Y, 0, Screen.Size.Y));
+        Assert.False(names[0].Overlaps(names[1]), $"one name at {names[0]} covers the other at {names[1]}");
+
+        Rect NameBox(WorldText name)
+        {
+            var half = camera.Node.Right * name.ShownSize.X / 2 + camera.Node.Up * name.ShownSize.Y / 2;
+            var (a, b) = (
+                camera.WorldToScreen(name.Node.Position - half).XY,
+                camera.WorldToScreen(name.Node.Position + half).XY
+            );
+            return new(Vector2.Min(a, b), Vector2.Abs(b - a));
+        }
+    }
+
     /// <summary>Where a bar and its name show on the screen.</summary>
     static Rect ScreenBox(Camera camera, Blood of)
     {

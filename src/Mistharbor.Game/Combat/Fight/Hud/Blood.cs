@@ -276,9 +276,11 @@ public sealed class Blood : Component
             edgeShift = Node.LocalPosition - rest;
             return;
         }
-        Node.Position += ShiftClearOfBars(camera);
+        // A name is first kept on the screen, and then kept clear of the others where it stands, and never slides
+        // back off the screen's top for it, so that two elites that tower over the view keep their names apart.
         if (HasName)
             Node.Position += ShiftOntoScreen(camera);
+        Node.Position += ShiftClearOfBars(camera, HasName ? Screen.Size.Y * (1 - TopMargin) : float.PositiveInfinity);
         Node.Position += ShiftClearOfAnnouncements(camera);
         edgeShift = Node.LocalPosition - rest;
     }
@@ -332,7 +334,7 @@ public sealed class Blood : Component
     /// behind him, one between him and the camera, or elites side by side. Where no place within reach clears them
     /// all, it clears the hero's bar alone.
     /// </summary>
-    Vector3 ShiftClearOfBars(Camera camera)
+    Vector3 ShiftClearOfBars(Camera camera, float ceiling)
     {
         if (placedFrame != Time.Frame)
         {
@@ -349,14 +351,17 @@ public sealed class Blood : Component
         var (mine, perUnit) = ScreenBox(camera);
         if (mine is not { } bar || perUnit <= 0)
             return Vector3.Zero;
-        var target = ClearShift(bar, placed.Count) ?? ClearShift(bar, Math.Min(placed.Count, 1)) ?? 0;
+        var target = ClearShift(bar, placed.Count, ceiling) ?? ClearShift(bar, Math.Min(placed.Count, 1), ceiling) ?? 0;
         placed.Add(bar with { Y = bar.Y + target });
         stackPixels = Maths.MoveTowards(stackPixels, target, ClearSpeed * Time.Delta);
         return camera.Node.Up * (stackPixels / perUnit);
     }
 
-    /// <summary>The least shift up (or down) within reach that clears the first <paramref name="count"/> placed boxes.</summary>
-    static float? ClearShift(Rect bar, int count)
+    /// <summary>
+    /// The least shift up (or down) within reach that clears the first <paramref name="count"/> placed boxes, and
+    /// takes the box no higher than <paramref name="ceiling"/> on the screen.
+    /// </summary>
+    static float? ClearShift(Rect bar, int count, float ceiling)
     {
         float? best = Clears(bar, 0, count) ? 0 : null;
         for (var i = 0; i < count && best != 0; i++)
@@ -367,6 +372,7 @@ public sealed class Blood : Component
             foreach (var shift in (ReadOnlySpan<float>)[other.Max.Y + ClearGap - bar.Y, other.Y - ClearGap - bar.Max.Y])
                 if (
                     MathF.Abs(shift) <= StackReach
+                    && bar.Max.Y + shift <= MathF.Max(ceiling, bar.Max.Y)
                     && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
                     && Clears(bar, shift, count)
                 )

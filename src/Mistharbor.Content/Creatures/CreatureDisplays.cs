@@ -25,14 +25,19 @@ static class CreatureDisplays
             "UI/Monster/",
             id => SpeciesOf(id) is { } key ? DisplayModel(Creatures.Of(key), VariantOf(id)) : null
         );
+        RegisterPortraits("UI/IllustratedIcon/", PortraitSize);
+        RegisterPortraits("UI/MonsterTipsIcon/", PointerIconSize);
+    }
+
+    /// <summary>A fierce or an ancient row's portrait is its own, with its badge; any other row's is its species'.</summary>
+    static void RegisterPortraits(string folder, int size) =>
         Resources.RegisterFamily(
-            "UI/IllustratedIcon/",
+            folder,
             id =>
                 SpeciesOf(id) is not { } key ? null
-                : VariantOf(id) is not Variant.Plain and var variant ? Portrait(key, PortraitSize, variant)
-                : Resources.Load<Sprite>($"UI/IllustratedIcon/{key}")
+                : VariantOf(id) is not Variant.Plain and var variant ? Portrait(key, size, variant)
+                : Resources.Load<Sprite>($"{folder}{key}")
         );
-    }
 
     /// <summary>A variant looks like its species; a row whose species has no body shows the boar, and says so.</summary>
     static int? SpeciesOf(string id)

@@ -54,10 +54,21 @@ sealed partial class Sculptor
     public Sculptor Lump(Site site, Cm offset, Cm radii, Dye dye)
     {
         var lump = masses[Site.Added] = new(masses[site].Center + offset.Vector, radii, masses[site].Bone);
+        if (site == Site.Back && offset.X == 0 && IsMantle(lump))
+            mantle = lump;
         var shape = Shape(lump, dye, radii.Vector.Length() > 45 ? MassSides : 8);
         if (offset.X != 0)
             shape.Mirror();
         return this;
+    }
+
+    /// <summary>A lump on the back that covers it and rises over it, as a silver saddle or a mossy hump does.</summary>
+    bool IsMantle(Mass lump)
+    {
+        const float Covering = 0.6f;
+        var (over, under) = (mantle ?? Torso, Torso.Radii);
+        return lump.Radii.X * lump.Radii.Y * lump.Radii.Z >= Covering * under.X * under.Y * under.Z
+            && lump.Center.Y + lump.Radii.Y > over.Center.Y + over.Radii.Y;
     }
 
     /// <summary>A row along the middle line, between two pitches, tallest halfway.</summary>

@@ -15,13 +15,17 @@ public enum Variant
 sealed partial class Sculptor
 {
     /// <summary>
-    /// Marks a fierce or an ancient body: a fierce one grows a pair of dark horns swept forward from the brow, tipped
-    /// red, and a redder, hotter coat; an ancient one a crown of three pale horns curling back, spines down its back,
-    /// and a coat gone dark and cold. The horns are sized to the head, so that they read on a bird or a serpent alike.
+    /// Marks a fierce or an ancient body so that it reads from across the arena, whatever the coat: a fierce one grows a
+    /// pair of dark horns swept forward from the brow with glowing red tips, and glowing ember stripes across its back
+    /// over a redder, hotter coat; an ancient one a crown of three pale horns curling back, a row of glowing violet
+    /// crystals down its back and a coat gone dark and cold. Horns are sized to the head and the rest to the body, so
+    /// that they read on a bird or a serpent alike.
     /// </summary>
     void Mark(Variant variant)
     {
         var head = (Skull.Radii.X + Skull.Radii.Y + Skull.Radii.Z) / 3;
+        var back = mantle ?? Torso;
+        var body = (back.Radii.X + back.Radii.Y + back.Radii.Z) / 3;
         Cm Along(float x, float y, float z) => (x * head, y * head, z * head);
         switch (variant)
         {
@@ -29,36 +33,48 @@ sealed partial class Sculptor
                 Horn(
                     Site.Head,
                     (55, 55),
-                    head * 0.2f,
-                    (0x2A1E24, 0xE8432E),
-                    Along(0.2f, 0.45f, 0.1f),
-                    Along(0.35f, 0.85f, 0.35f),
-                    Along(0.3f, 1.05f, 0.7f)
+                    head * 0.26f,
+                    Dye.Lit(0x2A1E24, 0xFF4A22, 0.35f),
+                    Along(0.25f, 0.5f, 0.1f),
+                    Along(0.45f, 1f, 0.45f),
+                    Along(0.4f, 1.3f, 0.9f)
                 );
+                masses[Site.Added] = back;
+                Bands(Site.Added, 3, body * 0.11f, Embers, 0.3f);
                 break;
             case Variant.Ancient:
                 Horn(
                     Site.Head,
                     (65, 45),
-                    head * 0.24f,
-                    (0xD9CBB0, 0xFFF4D8),
+                    head * 0.26f,
+                    Bone,
                     Along(0.35f, 0.5f, -0.25f),
-                    Along(0.7f, 1.0f, -0.6f),
-                    Along(0.85f, 1.5f, -0.3f)
+                    Along(0.75f, 1.05f, -0.6f),
+                    Along(0.9f, 1.6f, -0.3f)
                 );
                 Horn(
                     Site.Head,
                     (0, 70),
-                    head * 0.2f,
-                    (0xD9CBB0, 0xFFF4D8),
+                    head * 0.22f,
+                    Bone,
                     Along(0, 0.55f, 0.05f),
-                    Along(0, 1.05f, -0.1f),
-                    Along(0, 1.35f, -0.45f)
+                    Along(0, 1.15f, -0.1f),
+                    Along(0, 1.5f, -0.5f)
                 );
-                Ridge(Site.Back, Motif.Spike, 5, (head * 0.22f, head * 0.6f), (0xD9CBB0, 0xFFF4D8));
+                masses[Site.Added] = back;
+                Ridge(Site.Added, Motif.Crystal, 5, (body * 0.16f, body * 0.62f), Runes, 40, 150);
                 break;
         }
     }
+
+    /// <summary>Glowing stripes, the fire of a fierce body showing through its coat.</summary>
+    static readonly Dye Embers = Dye.Lit(0xE8321E, 0xFFA236, 0.9f);
+
+    /// <summary>Old bone, going violet at the tips.</summary>
+    static readonly Dye Bone = Dye.Lit(0xD9CBB0, 0xD8B8FF, 0.3f);
+
+    /// <summary>The cold violet light of an ancient body, its portrait badge's colour.</summary>
+    static readonly Dye Runes = Dye.Lit(0x7A48E0, 0xE6CCFF, 0.8f);
 
     /// <summary>The colour grade of a variant's coat, horns and all: hotter for the fierce, dark and cold for the ancient.</summary>
     static Color Graded(Color color, Variant variant)

@@ -18,6 +18,12 @@ sealed partial class Sculptor
     Dye belly;
     Dye paws;
 
+    /// <summary>How many of the first vertices, the body's own, take a variant's colour grade.</summary>
+    int graded;
+
+    /// <summary>What covers the back, on which a variant's marks grow: a great lump over the torso, or the torso.</summary>
+    Mass? mantle;
+
     Mass Torso => masses[Site.Back];
     Mass Skull => masses[Site.Head];
 
@@ -27,6 +33,8 @@ sealed partial class Sculptor
         using (sculptor.m.Push(scale: Cm.ToUnits))
         {
             sculpt(sculptor);
+            // The body takes the variant's colour grade; the marks grown on it next keep their own colours.
+            sculptor.graded = variant == Variant.Plain ? 0 : sculptor.m.Build().Vertices.Length;
             sculptor.Mark(variant);
         }
         return sculptor.Finish(variant);
@@ -39,12 +47,12 @@ sealed partial class Sculptor
         return this;
     }
 
-    static Mesh Grade(Mesh mesh, Variant variant)
+    Mesh Grade(Mesh mesh, Variant variant)
     {
         if (variant == Variant.Plain)
             return mesh;
         var vertices = mesh.Vertices;
-        for (var i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < graded; i++)
             vertices[i].Color = Graded(vertices[i].Color, variant);
         mesh.MarkChanged();
         return mesh;

@@ -45,6 +45,20 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal((false, null), (bar.ShowsBar, bar.ShownName));
     }
 
+    // A fierce or an ancient row is named as such, not by its species' name.
+    [Theory]
+    [InlineData(BloodType.VieBlood, 32011, 32010)]
+    [InlineData(BloodType.BoosBlood, 33012, 33010)]
+    public void AFierceOrAnAncientMonsterIsNamedSo(BloodType kind, int id, int species)
+    {
+        string Name(int row) => ReadTextConfig.GetText("图鉴名称", $"图鉴{row}名称");
+        var bar = BloodControlor._instence!.GetOneBlood(kind)!;
+        bar.Init(id);
+        Frames();
+        Assert.NotEqual(Name(species), Name(id));
+        Assert.EndsWith(" · " + Name(id), bar.ShownName!.Text);
+    }
+
     /// <summary>
     /// As the last monster falls the fight ends for good: the bars go and the numbers in the air fade within a moment
     /// of real time, though the game's time runs slow.

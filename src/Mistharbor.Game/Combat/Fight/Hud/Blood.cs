@@ -118,9 +118,9 @@ public sealed class Blood : Component
                 return;
         }
         var boss = bloosBlood == BloodType.BoosBlood;
-        var key = ReadMonsterBaseClassData._instance.GetDataByID(id).Key;
+        // A row's own name, so that a fierce or an ancient one is called so.
         name?.Text =
-            $"{ReadTextConfig.GetText("UI", boss ? "FightBoss" : "FightElit")} · {ReadTextConfig.GetText("图鉴名称", $"图鉴{key}名称")}";
+            $"{ReadTextConfig.GetText("UI", boss ? "FightBoss" : "FightElit")} · {ReadTextConfig.GetText("图鉴名称", $"图鉴{id}名称")}";
         name?.Node.SetActive(!SDKManager.IsAdVersion());
         name?.Color = Color.White;
         blood.Material = (boss ? boosMesh : vieAndMonsterMesh).Clone();

@@ -47,8 +47,8 @@ public sealed class BossPosTips : Component
     {
         if (IsLarge)
         {
-            var key = ReadMonsterBaseClassData._instance.GetDataByID(MonsterId).Key;
-            BossPic.Sprite = Resources.Load<Sprite>("UI/MonsterTipsIcon/" + key);
+            // A fierce or an ancient row's picture carries its mark; any other row's is its species'.
+            BossPic.Sprite = Resources.Load<Sprite>("UI/MonsterTipsIcon/" + MonsterId);
             tips.LocalRotation = Quaternion.Euler(0, 0, HalfTurn);
             BossPic.Node.LocalRotation = Quaternion.Identity;
             TipsBG.Sprite = Resources.Load<Sprite>("UI/公用/精英boss指引底板");

@@ -76,9 +76,11 @@ static class RoomObjects
             Twinkles(Hues.Rune, 0, 0.8f).Streaming(10).At(0, 1.6f, 0),
             Glow(Hues.Rune.WithAlpha(0.7f), 2.4f).At(0, 1.8f, 0)
         );
+        // A running trial glows in the altar's own rune light: in the orange of a monster's warning, its ring read as
+        // a blow about to land round the hero.
         var open = new Node("OpenEffect")
             .Hidden()
-            .WithChildren(Pillar(Hues.Lava, 1.4f, 5), Wave(Hues.Lava, 3, 0.8f).Every(1));
+            .WithChildren(Pillar(Hues.Rune, 1.4f, 5), Wave(Hues.Rune, 3, 0.8f).Every(1));
         var box = Chest("Box").At(3, 0, 0).Hidden();
         return Standing("祭坛", Altar.Value, 1.6f, 1.1f, trigger, idle, open, box)
             .With(

@@ -13,6 +13,7 @@ public static class TowerRunLayouts
     const float SlotIconShare = FightHudLayout.IconShare;
     const float BannerWidth = 600;
     const float BannerHeight = 150;
+    const float EmblemSize = 120;
     const float ContractsHeight = 420;
 
     static readonly Color DefeatGrey = Color.Hex(0x7A7F88);
@@ -54,9 +55,11 @@ public static class TowerRunLayouts
             .As(out var countdownNode)
             .Set(node => node.Child(0).Animated(out _, ("DownTime", UiClips.Punch()), ("null", null)));
         var pulse = countdownNode.Child(0).Require<Animator>();
+        // The banner of a trial's outcome is the field's: a ribbon under an emblem, crossed swords or a broken heart.
         var banner = Art(out var bannerArt, Skin.Ribbon(Theme.Primary), BannerWidth, BannerHeight)
             .Edit<Picture>(picture => picture.Material = new Material(Shaders.Picture).Set("_Cutoff", 1))
             .Over(
+                Art(out var emblem, EmblemSize, Icons.Swords).Named("Emblem").Hang(Anchor.Top, y: 20),
                 Column(
                         Space.XS,
                         Outlined(out var bannerTitle, size: TextSize.Title).OneLine(),
@@ -94,6 +97,8 @@ public static class TowerRunLayouts
                 testTitleText = bannerTitle,
                 testTipText = bannerTip,
                 bgList = [Skin.Ribbon(DefeatGrey), Skin.Ribbon(Theme.Primary)],
+                emblem = emblem,
+                emblemList = [Icons.BrokenHeart, Icons.Swords],
                 icon = badgeCounter.Find("Icon")!.Require<Picture>(),
             }
         );

@@ -568,9 +568,12 @@ public class TowerRoomTests : FightSceneTest
         Time.Scale = 1;
         Assert.Equal((int)altar.testTime - 1, altar.GetResidueTime());
 
+        Assert.True(altar.openEffect.Active);
         altar.curentTime = altar.endTimer;
         Frames(2);
         Assert.False(altar.isInTest);
+        // Its glow, left on the floor, read as a blow still to come.
+        Assert.False(altar.openEffect.Active);
         Assert.True(Loader._is_show_Transmit);
         altar.ForcedEnd();
         Assert.False(altar.box.Node.Active);
@@ -585,6 +588,7 @@ public class TowerRoomTests : FightSceneTest
         altar.ForcedEnd();
         Assert.True(altar.box.Node.Active);
         Assert.False(altar.isInTest);
+        Assert.False(altar.openEffect.Active);
     }
 
     // A step at the altar or the spring from just outside its reach sets it off and ends at its rim: the hero stood in

@@ -63,6 +63,11 @@ public class TowerRunScreenTests : FightSceneTest
         Time.Scale = 0;
         Hud.ShowTestResult("title", null, true, () => acted++);
         Assert.False(Hud.testTipText.Node.Active);
+        // The words stand whole while the ribbon does, and fade with the last of it, never left over the room alone.
+        Frames(2);
+        Assert.Equal(1, Hud.testTitleText.Color.A);
+        Until(() => Hud.testTitleText.Color.A < 1);
+        Assert.InRange(Hud.bgImage.Material!.GetFloat("_Cutoff"), 0, 0.45f);
         Seconds(1.5f);
         Time.Scale = 1;
         Assert.Equal((1, false), (acted, Hud.testNode.Active));

@@ -78,9 +78,12 @@ public sealed class TestEvent : EventBase, DownTimeShow
         SoundManager.Instance.Play("shibai002");
     }
 
+    // The altar's glow of a running trial goes with the trial, so that nothing of it is left on the floor to be read
+    // as a blow still coming.
     void EndCountdown()
     {
         showEffect.SetActive(false);
+        openEffect.SetActive(false);
         EndlessUI.Live?.HidecountDownTime();
     }
 }

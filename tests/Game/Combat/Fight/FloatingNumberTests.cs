@@ -110,11 +110,20 @@ public class FloatingNumberCrowdTests : EngineTest
         }
     }
 
-    /// <summary>Blows on monsters at either side of the screen: their numbers, which fly out sideways, read whole.</summary>
+    /// <summary>
+    /// Blows on monsters at either side of the screen: their numbers, which fly out sideways, read whole. A monster past
+    /// the side takes its numbers with it, so that none hangs at the edge over nothing.
+    /// </summary>
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(718, 2)]
-    public void NumbersOfAMonsterAtTheScreensSideStayWholeOnTheScreen(float screenX, int seed)
+    [InlineData(2, 1, true)]
+    [InlineData(718, 2, true)]
+    [InlineData(-60, 3, false)]
+    [InlineData(790, 4, false)]
+    public void NumbersOfAMonsterAtTheScreensSideStayWholeOnTheScreenAndGoWithOnePastIt(
+        float screenX,
+        int seed,
+        bool shown
+    )
     {
         var camera = new Node("Camera").Tagged(Camera.MainTag).At(0, 6, -6.4f).Turned(30, 0, 0).With(new Camera());
         camera.Enter();
@@ -134,7 +143,10 @@ public class FloatingNumberCrowdTests : EngineTest
                 foreach (var cell in pool.bloodList.Where(cell => cell.IsLegible))
                 {
                     var box = TextOnScreen(cell.localText);
-                    Assert.True(box.X >= 0 && box.Max.X <= Screen.Size.X, $"a number at {box} leaves the screen");
+                    if (shown)
+                        Assert.True(box.X >= 0 && box.Max.X <= Screen.Size.X, $"a number at {box} leaves the screen");
+                    else
+                        Assert.True(box.Max.X <= 0 || box.X >= Screen.Size.X, $"a number at {box} hangs on the screen");
                 }
             }
         }

@@ -198,11 +198,19 @@ public sealed class ReduceBloodUnit : Component
     /// <summary>The room kept, in the area's units, between a number and the screen's side.</summary>
     const float EdgeRoom = 4;
 
-    /// <summary>How far across a number over an actor at the screen's side must stand so that it reads whole.</summary>
+    /// <summary>
+    /// How far across a number over an actor at the screen's side must stand so that it reads whole. The number of an
+    /// actor that stands past the screen's side goes with it, wholly off the screen, so that no number hangs at the edge
+    /// with nothing under it.
+    /// </summary>
     float OntoScreen((Vector2 Min, Vector2 Max) screen, Vector2 at)
     {
         var half = textSize.X * Text.LocalScale.X / 2;
         var centre = at.X + Text.LocalPosition.X;
+        if (anchor.X < screen.Min.X)
+            return Math.Min(0, screen.Min.X - EdgeRoom - half - centre);
+        if (anchor.X > screen.Max.X)
+            return Math.Max(0, screen.Max.X + EdgeRoom + half - centre);
         var (least, most) = (screen.Min.X + EdgeRoom + half, screen.Max.X - EdgeRoom - half);
         return least > most ? 0 : Math.Clamp(centre, least, most) - centre;
     }

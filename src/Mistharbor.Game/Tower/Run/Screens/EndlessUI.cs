@@ -43,6 +43,16 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
 
     /// <summary>Banner backgrounds: failure, then success.</summary>
     public List<Sprite> bgList = [];
+
+    /// <summary>The emblem over the banner, and its pictures as for the backgrounds: failure, then success.</summary>
+    public Picture? emblem;
+    public List<Sprite> emblemList = [];
+
+    /// <summary>
+    /// The share of the banner's dissolve, from its end, over which its words and emblem fade with it, so that they
+    /// never stand over the room without their ribbon.
+    /// </summary>
+    const float WordsFadeShare = 0.4f;
     public required Picture icon;
 
     Tween? dissolve;
@@ -112,9 +122,11 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
             testTipText.Text = tips;
         if (bgList.Count > 1)
             bgImage.Sprite = bgList[useSucceeBg ? 1 : 0];
-        bgImage.Material?.Set(Cutoff, 1f);
+        if (emblem is not null && emblemList.Count > 1)
+            emblem.Sprite = emblemList[useSucceeBg ? 1 : 0];
+        Dissolve(1);
         dissolve = Tween
-            .Value(1, 0, DissolveSeconds, cut => bgImage.Material?.Set(Cutoff, cut))
+            .Value(1, 0, DissolveSeconds, Dissolve)
             .InRealTime(true)
             .For(this)
             .OnComplete(() =>
@@ -122,6 +134,19 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
                 testNode.SetActive(false);
                 action?.Invoke();
             });
+    }
+
+    /// <summary>Cuts the banner's ribbon away to <paramref name="cut"/>, fading its words and emblem over the last of it.</summary>
+    void Dissolve(float cut)
+    {
+        bgImage.Material?.Set(Cutoff, cut);
+        var shown = Math.Clamp(cut / WordsFadeShare, 0, 1);
+        foreach (var label in (ReadOnlySpan<Label>)[testTitleText, testTipText])
+        {
+            label.Color = label.Color.WithAlpha(shown);
+            label.OutlineColor = label.OutlineColor.WithAlpha(shown);
+        }
+        emblem?.Color = emblem.Color.WithAlpha(shown);
     }
 
     /// <summary>The end of the countdown block's closing clip.</summary>

@@ -200,14 +200,33 @@ sealed class MonsterClips(Species species)
     /// </summary>
     const float EntryTurn = 55;
 
+    /// <summary>
+    /// An elite or a boss comes in more side-on and holds its flank through a longer roar, so that its body plan reads
+    /// before it turns on the hero: a big one seen face on shows little more than its head and shoulders.
+    /// </summary>
+    const float GrandEntryTurn = 70;
+
+    const float GrandEntrySeconds = 1.8f;
+
     public Clip Entry() =>
-        Clip.Lasting(1.1f)
-            .Pose(0, poses.Entry.Turn(Joint.Root.ToString(), y: EntryTurn))
-            .Pose(0.55f, poses.Strike(Gesture.Roar).Turn(Joint.Root.ToString(), y: EntryTurn * 0.7f), Ease.OutBack)
-            .Pose(1.05f, Rest)
-            .Event(0.55f, nameof(Events.PlayEnterEffect), 0)
-            .Event(1.1f, nameof(Events.InitForAnimation))
-            .Sounding(0.55f, EntryCry);
+        species.Rank is Rank.Dummy or Rank.Common
+            ? Clip.Lasting(1.1f)
+                .Pose(0, poses.Entry.Turn(Joint.Root.ToString(), y: EntryTurn))
+                .Pose(0.55f, Roaring(EntryTurn * 0.7f), Ease.OutBack)
+                .Pose(1.05f, Rest)
+                .Event(0.55f, nameof(Events.PlayEnterEffect), 0)
+                .Event(1.1f, nameof(Events.InitForAnimation))
+                .Sounding(0.55f, EntryCry)
+            : Clip.Lasting(GrandEntrySeconds)
+                .Pose(0, poses.Entry.Turn(Joint.Root.ToString(), y: GrandEntryTurn))
+                .Pose(0.7f, Roaring(GrandEntryTurn * 0.85f), Ease.OutBack)
+                .Pose(1.35f, Roaring(GrandEntryTurn * 0.75f))
+                .Pose(1.75f, Rest)
+                .Event(0.7f, nameof(Events.PlayEnterEffect), 0)
+                .Event(GrandEntrySeconds, nameof(Events.InitForAnimation))
+                .Sounding(0.7f, EntryCry);
+
+    Pose Roaring(float turn) => poses.Strike(Gesture.Roar).Turn(Joint.Root.ToString(), y: turn);
 
     /// <summary>A boss announces itself with its cry and an elite with a growl; commons come in many and quietly.</summary>
     string? EntryCry =>

@@ -60,10 +60,16 @@ public class FightRoadTests : FightSceneTest
     }
 
     [Theory]
-    [InlineData(32010, false)]
-    [InlineData(33151, true)]
-    public void AHuntDropsTheLastTowerRoomsContractsAndBringsItsOneQuarryWhereItsSpeciesStands(int quarry, bool centred)
+    [InlineData(32010, false, 1)]
+    [InlineData(32010, false, 7)]
+    [InlineData(33151, true, 1)]
+    public void AHuntDropsTheLastTowerRoomsContractsAndBringsItsOneQuarryWhereItsSpeciesStandsInTheHerosView(
+        int quarry,
+        bool centred,
+        int seed
+    )
     {
+        Chance.Reseed(seed);
         TowerMapFightDataManager._instance.UpdateBuffList([1039]);
         (Records.Of(HuntingGroundsManager._instance).level, Records.Of(HuntingGroundsManager._instance).ClassLevel) = (
             1,
@@ -74,10 +80,22 @@ public class FightRoadTests : FightSceneTest
         Assert.Empty(TowerMapFightDataManager._instance._fight_buff_list);
         Assert.Equal([quarry], GameController.Instance!.m_HistoryMonsterIds);
         Assert.Empty(Loader.startTuple.Waves);
-        // The arena's middle, or 10 in from its far side and 5 from its far end.
+        // The arena's middle, or ahead of the hero on its middle line.
         var middle = (Loader.Node.Position + Loader._end_point!.Position) / 2;
-        var offset = (Scenes.FindAll<MonsterBase>().Single().Node.Position - middle).Flat;
+        var monster = Scenes.FindAll<MonsterBase>().Single().Node;
+        var offset = (monster.Position - middle).Flat;
         Assert.Equal(centred, offset.Length() < 1);
+        // From its arrival it stands near the middle of the screen, and near enough to read: three units of it fill
+        // more than a ninth of the screen's height.
+        Seconds(0.3f);
+        var camera = CameraController.Instance!.m_Camera;
+        var (feet, head) = (
+            camera.WorldToViewport(monster.Position),
+            camera.WorldToViewport(monster.Position + 3 * Vector3.Up)
+        );
+        Assert.InRange(feet.X, 0.3f, 0.7f);
+        Assert.InRange(head.Y, 0.3f, 0.9f);
+        Assert.True(head.Y - feet.Y > 0.11f, $"three units stand {head.Y - feet.Y:G3} of the screen tall");
     }
 
     [Fact]

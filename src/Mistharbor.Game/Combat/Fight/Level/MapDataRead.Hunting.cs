@@ -3,9 +3,13 @@ namespace Mistharbor.Game;
 // A hunt has no level file: one monster, a hero near the near edge, and its own controller.
 public sealed partial class MapDataRead
 {
-    const float QuarryInsetX = 10;
-    const float QuarryInsetZ = 5;
-    const float HeroStartDepth = 10;
+    // The hero comes ashore on the arena's middle line, where a map fight's hero starts, and the quarry rises ahead of
+    // him as far off as a map fight's boss: from a corner of the arena or the hero's side of it, it would rise outside
+    // the view, which shows only a few units to either side of him.
+    const float HeroStartDepth = 6;
+    const float HeroSpread = 2;
+    const float HeroStartJitter = 1;
+    const float QuarryAhead = 12;
 
     public void ReadHuntingGroundMapData()
     {
@@ -13,13 +17,18 @@ public sealed partial class MapDataRead
         TowerMapFightDataManager._instance.UpdateBuffList([]);
         SetHuntStrength(Map._huntingGrounds_dif);
         var (origin, end) = (Origin, EndPoint);
+        var middle = (origin + end) / 2;
         var quarry = Map._fight_id;
         var point = GameController.MonsterTemplate(quarry).Require<MonsterBase>().m_StandsCentred
-            ? (origin + end) / 2
-            : new Vector3(end.X - QuarryInsetX, end.Y, end.Z - QuarryInsetZ);
+            ? middle
+            : new Vector3(middle.X, end.Y, origin.Z + HeroStartDepth + QuarryAhead);
         var hero = new CreateData(
             0,
-            new(Chance.Range(origin.X, end.X), origin.Y, Chance.Range(origin.Z, origin.Z + HeroStartDepth)),
+            new(
+                middle.X + Chance.Range(-HeroSpread, HeroSpread),
+                origin.Y,
+                origin.Z + HeroStartDepth + Chance.Range(-HeroStartJitter, HeroStartJitter)
+            ),
             Quaternion.Identity
         );
         BuildFloors();

@@ -56,4 +56,29 @@ public sealed class MeshBuilderTests
             new Mesh([.. mesh.Vertices.Where(vertex => vertex.Bone == bone)], []).Bounds.Center;
         Assert.Equal([new(4, 10, 0), new(-4, 10, 0), Vector3.Zero], new[] { 3, 4, 0 }.Select(CenterOf));
     }
+
+    /// <summary>A far model keeps its shape and size with fewer sides, and never drops below five.</summary>
+    [Theory]
+    [InlineData(10, 6)]
+    [InlineData(7, 5)]
+    [InlineData(5, 5)]
+    [InlineData(4, 4)]
+    public void AFarModelHasFewerSidesButKeepsItsSize(int sides, int farSides)
+    {
+        void Build(MeshBuilder m) => m.Cylinder(1, 2, Paint, sides);
+        var (near, far) = (MeshBuilder.Make(Build), MeshBuilder.Make(Build, detail: 0.55f));
+        Assert.Equal(MeshBuilder.Make(m => m.Cylinder(1, 2, Paint, farSides)).TriangleCount, far.TriangleCount);
+        Assert.Equal(near.Bounds.Max.Y, far.Bounds.Max.Y, 3);
+        Assert.InRange(far.Bounds.Size.X, 1.7f, 2.01f);
+    }
+
+    [Fact]
+    public void AnOpenBottomedLatheLeavesOutOnlyItsBottom()
+    {
+        (float, float)[] tier = [(1, 0), (0.7f, 0.6f), (0, 2)];
+        var closed = MeshBuilder.Make(m => m.Lathe(tier, Paint, 7));
+        var open = MeshBuilder.Make(m => m.Lathe(tier, Paint, 7, openBottom: true));
+        Assert.Equal(closed.TriangleCount - 7, open.TriangleCount);
+        Assert.DoesNotContain(open.Vertices, vertex => vertex.Normal.Y < -0.9f);
+    }
 }

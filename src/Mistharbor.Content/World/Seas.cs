@@ -30,8 +30,14 @@ static class Seas
     /// <summary>A dark disc that fades towards its edge, for an unlit material.</summary>
     public static MeshPart SoftShadow(this MeshBuilder m, float radius)
     {
+        const int Sides = 9;
         var dark = new Color(0.08f, 0.12f, 0.28f, 0.34f);
-        return m.Sheet(10, 2, (u, v) => Geometry.OnCircle(u).OnGround() * MathF.Sqrt(v) * radius, dark)
-            .Paint(point => point.Length() > radius * 0.9f ? dark.WithAlpha(0) : dark);
+        // A flat middle and one ring that fades out: a sheet would give the middle a ring of empty triangles.
+        return m.Group(g =>
+        {
+            g.Patch(Geometry.Polygon(Sides, radius * 0.71f), dark);
+            g.Disc(radius, dark, innerRadius: radius * 0.71f, sides: Sides)
+                .Paint(point => point.Length() > radius * 0.9f ? dark.WithAlpha(0) : dark);
+        });
     }
 }

@@ -9,6 +9,13 @@ sealed partial class ArenaIsland
     const float SidesFrom = -4;
     const float SidesTo = 27;
 
+    /// <summary>Where the arena's own edge reaches this far in from a wall, it hides what stands past the wall.</summary>
+    const float HidingReach = 3;
+
+    /// <summary>Whether the arena's edge stands in front of the wall on this side at this depth.</summary>
+    bool IsBehindEdge(float side, float z) =>
+        theme.Layout.Edge is { } edge && edge.Side == side && edge.ReachAt(z) > HidingReach;
+
     void LineSides()
     {
         foreach (float side in new[] { -1f, 1 })
@@ -32,6 +39,8 @@ sealed partial class ArenaIsland
         for (float z = SidesFrom; z < SidesTo; z += 3.3f)
         {
             float at = z + scatter.Between(-0.6f, 0.6f);
+            if (IsBehindEdge(side, at))
+                continue;
             Stand(
                 scatter.Pick(theme.Trees),
                 new(side * scatter.Between(WallX + 1.7f, WallX + 2.4f), 0, at),
@@ -63,6 +72,8 @@ sealed partial class ArenaIsland
             float height =
                 float.Lerp(1.3f, 3.6f, (z - SidesFrom) / (SidesTo - SidesFrom)) + scatter.Between(-0.3f, 0.6f);
             var top = new Vector3(side * (WallX + 1 + radius * 1.3f), height, z + scatter.Between(-0.4f, 0.4f));
+            if (IsBehindEdge(side, top.Z))
+                continue;
             outlined.Add(
                 (
                     rocks[i % rocks.Length],
@@ -82,19 +93,37 @@ sealed partial class ArenaIsland
         }
     }
 
-    /// <summary>A rock of unit radius and height, its top grown over, which the cliffs share at their own sizes.</summary>
+    /// <summary>
+    /// A rock of unit radius and height, its top grown over, which the cliffs share at their own sizes. Its foot is
+    /// sunk and its top lies under the growth, so it is only a wall, and the growth only a lid and its rim.
+    /// </summary>
     Mesh CliffRock()
     {
-        var outline = scatter.Blob(1, 12, 0.2f);
+        const int Corners = 10;
+        const float Growth = 0.88f;
+        var outline = scatter.Blob(1, Corners, 0.2f);
+        MeshPart Wall(MeshBuilder m, float from, float to, Color color) =>
+            m.Sheet(
+                    outline.Length,
+                    1,
+                    (u, v) =>
+                    {
+                        // Against the outline's turn, so that the wall faces outwards.
+                        var corner = outline[(outline.Length - (int)MathF.Round(u * outline.Length)) % outline.Length];
+                        return corner.OnGround(float.Lerp(from, to, v));
+                    },
+                    color
+                )
+                .Outline(1)
+                .Flat();
         return MeshBuilder.Make(m =>
         {
-            m.Slab(outline, 0.9f, theme.Cliff, 0.08f)
+            Wall(m, 0, Growth, theme.Cliff)
                 .Taper(0.95f, 1.12f)
                 .Mottle(0.09f)
                 .Gradient(theme.Cliff.Cooled(0.6f), theme.Cliff);
-            m.Slab(outline, 0.12f, theme.Patch, 0.05f)
-                .PaintFacing(Vector3.Up, Color.Lerp(theme.Patch, theme.Ground, 0.6f), 10)
-                .At(0, 0.88f, 0);
+            Wall(m, Growth, 1, theme.Patch).Taper(0.9f, 0.95f);
+            m.Patch(outline, Color.Lerp(theme.Patch, theme.Ground, 0.6f)).Outline(1).Scale(0.95f, 1, 0.95f).At(0, 1, 0);
         });
     }
 

@@ -15,6 +15,12 @@ sealed partial class ArenaIsland
     /// <summary>Plants beyond this stand in the haze, where they need no outline or shade.</summary>
     const float HazeLine = 30;
 
+    /// <summary>
+    /// The fight's camera stops short of the top wall, so plants beyond this stand more than 16 units from it, where a
+    /// round shape's fewer sides do not show.
+    /// </summary>
+    const float FarLine = 14;
+
     /// <summary>The front coast lies just past the bottom wall, where the lowest strip of the frame shows the water.</summary>
     static readonly Vector3 Middle = new(0, 0, 4.65f);
 
@@ -255,8 +261,10 @@ sealed partial class ArenaIsland
 
     void Stand(Prop prop, Vector3 foot, float scale, float? yaw = null)
     {
-        bool isHazy = foot.Z > HazeLine && prop != theme.Landmark;
-        (isHazy ? plain : outlined).Add((prop.Mesh, Placement(foot, scale, yaw ?? scatter.Between(-70, 70))));
+        bool isLandmark = prop == theme.Landmark;
+        bool isHazy = foot.Z > HazeLine && !isLandmark;
+        var mesh = foot.Z > FarLine && !isLandmark ? prop.FarMesh : prop.Mesh;
+        (isHazy ? plain : outlined).Add((mesh, Placement(foot, scale, yaw ?? scatter.Between(-70, 70))));
         if (prop.Shadow > 0 && !isHazy)
             shade.SoftShadow(prop.Shadow * scale * 0.85f).At(foot + new Vector3(0.15f, 0.02f, 0));
     }

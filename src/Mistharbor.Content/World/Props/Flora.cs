@@ -29,7 +29,7 @@ static class Flora
         for (int i = 0; i < tiers; i++)
         {
             float radius = 1.6f - i * 1.1f / tiers;
-            var tier = m.Lathe([(radius, 0), (radius * 0.68f, 0.6f), (0, 2.1f)], needle, 7)
+            var tier = m.Lathe([(radius, 0), (radius * 0.68f, 0.6f), (0, 2.1f)], needle, 7, openBottom: true)
                 .Jitter(0.07f, i)
                 .Flat()
                 .Mottle(0.04f, i);

@@ -4,8 +4,16 @@ namespace Mistharbor.Content;
 /// <param name="shadow">The radius of the shade under it.</param>
 sealed class Prop(float shadow, Action<MeshBuilder> build)
 {
+    /// <summary>From far off a round shape with half its sides looks the same, and costs half as much to draw.</summary>
+    const float FarDetail = 0.55f;
+
     readonly Lazy<Mesh> mesh = new(() => MeshBuilder.Make(build));
+    readonly Lazy<Mesh> farMesh = new(() => MeshBuilder.Make(build, FarDetail));
 
     public Mesh Mesh => mesh.Value;
+
+    /// <summary>The same model with fewer sides to its round shapes, for where it stands at the back of a view.</summary>
+    public Mesh FarMesh => farMesh.Value;
+
     public float Shadow => shadow;
 }

@@ -5,16 +5,29 @@ public sealed partial class MeshBuilder
     const int DefaultSides = 10;
     const float LatheCreaseDegrees = 50;
 
-    /// <summary>Spins a profile of (radius, height) points, listed from bottom to top, about the Y axis. Ends are closed.</summary>
-    public MeshPart Lathe(IReadOnlyList<(float Radius, float Y)> profile, Color color, int sides = DefaultSides) =>
-        Spin([(0, profile[0].Y), .. profile, (0, profile[^1].Y)], color, sides).Smooth(LatheCreaseDegrees);
+    /// <summary>
+    /// Spins a profile of (radius, height) points, listed from bottom to top, about the Y axis. Ends are closed, but
+    /// for the bottom of a shape that is only ever seen from above, such as the tiers of a tree.
+    /// </summary>
+    public MeshPart Lathe(
+        IReadOnlyList<(float Radius, float Y)> profile,
+        Color color,
+        int sides = DefaultSides,
+        bool openBottom = false
+    ) =>
+        Spin(
+                [.. profile.Take(openBottom ? 0 : 1).Select(point => (0f, point.Y)), .. profile, (0, profile[^1].Y)],
+                color,
+                sides
+            )
+            .Smooth(LatheCreaseDegrees);
 
     public MeshPart Ball(float radius, Color color, int sides = DefaultSides) =>
         Ellipsoid(radius, radius, radius, color, sides);
 
     /// <summary>An ellipsoid with the given radii.</summary>
     public MeshPart Ellipsoid(float x, float y, float z, Color color, int sides = DefaultSides) =>
-        Spin(Arc(-90, 90, Math.Max(3, sides * 3 / 5)), color, sides).Scale(x, y, z).Smooth();
+        Spin(Arc(-90, 90, Math.Max(3, Sides(sides) * 3 / 5)), color, sides).Scale(x, y, z).Smooth();
 
     public MeshPart Dome(float radius, float height, Color color, int sides = DefaultSides) =>
         Lathe([.. Arc(0, 90, Math.Max(2, sides / 3))], color, sides).Scale(radius, height, radius);
@@ -97,11 +110,17 @@ public sealed partial class MeshBuilder
         return part.Skin([.. profile.Distinct().Select(point => Circle(part, point.Radius, point.Y, color, sides))]);
     }
 
+    /// <summary>How many sides a round shape asked for with so many has at this builder's detail.</summary>
+    int Sides(int sides) =>
+        detail >= 1 ? sides : Math.Max(Math.Min(sides, MinimumSides), (int)MathF.Round(sides * detail));
+
+    const int MinimumSides = 5;
+
     int[] Circle(MeshPart part, float radius, float y, Color color, int sides, Matrix4x4? frame = null) =>
         Ring(
             part,
             Geometry
-                .Polygon(radius > 0 ? sides : 1, radius)
+                .Polygon(radius > 0 ? Sides(sides) : 1, radius)
                 .Select(point => Vector3.Transform(new Vector3(point.X, y, point.Y), frame ?? Matrix4x4.Identity)),
             color
         );

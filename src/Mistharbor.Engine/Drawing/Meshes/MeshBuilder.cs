@@ -10,6 +10,9 @@ public sealed partial class MeshBuilder
     Matrix4x4 placement = Matrix4x4.Identity;
     int bone;
 
+    /// <summary>The share of their sides that round shapes keep: below 1 for a model that is only seen from afar.</summary>
+    float detail = 1;
+
     /// <summary>Restores the builder's placement and bone when disposed.</summary>
     public readonly struct Scope(MeshBuilder builder, Matrix4x4 placement, int bone) : IDisposable
     {
@@ -17,9 +20,15 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Builds a mesh in one expression: <c>MeshBuilder.Make(m => m.Ball(1, red))</c>.</summary>
-    public static Mesh Make(Action<MeshBuilder> build)
+    public static Mesh Make(Action<MeshBuilder> build) => Make(build, detail: 1);
+
+    /// <summary>
+    /// Builds a mesh whose round shapes keep only a share of their sides, though never fewer than five: the same model
+    /// for where it stands far off, with fewer triangles.
+    /// </summary>
+    public static Mesh Make(Action<MeshBuilder> build, float detail)
     {
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder { detail = detail };
         build(builder);
         return builder.Build();
     }
@@ -40,7 +49,7 @@ public sealed partial class MeshBuilder
     /// <summary>Several shapes as one part, to be placed, mirrored or repeated together.</summary>
     public MeshPart Group(Action<MeshBuilder> build)
     {
-        var inner = new MeshBuilder { bone = bone };
+        var inner = new MeshBuilder { bone = bone, detail = detail };
         build(inner);
         return Keep(inner.Merged());
     }

@@ -33,7 +33,7 @@ public class KitTests : EngineTest
         var (side, bottom) = (frame.Width * 10 / 112, frame.Height * 13 / 112);
         string[] counts = heldOverNeeded
             ? ["3/3", "123/3", "999/80", "1234/20", "12345/100"]
-            : [.. new[] { 999, 21_000, 218_888, 12_345_678 }.Select(n => ToolControler.UnitConversion(n)), "999999"];
+            : [.. new[] { 999, 9_999, 21_000, 218_888, 12_345_678 }.Select(n => Figures.Amount(n)), "999999"];
         foreach (var count in counts)
         {
             cell.Count.Text = count;

@@ -69,7 +69,7 @@ public sealed class EquipUnit : Component, IPointerDownHandler, IPointerUpHandle
         {
             icon.Sprite = GetUISprite.GetMatSpBuyID(ReadMaterialData._instance.GetDataByID(data.eq_id).Icon);
             numberText.Node.SetActive(true);
-            numberText.Text = ToolControler.UnitConversion(MaterialDataManager._instance.GetMaterialNumber(data.eq_id));
+            numberText.Text = Figures.Amount(MaterialDataManager._instance.GetMaterialNumber(data.eq_id));
             startParent.SetActive(false);
         }
         else

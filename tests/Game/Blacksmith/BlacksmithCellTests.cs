@@ -176,7 +176,7 @@ public class BlacksmithCellTests : GameTest
                 eq_rank = 3,
             }
         );
-        Assert.Equal(ToolControler.UnitConversion(1500), cell.leve.Text);
+        Assert.Equal(Figures.Amount(1500), cell.leve.Text);
     }
 
     [Fact]

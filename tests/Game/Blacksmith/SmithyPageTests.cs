@@ -181,7 +181,7 @@ public class SmithyPageTests : GameTest
         var granted = held.Select(pair => (pair.Key, (long)(Held(pair.Key) - pair.Value)))
             .Append((ExploreUniversalRewards.GoldMaterial, Balance.Gold - gold))
             .Where(line => line.Item2 > 0)
-            .Select(line => (line.Item1, ToolControler.UnitConversion(line.Item2)))
+            .Select(line => (line.Item1, Figures.Amount(line.Item2)))
             .Order();
         Assert.Equal(granted, shown);
     }

@@ -89,7 +89,7 @@ public class HeroScreenTests : SmallTablesTest
         Frames();
         Assert.Equal((2, gold - LevelPrice), (Level, Balance.Gold));
         Assert.Equal("PlayerUpIngGrade01".GetText(), Screen.upLevelText.Text);
-        Assert.Equal(ToolControler.UnitConversion(Hero.GetRoleData(1, 1).HP, 2), Screen.hpText.Text);
+        Assert.Equal(Figures.Stat(Hero.GetRoleData(1, 1).HP), Screen.hpText.Text);
     }
 
     [Fact]

@@ -366,7 +366,7 @@ public class InventoryScreenTests : SmallTablesTest
         );
         Seconds(2);
         Assert.All(flights.rwardList, unit => Assert.False(unit.Active));
-        Assert.Equal(ToolControler.UnitConversion(Balance.Gold), PublicTop._instence.goldText.Text);
+        Assert.Equal(Figures.Amount(Balance.Gold), PublicTop._instence.goldText.Text);
     }
 
     [Fact]

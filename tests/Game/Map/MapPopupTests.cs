@@ -301,7 +301,7 @@ public sealed class MapPopupTests : GameTest
         ChapterLayer.GetInstence.OpenThisLayer();
         var needed = ReadUserData._instance.GetRoleDataByLevel(20).Exp;
         Assert.NotEqual(needed, ReadUserData._instance.GetRoleDataByLevel(19).Exp);
-        Assert.Equal($"388/{ToolControler.UnitConversion(needed)}", ChapterLayer.GetInstence.leveProText.Text);
+        Assert.Equal($"388/{Figures.Amount(needed)}", ChapterLayer.GetInstence.leveProText.Text);
         Assert.Equal(388f / needed, ChapterLayer.GetInstence.levelProImage.Fill, 4);
     }
 }

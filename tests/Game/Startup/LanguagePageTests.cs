@@ -82,7 +82,11 @@ public class LanguagePageTests : GameTest
             var language = PlayerConfig._instance.Language;
             Assert.Equal(LanguageCode.Options[index], language);
             Assert.Equal(name.GetText(), panel.SteupWhatLanuage.PlainText);
-            Assert.Equal(SetupPanel.CommunityPages.GetValueOrDefault(language, ""), panel.website.PlainText);
+            // The page is named, and its address stays behind the button.
+            Assert.Equal(
+                SetupPanel.CommunityPages.ContainsKey(language) ? "SetLayerInCommentBL".GetText() : "",
+                panel.website.PlainText
+            );
         }
     }
 

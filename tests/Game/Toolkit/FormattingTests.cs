@@ -17,16 +17,36 @@ public sealed class FormattingTests
         Assert.Equal(forMaterials, ToolControler.UnitNewConversion(number, decimals));
     }
 
-    /// <summary>An item's stats grow in fractions with its stars, and the hero adds up the fractions, so gear shows them.</summary>
+    /// <summary>Every screen writes counts the same way: whole, in full below 10K, then shortened.</summary>
     [Theory]
-    [InlineData(EqAttribute.Attack, 3.89f, "3.89")]
-    [InlineData(EqAttribute.HP, 9.68f, "9.68")]
-    [InlineData(EqAttribute.Defense, 1234.5f, "1.23K")]
-    [InlineData(EqAttribute.Resist, 40, "40")]
-    [InlineData(EqAttribute.Attack_Range, 0.5f, "0.50")]
-    [InlineData(EqAttribute.CritRate, 155, "15.50%")]
-    [InlineData(EqAttribute.CriticalDamage, 1500, "150.00%")]
-    public void GearShowsStatsWithTwoDecimalsAndRatesAsPercents(EqAttribute attribute, float value, string shown) =>
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1000")]
+    [InlineData(9999.9, "9999")]
+    [InlineData(10000, "10K")]
+    [InlineData(10100, "10.1K")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(250000, "250K")]
+    [InlineData(999999, "999.9K")]
+    [InlineData(1500000, "1.5M")]
+    [InlineData(2000000000, "2B")]
+    [InlineData(-25000, "-25K")]
+    public void AmountsAreWholeAndShortenedOneWay(double number, string shown) =>
+        Assert.Equal(shown, Figures.Amount(number));
+
+    /// <summary>Gear and hero stats: flat ones whole, rates per mille as shares with at most one decimal.</summary>
+    [Theory]
+    [InlineData(EqAttribute.Attack, 9.34f, "9")]
+    [InlineData(EqAttribute.HP, 16.5f, "17")]
+    [InlineData(EqAttribute.Defense, 12345.6f, "12.3K")]
+    [InlineData(EqAttribute.Attack_Range, 0.46f, "0.5")]
+    [InlineData(EqAttribute.Resist, 0, "0")]
+    [InlineData(EqAttribute.CritRate, 110, "11%")]
+    [InlineData(EqAttribute.CritRate, 7.6f, "0.8%")]
+    [InlineData(EqAttribute.CriticalDamage, 1680, "168%")]
+    [InlineData(EqAttribute.CriticalDamage, 155, "15.5%")]
+    [InlineData(EqAttribute.CritRate, -0.2f, "0%")]
+    public void StatsAreWholeAndRatesKeepOneDecimal(EqAttribute attribute, float value, string shown) =>
         Assert.Equal(shown, EquipDetails.Value(attribute, value));
 
     /// <summary>Rates are per mille and always show two decimals, as every screen writes them.</summary>

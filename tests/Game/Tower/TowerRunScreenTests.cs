@@ -202,7 +202,7 @@ public class TowerRunScreenTests : FightSceneTest
         );
         Hud.UpdateShowUI();
         Assert.Equal(
-            (string.Format("试炼之塔_关卡中_层数".GetText(), 7), "12.3K", "1.23K"),
+            (string.Format("试炼之塔_关卡中_层数".GetText(), 7), "12.3K", "1234"),
             (Hud.endelssLevel.Text, Hud.endlessCrystal.Text, Hud.endlessBadge.Text)
         );
         Assert.Same(GetUISprite.GetPublicSp(18), Hud.icon.Sprite);

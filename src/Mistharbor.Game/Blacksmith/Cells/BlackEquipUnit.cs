@@ -30,7 +30,7 @@ public sealed class BlackEquipUnit : Component
         if (item._eq_location == EqLocation.Material)
         {
             icon.Sprite = GetUISprite.GetMatSpBuyID(ReadMaterialData._instance.GetDataByID(item.eq_id).Icon);
-            leve.Text = ToolControler.UnitConversion(MaterialDataManager._instance.GetMaterialNumber(item.eq_id));
+            leve.Text = Figures.Amount(MaterialDataManager._instance.GetMaterialNumber(item.eq_id));
         }
         else
         {

@@ -38,8 +38,7 @@ public sealed class MatDePub : Component
         icon.Node.LocalPosition = Vector3.Zero;
         icon.Sprite = GetUISprite.GetMatSpBuyID(row.Icon);
         matNumber.Text =
-            "BackPackMatBumber".GetText()
-            + ToolControler.UnitConversion(MaterialDataManager._instance.GetMaterialNumber(data.ID));
+            "BackPackMatBumber".GetText() + Figures.Amount(MaterialDataManager._instance.GetMaterialNumber(data.ID));
         if (KindTexts(row.Attribute) is not var (kind, heading, byRank))
             return;
         equipMatText.Text = kind.GetText();

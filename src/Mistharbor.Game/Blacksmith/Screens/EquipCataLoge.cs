@@ -382,7 +382,7 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
             return;
         goldImage.SetActive(true);
         goldText.Node.SetActive(true);
-        goldText.Text = ToolControler.UnitConversion(line._need_number, 2);
+        goldText.Text = Figures.Amount(line._need_number);
         deriveText.Text = "SmithBeginCata".GetText();
         goldNumber = line._need_number;
         deriveButton.Picture?.Material = GetUIMat.GetImgeColerOrGrey(haveEnoughMat ? 1 : 2);

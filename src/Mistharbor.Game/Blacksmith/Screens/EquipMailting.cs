@@ -230,7 +230,7 @@ public sealed class EquipMailting : Layer<EquipMailting>
             {
                 mailtingGoldImage.SetActive(true);
                 mailtingButtonGold.Node.SetActive(true);
-                mailtingButtonGold.Text = ToolControler.UnitConversion(line._need_number, 2);
+                mailtingButtonGold.Text = Figures.Amount(line._need_number);
                 goldNeddNumber = line._need_number - CurrencyDataManager._instance.Gold;
                 continue;
             }

@@ -114,7 +114,7 @@ public sealed class BattlePassBuyLevelPop() : LayerCore<BattlePassBuyLevelPop>(L
             return;
         var levels = Typed(emptyAs: 1);
         (addExp, Dimonds) = ExperienceAndPrice(levels);
-        buyDimondsNumber.Text = ToolControler.UnitConversion(Dimonds);
+        buyDimondsNumber.Text = Figures.Amount(Dimonds);
     }
 
     /// <summary>

@@ -77,7 +77,7 @@ public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fad
     public void SetData()
     {
         var saved = Pass;
-        expNumber.Text = ToolControler.UnitConversion(saved.SeasonExp);
+        expNumber.Text = Figures.Amount(saved.SeasonExp);
         RefreshTime();
         loopRect.SetLoopData();
         var top = Table.GetMaxLevel();

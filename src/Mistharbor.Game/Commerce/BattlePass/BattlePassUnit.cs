@@ -44,7 +44,7 @@ public sealed class BattlePassUnit : LoopScrollUnitBase
             NoCanRewardLevel();
         else
             CanRewardLevel();
-        needNumber.Text = ToolControler.UnitConversion(Table.GetExpByLevel(row.Level));
+        needNumber.Text = Figures.Amount(Table.GetExpByLevel(row.Level));
         level.Text = $"LV{row.Level}";
         unit1.SetData(row.RewardUse, row.Level, false);
         unit2.SetData(row.HighReward1Use, row.Level, true);

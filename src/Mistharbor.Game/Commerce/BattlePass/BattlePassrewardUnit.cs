@@ -20,7 +20,7 @@ public sealed class BattlePassrewardUnit : Component
         var look = ShopLook.Of(data.type, data.id);
         icon.Sprite = look?.Icon;
         frame.Sprite = GetUISprite.GetEquipBg(look?.Quality ?? 1);
-        number.Text = ToolControler.UnitConversion(data.number);
+        number.Text = Figures.Amount(data.number);
         (level, isUpReward) = (rewardLevel, isPaid);
         var (free, paid) = BattlePassDataManager._instance.GetTypeByLevel(level);
         switch (isUpReward ? paid : free)

@@ -29,7 +29,7 @@ public sealed class HunterFundUnit : Component
         barText.Text = reached ? $"{data.Level}/{data.Level}" : $"{tiles}/{data.Level}";
         bar.Fill = reached || data.Level <= 0 ? 1 : (float)tiles / data.Level;
         ParticalObj.SetActive(reached);
-        rewardNum.Text = $"{data.Diamond}";
+        rewardNum.Text = Figures.Amount(data.Diamond);
         rewardGift.Sprite = GetUISprite.GetPublicSp(DiamondIcon);
         claimed.SetActive(false);
         switch (Fund.GetType(data.HFLevel, true))

@@ -24,7 +24,7 @@ public static class PaidGoodsTexts
         goods.GoodsType switch
         {
             DiamondGoods =>
-                $"{ReadShopingData._instance.GetDataByID(goods.GoodsID).Number} {"ShoppingDiamonds".GetText()}",
+                $"{Figures.Amount(ReadShopingData._instance.GetDataByID(goods.GoodsID).Number)} {"ShoppingDiamonds".GetText()}",
             PackGoods => $"TimeLimitGiftTitle{goods.GoodsID % PackTitleNumbers}".GetText(),
             FashionGoods => FashionTexts.Name(goods.GoodsID),
             _ => goods.GoodsID switch

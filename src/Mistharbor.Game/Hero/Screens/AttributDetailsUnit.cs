@@ -21,10 +21,7 @@ public sealed class AttributDetailsUnit : Component
         );
         var text = string.Format("基础属性{0}描述", dex).GetText("基础属性描述");
         if (dex == Defense)
-            text = string.Format(
-                text,
-                ToolControler.UnitConversion(Reduction(RoleDataManager._instance.GetRoleData(1, 1).Defense))
-            );
+            text = string.Format(text, Figures.Stat(Reduction(RoleDataManager._instance.GetRoleData(1, 1).Defense)));
         des.Text = name + ":\u3000" + text;
     }
 

@@ -131,12 +131,6 @@ public sealed class EquipDetails : Component
     public static string Bonus(EqAttribute attribute, float value) =>
         $"{$"基础属性{(int)attribute}名称".GetText("基础属性名称")} +{Value(attribute, value)}";
 
-    /// <summary>
-    /// Crit rate and crit damage as percents, the rest as numbers with two decimals: the hero adds up the fractions of
-    /// all worn items, so each item shows its own.
-    /// </summary>
-    public static string Value(EqAttribute attribute, float value) =>
-        attribute is EqAttribute.CritRate or EqAttribute.CriticalDamage
-            ? value.Atrribut()
-            : ToolControler.UnitConversion(value);
+    /// <summary>Crit rate and crit damage as shares, the rest as whole stats.</summary>
+    public static string Value(EqAttribute attribute, float value) => Figures.Attribute(attribute, value);
 }

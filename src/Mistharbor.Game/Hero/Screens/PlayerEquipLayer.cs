@@ -97,15 +97,15 @@ public sealed class PlayerEquipLayer : Component
     public void SetDataEquipAdd()
     {
         var totals = Hero.GetRoleData(1, 1);
-        hpText.Text = ToolControler.UnitConversion(totals.HP, 2);
-        attakeText.Text = ToolControler.UnitConversion(totals.Attack, 2);
-        shieldText.Text = ToolControler.UnitConversion(totals.Defense, 1);
-        critText.Text = totals.CritRate.Atrribut();
-        physicalPowerText.Text = ToolControler.UnitConversion(totals.Action_Max, 2);
-        rangeText.Text = ToolControler.UnitConversion(totals.Attack_Range, 1);
-        missText.Text = ToolControler.UnitConversion(totals.EvasionRate, 1);
-        critHurtText.Text = totals.CriticalDamage.Atrribut();
-        resistanceText.Text = ToolControler.UnitConversion(totals.Resist, 1);
+        hpText.Text = Figures.Stat(totals.HP);
+        attakeText.Text = Figures.Stat(totals.Attack);
+        shieldText.Text = Figures.Stat(totals.Defense);
+        critText.Text = Figures.PerMille(totals.CritRate);
+        physicalPowerText.Text = Figures.Stat(totals.Action_Max);
+        rangeText.Text = Figures.Stat(totals.Attack_Range);
+        missText.Text = Figures.Stat(totals.EvasionRate);
+        critHurtText.Text = Figures.PerMille(totals.CriticalDamage);
+        resistanceText.Text = Figures.Stat(totals.Resist);
     }
 
     /// <summary>The worn slots: a worn item opens its comparison with a take-off button, an empty slot filters.</summary>

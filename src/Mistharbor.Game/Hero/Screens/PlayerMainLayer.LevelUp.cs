@@ -214,7 +214,7 @@ public sealed partial class PlayerMainLayer
                 old,
                 old + change,
                 CountSeconds,
-                value => text.Text = percent ? ((int)value).Atrribut() : Number(value, 2)
+                value => text.Text = percent ? Figures.PerMille((int)value) : Number(value)
             )
             .For(text);
         if (text.Node.Parent is { } line)

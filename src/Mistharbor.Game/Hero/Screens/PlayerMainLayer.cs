@@ -248,33 +248,29 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
     {
         var now = Hero.GetRoleData(1, 1);
         var next = needAdd ? Hero.GetRoleData(1, HeroLevel + 1) : now;
-        hpText.Text = Line(Number(now.HP, 2), next.HP - now.HP, gain => $"{(long)gain}");
-        attakeText.Text = Line(Number(now.Attack, 2), next.Attack - now.Attack, gain => $"{(long)gain}");
-        shieldText.Text = Line(Number(now.Defense, 1), next.Defense - now.Defense, gain => Number(gain, 1));
-        critText.Text = Line(now.CritRate.Atrribut(), next.CritRate - now.CritRate, gain => gain.Atrribut(), 0);
+        hpText.Text = Line(Number(now.HP), next.HP - now.HP, gain => Figures.Amount(gain));
+        attakeText.Text = Line(Number(now.Attack), next.Attack - now.Attack, gain => Figures.Amount(gain));
+        shieldText.Text = Line(Number(now.Defense), next.Defense - now.Defense, gain => Number(gain));
+        critText.Text = Line(
+            Figures.PerMille(now.CritRate),
+            next.CritRate - now.CritRate,
+            gain => Figures.PerMille(gain),
+            0
+        );
         physicalPowerText.Text = Line(
-            Number(now.Action_Max, 2),
+            Number(now.Action_Max),
             next.Action_Max - now.Action_Max,
-            gain => $"{(long)gain}"
+            gain => Figures.Amount(gain)
         );
-        rangeText.Text = Line(
-            Number(now.Attack_Range, 1),
-            next.Attack_Range - now.Attack_Range,
-            gain => Number(gain, 1),
-            0
-        );
-        missText.Text = Line(Number(now.EvasionRate, 1), next.EvasionRate - now.EvasionRate, gain => Number(gain, 2));
+        rangeText.Text = Line(Number(now.Attack_Range), next.Attack_Range - now.Attack_Range, gain => Number(gain), 0);
+        missText.Text = Line(Number(now.EvasionRate), next.EvasionRate - now.EvasionRate, gain => Number(gain));
         critHurtText.Text = Line(
-            now.CriticalDamage.Atrribut(),
+            Figures.PerMille(now.CriticalDamage),
             next.CriticalDamage - now.CriticalDamage,
-            gain => gain.Atrribut(),
+            gain => Figures.PerMille(gain),
             0
         );
-        resistanceText.Text = Line(
-            Number(now.Resist, needAdd ? 2 : 1),
-            next.Resist - now.Resist,
-            gain => $"{(long)gain}"
-        );
+        resistanceText.Text = Line(Number(now.Resist), next.Resist - now.Resist, gain => Figures.Amount(gain));
 
         // Integer gains show from 1, fractional ones from anything above 0.
         string Line(string value, float gain, Func<float, string> format, float least = 1) =>
@@ -422,7 +418,7 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
             uoLevelIcon.Sprite = dimondsSp;
         else if (row.Up_Type == Goods.PricedInGold)
             uoLevelIcon.Sprite = goldSp;
-        upLevelGold.Text = ToolControler.UnitConversion(row.Up_Number);
+        upLevelGold.Text = Figures.Amount(row.Up_Number);
     }
 
     void ApplyGates()
@@ -489,7 +485,7 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
 
     static int WeaponModel(EqData weapon) => ReadRoleEqData._instance.GetDataByID(weapon.eq_id).Icon;
 
-    static string Number(float value, int decimals) => ToolControler.UnitConversion(value, decimals);
+    static string Number(float value) => Figures.Stat(value);
 
     static MainUIControlor? MainMenu => MainUIControlor.Live;
 

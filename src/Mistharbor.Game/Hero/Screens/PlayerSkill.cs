@@ -211,7 +211,7 @@ public sealed partial class PlayerSkill : Component
             increaseLearnText.Text = "MAX";
             increaseLearnHint.SetActive(false);
         }
-        increaseCost.Text = $"{row.Diamonds}";
+        increaseCost.Text = Figures.Amount(row.Diamonds);
         increasePrice.SetActive(row.Diamonds > 0);
         (ID, Key) = (index, cell.Key);
         ShowEquipLabel(InSlot(Key));

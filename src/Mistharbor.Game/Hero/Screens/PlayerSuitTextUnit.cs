@@ -29,7 +29,7 @@ public sealed class PlayerSuitTextUnit : Component
     {
         if (effect.Type != AttributeEffect)
             return SkillTexts.DescriptionOf(ReadRoleSkillData._instance.GetDataByID(effect.ID));
-        var amount = effect.ID is 4 or 5 ? effect.Number.Atrribut() : ToolControler.UnitConversion(effect.Number);
+        var amount = effect.ID is 4 or 5 ? Figures.PerMille(effect.Number) : Figures.Stat(effect.Number);
         return string.Format(string.Format("Suit{0}", effect.ID).GetText("套装效果"), amount);
     }
 }

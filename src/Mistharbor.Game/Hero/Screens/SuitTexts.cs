@@ -26,7 +26,7 @@ public static class SuitTexts
         switch (effect.Type)
         {
             case AttributeEffect when effect.ID is 4 or 5:
-                return Format(string.Format("Suit{0}", effect.ID).GetText(Sheet), effect.Number.Atrribut());
+                return Format(string.Format("Suit{0}", effect.ID).GetText(Sheet), Figures.PerMille(effect.Number));
             case AttributeEffect:
                 return Format(("Suit" + effect.ID).GetText(Sheet), effect.Number.ToString("G7"));
             case SkillEffect:

@@ -227,7 +227,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
         {
             if (!FoodList.TryGetValue(id, out var cell))
                 continue;
-            cell.numberText.Text = $"{stack.Number}";
+            cell.numberText.Text = Figures.Amount(stack.Number);
             Paint(cell.Node, Coloured);
         }
         foreach (var (type, buff) in Food.Buffs)
@@ -314,7 +314,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
         foreach (var (id, cell) in FoodList)
         {
             var count = Food.GetFoodNumber(id);
-            cell.numberText.Text = $"{count}";
+            cell.numberText.Text = Figures.Amount(count);
             Paint(cell.Node, count > 0 ? Coloured : Greyed);
         }
     }

@@ -68,7 +68,7 @@ public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType
                 : HuntingGroundsManager.ADVANCED_COST
         );
         if (HuntingGroundPanel.Live is { } hub)
-            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance.HunterTickets}";
+            hub.normalHunterTxt.Text = Figures.Amount(CurrencyDataManager._instance.HunterTickets);
         RefreshAtt();
         _Action = [null, null, null, null];
         PublicTop._instence.SetThisTop();

@@ -126,7 +126,7 @@ public sealed class HuntingChooseM() : Layer<HuntingChooseM>(LayerType.Scale)
         monsterName.Text = $"图鉴{id}名称".GetText("图鉴名称");
         StyleFor(mode);
         if (HuntingGroundPanel.Live is { } hub)
-            hub.normalHunterTxt.Text = $"{CurrencyDataManager._instance.HunterTickets}";
+            hub.normalHunterTxt.Text = Figures.Amount(CurrencyDataManager._instance.HunterTickets);
         ShowDrops(monster);
         RefreshAtt();
     }

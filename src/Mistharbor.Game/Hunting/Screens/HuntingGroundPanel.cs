@@ -254,7 +254,7 @@ public sealed partial class HuntingGroundPanel() : Layer<HuntingGroundPanel>(Lay
         OnIsFreeValueChanged(free, HuntingGroundsManager.NormalHunt);
         free = !(record.FreeAdvancedHunts < 1 && untilRefill >= 0);
         OnIsFreeValueChanged(free, HuntingGroundsManager.AdvancedHunt);
-        normalHunterTxt.Text = $"{CurrencyDataManager._instance.HunterTickets}";
+        normalHunterTxt.Text = Figures.Amount(CurrencyDataManager._instance.HunterTickets);
         huntingGroundLevelTxt.Text = LevelText;
         SetDIfficultData();
         SlideRowsIn();

@@ -70,8 +70,7 @@ public sealed class BackFoodDesPop() : LayerCore<BackFoodDesPop>(LayerType.Scale
         foodIconBg.Sprite = GetUISprite.GetEquipBg(row.Rank);
         foodicon.Sprite = GetUISprite.GetFoodSpBuyID(row.Icon);
         numberText.Text =
-            "BackPackMatBumber".GetText()
-            + ToolControler.UnitConversion(FoodDataManager._instance.GetFoodNumber(stack.ID));
+            "BackPackMatBumber".GetText() + Figures.Amount(FoodDataManager._instance.GetFoodNumber(stack.ID));
         GetText();
         useButton.Node.SetActive(needFoodButton);
         AddParent.SetActive(needFoodButton);

@@ -83,8 +83,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         matIconBg.Sprite = GetUISprite.GetEquipBg(row.Rank);
         maticon.Sprite = GetUISprite.GetMatSpBuyID(row.Icon);
         numberText.Text =
-            Ui("BackPackMatBumber")
-            + ToolControler.UnitConversion(MaterialDataManager._instance.GetMaterialNumber(stack.ID));
+            Ui("BackPackMatBumber") + Figures.Amount(MaterialDataManager._instance.GetMaterialNumber(stack.ID));
         var rankColor = row.Rank is >= 1 and <= 5 ? RankColors[row.Rank - 1] : "";
         switch (row.Attribute)
         {
@@ -115,8 +114,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
         matIconBg.Sprite = GetUISprite.GetEquipBg(chest.Rank);
         maticon.Sprite = GetUISprite.GetBoxSpByRnak(chest.Rank, false, chest.Type == EquipmentChest);
         numberText.Text =
-            Ui("BackPackMatBumber01")
-            + ToolControler.UnitConversion(TreasureChestDataManager._instance.GetChestNumberByID(chest.ID));
+            Ui("BackPackMatBumber01") + Figures.Amount(TreasureChestDataManager._instance.GetChestNumberByID(chest.ID));
         equipMatText.Text = Ui(chest.Type == EquipmentChest ? "EquipBoxTitle" : "anniuname04");
         title.Text = ReadTextConfig.GetText("宝箱名称", $"宝箱{chest.ID}");
         desTitle.Text = Ui("BackPackBoxPopBrife");
@@ -196,7 +194,7 @@ public sealed class BackMatDesPop() : LayerCore<BackMatDesPop>(LayerType.NoDesSc
     void Show(CurrencyLook look)
     {
         title.Text = Ui(look.Title);
-        numberText.Text = Ui("BackPackMatBumber") + ToolControler.UnitConversion(look.Amount());
+        numberText.Text = Ui("BackPackMatBumber") + Figures.Amount(look.Amount());
         maticon.Sprite = GetUISprite.GetPublicSp(look.Icon);
         matIconBg.Sprite = GetUISprite.GetEquipBg(look.Frame);
         equipMatText.Text = Ui(look.Kind);

@@ -123,7 +123,7 @@ public sealed class GetGoldDimons : Component
             return;
         var from = Math.Max(0, startNum - gained);
         Tween
-            .Value(from, startNum, CountSeconds, v => counter.Text = ToolControler.UnitConversion((long)v))
+            .Value(from, startNum, CountSeconds, v => counter.Text = Figures.Amount((long)v))
             .For(counter)
             .OnComplete(() =>
             {

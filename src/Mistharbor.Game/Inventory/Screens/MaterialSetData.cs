@@ -32,7 +32,7 @@ public sealed class MaterialSetData : Component
         godenPartic?.SetActive(row.Rank == 5);
         increase.SetActive(false);
         NowNumber = stack.Number;
-        materialnumber.Text = ToolControler.UnitConversion(NowNumber);
+        materialnumber.Text = Figures.Amount(NowNumber);
     }
 
     public void SetNoData()
@@ -51,6 +51,6 @@ public sealed class MaterialSetData : Component
     {
         if (_data is { } stack && NowNumber != stack.Number)
             _SetMaterialData.Pulse(materialnumber.Node, 1.25f);
-        materialnumber.Text = ToolControler.UnitConversion(NowNumber);
+        materialnumber.Text = Figures.Amount(NowNumber);
     }
 }

@@ -104,7 +104,7 @@ public sealed class SacrificeLayer() : Layer<SacrificeLayer>(LayerType.Fade)
         emptyHint?.SetActive(sum == 0);
         _EffectSpExp?.SetActive(sum != 0);
         if (sum != 0)
-            _exp.Text = $"{sum}";
+            _exp.Text = Figures.Amount(sum);
         _add_exp = sum;
     }
 

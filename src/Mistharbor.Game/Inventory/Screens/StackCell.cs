@@ -17,7 +17,7 @@ public abstract class StackCell : Component
     protected void ShowStack(int number, int rank, Sprite? sprite)
     {
         ShowDecorations(true);
-        numberText.Text = ToolControler.UnitConversion(number);
+        numberText.Text = Figures.Amount(number);
         bgImage.Sprite = GetUISprite.GetEquipBg(rank);
         icon.Sprite = sprite;
         bgButton.Interactable = true;

@@ -44,7 +44,7 @@ public sealed class _SetMaterialData : Component
         viotPartic?.SetActive(row.Rank == 4);
         godenPartic?.SetActive(row.Rank == 5);
         NowNumber = stack.Number;
-        materialNumber.Text = ToolControler.UnitConversion(NowNumber);
+        materialNumber.Text = Figures.Amount(NowNumber);
         fader.Alpha = 1;
         makeIng?.SetActive(EquipMakeLayer.NeedsMaterial(stack.ID) || EquipCataLoge.NeedsMaterial(stack.ID));
     }
@@ -71,7 +71,7 @@ public sealed class _SetMaterialData : Component
         Pulse(qualityBg.Node, PressScale);
         SoundManager.Instance.Play("ziyuanjishu");
         NowNumber = Math.Max(0, NowNumber - MatNumbr);
-        materialNumber.Text = ToolControler.UnitConversion(NowNumber);
+        materialNumber.Text = Figures.Amount(NowNumber);
         return (_data?.Number ?? 0) - NowNumber;
     }
 
@@ -82,7 +82,7 @@ public sealed class _SetMaterialData : Component
         NowNumber = Math.Max(0, held - placed);
         if (NowNumber != held)
             Pulse(materialNumber.Node, CountScale);
-        materialNumber.Text = ToolControler.UnitConversion(NowNumber);
+        materialNumber.Text = Figures.Amount(NowNumber);
         if (placed <= 0)
             increase.SetActive(false);
     }

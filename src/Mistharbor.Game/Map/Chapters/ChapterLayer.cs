@@ -87,9 +87,9 @@ public sealed class ChapterLayer() : LayerCore<ChapterLayer>(LayerType.Fade)
         (leveProText.Text, levelProImage.Fill) = PublicTop.LevelProgress();
         var wallet = CurrencyDataManager._instance;
         hpysicText.Text = $"{wallet.Energy}/{wallet.MaxEnergy}";
-        dimomdsText.Text = ToolControler.UnitConversion(wallet.Diamonds);
-        huttingText.Text = ToolControler.UnitConversion(wallet.HunterTickets);
-        goldText.Text = ToolControler.UnitConversion(wallet.Gold);
+        dimomdsText.Text = Figures.Amount(wallet.Diamonds);
+        huttingText.Text = Figures.Amount(wallet.HunterTickets);
+        goldText.Text = Figures.Amount(wallet.Gold);
     }
 
     public void PlayeAnim(bool isOpen)

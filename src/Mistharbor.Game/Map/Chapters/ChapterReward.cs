@@ -36,7 +36,7 @@ public sealed class ChapterReward : Component
             return;
         }
         SetIcon();
-        rewardNumber.Text = list is [var first, ..] ? ToolControler.UnitConversion(first.Number) : "";
+        rewardNumber.Text = list is [var first, ..] ? Figures.Amount(first.Number) : "";
         rewardObj.SetActive(true);
         finishImage.SetActive(false);
         var reached = progress * 100 >= threshold;

@@ -81,7 +81,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
                 cell.priceIcon.Sprite = GetUISprite.GetPublicSp(
                     row.PriceType == Goods.PricedInGold ? GoldIcon : DiamondIcon
                 );
-                cell.priceNumber.Text = $"{row.PriceNumber}";
+                cell.priceNumber.Text = Figures.Amount(row.PriceNumber);
             }
             cell.bought.Text = "ShoppingGiftBought".GetText();
             gifts.Add(cell);
@@ -89,7 +89,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
             RefreshBuyBtn(i);
             if (KindOf(row.Type) is { } kind)
                 cell.goods.SetData(kind, row.Goods_ID, row.Number);
-            cell.goods.numner.Text = $"{row.Number}";
+            cell.goods.numner.Text = Figures.Amount(row.Number);
             var index = i;
             cell.buyButton.WireSmall(() => Purchase(index));
         }
@@ -102,7 +102,7 @@ public sealed class BlackSupMakt() : Layer<BlackSupMakt>
             "shuaxinT".GetText(),
             $"{left}/{BlackMarketDataManager.RefreshesPerPeriod}"
         );
-        costNum.Text = $"{RefreshPrice(left)}";
+        costNum.Text = Figures.Amount(RefreshPrice(left));
         RefreshBtn.Interactable = left > 0;
         foreach (var picture in RefreshBtn.Node.GetAllInChildren<Picture>())
             picture.SetGrey(left <= 0);

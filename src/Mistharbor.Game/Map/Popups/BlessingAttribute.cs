@@ -29,7 +29,7 @@ public static class BlessingAttribute
 
     /// <summary>An amount as the pop-up shows it: per mille as percent for the critical types.</summary>
     public static string Show(int type, float amount) =>
-        type is CritRate or CriticalDamage ? amount.Atrribut() : ToolControler.UnitConversion(amount);
+        type is CritRate or CriticalDamage ? Figures.PerMille(amount) : Figures.Stat(amount);
 
     /// <summary>The hero's present value of an attribute, in the units that a devil's price is given in.</summary>
     public static float HeroValue(RoleStruct hero, int type) =>

@@ -25,7 +25,7 @@ public sealed class ExchangeMysUnit : Component
         }
         getWard = (reward.ID, (int)reward.Number, reward.Type);
         useNumner = (long)price.MinNumber;
-        buttonNedNumber.Text = ToolControler.UnitConversion(price.MinNumber);
+        buttonNedNumber.Text = Figures.Amount(price.MinNumber);
         TraderButtonLooks.Apply(exchangeButton, buttonGoldIcon, buttonNedNumber, TraderButtonLook.CanBuy, TextY, null);
     }
 

@@ -62,7 +62,7 @@ public sealed class TaskUnit : TaskBase
         goal.Text = $"任务{data.Task_ID}描述".GetText("任务描述");
         progress.Text = $"{data.Task_Number}/{data.Need_Number}";
         var row = ReadTaskData._instance.GetDataByID(data.Task_ID);
-        expValue.Text = $"{row._reward_list.FirstOrDefault(reward => reward.Type == ExpReward).Number}";
+        expValue.Text = Figures.Amount(row._reward_list.FirstOrDefault(reward => reward.Type == ExpReward).Number);
         if (data.Is_Complete && data.Is_Receive)
             ShowClaimed();
         else if (data.Is_Complete)

@@ -250,19 +250,19 @@ public sealed class TaskUnits : Component
             switch (reward.Type)
             {
                 case 1:
-                    Show(GetUISprite.GetPublicSp(ExpIcon), $"{reward.Number}", top?.levelButton.Node);
+                    Show(GetUISprite.GetPublicSp(ExpIcon), Figures.Amount(reward.Number), top?.levelButton.Node);
                     break;
                 case 2:
-                    Show(GetUISprite.GetPublicSp(GoldIcon), $"{reward.Number}", top?.goldButton.Node);
+                    Show(GetUISprite.GetPublicSp(GoldIcon), Figures.Amount(reward.Number), top?.goldButton.Node);
                     break;
                 case 3:
-                    Show(GetUISprite.GetPublicSp(DiamondIcon), $"{reward.Number}", top?.dimondButton.Node);
+                    Show(GetUISprite.GetPublicSp(DiamondIcon), Figures.Amount(reward.Number), top?.dimondButton.Node);
                     break;
                 case 4:
-                    Show(RewardLook.Material(reward.ID).Icon, $"{reward.Number}", menu?.pakageButton.Node);
+                    Show(RewardLook.Material(reward.ID).Icon, Figures.Amount(reward.Number), menu?.pakageButton.Node);
                     break;
                 case 5:
-                    Show(GetUISprite.GetPublicSp(TicketIcon), $"{reward.Number}", top?.huntingButton.Node);
+                    Show(GetUISprite.GetPublicSp(TicketIcon), Figures.Amount(reward.Number), top?.huntingButton.Node);
                     break;
                 case BlacksmithReward:
                     Show(Black, $"Lv {reward.Number + 1}", null);

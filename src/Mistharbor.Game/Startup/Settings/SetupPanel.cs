@@ -144,9 +144,7 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             return;
         ShowOwnName(SteupWhatLanuage, index);
         website.Text =
-            VersionManager.是否澜舟版 ? "SetLayerInCommentBL".GetText()
-            : CommunityPages.TryGetValue(type, out var page) ? page
-            : "";
+            VersionManager.是否澜舟版 || CommunityPages.ContainsKey(type) ? "SetLayerInCommentBL".GetText() : "";
         num = index;
         MarkLanguage(index);
     }
@@ -334,18 +332,24 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
         );
     }
 
-    /// <summary>The community page of each saved language that has one; the brand edition has a page of its own.</summary>
-    public static readonly IReadOnlyDictionary<int, string> CommunityPages = new Dictionary<int, string>
-    {
-        [LanguageCode.Chinese] = "https://community.mistharbor.example/zh",
-        [LanguageCode.ChineseSimplified] = "https://community.mistharbor.example/zh",
-        [LanguageCode.ChineseTraditional] = "https://community.mistharbor.example/zh",
-        [LanguageCode.English] = "https://community.mistharbor.example/en",
-        [LanguageCode.Japanese] = "https://community.mistharbor.example/ja",
-        [LanguageCode.Korean] = "https://forum.mistharbor.example/ko",
-    };
+    /// <summary>
+    /// The community page of each saved language that has one, from the settings; the brand edition has a page of its
+    /// own. The player reads what the page is, not its address, which only the button opens.
+    /// </summary>
+    public static IReadOnlyDictionary<int, string> CommunityPages =>
+        new Dictionary<int, string>
+        {
+            [LanguageCode.Chinese] = Vyr.ServiceSettings.Get("CommunityPageZh"),
+            [LanguageCode.ChineseSimplified] = Vyr.ServiceSettings.Get("CommunityPageZh"),
+            [LanguageCode.ChineseTraditional] = Vyr.ServiceSettings.Get("CommunityPageZh"),
+            [LanguageCode.English] = Vyr.ServiceSettings.Get("CommunityPageEn"),
+            [LanguageCode.Japanese] = Vyr.ServiceSettings.Get("CommunityPageJa"),
+            [LanguageCode.Korean] = Vyr.ServiceSettings.Get("CommunityPageKo"),
+        }
+            .Where(page => page.Value.Length > 0)
+            .ToDictionary();
 
-    public const string BrandCommunityPage = "https://community.mistharbor.example/brand";
+    public static string BrandCommunityPage => Vyr.ServiceSettings.Get("CommunityPageBrand");
 
     /// <summary>The page that the community button opens for a language; Chinese by its own code opens nothing.</summary>
     public static string? CommunityPageFor(int language) =>
@@ -358,7 +362,10 @@ public sealed class SetupPanel() : Layer<SetupPanel>(LayerType.Scale)
             var (number, key) = LoadingSprite.GetQQGroup();
             Vyr.SDKManager.OpenQQGroup(number!, key!);
         }
-        else if ((VersionManager.是否澜舟版 ? BrandCommunityPage : CommunityPageFor(Settings.Language)) is { } page)
+        else if (
+            (VersionManager.是否澜舟版 ? BrandCommunityPage : CommunityPageFor(Settings.Language)) is
+            { Length: > 0 } page
+        )
             Vyr.SDKManager.OpenUrl(page);
     }
 

@@ -14,7 +14,7 @@ public static class EngineExtension
         public string GetText(string key, string value) => text.Text = value.GetText(key);
 
         public string GetText<T>(string key, string value, T number)
-            where T : INumberBase<T> => text.Text = value.GetText(key) + ToolControler.UnitConversion(number);
+            where T : INumberBase<T> => text.Text = value.GetText(key) + Figures.Amount(number);
 
         public string GetTextFormat(string value, params object?[] arguments) =>
             text.Text = string.Format(value.GetText(), arguments);

@@ -105,7 +105,7 @@ public sealed class ShopEventUI() : LayerCore<ShopEventUI>(LayerType.NoDesScale)
             PlaySoldOut();
             titleText.Text = "试炼之塔_事件_商店_对话2".GetText();
         }
-        crystalNum.Text = ToolControler.UnitConversion(TowerFightManager._instance.Crystals, 2);
+        crystalNum.Text = Figures.Amount(TowerFightManager._instance.Crystals);
     }
 
     public void AllItemPlayAni()

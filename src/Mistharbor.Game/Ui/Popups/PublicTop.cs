@@ -146,11 +146,11 @@ public sealed class PublicTop : UiComponent
             );
     }
 
-    public void SetGold() => goldText.Text = ToolControler.UnitConversion(Wallet.Gold);
+    public void SetGold() => goldText.Text = Figures.Amount(Wallet.Gold);
 
-    public void SetHunting() => huntingText.Text = ToolControler.UnitConversion(Wallet.HunterTickets);
+    public void SetHunting() => huntingText.Text = Figures.Amount(Wallet.HunterTickets);
 
-    public void SetDimonds() => dimondText.Text = ToolControler.UnitConversion(Wallet.Diamonds);
+    public void SetDimonds() => dimondText.Text = Figures.Amount(Wallet.Diamonds);
 
     public void OnPhysicButton() => SupplementEnergy._instance.ShowSupplementEnergy();
 
@@ -173,8 +173,7 @@ public sealed class PublicTop : UiComponent
             bgImage.Rect.Height = TallScreenHeight;
     }
 
-    static string Fraction(long part, long whole) =>
-        $"{ToolControler.UnitConversion(part)}/{ToolControler.UnitConversion(whole)}";
+    static string Fraction(long part, long whole) => $"{Figures.Amount(part)}/{Figures.Amount(whole)}";
 
     void RefreshWallet()
     {

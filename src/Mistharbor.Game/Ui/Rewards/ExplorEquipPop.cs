@@ -40,10 +40,7 @@ public sealed class ExplorEquipPop() : LayerCore<ExplorEquipPop>(LayerType.Scale
         attributIamge.Sprite = GetUISprite.GetEquipAttribute(attribute);
         attributNumber.Text = $"{Describe(min)} ～ {Describe(max)}";
 
-        string Describe(float value) =>
-            (EqAttribute)attribute is EqAttribute.CritRate or EqAttribute.CriticalDamage
-                ? value.Atrribut()
-                : ToolControler.UnitConversion(value);
+        string Describe(float value) => Figures.Attribute((EqAttribute)attribute, value);
     }
 
     protected override void OnLayerCreate()

@@ -54,11 +54,8 @@ public sealed class ExploreUniversalRewards : Component
         data = data with { ID = id, Number = 1, MaxNumber = 1 };
         amount = number;
         equipID = equipOneId;
-        Show(
-            type,
-            RewardLook.Of(type, id),
-            type == ExplorPopType.Dimond ? $"{number}" : ToolControler.UnitConversion(number)
-        );
+        // Diamonds are counted in full, as the shop sells them; the rest are shortened.
+        Show(type, RewardLook.Of(type, id), type == ExplorPopType.Dimond ? $"{number}" : Figures.Amount(number));
         skillFightPartic?.SetActive(type == ExplorPopType.FightSkill);
     }
 
@@ -73,7 +70,7 @@ public sealed class ExploreUniversalRewards : Component
         Show(
             type,
             LookOfFind(type),
-            type == ExplorPopType.Dimond ? $"{(long)reward.Number}" : ToolControler.UnitConversion(reward.Number)
+            type == ExplorPopType.Dimond ? $"{(long)reward.Number}" : Figures.Amount(reward.Number)
         );
     }
 
@@ -82,7 +79,7 @@ public sealed class ExploreUniversalRewards : Component
         data = data with { ID = material._material_id, Number = 1, MaxNumber = 1 };
         amount = material._need_number;
         var kind = material._material_id == GoldMaterial ? ExplorPopType.Gold : ExplorPopType.MonsterCorPse;
-        Show(kind, RewardLook.Of(kind, material._material_id), ToolControler.UnitConversion(material._need_number));
+        Show(kind, RewardLook.Of(kind, material._material_id), Figures.Amount(material._need_number));
     }
 
     public void SetNumberActive(bool active) => numner.Node.SetActive(active);

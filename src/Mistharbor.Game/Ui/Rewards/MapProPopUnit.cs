@@ -26,7 +26,7 @@ public sealed class MapProPopUnit : Component
     void Describe(ExplorPopType? shown, int id, long count)
     {
         (haveRewardObj.Active, MapObj.Active) = (shown is not null, shown is null);
-        numberText.Text = ToolControler.UnitConversion(count);
+        numberText.Text = Figures.Amount(count);
         if (shown is { } kind)
             nameText.Text = RewardLook.NameOf(kind, id, count) ?? nameText.Text;
     }

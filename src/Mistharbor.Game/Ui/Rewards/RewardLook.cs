@@ -50,12 +50,12 @@ public readonly record struct RewardLook(Sprite? Icon, int Quality = 1, float Sc
             ExplorPopType.Gold => "ShoppingGold".GetText(),
             ExplorPopType.Hunting => "称号等级奖励22名称".GetText("称号等级奖励名称"),
             ExplorPopType.Equip => $"角色装备{id}名称".GetText("角色装备名称"),
-            ExplorPopType.Exp => $"{count} {"ExpUnit".GetText()}",
+            ExplorPopType.Exp => $"{Figures.Amount(count)} {"ExpUnit".GetText()}",
             ExplorPopType.FightSkill => $"IntroduceSkillName{id}".GetText(),
             ExplorPopType.ModelClothes => $"SuitName{id}".GetText("套装名字"),
             ExplorPopType.VIPexp => "VIPExp".GetText(),
-            ExplorPopType.TowerMoney => $"{count} {"试炼之塔_道具_试炼徽章".GetText()}",
-            ExplorPopType.TowerMoneyActive => $"{count} {"试炼之塔_道具_活动道具_红包".GetText()}",
+            ExplorPopType.TowerMoney => $"{Figures.Amount(count)} {"试炼之塔_道具_试炼徽章".GetText()}",
+            ExplorPopType.TowerMoneyActive => $"{Figures.Amount(count)} {"试炼之塔_道具_活动道具_红包".GetText()}",
             _ => null,
         };
 

@@ -47,7 +47,7 @@ public class FightRoadTests : FightSceneTest
         var gains = GetArribut._instence!;
         gains.ShowGetArribute(EqAttribute.Attack, 12, CharacterBase.Required.Node);
         var cell = Assert.Single(gains.ariibuteList);
-        Assert.Equal("+" + ToolControler.UnitConversion(12f, 2), cell.addNumber.Text);
+        Assert.Equal("+" + Figures.Amount(12f), cell.addNumber.Text);
 
         Seconds(1.1f);
         Assert.True(cell.isUsing);

@@ -53,7 +53,7 @@ public sealed class BlackMakeEquip : Component
         equipUnit.SetIsEquip(false);
         SetSlectButton(false);
         cavasGroup.Alpha = isLock ? LockedAlpha : 1;
-        haveNumner.Text = ToolControler.UnitConversion(OwnedCount(eqData.ID));
+        haveNumner.Text = Figures.Amount(OwnedCount(eqData.ID));
         nameaAndLevel.Text = string.Format("角色装备{0}名称", eqData.ID).GetText("角色装备名称");
         var rank = eqData._rank_list.Count > 0 ? eqData._rank_list[0].Rank : 0;
         if (rank is >= 1 and <= 5)

@@ -445,7 +445,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
         goldImage.SetActive(true);
         goldText.Node.SetActive(true);
         makeButtonText.Text = "SmithBuildEqup".GetText();
-        goldText.Text = ToolControler.UnitConversion(need);
+        goldText.Text = Figures.Amount(need);
         var gold = CurrencyDataManager._instance.Gold;
         if (gold < need)
             goldNeddNumber = need - gold;

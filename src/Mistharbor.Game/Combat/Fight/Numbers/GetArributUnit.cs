@@ -21,7 +21,7 @@ public sealed class GetArributUnit : Component
         anim.Play("UpLevel", 0, normalizedTime: 0);
         Timer.Instance.AddEndCallback(Close, OpenSeconds);
         bgImage.Sprite = GetUISprite.GetArributByFight((int)type);
-        addNumber.Text = "+" + ToolControler.UnitConversion(number, 2);
+        addNumber.Text = "+" + Figures.Amount(number);
         Follow();
     }
 

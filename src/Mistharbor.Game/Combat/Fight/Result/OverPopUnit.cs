@@ -93,7 +93,7 @@ public sealed class OverPopUnit : Component
             specialText.Text = VersionManager.是否国内版 ? "特殊" : "SP";
             HideMultiplier();
         }
-        this.number.Text = ToolControler.UnitConversion(number, 2);
+        this.number.Text = Figures.Amount(number);
     }
 
     /// <summary>The item's info pop-up, for materials and the festival currency.</summary>

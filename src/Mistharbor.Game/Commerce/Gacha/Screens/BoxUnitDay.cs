@@ -98,13 +98,13 @@ public sealed class BoxUnitDay : Component
             case BoxType.GOLD:
                 BgButton.Interactable = true;
                 ClickAction(box.GetSurplusTime() > TimeSpan.Zero ? BoxType.GOLD : BoxType.Free);
-                goldText.Text = ToolControler.UnitConversion(box._need_number, 2);
+                goldText.Text = Figures.Amount(box._need_number);
                 is_needRefreshTime = true;
                 break;
             case BoxType.DIMONDS:
                 BgButton.Interactable = true;
                 ClickAction(BoxType.DIMONDS);
-                dimondsText.Text = ToolControler.UnitConversion(box._need_number, 2);
+                dimondsText.Text = Figures.Amount(box._need_number);
                 is_needRefreshTime = true;
                 offImage.SetActive(HasOwnArt);
                 mustEquipBlu.SetActive(!HasOwnArt);
@@ -225,14 +225,14 @@ public sealed class BoxUnitDay : Component
                 break;
             case BoxType.GOLD:
                 ClickAction(BoxType.GOLD);
-                goldText.Text = ToolControler.UnitConversion(chestSaveData._need_number, 2);
+                goldText.Text = Figures.Amount(chestSaveData._need_number);
                 timeBg.SetActive(true);
                 timeText.Text = wait;
                 SetOfferLook(lit: false);
                 goldOrigeText.Node.SetActive(false);
                 break;
             case BoxType.DIMONDS:
-                dimondsText.Text = ToolControler.UnitConversion(chestSaveData._need_number, 2);
+                dimondsText.Text = Figures.Amount(chestSaveData._need_number);
                 timeText.Text = string.Format("BoxOffBoxTime".GetText(), ToolControler.SecondToTimeStrNoSe(seconds));
                 SetOfferLook(lit: false);
                 dimondsOrigeTet.Node.SetActive(false);
@@ -260,21 +260,21 @@ public sealed class BoxUnitDay : Component
                 break;
             case BoxType.GOLD:
                 timeBg.SetActive(false);
-                goldText.Text = ToolControler.UnitConversion(Half(chestSaveData._need_number), 2);
+                goldText.Text = Figures.Amount(Half(chestSaveData._need_number));
                 SetOfferLook(lit: true);
-                goldOrigeText.Text = ToolControler.UnitConversion(chestSaveData._need_number, 2);
+                goldOrigeText.Text = Figures.Amount(chestSaveData._need_number);
                 goldOrigeText.Node.SetActive(true);
                 PlayReady();
                 break;
             case BoxType.DIMONDS when HasOwnArt:
                 timeBg.SetActive(false);
-                dimondsText.Text = ToolControler.UnitConversion(Half(chestSaveData._need_number), 2);
+                dimondsText.Text = Figures.Amount(Half(chestSaveData._need_number));
                 SetOfferLook(lit: true);
-                dimondsOrigeTet.Text = ToolControler.UnitConversion(chestSaveData._need_number, 2);
+                dimondsOrigeTet.Text = Figures.Amount(chestSaveData._need_number);
                 dimondsOrigeTet.Node.SetActive(true);
                 break;
             case BoxType.DIMONDS:
-                dimondsText.Text = ToolControler.UnitConversion(chestSaveData._need_number, 2);
+                dimondsText.Text = Figures.Amount(chestSaveData._need_number);
                 timeBg.SetActive(false);
                 SetOfferLook(lit: false);
                 dimondsOrigeTet.Node.SetActive(false);

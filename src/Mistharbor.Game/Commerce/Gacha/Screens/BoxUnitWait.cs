@@ -100,7 +100,7 @@ public sealed class BoxUnitWait : Component
         {
             timeText.Text = ToolControler.SecondToTimeStr((long)left);
             needDimons = GetCalculation.TimeToDimons((long)Math.Ceiling(left));
-            openButtonText.Text = ToolControler.UnitConversion(needDimons, 2);
+            openButtonText.Text = Figures.Amount(needDimons);
             return;
         }
         _neddTime = false;

@@ -141,7 +141,7 @@ public sealed partial class DrawCardLayer
     {
         ShowPaid();
         offObj.SetActive(true);
-        freedimonsNumber.Text = ToolControler.UnitConversion(row.CurrencyNumber / 2, 2);
+        freedimonsNumber.Text = Figures.Amount(row.CurrencyNumber / 2);
         offTextNumber.Text = freedimonsNumber.Text;
     }
 
@@ -161,7 +161,7 @@ public sealed partial class DrawCardLayer
             Map.GetMapUnlockNumber(1) < unlockNumber ? GetUIMat.GetImgeColerOrGrey(2) : null;
         maskIe?.Stop();
         maskIe = null;
-        freedimonsNumber.Text = ToolControler.UnitConversion(SelectedRow.CurrencyNumber, 2);
+        freedimonsNumber.Text = Figures.Amount(SelectedRow.CurrencyNumber);
         ToolControler.AddButtonScaleAndLiget(freeOrSingleDraw, ButtonDown.ScaleAndLiget);
     }
 

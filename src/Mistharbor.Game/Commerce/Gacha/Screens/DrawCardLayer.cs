@@ -149,8 +149,8 @@ public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType
         currencyType = row.CurrencyType;
         if (PriceIcon(currencyType) is { } icon)
             freedimonsImage.Sprite = tendimonsImage.Sprite = icon;
-        freedimonsNumber.Text = offTextNumber.Text = ToolControler.UnitConversion(row.CurrencyNumber, 2);
-        tenConsecutiveNumber.Text = ToolControler.UnitConversion(Pools.GetTenNumberPrice(row.ID), 2);
+        freedimonsNumber.Text = offTextNumber.Text = Figures.Amount(row.CurrencyNumber);
+        tenConsecutiveNumber.Text = Figures.Amount(Pools.GetTenNumberPrice(row.ID));
         RefreshOffer();
         timeRefreshIe?.Stop();
         timeRefreshIe = StartRoutine(CountDown());

@@ -61,7 +61,7 @@ public sealed class OpenBoxUnit : Component
                 Show(GetUISprite.GetSkillIcon(reward.ID), SkillRank, SkillScale);
                 break;
         }
-        number.Text = ToolControler.UnitConversion(reward.Number, 2);
+        number.Text = Figures.Amount(reward.Number);
         rewardName?.Text = NameOf(reward);
         if (CountColours.TryGetValue(rank, out var colour))
             number.Color = colour;

@@ -72,7 +72,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
                 card.SetData(Ten, i);
             }
             Play(0, "10抽");
-            CostNum.Text = ToolControler.UnitConversion(CardPoolDataManager._instance.GetTenNumberPrice(ID), 2);
+            CostNum.Text = Figures.Amount(CardPoolDataManager._instance.GetTenNumberPrice(ID));
         }
         else
         {
@@ -84,7 +84,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
             ShowAllCards.Node.SetActive(false);
             OneCard.SetData(Ten, 0);
             Play(0, "1抽");
-            CostNum.Text = ToolControler.UnitConversion(pool.CurrencyNumber, 2);
+            CostNum.Text = Figures.Amount(pool.CurrencyNumber);
         }
         costType.Sprite = GetUISprite.GetPublicSp(
             pool.CurrencyType == Goods.PricedInDiamonds ? PublicIcon.LargeDiamond : PublicIcon.LargeGold

@@ -42,7 +42,7 @@ public sealed class ThatCardUnit : Component
         if (dex >= card.Count)
             return;
         var (type, id, number) = card[dex];
-        var count = $"{number}";
+        var count = Figures.Amount(number);
         (Sprite? Icon, string Count, string Name)? face = (RewardType)type switch
         {
             RewardType.Gold => (GetUISprite.GetPublicSp(PublicIcon.LargeGold), count, "ShoppingGold".GetText()),

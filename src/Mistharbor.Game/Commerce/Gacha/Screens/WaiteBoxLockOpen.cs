@@ -34,7 +34,7 @@ public sealed class WaiteBoxLockOpen() : Layer<WaiteBoxLockOpen>(LayerType.Scale
         title.Text = $"宝箱{chestSaveData._chest_id}".GetText("宝箱名称");
         boxImage.Sprite = GetUISprite.GetBoxSpByRnak(row.Rank);
         needDimons = (ulong)Price(chestSaveData);
-        needGoldText.Text = $"{needDimons}";
+        needGoldText.Text = Figures.Amount(needDimons);
     }
 
     /// <summary>One diamond per whole minute of the chest's full wait, not of the time left.</summary>

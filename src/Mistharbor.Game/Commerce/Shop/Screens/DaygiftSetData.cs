@@ -57,7 +57,7 @@ public sealed class DaygiftSetData : Component
         gift_bg.Interactable = false;
         (_data, _index, _timeindex) = (data, index, timeindex);
         var first = ReadGiftPackageData._instance.GetDataByID(data._gift_id)._reward_list.FirstOrDefault();
-        gift_value.Text = $"{first._number}";
+        gift_value.Text = Figures.Amount(first._number);
         gift_image.Sprite = rece_giftimage.Sprite = ShopLook.Icon(first._type, first._id);
         if (CountedUp.Contains((RewardType)first._type))
             Num = first._number;

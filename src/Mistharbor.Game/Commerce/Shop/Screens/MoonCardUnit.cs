@@ -70,14 +70,14 @@ public sealed class MoonCardUnit : Component
         if (row.BuyRewardList is [var first, ..])
         {
             getImdImg.Sprite = ShopLook.Icon(first.type, first.id) ?? getImdImg.Sprite;
-            getImdNum.Text = $"{first.number}";
+            getImdNum.Text = Figures.Amount(first.number);
         }
         foreach (var (type, id, number) in row.DayRewardList)
         {
             var item = EveryDayGetImg.Copy(EveryDayGetImgParent);
             item.SetActive(true);
             item.GetInChildren<Picture>(includeInactive: true)!.Sprite = ShopLook.Icon(type, id);
-            item.GetInChildren<Label>(includeInactive: true)!.Text = $"{number}";
+            item.GetInChildren<Label>(includeInactive: true)!.Text = Figures.Amount(number);
             EveryDayGetImgs.Add(item);
         }
 

@@ -41,8 +41,8 @@ public sealed class ShopSecondComfirm() : LayerCore<ShopSecondComfirm>(LayerType
         };
         if (data.Type == 5)
             buyIcon.Sprite = ShopSetData.TowerTicketSprite;
-        buyNumber.Text = ToolControler.UnitConversion(data.Number);
-        cusNumber.Text = ToolControler.UnitConversion(data.PriceNumber);
+        buyNumber.Text = Figures.Amount(data.Number);
+        cusNumber.Text = Figures.Amount(data.PriceNumber);
     }
 
     public void OnBuy() => buyAc?.Invoke();

@@ -34,7 +34,7 @@ public sealed class ShopSetData : Component
     /// <summary>The price of real-money goods as the edition writes it: ￥6 at home, $5.99 abroad.</summary>
     public static string MoneyPrice(int price) =>
         VersionManager.是否国内版
-            ? "￥" + ToolControler.UnitConversion(price, 1)
+            ? "￥" + Figures.Amount(price)
             : "$" + (price - 0.01f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     public void _ShopSetData(ShopingStruct row)
@@ -42,7 +42,7 @@ public sealed class ShopSetData : Component
         data = row;
         ChargeDoubleText.Text = "Double01".GetText();
         var icon = GetUISprite.GetShoppingIcon($"{row.ID}");
-        var price = ToolControler.UnitConversion(row.PriceNumber, 1);
+        var price = Figures.Amount(row.PriceNumber);
         switch (row.Type)
         {
             case 1 when row.PriceType == RealMoney:
@@ -195,7 +195,7 @@ public sealed class ShopSetData : Component
         if (priceText is not null)
             priceText.Text = price;
         if (amount is not null)
-            amount.Text = $"{number}";
+            amount.Text = Figures.Amount(number);
     }
 
     /// <summary>The tower-ticket icon, which the confirmation shows instead of the goods' own.</summary>

@@ -190,11 +190,11 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
         var wallet = Wallet;
         phystrength.Text = $"{wallet.Energy}/{wallet.MaxEnergy}";
         if (section is 0 or 2 or 3)
-            goldvalue.Text = ToolControler.UnitConversion(wallet.Gold);
+            goldvalue.Text = Figures.Amount(wallet.Gold);
         if (section is 0 or 1 or 3)
-            huntingvalue.Text = ToolControler.UnitConversion(wallet.HunterTickets);
+            huntingvalue.Text = Figures.Amount(wallet.HunterTickets);
         if (section is 0 or 1 or 2)
-            diamondsvalue.Text = ToolControler.UnitConversion(wallet.Diamonds);
+            diamondsvalue.Text = Figures.Amount(wallet.Diamonds);
         RebuildGoods();
     }
 

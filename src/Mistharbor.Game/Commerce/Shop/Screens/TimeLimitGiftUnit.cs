@@ -67,7 +67,7 @@ public sealed class TimeLimitGiftUnit : Component
             node.GetOrAdd<UiGroup>().Alpha = 0;
             if (Rewards.GoodsShownAs(reward._type) is { } kind)
                 cell.SetData(kind, reward._id, reward._number);
-            cell.numner.Text = $"{reward._number}";
+            cell.numner.Text = Figures.Amount(reward._number);
             TimeLimitGifts.Add(cell);
         }
         GiftAnim();

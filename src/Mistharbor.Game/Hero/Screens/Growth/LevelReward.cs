@@ -130,7 +130,7 @@ public sealed class LevelReward : Component
     public void SetImage()
     {
         var (kind, id, number) = Shown;
-        rewardNumberText.Text = ToolControler.UnitConversion(number, 2);
+        rewardNumberText.Text = Figures.Amount(number);
         if (IsBuilding(kind))
         {
             OrdinaryObj.SetActive(false);

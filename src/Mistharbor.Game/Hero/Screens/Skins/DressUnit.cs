@@ -48,7 +48,7 @@ public sealed class DressUnit : Component
         var inCurrency = row.Price_Type is FashionTexts.Gold or FashionTexts.Diamonds;
         diamond.SetActive(inCurrency);
         priceIcon.Sprite = row.Price_Type == FashionTexts.Gold ? goldSprite : diamondSprite;
-        costnum.Text = inCurrency ? $"{row.Price_Number}" : FashionTexts.MoneyPrice(row.Price_Number);
+        costnum.Text = inCurrency ? Figures.Amount(row.Price_Number) : FashionTexts.MoneyPrice(row.Price_Number);
         RedPoint.SetActive(false);
 
         var (owned, needed) = SuitProgress(id);

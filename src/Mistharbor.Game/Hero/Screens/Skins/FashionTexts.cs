@@ -61,7 +61,7 @@ public static class FashionTexts
             return $"{SkillName(skill)} LV + {skill.Rank}";
         }
         var text = ("Suit" + effect.ID).GetText("套装效果");
-        var value = IsPercent(effect.ID) ? effect.Number.Atrribut() : effect.Number.ToString("G7");
+        var value = IsPercent(effect.ID) ? Figures.PerMille(effect.Number) : effect.Number.ToString("G7");
         return SafeFormat(text, value);
     }
 

@@ -84,7 +84,7 @@ public sealed partial class TryFashionSkin
         {
             BuyText.Text = "BuyBeforeGet".GetText();
             SelectAtt = StoredChoice;
-            DiamondNum.Text = $"{num}";
+            DiamondNum.Text = Figures.Amount(num);
         }
         Buy.Wire(action);
     }

@@ -347,7 +347,7 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
                 Diamond.SetActive(true);
                 DiamondNum.Node.SetActive(true);
                 BuyText.Text = "BuyBeforeGet".GetText();
-                DiamondNum.Text = $"{row.Price_Number}";
+                DiamondNum.Text = Figures.Amount(row.Price_Number);
                 break;
             case FashionTexts.Money or FashionTexts.MoneyWithoutBuy:
                 Diamond.SetActive(false);
@@ -362,7 +362,7 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
                 DiamondNum.Node.SetActive(true);
                 BuyText.Text = "BuyFashionSkinBtn".GetText();
                 buyPriceType.Sprite = towerSprite;
-                DiamondNum.Text = $"{TowerGoods(SuitID).FirstOrDefault().PriceNumber}";
+                DiamondNum.Text = Figures.Amount(TowerGoods(SuitID).FirstOrDefault().PriceNumber);
                 break;
             case FashionTexts.Christmas:
                 Diamond.SetActive(true);
@@ -374,7 +374,7 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
                 Diamond.SetActive(false);
                 DiamondNum.Node.SetActive(true);
                 BuyText.Text = "BuyBeforeGet".GetText();
-                DiamondNum.Text = $"{row.Price_Number}";
+                DiamondNum.Text = Figures.Amount(row.Price_Number);
                 break;
         }
     }

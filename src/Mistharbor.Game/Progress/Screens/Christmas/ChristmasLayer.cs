@@ -37,7 +37,7 @@ public sealed class ChristmasLayer : Component
             if (i < rows.Count)
                 unitList[i].SetData(rows[i]);
         }
-        christmasNumber.Text = ToolControler.UnitConversion(ChristmasDataManager._instance.Money, 2);
+        christmasNumber.Text = Figures.Amount(ChristmasDataManager._instance.Money);
         ShowPageButtons();
     }
 

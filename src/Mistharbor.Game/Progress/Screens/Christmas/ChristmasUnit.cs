@@ -94,8 +94,8 @@ public sealed class ChristmasUnit : Component
         orange.SetActive(rank == 5);
         var bought = Bought(row.ID);
         buyTimeText.Text = $"{bought}/{row.MaxNumber}";
-        number.Text = ToolControler.UnitConversion(row.Number, 2);
-        chrismasText.Text = ToolControler.UnitConversion(row.PriceNumber, 2);
+        number.Text = Figures.Amount(row.Number);
+        chrismasText.Text = Figures.Amount(row.PriceNumber);
         SetSoldOut(row.MaxNumber - bought < 1);
     }
 

@@ -58,7 +58,7 @@ public sealed class Monster_Data : Component
             ReadIllustratedHandbookData._instance.IllustratedHandbookDataList.TryGetValue(entry.MonsterKey, out var row)
             && row._reward_list.LastOrDefault(reward => reward.Type == ExpReward) is { Type: ExpReward } reward
         )
-            exp_value.Text = $"{reward.Number}";
+            exp_value.Text = Figures.Amount(reward.Number);
         button.Interactable = false;
         button.RemoveListeners();
         if (entry.Kill_Number < 1)

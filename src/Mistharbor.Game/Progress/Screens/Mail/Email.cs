@@ -392,7 +392,7 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         cell.Node.SetActive(true);
         if (icon is not null)
             cell.icon.Sprite = icon;
-        cell.numberText.Text = $"{number}";
+        cell.numberText.Text = Figures.Amount(number);
         EmailList.Add(cell);
         return cell;
     }

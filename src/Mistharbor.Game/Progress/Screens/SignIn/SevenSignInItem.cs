@@ -108,7 +108,7 @@ public sealed class SevenSignInItem : Component
                 go_jEff.SetActive(false);
                 break;
         }
-        txt_num.Text = $"{proReward.Number}";
+        txt_num.Text = Figures.Amount(proReward.Number);
     }
 
     public void SetClickEvent() => btn_check.Wire(OnClickCheck, ButtonDown.None);

@@ -45,7 +45,7 @@ public sealed class ConvertItem : Component
         allrewardList.Clear();
         ShowGoods(goods);
         cost = goods.PriceNumber;
-        costNum.Text = $"{goods.PriceNumber}";
+        costNum.Text = Figures.Amount(goods.PriceNumber);
         kucun.Text = string.Format("试炼之塔_商品信息_库存".GetText(), stock);
         IsFinshed = stock <= 0;
         buyBtn.Interactable = !IsFinshed;
@@ -127,8 +127,8 @@ public sealed class ConvertItem : Component
         if (ConvertPanel.IsShown)
             ConvertPanel.Live!.ShowMoney();
         if (type == TowerMode.Activity)
-            TowerRankActiveLayer._instance?.Num.Text = $"{Wallet.TowerActivityMoney}";
+            TowerRankActiveLayer._instance?.Num.Text = Figures.Amount(Wallet.TowerActivityMoney);
         else
-            TowerChoseDif._instance?.Num.Text = $"{Wallet.TowerBadges}";
+            TowerChoseDif._instance?.Num.Text = Figures.Amount(Wallet.TowerBadges);
     }
 }

@@ -163,8 +163,8 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
             cell.SetData(goodsId, key, stock, Kind);
         }
         ShortenLastShelf();
-        moneyRight.Text = $"{Wallet.TowerBadges}";
-        moneyLeft.Text = $"{Wallet.TowerActivityMoney}";
+        moneyRight.Text = Figures.Amount(Wallet.TowerBadges);
+        moneyLeft.Text = Figures.Amount(Wallet.TowerActivityMoney);
         txt_title.Text = isActive
             ? "试炼之塔_活动商店_标题".GetText()
             : string.Format("试炼之塔_试炼商店_标题".GetText(), Shop.GetTowerLevel());
@@ -288,8 +288,8 @@ public sealed class ConvertPanel() : LayerCore<ConvertPanel>(LayerType.Fade)
     /// <summary>Rewrites the currencies after a purchase.</summary>
     public void ShowMoney()
     {
-        moneyRight.Text = $"{Wallet.TowerBadges}";
-        moneyLeft.Text = $"{Wallet.TowerActivityMoney}";
+        moneyRight.Text = Figures.Amount(Wallet.TowerBadges);
+        moneyLeft.Text = Figures.Amount(Wallet.TowerActivityMoney);
     }
 
     void WriteCountdown()

@@ -96,6 +96,6 @@ public sealed partial class TowerChoseDif : ITowerGiftBar
         Towers.SaveData();
         if (isEndless)
             OpenThisLayer();
-        Num.Text = $"{CurrencyDataManager._instance.TowerBadges}";
+        Num.Text = Figures.Amount(CurrencyDataManager._instance.TowerBadges);
     }
 }

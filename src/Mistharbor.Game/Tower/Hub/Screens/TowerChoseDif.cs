@@ -174,8 +174,8 @@ public sealed partial class TowerChoseDif : Component
         else
             FirstText(costTowernum)?.Text = "1";
         StartBtn.Node.Get<Picture>()?.Sprite = hasFree ? FreeBtnSprite : NoFreeBtnSprite;
-        Num.Text = $"{CurrencyDataManager._instance.TowerBadges}";
-        TowerNum.Text = $"{Tickets}";
+        Num.Text = Figures.Amount(CurrencyDataManager._instance.TowerBadges);
+        TowerNum.Text = Figures.Amount(Tickets);
     }
 
     void GetText()

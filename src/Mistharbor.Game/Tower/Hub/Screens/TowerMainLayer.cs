@@ -141,7 +141,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
 
     /// <summary>Rewrites the tower tickets held.</summary>
     public void UpdateNumberByTower() =>
-        NormalTowerNum.OrNull()?.Text = $"{CurrencyDataManager._instance.TowerTickets}";
+        NormalTowerNum.OrNull()?.Text = Figures.Amount(CurrencyDataManager._instance.TowerTickets);
 
     void OnActivityBoard(bool loaded, RankingInfo? ranking)
     {

@@ -89,7 +89,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
     {
         IsFinish();
         setTitleImg();
-        TowerNum.Text = $"{Wallet.TowerTickets}";
+        TowerNum.Text = Figures.Amount(Wallet.TowerTickets);
         foreach (var gift in gifts)
             gift.Node.Destroy();
         gifts.Clear();
@@ -102,7 +102,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
         var count = row._reward_list.Count;
         for (var index = 0; index < count; index++)
             gifts.Add(MakeGift(index, count));
-        Num.Text = $"{Wallet.TowerActivityMoney}";
+        Num.Text = Figures.Amount(Wallet.TowerActivityMoney);
     }
 
     HGSetGift MakeGift(int index, int count)
@@ -134,7 +134,7 @@ public sealed class TowerRankActiveLayer : Component, ITowerGiftBar
             return;
         cell.SetTowerData(rewards[index]);
         Standing.MarkActivityGiftClaimed(ActivityDifficulty, index);
-        Num.Text = $"{Wallet.TowerActivityMoney}";
+        Num.Text = Figures.Amount(Wallet.TowerActivityMoney);
     }
 
     void IsFinish()

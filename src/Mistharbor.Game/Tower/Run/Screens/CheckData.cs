@@ -282,15 +282,15 @@ public sealed class CheckData() : Layer<CheckData>(LayerType.None)
     {
         string[] texts =
         [
-            ToolControler.UnitConversion(hero.HP, 2),
-            ToolControler.UnitConversion(hero.Attack, 2),
-            ToolControler.UnitConversion(hero.Defense, 1),
-            ToolControler.UnitConversion(hero.EvasionRate, 1),
-            hero.CritRate.Atrribut(),
-            hero.CriticalDamage.Atrribut(),
-            ToolControler.UnitConversion(hero.Attack_Range, 1),
-            ToolControler.UnitConversion(hero.Resist, 1),
-            ToolControler.UnitConversion(hero.Action_Max, 2),
+            Figures.Stat(hero.HP),
+            Figures.Stat(hero.Attack),
+            Figures.Stat(hero.Defense),
+            Figures.Stat(hero.EvasionRate),
+            Figures.PerMille(hero.CritRate),
+            Figures.PerMille(hero.CriticalDamage),
+            Figures.Stat(hero.Attack_Range),
+            Figures.Stat(hero.Resist),
+            Figures.Stat(hero.Action_Max),
         ];
         for (var i = 0; i < texts.Length && i < rolesdata.Count; i++)
             rolesdata[i].Text = texts[i];

@@ -25,6 +25,6 @@ public sealed class EndlessAwardItem : Component
         };
         if (picture is { } index && index < sprites.Count)
             image.Sprite = sprites[index];
-        text.Text = $"{num}";
+        text.Text = Figures.Amount(num);
     }
 }

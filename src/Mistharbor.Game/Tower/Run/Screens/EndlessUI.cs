@@ -73,10 +73,10 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
     {
         var run = Run;
         endelssLevel.GetTextFormat("试炼之塔_关卡中_层数", run.Floor);
-        endlessCrystal.Text = ToolControler.UnitConversion(run.Crystals, 2);
+        endlessCrystal.Text = Figures.Amount(run.Crystals);
         var isActivity = run.RunType == TowerMode.Activity;
         icon.Sprite = GetUISprite.GetPublicSp(isActivity ? ActivityIcon : BadgeIcon);
-        endlessBadge.Text = ToolControler.UnitConversion(isActivity ? run.ActivityProps : run.Badges, 2);
+        endlessBadge.Text = Figures.Amount(isActivity ? run.ActivityProps : run.Badges);
     }
 
     /// <summary>Starts the countdown of a timed trial.</summary>

@@ -145,7 +145,7 @@ public sealed class TowerOverPanel() : LayerCore<TowerOverPanel>(LayerType.Scale
             cell.Node.SetActive(true);
             foreach (var mark in new[] { cell.vipImage, cell.threeImage, cell.christmasDouble, cell.specialImage })
                 mark.Node.SetActive(false);
-            cell.number.Text = ToolControler.UnitConversion(amount, 2);
+            cell.number.Text = Figures.Amount(amount);
             var (icon, quality, doubled) = kind switch
             {
                 TowerFightManager.SettledActivityMoney => (ActivityMoneyIcon, 3, towers.IsHaveActiveDouble()),

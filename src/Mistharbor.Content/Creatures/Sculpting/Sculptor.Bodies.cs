@@ -72,16 +72,28 @@ sealed partial class Sculptor
         return NeckAndHead(head, (14, 20));
     }
 
-    public Sculptor Crawler(Cm torso, Cm head, (float Up, float Out) neck, float reach = 42, int pairs = 3)
+    /// <summary>
+    /// Legs in pairs along a low body; a high knee lifts each leg over the body before it comes down, as a spider's
+    /// does. A fourth pair spreads the fan of legs evenly about the same middle.
+    /// </summary>
+    public Sculptor Crawler(
+        Cm torso,
+        Cm head,
+        (float Up, float Out) neck,
+        float reach = 42,
+        int pairs = 3,
+        float knee = 16
+    )
     {
         Trunk(BodyPlan.Crawler, new(new(0, 22 + torso.Y, -22), torso, (int)Body));
         var hip = new Vector3(torso.X * 0.6f, 36, -10);
+        float first = -22 - 16 * Math.Max(0, pairs - 3);
         Limbs(
             RightLeg,
             hip,
             () =>
-                Tube([Vector3.Zero, new(reach * 0.8f, 16, 0), new(reach * 1.35f, -36, 0)], [6, 8, 0], paws, 5)
-                    .Repeat(pairs, (leg, i) => leg.Rotate(y: -22 + i * 32).At(hip + new Vector3(0, 0, 14 - i * 16)))
+                Tube([Vector3.Zero, new(reach * 0.8f, knee, 0), new(reach * 1.35f, -36, 0)], [6, 8, 0], paws, 5)
+                    .Repeat(pairs, (leg, i) => leg.Rotate(y: first + i * 32).At(hip + new Vector3(0, 0, 14 - i * 16)))
         );
         return NeckAndHead(head, neck);
     }

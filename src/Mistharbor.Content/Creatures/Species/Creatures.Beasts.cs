@@ -239,11 +239,17 @@ public static partial class Creatures
         Move.Shockwave
     )]
     static void ElderBear(Sculptor s) =>
+        // Old as the wood: a muzzle gone grey, old scars across its brow and flank, lichen on its hide and dead
+        // branches grown from its head like antlers.
         s.Colors((0x54402F, 0x7A6042), 0xB89C70, 0x33261F)
             .FourLegged((58, 54, 64), (24, 21), (41, 37, 37), (16, 26), hump: 0.18f)
-            .Muzzle((21, 16, 22), 0xCDB68C, 2)
+            .Muzzle((21, 16, 22), (0xBDB4A6, 0xE6E0D4), 2)
             .Eyes(Haunted, 8, Lantern)
             .Ears((13, 20), splay: 0.8f, shape: RoundEar)
+            .Antlers(56, (0x4A3A2C, 0x8C7A5E))
+            .Seam(Head, 2.5f, 0xE0CDB0, (22, 62), (30, 40), (38, 22), (44, 6))
+            .Seam(Back, 3, 0xD6C2A4, (70, 30), (78, 12), (84, -8), (88, -26))
+            .Scatter(Back, Patch, 5, (9, 2), 0x9AAE6A, 0.9f)
             .Claws(20, Ivory)
             .Grow(Head, (0, -55), Tuft, (18, 40), Moss, (0, -1, 0.4f))
             .Ruff(Tuft, 7, (16, 32), Moss, 220, 45)

@@ -30,13 +30,17 @@ public static partial class Creatures
 
     [Species(31300, Rank.Common, Element.Fire, Move.Explode)]
     static void BlastBug(Sculptor s) =>
-        s.Colors((0x4A2A2C, 0x70403A), 0x9A6448, 0x33202A)
-            .Crawler((30, 24, 30), (30, 26, 26), (0, 26), 34)
+        // A spider: a small head and body on eight high-kneed legs, and behind a narrow waist a great swollen
+        // abdomen, dark, with the fire inside glowing through its bands.
+        s.Colors((0x3A2226, 0x5A3232), 0x9A6448, (0x4A2426, 0x8A3A2E))
+            .Crawler((26, 19, 30), (25, 22, 22), (2, 20), 46, 4, 48)
             .Eyes(Cross, 11, Lava)
-            .Horn(Head, (35, -25), 6, Ivory, (8, 0, 16), (-6, 0, 30))
-            .Lump(Back, (0, 34, -26), 54, Lit(0xE8481E, 0xFFB030, 0.55f))
-            .Scatter(Added, Spike, 11, (10, 18), Basalt, 1.1f)
-            .Grow(Added, (0, 90), Flame, (11, 32), Fire);
+            .Grow(Head, (22, 52), Orb, (4, 4), Lava)
+            .Horn(Head, (30, -30), 6, Ivory, (6, -4, 14), (-4, -14, 22))
+            .Lump(Back, (0, 34, -58), (44, 40, 54), (0x2E2230, 0x4E3646))
+            .Bands(Added, 3, 7, Lit(0xFF6A1E, 0xFFC040), 0.15f)
+            .Grow(Added, (0, 150), Patch, (22, 6), Lit(0xFF7420, 0xFFD050, 0.9f))
+            .Grow(Added, (0, 95), Flame, (11, 30), Fire, (0, 1, -0.3f));
 
     [Species(31330, Rank.Common, Element.Earth, Move.Charge, Move.Spit)]
     static void DungRoller(Sculptor s) =>

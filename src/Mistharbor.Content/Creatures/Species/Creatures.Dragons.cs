@@ -131,20 +131,20 @@ public static partial class Creatures
         Move.Dive
     )]
     static void AzureDragon(Sculptor s) =>
+        // A wingless sky dragon, long and low on four short legs, its head held high on a long neck under branching
+        // crystal antlers, with long whiskers and a long tail; where the gale drake stands upright on feathered wings.
         s.Colors((0x1F4CB8, 0x3F84EC), 0xD4F0FF, 0x182C70)
-            .TwoLegged((39, 38, 52), 45, (24, 14), (31, 28, 33), (54, 20))
-            .Maw((21, 13, 29), 2)
+            .FourLegged((29, 27, 74), (26, 10), (32, 28, 38), (60, 44), hump: 0.05f)
+            .Maw((19, 12, 30), 2)
             .Eyes(Fierce, 9, Aqua)
-            .Grow(Head, (65, 55), Crystal, (12, 72), Ice, (0.45f, 1, -0.55f))
-            .Grow(Head, (100, 12), Crystal, (8, 38), Ice, (1, 0.3f, -0.7f))
-            .Grow(Snout, (0, 55), Crystal, (6, 22), Ice)
-            .Arms(9, 20, Ice)
-            .Wings(142, (0x2F68D8, 0xC4F2FF))
-            // A sail of tall crystals down its back and a crystal club, where the gale drake is feathered and sleek.
-            .Ridge(Back, Crystal, 4, (15, 72), Ice, 55, 140)
-            .Tail([23, 13, 4], null, (0, -8, -48), (0, 12, -102))
-            .Crest(Crystal, 4, (10, 32), Ice)
-            .Scatter(TailEnd, Crystal, 5, (13, 52), Ice, 1);
+            .Antlers(88, Lit(0x2A5FC8, 0xBDEBFF, 0.25f))
+            .Horn(Snout, (75, -10), 3, Ice, (18, -4, -2), (40, -22, -16), (54, -50, -18))
+            .Ruff(Tuft, 6, (10, 34), Snow, 200, 60)
+            // A mane of tall crystals down its whole back and a crystal tuft at the end of its long tail.
+            .Ridge(Back, Crystal, 6, (11, 52), Ice, 40, 150)
+            .Tail([20, 15, 10, 4], null, (0, -6, -50), (24, 10, -106), (0, 26, -156))
+            .Crest(Crystal, 5, (8, 30), Ice)
+            .Scatter(TailEnd, Crystal, 5, (12, 48), Ice, 1);
 
     [Species(
         33120,
@@ -218,17 +218,20 @@ public static partial class Creatures
         Move.Dive
     )]
     static void StormWarden(Sculptor s) =>
+        // A griffin of the storm on four legs, eagle-beaked under forked horns of blue-white lightning, with a mane of
+        // white feathers and great wings of skin; where the radiant one stands upright, white and gold, under a halo.
         s.Colors((0x465068, 0x727F9C), 0xC9D4E4, 0x262B40)
-            .TwoLegged((39, 38, 52), 42, (26, 14), (32, 28, 33), (46, 24))
+            .FourLegged((38, 34, 58), (34, 14), (32, 28, 33), (46, 30), hump: 0.25f)
             .Beak(19, 52, Steel, 16)
             .Eyes(Haunted, 9, Aqua)
-            .Grow(Head, (0, 80), Bolt, (26, 82), Lantern, (0, 1, -0.3f))
-            .Grow(Head, (85, 40), Bolt, (18, 56), Lantern, (1, 0.9f, -0.5f))
-            .Ruff(Tuft, 8, (16, 34), Snow, 310, 55)
-            .Wings(158, (0x353C58, 0x7FA8E0), Lantern)
-            .Ridge(Back, Bolt, 3, (14, 34), Lantern, 75, 135)
-            .Tail([22, 12, 4], null, (0, -8, -48), (0, 14, -100))
-            // Two tall forked horns of lightning, where the radiant one wears a halo.
-            .Horn(Head, (55, 45), 7, (0x353C58, 0xFFE27A), (8, 26, -4), (20, 56, -18), (12, 92, -8))
-            .Grow(TailEnd, (0, 125), Bolt, (22, 62), Lantern);
+            .Grow(Head, (0, 80), Bolt, (26, 82), Spark, (0, 1, -0.3f))
+            .Ruff(Tuft, 10, (18, 40), Snow, 310, 55)
+            .Wings(170, (0x353C58, 0x7FA8E0), Spark)
+            .Ridge(Back, Bolt, 3, (14, 34), Spark, 75, 135)
+            .Tail([14, 10, 7, 4], null, (0, 8, -50), (0, 40, -92), (0, 72, -104))
+            .Horn(Head, (55, 45), 7, (0x353C58, 0xBFF4FF), (8, 26, -4), (20, 56, -18), (12, 92, -8))
+            .Grow(TailEnd, (0, 125), Bolt, (22, 62), Spark);
+
+    /// <summary>Blue-white lightning, where the radiant dragon's light is gold.</summary>
+    static readonly Dye Spark = Lit(0x6FC8FF, 0xF0FFFF, 0.8f);
 }

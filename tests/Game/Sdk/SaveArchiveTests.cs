@@ -187,18 +187,7 @@ public class SaveArchiveTests : EngineTest
     {
         Lay(DataFolder, Old);
         Lay(SaveSwap.CopyFolder, Downloaded);
-        // Goods and the note of their order, the second of which the disk refuses once the journal has landed.
-        var block = Directory.CreateDirectory(PathOf("DC/b") + AtomicFile.TemporarySuffix);
-        AtomicFile.WriteJointly(
-            DataFolder,
-            () =>
-            {
-                AtomicFile.Write(PathOf("Hero.json"), "granted"u8);
-                AtomicFile.Write(PathOf("DC/b"), "granted b"u8);
-            },
-            () => VyrSave.WriteLock()
-        );
-        ExpectError("will be finished");
+        var block = GrantTheDiskRefusesPartOf();
         var granted = new Dictionary<string, string>(Old) { ["Hero.json"] = "granted", ["DC/b"] = "granted b" };
         if (!stillRefused)
             block.Delete();
@@ -225,6 +214,25 @@ public class SaveArchiveTests : EngineTest
     public void A_file_written_while_the_disk_still_refuses_a_joint_write_is_not_put_back_by_its_journal()
     {
         Lay(DataFolder, Old);
+        var block = GrantTheDiskRefusesPartOf();
+
+        // The journal still cannot land, and a later write of one of its files does.
+        AtomicFile.Write(PathOf("Hero.json"), "played on"u8);
+        block.Delete();
+        var journal = File.ReadAllBytes(PathOf(AtomicFile.JournalName));
+        RestartEngine(whileStopped: () => File.WriteAllBytes(PathOf(AtomicFile.JournalName), journal));
+        VyrUtils.Init();
+
+        Assert.Equal("played on", File.ReadAllText(PathOf("Hero.json")));
+        Assert.Equal("granted b", File.ReadAllText(PathOf("DC/b")));
+    }
+
+    /// <summary>
+    /// Writes goods and the note of their order jointly, the second of which the disk refuses once the journal has
+    /// landed; answers the folder that blocks it, which the caller deletes to let the disk take it.
+    /// </summary>
+    DirectoryInfo GrantTheDiskRefusesPartOf()
+    {
         var block = Directory.CreateDirectory(PathOf("DC/b") + AtomicFile.TemporarySuffix);
         AtomicFile.WriteJointly(
             DataFolder,
@@ -236,16 +244,7 @@ public class SaveArchiveTests : EngineTest
             () => VyrSave.WriteLock()
         );
         ExpectError("will be finished");
-
-        // The journal still cannot land, and a later write of one of its files does.
-        AtomicFile.Write(PathOf("Hero.json"), "played on"u8);
-        block.Delete();
-        var journal = File.ReadAllBytes(PathOf(AtomicFile.JournalName));
-        RestartEngine(whileStopped: () => File.WriteAllBytes(PathOf(AtomicFile.JournalName), journal));
-        VyrUtils.Init();
-
-        Assert.Equal("played on", File.ReadAllText(PathOf("Hero.json")));
-        Assert.Equal("granted b", File.ReadAllText(PathOf("DC/b")));
+        return block;
     }
 
     /// <summary>Lays the old save and an unpacked download, and swaps them for that many steps; answers the steps taken.</summary>

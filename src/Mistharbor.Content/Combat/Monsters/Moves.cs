@@ -83,44 +83,22 @@ public static class Moves
         public bool IsStrike(ClipEvent e) =>
             e.Method == move.Strike && (e.Method != nameof(AnimatorBase.PlayAction) || e.Argument is 0);
 
-        /// <summary>Whether the move hurts the hero, so that its wind-up must give warning; buffs, flight and calls do not.</summary>
+        /// <summary>
+        /// Whether the move hurts the hero, so that its wind-up must give warning; buffs, flight and calls do not. A move
+        /// new to the catalogue strikes until it is listed here, so its wind-up and ground mark are checked.
+        /// </summary>
         public bool Strikes =>
-            move switch
-            {
-                Move.Shield
-                or Move.Harden
-                or Move.Frenzy
-                or Move.Thorns
-                or Move.TakeOff
-                or Move.Summon
-                or Move.Withdraw
-                or Move.Guard => false,
-                Move.Bite
-                or Move.Claws
-                or Move.Spin
-                or Move.Slam
-                or Move.Charge
-                or Move.Pounce
-                or Move.Spit
-                or Move.Volley
-                or Move.Barrage
-                or Move.Breath
-                or Move.Eruption
-                or Move.Roar
-                or Move.Beam
-                or Move.TwinBeam
-                or Move.FrostBeam
-                or Move.Inhale
-                or Move.Spines
-                or Move.Dive
-                or Move.Retaliate
-                or Move.Chase
-                or Move.Vanish
-                or Move.Explode
-                or Move.Venom
-                or Move.Flash
-                or Move.Shockwave => true,
-            };
+            move
+                is not (
+                    Move.Shield
+                    or Move.Harden
+                    or Move.Frenzy
+                    or Move.Thorns
+                    or Move.TakeOff
+                    or Move.Summon
+                    or Move.Withdraw
+                    or Move.Guard
+                );
 
         /// <summary>
         /// Whether its blow falls on an area round the monster or the hero, along a line from afar or at the end of a

@@ -42,6 +42,15 @@ public partial class RoleEqDataManager : SavedManager<RoleEqDataManager, RoleEqS
         _play_game_time = DeviceFileTime;
     }
 
+    /// <summary>
+    /// Marks an owned item worn or taken off. It does not save: the hero's outfit saves the wardrobe with its own record.
+    /// </summary>
+    public void MarkWorn(string onceId, bool worn)
+    {
+        if (_save_data._eq_list.GetValueOrDefault(onceId) is { } item)
+            item.Is_Eq = worn;
+    }
+
     /// <summary>Grants a new item of a template.</summary>
     public EqData GetEqByID(int id, AddEquipWay way)
     {

@@ -143,4 +143,22 @@ public partial class TaskDataManager
 
     static FlowLabel RewardLabel(string taskKind, string goods) =>
         new(RewardTrackingId, $"完成任务类型，{taskKind}，领取{goods}奖励");
+
+    /// <summary>
+    /// Counts a hand-in task from the materials held and a tower task from the floors cleared, as the task list shows
+    /// them. It does not save: both are counted again whenever they are shown.
+    /// </summary>
+    public void Recount(TaskDay task, TaskStruct row)
+    {
+        if (row.Type == TaskType.HandInMaterials)
+        {
+            task.Task_Number = MaterialDataManager._instance.GetMaterialNumber(row.Task_Goal);
+            task.Is_Complete |= task.Task_Number >= task.Need_Number;
+        }
+        else if (row.Type == TaskType.TowerFloorsCleared)
+        {
+            task.Task_Number = TowerDataManager._instance.TowerBestFloor(row.Task_Goal);
+            task.Is_Complete = TowerDataManager._instance.TowerTaskIsComplete(row.Task_Goal, row.Number);
+        }
+    }
 }

@@ -241,6 +241,82 @@ public class RecordOwnershipTests
         Assert.Empty(EntriesStillHandedOut.Except(found));
     }
 
+    const byte StoreField = 0x7D;
+    const byte NewObject = 0x73;
+
+    /// <summary>
+    /// The fields of a record's entries that a method of another class sets, on an entry that it did not make itself:
+    /// a read-only view hands out entries whose fields can be set, and this keeps them read-only outside the manager.
+    /// </summary>
+    static IEnumerable<string> OutsideWrites(IEnumerable<Type> types, IEnumerable<Type> managers)
+    {
+        var owners = new Dictionary<Type, HashSet<Type>>();
+        foreach (var manager in managers)
+        {
+            foreach (var part in Parts(RecordOf(manager)!))
+            {
+                if (part.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+                    (owners.TryGetValue(part, out var kept) ? kept : owners[part] = []).Add(manager);
+            }
+        }
+        foreach (var type in types)
+        {
+            var within = Enclosing(type).ToList();
+            foreach (var method in type.GetMethods(Every | BindingFlags.DeclaredOnly).Cast<MethodBase>())
+            {
+                var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+                var stores = Enumerable
+                    .Range(0, Math.Max(0, code.Length - 4))
+                    .Where(at => code[at] == StoreField)
+                    .Select(at => Resolve(() => method.Module.ResolveField(Token(code, at))))
+                    .OfType<FieldInfo>()
+                    .Where(field =>
+                        field.DeclaringType is { } entry
+                        && owners.TryGetValue(entry, out var keepers)
+                        && !within.Any(keepers.Contains)
+                        && !within.Contains(entry)
+                        && !Makes(method, code, entry)
+                    );
+                var named = within.FirstOrDefault(each => !each.Name.StartsWith('<')) ?? type;
+                foreach (var field in stores)
+                    yield return $"{named.Name}.{method.Name} sets {field.DeclaringType!.Name}.{field.Name}";
+            }
+        }
+    }
+
+    static IEnumerable<Type> Enclosing(Type type)
+    {
+        for (Type? at = type; at is not null; at = at.DeclaringType)
+            yield return at;
+    }
+
+    /// <summary>Whether the method makes an entry of this type, as a method that fills a fresh one does.</summary>
+    static bool Makes(MethodBase method, byte[] code, Type entry) =>
+        Enumerable
+            .Range(0, Math.Max(0, code.Length - 4))
+            .Any(at =>
+                code[at] == NewObject
+                && Resolve(() => method.Module.ResolveMethod(Token(code, at)))?.DeclaringType == entry
+            );
+
+    [Fact]
+    public void No_other_class_sets_a_field_of_an_entry_that_a_manager_hands_out()
+    {
+        Assert.Empty(OutsideWrites(Game.GetTypes(), Managers).Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["Meddler.Mark sets Entry.Marks"],
+            OutsideWrites([typeof(Meddler), typeof(Leaky)], [typeof(Leaky)]).Distinct()
+        );
+    }
+
+    /// <summary>One class that changes an entry handed out by its manager, and fills a fresh one of its own.</summary>
+    static class Meddler
+    {
+        public static void Mark(Leaky.Entry entry) => entry.Marks = [];
+
+        public static Leaky.Entry Fresh() => new() { Marks = [] };
+    }
+
     /// <summary>A manager of its own that opens its record in each way that the check must see.</summary>
     sealed class Leaky : SavedManager<Leaky, Leaky.Kept>
     {
@@ -283,6 +359,8 @@ public class RecordOwnershipTests
         Dictionary<int, Chapter> keptChapters = [];
         public Dictionary<int, Chapter> Unsaved = [];
         public int Passed => keptChapters.Values.Sum(chapter => chapter.Passed) + Unsaved.Count;
+
+        public void ClearMarks() => _save_data.Entries[0].Marks = [];
 
         public void SaveChapters()
         {

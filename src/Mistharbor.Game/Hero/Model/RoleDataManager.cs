@@ -83,8 +83,9 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
             && (old is null || old._eq_location == item._eq_location)
         )
         {
-            old?.Is_Eq = false;
-            item.Is_Eq = true;
+            if (old is not null)
+                RoleEqDataManager._instance.MarkWorn(old.once_id, false);
+            RoleEqDataManager._instance.MarkWorn(item.once_id, true);
             _save_data._eq_list[location] = onceId;
         }
         HeroAnalytics.EquipmentWorn([.. WornItems]);
@@ -97,7 +98,8 @@ public partial class RoleDataManager : SavedManager<RoleDataManager, RoleBaseSav
     {
         if (_save_data._eq_list.GetValueOrDefault(location) is null or "0")
             return;
-        WornItem(location)?.Is_Eq = false;
+        if (WornItem(location) is { } worn)
+            RoleEqDataManager._instance.MarkWorn(worn.once_id, false);
         _save_data._eq_list.Remove(location);
         if (isSave)
             SaveOutfit();

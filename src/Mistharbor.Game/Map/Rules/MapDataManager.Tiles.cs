@@ -49,6 +49,19 @@ public sealed partial class MapDataManager
         _save_data._map_list.Find(tile => tile.ID == id)
         ?? (ReadMapExploreData._instance.MapExploreDataList.TryGetValue(id, out var row) ? AddNewMap(id, row) : new());
 
+    /// <summary>Plants a hive's timed event on a tile, and saves.</summary>
+    public void PlantTimedEvent(int id, MapTimeLimitData planted)
+    {
+        GetDataByID(id)._time_limit_data = planted;
+        SaveData();
+    }
+
+    /// <summary>
+    /// Lets a tile's timed event go once its time is over. It does not save: the hives let their lapsed events go
+    /// again, by their end times, at every refresh.
+    /// </summary>
+    public void LapseTimedEvent(int id) => GetDataByID(id)._time_limit_data._is_trigger = false;
+
     /// <summary>Unlocks a tile and answers whether it was locked. The caller saves.</summary>
     public bool UnlockMapByID(int id)
     {

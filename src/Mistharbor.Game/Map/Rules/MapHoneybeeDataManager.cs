@@ -80,14 +80,16 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
             return 0;
         var target = Chance.Pick(free);
         var planted = Map.GetEventByID(target.ID, hive._map_type == TileType.BossHive ? RollKind.Boss : RollKind.Event);
-        target._time_limit_data = new MapTimeLimitData
-        {
-            _is_trigger = true,
-            _struct = planted,
-            _end_time = WebTime.Format(WebTime.Now.AddSeconds(seconds)),
-            _is_double = Map._is_show_double,
-        };
-        Map.SaveData();
+        Map.PlantTimedEvent(
+            target.ID,
+            new MapTimeLimitData
+            {
+                _is_trigger = true,
+                _struct = planted,
+                _end_time = WebTime.Format(WebTime.Now.AddSeconds(seconds)),
+                _is_double = Map._is_show_double,
+            }
+        );
         ReportPlanting(hive, planted);
         return target.ID;
     }
@@ -105,10 +107,13 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
     /// <summary>Lets the lapsed events near a hive go.</summary>
     public void UpdateTimeByAround(int id)
     {
-        foreach (var planted in TilesAround(id).Select(tile => tile._time_limit_data))
+        foreach (var tile in TilesAround(id))
         {
-            if (planted._is_trigger && WebTime.Since(planted._end_time) > TimeSpan.Zero)
-                planted._is_trigger = false;
+            if (
+                tile._time_limit_data is { _is_trigger: true } planted
+                && WebTime.Since(planted._end_time) > TimeSpan.Zero
+            )
+                Map.LapseTimedEvent(tile.ID);
         }
     }
 

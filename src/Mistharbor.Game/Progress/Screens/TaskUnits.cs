@@ -65,7 +65,7 @@ public sealed class TaskUnits : Component
     {
         (TaskData, this.slot, this.kind) = (task, slot, kind);
         var row = ReadTaskData._instance.GetDataByID(task.Task_ID);
-        Recount(task, row);
+        Tasks.Recount(task, row);
         SetReward(row);
         var isHunt = row.Type == TaskType.HuntMonster;
         bgImage.Sprite =
@@ -224,20 +224,6 @@ public sealed class TaskUnits : Component
         LimitTime.Text = $"{left.Minutes:00}:{left.Seconds:00}";
         if (left.TotalSeconds <= 0)
             Node.SetActive(false);
-    }
-
-    static void Recount(TaskDay task, TaskStruct row)
-    {
-        if (row.Type == TaskType.HandInMaterials)
-        {
-            task.Task_Number = MaterialDataManager._instance.GetMaterialNumber(row.Task_Goal);
-            task.Is_Complete |= task.Task_Number >= task.Need_Number;
-        }
-        else if (row.Type == TaskType.TowerFloorsCleared)
-        {
-            task.Task_Number = TowerDataManager._instance.TowerBestFloor(row.Task_Goal);
-            task.Is_Complete = TowerDataManager._instance.TowerTaskIsComplete(row.Task_Goal, row.Number);
-        }
     }
 
     void SetReward(TaskStruct row)

@@ -13,6 +13,18 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
 
     /// <summary>A day's free tries of the normal tower.</summary>
     public IReadOnlyDictionary<int, TowerDifferentData> NormalProgress => _save_data._normal_data;
+
+    /// <summary>In the all-open mode every normal difficulty counts as unlocked and cleared; nothing is saved.</summary>
+    public void CountEveryNormalDifficultyCleared()
+    {
+        var records = _save_data._normal_data;
+        for (var difficulty = 1; difficulty <= records.Count; difficulty++)
+        {
+            if (records.GetValueOrDefault(difficulty) is { } record)
+                (record._is_unlock, record._is_complete) = (true, true);
+        }
+    }
+
     public IReadOnlyDictionary<int, TowerDifferentData> ActivityProgress => _save_data._active_data;
 
     /// <summary>The free normal runs left today.</summary>

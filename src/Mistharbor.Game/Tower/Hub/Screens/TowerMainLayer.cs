@@ -183,7 +183,7 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
         anim.Play(OpenState, ChoiceLayer, 0);
         Init();
         if (SDKManager.IsAdVersion())
-            Test();
+            Standing.CountEveryNormalDifficultyCleared();
         GetText();
         TowerSeasonPop.GetInstance.OpenThisLayer();
         MoveTitleAndBotton(true, true);
@@ -328,17 +328,6 @@ public sealed partial class TowerMainLayer() : Layer<TowerMainLayer>(LayerType.N
     }
 
     static void Lower(Node node, float by) => node.Rect().AnchoredPosition -= new Vector2(0, by);
-
-    /// <summary>In the all-open mode every normal difficulty counts as unlocked and cleared; nothing is saved.</summary>
-    static void Test()
-    {
-        var records = Standing.NormalProgress;
-        for (var difficulty = 1; difficulty <= records.Count; difficulty++)
-        {
-            if (records.GetValueOrDefault(difficulty) is { } record)
-                (record._is_unlock, record._is_complete) = (true, true);
-        }
-    }
 
     /// <summary>The clip event that ends the shop's opening: the goods pop in.</summary>
     public void AnimShow() => ConvertPanel.Live?.AnimShow();

@@ -206,8 +206,9 @@ public class RecordOwnershipTests
     }
 
     /// <summary>
-    /// Single entries that are still handed out: screens read them field by field, and some callers store or fill a
-    /// fresh one. Each is a changeable part of its record, so the list may only shrink.
+    /// Single entries that are still handed out under their own type, as the screens and rules that read them field by
+    /// field were given them. Each is a changeable part of its record, so the list may only shrink; no other class
+    /// sets a field of one (<see cref="No_other_class_sets_a_field_of_an_entry_that_a_manager_hands_out"/>).
     /// </summary>
     static readonly string[] EntriesStillHandedOut =
     [
@@ -217,7 +218,6 @@ public class RecordOwnershipTests
         "MapDataManager.GetDataByID",
         "MapHoneybeeDataManager.GetHoneybeeDataByID",
         "MonthlyCardDataManager.GetDataByType",
-        "RoleDataManager.UnlearnedTrees",
         "RoleEqDataManager.Find",
         "RoleEqDataManager.GetEqByID",
         "RoleEqDataManager.GetEqDataByOnceID",

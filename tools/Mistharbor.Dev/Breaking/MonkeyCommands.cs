@@ -105,8 +105,8 @@ static class MonkeyCommands
     [ScriptCommand(
         "monkey SECONDS [tour] [verbose]",
         "Touches at random, mostly what takes a touch, and walks into each main screen in turn; prints where it went. "
-            + "With tour it goes on past its seconds, up to three times as long, until it has reached or given up on each "
-            + "main screen; verbose prints each touch."
+            + "With tour it goes on past its seconds, up to three times as long, until it has reached each main screen; "
+            + "verbose prints each touch."
     )]
     static void Monkey(Driver driver, string arguments)
     {
@@ -119,7 +119,7 @@ static class MonkeyCommands
         // A new save has not opened every building yet: those are passed by, so that the walk comes to the fight.
         IReadOnlyList<string> Open() => [.. order.Where(screen => screen.IsOpen?.Invoke() ?? true).Select(s => s.Name)];
         var end = Time.RealNow + float.Parse(words[0], System.Globalization.CultureInfo.InvariantCulture);
-        // A tour goes on until each main screen is reached or given up on, for at most three times its seconds.
+        // A tour goes on until each main screen is reached, for at most three times its seconds.
         var latest = Time.RealNow + 3 * (end - Time.RealNow);
         bool GoesOn() =>
             !GameLoop.QuitRequested
@@ -317,20 +317,17 @@ sealed class MonkeyTrail(TextWriter? verbose)
 
     readonly Dictionary<string, int> visits = [];
 
-    /// <summary>How often a run tries a main screen that it has not reached before it gives up on it.</summary>
-    const int Tries = 3;
-
     /// <summary>
-    /// The screen to walk into next: the first of the order that is neither reached nor given up on, so that a screen
-    /// missed once is tried again at once; then the least visited.
+    /// The screen to walk into next: the first of the order not reached yet, so that a screen missed is tried again
+    /// at once, after the touches between two walks have moved the game on; then the least visited. A walk that a
+    /// new control or a changed seed sends astray a few times still comes to every main screen.
     /// </summary>
     public string Next(IReadOnlyList<string> order) =>
-        order.FirstOrDefault(screen => !reached.Contains(screen) && visits.GetValueOrDefault(screen) < Tries)
+        order.FirstOrDefault(screen => !reached.Contains(screen))
         ?? order.MinBy(screen => visits.GetValueOrDefault(screen))!;
 
-    /// <summary>Whether each main screen has been reached or given up on.</summary>
-    public bool Toured(IEnumerable<string> mainScreens) =>
-        mainScreens.All(screen => reached.Contains(screen) || visits.GetValueOrDefault(screen) >= Tries);
+    /// <summary>Whether each main screen has been reached.</summary>
+    public bool Toured(IEnumerable<string> mainScreens) => mainScreens.All(reached.Contains);
 
     /// <summary>Prints the touch just made, when every touch is to be printed.</summary>
     public void Said() => verbose?.WriteLine($"{Touch} {Seconds:0.0}s {Doing}");

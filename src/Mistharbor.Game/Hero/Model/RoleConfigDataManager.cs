@@ -87,7 +87,8 @@ public class RoleConfigDataManager : SavedManager<RoleConfigDataManager, RoleCon
     }
 
     RoleConfig PresetOrEmpty(int index) =>
-        _save_data._config_list.GetValueOrDefault(index) ?? new RoleConfig { _talent_data = Hero.UnlearnedTrees() };
+        _save_data._config_list.GetValueOrDefault(index)
+        ?? new RoleConfig { _talent_data = [.. Hero.UnlearnedTrees()] };
 
     void ListUsedItems() =>
         _all_config_eq_list = [

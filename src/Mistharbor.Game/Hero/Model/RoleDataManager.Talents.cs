@@ -65,12 +65,12 @@ public partial class RoleDataManager
     public void ResetTalent()
     {
         var spent = SpentTalentPoints;
-        _save_data._talent_data = UnlearnedTrees();
+        _save_data._talent_data = [.. UnlearnedTrees()];
         AddTalent(spent, TalentFromLevels);
     }
 
-    /// <summary>New trees that are open like the hero's and have nothing learned.</summary>
-    public List<RoleTalentSaveData> UnlearnedTrees() =>
+    /// <summary>New trees, none of them in the record, that are open like the hero's and have nothing learned.</summary>
+    public IEnumerable<RoleTalentSaveData> UnlearnedTrees() =>
         _save_data._talent_data.ConvertAll(tree => RoleTalentSaveData.Unlearned(tree._talent_type, tree._is_unlock));
 
     /// <summary>Recounts the free points from the level, the food eaten and the points spent. It does not save.</summary>

@@ -76,10 +76,8 @@ public sealed class ChristmasUnit : Component
                 break;
             case SkillGoods:
                 var skill = ReadRoleBattleData._instance.GetDataByKeyAndLevel(row.Goods_ID, 1);
-                Look(
-                    GetUISprite.GetSkillIconByType(skill.Skill_ID) ?? GetUISprite.GetSkillIcon(row.Goods_ID),
-                    GetUISprite.BattleSkillFrame
-                );
+                // A battle skill's icon is by its key; the passives' icons are another set.
+                Look(GetUISprite.GetSkillIcon(skill.Skill_ID), GetUISprite.BattleSkillFrame);
                 icon.Node.LocalScale = new Vector3(SkillScale);
                 icon.Node.LocalPosition = SkillOffset;
                 battleSkill.SetActive(true);

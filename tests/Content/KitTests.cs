@@ -195,6 +195,34 @@ public class KitTests : EngineTest
         Assert.True(list.Rect().ScreenRect.Y >= foot.Node.Rect().ScreenRect.Max.Y);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(40, true)]
+    public void AHeldViewIsAsTallAsWhatItHoldsUpToItsHeight(int lines, bool full)
+    {
+        const float Full = 700;
+        var list = ScrollColumn(out var scroll, CardRow(Text("Entry")));
+        var letter = Column(Space.S, Enumerable.Range(0, lines).Select(_ => Text("A line of the letter")));
+        var shrink = new ShrinkToList
+        {
+            content = scroll.Content.Node,
+            held = true,
+            heldContent = letter,
+        };
+        var view = Stack(560, Full, list.Fill(), letter.Fill()).With(shrink);
+        Show(Popup("Title", out _, view).Shown());
+        Frames(2);
+
+        var height = view.Rect().Size.Y;
+        if (full)
+            Assert.Equal(Full, height, 0.5f);
+        else
+            Assert.InRange(height, 1, Full / 4);
+        shrink.held = false;
+        Frames(2);
+        Assert.InRange(view.Rect().Size.Y, scroll.Content.Node.Rect().Size.Y, Full / 3);
+    }
+
     [Fact]
     public void TheStandardClipsShowAndHideAndLeaveTheBodyReadyToBeShownAgain()
     {

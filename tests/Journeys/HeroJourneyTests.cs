@@ -15,7 +15,7 @@ public sealed class HeroJourneyTests
         using var game = Journey.FromSave("veteran");
         var (items, gold, worn) = (game.Read<int>(Items), game.Read<long>(Gold), game.Ask($"call {Worn}"));
         game.Do("call MapControlor._instence.SetValueBarIndex 0", "wait 1");
-        game.Tap("Building2").Wait(1).Tap("Building2").Wait(1.5f).Tap("@SmithMakeCateEquipMakeButton").Wait(1);
+        game.Tap("Building2").Wait(1.5f).Tap("@SmithMakeCateEquipMakeButton").Wait(1);
         game.Tap("SuitCatalogue/SuitCell").Wait(1.5f).Tap("Recipes/Viewport/Content/Recipe").Wait(1);
         game.Tap("Making/MakeButton").Wait(2);
         Assert.Equal(items + 1, game.Read<int>(Items));

@@ -12,6 +12,12 @@ public static class AdvanceLayouts
     const float SlotSize = 160;
     const float ItemSize = 124;
     const float PickerCell = 104;
+
+    /// <summary>The picker's two panels, the cards under the resource bar and the list above the smithy's tabs.</summary>
+    const float CardsTop = 76;
+    const float CardsHeight = 584;
+    const float WareBottom = 132;
+    const float TargetNameHeight = 58;
     const float EffectSize = 260;
 
     static Sprite SlotEmpty => Skin.EmptyFrame;
@@ -198,7 +204,7 @@ public static class AdvanceLayouts
         var content = grid.FindDeep("Content")!;
         var wareGrid = Stack(
                 640,
-                336,
+                256,
                 grid.Fill(),
                 Outlined(out var emptyText, size: TextSize.Small)
                     .Wrapped()
@@ -225,7 +231,7 @@ public static class AdvanceLayouts
         // The cards stand on a panel of their own, which hides the page's ribbon behind them.
         var cards = Stack(
                 704,
-                620,
+                CardsHeight,
                 Art(Skin.DarkPanel).Named("CardsBack").Fill(),
                 Row(Space.S, cardOne.Hidden(), material, cardTwo.Hidden()).Pin(Anchor.Center),
                 hint.Pin(Anchor.Center)
@@ -233,8 +239,9 @@ public static class AdvanceLayouts
             .Named("Cards");
         var screen = Veiled(
                 out var frame,
-                cards.Pin(Anchor.Top, y: -88),
-                ware.Pin(Anchor.Bottom, y: 40),
+                cards.Pin(Anchor.Top, y: -CardsTop),
+                // Above the smithy's tabs, which the veil dims: none of their words shows under the panel.
+                ware.Pin(Anchor.Bottom, y: WareBottom),
                 CloseButton(out var close).Pin(Anchor.TopRight, -16, -96)
             )
             .Over(BackpackLayout.Shelf(template));
@@ -305,7 +312,11 @@ public static class AdvanceLayouts
                     .Tappable(out var button)
                     .Named("Target")
                     .Over(frame.Fill()),
-                Outlined(out var name, "???", TextSize.Small).Wrapped().Centered().Sized(width: 170),
+                // Two lines' room from the top, so that a name of one line stands level with one of two beside it.
+                Outlined(out var name, "???", TextSize.Small)
+                    .Wrapped()
+                    .Aligned(Anchor.Top)
+                    .Sized(width: 170, height: TargetNameHeight),
                 Stars(out var stars, 5, 22)
             )
             .Named("TargetCard")

@@ -251,18 +251,26 @@ public static class DerivationLayouts
     {
         var randomIcons = new List<Picture>();
         var randomTexts = new List<Label>();
+        var randomNames = new List<Label>();
         var randomRows = Many(
             RandomLines,
             out List<Node> _,
             i =>
             {
+                // The bonus's name over its figure, beside its icon.
                 var row = Row(
                     Space.XS,
                     Art(out var icon, 28),
-                    Outlined(out var value, size: TextSize.Small).OneLine().Left().Sized(width: 120)
+                    Column(
+                            0,
+                            Outlined(out var stat, size: TextSize.Small).OneLine().Left(),
+                            Outlined(out var value, size: TextSize.Small).OneLine().Left()
+                        )
+                        .Sized(width: 146)
                 );
                 randomIcons.Add(icon);
                 randomTexts.Add(value);
+                randomNames.Add(stat);
                 return (row, row);
             }
         );
@@ -343,6 +351,7 @@ public static class DerivationLayouts
                 attributText = mainValue,
                 attributeImageList = randomIcons,
                 attributeTextList = randomTexts,
+                attributeNameList = randomNames,
                 skillname = skillNames,
                 skillLevel = skillBars,
                 equipText = status,
@@ -363,7 +372,19 @@ public static class DerivationLayouts
         var places = Many(
             8,
             out List<Picture> pieces,
-            i => (Stack(56, 56, Art(out var place, Skin.Disc, 50, 50).Pin(Anchor.Center)).Named($"Piece{i}"), place)
+            // The game tints a slot sign teal, or pale gold when the piece is worn; a dark disc sets off both, where
+            // the panel's own teal would swallow the first.
+            i =>
+                (
+                    Stack(
+                            56,
+                            56,
+                            Art(Skin.Medallion(Theme.Ink), 56).Pin(Anchor.Center),
+                            Art(out var place, Skin.Disc, 42, 42).Pin(Anchor.Center)
+                        )
+                        .Named($"Piece{i}"),
+                    place
+                )
         );
         var heads = new Label[3];
         var texts = new List<Label>[3];

@@ -10,7 +10,7 @@ static class MakingLayouts
     public const string LandingName = "MakeLanding";
 
     /// <summary>The room under the landing's ways for the unlock button over a locked tab.</summary>
-    const float UnlockTipRoom = 40;
+    const float UnlockTipRoom = 64;
     public const string MakingName = "Making";
     const int MaterialCells = 4;
 
@@ -22,6 +22,10 @@ static class MakingLayouts
     const float ItemSize = 140;
     const float SlotButton = 76;
     const float HeaderRoom = 80;
+
+    /// <summary>The prompt beside the empty workbench: a line in the room of the item's name, above the buttons.</summary>
+    const float PromptWidth = 300;
+    const float PromptHeight = 32;
 
     /// <summary>Wide enough for the make button to say at full size which smithy level a suit needs.</summary>
     const float MakeButtonWidth = 400;
@@ -166,9 +170,18 @@ static class MakingLayouts
 
         var item = ItemCell(out var itemCell, ItemSize).Named("Item");
         itemCell.Count.Node.Centered();
+        // While no recipe is chosen, the place of the item's name asks for one: the workbench is waiting, not empty.
         var placeholder = Art(Skin.EmptyFrame, ItemSize, ItemSize)
             .Named("NoItem")
-            .Over(Art(Icons.Question, 64).Pin(Anchor.Center));
+            .Over(
+                Art(Icons.Question, 64).Pin(Anchor.Center),
+                Text(Localized("SmithMakeChoose"), TextSize.Small)
+                    .OneLine()
+                    .Left()
+                    .Named("Choose")
+                    .Sized(PromptWidth, PromptHeight)
+                    .Pin(Anchor.TopRight, Space.S + PromptWidth, 0)
+            );
         var itemView = Stack(ItemSize, ItemSize, placeholder, item, effects);
 
         var stars = Stars(out var starList, 5, 30);

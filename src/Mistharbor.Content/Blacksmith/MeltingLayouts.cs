@@ -173,7 +173,9 @@ public static class MeltingLayouts
             {
                 bgImage = button,
                 bgImageYes = PlaceOn,
-                bgImageNo = Skin.FaintFrame,
+                // An item carries as many skills as it has places; the others are not waiting for anything, so
+                // they draw nothing rather than an empty frame over the fire.
+                bgImageNo = Skin.Nothing,
                 bgImageSelect = PlaceSelected,
                 attributeName = name,
                 level = level,

@@ -7,9 +7,13 @@ static class DrawCardLayouts
 {
     const float PoolCell = 200;
     const float OffBadgeHeight = 50;
-    const float CardWidth = 134;
-    const float CardHeight = 172;
+    const float CardWidth = 150;
+    const float CardHeight = 184;
     const int TenCards = 10;
+
+    /// <summary>Ten cards stand in rows of four, the last two in the middle, so that each has room for its name.</summary>
+    const int CardsInRow = 4;
+    const float RevealIcon = 84;
 
     // Narrower than a plain button, so that Back, Turn all and Draw again keep a margin at the screen's sides.
     const float RevealButtonWidth = 236;
@@ -228,7 +232,7 @@ static class DrawCardLayouts
     static Node Reveal()
     {
         var grid = Grid(
-                5,
+                CardsInRow,
                 CardWidth,
                 CardHeight + Space.M,
                 Many(
@@ -241,8 +245,8 @@ static class DrawCardLayouts
                     }
                 )
             )
-            // Narrow gaps leave each card the width of a long name on two lines.
-            .Edit<GridLayout>(layout => layout.Gap = new(Space.S, Space.M))
+            .Edit<GridLayout>(layout => layout.Gap = new(Space.M, Space.M))
+            .Centered()
             .Named("TenCards");
         var one = RevealCard(out var single).Named("OneCard");
         one.LocalScale = new Vector3(1.6f);
@@ -255,7 +259,7 @@ static class DrawCardLayouts
             );
         var body = Cover(
                 Scenery(Backdrop.Vault),
-                Stack(680, 420, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
+                Stack(680, 600, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
                     .Named("Table")
                     .Pin(Anchor.Center, y: 80),
                 hide,
@@ -312,13 +316,14 @@ static class DrawCardLayouts
             .Named("Face")
             .Tappable(out var button);
         var shown = Cover(
-                Art(out var icon, 64).Pin(Anchor.Center, y: 34),
-                Outlined(out var count, size: TextSize.Small).Sized(CardWidth - 12, 26).Pin(Anchor.Bottom, y: 60),
-                // Two lines, so that a long name keeps its size, clear of the frame's rim below and the count above.
+                Art(out var icon, RevealIcon).Pin(Anchor.Center, y: 30),
+                // The count stands on the picture's lower right corner, as on an item cell.
+                Outlined(out var count, size: TextSize.Small).Right().Sized(64, 26).Pin(Anchor.Center, x: 28, y: -8),
+                // Two lines, so that a long name keeps its size, clear of the frame's rim.
                 Outlined(out var name, size: TextSize.Small)
                     .Wrapped()
-                    .Sized(CardWidth - 10, 52)
-                    .Pin(Anchor.Bottom, y: 8)
+                    .Sized(CardWidth - 20, 52)
+                    .Pin(Anchor.Bottom, y: 10)
             )
             .Named("ShowPar")
             .Hidden();

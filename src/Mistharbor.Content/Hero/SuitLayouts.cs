@@ -6,6 +6,7 @@ namespace Mistharbor.Content;
 static class SuitLayouts
 {
     const float SlotSize = 88;
+    const float ReadyPointSize = 26;
 
     /// <summary>The catalogue, for the making screen to place as its suit tab.</summary>
     [Template("套装图鉴")]
@@ -57,10 +58,15 @@ static class SuitLayouts
                 IconButton(out var tips, Icons.Info)
             )
             .Named("SuitCell")
-            .Over(RedPoint(out var green))
+            // A piece can be made now: a green point inside the card's corner, clear of its edge.
+            .Over(
+                Art(out var green, ReadyPointSize, Skin.GreenPoint)
+                    .Named("Ready")
+                    .Pin(Anchor.TopRight, -10, -10)
+                    .Hidden()
+            )
             .Tappable(out var pick)
             .With(new UiGroup(), out var group);
-        green.Sprite = Skin.GreenPoint;
         return node.With(
             new SuitUnit
             {

@@ -151,8 +151,23 @@ public static partial class Kit
             },
             new Vector2(0, CountMiddle(size, SlashBelowMiddle))
         );
+        // A dark plate under the figures, so that a green or red count reads on any material's picture. It hangs from
+        // the icon, which the game shows and hides with the count.
+        var middle = CountMiddle(size, SlashBelowMiddle) - size * CellIconMargin;
+        cell.Icon.Node.Over(
+            Art(Skin.Pill, 0, CountPlateHeight)
+                .Named("CountPlate")
+                .Tinted(Color.White.Faded(CountPlateStrength))
+                .Across(Anchor.Bottom, y: middle - CountPlateHeight / 2, margin: -size * CountPlateReach)
+        );
         return cell;
     }
+
+    const float CountPlateHeight = 30;
+    const float CountPlateStrength = 0.85f;
+
+    /// <summary>How far a count's plate reaches past the icon on each side, as a share of the cell's side.</summary>
+    const float CountPlateReach = 0.03f;
 
     /// <summary>A cell smaller than this has its count in small print.</summary>
     const float SmallCell = 100;

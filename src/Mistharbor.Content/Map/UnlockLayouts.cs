@@ -117,6 +117,8 @@ static class UnlockLayouts
     }
 
     /// <summary>The go-unlock tip, which the main scene places over its canvases.</summary>
+    const float PointerSize = 46;
+
     public static Node GoUnlockTip() =>
         Ui.Cover("UnLockTipButton")
             .WithChildren(
@@ -126,6 +128,13 @@ static class UnlockLayouts
                     .Sized(width: TipWidth)
                     .Out(out Label text)
                     .Named("GoUnlock")
+                    // An arrow under the tip points at what it is about, so that it never floats alone.
+                    .Over(
+                        Art(Icons.ArrowDown, PointerSize)
+                            .Named("Pointer")
+                            .Pin(Anchor.Bottom, y: -PointerSize + 8)
+                            .As(out var pointer)
+                    )
                     .Animated(out var animator, (UnLockTipButton.OpenState, UiClips.Pulse()))
             )
             .With(
@@ -134,6 +143,7 @@ static class UnlockLayouts
                     button = button,
                     text = text,
                     anim = animator,
+                    pointer = pointer,
                 }
             );
 }

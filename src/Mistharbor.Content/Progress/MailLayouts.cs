@@ -13,6 +13,9 @@ static class MailLayouts
     /// <summary>Room for the empty box's note above the claim-all button.</summary>
     const float EmptyHeight = 280;
 
+    /// <summary>The least height of a letter's well, so that a one-line letter still reads as a letter.</summary>
+    const float LetterHeight = 140;
+
     [Template(Email.TemplateName)]
     static Node Mail()
     {
@@ -37,10 +40,10 @@ static class MailLayouts
         var detail = Column(
                 Space.S,
                 Heading(out var rewardTitle).OneLine(),
-                // The letter takes the room that the attachments leave, so that they sit right above the buttons.
-                Well(Text(out var text).Wrapped().Left()).With(new LayoutItem { MinHeight = 220 }).Tall(),
+                // The letter is as tall as its words, and the view as tall as the letter and its attachments.
+                Well(Text(out var text).Wrapped().Left()).With(new LayoutItem { MinHeight = LetterHeight }),
                 Section(out var attachment),
-                Grid(4, RewardSize + Space.S, RewardSize + Space.S, reward).Named("Gifts").As(out var gifts),
+                Grid(4, RewardSize + Space.S, RewardSize + Space.S, reward).Centered().Named("Gifts").As(out var gifts),
                 Row(
                     Space.M,
                     SecondaryButton(out var back, Localized("Back")).Out(out Label backText),
@@ -59,7 +62,14 @@ static class MailLayouts
                     .Named("View")
                     .With(new ClipMask())
                     .With(pfb)
-                    .With(new ShrinkToList { content = scroll.Content.Node, minimum = EmptyHeight })
+                    .With(
+                        new ShrinkToList
+                        {
+                            content = scroll.Content.Node,
+                            minimum = EmptyHeight,
+                            heldContent = detail,
+                        }
+                    )
             )
             .AsLayer(
                 frame,

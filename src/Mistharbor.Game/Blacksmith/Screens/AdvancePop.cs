@@ -27,9 +27,10 @@ public sealed class AdvancePop() : Layer<AdvancePop>(LayerType.Scale)
     const float ScrollSettle = 0.999f;
     const float SettleDelay = 0.1f;
 
-    // The grid grows by the room of the filters that fodder mode hides.
-    static readonly Vector2 MainWare = new(640, 336);
-    static readonly Vector2 ViceWare = new(640, 480);
+    // Two rows and the top of a third, which says that the list scrolls; the grid grows by the room of the filters
+    // that fodder mode hides. The whole panel ends above the smithy's tabs.
+    static readonly Vector2 MainWare = new(640, 256);
+    static readonly Vector2 ViceWare = new(640, 400);
 
     public static AdvancePop? instence => Live;
 

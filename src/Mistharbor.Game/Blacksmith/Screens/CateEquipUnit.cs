@@ -23,6 +23,9 @@ public sealed class CateEquipUnit : Component
     public required Label attributText;
     public required List<Picture> attributeImageList;
     public required List<Label> attributeTextList;
+
+    /// <summary>The name over each bonus line's value, so that a bare figure says what it adds to; none for an unknown kind.</summary>
+    public List<Label> attributeNameList = [];
     public required List<Label> skillname;
     public required List<Picture> skillLevel;
     public required Label equipText;
@@ -140,6 +143,8 @@ public sealed class CateEquipUnit : Component
             image.Node.SetActive(false);
         foreach (var text in attributeTextList)
             text.Node.SetActive(false);
+        foreach (var name in attributeNameList)
+            name.Node.SetActive(false);
     }
 
     void ShowLine(int l, int kind, string text)
@@ -150,6 +155,11 @@ public sealed class CateEquipUnit : Component
         attributeImageList[l].Sprite = GetUISprite.GetEquipAttribute(kind);
         attributeTextList[l].Node.SetActive(true);
         attributeTextList[l].Text = text;
+        if (attributeNameList.ElementAtOrDefault(l) is { } name)
+        {
+            name.Node.SetActive(kind != QuestionAttribute);
+            name.Text = EquipDetails.NameOf((EqAttribute)kind);
+        }
     }
 
     /// <summary>The item's skills with their levels; a hold on a name explains it. Answers how many there are.</summary>

@@ -20,7 +20,7 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
     const float FewSpacing = 55;
 
     // A target not chosen stays plainly there to be chosen: it is set back, not faded out as if it were disabled.
-    const float FadedAlpha = 0.6f;
+    const float FadedAlpha = 0.8f;
     const float BarSeconds = 0.3f;
     const float PopScale = 1.1f;
     const float CompareScale = 1.2f;

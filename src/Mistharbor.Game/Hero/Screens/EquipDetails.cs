@@ -128,8 +128,10 @@ public sealed class EquipDetails : Component
     }
 
     /// <summary>A bonus line: the attribute's name and what the item adds to it, beside the attribute's icon.</summary>
-    public static string Bonus(EqAttribute attribute, float value) =>
-        $"{$"基础属性{(int)attribute}名称".GetText("基础属性名称")} +{Value(attribute, value)}";
+    public static string Bonus(EqAttribute attribute, float value) => $"{NameOf(attribute)} +{Value(attribute, value)}";
+
+    /// <summary>The name of an attribute, as a bonus line writes it.</summary>
+    public static string NameOf(EqAttribute attribute) => $"基础属性{(int)attribute}名称".GetText("基础属性名称");
 
     /// <summary>Crit rate and crit damage as shares, the rest as whole stats.</summary>
     public static string Value(EqAttribute attribute, float value) => Figures.Attribute(attribute, value);

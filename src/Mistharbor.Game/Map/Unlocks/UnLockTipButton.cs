@@ -8,8 +8,11 @@ public sealed class UnLockTipButton : Component
     const float GrowthScrollDelay = 0.6f;
     const float AboveTile = 150;
 
-    /// <summary>How far a tip stands above the middle of what it points at, a tab or a button: clear of its top.</summary>
-    const float AboveObject = 92;
+    /// <summary>
+    /// How far a tip stands above the middle of what it points at, a tab or a button: clear of its top by the room of
+    /// the arrow under it.
+    /// </summary>
+    const float AboveObject = 116;
 
     /// <summary>The width along each side of the board that the menu's side buttons take; a tile's tip stays clear of it.</summary>
     public const float SideButtons = 112;
@@ -22,6 +25,9 @@ public sealed class UnLockTipButton : Component
     public required Button button;
     public required Label text;
     public Animator? anim;
+
+    /// <summary>The arrow under the tip, which keeps pointing at its target when the tip moves in from a side.</summary>
+    public Node? pointer;
     public UnLockTipType type;
 
     public static UnLockTipButton? _instance => Singleton<UnLockTipButton>.Current;
@@ -85,7 +91,8 @@ public sealed class UnLockTipButton : Component
     {
         var parent = Node.Rect();
         Vector2 point;
-        float rise;
+        float rise,
+            target;
         if (type <= UnLockTipType.试炼之塔解锁)
         {
             var tileType = type switch
@@ -101,18 +108,22 @@ public sealed class UnLockTipButton : Component
             )
                 return;
             point = parent.ScreenToLocal(camera.WorldToScreen(tile.Position).XY);
+            target = point.X;
             point.X = ClearOfSides(point.X, parent.Rect, button.Node.Rect().Width);
             rise = AboveTile;
         }
         else if (obj?.UiRect is { } rect)
         {
             point = parent.ScreenToLocal(rect.ScreenRect.Center);
+            target = point.X;
             point.X = OnScreen(point.X, parent.Rect, button.Node.Rect().Width);
             rise = AboveObject;
         }
         else
             return;
         button.Node.LocalPosition = new(point.X, point.Y + rise, 0);
+        if (pointer?.UiRect is { } arrow)
+            arrow.AnchoredPosition = arrow.AnchoredPosition with { X = target - point.X };
     }
 
     /// <summary>Moves a tip over a tab at the screen's side, such as the smithy's last, inwards until it is whole.</summary>

@@ -95,11 +95,14 @@ public sealed partial class ExplorGetReward() : LayerCore<ExplorGetReward>(Layer
             );
     }
 
-    /// <summary>Shows materials that the blacksmith returns, the most valuable first.</summary>
+    /// <summary>
+    /// Shows materials that the blacksmith returns, the most valuable first: a few in the row under the ribbon, as
+    /// any reward, and more in the grid.
+    /// </summary>
     public void OpenThisLayer(IReadOnlyList<BlacksmithMaterialData> mateList) =>
         ShowCells(
             [.. mateList.OrderByDescending(material => Precedence(material._material_id))],
-            inGrid: true,
+            inGrid: mateList.Count > RowCapacity,
             (cell, material) => cell.SetData(material)
         );
 

@@ -16,6 +16,12 @@ public sealed class ShrinkToList : UiComponent
     /// <summary>While true the node keeps its whole height, as for a view that slides to something else.</summary>
     public bool held;
 
+    /// <summary>
+    /// While held, the node is only as tall as this asks, up to the height that it was given: a view that slides to a
+    /// short letter does not leave a tall empty panel under it.
+    /// </summary>
+    public Node? heldContent;
+
     bool measured;
 
     /// <summary>The height that it was given, when it takes a column's spare height instead.</summary>
@@ -35,7 +41,7 @@ public sealed class ShrinkToList : UiComponent
             Measure(viewport);
         var room = flexible ? SpareHeight() : fullHeight;
         var wanted =
-            held ? room
+            held ? (heldContent is { } shown ? Math.Min(room, UiLayout.Preferred(shown, Axis.Vertical)) : room)
             : HasEntries() ? Math.Min(room, content.Rect().Size.Y + margin)
             : Math.Min(room, Math.Max(minimum, margin));
         if (Math.Abs(Rect.SizeDelta.Y - wanted) > 0.5f)

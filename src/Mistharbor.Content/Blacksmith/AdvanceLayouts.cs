@@ -92,6 +92,9 @@ public static class AdvanceLayouts
             )
             .Over(effects)
             .Named("Forge");
+        // The glows shine from behind the slots, round their frames, so that an item's level and count stay clear.
+        foreach (var glow in effectList)
+            glow.MoveToFirst();
         var page = Column(
                 Space.S,
                 Row(

@@ -89,9 +89,10 @@ public static class DerivationLayouts
             )
             .On(Skin.Panel, Space.M)
             // The panel stops the touches that would reach the page beneath it; once it has shrunk to a few
-            // pieces, a veil below it dims and stops the rest of the page.
+            // pieces, an unseen sheet below it stops the rest of the page. A veil there would end at the page's
+            // edges, short of the screen's, and look cut off.
             .Blocking()
-            .Over(Art(Skin.Veil, VeilWidth, VeilHeight).Named("Veil").Pin(Anchor.Bottom, 0, -VeilHeight))
+            .Over(Art(Skin.Nothing, VeilWidth, VeilHeight).Named("Veil").Blocking().Pin(Anchor.Bottom, 0, -VeilHeight))
             .Fill(new Insets(0, PageInsets.Top - Space.S, 0, 0))
             .With(new ShrinkToList { content = gridContent, minimum = PickerLeast })
             .Named("DerivePicker")

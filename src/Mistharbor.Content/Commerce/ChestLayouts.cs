@@ -53,7 +53,8 @@ public static class ChestLayouts
             .Hidden();
         return Veiled(
                 out var frame,
-                Art(out var background, Skin.Veil).Named("Background").Fill().Tappable(out var tap),
+                // A celebration's deep veil, so that none of the chest page's words read between the rewards.
+                Art(out var background, Skin.DeepVeil).Named("Background").Fill().Tappable(out var tap),
                 Rays(900, Theme.TextGold.Faded(0.35f)).Spinning().Pin(Anchor.Center, y: 120).As(out var ordinary),
                 Rays(900, Theme.Magic.Faded(0.45f))
                     .Spinning()
@@ -89,8 +90,8 @@ public static class ChestLayouts
                     bgButton = tap,
                     tapHint = hint,
                     bgImage = background,
-                    bgSpOrtinary = Skin.Veil,
-                    bgSpEquip = Skin.Veil,
+                    bgSpOrtinary = Skin.DeepVeil,
+                    bgSpEquip = Skin.DeepVeil,
                     ordinaryMove = ordinary,
                     equipBgMove = equipment,
                     boxOpenPartic = opened,
@@ -148,7 +149,9 @@ public static class ChestLayouts
         var name = Outlined(out var nameLabel, size: width > 160 ? TextSize.Body : TextSize.Small)
             .Named("Name")
             .Sized(width + Space.S, NameHeight)
-            .Wrapped();
+            .Wrapped()
+            // From the top, so that a name of one line stands level with one of two beside it.
+            .Aligned(Anchor.Top);
         var node = Stack(width, height + NameHeight, card.Pin(Anchor.Top), name.Pin(Anchor.Bottom));
         unit = new OpenBoxUnit
         {

@@ -18,9 +18,11 @@ static class TipLayouts
             )
             .Named(nameof(PublicTipsPop))
             .Over(
+                // It stands in the fight's lower third, under the hero, since a big monster rises in the upper third
+                // and would make its whole entry behind it.
                 BossBanner(out var portrait, out var call, out var bossName)
                     .With(new UiGroup(), out var banner)
-                    .Pin(Anchor.Center, y: 380)
+                    .Pin(Anchor.Center, y: -400)
                     .Hidden(),
                 // It rises to rest over the title under the resource bar, where it covers no control.
                 FloatingTip(out var words).Out(out Picture background).Pin(Anchor.Top, y: -190).Hidden()

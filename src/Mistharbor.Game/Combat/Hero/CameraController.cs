@@ -22,6 +22,14 @@ public sealed class CameraController : Component
     const float TopMargin = 18.2f;
     const float SideMargin = 2.2f;
 
+    // The camera looks down at the fight at the pitch that its rig gives it, which holds a monster up to about the
+    // camera's own height whole in the view. An elite or a boss that stands taller tips it up, as little as shows the
+    // top of the monster with its name, and no lower than the least pitch, so that the hero stays in the lower half; it
+    // settles back once no such monster stands ahead. It moves at the share of the follow, so that neither jerks.
+    const float LeastPitch = 22;
+    const float NameRoom = 1.2f;
+    const float TopMarginDegrees = 1.5f;
+
     /// <summary>It follows; the end shot switches this off.</summary>
     public bool m_Enable = true;
 
@@ -43,6 +51,12 @@ public sealed class CameraController : Component
     public float m_RightWall;
     public Vector3 m_TargetPosition;
     public Vector3 m_CameraLocalPosition;
+
+    /// <summary>The camera's turn under the rig as it starts; its pitch is the one it rests at.</summary>
+    public Vector3 m_CameraLocalAngles;
+
+    /// <summary>The pitch it looks down at now, tipped up for a tall monster.</summary>
+    public float m_Pitch;
 
     /// <summary>Those who have asked for a lasting shake.</summary>
     public List<Node> m_LongShakeSource = [];
@@ -140,6 +154,8 @@ public sealed class CameraController : Component
     protected override void OnStart()
     {
         m_CameraLocalPosition = Node.LocalPosition;
+        m_CameraLocalAngles = Node.LocalAngles;
+        m_Pitch = m_CameraLocalAngles.X;
         Node.Get<SoundListener>()?.Enabled = false;
     }
 
@@ -167,6 +183,45 @@ public sealed class CameraController : Component
         var free = Node.Position;
         m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));
         Node.Position = m_TargetPosition + (m_LongShake ? Chance.OnUnitSphere * RumbleStrength : Vector3.Zero);
+        if (Time.Scale > FrozenTimeScale)
+            Frame();
+    }
+
+    /// <summary>Tips the camera up toward the pitch that shows the tallest big monster ahead whole, or back to rest.</summary>
+    void Frame()
+    {
+        var wanted = m_CameraLocalAngles.X;
+        foreach (var monster in GameController.Instance?.m_Monsters ?? [])
+            if (!monster.IsNormal && !monster.IsDie() && TopOf(monster) is { } top)
+                wanted = MathF.Min(wanted, PitchShowing(top));
+        m_Pitch += (MathF.Max(wanted, LeastPitch) - m_Pitch) * FollowShare;
+        Node.LocalAngles = m_CameraLocalAngles with { X = m_Pitch };
+    }
+
+    /// <summary>The pitch at which a point ahead stands just under the top of the view.</summary>
+    float PitchShowing(Vector3 point)
+    {
+        var eye = m_TargetPosition;
+        var ahead = point.Z - eye.Z;
+        if (ahead <= 0)
+            return m_CameraLocalAngles.X;
+        var elevation = MathF.Atan2(point.Y - eye.Y, ahead) * 180 / MathF.PI;
+        return m_Camera.FieldOfView / 2 - elevation - TopMarginDegrees;
+    }
+
+    /// <summary>The top of a monster's models as they were made, with room for its bar and name over it.</summary>
+    static Vector3? TopOf(MonsterBase monster)
+    {
+        Vector3? top = null;
+        foreach (var mesh in monster.Node.GetAllInChildren<JointedMesh>())
+        {
+            if (mesh.Mesh is not { Bounds: var shape })
+                continue;
+            var head = Vector3.Transform(shape.Center with { Y = shape.Max.Y }, mesh.Node.WorldMatrix);
+            if (top is null || head.Y > top.Value.Y)
+                top = head;
+        }
+        return top + Vector3.Up * NameRoom;
     }
 
     void MoveRig(Vector3 to, float share) => m_ParentAtFollow?.Position = m_ParentAtFollow.Position.LerpTo(to, share);

@@ -193,6 +193,7 @@ public partial class MonsterAIBase : Component
             weaveSide = straight < 0 || (straight == 0 && monster.Node.Forward.X >= 0) ? 1 : -1;
         }
         var leg = (int)((Time.Now - weaveSince) / WeaveLeg) % 2 == 0 ? weaveSide : -weaveSide;
+        leg = InwardNearTheViewsSide(position) ?? leg;
         var angle = Math.Clamp(leg * SideOn, straight - MostTurn, straight + MostTurn) * MathF.PI / 180;
         var point = position + new Vector3(MathF.Sin(angle), 0, along * MathF.Cos(angle)) * distance;
         // Where the scenery stands in the way, the agent's own path round it leads.
@@ -202,6 +203,21 @@ public partial class MonsterAIBase : Component
             && monster.m_Agent.SeesClearTo(point);
         return isOpen ? point : target;
     }
+
+    /// <summary>How near the screen's side, as a share of its width, a monster on its way in turns its legs inward.</summary>
+    const float ViewsSide = 0.2f;
+
+    /// <summary>
+    /// The side toward the middle of the view for a monster that stands near its side: a leg further out would take it
+    /// out of the frame, or half out, while it comes in. None elsewhere.
+    /// </summary>
+    static int? InwardNearTheViewsSide(Vector3 position) =>
+        CameraController.Instance?.m_Camera.WorldToViewport(position).X switch
+        {
+            < ViewsSide => 1,
+            > 1 - ViewsSide => -1,
+            _ => null,
+        };
 
     public virtual void Action()
     {

@@ -17,4 +17,64 @@ public class FightCameraTests : FightSceneTest
         Assert.Equal(x, hero.Position.X, 0.5f);
         Assert.InRange(camera.m_Camera.WorldToViewport(hero.Position).X, 0.15f, 0.85f);
     }
+
+    [Fact]
+    public void A_boss_taller_than_the_view_tips_the_camera_up_until_its_top_shows_and_it_settles_back_when_it_falls()
+    {
+        Enter();
+        SpawnHero();
+        var (fight, camera) = (GameController.Instance!, CameraController.Instance!);
+        var rest = camera.m_Pitch;
+        // A dummy in a corner keeps the fight going once the boss has fallen.
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        // The tallest boss, where a map fight's boss rises.
+        var boss = fight.AddMonster(34010, new Vector3(0, 0, 2), Quaternion.Euler(0, 180, 0), false, false);
+        fight.CloseAI();
+        Until(() => boss.m_IsInit);
+        Seconds(3);
+        Assert.InRange(camera.m_Pitch, 22, rest - 2);
+        var top = boss
+            .Node.GetAllInChildren<JointedMesh>()
+            .SelectMany(mesh => mesh.WorldPoints)
+            .Max(point => camera.m_Camera.WorldToViewport(point).Y);
+        Assert.InRange(top, 0.5f, 1);
+        Assert.InRange(camera.m_Camera.WorldToViewport(CharacterBase.Required.Node.Position).Y, 0.1f, 0.5f);
+
+        boss.m_MonsterAnimatorBase.ForceDie();
+        Seconds(4);
+        Assert.Equal(rest, camera.m_Pitch, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(-10, 0, false)]
+    [InlineData(-15, 4, true)]
+    public void A_later_monster_whose_marker_lies_far_ahead_of_the_view_rises_nearer_on_its_line_where_it_reads(
+        float heroZ,
+        float markerZ,
+        bool isBroughtNearer
+    )
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        fight.CloseAI();
+        var camera = CameraController.Instance!;
+        var hero = camera.GetFollow()!.Parent!;
+        hero.Position = hero.Position with { X = 0, Z = heroZ };
+        Seconds(6);
+        // One that came before, in a corner.
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        fight.SpawnWaveMonster([new(31010, new(2, 0, markerZ), Quaternion.Euler(0, 180, 0))], false, false);
+        Frames();
+        var boar = fight.m_Monsters[^1].Node.Position with { Y = 0 };
+        Assert.Equal(2, boar.X, 0.01f);
+        Assert.Equal(isBroughtNearer, boar.Z < markerZ - 1);
+        Assert.True(boar.Z > heroZ + 7.9f, $"it rises {boar.Z - heroZ:G3} ahead of the hero");
+        // Two units of it, as tall as the smallest common, stand over 96 px of the 1280.
+        var (feet, top) = (
+            camera.m_Camera.WorldToViewport(boar),
+            camera.m_Camera.WorldToViewport(boar + 2 * Vector3.Up)
+        );
+        Assert.True(top.Y - feet.Y > 0.075f, $"two units of it stand {(top.Y - feet.Y) * 1280:G3} px tall");
+    }
 }

@@ -100,7 +100,8 @@ public partial class GameController
     public virtual void SpawnWaveMonster(List<CreateData> monsters, bool showTitle, bool isClone)
     {
         m_IsEnd = false;
-        StartRoutine(SpawnInTurn([.. monsters], showTitle, isClone));
+        // The fight's first monsters rise at their markers as the level lays them out, round the hero's start.
+        StartRoutine(SpawnInTurn([.. monsters], showTitle, isClone, inSight: m_HistoryMonsterIds.Count > 0));
     }
 
     const string MonsterFolder = "Prefabs/Monster/Monster_";
@@ -116,7 +117,7 @@ public partial class GameController
             Resources.Load<Node>(MonsterFolder + row.Key);
     }
 
-    public void AddMonster(int id, Vector3 position, Quaternion rotation, bool showTitle, bool isClone)
+    public MonsterBase AddMonster(int id, Vector3 position, Quaternion rotation, bool showTitle, bool isClone)
     {
         var template = MonsterTemplate(id);
         // Inactive at first: a monster works out its stats as it is enabled, and must know by then who it is.
@@ -126,6 +127,7 @@ public partial class GameController
         monster.Init(id);
         node.SetActive(true);
         AddMonster(monster, showTitle);
+        return monster;
     }
 
     /// <summary>Spawns several monsters of one id near the arena's centre.</summary>
@@ -198,7 +200,7 @@ public partial class GameController
             _ => (m_NormalMonsters, m_DeathNormalMonsterIds),
         };
 
-    IEnumerator SpawnInTurn(CreateData[] spawns, bool showTitle, bool isClone)
+    IEnumerator SpawnInTurn(CreateData[] spawns, bool showTitle, bool isClone, bool inSight)
     {
         pendingSpawns += spawns.Length;
         foreach (var spawn in spawns)
@@ -206,7 +208,12 @@ public partial class GameController
             pendingSpawns--;
             // Guarded, because the rest of the list must come even if one row is bad, or the fight could never be won.
             Log.Guard(
-                () => AddMonster(spawn.ID, spawn.Point + Vector3.Down, spawn.Qua, showTitle, isClone),
+                () =>
+                {
+                    var monster = AddMonster(spawn.ID, spawn.Point + Vector3.Down, spawn.Qua, showTitle, isClone);
+                    if (inSight)
+                        RiseInSight(monster);
+                },
                 nameof(GameController)
             );
             yield return Wait.Seconds(spawn.WaitTime);

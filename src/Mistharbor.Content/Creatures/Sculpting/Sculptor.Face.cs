@@ -132,7 +132,8 @@ sealed partial class Sculptor
         void Place(MeshPart part, Joint joint) =>
             part.Scale(size).Rotate(x: -pitch, y: yaw).At(center).Bone((int)joint).Mirror();
 
-        Place(m.Eye(mood, iris ?? (mood == Mood.Fierce ? Dye.Gold : (0x8A5228, 0x3A2430))), Joint.Eyes);
+        var eye = VariantIris(variant) ?? iris ?? (mood == Mood.Fierce ? Dye.Gold : (0x8A5228, 0x3A2430));
+        Place(m.Eye(mood, eye), Joint.Eyes);
         if (mood != Mood.Sweet)
         {
             float weight = mood == Mood.Cross ? 0.24f : 0.38f;

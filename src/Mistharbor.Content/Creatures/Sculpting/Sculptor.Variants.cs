@@ -67,6 +67,15 @@ sealed partial class Sculptor
         }
     }
 
+    /// <summary>A fierce body's eyes burn red and an ancient one's shine a pale violet, which reads in the face.</summary>
+    static Dye? VariantIris(Variant variant) =>
+        variant switch
+        {
+            Variant.Fierce => Dye.Lit(0xFF3A1E, 0xFFB040),
+            Variant.Ancient => Dye.Lit(0xA878FF, 0xF4E8FF),
+            Variant.Plain => null,
+        };
+
     /// <summary>Glowing stripes, the fire of a fierce body showing through its coat.</summary>
     static readonly Dye Embers = Dye.Lit(0xE8321E, 0xFFA236, 0.9f);
 

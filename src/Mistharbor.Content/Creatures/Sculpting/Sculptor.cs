@@ -21,6 +21,8 @@ sealed partial class Sculptor
     /// <summary>How many of the first vertices, the body's own, take a variant's colour grade.</summary>
     int graded;
 
+    Variant variant;
+
     /// <summary>What covers the back, on which a variant's marks grow: a great lump over the torso, or the torso.</summary>
     Mass? mantle;
 
@@ -29,7 +31,7 @@ sealed partial class Sculptor
 
     public static Figure Make(Action<Sculptor> sculpt, Variant variant = Variant.Plain)
     {
-        var sculptor = new Sculptor();
+        var sculptor = new Sculptor { variant = variant };
         using (sculptor.m.Push(scale: Cm.ToUnits))
         {
             sculpt(sculptor);
@@ -52,8 +54,10 @@ sealed partial class Sculptor
         if (variant == Variant.Plain)
             return mesh;
         var vertices = mesh.Vertices;
+        // What shines, fire, runes or eyes, keeps its own light.
         for (var i = 0; i < graded; i++)
-            vertices[i].Color = Graded(vertices[i].Color, variant);
+            if (vertices[i].Glow < 1)
+                vertices[i].Color = Graded(vertices[i].Color, variant);
         mesh.MarkChanged();
         return mesh;
     }

@@ -7,6 +7,9 @@ static class CloudGiftLayouts
 {
     const float PackWidth = 540;
 
+    /// <summary>A monthly card's rewards: four of them fit the card's width, at full count size.</summary>
+    const float CardRewardSize = 100;
+
     [Template(CloudGiftPop.TemplateName)]
     static Node Packs()
     {
@@ -155,11 +158,18 @@ static class CloudGiftLayouts
                 Heading(out var title),
                 Stack(
                         PackWidth - 40,
-                        180,
-                        Art(out var small, Icons.MonthlyCard, 160, 160),
-                        Art(out var big, Icons.Crown, 160, 160).Hidden()
+                        132,
+                        Art(out var small, Icons.MonthlyCard, 128, 128),
+                        Art(out var big, Icons.Crown, 128, 128).Hidden()
                     )
                     .Tappable(out var picture),
+                // What the card gives, from its row of the table: once when bought, then each day.
+                Row(
+                    Space.L,
+                    Column(Space.XS, Caption(Localized("MoonCardGetImd")), Row(Space.XS).As(out var atOnce)),
+                    Column(Space.XS, Caption(Localized("MonthCardDayGetReward")), Row(Space.XS).As(out var daily))
+                ),
+                RewardCell(out var rewardCell, CardRewardSize).Hidden().As(out var rewardTemplate),
                 Text(out var continueText).As(out var notBought),
                 Text(out var bought).As(out var boughtRow).Hidden(),
                 ConfirmButton(out var buy).Out(out Label buyText)
@@ -178,6 +188,9 @@ static class CloudGiftLayouts
                     boughtObj = boughtRow,
                     boughtText = bought,
                     Contents = [small, big],
+                    atOnceCells = atOnce,
+                    dailyCells = daily,
+                    rewardCell = rewardTemplate,
                 }
             );
 

@@ -5,7 +5,6 @@ namespace Mistharbor.Content;
 /// <summary>The VIP screen: a card per level that the player pages through.</summary>
 static class VipLayouts
 {
-    // With the paging arrows either side, the row keeps a few points of the screen's width to spare.
     const float CardWidth = 576;
 
     // As tall as the highest level's privileges need, with a line to spare for a language that wraps one.
@@ -14,34 +13,31 @@ static class VipLayouts
     const int Privileges = 11;
     const float ArrowSize = 56;
 
+    /// <summary>From the card's top to its arrows' tops: the arrows stand level with the middle of its picture.</summary>
+    const float ArrowDrop = 64;
+
     [Template(NewVipLayer.TemplateName)]
     static Node VipScreen()
     {
         var card = VipCard().Hidden().As(out var template);
-        var list = ScrollRow(out var scroll, CardHeight, card).Sized(width: CardWidth + 2 * Space.S);
+        // The arrows stand on the card's sides, half over its edge, so that they page the card and not the screen.
+        var list = ScrollRow(out var scroll, CardHeight, card).Sized(width: CardWidth + ArrowSize);
         scroll.Inertia = false;
         scroll.Elastic = false;
         list.With(new ScorBarLinstener { scroll = scroll });
+        list.Over(
+            RoundButton(out var left, Icons.ArrowLeft, size: ArrowSize)
+                .WithFingerRoom()
+                .Pin(Anchor.TopLeft, 0, -ArrowDrop),
+            RoundButton(out var right, Icons.ArrowRight, size: ArrowSize)
+                .WithFingerRoom()
+                .Pin(Anchor.TopRight, 0, -ArrowDrop)
+        );
         return Page(
                 Localized("VipTitle"),
                 out var frame,
                 Backdrop.NightHarbor,
-                Row(
-                        Space.XS,
-                        // Each arrow keeps its place while hidden, so that the cards stay put at the ends.
-                        Stack(
-                            ArrowSize,
-                            ArrowSize,
-                            RoundButton(out var left, Icons.ArrowLeft, size: ArrowSize).WithFingerRoom()
-                        ),
-                        list,
-                        Stack(
-                            ArrowSize,
-                            ArrowSize,
-                            RoundButton(out var right, Icons.ArrowRight, size: ArrowSize).WithFingerRoom()
-                        )
-                    )
-                    .Animated(out var arrows, ("None", null), (NewVipLayer.ArrowState, null)),
+                list.Animated(out var arrows, ("None", null), (NewVipLayer.ArrowState, null)),
                 PrimaryButton(out var shop).Out(out Label shopText)
             )
             .AsLayer(
@@ -68,24 +64,26 @@ static class VipLayouts
         // The card is as tall as its level's privileges and stands at the top of its place in the row.
         var card = DarkWell(
                 Row(
-                    Space.M,
-                    Art(out var art, 150),
-                    Column(
-                            Space.XS,
-                            Heading(out var title).Left(),
-                            Text(out var need).Left(),
-                            // The player's own level says so beside its crown.
-                            Row(
-                                    Space.XS,
-                                    Art(Icons.Crown, 44),
-                                    Badge(Localized("VipYourLevel"), Theme.Primary.Darker(0.3f))
-                                )
-                                .Named("Here")
-                                .Left()
-                                .As(out var here)
-                        )
-                        .Wide()
-                ),
+                        Space.M,
+                        Art(out var art, 150),
+                        Column(
+                                Space.XS,
+                                Heading(out var title).Left(),
+                                Text(out var need).Left(),
+                                // The player's own level says so beside its crown.
+                                Row(
+                                        Space.XS,
+                                        Art(Icons.Crown, 44),
+                                        Badge(Localized("VipYourLevel"), Theme.Primary.Darker(0.3f))
+                                    )
+                                    .Named("Here")
+                                    .Left()
+                                    .As(out var here)
+                            )
+                            .Wide()
+                    )
+                    // The words stay clear of the right arrow.
+                    .Padded(new Insets(0, 0, ArrowSize / 2, 0)),
                 Bar(out var fill, out var progress),
                 Row(Space.XS, Many(Rings, out List<Picture> rings, _ => Art(out var ring, Skin.Disc, 20, 20))),
                 Divider(),
@@ -98,7 +96,8 @@ static class VipLayouts
             .With(new SizeFitter { Height = true })
             .Pin(Anchor.Top)
             .Animated(out var background, ("None", null), ("VipBgAnim_N", null));
-        return Stack(CardWidth, CardHeight, card)
+        // A page of the row is the list's width, less the row's padding and gap, with the card in its middle.
+        return Stack(CardWidth + ArrowSize - 2 * Space.S, CardHeight, card)
             .Named("VipCard")
             .With(
                 new NewVipSetData

@@ -45,7 +45,8 @@ static class HuntingLayouts
     {
         var classPage = Column(
                 Space.M,
-                Text(out var introduce).Wrapped().Centered().Sized(width: ArtWidth),
+                // On a dark well, so that the line reads over the lodge's antlers rather than among them.
+                DarkWell(Text(out var introduce).Wrapped().Centered()).Sized(width: ArtWidth),
                 ClassCard(1, out var class1, out var class1Text, out _, Backdrop.Forest.Sprite),
                 ClassCard(2, out var class2, out var class2Text, out var lock2, Backdrop.Snow.Sprite),
                 ClassCard(3, out var class3, out var class3Text, out var lock3, Backdrop.Sunset.Sprite),

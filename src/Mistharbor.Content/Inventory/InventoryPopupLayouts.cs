@@ -34,6 +34,8 @@ public static class InventoryPopupLayouts
         refill.Over(
             Badge(out var vipWord, Theme.Magic)
                 .WithChildren(Outlined(out var vipLevel, size: TextSize.Small))
+                // "VIP" and its level read as one word, as the other screens write it.
+                .Edit<RowLayout>(row => row.Gap = 6)
                 .Named("VipMark")
                 .Pin(Anchor.Top, y: 26)
         );

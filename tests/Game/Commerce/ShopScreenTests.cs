@@ -81,6 +81,25 @@ public class ShopScreenTests : GameTest
             WrittenLanguages.AssertFullSize(caption);
     }
 
+    /// <summary>A monthly card of the limited packs shows what it gives, from its row of the table, before it is bought.</summary>
+    [Fact]
+    public void The_limited_packs_monthly_cards_show_what_they_give_at_once_and_every_day()
+    {
+        var packs = CloudGiftPop._instence;
+        packs.OpenThisLayer();
+        packs.OnDownButton(CloudGiftPop.CardTab, isRefresh: true);
+        Seconds(1);
+        foreach (var (i, card) in packs.moonList.Index())
+        {
+            var row = ReadMonthlyCardData._instance.GetDataBuyType(i + 1);
+            string[] Shown(Node? cells) =>
+                [.. cells!.GetAllInChildren<ExploreUniversalRewards>().Select(cell => cell.numner.Text)];
+            Assert.Equal([.. row.BuyRewardList.Select(reward => $"{reward.number}")], Shown(card.atOnceCells));
+            Assert.Equal([.. row.DayRewardList.Select(reward => $"{reward.number}")], Shown(card.dailyCells));
+        }
+        Assert.Equal(2, packs.moonList.Count);
+    }
+
     sealed class ApproxPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>

@@ -66,11 +66,16 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Seconds(2);
         var board = TowerRankLayer._instance!;
         Assert.Equal(("30", "1"), (board.myRank.Level.Text, board.myRank.rankNum.Text));
-        Assert.Contains(board.LoopScrollRect.Cells.OfType<TowerRankUnit>(), row => row.Level.Text == "30");
-        // The local account's name, which the service keeps as the login gave it, reads in the language played.
+        var listed = board.LoopScrollRect.Cells.OfType<TowerRankUnit>().Single(row => row.Level.Text == "30");
+        // The player is listed once: the pinned own row waits while the list's row of that rank is in view, and the
+        // way back to the top waits while the list is at its top.
+        Assert.False(board.myRank.Node.Active);
+        Assert.False(board.backToTop.Node.Active);
+        // The player stands on the board as the hero, in the language played, not as the login's account.
+        Assert.Equal(PlayerMainLayer.HeroName, listed.PlayerName.Text);
         ReadTextConfig._instance.ChangeLanguage(0);
         board.myRank.SetDataOne(board.rankingInfo!);
-        Assert.Equal("本地账号", board.myRank.PlayerName.Text);
+        Assert.Equal("阿岚", board.myRank.PlayerName.Text);
         ReadTextConfig._instance.ChangeLanguage(4);
 
         var badges = Balance._tower_money;

@@ -17,6 +17,9 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
     const string SuitRedPointKey = "IsFirstSuit";
     const string NameSheet = "人物名称";
     const string NameKey = "人物1名称";
+
+    /// <summary>The hero's name in the language played.</summary>
+    public static string HeroName => NameKey.GetText(NameSheet);
     const string GainColor = "63FA4D";
     const float RelayoutSeconds = 0.2f;
 

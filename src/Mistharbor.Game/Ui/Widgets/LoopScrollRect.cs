@@ -91,6 +91,19 @@ public sealed class LoopScrollRect : Component
         }
     }
 
+    /// <summary>Whether the item of this index lies whole inside the view.</summary>
+    public bool Shows(int index)
+    {
+        const float Slack = 1;
+        var (offset, view) = (scrollRect.Offset.On(axis), scrollRect.Viewport.Size.On(axis));
+        var start = Step * index;
+        return index >= 0
+            && index < dataCount
+            && view > 0
+            && start >= offset - Slack
+            && start + CellLength <= offset + view + Slack;
+    }
+
     LoopScrollUnitBase MakeCell()
     {
         var cell = unit.Copy(moveParent);

@@ -16,6 +16,12 @@ public sealed class MoonCardUnitNew : Component
     public required Node boughtObj;
     public required Label boughtText;
     public required List<Picture> Contents;
+
+    /// <summary>Where the card's rewards go, once at purchase and every day, as copies of <see cref="rewardCell"/>.</summary>
+    public Node? atOnceCells;
+
+    public Node? dailyCells;
+    public Node? rewardCell;
     public MonthlyCardSaveData MonthlyCardSaveData = new();
 
     protected override void OnCreate()
@@ -36,6 +42,9 @@ public sealed class MoonCardUnitNew : Component
             picture.Node.SetActive(i == type);
         titleTxt.Text = $"MoonCardUnitTitleNew{type}".GetText();
         ContinueTimeText.Text = "MoonCardLayerContinue2".GetText();
+        var row = ReadMonthlyCardData._instance.GetDataBuyType(type + 1);
+        ShowRewards(atOnceCells, row.BuyRewardList);
+        ShowRewards(dailyCells, row.DayRewardList);
         var active = MonthlyCardSaveData.GetIsActivety();
         var price = MoonCardUnit.PriceText(type + 1);
         if (active)
@@ -51,6 +60,22 @@ public sealed class MoonCardUnitNew : Component
         BuyBtnText.Text = active
             ? (type == 1 ? "MoonCardBought2" : "MoonCardBought").GetText().Replace("{0}", price)
             : price;
+    }
+
+    void ShowRewards(Node? parent, List<(int type, int id, int number)> rewards)
+    {
+        if (parent is null || rewardCell is null)
+            return;
+        foreach (var child in parent.Children.ToList())
+            child.Destroy();
+        foreach (var (type, id, number) in rewards)
+        {
+            if (ShopLook.KindOf(type) is not { } kind)
+                continue;
+            var node = rewardCell.Copy(parent);
+            node.SetActive(true);
+            node.Require<ExploreUniversalRewards>().SetData(kind, id, number);
+        }
     }
 
     void Buy() =>

@@ -70,13 +70,13 @@ public sealed class TowerActiveRankLayer : Component
         }
         Seasons.BeginSeasonEndTimeActive(SeasonClock.Until(ranking.GetSeasonEndTime(ranking.season)));
         NoneInformation.SetActive(ranking.userCount == 0);
-        TowerRankUnit.ShowOwnRow(myRank, ranking);
+        TowerRankUnit.ShowOwnRow(myRank, ranking, ranking.userCount >= 1 ? LoopScrollRect : null, backToTop.Node);
     }
 
     public void Init()
     {
         if (rankingInfo is { } ranking)
-            TowerRankUnit.SetUpList(this, LoopScrollRect, towerRankUnits, myRank, ranking);
+            TowerRankUnit.SetUpList(this, LoopScrollRect, towerRankUnits, myRank, ranking, backToTop.Node);
     }
 
     public void OnbackToTop() => LoopScrollRect.SetValueBarIndex(0);

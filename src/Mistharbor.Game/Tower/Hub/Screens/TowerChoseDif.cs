@@ -88,6 +88,8 @@ public sealed partial class TowerChoseDif : Component
         );
         ShowGifts(difficulty, row, level);
         DifIntroduce.GetTextFormat("试炼之塔_常规模式_试炼等级", row.ContractPoints);
+        // A difficulty that asks for no trial level does not say so.
+        DifIntroduce.Node.SetActive(row.ContractPoints > 0);
         var hasFree = Record.FreeTries > 0;
         var canStart = progress is { _is_unlock: true } && (hasFree || Tickets >= 1);
         StartBtn.Interactable = canStart;

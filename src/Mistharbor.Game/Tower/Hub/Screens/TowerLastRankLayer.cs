@@ -48,7 +48,7 @@ public sealed class TowerLastRankLayer() : Layer<TowerLastRankLayer>(LayerType.S
     public void Init()
     {
         if (rankingInfo is { } ranking)
-            TowerRankUnit.SetUpList(this, LoopScrollRect, towerRankUnits, myRank, ranking);
+            TowerRankUnit.SetUpList(this, LoopScrollRect, towerRankUnits, myRank, ranking, backToTop.Node);
     }
 
     public void OnbackToTop() => LoopScrollRect.SetValueBarIndex(0);

@@ -86,11 +86,11 @@ public sealed class TowerRankLayer : Component
         if (ranking.userCount >= 1)
         {
             LoopScrollRect.Init(0, ranking.userCount, ShownRows);
-            TowerRankUnit.SetUpList(this, LoopScrollRect, towerRankUnits, myRank, ranking);
+            TowerRankUnit.SetUpList(this, LoopScrollRect, towerRankUnits, myRank, ranking, backToTop.Node);
             LoopScrollRect.SetValueBarIndex(0);
         }
         NoneInformation.SetActive(ranking.userCount == 0);
-        TowerRankUnit.ShowOwnRow(myRank, ranking);
+        TowerRankUnit.ShowOwnRow(myRank, ranking, ranking.userCount >= 1 ? LoopScrollRect : null, backToTop.Node);
         Seasons.seasonEndTime = SeasonClock.Until(ranking.GetSeasonEndTime(ranking.season));
         Seasons.isBeginSeasonEndTime = true;
         GetText();

@@ -56,7 +56,7 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
             return;
         var entry = page[index];
         ShowAvatar(entry.userID);
-        PlayerName.Text = SocialLogin.ShownName(entry.user?.userName ?? "");
+        PlayerName.Text = NameOf(entry);
         Level.Text = $"{(entry.isLocalUser ? ranking.score : entry.score?.value ?? 0)}";
     }
 
@@ -70,9 +70,13 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
         rankNum.Text = $"{ranking.rank}";
         Level.Text = $"{ranking.score}";
         var entry = page[ranking.rank - 1];
-        PlayerName.Text = SocialLogin.ShownName(entry.user?.userName ?? "");
+        PlayerName.Text = entry.isLocalUser ? PlayerMainLayer.HeroName : NameOf(entry);
         ShowAvatar(entry.userID);
     }
+
+    /// <summary>The player stands on the boards as the hero, not as the account that the services know.</summary>
+    static string NameOf(UserScoreInfo entry) =>
+        entry.isLocalUser ? PlayerMainLayer.HeroName : SocialLogin.ShownName(entry.user?.userName ?? "");
 
     // The avatar is a handbook row, drawn as the monster it describes.
     void ShowAvatar(string userId)
@@ -139,7 +143,8 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
         LoopScrollRect list,
         List<TowerRankUnit> entered,
         TowerRankUnit ownRow,
-        RankingInfo ranking
+        RankingInfo ranking,
+        Node? backToTop = null
     )
     {
         var rows = list.moveParent.GetAllInChildren<TowerRankUnit>(includeInactive: false).ToList();
@@ -147,17 +152,30 @@ public sealed class TowerRankUnit : LoopScrollUnitBase
             row.MoveObj.GetOrAdd<UiGroup>().Alpha = 0;
         entered.Clear();
         owner.StartRoutine(Entrance(rows, entered));
-        ShowOwnRow(ownRow, ranking);
+        ShowOwnRow(ownRow, ranking, list, backToTop);
     }
 
-    /// <summary>The player's own row shows only for a rank that the loaded entries hold.</summary>
-    public static void ShowOwnRow(TowerRankUnit ownRow, RankingInfo ranking)
+    /// <summary>
+    /// The player's own row shows only for a rank that the loaded entries hold, and, under a list, only while the
+    /// list's own row of that rank is out of view, so that the player is not listed twice.
+    /// </summary>
+    public static void ShowOwnRow(
+        TowerRankUnit ownRow,
+        RankingInfo ranking,
+        LoopScrollRect? list = null,
+        Node? backToTop = null
+    )
     {
-        var listed = ranking.userData is [var page, ..] && ranking.rank >= 1 && ranking.rank <= page.Count;
-        ownRow.Node.SetActive(listed);
+        var listed = IsListed(ranking);
+        ownRow.Node.SetActive(listed && list?.Shows(ranking.rank - 1) != true);
         if (listed)
             ownRow.SetDataOne(ranking);
+        if (list is not null)
+            list.Node.GetOrAdd<OwnRowPin>().Pin(ownRow, ranking, backToTop);
     }
+
+    internal static bool IsListed(RankingInfo ranking) =>
+        ranking.userData is [var page, ..] && ranking.rank >= 1 && ranking.rank <= page.Count;
 
     // The blocker comes off on a kept timer, so that it cannot outlive a routine that stopped early.
     static IEnumerator Entrance(List<TowerRankUnit> rows, List<TowerRankUnit> entered)

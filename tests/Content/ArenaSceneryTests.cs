@@ -25,11 +25,14 @@ public class ArenaSceneryTests : ReferenceTest
             var (left, right) = (Wall("Left", p => p.X) + Lean, Wall("Right", p => p.X) - Lean);
             var (bottom, top) = (Wall("Bottom", p => p.Z) + Lean, Wall("Top", p => p.Z) - Lean);
             var scenery = nodes.First(node => node.Name == "Island").Find("Scenery")!.Get<MeshVisual>()!.Mesh!;
-            var edge = nodes.First(node => node.Name == "Features").Find("Edge");
+            var edges = nodes
+                .First(node => node.Name == "Features")
+                .Children.Where(node => node.Name.StartsWith("Edge"))
+                .ToList();
             var inside = scenery
                 .Vertices.Select(vertex => vertex.Position)
                 .Where(p => p.Y > Low && p.X > left && p.X < right && p.Z > bottom && p.Z < top)
-                .Where(p => edge is null || Clearance(edge, p.XZ) > Lean)
+                .Where(p => edges.All(edge => Clearance(edge, p.XZ) > Lean))
                 .ToList();
             Check(
                 inside.Count == 0,
@@ -69,7 +72,7 @@ public class ArenaSceneryTests : ReferenceTest
                 else if (RailOf(entry) is { } rail)
                 {
                     var at = LevelGrid.FootprintCentre(origin, entry);
-                    foreach (var solid in solids.Where(solid => solid.Name != "Edge"))
+                    foreach (var solid in solids.Where(solid => !solid.Name.StartsWith("Edge")))
                     {
                         var gap = RailClearance(rail, at, entry._rotate_scenes, solid);
                         Check(
@@ -88,12 +91,15 @@ public class ArenaSceneryTests : ReferenceTest
                             gap <= 0 || gap >= heroWidth,
                             $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
                         );
-                        Check(Clearance(solid, at) > 0, $"{place} stands inside {solid.Name}");
+                        Check(Clearance(solid, at) > 0 || IsWoodOrRocks(solid), $"{place} stands inside {solid.Name}");
                     }
                 }
             }
         }
     }
+
+    /// <summary>A level's tree or rock may stand among the trees or rocks of an edge, but not in its water or lava.</summary>
+    static bool IsWoodOrRocks(Node solid) => solid.Name.StartsWith("Edge") && solid.Layer == Layers.Hinder;
 
     /// <summary>The solid box of a level's rail or fence, which walkers go over or through rather than round.</summary>
     static BoxCollider? RailOf(BuildingSaveData entry) =>

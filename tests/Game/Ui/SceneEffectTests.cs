@@ -114,6 +114,31 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((false, 1), (Globals.IsOn("FADE_ON"), Globals.GetFloat("_fadeAlpha")));
     }
 
+    // A prop between the camera and a monster thins out so that the monster shows through it, and comes back once the
+    // monster has moved out from behind it; one beside the line stays whole.
+    [Fact]
+    public void APropThinsOutWhileAMonsterStandsBehindIt()
+    {
+        Node.Create("Hero").Tagged(Tags.Player).At(6, 0, 0);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
+        var monster = Node.Create("Monster").At(0, 0, 2);
+        monster.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(monster);
+        var stump = MeshBuilder.Make(m => m.Box(2, 2, 2, Color.Red).At(0, 1, 0));
+        MeshVisual Prop(float x) =>
+            Node.Create("Prop").At(x, 0, -3).Add(new MeshVisual { Mesh = stump, SeeThrough = true });
+        var (inFront, aside) = (Prop(0), Prop(-5));
+        Seconds(1);
+        Assert.Equal(
+            [0.4f, 1],
+            [.. new[] { inFront, aside }.Select(prop => MathF.Round(prop.GetFloat("_Fade", 1), 2))]
+        );
+
+        monster.At(8, 0, 2);
+        Seconds(1);
+        Assert.Equal(1, inFront.GetFloat("_Fade", 1));
+    }
+
     // Of a crowd round the hero only the monster between him and the camera is marked for the cut, and the hole opens.
     [Fact]
     public void OnlyAMonstersBodyInTheWayIsMarkedToBeCut()

@@ -1,7 +1,7 @@
 namespace Mistharbor.Content;
 
-// The edge that reaches in from one side wall, where the fight's frame shows it: a pond, a pool of lava, rocks or a
-// wood. Its solid is the scene's; this draws what the player sees of it.
+// The edges that reach in from the side walls, where the fight's frame shows them: a pond, a pool of lava, rocks or a
+// wood. Their solids are the scene's; this draws what the player sees of them.
 sealed partial class ArenaIsland
 {
     const int EdgeSteps = 40;
@@ -9,10 +9,27 @@ sealed partial class ArenaIsland
     /// <summary>How far past the wall the water runs, under the side's own edge.</summary>
     const float PoolBeyondWall = 2.2f;
 
-    void RaiseEdge()
+    /// <summary>How far apart the pieces along an edge stand, by what it is made of.</summary>
+    const float StoneSpacing = 1.25f;
+    const float RockSpacing = 3;
+    const float TreeSpacing = 2.75f;
+
+    /// <summary>How far a crown may reach in over the edge it stands on.</summary>
+    const float CrownLean = 0.8f;
+
+    /// <summary>How far back from the edge a plant stands so that it leans no further in over it than it may.</summary>
+    static float Overhang(Prop plant, float scale)
     {
-        if (theme.Layout.Edge is not { } edge)
-            return;
+        var bounds = plant.Mesh.Bounds;
+        // It may stand turned any way, and a palm's crown sits off its foot.
+        float reach = Vector2.Max(Vector2.Abs(bounds.Min.XZ), Vector2.Abs(bounds.Max.XZ)).Length();
+        return MathF.Max(0, reach * scale - CrownLean);
+    }
+
+    static int Pieces(ArenaEdge edge, float spacing) => Math.Max(3, (int)MathF.Round(edge.Length / spacing));
+
+    void RaiseEdge(ArenaEdge edge)
+    {
         switch (edge.Kind)
         {
             case EdgeKind.Water or EdgeKind.Lava:
@@ -41,15 +58,16 @@ sealed partial class ArenaIsland
         var bank = Color.Lerp(theme.Cliff, theme.Patch, 0.45f).Darker(0.08f);
         land.Patch(EdgeOutline(edge, 0.9f), Color.Lerp(bank, theme.Ground, 0.5f)).At(0, GroundLevel + 5 * LayerStep, 0);
         land.Patch(EdgeOutline(edge, 0.35f), bank).At(0, GroundLevel + 6 * LayerStep, 0);
-        pool = PoolSurface(edge);
+        pools.Add((PoolSurface(edge), Matrix4x4.Identity));
         var glow = edge.Kind == EdgeKind.Lava;
-        for (int i = 0; i < 22; i++)
+        int stones = Pieces(edge, StoneSpacing);
+        for (int i = 0; i < stones; i++)
         {
-            var spot = edge.Boundary((i + scatter.Between(0.2f, 0.8f)) / 22, scatter.Between(0, 0.5f)).OnGround();
+            var spot = edge.Boundary((i + scatter.Between(0.2f, 0.8f)) / stones, scatter.Between(0, 0.5f)).OnGround();
             if (i % 3 == 1)
                 Stand(
                     theme.Undergrowth[i % theme.Undergrowth.Length],
-                    edge.Boundary((i + 0.5f) / 22, -0.2f).OnGround(),
+                    edge.Boundary((i + 0.5f) / stones, -0.2f).OnGround(),
                     scatter.Between(0.55f, 0.75f)
                 );
             else
@@ -99,14 +117,14 @@ sealed partial class ArenaIsland
     void RaiseEdgeCliffs(ArenaEdge edge)
     {
         var rocks = cliffRocks ??= [.. Enumerable.Range(0, 3).Select(_ => CliffRock())];
-        const int Front = 9;
-        for (int i = 0; i < Front; i++)
+        int front = Pieces(edge, RockSpacing);
+        for (int i = 0; i < front; i++)
         {
             float radius = scatter.Between(1.7f, 2.2f);
-            var foot = edge.Boundary((i + 0.5f) / Front, -radius * 0.95f);
+            var foot = edge.Boundary((i + 0.5f) / front, -radius * 0.95f);
             float height = scatter.Between(1.9f, 2.9f);
             AddRock(rocks[i % rocks.Length], foot, radius, height);
-            var back = edge.Boundary((i + 1f) / Front, -radius - 2.4f);
+            var back = edge.Boundary((i + 1f) / front, -radius - 2.4f);
             float backHeight = height + scatter.Between(0.9f, 1.6f);
             AddRock(rocks[(i + 1) % rocks.Length], back, radius * 1.15f, backHeight);
             if (i % 3 == 1)
@@ -114,7 +132,7 @@ sealed partial class ArenaIsland
             if (i % 2 == 0)
                 Stand(
                     scatter.Pick(theme.Undergrowth),
-                    edge.Boundary((i + 0.9f) / Front, 0.2f).OnGround(),
+                    edge.Boundary((i + 0.9f) / front, 0.2f).OnGround(),
                     scatter.Between(0.55f, 0.75f)
                 );
         }
@@ -134,28 +152,39 @@ sealed partial class ArenaIsland
         shade.SoftShadow(radius * 1.2f).At(foot.OnGround(0.02f));
     }
 
-    /// <summary>Trees close together in two rows, with low growth in front of them.</summary>
+    /// <summary>
+    /// Trees close together in a row, with every other gap filled from behind, since the front row hides most of a
+    /// second one, and low growth in front of them.
+    /// </summary>
     void PlantEdgeWood(ArenaEdge edge)
     {
-        const int Front = 10;
-        for (int i = 0; i < Front; i++)
+        int front = Pieces(edge, TreeSpacing);
+        for (int i = 0; i < front; i++)
         {
+            var tree = scatter.Pick(theme.Trees);
+            float scale = scatter.Between(0.9f, 1.1f);
             Stand(
-                scatter.Pick(theme.Trees),
-                edge.Boundary((i + scatter.Between(0.3f, 0.7f)) / Front, -1.5f).OnGround(),
-                scatter.Between(0.9f, 1.1f)
-            );
-            Stand(
-                scatter.Pick(theme.Trees),
-                edge.Boundary((i + 1f) / Front, -3.1f).OnGround(),
-                scatter.Between(1, 1.3f)
+                tree,
+                edge.Boundary((i + scatter.Between(0.3f, 0.7f)) / front, -MathF.Max(1.5f, Overhang(tree, scale)))
+                    .OnGround(),
+                scale
             );
             if (i % 2 == 0)
+            {
+                var behind = scatter.Pick(theme.Trees);
+                float size = scatter.Between(1, 1.3f);
                 Stand(
-                    scatter.Pick(theme.Undergrowth),
-                    edge.Boundary((i + 0.5f) / Front, 0.15f).OnGround(),
-                    scatter.Between(0.6f, 0.8f)
+                    behind,
+                    edge.Boundary((i + 1f) / front, -MathF.Max(3.1f, Overhang(behind, size))).OnGround(),
+                    size
                 );
+            }
+            else
+            {
+                var growth = scatter.Pick(theme.Undergrowth);
+                float size = scatter.Between(0.6f, 0.8f);
+                Stand(growth, edge.Boundary((i + 0.5f) / front, -Overhang(growth, size)).OnGround(), size);
+            }
         }
         land.Patch(EdgeOutline(edge, 0.6f), Color.Lerp(theme.Patch, theme.Ground, 0.25f).Cooled(0.1f))
             .At(0, GroundLevel + 4 * LayerStep, 0);

@@ -5,6 +5,9 @@ sealed partial class ArenaIsland
 {
     static float Depth(float v) => float.Lerp(TrailStart, TrailEnd, v);
 
+    /// <summary>Vents keep to the ground beyond the first monsters.</summary>
+    const float VentsFrom = -2;
+
     /// <summary>One footpath from the landing to the back left, another off it to the back right, and a glade between.</summary>
     void CrossPaths()
     {
@@ -254,11 +257,25 @@ sealed partial class ArenaIsland
                 .Rotate(y: scatter.Between(0, 60))
                 .At(OnLayerAt(spot, 4));
         }
-        for (int i = 0; i < 7; i++)
+        // A vent is a ragged mound split by a few glowing cracks of their own lengths, towards the back: a round
+        // light, a cross or a ring near the hero would read as a control or as the mark of an attack.
+        for (int i = 0; i < 6; i++)
         {
             var vent = OpenSpot();
-            land.Disc(0.7f, rock, 0.28f, sides: 10).At(OnLayer(vent, 3.5f));
-            land.Disc(0.3f, Hues.Flame, sides: 10).Glow().At(OnLayer(vent, 3.5f));
+            for (int tries = 0; tries < 6 && vent.Z < VentsFrom; tries++)
+                vent = OpenSpot();
+            land.Slab(scatter.Blob(0.75f, 9, 0.35f), 0.08f, rock, 0.05f).At(OnLayer(vent, 3.5f));
+            float turn = scatter.Between(0, 360);
+            for (int crack = 0; crack < 3; crack++)
+            {
+                float length = scatter.Between(0.25f, 0.55f);
+                float angle = turn + crack * 120 + scatter.Between(-35, 35);
+                var toward = Geometry.OnCircle(angle / 360);
+                var across = new Vector2(toward.Y, -toward.X) * 0.06f;
+                land.Patch([toward * 0.08f + across, toward * length, toward * 0.08f - across], Hues.Lava.Darker(0.1f))
+                    .Glow(0.6f)
+                    .At(OnLayer(vent, 3.5f) + Vector3.Up * 0.09f);
+            }
         }
     }
 }

@@ -56,7 +56,33 @@ sealed partial class ArenaIsland
         }
         if (theme.Cracks is { } color)
             Crack(color);
+        DressFront();
         Sow();
+    }
+
+    /// <summary>
+    /// The ground beside the hero's start fills the lower half of the first frame, so it has worn patches and stones
+    /// of its own off the paths.
+    /// </summary>
+    void DressFront()
+    {
+        const int Heaps = 16;
+        var light = Color.Lerp(theme.Cliff, theme.Ground, 0.5f).Lighter(0.1f);
+        var dark = Color.Lerp(theme.Cliff, theme.Patch, 0.4f);
+        var worn = theme.Patch.Cooled(0.15f);
+        for (int i = 0; i < Heaps; i++)
+        {
+            var spot = new Vector3((i % 2 * 2 - 1) * scatter.Between(2, 4.5f), 0, scatter.Between(-16, -8));
+            if (IsBare(spot))
+                continue;
+            land.Patch(scatter.Blob(scatter.Between(0.6f, 1.2f), 10, 0.4f), worn)
+                .Scale(1.4f, 1, 0.8f)
+                .At(OnLayer(spot, 1.1f))
+                .Paint(point => Color.Lerp(GroundColor(point), worn, 0.45f));
+            for (int j = 0; j < 1 + i % 2; j++)
+                land.Slab(scatter.Blob(scatter.Between(0.14f, 0.3f), 5), 0.1f, j % 2 == 0 ? dark : light)
+                    .At(OnLayer(scatter.Near(spot, 0.6f), 2.5f));
+        }
     }
 
     /// <summary>Bright in the middle and shady towards the edge, which draws the eye to the fight.</summary>
@@ -111,7 +137,7 @@ sealed partial class ArenaIsland
 
     bool IsBare(Vector3 point)
     {
-        if (theme.Layout.Edge?.Covers(point.XZ, 0.4f) == true)
+        if (theme.Layout.IsOnEdge(point.XZ, 0.4f))
             return true;
         if (theme.Floor == ArenaFloor.Ring && point.Length() < RingRadius)
             return true;

@@ -9,12 +9,12 @@ sealed partial class ArenaIsland
     const float SidesFrom = -4;
     const float SidesTo = 27;
 
-    /// <summary>Where the arena's own edge reaches this far in from a wall, it hides what stands past the wall.</summary>
+    /// <summary>Where an edge of the arena's own reaches this far in from a wall, it hides what stands past the wall.</summary>
     const float HidingReach = 3;
 
-    /// <summary>Whether the arena's edge stands in front of the wall on this side at this depth.</summary>
+    /// <summary>Whether one of the arena's edges stands in front of the wall on this side at this depth.</summary>
     bool IsBehindEdge(float side, float z) =>
-        theme.Layout.Edge is { } edge && edge.Side == side && edge.ReachAt(z) > HidingReach;
+        theme.Layout.Edges.Any(edge => edge.Side == side && edge.ReachAt(z) > HidingReach);
 
     void LineSides()
     {

@@ -42,14 +42,15 @@ sealed partial class ArenaIsland
 
     readonly (Mesh Scenery, Mesh Details, Mesh Land, Mesh Sea, Mesh Shade) meshes;
     Mesh[]? cliffRocks;
-    Mesh? pool;
+    readonly List<(Mesh Mesh, Matrix4x4 Placement)> pools = [];
 
     public ArenaIsland(ArenaTheme theme, int seed)
     {
         (this.theme, this.seed, scatter) = (theme, seed, new Scatter(seed));
         halfSize = theme.Sides == ArenaSides.Shore ? WideHalfSize with { X = ShoreHalfWidth } : WideHalfSize;
         LayGround();
-        RaiseEdge();
+        foreach (var edge in theme.Layout.Edges)
+            RaiseEdge(edge);
         RaiseCoast();
         PlantRim();
         LineSides();
@@ -68,7 +69,7 @@ sealed partial class ArenaIsland
             Part("Details", meshes.Details, matte),
             Part("Land", meshes.Land, matte),
             Part("Sea", meshes.Sea, water),
-            pool is null ? null : Part("Pool", pool, water),
+            pools.Count == 0 ? null : Part("Pool", Mesh.Combine(pools), water),
             Part("Shade", meshes.Shade, new Material(Shaders.Unlit))
         );
     }

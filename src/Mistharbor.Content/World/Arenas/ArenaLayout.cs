@@ -31,6 +31,9 @@ readonly record struct ArenaEdge(EdgeKind Kind, float Side, float Reach, float F
 
     float Middle => (From + To) / 2;
 
+    /// <summary>The length of its inner boundary, round both ends.</summary>
+    public float Length => 2 * Straight + MathF.PI * Reach;
+
     float Straight => MathF.Max(0, (To - From) / 2 - Reach);
 
     /// <summary>How far in from the wall the edge reaches at a depth, 0 where it does not.</summary>
@@ -50,7 +53,7 @@ readonly record struct ArenaEdge(EdgeKind Kind, float Side, float Reach, float F
     /// <summary>A point of its inner boundary, or <paramref name="inward"/> further in, a share of the way along it.</summary>
     public Vector2 Boundary(float share, float inward = 0)
     {
-        float length = 2 * Straight + MathF.PI * Reach;
+        float length = Length;
         float along = share * length;
         float arc = MathF.PI * Reach / 2;
         if (along < arc)
@@ -71,17 +74,17 @@ readonly record struct ArenaEdge(EdgeKind Kind, float Side, float Reach, float F
 /// <summary>Something that stands in the open ground and that the hero and the monsters go round.</summary>
 readonly record struct ArenaObstacle(Prop Prop, Vector2 At, float Scale, float Radius, float Yaw = 0);
 
-/// <summary>Where an arena's edge and obstacles stand; the paths of its floor come from <see cref="ArenaFloor"/>.</summary>
+/// <summary>Where an arena's edges and obstacles stand; the paths of its floor come from <see cref="ArenaFloor"/>.</summary>
 sealed record ArenaLayout
 {
     /// <summary>A floor with nothing on it, such as the tower's rooms, whose levels bring their own scenery.</summary>
     public static readonly ArenaLayout Open = new();
 
-    public ArenaEdge? Edge { get; init; }
+    /// <summary>What reaches in from the side walls, one along each side of the fight's frame.</summary>
+    public ArenaEdge[] Edges { get; init; } = [];
+
     public ArenaObstacle[] Obstacles { get; init; } = [];
 
-    /// <summary>Whether a point on the ground stays clear of the edge and every obstacle by at least a margin.</summary>
-    public bool IsClear(Vector2 point, float margin) =>
-        Edge?.Covers(point, margin) != true
-        && Obstacles.All(obstacle => Vector2.Distance(point, obstacle.At) >= obstacle.Radius + margin);
+    /// <summary>Whether a point on the ground lies within an edge, or within <paramref name="margin"/> of one.</summary>
+    public bool IsOnEdge(Vector2 point, float margin = 0) => Edges.Any(edge => edge.Covers(point, margin));
 }

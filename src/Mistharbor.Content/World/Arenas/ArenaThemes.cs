@@ -18,7 +18,12 @@ static class ArenaThemes
             GroundTag = Tags.Grass,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Jetty,
-            Layout = Edged(EdgeKind.Water, 1, new ArenaObstacle(Props.MossyRock, new(-2.6f, -8.2f), 1.35f, 1.1f, 30)),
+            Layout = Edged(
+                EdgeKind.Water,
+                1,
+                EdgeKind.Trees,
+                new ArenaObstacle(Props.MossyRock, new(-2.6f, -8.2f), 1.35f, 1.1f, 30)
+            ),
             Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
             Undergrowth = [Props.BerryBush, Props.MossyRock, Props.Daisies, Props.BerryBush, Props.Toadstools],
             Landmark = Props.Lighthouse,
@@ -45,7 +50,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Trees,
                 -1,
-                new(Props.Stump, new(2.4f, -6.9f), 1.5f, 0.95f, 70),
+                EdgeKind.Water,
+                new(Props.Stump, FrontRight, 1.5f, 0.95f, 70),
                 new(Props.GiantMushroom, new(-4.2f, 13.8f), 1.1f, 0.9f)
             ),
             Trees = [Props.Fir, Props.Beech, Props.Fir, Props.GiantMushroom, Props.Fir],
@@ -64,7 +70,8 @@ static class ArenaThemes
             Mist = Color.Hex(0xF8DDBE),
             Shade = new(0.7f, 0.62f, 0.8f),
             Grass = Color.Hex(0xA8A646),
-            Flowers = [Hues.Red],
+            // Red at the hero's feet would read as a warning.
+            Flowers = [Color.Hex(0xF6E7B8), Color.Hex(0xC9A3E6)],
             GroundTag = Tags.Soil,
             Cracks = Color.Hex(0xA9633F),
             Floor = ArenaFloor.Wash,
@@ -73,7 +80,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Cliff,
                 1,
-                new(Props.Hoodoo, new(-2.6f, -6.4f), 1.05f, 0.95f, 20),
+                EdgeKind.Cliff,
+                new(Props.Hoodoo, FrontLeft, 1.05f, 0.95f, 20),
                 new(Props.RedRock, new(-4.2f, 13.8f), 1.3f, 1)
             ),
             Trees = [Props.TallHoodoo, Props.Maple, Props.Hoodoo, Props.Maple],
@@ -102,7 +110,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Trees,
                 -1,
-                new(Props.SnowRock, new(2.4f, -6.9f), 1.4f, 1.1f, 40),
+                EdgeKind.Cliff,
+                new(Props.SnowRock, FrontRight, 1.4f, 1.1f, 40),
                 new(Props.Snowman, new(3.5f, 14.5f), 1.1f, 0.8f, 200)
             ),
             Trees = [Props.SnowPine, Props.SnowPine, Props.SnowTree],
@@ -130,7 +139,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Water,
                 -1,
-                new(Props.IcePillar, new(2.4f, -6.9f), 0.85f, 0.95f, 15),
+                EdgeKind.Cliff,
+                new(Props.IcePillar, FrontRight, 0.85f, 0.95f, 15),
                 new(Props.IceRock, new(3, 14.5f), 1.3f, 1)
             ),
             Trees = [Props.IcePillar, Props.IcePillar, Props.FrostTree, Props.SnowPine],
@@ -156,7 +166,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Cliff,
                 -1,
-                new(Props.SandRock, new(2.4f, -6.9f), 1.4f, 1.1f, 60),
+                EdgeKind.Water,
+                new(Props.SandRock, FrontRight, 1.4f, 1.1f, 60),
                 new(Props.Cactus, new(-4.2f, 13.8f), 1.1f, 0.7f)
             ),
             Trees = [Props.Palm, Props.Palm, Props.SandPillar, Props.Cactus],
@@ -179,7 +190,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Water,
                 1,
-                new(Props.BrokenColumn, new(-2.6f, -6.4f), 1.1f, 0.95f, 10),
+                EdgeKind.Trees,
+                new(Props.BrokenColumn, FrontLeft, 1.1f, 0.95f, 10),
                 new(Props.Column, new(-4.2f, 13.8f), 0.9f, 0.8f)
             ),
             Trees = [Props.Column, Props.Palm, Props.BrokenColumn, Props.Oak],
@@ -207,7 +219,8 @@ static class ArenaThemes
             Layout = Edged(
                 EdgeKind.Lava,
                 1,
-                new(Props.Basalt, new(-2.6f, -6.4f), 1.45f, 1.1f, 50),
+                EdgeKind.Cliff,
+                new(Props.Basalt, FrontLeft, 1.45f, 1.1f, 50),
                 new(Props.MagmaSpire, new(-4.2f, 13.8f), 1, 0.9f)
             ),
             Trees = [Props.MagmaSpire, Props.EmberTree, Props.MagmaSpire],
@@ -242,6 +255,14 @@ static class ArenaThemes
         };
 
     /// <summary>
+    /// The obstacle nearest the hero's start stands beside his way up, at the side of the first frame, where the line
+    /// from the camera to each of the first monsters passes well clear of it or high over it.
+    /// </summary>
+    static readonly Vector2 FrontRight = new(3.6f, -8.4f);
+
+    static readonly Vector2 FrontLeft = FrontRight with { X = -FrontRight.X };
+
+    /// <summary>
     /// The edge fills a back corner, behind the last monsters' places, where the fight's frame is wide enough to show
     /// it from the start, and runs on past the top wall.
     /// </summary>
@@ -249,8 +270,20 @@ static class ArenaThemes
     const float EdgeFrom = 6;
     const float EdgeTo = 26;
 
-    static ArenaLayout Edged(EdgeKind kind, float side, params ArenaObstacle[] obstacles) =>
-        new() { Edge = new(kind, side, EdgeReach, EdgeFrom, EdgeTo), Obstacles = obstacles };
+    /// <summary>
+    /// The other side's edge is shallower and begins nearer, just past the second wave's places, so that the side of
+    /// the frame opposite the back corner shows the arena's bounds from the start.
+    /// </summary>
+    const float NearReach = 5;
+    const float NearFrom = 4;
+    const float NearTo = 18;
+
+    static ArenaLayout Edged(EdgeKind kind, float side, EdgeKind nearKind, params ArenaObstacle[] obstacles) =>
+        new()
+        {
+            Edges = [new(kind, side, EdgeReach, EdgeFrom, EdgeTo), new(nearKind, -side, NearReach, NearFrom, NearTo)],
+            Obstacles = obstacles,
+        };
 
     /// <summary>A hunt sets its hero down anywhere along the near side, so its arenas keep the open ground clear.</summary>
     static ArenaLayout ForHunts(ArenaTheme theme) => theme.Layout with { Obstacles = [] };

@@ -81,18 +81,18 @@ static partial class FightScenes
             );
 
     /// <summary>
-    /// What the hero and the monsters go round: the edge that reaches in from a side, which the floor's cells count
+    /// What the hero and the monsters go round: the edges that reach in from the sides, which the floor's cells count
     /// as blocked, and the obstacles, which thin out while they hide the hero. The island draws the edge's look.
     /// </summary>
     static Node Features(ArenaLayout layout)
     {
         var features = new Node("Features");
-        if (layout.Edge is { } edge)
+        foreach (var (index, edge) in layout.Edges.Index())
         {
             var (center, radius, length) = edge.Body;
             bool isPool = edge.Kind is EdgeKind.Water or EdgeKind.Lava;
             features.WithChildren(
-                new Node("Edge")
+                new Node(index == 0 ? "Edge" : $"Edge{index + 1}")
                     .At(center)
                     .OnLayer(isPool ? Layers.Barrier : Layers.Hinder)
                     .With(

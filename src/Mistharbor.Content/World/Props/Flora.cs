@@ -62,7 +62,7 @@ static class Flora
     public static void Palm(this MeshBuilder m)
     {
         var top = new Vector3(0.7f, 4.2f, 0);
-        m.Limb([Vector3.Zero, new(0.5f, 2, 0), top], [0.42f, 0.26f, 0.22f], Hues.Timber, 5, 3)
+        m.Limb([Vector3.Zero, new(0.5f, 2, 0), top], [0.42f, 0.26f, 0.22f], Hues.Timber, 5, 2)
             .Flat()
             .PaintFaces((center, _) => (int)(center.Y * 1.45f) % 2 == 0 ? Hues.Timber.Cooled() : null);
         m.Extrude(
@@ -75,7 +75,7 @@ static class Flora
             .Bend(55)
             .Repeat(6, (frond, i) => frond.Rotate(x: 38 + i % 2 * 14, y: i * 60))
             .At(top);
-        m.Ball(0.24f, Hues.Bark, 5).At(0, -0.2f, 0.3f).Around(3).At(top);
+        m.Ball(0.24f, Hues.Bark, 4).At(0, -0.2f, 0.3f).Around(3).At(top);
     }
 
     public static void Cactus(this MeshBuilder m)
@@ -116,7 +116,7 @@ static class Flora
         if (snowy)
             clumps.PaintFacing(Vector3.Up, Hues.Snow, 42);
         if (berry is { } color)
-            m.Ball(0.13f, color, 5).Outline(0).At(0, 0.85f, 0.5f).Around(4);
+            m.Ball(0.14f, color, 4).Outline(0).At(0, 0.85f, 0.5f).Around(3);
     }
 
     public static void Mushroom(this MeshBuilder m, Color cap, float glow = 0)

@@ -1,6 +1,9 @@
 namespace Mistharbor.Game;
 
-/// <summary>Lets the shaders open a hole in see-through scenery while an obstacle stands between this node and the hero.</summary>
+/// <summary>
+/// Lets the shaders open a hole in see-through scenery while an obstacle stands between this node and the hero, and
+/// thins out a piece of it while it stands in front of a monster.
+/// </summary>
 public sealed class OcclusionTransparent : Component
 {
     /// <summary>The layer of scenery that blocks only the view.</summary>
@@ -21,6 +24,12 @@ public sealed class OcclusionTransparent : Component
     /// <summary>In design pixels.</summary>
     public float fadeRadius = 200;
 
+    /// <summary>How much of a piece of scenery shows while a monster stands behind it: enough to see where it stands.</summary>
+    const float HidingOpacity = 0.4f;
+
+    /// <summary>Opacity a second as a piece thins out or comes back, so that it does not blink as monsters pass.</summary>
+    const float FadeSpeed = 4;
+
     Node? hero;
     readonly List<MeshVisual> seeThrough = [];
     readonly List<MeshVisual> bodies = [];
@@ -39,6 +48,7 @@ public sealed class OcclusionTransparent : Component
         if (Time.Frame - gatheredAt >= GatherFrames)
             GatherSeeThrough();
         var hidden = MarkBodiesInTheWay(hero.Position);
+        ThinWhatHidesMonsters();
         foreach (var height in SightHeights)
             hidden = hidden || IsHidden(hero.Position + Vector3.Up * height);
         ShaderGlobals
@@ -85,6 +95,36 @@ public sealed class OcclusionTransparent : Component
             any |= inTheWay;
         }
         return any;
+    }
+
+    /// <summary>
+    /// Thins out each piece of see-through scenery that stands on the line of sight to the middle of a monster, and
+    /// brings it back once none is behind it.
+    /// </summary>
+    void ThinWhatHidesMonsters()
+    {
+        var eye = Node.Position;
+        float step = FadeSpeed * Time.RealDelta;
+        foreach (var visual in seeThrough)
+        {
+            if (!visual.Exists() || !visual.IsRunning)
+                continue;
+            var hides = false;
+            foreach (var body in bodies)
+                hides = hides || (body.Exists() && body.IsRunning && Hides(visual, eye, body));
+            float shown = visual.Values.GetFloat("_Fade", 1);
+            float wanted = hides ? HidingOpacity : 1;
+            if (shown != wanted)
+                visual.Values.Set("_Fade", Maths.MoveTowards(shown, wanted, step));
+        }
+    }
+
+    /// <summary>Whether a piece of scenery stands between the eye and the middle of a body, nearer the eye than it.</summary>
+    static bool Hides(MeshVisual visual, Vector3 eye, MeshVisual body)
+    {
+        var middle = body.Extent.Center;
+        return Vector3.DistanceSquared(eye, visual.Node.Position) < Vector3.DistanceSquared(eye, middle)
+            && Crosses(visual, eye, middle);
     }
 
     /// <summary>Set on a monster's body while it stands between the camera and the hero.</summary>

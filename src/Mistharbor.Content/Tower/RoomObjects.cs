@@ -37,14 +37,14 @@ static class RoomObjects
     [Template(Folder + "泉水")]
     static Node FountainTemplate()
     {
-        var trigger = Touch();
+        var trigger = Touch(1.9f);
         var ready = new Node("WaterEffects").WithChildren(
             Twinkles(Water, 0, 1).Streaming(8).At(0, 0.7f, 0),
             Glow(Water.WithAlpha(0.6f), 3).At(0, 0.8f, 0)
         );
         var used = new Node("Effects").Hidden().WithChildren(Wave(Hues.Leaf, 2.4f, 1).Every(1.2f).At(0, 0.2f, 0));
         var water = new Node("Water").With(new MeshVisual { Mesh = SpringWater.Value });
-        return Standing("泉水", Spring.Value, 1.4f, 1.2f, trigger, water, ready, used)
+        return Standing("泉水", Spring.Value, 1.4f, 1.55f, trigger, water, ready, used)
             .With(
                 new FountainEvent
                 {
@@ -71,7 +71,7 @@ static class RoomObjects
     [Template(Folder + "祭坛")]
     static Node AltarTemplate()
     {
-        var trigger = Touch(1.8f);
+        var trigger = Touch(1.9f);
         var idle = new Node("ShowEffect").WithChildren(
             Twinkles(Hues.Rune, 0, 0.8f).Streaming(10).At(0, 1.6f, 0),
             Glow(Hues.Rune.WithAlpha(0.7f), 2.4f).At(0, 1.8f, 0)
@@ -82,7 +82,7 @@ static class RoomObjects
             .Hidden()
             .WithChildren(Pillar(Hues.Rune, 1.4f, 5), Wave(Hues.Rune, 3, 0.8f).Every(1));
         var box = Chest("Box").At(3, 0, 0).Hidden();
-        return Standing("祭坛", Altar.Value, 1.6f, 1.1f, trigger, idle, open, box)
+        return Standing("祭坛", Altar.Value, 1.6f, 1.5f, trigger, idle, open, box)
             .With(
                 new TestEvent
                 {
@@ -179,7 +179,7 @@ static class RoomObjects
             .WithChildren(
                 new Node("Body").With(new MeshVisual { Mesh = ChestBase.Value }, new ContactShadow { Radius = 1.1f }),
                 new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value }),
-                Block(0.75f)
+                Block(1)
             );
         return new Node(name)
             .WithChildren(model, start, show, burst)
@@ -201,7 +201,7 @@ static class RoomObjects
         var breathe = Clip.Lasting(2.4f)
             .Looping()
             .Scale("Body", (0, 1), (1.2f, 1.03f, Ease.InOutSine), (2.4f, 1, Ease.InOutSine));
-        var node = Standing(name, body, 0.9f, 0.6f, Touch(1.6f), sign, Glow(glow.WithAlpha(0.4f), 2.2f).At(0, 0.1f, 0));
+        var node = Standing(name, body, 0.9f, 0.8f, Touch(1.6f), sign, Glow(glow.WithAlpha(0.4f), 2.2f).At(0, 0.1f, 0));
         return node.Animated(out animator, FigureMoods(breathe));
     }
 
@@ -239,7 +239,10 @@ static class RoomObjects
             .State("Three", hop, then: "Idle");
     }
 
-    /// <param name="solid">The radius of the body that the hero walks up to but not into; the trigger reaches further.</param>
+    /// <param name="solid">
+    /// The radius of the body that the hero walks up to but not into, a little wider than what is drawn, so that he
+    /// stands clear of it once he has used it; the trigger reaches further.
+    /// </param>
     static Node Standing(
         string name,
         Mesh body,

@@ -51,9 +51,13 @@ static class TowerRoomCommands
 /// <summary>Puts the hero where something of the fight stands, as walking there would.</summary>
 static class StepCommands
 {
+    /// <summary>How far short of an object's body the hero stops, as a walk up to it ends.</summary>
+    const float Gap = 0.05f;
+
     [ScriptCommand(
         "step NAME",
-        "Moves the hero onto the first object of the fight with that name, and plays on a moment."
+        "Moves the hero up to the first object of the fight with that name, from where he stands, as a walk there "
+            + "would end (onto it when it has no body), and plays on a moment."
     )]
     static void Step(Driver driver, string arguments)
     {
@@ -62,8 +66,19 @@ static class StepCommands
         var target =
             Scenes.ActiveNodes().FirstOrDefault(node => node.Name == name)
             ?? throw new DriveFailure($"Nothing named {name} stands in the fight.");
-        hero.Node.Position = target.Position;
+        hero.Node.Position = WalkedUpTo(target, hero.Node);
         driver.Wait(0.5f);
+    }
+
+    /// <summary>Where a hero who walks straight to the object from where he stands comes to its body.</summary>
+    static Vector3 WalkedUpTo(Node target, Node hero)
+    {
+        if (target.Find("Block")?.Get<CapsuleCollider>() is not { } body)
+            return target.Position;
+        var heroRadius = hero.GetInChildren<CapsuleCollider>()?.Radius ?? 0;
+        var away = (hero.Position - target.Position) with { Y = 0 };
+        var direction = away.Length() > 0.01f ? away.Normalized : Vector3.Back;
+        return target.Position + direction * (body.Radius + heroRadius + Gap);
     }
 }
 

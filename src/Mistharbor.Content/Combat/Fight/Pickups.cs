@@ -8,8 +8,13 @@ static class Pickups
 
     static readonly Lazy<Mesh> Coins = new(() => MeshBuilder.Make(CoinStack));
     static readonly Lazy<Mesh> Gem = new(() => MeshBuilder.Make(m => Jewel(m, Color.Hex(0x6FD8F5))));
-    static readonly Lazy<Mesh> Crystal = new(() => MeshBuilder.Make(m => m.Crystals(Color.Hex(0x9AE6FF), 0.9f, 0.5f)));
-    static readonly Lazy<Mesh> Badge = new(() => MeshBuilder.Make(Medal));
+
+    // The tower's currencies are shown half as large again when a room pays them, so they are modelled smaller than
+    // the rest, to stand no higher than the hero's waist even then.
+    static readonly Lazy<Mesh> Crystal = new(() =>
+        MeshBuilder.Make(m => m.Group(g => g.Crystals(Color.Hex(0x9AE6FF), 0.9f, 0.5f)).Scale(0.62f))
+    );
+    static readonly Lazy<Mesh> Badge = new(() => MeshBuilder.Make(m => m.Group(Medal).Scale(0.75f)));
     static readonly Lazy<Mesh> Bundle = new(() => MeshBuilder.Make(Sack));
 
     [Template("Prefabs/Map/DropObj/DropGold")]

@@ -153,7 +153,7 @@ public class SettlementTests : FightSceneTest
     }
 
     // Loot that comes down on the hero hides him: pick-ups dropped on him, or by a monster felled at his feet, land
-    // in a ring about him, each on the side its hop took.
+    // in a ring about him, each on the side its hop took, and none between him and the camera.
     [Fact]
     public void PickUpsDroppedOnTheHeroLandAroundHimNotOnHim()
     {
@@ -179,5 +179,7 @@ public class SettlementTests : FightSceneTest
         var distances = items.Select(item => (item.Node.Position - hero).Flat.Length()).ToList();
         Assert.All(distances, distance => Assert.InRange(distance, 1.99f, 6.5f));
         Assert.True(items.Select(item => MathF.Sign(item.Node.Position.X - hero.X)).Distinct().Count() == 2);
+        var toCamera = (Camera.Main!.Node.Position - hero).Flat;
+        Assert.All(items, item => Assert.True(Vector3.Dot((item.Node.Position - hero).Flat, toCamera) <= 0.01f));
     }
 }

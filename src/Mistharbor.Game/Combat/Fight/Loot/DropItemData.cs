@@ -211,7 +211,9 @@ public sealed class DropItemData : Component
 
     /// <summary>
     /// The way to where the pick-up comes down, moved out to a ring round the hero when it would land on him: loot
-    /// that piles up on the hero hides him, so it lies about him instead, each piece on its own side.
+    /// that piles up on the hero hides him, so it lies about him instead, each piece on its own side. Loot that would
+    /// come down between the camera and the hero lands as far beyond him instead, since there it would stand large in
+    /// front of him.
     /// </summary>
     Vector3 ClearOfHero(Vector3 way, Vector3 side)
     {
@@ -220,10 +222,32 @@ public sealed class DropItemData : Component
         var start = Node.LocalPosition;
         var heroAt = Node.Parent?.ToLocal(hero.Position) ?? hero.Position;
         var off = (start + way - heroAt) with { Y = 0 };
-        if (off.Length() >= HeroClearance)
+        var toCamera = CameraSide(hero);
+        var nearSide = Vector3.Dot(off, toCamera);
+        if (nearSide <= 0 && off.Length() >= HeroClearance)
             return way;
-        var direction = off.Length() > 0.01f ? off.Normalized : side.Normalized;
-        return (heroAt + direction * HeroClearance - start) with { Y = 0 };
+        if (nearSide > 0)
+            off -= toCamera * (2 * nearSide);
+        if (off.Length() < HeroClearance)
+            off = (off.Length() > 0.01f ? off.Normalized : Beyond(side, toCamera)) * HeroClearance;
+        return (heroAt + off - start) with { Y = 0 };
+    }
+
+    /// <summary>The way from the hero towards the camera over the ground, in the pick-up's parent's space.</summary>
+    Vector3 CameraSide(Node hero)
+    {
+        if (Camera.Main is not { } camera)
+            return Vector3.Zero;
+        var toCamera = (camera.Node.Position - hero.Position) with { Y = 0 };
+        return ((Node.Parent?.DirectionToLocal(toCamera) ?? toCamera) with { Y = 0 }).Normalized;
+    }
+
+    /// <summary>A side of the hero that does not face the camera.</summary>
+    static Vector3 Beyond(Vector3 side, Vector3 toCamera)
+    {
+        var flat = (side with { Y = 0 }).Normalized;
+        var nearSide = Vector3.Dot(flat, toCamera);
+        return nearSide > 0 ? (flat - toCamera * (2 * nearSide)).Normalized : flat;
     }
 
     int? LookIndex() =>

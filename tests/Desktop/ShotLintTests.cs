@@ -8,15 +8,18 @@ namespace Mistharbor.Tests;
 public sealed class ShotLintTests : EngineTest
 {
     readonly Node canvas;
+    readonly Node panel;
 
     public ShotLintTests()
     {
         Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        // The world's camera: 10 units before the plane of the signs, so that a unit there is about 111 pixels.
         Node.Create("Camera")
+            .Tagged(Camera.MainTag)
             .At(0, 0, -10)
             .Add(new Camera { Clear = CameraClear.Background, Background = Color.Black });
         canvas = Ui.Node("Canvas").With(new Canvas()).Enter();
-        Ui.Node("Panel", 720, 1280).Enter(canvas).Add(new Picture { Color = Theme.Parchment });
+        panel = Ui.Node("Panel", 720, 1280).Enter(canvas).With(new Picture { Color = Theme.Parchment });
     }
 
     [Fact]
@@ -49,6 +52,15 @@ public sealed class ShotLintTests : EngineTest
         // Dark words on the parchment with a figure picked out in a pale gold that the parchment swallows.
         Text("Picked", 0, 250, Theme.Text, 26).Text = "Harbour <color=#FFE08A>7</color>";
         Text("Missing", 0, 600, Theme.Text, 26).Text = ReadTextConfig.MissingPrefix + "UI:Nothing";
+        // A picture that is not the label's own, drawn over a corner of its words, as a star over a level.
+        Text("Starred", 250, 550, Theme.Text, 26, width: 120);
+        Ui.Node("Star", 24, 24).Enter(canvas).At(250, 562, 0).Add(new Picture { Color = Theme.Primary });
+        // A pane many times its size drawn over a label hides it on purpose, as a pop-up does a page's words.
+        Text("Paned", -250, 550, Theme.Text, 26, width: 120);
+        Ui.Node("Pane", 200, 100).Enter(canvas).At(-250, 550, 0).Add(new Picture { Color = Theme.Frame });
+        // A translucent tip laid over a title, which reads through it as a ghost.
+        Text("Filmed", 250, 400, Theme.Text, 26, width: 120);
+        Ui.Node("Tip", 160, 50).Enter(canvas).At(250, 400, 0).Add(new Picture { Color = Theme.Ink.WithAlpha(0.45f) });
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
         Frames();
@@ -75,11 +87,85 @@ public sealed class ShotLintTests : EngineTest
                 ("Roomed", "text size", false),
                 ("Missing", "missing text", false),
                 ("Picked", "contrast", false),
+                ("Starred", "covered", false),
+                ("Filmed", "under a film", false),
             }
         );
-        Assert.DoesNotContain(findings, finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large");
+        Assert.DoesNotContain(
+            findings,
+            finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large" or "Paned"
+        );
         Assert.DoesNotContain(findings, finding => finding.Name == "Marked" && !finding.Passes);
     }
+
+    [Fact]
+    public void ReadsTheWorldsSignsAsItReadsLabels()
+    {
+        panel.SetActive(false);
+        Sign("Named", 0, 2, 0.3f);
+        Sign("Crowding", 0.4f, 2.05f, 0.3f);
+        Sign("Tiny", 0, -1, 0.1f);
+        Sign("Edge", 3.2f, 0, 0.3f);
+        Sign("Alone", -1.5f, 4, 0.3f);
+        // A door's badge at about (138, 196) on the screen, under a button of the interface.
+        Node.Create("Badge")
+            .At(-2, -4, 0)
+            .Add(
+                new Billboard
+                {
+                    Sprite = Icons.Tower,
+                    Size = new(0.8f),
+                    FaceCamera = true,
+                }
+            );
+        Target("Pause", -222, -444, 80);
+        Frames();
+
+        var findings = ShotLint
+            .Check(FrameCapture.Grab())
+            .Select(finding => (Name: finding.Path.Split(' ')[0].Split('/')[^1], finding.What))
+            .ToList();
+
+        Assert.Subset(
+            findings.ToHashSet(),
+            new HashSet<(string, string)>
+            {
+                ("Named", "overlaps a sign"),
+                ("Tiny", "text size"),
+                ("Edge", "clipped"),
+                ("Badge", "under the interface"),
+            }
+        );
+        Assert.DoesNotContain(findings, finding => finding.Name is "Alone");
+    }
+
+    [Fact]
+    public void APageMustNotReadUnderACelebrationsVeil()
+    {
+        Text("Page", 0, 0, Theme.Text, 26);
+        var veil = Ui.Node("Celebration", 720, 1280).Enter(canvas).With(new Picture { Sprite = Skin.DeepVeil });
+        var findings = new List<string>();
+        foreach (var alpha in new[] { 0.6f, 1 })
+        {
+            veil.Get<Picture>()!.Alpha = alpha;
+            Frames();
+            findings.Add(string.Join(", ", ShotLint.Check(FrameCapture.Grab()).Select(finding => finding.What)));
+        }
+
+        Assert.Equal(["reads through the veil", ""], findings);
+    }
+
+    static void Sign(string name, float x, float y, float size) =>
+        Node.Create(name)
+            .At(x, y, 0)
+            .Add(
+                new WorldText
+                {
+                    Text = "Harbour",
+                    Size = size,
+                    FaceCamera = true,
+                }
+            );
 
     Label Text(string name, float x, float y, Color color, float size, float width = 300) =>
         Ui.Node(name, width, 60)

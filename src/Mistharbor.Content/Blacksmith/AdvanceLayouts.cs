@@ -81,16 +81,19 @@ public static class AdvanceLayouts
                 return (glow, glow);
             }
         );
+        // The glows light the slots from behind, so that a slot's count stays readable while they pulse.
         var forge = Stack(
                 PageWidth,
                 560,
-                main.Root.Pin(Anchor.Center, -150, 150),
-                Art(Icons.Plus, 56).Pin(Anchor.Center, 0, 170),
-                vice.Root.Pin(Anchor.Center, 150, 150),
-                Art(Icons.ArrowDown, 64).Pin(Anchor.Center, 0, 0),
-                up.Root.Pin(Anchor.Center, 0, -150)
+                [
+                    .. effects,
+                    main.Root.Pin(Anchor.Center, -150, 150),
+                    Art(Icons.Plus, 56).Pin(Anchor.Center, 0, 170),
+                    vice.Root.Pin(Anchor.Center, 150, 150),
+                    Art(Icons.ArrowDown, 64).Pin(Anchor.Center, 0, 0),
+                    up.Root.Pin(Anchor.Center, 0, -150),
+                ]
             )
-            .Over(effects)
             .Named("Forge");
         // The glows shine from behind the slots, round their frames, so that an item's level and count stay clear.
         foreach (var glow in effectList)

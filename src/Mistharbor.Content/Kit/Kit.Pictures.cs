@@ -228,6 +228,7 @@ public static partial class Kit
     public static Node DoneMark(out Picture shade) =>
         Art(out shade, Skin.Rounded)
             .Tinted(Theme.Ink.Faded(DoneShade))
+            .With(new LightShade { Why = "a claimed entry, shaded lightly under its tick" })
             .Fill(3)
             .Over(Art(Icons.Check, 60))
             .Named("Done")

@@ -21,7 +21,7 @@ readonly record struct Named(Node Node, string Words)
 /// Checks what a picture shows as a reader sees it: each label that nothing covers and each control that a tap can
 /// work, from the drawn pixels and the node tree of the frame. Sizes are in pixels of the 720 × 1280 screen.
 /// </summary>
-public static class ShotLint
+public static partial class ShotLint
 {
     public const float SmallestText = 22;
     public const float SmallestTarget = 72;
@@ -48,9 +48,6 @@ public static class ShotLint
     /// <summary>The share of an outlined label's pixels at each end that stands for its fill and its outline.</summary>
     const float EdgeShare = 0.05f;
 
-    /// <summary>A panel at least this opaque hides what it is drawn over.</summary>
-    const float OpaquePanel = 0.85f;
-
     /// <summary>A veil fainter than this, as one fading in or out, still leaves what is behind it to be read.</summary>
     const float VeilAlpha = 0.5f;
 
@@ -59,6 +56,8 @@ public static class ShotLint
         var findings = new List<LintFinding>();
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var labels = Uncovered().Where(read => read.Size > 0).ToList();
+        var celebrated = labels.Where(label => label.UnderCelebration).ToList();
+        labels.RemoveAll(label => label.UnderCelebration);
         var clips = UiScan
             .Run()
             .Where(entry => entry.Component is Control)
@@ -77,19 +76,24 @@ public static class ShotLint
             clips.TryGetValue(control, out var clip)
                 ? control.Rect.ScreenRect.Intersect(clip)
                 : control.Rect.ScreenRect;
-        var behind = Behind(labels);
+        var signs = Signs();
+        var behind = Behind();
         // A developer's canvas, and the tools' overlay, are named once and left unread: they never reach a player.
         var nodes = labels.Select(label => label.Node).Concat(controls.Select(control => control.Node)).ToList();
         foreach (var tool in nodes.Select(node => node.GetInParent<ForDevelopers>()).OfType<ForDevelopers>().Distinct())
             findings.Add(new(tool.Node.Path, "for developers", tool.Why, Passes: true));
         if (nodes.Any(Overlay.Holds))
             findings.Add(new("Overlay", "for developers", "the tools' overlay of figures", Passes: true));
-        static bool ForPlayers(Node node) => node.GetInParent<ForDevelopers>() is null && !Overlay.Holds(node);
         labels.RemoveAll(label => !ForPlayers(label.Node));
         controls.RemoveAll(control => !ForPlayers(control.Node));
 
+        foreach (var label in celebrated.Where(label => ForPlayers(label.Node)))
+            CheckUnderCelebration(label, shown, behind, findings);
+        var entries = UiScan.Run().ToList();
+        CheckFilmedControls(entries, findings);
         foreach (var label in labels)
         {
+            CheckCovering(label, findings);
             CheckSize(label, findings);
             CheckContrast(label, shown, behind, findings);
             CheckClip(label, screen, findings);
@@ -108,14 +112,19 @@ public static class ShotLint
             }
             foreach (var control in controls)
             {
+                // A control that draws nothing, as a slot's room for a tap, crowds no words that it lies on.
                 if (
-                    !labels[i].Node.IsWithin(control.Node)
+                    UiLayout.Working<Picture>(control.Node) is { } face
+                    && !face.ShowsNothing
+                    && face.Sprite != Skin.Nothing
+                    && !labels[i].Node.IsWithin(control.Node)
                     && !control.Node.IsWithin(labels[i].Widget)
                     && Overlap(labels[i].Ink.Intersect(labels[i].Clip), Shown(control)) is { } area
                 )
                     findings.Add(new(labels[i].Name, "overlaps a control", $"{Path(control.Node)} by {area}"));
             }
         }
+        CheckSigns(signs, labels, shown, behind, findings);
         for (var i = 0; i < controls.Count; i++)
         {
             var box = HitBox(controls[i]);
@@ -137,7 +146,12 @@ public static class ShotLint
         return findings;
     }
 
-    /// <summary>A label as drawn: the smallest size of its characters on the screen, and where its ink lies.</summary>
+    static bool ForPlayers(Node node) => node.GetInParent<ForDevelopers>() is null && !Overlay.Holds(node);
+
+    /// <summary>
+    /// A label as drawn: the smallest size of its characters on the screen, where its ink lies, what the pictures
+    /// drawn after it do to it, and whether a celebration's veil lies over it.
+    /// </summary>
     readonly record struct Drawn(
         Label Label,
         float Size,
@@ -146,7 +160,10 @@ public static class ShotLint
         Rect Clip,
         Color Tint,
         float Outline,
-        List<Color> Fills
+        List<Color> Fills,
+        Covering Covering = default,
+        bool UnderCelebration = false,
+        Func<Vector2, bool>? Laid = null
     )
     {
         public Node Node => Label.Node;
@@ -158,8 +175,10 @@ public static class ShotLint
     }
 
     /// <summary>
-    /// The labels in view that nothing drawn later covers, as <see cref="UiHitTest.VisibleLabels"/> finds them, but where
-    /// only a picture covers: a label over another is a crowd, which the lint tells apart.
+    /// The labels in view, as <see cref="UiHitTest.VisibleLabels"/> finds them, with what the pictures drawn after
+    /// each do to it. A label that a pane many times its size hides wholly, as a page's under a pop-up, is left out;
+    /// so is one that a veil across the screen dims on purpose, as a lesson does round what it points at, but for a
+    /// celebration's veil, under which the page should not read at all.
     /// </summary>
     static IEnumerable<Drawn> Uncovered()
     {
@@ -171,45 +190,81 @@ public static class ShotLint
                 continue;
             var read = Read(label, context);
             var middle = read.Ink.Intersect(context.Clip).Center;
+            var veil = VeilOver(entries, i, middle);
+            // A developer's panel over the game's words is the developer's to read past.
+            if (ForDevelopersOver(entries, i, middle))
+                continue;
             var family = label.Node.GetInParent<Control>()?.Node ?? label.Node;
-            var cover = entries
-                .Skip(i + 1)
-                .LastOrDefault(entry =>
-                    entry.Component is UiComponent { CatchesPointer: true } and not Label and var target
-                    && entry.Context.BlocksPointer
-                    && entry.Context.Clip.Contains(middle)
-                    && target.Rect.ContainsScreenPoint(middle)
-                    && UiLayout.Working<Picture>(target.Node) is { Hittable: true } picture
-                    && Seen(picture, entry.Context)
-                );
-            if (cover.Component is not null && !cover.Component.Node.IsWithin(family))
+            var points = InkPoints(label, context.Clip);
+            var ink = read.Ink.Intersect(context.Clip);
+            var covering = CoveringOf(points, DrawnOver(entries, i, family, ink), ink.Width * ink.Height);
+            if (veil is not null)
+            {
+                // Under a celebration, the page's words are read where nothing of the celebration lies on them.
+                if (veil.Sprite == Skin.DeepVeil && covering.Hidden < UnderFilm)
+                {
+                    var inks = LaterInks(entries, i);
+                    var over = DrawnOver(entries, i, family, ink);
+                    bool Laid(Vector2 point) =>
+                        inks.Exists(later => later.Contains(point))
+                        || over.Exists(picture => OpacityAt(picture.Picture, picture.Context, point).Opacity >= Faint);
+                    yield return read with
+                    {
+                        UnderCelebration = true,
+                        Laid = Laid,
+                    };
+                }
                 continue;
-            // A panel drawn over the label hides it, as a floating tip does the title that it rests on.
-            var hidden = entries
-                .Skip(i + 1)
-                .Any(entry =>
-                    entry.Component is Picture { Mode: PictureMode.Sliced } panel
-                    && panel.Alpha * entry.Context.Tint.A >= OpaquePanel
-                    && entry.Context.Clip.Contains(middle)
-                    && panel.Rect.ContainsScreenPoint(middle)
-                    && !panel.Node.IsWithin(family)
-                );
-            if (hidden)
-                continue;
-            // A veil dims what lies behind it on purpose, as a lesson does round what it points at.
-            var veiled = entries
-                .Skip(i + 1)
-                .Any(entry =>
-                    entry.Component is Picture { Alpha: > VeilAlpha } veil
-                    && (veil.Sprite == Skin.Veil || veil.Sprite == Skin.DeepVeil)
-                    && DimsTheScreen(veil)
-                    && entry.Context.Tint.A > VeilAlpha
-                    && entry.Context.Clip.Contains(middle)
-                    && veil.Rect.ContainsScreenPoint(middle)
-                );
-            if (!veiled)
-                yield return read;
+            }
+            if (!covering.Buried)
+                yield return read with
+                {
+                    Covering = covering,
+                };
         }
+    }
+
+    /// <summary>The boxes of the ink of the labels drawn after an entry.</summary>
+    static List<Rect> LaterInks(List<UiEntry> entries, int index)
+    {
+        var inks = new List<Rect>();
+        for (var j = index + 1; j < entries.Count; j++)
+        {
+            if (entries[j] is (Label later, var context) && !string.IsNullOrWhiteSpace(later.PlainText))
+                inks.Add(Read(later, context).Ink);
+        }
+        return inks;
+    }
+
+    static bool ForDevelopersOver(List<UiEntry> entries, int index, Vector2 point) =>
+        entries
+            .Skip(index + 1)
+            .Any(entry =>
+                entry is (Picture picture, var context)
+                && Seen(picture, context)
+                && context.Clip.Contains(point)
+                && picture.Rect.ContainsScreenPoint(point)
+                && !ForPlayers(picture.Node)
+            );
+
+    static bool Veiled(List<UiEntry> entries, int index, Vector2 point) => VeilOver(entries, index, point) is not null;
+
+    /// <summary>A veil across the screen drawn after the entry over the point, dark enough to dim what it lies on.</summary>
+    static Picture? VeilOver(List<UiEntry> entries, int index, Vector2 point)
+    {
+        for (var j = entries.Count - 1; j > index; j--)
+        {
+            if (
+                entries[j] is (Picture { Alpha: > VeilAlpha } veil, var context)
+                && (veil.Sprite == Skin.Veil || veil.Sprite == Skin.DeepVeil)
+                && DimsTheScreen(veil)
+                && context.Tint.A > VeilAlpha
+                && context.Clip.Contains(point)
+                && veil.Rect.ContainsScreenPoint(point)
+            )
+                return veil;
+        }
+        return null;
     }
 
     /// <summary>
@@ -265,47 +320,84 @@ public static class ShotLint
             findings.Add(new(label.Name, "small print", $"{figure}: {small!.Why}", Passes: true));
     }
 
+    /// <summary>A page's text that reads under a celebration's veil fights the rewards laid over it.</summary>
+    static void CheckUnderCelebration(Drawn label, Bitmap shown, Bitmap behind, List<LintFinding> findings)
+    {
+        var contrast = InView(label, shown) is { IsEmpty: false } box
+            ? InkContrast(InkPixels(box, shown, behind, label.Laid))
+            : 1;
+        if (contrast >= ReadsThroughVeil)
+            findings.Add(
+                new(label.Name, "reads through the veil", $"{contrast:0.0} : 1, {ReadsThroughVeil:0.#} : 1 or more")
+            );
+    }
+
+    /// <summary>
+    /// Each pixel of the ink's box but those left out: how much the labels change it, its contrast with what lies
+    /// behind, its light.
+    /// </summary>
+    static List<(float Change, float Contrast, float Light)> InkPixels(
+        Rect box,
+        Bitmap shown,
+        Bitmap behind,
+        Func<Vector2, bool>? left = null
+    )
+    {
+        var pixels = new List<(float, float, float)>();
+        for (var y = (int)MathF.Floor(box.Y); y < (int)MathF.Ceiling(box.Max.Y); y++)
+        {
+            // Screen points count from the bottom, the picture's rows from the top.
+            var row = shown.Height - 1 - y;
+            for (var x = (int)MathF.Floor(box.X); x < (int)MathF.Ceiling(box.Max.X); x++)
+            {
+                if (left?.Invoke(new Vector2(x + 0.5f, y + 0.5f)) == true)
+                    continue;
+                var (ink, back) = (shown.ColorAt(x, row), behind.ColorAt(x, row));
+                var change = MathF.Max(
+                    MathF.Abs(ink.R - back.R),
+                    MathF.Max(MathF.Abs(ink.G - back.G), MathF.Abs(ink.B - back.B))
+                );
+                pixels.Add((change, ContrastOf(ink, back), Luminance(ink)));
+            }
+        }
+        return pixels;
+    }
+
+    /// <summary>The contrast of the pixels that the ink changes most, at the ink's percentile.</summary>
+    static float InkContrast(List<(float Change, float Contrast, float Light)> pixels)
+    {
+        var most = pixels.Count == 0 ? 0 : pixels.Max(pixel => pixel.Change);
+        var inked = pixels
+            .Where(pixel => pixel.Change >= most * InkShare && most > 0)
+            .Select(pixel => pixel.Contrast)
+            .Order()
+            .ToList();
+        return inked.Count == 0 ? 1 : inked[(int)((inked.Count - 1) * ContrastRank)];
+    }
+
+    static Rect InView(Drawn label, Bitmap shown) =>
+        label.Ink.Intersect(label.Clip).Intersect(new Rect(0, 0, shown.Width, shown.Height));
+
     /// <summary>
     /// The glyphs' contrast against what lies behind them: each ink pixel of the picture beside the same pixel drawn
     /// with no labels, so that an outline, a shadow or a tint counts as it shows.
     /// </summary>
     static void CheckContrast(Drawn label, Bitmap shown, Bitmap behind, List<LintFinding> findings)
     {
-        var box = label.Ink.Intersect(label.Clip).Intersect(new Rect(0, 0, shown.Width, shown.Height));
+        var box = InView(label, shown);
         if (box.IsEmpty)
             return;
         var (left, right) = ((int)MathF.Floor(box.X), (int)MathF.Ceiling(box.Max.X));
         var (bottom, top) = ((int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Max.Y));
-        var changes = new List<(float Change, float Contrast)>();
-        var lights = new List<float>();
-        for (var y = bottom; y < top; y++)
-        {
-            // Screen points count from the bottom, the picture's rows from the top.
-            var row = shown.Height - 1 - y;
-            for (var x = left; x < right; x++)
-            {
-                var (ink, back) = (shown.ColorAt(x, row), behind.ColorAt(x, row));
-                var change = MathF.Max(
-                    MathF.Abs(ink.R - back.R),
-                    MathF.Max(MathF.Abs(ink.G - back.G), MathF.Abs(ink.B - back.B))
-                );
-                changes.Add((change, ContrastOf(ink, back)));
-                lights.Add(Luminance(ink));
-            }
-        }
-        var most = changes.Count == 0 ? 0 : changes.Max(change => change.Change);
+        var pixels = InkPixels(box, shown, behind);
         var wanted = label.Size >= LargeText - 0.5f ? LargeContrast : Contrast;
-        if (label.Outline >= ThinnestOutline && changes.Count > 0)
+        if (label.Outline >= ThinnestOutline && pixels.Count > 0)
         {
+            var lights = pixels.Select(pixel => pixel.Light).ToList();
             CheckOutlined(label, Middle(behind, left, right, bottom, top), Spread(lights), wanted, findings);
             return;
         }
-        var inked = changes
-            .Where(change => change.Change >= most * InkShare && most > 0)
-            .Select(change => change.Contrast)
-            .Order()
-            .ToList();
-        var contrast = inked.Count == 0 ? 1 : inked[(int)((inked.Count - 1) * ContrastRank)];
+        var contrast = InkContrast(pixels);
         if (contrast < wanted)
         {
             findings.Add(
@@ -423,21 +515,27 @@ public static class ShotLint
         return false;
     }
 
-    /// <summary>The same frame drawn again with every label's ink taken away.</summary>
-    static Bitmap Behind(List<Drawn> labels)
+    /// <summary>The same frame drawn again with every label's ink taken away, the world's texts' too.</summary>
+    static Bitmap Behind()
     {
         var all = UiScan.Run().Select(entry => entry.Component).OfType<Label>().ToList();
         var kept = all.Select(label => label.Color).ToList();
+        var texts = Visual.All.OfType<WorldText>().ToList();
+        var keptTexts = texts.Select(text => text.Color).ToList();
         try
         {
             foreach (var label in all)
                 label.Alpha = 0;
+            foreach (var text in texts)
+                text.Color = text.Color.WithAlpha(0);
             return FrameCapture.Grab();
         }
         finally
         {
             for (var i = 0; i < all.Count; i++)
                 all[i].Color = kept[i];
+            for (var i = 0; i < texts.Count; i++)
+                texts[i].Color = keptTexts[i];
         }
     }
 

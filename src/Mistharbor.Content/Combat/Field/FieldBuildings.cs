@@ -10,7 +10,7 @@ static class FieldBuildings
     const float ArchWidth = 4.6f;
     const float GlowDepth = 3.4f;
     const float DoorHeight = 3.9f;
-    const float SignHeight = 5.4f;
+    const float SignHeight = 4.4f;
 
     /// <summary>A building that shudders and throws chips when it is hit, and bursts when it breaks.</summary>
     public static Node Breakable(string name, Mesh mesh, Collider collider, Color chips, BuildingBase building)
@@ -54,7 +54,7 @@ static class FieldBuildings
             Portal("Divider", Hues.Violet),
         ];
         var signs = new Node("Signs")
-            .At(0, SignHeight, -0.6f)
+            .At(0, SignHeight, -1.4f)
             .Hidden()
             .WithChildren(
                 new Node("Plate").With(Sign(Skin.Disc, 2.1f, Theme.Frame, order: 1)),

@@ -219,7 +219,7 @@ public static class BoardScene
                     }
                 ),
                 new Node("Countdown")
-                    .At(0, -0.42f, 0)
+                    .At(0, -0.5f, 0)
                     .As(out countdown)
                     .With(
                         new Billboard
@@ -227,12 +227,12 @@ public static class BoardScene
                             Sprite = Skin.Pill,
                             FaceCamera = true,
                             OnTop = true,
-                            Size = new(0.6f, 0.2f),
-                            Color = Theme.Ink.WithAlpha(0.8f),
+                            Size = new(0.92f, 0.32f),
+                            Color = Theme.Ink.WithAlpha(0.85f),
                             SortingOrder = 4,
                         }
                     )
-                    .WithChildren(Label(out time, 0.15f))
+                    .WithChildren(Label(out time, 0.26f))
             );
 
     static Node Sign(out Billboard picture, out WorldText text, out Node mark) =>
@@ -260,19 +260,19 @@ public static class BoardScene
                     }
                 ),
                 new Node("Level")
-                    .At(0, -0.34f, 0)
+                    .At(0, -0.4f, 0)
                     .With(
                         new Billboard
                         {
                             Sprite = Skin.Pill,
                             FaceCamera = true,
                             OnTop = true,
-                            Size = new(0.46f, 0.2f),
+                            Size = new(0.66f, 0.3f),
                             Color = Theme.Frame,
                             SortingOrder = 6,
                         }
                     )
-                    .WithChildren(Label(out text, 0.16f)),
+                    .WithChildren(Label(out text, 0.25f)),
                 Picture(Icons.Exclamation, 0.26f, 7).At(0.26f, 0.24f, 0).Pulsing().Hidden().As(out mark)
             );
 
@@ -328,7 +328,7 @@ public static class BoardScene
                             SortingOrder = 6,
                         }
                     ),
-                Label(out count, 0.17f).At(0.08f, 0, 0)
+                Label(out count, 0.19f).At(0.08f, 0, 0)
             )
             .Hidden();
 

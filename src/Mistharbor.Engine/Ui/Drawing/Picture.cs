@@ -62,6 +62,9 @@ public sealed class Picture : Graphic
         set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
     } = 1;
 
+    /// <summary>Whether it draws nothing, having been given no sprite after it was made.</summary>
+    internal bool ShowsNothing => isBlank && Texture is null;
+
     /// <summary>Gives the node the sprite's natural size.</summary>
     public void FitToSprite() => Rect.Size = Sprite?.Size ?? Rect.Size;
 
@@ -85,7 +88,8 @@ public sealed class Picture : Graphic
             brush.Patch(box, Anchor.TopLeft, Anchor.BottomRight, shown);
     }
 
-    Rect DrawnBox()
+    /// <summary>Where it draws in the node's space: its box, narrowed to the picture's shape where it keeps that.</summary>
+    internal Rect DrawnBox()
     {
         var box = Rect.Rect;
         if (!PreserveAspect || (Texture ?? Sprite?.Texture) is not { } texture)

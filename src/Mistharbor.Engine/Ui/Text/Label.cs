@@ -123,23 +123,50 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>What each drawn character and its outline cover, in the node's space, at the reference size.</summary>
+    internal List<Engine.Rect> CharacterInkBoxes
+    {
+        get
+        {
+            var previous = Fonts.Take(Language);
+            try
+            {
+                return CharacterInks(out _);
+            }
+            finally
+            {
+                Fonts.Restore(previous);
+            }
+        }
+    }
+
     Engine.Rect InkBoxInForms()
     {
-        var layout = Fit();
-        var origin = BoxOf(layout) is var box ? new Vector2(box.X, box.Max.Y) : default;
         Engine.Rect? ink = null;
+        var inks = CharacterInks(out var origin);
+        foreach (var drawn in inks)
+        {
+            ink = ink is { } known
+                ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max))
+                : drawn;
+        }
+        return ink ?? new Engine.Rect(origin, Vector2.Zero);
+    }
+
+    List<Engine.Rect> CharacterInks(out Vector2 origin)
+    {
+        var layout = Fit();
+        origin = BoxOf(layout) is var box ? new Vector2(box.X, box.Max.Y) : default;
+        var inks = new List<Engine.Rect>();
         foreach (var character in DrawnCharacters)
         {
             var size = GlyphAtlas.RasterSize(character.Size);
             var glyph = GlyphAtlas.Get(character.Code, size, character.Bold, OutlineWidth).Box;
             var unit = character.Size / size;
             var (min, max) = (glyph.Min + new Vector2(GlyphAtlas.Margin), glyph.Max - new Vector2(GlyphAtlas.Margin));
-            var drawn = Engine.Rect.Between(origin + character.Pen + min * unit, origin + character.Pen + max * unit);
-            ink = ink is { } known
-                ? Engine.Rect.Between(Vector2.Min(known.Min, drawn.Min), Vector2.Max(known.Max, drawn.Max))
-                : drawn;
+            inks.Add(Engine.Rect.Between(origin + character.Pen + min * unit, origin + character.Pen + max * unit));
         }
-        return ink ?? new Engine.Rect(origin, Vector2.Zero);
+        return inks;
     }
 
     /// <summary>The family of the font that draws a character of this text.</summary>

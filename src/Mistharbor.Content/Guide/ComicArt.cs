@@ -296,5 +296,6 @@ static class ComicArt
     }
 
     /// <summary>A steady spread of values in [0, 1) for the index.</summary>
-    static float Scatter(int index) => (index * 0.618034f + MathF.Sin(index * 12.9898f) * 0.5f + 10) % 1;
+    /// <summary>A spread of numbers from 0 to 1 that looks random and is the same in every run.</summary>
+    internal static float Scatter(int index) => (index * 0.618034f + MathF.Sin(index * 12.9898f) * 0.5f + 10) % 1;
 }

@@ -13,7 +13,10 @@ public static class GuidePopups
     const float PageGap = 40;
     const float StageHeight = 300;
     const float Loop = 2.4f;
-    const string FoeKey = "31010";
+
+    /// <summary>The path the hero and the monster stand on, and the drop that a gap in it shows.</summary>
+    static readonly Color PathColor = Color.Hex(0xD8B47A);
+    static readonly Color GapColor = Color.Hex(0x2F5238);
 
     static readonly Vector2 HeroRest = new(-140, -50);
     static readonly Vector2 FoeRest = new(140, -40);
@@ -98,17 +101,19 @@ public static class GuidePopups
     /// <summary>A small stage with the hero, a monster and a hand, on a looping clip that shows one move.</summary>
     static Node Demo(int page, out DemoVideo demo)
     {
-        var ground = Art(Skin.Rounded).Tinted(Theme.Confirm.Darker(0.2f)).Named("Ground").Sized(PageWidth - 40, 36);
+        var ground = Art(Skin.Rounded).Tinted(PathColor).Named("Ground").Sized(PageWidth - 40, 36);
         var stage = Stack(
             PageWidth,
             StageHeight,
-            Art(Skin.Rounded).Tinted(Theme.Mist).Fill(),
+            Art(LessonArt.Meadow).Fill(),
             ground.Pin(Anchor.Bottom, 0, 40),
-            Art(Skin.Rounded).Tinted(Theme.Mist).Named("Gap").Sized(120, 40).Pin(Anchor.Bottom, 0, 38).Hidden(),
-            Art(Resources.Require<Sprite>($"UI/MonsterTipsIcon/{FoeKey}"), 120)
+            Art(Skin.Rounded).Tinted(GapColor).Named("Gap").Sized(120, 40).Pin(Anchor.Bottom, 0, 38).Hidden(),
+            Art(LessonArt.Monster, LessonArt.MonsterSize, LessonArt.MonsterSize)
                 .Named("Foe")
-                .Pin(Anchor.Center, FoeRest.X, FoeRest.Y),
-            Art(Icons.Hero, 96).Named("Hero").Pin(Anchor.Center, HeroRest.X, HeroRest.Y),
+                .Pin(Anchor.Center, FoeRest.X, FoeRest.Y + 10),
+            Art(LessonArt.Hero, LessonArt.HeroWidth, LessonArt.HeroHeight)
+                .Named("Hero")
+                .Pin(Anchor.Center, HeroRest.X, HeroRest.Y + 14),
             Art(Icons.Star, 64).Named("Spark").Pin(Anchor.Center, 70, -20).Hidden(),
             JumpPad(),
             Art(Icons.ArrowUp, 56).Named("Drag").Pin(Anchor.Center, PadRest.X, PadRest.Y + 100).Hidden(),

@@ -61,6 +61,12 @@ public sealed class ShotLintTests : EngineTest
         // A translucent tip laid over a title, which reads through it as a ghost.
         Text("Filmed", 250, 400, Theme.Text, 26, width: 120);
         Ui.Node("Tip", 160, 50).Enter(canvas).At(250, 400, 0).Add(new Picture { Color = Theme.Ink.WithAlpha(0.45f) });
+        // The same with a panel whose own paint is translucent, as the kit's veil-coloured plaque.
+        Text("Plaqued", -250, 400, Theme.Text, 26, width: 120);
+        Ui.Node("Plaque", 160, 50)
+            .Enter(canvas)
+            .At(-250, 400, 0)
+            .Add(new Picture { Sprite = Skin.PlaqueVeil, Mode = PictureMode.Sliced });
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
         Frames();
@@ -89,6 +95,7 @@ public sealed class ShotLintTests : EngineTest
                 ("Picked", "contrast", false),
                 ("Starred", "covered", false),
                 ("Filmed", "under a film", false),
+                ("Plaqued", "under a film", false),
             }
         );
         Assert.DoesNotContain(

@@ -155,8 +155,10 @@ public static partial class ShotLint
             not PictureMode.Simple when sprite.Border != Vector4.Zero => Sliced(picture, sprite, box, local),
             _ => share,
         };
+        // A sliced picture is a panel, however translucent its own paint: only its rounded rim fades by its shape.
         var shape = sprite.AlphaAt(uv);
-        return (alpha * shape, shape >= Hides);
+        var panel = picture.Mode != PictureMode.Simple && sprite.Border != Vector4.Zero;
+        return (alpha * shape, shape >= (panel ? Faint : Hides));
     }
 
     static Vector2 Fraction(Vector2 value) => value - new Vector2(MathF.Floor(value.X), MathF.Floor(value.Y));

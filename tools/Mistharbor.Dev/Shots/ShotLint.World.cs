@@ -120,15 +120,44 @@ public static partial class ShotLint
     }
 
     /// <summary>
-    /// The actor that a bar floats over, when the actor itself stands past the screen's edge: a monster that walks off
-    /// the screen takes its bar with it, and the bar is cut as the monster is.
+    /// What a sign stands on, a monster under its bar or a door under its badge, when that runs past the screen's edge
+    /// on each side where the sign is cut: a monster that walks off the screen takes its bar with it, and a door at the
+    /// edge of the view shows its badge as far as it shows itself.
     /// </summary>
-    static Node? ActorOffScreen(Sign sign)
+    static Node? CutWithItsHolder(Sign sign, Rect screen)
     {
-        if (sign.Node.GetInParent<Blood>() is not { Node.Parent: { } actor } || Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera)
             return null;
-        var feet = camera.WorldToScreen(actor.Position);
-        return feet.X < 0 || feet.X > Screen.Size.X || feet.Y < 0 || feet.Y > Screen.Size.Y ? actor : null;
+        for (var holder = sign.Node.Parent; holder is not null; holder = holder.Parent)
+        {
+            Rect? held = null;
+            foreach (var mesh in holder.GetAllInChildren<MeshVisual>())
+            {
+                if (!mesh.IsRunning || mesh.Hidden || mesh.Extent is not { Radius: > 0 } extent)
+                    continue;
+                var middle = camera.WorldToScreen(extent.Center);
+                if (middle.Z <= camera.Near)
+                    continue;
+                var reach = Vector2.Distance(
+                    middle.XY,
+                    camera.WorldToScreen(extent.Center + camera.Node.Right * extent.Radius).XY
+                );
+                var box = new Rect(middle.XY - new Vector2(reach), new Vector2(2 * reach));
+                held = held is { } known ? Union(known, box) : box;
+            }
+            if (held is not { } shown)
+                continue;
+            bool Past(Rect box, int side) =>
+                side switch
+                {
+                    0 => box.X < screen.X - Slack,
+                    1 => box.Max.X > screen.Max.X + Slack,
+                    2 => box.Y < screen.Y - Slack,
+                    _ => box.Max.Y > screen.Max.Y + Slack,
+                };
+            return Enumerable.Range(0, 4).All(side => !Past(sign.Box, side) || Past(shown, side)) ? holder : null;
+        }
+        return null;
     }
 
     /// <summary>Two signs of one actor, door or tile, as a name and its bar, are one sign.</summary>
@@ -173,13 +202,13 @@ public static partial class ShotLint
                 && (seen.Width < sign.Box.Width - Slack || seen.Height < sign.Box.Height - Slack)
             )
             {
-                if (ActorOffScreen(sign) is { } actor)
+                if (CutWithItsHolder(sign, screen) is { } holder)
                 {
                     findings.Add(
                         new(
                             sign.Name,
-                            "cut with its actor",
-                            $"{Path(actor)} stands past the screen's edge",
+                            "cut with what it stands on",
+                            $"{Path(holder)} runs past the screen's edge too",
                             Passes: true
                         )
                     );

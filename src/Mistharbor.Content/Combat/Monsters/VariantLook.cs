@@ -9,6 +9,9 @@ sealed class VariantLook : Component
     /// <summary>Motes a second, so that a few are always in the air round the monster and never a cloud.</summary>
     const float MoteRate = 12;
 
+    /// <summary>The pale violet of an ancient body's crystals and eyes.</summary>
+    static readonly Color AncientLight = Color.Hex(0xE6CCFF);
+
     public Creature Creature = null!;
 
     Node? aura;
@@ -29,7 +32,7 @@ sealed class VariantLook : Component
 
     /// <summary>
     /// Sparks rise round a fierce monster and a cold violet glow round an ancient one, the colours of their portraits'
-    /// badges, so that a stronger row reads from across the arena and not only up close by its horns.
+    /// badges, their eyes and the marks on their backs, so that a stronger row reads from across the arena and not only up close by its horns.
     /// </summary>
     void ShowAura(Variant variant)
     {
@@ -41,7 +44,7 @@ sealed class VariantLook : Component
         aura ??= NewAura();
         var emitter = aura.Get<ParticleEmitter>()!;
         (emitter.Color, emitter.OtherColor) =
-            variant == Variant.Fierce ? (Hues.Flame, Hues.Lava) : (Hues.Violet, Hues.Rune);
+            variant == Variant.Fierce ? (Hues.Flame, Hues.Lava) : (Hues.Violet, AncientLight);
         aura.SetActive(true);
     }
 

@@ -149,9 +149,9 @@ static class BattlePassLayouts
                 Outlined(out var line, size: TextSize.Heading).Centered(),
                 Row(
                     Space.S,
-                    RoundButton(out var less, Icons.ArrowLeft, size: 64),
+                    RoundButton(out var less, Icons.ArrowLeft, size: 64).WithFingerRoom(),
                     InputBox(out var input).Sized(160),
-                    RoundButton(out var more, Icons.ArrowRight, size: 64),
+                    RoundButton(out var more, Icons.ArrowRight, size: 64).WithFingerRoom(),
                     SecondaryButton(out var max).Small().Out(out Label maxText)
                 ),
                 Row(Space.S, Art(Icons.Diamond, 48), Amount(out var price)),

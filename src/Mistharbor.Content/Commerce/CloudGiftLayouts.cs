@@ -202,6 +202,12 @@ static class CloudGiftLayouts
                 Column(Space.S, Many(6, out List<Label> up, _ => Text(out var line).Wrapped())).As(out var upGroup),
                 Column(Space.S, Many(6, out List<Label> down, _ => Text(out var line).Wrapped())).As(out var downGroup)
             )
+            // The card's name stands in the ribbon, so its first line, which says the same, is not shown.
+            .Set(_ =>
+            {
+                up[0].Node.SetActive(false);
+                down[0].Node.SetActive(false);
+            })
             .AsLayer(
                 frame,
                 new MoonCardLayer
@@ -212,6 +218,7 @@ static class CloudGiftLayouts
                     downObj = downGroup,
                     upTexts = up,
                     downTexts = down,
+                    title = frame.Title,
                 }
             );
 }

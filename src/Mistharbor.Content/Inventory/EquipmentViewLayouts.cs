@@ -247,9 +247,10 @@ public static class EquipmentViewLayouts
     {
         var (banner, message, images, values, lines) = AttributeBanner("Banner");
         var screen = Veiled(out var frame, banner.Pin(Anchor.Center, y: 120));
-        var clip = Clip.Lasting(1.6f)
+        // Long enough to read the item's figures before it fades.
+        var clip = Clip.Lasting(2.4f)
             .PopIn("Banner")
-            .FadeOut("Banner", 1.3f, 0.3f)
+            .FadeOut("Banner", 2.1f, 0.3f)
             .Ending(nameof(EquipTips.CloseThisLayer));
         frame.Mask.Color = Color.Clear;
         frame.Mask.Hittable = false;

@@ -53,7 +53,8 @@ static class ChristmasLayouts
                     Column(Space.XS, Heading(out var activeTitle).Left(), Caption(out var time).Left()).Wide()
                 ),
                 Text(out var description).Wrapped().Left(),
-                SecondaryButton(out var shopButton).Small().Out(out Label shopButtonText)
+                // Full-sized, so that the shop's name reads whole in every language.
+                SecondaryButton(out var shopButton).Out(out Label shopButtonText)
             )
             .Named("Main");
         return Page(
@@ -100,7 +101,7 @@ static class ChristmasLayouts
                         Theme.Primary,
                         Row(Space.XS, Art(out var currency, 36, Icons.Candy), Outlined(out var price).OneLine())
                     )
-                    .Sized(180, 64)
+                    .Sized(180, 72)
                     .Out(out Picture buyPicture)
             )
             .Sized(CellWidth - Space.S, CellHeight - Space.S)

@@ -138,6 +138,11 @@ public class SkillDescriptionTests : SmallTablesTest
         Grant(Coat);
         page.Init(TusksSuit);
         Assert.Equal([true, true, false], page.AttText.Select(block => block.marker.Active));
+        // On the parchment a woken tier reads in the kit's deep green, one asleep in its muted ink.
+        Assert.Equal(
+            [Theme.TextGood, Theme.TextGood, Theme.TextMuted],
+            page.AttText.Select(block => block.Texts.First().Color)
+        );
         Assert.Equal(
             2,
             page.SuitsPart.Count(part => part.Node.Children[0].Get<Picture>()!.Color == Color.Bytes(255, 254, 177))

@@ -12,8 +12,10 @@ public sealed class SuitContent() : Layer<SuitContent>(LayerType.Scale)
 
     static readonly Color EmptySlot = Color.Bytes(88, 159, 127);
     static readonly Color OwnedSlot = Color.Bytes(255, 254, 177);
-    static readonly Color DimTier = Color.Bytes(120, 206, 155);
-    static readonly Color LitTier = Color.Bytes(50, 239, 77);
+
+    // The kit's deep inks for parchment, as the set catalogue writes its tiers: a woken tier green, one asleep muted.
+    static readonly Color DimTier = Color.Hex(0x6B4F34);
+    static readonly Color LitTier = Color.Hex(0x1F6421);
 
     /// <summary>The slot of each of the eight pictures.</summary>
     public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;

@@ -16,6 +16,9 @@ public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
     public required List<Label> upTexts;
     public required List<Label> downTexts;
 
+    /// <summary>The ribbon, which names the card shown.</summary>
+    public Label? title;
+
     /// <summary>1 the big card, 0 the small one.</summary>
     public int CardType;
 
@@ -30,6 +33,7 @@ public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
         CardType = layer;
         GetText();
         OpenLayer();
+        Init();
     }
 
     public void Init()
@@ -47,6 +51,7 @@ public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
         base.GetText();
         Fill(upTexts, "MonthCardTitleUp", MonthlyCardDataManager.BigCard);
         Fill(downTexts, "MonthCardTitleDown", MonthlyCardDataManager.SmallCard);
+        title?.Text = (CardType == 1 ? "MonthCardTitleUp" : "MonthCardTitleDown").GetText();
     }
 
     static void Fill(List<Label> texts, string titleKey, int cardType)

@@ -44,6 +44,8 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
 
     public static MonsterIntroduce? insetence => Live;
 
+    const float DescriptionDepth = 0.55f;
+
     static readonly (Color Outline, Color Drop, Color Description, Color Frame)[] TypeColours =
     [
         (
@@ -171,7 +173,8 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
         var (outline, drop, description, frame) = TypeColours[type - 1];
         monster_name.OutlineColor = outline;
         monster_drop.Color = drop;
-        monster_desc.Color = description;
+        // The description stands on parchment: its kind's colour, deepened to read there.
+        monster_desc.Color = description.Darker(DescriptionDepth);
         drop_change.Color = frame;
     }
 

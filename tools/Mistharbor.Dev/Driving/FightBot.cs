@@ -81,18 +81,21 @@ static class FightBot
     }
 
     [ScriptCommand(
-        "fight [SECONDS] [clear]",
-        "A bot plays the fight by touch until it ends; with clear, until the monsters that came have all fallen."
+        "fight [SECONDS] [clear|for]",
+        "A bot plays the fight by touch until it ends; with clear, until the monsters that came have all fallen; with for, for SECONDS at most, as for a picture in the middle of a fight."
     )]
     static void Fight(Driver driver, string arguments)
     {
         var parts = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var patience = parts.Length > 0 ? float.Parse(parts[0], CultureInfo.InvariantCulture) : DefaultPatience;
         var untilClear = parts.Contains("clear");
+        var forAWhile = parts.Contains("for");
         driver.Until(() => FightUI._instence is { testAndRockerObj.Active: true }, "the fight to start");
         var end = Time.Now + patience;
         while (!IsOver && !(untilClear && IsCleared))
         {
+            if (Time.Now > end && forAWhile)
+                return;
             if (Time.Now > end)
                 throw new DriveFailure($"The fight went on for {patience} s.");
             Act(driver);

@@ -150,10 +150,11 @@ static partial class HeroClips
             .Pose(0.72f, Lying + Lift(0.15f), Ease.OutQuad)
             .Pose(1, Lying + Nod(0, tilt: 25), Ease.OutBounce);
 
+    // A little hop of joy with a spin: one as high as his body left him hanging far over his own shadow.
     public static Clip Win() =>
         From(Guard, 0.9f)
             .Pose(0.15f, Crouched + Squash(0.8f))
-            .Pose(0.42f, Triumphant + Lift(1.2f) + Tumble(yaw: 220) + Squash(1.1f), Ease.OutQuad)
+            .Pose(0.42f, Triumphant + Lift(0.45f) + Tumble(yaw: 220) + Squash(1.1f), Ease.OutQuad)
             .Pose(0.68f, Triumphant + Tumble(yaw: 360) + Squash(0.82f), Ease.InQuad)
             .Pose(0.9f, Triumphant + Tumble(yaw: 360), Ease.OutBack);
 

@@ -123,11 +123,24 @@ public sealed class CameraController : Component
     public bool OnView(Vector3 point) =>
         m_Camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
 
-    /// <summary>Starts the end shot.</summary>
-    public void SetEnd()
+    /// <summary>
+    /// Starts the end shot, which keeps in the frame with the hero those of <paramref name="company"/> that stand near
+    /// him: the monsters that fell at the last blow, or those that stood over him as he fell.
+    /// </summary>
+    public void SetEnd(IEnumerable<Node>? company = null)
     {
         m_Enable = false;
         m_LerpPosition = 0;
+        m_EndCompany.Clear();
+        if (company is not null && CharacterBase.Instance is { } hero)
+        {
+            var at = hero.Node.Position.Flat;
+            m_EndCompany.AddRange(
+                company
+                    .Where(node => Vector3.Distance(node.Position.Flat, at) <= EndCompanyReach)
+                    .OrderBy(node => Vector3.Distance(node.Position.Flat, at))
+            );
+        }
         var animator = Node.GetOrAdd<Animator>();
         animator.Controller = Resources.Load<AnimatorController>("Prefabs/Animator/Control/CameraEnd");
         animator.Play("Camera");
@@ -164,7 +177,7 @@ public sealed class CameraController : Component
         if (!m_Enable)
         {
             if (GameController.HasEnded && CharacterBase.Instance is { } hero)
-                MoveRig(hero.Node.Position, m_LerpPosition);
+                MoveRig(EndShotPoint(hero), m_LerpPosition);
             return;
         }
         if (GetFollow() is { } target)
@@ -223,6 +236,115 @@ public sealed class CameraController : Component
         }
         return top + Vector3.Up * NameRoom;
     }
+
+    /// <summary>How far from the hero, in world units, a monster may stand to share the end shot with him.</summary>
+    const float EndCompanyReach = 9;
+
+    /// <summary>How far the end shot may move its rig off the hero's place, and in what steps, in world units.</summary>
+    const float EndShotReach = 3;
+    const float EndShotStep = 0.5f;
+
+    /// <summary>
+    /// The share of the screen's width that the end shot keeps clear at each side of the hero's body and of his
+    /// company's, and the lowest and highest place for their feet: above the screen's foot and below the result's
+    /// banner, whose moment it is.
+    /// </summary>
+    const float EndFrameSide = 0.06f;
+    const float EndCompanySide = 0.2f;
+    const float EndFrameFoot = 0.08f;
+    const float EndFrameHead = 0.6f;
+
+    /// <summary>Who the end shot keeps in the frame with the hero, nearest first.</summary>
+    readonly List<Node> m_EndCompany = [];
+
+    readonly List<JointedMesh> m_HeroModels = [];
+
+    /// <summary>
+    /// Where the end shot moves its rig: the place nearest the hero's from which his whole body and as many as it can
+    /// of his company, nearest first, stand in the frame; the hero's place when there is none.
+    /// </summary>
+    Vector3 EndShotPoint(CharacterBase hero)
+    {
+        m_EndCompany.RemoveAll(static node => !node.Exists() || !node.ActiveInHierarchy);
+        var at = hero.Node.Position;
+        var rig = m_ParentAtFollow?.Position ?? at;
+        var body = HeroOnScreen(hero.Node);
+        var steps = (int)(EndShotReach / EndShotStep);
+        for (var count = m_EndCompany.Count; count >= 0; count--)
+        {
+            Vector3? best = null;
+            for (var x = -steps; x <= steps; x++)
+            for (var z = -steps; z <= steps; z++)
+            {
+                var point = at + new Vector3(x, 0, z) * EndShotStep;
+                if (best is { } near && Vector3.DistanceSquared(near, at) <= Vector3.DistanceSquared(point, at))
+                    continue;
+                if (FramesAll(point - rig, at, body, count))
+                    best = point;
+            }
+            if (best is { } found)
+                return found;
+        }
+        return at;
+    }
+
+    /// <summary>
+    /// Whether, with the rig moved by <paramref name="shift"/>, the hero's body and the first of his company stand in
+    /// the frame. The camera rides the rig, so a point shows then where the point as far the other way shows now.
+    /// </summary>
+    bool FramesAll(Vector3 shift, Vector3 hero, Rect? body, int count)
+    {
+        if (body is { } box)
+        {
+            var moved = (m_Camera.WorldToViewport(hero - shift) - m_Camera.WorldToViewport(hero)).XY;
+            var (min, max) = (box.Min + moved, box.Max + moved);
+            if (min.X < EndFrameSide || max.X > 1 - EndFrameSide || min.Y < EndFrameFoot || min.Y > EndFrameHead)
+                return false;
+        }
+        else if (!InEndFrame(hero - shift, EndFrameSide))
+            return false;
+        for (var i = 0; i < count; i++)
+            if (!InEndFrame(BodyOnGround(m_EndCompany[i]) - shift, EndCompanySide))
+                return false;
+        return true;
+    }
+
+    /// <summary>The box on the screen, in viewport shares, of the hero's body as it stands or lies now.</summary>
+    Rect? HeroOnScreen(Node hero)
+    {
+        m_HeroModels.Clear();
+        hero.GetAllInChildren(m_HeroModels);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var model in m_HeroModels)
+        foreach (var point in model.WorldPoints)
+        {
+            var at = m_Camera.WorldToViewport(point);
+            if (at.Z <= 0)
+                continue;
+            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
+        return min.X <= max.X ? Rect.Between(min, max) : null;
+    }
+
+    /// <summary>
+    /// The point of the ground under an actor's body: under its first bone, which carries the body, since one that
+    /// falls comes to lie a body's length from where it stood.
+    /// </summary>
+    static Vector3 BodyOnGround(Node actor)
+    {
+        foreach (var mesh in actor.GetAllInChildren<JointedMesh>())
+            if (mesh.Bones is [var body, ..] && body.Exists())
+                return body.Position with { Y = actor.Position.Y };
+        return actor.Position;
+    }
+
+    bool InEndFrame(Vector3 feet, float side) =>
+        m_Camera.WorldToViewport(feet) is var at
+        && at.Z > 0
+        && at.X >= side
+        && at.X <= 1 - side
+        && at.Y >= EndFrameFoot
+        && at.Y <= EndFrameHead;
 
     void MoveRig(Vector3 to, float share) => m_ParentAtFollow?.Position = m_ParentAtFollow.Position.LerpTo(to, share);
 

@@ -341,7 +341,8 @@ public partial class MonsterAIBase : Component
             Movement();
             Action();
         }
-        else if (!m_MonsterBase.m_AnimatorBase.IsStateName(0, "Idle_1"))
+        // A fallen monster lies where it fell.
+        else if (!m_MonsterBase.IsDie() && !m_MonsterBase.m_AnimatorBase.IsStateName(0, "Idle_1"))
             Rest();
     }
 

@@ -190,21 +190,64 @@ public class ResultScreenTests : FightSceneTest
         Assert.Equal(text.GetText(), Result.noRewardText.Text);
     }
 
-    /// <summary>The last monster to fall lies in view through the victory's moment and under its pages.</summary>
-    [Fact]
-    public void TheFallenLieInViewUnderTheResult()
+    /// <summary>
+    /// The last monster to fall lies in view through the victory's moment and under its pages, with the hero: ahead of
+    /// him, or at his side, where the camera that followed him left it past the screen's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(4.2f, 0.5f)]
+    [InlineData(-3.2f, 0)]
+    public void TheFallenLieInViewWithTheHeroUnderTheResult(float x, float z)
     {
         Enter();
         SpawnHero();
         var fight = GameController.Instance!;
-        var hero = CharacterBase.Required.Node.Position;
-        fight.AddMonster(31010, hero + new Vector3(0, 0, 3), Quaternion.Identity, showTitle: false, isClone: false);
+        var hero = CharacterBase.Required.Node;
+        var at = hero.Position + new Vector3(x, 0, z);
+        fight.AddMonster(31010, at, Quaternion.Identity, showTitle: false, isClone: false);
         var boar = fight.m_Monsters[^1];
         Until(() => boar.m_IsInit);
+        boar.Node.Position = at;
         boar.m_MonsterAnimatorBase.ForceDie();
         Until(() => fight.ClosedIn);
         Seconds(6);
         Assert.True(boar.Node.ActiveInHierarchy, "the fallen boar was taken away before the result");
+        var camera = Camera.Main!;
+        foreach (var (who, point) in new[] { ("boar", boar.Node.Position), ("hero", hero.Position) })
+            Assert.True(
+                camera.WorldToViewport(point) is { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 },
+                $"the {who} stands at {camera.WorldToViewport(point)} of the screen"
+            );
+    }
+
+    /// <summary>As the hero falls the monsters stop over him and stay so, and one that fell before him stays down.</summary>
+    [Fact]
+    public void ADefeatStopsTheMonstersAndTheFallenStayDown()
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        var hero = CharacterBase.Required;
+        MonsterBase Boar(float x)
+        {
+            fight.AddMonster(31010, hero.Node.Position + new Vector3(x, 0, 3), Quaternion.Identity, false, false);
+            var boar = fight.m_Monsters[^1];
+            Until(() => boar.m_IsInit);
+            return boar;
+        }
+        var (standing, fallen) = (Boar(-1.5f), Boar(1.5f));
+        Assert.Equal(2, fight.m_Monsters.Count);
+        fallen.m_ActorHealthy.ForceDie();
+        Assert.Equal([standing], fight.m_Monsters);
+        foreach (var each in fight.m_Characters)
+            each.m_ActorHealthy.ForceDie();
+        Until(() => fight.ClosedIn);
+        Seconds(2);
+        Assert.False(fight.m_AIFlag, "the fight did not end in defeat");
+        Assert.True(standing.m_AnimatorBase.IsStateName(0, "Idle_1"), "the boar left standing goes on");
+        Assert.True(fallen.Node.ActiveInHierarchy, "the fallen boar was taken away");
+        Assert.False(fallen.m_AnimatorBase.IsStateName(0, "Idle_1"), "the fallen boar stood up again");
     }
 
     [Fact]

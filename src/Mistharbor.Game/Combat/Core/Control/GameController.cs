@@ -97,7 +97,9 @@ public partial class GameController : Component
         Timer.Instance.AddEndCallback(static () => Time.Scale = 1, VictorySlowSeconds);
         Timer.Instance.AddEndCallback(static () => CharacterBase.Instance?.Celebrate(), VictoryPoseDelay);
         OverPop._instence?.OpenSuccessLayer();
-        CloseIn();
+        CloseIn(
+            Scenes.FindAll<MonsterBase>().Where(static monster => monster.IsDie() && monster.Node.ActiveInHierarchy)
+        );
     }
 
     /// <summary>Defeat. The tower shows its own.</summary>
@@ -106,20 +108,22 @@ public partial class GameController : Component
         if (TowerBuffs.IsTowerFight)
             return;
         OverPop._instence?.OpenFailLayer();
-        CloseIn();
+        // The monsters stop over the fallen hero, so that his fall reads before the result's page.
+        CloseAI();
+        CloseIn(m_Monsters);
     }
 
     /// <summary>
-    /// As a fight ends for good the camera closes in on the hero, so that the last blow, the fall and his pose have
-    /// their moment before the result's banner. A tower's floors and a fight of several floors go on in the same
-    /// scene, where the camera must keep following.
+    /// As a fight ends for good the camera closes in on the hero, with the monsters of its last moment, so that the last
+    /// blow, the fall and his pose have their moment before the result's banner. A tower's floors and a fight of several
+    /// floors go on in the same scene, where the camera must keep following.
     /// </summary>
-    void CloseIn()
+    void CloseIn(IEnumerable<MonsterBase> company)
     {
         if (GetType() != typeof(GameController) || TowerBuffs.IsTowerFight)
             return;
         ClosedIn = true;
-        CameraController.Instance?.SetEnd();
+        CameraController.Instance?.SetEnd(company.Select(static monster => monster.Node).ToList());
         FightHud.EndMoment();
         // A totem planted at his feet would stand over him as the camera closes in, and heal on into the result.
         foreach (var totem in Scenes.FindAll<AddHealthyBuilding>())

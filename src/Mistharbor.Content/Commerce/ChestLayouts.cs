@@ -179,17 +179,8 @@ public static class ChestLayouts
             var row = Row(
                     Space.S,
                     Art(Skin.CheckBox, 56).Over(Art(Icons.Check, 48).Pin(Anchor.Center).Hidden().As(out var tick)),
-                    // The quality words come in their own colours, the white one among them: a thin ink edge
-                    // keeps them readable on the pale card.
-                    Text(out var text)
-                        .OneLine()
-                        .Left()
-                        .Wide()
-                        .Edit<Label>(label =>
-                        {
-                            label.OutlineWidth = 1.5f;
-                            label.OutlineColor = Theme.Ink;
-                        })
+                    // The quality words come in deep shades of their own colours, which read on the pale card.
+                    Text(out var text).OneLine().Left().Wide()
                 )
                 .Padded(Insets.Symmetric(Space.M, Space.S))
                 .On(Skin.Card, 0)

@@ -8,6 +8,11 @@ static class SuitLayouts
     const float SlotSize = 88;
     const float ReadyPointSize = 26;
 
+    /// <summary>A skill pool's cell: three a row, with room under the picture for a name of two lines.</summary>
+    const float PoolCellWidth = 176;
+    const float PoolCellHeight = 172;
+    const float PoolNameHeight = 58;
+
     /// <summary>The catalogue, for the making screen to place as its suit tab.</summary>
     [Template("套装图鉴")]
     public static Node SuitCatalogue()
@@ -163,7 +168,7 @@ static class SuitLayouts
             out var frame,
             Text(out var des, size: TextSize.Small).Wrapped(),
             Caption(Localized("SkillLibrayHold")),
-            ScrollGrid(out var scroll, 4, 124, 150, cell).Sized(height: 320)
+            ScrollGrid(out var scroll, 3, PoolCellWidth, PoolCellHeight, cell).Sized(height: PoolCellHeight * 2)
         );
         return screen.AsLayer(
             frame,
@@ -182,7 +187,7 @@ static class SuitLayouts
 
     static Node PoolCell()
     {
-        var node = Art(Skin.Nothing, 124, 150)
+        var node = Art(Skin.Nothing, PoolCellWidth, PoolCellHeight)
             .Named("PoolCell")
             .Blocking()
             .Over(
@@ -194,7 +199,11 @@ static class SuitLayouts
                             Art(out var background, Skin.Medallion(Color.White), 104).Pin(Anchor.Center),
                             Art(out var icon, 80).Pin(Anchor.Center)
                         ),
-                        Outlined(out var name, size: TextSize.Small).OneLine().Sized(124, 30)
+                        // Two lines from the top under the picture, so that a long name keeps its size.
+                        Outlined(out var name, size: TextSize.Small)
+                            .Wrapped()
+                            .Aligned(Anchor.Top)
+                            .Sized(PoolCellWidth - Space.S, PoolNameHeight)
                     )
                     .Fill()
             )

@@ -13,8 +13,10 @@ public sealed class OpenAllBoxLayer() : LayerCore<OpenAllBoxLayer>(LayerType.Sca
     public const int EquipmentKind = 3;
     const string CountColour = "FFC34F";
 
-    static readonly string[] EquipmentColours = ["389b56", "279688", "63608f", "b97656"];
-    static readonly string[] NormalColours = ["fffde9", "389b56", "279688", "63608f"];
+    // Each quality's word in a deep shade of its colour, which reads on the pale row by itself; the white quality
+    // takes a warm grey.
+    static readonly string[] EquipmentColours = ["1f6b35", "17645a", "4a4675", "8a5233"];
+    static readonly string[] NormalColours = ["6b665c", "1f6b35", "17645a", "4a4675"];
 
     public required Label Title;
     public required Button confirm;

@@ -67,6 +67,9 @@ public sealed class ShotLintTests : EngineTest
             .Enter(canvas)
             .At(-250, 400, 0)
             .Add(new Picture { Sprite = Skin.PlaqueVeil, Mode = PictureMode.Sliced });
+        // A hit's number shrinking away on its way out passes; one that can still be read is linted as any words.
+        Number("Leaving", -250, -250, 0.2f);
+        Number("Flying", 250, -250, 1);
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
         Frames();
@@ -96,13 +99,15 @@ public sealed class ShotLintTests : EngineTest
                 ("Starred", "covered", false),
                 ("Filmed", "under a film", false),
                 ("Plaqued", "under a film", false),
+                ("Leaving", "fading away", true),
+                ("Flying", "text size", false),
             }
         );
         Assert.DoesNotContain(
             findings,
             finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large" or "Paned"
         );
-        Assert.DoesNotContain(findings, finding => finding.Name == "Marked" && !finding.Passes);
+        Assert.DoesNotContain(findings, finding => finding.Name is "Marked" or "Leaving" && !finding.Passes);
     }
 
     [Fact]
@@ -173,6 +178,22 @@ public sealed class ShotLintTests : EngineTest
                     FaceCamera = true,
                 }
             );
+
+    /// <summary>A hit's small white number, its text shown at the given share of its strength.</summary>
+    void Number(string name, float x, float y, float strength)
+    {
+        var text = Text(name, x, y, Color.White.WithAlpha(strength), 18);
+        var cell = Ui.Node(name + "Cell", 300, 60).Enter(canvas);
+        text.Node.SetParent(cell);
+        cell.Add(
+            new ReduceBloodUnit
+            {
+                localText = text,
+                isUsing = true,
+                moverIsPool = true,
+            }
+        );
+    }
 
     Label Text(string name, float x, float y, Color color, float size, float width = 300) =>
         Ui.Node(name, width, 60)

@@ -86,6 +86,11 @@ public static partial class ShotLint
             findings.Add(new("Overlay", "for developers", "the tools' overlay of figures", Passes: true));
         labels.RemoveAll(label => !ForPlayers(label.Node));
         controls.RemoveAll(control => !ForPlayers(control.Node));
+        // A hit's number that is shrinking and fading away is on its way out, not there to be read; the number
+        // itself says when it can no longer be.
+        foreach (var label in labels.Where(Leaving))
+            findings.Add(new(label.Name, "fading away", "a hit's number on its way out", Passes: true));
+        labels.RemoveAll(Leaving);
 
         foreach (var label in celebrated.Where(label => ForPlayers(label.Node)))
             CheckUnderCelebration(label, shown, behind, findings);
@@ -319,6 +324,9 @@ public static partial class ShotLint
         else if (label.Size < SmallestText - 0.5f)
             findings.Add(new(label.Name, "small print", $"{figure}: {small!.Why}", Passes: true));
     }
+
+    static bool Leaving(Drawn label) =>
+        label.Node.GetInParent<ReduceBloodUnit>() is { isUsing: true, IsLegible: false };
 
     /// <summary>A page's text that reads under a celebration's veil fights the rewards laid over it.</summary>
     static void CheckUnderCelebration(Drawn label, Bitmap shown, Bitmap behind, List<LintFinding> findings)

@@ -141,10 +141,14 @@ public static class DialogLayouts
                 ScrollColumn(
                         out var list,
                         GradeCard(
-                            Heading(Localized("TestAndHuntingGradeOne"), TextSize.Body),
-                            Text(out var condition, size: TextSize.Small),
-                            Text(Localized("noadd"), TextSize.Small).Left()
-                        ),
+                                Heading(Localized("TestAndHuntingGradeOne"), TextSize.Body),
+                                Text(out var condition, size: TextSize.Small),
+                                Text(Localized("noadd"), TextSize.Small).Left(),
+                                out var startingCondition,
+                                out _
+                            )
+                            // the first grade's row names the same requirement in its own words
+                            .Set(_ => startingCondition.Active = false),
                         GradeRow().Hidden().As(out var row)
                     )
                     .Sized(height: 780)
@@ -223,13 +227,15 @@ public static class DialogLayouts
         return GradeCard(
                 heading,
                 Text(out var condition, size: TextSize.Small),
-                Row(Space.S, [Text(Localized("noadd"), TextSize.Small).As(out var noBonus), .. bonuses]).Left()
+                Row(Space.S, bonuses).Left(),
+                out _,
+                out var bonusLine
             )
             .With(
                 new GenSetData
                 {
                     grade = grade,
-                    noBonus = noBonus,
+                    bonusLine = bonusLine,
                     unlock_cd = condition,
                     unlockdiffcult = unlocks,
                     diffcultence = difficulty,
@@ -239,16 +245,22 @@ public static class DialogLayouts
             );
     }
 
-    static Node GradeCard(Node heading, Node condition, Node bonus) =>
+    static Node GradeCard(Node heading, Node condition, Node bonus, out Node conditionLine, out Node bonusLine) =>
         Card(
             heading.Left(),
             Divider(),
-            Captioned("TestAndHuntingUC", condition.Left()),
-            Captioned("TestAndHuntingGB", bonus)
+            Captioned("TestAndHuntingUC", condition.Left()).As(out conditionLine),
+            Captioned("TestAndHuntingGB", bonus).As(out bonusLine)
         );
 
+    /// <summary>
+    /// A caption and its value on one line, the captions of a card in one column wide enough for the longest of
+    /// them in every language ("レベルボーナス" at full size), so that none shrinks to fit.
+    /// </summary>
     static Node Captioned(string key, Node value) =>
-        Row(Space.S, Caption(Localized(key)).OneLine().Left().Sized(width: 104), value.Wide());
+        Row(Space.S, Caption(Localized(key)).OneLine().Left().Sized(width: GradeCaptionWidth), value.Wide());
+
+    const float GradeCaptionWidth = 164;
 
     static Node ChestRow((int Rank, string Name, string Story) chest) =>
         CardRow(

@@ -16,8 +16,8 @@ public sealed class GenSetData : Component
     public required List<Label> bonuslist;
     public required List<Picture> attimage;
 
-    /// <summary>Stands in for the bonuses of a grade that has none.</summary>
-    public required Node noBonus;
+    /// <summary>The line of the bonuses, which a grade without bonuses leaves out.</summary>
+    public required Node bonusLine;
 
     public void _SetData(HuntingGroundsStruct row)
     {
@@ -33,7 +33,7 @@ public sealed class GenSetData : Component
         unlockdiffcult.Text = hasDifficulty ? "jisuonandu".GetText() : "";
         diffcultence.Text = hasDifficulty ? $"HunterLevel{row.Level}".GetText() : "";
 
-        noBonus.SetActive(row._buff_list.TrueForAll(bonus => bonus.Pro == 0));
+        bonusLine.SetActive(!row._buff_list.TrueForAll(bonus => bonus.Pro == 0));
         for (var i = 0; i < bonuslist.Count; i++)
         {
             var bonus = row._buff_list.ElementAtOrDefault(i);

@@ -471,7 +471,7 @@ public sealed partial class GuideControlor
     // ---- shared pieces of the hero chains
 
     /// <summary>The feature-unlock presentation of a kind; the action runs when it closes.</summary>
-    static void Present(int kind, Action closed) => UnlockScene._instance.OpenThisLayer(kind, closed);
+    static void Present(int kind, Action closed) => UnlockScene.instance.OpenThisLayer(kind, closed);
 
     static void CloseShop()
     {

@@ -124,7 +124,7 @@ public sealed partial class GuideControlor
             () =>
             {
                 CloseSpeech();
-                var material = EquipMakeLayer.instance?.matUnitList.FirstOrDefault()?.Node;
+                var material = EquipMakeLayer.Live?.matUnitList.FirstOrDefault()?.Node;
                 isMakeLessonPointing = material.Exists();
                 // With nothing to point at the lesson ends here, rather than hold its position for good.
                 if (!isMakeLessonPointing)
@@ -240,7 +240,7 @@ public sealed partial class GuideControlor
                     0.2f,
                     () =>
                     {
-                        var recipe = EquipMakeLayer.instance?.equipMakList.FirstOrDefault();
+                        var recipe = EquipMakeLayer.Live?.equipMakList.FirstOrDefault();
                         Point(recipe?.Node, 0.2f, handAt: recipe?.equipUnit.Node, handUnder: true);
                     }
                 );
@@ -262,7 +262,7 @@ public sealed partial class GuideControlor
             {
                 CloseSpeech();
                 // The hand stands past the button's word, leaving it readable.
-                var make = EquipMakeLayer.instance;
+                var make = EquipMakeLayer.Live;
                 Point(make?.makeButton.Node, 0.13f, handAt: make?.makeButtonText.Node, handPast: true);
             }
         );
@@ -290,7 +290,7 @@ public sealed partial class GuideControlor
 
     static void SetRecipeScrolling(bool on)
     {
-        if (EquipMakeLayer.instance is { } make)
+        if (EquipMakeLayer.Live is { } make)
             make.scroll.Vertical = on;
     }
 }

@@ -255,7 +255,7 @@ public sealed partial class GuideControlor : Component
     /// <summary>Shows a speech; one that would cover <paramref name="clearOf"/>, what it talks about, stands aside.</summary>
     static void Speak(string key, Action onClose, Action? typed = null, Node? clearOf = null)
     {
-        if (GuideSpeakPop._instence is { } speech)
+        if (GuideSpeakPop.Live is { } speech)
         {
             speech.OpenThisLayer(key.GetText(TextSheet), onClose, 1, false, true, typed);
             if (clearOf is not null)

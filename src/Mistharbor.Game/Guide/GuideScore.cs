@@ -4,7 +4,7 @@ namespace Mistharbor.Game;
 
 /// <summary>"Guide score": the menu's one-time request to rate the game, with a badge for the store channel.</summary>
 [Layer(GuideScore.TemplateName, canvas: 3, node: 2)]
-public sealed class GuideScore() : Layer<GuideScore>(LayerType.None)
+public sealed class GuideScore() : LayerCore<GuideScore>(LayerType.None)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "引导评分弹窗";
@@ -26,10 +26,8 @@ public sealed class GuideScore() : Layer<GuideScore>(LayerType.None)
     public Material? material;
     public Animator? animator;
 
-    /// <summary>"Instance": the live prompt, created on first use.</summary>
-    public static GuideScore? instence => Live;
-
-    public static GuideScore Instance => _instance;
+    /// <summary>The prompt, created on first use.</summary>
+    public static GuideScore Instance => Obtain();
 
     /// <summary>Waits for any other pop-up to close first, so that the request never lies over a question.</summary>
     public void OpenTipsLayer(bool isTaptap)

@@ -32,7 +32,6 @@ public sealed class GuideSpeakPop : Component
     Node? pressedThrough;
 
     public static GuideSpeakPop? Live => Singleton<GuideSpeakPop>.Current;
-    public static GuideSpeakPop? _instence => Live;
 
     /// <summary>Whether the bubble is up.</summary>
     public static bool IsShown => Live is { showHideLayer.ActiveInHierarchy: true };

@@ -50,5 +50,5 @@ public static class GameStartup
     }
 
     static void Add<T>()
-        where T : Manager<T>, new() => _ = Manager<T>._instance;
+        where T : ManagerCore<T>, new() => ManagerCore<T>.Make();
 }

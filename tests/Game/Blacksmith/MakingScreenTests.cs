@@ -26,7 +26,7 @@ public class MakingScreenTests : GameTest
     }
 
     static BlacksmithShopManager Smithy => BlacksmithShopManager._instance;
-    static EquipMakeLayer Screen => EquipMakeLayer.instance!;
+    static EquipMakeLayer Screen => EquipMakeLayer.Live!;
 
     static BlackMakeEquip OpenSuit(int suit, int template)
     {
@@ -349,7 +349,7 @@ public class MakingScreenTests : GameTest
         Seconds(0.5f);
         while (GuideSpeakPop.IsShown)
         {
-            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Touch.Tap(GuideSpeakPop.Live!.nextButton);
             Seconds(0.2f);
         }
         Seconds(1);
@@ -369,7 +369,7 @@ public class MakingScreenTests : GameTest
         Seconds(1);
         while (GuideSpeakPop.IsShown)
         {
-            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Touch.Tap(GuideSpeakPop.Live!.nextButton);
             Seconds(0.2f);
         }
         Seconds(1);

@@ -28,7 +28,7 @@ public sealed class GuideChainTests : GameTest
     static void CloseSpeech()
     {
         Seconds(0.1f);
-        var speech = GuideSpeakPop._instence!;
+        var speech = GuideSpeakPop.Live!;
         while (GuideSpeakPop.IsShown)
         {
             Touch.Tap(speech.nextButton);
@@ -229,7 +229,7 @@ public sealed class GuideChainTests : GameTest
     [Fact]
     public void ASpeechStandsAsideFromWhatItTalksAboutAndLetsTouchesThroughAsItCloses()
     {
-        var speech = GuideSpeakPop._instence!;
+        var speech = GuideSpeakPop.Live!;
         speech.OpenThisLayer("Tap Learn.", () => { }, 1, false, true, null);
         Frames();
         var high = speech.movePos.LocalPosition;
@@ -313,7 +313,7 @@ public sealed class GuideChainTests : GameTest
         ExplorGetReward.Show((ExplorPopType.Dimond, 0, 10));
         Seconds(1.5f);
         var claim = ExplorGetReward.Live!.reciveButton.Node.UiRect!.ScreenRect;
-        var bubble = GuideSpeakPop._instence!.BubbleOnScreen;
+        var bubble = GuideSpeakPop.Live!.BubbleOnScreen;
         Assert.True(bubble is { } shown && !shown.Overlaps(claim), $"The bubble {bubble} covers the Claim at {claim}.");
     }
 

@@ -132,7 +132,7 @@ public sealed class GuideWidgetTests : GameTest
         Frames();
     }
 
-    static GuideSpeakPop Speech => GuideSpeakPop._instence!;
+    static GuideSpeakPop Speech => GuideSpeakPop.Live!;
 
     [Fact]
     public void ATapCompletesTheSpeechTheNextGoesOnAndAThirdDoesNothing()

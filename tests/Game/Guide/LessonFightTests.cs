@@ -29,7 +29,7 @@ public sealed class LessonFightTests : FightSceneTest
         Until(() => GuideSpeakPop.IsShown, withinSeconds: 5);
         while (GuideSpeakPop.IsShown)
         {
-            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Touch.Tap(GuideSpeakPop.Live!.nextButton);
             Seconds(0.3f);
         }
         if (GuieVidioPop.IsShown)

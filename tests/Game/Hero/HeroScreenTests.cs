@@ -238,7 +238,7 @@ public class HeroScreenTests : SmallTablesTest
             );
             Assert.True(GuideSpeakPop.IsShown);
         }
-        var words = GuideSpeakPop._instence!.movePos.Children[0].Rect().ScreenRect;
+        var words = GuideSpeakPop.Live!.movePos.Children[0].Rect().ScreenRect;
         Assert.False(words.Overlaps(page.addButton.Node.Rect().ScreenRect), "the words cover the raise button");
 
         Touch.Tap(page.talentName);

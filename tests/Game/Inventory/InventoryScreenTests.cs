@@ -58,7 +58,7 @@ public class InventoryScreenTests : SmallTablesTest
     {
         var coat = Grant(Coat);
         var spear = Grant(WhiteSpear);
-        var details = BackEquipDesPop._instance;
+        var details = BackEquipDesPop.instence;
         foreach (var (item, shown) in new[] { (coat, false), (spear, true) })
         {
             details.OpenThisLayer(item, true);
@@ -119,8 +119,8 @@ public class InventoryScreenTests : SmallTablesTest
         Assert.True(cell.newImage!.Node.Active);
         cell.OnBgButton();
         Seconds(0.5f);
-        Assert.Same(first, BackEquipDesPop._instance.equipUnit.Eqdata);
-        BackEquipDesPop._instance.CloseLayer();
+        Assert.Same(first, BackEquipDesPop.instence.equipUnit.Eqdata);
+        BackEquipDesPop.instence.CloseLayer();
         Seconds(0.5f);
 
         // At the far end the same cells show other items, still new, and a tap opens the item shown.
@@ -130,8 +130,8 @@ public class InventoryScreenTests : SmallTablesTest
         Assert.True(last.newImage!.Node.Active);
         last.OnBgButton();
         Seconds(0.5f);
-        Assert.Same(Backpack.ListedEquipment[149], BackEquipDesPop._instance.equipUnit.Eqdata);
-        BackEquipDesPop._instance.CloseLayer();
+        Assert.Same(Backpack.ListedEquipment[149], BackEquipDesPop.instence.equipUnit.Eqdata);
+        BackEquipDesPop.instence.CloseLayer();
         Seconds(0.5f);
 
         // Back at the top, only the item that was looked at has lost its mark.

@@ -151,7 +151,7 @@ public class BoardViewTests : GameTest
         Seconds(0.1f);
         while (GuideSpeakPop.IsShown)
         {
-            Touch.Tap(GuideSpeakPop._instence!.nextButton);
+            Touch.Tap(GuideSpeakPop.Live!.nextButton);
             Seconds(0.1f);
         }
         Board.ScrollRectChange();
@@ -385,7 +385,7 @@ public class BoardViewTests : GameTest
     public void A_first_fight_costs_five_energy_and_short_of_it_nothing_is_spent()
     {
         Assert.False(Tile(FirstTile).ClickThisMapUnit(false));
-        var offer = MapExplorNoAnim.instance!;
+        var offer = MapExplorNoAnim.Live!;
         Assert.Equal("5", offer.vitalitynumber.Text);
 
         Wallet.ConsumeVitality(Balance.VitalityNew - 4);
@@ -407,7 +407,7 @@ public class BoardViewTests : GameTest
     {
         Tile(FirstTile).ClickThisMapUnit(false);
         Seconds(1);
-        var offer = MapExplorNoAnim.instance!;
+        var offer = MapExplorNoAnim.Live!;
         var (back, hunt) = (offer.cancelButton.Node.Rect().ScreenRect, offer.comfrimButton.Node.Rect().ScreenRect);
         Assert.Equal(back.Max.Y, hunt.Max.Y, 0.5f);
         Assert.True(offer.vitalitynumber.Rect.ScreenRect.Max.Y <= hunt.Y);
@@ -419,7 +419,7 @@ public class BoardViewTests : GameTest
         Wallet.ConsumeVitality(Balance.VitalityNew);
         Balance.Is_Super_Vitality = true;
         Tile(FirstTile).ClickThisMapUnit(false);
-        MapExplorNoAnim.instance!.OnComfirmButton();
+        MapExplorNoAnim.Live!.OnComfirmButton();
         Assert.False(SupplementEnergy.IsShown);
         Until(() => Scenes.Current != SceneNames.Main);
         Assert.Equal(0, Balance.VitalityNew);
@@ -479,7 +479,7 @@ public class BoardViewTests : GameTest
         Seconds(0.5f);
         Touch.Tap(BeeReleaseTips.Live!.Sure);
         Seconds(2);
-        Assert.Equal(2, MapHoneybeeDataManager.instance.GetHoneybeeDataByID(FirstHive)._number);
+        Assert.Equal(2, MapHoneybeeDataManager._instance.GetHoneybeeDataByID(FirstHive)._number);
         Assert.Equal(string.Format("BeeStayedHome".GetText(), 2), tip.Text);
         Assert.False(BeeEat.IsShown);
     }

@@ -7,7 +7,7 @@ public class TowerRunScreenTests : FightSceneTest
 {
     static TowerFightManager Tower => TowerFightManager._instance;
     static TowerFightSaveData Run => Records.Of(Tower);
-    static EndlessUI Hud => EndlessUI.Instance!;
+    static EndlessUI Hud => EndlessUI.Live!;
     static TowerOverPanel End => TowerOverPanel.Live!;
 
     sealed class Clock : DownTimeShow
@@ -20,7 +20,7 @@ public class TowerRunScreenTests : FightSceneTest
     static void EnterRun(int difficulty = 1)
     {
         Tower.BeginFight(difficulty, TowerMode.Normal, []);
-        Until(() => MapDataRead._instance is { IsRunning: true } && EndlessUI.Instance is { isOpen: true });
+        Until(() => MapDataRead._instance is { IsRunning: true } && EndlessUI.Live is { isOpen: true });
         Frames();
     }
 

@@ -55,7 +55,7 @@ static partial class CampaignBot
                 driver.Wait(1.5f);
             }
             if (
-                EquipMakeLayer.instance is { } making
+                EquipMakeLayer.Live is { } making
                 && making.equipMakList.FirstOrDefault(cell =>
                     cell.Node.ActiveInHierarchy && cell.eqData.ID == recipe.ID
                 )

@@ -32,8 +32,6 @@ public sealed class AdvancePop() : Layer<AdvancePop>(LayerType.Scale)
     static readonly Vector2 MainWare = new(640, 256);
     static readonly Vector2 ViceWare = new(640, 400);
 
-    public static AdvancePop? instence => Live;
-
     public required Node showHideLayer;
     public required Button mask;
     public required CompEquipOne EquipComOne;

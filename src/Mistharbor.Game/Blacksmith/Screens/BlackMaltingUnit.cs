@@ -102,7 +102,7 @@ public sealed class BlackMaltingUnit : Component
     /// <summary>A tap: the pulses stop and the page's action runs.</summary>
     public void OnBgButton()
     {
-        if (EquipMailting.instence is { } page)
+        if (EquipMailting.Live is { } page)
         {
             foreach (var cell in page.blackMaltingUnitList)
                 cell.SetFadeAnim(false);

@@ -38,8 +38,6 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
         (MeltingFeature, 4, 1501),
     ];
 
-    public static BlackSmithControler? instence => Live;
-
     public required Node showHideLayer;
     public required Label title;
     public required Button backButton;
@@ -136,7 +134,7 @@ public sealed class BlackSmithControler() : LayerCore<BlackSmithControler>(Layer
     public void OpenThisLayerInMakeSign(int suitId)
     {
         OpenThisLayer();
-        EquipMakeLayer.instance?.OpenThisLayer(suitId);
+        EquipMakeLayer.Live?.OpenThisLayer(suitId);
         EquipMakeCataLoge._instance?.SetAllButton(false);
         SoundManager.Instance.Stop(MapMusic);
         SoundManager.Instance.Play(Music);

@@ -4,16 +4,12 @@ namespace Mistharbor.Game;
 
 /// <summary>The blacksmith's level overview: one row per level, telling how it is reached and what it brings.</summary>
 [Layer(BlackTips.TemplateName, canvas: 2, node: 1)]
-public sealed class BlackTips() : Layer<BlackTips>(LayerType.Scale)
+public sealed class BlackTips() : LayerCore<BlackTips>(LayerType.Scale)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "铁匠铺提示";
 
-    public static BlackTips instance
-    {
-        get => _instance;
-        set { }
-    }
+    public static BlackTips instance => Obtain();
 
     public required Button closebtn;
     public required Node obj_balck;

@@ -17,8 +17,6 @@ public sealed class CataEquipPop() : LayerCore<CataEquipPop>(LayerType.Scale)
 
     const float TurnSeconds = 0.24f;
 
-    public static CataEquipPop? instance => Live;
-
     public required Node showHideLayer;
     public required Button mask;
     public required CateEquipUnit equipHave;
@@ -103,7 +101,7 @@ public sealed class CataEquipPop() : LayerCore<CataEquipPop>(LayerType.Scale)
         oneceId = onceId;
         GetTText();
         equipHave.SetData(onceId);
-        var target = EquipCataLoge.instence?.EqId ?? 0;
+        var target = EquipCataLoge.Live?.EqId ?? 0;
         equipTarget.SetData(ReadRoleEqData._instance.GetDataByID(target), onceId);
         anim.Play(OpenState, 0, 0);
         OpenLayer();

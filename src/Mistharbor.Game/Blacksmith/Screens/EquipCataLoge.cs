@@ -34,13 +34,11 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
     const float TwoAngle = 100;
     const string Unknown = "???";
 
-    public static EquipCataLoge? instence => Live;
-
     /// <summary>Whether the derivation on the blacksmith's current page, with an item and target chosen, needs a material.</summary>
     public static bool NeedsMaterial(int id) =>
         BlackSmithControler.Live is { } smithy
         && smithy.lastObj == smithy.equipDecomPosObj
-        && instence is { } screen
+        && Live is { } screen
         && screen.Node.ActiveInHierarchy
         && screen.cateLogId != NothingChosen
         && screen.matDataList.Exists(line => line._material_id == id);
@@ -110,7 +108,7 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
         EquipmentLayer.SetActive(false);
         GetText();
         InitBtn();
-        BlackSmithControler.instence?.PlayOnLayer(ClipLayer, BreatheClip);
+        BlackSmithControler.Live?.PlayOnLayer(ClipLayer, BreatheClip);
         SelectUnit = null;
         // A pair chosen before may name an item that is gone by now.
         cateLogId = NothingChosen;
@@ -491,7 +489,7 @@ public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
     {
         OnTypeButton(-1);
         EquipmentLayer.SetActive(true);
-        BlackSmithControler.instence?.PlayOnLayer(ClipLayer, StillClip);
+        BlackSmithControler.Live?.PlayOnLayer(ClipLayer, StillClip);
     }
 
     public void CloseSelectEqBtn() => EquipmentLayer.SetActive(false);

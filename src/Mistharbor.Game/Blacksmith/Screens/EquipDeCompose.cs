@@ -21,8 +21,6 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
     public const string CloseClip = "分解关闭";
     public const int ClipLayer = 5;
 
-    public static EquipDeCompose? instance => Live;
-
     public required Label title;
     public required Label equipSelectText;
 
@@ -85,7 +83,7 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
     public void OpenThisLayer()
     {
         GetText();
-        BlackSmithControler.instence?.PlayOnLayer(ClipLayer, OpenClip);
+        BlackSmithControler.Live?.PlayOnLayer(ClipLayer, OpenClip);
         SetEquipData(0, 0);
         OnRankButton(0);
         OnTypeButton(-1);
@@ -97,7 +95,7 @@ public sealed class EquipDeCompose : Layer<EquipDeCompose>
     }
 
     /// <summary>Hides the page again.</summary>
-    public void OnBack() => BlackSmithControler.instence?.PlayOnLayer(ClipLayer, CloseClip);
+    public void OnBack() => BlackSmithControler.Live?.PlayOnLayer(ClipLayer, CloseClip);
 
     void ScrollToTop()
     {

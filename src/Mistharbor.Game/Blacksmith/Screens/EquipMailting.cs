@@ -13,8 +13,6 @@ public sealed class EquipMailting : Layer<EquipMailting>
     const string GoldCostKind = "1|0|;";
     const string MaterialCostKind = "4|0|;";
 
-    public static EquipMailting? instence => Live;
-
     public required Label title;
     public required Button tipsButton;
     public required Button SeeEquipSkill;

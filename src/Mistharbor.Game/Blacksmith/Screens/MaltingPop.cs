@@ -27,8 +27,6 @@ public sealed class MaltingPop() : LayerCore<MaltingPop>(LayerType.Scale)
     const float BurnStep = 0.025f;
     const float BurnTick = 0.016f;
 
-    public static MaltingPop? instence => Live;
-
     public required Node showHideLayer;
     public required Picture mask;
     public required Label title;

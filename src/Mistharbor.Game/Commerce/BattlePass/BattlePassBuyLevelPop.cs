@@ -18,8 +18,6 @@ public sealed class BattlePassBuyLevelPop() : LayerCore<BattlePassBuyLevelPop>(L
     const int ChosenSize = 48;
     const int Paid = 1;
 
-    public static BattlePassBuyLevelPop? instance => Live;
-
     public required Label title;
     public required Label levelCalculation;
     public required Button reduceButton;

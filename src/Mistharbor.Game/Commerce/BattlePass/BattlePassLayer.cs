@@ -13,8 +13,6 @@ public sealed class BattlePassLayer() : LayerCore<BattlePassLayer>(LayerType.Fad
     const int Day = 86400;
     const int Hour = 3600;
 
-    public static BattlePassLayer? instance => Live;
-
     public required Label expNumber;
     public required Button tipButton;
     public required Button buyButton;

@@ -9,8 +9,6 @@ public sealed class BattlePassTipPop() : LayerCore<BattlePassTipPop>(LayerType.S
 
     public static BattlePassTipPop GetInstance => Obtain();
 
-    public static BattlePassTipPop? instance => Live;
-
     public required Label title;
     public required Label des;
     public required Button closeButton;

@@ -15,8 +15,6 @@ public sealed class CloudGiftPop() : LayerCore<CloudGiftPop>(LayerType.Scale)
     const int NoTab = -10;
     const int PackTabs = 3;
 
-    public static CloudGiftPop? instence => Live;
-
     public required Button maskButton;
     public required Button closeButton;
     public required Label txt_title;

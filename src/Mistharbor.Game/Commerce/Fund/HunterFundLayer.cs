@@ -16,8 +16,6 @@ public sealed class HunterFundLayer() : LayerCore<HunterFundLayer>(LayerType.Fad
     const string TipColor = "F9FDA9";
     const int TipSize = 34;
 
-    public static HunterFundLayer? instence => Live;
-
     public required Node HunterFundUnit;
     public required Node HunterParent;
     public List<HunterFundUnit> hunterFundUnits = [];

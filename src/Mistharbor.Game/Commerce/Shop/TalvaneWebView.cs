@@ -7,7 +7,7 @@ namespace Mistharbor.Game;
 /// no real money, or close the page; its close button appears a little later than the page.
 /// </summary>
 [Layer(TalvaneWebView.TemplateName, canvas: 3, node: 2)]
-public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScale), IWebView
+public sealed class TalvaneWebView() : LayerCore<TalvaneWebView>(LayerType.NoDesScale), IWebView
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "Prefabs/TalvaneWebView";
@@ -39,7 +39,7 @@ public sealed class TalvaneWebView() : Layer<TalvaneWebView>(LayerType.NoDesScal
     public event Action<string>? OnWebViewCallEvent;
 
     /// <summary>The one panel, made on first use, which the pay route shows its pages in.</summary>
-    public static TalvaneWebView Instance => _instance;
+    public static TalvaneWebView Instance => Obtain();
 
     public void ChangeCanvasPadding(int top, int bottom, int left, int right) =>
         (this.top, this.bottom, this.left, this.right) = (top, bottom, left, right);

@@ -13,8 +13,6 @@ public sealed class EatFood() : Layer<EatFood>(LayerType.None)
     const string Highlight = "FF421C";
     const float EffectDelay = 0.6f;
 
-    public static EatFood? instence => Live;
-
     public required Label text;
     public required Picture mask;
 

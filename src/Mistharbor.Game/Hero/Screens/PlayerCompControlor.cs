@@ -21,8 +21,6 @@ public sealed class PlayerCompControlor() : LayerCore<PlayerCompControlor>(Layer
     const float SuccessDelay = 0.3f;
     const float RelayoutDelay = 0.01f;
 
-    public static PlayerCompControlor? instence => Live;
-
     public required Node showHideLayer;
     public required Button mask;
     public required Button closeButton;

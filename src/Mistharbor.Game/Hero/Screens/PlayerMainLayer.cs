@@ -23,8 +23,6 @@ public sealed partial class PlayerMainLayer() : LayerCore<PlayerMainLayer>(Layer
     const string GainColor = "63FA4D";
     const float RelayoutSeconds = 0.2f;
 
-    public static PlayerMainLayer? instence => Live;
-
     // The frame.
     public required Node ShowHideLayer;
     public required Node playerMainLayer;

@@ -22,7 +22,6 @@ public sealed partial class PlayerSkill : Component
     static readonly Color LockedSlot = Color.Bytes(9, 119, 112);
     static readonly Color OpenSlot = Color.Bytes(40, 211, 187);
 
-    public static PlayerSkill? instence => Singleton<PlayerSkill>.Current;
     public static PlayerSkill? Live => Singleton<PlayerSkill>.Current;
 
     public readonly List<SkillSetData> skillSetDatas = [];

@@ -20,8 +20,6 @@ public sealed class PrepareForFight() : Layer<PrepareForFight>(LayerType.Scale)
     static readonly Color IdleDetails = Color.Bytes(37, 115, 99);
     static readonly Color SelectedDetails = Color.Bytes(151, 99, 78);
 
-    public static PrepareForFight? instence => Live;
-
     public required Picture mask;
     public required Node hide_node;
     public required Label Title;

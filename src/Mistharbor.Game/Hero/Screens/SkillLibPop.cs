@@ -17,8 +17,6 @@ public sealed class SkillLibPop() : LayerCore<SkillLibPop>(LayerType.Scale)
     public const int FromMaking = 2;
     public const int FromCatalogue = 3;
 
-    public static SkillLibPop? instence => Live;
-
     public required Node showHideLayer;
     public required Button maskButton;
     public required Button closeButton;

@@ -14,8 +14,6 @@ public sealed class Skill_Description() : Layer<Skill_Description>(LayerType.Sca
     public const int VisibleRows = 14;
     public const float RowHeight = 44;
 
-    public static Skill_Description? instence => Live;
-
     public required Picture mask;
     public required Node hidden_Node;
     public required Button close_button;

@@ -20,8 +20,6 @@ public sealed class SuitContent() : Layer<SuitContent>(LayerType.Scale)
     /// <summary>The slot of each of the eight pictures.</summary>
     public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;
 
-    public static SuitContent? instence => Live;
-
     public required Node hideNode;
     public required Picture layermask;
 

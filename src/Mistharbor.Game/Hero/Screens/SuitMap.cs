@@ -142,8 +142,8 @@ public sealed class SuitMap : Component
     void Pick(int suitId)
     {
         CloseThisLayer();
-        Timer.Instance.AddEndCallback(() => EquipMakeLayer.instance?.OpenThisLayer(suitId), MakingDelay);
-        EquipMakeLayer.instance?.scroll.Vertical = true;
+        Timer.Instance.AddEndCallback(() => EquipMakeLayer.Live?.OpenThisLayer(suitId), MakingDelay);
+        EquipMakeLayer.Live?.scroll.Vertical = true;
         GuideControlor.Request(PickGuideStep);
     }
 

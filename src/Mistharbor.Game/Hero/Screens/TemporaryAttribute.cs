@@ -26,8 +26,6 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
     static readonly Color RedRing = Color.Bytes(206, 119, 1);
     static readonly Color RedMask = Color.Bytes(129, 81, 33);
 
-    public static TemporaryAttribute? instence => Live;
-
     public required Picture layer;
     public required Node hide_node;
     public Animator? anim;
@@ -161,7 +159,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
             return;
         if (!Food.ConsumeFoodByNumber(selectId, 1))
             return;
-        MapHoneybeeDataManager.instance.AddNumberByFood(MapID, FireNum);
+        MapHoneybeeDataManager._instance.AddNumberByFood(MapID, FireNum);
         RefreshCounts();
         AfterSpend(cell);
         Fly(
@@ -169,7 +167,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
             BeeCount.Node,
             () =>
             {
-                BeeCount.Text = $"{MapHoneybeeDataManager.instance.GetHoneybeeDataByID(MapID)._number}";
+                BeeCount.Text = $"{MapHoneybeeDataManager._instance.GetHoneybeeDataByID(MapID)._number}";
                 BeeEat.Live?.setBeeBTNshow();
             }
         );
@@ -266,7 +264,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
         BeeImgMask.Color = isGreen ? GreenMask : RedMask;
         BeeImgRotate.Color = isGreen ? GreenRing : RedRing;
         Intro.Text = (isGreen ? "FireIntroduce" : "FireIntroduceRed").GetText();
-        var hives = MapHoneybeeDataManager.instance;
+        var hives = MapHoneybeeDataManager._instance;
         BeeCount.Text = $"{hives.GetHoneybeeDataByID(mapId)._number}";
         if (hives.IsOutHoneyBee(mapId))
         {

@@ -5,7 +5,7 @@ namespace Mistharbor.Game;
 /// redraw for diamonds and a confirm. The hub leads to the monster book instead, so nothing opens this panel yet.
 /// </summary>
 [Layer(HGChooseMosterPanel.TemplateName, canvas: 2, node: 1)]
-public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType.Scale)
+public sealed class HGChooseMosterPanel() : LayerCore<HGChooseMosterPanel>(LayerType.Scale)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "狩猎场怪物选择";
@@ -46,7 +46,7 @@ public sealed class HGChooseMosterPanel() : Layer<HGChooseMosterPanel>(LayerType
     public required Node AttbuteUnitParent;
     public List<Action?> _Action = [];
 
-    public static HGChooseMosterPanel instance => _instance;
+    public static HGChooseMosterPanel instance => Obtain();
 
     static HuntingGroundsManager Grounds => HuntingGroundsManager._instance;
 

@@ -9,8 +9,6 @@ public sealed class EquipOneDesPop() : LayerCore<EquipOneDesPop>(LayerType.Scale
 
     public static EquipOneDesPop GetInstence => Obtain();
 
-    public static EquipOneDesPop? instance => Live;
-
     public required Node showHideLayer;
     public required Button maskButton;
     public required CompEquipOne equipDes;

@@ -15,8 +15,6 @@ public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
     public const int PresetUsed = 3;
     public const string FinishState = "EquipFinish";
 
-    public static EquipTips? instence => Live;
-
     public required Picture mask;
     public required Node hide_node;
     public required Label Showtext;

@@ -5,17 +5,17 @@ namespace Mistharbor.Game;
 /// on a press. From the backpack it also leads to the hero screen's equipment page.
 /// </summary>
 [Layer(BackEquipDesPop.TemplateName, canvas: 2, node: 1)]
-public sealed class BackEquipDesPop() : Layer<BackEquipDesPop>(LayerType.Scale)
+public sealed class BackEquipDesPop() : LayerCore<BackEquipDesPop>(LayerType.Scale)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "背包界面查看装备信息";
+
+    public static BackEquipDesPop instence => Obtain();
 
     const float PanelWidth = 630.7f;
     const float PanelWithButton = 761;
     const float PanelWithoutButton = 650;
     const float BarPerRank = 0.125f;
-
-    public static BackEquipDesPop instence => _instance;
 
     public required Button mask;
     public required Node showHideLayer;

@@ -15,8 +15,6 @@ public sealed class BackFoodDesPop() : LayerCore<BackFoodDesPop>(LayerType.Scale
     /// <summary>The foods whose table values are ten times what they show.</summary>
     static readonly int[] TenfoldFoods = [5041, 5051];
 
-    public static BackFoodDesPop instence => _instence;
-
     public required Node showHideLayer;
     public required Button mask;
     public required Label title;

@@ -22,8 +22,6 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
     const float TallPadding = 40;
     const float DesignAspect = 1.7777778f;
 
-    public static BackPakeLayer? instence => Live;
-
     public required Node showHideLayer;
     public required Node pakageObj;
     public required Node boxObj;
@@ -353,7 +351,7 @@ public sealed class BackPakeLayer() : LayerCore<BackPakeLayer>(LayerType.Fade)
         cell.SetEquipNewImage(markedNew.Contains(item.once_id));
         cell.SetButtonListener(() =>
         {
-            BackEquipDesPop._instance.OpenThisLayer(item, true);
+            BackEquipDesPop.instence.OpenThisLayer(item, true);
             markedNew.Remove(item.once_id);
             cell.SetEquipNewImage(false);
         });

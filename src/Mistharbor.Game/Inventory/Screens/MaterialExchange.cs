@@ -110,7 +110,7 @@ public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.F
         Play("None");
         Play("negative");
         if (EquipMakeLayer.IsCurrentPage)
-            EquipMakeLayer.instance?.SetMakeEquipBack();
+            EquipMakeLayer.Live?.SetMakeEquipBack();
         EquipCataLoge.Live?.SetMatData();
         CloseLayer();
     }

@@ -17,8 +17,6 @@ public sealed class SupplementEnergy() : Layer<SupplementEnergy>(LayerType.Scale
     /// <summary>The energy foods by slot: the food and the slot's number.</summary>
     public static readonly (int Food, int Slot)[] EnergyFoods = [(1001, 5), (4061, 6), (4071, 7), (4081, 10)];
 
-    public static SupplementEnergy? instence => Live;
-
     public required Picture mask;
     public required Node hide_node;
     public required Label SupplementEnergyIntroduce;

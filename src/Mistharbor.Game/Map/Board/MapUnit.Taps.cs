@@ -297,7 +297,7 @@ public sealed partial class MapUnit
         if (outcome.Type is not (EventType.普通战斗 or EventType.限时战斗))
             Map.UpdateMapPro(tile, 0);
         Board?.SetData();
-        MapExplorPop.instence.OpenThisLayer(outcome);
+        MapExplorPop._instence.OpenThisLayer(outcome);
         TaskDataManager._instance.CompleteTask(TaskType.Explorations, 1, true);
     }
 

@@ -41,8 +41,6 @@ public sealed class MapExplorNoAnim() : LayerCore<MapExplorNoAnim>(LayerType.Sca
     public ExplorPopType explorPopType;
     public Routine? TimeIe;
 
-    public static MapExplorNoAnim? instance => Live;
-
     static MapDataManager Map => MapDataManager._instance;
 
     bool IsFight => data.Type == EventType.普通战斗;

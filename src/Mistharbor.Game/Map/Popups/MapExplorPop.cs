@@ -38,8 +38,6 @@ public sealed class MapExplorPop() : LayerCore<MapExplorPop>(LayerType.Scale)
     /// <summary>A pending highlight: its flag and the index of a live tile of the board.</summary>
     public (bool Pending, int Index) unlockMap;
 
-    public static MapExplorPop instence => _instence;
-
     static MapDataManager Map => MapDataManager._instance;
 
     static string ChapterMusic => $"ditu0{Map.SelectedChapter}";

@@ -16,8 +16,6 @@ public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager
     /// <summary>How often in this run an overdue countdown may still refill its hive on being read.</summary>
     int _reset_number = 1;
 
-    public static MapHoneybeeDataManager instance => _instance;
-
     static MapDataManager Map => MapDataManager._instance;
 
     int EventSeconds => _create_honey_bee_cd_time * RefillsAnEventLasts;

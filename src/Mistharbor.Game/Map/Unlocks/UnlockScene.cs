@@ -5,7 +5,7 @@ namespace Mistharbor.Game;
 /// now lives.
 /// </summary>
 [Layer(UnlockScene.TemplateName, canvas: 2, node: 1)]
-public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
+public sealed class UnlockScene() : LayerCore<UnlockScene>(LayerType.Scale)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "解锁狩猎场、试炼塔、铁匠铺";
@@ -55,7 +55,7 @@ public sealed class UnlockScene() : Layer<UnlockScene>(LayerType.Scale)
     /// <summary>"Tap to continue", shown once the presentation stands, since any tap closes it.</summary>
     public Node? tapHint;
 
-    public static UnlockScene instance => _instance;
+    public static UnlockScene instance => Obtain();
 
     static readonly (string Line, int Num)[] Kinds =
     [

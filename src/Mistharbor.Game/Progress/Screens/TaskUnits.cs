@@ -285,7 +285,7 @@ public sealed class TaskUnits : Component
         Tasks.ReceiveTaskByBuilding(task.Task_Key);
         PlayerConfig._instance.SetInforMationUnLock(isBlacksmith ? 2 : 3, true);
         var reward = new UserReward(isBlacksmith ? BlacksmithPresentation : HuntingGroundPresentation, 0, 1);
-        UnlockScene._instance.OpenThisLayer(new UserStruct { _reward_list = [reward] }, null);
+        UnlockScene.instance.OpenThisLayer(new UserStruct { _reward_list = [reward] }, null);
     }
 
     /// <summary>

@@ -20,8 +20,6 @@ public sealed class InlandLogInPop() : Layer<InlandLogInPop>(LayerType.NoDesScal
     public Action? leftAction;
     public Action? rightAction;
 
-    public static InlandLogInPop? instence => Live;
-
     public event Action? OnStartGameEvent;
 
     public void OpenThisLayer()

@@ -22,10 +22,8 @@ public sealed class LoadingIDScene() : Layer<LoadingIDScene>(LayerType.NoDesScal
     /// <summary>The test login has succeeded in this run.</summary>
     public bool _is_id_loading_mode;
 
-    public static LoadingIDScene? Instance => Live;
-
     /// <summary>Whether a test login has succeeded in this run; false when there is no test layer.</summary>
-    public static bool IsIdLoadingMode => Instance is { _is_id_loading_mode: true };
+    public static bool IsIdLoadingMode => Live is { _is_id_loading_mode: true };
 
     public void OpenThisLayer(Action? comfirmAction = null)
     {

@@ -52,7 +52,7 @@ public sealed class TabUnit : Component
         BlackSmithControler._instence.OpenThisLayerInMakeSign(stuct.SuitID);
         var piece = stuct.ID;
         TimeWait.GetInstance.AddChangeSceneDes(
-            () => EquipMakeLayer.instance?.equipMakList.Find(cell => cell.eqData.ID == piece)?.OnBgButton(),
+            () => EquipMakeLayer.Live?.equipMakList.Find(cell => cell.eqData.ID == piece)?.OnBgButton(),
             Seconds
         );
     }

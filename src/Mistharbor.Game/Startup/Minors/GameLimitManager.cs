@@ -23,7 +23,7 @@ public enum GameLimitType
 }
 
 /// <summary>The mainland's limits on how long minors and unverified players may play, and how much they may pay.</summary>
-public sealed class GameLimitManager : Manager<GameLimitManager>
+public sealed class GameLimitManager : ManagerCore<GameLimitManager>
 {
     public const int NoLimit = -1;
 
@@ -39,7 +39,7 @@ public sealed class GameLimitManager : Manager<GameLimitManager>
     int maxPlayTimeOneDaySeconds;
     string uID = "";
 
-    public static GameLimitManager instance => _instance;
+    public static GameLimitManager instance => Obtain();
 
     public GameLimitType userType { get; private set; } = GameLimitType.成年;
 

@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
 /// <summary>Plays every sound and tune by its name in the sound table, with one source for each clip and host node.</summary>
-public sealed class SoundManager : Manager<SoundManager>
+public sealed class SoundManager : ManagerCore<SoundManager>
 {
     const float SoundStopSpeed = 2;
     const float SilentVolume = 0.01f;
@@ -31,7 +31,7 @@ public sealed class SoundManager : Manager<SoundManager>
     readonly SeededRandom tuning = new(40);
     Node? flatHost;
 
-    public static SoundManager Instance => _instance;
+    public static SoundManager Instance => Obtain();
 
     public bool m_EnableSound
     {

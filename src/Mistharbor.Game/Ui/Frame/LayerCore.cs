@@ -12,7 +12,7 @@ public abstract class LayerCore<TSelf> : UIBase
 {
     protected LayerCore(LayerType type = LayerType.None) => layerType = type;
 
-    /// <summary>The layer if it exists; asking does not create it.</summary>
+    /// <summary>The layer if it exists; asking does not create it. Every layer answers this under this one name.</summary>
     public static TSelf? Live => Singleton<TSelf>.Current;
 
     /// <summary>Whether the layer exists and its body is visible.</summary>

@@ -134,7 +134,7 @@ public sealed partial class ExplorGetReward() : LayerCore<ExplorGetReward>(Layer
 
     public override void CloseLayer()
     {
-        MapExplorPop.instence.ShowNewMapParticAndPop();
+        MapExplorPop._instence.ShowNewMapParticAndPop();
         ChapterPop.IsNeedUnLockChapter();
         UIFrameControlor.LogOpenCount();
         CloseLayer(ShowNextUnlockedFashion);

@@ -85,7 +85,7 @@ public sealed class BlackMakeEquip : Component
     {
         bgButton.Picture?.Color = is_select ? SelectedColor : UnselectedColor;
         is_selecet.SetActive(is_select);
-        if (is_select && EquipMakeLayer.instance is { } screen)
+        if (is_select && EquipMakeLayer.Live is { } screen)
             screen.lastSelectEquipIndex = dex;
     }
 
@@ -106,6 +106,6 @@ public sealed class BlackMakeEquip : Component
     {
         GuideControlor.Request(ChooseGuideStep);
         SetSlectButton(true);
-        EquipMakeLayer.instance?.SetMakeEequip(eqData, this, isLock);
+        EquipMakeLayer.Live?.SetMakeEequip(eqData, this, isLock);
     }
 }

@@ -26,18 +26,16 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
     /// <summary>The order of the slots on this screen.</summary>
     public static readonly EqLocation[] SlotOrder = EquipSlots.SuitOrder;
 
-    public static EquipMakeLayer? instance => Live;
-
     /// <summary>Whether the making screen is the blacksmith's current page with a recipe shown.</summary>
     public static bool IsCurrentPage =>
         BlackSmithControler.Live is { } smithy
         && smithy.lastObj == smithy.equipMakeAllObj
-        && instance is { } screen
+        && Live is { } screen
         && screen.Node.ActiveInHierarchy;
 
     /// <summary>Whether the chosen recipe on the current page needs a material.</summary>
     public static bool NeedsMaterial(int id) =>
-        IsCurrentPage && instance!.localEqData.ID != 0 && instance.matDataList.Exists(line => line._material_id == id);
+        IsCurrentPage && Live!.localEqData.ID != 0 && Live.matDataList.Exists(line => line._material_id == id);
 
     public List<EqLocation> equipTypList = [];
     public int equipSuitId;

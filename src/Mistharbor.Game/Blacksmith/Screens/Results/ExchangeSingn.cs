@@ -71,7 +71,7 @@ public sealed class ExchangeSingn() : LayerCore<ExchangeSingn>(LayerType.Scale)
     /// <summary>Puts the making screen's chosen recipe in the place of mark <paramref name="index"/>.</summary>
     public void OnExchangeButton(int index)
     {
-        if (index >= Marks.Count || EquipMakeLayer.instance is not { localEqData.ID: not 0 and var chosen } screen)
+        if (index >= Marks.Count || EquipMakeLayer.Live is not { localEqData.ID: not 0 and var chosen } screen)
             return;
         BlacksmithShopManager._instance.ExchangeSignEq(Marks[index], chosen);
         SetData();

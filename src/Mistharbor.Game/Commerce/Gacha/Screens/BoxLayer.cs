@@ -32,8 +32,6 @@ public sealed class BoxLayer : Component
     public Animator? anim;
     public List<Action> openCall = [];
 
-    public static BoxLayer? _instence => Live;
-
     public static BoxLayer? Live => Singleton<BoxLayer>.Current;
 
     static TreasureChestDataManager Chests => TreasureChestDataManager._instance;

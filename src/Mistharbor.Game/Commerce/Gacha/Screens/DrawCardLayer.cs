@@ -29,8 +29,6 @@ public sealed partial class DrawCardLayer() : LayerCore<DrawCardLayer>(LayerType
         (1003, 45, "DrawCardUnlock45"),
     ];
 
-    public static DrawCardLayer? instance => Live;
-
     public required Node showHideLayer;
     public required Node drawObj;
     public required Node selectDrawListObj;

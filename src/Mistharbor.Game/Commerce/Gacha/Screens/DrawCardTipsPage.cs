@@ -2,7 +2,7 @@ namespace Mistharbor.Game;
 
 /// <summary>The rates and rules of one card pool.</summary>
 [Layer(DrawCardTipsPage.TemplateName, canvas: 2, node: 1)]
-public sealed class DrawCardTipsPage() : Layer<DrawCardTipsPage>(LayerType.Scale)
+public sealed class DrawCardTipsPage() : LayerCore<DrawCardTipsPage>(LayerType.Scale)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "抽卡说明";
@@ -30,8 +30,7 @@ public sealed class DrawCardTipsPage() : Layer<DrawCardTipsPage>(LayerType.Scale
             ),
         };
 
-    public static DrawCardTipsPage Instance => _instance;
-    public static DrawCardTipsPage? instence => Live;
+    public static DrawCardTipsPage Instance => Obtain();
 
     public required Picture mask;
     public required Node hide_node;

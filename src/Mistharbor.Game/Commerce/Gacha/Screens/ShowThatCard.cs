@@ -7,7 +7,7 @@ namespace Mistharbor.Game;
 /// louder; from here the same draw can be made again.
 /// </summary>
 [Layer(ShowThatCard.TemplateName, canvas: 2, node: 0)]
-public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
+public sealed partial class ShowThatCard() : LayerCore<ShowThatCard>(LayerType.None)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "抽卡展示";
@@ -19,7 +19,7 @@ public sealed partial class ShowThatCard() : Layer<ShowThatCard>(LayerType.None)
     const float BigTurnGap = 2.6f;
     const float TallScreenScale = 0.9f;
 
-    public static ShowThatCard _instanse => _instance;
+    public static ShowThatCard _instanse => Obtain();
 
     public required Node HideNode;
     public required List<ThatCardUnit> TenCards;

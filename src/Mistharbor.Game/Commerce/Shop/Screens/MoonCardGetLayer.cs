@@ -13,8 +13,6 @@ public sealed class MoonCardGetLayer() : Layer<MoonCardGetLayer>(LayerType.Scale
         Exp = new FlowLabel("月卡奖励", "月卡每日领取的奖励"),
     };
 
-    public static MoonCardGetLayer? instence => Live;
-
     public required Label Title;
     public required Button btn;
     public required Label btnText;

@@ -9,8 +9,6 @@ public sealed class ShopSecondComfirm() : LayerCore<ShopSecondComfirm>(LayerType
 
     public static ShopSecondComfirm GetInstance => Obtain();
 
-    public static ShopSecondComfirm? instance => Live;
-
     public required Label buyName;
     public required Picture buyIcon;
     public required Label buyNumber;

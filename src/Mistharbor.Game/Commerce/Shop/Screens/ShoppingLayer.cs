@@ -22,8 +22,6 @@ public sealed partial class ShoppingLayer() : Layer<ShoppingLayer>(LayerType.Fad
     const int HuntingGoods = 3;
     const int TowerGoods = 5;
 
-    public static ShoppingLayer? instence => Live;
-
     public Dictionary<int, ShopingStruct> ShopingDataList = [];
     public List<ShopingStruct> _listpurDiamonds = [];
     public List<ShopingStruct> _listpurGold = [];

@@ -20,8 +20,6 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
     const int HuntingGuideEntries = 5;
     const float UnlockGap = 0.2f;
 
-    public static Growth? instence => Live;
-
     public required Node bg_hide;
     public required Node move_growthlayer;
     public required Node move_monsterlayer;
@@ -156,9 +154,9 @@ public sealed partial class Growth() : Layer<Growth>(LayerType.Fade)
         buildTypeList.RemoveAt(0);
         void Next() => Timer.Instance.AddEndCallback(ReciveBuildPop, UnlockGap);
         if (kind == LevelReward.SacrificeUnlock)
-            UnlockScene._instance.OpenThisLayer(LevelReward.PlainUnlockKind, Next);
+            UnlockScene.instance.OpenThisLayer(LevelReward.PlainUnlockKind, Next);
         else
-            UnlockScene._instance.OpenThisLayer(new UserStruct { _reward_list = [new(kind, 0, 1)] }, Next);
+            UnlockScene.instance.OpenThisLayer(new UserStruct { _reward_list = [new(kind, 0, 1)] }, Next);
     }
 
     /// <summary>Scrolls the list so that the player's own level shows near its top.</summary>

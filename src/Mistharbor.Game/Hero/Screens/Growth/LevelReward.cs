@@ -223,10 +223,10 @@ public sealed class LevelReward : Component
         if (UnlockFlag(kind) is { } flag)
         {
             PlayerConfig._instance.SetInforMationUnLock(flag, true);
-            UnlockScene._instance.OpenThisLayer(userStrct, null);
+            UnlockScene.instance.OpenThisLayer(userStrct, null);
         }
         else if (kind == SacrificeUnlock)
-            UnlockScene._instance.OpenThisLayer(PlainUnlockKind, null);
+            UnlockScene.instance.OpenThisLayer(PlainUnlockKind, null);
     }
 
     static void Describe(int kind, int id, int number)

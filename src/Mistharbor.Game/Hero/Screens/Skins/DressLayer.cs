@@ -3,8 +3,7 @@ namespace Mistharbor.Game;
 /// <summary>The dress list of the skin page's shop tab: claimable fashions first, then locked ones, then owned ones.</summary>
 public sealed class DressLayer : UIBase
 {
-    public static DressLayer? _instance => Singleton<DressLayer>.Current;
-    public static DressLayer? Live => _instance;
+    public static DressLayer? Live => Singleton<DressLayer>.Current;
 
     public required Label DressLayerTitle;
     public required Label DressLayerIntro;

@@ -20,8 +20,7 @@ public sealed partial class PlayerSkinLayer : Component
     const float LightedTabSeconds = 0.3f;
     const float SettleTabSeconds = 0.1f;
 
-    public static PlayerSkinLayer? _instance => Singleton<PlayerSkinLayer>.Current;
-    public static PlayerSkinLayer? Live => _instance;
+    public static PlayerSkinLayer? Live => Singleton<PlayerSkinLayer>.Current;
 
     /// <summary>The fashion that the bottom panel shows and the buy button buys; 0 after taking it off.</summary>
     public int SuitId;

@@ -42,8 +42,6 @@ public sealed class MonsterIntroduce() : Layer<MonsterIntroduce>(LayerType.Scale
     public Vector2 nowPos;
     public float axisX;
 
-    public static MonsterIntroduce? insetence => Live;
-
     const float DescriptionDepth = 0.55f;
 
     static readonly (Color Outline, Color Drop, Color Description, Color Frame)[] TypeColours =

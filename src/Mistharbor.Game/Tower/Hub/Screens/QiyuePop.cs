@@ -2,10 +2,12 @@ namespace Mistharbor.Game;
 
 /// <summary>The contracts chosen so far, over the contract screen, in their two columns.</summary>
 [Layer(QiyuePop.TemplateName, canvas: 3, node: 0)]
-public sealed class QiyuePop() : Layer<QiyuePop>(LayerType.Scale)
+public sealed class QiyuePop() : LayerCore<QiyuePop>(LayerType.Scale)
 {
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "试炼之塔契约详情弹窗";
+
+    public static QiyuePop instence => Obtain();
 
     const float ScrollDelay = 0.1f;
 
@@ -16,8 +18,6 @@ public sealed class QiyuePop() : Layer<QiyuePop>(LayerType.Scale)
     public required Node showHideLayer;
     public List<int> uplist = [];
     public List<int> downlist = [];
-
-    public static QiyuePop instence => _instance;
 
     public void OpenThisLayer(List<int> upList, List<int> downList)
     {

@@ -22,8 +22,6 @@ public sealed class TowerBuffTips() : Layer<TowerBuffTips>(LayerType.None)
     public required Picture skillUnit;
     public required Node skillParent;
 
-    public static TowerBuffTips instence => _instance;
-
     public void OpenThisLayer(int id, bool isAll)
     {
         OpenLayer();

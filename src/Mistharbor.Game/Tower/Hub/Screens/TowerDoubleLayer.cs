@@ -29,8 +29,6 @@ public sealed class TowerDoubleLayer() : Layer<TowerDoubleLayer>(LayerType.Scale
     /// <summary>Seconds since the time left was last written.</summary>
     public float value = 1;
 
-    public static TowerDoubleLayer instence => _instance;
-
     static TowerDataManager Towers => TowerDataManager._instance;
 
     public void OpenThisLayer()

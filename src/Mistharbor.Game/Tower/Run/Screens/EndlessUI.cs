@@ -16,8 +16,6 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
     const string UrgentColor = "FF6D6D";
     const string Cutoff = "_Cutoff";
 
-    public static EndlessUI? Instance => Live;
-
     public required Picture mask;
     public Node? showHideLayer;
     public required Label endelssLevel;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mistharbor.Content;
 
 /// <summary>
@@ -8,42 +10,67 @@ public sealed class Creature
 {
     readonly Lazy<Figure> figure;
     readonly Lazy<Figure>[] variants;
+    readonly Lazy<float> ruleScale;
     readonly Lazy<float> size;
+
+    /// <summary>Which vertices of each skin made so far are its body, for those that measure it on the screen.</summary>
+    static readonly ConditionalWeakTable<Mesh, bool[]> Bodies = new();
 
     /// <param name="scale">The scale of its model over the sculpt.</param>
     /// <param name="shownHeight">
-    /// How tall it must at least look from the fight's camera, in units of the arena: a sculpt too small for that is
-    /// scaled up to it.
+    /// How tall the whole sculpt must at least look from the fight's camera, in units of the arena: its reach and hit
+    /// box are scaled up to that.
     /// </param>
-    internal Creature(float scale, float shownHeight, Action<Sculptor> sculpt)
+    /// <param name="bodyHeight">
+    /// How tall its body alone, without tail, wings or horns, must at least look from there: only its model grows to
+    /// that, so that a small body under a tall tail reads as well as its rank's others and fights as it did.
+    /// </param>
+    internal Creature(float scale, float shownHeight, float bodyHeight, Action<Sculptor> sculpt)
     {
-        figure = new(() => Sculptor.Make(sculpt));
-        size = new(() => Math.Max(scale, shownHeight / ShownHeight(figure.Value.Mesh)));
+        figure = new(() => Made(Sculptor.Make(sculpt)));
+        ruleScale = new(() => Math.Max(scale, shownHeight / ShownHeight(figure.Value, everything: true)));
+        size = new(() => Math.Max(ruleScale.Value, bodyHeight / ShownHeight(figure.Value, everything: false)));
         variants =
         [
             figure,
-            new(() => Sculptor.Make(sculpt, Variant.Fierce)),
-            new(() => Sculptor.Make(sculpt, Variant.Ancient)),
+            new(() => Made(Sculptor.Make(sculpt, Variant.Fierce))),
+            new(() => Made(Sculptor.Make(sculpt, Variant.Ancient))),
         ];
     }
+
+    static Figure Made(Figure made)
+    {
+        Bodies.AddOrUpdate(made.Mesh, made.BodyVertices);
+        return made;
+    }
+
+    /// <summary>
+    /// Whether each vertex of a creature's skin belongs to its body as the eye measures it, from the feet to the top of
+    /// the head or the back, leaving out tails, wings, horns and antlers; none for a mesh that is no creature's.
+    /// </summary>
+    public static IReadOnlyList<bool>? BodyOf(Mesh skin) => Bodies.TryGetValue(skin, out var body) ? body : null;
 
     /// <summary>The camera looks down at about 15 degrees on the far side of the view, where monsters come in.</summary>
     static readonly Vector2 SeenFrom = new(MathF.Cos(15 * MathF.PI / 180), MathF.Sin(15 * MathF.PI / 180));
 
-    /// <summary>How tall a sculpt stands on the screen, facing the camera: its height and what lies behind it.</summary>
-    static float ShownHeight(Mesh sculpt)
+    /// <summary>How tall a sculpt stands on the screen, facing the camera: its body, or everything on it.</summary>
+    static float ShownHeight(Figure sculpt, bool everything)
     {
         float low = float.MaxValue,
             high = float.MinValue;
-        foreach (var vertex in sculpt.Vertices)
+        var vertices = sculpt.Mesh.Vertices;
+        for (var i = 0; i < vertices.Length; i++)
         {
-            var up = vertex.Position.Y * SeenFrom.X - vertex.Position.Z * SeenFrom.Y;
+            if (!everything && !sculpt.BodyVertices[i])
+                continue;
+            var up = vertices[i].Position.Y * SeenFrom.X - vertices[i].Position.Z * SeenFrom.Y;
             (low, high) = (MathF.Min(low, up), MathF.Max(high, up));
         }
         return high > low ? high - low : 1;
     }
 
-    float scale => size.Value;
+    /// <summary>The scale of its rules: its reach, hit box and pace.</summary>
+    float scale => ruleScale.Value;
 
     /// <summary>The scale of its model over the sculpt.</summary>
     public float Scale => size.Value;
@@ -58,7 +85,7 @@ public sealed class Creature
     public float Radius => Sculptor.BodyRadius * scale;
 
     /// <summary>Where projectiles and breath leave, at rest, in the model's space.</summary>
-    public Vector3 Mouth => figure.Value.Mouth * scale;
+    public Vector3 Mouth => figure.Value.Mouth * Scale;
 
     /// <summary>A new dormant node "Model" that faces +Z and stands on Y = 0, with a <see cref="JointedMesh"/> below it.</summary>
     public Node BuildModel() => BuildModel(Variant.Plain);
@@ -67,7 +94,7 @@ public sealed class Creature
     public Node BuildModel(Variant variant)
     {
         var model = new Node("Model");
-        variants[(int)variant].Value.Assemble(model, scale);
+        variants[(int)variant].Value.Assemble(model, Scale);
         return model;
     }
 

@@ -34,6 +34,7 @@ public sealed class Species
         Creature = new Creature(
             declared.Size > 0 ? declared.Size : ScaleOf(declared.Rank),
             ShownHeightOf(Rank),
+            BodyHeightOf(Rank),
             sculpt
         );
     }
@@ -121,6 +122,14 @@ public sealed class Species
             Rank.Elite => 2.8f,
             _ => 0,
         };
+
+    /// <summary>
+    /// How tall a monster's body alone must at least look from there, tail, wings and horns left out, so that none of a
+    /// rank is a small body under a tall tail; an elite's rank scale already stands it far over its floor.
+    /// </summary>
+    static float BodyHeightOf(Rank rank) => rank == Rank.Common ? CommonBody : 0;
+
+    const float CommonBody = 1.9f;
 
     static float ScaleOf(Rank rank) =>
         rank switch

@@ -1,15 +1,22 @@
 using System.Globalization;
+using Mistharbor.Content;
 
 namespace Mistharbor.Dev;
 
-/// <summary>How tall the fight's monsters stand on the screen, from their models' vertices as they are posed now.</summary>
+/// <summary>
+/// How tall the fight's monsters stand on the screen, from their models' vertices as they are posed now: their bodies as
+/// the eye measures them, from the feet to the top of the head or the back, leaving out tails, wings, horns and antlers.
+/// </summary>
 public static class ScreenHeights
 {
-    /// <summary>The pixels from the lowest to the highest vertex of the monster's models, or none while it is out of view.</summary>
-    public static float? Of(MonsterBase monster) => BoxOf(monster) is { } box ? box.Height : null;
+    /// <summary>The pixels from the lowest to the highest vertex of the monster's body, or none while it is out of view.</summary>
+    public static float? Of(MonsterBase monster) => BoxOf(monster, bodyOnly: true) is { } box ? box.Height : null;
 
-    /// <summary>The screen's rectangle round the monster's models as they are posed now, in pixels from the bottom left.</summary>
-    static Rect? BoxOf(MonsterBase monster)
+    /// <summary>
+    /// The screen's rectangle round the monster's models as they are posed now, in pixels from the bottom left: round
+    /// its body alone, or round all of it.
+    /// </summary>
+    static Rect? BoxOf(MonsterBase monster, bool bodyOnly)
     {
         if (Camera.Main is not { } camera || !monster.Node.ActiveInHierarchy)
             return null;
@@ -19,8 +26,12 @@ public static class ScreenHeights
             right = float.MinValue;
         foreach (var mesh in monster.Node.GetAllInChildren<JointedMesh>())
         {
+            var body = bodyOnly && mesh.Mesh is { } skin ? Creature.BodyOf(skin) : null;
+            var i = 0;
             foreach (var point in mesh.WorldPoints)
             {
+                if (body is not null && !body[i++])
+                    continue;
                 var pixel = camera.WorldToScreen(point);
                 if (pixel.Z <= 0)
                     return null;
@@ -61,16 +72,20 @@ public static class ScreenHeights
 
     [ScriptCommand(
         "heights",
-        "Prints how tall each monster in view stands on the screen, in pixels, by rank, and which edges of the screen cut it."
+        "Prints how tall each monster's body in view stands on the screen, in pixels, by rank, then with its tail, wings and horns, and which edges of the screen cut it."
     )]
     static void Print(Driver driver, string _)
     {
         foreach (var monster in GameController.Instance?.m_Monsters ?? [])
-            if (BoxOf(monster) is { } box && (CameraController.Instance?.OnView(monster.Node.Position) ?? true))
+            if (
+                BoxOf(monster, bodyOnly: false) is { } whole
+                && BoxOf(monster, bodyOnly: true) is { } body
+                && (CameraController.Instance?.OnView(monster.Node.Position) ?? true)
+            )
                 driver.Output.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"{monster.m_Id} {monster.m_MonsterType}: {box.Height:0} px at ({monster.Node.Position.X:0.#}, {monster.Node.Position.Z:0.#}){Cuts(box, Camera.Main!.PixelSize)}"
+                        $"{monster.m_Id} {monster.m_MonsterType}: {body.Height:0} px ({whole.Height:0} px with tail, wings and horns) at ({monster.Node.Position.X:0.#}, {monster.Node.Position.Z:0.#}){Cuts(whole, Camera.Main!.PixelSize)}"
                     )
                 );
     }

@@ -2,8 +2,12 @@ using static Mistharbor.Content.Joint;
 
 namespace Mistharbor.Content;
 
-/// <summary>A sculpted creature at the size of a common monster: its mesh and where each joint rests.</summary>
-sealed record Figure(BodyPlan Plan, Mesh Mesh, Vector3[] Pivots, float Height, Vector3 Mouth)
+/// <summary>
+/// A sculpted creature at the size of a common monster: its mesh, where each joint rests, and which of its vertices make
+/// the body that the eye measures, from the feet to the top of the head or the back, without tails, wings, horns or
+/// what else grows above.
+/// </summary>
+sealed record Figure(BodyPlan Plan, Mesh Mesh, Vector3[] Pivots, float Height, Vector3 Mouth, bool[] BodyVertices)
 {
     /// <summary>Builds the joints under a node "Skin", whose scale makes poses fit any size.</summary>
     public void Assemble(Node model, float scale)

@@ -31,9 +31,22 @@ sealed partial class Sculptor
         var horn = Tube(points, [radius, radius * 0.85f, radius * 0.55f, 0], dye, radius < 6 ? 4 : 6)
             .Bone(masses[site].Bone);
         masses[Site.Added] = new(points[^1], Vector3.One, masses[site].Bone);
+        Rises(points, radius, masses[site], spot.IsPaired);
         if (spot.IsPaired)
             horn.Mirror();
         return this;
+    }
+
+    /// <summary>
+    /// Notes a horn or an antler's tine as no part of the body that the eye measures, where it rises over the mass that
+    /// it grows from: tusks and trunks below the head's top still count.
+    /// </summary>
+    void Rises(Vector3[] path, float radius, Mass root, bool paired)
+    {
+        var above = root.Center.Y + root.Radii.Y;
+        rising.Add(new(path, radius, above));
+        if (paired)
+            rising.Add(new([.. path.Select(point => point with { X = -point.X })], radius, above));
     }
 
     public Sculptor Antlers(float size, Dye dye)
@@ -41,12 +54,13 @@ sealed partial class Sculptor
         Spot root = (70, 62);
         Cm At(float x, float y, float z) => new Vector3(x, y, z) * size;
         Horn(Site.Head, root, 6.5f, dye, At(0.3f, 0.3f, -0.1f), At(0.75f, 0.5f, -0.2f), At(0.95f, 1, -0.1f));
+        var aim = new Vector3(-0.25f, 1, 0.5f);
         foreach (var fork in new[] { At(0.2f, 0.22f, -0.07f), At(0.5f, 0.4f, -0.16f), At(0.78f, 0.55f, -0.2f) })
-            m.Sprout(Motif.Spike, 5, size * 0.42f, dye)
-                .Aim(new(-0.25f, 1, 0.5f))
-                .At(Skull.Point(root.Direction * 0.85f) + fork.Vector)
-                .Bone(Skull.Bone)
-                .Mirror();
+        {
+            var foot = Skull.Point(root.Direction * 0.85f) + fork.Vector;
+            m.Sprout(Motif.Spike, 5, size * 0.42f, dye).Aim(aim).At(foot).Bone(Skull.Bone).Mirror();
+            Rises([foot, foot + Vector3.Normalize(aim) * size * 0.42f], 5, Skull, paired: true);
+        }
         return this;
     }
 

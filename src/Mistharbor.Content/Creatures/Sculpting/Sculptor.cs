@@ -26,6 +26,12 @@ sealed partial class Sculptor
     /// <summary>What covers the back, on which a variant's marks grow: a great lump over the torso, or the torso.</summary>
     Mass? mantle;
 
+    /// <summary>Horns and antlers, which the eye leaves out of the body where they rise over their root.</summary>
+    readonly List<Rising> rising = [];
+
+    /// <summary>A horn's path and its thickest radius in centimetres, and the height over which it is no body.</summary>
+    readonly record struct Rising(Vector3[] Path, float Radius, float Above);
+
     Mass Torso => masses[Site.Back];
     Mass Skull => masses[Site.Head];
 
@@ -66,13 +72,49 @@ sealed partial class Sculptor
     {
         float height = MathF.Max(Skull.Center.Y + Skull.Radii.Y, Torso.Center.Y + Torso.Radii.Y);
         var mouth = masses.GetValueOrDefault(Site.Snout, Skull).Point(0, -0.4f, 1);
+        var mesh = Grade(m.Build(), variant);
         return new(
             plan,
-            Grade(m.Build(), variant),
+            mesh,
             Array.ConvertAll(pivots, pivot => pivot * Cm.ToUnits),
             height * Cm.ToUnits,
-            mouth * Cm.ToUnits
+            mouth * Cm.ToUnits,
+            BodyOf(mesh, variant == Variant.Plain ? mesh.Vertices.Length : graded)
         );
+    }
+
+    /// <summary>
+    /// The vertices that the eye takes for the body: not the tail's or the wings', not a variant's marks (the vertices
+    /// after <paramref name="own"/>), and not horns or antlers where they rise over the head; ears, crests, spines,
+    /// fins and shells are the body's outline.
+    /// </summary>
+    bool[] BodyOf(Mesh mesh, int own) =>
+        [
+            .. mesh.Vertices.Select(
+                (vertex, i) =>
+                    i < own
+                    && (Joint)vertex.Bone is not (Joint.Tail or Joint.TailTip or Joint.RightWing or Joint.LeftWing)
+                    && !IsHorn(vertex.Position / Cm.ToUnits)
+            ),
+        ];
+
+    /// <summary>Within a horn's reach of its path and over its root's top, in centimetres.</summary>
+    bool IsHorn(Vector3 point) =>
+        rising.Any(horn => point.Y > horn.Above && DistanceToPath(point, horn.Path) <= horn.Radius + HornSlack);
+
+    /// <summary>How far a horn's smooth curve may stray from the straight lines between its points, in centimetres.</summary>
+    const float HornSlack = 3;
+
+    static float DistanceToPath(Vector3 point, Vector3[] path)
+    {
+        var nearest = float.MaxValue;
+        for (var i = 1; i < path.Length; i++)
+        {
+            var (from, along) = (path[i - 1], path[i] - path[i - 1]);
+            var share = Math.Clamp(Vector3.Dot(point - from, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0, 1);
+            nearest = MathF.Min(nearest, Vector3.Distance(point, from + along * share));
+        }
+        return nearest;
     }
 
     /// <summary>Its rings run round the Z axis, so that a belly has a clean edge. Roundness below 1 is boxy.</summary>

@@ -233,10 +233,16 @@ public class FightHudTests : ArenaTest
         Assert.True(shown > 0, "the stick never showed");
     }
 
+    // A monster's body, however far in front, never hides the bar: a large one at the hero's back, or antlers.
     [Theory]
-    [InlineData(2.5f, true)]
-    [InlineData(9, false)]
-    public void TheHerosBarShowsOverAPillarBesideHimButNotThroughAWallFarInFront(float before, bool shows)
+    [InlineData(2.5f, false, true)]
+    [InlineData(9, false, false)]
+    [InlineData(9, true, true)]
+    public void TheHerosBarShowsOverAPillarBesideHimAndOverAnyBodyButNotThroughAWallFarInFront(
+        float before,
+        bool body,
+        bool shows
+    )
     {
         var bar = HerosBar();
         Frames(2);
@@ -245,10 +251,17 @@ public class FightHudTests : ArenaTest
         var towards = Vector3.Normalize(camera.Node.Position - middle);
         Assert.True(Vector3.Distance(camera.Node.Position, middle) > before + 2);
         var pillar = Color.Hex(0x2040F0);
-        Node.Create("Pillar")
-            .At(middle + towards * before)
-            .Add(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(3, 3, 1, pillar).Glow()) })
-            .Node.LookAt(camera.Node.Position);
+        var mesh = MeshBuilder.Make(m => m.Box(3, 3, 1, pillar).Glow());
+        var shape = Node.Create("Pillar").At(middle + towards * before);
+        if (body)
+        {
+            // Part of a monster that stands beside the hero, as a bear's head that rears over him.
+            shape.SetParent(Spawn(2, 0).Node, keepWorld: true);
+            shape.Add(new JointedMesh { Mesh = mesh }).Bind(shape);
+        }
+        else
+            shape.Add(new MeshVisual { Mesh = mesh });
+        shape.LookAt(camera.Node.Position);
         Frames(1);
 
         var shown = PixelAt(camera.WorldToScreen(middle).XY);

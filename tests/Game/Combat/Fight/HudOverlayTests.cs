@@ -154,6 +154,32 @@ public class HudOverlayTests : ArenaTest
         Assert.True(seen > 10);
     }
 
+    /// <summary>As a monster rears, its bar rises with the top of its pose rather than lying across its face.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-75)]
+    public void AMonstersBarStandsOverTheTopOfItsPose(float rear)
+    {
+        new Node("Camera").Tagged(Camera.MainTag).At(0, 6, -6.4f).Turned(30, 0, 0).With(new Camera()).Enter();
+        var boar = Spawn(0, 4);
+        var bar = boar.m_ActorHealthy.m_BloodUI!;
+        bar.SetBlood(0.5f, false);
+        var model = boar.Node.GetInChildren<JointedMesh>()!;
+        boar.m_AnimatorBase.m_Animator.Enabled = false;
+        var body = model.Bones[0];
+        body.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, rear * MathF.PI / 180);
+        body.LocalScale = new(rear == 0 ? 1 : 1.6f);
+        Frames(2);
+
+        var camera = Camera.Main!;
+        var top = model.WorldPoints.Max(point => camera.WorldToScreen(point).Y);
+        var track = bar.bgImage;
+        var foot = camera.WorldToScreen(
+            track.Node.Position - camera.Node.Up * (track.Size!.Value.Y / 2 * track.Node.WorldScale.Y)
+        );
+        Assert.InRange(foot.Y - top, 0, 40);
+    }
+
     [Fact]
     public void AMonsterBarStaysWhileHitEveryTwoSecondsAndFadesThreeSecondsAfterTheLast()
     {

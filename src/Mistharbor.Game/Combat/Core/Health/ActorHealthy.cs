@@ -130,8 +130,16 @@ public partial class ActorHealthy : HealthyBase
     {
         if (hit.EffectIndex < m_ActorBase.m_GetHitEffects.Length)
             FightEffects.Spawn(m_ActorBase.m_GetHitEffects[hit.EffectIndex], hit.Point, Node.Rotation, 1);
-        Node.GetInChildren<JointedMesh>()?.Flash();
+        Node.GetInChildren<JointedMesh>()?.Flash(HitFlash, HitFlashSeconds);
     }
+
+    /// <summary>
+    /// A hit lights the body half way to a warm white and lets go quickly, so that a boss under a rain of blows keeps
+    /// its colours and shape instead of showing as a white cut-out.
+    /// </summary>
+    static readonly Color HitFlash = new(1, 0.94f, 0.84f, 0.5f);
+
+    const float HitFlashSeconds = 0.12f;
 
     protected void Lose(long amount, ReduceBloodEnum shownAs)
     {

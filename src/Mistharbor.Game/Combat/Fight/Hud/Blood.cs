@@ -227,6 +227,8 @@ public sealed class Blood : Component
     protected override void OnCreate()
     {
         Marks = [_Fskill_1, _Fskill_2, _Fskill_3];
+        Node.GetAllInChildren(parts, includeInactive: true);
+        throughScenery = bgImage.ShowsThrough;
         if (shelder is not null)
             shelder.Material = shelderMesh?.Clone();
         enduranceNoEnMesh = vieAndMonsterMesh.Clone();
@@ -274,15 +276,136 @@ public sealed class Blood : Component
         {
             Node.Position += ShiftOntoScreen(camera);
             edgeShift = Node.LocalPosition - rest;
+            PullPastBodies(camera);
             return;
         }
         // A name is first kept on the screen, and then kept clear of the others where it stands, and never slides
         // back off the screen's top for it, so that two elites that tower over the view keep their names apart.
+        Node.Position += ShiftOverPose(camera);
         if (HasName)
             Node.Position += ShiftOntoScreen(camera);
         Node.Position += ShiftClearOfBars(camera, HasName ? Screen.Size.Y * (1 - TopMargin) : float.PositiveInfinity);
         Node.Position += ShiftClearOfAnnouncements(camera);
         edgeShift = Node.LocalPosition - rest;
+        PullPastBodies(camera);
+    }
+
+    /// <summary>Screen pixels between the top of the monster as it stands now and the lowest part of its sign.</summary>
+    const float PoseGap = 6;
+
+    /// <summary>The monster's models, under the model that the bar hangs from; kept, since a pooled monster keeps its bar.</summary>
+    readonly List<JointedMesh> ownModels = [];
+    Node? modelsOf;
+
+    /// <summary>
+    /// Raises a monster's sign over the top of its pose of the moment, as when it rears or throws its head up, so that
+    /// neither the name nor the bar lies across its face. Its place over the shape at rest is the least that it keeps.
+    /// </summary>
+    Vector3 ShiftOverPose(Camera camera)
+    {
+        if (Node.Parent is not { } model)
+            return Vector3.Zero;
+        if (modelsOf != model)
+        {
+            ownModels.Clear();
+            model.GetAllInChildren(ownModels);
+            modelsOf = model;
+        }
+        float? top = null;
+        foreach (var mesh in ownModels)
+        {
+            if (mesh.IsRunning && !mesh.Hidden && PoseBox.OnScreen(mesh, camera) is { } box)
+                top = MathF.Max(top ?? box.Max.Y, box.Max.Y);
+        }
+        var up = camera.Node.Up;
+        var lowest = Node.Position - up * Span(camera).Below;
+        var (from, to) = (camera.WorldToScreen(lowest), camera.WorldToScreen(lowest + up));
+        var perUnit = to.Y - from.Y;
+        if (top is not { } highest || from.Z <= 0 || perUnit <= 0)
+            return Vector3.Zero;
+        var rise = highest + PoseGap - from.Y;
+        return rise > 0 ? up * (rise / perUnit) : Vector3.Zero;
+    }
+
+    /// <summary>The parts of the bar, its name and its marks, whose depth is pulled past the bodies in front of them.</summary>
+    readonly List<FlatVisual> parts = [];
+
+    /// <summary>How far in front of the bar scenery may stand and not hide it, as the templates give it.</summary>
+    float throughScenery;
+
+    /// <summary>World units by which a sign is drawn nearer than the nearest body over which it lies.</summary>
+    const float BodyMargin = 0.5f;
+
+    /// <summary>How far, at the most, from the bar's own actor a body stands that its sign is drawn over.</summary>
+    const float BodyReach = 16;
+
+    /// <summary>The bodies of the fight's actors this frame: where each lies on the screen, how near the eye it reaches.</summary>
+    static readonly List<(Rect Box, float Nearest, Vector3 At)> bodies = [];
+    static readonly List<JointedMesh> bodyModels = [];
+    static int bodiesFrame = -1;
+
+    /// <summary>How far in front of its sign a body stands over which the sign must read; kept for the marks beside it.</summary>
+    public float Pull { get; private set; }
+
+    /// <summary>
+    /// Draws the sign over every actor's body that stands on the screen where it does, the monster's own antlers, a
+    /// larger monster in front or one at the hero's back, while scenery more than a few steps in front, as the wall
+    /// of another room, still hides it: the depth of the sign is pulled to just in front of the nearest such body.
+    /// </summary>
+    void PullPastBodies(Camera camera)
+    {
+        var pull = throughScenery;
+        var eye = camera.Node.Position;
+        if (ScreenBox(camera) is ({ } box, _))
+        {
+            MeasureBodies(camera);
+            var half = HalfExtent();
+            var farthest = Vector3.Distance(eye, Node.Position) + half.Length();
+            var home = Node.Parent?.Position ?? Node.Position;
+            foreach (var (body, nearest, at) in bodies)
+            {
+                if (body.Overlaps(box) && Vector3.Distance(at, home) <= BodyReach)
+                    pull = MathF.Max(pull, farthest - nearest + BodyMargin);
+            }
+        }
+        Pull = pull;
+        foreach (var part in parts)
+            part.ShowsThrough = pull;
+    }
+
+    static void MeasureBodies(Camera camera)
+    {
+        if (bodiesFrame == Time.Frame)
+            return;
+        bodiesFrame = Time.Frame;
+        bodies.Clear();
+        var eye = camera.Node.Position;
+        foreach (var bar in enabled)
+        {
+            if (bar.Node.GetInParent<ActorBase>() is not { } actor)
+                continue;
+            bodyModels.Clear();
+            actor.Node.GetAllInChildren(bodyModels);
+            foreach (var model in bodyModels)
+            {
+                if (!model.IsRunning || model.Hidden || model.Extent is not { Radius: > 0 } extent)
+                    continue;
+                var middle = camera.WorldToScreen(extent.Center);
+                if (middle.Z <= 0)
+                    continue;
+                var reach = Vector2.Distance(
+                    middle.XY,
+                    camera.WorldToScreen(extent.Center + camera.Node.Right * extent.Radius).XY
+                );
+                bodies.Add(
+                    (
+                        new Rect(middle.XY - new Vector2(reach), new Vector2(2 * reach)),
+                        Vector3.Distance(eye, extent.Center) - extent.Radius,
+                        actor.Node.Position
+                    )
+                );
+            }
+        }
     }
 
     /// <summary>The least size, in screen pixels, of the letters of an elite's or a boss's name.</summary>
@@ -394,16 +517,35 @@ public sealed class Blood : Component
     (Rect? Box, float PerUnit) ScreenBox(Camera camera)
     {
         var half = HalfExtent();
+        var (below, above) = Span(camera);
         var center = camera.WorldToScreen(Node.Position);
-        if (center.Z <= 0 || half.Y <= 0)
+        if (center.Z <= 0 || half.Y <= 0 || above + below <= 0)
             return (null, 0);
+        var up = camera.Node.Up;
         var across = MathF.Abs(camera.WorldToScreen(Node.Position + camera.Node.Right * half.X).X - center.X);
-        var above = camera.WorldToScreen(Node.Position + camera.Node.Up * half.Y).Y - center.Y;
-        var box = Rect.Between(
-            new(center.X - across, center.Y - MathF.Abs(above)),
-            new(center.X + across, center.Y + MathF.Abs(above))
+        var (low, high) = (
+            camera.WorldToScreen(Node.Position - up * below).Y,
+            camera.WorldToScreen(Node.Position + up * above).Y
         );
-        return (box, above / half.Y);
+        var box = Rect.Between(
+            new(center.X - across, MathF.Min(low, high)),
+            new(center.X + across, MathF.Max(low, high))
+        );
+        return (box, (high - low) / (above + below));
+    }
+
+    /// <summary>
+    /// How far the sign reaches below and above its middle along the camera's up, in world units: from the bottom of the
+    /// bar, or of the name while the bar waits for the first blow, to the top of the name or of the bar.
+    /// </summary>
+    (float Below, float Above) Span(Camera camera)
+    {
+        var bar = (bgImage.Size ?? Vector2.One).Y / 2 * Node.WorldScale.Y;
+        if (name is not { Node.ActiveInHierarchy: true } plate)
+            return (bar, bar);
+        var lift = Vector3.Dot(plate.Node.Position - Node.Position, camera.Node.Up);
+        var text = plate.ShownSize.Y / 2;
+        return (ShowsBar ? bar : text - lift, MathF.Max(bar, lift + text));
     }
 
     Vector3 ShiftOntoScreen(Camera camera)

@@ -39,7 +39,14 @@ public sealed class BuffMark : Component
         var halfBar = (track.Size?.X ?? 0) / 2 * track.Node.WorldMatrix.X.AsVector3().Length();
         var along = halfBar + Gap + Width / 2 + slot * (Width + Gap);
         Node.Position = track.Node.Position - camera.Node.Right * along;
+        // Drawn over the bodies that the bar is drawn over, so that the mark reads beside it.
+        if (parts is null)
+            Node.GetAllInChildren(parts = [], includeInactive: true);
+        foreach (var part in parts)
+            part.ShowsThrough = bar.Pull;
     }
+
+    List<FlatVisual>? parts;
 
     bool IsOnHero() => HeroBar() is not null;
 

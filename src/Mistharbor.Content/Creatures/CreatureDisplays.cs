@@ -66,8 +66,8 @@ static class CreatureDisplays
         );
 
     /// <summary>
-    /// A fierce or an ancient portrait carries its mark in its upper corner, turned to the camera: a red badge with two
-    /// horns, or a violet one with a crown of three gold points.
+    /// A fierce or an ancient portrait carries its mark in its upper corner, turned to the camera: a red diamond with
+    /// claw marks, or a violet hexagon with a gold star, told apart by their shapes as well as their colours.
     /// </summary>
     static Node Marked(Node model, Variant variant)
     {
@@ -90,23 +90,33 @@ static class CreatureDisplays
         var size = (Most(up) - Least(up)) * 0.3f;
         var place =
             right * (Most(right) - size * 0.5f) + up * (Most(up) - size * 0.4f) + toward * (Most(toward) + size * 0.4f);
-        var (plate, point) =
-            variant == Variant.Fierce
-                ? (Color.Hex(0xB3261E), Color.Hex(0xFFE2C8))
-                : (Color.Hex(0x4B3A78), Color.Hex(0xFFD45A));
         var badge = MeshBuilder.Make(m =>
-        {
-            m.Cylinder(0.5f, 0.12f, plate, 8, 0.03f).Rotate(x: 90);
-            m.Torus(0.47f, 0.05f, point, 16, 4).Rotate(x: 90).At(0, 0, -0.07f);
-            var horns = variant == Variant.Fierce ? new[] { -0.16f, 0.16f } : [-0.2f, 0, 0.2f];
-            foreach (var x in horns)
-                m.Cone(0.1f, x == 0 ? 0.5f : 0.38f, point, 6).Rotate(z: -x * 70).At(x, -0.2f, -0.08f);
-        });
+            (variant == Variant.Fierce ? (Action<MeshBuilder>)FierceBadge : AncientBadge)(m)
+        );
         model.WithChildren(
             new Node("Mark").At(place).With(new MeshVisual { Mesh = badge, CastsShadow = false }).Scaled(size)
         );
         model.Find("Mark")!.Rotation = turn;
         return model;
+    }
+
+    /// <summary>A red diamond torn by three pale claw marks: the fierce.</summary>
+    static void FierceBadge(MeshBuilder m)
+    {
+        var (plate, rim, mark) = (Color.Hex(0xB3261E), Color.Hex(0xFFE2C8), Color.Hex(0xFFF1E0));
+        m.Extrude(Geometry.Polygon(4, 0.62f), 0.1f, rim, 0.02f);
+        m.Extrude(Geometry.Polygon(4, 0.5f), 0.14f, plate, 0.02f).At(0, 0, -0.02f);
+        foreach (var x in new[] { -0.15f, 0, 0.15f })
+            m.Box(0.09f, 0.56f - MathF.Abs(x) * 0.9f, 0.04f, mark, 0.015f).Rotate(z: -24).At(x, 0, -0.1f);
+    }
+
+    /// <summary>A violet hexagon in a gold rim round a gold four-pointed star: the ancient.</summary>
+    static void AncientBadge(MeshBuilder m)
+    {
+        var (plate, gold) = (Color.Hex(0x4B3A78), Color.Hex(0xFFD45A));
+        m.Extrude(Geometry.Polygon(6, 0.56f), 0.1f, gold, 0.02f);
+        m.Extrude(Geometry.Polygon(6, 0.45f), 0.14f, plate, 0.02f).At(0, 0, -0.02f);
+        m.Extrude(Geometry.Star(4, 0.36f, 0.1f), 0.05f, gold).At(0, 0, -0.1f);
     }
 
     /// <summary>Wings and tails would shrink the face, so they may leave the picture.</summary>

@@ -9,6 +9,9 @@ sealed class VariantLook : Component
     /// <summary>Motes a second, so that a few are always in the air round the monster and never a cloud.</summary>
     const float MoteRate = 12;
 
+    /// <summary>Sparks a second: they live half as long as motes, so twice as many keep as many in the air.</summary>
+    const float SparkRate = 24;
+
     /// <summary>The pale violet of an ancient body's crystals and eyes.</summary>
     static readonly Color AncientLight = Color.Hex(0xE6CCFF);
 
@@ -31,8 +34,9 @@ sealed class VariantLook : Component
     }
 
     /// <summary>
-    /// Sparks rise round a fierce monster and a cold violet glow round an ancient one, the colours of their portraits'
-    /// badges, their eyes and the marks on their backs, so that a stronger row reads from across the arena and not only up close by its horns.
+    /// Sparks stream up round a fierce monster's flanks and a cold violet glow circles an ancient one, the colours of
+    /// their portraits' badges, their eyes and the marks on their backs, so that a stronger row reads from across the
+    /// arena and not only up close by its horns.
     /// </summary>
     void ShowAura(Variant variant)
     {
@@ -43,32 +47,49 @@ sealed class VariantLook : Component
         }
         aura ??= NewAura();
         var emitter = aura.Get<ParticleEmitter>()!;
-        (emitter.Color, emitter.OtherColor) =
-            variant == Variant.Fierce ? (Hues.Flame, Hues.Lava) : (Hues.Violet, AncientLight);
+        var (radius, height) = (Creature.Radius, Creature.Height);
+        if (variant == Variant.Fierce)
+        {
+            // Embers shot up from round its body, drawn out along their flight: sparks, not dust at its feet.
+            (emitter.Color, emitter.OtherColor) = (Hues.Flame, Hues.Lava);
+            (emitter.Facing, emitter.Stretch, emitter.Orbit) = (ParticleFacing.Motion, 0.12f, Vector3.Zero);
+            (emitter.Lifetime, emitter.Speed) = ((0.6f, 1.1f), (height * 0.8f, height * 1.4f));
+            emitter.Drift = new(0, height * 0.3f, 0);
+            emitter.Size = (0.1f + radius * 0.06f, 0.16f + radius * 0.1f);
+            emitter.Rate = SparkRate;
+        }
+        else
+        {
+            // Soft violet lights that wheel slowly round it as they rise.
+            (emitter.Color, emitter.OtherColor) = (Hues.Violet, AncientLight);
+            (emitter.Facing, emitter.Stretch, emitter.Orbit) = (ParticleFacing.Camera, 0, new(0, 1.4f, 0));
+            (emitter.Lifetime, emitter.Speed) = ((1.6f, 2.4f), 0);
+            emitter.Drift = new(0, height * 0.45f, 0);
+            emitter.Size = (0.12f + radius * 0.1f, 0.2f + radius * 0.14f);
+            emitter.Rate = MoteRate;
+        }
+        aura.Position = new(0, height * 0.3f, 0);
         aura.SetActive(true);
     }
 
     Node NewAura()
     {
-        var node = new Node("Aura")
-            .At(0, 0.15f, 0)
-            .With(
-                new ParticleEmitter
-                {
-                    Loop = true,
-                    Prewarm = true,
-                    WorldSpace = true,
-                    Rate = MoteRate,
-                    Shape = EmitterShape.Disc,
-                    Radius = Creature.Radius * 0.9f,
-                    Lifetime = (1.3f, 2),
-                    Drift = new(0, Creature.Height * 0.7f, 0),
-                    Wobble = 0.3f,
-                    Size = (0.3f + Creature.Radius * 0.15f, 0.45f + Creature.Radius * 0.25f),
-                    Sprite = FlatVisual.SoftDisc,
-                    AlphaOverLife = [0, 1, 1, 0.6f, 0],
-                }
-            );
+        var node = new Node("Aura").With(
+            new ParticleEmitter
+            {
+                Loop = true,
+                Prewarm = true,
+                WorldSpace = true,
+                Additive = true,
+                Rate = MoteRate,
+                Shape = EmitterShape.Ring,
+                Radius = Creature.Radius,
+                Direction = Vector3.UnitY,
+                Wobble = 0.2f,
+                Sprite = FlatVisual.SoftDot,
+                AlphaOverLife = [0, 1, 1, 0.6f, 0],
+            }
+        );
         Node.WithChildren(node);
         return node;
     }

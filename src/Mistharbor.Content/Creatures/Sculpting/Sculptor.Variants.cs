@@ -16,9 +16,9 @@ sealed partial class Sculptor
 {
     /// <summary>
     /// Marks a fierce or an ancient body so that it reads from across the arena, whatever the coat: a fierce one grows a
-    /// pair of dark horns swept forward from the brow with glowing red tips, and glowing ember stripes across its back
-    /// over a redder, hotter coat; an ancient one a crown of three pale horns curling back, a row of glowing violet
-    /// crystals down its back and a coat gone dark and cold. Horns are sized to the head and the rest to the body, so
+    /// pair of dark horns swept forward from the brow with glowing red tips, a crest of flames and glowing ember stripes
+    /// across its back over a coat gone ember red; an ancient one a crown of three pale horns curling back, a row of tall
+    /// glowing violet crystals down its back and a coat gone pale and cold. Horns are sized to the head and the rest to the body, so
     /// that they read on a bird or a serpent alike.
     /// </summary>
     void Mark(Variant variant)
@@ -40,7 +40,8 @@ sealed partial class Sculptor
                     Along(0.4f, 1.3f, 0.9f)
                 );
                 masses[Site.Added] = back;
-                Bands(Site.Added, 3, body * 0.11f, Embers, 0.3f);
+                Bands(Site.Added, 4, body * 0.15f, Embers, 0.45f);
+                Ridge(Site.Added, Motif.Flame, 5, (body * 0.14f, body * 0.5f), Embers, 45, 145);
                 break;
             case Variant.Ancient:
                 Horn(
@@ -62,7 +63,7 @@ sealed partial class Sculptor
                     Along(0, 1.5f, -0.5f)
                 );
                 masses[Site.Added] = back;
-                Ridge(Site.Added, Motif.Crystal, 5, (body * 0.16f, body * 0.62f), Runes, 40, 150);
+                Ridge(Site.Added, Motif.Crystal, 5, (body * 0.2f, body * 0.8f), Runes, 40, 150);
                 break;
         }
     }
@@ -85,31 +86,33 @@ sealed partial class Sculptor
     /// <summary>The cold violet light of an ancient body, its portrait badge's colour.</summary>
     static readonly Dye Runes = Dye.Lit(0x7A48E0, 0xE6CCFF, 0.8f);
 
-    /// <summary>The colour grade of a variant's coat, horns and all: hotter for the fierce, dark and cold for the ancient.</summary>
+    /// <summary>The colour grade of a variant's coat, horns and all: ember red for the fierce, pale and cold for the ancient.</summary>
     static Color Graded(Color color, Variant variant)
     {
         var light = color.R * 0.3f + color.G * 0.59f + color.B * 0.11f;
         return variant switch
         {
+            // Towards a deep ember red of the coat's own lightness, so that even a black coat reads as burning.
             Variant.Fierce => Color.Lerp(
                 color,
                 color with
                 {
-                    R = MathF.Min(1, color.R * 1.12f),
-                    G = color.G * 0.6f,
-                    B = color.B * 0.52f,
+                    R = MathF.Min(1, 0.3f + light * 1.1f),
+                    G = light * 0.42f,
+                    B = light * 0.32f,
                 },
-                0.5f
+                0.6f
             ),
+            // Towards a pale, cold lilac, as of old bone under frost, so that even a black coat reads as aged.
             Variant.Ancient => Color.Lerp(
                 color,
                 color with
                 {
-                    R = 0.2f + light * 0.5f,
-                    G = 0.2f + light * 0.48f,
-                    B = 0.3f + light * 0.55f,
+                    R = 0.5f + light * 0.4f,
+                    G = 0.48f + light * 0.4f,
+                    B = 0.66f + light * 0.32f,
                 },
-                0.55f
+                0.6f
             ),
             Variant.Plain => color,
         };

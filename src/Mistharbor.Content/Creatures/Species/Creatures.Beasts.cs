@@ -65,7 +65,8 @@ public static partial class Creatures
 
     [Species(31160, Rank.Common, Element.Ice, Move.Bite, Move.Charge)]
     static void FrostBoar(Sculptor s) =>
-        s.Colors((0x7FB4DE, 0xB4DCF5), Snow, 0x3F5E94)
+        // A deep frost blue, so that it stands off the snow where it roams.
+        s.Colors((0x4A7FC2, 0x86BDEA), Snow, 0x2E4A86)
             .FourLegged((48, 44, 54), (16, 13), (43, 39, 40), (6, 22), hump: 0.18f)
             .PigSnout((22, 17, 22), 0xC9A8E0)
             .Eyes(Cross, 12, 0x2E6FD0)

@@ -32,13 +32,14 @@ public static partial class Creatures
     static void BlastBug(Sculptor s) =>
         // A spider: a small head and body on eight high-kneed legs, and behind a narrow waist a great swollen
         // abdomen, dark, with the fire inside glowing through its bands.
-        s.Colors((0x3A2226, 0x5A3232), 0x9A6448, (0x4A2426, 0x8A3A2E))
+        // A warm rust brown that stands off the dark basalt where it lives.
+        s.Colors((0x6A302A, 0x9A4A38), 0xC08058, (0x5A2824, 0xB0503A))
             .Crawler((26, 19, 30), (25, 22, 22), (2, 20), 46, 4, 48)
             .Eyes(Cross, 11, Lava)
             .Grow(Head, (22, 52), Orb, (4, 4), Lava)
             .Horn(Head, (30, -30), 6, Ivory, (6, -4, 14), (-4, -14, 22))
-            .Lump(Back, (0, 34, -58), (44, 40, 54), (0x2E2230, 0x4E3646))
-            .Bands(Added, 3, 7, Lit(0xFF6A1E, 0xFFC040), 0.15f)
+            .Lump(Back, (0, 34, -58), (44, 40, 54), (0x4A2A34, 0x7A4650))
+            .Bands(Added, 3, 9, Lit(0xFF6A1E, 0xFFC040), 0.15f)
             .Grow(Added, (0, 150), Patch, (22, 6), Lit(0xFF7420, 0xFFD050, 0.9f))
             .Grow(Added, (0, 95), Flame, (11, 30), Fire, (0, 1, -0.3f));
 

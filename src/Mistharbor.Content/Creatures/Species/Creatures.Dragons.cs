@@ -54,15 +54,17 @@ public static partial class Creatures
 
     [Species(32050, Rank.Elite, Element.Fire, Move.Bite, Move.Spit, Move.Breath, Move.TakeOff, Move.Dive)]
     static void EmberDrake(Sculptor s) =>
+        // A drake low on four legs, with small wings folded high on its shoulders and horns swept back; where the
+        // crimson wyvern stands on two legs under great arm-wings.
         s.Colors((0xA01E30, 0xD43C3C), 0xF7C880, 0x541826)
-            .TwoLegged((37, 36, 50), 42, (22, 13), (31, 28, 32), (46, 22))
+            .FourLegged((36, 34, 62), (30, 13), (35, 31, 36), (40, 30), hump: 0.08f)
             .Maw((21, 13, 29), 3)
             .Eyes(Fierce, 9)
             .Horn(Head, (70, 50), 10, Ivory, (12, 18, -22), (18, 20, -56), (22, 42, -80))
-            .Arms(8, 14, Ivory)
-            .Wings(122, (0x3A2234, 0xC9382E))
-            .Ridge(Back, Fin, 4, (12, 22), Gold)
-            .Tail([22, 12, 4], null, (0, -8, -46), (0, 14, -98))
+            .Claws(11, Ivory)
+            .Wings(64, (0x3A2234, 0xC9382E))
+            .Ridge(Back, Fin, 6, (11, 24), Gold, 40, 150)
+            .Tail([20, 12, 4], null, (0, -10, -50), (0, 4, -104))
             .Crest(Fin, 3, (12, 22), Gold)
             .Grow(TailEnd, (0, 120), Flame, (15, 46), Fire);
 
@@ -131,18 +133,19 @@ public static partial class Creatures
         Move.Dive
     )]
     static void AzureDragon(Sculptor s) =>
-        // A wingless sky dragon, long and low on four short legs, its head held high on a long neck under branching
+        // A wingless sky dragon, long and low on four short legs, its tail flung out in a long curve, its head held high on a long neck under branching
         // crystal antlers, with long whiskers and a long tail; where the gale drake stands upright on feathered wings.
         s.Colors((0x1F4CB8, 0x3F84EC), 0xD4F0FF, 0x182C70)
-            .FourLegged((29, 27, 74), (26, 10), (32, 28, 38), (60, 44), hump: 0.05f)
+            .FourLegged((28, 26, 94), (26, 10), (32, 28, 38), (64, 44), hump: 0.05f)
             .Maw((19, 12, 30), 2)
             .Eyes(Fierce, 9, Aqua)
             .Antlers(88, Lit(0x2A5FC8, 0xBDEBFF, 0.25f))
-            .Horn(Snout, (75, -10), 3, Ice, (18, -4, -2), (40, -22, -16), (54, -50, -18))
+            .Horn(Snout, (75, -10), 4.5f, Snow, (16, -2, -8), (30, -12, -30), (34, -30, -52))
             .Ruff(Tuft, 6, (10, 34), Snow, 200, 60)
             // A mane of tall crystals down its whole back and a crystal tuft at the end of its long tail.
             .Ridge(Back, Crystal, 6, (11, 52), Ice, 40, 150)
-            .Tail([20, 15, 10, 4], null, (0, -6, -50), (24, 10, -106), (0, 26, -156))
+            // The tail sweeps out to its side in a long curve, so that its length shows even as it faces the hero.
+            .Tail([21, 17, 12, 4], null, (-14, -6, -48), (-62, 0, -92), (-112, 14, -110), (-150, 30, -84))
             .Crest(Crystal, 5, (8, 30), Ice)
             .Scatter(TailEnd, Crystal, 5, (12, 48), Ice, 1);
 
@@ -159,19 +162,18 @@ public static partial class Creatures
         Move.Dive
     )]
     static void CrimsonWyvern(Sculptor s) =>
-        // A wyvern on all fours, long and low with a long neck thrust forward, where the ember drake stands upright.
+        // A wyvern upright on two great legs, its arms grown into vast wings of fire, its neck thrust forward under
+        // curving basalt horns and a long spiked tail behind; where the ember drake goes low on four.
         s.Colors((0xC41A22, 0xF23E2E), 0x3A2430, 0x3A1820)
-            .FourLegged((40, 32, 66), (26, 13), (31, 27, 34), (56, 40), hump: 0.2f)
+            .TwoLegged((40, 36, 52), 50, (42, 15), (31, 27, 34), (50, 30))
             .Maw((22, 13, 33), 4)
             .Eyes(Haunted, 9, Lantern)
             .Horn(Head, (70, 45), 11, Basalt, (26, 10, -12), (40, 28, 16), (34, 34, 54))
             .Ruff(Flame, 5, (13, 54), Fire, 150, 45)
-            .Wings(120, Fire, Basalt)
-            .Pinions(172, Fire, 31, 6)
-            // A hunched back of great basalt spikes and a spiked tail, where the ember drake is smooth-backed.
-            .Ridge(Back, Spike, 5, (15, 64), Basalt, 45, 140)
-            .Tail([22, 12, 5], null, (0, -4, -50), (0, 26, -104))
-            .Crest(Spike, 4, (9, 26), Basalt)
+            .Wings(168, Fire, Basalt)
+            .Ridge(Back, Spike, 5, (15, 50), Basalt, 45, 140)
+            .Tail([24, 16, 10, 4], null, (0, -10, -58), (26, -8, -122), (0, 12, -184))
+            .Crest(Spike, 5, (9, 26), Basalt)
             .Scatter(TailEnd, Spike, 5, (10, 40), Basalt, 1)
             .Scatter(TailEnd, Flame, 3, (14, 50), Fire, 0.7f);
 

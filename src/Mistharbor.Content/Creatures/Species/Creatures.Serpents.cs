@@ -17,8 +17,9 @@ public static partial class Creatures
 
     [Species(32100, Rank.Elite, Element.Ice, Move.Bite, Move.Spin, Move.Volley, Move.Vanish)]
     static void IceShark(Sculptor s) =>
-        s.Colors((0x2462C0, 0x4A9AEC), Snow, 0x1A3478)
-            .Shark((38, 37, 64), Ice)
+        // A deep sea blue with dark fins and a white belly, which stand out on the pale ice where it hunts.
+        s.Colors((0x173A86, 0x2F6CCB), Snow, 0x10204E)
+            .Shark((38, 37, 64), (0x10204E, 0x2F6CCB))
             .Maw((33, 16, 30), 4)
             .Eyes(Fierce, 9, Ice, (44, 24))
             .Grow(Snout, (0, 18), Crystal, (10, 54), Ice, (0, 0.2f, 1))

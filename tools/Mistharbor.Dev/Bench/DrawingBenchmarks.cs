@@ -1,3 +1,4 @@
+using System.Runtime;
 using Mistharbor.Desktop;
 
 namespace Mistharbor.Dev;
@@ -16,6 +17,12 @@ static class DrawingBenchmarks
     const float SettleSeconds = 1.5f;
     const double FrameBudget = 16.7;
 
+    /// <summary>Settled is when this many frames in a row compiled no more than a few methods in all.</summary>
+    const int SettledFrames = 30;
+    const int SettledCompilations = 3;
+    const int LeastSettlingFrames = 60;
+    const int MostSettlingFrames = 900;
+
     [Benchmark]
     static IEnumerable<Figure> Drawing(string folder)
     {
@@ -25,7 +32,7 @@ static class DrawingBenchmarks
         PlayerConfig._instance.ChangeResolution(LowestQuality);
         driver.Wait(QualityChangeSeconds);
         var heights = new List<double>(Frames);
-        var (drawn, worked, allWorked, allocated, usuallyAllocated, draws, triangles, late) = DrawWhile(() =>
+        var (drawn, worked, allWorked, allocated, usuallyAllocated, draws, triangles, late, settling) = DrawWhile(() =>
         {
             FightBot.Act(driver);
             if (ScreenHeights.Median(MonsterBase.MonsterType.普通小怪) is { } height)
@@ -38,7 +45,12 @@ static class DrawingBenchmarks
         yield return new("processor time of all threads in that frame", allWorked, "ms");
         yield return new("allocation of the drawing thread in that frame", allocated, "bytes");
         yield return new("median allocation of the drawing thread in a frame of that fight", usuallyAllocated, "bytes");
-        yield return new($"pictures copied into a texture after the first draw, in {Frames} frames", late, "copies");
+        yield return new("frames played before the timed ones, until the compiler settled", settling, "frames");
+        yield return new(
+            $"pictures copied into a texture after the first draw, in those and the {Frames} timed",
+            late,
+            "copies"
+        );
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
@@ -62,6 +74,11 @@ static class DrawingBenchmarks
         yield return new("processor time of the drawing thread in that frame", board.Worked, "ms");
         yield return new("processor time of all threads in that frame", board.AllWorked, "ms");
         yield return new("allocation of the drawing thread in that frame", board.Allocated, "bytes");
+        yield return new(
+            "frames played before the timed ones, until the compiler settled",
+            board.SettlingFrames,
+            "frames"
+        );
         yield return new("drawing a frame of a menu page (the backpack)", menu.Milliseconds, "ms", FrameBudget);
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new("draw calls of a frame of the board", board.Draws, "draws");
@@ -73,28 +90,29 @@ static class DrawingBenchmarks
 
     /// <summary>
     /// The median milliseconds of drawing a frame after each step, of the drawing thread's processor time and of all
-    /// threads', the mean and the median bytes that the drawing thread allocated (the mean takes in what a model or a
-    /// glyph page seen for the first time costs), the counts of the last frame, and the pictures copied into a texture
-    /// after a frame's first draw in all of them.
+    /// threads', the mean and the median bytes that the drawing thread allocated, the counts of the last frame, and
+    /// the pictures copied into a texture after a frame's first draw. The medians are of frames timed once the process
+    /// has settled (see <see cref="Settle"/>); the mean and the copies take in the frames of the settling too, since
+    /// what a model or a glyph page seen for the first time costs falls there.
     /// </summary>
-    static (
-        double Milliseconds,
-        double Worked,
-        double AllWorked,
-        double Allocated,
-        double UsuallyAllocated,
-        int Draws,
-        int Triangles,
-        int LateUploads
-    ) DrawWhile(Action step)
+    static Drawn DrawWhile(Action step)
     {
         // The first frame compiles the shaders.
         FrameCapture.TimeDraw(clearOnly: false);
+        var firstUses = new List<double>();
+        int late = 0;
+        void DrawAfterStep()
+        {
+            step();
+            FrameCapture.TimeDraw(clearOnly: false);
+            firstUses.Add(FrameCapture.LastDrawAllocation);
+            late += FrameCapture.Counts.LateUploads;
+        }
+        Settle(DrawAfterStep);
         var drawn = new List<double>(Frames);
         var worked = new List<double>(Frames);
         var allWorked = new List<double>(Frames);
         var allocated = new List<double>(Frames);
-        int late = 0;
         while (drawn.Count < Frames)
         {
             step();
@@ -104,16 +122,52 @@ static class DrawingBenchmarks
             allocated.Add(FrameCapture.LastDrawAllocation);
             late += FrameCapture.Counts.LateUploads;
         }
-        return (
+        return new(
             Median(drawn),
             Median(worked),
             Median(allWorked),
-            allocated.Average(),
+            firstUses.Concat(allocated).Average(),
             Median(allocated),
             FrameCapture.Counts.DrawCalls,
             FrameCapture.Counts.Triangles,
-            late
+            late,
+            firstUses.Count
         );
+    }
+
+    readonly record struct Drawn(
+        double Milliseconds,
+        double Worked,
+        double AllWorked,
+        double Allocated,
+        double UsuallyAllocated,
+        int Draws,
+        int Triangles,
+        int LateUploads,
+        int SettlingFrames
+    );
+
+    /// <summary>
+    /// Plays and draws frames until the process is as a player's is some seconds into the scene: the tiered compiler
+    /// has finished with the code that a frame runs, rather than compiling it on another thread while frames are timed
+    /// with the slower code compiled ahead of time, and the garbage of the loads before has been collected, rather than
+    /// by a collection in the middle of the timed frames.
+    /// </summary>
+    static void Settle(Action drawAfterStep)
+    {
+        var compiled = new Queue<long>();
+        for (int frame = 0; frame < MostSettlingFrames; frame++)
+        {
+            drawAfterStep();
+            compiled.Enqueue(JitInfo.GetCompiledMethodCount());
+            if (compiled.Count > SettledFrames)
+                compiled.Dequeue();
+            if (frame >= LeastSettlingFrames && compiled.Last() - compiled.Peek() <= SettledCompilations)
+                break;
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     static double Cleared() =>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Mistharbor.Dev;
 
 namespace Mistharbor.Tests;
 
@@ -191,40 +192,31 @@ public class RecordOwnershipTests
 
     static int Token(byte[] code, int at) => BitConverter.ToInt32(code, at + 1);
 
-    /// <summary>A token read from the middle of another instruction resolves to nothing, or to a wrong kind.</summary>
     static T? Resolve<T>(Func<T?> resolve)
-        where T : class
-    {
-        try
-        {
-            return resolve();
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+        where T : class => FreshObjects.Resolve(resolve);
 
     /// <summary>
-    /// Single entries that are still handed out under their own type, as the screens and rules that read them field by
-    /// field were given them. Each is a changeable part of its record, so the list may only shrink; no other class
-    /// sets a field of one (<see cref="No_other_class_sets_a_field_of_an_entry_that_a_manager_hands_out"/>).
+    /// Single entries handed out under their own type, each because its rule answers the stored entry to screens and
+    /// rules that read it field by field. Each is a changeable part of its record, so the list may only shrink; no
+    /// other class sets a field of one (<see cref="No_other_class_sets_a_field_of_an_entry_that_a_manager_hands_out"/>).
     /// </summary>
-    static readonly string[] EntriesStillHandedOut =
-    [
-        "CardPoolDataManager.StateOrNull",
-        "IllustratedHandbookManager.GetBookData",
-        "IllustratedHandbookManager.GetDataListByType",
-        "MapDataManager.GetDataByID",
-        "MapHoneybeeDataManager.GetHoneybeeDataByID",
-        "MonthlyCardDataManager.GetDataByType",
-        "RoleEqDataManager.Find",
-        "RoleEqDataManager.GetEqByID",
-        "RoleEqDataManager.GetEqDataByOnceID",
-        "RoleEqDataManager.UpRankByOnceID",
-        "TowerFightManager.Room",
-        "TreasureChestDataManager.AddChestByID",
-    ];
+    static readonly Dictionary<string, string> EntriesStillHandedOut = new()
+    {
+        ["CardPoolDataManager.StateOrNull"] = "a pool's draw counters and free-draw times, which the draw screen reads",
+        ["IllustratedHandbookManager.GetBookData"] = "a monster's handbook entry, which its page and the driver open",
+        ["IllustratedHandbookManager.GetDataListByType"] =
+            "its rule answers a new list of the stored entries of a rank",
+        ["MapDataManager.GetDataByID"] = "the saved tile, which every tile, pop-up and fight of the board reads",
+        ["MapHoneybeeDataManager.GetHoneybeeDataByID"] = "its rule answers the hive record, a blank one for no hive",
+        ["MonthlyCardDataManager.GetDataByType"] = "a card's record, whose id and days the shop and its pop-ups show",
+        ["RoleEqDataManager.Find"] = "the stored item or null, for the callers that ask whether an item is owned",
+        ["RoleEqDataManager.GetEqByID"] = "its rule makes an item, stores it and answers it to the grant that shows it",
+        ["RoleEqDataManager.GetEqDataByOnceID"] = "its rule answers the stored item, or a placeholder with eq_id -1",
+        ["RoleEqDataManager.UpRankByOnceID"] = "its rule answers the new item that the inheritance stored",
+        ["TowerFightManager.Room"] =
+            "the run's room, whose kind, chests and doors the tower's rooms read as they stand",
+        ["TreasureChestDataManager.AddChestByID"] = "its rule answers the new chest, which the reward shows and opens",
+    };
 
     [Fact]
     public void No_manager_hands_its_record_or_a_changeable_part_of_it_to_other_classes()
@@ -236,19 +228,16 @@ public class RecordOwnershipTests
             .Concat(Managers.SelectMany(Handouts))
             .Concat(Managers.SelectMany(SecondRecords))
             .ToHashSet();
-        Assert.Empty(found.Except(EntriesStillHandedOut).Order(StringComparer.Ordinal));
+        Assert.Empty(found.Except(EntriesStillHandedOut.Keys).Order(StringComparer.Ordinal));
         // A member that no longer hands out its entry comes off the list.
-        Assert.Empty(EntriesStillHandedOut.Except(found));
+        Assert.Empty(EntriesStillHandedOut.Keys.Except(found));
     }
-
-    const byte StoreField = 0x7D;
-    const byte NewObject = 0x73;
 
     /// <summary>
     /// The fields of a record's entries that a method of another class sets, on an entry that it did not make itself:
     /// a read-only view hands out entries whose fields can be set, and this keeps them read-only outside the manager.
     /// </summary>
-    static IEnumerable<string> OutsideWrites(IEnumerable<Type> types, IEnumerable<Type> managers)
+    static IEnumerable<string> OutsideWrites(IEnumerable<Type> types, IEnumerable<Type> managers, Type? seam = null)
     {
         var owners = new Dictionary<Type, HashSet<Type>>();
         foreach (var manager in managers)
@@ -262,24 +251,24 @@ public class RecordOwnershipTests
         foreach (var type in types)
         {
             var within = Enclosing(type).ToList();
-            foreach (var method in type.GetMethods(Every | BindingFlags.DeclaredOnly).Cast<MethodBase>())
+            var methods = type.GetMethods(Every | BindingFlags.DeclaredOnly)
+                .Cast<MethodBase>()
+                .Concat(type.GetConstructors(Every | BindingFlags.DeclaredOnly));
+            foreach (var method in methods)
             {
-                var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-                var stores = Enumerable
-                    .Range(0, Math.Max(0, code.Length - 4))
-                    .Where(at => code[at] == StoreField)
-                    .Select(at => Resolve(() => method.Module.ResolveField(Token(code, at))))
-                    .OfType<FieldInfo>()
-                    .Where(field =>
-                        field.DeclaringType is { } entry
+                var stores = FreshObjects
+                    .Stores(method, seam)
+                    .Where(store =>
+                        !store.OnFresh
+                        && !store.ThroughSeam
+                        && store.Field.DeclaringType is { } entry
                         && owners.TryGetValue(entry, out var keepers)
                         && !within.Any(keepers.Contains)
                         && !within.Contains(entry)
-                        && !Makes(method, code, entry)
                     );
                 var named = within.FirstOrDefault(each => !each.Name.StartsWith('<')) ?? type;
-                foreach (var field in stores)
-                    yield return $"{named.Name}.{method.Name} sets {field.DeclaringType!.Name}.{field.Name}";
+                foreach (var store in stores)
+                    yield return $"{named.Name}.{method.Name} sets {store.Field.DeclaringType!.Name}.{store.Field.Name}";
             }
         }
     }
@@ -290,31 +279,92 @@ public class RecordOwnershipTests
             yield return at;
     }
 
-    /// <summary>Whether the method makes an entry of this type, as a method that fills a fresh one does.</summary>
-    static bool Makes(MethodBase method, byte[] code, Type entry) =>
-        Enumerable
-            .Range(0, Math.Max(0, code.Length - 4))
-            .Any(at =>
-                code[at] == NewObject
-                && Resolve(() => method.Module.ResolveMethod(Token(code, at)))?.DeclaringType == entry
-            );
-
     [Fact]
     public void No_other_class_sets_a_field_of_an_entry_that_a_manager_hands_out()
     {
         Assert.Empty(OutsideWrites(Game.GetTypes(), Managers).Distinct().Order(StringComparer.Ordinal));
         Assert.Equal(
-            ["Meddler.Mark sets Entry.Marks"],
-            OutsideWrites([typeof(Meddler), typeof(Leaky)], [typeof(Leaky)]).Distinct()
+            [
+                "Meddler.CopyInto sets Entry.Marks",
+                "Meddler.FillAfterHanding sets Entry.Marks",
+                "Meddler.Mark sets Entry.Marks",
+            ],
+            OutsideWrites([typeof(Meddler), typeof(Leaky)], [typeof(Leaky)]).Distinct().Order(StringComparer.Ordinal)
         );
     }
 
-    /// <summary>One class that changes an entry handed out by its manager, and fills a fresh one of its own.</summary>
+    static readonly Assembly Tools = typeof(Records).Assembly;
+
+    [Fact]
+    public void The_tools_set_a_record_only_through_their_seam()
+    {
+        Assert.Empty(
+            OutsideWrites(Tools.GetTypes().Where(type => type != typeof(Records)), Managers, typeof(Records))
+                .Concat(OutsideWrites(typeof(Mistharbor.Content.Kit).Assembly.GetTypes(), Managers))
+                .Distinct()
+                .Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            [
+                "Meddler.CopyInto sets Entry.Marks",
+                "Meddler.FillAfterHanding sets Entry.Marks",
+                "Meddler.Mark sets Entry.Marks",
+            ],
+            OutsideWrites([typeof(Meddler), typeof(SeamUser)], [typeof(Leaky)], typeof(Seam))
+                .Distinct()
+                .Order(StringComparer.Ordinal)
+        );
+    }
+
+    /// <summary>A seam of the fixture's own, as <see cref="Records"/> is the tools'.</summary>
+    static class Seam
+    {
+        public static Leaky.Kept Of(Leaky manager) => manager.Whole;
+    }
+
+    /// <summary>Sets entries reached through the seam, and what it read from them.</summary>
+    static class SeamUser
+    {
+        public static void Reset(Leaky manager)
+        {
+            foreach (var entry in Seam.Of(manager).Entries.FindAll(each => each.Marks.Count > 0))
+                entry.Marks = [];
+            Seam.Of(manager).Entries[0].Marks = [];
+        }
+    }
+
+    /// <summary>
+    /// One class that changes entries handed out by their manager in each way the check must see, and fills fresh
+    /// ones of its own in the ways it must let by.
+    /// </summary>
     static class Meddler
     {
         public static void Mark(Leaky.Entry entry) => entry.Marks = [];
 
         public static Leaky.Entry Fresh() => new() { Marks = [] };
+
+        public static Leaky.Entry FreshInSteps(bool marked)
+        {
+            var made = new Leaky.Entry();
+            if (marked)
+                made.Marks = new() { [1] = [2] };
+            return made;
+        }
+
+        /// <summary>Making an entry of the type is no licence to set another one.</summary>
+        public static void CopyInto(Leaky.Entry kept)
+        {
+            var made = new Leaky.Entry();
+            kept.Marks = made.Marks;
+        }
+
+        /// <summary>Once an entry is handed to someone else, it is theirs.</summary>
+        public static void FillAfterHanding(List<Leaky.Entry> kept)
+        {
+            var made = new Leaky.Entry();
+            kept.Add(made);
+            made.Marks = [];
+        }
     }
 
     /// <summary>A manager of its own that opens its record in each way that the check must see.</summary>
@@ -390,5 +440,33 @@ public class RecordOwnershipTests
             .Where(method => method.GetCustomAttribute<UnsafeAccessorAttribute>() is not null)
             .Select(method => $"{method.DeclaringType!.Name}.{method.Name}");
         Assert.Empty(accessors);
+        // Nor by reflection: no code of the game or its content names the record's field.
+        var named =
+            from assembly in new[] { Game, typeof(Mistharbor.Content.Kit).Assembly }
+            from type in assembly.GetTypes()
+            from method in type.GetMethods(Every | BindingFlags.DeclaredOnly)
+                .Cast<MethodBase>()
+                .Concat(type.GetConstructors(Every | BindingFlags.DeclaredOnly))
+            where Texts(method).Contains(Records.ScriptName)
+            select $"{type.Name}.{method.Name}";
+        Assert.Empty(named);
+        Assert.Contains(Records.ScriptName, Texts(((Func<object, object?>)Peek).Method));
+    }
+
+    /// <summary>A reach past the manager by reflection, as the check must see it.</summary>
+    static object? Peek(object manager) =>
+        manager.GetType().GetField("_save_data", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(manager);
+
+    const byte LoadText = 0x72;
+
+    /// <summary>The texts that a method's code loads, among them what <c>nameof</c> and a reflected name compile to.</summary>
+    static IEnumerable<string> Texts(MethodBase method)
+    {
+        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        return Enumerable
+            .Range(0, Math.Max(0, code.Length - 4))
+            .Where(at => code[at] == LoadText)
+            .Select(at => Resolve(() => method.Module.ResolveString(Token(code, at))))
+            .OfType<string>();
     }
 }

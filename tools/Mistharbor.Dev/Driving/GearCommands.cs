@@ -16,7 +16,7 @@ static class GearCommands
             int.Parse(parts[0], CultureInfo.InvariantCulture),
             AddEquipWay.None
         );
-        item.eq_star =
+        Records.Of(RoleEqDataManager._instance)._eq_list[item.once_id].eq_star =
             parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : RoleEqDataManager.StarCap(item);
         RoleEqDataManager._instance.SaveData();
         driver.Wait(0.1f);

@@ -69,8 +69,9 @@ static class Inspection
                     if (arguments is [var word])
                         property.SetValue(owner, Parse(word, property.PropertyType));
                     return property.GetValue(owner);
-                case MethodInfo { IsGenericMethod: false } method when Accepts(method, arguments.Length):
-                    return method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, Fill(method, arguments), null);
+                case MethodInfo { IsGenericMethod: false } method
+                    when Accepts(method, arguments.Length) && TryFill(method, arguments) is { } filled:
+                    return method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, filled, null);
             }
         }
         if (owner is IList list && int.TryParse(name, out var index))
@@ -82,17 +83,42 @@ static class Inspection
         count <= method.GetParameters().Length
         && method.GetParameters().Skip(count).All(parameter => parameter.IsOptional);
 
-    static object?[] Fill(MethodInfo method, string[] arguments) =>
-        [
-            .. method
-                .GetParameters()
-                .Select(
-                    (parameter, i) => i < arguments.Length ? Parse(arguments[i], parameter.ParameterType) : Type.Missing
-                ),
-        ];
+    /// <summary>The arguments read for the method's parameters, or null when they do not read as them: an overload
+    /// of the same name and count may take them.</summary>
+    static object?[]? TryFill(MethodInfo method, string[] arguments)
+    {
+        try
+        {
+            return
+            [
+                .. method
+                    .GetParameters()
+                    .Select(
+                        (parameter, i) =>
+                            i < arguments.Length ? Parse(arguments[i], parameter.ParameterType) : Type.Missing
+                    ),
+            ];
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidCastException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
+    /// <summary>A word read as a value of the type: null, an enumeration's member, one of the type's own named values
+    /// (<c>Blacksmith</c> for a <c>VillageBuilding</c>) or a number or text.</summary>
     static object? Parse(string text, Type type) =>
         text == "null" ? null
         : type.IsEnum ? Enum.Parse(type, text)
+        : NamedValue(text, type) is { } named ? named
         : Convert.ChangeType(text, Nullable.GetUnderlyingType(type) ?? type);
+
+    static object? NamedValue(string name, Type type) =>
+        type.IsPrimitive || type == typeof(string) ? null
+        : type.GetField(name, BindingFlags.Public | BindingFlags.Static) is { } field && field.FieldType == type
+            ? field.GetValue(null)
+        : type.GetProperty(name, BindingFlags.Public | BindingFlags.Static) is { } property
+        && property.PropertyType == type
+            ? property.GetValue(null)
+        : null;
 }

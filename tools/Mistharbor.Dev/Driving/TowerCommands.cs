@@ -11,7 +11,8 @@ static class TowerCommands
     [ScriptCommand("towergate", "Opens the tile that gates the tower, as exploring up to it does.")]
     static void OpenGate(Driver driver, string _)
     {
-        MapDataManager._instance.GetDataByID(MapUnit.unLockTowerId)._is_unlock = true;
+        var gate = MapDataManager._instance.GetDataByID(MapUnit.unLockTowerId).ID;
+        Records.Of(MapDataManager._instance)._map_list.Find(tile => tile.ID == gate)!._is_unlock = true;
         MapDataManager._instance.SaveData();
         // The board shows the tower's sign on its building, and no longer the gate's, once its tiles are drawn again.
         MapControlor._instence?.SetData();

@@ -189,9 +189,10 @@ static class PaceCommands
         foreach (var (fight, kind, tile) in BoardFights(area).OrderBy(fight => fight.Tile.HP_Multiple))
         {
             hero.Become(tile.HP_Multiple, bare: false);
-            var saved = map.GetDataByID(tile.ID);
             if (kind == FightKind.TimedBoss)
             {
+                var id = map.GetDataByID(tile.ID).ID;
+                var saved = Records.Of(map)._map_list.Find(each => each.ID == id)!;
                 saved._boss_id = map.GetMonsterIconByID(fight);
                 saved._skill_list = map.GetBossSkill(saved._boss_id);
             }
@@ -221,7 +222,8 @@ static class PaceCommands
         var kind = timed ? FightKind.TimedBoss : FightKind.Normal;
         if (timed)
         {
-            var saved = map.GetDataByID(tile.ID);
+            var id = map.GetDataByID(tile.ID).ID;
+            var saved = Records.Of(map)._map_list.Find(each => each.ID == id)!;
             saved._boss_id = map.GetMonsterIconByID(fight);
             saved._skill_list = map.GetBossSkill(saved._boss_id);
         }

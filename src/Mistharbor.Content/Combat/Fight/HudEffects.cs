@@ -19,7 +19,7 @@ static class HudEffects
                 new WaitLineDestory()
             );
 
-    [Template("Prefabs/UI/破坏动画")]
+    [Template(DestroyFight.OverlayPath)]
     static Node PartBreak() =>
         Art(Skin.PartBurst, 200)
             .Named("破坏动画")

@@ -5,7 +5,8 @@ public abstract class DataManagerBase<TSelf, TRecord>
     where TSelf : DataManagerBase<TSelf, TRecord>, new()
     where TRecord : class, new()
 {
-    public string jsonName = "";
+    /// <summary>The manager's save file, which only <see cref="SetJsonName"/> chooses.</summary>
+    public string jsonName { get; private set; } = "";
     protected TRecord _save_data = new();
 
     // Registered before the derived constructor runs, since that may call code that asks for this manager.

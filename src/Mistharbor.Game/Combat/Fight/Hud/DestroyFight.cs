@@ -3,7 +3,8 @@ namespace Mistharbor.Game;
 /// <summary>Plays the part-break overlay over a monster's broken part and keeps it there while it plays.</summary>
 public sealed class DestroyFight : Component
 {
-    const string OverlayPath = "Prefabs/UI/破坏动画";
+    /// <summary>The layout of the burst that marks a broken part.</summary>
+    public const string OverlayPath = "Prefabs/UI/破坏动画";
     const string PoolName = "破坏动画";
     const float OverlaySeconds = 2;
     const float DistanceScale = 0.008f;

@@ -37,16 +37,22 @@ public sealed partial class FightUI
         return copy;
     }
 
-    /// <summary>The hunting grounds' buffs add to a food buff of their type, or stand on their own.</summary>
+    /// <summary>
+    /// The hunting grounds' buffs add to a food buff of their type, or stand on their own; each sum is a new entry, so
+    /// that no saved buff changes.
+    /// </summary>
     static void AddArenaBuffs(OrderedDictionary<int, FoodBuffData> buffs)
     {
         var level = HuntingGroundsManager._instance.Level;
         foreach (var arena in ReadHuntingGroundsData._instance.GetDataByID(level)._buff_list)
         {
-            if (buffs.TryGetValue(arena.Type, out var food))
-                food.Add_Number += arena.Pro;
-            else
-                buffs[arena.Type] = new() { buff_type = arena.Type, Add_Number = arena.Pro };
+            buffs.TryGetValue(arena.Type, out var food);
+            buffs[arena.Type] = new()
+            {
+                buff_type = arena.Type,
+                Add_Number = (food?.Add_Number ?? 0) + arena.Pro,
+                Food_time = food?.Food_time ?? 0,
+            };
         }
     }
 

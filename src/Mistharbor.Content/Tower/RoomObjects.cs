@@ -8,6 +8,28 @@ static class RoomObjects
     const string Folder = "Prefabs/Map/EventObj/";
     const float TouchRadius = 1.4f;
 
+    /// <summary>
+    /// The altar's plinth and the spring's basin are this wide and no wider, well inside the bodies that hold the hero
+    /// off at the edge of their reach: the camera looks down on him from behind, so what stands just beyond him shows
+    /// behind his body, and a wider one stood round him as if he were in it.
+    /// </summary>
+    const float AltarRadius = 0.85f;
+
+    /// <summary>
+    /// The chests are drawn at this share of their modelled size, about the hero's own width; at full size one
+    /// dwarfed him.
+    /// </summary>
+    const float ChestScale = 0.75f;
+
+    /// <summary>
+    /// How far the altar's and the spring's bodies hold the hero off their middles: he stops where their reach, 1.9
+    /// and his girth, sets them off.
+    /// </summary>
+    const float FarSolid = 1.8f;
+
+    /// <summary>How far a chest's body holds the hero off, a step wider than the chest and inside its reach of 1.4.</summary>
+    const float ChestSolid = 1.1f;
+
     static readonly Color Wood = Color.Hex(0x8A5A34);
     static readonly Color Brass = Color.Hex(0xE8B04A);
     static readonly Color Water = Color.Hex(0x6FD3E8);
@@ -21,7 +43,7 @@ static class RoomObjects
     static readonly Lazy<Mesh> ChestLid = new(() => MeshBuilder.Make(Lid));
     static readonly Lazy<Mesh> Spring = new(() => MeshBuilder.Make(Basin));
     static readonly Lazy<Mesh> SpringWater = new(() =>
-        MeshBuilder.Make(m => m.Disc(1.05f, Water, 16).Glow(0.5f).At(0, 0.62f, 0))
+        MeshBuilder.Make(m => m.Disc(0.7f, Water, 16).Glow(0.5f).At(0, 0.42f, 0))
     );
     static readonly Lazy<Mesh> Thorns = new(() => MeshBuilder.Make(ThornBed));
     static readonly Lazy<Mesh> Altar = new(() => MeshBuilder.Make(AltarStone));
@@ -39,12 +61,15 @@ static class RoomObjects
     {
         var trigger = Touch(1.9f);
         var ready = new Node("WaterEffects").WithChildren(
-            Twinkles(Water, 0, 1).Streaming(8).At(0, 0.7f, 0),
-            Glow(Water.WithAlpha(0.6f), 3).At(0, 0.8f, 0)
+            Twinkles(Water, 0, 0.6f).Streaming(8).At(0, 0.5f, 0),
+            Glow(Water.WithAlpha(0.6f), 1.6f).At(0, 0.6f, 0)
         );
-        var used = new Node("Effects").Hidden().WithChildren(Wave(Hues.Leaf, 2.4f, 1).Every(1.2f).At(0, 0.2f, 0));
-        var water = new Node("Water").With(new MeshVisual { Mesh = SpringWater.Value });
-        return Standing("泉水", Spring.Value, 1.4f, 1.55f, trigger, water, ready, used)
+        // A used spring's ripples keep to its basin: wider, they ringed the hero who stood by it.
+        var used = new Node("Effects")
+            .Hidden()
+            .WithChildren(Wave(Hues.Leaf, AltarRadius + 0.2f, 1).Every(1.2f).At(0, 0.2f, 0));
+        var water = new Node("Water").With(new MeshVisual { Mesh = SpringWater.Value, SeeThrough = true });
+        return Standing("泉水", Spring.Value, AltarRadius + 0.15f, FarSolid, trigger, water, ready, used)
             .With(
                 new FountainEvent
                 {
@@ -63,7 +88,10 @@ static class RoomObjects
             .WithChildren(
                 new Node("Body")
                     .Scaled(1.7f)
-                    .With(new MeshVisual { Mesh = Thorns.Value }, new ContactShadow { Radius = 1.3f })
+                    .With(
+                        new MeshVisual { Mesh = Thorns.Value, SeeThrough = true },
+                        new ContactShadow { Radius = 1.3f }
+                    )
             )
             .With(trigger, new PitfallEvent { m_Collider = trigger });
     }
@@ -78,11 +106,12 @@ static class RoomObjects
         );
         // A running trial glows in the altar's own rune light: in the orange of a monster's warning, its ring read as
         // a blow about to land round the hero.
+        // Its waves reach just past the plinth, marking the altar and not the floor round the hero beside it.
         var open = new Node("OpenEffect")
             .Hidden()
-            .WithChildren(Pillar(Hues.Rune, 1.4f, 5), Wave(Hues.Rune, 3, 0.8f).Every(1));
+            .WithChildren(Pillar(Hues.Rune, 1.2f, 5), Wave(Hues.Rune, AltarRadius + 0.3f, 0.8f).Every(1));
         var box = Chest("Box").At(3, 0, 0).Hidden();
-        return Standing("祭坛", Altar.Value, 1.6f, 1.5f, trigger, idle, open, box)
+        return Standing("祭坛", Altar.Value, AltarRadius + 0.2f, FarSolid, trigger, idle, open, box)
             .With(
                 new TestEvent
                 {
@@ -164,22 +193,26 @@ static class RoomObjects
                 (0.5f, new Vector3(15, 0, 0)),
                 (1.1f, new Vector3(-105, 0, 0), Ease.OutBack)
             );
-        var start = new Node("StartEffect").Hidden().WithChildren(Flash(Hues.Gold, 3), Wave(Hues.Gold, 2.2f));
+        var start = new Node("StartEffect").Hidden().WithChildren(Flash(Hues.Gold, 2), Wave(Hues.Gold, 1.3f));
         var show = new Node("ShowEffect")
             .Hidden()
-            .WithChildren(Twinkles(Hues.Gold, 0, 0.8f).Streaming(6).At(0, 1.1f, 0));
+            .WithChildren(Twinkles(Hues.Gold, 0, 0.6f).Streaming(6).At(0, 0.8f, 0));
         var burst = new Node("OpenEffect")
             .Hidden()
-            .WithChildren(Pillar(Hues.Gold, 1.3f, 3), Sparks(Hues.Gold, 24, 7).At(0, 1, 0));
+            .WithChildren(Pillar(Hues.Gold, 1, 2.5f), Sparks(Hues.Gold, 18, 6).At(0, 0.8f, 0));
         var trigger = Touch();
         // The room's camera looks along +Z, so the chest turns its lock and its opening lid towards it: from behind,
         // an open lid stands up and hides the open chest.
         var model = new Node("Model")
             .Turned(0, 180, 0)
+            .Scaled(ChestScale)
             .WithChildren(
-                new Node("Body").With(new MeshVisual { Mesh = ChestBase.Value }, new ContactShadow { Radius = 1.1f }),
-                new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value }),
-                Block(1)
+                new Node("Body").With(
+                    new MeshVisual { Mesh = ChestBase.Value, SeeThrough = true },
+                    new ContactShadow { Radius = 1.1f }
+                ),
+                new Node("Lid").At(0, 0.78f, -0.45f).With(new MeshVisual { Mesh = ChestLid.Value, SeeThrough = true }),
+                Block(ChestSolid / ChestScale)
             );
         return new Node(name)
             .WithChildren(model, start, show, burst)
@@ -253,7 +286,10 @@ static class RoomObjects
     ) =>
         new Node(name)
             .WithChildren(
-                new Node("Body").With(new MeshVisual { Mesh = body }, new ContactShadow { Radius = shadow }),
+                new Node("Body").With(
+                    new MeshVisual { Mesh = body, SeeThrough = true },
+                    new ContactShadow { Radius = shadow }
+                ),
                 Block(solid)
             )
             .WithChildren(parts)
@@ -290,14 +326,18 @@ static class RoomObjects
         m.Box(0.14f, 0.4f, 1.06f, Brass, bevel: 0.03f).At(0.5f, 0.12f, 0.45f).Mirror();
     }
 
+    /// <remarks>
+    /// The spout and its orb stand on the basin's far rim, as the room's camera looks along +Z: in the middle, they rose
+    /// out of the head of the hero who stood by the spring.
+    /// </remarks>
     static void Basin(MeshBuilder m)
     {
-        m.Lathe([(1.3f, 0), (1.35f, 0.3f), (1.2f, 0.7f), (1f, 0.72f), (0.95f, 0.4f), (0, 0.4f)], Hues.Stone, 14)
+        m.Lathe([(0.82f, 0), (0.85f, 0.22f), (0.76f, 0.5f), (0.62f, 0.52f), (0.58f, 0.28f), (0, 0.28f)], Hues.Stone, 14)
             .Mottle(0.08f)
             .Outline(0.8f);
-        m.Cylinder(0.18f, 1.5f, Hues.Plaster, 6).At(0, 0.4f, 0);
-        m.Ball(0.32f, Water).Glow(0.6f).At(0, 2f, 0);
-        m.Ball(0.3f, Hues.Moss).Jitter(0.08f).At(1.2f, 0.1f, 0.6f).Mirror();
+        m.Cylinder(0.17f, 1.1f, Hues.Plaster, 6).At(0, 0.25f, 0.7f).Outline(0.6f);
+        m.Ball(0.28f, Water).Glow(0.6f).At(0, 1.55f, 0.7f);
+        m.Ball(0.22f, Hues.Moss).Jitter(0.08f).At(0.78f, 0.1f, 0.4f).Mirror();
     }
 
     static void ThornBed(MeshBuilder m)
@@ -318,8 +358,8 @@ static class RoomObjects
 
     static void AltarStone(MeshBuilder m)
     {
-        m.Cylinder(1.4f, 0.35f, Hues.Slate, 8, 0.08f).Outline(0.8f);
-        m.Box(1.2f, 1.1f, 0.9f, Hues.Stone, bevel: 0.1f).Taper(0.8f).Mottle(0.06f).At(0, 0.35f, 0).Outline(0.8f);
+        m.Cylinder(AltarRadius, 0.35f, Hues.Slate, 8, 0.08f).Outline(0.8f);
+        m.Box(0.85f, 1.05f, 0.65f, Hues.Stone, bevel: 0.1f).Taper(0.8f).Mottle(0.06f).At(0, 0.35f, 0).Outline(0.8f);
         m.Lathe([(0.3f, 0), (0.4f, 0.8f), (0, 1.1f)], Hues.Rune, 5).Flat().Glow(0.6f).At(0, 1.45f, 0);
     }
 

@@ -102,29 +102,19 @@ public class TowerRoomTests : FightSceneTest
         var fruits = Scenes.FindAll<Fruit>();
         Assert.Equal(3, fruits.Count);
         Assert.False(Loader._is_show_Transmit);
-        // Their markers ask for a pick-up; "Target" is for a monster to beat.
-        Assert.All(
-            GuideTipPop._instence!.tipsDic.Keys,
-            marker => Assert.Equal("TowerFruitMarker".GetText(), marker.text?.Text)
-        );
-        Assert.Equal(3, GuideTipPop._instence!.tipsDic.Count);
-        // Each fruit keeps its own readable marker, however close the three lie.
+        // One readable marker asks for a pick-up, over the fruit nearest the hero: one over each of three fruits side
+        // by side read as clutter. "Target" is for a monster to beat.
         Frames(2);
-        Assert.All(
-            GuideTipPop._instence!.tipsDic.Keys,
-            marker => Assert.Equal(1, marker.Node.GetOrAdd<UiGroup>().Alpha)
+        AssertOneMarkerOnTheNearest();
+        // ... and it stands wholly below or above its fruit, never across it.
+        var marker = GuideTipPop._instence!.tipsDic.Keys.Single();
+        var (parent, rect) = (marker.Node.Parent!, marker.Node.Rect());
+        var (y, half) = (rect.AnchoredPosition.Y, rect.Height / 2);
+        Assert.True(
+            y + half <= marker.BottomOf(Camera.Main!, parent)! + 0.5f
+                || y - half >= marker.TopOf(Camera.Main!, parent)! - 0.5f,
+            "a fruit's marker covers its fruit"
         );
-        // ... and stands wholly below or above its fruit, never across it.
-        foreach (var marker in GuideTipPop._instence!.tipsDic.Keys)
-        {
-            var (parent, rect) = (marker.Node.Parent!, marker.Node.Rect());
-            var (y, half) = (rect.AnchoredPosition.Y, rect.Height / 2);
-            Assert.True(
-                y + half <= marker.BottomOf(Camera.Main!, parent)! + 0.5f
-                    || y - half >= marker.TopOf(Camera.Main!, parent)! - 0.5f,
-                "a fruit's marker covers its fruit"
-            );
-        }
         // A hero who walks up to a shut door is told why it stays shut.
         CharacterBase.Instance!.Node.Position = Loader._tower_obj_list[0].Position;
         Frames(4);
@@ -140,9 +130,33 @@ public class TowerRoomTests : FightSceneTest
             Assert.Equal(NamesOf(Room.initalAbilityFruit[fruit.indexID]), ShownNames());
             Choice.CloseThisLayer();
             Seconds(0.5f);
+            // The marker passes to the nearest of those left.
+            if (Scenes.FindAll<Fruit>().Count > 0)
+                AssertOneMarkerOnTheNearest();
         }
         Assert.True(Loader._is_show_Transmit);
         Assert.Empty(Scenes.FindAll<Fruit>());
+    }
+
+    static void AssertOneMarkerOnTheNearest()
+    {
+        var hero = CharacterBase.Instance!.Node.Position;
+        var nearest = Scenes.FindAll<Fruit>().MinBy(fruit => Vector3.Distance(fruit.Node.Position, hero))!;
+        var (marker, marked) = Assert.Single(GuideTipPop._instence!.tipsDic);
+        Assert.Equal(nearest.Node, marked);
+        Assert.Equal("TowerFruitMarker".GetText(), marker.text?.Text);
+        Assert.Equal(1, marker.Node.GetOrAdd<UiGroup>().Alpha);
+    }
+
+    /// <summary>Leaves the first of the starting fruits alone in the room, with its marker.</summary>
+    static Fruit OnlyFirstFruit()
+    {
+        var fruits = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).ToList();
+        foreach (var other in fruits.Skip(1))
+            other.Node.Destroy();
+        // The others go at the end of the frame, and the one left takes the marker in the next.
+        Frames(2);
+        return fruits[0];
     }
 
     [Theory]
@@ -155,7 +169,7 @@ public class TowerRoomTests : FightSceneTest
     {
         GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
         EnterRoom();
-        var fruit = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).First();
+        var fruit = OnlyFirstFruit();
         fruit.Node.Position = new(x, fruit.Node.Position.Y, z);
         Frames(3);
         var marker = GuideTipPop._instence!.tipsDic.Single(pair => pair.Value == fruit.Node).Key;
@@ -191,10 +205,7 @@ public class TowerRoomTests : FightSceneTest
     {
         GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
         EnterRoom();
-        var fruits = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).ToList();
-        foreach (var other in fruits.Skip(1))
-            other.Node.Destroy();
-        var fruit = fruits[0].Node;
+        var fruit = OnlyFirstFruit().Node;
         var hud = FightUI._instence!.Node;
         var buttons = hud.GetAllInChildren<FightSkillShow>()
             .Select(button => button.Node)
@@ -230,11 +241,8 @@ public class TowerRoomTests : FightSceneTest
     {
         GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
         EnterRoom();
-        var fruits = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).ToList();
-        foreach (var other in fruits.Skip(1))
-            other.Node.Destroy();
         // The hero stands a little in front of the fruit, so that its marker's place below the fruit is on his bar.
-        var (hero, fruit) = (CharacterBase.Instance!.Node, fruits[0].Node);
+        var (hero, fruit) = (CharacterBase.Instance!.Node, OnlyFirstFruit().Node);
         hero.Position = new(fruit.Position.X, hero.Position.Y, fruit.Position.Z - ahead);
         Frames(3);
         var marker = GuideTipPop._instence!.tipsDic.Single(pair => pair.Value == fruit).Key;
@@ -589,6 +597,69 @@ public class TowerRoomTests : FightSceneTest
         Assert.True(altar.box.Node.Active);
         Assert.False(altar.isInTest);
         Assert.False(altar.openEffect.Active);
+    }
+
+    // Wherever the hero stands when the trial is won, its chest comes down beside or beyond him, and what the chest
+    // throws out beside the chest, on the floor: the chest and the loot that came down between him and the camera hid
+    // him, and the loot laid on the chest's lid read as lying on it.
+    [Theory]
+    [InlineData(0, -2.6f)]
+    [InlineData(-3, 0)]
+    [InlineData(3.5f, 1)]
+    [InlineData(0, 3)]
+    [InlineData(-4, -4)]
+    public void A_won_trial_s_chest_and_its_loot_come_down_clear_of_the_hero(float x, float z)
+    {
+        EnterRoom(Trial);
+        var altar = Placed<TestEvent>();
+        StepOnto(altar);
+        var hero = CharacterBase.Instance!.Node;
+        hero.Position = altar.Node.Position + new Vector3(x, 0, z);
+        // The camera catches up with him, as it has when the last of a trial's monsters falls.
+        Seconds(2);
+        var heroAt = hero.Position;
+        altar.ForcedEnd();
+        var chest = altar.box.Node.Position;
+        AssertClearOfHero(chest, heroAt, 2.5f);
+        Assert.True((chest - altar.Node.Position).Flat.Length() > 2, "the chest stands in the altar");
+
+        Room.boxRewardList =
+        [
+            ((int)AwardType.试炼徽章, 0, 5),
+            ((int)AwardType.试炼水晶, 0, 9),
+            ((int)AwardType.能力果实, 0, 1),
+        ];
+        Room.abilityFruit = [AnyPassive()];
+        altar.box.OpenBox();
+        var loot = Scenes.FindAll<DropItemData>();
+        Until(() => loot.TrueForAll(item => item.is_bezier_over));
+        List<Vector3> lying =
+        [
+            .. loot.Select(item => item.Node.Position),
+            .. altar.box.fruitsList.Select(f => f.Node.Position),
+        ];
+        Assert.Equal(3, lying.Count);
+        foreach (var spot in lying)
+        {
+            AssertClearOfHero(spot, heroAt, 2);
+            Assert.Equal(chest.Y, spot.Y, 0.01f);
+            var fromChest = spot - chest;
+            var across = Vector3.Cross(Vector3.Up, ClearGround.TowardCamera(chest));
+            Assert.True(
+                MathF.Abs(Vector3.Dot(fromChest, across)) >= 0.99f,
+                $"loot at {spot} lies on or before the chest at {chest}"
+            );
+        }
+    }
+
+    static void AssertClearOfHero(Vector3 spot, Vector3 hero, float clearance)
+    {
+        var toCamera = (Camera.Main!.Node.Position - hero).Flat.Normalized;
+        Assert.True(
+            Vector3.Dot((spot - hero).Flat, toCamera) <= 0.01f,
+            $"{spot} lies between the hero at {hero} and the camera"
+        );
+        Assert.True((spot - hero).Flat.Length() >= clearance - 0.01f, $"{spot} lies on the hero at {hero}");
     }
 
     // A step at the altar or the spring from just outside its reach sets it off and ends at its rim: the hero stood in

@@ -55,30 +55,49 @@ static class StepCommands
     const float Gap = 0.05f;
 
     [ScriptCommand(
-        "step NAME",
+        "step NAME [DEGREES]",
         "Moves the hero up to the first object of the fight with that name, from where he stands, as a walk there "
-            + "would end (onto it when it has no body), and plays on a moment."
+            + "would end (onto it when it has no body), and plays on a moment; with DEGREES, from that bearing instead, "
+            + "0 from the camera's side and 90 from the right, as a walk that comes at it from aside."
     )]
     static void Step(Driver driver, string arguments)
     {
-        var name = arguments.Trim();
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var name = words.Length > 0 ? words[0] : throw new DriveFailure("step needs the name of an object.");
         var hero = CharacterBase.Instance ?? throw new DriveFailure("No hero is in the fight.");
         var target =
             Scenes.ActiveNodes().FirstOrDefault(node => node.Name == name)
             ?? throw new DriveFailure($"Nothing named {name} stands in the fight.");
+        if (words is [_, var degrees])
+            hero.Node.Position =
+                target.Position
+                + FromBearing(float.Parse(degrees, CultureInfo.InvariantCulture), target.Position) * Far;
         hero.Node.Position = WalkedUpTo(target, hero.Node);
         driver.Wait(0.5f);
+    }
+
+    /// <summary>Further from an object than the reach of any, so that a walk from there ends at its body.</summary>
+    const float Far = 6;
+
+    /// <summary>The way over the ground from the object, turned by the bearing from the way towards the camera.</summary>
+    static Vector3 FromBearing(float degrees, Vector3 at)
+    {
+        var toCamera = ClearGround.TowardCamera(at);
+        var turn = Quaternion.Euler(0, -degrees, 0);
+        return (turn * (toCamera == Vector3.Zero ? Vector3.Back : toCamera)).Flat.Normalized;
     }
 
     /// <summary>Where a hero who walks straight to the object from where he stands comes to its body.</summary>
     static Vector3 WalkedUpTo(Node target, Node hero)
     {
-        if (target.Find("Block")?.Get<CapsuleCollider>() is not { } body)
+        // A chest's body lies in its model, which is drawn smaller than it is modelled, so the body's size is read
+        // as it stands in the fight.
+        if (target.FindDeep("Block")?.Get<CapsuleCollider>() is not { } body)
             return target.Position;
         var heroRadius = hero.GetInChildren<CapsuleCollider>()?.Radius ?? 0;
         var away = (hero.Position - target.Position) with { Y = 0 };
         var direction = away.Length() > 0.01f ? away.Normalized : Vector3.Back;
-        return target.Position + direction * (body.Radius + heroRadius + Gap);
+        return target.Position + direction * (body.Bounds.Size.X / 2 + heroRadius + Gap);
     }
 }
 

@@ -6,6 +6,11 @@ static class Pickups
     static readonly Color TowerGlow = Color.Hex(0x7FE3F0);
     const float ModelHeight = 0.55f;
 
+    /// <summary>The pool of light under an item: as wide as a stack of coins and a hand more.</summary>
+    const float PoolRadius = 0.45f;
+
+    const float PoolAlpha = 0.6f;
+
     static readonly Lazy<Mesh> Coins = new(() => MeshBuilder.Make(CoinStack));
     static readonly Lazy<Mesh> Gem = new(() => MeshBuilder.Make(m => Jewel(m, Color.Hex(0x6FD8F5))));
 
@@ -59,11 +64,21 @@ static class Pickups
         );
     }
 
-    /// <summary>A glow on the ground and rising specks in the colour of the item's rank; hidden until chosen.</summary>
+    /// <summary>
+    /// A soft pool of light on the ground, a little wider than the item, and rising specks, in the colour of the item's
+    /// rank; hidden until chosen. It has no rim and fades from its middle: a ring is how a blow about to land is
+    /// marked, and a wide pale ring under the coins read as one.
+    /// </summary>
     static Node Look(string name, Color color) =>
         new Node(name)
             .WithChildren(
-                Glows.Range(color.WithAlpha(0.8f), 0.45f),
+                Glows
+                    .Unlit(
+                        "Pool",
+                        m => m.Disc(1, color, sides: 20).Paint(p => color.WithAlpha(PoolAlpha * (1 - p.Length())))
+                    )
+                    .At(0, Glows.Hover / 4, 0)
+                    .Scaled(PoolRadius),
                 new Node("Motes").With(Glows.Motes(color, 0.35f, 6, 0.12f))
             )
             .Hidden();

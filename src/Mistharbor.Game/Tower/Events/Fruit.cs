@@ -23,6 +23,14 @@ public sealed class Fruit : Component, ITriggerListener
     /// <summary>The offers this fruit carries, or none for the room's own.</summary>
     public List<(AbilityType Kind, int Id, int Level)>? fruitDate;
     public FruitManager? manager;
+
+    /// <summary>
+    /// The fruits that lie in the fight, in the order they were laid. Only the one nearest the hero shows its marker:
+    /// three markers over three fruits side by side read as clutter, and the next one's shows once it is picked up.
+    /// </summary>
+    static readonly List<Fruit> Lying = [];
+
+    bool marked;
     public required Node startEffect;
     public required Node showEffect;
 
@@ -38,7 +46,7 @@ public sealed class Fruit : Component, ITriggerListener
         indexID = index;
         fruitDate = offers;
         manager = fruitManager;
-        GuideTipPop._instence?.AddTipsToGameObject(Node, "TowerFruitMarker");
+        MarkIfNearest();
         SoundManager.Instance.Play("reward_drop");
         if (hop)
             OpenBeiserMove();
@@ -64,8 +72,62 @@ public sealed class Fruit : Component, ITriggerListener
         SoundManager.Instance.Play("reward_get");
         TalentPop._instence.OpenThisLayer(fruitDate ?? TowerFightManager._instance.Room.roomReward.abilityFruit);
         manager?.FruitRemove(this);
-        GuideTipPop._instence?.RemoveTipsToGameObject(Node);
+        Unmark();
         Node.Destroy();
+    }
+
+    protected override void OnEnable() => Lying.Add(this);
+
+    protected override void OnDisable()
+    {
+        Lying.Remove(this);
+        Unmark();
+    }
+
+    protected override void OnUpdate() => MarkIfNearest();
+
+    /// <summary>Hangs the marker on this fruit while it is the nearest to the hero, and takes it off when another is.</summary>
+    void MarkIfNearest()
+    {
+        var nearest = IsNearest();
+        if (nearest == marked)
+            return;
+        if (nearest)
+            GuideTipPop._instence?.AddTipsToGameObject(Node, "TowerFruitMarker");
+        else
+            GuideTipPop._instence?.RemoveTipsToGameObject(Node);
+        marked = nearest;
+    }
+
+    void Unmark()
+    {
+        if (marked)
+            GuideTipPop._instence?.RemoveTipsToGameObject(Node);
+        marked = false;
+    }
+
+    /// <summary>Whether no fruit still lying is nearer the hero; the first laid wins a tie.</summary>
+    bool IsNearest()
+    {
+        if (isTrigger)
+            return false;
+        var hero = CharacterBase.Instance?.Node.Position;
+        var mine = hero is { } at ? Vector3.DistanceSquared(at, Node.Position) : 0;
+        var before = true;
+        foreach (var other in Lying)
+        {
+            if (other == this)
+            {
+                before = false;
+                continue;
+            }
+            if (other.isTrigger)
+                continue;
+            var theirs = hero is { } from ? Vector3.DistanceSquared(from, other.Node.Position) : 0;
+            if (theirs < mine || (before && theirs == mine))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Jumps straight up and lands where it was.</summary>

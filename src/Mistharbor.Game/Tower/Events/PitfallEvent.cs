@@ -6,6 +6,12 @@ public sealed class PitfallEvent : EventBase, FruitManager
     const float SunkHeight = -2;
     const float SinkSeconds = 1;
     const float Scatter = 0.12f;
+
+    /// <summary>How far from the bed's middle the rewards that it holds lie, within its thorns.</summary>
+    const float HeldSpread = 0.8f;
+
+    /// <summary>The first reward's side, in turns from the back: two lie to the right and the left.</summary>
+    const float FirstSide = 0.25f;
     const int HurtSounds = 3;
 
     /// <summary>The thorns' animator; it plays by itself.</summary>
@@ -24,19 +30,16 @@ public sealed class PitfallEvent : EventBase, FruitManager
     {
         dropItemList.Clear();
         fruitsList.Clear();
-        foreach (var (type, rewardId, count) in Run.Room.roomReward.demageList)
+        var rewards = Run.Room.roomReward.demageList;
+        for (var i = 0; i < rewards.Count; i++)
         {
+            var (type, rewardId, count) = rewards[i];
+            var at = GetRandomPos(i, rewards.Count);
             if (type == (int)AwardType.能力果实)
-                RoomDrops.PlaceFruit(GetRandomPos(), this, hop: false);
+                RoomDrops.PlaceFruit(at, this, hop: false);
             else if (RoomDrops.PickupOf(type) is { } pickup)
             {
-                var item = DropItemManager._instance?.DropItemFormPitfall(
-                    this,
-                    pickup,
-                    rewardId,
-                    count,
-                    GetRandomPos()
-                );
+                var item = DropItemManager._instance?.DropItemFormPitfall(this, pickup, rewardId, count, at);
                 if (item is not null)
                     dropItemList.Add(item.Node);
             }
@@ -63,8 +66,18 @@ public sealed class PitfallEvent : EventBase, FruitManager
         dropItemList.Clear();
     }
 
-    public Vector3 GetRandomPos() =>
-        Node.Position + new Vector3(Chance.Range(-Scatter, Scatter), 0, Chance.Range(-Scatter, Scatter));
+    /// <summary>
+    /// Where the reward of that index lies among the thorns: the rewards stand round the bed, each on its own side from
+    /// the right round, a little apart at random, since in one spot they stacked into one heap.
+    /// </summary>
+    public Vector3 GetRandomPos(int index, int count)
+    {
+        var side = Geometry.OnCircle(FirstSide + (float)index / Math.Max(1, count)).OnGround();
+        var spread = count > 1 ? HeldSpread : 0;
+        return Node.Position
+            + side * spread
+            + new Vector3(Chance.Range(-Scatter, Scatter), 0, Chance.Range(-Scatter, Scatter));
+    }
 
     public bool GetIsOver() => isOver;
 

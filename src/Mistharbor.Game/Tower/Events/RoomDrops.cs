@@ -5,6 +5,9 @@ public static class RoomDrops
 {
     public const string FruitTemplate = "Prefabs/Map/DropObj/fruitObj";
 
+    /// <summary>Half a fruit's width as it lies.</summary>
+    const float FruitRadius = 0.5f;
+
     /// <summary>The pick-up that shows a run reward, or none for a fruit or an unknown kind.</summary>
     public static DropType? PickupOf(int awardType) =>
         (AwardType)awardType switch
@@ -17,6 +20,18 @@ public static class RoomDrops
 
     /// <summary>Whether a reward kind is one that a room shows: a currency of the run or a fruit.</summary>
     public static bool IsShown(int awardType) => awardType is >= (int)AwardType.试炼徽章 and <= (int)AwardType.活动道具;
+
+    /// <summary>
+    /// A spot for a fruit that a room throws out, moved clear of the hero in the frame and off the room's bodies: one
+    /// that fell between him and the camera stood large in the front of the picture.
+    /// </summary>
+    public static Vector3 ClearOfHero(Vector3 spot)
+    {
+        if (CharacterBase.Instance?.Node is not { } hero)
+            return spot;
+        var aside = ClearGround.AsideOf(spot, hero.Position, FruitRadius, Vector3.Right);
+        return ClearGround.OffBodies(aside, FruitRadius);
+    }
 
     /// <summary>Places a fruit under the room's loader.</summary>
     public static Fruit? PlaceFruit(

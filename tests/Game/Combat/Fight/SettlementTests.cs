@@ -145,7 +145,8 @@ public class SettlementTests : FightSceneTest
         Assert.False(item.is_bezier_over);
         Until(() => item.is_bezier_over);
 
-        var reach = item.Node.Position - (start + Vector3.UnitY);
+        // It rises out of the monster's body and comes down on the floor that the monster stood on.
+        var reach = item.Node.Position - start;
         Assert.All([MathF.Abs(reach.X), MathF.Abs(reach.Z)], axis => Assert.InRange(axis, 0.15f, 4.5f));
         Assert.Equal(0, reach.Y, 0.001f);
         Assert.False(item._is_can_get);

@@ -322,7 +322,7 @@ public sealed partial class MapDataRead : FruitManager
                     cells.Count >= FruitScatterCells
                         ? cells[Chance.Range(FruitNearestSkipped, FruitScatterCells)].pos
                         : cell;
-                AddFruit(at, flyIn: true, 0, null);
+                AddFruit(RoomDrops.ClearOfHero(at), flyIn: true, 0, null);
                 fruitDropped = true;
             }
         }

@@ -9,12 +9,14 @@ public sealed class DropItemData : Component
     const float DrawSpeed = 8;
     const float ArcStep = 0.016f;
     const float SecondArcHeight = 2.5f;
-    const float HeroClearance = 2;
     const float PassAwardScale = 1.5f;
     const float PassAwardDelay = 0.6f;
     const float BobHeight = 0.2f;
     const int DiamondLook = 4;
     const int TowerLook = 5;
+
+    /// <summary>Half the width of a pick-up as it lies, a little more than a stack of coins.</summary>
+    const float LootRadius = 0.45f;
 
     public DropType _drop_type;
     public int _drop_id;
@@ -191,8 +193,9 @@ public sealed class DropItemData : Component
         var (dx, dz, height) = is_boss ? (Chance.Range(0.1f, 3f), Chance.Range(0.1f, 3f), 5f) : (0f, 0f, 3f);
         var segments = Chance.Range(30, 45);
         var sign = new Vector3(quarter is 0 or 2 ? 1 : -1, 0, quarter is 0 or 1 ? 1 : -1);
-        // The second arc carries on half as far as the first, so the first covers two thirds of the way.
-        var way = ClearOfHero(new Vector3(dx, 0, dz) * sign * 1.5f, sign);
+        // The second arc carries on half as far as the first, so the first covers two thirds of the way, and both
+        // come down together to the floor that the pick-up rose from.
+        var way = Landing(new Vector3(dx, 0, dz) * sign * 1.5f, sign);
         (Vector3 Reach, float Height)[] arcs = [(way * 2 / 3, height), (way / 3, SecondArcHeight)];
         foreach (var (reach, arcHeight) in arcs)
         {
@@ -210,45 +213,35 @@ public sealed class DropItemData : Component
     }
 
     /// <summary>
-    /// The way to where the pick-up comes down, moved out to a ring round the hero when it would land on him: loot
-    /// that piles up on the hero hides him, so it lies about him instead, each piece on its own side. Loot that would
-    /// come down between the camera and the hero lands as far beyond him instead, since there it would stand large in
-    /// front of him.
+    /// The way to where the pick-up comes down on the floor, clear of the hero in the frame (see
+    /// <see cref="ClearGround.AsideOf"/>) and off the bodies of rocks, walls and room objects: loot that piled up on
+    /// the hero hid him, and loot on a chest's lid or in a rock could not be read as lying on the ground. Each piece
+    /// keeps to the side its hop took.
     /// </summary>
-    Vector3 ClearOfHero(Vector3 way, Vector3 side)
+    Vector3 Landing(Vector3 way, Vector3 side)
     {
-        if (CharacterBase.Instance?.Node is not { } hero)
-            return way;
         var start = Node.LocalPosition;
-        var heroAt = Node.Parent?.ToLocal(hero.Position) ?? hero.Position;
-        var off = (start + way - heroAt) with { Y = 0 };
-        var toCamera = CameraSide(hero);
-        var nearSide = Vector3.Dot(off, toCamera);
-        if (nearSide <= 0 && off.Length() >= HeroClearance)
-            return way;
-        if (nearSide > 0)
-            off -= toCamera * (2 * nearSide);
-        if (off.Length() < HeroClearance)
-            off = (off.Length() > 0.01f ? off.Normalized : Beyond(side, toCamera)) * HeroClearance;
-        return (heroAt + off - start) with { Y = 0 };
+        var down = Vector3.Down * DropItemManager.SpawnLift;
+        if (CharacterBase.Instance?.Node is not { } hero)
+            return way + down;
+        var radius = LootRadius * Node.LocalScale.X;
+        var hint = ToWorld(start + side) - ToWorld(start);
+        var landing = ToWorld(start + way + down);
+        // Moved off a body, the pick-up may have come back onto the hero, so it is cleared of him once more.
+        for (var round = 0; round < 2; round++)
+        {
+            landing = ClearGround.AsideOf(landing, hero.Position, radius, hint);
+            var free = ClearGround.OffBodies(landing, radius);
+            if (free == landing)
+                break;
+            landing = free;
+        }
+        return (ToLocal(landing) - start).Flat + down;
     }
 
-    /// <summary>The way from the hero towards the camera over the ground, in the pick-up's parent's space.</summary>
-    Vector3 CameraSide(Node hero)
-    {
-        if (Camera.Main is not { } camera)
-            return Vector3.Zero;
-        var toCamera = (camera.Node.Position - hero.Position) with { Y = 0 };
-        return ((Node.Parent?.DirectionToLocal(toCamera) ?? toCamera) with { Y = 0 }).Normalized;
-    }
+    Vector3 ToWorld(Vector3 local) => Node.Parent?.ToWorld(local) ?? local;
 
-    /// <summary>A side of the hero that does not face the camera.</summary>
-    static Vector3 Beyond(Vector3 side, Vector3 toCamera)
-    {
-        var flat = (side with { Y = 0 }).Normalized;
-        var nearSide = Vector3.Dot(flat, toCamera);
-        return nearSide > 0 ? (flat - toCamera * (2 * nearSide)).Normalized : flat;
-    }
+    Vector3 ToLocal(Vector3 world) => Node.Parent?.ToLocal(world) ?? world;
 
     int? LookIndex() =>
         _drop_type switch

@@ -14,6 +14,9 @@ public sealed class DropItemManager : Component
         DropType.TowerActiveMoney,
     ];
 
+    /// <summary>How far above the point it is dropped at a pick-up appears, out of the body of what drops it.</summary>
+    public const float SpawnLift = 1;
+
     public static DropItemManager? _instance => Singleton<DropItemManager>.Current;
 
     public Dictionary<DropType, Node> _create_obj_list = [];
@@ -32,7 +35,10 @@ public sealed class DropItemManager : Component
             _ => "DropBox",
         };
 
-    /// <summary>Spawns one pick-up a little above the point, with or without its fly-out.</summary>
+    /// <summary>
+    /// Spawns one pick-up a little above the point, with or without its fly-out; one that flies out comes down on the
+    /// floor.
+    /// </summary>
     public DropItemData? DropItemByType(
         DropType _type,
         int _id,
@@ -45,7 +51,9 @@ public sealed class DropItemManager : Component
         if (Template(_type) is not { } template)
             return null;
         var parent = CharacterBase.Instance?.Node.Parent;
-        var item = template.Copy(_star_point + Vector3.UnitY, Quaternion.Identity, parent).Require<DropItemData>();
+        var item = template
+            .Copy(_star_point + Vector3.Up * SpawnLift, Quaternion.Identity, parent)
+            .Require<DropItemData>();
         item.SetData(_type, _id, _number);
         if (_type is DropType.EndlessCrystal or DropType.EndlessBadge && isEndlessPassAward)
         {
@@ -71,7 +79,7 @@ public sealed class DropItemManager : Component
     {
         if (Template(_type) is not { } template)
             return null;
-        var item = template.Copy(_star_point + Vector3.UnitY, Quaternion.Identity).Require<DropItemData>();
+        var item = template.Copy(_star_point + Vector3.Up * SpawnLift, Quaternion.Identity).Require<DropItemData>();
         item.SetData(_type, _id, _number);
         if (_type is DropType.EndlessCrystal or DropType.EndlessBadge)
             item.IsEndlessPassAward();

@@ -69,7 +69,9 @@ static class BattlePassLayouts
                 // The star stands beside the level rather than over it, so that both show whole.
                 Row(Space.XS, Art(Icons.Star, 44), Heading(out var level, size: TextSize.Body))
                     .Pin(Anchor.Center, y: Space.L),
-                Heading(out var need, size: TextSize.Small).Pin(Anchor.Center, y: -Space.L)
+                Heading(out var need, size: TextSize.Small).Pin(Anchor.Center, y: -Space.L),
+                // The way to the next level, under the experience that this one needs.
+                Bar(out var fill, height: 12).Sized(110).Pin(Anchor.Bottom, y: Space.M).As(out var bar)
             )
             .With(new UiGroup(), out var fade);
         return Stack(
@@ -83,8 +85,7 @@ static class BattlePassLayouts
                         RewardSlot(out var free).Sized(200, RowHeight),
                         RewardSlot(out var paid).Sized(200, RowHeight)
                     )
-                    .Fill(),
-                Bar(out var fill, height: 12).Sized(RowWidth - 40).Pin(Anchor.Bottom, y: 4).As(out var bar)
+                    .Fill()
             )
             .Named("PassLevel")
             .With(

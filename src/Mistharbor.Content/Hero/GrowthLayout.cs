@@ -53,6 +53,9 @@ static class GrowthLayout
                     .Sized(width: RowWidth - 2 * Space.M)
                     .Named("Headings"),
                 first,
+                // Level 1 stays above the list, which opens near the player's level: a heading tells the two apart, so
+                // that the levels between do not look missing.
+                Section(Localized("GrowthEveryLevel")),
                 list.Named("List"),
                 Row(Space.M, claimAll, Row(Space.M, claimAllZero, startVip).Named("Vip0"))
             )

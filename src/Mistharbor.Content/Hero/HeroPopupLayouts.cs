@@ -72,21 +72,21 @@ static class HeroPopupLayouts
             rightFood = stage.Find("RightFood"),
         };
         stage.With(viewer);
-        var tip = Panel(
-                Heading(out var headline, size: TextSize.Body),
-                Text(out var effect, size: TextSize.Small),
-                Caption(Localized("TapToClose"))
-            )
+        // What was eaten reads from the first frame, on a ribbon whose outline carries the names' colour; what it
+        // does comes in with the tip.
+        var headline = Ribbon(out var eaten, color: Theme.Frame, width: 620).Named("Eaten").Pin(Anchor.Center, y: 400);
+        var tip = Panel(Text(out var effect, size: TextSize.Small).Wrapped(), Caption(Localized("TapToClose")))
             .Named("Tip")
-            .Pin(Anchor.Center, y: -320);
+            .Pin(Anchor.Center, y: -300);
         var screen = Veiled(
             out var frame,
             Art(Skin.Nothing).Named("TapArea").Fill().Tappable(out var tapArea),
             stage.Pin(Anchor.Center, y: 120),
+            headline,
             tip,
             CloseButton(out var back).Pin(Anchor.TopRight, -24, -140)
         );
-        var eating = Clip.Lasting(0.4f).FadeIn(MaskName).PopIn(BodyName).FadeOut("Tip");
+        var eating = Clip.Lasting(0.4f).FadeIn(MaskName).PopIn(BodyName).Active("Tip", (0, false));
         var tipping = Clip.Lasting(TipSeconds).FadeIn("Tip").Ending(nameof(EatFood.AnimBtn));
         return screen
             .Animated(out var anim, ("食用食物", eating), ("提示弹窗", tipping), ("None", null))
@@ -99,7 +99,7 @@ static class HeroPopupLayouts
                     hide_node = frame.Body,
                     Player = stage,
                     Back = back,
-                    Num = headline,
+                    Num = eaten,
                     anim = anim,
                 }
             );

@@ -6,12 +6,9 @@ namespace Mistharbor.Content;
 static class SuitLayouts
 {
     const float SlotSize = 88;
-    const float ReadyPointSize = 26;
 
-    /// <summary>A skill pool's cell: three a row, with room under the picture for a name of two lines.</summary>
-    const float PoolCellWidth = 176;
-    const float PoolCellHeight = 172;
-    const float PoolNameHeight = 58;
+    const float PoolIconSize = 96;
+    const float PoolListHeight = 560;
 
     /// <summary>The catalogue, for the making screen to place as its suit tab.</summary>
     [Template("套装图鉴")]
@@ -54,28 +51,29 @@ static class SuitLayouts
                 Outlined(out var title, size: TextSize.Small).OneLine().Fill(new Insets(Space.M, 0, Space.M, 0))
             );
         var node = CardRow(
-                RewardCell(out var icon, 112)
-                    .Over(
-                        Art(out var mark, 36, Icons.Flag).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden(),
-                        LockMark(out _).As(out var locked)
-                    ),
+                // A piece can be made now: said in words under the set's picture, where a bare dot would say nothing.
+                Column(
+                    Space.XS,
+                    RewardCell(out var icon, 112)
+                        .Over(
+                            Art(out var mark, 36, Icons.Flag).Named("Marked").Pin(Anchor.TopLeft, 4, -4).Hidden(),
+                            LockMark(out _).As(out var locked)
+                        ),
+                    Badge(Localized("SuitCanMake"), Theme.Confirm.Shaded(0.3f))
+                        .Named("Ready")
+                        .Hidden()
+                        .As(out var ready)
+                ),
                 Column(Space.XS, titleBar, tiers).Wide(),
                 IconButton(out var tips, Icons.Info)
             )
             .Named("SuitCell")
-            // A piece can be made now: a green point inside the card's corner, clear of its edge.
-            .Over(
-                Art(out var green, ReadyPointSize, Skin.GreenPoint)
-                    .Named("Ready")
-                    .Pin(Anchor.TopRight, -10, -10)
-                    .Hidden()
-            )
             .Tappable(out var pick)
             .With(new UiGroup(), out var group);
         return node.With(
             new SuitUnit
             {
-                GreenPoint = green,
+                GreenPoint = ready.Require<Picture>(),
                 titleKuang = frame,
                 titleFigure = figure,
                 title = title,
@@ -162,13 +160,16 @@ static class SuitLayouts
     [Template(SkillLibPop.TemplateName)]
     static Node SkillPool()
     {
-        var cell = PoolCell().Hidden();
+        var row = PoolRow().Hidden();
+        var list = ScrollColumn(out var scroll, row)
+            .Sized(height: PoolListHeight)
+            .With(new ShrinkToList { content = scroll.Content.Node });
         var screen = Popup(
             "",
             out var frame,
             Text(out var des, size: TextSize.Small).Wrapped(),
             Caption(Localized("SkillLibrayHold")),
-            ScrollGrid(out var scroll, 3, PoolCellWidth, PoolCellHeight, cell).Sized(height: PoolCellHeight * 2)
+            list
         );
         return screen.AsLayer(
             frame,
@@ -180,33 +181,30 @@ static class SuitLayouts
                 title = frame.Title,
                 des = des,
                 unitParent = scroll.Content.Node,
-                unit = cell,
+                unit = row,
             }
         );
     }
 
-    static Node PoolCell()
+    /// <summary>One skill a row, as a choice between skills shows them: its picture, its name and what it does.</summary>
+    static Node PoolRow()
     {
-        var node = Art(Skin.Nothing, PoolCellWidth, PoolCellHeight)
-            .Named("PoolCell")
-            .Blocking()
-            .Over(
+        var node = CardRow(
+                Stack(
+                    PoolIconSize,
+                    PoolIconSize,
+                    Art(out var background, Skin.Medallion(Color.White), PoolIconSize).Pin(Anchor.Center),
+                    Art(out var icon, PoolIconSize - 24).Pin(Anchor.Center)
+                ),
                 Column(
                         Space.XS,
-                        Stack(
-                            104,
-                            104,
-                            Art(out var background, Skin.Medallion(Color.White), 104).Pin(Anchor.Center),
-                            Art(out var icon, 80).Pin(Anchor.Center)
-                        ),
-                        // Two lines from the top under the picture, so that a long name keeps its size.
-                        Outlined(out var name, size: TextSize.Small)
-                            .Wrapped()
-                            .Aligned(Anchor.Top)
-                            .Sized(PoolCellWidth - Space.S, PoolNameHeight)
+                        Text(out var name, size: TextSize.Body).Left(),
+                        Text(out var des, size: TextSize.Small).Wrapped().Left()
                     )
-                    .Fill()
+                    .Wide()
             )
+            .Named("PoolRow")
+            .Blocking()
             .With(new MyButton(), out var hold);
         return node.With(
             new SkillLibUnit
@@ -214,9 +212,14 @@ static class SuitLayouts
                 icon = icon,
                 skillName = name,
                 img_bg = background,
+                des = des,
                 myButton = hold,
                 colors = [.. Enumerable.Range(1, 5).Select(rank => Theme.Rank(rank).ToString())],
+                nameColors = [.. Enumerable.Range(1, 5).Select(rank => NameInk(rank).ToString())],
             }
         );
     }
+
+    /// <summary>A skill's name in a deep shade of its quality, which reads on the pale row; the white quality in ink.</summary>
+    static Color NameInk(int rank) => rank <= 1 ? Theme.Text : Theme.Rank(rank).Shaded(0.6f);
 }

@@ -12,6 +12,9 @@ public static class InventoryPopupLayouts
     const int HintWidth = 600;
     const float Cell = 104;
 
+    /// <summary>Two rows of the exchange's store, the second showing that the list goes on.</summary>
+    const float StoreHeight = 240;
+
     [Template(SupplementEnergy.TemplateName)]
     static Node EnergyRefill()
     {
@@ -126,16 +129,33 @@ public static class InventoryPopupLayouts
                 Outlined(out var count, "0", TextSize.Heading).Pin(Anchor.BottomRight)
             )
             .Named("Target");
+        // The trade reads top to bottom: what goes in, what comes out at which rate, the button, and the store that
+        // the slots are filled from; on dark plaques, since the rate and the hint pick out their figures in light colours.
         var screen = Page(
                 Localized("ExplorExchange"),
                 out var frame,
                 Backdrop.Forge,
-                Row(Space.L, target, Text(out var rate, size: TextSize.Small).Wide()),
-                Well(Section(Localized("materialExT")).Left(), Row(Space.S, consumeCells)),
-                Text(out var hint, size: TextSize.Small).Centered(),
+                Column(
+                        Space.S,
+                        Section(Localized("materialExT")),
+                        Well(Row(Space.S, consumeCells)),
+                        Art(Icons.ArrowDown, 48),
+                        Row(
+                            Space.L,
+                            target,
+                            Column(
+                                    Space.XS,
+                                    Heading(Localized("ExchangeGets"), size: TextSize.Body).Left(),
+                                    Text(out var rate, size: TextSize.Small).Left()
+                                )
+                                .Wide()
+                        ),
+                        Text(out var hint, size: TextSize.Small).Wrapped().Centered()
+                    )
+                    .On(Skin.DarkPanel, Space.M),
                 PrimaryButton(out var exchange, Localized("ExplorExchange")),
-                Section(Localized("cailiaocangku")).Left(),
-                store.Tall()
+                Column(Space.S, Section(Localized("cailiaocangku")), store.Sized(height: StoreHeight))
+                    .On(Skin.DarkPanel, Space.M)
             )
             .Over(Shelf(template));
         return screen.AsLayer(

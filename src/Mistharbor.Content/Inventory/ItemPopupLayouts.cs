@@ -8,6 +8,7 @@ public static class ItemPopupLayouts
 {
     const float IconCell = 120;
     const int AttributeRows = 4;
+    const float AttributeLineWidth = 240;
     const int SkillRows = 4;
 
     /// <summary>The details of anything that is neither food nor equipment; the main scene places it.</summary>
@@ -87,8 +88,8 @@ public static class ItemPopupLayouts
     [Template(BackEquipDesPop.TemplateName)]
     static Node EquipmentDetails()
     {
-        var fixedLines = AttributeLines(out var fixedIcons, out var fixedValues, 2);
-        var randomLines = AttributeLines(out var randomIcons, out var randomValues);
+        var fixedLines = AttributeLines(out var fixedIcons, out var fixedNames, out var fixedValues, 2);
+        var randomLines = AttributeLines(out var randomIcons, out var randomNames, out var randomValues);
         var skills = new List<TextWalkingLantern>();
         var bars = new List<Picture>();
         var skillRows = new Node[SkillRows];
@@ -130,9 +131,11 @@ public static class ItemPopupLayouts
                 attributBasText = fixedTitle,
                 attributBasImageList = fixedIcons,
                 attributBasTextList = fixedValues,
+                attributBasNameList = fixedNames,
                 attributText = randomTitle,
                 attributeImageList = randomIcons,
                 attributTextList = randomValues,
+                attributNameList = randomNames,
                 speAttriText = skillTitle,
                 attributBasRowList = [.. fixedIcons.Select(icon => icon.Node.Parent!)],
                 attributeRowList = [.. randomIcons.Select(icon => icon.Node.Parent!)],
@@ -160,10 +163,16 @@ public static class ItemPopupLayouts
     static Node Description(out Label heading, out Label text) =>
         Well(Heading(out heading, size: TextSize.Body).Left(), Text(out text, size: TextSize.Small).Left());
 
-    /// <summary>Two columns of attribute lines: an icon and a value each.</summary>
-    public static Node AttributeLines(out List<Picture> icons, out List<Label> values, int rows = AttributeRows)
+    /// <summary>Two columns of attribute lines: an icon, the attribute's name and its value each.</summary>
+    public static Node AttributeLines(
+        out List<Picture> icons,
+        out List<Label> names,
+        out List<Label> values,
+        int rows = AttributeRows
+    )
     {
         icons = [];
+        names = [];
         values = [];
         var lines = new Node[rows];
         for (var i = 0; i < rows; i++)
@@ -171,12 +180,15 @@ public static class ItemPopupLayouts
             lines[i] = Row(
                     Space.XS,
                     Art(out var icon, 30).Named("Icon"),
-                    Heading(out var value, size: TextSize.Small).OneLine().Left().Wide()
+                    Text(out var name, size: TextSize.Small).OneLine().Left().Wide(),
+                    Heading(out var value, size: TextSize.Small).OneLine().Right()
                 )
-                .Named($"Line{i}");
+                .Named($"Line{i}")
+                .Sized(width: AttributeLineWidth);
             icons.Add(icon);
+            names.Add(name);
             values.Add(value);
         }
-        return Grid(2, 250, 34, lines);
+        return Grid(2, AttributeLineWidth + Space.M, 34, lines);
     }
 }

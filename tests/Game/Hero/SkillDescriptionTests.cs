@@ -99,6 +99,7 @@ public class SkillDescriptionTests : SmallTablesTest
         Seconds(1);
         Assert.Equal("SkillLibrayCataLogDes".GetText(), pool.des.Text);
         var cell = Assert.Single(pool.skilllist, cell => cell.Node.Active);
+        Assert.Equal(DescriptionAt(cell.data.Key, 1), cell.des?.Text);
 
         // A hold shows the details until the finger lifts, or for ten seconds at most.
         var finger = Touch.CenterOf(cell.img_bg);

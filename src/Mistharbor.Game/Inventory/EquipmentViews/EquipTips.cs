@@ -35,6 +35,8 @@ public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
 
     void HideAll()
     {
+        // A message without attributes keeps no empty panel under its ribbon.
+        lines.FirstOrDefault()?.Parent?.SetActive(false);
         foreach (var (j, image) in images.Index())
         {
             image.Node.SetActive(false);
@@ -59,6 +61,7 @@ public sealed class EquipTips() : Layer<EquipTips>(LayerType.None)
         HideAll();
         foreach (var (j, (type, value)) in (attributeDatas ?? []).Take(Math.Min(images.Count, values.Count)).Index())
         {
+            lines.ElementAtOrDefault(j)?.Parent?.SetActive(true);
             images[j].Node.SetActive(true);
             values[j].Node.SetActive(true);
             lines.ElementAtOrDefault(j)?.SetActive(true);

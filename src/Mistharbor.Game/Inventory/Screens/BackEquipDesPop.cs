@@ -27,9 +27,13 @@ public sealed class BackEquipDesPop() : LayerCore<BackEquipDesPop>(LayerType.Sca
     public required Label attributBasText;
     public required List<Picture> attributBasImageList;
     public required List<Label> attributBasTextList;
+
+    /// <summary>Where the slots have room, each attribute's name beside its icon.</summary>
+    public List<Label> attributBasNameList = [];
     public required Label attributText;
     public required List<Picture> attributeImageList;
     public required List<Label> attributTextList;
+    public List<Label> attributNameList = [];
     public required Label speAttriText;
 
     /// <summary>The attribute lines, hidden with their slots so that no blank rows stand under a heading.</summary>
@@ -86,12 +90,14 @@ public sealed class BackEquipDesPop() : LayerCore<BackEquipDesPop>(LayerType.Sca
         ShowLines(
             attributBasImageList,
             attributBasTextList,
+            attributBasNameList,
             attributBasRowList,
             fixedPart.Select(pair => (pair.Key, pair.Value))
         );
         var bonus = ShowLines(
             attributeImageList,
             attributTextList,
+            attributNameList,
             attributeRowList,
             randomPart.Select(line => (line._type, line._number))
         );
@@ -105,6 +111,7 @@ public sealed class BackEquipDesPop() : LayerCore<BackEquipDesPop>(LayerType.Sca
     static int ShowLines(
         List<Picture> icons,
         List<Label> values,
+        List<Label> names,
         List<Node> rows,
         IEnumerable<(EqAttribute Type, float Value)> lines
     )
@@ -124,6 +131,7 @@ public sealed class BackEquipDesPop() : LayerCore<BackEquipDesPop>(LayerType.Sca
             shown++;
             icons[j].Sprite = GetUISprite.GetEquipAttribute((int)type);
             values[j].Text = EquipDetails.Value(type, value);
+            names.ElementAtOrDefault(j)?.Text = EquipDetails.NameOf(type);
         }
         return shown;
     }

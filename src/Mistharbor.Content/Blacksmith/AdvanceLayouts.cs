@@ -94,7 +94,10 @@ public static class AdvanceLayouts
                     up.Root.Pin(Anchor.Center, 0, -150),
                 ]
             )
-            .Named("Forge");
+            .Named("Forge")
+            // A solid bench under the slots, so that an empty one reads as a place to fill and not as a hole in the
+            // forge behind.
+            .On(Skin.DarkPanel, 0);
         // The glows shine from behind the slots, round their frames, so that an item's level and count stay clear.
         foreach (var glow in effectList)
             glow.MoveToFirst();

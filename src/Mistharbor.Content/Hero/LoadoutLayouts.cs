@@ -9,6 +9,8 @@ static class LoadoutLayouts
     const float AreaHeight = 860;
     const float SlotCell = 104;
     const float SkillSize = 88;
+    const float RowActionWidth = 156;
+    const float RowActionHeight = 72;
 
     [Template(PrepareForFight.TemplateName)]
     static Node Loadouts()
@@ -86,36 +88,33 @@ static class LoadoutLayouts
         );
     }
 
+    /// <summary>A preset's row: its number and name, and its two actions each with a word beside its picture.</summary>
     static Node UnitRow(out PrepareForFightUnits unit, int index)
     {
-        var select = Art(out var selectPicture, Skin.RoundButton(Theme.Secondary), 72, 72)
-            .Named("Select")
-            .Tappable(out var selectButton)
-            .Over(Art(Icons.Check, 40).Pin(Anchor.Center));
         var row = CardRow(
                 Badge(out var number, Theme.Frame),
                 Heading(out var name, size: TextSize.Body).OneLine().Left().Wide(),
-                Art(out var detailsPicture, Skin.RoundButton(Color.White), 72, 72)
-                    .Named("Details")
-                    .Tappable(out var details)
-                    .Over(Art(Icons.Search, 40).Pin(Anchor.Center)),
-                select
+                RowAction(out var details, Theme.FrameLight, Icons.Search, "ExplorLimitMosterSkill").Named("Details"),
+                RowAction(out var select, Theme.Secondary, Icons.Check, "EquipAdvancePopSelectMain").Named("Select")
             )
             .Named($"Preset{index + 1}");
-        _ = detailsPicture;
-        _ = selectPicture;
         unit = new PrepareForFightUnits
         {
-            Btn = selectButton,
+            Btn = select,
             ChangeName = details,
             SuitNum = number,
             SuitName = name,
-            Unselect = Skin.RoundButton(Theme.Secondary),
-            Select = Skin.RoundButton(Theme.Confirm),
+            Unselect = Skin.Button(Theme.Secondary),
+            Select = Skin.Button(Theme.Confirm),
             num = index,
         };
         return row.With(unit);
     }
+
+    static Node RowAction(out Button button, Color color, Sprite icon, string key) =>
+        RaisedButton(out button, color, Art(icon, 32), Outlined(Localized(key), TextSize.Small).OneLine())
+            .NarrowSides()
+            .Sized(RowActionWidth, RowActionHeight);
 
     static Node DetailPage()
     {

@@ -413,24 +413,27 @@ public static class TowerRunLayouts
                         Row(
                             Space.M,
                             Art(out var difIcon, 120),
+                            // The record's badge stands beside the difficulty's name, so that the level lines below
+                            // keep the panel's width.
                             Column(
                                     Space.XS,
-                                    Heading(out var difText).Left(),
+                                    Row(
+                                            Space.S,
+                                            Heading(out var difText),
+                                            Badge(Localized("试炼之塔_结算_新纪录"), Theme.Danger)
+                                                .Named("New")
+                                                .Hidden()
+                                                .As(out var isNew),
+                                            Badge(Localized("试炼之塔_结算_未完成"), DefeatGrey)
+                                                .Named("Fail")
+                                                .Hidden()
+                                                .As(out var fail)
+                                        )
+                                        .Left(),
                                     Text(out var nowLevel).Left(),
                                     Text(out var maxLevel).Left()
                                 )
-                                .Wide(),
-                            Column(
-                                Space.XS,
-                                Badge(Localized("试炼之塔_结算_新纪录"), Theme.Danger)
-                                    .Named("New")
-                                    .Hidden()
-                                    .As(out var isNew),
-                                Badge(Localized("试炼之塔_结算_未完成"), DefeatGrey)
-                                    .Named("Fail")
-                                    .Hidden()
-                                    .As(out var fail)
-                            )
+                                .Wide()
                         ),
                         Bar(out var bar, out var barText, Theme.Confirm).As(out _),
                         Section(out var giftTitle).As(out var giftTitleObj),

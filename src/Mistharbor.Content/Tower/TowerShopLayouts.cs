@@ -18,6 +18,8 @@ static class TowerShopLayouts
     /// <summary>The panel, which the hub places in its shop area.</summary>
     public static Node Shop()
     {
+        var activityMoney = Counter(out var activityCount, Icons.RedPacket).Named("ActivityMoney");
+        var activityIcon = activityMoney.Find("Icon")!.Require<Picture>();
         var goods = Goods(out _).Hidden().As(out var template);
         var grid = ScrollGrid(out var scroll, 4, CellWidth, CellHeight, goods).Tall();
         var keeper = Stack(
@@ -40,12 +42,17 @@ static class TowerShopLayouts
             Row(
                 Space.M,
                 keeper,
-                Bubble(Text(out var countdown).Wrapped()).Wide(),
+                // What the player holds to spend stands under the keeper's word, at full size, not squeezed into the
+                // tab bar.
+                Column(
+                        Space.M,
+                        Bubble(Text(out var countdown).Wrapped()),
+                        Row(Space.L, Counter(out var badges, Icons.TowerBadge).Named("Badges"), activityMoney)
+                    )
+                    .Wide(),
                 ConfirmButton(out var refresh, Localized("试炼之塔_商品重置_提示_标题")).Small().Named("Refresh")
             )
         );
-        var activityMoney = Row(Space.XS, Art(out var activityIcon, 52), Amount(out var activityCount))
-            .Named("ActivityMoney");
         var bottom = Stack(
                 720,
                 BarHeight,
@@ -54,12 +61,7 @@ static class TowerShopLayouts
                         Space.S,
                         BackButton(out var back),
                         Tab(out var trial).Named("Trial").Sized(TabWidth),
-                        Tab(out var special).Named("Special").Sized(TabWidth),
-                        Column(
-                            0,
-                            Row(Space.XS, Art(Icons.TowerBadge, 52), Amount(out var badges)).Named("Badges"),
-                            activityMoney
-                        )
+                        Tab(out var special).Named("Special").Sized(TabWidth)
                     )
                     .Sized(PageWidth, BarHeight - Space.S)
                     .Pin(Anchor.Center),

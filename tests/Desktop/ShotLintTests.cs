@@ -72,6 +72,16 @@ public sealed class ShotLintTests : EngineTest
         Number("Flying", 250, -250, 1);
         Target("Small", -200, -500, 40);
         Target("Large", 200, -500, 80);
+        // A list's rows in a faint ink: one in view is read; one that its edge has passed over but a sliver of is not.
+        var rows = Ui.Node("Rows", 200, 300);
+        Ui.Node("List", 200, 100)
+            .Enter(canvas)
+            .At(250, 100, 0)
+            .With(new ClipMask())
+            .WithChildren(rows)
+            .Add(new ScrollView { Content = rows.Rect() });
+        Text("Listed", 0, 0, Theme.TextMuted.WithAlpha(0.4f), 26, width: 200).Node.SetParent(rows, false);
+        Text("Passing", 0, -60, Theme.TextMuted.WithAlpha(0.4f), 26, width: 200).Node.SetParent(rows, false);
         Frames();
 
         var findings = ShotLint
@@ -101,11 +111,12 @@ public sealed class ShotLintTests : EngineTest
                 ("Plaqued", "under a film", false),
                 ("Leaving", "fading away", true),
                 ("Flying", "text size", false),
+                ("Listed", "contrast", false),
             }
         );
         Assert.DoesNotContain(
             findings,
-            finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large" or "Paned"
+            finding => finding.Name is "Plain" or "Outlined" or "Veiled" or "Large" or "Paned" or "Passing"
         );
         Assert.DoesNotContain(findings, finding => finding.Name is "Marked" or "Leaving" && !finding.Passes);
     }

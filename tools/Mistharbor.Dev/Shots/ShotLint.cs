@@ -32,6 +32,9 @@ public static partial class ShotLint
     /// <summary>Overlaps and clips smaller than this, in pixels, are where two boxes touch, not cover.</summary>
     const float Slack = 2;
 
+    /// <summary>Under this share of a row's words in view, a list's edge is passing over it.</summary>
+    const float HalfInView = 0.5f;
+
     /// <summary>A control as large as this share of the screen is a veil or a page behind the rest.</summary>
     const float BackdropShare = 0.5f;
 
@@ -393,7 +396,7 @@ public static partial class ShotLint
     static void CheckContrast(Drawn label, Bitmap shown, Bitmap behind, List<LintFinding> findings)
     {
         var box = InView(label, shown);
-        if (box.IsEmpty)
+        if (box.IsEmpty || PassingTheEdge(label, box))
             return;
         var (left, right) = ((int)MathF.Floor(box.X), (int)MathF.Ceiling(box.Max.X));
         var (bottom, top) = ((int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Max.Y));
@@ -511,6 +514,17 @@ public static partial class ShotLint
         findings.Add(
             new(label.Name, "clipped", $"{lost:0%} of its ink, by {(byEdge ? "the screen's edge" : "a mask")}")
         );
+    }
+
+    /// <summary>
+    /// A list's row scrolling past the list's edge, with less than half of its words in view: what shows is a sliver
+    /// of glyphs, not words to read, and the row is judged wherever it stands in view.
+    /// </summary>
+    static bool PassingTheEdge(Drawn label, Rect inView)
+    {
+        var (ink, kept) = (label.Ink, label.Ink.Intersect(label.Clip));
+        var cutByList = (kept.Height < ink.Height - Slack || kept.Width < ink.Width - Slack) && ScrolledBy(label.Node);
+        return cutByList && (inView.Height < ink.Height * HalfInView || inView.Width < ink.Width * HalfInView);
     }
 
     static bool ScrolledBy(Node node)

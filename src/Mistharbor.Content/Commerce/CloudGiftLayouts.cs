@@ -199,15 +199,10 @@ static class CloudGiftLayouts
         Popup(
                 "",
                 out var frame,
-                Column(Space.S, Many(6, out List<Label> up, _ => Text(out var line).Wrapped())).As(out var upGroup),
-                Column(Space.S, Many(6, out List<Label> down, _ => Text(out var line).Wrapped())).As(out var downGroup)
+                CardContents(out var up, out var upCells).As(out var upGroup),
+                CardContents(out var down, out var downCells).As(out var downGroup),
+                RewardCell(out _, CardRewardSize).Hidden().As(out var rewardTemplate)
             )
-            // The card's name stands in the ribbon, so its first line, which says the same, is not shown.
-            .Set(_ =>
-            {
-                up[0].Node.SetActive(false);
-                down[0].Node.SetActive(false);
-            })
             .AsLayer(
                 frame,
                 new MoonCardLayer
@@ -218,7 +213,40 @@ static class CloudGiftLayouts
                     downObj = downGroup,
                     upTexts = up,
                     downTexts = down,
+                    upCells = upCells,
+                    downCells = downCells,
+                    rewardCell = rewardTemplate,
                     title = frame.Title,
                 }
             );
+
+    /// <summary>
+    /// One card's description: when it starts, what it gives at once and every day for how many days, and what that
+    /// comes to in all, the goods as cells. The texts run in the order that the screen fills them (the card's name,
+    /// which stands in the ribbon instead, and is not shown), the cells at once, every day and in all.
+    /// </summary>
+    static Node CardContents(out List<Label> texts, out List<Node> cells)
+    {
+        var group = Column(
+            Space.M,
+            Text(out var name).Hidden(),
+            Row(Space.S, Art(Icons.Clock, 40), Text(out var starts)),
+            Well(
+                Row(
+                    Space.L,
+                    Column(Space.XS, Caption(out var atOnce), Row(Space.S).As(out var atOnceCells)),
+                    Column(
+                        Space.XS,
+                        Row(Space.S, Caption(out var daily), Badge(out var days, Theme.Primary)),
+                        Row(Space.S).As(out var dailyCells)
+                    )
+                )
+            ),
+            Section(out var inAll),
+            Row(Space.S).As(out var inAllCells)
+        );
+        texts = [name, starts, atOnce, daily, days, inAll];
+        cells = [atOnceCells, dailyCells, inAllCells];
+        return group;
+    }
 }

@@ -8,6 +8,9 @@ static class FightFoodLayout
     const float Cell = 104;
     const float Preview = 128;
 
+    /// <summary>The pictures of an empty state, softened behind its words.</summary>
+    static readonly Color Faint = Color.White.Faded(0.6f);
+
     [Template(TemporaryAttribute.TemplateName)]
     static Node FightFood()
     {
@@ -24,11 +27,13 @@ static class FightFoodLayout
             .Hidden();
         buff.With(new BuffIcon { picture = buffPicture, count = buffCount });
         var buffs = Row(Space.S, buff).Named("Buffs").Sized(height: 64);
+        var noBuffs = Row(Space.S, Art(Icons.Meat, 56).Tinted(Faint), Caption(Localized("AttributeNoBuffs")))
+            .Named("NoBuffs");
         var line = Text("", TextSize.Small).Left().Named("Effect").Hidden();
         var lines = Column(Space.XS, line).Named("Effects");
         var temp = Column(
                 Space.S,
-                Row(Space.S, Caption(Localized("AttributeBuffs")), buffs.Left().Wide()),
+                Row(Space.S, Caption(Localized("AttributeBuffs")), noBuffs, buffs.Left().Wide()),
                 PrimaryButton(out var eat).Out(out Label eatText)
             )
             .Named("Temp");
@@ -67,10 +72,16 @@ static class FightFoodLayout
             Text(out var intro, size: TextSize.Small).Wrapped(),
             Well(grid).Named("FoodWell").Over(gou),
             Row(
-                Space.M,
-                BackpackLayout.FoodCell(out var preview, Preview),
-                Column(Space.XS, Caption(out var effectsTitle).Left(), lines).Wide()
-            ),
+                    Space.M,
+                    BackpackLayout.FoodCell(out var preview, Preview),
+                    Column(Space.XS, Caption(out var effectsTitle).Left(), lines).Wide()
+                )
+                .As(out var chosen)
+                .Hidden(),
+            Row(Space.M, Art(Icons.Hand, 72).Tinted(Faint), Text(Localized("AttributePickFood")).Wrapped())
+                .Named("PickFood")
+                .Sized(height: Preview)
+                .As(out var pickFood),
             temp,
             bee
         );
@@ -113,6 +124,9 @@ static class FightFoodLayout
                 BeeImgMask = beeMask,
                 Title = frame.Title,
                 Intro = intro,
+                Chosen = chosen,
+                PickFood = pickFood,
+                NoBuffs = noBuffs,
             }
         );
     }

@@ -275,7 +275,9 @@ static class SkinLayouts
     static Node Compare()
     {
         var unit = CompareUnit().Hidden();
-        return Popup(Localized("FashionCompareTitle"), out var frame, Row(Space.M, unit).Named("Units"))
+        // The two cards stand as tall as each other, their actions level at their feet.
+        var units = Row(Space.M, unit).Named("Units").Edit<RowLayout>(row => row.StretchAcross = true);
+        return Popup(Localized("FashionCompareTitle"), out var frame, units)
             .AsLayer(
                 frame,
                 new FashionCompare
@@ -296,6 +298,7 @@ static class SkinLayouts
                 Text(out var story, size: TextSize.Small),
                 Caption(out var effects),
                 Column(Space.XS, line).Named("Lines"),
+                Spacer(),
                 Caption(out var worn),
                 ConfirmButton(out var wear).Small().Out(out Label wearText)
             )
@@ -324,10 +327,11 @@ static class TryOnLayout
     [Template(TryFashionSkin.TemplateName)]
     static Node TryOn()
     {
+        // The stage leaves the panel clear of the skin page's ribbon behind it.
         var stage = Stack(
-            460,
-            460,
-            Art(Skin.Glow, 460).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
+            400,
+            400,
+            Art(Skin.Glow, 400).Tinted(Theme.Mist.Faded(0.6f)).Pin(Anchor.Center),
             Art(Skin.Disc, 280, 60).Tinted(Theme.Frame.Faded(0.35f)).Pin(Anchor.Bottom, y: 20),
             Cover(Art(Skin.Nothing).Named("PlayerModel").Fill().With(new PlayerRoleConrolor()).As(out var model))
                 .Named("PlayerShow")
@@ -344,7 +348,7 @@ static class TryOnLayout
             ),
             Art(out var right, Skin.Rounded, 40, 56)
         );
-        var line = Text("", TextSize.Small).Light().Named("Line").Hidden();
+        var line = Text("", TextSize.Small).Light().Left().Named("Line").Hidden();
         var effects = Stack(
             600,
             150,
@@ -354,7 +358,7 @@ static class TryOnLayout
                     ItemCell(out var icon, 100),
                     Column(
                             Space.XS,
-                            Text(out var intro, size: TextSize.Small).Light(),
+                            Text(out var intro, size: TextSize.Small).Light().Left(),
                             Column(Space.XS, line).Named("Lines")
                         )
                         .Wide()
@@ -390,8 +394,8 @@ static class TryOnLayout
                     Row(Space.M, buy, leftButton.Hidden(), rightButton.Hidden())
                 )
                 .On(Skin.DarkPanel, Space.L)
-                .Pin(Anchor.Center, y: 20),
-            CloseButton(out var back).Pin(Anchor.TopRight, -24, -120)
+                .Over(CloseButton(out var back).Hang(Anchor.TopRight, -Space.S, -Space.S))
+                .Pin(Anchor.Center)
         );
         var open = Clip.Lasting(0.3f).FadeIn(MaskName).PopIn(BodyName).Event(0.3f, nameof(TryFashionSkin.AnimScale));
         var change = UiClips.Punch("").Event(0.1f, nameof(TryFashionSkin.AnimChangeBtn));

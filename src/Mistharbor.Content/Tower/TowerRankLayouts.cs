@@ -39,7 +39,7 @@ static class TowerRankLayouts
                     .Out(out Label lastText)
                     .Named("LastSeason")
                     .Hidden(),
-                RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
+                BackToTop(out var top)
             )
         );
         return page.With(
@@ -74,7 +74,7 @@ static class TowerRankLayouts
                     .Small()
                     .Out(out Label rewardsText)
                     .Named("Rewards"),
-                RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
+                BackToTop(out var top)
             ),
             Art(out var titleArt, 72, Icons.RedPacket)
         );
@@ -97,6 +97,12 @@ static class TowerRankLayouts
             }
         );
     }
+
+    /// <summary>
+    /// The way back to the top of a list, unseen until the list is scrolled down from its first entry, so that an
+    /// empty or unscrolled board shows no arrow that does nothing.
+    /// </summary>
+    static Node BackToTop(out Button top) => RoundButton(out top, Icons.ArrowUp, Theme.FrameLight).Hidden();
 
     sealed record BoardParts(
         Label Title,
@@ -126,8 +132,10 @@ static class TowerRankLayouts
                 // The panel lies behind the board rather than under it as its surface, so that the rows keep the
                 // colours that the game gives them.
                 Art(Skin.DarkPanel).Fill(),
-                Row(Space.S, emblem, Heading(out var title).Light()),
-                Caption(out var timeLeft).Light(),
+                // The hub's ribbon names the board, so its own title stays unseen and its emblem stands by the
+                // countdown.
+                Heading(out var title).Light().Hidden(),
+                Row(Space.S, emblem, Caption(out var timeLeft).Light()),
                 Heads(out var rankHead, out var nameHead, out var scoreHead),
                 Well(list.Over(empty))
                     .Sized(RowWidth + 2 * Space.M, ListHeight)
@@ -229,7 +237,7 @@ static class TowerRankLayouts
                 Heads(out var rankHead, out var nameHead, out var scoreHead, PopupRowWidth, onDark: false),
                 Well(list.With(new ShrinkToList { content = loop.moveParent, minimum = RowHeight })),
                 RankRow(out var own, PopupRowWidth).Named("Own"),
-                RoundButton(out var top, Icons.ArrowUp, Theme.FrameLight)
+                BackToTop(out var top)
             )
             .AsLayer(
                 frame,

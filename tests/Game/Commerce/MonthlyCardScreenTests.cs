@@ -59,4 +59,26 @@ public class MonthlyCardScreenTests : SmallTablesTest
             Assert.Equal(claimed, card.IsReciveDayReward());
         }
     }
+
+    [Fact]
+    public void The_description_lists_the_goods_as_cells_with_each_kind_once_in_all()
+    {
+        var layer = MoonCardLayer._instance;
+        layer.OpenThisLayer(0);
+        Frames();
+
+        string[] Counts(Node cells) =>
+            [
+                .. cells
+                    .Children.Where(cell => cell.Active)
+                    .Select(cell => cell.Require<ExploreUniversalRewards>().numner.Text),
+            ];
+        var (atOnce, daily, inAll) = (layer.downCells[0], layer.downCells[1], layer.downCells[2]);
+        Assert.Equal(["300"], Counts(atOnce));
+        Assert.Contains("10", Counts(daily));
+        // the diamonds of purchase and of thirty days stand in one cell
+        Assert.Single(Counts(inAll), count => count == "600");
+        Assert.DoesNotContain("300", Counts(inAll));
+        Assert.False(layer.upObj.Active);
+    }
 }

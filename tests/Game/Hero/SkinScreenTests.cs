@@ -172,4 +172,20 @@ public class SkinScreenTests : SmallTablesTest
         Seconds(0.5f);
         Assert.Equal((2, 0L), (Fashions.GetFashionChoice(MoneySkin), Balance.Diamond));
     }
+
+    [Fact]
+    public void A_comparison_says_worn_on_the_worn_fashion_alone_and_offers_the_other()
+    {
+        Fashions.GrantFashionByID(GoldSkin);
+        Fashions.EqFashionByID(GoldSkin);
+        FashionCompare._instance.OpenThisLayer(MoneySkin);
+        Frames();
+
+        var (worn, other) = (FashionCompare._instance.fashionUnits[0], FashionCompare._instance.fashionUnits[1]);
+        Assert.Equal(GoldSkin, worn.wareID);
+        Assert.True(worn.AlreadyWare.Node.ActiveInHierarchy);
+        Assert.False(worn.Ware.Node.ActiveInHierarchy);
+        Assert.False(other.AlreadyWare.Node.ActiveInHierarchy);
+        Assert.True(other.Ware.Node.ActiveInHierarchy);
+    }
 }

@@ -8,7 +8,9 @@ public sealed partial class PlayerMainLayer
     const float HighlightSeconds = 1;
 
     static readonly Color SelectedTabText = Color.Bytes(253, 254, 175);
-    static readonly Color IdleTabText = Color.Bytes(157, 203, 172);
+
+    // The tab not chosen reads in full white, as a choice that waits, not as one that is disabled.
+    static readonly Color IdleTabText = Color.White;
 
     /// <summary>The tutorial steps that the hero screen starts.</summary>
     public static class GuideSteps

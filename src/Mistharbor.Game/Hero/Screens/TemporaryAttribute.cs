@@ -61,6 +61,14 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
     public required Label Title;
     public required Label Intro;
 
+    /// <summary>
+    /// The chosen food with its effects, and in its place until a food is chosen a word that asks for one; beside
+    /// the buffs running, a word that says none is.
+    /// </summary>
+    public Node? Chosen;
+    public Node? PickFood;
+    public Node? NoBuffs;
+
     /// <summary>The selected food's key and id in the food table.</summary>
     public int selectKey;
     public int selectId;
@@ -230,6 +238,9 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
         }
         foreach (var (type, buff) in Food.Buffs)
             IconFor(type).count.Text = $"{buff.Food_time}";
+        NoBuffs?.SetActive(_IMG.Count == 0);
+        Chosen?.SetActive(false);
+        PickFood?.SetActive(true);
         if (FoodList.Count > 0)
         {
             selectId = FoodList.GetAt(0).Key;
@@ -276,6 +287,8 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
     void Select(PakeFoodUnit cell, FoodStruct row)
     {
         selected = cell;
+        Chosen?.SetActive(true);
+        PickFood?.SetActive(false);
         FoodUnit.icon.Enabled = true;
         Gou.SetActive(true);
         (selectId, selectKey) = (row.ID, row.ID);
@@ -335,6 +348,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
         icon.Node.LocalScale = Vector3.One;
         icon.picture.Sprite = GetUISprite.GetBuffIcon(type);
         icon.count.Text = "";
+        NoBuffs?.SetActive(false);
         return _IMG[type] = icon;
     }
 

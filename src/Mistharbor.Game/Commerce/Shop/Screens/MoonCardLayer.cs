@@ -19,6 +19,14 @@ public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
     /// <summary>The ribbon, which names the card shown.</summary>
     public Label? title;
 
+    /// <summary>
+    /// Where each card's goods go, as copies of <see cref="rewardCell"/>: those given at once, every day, and in
+    /// all over the card's days.
+    /// </summary>
+    public List<Node> upCells = [];
+    public List<Node> downCells = [];
+    public Node? rewardCell;
+
     /// <summary>1 the big card, 0 the small one.</summary>
     public int CardType;
 
@@ -49,31 +57,41 @@ public sealed class MoonCardLayer() : Layer<MoonCardLayer>(LayerType.Scale)
     public override void GetText()
     {
         base.GetText();
-        Fill(upTexts, "MonthCardTitleUp", MonthlyCardDataManager.BigCard);
-        Fill(downTexts, "MonthCardTitleDown", MonthlyCardDataManager.SmallCard);
+        Fill(upTexts, upCells, "MonthCardTitleUp", MonthlyCardDataManager.BigCard);
+        Fill(downTexts, downCells, "MonthCardTitleDown", MonthlyCardDataManager.SmallCard);
         title?.Text = (CardType == 1 ? "MonthCardTitleUp" : "MonthCardTitleDown").GetText();
     }
 
-    static void Fill(List<Label> texts, string titleKey, int cardType)
+    void Fill(List<Label> texts, List<Node> cells, string titleKey, int cardType)
     {
-        var row = ReadMonthlyCardData._instance.GetDataBuyType(cardType);
-        string Goods(IEnumerable<(int type, int id, int number)> rewards) =>
-            string.Join(
-                "  ",
-                rewards.Select(reward =>
-                    $"{(ShopLook.KindOf(reward.type) is { } kind ? RewardLook.NameOf(kind, reward.id, reward.number) : "")} ×{reward.number}"
-                )
-            );
         string[] lines =
         [
             titleKey.GetText(),
             "MonthCardEffectTime".GetText(),
-            $"{"MoonCardGetImd".GetText()}: {Goods(row.BuyRewardList)}",
-            $"{"MonthCardDayGetReward".GetText()}: {Goods(row.DayRewardList)}",
+            "MoonCardGetImd".GetText(),
+            "MonthCardDayGetReward".GetText(),
             "Bpday".GetText().Replace("{0}", $"{CardDays}"),
-            $"{"MonthCardAllReward".GetText()}: {Goods(row.BuyRewardList.Concat(row.DayRewardList.Select(r => (r.type, r.id, r.number * CardDays))))}",
+            "MonthCardAllReward".GetText(),
         ];
         foreach (var (i, text) in texts.Index())
             text.Text = lines.ElementAtOrDefault(i) ?? "";
+
+        var row = ReadMonthlyCardData._instance.GetDataBuyType(cardType);
+        List<(int type, int id, int number)>[] goods =
+        [
+            row.BuyRewardList,
+            row.DayRewardList,
+            InAll(row.BuyRewardList.Concat(row.DayRewardList.Select(r => (r.type, r.id, r.number * CardDays)))),
+        ];
+        foreach (var (i, parent) in cells.Index())
+            MoonCardUnitNew.ShowRewards(parent, rewardCell, goods.ElementAtOrDefault(i) ?? []);
     }
+
+    /// <summary>The goods of the card's days together, one cell for each kind of good.</summary>
+    static List<(int type, int id, int number)> InAll(IEnumerable<(int type, int id, int number)> rewards) =>
+        [
+            .. rewards
+                .GroupBy(reward => (reward.type, reward.id))
+                .Select(kind => (kind.Key.type, kind.Key.id, kind.Sum(reward => reward.number))),
+        ];
 }

@@ -43,8 +43,8 @@ public sealed class MoonCardUnitNew : Component
         titleTxt.Text = $"MoonCardUnitTitleNew{type}".GetText();
         ContinueTimeText.Text = "MoonCardLayerContinue2".GetText();
         var row = ReadMonthlyCardData._instance.GetDataBuyType(type + 1);
-        ShowRewards(atOnceCells, row.BuyRewardList);
-        ShowRewards(dailyCells, row.DayRewardList);
+        ShowRewards(atOnceCells, rewardCell, row.BuyRewardList);
+        ShowRewards(dailyCells, rewardCell, row.DayRewardList);
         var active = MonthlyCardSaveData.GetIsActivety();
         var price = MoonCardUnit.PriceText(type + 1);
         if (active)
@@ -62,7 +62,8 @@ public sealed class MoonCardUnitNew : Component
             : price;
     }
 
-    void ShowRewards(Node? parent, List<(int type, int id, int number)> rewards)
+    /// <summary>Fills <paramref name="parent"/> with a copy of <paramref name="rewardCell"/> for each reward.</summary>
+    internal static void ShowRewards(Node? parent, Node? rewardCell, List<(int type, int id, int number)> rewards)
     {
         if (parent is null || rewardCell is null)
             return;

@@ -58,7 +58,8 @@ public static class FashionTexts
         if (effect.Type != AttributeEffect)
         {
             var skill = Skill(effect);
-            return $"{SkillName(skill)} LV + {skill.Rank}";
+            // the level's rise is one run, so that a narrow card breaks before it and never inside it
+            return $"{SkillName(skill)} <nobr>LV + {skill.Rank}</nobr>";
         }
         var text = ("Suit" + effect.ID).GetText("套装效果");
         var value = IsPercent(effect.ID) ? Figures.PerMille(effect.Number) : effect.Number.ToString("G7");

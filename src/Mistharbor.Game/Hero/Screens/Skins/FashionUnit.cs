@@ -21,6 +21,8 @@ public sealed class FashionUnit : Component
     {
         wareID = id;
         Ware.Node.SetActive(Fashions.WornFashion != id);
+        // "Worn" stands where the button would, on the worn fashion's card alone
+        AlreadyWare.Node.SetActive(Fashions.WornFashion == id);
         var row = FashionTexts.Row(id);
         Title.Text = FashionTexts.Name(id);
         Introduce.Text = ("SuitIntroduce" + id).GetText("套装介绍");

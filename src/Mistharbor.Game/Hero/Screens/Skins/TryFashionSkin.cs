@@ -168,6 +168,9 @@ public sealed partial class TryFashionSkin() : Layer<TryFashionSkin>(LayerType.S
             LeftBtn.Node.SetActive(false);
             RightBtn.Node.SetActive(false);
         }
+        // A fashion of one variant has nothing to choose: its card and its line would only repeat the effects above.
+        FashionAttUnitParent.SetActive(multi);
+        SkinAttIntroduce.Node.SetActive(multi);
     }
 
     /// <summary>A card was pressed: it is selected, and the right button says what confirming would cost.</summary>

@@ -4,7 +4,7 @@ namespace Mistharbor.Game;
 
 /// <summary>
 /// Keeps a ranking's pins right as its list scrolls: the player's own row shows while the list's row of the same rank
-/// is out of view, and the way back to the top while the list is scrolled down from it.
+/// is out of view, and the way back to the top while a list of entries is scrolled down from its first.
 /// </summary>
 public sealed class OwnRowPin : Component
 {
@@ -22,7 +22,7 @@ public sealed class OwnRowPin : Component
         var list = Node.Require<LoopScrollRect>();
         Show(ownRow.Node, TowerRankUnit.IsListed(ranking) && !list.Shows(ranking.rank - 1));
         if (toTop is not null && toTop.Exists())
-            Show(toTop, !list.Shows(0));
+            Show(toTop, list.Cells.Any() && !list.Shows(0));
     }
 
     static void Show(Node node, bool shown)

@@ -330,7 +330,10 @@ static class DrawCardLayouts
         var hidden = Cover(Art(Icons.Question, 56).Pin(Anchor.Center)).Named("HidePar");
         face.WithChildren(shown, hidden);
         var glow = Rays(CardWidth + 40, Theme.TextGold.Faded(0.7f)).Hidden();
-        var root = Stack(CardWidth, CardHeight, face.Pin(Anchor.Center)).With(new Canvas(), out var canvas);
+        // The best pull of a ten-draw: rays in the gaps round it and a gold rim over its frame.
+        var rays = Rays(CardWidth + Space.XL, Theme.TextGold).Named("BestRays").Pin(Anchor.Center).Hidden();
+        var rim = Art(Skin.Selection).Named("BestRim").Fill(-Space.XS).Hidden();
+        var root = Stack(CardWidth, CardHeight, rays, face.Pin(Anchor.Center), rim).With(new Canvas(), out var canvas);
         return root.With(
             new ThatCardUnit
             {
@@ -352,6 +355,7 @@ static class DrawCardLayouts
                 OrangeBackPs = glow,
                 SkillBackPs = glow,
                 canvas = canvas,
+                Best = [rays, rim],
             },
             out unit
         );

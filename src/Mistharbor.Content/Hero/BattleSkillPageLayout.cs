@@ -95,6 +95,8 @@ static class BattleSkillPageLayout
                 Level = largeLevel,
                 PieceNum = pieces,
                 pieceFill = piecesFill,
+                pieceFillShort = Skin.BarFill(Theme.Confirm),
+                pieceFillReady = Skin.BarFill(Theme.Primary),
                 pieceRow = piecesRow,
             },
             out var largeData
@@ -221,6 +223,8 @@ static class BattleSkillPageLayout
                 Level = level,
                 PieceNum = pieces,
                 pieceFill = piecesFill,
+                pieceFillShort = Skin.BarFill(Theme.Confirm),
+                pieceFillReady = Skin.BarFill(Theme.Primary),
                 pieceRow = piecesRow,
             }
         );

@@ -88,6 +88,16 @@ public class DrawCardScreenTests : GameTest
             card => Assert.Equal(Reveal.CurrentRank(card.Index) > 0, card.Item.ShowPar.Active)
         );
         Assert.False(Reveal.ContinueCard.Node.Active);
+        // once all are face up, the rarest pull and it alone stands in rays
+        var best = ShowThatCard.BestPull([
+            .. Reveal.CardsData.Select(
+                (card, i) => (Reveal.CurrentRank(i), (RewardType)card.Type == RewardType.Equipment)
+            ),
+        ]);
+        Assert.Equal(
+            best,
+            Assert.Single(Reveal.TenCards.Index(), card => card.Item.Best.All(mark => mark.Active)).Index
+        );
 
         Reveal.OnContinueCard();
         Assert.Equal(0, Balance.Gold);
@@ -162,4 +172,14 @@ public class DrawCardScreenTests : GameTest
         Assert.False(Reveal.Hide.Active);
         Assert.True(Reveal.ShowAllCards.Node.Active);
     }
+
+    [Theory]
+    [InlineData(new[] { 3, 3, 4, 2 }, new[] { false, false, false, false }, 2)]
+    [InlineData(new[] { 4, 1, 6, 5 }, new[] { false, false, false, false }, 2)]
+    [InlineData(new[] { 1, 4, 5 }, new[] { false, false, false }, 2)]
+    [InlineData(new[] { 4, 1 }, new[] { false, false }, 1)]
+    [InlineData(new[] { 3, 3, 3 }, new[] { false, true, true }, 1)]
+    [InlineData(new[] { 0, 0 }, new[] { false, false }, null)]
+    public void The_best_pull_is_the_rarest_card_gear_first_among_equals(int[] ranks, bool[] gear, int? best) =>
+        Assert.Equal(best, ShowThatCard.BestPull([.. ranks.Zip(gear)]));
 }

@@ -224,7 +224,7 @@ public sealed partial class PlayerSkill : Component
         selectSkill.icon.Sprite = cell.icon.Sprite;
         selectSkill.Level.Text = cell.Level.Text;
         selectSkill.PieceNum.Text = cell.PieceNum.Text;
-        selectSkill.pieceFill?.Fill = cell.pieceFill?.Fill ?? 1;
+        selectSkill.ShowPieces(cell.pieceFill?.Fill ?? 1, cell.pieceFill?.Sprite == cell.pieceFillReady);
         selectSkill.pieceRow?.SetActive(true);
         IntroduceSkillName.Text = $"IntroduceSkillName{cell.Key}".GetText();
         var row = Row(cell.Key, cell.Value);
@@ -311,7 +311,7 @@ public sealed partial class PlayerSkill : Component
         cell.kuang?.Color = ready ? ReadyFrame : IdleFrame;
         (cell.Key, cell.Value, cell.Num, cell.MaxNum) = (skill.Key, skill.Level, skill.Fragment, row.Chips);
         cell.PieceNum.Text = $"{skill.Fragment}/{row.Chips}";
-        cell.pieceFill?.Fill = row.Chips > 0 ? Math.Clamp(skill.Fragment / (float)row.Chips, 0, 1) : 1;
+        cell.ShowPieces(row.Chips > 0 ? Math.Clamp(skill.Fragment / (float)row.Chips, 0, 1) : 1, ready);
         cell.pieceRow?.SetActive(true);
     }
 

@@ -15,6 +15,23 @@ public sealed class SkillSetData : Component
     /// <summary>The bar under the fragment count, filled by the share of the next level's fragments owned.</summary>
     public Picture? pieceFill;
 
+    /// <summary>
+    /// The bar's faces while the fragments fall short of the next level and once they reach it, so that a count past
+    /// its need reads as ready rather than as a bar drawn full by mistake.
+    /// </summary>
+    public Sprite? pieceFillShort;
+    public Sprite? pieceFillReady;
+
+    /// <summary>Fills the bar with <paramref name="share"/> of its length in the face of a skill <paramref name="ready"/> to rise.</summary>
+    public void ShowPieces(float share, bool ready)
+    {
+        if (pieceFill is null)
+            return;
+        pieceFill.Fill = share;
+        if ((ready ? pieceFillReady : pieceFillShort) is { } face)
+            pieceFill.Sprite = face;
+    }
+
     /// <summary>The count with its fragment icon and bar, hidden while no skill is shown.</summary>
     public Node? pieceRow;
 

@@ -212,6 +212,8 @@ public sealed partial class ShowThatCard() : LayerCore<ShowThatCard>(LayerType.N
             return;
         Play(1, "继续抽卡");
         ShowAllCards.Node.SetActive(false);
+        if (!IsOne && BestPull([.. TenCards.Select((_, i) => (CurrentRank(i), IsGear(i)))]) is { } best)
+            TenCards[best].MarkBest(true);
         var pool = ReadCardPoolData._instance.GetDataByID(LayerId);
         var price = IsOne ? pool.CurrencyNumber : CardPoolDataManager._instance.GetTenNumberPrice(LayerId);
         var balance = pool.CurrencyType switch
@@ -223,6 +225,28 @@ public sealed partial class ShowThatCard() : LayerCore<ShowThatCard>(LayerType.N
         if (balance < price)
             ContinueCard.Node.SetActive(false);
     }
+
+    /// <summary>
+    /// The index of the draw's rarest card by its card rank (orange, purple, a battle skill, blue, green, grey), among
+    /// equals a piece of gear before other goods, then the first; none when no card has a rank.
+    /// </summary>
+    public static int? BestPull(IReadOnlyList<(int Rank, bool Gear)> cards)
+    {
+        static int Rarity(int rank) =>
+            rank switch
+            {
+                1 => 4,
+                >= 2 and <= 4 => rank - 1,
+                5 or 6 => rank,
+                _ => 0,
+            };
+        if (cards.Count == 0)
+            return null;
+        var best = cards.Index().MaxBy(card => (Rarity(card.Item.Rank), card.Item.Gear, -card.Index));
+        return Rarity(best.Item.Rank) > 0 ? best.Index : null;
+    }
+
+    bool IsGear(int dex) => dex < CardsData.Count && (RewardType)CardsData[dex].Type == RewardType.Equipment;
 
     public void ClearAllPS()
     {

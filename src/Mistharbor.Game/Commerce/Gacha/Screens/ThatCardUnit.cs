@@ -26,11 +26,21 @@ public sealed class ThatCardUnit : Component
     public Node? SkillBackPs;
     public required Canvas canvas;
 
+    /// <summary>What marks the best pull of a ten-draw, shown once every card is face up.</summary>
+    public List<Node> Best = [];
+
+    public void MarkBest(bool best)
+    {
+        foreach (var mark in Best)
+            mark.SetActive(best);
+    }
+
     /// <summary>Face down.</summary>
     public void Init()
     {
         ShowPar.SetActive(false);
         HidePar.SetActive(true);
+        MarkBest(false);
         bgImg.Sprite = bgImg0;
         bgImg.Node.LocalScale = Vector3.One;
         bgImg.Node.LocalRotation = Quaternion.Identity;

@@ -337,16 +337,15 @@ static class TryOnLayout
                 .Named("PlayerShow")
                 .As(out var show)
         );
-        var name = Row(
-            0,
-            Art(out var left, Skin.Rounded, 40, 56),
-            Stack(
-                440,
-                56,
-                Art(out var nameBack, Skin.Rounded, 440, 56),
-                Outlined(out var suitName, size: TextSize.Heading)
-            ),
-            Art(out var right, Skin.Rounded, 40, 56)
+        // The name stands on a swallow-tailed banner in the panel's colour; the banner's tails take the side
+        // colour, so the side pieces stay unseen.
+        var name = Stack(
+            560,
+            84,
+            Art(out var nameBack, Skin.Ribbon(Color.White), 560, 84).Pin(Anchor.Center),
+            Outlined(out var suitName, size: TextSize.Heading).Fill(new Insets(70, 4, 70, 24)),
+            Art(out var left, Skin.Nothing, 0, 0).Hidden(),
+            Art(out var right, Skin.Nothing, 0, 0).Hidden()
         );
         var line = Text("", TextSize.Small).Light().Left().Named("Line").Hidden();
         var effects = Stack(

@@ -18,6 +18,8 @@ sealed class GameWindow : IDisposable
     readonly FrameRenderer renderer;
     readonly WindowInput input = new();
     readonly Stopwatch frameClock = new();
+    readonly Stopwatch timetable = Stopwatch.StartNew();
+    TimeSpan nextFrame;
     readonly bool mute;
     AudioDevice? audio;
     IEnumerator<Action>? warmUp;
@@ -157,15 +159,23 @@ sealed class GameWindow : IDisposable
         Time.ReportShown();
     }
 
-    /// <summary>Polls all through the wait, so that two quick clicks do not merge into one.</summary>
+    /// <summary>
+    /// Polls all through the wait, so that two quick clicks do not merge into one. Frames keep to a timetable, so
+    /// that a sleep that ran long, as sleeps do on a busy machine, shortens the next wait rather than slowing the frame
+    /// rate; a frame that falls more than a whole frame behind starts the timetable again rather than hurrying after it.
+    /// </summary>
     void WaitForNextFrame()
     {
         int rate =
             minimised ? MinimisedFrameRate
             : Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate
             : FastestFrameRate;
+        var period = TimeSpan.FromSeconds(1.0 / rate);
+        nextFrame += period;
+        if (timetable.Elapsed - nextFrame > period)
+            nextFrame = timetable.Elapsed;
         var sleep = TimeSpan.FromMilliseconds(1);
-        for (Poll(); frameClock.Elapsed + sleep / 2 < TimeSpan.FromSeconds(1.0 / rate); Poll())
+        for (Poll(); timetable.Elapsed + sleep / 2 < nextFrame; Poll())
             Thread.Sleep(sleep);
     }
 

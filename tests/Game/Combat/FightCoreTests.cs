@@ -54,7 +54,9 @@ public class FightCoreTests : ArenaTest
         Newest().m_ActorHealthy.ForceDie();
         Frames(2);
 
-        Assert.Equal((true, 0.1f, 2), (Fight.m_IsEnd, Time.Scale, Fight.m_DeathMonsterIds.Count));
+        Assert.Equal((true, true, 2), (Fight.m_IsEnd, Time.Scale < 0.2f, Fight.m_DeathMonsterIds.Count));
+        Seconds(0.5f);
+        Assert.InRange(Time.Scale, 0.12f, 0.99f);
         Until(() => Time.Scale == 1, withinSeconds: 3);
         Until(() => State == "Win", withinSeconds: 10);
     }

@@ -142,6 +142,8 @@ public sealed class CameraController : Component
             );
         }
         var animator = Node.GetOrAdd<Animator>();
+        // It closes in over the slowed last blow, in real time.
+        animator.RealTime = true;
         animator.Controller = Resources.Load<AnimatorController>("Prefabs/Animator/Control/CameraEnd");
         animator.Play("Camera");
     }
@@ -177,7 +179,7 @@ public sealed class CameraController : Component
         if (!m_Enable)
         {
             if (GameController.HasEnded && CharacterBase.Instance is { } hero)
-                MoveRig(EndShotPoint(hero), m_LerpPosition);
+                MoveRig(EndShotPoint(hero), RealTimeShare(m_LerpPosition));
             return;
         }
         if (GetFollow() is { } target)
@@ -246,18 +248,19 @@ public sealed class CameraController : Component
 
     /// <summary>
     /// The share of the screen's width that the end shot keeps clear at each side of the hero's body and of his
-    /// company's, and the lowest and highest place for their feet: above the screen's foot and below the result's
-    /// banner, whose moment it is.
+    /// company's bodies, and the lowest and highest place for their feet: above the screen's foot and below the
+    /// result's banner, whose moment it is.
     /// </summary>
     const float EndFrameSide = 0.06f;
-    const float EndCompanySide = 0.2f;
+    const float EndCompanySide = 0.03f;
     const float EndFrameFoot = 0.08f;
     const float EndFrameHead = 0.6f;
 
     /// <summary>Who the end shot keeps in the frame with the hero, nearest first.</summary>
     readonly List<Node> m_EndCompany = [];
 
-    readonly List<JointedMesh> m_HeroModels = [];
+    readonly List<JointedMesh> m_Models = [];
+    readonly List<(Vector3 Ground, Rect? Body)> m_EndBodies = [];
 
     /// <summary>
     /// Where the end shot moves its rig: the place nearest the hero's from which his whole body and as many as it can
@@ -268,7 +271,10 @@ public sealed class CameraController : Component
         m_EndCompany.RemoveAll(static node => !node.Exists() || !node.ActiveInHierarchy);
         var at = hero.Node.Position;
         var rig = m_ParentAtFollow?.Position ?? at;
-        var body = HeroOnScreen(hero.Node);
+        var body = OnScreen(hero.Node);
+        m_EndBodies.Clear();
+        foreach (var monster in m_EndCompany)
+            m_EndBodies.Add((BodyOnGround(monster), OnScreen(monster)));
         var steps = (int)(EndShotReach / EndShotStep);
         for (var count = m_EndCompany.Count; count >= 0; count--)
         {
@@ -289,33 +295,40 @@ public sealed class CameraController : Component
     }
 
     /// <summary>
-    /// Whether, with the rig moved by <paramref name="shift"/>, the hero's body and the first of his company stand in
-    /// the frame. The camera rides the rig, so a point shows then where the point as far the other way shows now.
+    /// Whether, with the rig moved by <paramref name="shift"/>, the hero's body and the bodies of the first of his
+    /// company stand in the frame. The camera rides the rig, so a point shows then where the point as far the other way
+    /// shows now.
     /// </summary>
     bool FramesAll(Vector3 shift, Vector3 hero, Rect? body, int count)
     {
-        if (body is { } box)
-        {
-            var moved = (m_Camera.WorldToViewport(hero - shift) - m_Camera.WorldToViewport(hero)).XY;
-            var (min, max) = (box.Min + moved, box.Max + moved);
-            if (min.X < EndFrameSide || max.X > 1 - EndFrameSide || min.Y < EndFrameFoot || min.Y > EndFrameHead)
-                return false;
-        }
-        else if (!InEndFrame(hero - shift, EndFrameSide))
+        if (!Framed(shift, hero, body, EndFrameSide))
             return false;
         for (var i = 0; i < count; i++)
-            if (!InEndFrame(BodyOnGround(m_EndCompany[i]) - shift, EndCompanySide))
+            if (!Framed(shift, m_EndBodies[i].Ground, m_EndBodies[i].Body, EndCompanySide))
                 return false;
         return true;
     }
 
-    /// <summary>The box on the screen, in viewport shares, of the hero's body as it stands or lies now.</summary>
-    Rect? HeroOnScreen(Node hero)
+    /// <summary>
+    /// Whether a body, seen as its box on the screen now and standing on <paramref name="ground"/>, stands whole across
+    /// the frame with its feet between the screen's foot and the banner, once the rig has moved.
+    /// </summary>
+    bool Framed(Vector3 shift, Vector3 ground, Rect? body, float side)
     {
-        m_HeroModels.Clear();
-        hero.GetAllInChildren(m_HeroModels);
+        if (body is not { } box)
+            return InEndFrame(ground - shift, side);
+        var moved = (m_Camera.WorldToViewport(ground - shift) - m_Camera.WorldToViewport(ground)).XY;
+        var (min, max) = (box.Min + moved, box.Max + moved);
+        return min.X >= side && max.X <= 1 - side && min.Y >= EndFrameFoot && min.Y <= EndFrameHead;
+    }
+
+    /// <summary>The box on the screen, in viewport shares, of an actor's models as they stand or lie now.</summary>
+    Rect? OnScreen(Node actor)
+    {
+        m_Models.Clear();
+        actor.GetAllInChildren(m_Models);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var model in m_HeroModels)
+        foreach (var model in m_Models)
         foreach (var point in model.WorldPoints)
         {
             var at = m_Camera.WorldToViewport(point);
@@ -345,6 +358,13 @@ public sealed class CameraController : Component
         && at.X <= 1 - side
         && at.Y >= EndFrameFoot
         && at.Y <= EndFrameHead;
+
+    /// <summary>
+    /// The share of the way that a step takes, as a share a step of real time would: slowed time takes fewer steps a
+    /// second, so each goes further.
+    /// </summary>
+    static float RealTimeShare(float share) =>
+        Time.Scale is > 0 and < 1 ? 1 - MathF.Pow(1 - share, 1 / Time.Scale) : share;
 
     void MoveRig(Vector3 to, float share) => m_ParentAtFollow?.Position = m_ParentAtFollow.Position.LerpTo(to, share);
 

@@ -219,6 +219,14 @@ public class ResultScreenTests : FightSceneTest
                 camera.WorldToViewport(point) is { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 },
                 $"the {who} stands at {camera.WorldToViewport(point)} of the screen"
             );
+        // The whole body as it lies, not only the place it fell from: a fallen boar reaches a body's length from there.
+        var across = boar
+            .Node.GetAllInChildren<JointedMesh>()
+            .SelectMany(static mesh => mesh.WorldPoints)
+            .Select(point => camera.WorldToViewport(point).X)
+            .ToList();
+        Assert.InRange(across.Min(), 0, 1);
+        Assert.InRange(across.Max(), 0, 1);
     }
 
     /// <summary>As the hero falls the monsters stop over him and stay so, and one that fell before him stays down.</summary>

@@ -4,8 +4,12 @@ namespace Mistharbor.Game;
 public partial class GameController : Component
 {
     const int HeroId = 1;
-    const float VictorySlowMotion = 0.1f;
-    const float VictorySlowSeconds = 0.2f;
+
+    // The last blow slows time to a crawl, which eases back to full speed over a second of real time: long enough to
+    // feel the blow land and the monster fall, with the camera closing in over it, and short enough that the result's
+    // banner still comes within about a second and a half.
+    const float LastBlowSlowest = 0.12f;
+    const float LastBlowSeconds = 1;
     const float VictoryPoseDelay = 1;
     const int CrowdSize = 4;
 
@@ -93,13 +97,35 @@ public partial class GameController : Component
     {
         PlayerControl.Instance?.Retire();
         CharacterBase.Instance?.StandDown();
-        Time.Scale = VictorySlowMotion;
-        Timer.Instance.AddEndCallback(static () => Time.Scale = 1, VictorySlowSeconds);
+        SlowTheLastBlow();
         Timer.Instance.AddEndCallback(static () => CharacterBase.Instance?.Celebrate(), VictoryPoseDelay);
         OverPop._instence?.OpenSuccessLayer();
         CloseIn(
             Scenes.FindAll<MonsterBase>().Where(static monster => monster.IsDie() && monster.Node.ActiveInHierarchy)
         );
+    }
+
+    /// <summary>The ease of time back to full speed after the last blow, while it runs.</summary>
+    Tween? lastBlow;
+
+    /// <summary>Slows time at the last blow and eases it back in real time, leaving a pause that something else set alone.</summary>
+    void SlowTheLastBlow()
+    {
+        Time.Scale = LastBlowSlowest;
+        lastBlow = Tween
+            .Value(LastBlowSlowest, 1, LastBlowSeconds, static scale => Time.Scale = Time.Scale > 0 ? scale : 0)
+            .Eased(Ease.InCubic)
+            .InRealTime()
+            .For(this);
+    }
+
+    /// <summary>A fight left in the middle of its last blow's slow motion leaves time at full speed.</summary>
+    protected override void OnDisable()
+    {
+        if (lastBlow is not { IsActive: true } easing)
+            return;
+        easing.Kill();
+        Time.Scale = 1;
     }
 
     /// <summary>Defeat. The tower shows its own.</summary>

@@ -43,6 +43,7 @@ public class FightCameraTests : FightSceneTest
         boss.m_MonsterAnimatorBase.ForceDie();
         Seconds(4);
         Assert.Equal(rest, camera.m_Pitch, 0.5f);
+        Assert.Equal(1, camera.m_Back, 0.05f);
     }
 
     [Theory]
@@ -54,12 +55,7 @@ public class FightCameraTests : FightSceneTest
         bool isBroughtNearer
     )
     {
-        Enter();
-        SpawnHero();
-        var fight = GameController.Instance!;
-        fight.CloseAI();
-        var camera = CameraController.Instance!;
-        var hero = camera.GetFollow()!.Parent!;
+        var (fight, camera, hero) = StillFight();
         hero.Position = hero.Position with { X = 0, Z = heroZ };
         Seconds(6);
         // One that came before, in a corner.
@@ -76,5 +72,67 @@ public class FightCameraTests : FightSceneTest
             camera.m_Camera.WorldToViewport(boar + 2 * Vector3.Up)
         );
         Assert.True(top.Y - feet.Y > 0.075f, $"two units of it stand {(top.Y - feet.Y) * 1280:G3} px tall");
+    }
+
+    /// <summary>
+    /// A monster whose marker lies at a side of the view, as a wide level lays them or a summon's place at the arena's
+    /// side does, rises in toward the view's middle until the whole of it, whichever way it turns, stands in the frame.
+    /// </summary>
+    [Theory]
+    [InlineData(-6, false)]
+    [InlineData(6, false)]
+    [InlineData(0, true)]
+    public void A_monster_rising_at_a_side_of_the_view_rises_whole_in_the_frame(float markerX, bool isSummoned)
+    {
+        var (fight, camera, hero) = StillFight();
+        Seconds(3);
+        // One that came before, in a corner.
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        if (isSummoned)
+            fight.AddMonster(31010, 1, waitTime: 0, showTitle: false, isClone: false);
+        else
+            fight.SpawnWaveMonster(
+                [new(31010, hero.Position with { X = markerX, Z = hero.Position.Z + 8 }, Quaternion.Euler(0, 90, 0))],
+                false,
+                false
+            );
+        Frames();
+        var boar = fight.m_Monsters[^1];
+        Until(() => boar.m_IsInit);
+        Seconds(1);
+        var across = boar
+            .Node.GetAllInChildren<JointedMesh>()
+            .SelectMany(static mesh => mesh.WorldPoints)
+            .Select(point => camera.m_Camera.WorldToViewport(point).X)
+            .ToList();
+        Assert.True(across.Min() > 0 && across.Max() < 1, $"it stands from {across.Min():G3} to {across.Max():G3}");
+    }
+
+    /// <summary>A monster so near and wide that it runs past both sides comes in no farther than the view's middle.</summary>
+    [Fact]
+    public void A_monster_wider_than_the_view_rises_no_farther_in_than_the_middle()
+    {
+        var (fight, camera, heroNode) = StillFight();
+        Seconds(3);
+        var middle = camera.Node.Position.X;
+        var hero = heroNode.Position;
+        fight.SpawnWaveMonster(
+            [new(34010, hero with { X = middle + 1.5f, Z = hero.Z + 3 }, Quaternion.Identity)],
+            false,
+            false
+        );
+        Frames();
+        Assert.InRange(fight.m_Monsters[^1].Node.Position.X, middle - 0.01f, middle + 1.51f);
+    }
+
+    /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>
+    static (GameController Fight, CameraController Camera, Node Hero) StillFight()
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        fight.CloseAI();
+        var camera = CameraController.Instance!;
+        return (fight, camera, camera.GetFollow()!.Parent!);
     }
 }

@@ -31,6 +31,9 @@ public partial class GameController
 
     int pendingSpawns;
 
+    /// <summary>How far under its marker a monster is made, to rise through the floor.</summary>
+    static readonly Vector3 RiseDepth = Vector3.Up;
+
     /// <summary>No monster is alive, and none of a started list is still to appear.</summary>
     protected bool IsFieldClear => m_Monsters.Count == 0 && pendingSpawns == 0;
 
@@ -210,9 +213,10 @@ public partial class GameController
             Log.Guard(
                 () =>
                 {
-                    var monster = AddMonster(spawn.ID, spawn.Point + Vector3.Down, spawn.Qua, showTitle, isClone);
+                    var monster = AddMonster(spawn.ID, spawn.Point - RiseDepth, spawn.Qua, showTitle, isClone);
                     if (inSight)
                         RiseInSight(monster);
+                    RiseInView(monster, RiseDepth);
                 },
                 nameof(GameController)
             );

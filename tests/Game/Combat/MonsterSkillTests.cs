@@ -148,6 +148,21 @@ public class MonsterSkillTests : ArenaTest
         Assert.False(lane.Node.ActiveInHierarchy, $"the lane outlived its charge, {ending}");
     }
 
+    /// <summary>A charge that starts again while its lane still shows lays one lane, not a second over the first.</summary>
+    [Fact]
+    public void AChargeStartedAgainLaysOneLane()
+    {
+        var boar = Species(Boar, move: Move.Charge);
+        var charge = Skill<SkillBase>(boar, Move.Charge);
+        Fight.OpenAI();
+        charge.PlaySkill();
+        Frames(3);
+        Assert.Single(Scenes.FindAll<GroundMark>(), mark => mark.Node.ActiveInHierarchy);
+        charge.PlaySkill();
+        Frames(3);
+        Assert.Single(Scenes.FindAll<GroundMark>(), mark => mark.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ABeamReachesTheHeroTicksOnItAndRetractsAfterItsEnd()
     {

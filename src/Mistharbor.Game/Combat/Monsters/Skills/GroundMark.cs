@@ -50,11 +50,20 @@ public sealed class GroundMark : Component
     float width;
     float run;
 
-    /// <summary>Shows the mark of <paramref name="template"/> for a skill that has just started; nothing without one.</summary>
+    /// <summary>The marks that show, so that a skill started again takes its old mark away.</summary>
+    static readonly List<GroundMark> Showing = [];
+
+    /// <summary>
+    /// Shows the mark of <paramref name="template"/> for a skill that has just started, in place of any that it still
+    /// showed for its last start (a run that came round again), so that one attack lays one lane; nothing without one.
+    /// </summary>
     public static void Show(Node? template, SkillBase skill)
     {
         if (template?.Get<GroundMark>() is not { } kind)
             return;
+        foreach (var old in Showing.ToArray())
+            if (old.skill == skill)
+                FightEffects.Release(old.Node);
         var monster = skill.m_Monster;
         var target = monster.m_MonsterAIBase.OrNull()?.GetFollowTarget();
         var held = kind.m_Kind == Kind.UnderTarget ? target : monster.Node;
@@ -88,6 +97,14 @@ public sealed class GroundMark : Component
             : reach * 4;
         shown.run = run;
         shown.Stretch(0);
+    }
+
+    protected override void OnEnable() => Showing.Add(this);
+
+    protected override void OnDisable()
+    {
+        Showing.Remove(this);
+        skill = null;
     }
 
     protected override void OnUpdate()

@@ -30,6 +30,14 @@ public sealed class CameraController : Component
     const float NameRoom = 1.2f;
     const float TopMarginDegrees = 1.5f;
 
+    // A big monster that stands over the hero, or rears, would tip the camera so low that its head covers him and its
+    // top still leaves the frame. So past the pitch at which it still looks down on him, the camera draws back along its
+    // own line, as little as it takes and no more than this much farther, which keeps the monster's top and the hero
+    // both in the frame, the hero in front of it.
+    const float DownOnTheHero = 26;
+    const float FarthestBack = 1.4f;
+    const float BackStep = 0.05f;
+
     /// <summary>It follows; the end shot switches this off.</summary>
     public bool m_Enable = true;
 
@@ -57,6 +65,9 @@ public sealed class CameraController : Component
 
     /// <summary>The pitch it looks down at now, tipped up for a tall monster.</summary>
     public float m_Pitch;
+
+    /// <summary>How far it stands from the hero now, as a share of its rest, drawn back for a big monster over him.</summary>
+    public float m_Back = 1;
 
     /// <summary>Those who have asked for a lasting shake.</summary>
     public List<Node> m_LongShakeSource = [];
@@ -194,7 +205,7 @@ public sealed class CameraController : Component
         if (m_HoldsHeight && m_ParentAtFollow is { } rig)
             to.Y = rig.Position.Y;
         MoveRig(to, Time.Scale <= FrozenTimeScale ? 0 : FollowShare);
-        Node.LocalPosition = m_CameraLocalPosition;
+        Node.LocalPosition = m_CameraLocalPosition * m_Back;
         var free = Node.Position;
         m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));
         Node.Position = m_TargetPosition + (m_LongShake ? Chance.OnUnitSphere * RumbleStrength : Vector3.Zero);
@@ -205,18 +216,31 @@ public sealed class CameraController : Component
     /// <summary>Tips the camera up toward the pitch that shows the tallest big monster ahead whole, or back to rest.</summary>
     void Frame()
     {
-        var wanted = m_CameraLocalAngles.X;
+        var (wanted, back) = (m_CameraLocalAngles.X, 1f);
         foreach (var monster in GameController.Instance?.m_Monsters ?? [])
-            if (!monster.IsNormal && !monster.IsDie() && TopOf(monster) is { } top)
-                wanted = MathF.Min(wanted, PitchShowing(top));
+        {
+            if (monster.IsNormal || monster.IsDie() || TopOf(monster) is not { } top)
+                continue;
+            var showing = PitchShowing(top, 1);
+            var farther = 1f;
+            while (showing < DownOnTheHero && farther < FarthestBack)
+                showing = PitchShowing(top, farther += BackStep);
+            (wanted, back) = (MathF.Min(wanted, showing), MathF.Max(back, farther));
+        }
         m_Pitch += (MathF.Max(wanted, LeastPitch) - m_Pitch) * FollowShare;
+        m_Back += (back - m_Back) * FollowShare;
         Node.LocalAngles = m_CameraLocalAngles with { X = m_Pitch };
     }
 
-    /// <summary>The pitch at which a point ahead stands just under the top of the view.</summary>
-    float PitchShowing(Vector3 point)
+    /// <summary>
+    /// The pitch at which a point ahead stands just under the top of the view, from the camera drawn back to
+    /// <paramref name="back"/> times its distance at rest.
+    /// </summary>
+    float PitchShowing(Vector3 point, float back)
     {
         var eye = m_TargetPosition;
+        if (Node.Parent is { } rig)
+            eye += rig.ToWorld(m_CameraLocalPosition * back) - rig.ToWorld(m_CameraLocalPosition * m_Back);
         var ahead = point.Z - eye.Z;
         if (ahead <= 0)
             return m_CameraLocalAngles.X;
@@ -224,18 +248,17 @@ public sealed class CameraController : Component
         return m_Camera.FieldOfView / 2 - elevation - TopMarginDegrees;
     }
 
-    /// <summary>The top of a monster's models as they were made, with room for its bar and name over it.</summary>
+    /// <summary>
+    /// The top of a monster's models as they stand now, so that a rear-up counts, with room for its bar and name over
+    /// it.
+    /// </summary>
     static Vector3? TopOf(MonsterBase monster)
     {
         Vector3? top = null;
         foreach (var mesh in monster.Node.GetAllInChildren<JointedMesh>())
-        {
-            if (mesh.Mesh is not { Bounds: var shape })
-                continue;
-            var head = Vector3.Transform(shape.Center with { Y = shape.Max.Y }, mesh.Node.WorldMatrix);
-            if (top is null || head.Y > top.Value.Y)
-                top = head;
-        }
+        foreach (var point in mesh.WorldPoints)
+            if (top is null || point.Y > top.Value.Y)
+                top = point;
         return top + Vector3.Up * NameRoom;
     }
 

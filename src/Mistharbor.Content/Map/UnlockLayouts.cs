@@ -38,22 +38,23 @@ static class UnlockLayouts
                         Space.M,
                         Outlined(out var caption, size: TextSize.Title).Named("Caption"),
                         Stack(
-                            650,
-                            406,
-                            Art(out var background, Skin.Panel, 650, 406)
-                                .Edit<Picture>(p => p.Material = new Material(Shaders.Picture))
-                                .Tappable(out var backgroundButton),
-                            Rays(420, Theme.TextGold.Faded(0.4f)).Pin(Anchor.Left, 20),
-                            Art(out var icon, Icons.Smithy, 250, 250).Pin(Anchor.Left, 40),
-                            Column(
-                                    Space.S,
-                                    Heading(out var name, size: TextSize.Title),
-                                    Heading(out var grade),
-                                    Text(out var line, size: TextSize.Heading).Named("FeatureLine")
-                                )
-                                .Pin(Anchor.Right, -40)
-                                .Sized(width: 320)
-                        ),
+                                650,
+                                406,
+                                Art(out var background, Skin.Panel, 650, 406)
+                                    .Edit<Picture>(p => p.Material = new Material(Shaders.Picture)),
+                                Rays(420, Theme.TextGold.Faded(0.4f)).Pin(Anchor.Left, 20),
+                                Art(out var icon, Icons.Smithy, 250, 250).Pin(Anchor.Left, 40),
+                                Column(
+                                        Space.S,
+                                        Heading(out var name, size: TextSize.Title),
+                                        Heading(out var grade),
+                                        Text(out var line, size: TextSize.Heading).Named("FeatureLine")
+                                    )
+                                    .Pin(Anchor.Right, -40)
+                                    .Sized(width: 320)
+                            )
+                            // The whole card takes the tap that closes it, words and picture alike.
+                            .Tappable(out var backgroundButton),
                         lines,
                         Outlined(Localized("OpenBoxTapHint"), TextSize.Heading)
                             .Pulsing()

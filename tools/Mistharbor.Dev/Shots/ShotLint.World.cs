@@ -223,6 +223,7 @@ public static partial class ShotLint
                     findings.Add(new(sign.Name, "under a label", $"{label.Short} by {area}"));
             }
         }
+        CheckHiddenByBodies(signs, read, shown, findings);
         for (var i = 0; i < read.Count; i++)
         {
             for (var j = i + 1; j < read.Count; j++)
@@ -231,6 +232,96 @@ public static partial class ShotLint
                     findings.Add(new(read[i].Name, "overlaps a sign", $"{Path(read[j].Node)} by {area}"));
             }
         }
+    }
+
+    /// <summary>How much a sign must change a pixel, drawn over the bare scene, for the pixel to count as its ink.</summary>
+    const float SignInk = 0.25f;
+
+    /// <summary>A pixel of ink that the sign changes less than this in the frame as drawn is hidden there.</summary>
+    const float Unseen = 0.04f;
+
+    /// <summary>
+    /// A sign reads whole over the bodies of a fight, another monster's antlers or a large one in front: the scene is
+    /// drawn again without the actors' bodies, and the ink that the signs add there but not in the frame as drawn is
+    /// what a body hides. Scenery that hides a sign hides it in both, as a wall of another room does.
+    /// </summary>
+    static void CheckHiddenByBodies(List<Sign> signs, List<Sign> read, Bitmap shown, List<LintFinding> findings)
+    {
+        var bodies = Visual
+            .All.OfType<MeshVisual>()
+            .Where(mesh => mesh is { IsRunning: true, Hidden: false } && mesh.Node.GetInParent<ActorBase>() is not null)
+            .ToList();
+        if (read.Count == 0 || bodies.Count == 0)
+            return;
+        var without = WithoutSigns(signs);
+        Bitmap bare,
+            bareWithout;
+        try
+        {
+            bodies.ForEach(body => body.Hidden = true);
+            bare = FrameCapture.Grab();
+            bareWithout = WithoutSigns(signs);
+        }
+        finally
+        {
+            bodies.ForEach(body => body.Hidden = false);
+        }
+        var screen = new Rect(0, 0, shown.Width, shown.Height);
+        foreach (var sign in read)
+        {
+            var box = sign.Box.Intersect(screen);
+            var (ink, lost) = (0, 0);
+            for (var y = (int)MathF.Floor(box.Y); y < (int)MathF.Ceiling(box.Max.Y); y++)
+            {
+                var row = shown.Height - 1 - y;
+                for (var x = (int)MathF.Floor(box.X); x < (int)MathF.Ceiling(box.Max.X); x++)
+                {
+                    if (Change(bare.ColorAt(x, row), bareWithout.ColorAt(x, row)) < SignInk)
+                        continue;
+                    ink++;
+                    if (Change(shown.ColorAt(x, row), without.ColorAt(x, row)) < Unseen)
+                        lost++;
+                }
+            }
+            if (ink > 0 && (float)lost / ink >= SmallestCover)
+                findings.Add(new(sign.Name, "hidden by a body", $"{(float)lost / ink:0%} of its ink"));
+        }
+    }
+
+    static float Change(Color a, Color b) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
+
+    /// <summary>The frame drawn with every sign faded out.</summary>
+    static Bitmap WithoutSigns(List<Sign> signs)
+    {
+        var kept = signs.Select(sign => SignColor(sign.Visual)).ToList();
+        try
+        {
+            foreach (var sign in signs)
+                SetSignColor(sign.Visual, SignColor(sign.Visual).WithAlpha(0));
+            return FrameCapture.Grab();
+        }
+        finally
+        {
+            for (var i = 0; i < signs.Count; i++)
+                SetSignColor(signs[i].Visual, kept[i]);
+        }
+    }
+
+    static Color SignColor(FlatVisual visual) =>
+        visual switch
+        {
+            WorldText text => text.Color,
+            Billboard picture => picture.Color,
+            _ => Color.White,
+        };
+
+    static void SetSignColor(FlatVisual visual, Color color)
+    {
+        if (visual is WorldText text)
+            text.Color = color;
+        else if (visual is Billboard picture)
+            picture.Color = color;
     }
 
     static void CheckSignText(Sign sign, WorldText text, Bitmap shown, Bitmap behind, List<LintFinding> findings)

@@ -22,6 +22,9 @@ static class HealthBars
     const float MonsterBarScale = 0.52f;
     const float HeroBarScale = 0.6f;
     const float NameHeight = 0.34f;
+
+    /// <summary>A monster's fill is thicker than the hero's, which carries his shield and endurance beside it.</summary>
+    const float MonsterFill = 0.26f;
     const float NameLift = 0.32f;
 
     static readonly Color BossRed = Color.Hex(0xC2364A);
@@ -87,7 +90,7 @@ static class HealthBars
         var node = new Node(kind.ToString())
             .Scaled(MonsterBarScale)
             .WithChildren(
-                Track(out var track).WithChildren(Line("Fill", out var fill, FillHeight, 0, 1)),
+                Track(out var track, MonsterFill + 2 * Rim).WithChildren(Line("Fill", out var fill, MonsterFill, 0, 1)),
                 named
                     ? new Node("Name")
                         .At(0, NameLift / MonsterBarScale, 0)

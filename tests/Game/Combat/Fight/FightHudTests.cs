@@ -233,11 +233,13 @@ public class FightHudTests : ArenaTest
         Assert.True(shown > 0, "the stick never showed");
     }
 
-    // A monster's body, however far in front, never hides the bar: a large one at the hero's back, or antlers.
+    // A monster's body, however far in front, never hides the bar: a large one at the hero's back, or antlers, and one
+    // whose head comes near the fight's camera, which cuts what stands nearer than 2, leaves the bar there too.
     [Theory]
     [InlineData(2.5f, false, true)]
     [InlineData(9, false, false)]
     [InlineData(9, true, true)]
+    [InlineData(-3.5f, true, true)]
     public void TheHerosBarShowsOverAPillarBesideHimAndOverAnyBodyButNotThroughAWallFarInFront(
         float before,
         bool body,
@@ -249,6 +251,12 @@ public class FightHudTests : ArenaTest
         var camera = Camera.Main!;
         var middle = bar.bgImage.Node.Position;
         var towards = Vector3.Normalize(camera.Node.Position - middle);
+        // Less than nothing: that far from the camera.
+        if (before < 0)
+        {
+            camera.Near = 2;
+            before += Vector3.Distance(camera.Node.Position, middle);
+        }
         Assert.True(Vector3.Distance(camera.Node.Position, middle) > before + 2);
         var pillar = Color.Hex(0x2040F0);
         var mesh = MeshBuilder.Make(m => m.Box(3, 3, 1, pillar).Glow());

@@ -67,7 +67,7 @@ public class FloatingNumberCrowdTests : EngineTest
         for (var hit = 0; hit < 5; hit++)
             pool.ShowBlood(-10, boss, ReduceBloodEnum.MonsterOrdinary);
         pool.ShowBlood(5, hero, ReduceBloodEnum.PlayerIncrease);
-        Assert.Equal([0, 48, 96, 144, 0], Lifts(boss));
+        Assert.Equal([0, 44, 88, 0, 0], Lifts(boss));
         Assert.Equal([0], Lifts(hero));
 
         Seconds(0.6f);

@@ -133,6 +133,23 @@ public class HudOverlayTests : ArenaTest
             .SelectMany(mesh => mesh.WorldPoints)
             .Max(point => camera.WorldToScreen(point).Y);
         FightHud.ShowNumber(-918, boar.m_ActorHealthy.Node, kind);
+        var seen = EachLegibleFrame(box =>
+        {
+            Assert.True(
+                box.Y >= head,
+                $"the number's foot at {box.Y} px stands over the boar, whose head is at {head} px"
+            );
+            Assert.True(
+                box.Y - head <= NearHead,
+                $"the number's foot at {box.Y} px is far above the boar's head at {head} px"
+            );
+        });
+        Assert.True(seen > 10);
+    }
+
+    /// <summary>Plays the one number in the air through its flight, and checks its box on the screen in each frame that it can be read.</summary>
+    static int EachLegibleFrame(Action<Rect> check)
+    {
         var cell = Assert.Single(ReduceBlood._instence!.bloodList, cell => cell.isUsing);
         var seen = 0;
         while (cell.isUsing)
@@ -141,17 +158,49 @@ public class HudOverlayTests : ArenaTest
             if (!cell.IsLegible)
                 continue;
             var label = cell.localText;
-            var bottom = MathF.Min(
-                label.Rect.LocalToScreen(label.TextBox.Min).Y,
-                label.Rect.LocalToScreen(label.TextBox.Max).Y
-            );
-            Assert.True(
-                bottom >= head,
-                $"the number's foot at {bottom} px stands over the boar, whose head is at {head} px"
+            check(
+                Rect.Between(label.Rect.LocalToScreen(label.TextBox.Min), label.Rect.LocalToScreen(label.TextBox.Max))
             );
             seen++;
         }
-        Assert.True(seen > 10);
+        return seen;
+    }
+
+    /// <summary>Screen pixels above its actor's head within which a number reads as that actor's.</summary>
+    const float NearHead = 120;
+
+    /// <summary>
+    /// A number over a monster that stands just under the pause button rises no further than the button's foot, and
+    /// one over a monster under a banner keeps off it, while each still shows.
+    /// </summary>
+    [Theory]
+    [InlineData(ReduceBloodEnum.MonsterOrdinary, false)]
+    [InlineData(ReduceBloodEnum.MonsterCrit, false)]
+    [InlineData(ReduceBloodEnum.PlayerIncrease, false)]
+    [InlineData(ReduceBloodEnum.MonsterCrit, true)]
+    public void ANumberNeverLiesOnTheInterface(ReduceBloodEnum kind, bool banner)
+    {
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        Frames();
+        var camera = Camera.Main!;
+        var pause = FightUI._instence!.stopButton.Node.Rect().ScreenRect;
+        var part = pause;
+        var under = new Vector2(pause.Center.X - 40, pause.Y - 30);
+        if (banner)
+        {
+            // A banner across the middle of the screen, as a trial's result, with the monster just under it.
+            var ribbon = Ui.Node("Banner", 500, 120).With(new Picture());
+            Ui.Node("Top").With(new Canvas { SortingOrder = 5 }).WithChildren(ribbon).Enter();
+            Frames();
+            part = ribbon.Rect().ScreenRect;
+            under = new Vector2(part.Center.X, part.Y - 20);
+        }
+        var spot = Node.Create("Spot").At(camera.ScreenToWorld(new(under.X, under.Y, 8)));
+        FightHud.ShowNumber(kind == ReduceBloodEnum.PlayerIncrease ? 40 : -918, spot, kind);
+        var seen = EachLegibleFrame(box =>
+            Assert.False(box.Overlaps(part), $"the number at {box} lies on the interface at {part}")
+        );
+        Assert.True(seen > 5, $"the number read for {seen} frames");
     }
 
     /// <summary>As a monster rears, its bar rises with the top of its pose rather than lying across its face.</summary>

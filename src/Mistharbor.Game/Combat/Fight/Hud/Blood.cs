@@ -270,6 +270,7 @@ public sealed class Blood : Component
             return;
         }
         KeepNameLegible(camera);
+        KeepBarLegible(camera);
         var rest = Node.LocalPosition;
         // The hero's own bar stays whole while he fights at a side wall.
         if (!IsMonsterBar)
@@ -339,10 +340,13 @@ public sealed class Blood : Component
     /// <summary>How far, at the most, from the bar's own actor a body stands that its sign is drawn over.</summary>
     const float BodyReach = 16;
 
-    /// <summary>The bodies of the fight's actors this frame: where each lies on the screen, how near the eye it reaches.</summary>
-    static readonly List<(Rect Box, float Nearest, Vector3 At)> bodies = [];
+    /// <summary>The bodies of the fight's actors this frame, each with a box on the screen that holds it in any pose.</summary>
+    static readonly List<(Rect Reach, JointedMesh Model, Vector3 At)> bodies = [];
     static readonly List<JointedMesh> bodyModels = [];
     static int bodiesFrame = -1;
+
+    /// <summary>World units nearer than the camera's near plane that a pulled sign keeps, so that it is never cut there.</summary>
+    const float NearRoom = 0.5f;
 
     /// <summary>How far in front of its sign a body stands over which the sign must read; kept for the marks beside it.</summary>
     public float Pull { get; private set; }
@@ -350,7 +354,8 @@ public sealed class Blood : Component
     /// <summary>
     /// Draws the sign over every actor's body that stands on the screen where it does, the monster's own antlers, a
     /// larger monster in front or one at the hero's back, while scenery more than a few steps in front, as the wall
-    /// of another room, still hides it: the depth of the sign is pulled to just in front of the nearest such body.
+    /// of another room, still hides it: the depth of the sign is pulled to just in front of the nearest such body,
+    /// and never past the camera's near plane.
     /// </summary>
     void PullPastBodies(Camera camera)
     {
@@ -360,13 +365,20 @@ public sealed class Blood : Component
         {
             MeasureBodies(camera);
             var half = HalfExtent();
-            var farthest = Vector3.Distance(eye, Node.Position) + half.Length();
+            var distance = Vector3.Distance(eye, Node.Position);
+            var farthest = distance + half.Length();
             var home = Node.Parent?.Position ?? Node.Position;
-            foreach (var (body, nearest, at) in bodies)
+            foreach (var (reach, model, at) in bodies)
             {
-                if (body.Overlaps(box) && Vector3.Distance(at, home) <= BodyReach)
-                    pull = MathF.Max(pull, farthest - nearest + BodyMargin);
+                if (
+                    reach.Overlaps(box)
+                    && Vector3.Distance(at, home) <= BodyReach
+                    && PoseBox.Measured(model, camera) is { } seen
+                    && seen.Box.Overlaps(box)
+                )
+                    pull = MathF.Max(pull, farthest - seen.Nearest + BodyMargin);
             }
+            pull = MathF.Max(throughScenery, MathF.Min(pull, distance - camera.Near - NearRoom));
         }
         Pull = pull;
         foreach (var part in parts)
@@ -379,7 +391,6 @@ public sealed class Blood : Component
             return;
         bodiesFrame = Time.Frame;
         bodies.Clear();
-        var eye = camera.Node.Position;
         foreach (var bar in enabled)
         {
             if (bar.Node.GetInParent<ActorBase>() is not { } actor)
@@ -398,11 +409,7 @@ public sealed class Blood : Component
                     camera.WorldToScreen(extent.Center + camera.Node.Right * extent.Radius).XY
                 );
                 bodies.Add(
-                    (
-                        new Rect(middle.XY - new Vector2(reach), new Vector2(2 * reach)),
-                        Vector3.Distance(eye, extent.Center) - extent.Radius,
-                        actor.Node.Position
-                    )
+                    (new Rect(middle.XY - new Vector2(reach), new Vector2(2 * reach)), model, actor.Node.Position)
                 );
             }
         }
@@ -427,6 +434,32 @@ public sealed class Blood : Component
         var pixels = camera.WorldToScreen(at + camera.Node.Up * letters).Y - camera.WorldToScreen(at).Y;
         if (pixels > 0 && pixels < LeastNamePixels)
             plate.Node.LocalScale = new(LeastNamePixels / pixels);
+    }
+
+    /// <summary>The least width, in screen pixels, of a monster's bar, and how much at the most it grows to keep it.</summary>
+    const float LeastBarPixels = 120;
+
+    const float MostBarGrowth = 2;
+
+    /// <summary>
+    /// Enlarges the bar of a monster that stands far off, as in a tower's room, whose camera stands farther back than
+    /// the field's, so that how it fares reads at a glance; near, it keeps its own size.
+    /// </summary>
+    void KeepBarLegible(Camera camera)
+    {
+        var track = bgImage.Node;
+        track.LocalScale = Vector3.One;
+        if (!IsMonsterBar || !ShowsBar)
+            return;
+        var half = (bgImage.Size ?? Vector2.One).X / 2 * track.WorldScale.X;
+        var pixels =
+            2
+            * MathF.Abs(
+                camera.WorldToScreen(track.Position + camera.Node.Right * half).X
+                    - camera.WorldToScreen(track.Position).X
+            );
+        if (pixels > 0 && pixels < LeastBarPixels)
+            track.LocalScale = new(MathF.Min(LeastBarPixels / pixels, MostBarGrowth));
     }
 
     /// <summary>
@@ -540,7 +573,7 @@ public sealed class Blood : Component
     /// </summary>
     (float Below, float Above) Span(Camera camera)
     {
-        var bar = (bgImage.Size ?? Vector2.One).Y / 2 * Node.WorldScale.Y;
+        var bar = (bgImage.Size ?? Vector2.One).Y / 2 * bgImage.Node.WorldScale.Y;
         if (name is not { Node.ActiveInHierarchy: true } plate)
             return (bar, bar);
         var lift = Vector3.Dot(plate.Node.Position - Node.Position, camera.Node.Up);
@@ -570,7 +603,7 @@ public sealed class Blood : Component
     /// <summary>Half the width of the bar or of its name, whichever is wider, and the height from its middle to the name's top.</summary>
     Vector2 HalfExtent()
     {
-        var scale = Node.WorldScale.X;
+        var scale = bgImage.Node.WorldScale.X;
         var bar = (bgImage.Size ?? Vector2.One) / 2 * scale;
         if (name is not { Node.ActiveInHierarchy: true } plate)
             return bar;

@@ -24,28 +24,58 @@ public static class PoseBox
         select new Vector3(x, y, z),
     ];
 
+    /// <summary>The model on the screen: its box in pixels, and how near the eye it comes at the most.</summary>
+    public readonly record struct Seen(Rect Box, float Nearest);
+
+    /// <summary>The models measured in this frame, as a model's sign, its numbers and the other signs all ask.</summary>
+    static readonly Dictionary<(JointedMesh, Camera), Seen?> measured = [];
+    static int measuredFrame = -1;
+
     /// <summary>The model's box on the screen, in pixels, or none where no part of it stands before the camera.</summary>
-    public static Rect? OnScreen(JointedMesh model, Camera camera)
+    public static Rect? OnScreen(JointedMesh model, Camera camera) => Measured(model, camera)?.Box;
+
+    /// <summary>The model as the camera sees it now, or none where no part of it stands before the camera.</summary>
+    public static Seen? Measured(JointedMesh model, Camera camera)
+    {
+        if (measuredFrame != Time.Frame)
+        {
+            measuredFrame = Time.Frame;
+            measured.Clear();
+        }
+        if (!measured.TryGetValue((model, camera), out var seen))
+            measured[(model, camera)] = seen = Measure(model, camera);
+        return seen;
+    }
+
+    static Seen? Measure(JointedMesh model, Camera camera)
     {
         if (model.Mesh is not { } mesh)
             return null;
-        var outline = byMesh.GetValue(mesh, Measure);
+        var outline = byMesh.GetValue(mesh, OutlineOf);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (least, most) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         var place = Matrix4x4.Identity;
         var bone = -1;
         for (var i = 0; i < outline.Points.Length; i++)
         {
             if (outline.Bones[i] != bone)
                 (bone, place) = (outline.Bones[i], model.BoneMatrix(outline.Bones[i]));
-            var point = camera.WorldToScreen(Vector3.Transform(outline.Points[i], place));
+            var world = Vector3.Transform(outline.Points[i], place);
+            var point = camera.WorldToScreen(world);
             if (point.Z <= 0)
                 continue;
             (low, high) = (Vector2.Min(low, point.XY), Vector2.Max(high, point.XY));
+            (least, most) = (Vector3.Min(least, world), Vector3.Max(most, world));
         }
-        return low.X <= high.X ? Rect.Between(low, high) : null;
+        if (low.X > high.X)
+            return null;
+        // The box round the outer vertices holds the whole model, so no face of it comes nearer than the box's
+        // nearest point, even one that spans the corners, as a flat chest between its edges does.
+        var eye = camera.Node.Position;
+        return new Seen(Rect.Between(low, high), Vector3.Distance(eye, Bounds.Between(least, most).ClosestPoint(eye)));
     }
 
-    static Outline Measure(Mesh mesh)
+    static Outline OutlineOf(Mesh mesh)
     {
         var bones = 0;
         foreach (var vertex in mesh.Vertices)

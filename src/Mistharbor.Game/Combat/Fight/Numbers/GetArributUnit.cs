@@ -40,10 +40,29 @@ public sealed class GetArributUnit : Component
 
     void Close() => anim.Play("UpLevelClose", 0, normalizedTime: 0);
 
+    /// <summary>The room, in the area's units, between the end of the hero's bar and the gain beside it.</summary>
+    const float BesideBar = 10;
+
+    /// <summary>
+    /// Stands beside the right end of its actor's bar, level with it, so that the gain reads as his and covers neither
+    /// his body nor his spear; an actor without a shown bar has it at his feet.
+    /// </summary>
     void Follow()
     {
         if (!targetObj.Exists() || Camera.Main is not { } camera || Node.Parent?.Rect() is not { } area)
             return;
+        if (targetObj.Get<HealthyBase>()?.m_BloodUI.OrNull() is { ShowsBar: true } bar)
+        {
+            var track = bar.bgImage;
+            var half = (track.Size?.X ?? 0) / 2 * track.Node.WorldScale.X;
+            var end = camera.WorldToScreen(track.Node.Position + camera.Node.Right * half);
+            if (end.Z > 0)
+            {
+                var beside = area.ScreenToLocal(new(end.X, end.Y));
+                Node.LocalPosition = new(beside.X + BesideBar, beside.Y - Node.Rect().Height / 2, 0);
+                return;
+            }
+        }
         var screen = camera.WorldToScreen(targetObj.Position);
         var local = area.ScreenToLocal(new(screen.X, screen.Y));
         Node.LocalPosition = new(local.X, local.Y, 0);

@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
 /// <summary>The pool of damage and healing numbers over the actors of a fight.</summary>
-public sealed class ReduceBlood : Component
+public sealed partial class ReduceBlood : Component
 {
     public static ReduceBlood? _instence => Singleton<ReduceBlood>.Current;
 
@@ -15,17 +15,20 @@ public sealed class ReduceBlood : Component
 
     /// <summary>A number younger than this still covers the place where the next one on its actor would start.</summary>
     const float CrowdedSeconds = 0.45f;
-    const float LaneHeight = 48;
-    const int Lanes = 4;
+    const float LaneHeight = 44;
+    const int Lanes = 3;
 
     /// <summary>
     /// How far a number may be raised off the older ones that it would cover; past that it covers them. It is never
     /// lowered below where it started, over its actor's head, since there it would hide the actor; over a thing with
     /// no model it may go down as far as <see cref="MostDrop"/>.
     /// </summary>
-    const float MostPush = 6 * LaneHeight;
+    const float MostPush = 3 * LaneHeight;
 
     const float MostDrop = 2 * LaneHeight;
+
+    /// <summary>How far a number may be raised to clear a bar or a name when the older numbers leave it no place.</summary>
+    const float BarReach = 2 * MostPush;
 
     /// <summary>The room left between a number and the one that it was raised over.</summary>
     const float NumberGap = 2;
@@ -35,6 +38,9 @@ public sealed class ReduceBlood : Component
 
     /// <summary>Where the legible numbers placed so far lie, and the bars and names that they keep clear of.</summary>
     readonly List<Rect> boxes = [];
+
+    /// <summary>The top of the screen in the area's units, which no number is raised past.</summary>
+    float screenTop;
 
     /// <summary>How many of <see cref="boxes"/>, at their start, are bars and names rather than numbers.</summary>
     int barBoxes;
@@ -89,11 +95,15 @@ public sealed class ReduceBlood : Component
                 InsertByAge(cell);
         }
         boxes.Clear();
+        screenTop = thisObj.Rect().ScreenToLocal(Screen.Size).Y;
         AddBarBoxes();
         barBoxes = boxes.Count;
+        if (legible.Count > 0)
+            FindInterface();
         foreach (var cell in legible)
         {
             MoveClear(cell);
+            KeepOffInterface(cell);
             boxes.Add(cell.Box);
         }
     }
@@ -117,13 +127,9 @@ public sealed class ReduceBlood : Component
             return;
         var lowest = cell.OverHead ? 0 : -MostDrop;
         var best = float.NaN;
-        foreach (var other in boxes)
-        {
-            if (box.X >= other.Max.X || other.X >= box.Max.X)
-                continue;
-            Consider(other.Max.Y + NumberGap - box.Y);
-            Consider(other.Y - NumberGap - box.Max.Y);
-        }
+        Span<float> shifts = stackalloc float[2 * boxes.Count];
+        foreach (var shift in shifts[..Shifts(box, boxes, boxes.Count, NumberGap, shifts)])
+            Consider(shift);
         if (float.IsNaN(best))
             best = ClearOfBars(box, cell.push.Y - lowest);
         if (float.IsNaN(best))
@@ -134,7 +140,13 @@ public sealed class ReduceBlood : Component
         void Consider(float shift)
         {
             var push = cell.push.Y + shift;
-            if (push > MostPush || push < lowest || MathF.Abs(shift) >= MathF.Abs(best) || Covers(box, shift))
+            if (
+                push > MostPush
+                || push < lowest
+                || box.Max.Y + shift > screenTop
+                || MathF.Abs(shift) >= MathF.Abs(best)
+                || Covers(box, shift)
+            )
                 return;
             best = shift;
         }
@@ -142,31 +154,45 @@ public sealed class ReduceBlood : Component
 
     /// <summary>
     /// Where a number finds no place clear of both the bars and the older numbers, the least way up, or down no lower
-    /// than where it started, that clears the bars alone, however far: a number over another still reads, but a bar
-    /// under one does not.
+    /// than where it started, that clears the bars alone within reach of its actor: a number over another still
+    /// reads, but a bar under one does not, and a number far above its actor reads as nobody's.
     /// </summary>
     float ClearOfBars(Rect box, float pushed)
     {
         var best = float.NaN;
-        for (var i = 0; i < barBoxes; i++)
-        {
-            var bar = boxes[i];
-            if (box.X >= bar.Max.X || bar.X >= box.Max.X)
-                continue;
-            Consider(bar.Max.Y + NumberGap - box.Y);
-            Consider(bar.Y - NumberGap - box.Max.Y);
-        }
+        Span<float> shifts = stackalloc float[2 * barBoxes];
+        foreach (var shift in shifts[..Shifts(box, boxes, barBoxes, NumberGap, shifts)])
+            Consider(shift);
         return best;
 
         void Consider(float shift)
         {
             if (
                 pushed + shift >= 0
+                && pushed + shift <= BarReach
                 && !Covers(box, shift, barBoxes)
                 && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best))
             )
                 best = shift;
         }
+    }
+
+    /// <summary>
+    /// Writes the shifts up or down that set a box just above or just below each of the first <paramref name="count"/>
+    /// others that it meets across, <paramref name="gap"/> apart, and answers how many it wrote.
+    /// </summary>
+    static int Shifts(Rect box, List<Rect> others, int count, float gap, Span<float> shifts)
+    {
+        var written = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var other = others[i];
+            if (box.X >= other.Max.X || other.X >= box.Max.X)
+                continue;
+            shifts[written++] = other.Max.Y + gap - box.Y;
+            shifts[written++] = other.Y - gap - box.Max.Y;
+        }
+        return written;
     }
 
     /// <summary>Whether a box, moved up by <paramref name="shift"/>, covers one of the first <paramref name="count"/> boxes: bars, then older numbers.</summary>

@@ -12,6 +12,13 @@ public sealed class ReduceBloodUnit : Component
     const float CritPeak = 2;
     const float HealStart = 1.5f;
     const float CritRise = 0.7f;
+
+    /// <summary>
+    /// How high over the actor's head a critical number or a heal stands, and how high it has risen as it goes, in the
+    /// area's units: near enough to read as that actor's, above its head and bar.
+    /// </summary>
+    const float RiseFrom = 40;
+    const float RiseTo = 90;
     static readonly Color CritGold = new(1, 0.92156863f, 0, 1);
     static readonly Color CritOutline = new(0.5921569f, 0.23529412f, 0.05490196f, 1);
     static readonly Color ExtraBlue = new(0.3019608f, 0.827451f, 0.99215686f, 1);
@@ -80,6 +87,7 @@ public sealed class ReduceBloodUnit : Component
         FindHead(obj);
         isUsing = true;
         hurried = float.MaxValue;
+        hurrySeconds = HurrySeconds;
         age = 0;
         Tweens.Kill(Text);
         var amount = MathF.Abs(blood);
@@ -95,17 +103,17 @@ public sealed class ReduceBloodUnit : Component
         switch (reduce)
         {
             case ReduceBloodEnum.MonsterOrdinary:
-                Arc(Side(80, 120), 150, 0, Color.White, 0.1f);
+                Arc(Side(80, 120), 120, 0, Color.White, 0.1f);
                 break;
             case ReduceBloodEnum.MonsterCrit:
                 Crit();
                 break;
             case ReduceBloodEnum.MonsterAdditionDamage:
-                Arc(Side(120, 140), 200, 50, ExtraBlue, 0.1f);
+                Arc(Side(100, 130), 150, 40, ExtraBlue, 0.1f);
                 break;
             case ReduceBloodEnum.PlayerOrdinary:
                 // Damage to the hero always comes negative; anything else is shown as a hit all the same.
-                Arc(Side(120, 140), 200, 50, Color.Red, FadeSeconds);
+                Arc(Side(100, 130), 150, 40, Color.Red, FadeSeconds);
                 break;
             case ReduceBloodEnum.PlayerIncrease:
                 localText.Text = "+" + amount.ToString("G7");
@@ -145,11 +153,21 @@ public sealed class ReduceBloodUnit : Component
     /// <summary>Seconds of real time in which a hurried number fades away.</summary>
     const float HurrySeconds = 0.6f;
 
+    /// <summary>Seconds of real time in which the number of an actor gone from the fight fades away.</summary>
+    const float GoneFade = 0.2f;
+
     /// <summary>The share of a hurried number still shown; above 1 while it is not hurried.</summary>
     float hurried = float.MaxValue;
 
+    /// <summary>Seconds of real time in which a hurried number fades away.</summary>
+    float hurrySeconds = HurrySeconds;
+
     /// <summary>Fades the number away within a moment of real time, however slow the game's time runs.</summary>
-    public void Hurry() => hurried = MathF.Min(hurried, 1);
+    public void Hurry(float seconds = HurrySeconds)
+    {
+        if (hurried > 1 || seconds < hurrySeconds * hurried)
+            (hurried, hurrySeconds) = (1, seconds);
+    }
 
     /// <summary>Moves the number on by a frame, and frees its cell once its flight is over.</summary>
     public void Advance()
@@ -158,13 +176,16 @@ public sealed class ReduceBloodUnit : Component
             return;
         if (hurried <= 1)
         {
-            hurried -= Time.RealDelta / HurrySeconds;
+            hurried -= Time.RealDelta / hurrySeconds;
             localText.Color = localText.Color.WithAlpha(MathF.Min(localText.Color.A, MathF.Max(hurried, 0)));
             Follow();
             if (hurried <= 0)
                 Free();
             return;
         }
+        // An actor taken from the fight, as a fallen monster that has sunk away, takes its numbers with it.
+        if (reduceObj is not null && (!reduceObj.Exists() || !reduceObj.ActiveInHierarchy))
+            Hurry(GoneFade);
         age += Time.Delta;
         var done = flight switch
         {
@@ -187,13 +208,24 @@ public sealed class ReduceBloodUnit : Component
         {
             var screen = camera.WorldToScreen(reduceObj!.Position);
             anchor = area.ScreenToLocal(new(screen.X, screen.Y));
+            footInView =
+                screen is { Z: > 0, X: >= 0, Y: >= 0 } && screen.X <= Screen.Size.X && screen.Y <= Screen.Size.Y;
             if (HeadOnScreen(camera) is { } head)
                 anchor.Y = area.ScreenToLocal(new(screen.X, head)).Y + AboveHead + textSize.Y / 2;
         }
         var at = anchor + lift + push;
         var edges = (area.ScreenToLocal(Vector2.Zero), area.ScreenToLocal(Screen.Size));
+        // Over a monster that rears past the screen's top, as a boss over the hero, the number stays under the top.
+        if (footInView)
+            at.Y = MathF.Min(
+                at.Y,
+                edges.Item2.Y - EdgeRoom - textSize.Y * Text.LocalScale.Y / 2 - Text.LocalPosition.Y
+            );
         Node.LocalPosition = new(at.X + OntoScreen(edges, at), at.Y, 0);
     }
+
+    /// <summary>Whether the actor's feet stand on the screen, so that its number keeps on it too.</summary>
+    bool footInView;
 
     /// <summary>The room kept, in the area's units, between a number and the screen's side.</summary>
     const float EdgeRoom = 4;
@@ -222,28 +254,14 @@ public sealed class ReduceBloodUnit : Component
         bar = actor.Get<HealthyBase>()?.m_BloodUI.OrNull()?.Node;
     }
 
-    /// <summary>The share of a model's height by which a pose, a head thrown up or a rearing body, may rise above its shape as made.</summary>
-    const float PoseRoom = 0.2f;
-
-    /// <summary>The highest point on the screen of the actor's bar and of the boxes round its models as they were made.</summary>
+    /// <summary>The highest point on the screen of the actor's bar and of its models as they stand now.</summary>
     float? HeadOnScreen(Camera camera)
     {
         float? top = bar.Exists() && camera.WorldToScreen(bar!.Position) is { Z: > 0 } over ? over.Y : null;
         foreach (var model in models)
         {
-            if (!model.Exists() || model.Mesh is not { } shape)
-                continue;
-            var (centre, half) = (shape.Bounds.Center, shape.Bounds.Extents);
-            var raised = half.Y * (1 + PoseRoom * 2);
-            // The first bone carries the body, so the box stands as the body does.
-            var place = model.Bones.Length > 0 ? model.BoneMatrix(0) : model.Node.WorldMatrix;
-            for (var corner = 0; corner < 4; corner++)
-            {
-                var local = centre + new Vector3(half.X * ((corner & 1) * 2 - 1), raised, half.Z * ((corner & 2) - 1));
-                var point = camera.WorldToScreen(Vector3.Transform(local, place));
-                if (point.Z > 0)
-                    top = MathF.Max(top ?? point.Y, point.Y);
-            }
+            if (model.Exists() && model.IsRunning && !model.Hidden && PoseBox.OnScreen(model, camera) is { } box)
+                top = MathF.Max(top ?? box.Max.Y, box.Max.Y);
         }
         return top;
     }
@@ -288,7 +306,7 @@ public sealed class ReduceBloodUnit : Component
         localText.RasterZoom = CritPeak;
         localText.Color = CritGold;
         Text.LocalScale = new(0.5f);
-        Text.LocalPosition = new(0, 100, 0);
+        Text.LocalPosition = new(0, RiseFrom, 0);
     }
 
     /// <summary>
@@ -305,7 +323,7 @@ public sealed class ReduceBloodUnit : Component
         if (age < CritRise)
             return false;
         var rise = Stage(CritRise, 0.4f);
-        Text.LocalPosition = new(0, float.Lerp(100, 200, rise), 0);
+        Text.LocalPosition = new(0, float.Lerp(RiseFrom, RiseTo, rise), 0);
         localText.Color = CritGold.WithAlpha(1 - rise);
         localText.OutlineColor = CritOutline;
         return age >= CritRise + 0.4f;
@@ -317,7 +335,7 @@ public sealed class ReduceBloodUnit : Component
         localText.Color = Color.Green;
         localText.RasterZoom = HealStart;
         Text.LocalScale = new(HealStart);
-        Text.LocalPosition = new(0, 100, 0);
+        Text.LocalPosition = new(0, RiseFrom, 0);
     }
 
     /// <summary>A green number that shrinks into place, then rises.</summary>
@@ -326,7 +344,7 @@ public sealed class ReduceBloodUnit : Component
         Text.LocalScale = new(float.Lerp(HealStart, 1, Stage(0, 0.2f)));
         if (age < 0.2f)
             return false;
-        Text.LocalPosition = new(0, float.Lerp(100, 200, Stage(0.2f, 0.4f)), 0);
+        Text.LocalPosition = new(0, float.Lerp(RiseFrom, RiseTo, Stage(0.2f, 0.4f)), 0);
         if (age >= 0.6f)
             localText.OutlineColor = CritOutline;
         return age >= 1;

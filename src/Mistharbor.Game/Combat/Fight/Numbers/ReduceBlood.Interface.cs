@@ -1,0 +1,122 @@
+namespace Mistharbor.Game;
+
+// The numbers keep off the interface: the pause button and the bars at the top, the announcements of the hero's
+// passives, the fight's banners and the buttons at the foot. One that rises towards them stops short of them; one
+// that finds no place near its actor off them fades at once.
+public sealed partial class ReduceBlood
+{
+    /// <summary>What of the interface the numbers keep off, in the coordinates of the pool's area.</summary>
+    readonly List<Rect> interfaceBoxes = [];
+
+    /// <summary>A picture as large as this share of the screen is a veil, a vignette or a touch zone, not a part to keep off.</summary>
+    const float VeilShare = 0.25f;
+
+    /// <summary>A part fainter than this is not seen, as one that fades in or out.</summary>
+    const float Faint = 0.05f;
+
+    /// <summary>The room, in the area's units, between a number and the part of the interface that it keeps off.</summary>
+    const float InterfaceGap = 6;
+
+    /// <summary>How far, in the area's units, a number may be moved off the interface; past that it fades at once.</summary>
+    const float InterfaceReach = 2 * LaneHeight;
+
+    /// <summary>Seconds of real time in which a number that can find no place off the interface fades away.</summary>
+    const float QuickFade = 0.12f;
+
+    void FindInterface()
+    {
+        interfaceBoxes.Clear();
+        var area = thisObj.Rect();
+        var screen = Screen.Size;
+        var veil = screen.X * screen.Y * VeilShare;
+        // The canvases stand at the top of the scene, or one step down under the node that holds a scene's set.
+        foreach (var root in Scenes.Roots)
+        {
+            if (!root.Active)
+                continue;
+            if (root.Get<Canvas>() is not null)
+                Collect(root, 1, area, veil);
+            else
+            {
+                foreach (var child in root.Children)
+                {
+                    if (child.Get<Canvas>() is not null)
+                        Collect(child, 1, area, veil);
+                }
+            }
+        }
+    }
+
+    void Collect(Node node, float alpha, UiRect area, float veil)
+    {
+        // The pool's own numbers and gains are what keeps off the rest.
+        if (!node.Active || node == Node.Parent)
+            return;
+        if (node.Get<Canvas>() is { Enabled: false })
+            return;
+        if (node.Get<UiGroup>() is { IsRunning: true } group)
+            alpha *= group.Alpha;
+        if (alpha < Faint)
+            return;
+        foreach (var component in node.Components)
+        {
+            if (
+                component is Graphic { IsRunning: true } graphic
+                && graphic.Color.A * alpha >= Faint
+                && graphic is not Label { Text: "" }
+                && node.Rect().ScreenRect is { Width: > 0, Height: > 0 } shown
+                && shown.Width * shown.Height < veil
+            )
+            {
+                var (a, b) = (area.ScreenToLocal(shown.Min), area.ScreenToLocal(shown.Max));
+                interfaceBoxes.Add(Rect.Between(a, b));
+                break;
+            }
+        }
+        foreach (var child in node.Children)
+            Collect(child, alpha, area, veil);
+    }
+
+    /// <summary>
+    /// Moves a number that lies on the interface the least way up or down, within reach, that takes it off, or, with
+    /// no such place, fades it away at once.
+    /// </summary>
+    void KeepOffInterface(ReduceBloodUnit cell)
+    {
+        var box = cell.Box;
+        if (!OnInterface(box, 0))
+            return;
+        var best = float.NaN;
+        Span<float> shifts = stackalloc float[2 * interfaceBoxes.Count];
+        foreach (var shift in shifts[..Shifts(box, interfaceBoxes, interfaceBoxes.Count, InterfaceGap, shifts)])
+            Consider(shift);
+        if (float.IsNaN(best))
+        {
+            cell.Hurry(QuickFade);
+            return;
+        }
+        cell.push.Y += best;
+        cell.Follow();
+
+        void Consider(float shift)
+        {
+            if (
+                MathF.Abs(shift) <= InterfaceReach
+                && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best))
+                && !OnInterface(box, shift)
+            )
+                best = shift;
+        }
+    }
+
+    bool OnInterface(Rect box, float shift)
+    {
+        var moved = box with { Y = box.Y + shift };
+        foreach (var part in interfaceBoxes)
+        {
+            if (moved.Overlaps(part))
+                return true;
+        }
+        return false;
+    }
+}

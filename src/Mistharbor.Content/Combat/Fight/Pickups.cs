@@ -45,7 +45,8 @@ static class Pickups
             .. Enumerable.Range(1, 5).Select(rank => Look($"Rank{rank}", Theme.Rank(rank))),
             Look("Tower", TowerGlow),
         ];
-        var start = Look("StartEffect", Hues.Flame).Hidden();
+        // A paid award comes in gold: in the orange of a monster's warning, its light read as a blow to come.
+        var start = Look("StartEffect", Hues.Gold).Hidden();
         var show = Look("ShowEffect", TowerGlow).Hidden();
         var node = new Node(name)
             .WithChildren(

@@ -277,6 +277,29 @@ public class FightHudTests : ArenaTest
     }
 
     /// <summary>
+    /// With the camera close to the hero, as it comes at a fight's end or over a low floor, his bar is drawn no nearer
+    /// than the camera's near plane, which would cut it away.
+    /// </summary>
+    [Fact]
+    public void TheHerosBarShowsWithTheCameraCloseToHim()
+    {
+        var bar = HerosBar();
+        Frames(2);
+        var camera = Camera.Main!;
+        var middle = bar.bgImage.Node.Position;
+        camera.Near = Vector3.Distance(camera.Node.Position, middle) - 3;
+        Frames(1);
+        var shown = PixelAt(camera.WorldToScreen(middle).XY);
+        bar.bgImage.Node.SetActive(false);
+        Frames(1);
+        var bare = PixelAt(camera.WorldToScreen(middle).XY);
+        Assert.True(
+            Vector4.Distance(shown.AsVector, bare.AsVector) > 0.1f,
+            $"the bar's middle shows {shown}, as bare ground"
+        );
+    }
+
+    /// <summary>
     /// Stands a see-through trunk that far from the hero towards the camera (behind him when negative), and sets what
     /// the camera's watch of the hero's sight lines sets when scenery stands in them.
     /// </summary>

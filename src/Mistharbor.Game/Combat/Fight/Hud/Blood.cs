@@ -355,7 +355,7 @@ public sealed class Blood : Component
     /// Draws the sign over every actor's body that stands on the screen where it does, the monster's own antlers, a
     /// larger monster in front or one at the hero's back, while scenery more than a few steps in front, as the wall
     /// of another room, still hides it: the depth of the sign is pulled to just in front of the nearest such body,
-    /// and never past the camera's near plane.
+    /// and never past the camera's near plane, which would cut it away, as when the camera closes in on the hero.
     /// </summary>
     void PullPastBodies(Camera camera)
     {
@@ -378,7 +378,7 @@ public sealed class Blood : Component
                 )
                     pull = MathF.Max(pull, farthest - seen.Nearest + BodyMargin);
             }
-            pull = MathF.Max(throughScenery, MathF.Min(pull, distance - camera.Near - NearRoom));
+            pull = MathF.Min(pull, MathF.Max(0, distance - camera.Near - NearRoom));
         }
         Pull = pull;
         foreach (var part in parts)

@@ -300,6 +300,47 @@ public class FightHudTests : ArenaTest
     }
 
     /// <summary>
+    /// A monster's body that lies only over the skill marks hanging below the hero's bar, and not over the bar itself,
+    /// leaves them showing too, as the bar's own are.
+    /// </summary>
+    [Fact]
+    public void TheSkillMarksUnderTheHerosBarShowOverABodyThatCoversOnlyThem()
+    {
+        EquipSlots(1001);
+        var bar = HerosBar();
+        bar._ShowFskill();
+        // Larger, so that the few pixels by which the marks hang below the bar are a good many.
+        bar.Node.LocalScale *= 4;
+        Frames(2);
+        var camera = Camera.Main!;
+        var up = camera.Node.Up;
+        var (track, mark) = (bar.bgImage, bar._Fskill_1!);
+        var tick = mark.Get<Billboard>()!;
+        var barBottom = camera.WorldToScreen(
+            track.Node.Position - up * track.Size!.Value.Y / 2 * track.Node.WorldScale.Y
+        );
+        var markBottom = camera.WorldToScreen(mark.Position - up * tick.Size!.Value.Y / 2 * mark.WorldScale.Y).Y;
+        Assert.True(markBottom < barBottom.Y - 10, $"the mark reaches {markBottom}, the bar {barBottom.Y}");
+
+        // A flat block 9 in front of the mark, from a pixel under the bar down past the mark.
+        var depth = Vector3.Distance(camera.Node.Position, mark.Position) - 9;
+        var x = camera.WorldToScreen(mark.Position).X;
+        var (top, bottom) = (barBottom.Y - 1, markBottom - 30);
+        var (high, low) = (camera.ScreenToWorld(new(x, top, depth)), camera.ScreenToWorld(new(x, bottom, depth)));
+        var pillar = Color.Hex(0x2040F0);
+        var height = Vector3.Distance(high, low);
+        var mesh = MeshBuilder.Make(m => m.Box(height * 4, height, 0.2f, pillar).Glow());
+        var shape = Node.Create("Antler").At((high + low) / 2);
+        shape.SetParent(Spawn(2, 0).Node, keepWorld: true);
+        shape.Add(new JointedMesh { Mesh = mesh }).Bind(shape);
+        shape.Rotation = camera.Node.Rotation;
+        Frames(1);
+
+        var shown = PixelAt(new(x, (top + markBottom) / 2 - 1));
+        Assert.True(Vector4.Distance(pillar.AsVector, shown.AsVector) > 0.3f, $"the mark shows {shown}, the body");
+    }
+
+    /// <summary>
     /// Stands a see-through trunk that far from the hero towards the camera (behind him when negative), and sets what
     /// the camera's watch of the hero's sight lines sets when scenery stands in them.
     /// </summary>

@@ -575,10 +575,25 @@ public sealed class Blood : Component
     {
         var bar = (bgImage.Size ?? Vector2.One).Y / 2 * bgImage.Node.WorldScale.Y;
         if (name is not { Node.ActiveInHierarchy: true } plate)
-            return (bar, bar);
+            return (MathF.Max(bar, MarksBelow(camera)), bar);
         var lift = Vector3.Dot(plate.Node.Position - Node.Position, camera.Node.Up);
         var text = plate.ShownSize.Y / 2;
         return (ShowsBar ? bar : text - lift, MathF.Max(bar, lift + text));
+    }
+
+    /// <summary>How far the hero's skill marks that show reach below the sign's middle along the camera's up.</summary>
+    float MarksBelow(Camera camera)
+    {
+        var below = 0f;
+        var up = camera.Node.Up;
+        foreach (var mark in Marks)
+        {
+            if (mark is not { ActiveInHierarchy: true } || mark.Get<Billboard>() is not { Size: { } size })
+                continue;
+            var reach = Vector3.Dot(Node.Position - mark.Position, up) + size.Y / 2 * mark.WorldScale.Y;
+            below = MathF.Max(below, reach);
+        }
+        return below;
     }
 
     Vector3 ShiftOntoScreen(Camera camera)

@@ -120,7 +120,7 @@ public sealed class SettingsJourneyTests
         using var game = Journey.FromSave("beginner");
         game.Restart()
             .Wait(0.5f)
-            .Do("call LoadingIDScene._instance.OpenThisLayer", "wait 1")
+            .Do("call LoadingIDScene.Instance.OpenThisLayer", "wait 1")
             .Tap("LoadingIDScene/Body/Frame/UserId")
             .Do("type tester-7")
             .Tap("LoadingIDScene/Body/Frame/Confirm")

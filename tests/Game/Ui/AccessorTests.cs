@@ -40,4 +40,26 @@ public class AccessorTests
             select $"{type.Name}: {string.Join(", ", kind.Select(accessor => accessor.Name).Order(StringComparer.Ordinal))}";
         Assert.Empty(doubled);
     }
+
+    /// <summary>Queries whose class's rule names them: the hero's pointer is its <c>Instance</c>.</summary>
+    static readonly Dictionary<Type, string> QueryNamedByItsRule = new() { [typeof(CharacterBase)] = "Instance" };
+
+    /// <summary>
+    /// Beside an accessor, the query is <c>Live</c> unless the class's rule names it, so that a second spelling cannot
+    /// pass as the query. A class whose only accessor may be absent keeps the name its rule gives it, which no test
+    /// can know.
+    /// </summary>
+    [Fact]
+    public void BesideAnAccessorTheQueryIsCalledLive()
+    {
+        var misnamed =
+            from type in typeof(UIBase).Assembly.GetTypes()
+            where IsSingle(type)
+            let accessors = Accessors(type).ToList()
+            where accessors.Any(accessor => !accessor.MayBeAbsent)
+            from accessor in accessors
+            where accessor.MayBeAbsent && accessor.Name != QueryNamedByItsRule.GetValueOrDefault(type, "Live")
+            select $"{type.Name}.{accessor.Name}";
+        Assert.Empty(misnamed);
+    }
 }

@@ -15,8 +15,6 @@ public sealed partial class CloudPakageDataManager : Component
     const int DailyTab = 3;
     const int Paid = 1;
 
-    public static CloudPakageDataManager? instance => Singleton<CloudPakageDataManager>.Current;
-
     public static CloudPakageDataManager GetInstance =>
         Singleton<CloudPakageDataManager>.GetOrCreate(static () => new(), "公用脚本，需要挂载的");
 

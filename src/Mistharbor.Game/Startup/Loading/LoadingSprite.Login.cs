@@ -65,7 +65,7 @@ public sealed partial class LoadingSprite : IGameLoginCallbacker
         btn_setup.Wire(Login_StartUpdateApk);
         btn_pubLogin.Wire(() => GameLoginLogic.GameLogin(1, true));
         btn_changeAcount.Wire(GameLoginLogic.CancelLogin);
-        btn_id.Wire(() => LoadingIDScene._instance.OpenThisLayer());
+        btn_id.Wire(() => LoadingIDScene.Instance.OpenThisLayer());
     }
 
     void Set_IDLoginMode() =>

@@ -4,12 +4,15 @@ namespace Mistharbor.Game;
 /// The test login, offered on the loading screen while the server's id-login test mode holds: it wipes the saves and
 /// logs in as the typed user id. It lives on the kept loading canvas, so its flag lasts the run.
 /// </summary>
-public sealed class LoadingIDScene() : Layer<LoadingIDScene>(LayerType.NoDesScale)
+public sealed class LoadingIDScene() : LayerCore<LoadingIDScene>(LayerType.NoDesScale)
 {
     /// <summary>The marker that makes every later start go through the login panel.</summary>
     public const string TestLoginMarker = "TestLogin.tmp";
     const int TestLoginType = -1;
     const string TestNickName = "Test Real User";
+
+    /// <summary>The test login of the loading canvas, which places it.</summary>
+    public static LoadingIDScene Instance => Obtain();
 
     public required Button btn_ok;
     public required TextField inputField_id;

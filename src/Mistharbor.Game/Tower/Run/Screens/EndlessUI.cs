@@ -4,7 +4,7 @@ namespace Mistharbor.Game;
 /// The HUD of a tower fight: the floor, the trial crystals and badges (activity props in the activity tower), the
 /// countdown of a timed trial with the monsters left, and the banner of trial results and of the end of a run.
 /// </summary>
-public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
+public sealed class EndlessUI() : LayerCore<EndlessUI>(LayerType.None)
 {
     const float TallScreenDrop = 70;
     const float RefreshSeconds = 1;
@@ -15,6 +15,9 @@ public sealed class EndlessUI() : Layer<EndlessUI>(LayerType.None)
     const int ActivityIcon = 18;
     const string UrgentColor = "FF6D6D";
     const string Cutoff = "_Cutoff";
+
+    /// <summary>The live HUD, for code that runs only in a tower fight; the fight scene places it, so asking never creates it.</summary>
+    public static EndlessUI Instance => Singleton<EndlessUI>.Required;
 
     public required Picture mask;
     public Node? showHideLayer;

@@ -9,6 +9,7 @@ static class DrawCardLayouts
     const float OffBadgeHeight = 50;
     const float CardWidth = 150;
     const float CardHeight = 184;
+    const float BestShineSize = 2.5f * CardHeight;
     const int TenCards = 10;
 
     /// <summary>Ten cards stand in rows of four, the last two in the middle, so that each has room for its name.</summary>
@@ -259,7 +260,7 @@ static class DrawCardLayouts
             );
         var body = Cover(
                 Scenery(Backdrop.Vault),
-                Stack(680, 600, grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
+                Stack(680, 600, BestShine(out var shine), grid.Pin(Anchor.Center), one.Pin(Anchor.Center))
                     .Named("Table")
                     .Pin(Anchor.Center, y: 80),
                 hide,
@@ -306,9 +307,26 @@ static class DrawCardLayouts
                     Orange = Skin.RankFrame(5),
                     Hide = hide,
                     HideGroup = hideGroup,
+                    BestShine = shine,
                 }
             );
     }
+
+    /// <summary>
+    /// The light behind a ten-draw's best pull: a glow and turning rays under the cards, so that they shine out of
+    /// every gap round it and past the table's edge, as a made or drawn item does on its showcase.
+    /// </summary>
+    static Node BestShine(out Node shine) =>
+        Stack(
+                BestShineSize,
+                BestShineSize,
+                Glow(BestShineSize, Theme.TextGold).Pin(Anchor.Center),
+                Rays(BestShineSize, Theme.TextGold).Pin(Anchor.Center)
+            )
+            .Named("BestShine")
+            .Pin(Anchor.Center)
+            .Hidden()
+            .As(out shine);
 
     static Node RevealCard(out ThatCardUnit unit)
     {
@@ -330,10 +348,9 @@ static class DrawCardLayouts
         var hidden = Cover(Art(Icons.Question, 56).Pin(Anchor.Center)).Named("HidePar");
         face.WithChildren(shown, hidden);
         var glow = Rays(CardWidth + 40, Theme.TextGold.Faded(0.7f)).Hidden();
-        // The best pull of a ten-draw: rays in the gaps round it and a gold rim over its frame.
-        var rays = Rays(CardWidth + Space.XL, Theme.TextGold).Named("BestRays").Pin(Anchor.Center).Hidden();
+        // The best pull of a ten-draw wears a gold rim over its frame; its light stands behind the whole table.
         var rim = Art(Skin.Selection).Named("BestRim").Fill(-Space.XS).Hidden();
-        var root = Stack(CardWidth, CardHeight, rays, face.Pin(Anchor.Center), rim).With(new Canvas(), out var canvas);
+        var root = Stack(CardWidth, CardHeight, face.Pin(Anchor.Center), rim).With(new Canvas(), out var canvas);
         return root.With(
             new ThatCardUnit
             {
@@ -355,7 +372,7 @@ static class DrawCardLayouts
                 OrangeBackPs = glow,
                 SkillBackPs = glow,
                 canvas = canvas,
-                Best = [rays, rim],
+                Best = [rim],
             },
             out unit
         );

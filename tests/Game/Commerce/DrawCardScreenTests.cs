@@ -98,6 +98,11 @@ public class DrawCardScreenTests : GameTest
             best,
             Assert.Single(Reveal.TenCards.Index(), card => card.Item.Best.All(mark => mark.Active)).Index
         );
+        var shine = Reveal.BestShine!;
+        Assert.True(shine.ActiveInHierarchy);
+        var (card, light) = (Reveal.TenCards[best!.Value].Node.Rect().ScreenRect, shine.Rect().ScreenRect);
+        Assert.True(Vector2.Distance(card.Center, light.Center) < 1, $"the light at {light}, the card at {card}");
+        Assert.True(light.Width > card.Width + 2 * Space.L, "the light reaches past the gaps round the card");
 
         Reveal.OnContinueCard();
         Assert.Equal(0, Balance.Gold);

@@ -62,6 +62,16 @@ public class VipScreenTests : SmallTablesTest
     }
 
     [Fact]
+    public void The_level_0_card_keeps_its_count_over_an_empty_bar()
+    {
+        NewVipLayer.GetInstance.OpenThisLayer();
+        Frames();
+        var card = NewVipLayer.GetInstance._viplist[0];
+        Assert.Equal("0/0", card._procharge.Text);
+        Assert.Equal(0, card._pro.Fill);
+    }
+
+    [Fact]
     public void Both_paging_arrows_stand_whole_on_the_screen()
     {
         NewVipLayer.GetInstance.OpenThisLayer();

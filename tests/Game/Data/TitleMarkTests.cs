@@ -13,4 +13,12 @@ public class TitleMarkTests
     [InlineData(LanguageCode.Spanish, "«学徒套装»")]
     public void ANameIsSetOffInTheMarksOfTheLanguageShown(int language, string expected) =>
         Assert.Equal(expected, LanguageCode.Titled(language, "学徒套装"));
+
+    [Theory]
+    [InlineData(LanguageCode.ChineseSimplified, "【学徒套装】")]
+    [InlineData(LanguageCode.Japanese, "【学徒套装】")]
+    [InlineData(LanguageCode.English, "学徒套装")]
+    [InlineData(LanguageCode.French, "学徒套装")]
+    public void AHeadingKeepsOnlyTheBracketsOfTheLanguagesThatWriteThem(int language, string expected) =>
+        Assert.Equal(expected, LanguageCode.Headed(language, "学徒套装"));
 }

@@ -96,6 +96,21 @@ public class BattleSkillPageTests : SmallTablesTest
     }
 
     [Fact]
+    public void A_cell_badges_only_a_learnt_level_and_counts_a_full_bar_to_its_need()
+    {
+        OpenPage((Spear, 30), (Totem, 4));
+        SkillSetData Cell(int key) => Page.skillSetDatas.Single(cell => cell.Key == key);
+        Assert.Equal((false, "10/10"), (Cell(Spear).LevelKuang!.Node.Active, Cell(Spear).PieceNum.Text));
+        Assert.Equal("4/10", Cell(Totem).PieceNum.Text);
+        Select(Spear);
+        Assert.Equal(("", "30/10"), (Page.selectSkill.Level.Text, Page.selectSkill.PieceNum.Text));
+
+        Raise();
+        Assert.Equal((true, "1", "20/20"), (Cell(Spear).LevelKuang!.Node.Active, Cell(Spear).Level.Text, Cell(Spear).PieceNum.Text));
+        Assert.Equal("1", Page.selectSkill.Level.Text);
+    }
+
+    [Fact]
     public void Learning_leaves_equip_and_upgrade_where_they_stood_though_the_learnt_skill_says_more()
     {
         OpenPage((Spear, 30));

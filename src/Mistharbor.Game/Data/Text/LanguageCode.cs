@@ -75,6 +75,16 @@ public static class LanguageCode
             _ => $"“{name}”",
         };
 
+    /// <summary>
+    /// <paramref name="name"/> as a banner or a heading names it: in lenticular brackets where the language writes
+    /// them, and bare in the others, since a heading is set off already and quotation marks there read as typed ones.
+    /// </summary>
+    public static string Headed(int code, string name) =>
+        code is Chinese or ChineseSimplified or ChineseTraditional or Japanese ? Titled(code, name) : name;
+
+    /// <summary><paramref name="name"/> as a heading names it in the language the game speaks now.</summary>
+    public static string Headed(string name) => Headed(ReadTextConfig._instance.SystemLanguage, name);
+
     /// <summary><paramref name="name"/> set off as a title in the language the game speaks now.</summary>
     public static string Titled(string name) => Titled(ReadTextConfig._instance.SystemLanguage, name);
 }

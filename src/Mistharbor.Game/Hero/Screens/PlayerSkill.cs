@@ -222,8 +222,8 @@ public sealed partial class PlayerSkill : Component
     {
         var cell = skillSetDatas[index];
         selectSkill.icon.Sprite = cell.icon.Sprite;
-        selectSkill.Level.Text = cell.Level.Text;
-        selectSkill.PieceNum.Text = cell.PieceNum.Text;
+        selectSkill.Level.Text = cell.Value > 0 ? cell.Level.Text : "";
+        selectSkill.PieceNum.Text = $"{cell.Num}/{cell.MaxNum}";
         selectSkill.ShowPieces(cell.pieceFill?.Fill ?? 1, cell.pieceFill?.Sprite == cell.pieceFillReady);
         selectSkill.pieceRow?.SetActive(true);
         IntroduceSkillName.Text = $"IntroduceSkillName{cell.Key}".GetText();
@@ -305,12 +305,16 @@ public sealed partial class PlayerSkill : Component
         cell.icon.Sprite = GetUISprite.GetSkillIcon(skill.Key);
         cell.icon.Material = GetUIMat.GetImgeColerOrGrey(row.Rank > 0 ? 1 : 2);
         cell.Level.Text = $"{skill.Level}";
+        // A skill not learned yet has no level to show, so its badge stands down rather than reading "0".
+        cell.LevelKuang?.Node.SetActive(skill.Level > 0);
         var ready = row.Rank < row.Rank_Max && skill.Fragment >= row.Chips;
         cell.LevelKuang?.Sprite = Resources.Load<Sprite>(IconPath + (ready ? "等级2" : "等级1"));
         cell.IncreaseLv?.SetActive(ready);
         cell.kuang?.Color = ready ? ReadyFrame : IdleFrame;
         (cell.Key, cell.Value, cell.Num, cell.MaxNum) = (skill.Key, skill.Level, skill.Fragment, row.Chips);
-        cell.PieceNum.Text = $"{skill.Fragment}/{row.Chips}";
+        // A full cell counts to its need, so that a bar drawn full never reads past its end; the large display,
+        // which has the room, tells the whole store of fragments.
+        cell.PieceNum.Text = $"{(ready ? row.Chips : skill.Fragment)}/{row.Chips}";
         cell.ShowPieces(row.Chips > 0 ? Math.Clamp(skill.Fragment / (float)row.Chips, 0, 1) : 1, ready);
         cell.pieceRow?.SetActive(true);
     }

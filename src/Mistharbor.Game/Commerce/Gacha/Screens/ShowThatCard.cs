@@ -39,6 +39,9 @@ public sealed partial class ShowThatCard() : LayerCore<ShowThatCard>(LayerType.N
     public required Node Hide;
     public required UiGroup HideGroup;
 
+    /// <summary>The light that stands behind a ten-draw's best pull once every card is face up.</summary>
+    public Node? BestShine;
+
     public readonly List<Node> allPs = [];
     public bool IsOne;
     public int LayerId;
@@ -55,6 +58,7 @@ public sealed partial class ShowThatCard() : LayerCore<ShowThatCard>(LayerType.N
         draw++;
         ContinueCard.Node.SetActive(true);
         ClearAllPS();
+        BestShine?.SetActive(false);
         Play(0, "None");
         Play(1, "None");
         ShowAllCards.Node.SetActive(true);
@@ -213,7 +217,14 @@ public sealed partial class ShowThatCard() : LayerCore<ShowThatCard>(LayerType.N
         Play(1, "继续抽卡");
         ShowAllCards.Node.SetActive(false);
         if (!IsOne && BestPull([.. TenCards.Select((_, i) => (CurrentRank(i), IsGear(i)))]) is { } best)
+        {
             TenCards[best].MarkBest(true);
+            if (BestShine is { } shine)
+            {
+                shine.Position = TenCards[best].Node.Position;
+                shine.SetActive(true);
+            }
+        }
         var pool = ReadCardPoolData._instance.GetDataByID(LayerId);
         var price = IsOne ? pool.CurrencyNumber : CardPoolDataManager._instance.GetTenNumberPrice(LayerId);
         var balance = pool.CurrencyType switch

@@ -24,7 +24,8 @@ public static class FashionTexts
 
     public static string Name(int id) => ("SuitName" + id).GetText("套装名字");
 
-    public static string Bracketed(int id) => LanguageCode.Titled(Name(id));
+    /// <summary>A fashion's name on its banners and headings.</summary>
+    public static string Bracketed(int id) => LanguageCode.Headed(Name(id));
 
     /// <summary>Whether a fashion offers three effect variants to choose from.</summary>
     public static bool HasVariants(int priceType) =>

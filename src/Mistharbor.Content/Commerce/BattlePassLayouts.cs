@@ -148,6 +148,8 @@ static class BattlePassLayouts
                 "",
                 out var frame,
                 Outlined(out var line, size: TextSize.Heading).Centered(),
+                // The line is a sum of levels; its key says which figure is which.
+                Caption(Localized("BattlePassBuyLevelsSum")).Centered(),
                 Row(
                     Space.S,
                     RoundButton(out var less, Icons.ArrowLeft, size: 64).WithFingerRoom(),

@@ -197,8 +197,9 @@ static class DrawCardLayouts
             Column(
                 Space.XS,
                 Heading(out heading, size: TextSize.Body).Left(),
-                // The pools' rates are written in the light colours of their cards, so they stand on a dark well.
-                DarkWell(Text(out explain, size: TextSize.Small).Left())
+                // The pools' rates are written in the light colours of their cards, so they stand on a solid plate in
+                // the frames' deep teal: a see-through well turns grey on parchment and muddies them.
+                Column(Space.S, Text(out explain, size: TextSize.Small).Left()).On(Skin.Plaque(Theme.Frame))
             );
         return Popup(
                 "",

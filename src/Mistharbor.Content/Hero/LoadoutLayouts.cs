@@ -12,6 +12,12 @@ static class LoadoutLayouts
     const float RowActionWidth = 156;
     const float RowActionHeight = 72;
 
+    /// <summary>
+    /// The five rows share the height that a preset's page needs beside them, so the list leaves no bare band
+    /// above its buttons.
+    /// </summary>
+    const float RowHeight = 116;
+
     [Template(PrepareForFight.TemplateName)]
     static Node Loadouts()
     {
@@ -25,7 +31,7 @@ static class LoadoutLayouts
         var list = Column(
                 Space.M,
                 Text(out var introduce).Wrapped(),
-                Column(Space.S, rows),
+                Column(Space.M, rows),
                 Spacer(),
                 Row(
                     Space.L,
@@ -97,7 +103,8 @@ static class LoadoutLayouts
                 RowAction(out var details, Theme.FrameLight, Icons.Search, "ExplorLimitMosterSkill").Named("Details"),
                 RowAction(out var select, Theme.Secondary, Icons.Check, "EquipAdvancePopSelectMain").Named("Select")
             )
-            .Named($"Preset{index + 1}");
+            .Named($"Preset{index + 1}")
+            .With(new LayoutItem { MinHeight = RowHeight });
         unit = new PrepareForFightUnits
         {
             Btn = select,

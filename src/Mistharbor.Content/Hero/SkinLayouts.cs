@@ -289,12 +289,16 @@ static class SkinLayouts
             );
     }
 
+    /// <summary>Two cards side by side fill the pop-up, each with its skin's portrait large enough to tell apart.</summary>
+    const float CompareCardWidth = (PopupWidth - Space.M) / 2;
+    const float ComparePortrait = 150;
+
     static Node CompareUnit()
     {
         var line = Text("", TextSize.Small).Named("Line").Hidden();
         var root = Card(
                 Heading(out var title, size: TextSize.Body),
-                ItemCell(out var cell, 100),
+                ItemCell(out var cell, ComparePortrait),
                 Text(out var story, size: TextSize.Small),
                 Caption(out var effects),
                 Column(Space.XS, line).Named("Lines"),
@@ -302,7 +306,9 @@ static class SkinLayouts
                 Caption(out var worn),
                 ConfirmButton(out var wear).Small().Out(out Label wearText)
             )
-            .Sized(width: 260);
+            // Narrow margins leave a skill's name and its level's rise room for one line.
+            .Padded(new Insets(Space.S, Space.M * 0.8f, Space.S, Space.M))
+            .Sized(width: CompareCardWidth);
         return root.With(
             new FashionUnit
             {

@@ -12,7 +12,10 @@ public static class InventoryPopupLayouts
     const int HintWidth = 600;
     const float Cell = 104;
 
-    /// <summary>Two rows of the exchange's store, the second showing that the list goes on.</summary>
+    /// <summary>The exchange's store: one row, or two, the second showing that the list goes on.</summary>
+    const int StoreColumns = 5;
+    const float StoreCell = 112;
+    const float StoreOneRow = StoreCell + 2 * Space.S;
     const float StoreHeight = 240;
 
     [Template(SupplementEnergy.TemplateName)]
@@ -118,7 +121,7 @@ public static class InventoryPopupLayouts
                 }
         );
         var template = WarehouseCell(out _);
-        var store = ScrollGrid(out _, 5, 112, 112).Named("Warehouse");
+        var store = ScrollGrid(out _, StoreColumns, StoreCell, StoreCell).Named("Warehouse");
         var grid = store.FindDeep("Content")!;
         var target = Stack(
                 120,
@@ -175,6 +178,10 @@ public static class InventoryPopupLayouts
                 exchangeBut = exchange,
                 exchangeLook = exchange.Picture!,
                 returnBut = frame.Close,
+                store = store,
+                storeColumns = StoreColumns,
+                storeOneRow = StoreOneRow,
+                storeMoreRows = StoreHeight,
             }
         );
     }

@@ -94,35 +94,43 @@ static class ExploreLayouts
         Veiled(
                 out var frame,
                 Panel(
-                    Ribbon(out var title, "", Theme.Confirm, 460).As(out var ribbon),
-                    // The countdown stands under the picture, clear of its bottom edge.
-                    Stack(
-                            0,
-                            216,
-                            Rays(280, Theme.TextGold.Faded(0.4f)).Hang(Anchor.Top, y: -94),
-                            Art(out var picture, 176).Pin(Anchor.Top),
-                            Outlined(out var time, size: TextSize.Small).Dark().Hang(Anchor.Bottom, y: 14).Named("Time")
-                        )
-                        .Named("Picture"),
-                    Text(out var description).Centered(),
-                    // The buttons' tops stand level; a fight's energy cost hangs under its button.
-                    Row(
-                            Space.M,
-                            SecondaryButton(out var cancel, Localized("BeeBack"))
-                                .Out(out Label cancelLabel)
-                                .Named("Back"),
-                            PrimaryButton(out var explore, "").Out(out Label exploreLabel).Named("Explore"),
-                            Column(
-                                    Space.XS,
-                                    ConfirmButton(out var confirm, Localized("MainLayerHunt"))
-                                        .Out(out Label confirmLabel)
-                                        .Named("Fight"),
-                                    Row(Space.XS, Art(Icons.Energy, 32), Heading(out var energy, size: TextSize.Body))
-                                )
-                                .As(out var fight)
-                        )
-                        .Aligned(Anchor.Top)
-                )
+                        Ribbon(out var title, "", Theme.Confirm, 460).As(out var ribbon),
+                        // The countdown stands under the picture, clear of its bottom edge.
+                        Stack(
+                                0,
+                                216,
+                                Rays(280, Theme.TextGold.Faded(0.4f)).Hang(Anchor.Top, y: -94),
+                                Art(out var picture, 176).Pin(Anchor.Top),
+                                Outlined(out var time, size: TextSize.Small)
+                                    .Dark()
+                                    .Hang(Anchor.Bottom, y: 14)
+                                    .Named("Time")
+                            )
+                            .Named("Picture"),
+                        Text(out var description).Centered(),
+                        // The buttons' tops stand level; a fight's energy cost hangs under its button.
+                        Row(
+                                Space.M,
+                                SecondaryButton(out var cancel, Localized("BeeBack"))
+                                    .Out(out Label cancelLabel)
+                                    .Named("Back"),
+                                PrimaryButton(out var explore, "").Out(out Label exploreLabel).Named("Explore"),
+                                Column(
+                                        Space.XS,
+                                        ConfirmButton(out var confirm, Localized("MainLayerHunt"))
+                                            .Out(out Label confirmLabel)
+                                            .Named("Fight"),
+                                        Row(
+                                            Space.XS,
+                                            Art(Icons.Energy, 32),
+                                            Heading(out var energy, size: TextSize.Body)
+                                        )
+                                    )
+                                    .As(out var fight)
+                            )
+                            .Aligned(Anchor.Top)
+                    )
+                    .As(out var panel)
             )
             .Animated(
                 out var animator,
@@ -149,6 +157,7 @@ static class ExploreLayouts
                     vitalitynumber = energy,
                     layerDes = description,
                     anim = animator,
+                    panel = panel,
                 }
             );
 }

@@ -140,15 +140,19 @@ public static class DialogLayouts
                 out var frame,
                 ScrollColumn(
                         out var list,
-                        GradeCard(
-                                Heading(Localized("TestAndHuntingGradeOne"), TextSize.Body),
-                                Text(out var condition, size: TextSize.Small),
-                                Text(Localized("noadd"), TextSize.Small).Left(),
-                                out var startingCondition,
-                                out _
+                        // The grounds' grade before any upgrade heads the list on one line, "no bonus" beside it as
+                        // the other grades name what they unlock; its requirement is the first grade's own, which that
+                        // row names in its own words.
+                        Card(
+                                Row(
+                                    Space.S,
+                                    Heading(Localized("TestAndHuntingGradeOne"), TextSize.Body),
+                                    Spacer(),
+                                    Caption(Localized("noadd")).OneLine()
+                                ),
+                                Text(out var condition, size: TextSize.Small).Hidden()
                             )
-                            // the first grade's row names the same requirement in its own words
-                            .Set(_ => startingCondition.Active = false),
+                            .Named("StartingGrade"),
                         GradeRow().Hidden().As(out var row)
                     )
                     .Sized(height: 780)

@@ -348,7 +348,8 @@ public sealed partial class GuideControlor
         Node? handAt = null,
         bool handPast = false,
         bool handUnder = false,
-        bool handAbove = false
+        bool handAbove = false,
+        Node? lit = null
     )
     {
         // A step that comes late, as one after a speech, may find its screen closed: a hand on a hidden target would
@@ -357,7 +358,7 @@ public sealed partial class GuideControlor
             return;
         // A screen that has just changed lays out at the end of the frame; the hole must fit the target's new place.
         UiLayout.Flush();
-        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast, handUnder, handAbove);
+        GuidePointTo._instence.PointToObj(target!, scale, mask, hand, handAt, handPast, handUnder, handAbove, lit);
     }
 
     /// <summary>Points at a button with the hand standing past its word, so that the word stays readable.</summary>
@@ -379,13 +380,17 @@ public sealed partial class GuideControlor
             noRecordStep = 0;
     }
 
-    /// <summary>The hand stands past the Hunt button's word, so that the word stays readable under it.</summary>
+    /// <summary>
+    /// The hand stands past the Hunt button's word, so that the word stays readable under it; the whole dialog stays
+    /// in the light, so that its picture, its words and its other button read as live, though only Hunt takes a touch.
+    /// </summary>
     static void PointAtExploreConfirm() =>
         Point(
             MapExplorNoAnim.Live?.comfrimButton.Node,
             0.12f,
             handAt: MapExplorNoAnim.Live?.comfirmText.Node,
-            handPast: true
+            handPast: true,
+            lit: MapExplorNoAnim.Live?.panel
         );
 
     static void ClosePointer() => GuidePointTo.Live?.CloseThisLayer(true);

@@ -27,6 +27,7 @@ public sealed class GuidePointTo : GuidePointerBase
     {
         InGuide = true;
         followed = null;
+        lit = null;
         handTarget = null;
         handAboveTarget = false;
         // The board's tiles, not an interface target, say where this hand stands.

@@ -76,6 +76,13 @@ public abstract class GuidePointerBase : Component
     /// </summary>
     protected bool handAlone;
 
+    /// <summary>
+    /// A larger part of the screen round the target that stays in the light, as the whole dialog whose button the
+    /// target is, so that the dialog reads as live rather than disabled; the dark still swallows every touch beside
+    /// the target. None for the target alone.
+    /// </summary>
+    protected Node? lit;
+
     float nextReachCheck;
 
     public void PointToObj(
@@ -86,9 +93,11 @@ public abstract class GuidePointerBase : Component
         Node? handAt = null,
         bool handPast = false,
         bool handUnder = false,
-        bool handAbove = false
+        bool handAbove = false,
+        Node? litAround = null
     )
     {
+        lit = litAround;
         handTarget = handAt;
         handPastTarget = handPast;
         handUnderTarget = handUnder;
@@ -97,7 +106,8 @@ public abstract class GuidePointerBase : Component
         Tweens.Kill(hole);
         // The callers' sizes are upper bounds; the hole closes in to the target's own size, and a long target, such
         // as a card or a row, gets a rounded rectangle of its shape rather than a circle as wide as its diagonal.
-        if (hole.LongScaleFor(target, pointScale) is var (across, up))
+        var shown = lit.Exists() ? lit! : target;
+        if (hole.LongScaleFor(shown, pointScale) is var (across, up))
         {
             hole.isFang = true;
             (hole._Uscale, hole._Vscale) = (1, 1);
@@ -107,12 +117,13 @@ public abstract class GuidePointerBase : Component
         }
         hole.isFang = false;
         hole._scale = 1;
-        var scale = hole.RoundScaleFor(target, pointScale);
+        var scale = hole.RoundScaleFor(shown, pointScale);
         Tween.To(() => hole._scale, value => hole._scale = value, scale, CloseInSeconds).InRealTime().For(hole);
     }
 
     public void PointToObjFang(Node target, float pointScaleX, float pointScaleY, bool needMak, bool needHand)
     {
+        lit = null;
         handTarget = null;
         handAboveTarget = false;
         hole.isFang = true;
@@ -128,6 +139,7 @@ public abstract class GuidePointerBase : Component
     {
         InGuide = false;
         followed = null;
+        lit = null;
         handAlone = false;
         if (pointObj is null)
             return false;
@@ -221,10 +233,11 @@ public abstract class GuidePointerBase : Component
         }
         UpturnHand(handAboveTarget && (handTarget ?? followed).Exists());
         hande.LocalPosition = OnScreen(place, halfWidth, halfHeight);
+        var holeAt = lit.Exists() ? LocalPositonToLocalPosition(lit!, Node) : at;
         if (halfHeight != 0)
-            hole._V = (at.Y + halfHeight) / (2 * halfHeight);
+            hole._V = (holeAt.Y + halfHeight) / (2 * halfHeight);
         if (halfWidth != 0)
-            hole._U = (at.X + halfWidth) / (2 * halfWidth);
+            hole._U = (holeAt.X + halfWidth) / (2 * halfWidth);
     }
 
     /// <summary>Turns the hand's picture upside down, or back upright.</summary>

@@ -271,6 +271,36 @@ public sealed class GuideChainTests : GameTest
         pointer.CloseThisLayer(true);
     }
 
+    [Fact]
+    public void APointerThatLightsADialogLeavesItWholeInSightThoughOnlyItsTargetTakesATouch()
+    {
+        var pointer = GuidePointTo._instence;
+        var dialog = Target(new Vector2(360, 640), 600, 500);
+        var back = Kit.Art(Skin.Nothing, 200, 80).Tappable(out _).Pin(Anchor.BottomLeft, 40, 40);
+        var hunt = Kit.Art(Skin.Nothing, 200, 80).Tappable(out _).Pin(Anchor.BottomRight, -40, 40);
+        dialog.WithChildren(back, hunt);
+        Frames();
+        pointer.PointToObj(hunt, 0.12f, true, true, litAround: dialog);
+        Seconds(0.6f);
+        var lit = dialog.UiRect!.ScreenRect;
+        Rect Pane(string name) => pointer.hole.panes.Single(pane => pane.Name == name).UiRect!.ScreenRect;
+        Assert.True(
+            Pane("Above").Min.Y >= lit.Max.Y - 1
+                && Pane("Below").Max.Y <= lit.Min.Y + 1
+                && Pane("Left").Max.X <= lit.Min.X + 1
+                && Pane("Right").Min.X >= lit.Max.X - 1,
+            $"the dark reaches into the dialog at {lit}"
+        );
+        Assert.True(UiHitTest.Reaches(hunt, hunt.UiRect!.ScreenRect.Center));
+        Assert.False(UiHitTest.Reaches(back, back.UiRect!.ScreenRect.Center));
+
+        // The next pointer at a button alone closes in on the button again.
+        pointer.PointToObj(hunt, 0.12f, true, true);
+        Seconds(0.6f);
+        Assert.True(Pane("Left").Max.X > lit.Min.X + 100, "the dark still stands off the dialog");
+        pointer.CloseThisLayer(true);
+    }
+
     // A hand without the dark points only at what can be pressed now: a pop-up over its button, such as the rewards
     // that a claim brings, takes it away until it closes, and a button that leaves the screen ends it, so that no
     // stale hand stands over what took the button's place.

@@ -106,7 +106,10 @@ public class BattleSkillPageTests : SmallTablesTest
         Assert.Equal(("", "30/10"), (Page.selectSkill.Level.Text, Page.selectSkill.PieceNum.Text));
 
         Raise();
-        Assert.Equal((true, "1", "20/20"), (Cell(Spear).LevelKuang!.Node.Active, Cell(Spear).Level.Text, Cell(Spear).PieceNum.Text));
+        Assert.Equal(
+            (true, "1", "20/20"),
+            (Cell(Spear).LevelKuang!.Node.Active, Cell(Spear).Level.Text, Cell(Spear).PieceNum.Text)
+        );
         Assert.Equal("1", Page.selectSkill.Level.Text);
     }
 

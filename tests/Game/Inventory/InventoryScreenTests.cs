@@ -223,6 +223,9 @@ public class InventoryScreenTests : SmallTablesTest
         exchange.OpenThisLayer(21011);
         Seconds(0.5f);
         var hide = exchange._warehouseMaterial.Single(cell => cell._data?.ID == Hide);
+        // A store of less than a row stands one row high, with no bare band under its cells.
+        Assert.Equal(exchange.storeOneRow, exchange.store!.Rect().Rect.Height, 0.5f);
+        Assert.True(exchange.storeOneRow < exchange.storeMoreRows);
 
         // A batch, then what is left: four and two.
         exchange._IS_AddMaterial(hide);

@@ -57,6 +57,15 @@ public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.F
     public required Node materialParent;
     public required List<_Setdataexchange> _consumeMaterail;
     public List<_SetMaterialData> _warehouseMaterial = [];
+
+    /// <summary>
+    /// The store's list, and its heights for one row of stacks and for more: the panel holds one row when one row
+    /// says it all, rather than a bare band beneath it.
+    /// </summary>
+    public Node? store;
+    public int storeColumns = 1;
+    public float storeOneRow;
+    public float storeMoreRows;
     public int m_id;
 
     /// <summary>Units placed in the consume cells.</summary>
@@ -135,6 +144,15 @@ public sealed class MaterialExchange() : LayerCore<MaterialExchange>(LayerType.F
         }
         foreach (var spare in materialParent.Children.Skip(stacks.Count))
             spare.Get<_SetMaterialData>()?.SetNoData();
+        FitStore(stacks.Count);
+    }
+
+    void FitStore(int stacks)
+    {
+        if (store is null)
+            return;
+        var rect = store.Rect();
+        rect.SizeDelta = rect.SizeDelta with { Y = stacks <= storeColumns ? storeOneRow : storeMoreRows };
     }
 
     /// <summary>The stacks that can pay for a target: its rank, most first, its rank's exchange stone at the top.</summary>

@@ -36,6 +36,9 @@ public sealed class MapExplorNoAnim() : LayerCore<MapExplorNoAnim>(LayerType.Sca
     public required Label layerDes;
     public required Animator anim;
 
+    /// <summary>The dialog's parchment, which a guide pointer at one of its buttons keeps in the light.</summary>
+    public Node? panel;
+
     public MapEventStruct data;
     public MapDaa? mapdata;
     public ExplorPopType explorPopType;

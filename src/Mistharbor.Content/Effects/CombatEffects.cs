@@ -52,13 +52,16 @@ static class CombatEffects
     /// <summary>
     /// A circle on the ground that fills up over the seconds until a blow lands. A wide one, as a roar's or a
     /// shockwave's that covers much of the view, keeps its true size but shows it by a thin rim and a faint fill, so
-    /// that the fight stays in sight under it.
+    /// that the fight stays in sight under it. A pale edge outlines every ring, whatever ground it lies on.
     /// </summary>
     public static Node Warning(float radius, float seconds)
     {
         var wide = radius >= WideWarning;
         var fill = wide ? Math.Clamp(1.4f / radius, 0.16f, 0.3f) : 0.5f;
         return Effect(
+            // A pale edge round the red, so that the ring reads on dark and reddish ground as well as on bright.
+            Mark(EffectSprites.Rim, Hues.Bone.WithAlpha(0.9f), radius * 1.05f, seconds)
+                .Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
             Mark(wide ? EffectSprites.Rim : EffectSprites.Wave, Hues.Red, radius, seconds)
                 .Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
             Mark(FlatVisual.SoftDisc, Hues.Red.WithAlpha(fill), radius * 1.2f, seconds)

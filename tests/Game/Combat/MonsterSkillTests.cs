@@ -91,6 +91,26 @@ public class MonsterSkillTests : ArenaTest
         Assert.False(slam.m_SkillEffectBases[0].IsPlaying());
     }
 
+    /// <summary>A slam's ring that shows when the fight ends goes at once, and shows again for the next slam.</summary>
+    [Fact]
+    public void AGroundWarningGoesAsTheFightEnds()
+    {
+        var bear = Species(31080, move: Move.Slam);
+        var slam = Skill<InSituSkill>(bear, Move.Slam);
+        var warning = slam.m_SkillEffects[0];
+        slam.PlaySkill();
+        Frames(2);
+        Assert.True(warning.Active);
+        Fight.ForceEnd();
+        Frames(2);
+        Assert.False(warning.Active, "the ring outlived the fight");
+        Assert.False(slam.m_SkillEffectBases[0].IsPlaying());
+        Fight.m_IsEnd = false;
+        slam.PlaySkill();
+        Frames(2);
+        Assert.True(warning.Active, "the next slam shows no ring");
+    }
+
     /// <summary>
     /// A monster turned away from the hero winds up: a turtle's spit draws its line to the hero and past him, a
     /// scorpion's beam along the scorpion's facing as far as the beam reaches.

@@ -134,7 +134,7 @@ public static class MonsterSkillKit
     {
         var reach = look.Reach(move, look.Radius * 2);
         var lead = look.Clips.StrikeTime(move);
-        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(reach, lead));
+        var ring = Ring(look.Monster, "Warning" + (int)move, Warning(reach, lead));
         return new InSituSkill
         {
             m_SkillEffects = [ring],
@@ -183,11 +183,7 @@ public static class MonsterSkillKit
     static SkillBase Rising(Look look)
     {
         var (cue, strike) = (look.Clips.CueTime(Move.Vanish), look.Clips.StrikeTime(Move.Vanish));
-        var ring = Hidden(
-            look.Monster,
-            "Warning" + (int)Move.Vanish,
-            Warning(look.Reach(Move.Vanish, 2), strike - cue)
-        );
+        var ring = Ring(look.Monster, "Warning" + (int)Move.Vanish, Warning(look.Reach(Move.Vanish, 2), strike - cue));
         return new InSituSkill
         {
             m_SkillEffects = [ring],
@@ -248,7 +244,7 @@ public static class MonsterSkillKit
         look.Monster.WithChildren(point);
         var spout = Hidden(look.Mouth, "Spout", Effect(Flames(look.Main, look.Light, 0.4f).Streaming(30)));
         var lead = look.Clips.StrikeTime(Move.Breath);
-        var warning = Hidden(point, "BreathWarning", Warning(reach, lead));
+        var warning = Ring(point, "BreathWarning", Warning(reach, lead));
         return new InSituDamageCatchSkill
         {
             m_Center = point,
@@ -333,7 +329,7 @@ public static class MonsterSkillKit
         // The swirl shows the pull; a ring round the monster, filling until the bite, shows where the bite lands.
         var bite = look.Clips.StrikeTime(move);
         var biting = look.Row(move)?._DamageFwdDistance_List is [_, var second, ..] ? second : look.Radius * 2;
-        var ring = Hidden(look.Monster, "Warning" + (int)move, Warning(biting, bite));
+        var ring = Ring(look.Monster, "Warning" + (int)move, Warning(biting, bite));
         return new PullSkill
         {
             m_SkillEffects = [swirl, ring],
@@ -391,6 +387,9 @@ public static class MonsterSkillKit
                 Decal(EffectSprites.Sigil, look.Main, look.Radius * 1.3f)
             )
             .Named("Bristles");
+
+    /// <summary>A warning ring that a monster holds, hidden until its attack shows it, and gone as the fight ends.</summary>
+    static Node Ring(Node holder, string name, Node warning) => Hidden(holder, name, warning.With(new FightWarning()));
 
     static Node Hidden(Node holder, string name, Node effect)
     {

@@ -5,7 +5,9 @@ sealed partial class ArenaIsland
     /// <summary>A little under the floor, which leaves room for the layers that are painted on it.</summary>
     const float GroundLevel = -0.06f;
     const float LayerStep = 0.012f;
-    const float TrailStart = -16.7f;
+
+    /// <summary>Trails start at the landing, just inside the front coast.</summary>
+    const float TrailStart = -16.7f - FrontApron;
     const float TrailEnd = 25;
     const float RingRadius = 9.4f;
 
@@ -72,7 +74,11 @@ sealed partial class ArenaIsland
         var worn = theme.Patch.Cooled(0.15f);
         for (int i = 0; i < Heaps; i++)
         {
-            var spot = new Vector3((i % 2 * 2 - 1) * scatter.Between(2, 4.5f), 0, scatter.Between(-16, -8));
+            var spot = new Vector3(
+                (i % 2 * 2 - 1) * scatter.Between(2, 4.5f),
+                0,
+                scatter.Between(-16 - FrontApron, -8)
+            );
             if (IsBare(spot))
                 continue;
             land.Patch(scatter.Blob(scatter.Between(0.6f, 1.2f), 10, 0.4f), worn)
@@ -88,7 +94,7 @@ sealed partial class ArenaIsland
     /// <summary>Bright in the middle and shady towards the edge, which draws the eye to the fight.</summary>
     Color GroundColor(Vector3 point)
     {
-        float edge = ((point - Middle).XZ / halfSize).LengthSquared();
+        float edge = Spread(point).LengthSquared();
         return Color.Lerp(theme.Ground, theme.Patch, edge * 0.95f + Geometry.Noise(point.X / 5, point.Z / 5) * 0.2f);
     }
 
@@ -97,7 +103,7 @@ sealed partial class ArenaIsland
     {
         float depth = MathF.Pow(scatter.Between(0, 1), 1.4f);
         float side = MathF.Min(float.Lerp(11, 14, depth), halfSize.X - 1.2f);
-        return new(scatter.Between(-1, 1) * side, 0, float.Lerp(-15.2f, 23, depth));
+        return new(scatter.Between(-1, 1) * side, 0, float.Lerp(-15.2f - FrontApron, 23, depth));
     }
 
     /// <summary>A spot in the open, between the walls and off the paths.</summary>
@@ -285,16 +291,14 @@ sealed partial class ArenaIsland
     void Pave()
     {
         const float Stone = 2;
-        for (int row = -8; row < 11; row++)
+        for (int row = -10; row < 11; row++)
         for (int column = -6; column < 6; column++)
         {
             var center = new Vector3(column + 0.5f, 0, row + 0.5f) * Stone;
             var color = Color.Lerp(
                 theme.Trail,
                 theme.Ground,
-                ((row + column) & 1) * 0.14f
-                    + scatter.Between(0, 0.12f)
-                    + ((center - Middle).XZ / halfSize).LengthSquared() * 0.5f
+                ((row + column) & 1) * 0.14f + scatter.Between(0, 0.12f) + Spread(center).LengthSquared() * 0.5f
             );
             land.Patch(Geometry.Polygon(4, 1.33f), color).Rotate(y: 45).At(OnLayer(center, 1));
         }
@@ -336,7 +340,7 @@ sealed partial class ArenaIsland
         for (int i = 0; i < 14; i++)
         {
             float side = i % 2 * 2 - 1;
-            var spot = new Vector3(side * scatter.Between(4.5f, 10.5f), 0, scatter.Between(-16, -8));
+            var spot = new Vector3(side * scatter.Between(4.5f, 10.5f), 0, scatter.Between(-16 - FrontApron, -8));
             land.Patch(scatter.Blob(scatter.Between(0.5f, 1.1f), 8, 0.35f), theme.Patch.Cooled(0.25f))
                 .At(OnLayer(spot, 2));
         }

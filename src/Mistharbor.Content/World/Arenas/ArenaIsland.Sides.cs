@@ -146,7 +146,7 @@ sealed partial class ArenaIsland
     /// <summary>The share of a turn at which the coast of one side is level with a depth.</summary>
     float TurnsAt(float side, float z)
     {
-        float angle = MathF.Atan2(side, (z - Middle.Z) / halfSize.Y) / MathF.Tau;
+        float angle = MathF.Atan2(side, (z - Middle.Z) / HalfSizeToward(z - Middle.Z).Y) / MathF.Tau;
         return angle < 0 ? angle + 1 : angle;
     }
 }

@@ -21,8 +21,14 @@ sealed partial class ArenaIsland
     /// </summary>
     const float FarLine = 14;
 
-    /// <summary>The front coast lies just past the bottom wall, where the lowest strip of the frame shows the water.</summary>
     static readonly Vector3 Middle = new(0, 0, 4.65f);
+
+    /// <summary>
+    /// The front coast lies this much farther out than the back one's mirror, well past the bottom wall: a hero held
+    /// against that wall, standing or fallen, stands two thirds of the way down the frame, and the ground must fill the
+    /// frame below him to its foot, not give way to the island's edge and the surf.
+    /// </summary>
+    const float FrontApron = 3.5f;
 
     /// <summary>A coast this far out leaves room for woods or cliffs between the side walls and the sea.</summary>
     static readonly Vector2 WideHalfSize = new(16.5f, 21.85f);
@@ -95,8 +101,14 @@ sealed partial class ArenaIsland
             -1 / Squareness
         );
         float bays = Geometry.Noise(direction.X * 5 + 9, direction.Y * 5 + 9) * 0.9f;
-        return Middle + (direction * reach * halfSize + direction * (bays + outward)).OnGround();
+        return Middle + (direction * reach * HalfSizeToward(direction.Y) + direction * (bays + outward)).OnGround();
     }
+
+    /// <summary>The island's half size on the side of the middle that a depth, or a direction's depth, lies on.</summary>
+    Vector2 HalfSizeToward(float depth) => depth < 0 ? halfSize with { Y = halfSize.Y + FrontApron } : halfSize;
+
+    /// <summary>Where a point lies between the middle and the coast: 1 at the coast.</summary>
+    Vector2 Spread(Vector3 point) => (point - Middle).XZ / HalfSizeToward(point.Z - Middle.Z);
 
     void RaiseCoast()
     {

@@ -292,7 +292,8 @@ public sealed class CameraController : Component
     Vector3 EndShotPoint(CharacterBase hero)
     {
         m_EndCompany.RemoveAll(static node => !node.Exists() || !node.ActiveInHierarchy);
-        var at = hero.Node.Position;
+        // Round his body, which lies a body's length from where a fallen hero stood.
+        var at = BodyOnGround(hero.Node);
         var rig = m_ParentAtFollow?.Position ?? at;
         var body = OnScreen(hero.Node);
         m_EndBodies.Clear();

@@ -125,6 +125,33 @@ public class FightCameraTests : FightSceneTest
         Assert.InRange(fight.m_Monsters[^1].Node.Position.X, middle - 0.01f, middle + 1.51f);
     }
 
+    /// <summary>
+    /// A fallen hero lies along the ground, away from the line over the place where he stood: scenery that hides only a
+    /// limb of his opens round his whole body.
+    /// </summary>
+    [Fact]
+    public void Scenery_that_hides_a_limb_of_a_fallen_hero_opens_round_his_whole_body()
+    {
+        var (_, camera, hero) = StillFight();
+        Seconds(1);
+        hero.Require<CharacterBase>().m_ActorHealthy.ForceDie();
+        Seconds(1);
+        var body = hero.GetInChildren<JointedMesh>()!;
+        var middle = body.Bones.Aggregate(Vector3.Zero, (sum, bone) => sum + bone.Position) / body.Bones.Length;
+        var limb = body
+            .Bones.Select(bone => bone.Position)
+            .MaxBy(point => Vector3.Distance(point.Flat, hero.Position.Flat));
+        Assert.True(Vector3.Distance(limb.Flat, hero.Position.Flat) > 0.4f, $"his farthest limb lies at {limb}");
+        var twig = MeshBuilder.Make(m => m.Box(0.15f, 0.15f, 0.15f, Color.Green));
+        var eye = camera.Node.Position;
+        Node.Create("Twig").At(Vector3.Lerp(limb, eye, 0.1f)).Add(new MeshVisual { Mesh = twig, SeeThrough = true });
+        // Scenery is gathered every half second.
+        Seconds(0.6f);
+        var target = ShaderGlobals.Values.GetVector("_FadeTarget").AsVector3();
+        Assert.True(ShaderGlobals.Values.IsOn("FADE_ON"));
+        Assert.True(Vector3.Distance(target, middle) < 0.1f, $"the hole opens at {target}, his body lies at {middle}");
+    }
+
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>
     static (GameController Fight, CameraController Camera, Node Hero) StillFight()
     {

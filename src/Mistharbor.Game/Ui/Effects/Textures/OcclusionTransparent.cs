@@ -30,7 +30,17 @@ public sealed class OcclusionTransparent : Component
     /// <summary>Opacity a second as a piece thins out or comes back, so that it does not blink as monsters pass.</summary>
     const float FadeSpeed = 4;
 
+    /// <summary>The hole round a fallen hero takes in his whole body with this much to spare, in design pixels.</summary>
+    const float FallenRoom = 40;
+
+    /// <summary>The share of the hole's radius that is wholly clear; it thins out towards its rim.</summary>
+    const float ClearShare = 2 / 3f;
+
     Node? hero;
+    CharacterBase? heroActor;
+    JointedMesh? heroBody;
+    Camera? view;
+    readonly List<Vector3> sightPoints = [];
     readonly List<MeshVisual> seeThrough = [];
     readonly List<MeshVisual> bodies = [];
     int gatheredAt = -GatherFrames;
@@ -42,19 +52,70 @@ public sealed class OcclusionTransparent : Component
         if (!hero.Exists())
         {
             hero = Scenes.FindByTag(Tags.Player);
+            heroActor = hero?.Get<CharacterBase>();
+            view ??= Node.Get<Camera>();
             return;
         }
-        var target = hero.Position + Vector3.Up * MiddleHeight;
+        var (target, radius) = TakeSightPoints(hero);
         if (Time.Frame - gatheredAt >= GatherFrames)
             GatherSeeThrough();
-        var hidden = MarkBodiesInTheWay(hero.Position);
+        var hidden = MarkBodiesInTheWay();
         ThinWhatHidesMonsters();
-        foreach (var height in SightHeights)
-            hidden = hidden || IsHidden(hero.Position + Vector3.Up * height);
+        foreach (var point in sightPoints)
+            hidden = hidden || IsHidden(point);
         ShaderGlobals
             .Values.Set("FADE_ON", hidden)
             .Set("_fadeAlpha", hidden ? 0 : 1)
+            .Set("_FadeRadius", radius)
             .Set("_FadeTarget", new Vector4(target, 0));
+    }
+
+    /// <summary>
+    /// The points of the hero that must be in sight, and the middle and radius of the hole round him. A standing hero is
+    /// seen at his feet, middle and head over the place he stands. A fallen one lies a body's length along the ground,
+    /// away from that place, so he is seen at each of his joints, and the hole opens round the middle of his body wide
+    /// enough to take it all in.
+    /// </summary>
+    (Vector3 Target, float Radius) TakeSightPoints(Node standing)
+    {
+        sightPoints.Clear();
+        // The model comes after the hero, and a new look brings a new one.
+        if (!heroBody.Exists())
+            heroBody = standing.GetInChildren<JointedMesh>();
+        if (heroActor is not { } actor || !actor.IsDie() || heroBody is not { Bones.Length: > 0 } body)
+        {
+            foreach (var height in SightHeights)
+                sightPoints.Add(standing.Position + Vector3.Up * height);
+            return (standing.Position + Vector3.Up * MiddleHeight, fadeRadius);
+        }
+        var middle = Vector3.Zero;
+        foreach (var bone in body.Bones)
+        {
+            if (!bone.Exists())
+                continue;
+            sightPoints.Add(bone.Position);
+            middle += bone.Position;
+        }
+        if (sightPoints.Count == 0)
+        {
+            sightPoints.Add(standing.Position + Vector3.Up * MiddleHeight);
+            return (sightPoints[0], fadeRadius);
+        }
+        middle /= sightPoints.Count;
+        return (middle, MathF.Max(fadeRadius, (SpreadOnScreen(middle) + FallenRoom) / ClearShare));
+    }
+
+    /// <summary>How far, in design pixels, the farthest of the sight points stands on the screen from a point.</summary>
+    float SpreadOnScreen(Vector3 from)
+    {
+        if (view is null || view.WorldToViewport(from) is not { Z: > 0 } centre)
+            return 0;
+        var design = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
+        var spread = 0f;
+        foreach (var point in sightPoints)
+            if (view.WorldToViewport(point) is { Z: > 0 } at)
+                spread = MathF.Max(spread, Vector2.Distance(at.XY * design, centre.XY * design));
+        return spread;
     }
 
     protected override void OnDisable() => ShaderGlobals.Values.Set("FADE_ON", false);
@@ -82,15 +143,15 @@ public sealed class OcclusionTransparent : Component
     /// stands round him, and a rasterizer on the processor pays for the cut in every pixel of what it is asked to cut.
     /// Answers whether any does.
     /// </summary>
-    bool MarkBodiesInTheWay(Vector3 feet)
+    bool MarkBodiesInTheWay()
     {
         var any = false;
         foreach (var body in bodies)
         {
             var inTheWay = false;
             if (body.Exists() && body.IsRunning)
-                foreach (var height in SightHeights)
-                    inTheWay = inTheWay || Crosses(body, Node.Position, feet + Vector3.Up * height);
+                foreach (var point in sightPoints)
+                    inTheWay = inTheWay || Crosses(body, Node.Position, point);
             body.Values.Set(InTheWay, inTheWay ? 1 : 0);
             any |= inTheWay;
         }

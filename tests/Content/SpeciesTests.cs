@@ -89,6 +89,62 @@ public class SpeciesTests : ReferenceTest
         }
     }
 
+    [Fact]
+    public void EverySpeciesRowPlaysTheSpeciesOwnMovesAndAllOfThem()
+    {
+        var rows = ReadMonsterBaseClassData._instance.Rows;
+        foreach (var species in Species.All)
+        foreach (var fault in RowFaults(species, rows))
+            Check(false, fault);
+    }
+
+    /// <summary>A boar that charges with another species' action row, and a fierce boar that never charges.</summary>
+    [Fact]
+    public void ARowThatPlaysAnotherSpeciesActionsOrLeavesAMoveOutIsAFault()
+    {
+        var boar = Species.All.First(species => species.Key == 31010);
+        var rows = ReadMonsterBaseClassData._instance.Rows.Where(row => row.Key == boar.Key).ToList();
+        var borrowed = rows.Single(row => row.ID == boar.Key);
+        borrowed.Action = "3101001|100;3102005|150";
+        borrowed.ParseCells();
+        var partial = rows.Single(row => row.ID == boar.Key + 1);
+        partial.Action = "3101001|100";
+        partial.ParseCells();
+        Assert.Equal(
+            [
+                $"{boar}: MonsterBase row 31010 plays action 3102005, which is not 31010 × 100 + a move it declares",
+                $"{boar}, Charge: MonsterBase row 31010 plays it in no stage",
+                $"{boar}, Charge: MonsterBase row 31011 plays it in no stage",
+            ],
+            RowFaults(boar, [borrowed, partial])
+        );
+    }
+
+    /// <summary>
+    /// Each action id in the stages and combos of the species' rows is its key × 100 + a move it declares, so that its
+    /// own action rows are the ones that play; and its own rows and variants each play every move it declares.
+    /// </summary>
+    static List<string> RowFaults(Species species, IEnumerable<MonsterBaseStruct> rows)
+    {
+        var faults = new List<string>();
+        var declared = species.Moves.Select(move => species.Key * 100 + (int)move).ToHashSet();
+        foreach (var row in rows.Where(row => row.Key == species.Key))
+        {
+            var played = row._Action_list.Values.SelectMany(stage => stage.Select(action => action._action_id));
+            var combos = row._Combos_list.Values.SelectMany(combo => combo);
+            foreach (var id in played.Concat(combos).Where(id => id != 0 && !declared.Contains(id)).Distinct())
+                faults.Add(
+                    $"{species}: MonsterBase row {row.ID} plays action {id}, which is not {species.Key} × 100 + a move it declares"
+                );
+            if (row.ID - species.Key is < 0 or > 2)
+                continue;
+            var staged = played.ToHashSet();
+            foreach (var move in species.Moves.Where(move => !staged.Contains(species.Key * 100 + (int)move)))
+                faults.Add($"{species}, {move}: MonsterBase row {row.ID} plays it in no stage");
+        }
+        return faults;
+    }
+
     const float Readable = 0.4f;
 
     /// <summary>

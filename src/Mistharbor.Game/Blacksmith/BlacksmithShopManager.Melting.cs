@@ -31,7 +31,7 @@ public partial class BlacksmithShopManager
     {
         if (newSkill.ID == 0 || Wardrobe.Find(onceId) is not { } item)
             return;
-        Wardrobe.AddNewAttribute(onceId, RemoveSkill(item, oldSkillId), newSkill);
+        Wardrobe.AddNewAttribute(onceId, Wardrobe.RemoveSkill(onceId, oldSkillId), newSkill);
         TaskDataManager._instance.CompleteTask(TaskType.SmeltEquipment, 1, false);
         RankTasks.Melted.Report(item.eq_rank);
         if (Milestones.SendNoviceStepOnce(ConfigFlag.FirstEqMelting, "first_eq_melting"))
@@ -42,13 +42,9 @@ public partial class BlacksmithShopManager
     /// <summary>Pays and replaces a skill in one step; the old skill may come back. Answers false when nothing changed.</summary>
     public bool MeltingEq(string onceId, int oldSkillId)
     {
-        if (
-            Wardrobe.Find(onceId) is not { } item
-            || Wardrobe.GetMeltingCandidates(onceId).Count == 0
-            || !TryPayMelting(onceId)
-        )
+        if (Wardrobe.Find(onceId) is null || Wardrobe.GetMeltingCandidates(onceId).Count == 0 || !TryPayMelting(onceId))
             return false;
-        Wardrobe.AddNewAttribute(onceId, RemoveSkill(item, oldSkillId));
+        Wardrobe.AddNewAttribute(onceId, Wardrobe.RemoveSkill(onceId, oldSkillId));
         TaskDataManager._instance.CompleteTask(TaskType.SmeltEquipment, 1, true);
         SDKManager.LogEvent(SDKEVENT.Eq_Melting);
         return true;
@@ -97,15 +93,6 @@ public partial class BlacksmithShopManager
             new FlowLabel("熔炼装备", "熔炼装备消耗的金币"),
             ConsumeMatWay.装备熔炼
         );
-
-    /// <summary>Answers the place that the skill had; 0 when the item lacks it.</summary>
-    static int RemoveSkill(EqData item, int skillId)
-    {
-        var place = item._skill_attribute.FindIndex(skill => skill.ID == skillId);
-        if (place >= 0)
-            item._skill_attribute.RemoveAt(place);
-        return Math.Max(place, 0);
-    }
 
     List<BlacksmithMaterialData> RollYield(EqData item)
     {

@@ -140,6 +140,22 @@ public partial class RoleEqDataManager
             SaveData();
     }
 
+    /// <summary>
+    /// Takes a skill off an item, for a melt that puts another in its place, and saves. Answers the place that the
+    /// skill had; 0 when the item lacks it.
+    /// </summary>
+    public int RemoveSkill(string onceId, int skillId)
+    {
+        if (Find(onceId) is not { } item)
+            return 0;
+        var place = item._skill_attribute.FindIndex(skill => skill.ID == skillId);
+        if (place < 0)
+            return 0;
+        item._skill_attribute.RemoveAt(place);
+        SaveData();
+        return place;
+    }
+
     public void AddNewAttribute(string onceId, int index, RoleEqSkill skill)
     {
         if (Find(onceId) is not { } item)

@@ -7,7 +7,9 @@ namespace Mistharbor.Tests;
 /// Follows the objects that a method makes with <c>new</c> through its stack and locals, to tell which of its field
 /// stores land on an object that it made itself and has not yet handed to anyone: filling a fresh object is its maker's
 /// own business, setting a field of one that came from elsewhere, or that has been passed on, is not. It follows as well
-/// what a method reached through a seam (a call that hands out a record to the tools), and what it read from that.
+/// what a method reached through a seam (a call that hands out a record to the tools), and what it read from that, and
+/// which field or property each value was read from, so that changing a list, a table or an array that a field holds,
+/// or calling a property's setter, counts as setting that field.
 /// </summary>
 static class FreshObjects
 {
@@ -16,6 +18,16 @@ static class FreshObjects
 
     /// <summary>A value that came out of a seam, or was read from one that did.</summary>
     const int Seamed = -2;
+
+    /// <summary>
+    /// Values below this were read from a field or a property of an object that the method did not make: the value
+    /// <c>Read - offset</c> was read by the instruction at that offset, or is an element of what it read.
+    /// </summary>
+    const int Read = -3;
+
+    static int ReadAt(int offset) => Read - offset;
+
+    static bool IsRead(int value) => value <= Read;
 
     static readonly OpCode[] OneByte = new OpCode[256];
     static readonly OpCode[] TwoByte = new OpCode[256];
@@ -33,14 +45,48 @@ static class FreshObjects
     }
 
     /// <summary>
-    /// One store of a field: where it stands in the code, whether its object is fresh there, and whether it came
-    /// through a seam.
+    /// One change of a field or property: where it stands in the code, whether its object is fresh there, whether it
+    /// came through a seam, and whether it changed what the field holds (a list's Add, an array's element) rather than
+    /// setting the field itself.
     /// </summary>
-    public readonly record struct Store(int Offset, FieldInfo Field, bool OnFresh, bool ThroughSeam);
+    public readonly record struct Store(int Offset, MemberInfo Member, bool OnFresh, bool ThroughSeam, bool Within);
+
+    /// <summary>The methods of the framework's collections that change them.</summary>
+    static readonly HashSet<string> Changing =
+    [
+        "Add",
+        "AddRange",
+        "AddFirst",
+        "AddLast",
+        "Clear",
+        "Dequeue",
+        "Enqueue",
+        "ExceptWith",
+        "Insert",
+        "InsertRange",
+        "IntersectWith",
+        "Pop",
+        "Push",
+        "Remove",
+        "RemoveAll",
+        "RemoveAt",
+        "RemoveFirst",
+        "RemoveLast",
+        "RemoveRange",
+        "Reverse",
+        "Sort",
+        "SymmetricExceptWith",
+        "TryAdd",
+        "UnionWith",
+        "set_Item",
+    ];
+
+    static bool IsFramework(Type? type) => type?.Namespace?.StartsWith("System", StringComparison.Ordinal) == true;
 
     /// <summary>
-    /// Every field store of <paramref name="method"/>, each told whether it sets a fresh object, or one reached through
-    /// a method of <paramref name="seam"/>.
+    /// Every change of a field or property that <paramref name="method"/> makes: each field store, each setter called,
+    /// each element stored in an array and each changing call on a collection read from a field, each told whether
+    /// its object is fresh, or was reached through a method of <paramref name="seam"/>.
     /// </summary>
     public static IEnumerable<Store> Stores(MethodBase method, Type? seam = null)
     {
@@ -49,19 +95,82 @@ static class FreshObjects
         var instructions = Decode(code);
         var states = Flow(method, body, instructions, seam);
         var stores = new List<Store>();
-        foreach (var at in instructions.Values.Where(each => each.Code == OpCodes.Stfld))
+        int Below(Instruction at, int depth) =>
+            states.TryGetValue(at.Offset, out var state) && state.Stack.Count >= depth ? state.Stack[^depth] : Other;
+        bool IsFresh(Instruction at, int value) => value >= 0 && !states[at.Offset].Escaped.Contains(value);
+        // A value read from a field names that field; one read from a property getter, that property.
+        MemberInfo? Source(int value)
         {
-            if (
-                Resolve(() => method.Module.ResolveField(at.Operand, Generics(method).Type, Generics(method).Method))
-                is not { } field
-            )
-                continue;
-            var target =
-                states.TryGetValue(at.Offset, out var state) && state.Stack.Count >= 2 ? state.Stack[^2] : Other;
-            stores.Add(new(at.Offset, field, target >= 0 && !state!.Escaped.Contains(target), target == Seamed));
+            var from = instructions[Read - value];
+            return from.Code == OpCodes.Ldfld || from.Code == OpCodes.Ldflda ? ResolveField(method, from.Operand)
+                : ResolveMethod(method, from.Operand) is { } getter ? PropertyOf(getter)
+                : null;
+        }
+        foreach (var at in instructions.Values)
+        {
+            if (at.Code == OpCodes.Stfld)
+            {
+                if (ResolveField(method, at.Operand) is not { } field)
+                    continue;
+                var target = Below(at, 2);
+                stores.Add(new(at.Offset, field, IsFresh(at, target), target == Seamed, false));
+            }
+            else if (IsStoreElement(at.Code))
+            {
+                var array = Below(at, 3);
+                if (IsRead(array) && Source(array) is { } member)
+                    stores.Add(new(at.Offset, member, false, false, true));
+                else if (array == Seamed)
+                    stores.Add(new(at.Offset, typeof(Array), false, true, true));
+            }
+            else if (at.Code == OpCodes.Call || at.Code == OpCodes.Callvirt)
+            {
+                if (ResolveMethod(method, at.Operand) is not { IsStatic: false } called)
+                    continue;
+                var receiver = Below(at, called.GetParameters().Length + 1);
+                if (IsFramework(called.DeclaringType))
+                {
+                    if (!Changing.Contains(called.Name))
+                        continue;
+                    if (IsRead(receiver) && Source(receiver) is { } member)
+                        stores.Add(new(at.Offset, member, false, false, true));
+                    else if (receiver == Seamed)
+                        stores.Add(new(at.Offset, called, false, true, true));
+                }
+                else if (called.IsSpecialName && called.Name.StartsWith("set_", StringComparison.Ordinal))
+                {
+                    stores.Add(new(at.Offset, PropertyOf(called), IsFresh(at, receiver), receiver == Seamed, false));
+                }
+            }
         }
         return stores;
     }
+
+    const BindingFlags AnyInstance = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+
+    /// <summary>The property of a getter or setter (the first of its name, for an indexer), or the method itself.</summary>
+    static MemberInfo PropertyOf(MethodBase accessor) =>
+        accessor
+            .DeclaringType?.GetProperties(AnyInstance)
+            .FirstOrDefault(property => property.Name == accessor.Name[4..])
+        ?? (MemberInfo)accessor;
+
+    static FieldInfo? ResolveField(MethodBase method, int token) =>
+        Resolve(() => method.Module.ResolveField(token, Generics(method).Type, Generics(method).Method));
+
+    static MethodBase? ResolveMethod(MethodBase method, int token) =>
+        Resolve(() => method.Module.ResolveMethod(token, Generics(method).Type, Generics(method).Method));
+
+    static bool IsStoreElement(OpCode code) =>
+        code == OpCodes.Stelem
+        || code == OpCodes.Stelem_Ref
+        || code == OpCodes.Stelem_I
+        || code == OpCodes.Stelem_I1
+        || code == OpCodes.Stelem_I2
+        || code == OpCodes.Stelem_I4
+        || code == OpCodes.Stelem_I8
+        || code == OpCodes.Stelem_R4
+        || code == OpCodes.Stelem_R8;
 
     static (Type[]? Type, Type[]? Method) Generics(MethodBase method) =>
         (
@@ -288,13 +397,14 @@ static class FreshObjects
         {
             var owner = Pop();
             if (code != OpCodes.Pop)
-                stack.Add(owner == Seamed ? Seamed : Other);
+                stack.Add(ReadFrom(state, owner, at.Offset));
             return true;
         }
         if (IsLoadElement(code))
         {
             Pop();
-            stack.Add(Pop() == Seamed ? Seamed : Other);
+            var array = Pop();
+            stack.Add(array == Seamed || IsRead(array) ? array : Other);
             return true;
         }
         if (code == OpCodes.Castclass || code == OpCodes.Isinst)
@@ -314,10 +424,19 @@ static class FreshObjects
             for (var i = 0; i < called.GetParameters().Length; i++)
                 Hand(Pop());
             // Calling a fresh object's own method (a getter, the Add of a collection initialiser) keeps it; what a
-            // method of something reached through the seam answers was reached through it too.
-            var reached = !called.IsStatic && Pop() == Seamed || called.DeclaringType == seam;
-            if (called is MethodInfo { ReturnType: var returned } && returned != typeof(void))
-                stack.Add(reached ? Seamed : Other);
+            // method of something reached through the seam answers was reached through it too. A getter reads a
+            // property, and an element got from what a field holds is still part of what it holds.
+            var receiver = called.IsStatic ? Other : Pop();
+            if (called is not MethodInfo { ReturnType: var returned } || returned == typeof(void))
+                return true;
+            var getter =
+                !called.IsStatic && called.IsSpecialName && called.Name.StartsWith("get_", StringComparison.Ordinal);
+            stack.Add(
+                receiver == Seamed || called.DeclaringType == seam ? Seamed
+                : getter && IsRead(receiver) && IsFramework(called.DeclaringType) ? receiver
+                : getter ? ReadFrom(state, receiver, at.Offset)
+                : Other
+            );
             return true;
         }
         if (code == OpCodes.Calli || code == OpCodes.Jmp)
@@ -328,6 +447,15 @@ static class FreshObjects
             stack.Add(Other);
         return true;
     }
+
+    /// <summary>
+    /// What reading a member of <paramref name="owner"/> at an offset yields: a member of a fresh object that is still
+    /// the method's own is the method's own business too.
+    /// </summary>
+    static int ReadFrom(State state, int owner, int offset) =>
+        owner == Seamed ? Seamed
+        : owner >= 0 && !state.Escaped.Contains(owner) ? Other
+        : ReadAt(offset);
 
     static bool IsLoadElement(OpCode code) =>
         code == OpCodes.Ldelem_Ref || code == OpCodes.Ldelem || code == OpCodes.Ldelema;

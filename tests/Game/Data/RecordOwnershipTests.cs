@@ -97,9 +97,13 @@ public class RecordOwnershipTests
 
     static IEnumerable<Type> Managers => Game.GetTypes().Where(type => RecordOf(type) is not null);
 
+    /// <summary>The parts of the manager's record and of every other record that it saves.</summary>
+    static HashSet<Type> AllParts(Type manager) =>
+        [.. SavedFields(manager).Select(field => field.FieldType).Prepend(RecordOf(manager)!).SelectMany(Parts)];
+
     static IEnumerable<string> Openings(Type manager)
     {
-        var parts = Parts(RecordOf(manager)!);
+        var parts = AllParts(manager);
         return manager
             .GetMembers(Every | BindingFlags.DeclaredOnly)
             .Where(IsOpen)
@@ -120,10 +124,12 @@ public class RecordOwnershipTests
 
     /// <summary>
     /// The open members that hand out one of the record's members as it stands, a list of numbers included, under a
-    /// type other than a read-only view: their body only reads <c>_save_data</c>, then fields of it, and returns.
+    /// type other than a read-only view: their body only reads <c>_save_data</c> or another saved record, then fields
+    /// of it, and returns.
     /// </summary>
     static IEnumerable<string> Handouts(Type manager) =>
         from member in manager.GetMembers(Every | BindingFlags.DeclaredOnly).Where(IsOpen)
+        let saved = SavedFields(manager).Select(field => field.Name).Append("_save_data").ToHashSet()
         let body = member switch
         {
             PropertyInfo property => property.GetMethod,
@@ -131,14 +137,14 @@ public class RecordOwnershipTests
             _ => null,
         }
         where body is not null && !IsReadOnlyView(body.ReturnType) && IsChangeable(body.ReturnType)
-        where ReadsTheRecordOnly(body)
+        where ReadsARecordOnly(body, saved)
         select $"{manager.Name}.{member.Name}";
 
     const byte LoadThis = 0x02;
     const byte LoadField = 0x7B;
     const byte Return = 0x2A;
 
-    static bool ReadsTheRecordOnly(MethodInfo method)
+    static bool ReadsARecordOnly(MethodInfo method, HashSet<string> records)
     {
         if (method.GetMethodBody()?.GetILAsByteArray() is not [LoadThis, LoadField, .., Return] code)
             return false;
@@ -149,7 +155,7 @@ public class RecordOwnershipTests
                 return false;
             fields.Add(method.Module.ResolveField(BitConverter.ToInt32(code, at + 1))!);
         }
-        return fields[0].Name == "_save_data";
+        return records.Contains(fields[0].Name);
     }
 
     /// <summary>
@@ -207,6 +213,8 @@ public class RecordOwnershipTests
         ["IllustratedHandbookManager.GetDataListByType"] =
             "its rule answers a new list of the stored entries of a rank",
         ["MapDataManager.GetDataByID"] = "the saved tile, which every tile, pop-up and fight of the board reads",
+        ["MapDataManager.GetMapChapterData"] =
+            "its rule answers the saved chapter, made on first ask, whose card, gate and fights read it as it stands",
         ["MapHoneybeeDataManager.GetHoneybeeDataByID"] = "its rule answers the hive record, a blank one for no hive",
         ["MonthlyCardDataManager.GetDataByType"] = "a card's record, whose id and days the shop and its pop-ups show",
         ["RoleEqDataManager.Find"] = "the stored item or null, for the callers that ask whether an item is owned",
@@ -242,7 +250,7 @@ public class RecordOwnershipTests
         var owners = new Dictionary<Type, HashSet<Type>>();
         foreach (var manager in managers)
         {
-            foreach (var part in Parts(RecordOf(manager)!))
+            foreach (var part in AllParts(manager))
             {
                 if (part.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
                     (owners.TryGetValue(part, out var kept) ? kept : owners[part] = []).Add(manager);
@@ -261,14 +269,14 @@ public class RecordOwnershipTests
                     .Where(store =>
                         !store.OnFresh
                         && !store.ThroughSeam
-                        && store.Field.DeclaringType is { } entry
+                        && store.Member.DeclaringType is { } entry
                         && owners.TryGetValue(entry, out var keepers)
                         && !within.Any(keepers.Contains)
                         && !within.Contains(entry)
                     );
                 var named = within.FirstOrDefault(each => !each.Name.StartsWith('<')) ?? type;
                 foreach (var store in stores)
-                    yield return $"{named.Name}.{method.Name} sets {store.Field.DeclaringType!.Name}.{store.Field.Name}";
+                    yield return $"{named.Name}.{method.Name} {(store.Within ? "changes" : "sets")} {store.Member.DeclaringType!.Name}.{store.Member.Name}";
             }
         }
     }
@@ -279,16 +287,27 @@ public class RecordOwnershipTests
             yield return at;
     }
 
+    /// <summary>What the check must find in <see cref="Meddler"/>, and nothing of what it makes or reads.</summary>
+    static readonly string[] MeddlerFaults =
+    [
+        "Meddler.AddMark changes Entry.Marks",
+        "Meddler.AddToMark changes Entry.Marks",
+        "Meddler.ClearMarks changes Entry.Marks",
+        "Meddler.CopyInto sets Entry.Marks",
+        "Meddler.FillAfterHanding sets Entry.Marks",
+        "Meddler.FillSlot changes Entry.Slots",
+        "Meddler.Mark sets Entry.Marks",
+        "Meddler.Pass sets Chapter.Passed",
+        "Meddler.Raise sets Entry.Level",
+        "Meddler.SetMark changes Entry.Marks",
+    ];
+
     [Fact]
     public void No_other_class_sets_a_field_of_an_entry_that_a_manager_hands_out()
     {
         Assert.Empty(OutsideWrites(Game.GetTypes(), Managers).Distinct().Order(StringComparer.Ordinal));
         Assert.Equal(
-            [
-                "Meddler.CopyInto sets Entry.Marks",
-                "Meddler.FillAfterHanding sets Entry.Marks",
-                "Meddler.Mark sets Entry.Marks",
-            ],
+            MeddlerFaults,
             OutsideWrites([typeof(Meddler), typeof(Leaky)], [typeof(Leaky)]).Distinct().Order(StringComparer.Ordinal)
         );
     }
@@ -305,11 +324,7 @@ public class RecordOwnershipTests
                 .Order(StringComparer.Ordinal)
         );
         Assert.Equal(
-            [
-                "Meddler.CopyInto sets Entry.Marks",
-                "Meddler.FillAfterHanding sets Entry.Marks",
-                "Meddler.Mark sets Entry.Marks",
-            ],
+            MeddlerFaults,
             OutsideWrites([typeof(Meddler), typeof(SeamUser)], [typeof(Leaky)], typeof(Seam))
                 .Distinct()
                 .Order(StringComparer.Ordinal)
@@ -330,6 +345,9 @@ public class RecordOwnershipTests
             foreach (var entry in Seam.Of(manager).Entries.FindAll(each => each.Marks.Count > 0))
                 entry.Marks = [];
             Seam.Of(manager).Entries[0].Marks = [];
+            Seam.Of(manager).Entries[0].Marks.Clear();
+            Seam.Of(manager).Entries[0].Slots[0] = 0;
+            Seam.Of(manager).Entries[0].Level = 0;
         }
     }
 
@@ -348,8 +366,38 @@ public class RecordOwnershipTests
             var made = new Leaky.Entry();
             if (marked)
                 made.Marks = new() { [1] = [2] };
+            made.Marks.Add(3, []);
+            made.Marks[3].Add(4);
+            made.Slots[0] = 1;
+            made.Level = 2;
             return made;
         }
+
+        /// <summary>Reading what an entry holds changes nothing.</summary>
+        public static int Count(Leaky.Entry entry) =>
+            entry.Marks.TryGetValue(1, out var marks)
+                ? marks.Count + entry.Marks[1][0] + entry.Slots[0] + entry.Level
+                : 0;
+
+        public static void AddMark(Leaky.Entry entry) => entry.Marks.Add(1, []);
+
+        public static void SetMark(Leaky.Entry entry) => entry.Marks[1] = [];
+
+        public static void ClearMarks(Leaky.Entry entry) => entry.Marks.Clear();
+
+        /// <summary>A list inside the table is part of what the entry holds.</summary>
+        public static void AddToMark(Leaky.Entry entry) => entry.Marks[1].Add(2);
+
+        public static void Raise(Leaky.Entry entry) => entry.Level++;
+
+        public static void FillSlot(Leaky.Entry entry)
+        {
+            var slots = entry.Slots;
+            slots[0] = 1;
+        }
+
+        /// <summary>An entry of the second saved record is as much the manager's as one of the first.</summary>
+        public static void Pass(Leaky.Chapter chapter) => chapter.Passed = 2;
 
         /// <summary>Making an entry of the type is no licence to set another one.</summary>
         public static void CopyInto(Leaky.Entry kept)
@@ -380,6 +428,8 @@ public class RecordOwnershipTests
         public sealed class Entry
         {
             public Dictionary<int, List<int>> Marks = [];
+            public int[] Slots = new int[2];
+            public int Level { get; set; }
         }
 
         public Kept Whole => _save_data;
@@ -407,7 +457,10 @@ public class RecordOwnershipTests
 
         public Dictionary<int, Chapter> Chapters = [];
         Dictionary<int, Chapter> keptChapters = [];
-        public Dictionary<int, Chapter> Unsaved = [];
+        public Dictionary<int, int> Unsaved = [];
+
+        public Chapter ChapterOf(int chapter) => keptChapters[chapter];
+
         public int Passed => keptChapters.Values.Sum(chapter => chapter.Passed) + Unsaved.Count;
 
         public void ClearMarks() => _save_data.Entries[0].Marks = [];
@@ -423,7 +476,7 @@ public class RecordOwnershipTests
     public void The_check_sees_a_record_handed_out_whole_or_in_part_and_lets_read_only_views_by()
     {
         Assert.Equal(
-            ["Leaky.Chapters", "Leaky.Counted", "Leaky.EntryList", "Leaky.First", "Leaky.Whole"],
+            ["Leaky.ChapterOf", "Leaky.Chapters", "Leaky.Counted", "Leaky.EntryList", "Leaky.First", "Leaky.Whole"],
             Openings(typeof(Leaky))
                 .Concat(Handouts(typeof(Leaky)))
                 .Concat(SecondRecords(typeof(Leaky)))

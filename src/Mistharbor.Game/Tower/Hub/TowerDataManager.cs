@@ -132,6 +132,13 @@ public sealed partial class TowerDataManager : SavedManager<TowerDataManager, To
         SaveData();
     }
 
+    /// <summary>Marks a floor gift of a normal tower's bar claimed, and saves; the bar's cell has paid it.</summary>
+    public void MarkGiftClaimed(int difficulty, int index)
+    {
+        _save_data._normal_data[difficulty]._recived_gift.Add(index);
+        SaveData();
+    }
+
     /// <summary>The gifts of an activity tower's bar that have been claimed.</summary>
     public IReadOnlyList<int> ClaimedActivityGifts(int difficulty) => ActivityRecord(difficulty)._recived_gift;
 

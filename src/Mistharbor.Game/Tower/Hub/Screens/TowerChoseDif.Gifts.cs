@@ -92,8 +92,7 @@ public sealed partial class TowerChoseDif : ITowerGiftBar
         if (list >= row._reward_list.Count)
             return;
         cell.SetTowerData(row._reward_list[list]);
-        claimed.Add(index);
-        Towers.SaveData();
+        Towers.MarkGiftClaimed(difficulty, index);
         if (isEndless)
             OpenThisLayer();
         Num.Text = Figures.Amount(CurrencyDataManager._instance.TowerBadges);

@@ -65,12 +65,12 @@ public partial class TableReferenceTests
     {
         foreach (var row in ReadMonsterBaseClassData._instance.Rows.Where(row => Enum.IsDefined(row.Type)))
             Monster(row);
-        const int CatalogueMoves = 33;
+        // Every move of the catalogue is played by some row, and no row plays a move outside it.
         var moves = ReadMonsterBaseClassData
             ._instance.Rows.SelectMany(row => row._Action_list.Values.SelectMany(actions => actions))
             .Where(action => action._action_id != 0)
             .Select(action => ReadMonsterActionData._instance.GetDataByID(action._action_id).SkillState);
-        Assert.Equal(Enumerable.Range(1, CatalogueMoves), moves.Distinct().Order());
+        Assert.Equal(Enum.GetValues<Move>().Select(move => (int)move).Order(), moves.Distinct().Order());
         foreach (var row in ReadIllustratedHandbookData._instance.Rows)
         {
             Refers($"Handbook {row.ID}", Monsters, row.MonsterKey);

@@ -36,13 +36,13 @@ static class FieldHazards
             );
     }
 
-    [Template("Prefabs/Tower/Luolei")]
+    [Template(FightTemplates.Thunderbolt)]
     static Node Thunderbolt() => Telegraphed("Luolei", Theme.Danger, Bolt(Spark), "thunder");
 
-    [Template("Prefabs/Tower/Tianfa")]
+    [Template(FightTemplates.HeavenStrike)]
     static Node HeavenStrike() => Telegraphed("Tianfa", Theme.Danger, Bolt(Hues.Flame), "thunder");
 
-    [Template("Prefabs/Tower/Diandun")]
+    [Template(FightTemplates.StaticField)]
     static Node StaticField()
     {
         var crackle = Lightning(Spark, 0.6f).Streaming(14).Tuned(e => (e.Shape, e.Radius) = (EmitterShape.Disc, 0.9f));
@@ -52,7 +52,7 @@ static class FieldHazards
             .With(new DamageCatch { m_ScaleEffect = look, m_RadiusDataRate = 1 });
     }
 
-    [Template("Prefabs/Tower/Heidong")]
+    [Template(FightTemplates.BlackHole)]
     static Node BlackHole()
     {
         // The fight scales this area threefold, whatever its radius.
@@ -88,7 +88,7 @@ static class FieldHazards
     }
 
     /// <summary>The husk of a boss that will rise again unless it is broken in time.</summary>
-    [Template("Prefabs/Tower/Bumie")]
+    [Template(FightTemplates.UndyingHusk)]
     static Node UndyingHusk()
     {
         var husk = MeshBuilder.Make(m =>

@@ -46,7 +46,7 @@ static class HeroMarkers
             }
         );
 
-    [Template("Prefabs/Other/Touch")]
+    [Template(FightTemplates.Touch)]
     static Node Touch()
     {
         const float Radius = 1.3f;

@@ -23,7 +23,7 @@ static class HeroWeapons
                 }
             );
 
-    [Template("Prefabs/CharacterSkill/Heimao")]
+    [Template(FightTemplates.BlackSpear)]
     static Node BlackSpear() =>
         Projectile("Heimao", Spear(Hues.Ink, Hues.Violet, size: 1.9f), tipRadius: 1, trail: Shadow, trailWidth: 1.3f)
             .WithChildren(
@@ -42,7 +42,7 @@ static class HeroWeapons
                 }
             );
 
-    [Template("Prefabs/CharacterSkill/Zhiliaotuteng")]
+    [Template(FightTemplates.Totem)]
     static Node Totem()
     {
         var post = new Node("Post").With(
@@ -78,7 +78,7 @@ static class HeroWeapons
             );
     }
 
-    [Template("Prefabs/CharacterSkill/Diaoshe")]
+    [Template(FightTemplates.SpearRain)]
     static Node SpearRain()
     {
         const float Height = 12;
@@ -116,7 +116,7 @@ static class HeroWeapons
     }
 
     /// <summary>The trap that a jump leaves behind.</summary>
-    [Template("Prefabs/CharacterSkillEffect/Characterzd")]
+    [Template(FightTemplates.HuntersTrap)]
     static Node HuntersTrap()
     {
         var bomb = MeshBuilder.Make(m =>
@@ -136,7 +136,7 @@ static class HeroWeapons
     }
 
     /// <summary>The blades that circle the hero after a throw.</summary>
-    [Template("Prefabs/CharacterSkillEffect/Characterdz")]
+    [Template(FightTemplates.WhirlingBlades)]
     static Node WhirlingBlades()
     {
         var blades = MeshBuilder.Make(m =>

@@ -144,7 +144,7 @@ public partial class CharacterAnimatorBase
     {
         var damage = (long)(Passives.Percentage(SkillType.猎人技艺) * m_Character.GetAttackDamage(0));
         FightEffects
-            .Spawn<DelayDamageCatch>("Prefabs/CharacterSkillEffect/Characterzd", Node.Position, Node.Rotation)
+            .Spawn<DelayDamageCatch>(FightTemplates.HuntersTrap, Node.Position, Node.Rotation)
             .Play(BlastDelay, damage, BlastRadius, m_Character.GetAttackCheckLayer(), m_Character.GetBuildingDamage(0));
     }
 }

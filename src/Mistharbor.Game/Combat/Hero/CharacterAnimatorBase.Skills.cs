@@ -42,7 +42,7 @@ public partial class CharacterAnimatorBase
         FightEffects.Sound("Roleheimao", Node);
         FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_hm_ql"), Node, EffectSeconds);
         var spear = FightEffects.Spawn<TargetForwardBulletBase>(
-            "Prefabs/CharacterSkill/Heimao",
+            FightTemplates.BlackSpear,
             m_Character.HandPosition,
             Node.Rotation,
             EffectSeconds
@@ -63,7 +63,7 @@ public partial class CharacterAnimatorBase
         var skill = SkillNamed(nameof(Zhiliaotuteng));
         var healing = (long)(skill.m_SkillDamageRate[0] * m_Character.m_ActorHealthy.m_MaxHealthy);
         Resources
-            .Require<Node>("Prefabs/CharacterSkill/Zhiliaotuteng")
+            .Require<Node>(FightTemplates.Totem)
             .Copy(Ahead(TotemDistance), Node.Rotation)
             .Require<AddHealthyBuilding>()
             .Init(healing, skill.m_SkillDistance[0], skill.m_DurationMax, 1 << m_Character.Node.Layer);
@@ -83,11 +83,7 @@ public partial class CharacterAnimatorBase
         var skill = SkillNamed(nameof(Diaoshe));
         FightEffects.Sound("Rolediaoshe", Node);
         FightEffects.SpawnAt(FightEffects.Skill("fx_jsjn_ds_fscm"), Node, EffectSeconds);
-        var volley = FightEffects.Spawn<DamageCatch>(
-            "Prefabs/CharacterSkill/Diaoshe",
-            Ahead(VolleyDistance),
-            Node.Rotation
-        );
+        var volley = FightEffects.Spawn<DamageCatch>(FightTemplates.SpearRain, Ahead(VolleyDistance), Node.Rotation);
         volley.m_MaxTime = skill.m_DurationMax;
         volley.m_StateDamage = skill.m_SkillStateDamage[0];
         volley.m_IsCharacterSkill = true;

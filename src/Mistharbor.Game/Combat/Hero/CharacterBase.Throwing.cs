@@ -72,7 +72,7 @@ public partial class CharacterBase
     void SpinBlades(RoleSkillStruct row)
     {
         var blades = FightEffects.Spawn<DamageCatch>(
-            "Prefabs/CharacterSkillEffect/Characterdz",
+            FightTemplates.WhirlingBlades,
             Node.Position,
             Node.Rotation,
             row.Effect_Range,

@@ -54,7 +54,7 @@ public sealed partial class PlayerControl
 
     void CreateTouchMarker(Node camera)
     {
-        m_TouchSt = Resources.Load<Node>("Prefabs/Other/Touch")?.Copy(camera).Scaled(MarkerScale);
+        m_TouchSt = Resources.Load<Node>(FightTemplates.Touch)?.Copy(camera).Scaled(MarkerScale);
         m_TouchMe = m_TouchSt?.GetInChildren<MeshVisual>(includeInactive: true);
         PointMarker(Vector3.Zero);
     }

@@ -475,7 +475,7 @@ public partial class MonsterBase
     IEnumerator StandLast(TowerBuffFightData undying, Action onRevived)
     {
         SetBodyActive(false);
-        var stone = FightEffects.Spawn(Resources.Load<Node>("Prefabs/Tower/Bumie"), Node.Position, Node.Rotation);
+        var stone = FightEffects.Spawn(Resources.Load<Node>(FightTemplates.UndyingHusk), Node.Position, Node.Rotation);
         var building = stone?.Get<BuildingBase>();
         if (building is not null)
         {

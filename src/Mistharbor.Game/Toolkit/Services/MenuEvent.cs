@@ -1,8 +1,16 @@
 namespace Mistharbor.Game;
 
-/// <summary>A key of the main menu's event bus. Its text names the key's marker node.</summary>
-public sealed record MenuEvent(string Key)
+/// <summary>
+/// A key of the main menu's event bus, one of those below: a new key is added here, so that no other file can make
+/// one out of a text.
+/// </summary>
+public sealed record MenuEvent
 {
+    MenuEvent(string key) => Key = key;
+
+    /// <summary>The key's text, which names its marker node.</summary>
+    public string Key { get; }
+
     /// <summary>The wallet changed.</summary>
     public static readonly MenuEvent CurrencyRefresh = new("CurrencyRefresh");
 

@@ -39,7 +39,7 @@ public partial class GameController
             0,
             Chance.Range(-LightningScatter, LightningScatter)
         );
-        StrikeFromAbove("Prefabs/Tower/Luolei", hero.Node.Position.Flat + offset, lightning);
+        StrikeFromAbove(FightTemplates.Thunderbolt, hero.Node.Position.Flat + offset, lightning);
     }
 
     IEnumerator LightningStorm()
@@ -53,7 +53,7 @@ public partial class GameController
 
     void OpenBlackHole(TowerBuffFightData buff)
     {
-        var hole = FightEffects.Spawn<PullCatch>("Prefabs/Tower/Heidong", GetRandomPoint().Flat, Node.Rotation);
+        var hole = FightEffects.Spawn<PullCatch>(FightTemplates.BlackHole, GetRandomPoint().Flat, Node.Rotation);
         hole.Node.LocalScale = new(BlackHoleScale);
         hole.m_DeltaTime = Time.FixedStep;
         hole.m_MaxTime = (float)buff.Duration;
@@ -62,7 +62,7 @@ public partial class GameController
 
     void CallHeavenStrike(TowerBuffFightData buff)
     {
-        tbc = StrikeFromAbove("Prefabs/Tower/Tianfa", GetRandomPoint(), buff);
+        tbc = StrikeFromAbove(FightTemplates.HeavenStrike, GetRandomPoint(), buff);
         Timer.Instance.AddEndCallback(() => tbc = null, (float)buff.Duration);
     }
 

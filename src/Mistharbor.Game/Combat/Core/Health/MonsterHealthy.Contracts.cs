@@ -32,7 +32,7 @@ public partial class MonsterHealthy
 
     void ShockHero(TowerBuffFightData sparks)
     {
-        var area = FightEffects.Spawn<DamageCatch>("Prefabs/Tower/Diandun", Hero.Node.Position, Node.Rotation);
+        var area = FightEffects.Spawn<DamageCatch>(FightTemplates.StaticField, Hero.Node.Position, Node.Rotation);
         // The first tick, inside Play, strikes with the plain damage; the share of health counts from the second.
         area.Play((long)sparks.Effect, (float)sparks.Distance, m_MonsterBase.GetAttackCheckLayer(), 0);
         area.m_DeltaTime = (float)sparks.Duration;

@@ -65,14 +65,24 @@ public class LayerTests : GameTest
             nameof(GetGoldDimondsControler),
             nameof(EquipSkillDes),
         ];
+        var unbuilt = new List<string>();
         foreach (var type in typeof(UIBase).Assembly.GetTypes())
         {
-            if (type.GetCustomAttribute<LayerAttribute>() is not null && !alwaysThere.Contains(type.Name))
-                typeof(LayerCore<>)
-                    .MakeGenericType(type)
-                    .GetMethod("Obtain", BindingFlags.NonPublic | BindingFlags.Static)!
-                    .Invoke(null, null);
+            if (type.GetCustomAttribute<LayerAttribute>() is not { } place || alwaysThere.Contains(type.Name))
+                continue;
+            if (Resources.Load<Node>(place.Template) is null)
+            {
+                unbuilt.Add(
+                    $"{type.Name}: no [Template({type.Name}.TemplateName)] builds its layout \"{place.Template}\""
+                );
+                continue;
+            }
+            typeof(LayerCore<>)
+                .MakeGenericType(type)
+                .GetMethod("Obtain", BindingFlags.NonPublic | BindingFlags.Static)!
+                .Invoke(null, null);
         }
+        Assert.True(unbuilt.Count == 0, string.Join("\n", unbuilt));
         Frames();
         var layers = Scenes.FindAll<UIBase>(includeInactive: true);
         Assert.True(layers.Count > 90);

@@ -163,6 +163,93 @@ public sealed class ShotLintTests : EngineTest
     }
 
     [Fact]
+    public void AListsEdgePassesOnlyASliverOfItsOwnRowsAlongItsScrolling()
+    {
+        // A list that scrolls up and down, 300 × 120, in the middle of the screen.
+        var rows = Ui.Node("Rows", 300, 120);
+        Ui.Node("List", 300, 120)
+            .Enter(canvas)
+            .With(new ClipMask())
+            .WithChildren(rows)
+            .Add(new ScrollView { Content = rows.Rect() });
+        var faint = Theme.TextMuted.WithAlpha(0.4f);
+        // A row wider than the list is cut across its scrolling, and a name cut by a box of its own is cut by that.
+        var wide = Text("Wide", 0, 45, Theme.Text, 26, width: 600);
+        wide.Text = "Harbour harbour harbour harbour harbour";
+        wide.Node.SetParent(rows, false);
+        var box = Ui.Node("NameBox", 60, 40).With(new ClipMask()).At(100, -20, 0);
+        box.SetParent(rows, false);
+        Text("Masked", 0, 0, Theme.Text, 26, width: 200).Node.SetParent(box, false);
+        // A paragraph whose first lines are in view is read, though most of it lies below the edge.
+        var tall = Text("Tall", -85, -78, faint, 26, width: 120);
+        (tall.Wrap, tall.Text) = (true, "Harbour harbour harbour harbour harbour harbour");
+        tall.Node.Rect().Height = 120;
+        tall.Node.SetParent(rows, false);
+        // A few pixels of glyph tops under the list's foot are no words to read.
+        Text("Sliver", 60, -70, faint, 26).Node.SetParent(rows, false);
+        Frames();
+
+        var findings = ShotLint
+            .Check(FrameCapture.Grab())
+            .Select(finding => (Name: finding.Path.Split(' ')[0].Split('/')[^1], finding.What))
+            .ToList();
+
+        Assert.Subset(
+            findings.ToHashSet(),
+            new HashSet<(string, string)> { ("Tall", "contrast"), ("Wide", "clipped"), ("Masked", "clipped") }
+        );
+        Assert.DoesNotContain(findings, finding => finding.Name is "Sliver");
+    }
+
+    [Fact]
+    public void FindsAMarkerOfTheFieldOverAPopUpsControl()
+    {
+        // A pop-up's two buttons, and markers that follow the field drawn from a canvas above, as a lesson's tips are.
+        var popup = Ui.Node("Popup", 600, 500).Enter(canvas).With(new Choice());
+        Target("Chosen", 0, -100, 96);
+        Target("Other", 0, 100, 96);
+        canvas.Find("Chosen")!.SetParent(popup, true);
+        canvas.Find("Other")!.SetParent(popup, true);
+        var tips = Ui.Node("Tips").With(new Canvas { SortingOrder = 10 }).Enter();
+        Marker(tips, "OnTheButton", 0, -100);
+        Marker(tips, "Clear", 0, 400);
+        Frames();
+
+        var findings = ShotLint.Check(FrameCapture.Grab()).Where(finding => finding.What == "over a screen's control");
+
+        var finding = Assert.Single(findings);
+        Assert.Contains("OnTheButton", finding.Path);
+        Assert.Contains("Chosen", finding.Figure);
+    }
+
+    sealed class Choice : Layer<Choice>;
+
+    static void Marker(Node tips, string name, float x, float y) =>
+        Ui.Node(name, 140, 44)
+            .Enter(tips)
+            .At(x, y, 0)
+            .With(
+                new Picture
+                {
+                    Sprite = Skin.Pill,
+                    Color = Theme.Ink,
+                    Hittable = false,
+                },
+                new TipsNode()
+            )
+            .WithChildren(
+                Ui.Node("Words", 140, 44)
+                    .With(
+                        new Label
+                        {
+                            Text = "Pick up",
+                            FontSize = 26,
+                            Color = Color.White,
+                        }
+                    )
+            );
+
+    [Fact]
     public void APageMustNotReadUnderACelebrationsVeil()
     {
         Text("Page", 0, 0, Theme.Text, 26);

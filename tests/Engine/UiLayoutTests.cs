@@ -123,6 +123,8 @@ public class UiLayoutTests : EngineTest
     [InlineData("雾港雾港雾港获得\u00A0100\u00A0金币。", 11.5, "雾港雾港雾港|获得100金币。")]
     // Small kana and the long-sound mark never start a line; Korean breaks at its spaces only.
     [InlineData("雾港モンスターを倒せ", 6, "雾港モンス|ターを倒せ")]
+    // A katakana word too long for its line is cut after a long-sound mark, between the loanwords that it is made of.
+    [InlineData("プレイヤーコミュニティ", 7, "プレイヤー|コミュニティ")]
     [InlineData("안개항 「안개항」을", 8, "안개항|「안개항」을")]
     // A run in nobr stays whole, even where the text has turned every space into a no-break one; a kept word is cut
     // where keeping it would take a line more.

@@ -26,7 +26,6 @@ public class TourCoverageTests
         ["ReStartPop"] = "a part of the loading scene, which has gone before a tour's first step",
         ["ShopSecondComfirm"] = "opened with the shop row being bought and what buying it does",
         ["Skill_Description"] = "opened with the map of skills that the hero's skill page builds",
-        ["TalvaneWebView"] = "opened on the pay page's address that the store answers for an order",
         ["TaskGetSubPop"] = "opened with the day's task whose reward is being claimed",
         ["UpgradePop"] = "a part of the loading scene, which has gone before a tour's first step",
         ["WaiteBoxLockOpen"] = "opened with the chest record that is being waited on",

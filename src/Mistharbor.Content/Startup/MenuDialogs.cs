@@ -47,11 +47,11 @@ static class MenuDialogs
     [Template(JoinQQPop.TemplateName)]
     static Node GroupInvitation() =>
         Popup(
-                "官方QQ群",
+                Localized("QQGroupTitle"),
                 out var frame,
                 Art(Icons.Chat, 128),
                 Text(out var text),
-                PrimaryButton(out var join, "加入").Named("Join")
+                PrimaryButton(out var join, Localized("getInFB")).Named("Join")
             )
             .AsLayer(
                 frame,

@@ -39,12 +39,7 @@ public sealed class GuideScore() : LayerCore<GuideScore>(LayerType.None)
             Open();
     }
 
-    bool OtherPopupOpen =>
-        UIFrameControlor.usingLayerDic.Values.Any(layer =>
-            layer != Node
-            && layer.GetInChildren<UIBase>(includeInactive: true)
-                is { isOpen: true, IsClosing: false, Layermask: not null }
-        );
+    bool OtherPopupOpen => UIFrameControlor.IsVeiledLayerOpen(except: Node);
 
     IEnumerator OpenWhenAlone()
     {

@@ -261,7 +261,7 @@ public sealed class GuideTipPop : Component
                 rect.AnchoredPosition = OnScreen(home, rect, parent);
             else
                 placed.Add(rect);
-            marker.Node.GetOrAdd<UiGroup>().Alpha = marker.isCrowded || IsFieldCovered ? 0 : 1;
+            marker.Node.GetOrAdd<UiGroup>().Alpha = marker.isCrowded || IsFieldOutOfSight ? 0 : 1;
         }
     }
 
@@ -405,6 +405,12 @@ public sealed class GuideTipPop : Component
     /// screen, so they then stay under the panel: clear, and deaf to touches.
     /// </summary>
     public static bool IsFieldCovered => StopPop.IsShown || OverPop._instence is { IsOver: true };
+
+    /// <summary>
+    /// Whether the markers on the field's objects stand down: they follow the field, so a pop-up or a page over it hides
+    /// them as it hides the field, though the lesson's layer draws above every screen.
+    /// </summary>
+    static bool IsFieldOutOfSight => IsFieldCovered || UIFrameControlor.IsVeiledLayerOpen();
 
     /// <summary>Clears an overlay and lets touches through it while a panel covers the field, and brings it back after.</summary>
     public static void StayUnderPanels(Node overlay)

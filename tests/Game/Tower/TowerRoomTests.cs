@@ -138,6 +138,26 @@ public class TowerRoomTests : FightSceneTest
         Assert.Empty(Scenes.FindAll<Fruit>());
     }
 
+    [Fact]
+    public void A_fruits_marker_stays_down_while_the_ability_choice_lies_over_the_field()
+    {
+        GuideLayouts.KeptCanvas().Enter().KeepAcrossScenes();
+        EnterRoom();
+        var fruits = Scenes.FindAll<Fruit>().OrderBy(fruit => fruit.indexID).ToList();
+        StepOnto(fruits[0]);
+        Assert.True(TalentPop.IsShown);
+        // The hero stands by another fruit while he chooses, and the marker passes to it under the choice.
+        CharacterBase.Instance!.Node.Position = fruits[^1].Node.Position + new Vector3(1.5f, 0, 0);
+        Frames(3);
+        var (marker, marked) = Assert.Single(GuideTipPop._instence!.tipsDic);
+        Assert.Equal(fruits[^1].Node, marked);
+        float Shown() => marker.Node.ActiveInHierarchy ? marker.Node.GetOrAdd<UiGroup>().Alpha : 0;
+        Assert.Equal(0, Shown());
+        Choice.CloseThisLayer();
+        Seconds(0.5f);
+        Assert.Equal(1, Shown());
+    }
+
     static void AssertOneMarkerOnTheNearest()
     {
         var hero = CharacterBase.Instance!.Node.Position;

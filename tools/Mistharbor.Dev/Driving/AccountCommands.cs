@@ -18,6 +18,17 @@ static class AccountCommands
             (code, message) => driver.Output.WriteLine($"not paid: {code} {message}")
         );
 
+    [ScriptCommand(
+        "keyvalue NAME = VALUE",
+        "Sets one of the publisher's key-values for this run, as if its server had sent it: keyvalue QQ Group = 123|key"
+    )]
+    static void KeyValue(Driver driver, string line)
+    {
+        if (line.Split('=', 2) is not [var name, var value] || name.Trim() == "")
+            throw new DriveFailure("Give a key-value as NAME = VALUE.");
+        VyrServerArgs.LastRuntimeKeyValues[name.Trim()] = value.Trim();
+    }
+
     [ScriptCommand("buy GOODS", "Buys goods as the shop does, and prints whether they were delivered.")]
     static void Buy(Driver driver, string goodsId) =>
         Mistharbor.Game.SDKManager.PurchaseGoods(

@@ -133,6 +133,7 @@ public static partial class ShotLint
             }
         }
         CheckSigns(signs, labels, shown, behind, findings);
+        CheckFollowersOverScreens(entries, controls, Shown, findings);
         for (var i = 0; i < controls.Count; i++)
         {
             var box = HitBox(controls[i]);
@@ -508,7 +509,7 @@ public static partial class ShotLint
             return;
         var onScreen = ink.Intersect(screen);
         var byEdge = onScreen.Width < ink.Width - Slack || onScreen.Height < ink.Height - Slack;
-        if (!byEdge && ScrolledBy(label.Node))
+        if (!byEdge && InViewOfItsLists(label) is not null)
             return;
         var lost = 1 - (seen.IsEmpty ? 0 : seen.Width * seen.Height) / (ink.Width * ink.Height);
         findings.Add(
@@ -517,24 +518,40 @@ public static partial class ShotLint
     }
 
     /// <summary>
-    /// A list's row scrolling past the list's edge, with less than half of its words in view: what shows is a sliver
-    /// of glyphs, not words to read, and the row is judged wherever it stands in view.
+    /// A list's row scrolling past the list's edge with less than half a line of its words in view: what shows is a
+    /// sliver of glyphs, not words to read, and the row is judged wherever it stands in view.
     /// </summary>
     static bool PassingTheEdge(Drawn label, Rect inView)
     {
-        var (ink, kept) = (label.Ink, label.Ink.Intersect(label.Clip));
-        var cutByList = (kept.Height < ink.Height - Slack || kept.Width < ink.Width - Slack) && ScrolledBy(label.Node);
-        return cutByList && (inView.Height < ink.Height * HalfInView || inView.Width < ink.Width * HalfInView);
+        if (InViewOfItsLists(label) is not { } seen)
+            return false;
+        var ink = label.Ink;
+        var line = MathF.Min(ink.Height, label.Declared * TextLayout.LineHeight);
+        return seen.Height < ink.Height - Slack && inView.Height < line * HalfInView
+            || seen.Width < ink.Width - Slack && inView.Width < ink.Width * HalfInView;
     }
 
-    static bool ScrolledBy(Node node)
+    /// <summary>
+    /// The part of a label's ink that the lists scrolling it leave in view, where only their viewports cut it and only
+    /// along the ways that they scroll; null where something else cuts it, as a mask of its own, or a list cuts it
+    /// across its scrolling, as a row too wide for a list that scrolls up and down.
+    /// </summary>
+    static Rect? InViewOfItsLists(Drawn label)
     {
-        for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
+        var (view, vertical, horizontal, scrolled) = (new Rect(Vector2.Zero, Screen.Size), false, false, false);
+        for (var ancestor = label.Node.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            if (ancestor.Get<ScrollView>() is not null)
-                return true;
+            if (ancestor.Get<ScrollView>() is not { } scroll)
+                continue;
+            view = view.Intersect(scroll.Viewport.ScreenRect);
+            (vertical, horizontal, scrolled) = (vertical || scroll.Vertical, horizontal || scroll.Horizontal, true);
         }
-        return false;
+        var (ink, kept) = (label.Ink, label.Ink.Intersect(label.Clip));
+        var seen = ink.Intersect(view);
+        if (!scrolled || kept.Width < seen.Width - Slack || kept.Height < seen.Height - Slack)
+            return null;
+        var across = !horizontal && seen.Width < ink.Width - Slack || !vertical && seen.Height < ink.Height - Slack;
+        return across ? null : seen;
     }
 
     /// <summary>The same frame drawn again with every label's ink taken away, the world's texts' too.</summary>

@@ -26,6 +26,7 @@ public sealed class TextLayout
     const float BaselineDepth = 1f;
     const float WidthTolerance = 0.01f;
     const int NoBreakSpace = '\u00A0';
+    const int LongSound = 'ー';
     const string NeverFirst = "，。、；：？！）》」』】〕〉］｝〙〗〟｣”’…‥～〜・·％%,.;:?!)]}｡､‼⁇⁈⁉";
     const string NeverLast = "（《「『【〔〈［｛〘〖〝｢“‘([{";
 
@@ -325,6 +326,10 @@ public sealed class TextLayout
                 || before is 'ご' or 'お' && to == Script.Kanji
                 ? 1
                 : 0;
+        // A long katakana word is mostly a compound of loanwords, and the long-sound mark ends many of them, as プレイヤー
+        // of プレイヤーコミュニティ: a cut there leaves two words, where one anywhere else leaves halves.
+        if (from == Script.Katakana && to == Script.Katakana && before == LongSound && !InsideCommonWord(index))
+            return 2;
         if (from == Script.Katakana && to == Script.Katakana || BeginsAPhrase(before, after) || InsideCommonWord(index))
             return 3;
         if (from == Script.Kanji && to == Script.Kanji || before is 'っ')

@@ -21,6 +21,18 @@ public sealed class JoinQQPop() : Layer<JoinQQPop>(LayerType.NoDesScale)
     {
         btn_close.WireSmall(CloseLayer);
         btn_join.WireSmall(OnclickJoin);
-        txt_desc.Text = $"喜欢我们游戏吗^_^!\n了解更多内容，欢迎加入玩家QQ群：\n{LoadingSprite.GetQQGroup().Number}";
+        ShowInvitation();
     }
+
+    public override void GetText()
+    {
+        base.GetText();
+        ShowInvitation();
+    }
+
+    /// <summary>The invitation ends on the group's number; without one it closes its sentence instead of on a colon.</summary>
+    void ShowInvitation() =>
+        txt_desc.Text = LoadingSprite.GetQQGroup().Number is { Length: > 0 } number
+            ? $"{"QQGroupInvite".GetText().Replace("\\n", "\n")}\n{number}"
+            : "QQGroupInviteClosed".GetText().Replace("\\n", "\n");
 }

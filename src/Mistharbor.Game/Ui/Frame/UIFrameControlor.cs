@@ -54,6 +54,17 @@ public sealed class UIFrameControlor : Component
             usingLayerDic.Remove(key);
     }
 
+    /// <summary>
+    /// Whether a pop-up or a page stands open over the rest, behind its veil, other than <paramref name="except"/>:
+    /// one that is closing has let go.
+    /// </summary>
+    public static bool IsVeiledLayerOpen(Node? except = null) =>
+        usingLayerDic.Values.Any(layer =>
+            layer != except
+            && layer.GetInChildren<UIBase>(includeInactive: true)
+                is { isOpen: true, IsClosing: false, Layermask: not null }
+        );
+
     /// <summary>Writes the number of open layers to the log and answers it.</summary>
     public static int LogOpenCount()
     {

@@ -325,7 +325,7 @@ static class MakingLayouts
     /// <summary>One recipe: the item, its name, its main attribute's range, its description and how many are owned.</summary>
     static Node RecipeCell()
     {
-        var description = Marquee(out var marquee, Outlined(out _, size: TextSize.Small).Left(), height: 28).Wide();
+        var description = Marquee(out var marquee, Outlined(out _, size: TextSize.Small).Left(), height: 32).Wide();
         var node = Row(
                 Space.M,
                 EquipCell(out var unit, 96)
@@ -341,7 +341,7 @@ static class MakingLayouts
                         Outlined(out var name, size: TextSize.Body).OneLine().Left(),
                         Row(
                                 Space.S,
-                                Art(out var attribute, 32),
+                                Art(out var attribute, 28),
                                 Outlined(out var range, size: TextSize.Small).OneLine().Left()
                             )
                             .Left(),

@@ -39,9 +39,10 @@ public sealed class TextWalkingLantern : UiComponent
     void PlaceText()
     {
         var (window, width) = (Rect.Width, Label.PreferredWidth);
-        var slides = width > window;
+        var slides = width + 2 * Margin > window;
         var pivot = slides ? 0 : (int)alignment / 2f;
-        var shift = slides ? Maths.Lerp(Margin, window - width - Margin, time) : 0;
+        // A text at rest keeps the margin from the edge that it stands at, so that the window never cuts its outline.
+        var shift = slides ? Maths.Lerp(Margin, window - width - Margin, time) : (1 - 2 * pivot) * Margin;
         Label.Rect.Place(new(pivot, 0.5f), new(shift, 0), new(width, Rect.Height));
     }
 }

@@ -46,14 +46,28 @@ public class SpeciesTests : ReferenceTest
             if (species.Rank != Rank.Dummy)
             {
                 foreach (var (variant, called) in new[] { (key + 1, "fierce"), (key + 2, "ancient") })
+                {
                     Check(
                         monsters.Contains(variant) && monsters.GetDataByID(variant).Key == key,
                         $"{species}: MonsterBase has no row {variant} with Key {key}, its {called} variant"
                     );
+                    // An elite's or boss's variants wear name plates of their own ("Fierce ...", "Ancient ...").
+                    if (species.Rank > Rank.Common)
+                        Check(
+                            ReadTextConfig.GetText("图鉴名称", $"图鉴{variant}名称") is var plate
+                                && !plate.StartsWith(ReadTextConfig.MissingPrefix),
+                            $"{species}: the text 图鉴{variant}名称 (its {called} variant's name) is missing"
+                        );
+                }
                 Check(
                     handbook.Any(row => row.MonsterKey == key),
                     $"{species}: IllustratedHandbook has no entry with MonsterKey {key}"
                 );
+                foreach (var entry in handbook.Where(row => row.MonsterKey == key))
+                    Check(
+                        entry.MonsterType == species.TableType,
+                        $"{species}: IllustratedHandbook entry {entry.ID} has MonsterType {entry.MonsterType}, but the species is declared {species.Rank} ({species.TableType})"
+                    );
                 Check(
                     ReadTextConfig.GetText("图鉴描述", $"图鉴{key}描述") is var about
                         && !about.StartsWith(ReadTextConfig.MissingPrefix),
@@ -73,10 +87,15 @@ public class SpeciesTests : ReferenceTest
             foreach (var move in species.Moves)
             {
                 var about = $"{species}, {move}";
-                Check(
-                    actions.Contains(key * 100 + (int)move),
-                    $"{about}: MonsterAction has no row {key * 100 + (int)move}"
-                );
+                var action = key * 100 + (int)move;
+                Check(actions.Contains(action), $"{about}: MonsterAction has no row {action}");
+                // A monster plays a row through the behaviour whose state is the row's SkillState, so a row copied
+                // from another move with its SkillState left as it was is never played.
+                if (ReadMonsterActionData._instance.MosterActionDataList.TryGetValue(action, out var row))
+                    Check(
+                        row.SkillState == (int)move,
+                        $"{about}: MonsterAction row {action} has SkillState {row.SkillState}, not {(int)move}"
+                    );
                 var chain = states.Where(state => state.Name == move.State || state.Name.StartsWith(move.State + "_"));
                 var events = chain.SelectMany(state => state.Clip?.Events ?? []).Select(e => e.Method).ToHashSet();
                 Check(chain.Any(), $"{about}: the animator has no state {move.State}");

@@ -672,6 +672,26 @@ public class TowerRoomTests : FightSceneTest
         }
     }
 
+    // A fruit that a won room throws out between the hero and the camera comes round to as far beyond him; by the back
+    // wall that lay past the wall, out of his reach, and the doors waited for the fruit for good.
+    [Fact]
+    public void A_fruit_thrown_out_before_a_hero_by_the_back_wall_comes_down_on_the_floor()
+    {
+        EnterRoom();
+        var cells = MapDataRead._instance!.GetFloors(FindFloorType.Walkable).Select(cell => cell.pos).ToList();
+        var hero = CharacterBase.Instance!.Node;
+        var toCamera = ClearGround.TowardCamera(hero.Position);
+        hero.Position = cells.MaxBy(cell => Vector3.Dot(cell, -toCamera) - 0.01f * MathF.Abs(cell.X));
+        Seconds(2);
+        var heroAt = hero.Position;
+        var spot = RoomDrops.ClearOfHero(heroAt + ClearGround.TowardCamera(heroAt) * 3);
+        AssertClearOfHero(spot, heroAt, 2);
+        // A cell's middle lies a cell's half in from the floor's edge.
+        var half = LevelGrid.CellSize / 2;
+        Assert.InRange(spot.X, cells.Min(cell => cell.X) - half, cells.Max(cell => cell.X) + half);
+        Assert.InRange(spot.Z, cells.Min(cell => cell.Z) - half, cells.Max(cell => cell.Z) + half);
+    }
+
     static void AssertClearOfHero(Vector3 spot, Vector3 hero, float clearance)
     {
         var toCamera = (Camera.Main!.Node.Position - hero).Flat.Normalized;

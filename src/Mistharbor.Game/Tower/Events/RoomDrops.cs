@@ -30,7 +30,22 @@ public static class RoomDrops
         if (CharacterBase.Instance?.Node is not { } hero)
             return spot;
         var aside = ClearGround.AsideOf(spot, hero.Position, FruitRadius, Vector3.Right);
-        return ClearGround.OffBodies(aside, FruitRadius);
+        var placed = ClearGround.OffBodies(aside, FruitRadius);
+        if (
+            MapDataRead._instance is not { } room
+            || room.IsOverWalkable(placed) && ClearGround.IsAsideOf(placed, hero.Position, FruitRadius)
+        )
+            return placed;
+        // Moved beyond a hero who stands by the doors, the spot lies in the closed floor behind them, out of his reach
+        // while the doors wait for the fruit, or is pushed off the wall back onto him: the fruit comes down on the
+        // nearest free cell beside or beyond him instead.
+        var cell = room.GetFloors(FindFloorType.Walkable)
+            .Select(floor => floor.pos)
+            .Where(at => ClearGround.IsAsideOf(at, hero.Position, FruitRadius) && ClearGround.IsFree(at, FruitRadius))
+            .OrderBy(at => Vector3.DistanceSquared(at, placed))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+        return cell ?? ClearGround.OffBodies(spot, FruitRadius);
     }
 
     /// <summary>Places a fruit under the room's loader.</summary>

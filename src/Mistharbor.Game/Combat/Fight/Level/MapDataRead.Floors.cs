@@ -29,6 +29,14 @@ public sealed partial class MapDataRead
         return found;
     }
 
+    /// <summary>Whether a spot lies over a walkable cell of the floor grid, not off it nor over a closed cell.</summary>
+    public bool IsOverWalkable(Vector3 spot)
+    {
+        var i = (int)MathF.Floor((spot.X - Origin.X) / LevelGrid.CellSize);
+        var j = (int)MathF.Floor((spot.Z - Origin.Z) / LevelGrid.CellSize);
+        return i >= 0 && j >= 0 && i < floors.GetLength(0) && j < floors.GetLength(1) && !floors[i, j].HasBarrier;
+    }
+
     /// <summary>The walkable cells, nearest to the hero first.</summary>
     public List<FloorInfo> GetDistancePlayerRecentlyPosList() =>
         CharacterBase.Instance is { } hero ? NearestTo(hero.Node.Position) : GetFloors(FindFloorType.Walkable);

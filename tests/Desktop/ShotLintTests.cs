@@ -163,6 +163,66 @@ public sealed class ShotLintTests : EngineTest
     }
 
     [Fact]
+    public void ASignIsHiddenByABodyInFrontButNotByADarkOneBehindItsOutline()
+    {
+        panel.SetActive(false);
+        // A pale ground, so that a name's dark outline is ink of its own, as it is over a meadow.
+        Camera.Main!.Background = new(0.6f, 0.65f, 0.6f);
+        // A name behind a red body, and one before a dark wing of nearly its outline's colour.
+        Sign("Behind", 0, 2, 0.3f);
+        Body("Front", 0, 2, -2, Color.Red);
+        Sign("Before", 0, -2, 0.3f);
+        Body("Wing", 0, -2, 2, new(0.15f, 0.12f, 0.18f));
+        Frames();
+
+        var hidden = ShotLint
+            .Check(FrameCapture.Grab())
+            .Where(finding => finding.What == "hidden by a body")
+            .Select(finding => finding.Path.Split(' ')[0].Split('/')[^1]);
+
+        Assert.Equal(["Behind"], hidden);
+    }
+
+    /// <summary>A fight's body: a flat box of one colour, 3 × 1 units, on an actor.</summary>
+    static void Body(string name, float x, float y, float z, Color color) =>
+        Node.Create(name)
+            .At(x, y, z)
+            .With(new MeshVisual { Mesh = MeshBuilder.Make(m => m.Box(3, 1, 0.2f, color).Glow()) })
+            .Add(new Stand());
+
+    /// <summary>An actor that only stands, with none of a fight's parts.</summary>
+    sealed class Stand : ActorBase
+    {
+        public override void InitComponents() { }
+
+        public override void ResetBody() { }
+
+        public override void InitHealthy() { }
+
+        public override void InitData() { }
+
+        public override void ResetStateValue() { }
+
+        public override void InitStateValue() { }
+
+        public override float GetDamageProportion(float armorPiercing) => 1;
+
+        public override bool IsFall() => false;
+
+        public override bool IsDie() => false;
+
+        public override void GetHit(
+            bool isCritical,
+            Node source,
+            Vector3 getHitPoint,
+            float stateValueDecrease,
+            float hertValueDecrease
+        ) { }
+
+        public override bool HasStateValue(int stateIndex) => false;
+    }
+
+    [Fact]
     public void AListsEdgePassesOnlyASliverOfItsOwnRowsAlongItsScrolling()
     {
         // A list that scrolls up and down, 300 × 120, in the middle of the screen.
@@ -215,7 +275,7 @@ public sealed class ShotLintTests : EngineTest
         Marker(tips, "Clear", 0, 400);
         Frames();
 
-        var findings = ShotLint.Check(FrameCapture.Grab()).Where(finding => finding.What == "over a screen's control");
+        var findings = ShotLint.Check(FrameCapture.Grab()).Where(finding => finding.What == "over a control");
 
         var finding = Assert.Single(findings);
         Assert.Contains("OnTheButton", finding.Path);

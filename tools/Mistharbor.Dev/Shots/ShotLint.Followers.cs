@@ -4,8 +4,8 @@ namespace Mistharbor.Dev;
 
 /// <summary>
 /// The interface's signs that follow the fight's world, a marker on a fruit or a target, a hit's number, a miss, a
-/// pointer toward a monster off the screen: they belong to the field, and one drawn over a control of a screen or a
-/// pop-up lies on what the player must read and tap there.
+/// pointer toward a monster off the screen: they belong to the field, and one drawn over a control, the fight's own
+/// buttons or a screen's or pop-up's, lies on what the player must read and tap there.
 /// </summary>
 public static partial class ShotLint
 {
@@ -29,46 +29,76 @@ public static partial class ShotLint
         return null;
     }
 
-    static void CheckFollowersOverScreens(
+    static void CheckFollowersOverControls(
         List<UiEntry> entries,
         List<Control> controls,
         Func<Control, Rect> shown,
         List<LintFinding> findings
     )
     {
-        var drawnAt = new Dictionary<Control, int>();
-        for (var i = 0; i < entries.Count; i++)
-        {
-            if (entries[i].Component is Control control)
-                drawnAt.TryAdd(control, i);
-        }
-        var onScreens = controls
-            .Where(control => control.Node.GetInParent<UIBase>() is not null && drawnAt.ContainsKey(control))
-            .ToList();
-        if (onScreens.Count == 0)
+        var targets = Targets(entries, controls, shown);
+        if (targets.Count == 0)
             return;
-        var told = new HashSet<(Node, Control)>();
+        var told = new HashSet<(Node, Node)>();
         for (var j = 0; j < entries.Count; j++)
         {
             if (FollowerOf(entries[j].Component.Node) is not { } follower || PartBox(entries[j]) is not { } box)
                 continue;
-            foreach (var control in onScreens)
+            foreach (var (target, face, drawnAt) in targets)
             {
                 if (
-                    drawnAt[control] < j
-                    && !Related(control.Node, follower)
-                    && Overlap(box, shown(control)) is { } area
-                    && told.Add((follower, control))
+                    drawnAt < j
+                    && !Related(target, follower)
+                    && Overlap(box, face) is { } area
+                    && told.Add((follower, target))
                 )
                     findings.Add(
                         new(
                             follower.GetInChildren<Label>() is { } words ? Named.Of(words).ToString() : follower.Path,
-                            "over a screen's control",
-                            $"{Path(control.Node)} by {area}"
+                            "over a control",
+                            $"{Path(target)} by {area}"
                         )
                     );
             }
         }
+    }
+
+    /// <summary>
+    /// What a follower must keep off, with where it shows and when it is drawn: each control that a tap can work, and
+    /// the fight's skill and jump buttons, which take a finger's drag rather than a tap.
+    /// </summary>
+    static List<(Node Node, Rect Face, int DrawnAt)> Targets(
+        List<UiEntry> entries,
+        List<Control> controls,
+        Func<Control, Rect> shown
+    )
+    {
+        var first = new Dictionary<Node, int>();
+        for (var i = 0; i < entries.Count; i++)
+            first.TryAdd(entries[i].Component.Node, i);
+        int? DrawnAt(Node node) =>
+            node.GetAllInChildren<Component>()
+                .Select(part => first.GetValueOrDefault(part.Node, -1))
+                .Where(at => at >= 0)
+                is var drawn
+            && drawn.Any()
+                ? drawn.Min()
+                : null;
+        var targets = new List<(Node, Rect, int)>();
+        foreach (var control in controls)
+        {
+            if (first.TryGetValue(control.Node, out var at))
+                targets.Add((control.Node, shown(control), at));
+        }
+        if (FightUI._instence is { } hud && hud.Node.ActiveInHierarchy)
+        {
+            foreach (var button in hud.Node.GetAllInChildren<FightSkillShow>())
+            {
+                if (button.Node.ActiveInHierarchy && button.Node.UiRect is { } rect && DrawnAt(button.Node) is { } at)
+                    targets.Add((button.Node, rect.ScreenRect, at));
+            }
+        }
+        return targets;
     }
 
     /// <summary>Where a part of a follower shows: a label's ink or a picture that is drawn, within its clip.</summary>

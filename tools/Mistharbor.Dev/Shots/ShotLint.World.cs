@@ -279,7 +279,13 @@ public static partial class ShotLint
                     if (Change(bare.ColorAt(x, row), bareWithout.ColorAt(x, row)) < SignInk)
                         continue;
                     ink++;
-                    if (Change(shown.ColorAt(x, row), without.ColorAt(x, row)) < Unseen)
+                    // Ink that the frame shows neither changed by the sign nor in the sign's own colour is hidden: a
+                    // dark outline drawn over a dark wing changes little, but shows as it is.
+                    var drawn = shown.ColorAt(x, row);
+                    if (
+                        Change(drawn, without.ColorAt(x, row)) < Unseen
+                        && Change(drawn, bare.ColorAt(x, row)) >= SignInk
+                    )
                         lost++;
                 }
             }

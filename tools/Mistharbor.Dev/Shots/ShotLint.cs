@@ -133,7 +133,7 @@ public static partial class ShotLint
             }
         }
         CheckSigns(signs, labels, shown, behind, findings);
-        CheckFollowersOverScreens(entries, controls, Shown, findings);
+        CheckFollowersOverControls(entries, controls, Shown, findings);
         for (var i = 0; i < controls.Count; i++)
         {
             var box = HitBox(controls[i]);

@@ -56,22 +56,27 @@ public static class PoseBox
         var (least, most) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         var place = Matrix4x4.Identity;
         var bone = -1;
+        // The camera's pose and projection once for the whole model, as its own projection of a point works them out
+        // again for each: a point's depth along the camera's forward, and its place on the screen from clip space.
+        var (eye, forward) = (camera.Node.Position, camera.Node.Forward);
+        var toClip = camera.WorldToClip;
+        var pixels = camera.PixelSize;
         for (var i = 0; i < outline.Points.Length; i++)
         {
             if (outline.Bones[i] != bone)
                 (bone, place) = (outline.Bones[i], model.BoneMatrix(outline.Bones[i]));
             var world = Vector3.Transform(outline.Points[i], place);
-            var point = camera.WorldToScreen(world);
-            if (point.Z <= 0)
+            if (Vector3.Dot(world - eye, forward) <= 0)
                 continue;
-            (low, high) = (Vector2.Min(low, point.XY), Vector2.Max(high, point.XY));
+            var clip = Vector4.Transform(world, toClip);
+            var point = (new Vector2(clip.X, clip.Y) / clip.W / 2 + new Vector2(0.5f)) * pixels;
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
             (least, most) = (Vector3.Min(least, world), Vector3.Max(most, world));
         }
         if (low.X > high.X)
             return null;
         // The box round the outer vertices holds the whole model, so no face of it comes nearer than the box's
         // nearest point, even one that spans the corners, as a flat chest between its edges does.
-        var eye = camera.Node.Position;
         return new Seen(Rect.Between(low, high), Vector3.Distance(eye, Bounds.Between(least, most).ClosestPoint(eye)));
     }
 

@@ -29,19 +29,23 @@ public sealed partial class ReduceBlood
         var area = thisObj.Rect();
         var screen = Screen.Size;
         var veil = screen.X * screen.Y * VeilShare;
-        // The canvases stand at the top of the scene, or one step down under the node that holds a scene's set.
-        foreach (var root in Scenes.Roots)
+        // The canvases stand at the top of the scene, or one step down under the node that holds a scene's set. The
+        // lists are walked by index, since this runs every frame that a number shows and their enumerators are boxed.
+        var roots = Scenes.Roots;
+        for (var r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             if (!root.Active)
                 continue;
             if (root.Get<Canvas>() is not null)
                 Collect(root, 1, area, veil);
             else
             {
-                foreach (var child in root.Children)
+                var children = root.Children;
+                for (var c = 0; c < children.Count; c++)
                 {
-                    if (child.Get<Canvas>() is not null)
-                        Collect(child, 1, area, veil);
+                    if (children[c].Get<Canvas>() is not null)
+                        Collect(children[c], 1, area, veil);
                 }
             }
         }
@@ -58,10 +62,11 @@ public sealed partial class ReduceBlood
             alpha *= group.Alpha;
         if (alpha < Faint)
             return;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
             if (
-                component is Graphic { IsRunning: true } graphic
+                components[i] is Graphic { IsRunning: true } graphic
                 && graphic.Color.A * alpha >= Faint
                 && graphic is not Label { Text: "" }
                 && node.Rect().ScreenRect is { Width: > 0, Height: > 0 } shown
@@ -73,8 +78,9 @@ public sealed partial class ReduceBlood
                 break;
             }
         }
-        foreach (var child in node.Children)
-            Collect(child, alpha, area, veil);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], alpha, area, veil);
     }
 
     /// <summary>

@@ -216,8 +216,10 @@ public sealed partial class ReduceBlood : Component
     {
         if (Camera.Main is not { } camera)
             return;
-        foreach (var bar in Blood.InScene)
+        var bars = Blood.InScene;
+        for (var i = 0; i < bars.Count; i++)
         {
+            var bar = bars[i];
             var track = bar.bgImage.Node;
             if (bar.ShowsBar)
                 AddBox(

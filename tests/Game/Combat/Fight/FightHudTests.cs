@@ -797,28 +797,38 @@ public class FightHudTests : ArenaTest
         Assert.False(a.Overlaps(b), $"one elite's bar at {a} covers the other's at {b}");
     }
 
-    /// <summary>Two elites side by side that both tower over the screen's top keep their names on it and apart.</summary>
-    [Fact]
-    public void TwoToweringElitesKeepTheirNamesOnTheScreenAndApart()
+    /// <summary>
+    /// Two elites side by side that both tower over the screen's top keep their names on it and apart: names that would
+    /// cover each other, or stand on one line with little more than a space between, as one name, stack instead.
+    /// </summary>
+    [Theory]
+    [InlineData(-60)]
+    [InlineData(14)]
+    public void TwoToweringElitesKeepTheirNamesOnTheScreenAndApart(float gap)
     {
         var camera = Camera.Main!;
         Health.m_BloodUI!.bgImage.Node.SetActive(false);
-        var bars = new[] { 0.45f, 0.55f }
-            .Select(x =>
-            {
-                var bar = HalfFullBarOver(
-                    new Node("Elite").At(camera.ViewportToWorld(new(x, 0.6f, 20))).Enter(),
-                    BloodType.VieBlood,
-                    32010
-                );
-                bar.Node.Position = camera.ViewportToWorld(new(x, 1.3f, 20));
-                return bar;
-            })
+        var elites = new[] { 0.3f, 0.7f }
+            .Select(x => new Node("Elite").At(camera.ViewportToWorld(new(x, 0.6f, 20))).Enter())
             .ToList();
+        var bars = elites.Select(elite => HalfFullBarOver(elite, BloodType.VieBlood, 32010)).ToList();
+        Frames(2);
+        // Stood so that, each on its own, their names would lie this many pixels apart on one line.
+        var across = (NameBox(bars[0].name!).Width + gap) / Screen.Size.X;
+        foreach (var (i, bar) in bars.Index())
+        {
+            var x = 0.5f + (i == 0 ? -across : across) / 2;
+            elites[i].Position = camera.ViewportToWorld(new(x, 0.6f, 20));
+            bar.Node.Position = camera.ViewportToWorld(new(x, 1.3f, 20));
+        }
         Frames(20);
-        var names = bars.Select(bar => NameBox(bar.name!)).ToList();
+        var names = bars.Select(bar => NameBox(bar.name!)).OrderBy(name => name.X).ToList();
         Assert.All(names, name => Assert.InRange(name.Max.Y, 0, Screen.Size.Y));
-        Assert.False(names[0].Overlaps(names[1]), $"one name at {names[0]} covers the other at {names[1]}");
+        var stacked = names[0].Max.Y <= names[1].Y || names[1].Max.Y <= names[0].Y;
+        Assert.True(
+            stacked || names[1].X - names[0].Max.X >= 40,
+            $"one name at {names[0]} runs into the other at {names[1]}"
+        );
 
         Rect NameBox(WorldText name)
         {

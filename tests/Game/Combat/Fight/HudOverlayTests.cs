@@ -278,6 +278,44 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal(new Vector2(pinnedX, pinnedY), pinned);
     }
 
+    // A pointer to a monster off the screen's lower right, or its right beside the skills, keeps to its edge of the box
+    // but off the jump and skill buttons there; one to a monster off the top stays where its ray takes it.
+    [Theory]
+    [InlineData(1.4f, -0.4f, true)]
+    [InlineData(1.2f, -0.1f, true)]
+    [InlineData(0.5f, 1.5f, false)]
+    public void APointerKeepsOffTheFightsButtons(float x, float y, bool moves)
+    {
+        Frames(2);
+        var camera = Camera.Main!;
+        var monster = new Node("Monster").At(camera.ViewportToWorld(new(x, y, 20))).Enter();
+        var tips = BossTipsController._instance!.GetUnit(monster, 0);
+        tips.RefreshPos(monster, Player.Node, false);
+        Frames(1);
+        var pinned = BossPosTips.Clamp(
+            tips.cavas!.ScreenToLocal(camera.WorldToScreen(monster.Position).XY),
+            tips.leftUp,
+            tips.leftDown,
+            tips.rightUp
+        );
+        var at = tips.Node.LocalPosition.XY;
+        Assert.Equal(moves, at != pinned);
+        Assert.True(
+            at.X == tips.leftUp.X || at.X == tips.rightUp.X || at.Y == tips.leftUp.Y || at.Y == tips.leftDown.Y,
+            $"the pointer at {at} has left the box's edge"
+        );
+        var pointer = tips.TipsBG.Node.Rect().ScreenRect;
+        var skills = RefreshFightSkill._instance!;
+        foreach (var button in new[] { skills.skillobjone, skills.skillobjtwo, skills.skillobjthr, skills.testObj })
+        {
+            if (button.ActiveInHierarchy)
+                Assert.False(
+                    pointer.Overlaps(button.Rect().ScreenRect),
+                    $"the pointer at {pointer} lies on {button.Name}"
+                );
+        }
+    }
+
     [Fact]
     public void MissMarkersRiseToTheirSideAndAreReusedOnceTheirFlightHasEnded()
     {

@@ -93,8 +93,17 @@ public sealed class Blood : Component
     /// <summary>How far, in screen pixels, the bar has slid up (or down) off the bars placed before it.</summary>
     float stackPixels;
 
-    /// <summary>The bars' boxes on the screen placed so far this frame, the hero's first, as they will stand.</summary>
-    static readonly List<Rect> placed = [];
+    /// <summary>
+    /// The bars' boxes on the screen placed so far this frame, the hero's first, as they will stand, and whether each
+    /// carries a name.
+    /// </summary>
+    static readonly List<(Rect Box, bool Named)> placed = [];
+
+    /// <summary>
+    /// Screen pixels that two names on one line keep between them, so that they read as two names rather than one,
+    /// as two bosses' do when both tower over the view and stand clamped at its top.
+    /// </summary>
+    const float NameSpacing = 48;
     static int placedFrame = -1;
 
     /// <summary>The farthest, in screen pixels, that a bar slides to clear the others.</summary>
@@ -502,13 +511,17 @@ public sealed class Blood : Component
                 && hero.ShowsBar
                 && hero.ScreenBox(camera) is ({ } heros, _)
             )
-                placed.Add(heros);
+                placed.Add((heros, false));
         }
         var (mine, perUnit) = ScreenBox(camera);
         if (mine is not { } bar || perUnit <= 0)
             return Vector3.Zero;
-        var target = ClearShift(bar, placed.Count, ceiling) ?? ClearShift(bar, Math.Min(placed.Count, 1), ceiling) ?? 0;
-        placed.Add(bar with { Y = bar.Y + target });
+        var named = ShownName is not null;
+        var target =
+            ClearShift(bar, named, placed.Count, ceiling)
+            ?? ClearShift(bar, named, Math.Min(placed.Count, 1), ceiling)
+            ?? 0;
+        placed.Add((bar with { Y = bar.Y + target }, named));
         stackPixels = Maths.MoveTowards(stackPixels, target, ClearSpeed * Time.Delta);
         return camera.Node.Up * (stackPixels / perUnit);
     }
@@ -517,12 +530,12 @@ public sealed class Blood : Component
     /// The least shift up (or down) within reach that clears the first <paramref name="count"/> placed boxes, and
     /// takes the box no higher than <paramref name="ceiling"/> on the screen.
     /// </summary>
-    static float? ClearShift(Rect bar, int count, float ceiling)
+    static float? ClearShift(Rect bar, bool named, int count, float ceiling)
     {
-        float? best = Clears(bar, 0, count) ? 0 : null;
+        float? best = Clears(bar, named, 0, count) ? 0 : null;
         for (var i = 0; i < count && best != 0; i++)
         {
-            var other = placed[i];
+            var other = Apart(placed[i], named);
             if (bar.X >= other.Max.X || other.X >= bar.Max.X)
                 continue;
             foreach (var shift in (ReadOnlySpan<float>)[other.Max.Y + ClearGap - bar.Y, other.Y - ClearGap - bar.Max.Y])
@@ -530,21 +543,31 @@ public sealed class Blood : Component
                     MathF.Abs(shift) <= StackReach
                     && bar.Max.Y + shift <= MathF.Max(ceiling, bar.Max.Y)
                     && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
-                    && Clears(bar, shift, count)
+                    && Clears(bar, named, shift, count)
                 )
                     best = shift;
         }
         return best;
     }
 
-    static bool Clears(Rect bar, float shift, int count)
+    static bool Clears(Rect bar, bool named, float shift, int count)
     {
         var moved = bar with { Y = bar.Y + shift };
         for (var i = 0; i < count; i++)
-            if (moved.Overlaps(placed[i]))
+            if (moved.Overlaps(Apart(placed[i], named)))
                 return false;
         return true;
     }
+
+    /// <summary>The room that a placed box keeps: beside another name, it reaches the names' spacing further to each side.</summary>
+    static Rect Apart((Rect Box, bool Named) other, bool named) =>
+        named && other.Named
+            ? other.Box with
+            {
+                X = other.Box.X - NameSpacing,
+                Width = other.Box.Width + 2 * NameSpacing,
+            }
+            : other.Box;
 
     /// <summary>The bar's box on the screen, with its name, and the screen pixels that a world unit up spans there.</summary>
     (Rect? Box, float PerUnit) ScreenBox(Camera camera)

@@ -85,7 +85,105 @@ public sealed class BossPosTips : Component
         (leftUp, leftDown, rightUp, rightDown) = IsLarge
             ? (leftUpboss, leftDownboss, rightUpboss, rightDownboss)
             : (leftUpXG, leftDownXG, rightUpXG, rightDownXG);
-        Node.LocalPosition = Clamp(Node.LocalPosition.XY, leftUp, leftDown, rightUp).WithZ();
+        Node.LocalPosition = KeepOffButtons(Clamp(Node.LocalPosition.XY, leftUp, leftDown, rightUp)).WithZ();
+    }
+
+    /// <summary>The room, in the canvas's units, between a pointer and a fight button.</summary>
+    const float ButtonGap = 8;
+
+    /// <summary>The fight's buttons as they stand this frame, in the canvas's units; kept to make no garbage.</summary>
+    static readonly List<Rect> buttons = [];
+    static int buttonsFrame = -1;
+
+    /// <summary>
+    /// Slides a pointer that would lie on a fight button, as one pinned to the corner by the jump button, the least way
+    /// along its edge of the box that takes it off every button, so that it reads as a pointer and never as part of a
+    /// button. Where no such place lies on the box, it stays.
+    /// </summary>
+    Vector2 KeepOffButtons(Vector2 at)
+    {
+        if (cavas is null || FindButtons(cavas) == 0)
+            return at;
+        var shown = TipsBG.Node.Rect().ScreenRect;
+        var half = MathF.Max(shown.Width, shown.Height) / 2 * LocalPerPixel(cavas);
+        if (!OnButton(at, half))
+            return at;
+        const float Edge = 0.5f;
+        var alongSides = at.X <= leftUp.X + Edge || at.X >= rightUp.X - Edge;
+        var alongEnds = at.Y <= leftDown.Y + Edge || at.Y >= leftUp.Y - Edge;
+        var inside = !alongSides && !alongEnds;
+        var (best, least) = (at, float.MaxValue);
+        foreach (var button in buttons)
+        {
+            if (alongSides || inside)
+            {
+                Consider(at with { Y = button.Max.Y + half + ButtonGap });
+                Consider(at with { Y = button.Y - half - ButtonGap });
+            }
+            if (alongEnds || inside)
+            {
+                Consider(at with { X = button.X - half - ButtonGap });
+                Consider(at with { X = button.Max.X + half + ButtonGap });
+            }
+        }
+        return best;
+
+        void Consider(Vector2 spot)
+        {
+            var moved = Vector2.Distance(spot, at);
+            if (
+                spot.X >= leftUp.X
+                && spot.X <= rightUp.X
+                && spot.Y >= leftDown.Y
+                && spot.Y <= leftUp.Y
+                && moved < least
+                && !OnButton(spot, half)
+            )
+                (best, least) = (spot, moved);
+        }
+    }
+
+    static bool OnButton(Vector2 at, float half)
+    {
+        var pointer = new Rect(at - new Vector2(half + ButtonGap), new Vector2(2 * (half + ButtonGap)));
+        foreach (var button in buttons)
+        {
+            if (pointer.Overlaps(button))
+                return true;
+        }
+        return false;
+    }
+
+    static float LocalPerPixel(UiRect canvas) =>
+        MathF.Abs(canvas.ScreenToLocal(Vector2.One).X - canvas.ScreenToLocal(Vector2.Zero).X);
+
+    /// <summary>Gathers the boxes of the fight's buttons that show: pause, guide, the skills and the jump.</summary>
+    static int FindButtons(UiRect canvas)
+    {
+        if (buttonsFrame == Time.Frame)
+            return buttons.Count;
+        buttonsFrame = Time.Frame;
+        buttons.Clear();
+        if (FightUI._instence is { } hud)
+        {
+            Add(hud.stopButton.Node);
+            Add(hud.guideButton.Node);
+        }
+        if (RefreshFightSkill._instance is { } skills)
+        {
+            Add(skills.skillobjone);
+            Add(skills.skillobjtwo);
+            Add(skills.skillobjthr);
+            Add(skills.testObj);
+        }
+        return buttons.Count;
+
+        void Add(Node node)
+        {
+            if (!node.ActiveInHierarchy || node.Rect().ScreenRect is not { Width: > 0, Height: > 0 } shown)
+                return;
+            buttons.Add(Rect.Between(canvas.ScreenToLocal(shown.Min), canvas.ScreenToLocal(shown.Max)));
+        }
     }
 
     public void IsVisible(Node obj, bool isVisible) => obj.SetActive(isVisible);

@@ -37,31 +37,58 @@ public sealed partial class ReduceBlood
             var root = roots[r];
             if (!root.Active)
                 continue;
-            if (root.Get<Canvas>() is not null)
+            if (IsCanvas(root))
                 Collect(root, 1, area, veil);
             else
             {
                 var children = root.Children;
                 for (var c = 0; c < children.Count; c++)
                 {
-                    if (children[c].Get<Canvas>() is not null)
+                    if (IsCanvas(children[c]))
                         Collect(children[c], 1, area, veil);
                 }
             }
         }
     }
 
+    /// <summary>Whether the node holds a canvas; a node of the world, as the scenery's thousands are, has no box to hold one.</summary>
+    static bool IsCanvas(Node node) => node.UiRect is not null && node.Get<Canvas>() is not null;
+
     void Collect(Node node, float alpha, UiRect area, float veil)
     {
         // The pool's own numbers and gains are what keeps off the rest.
         if (!node.Active || node == Node.Parent)
             return;
-        if (node.Get<Canvas>() is { Enabled: false })
-            return;
-        if (node.Get<UiGroup>() is { IsRunning: true } group)
-            alpha *= group.Alpha;
+        // One look through the node's components for what is asked of them: a canvas turned off hides the node, a
+        // group fades it, and its first graphic that shows is the part kept off.
+        var components = node.Components;
+        Graphic? shows = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { Enabled: false }:
+                    return;
+                case UiGroup { IsRunning: true } group:
+                    alpha *= group.Alpha;
+                    break;
+                case Graphic { IsRunning: true } graphic when shows is null:
+                    shows = graphic;
+                    break;
+            }
+        }
         if (alpha < Faint)
             return;
+        if (shows is not null)
+            AddPart(node, alpha, area, veil);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], alpha, area, veil);
+    }
+
+    /// <summary>Keeps the box of the node's first graphic that shows clearly and is no veil.</summary>
+    void AddPart(Node node, float alpha, UiRect area, float veil)
+    {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -75,12 +102,9 @@ public sealed partial class ReduceBlood
             {
                 var (a, b) = (area.ScreenToLocal(shown.Min), area.ScreenToLocal(shown.Max));
                 interfaceBoxes.Add(Rect.Between(a, b));
-                break;
+                return;
             }
         }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Collect(children[i], alpha, area, veil);
     }
 
     /// <summary>

@@ -78,6 +78,30 @@ public class FloatingNumberCrowdTests : EngineTest
             pool.bloodList.Where(cell => cell.isUsing && cell.reduceObj == actor).Select(cell => cell.lift.Y);
     }
 
+    /// <summary>
+    /// A heal that started in the lane over a young one comes back down towards its actor once the one under it has gone,
+    /// rather than hanging high as if loose, and never onto a number still there.
+    /// </summary>
+    [Fact]
+    public void ANumberInALaneComesBackDownOnceTheOneUnderItHasGone()
+    {
+        var pool = Pool();
+        var hero = new Node("Hero").Enter();
+        pool.ShowBlood(5, hero, ReduceBloodEnum.PlayerIncrease);
+        Seconds(0.3f);
+        pool.ShowBlood(7, hero, ReduceBloodEnum.PlayerIncrease);
+        var (first, second) = (pool.bloodList[0], pool.bloodList[1]);
+        Assert.Equal(44, second.lift.Y);
+        while (first.isUsing)
+        {
+            Frames();
+            Assert.False(first.IsLegible && first.Box.Overlaps(second.Box), "the later heal came down onto the first");
+        }
+        Seconds(0.25f);
+        Assert.True(second.isUsing);
+        Assert.InRange(second.lift.Y + second.push.Y, 0, 20);
+    }
+
     /// <summary>The hero trading blows with two monsters beside it: every number stays readable while it flies.</summary>
     [Theory]
     [InlineData(1)]

@@ -20,8 +20,8 @@ public sealed partial class ReduceBlood : Component
 
     /// <summary>
     /// How far a number may be raised off the older ones that it would cover; past that it covers them. It is never
-    /// lowered below where it started, over its actor's head, since there it would hide the actor; over a thing with
-    /// no model it may go down as far as <see cref="MostDrop"/>.
+    /// lowered below the first lane over its actor's head, since there it would hide the actor; over a thing with no
+    /// model it may go down as far as <see cref="MostDrop"/>.
     /// </summary>
     const float MostPush = 3 * LaneHeight;
 
@@ -124,8 +124,11 @@ public sealed partial class ReduceBlood : Component
     {
         var box = cell.Box;
         if (!Covers(box, 0))
+        {
+            Settle(cell, box);
             return;
-        var lowest = cell.OverHead ? 0 : -MostDrop;
+        }
+        var lowest = cell.OverHead ? -cell.lift.Y : -MostDrop;
         var best = float.NaN;
         Span<float> shifts = stackalloc float[2 * boxes.Count];
         foreach (var shift in shifts[..Shifts(box, boxes, boxes.Count, NumberGap, shifts)])
@@ -150,6 +153,26 @@ public sealed partial class ReduceBlood : Component
                 return;
             best = shift;
         }
+    }
+
+    /// <summary>How fast, in the area's units a second of real time, a raised number comes back down.</summary>
+    const float SettleSpeed = 160;
+
+    /// <summary>
+    /// Brings a number that was raised off older numbers, or that started in a lane over a young one, back down towards
+    /// its actor once the room under it is clear, no lower than the first lane, so that it does not hang high over its
+    /// actor as if loose once those under it have gone.
+    /// </summary>
+    void Settle(ReduceBloodUnit cell, Rect box)
+    {
+        var above = cell.push.Y + cell.lift.Y;
+        if (above <= 0)
+            return;
+        var step = MathF.Min(above, SettleSpeed * Time.RealDelta);
+        if (step <= 0 || Covers(box, -step) || OnInterface(box, -step))
+            return;
+        cell.push.Y -= step;
+        cell.Follow();
     }
 
     /// <summary>

@@ -19,6 +19,13 @@ public sealed class ReduceBloodUnit : Component
     /// </summary>
     const float RiseFrom = 40;
     const float RiseTo = 90;
+
+    /// <summary>
+    /// The same for a heal, which swells less and so starts and rises less, keeping close over the hero's bar so that
+    /// it reads as his gain rather than as a number loose in the air.
+    /// </summary>
+    const float HealFrom = 12;
+    const float HealTo = 30;
     static readonly Color CritGold = new(1, 0.92156863f, 0, 1);
     static readonly Color CritOutline = new(0.5921569f, 0.23529412f, 0.05490196f, 1);
     static readonly Color ExtraBlue = new(0.3019608f, 0.827451f, 0.99215686f, 1);
@@ -335,7 +342,7 @@ public sealed class ReduceBloodUnit : Component
         localText.Color = Color.Green;
         localText.RasterZoom = HealStart;
         Text.LocalScale = new(HealStart);
-        Text.LocalPosition = new(0, RiseFrom, 0);
+        Text.LocalPosition = new(0, HealFrom, 0);
     }
 
     /// <summary>A green number that shrinks into place, then rises.</summary>
@@ -344,7 +351,7 @@ public sealed class ReduceBloodUnit : Component
         Text.LocalScale = new(float.Lerp(HealStart, 1, Stage(0, 0.2f)));
         if (age < 0.2f)
             return false;
-        Text.LocalPosition = new(0, float.Lerp(RiseFrom, RiseTo, Stage(0.2f, 0.4f)), 0);
+        Text.LocalPosition = new(0, float.Lerp(HealFrom, HealTo, Stage(0.2f, 0.4f)), 0);
         if (age >= 0.6f)
             localText.OutlineColor = CritOutline;
         return age >= 1;

@@ -176,17 +176,21 @@ public class FloatingNumberCrowdTests : EngineTest
         }
     }
 
-    /// <summary>Blows that land on a boar under its bar: their numbers fly clear of the bar instead of across it.</summary>
+    /// <summary>
+    /// Blows that land on a boar under its bar: their numbers fly clear of the bar instead of across it, and where the
+    /// bar leaves them no place within reach, as one far taller than a bar, they fade at once rather than lie on it.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void NumbersKeepClearOfAShownBar(int seed)
+    [InlineData(1, 0.3f)]
+    [InlineData(2, 0.3f)]
+    [InlineData(3, 8)]
+    public void NumbersKeepClearOfAShownBar(int seed, float barHeight)
     {
         var camera = new Node("Camera").Tagged(Camera.MainTag).At(0, 7.2f, -7.7f).Turned(30, 0, 0).With(new Camera());
         camera.Enter();
         var pool = Pool();
         var boar = new Node("Boar").Enter();
-        var track = new Billboard { Size = new(1.4f, 0.3f), FaceCamera = true };
+        var track = new Billboard { Size = new(1.4f, barHeight), FaceCamera = true };
         new Node("Bar")
             .At(0, 1.2f, 0)
             .With(track)
@@ -217,7 +221,9 @@ public class FloatingNumberCrowdTests : EngineTest
                         && barBox.X < box.Max.X - 1
                         && box.Y < barBox.Max.Y - 1
                         && barBox.Y < box.Max.Y - 1;
-                    Assert.False(covers, $"a number at {box} covers the bar at {barBox}");
+                    // Fading at once takes a few frames.
+                    var fading = barHeight > 1 && cell.Age < 0.15f;
+                    Assert.False(covers && !fading, $"a number at {box} covers the bar at {barBox}");
                 }
             }
         }

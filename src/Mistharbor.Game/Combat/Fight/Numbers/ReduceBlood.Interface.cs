@@ -108,8 +108,8 @@ public sealed partial class ReduceBlood
     }
 
     /// <summary>
-    /// Moves a number that lies on the interface the least way up or down, within reach, that takes it off, or, with
-    /// no such place, fades it away at once.
+    /// Moves a number that lies on the interface the least way up or down, within reach, that takes it off and lays it
+    /// on no bar, or, with no such place, fades it away at once.
     /// </summary>
     void KeepOffInterface(ReduceBloodUnit cell)
     {
@@ -134,6 +134,7 @@ public sealed partial class ReduceBlood
                 MathF.Abs(shift) <= InterfaceReach
                 && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best))
                 && !OnInterface(box, shift)
+                && !Covers(box, shift, barBoxes)
             )
                 best = shift;
         }

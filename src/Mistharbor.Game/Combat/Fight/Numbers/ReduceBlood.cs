@@ -136,7 +136,12 @@ public sealed partial class ReduceBlood : Component
         if (float.IsNaN(best))
             best = ClearOfBars(box, cell.push.Y - lowest);
         if (float.IsNaN(best))
+        {
+            // A number over another still reads; one that finds no place off a bar fades at once, as one off a banner.
+            if (Covers(box, 0, barBoxes))
+                cell.Hurry(QuickFade);
             return;
+        }
         cell.push.Y += best;
         cell.Follow();
 

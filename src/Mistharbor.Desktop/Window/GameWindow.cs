@@ -60,18 +60,27 @@ sealed class GameWindow : IDisposable
         audio = mute ? null : AudioDevice.Open();
         SetIcon();
         Vyr.SDKManager.Platform.Copied += Raylib.SetClipboardText;
+        Advance();
         while (!closing && !GameLoop.QuitRequested)
         {
-            float seconds = (float)frameClock.Elapsed.TotalSeconds;
-            frameClock.Restart();
-            FollowWindow();
-            GameLoop.Step(seconds);
-            audio?.Update(silent: minimised);
-            Poll();
-            if (!minimised)
-                Draw();
+            int? drawn = minimised ? null : Draw();
+            // A rasterizer on the processor fills the frame's pixels on its own threads meanwhile.
+            Advance();
+            if (drawn is { } frame)
+                Show(frame);
             WaitForNextFrame();
         }
+    }
+
+    /// <summary>Steps the game, and plays and takes in what came since the last step.</summary>
+    void Advance()
+    {
+        float seconds = (float)frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        FollowWindow();
+        GameLoop.Step(seconds);
+        audio?.Update(silent: minimised);
+        Poll();
     }
 
     /// <summary>What the window holds while <see cref="FrameDrawn"/> runs.</summary>
@@ -141,7 +150,11 @@ sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(Raylib.GetScreenHeight(), Raylib.GetScreenWidth());
     }
 
-    void Draw()
+    /// <summary>
+    /// Records the frame of the present step and hands it to the driver, answering the step's number; it is shown
+    /// once the next step has run.
+    /// </summary>
+    int Draw()
     {
         var window = new Surface(0, new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         // The samples wait until the window has shown something, so that the first picture comes no later for them.
@@ -155,8 +168,15 @@ sealed class GameWindow : IDisposable
         Log.Guard(() => renderer.Draw(new Surface(0, area)), nameof(FrameRenderer));
         shownSomething |= renderer.Counts.DrawCalls > 0;
         FrameDrawn?.Invoke();
+        Gl.HandOver();
+        return Time.Frame;
+    }
+
+    /// <summary>Puts the frame drawn last on the screen, once the driver has finished it.</summary>
+    static void Show(int frame)
+    {
         Raylib.SwapScreenBuffer();
-        Time.ReportShown();
+        Time.ReportShown(frame);
     }
 
     /// <summary>

@@ -42,8 +42,8 @@ public static class Time
     /// <summary>When the host showed <see cref="ShownFrame"/>, in seconds of <see cref="Stopwatch"/>.</summary>
     public static double ShownAt { get; private set; }
 
-    /// <summary>The host has put this frame's picture on the screen.</summary>
-    public static void ReportShown() => (ShownFrame, ShownAt) = (Frame, Stopwatch);
+    /// <summary>The host has put the picture of that frame on the screen; it may have stepped again since drawing it.</summary>
+    public static void ReportShown(int frame) => (ShownFrame, ShownAt) = (frame, Stopwatch);
 
     internal static double ExactNow { get; private set; }
     internal static double ExactRealNow { get; private set; }

@@ -47,7 +47,7 @@ public class TableLoadingTests : EngineTest
             from text in sheet.Value
             from word in BritishSpellings
             where text.Value.Contains(word, StringComparison.OrdinalIgnoreCase)
-            select $"{sheet.Key}:{text.Key} \"{text.Value}\"";
+            select $"{sheet.Key}:{text.Key} spells \"{word}\" the British way";
         Assert.Empty(mixed);
     }
 

@@ -78,6 +78,11 @@ public static partial class TalvaneTracker
     public static void PostPurchaseWanna(string buttonName) =>
         SaveMessage("topup_jump", new() { ["ButtonName"] = buttonName });
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Maintainability",
+        "CA1507",
+        Justification = "The message's keys are the tracking service's texts, which a rename of ours must not follow."
+    )]
     public static void SaveMessage(string kind, JObject message)
     {
         if (!EnableTracker)

@@ -1,6 +1,11 @@
 namespace Mistharbor.Game;
 
 /// <summary>The short tips; <see cref="TipTexts"/> has their words. <c>NoEn</c> is "not enough".</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage(
+    "Design",
+    "CA1069",
+    Justification = "The diamonds' tip and None share the value 0 by the tips' rule, and callers name it by either."
+)]
 public enum TipPopType
 {
     None = 0,

@@ -110,8 +110,9 @@ public sealed class PaceCommand : Command
             foreach (var play in played)
                 results[play].ForEach(result => Console.WriteLine($"{play.player.Name} {result}".TrimStart()));
         }
+        var aimsMet = true;
         if (comparing)
-            Compare(
+            aimsMet = Compare(
                 who.Select(player =>
                         (
                             player.Name,
@@ -123,16 +124,16 @@ public sealed class PaceCommand : Command
         else
             Print(played.Select(play => results[play]));
         failures.ForEach(failure => Console.WriteLine($"FAILED {failure}"));
-        return failures.Count == 0 ? 0 : 1;
+        return failures.Count == 0 && aimsMet ? 0 : 1;
     }
 
     /// <summary>
     /// How the hero left alone, the hand player and the fight bot fare over the same fights: each player's wins, its
     /// elite fights won, and the median seconds of the fights it won, then whether playing matters as the game means it
     /// to: the hero left alone wins at most 70% and loses most elite fights, the hand player wins 90% and the bot 95%,
-    /// and a played fight ends sooner than one left alone.
+    /// and a played fight ends sooner than one left alone. False when an aim is missed.
     /// </summary>
-    static void Compare(List<(string Player, List<PaceCommands.Result> Fights)> players)
+    static bool Compare(List<(string Player, List<PaceCommands.Result> Fights)> players)
     {
         Console.WriteLine(
             "| Player | Fights | Won | Elite fights won | Boss fights won | Median s of the fights won |"
@@ -156,15 +157,18 @@ public sealed class PaceCommand : Command
             || !shares.TryGetValue("hand", out var hand)
             || !shares.TryGetValue("bot", out var bot)
         )
-            return;
-        Verdict("the hero left alone wins at most 70%", alone.Won <= 0.7f);
-        Verdict("the hero left alone loses most elite fights", alone.Elites < 0.5f);
-        Verdict("the hand player wins at least 90%", hand.Won >= 0.9f);
-        Verdict("the fight bot wins at least 95%", bot.Won >= 0.95f);
-        Verdict(
-            "a played fight ends sooner than one left alone",
-            bot.Seconds < alone.Seconds && hand.Seconds < alone.Seconds
-        );
+            return false;
+        return new[]
+        {
+            Verdict("the hero left alone wins at most 70%", alone.Won <= 0.7f),
+            Verdict("the hero left alone loses most elite fights", alone.Elites < 0.5f),
+            Verdict("the hand player wins at least 90%", hand.Won >= 0.9f),
+            Verdict("the fight bot wins at least 95%", bot.Won >= 0.95f),
+            Verdict(
+                "a played fight ends sooner than one left alone",
+                bot.Seconds < alone.Seconds && hand.Seconds < alone.Seconds
+            ),
+        }.All(met => met);
     }
 
     static bool Won(PaceCommands.Result fight) => fight.Outcome == "won";
@@ -173,7 +177,11 @@ public sealed class PaceCommand : Command
 
     static string Percent(int part, int whole) => $"{Share(part, whole) * 100:0}%";
 
-    static void Verdict(string aim, bool met) => Console.WriteLine($"{(met ? "met" : "MISSED")}: {aim}");
+    static bool Verdict(string aim, bool met)
+    {
+        Console.WriteLine($"{(met ? "met" : "MISSED")}: {aim}");
+        return met;
+    }
 
     static void Print(IEnumerable<List<PaceCommands.Result>> groups)
     {

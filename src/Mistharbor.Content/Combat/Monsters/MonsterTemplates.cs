@@ -72,9 +72,10 @@ static class MonsterTemplates
         actor.m_FlyUDSpeed = moves.Contains(Move.TakeOff) ? FlightClimb : 0;
         actor.m_HasEnterAnimation = true;
         actor.m_StandsCentred = species.StandsCentred;
+        // A puff about as wide as the body that fell, which leaves the hero beside it in sight.
         actor.m_DieEffect = Effect(
-                Puffs(Hues.Snow, 14, creature.Radius * 1.2f).At(0, creature.Height * 0.4f, 0),
-                Dust(Hues.Stone, 10, creature.Radius * 1.5f)
+                Puffs(Hues.Snow, 8, creature.Radius * 0.8f).At(0, creature.Height * 0.3f, 0),
+                Dust(Hues.Stone, 6, creature.Radius * 1.1f)
             )
             .Named($"MonsterDeath_{key}");
         return actor;

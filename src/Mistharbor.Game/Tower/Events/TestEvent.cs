@@ -28,6 +28,21 @@ public sealed class TestEvent : EventBase, DownTimeShow
     /// <summary>What a spot out of sight costs, more than any spot in sight.</summary>
     const float OutOfView = 100;
 
+    /// <summary>
+    /// What a spot costs where the chest would stand against the hero in the frame, as if on his back, or on a fallen
+    /// monster's body: less than one out of sight, more than any way round the altar.
+    /// </summary>
+    const float Crowded = 40;
+
+    /// <summary>The chest's height as it is drawn, with its lid shut.</summary>
+    const float ChestHeight = 1.2f;
+
+    /// <summary>The share of the screen kept between the chest and the hero as they show.</summary>
+    const float ScreenGap = 0.04f;
+
+    /// <summary>How far the chest stands from where a fallen monster stood or lies at least.</summary>
+    const float FallenClearance = 2.5f;
+
     public required Node showEffect;
     public required Node openEffect;
 
@@ -84,13 +99,16 @@ public sealed class TestEvent : EventBase, DownTimeShow
     /// <summary>
     /// Sets the won chest down by the altar where the hero stands when the last monster falls: beside or beyond him and
     /// never between him and the camera, where it stood large in front of him and hid him, nor just beyond him, where it
-    /// stood over his body; clear of him and of the room's bodies. Spots round the altar come first, as the chest is the altar's; then spots round the hero.
+    /// stood over his body, nor against him in the frame; clear of him, of the room's bodies and of the fallen monsters.
+    /// Spots round the altar come first, as the chest is the altar's; then spots round the hero.
     /// </summary>
     void SetChestDown()
     {
         if (CharacterBase.Instance?.Node is not { } hero)
             return;
         var (altar, heroAt) = (Node.Position, hero.Position);
+        var heroBox = OnScreen(hero.GetAllInChildren<JointedMesh>().SelectMany(static mesh => mesh.WorldPoints));
+        var fallen = FallenBodies();
         Vector3? best = null;
         var bestScore = float.MaxValue;
         foreach (var (middle, reach, preference) in ChestRings(altar, heroAt))
@@ -106,13 +124,66 @@ public sealed class TestEvent : EventBase, DownTimeShow
                 )
                     continue;
                 // One past the screen's side is a chest the player does not see come.
-                var score = fromHero + preference + (ClearGround.IsInView(spot, ViewMargin) ? 0 : OutOfView);
+                var score =
+                    fromHero
+                    + preference
+                    + (ClearGround.IsInView(spot, ViewMargin) ? 0 : OutOfView)
+                    + (Touches(heroBox, spot) ? Crowded : 0)
+                    + (fallen.Exists(body => (body - spot).Flat.Length() < FallenClearance) ? Crowded : 0);
                 if (score < bestScore)
                     (best, bestScore) = (spot, score);
             }
         }
         if (best is { } chosen)
             box.Node.Position = chosen with { Y = box.Node.Position.Y };
+    }
+
+    /// <summary>Where the monsters that have fallen stood, and where their bodies lie.</summary>
+    static List<Vector3> FallenBodies()
+    {
+        var places = new List<Vector3>();
+        foreach (var monster in Scenes.FindAll<MonsterBase>())
+        {
+            if (!monster.IsDie() || !monster.Node.ActiveInHierarchy)
+                continue;
+            places.Add(monster.Node.Position);
+            if (monster.Node.GetInChildren<JointedMesh>() is { Bones: [var body, ..] } && body.Exists())
+                places.Add(body.Position);
+        }
+        return places;
+    }
+
+    /// <summary>Whether the chest on a spot would touch, on the screen, the box of what it is given, with a gap.</summary>
+    static bool Touches(Rect? box, Vector3 spot)
+    {
+        if (box is not { } other)
+            return false;
+        var corners = new List<Vector3>();
+        foreach (var x in (ReadOnlySpan<float>)[-ChestHalfWidth, ChestHalfWidth])
+        foreach (var y in (ReadOnlySpan<float>)[0, ChestHeight])
+        foreach (var z in (ReadOnlySpan<float>)[-ChestHalfWidth, ChestHalfWidth])
+            corners.Add(spot + new Vector3(x, y, z));
+        if (OnScreen(corners) is not { } chest)
+            return false;
+        return chest.Min.X < other.Max.X + ScreenGap
+            && chest.Max.X > other.Min.X - ScreenGap
+            && chest.Min.Y < other.Max.Y + ScreenGap
+            && chest.Max.Y > other.Min.Y - ScreenGap;
+    }
+
+    /// <summary>The box on the screen, in viewport shares, of points of the world in front of the camera.</summary>
+    static Rect? OnScreen(IEnumerable<Vector3> points)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var at = camera.WorldToViewport(point);
+            if (at.Z > 0)
+                (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
+        return min.X <= max.X ? Rect.Between(min, max) : null;
     }
 
     /// <summary>The rings that the chest's spots lie on, with what a spot on each costs beyond its way from the hero.</summary>

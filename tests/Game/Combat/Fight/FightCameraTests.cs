@@ -108,6 +108,43 @@ public class FightCameraTests : FightSceneTest
         Assert.True(across.Min() > 0 && across.Max() < 1, $"it stands from {across.Min():G3} to {across.Max():G3}");
     }
 
+    /// <summary>Monsters of a wave whose markers lie together rise apart from each other, each whole in the frame.</summary>
+    [Fact]
+    public void Monsters_whose_markers_lie_together_rise_apart_and_whole()
+    {
+        var (fight, camera, hero) = StillFight();
+        Seconds(3);
+        // One that came before, in a corner.
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        var marker = hero.Position with { X = hero.Position.X + 1.5f, Z = hero.Position.Z + 8 };
+        fight.SpawnWaveMonster(
+            [.. Enumerable.Repeat(new CreateData(31010, marker, Quaternion.Euler(0, 180, 0), 0.3f), 3)],
+            false,
+            false
+        );
+        Seconds(1.5f);
+        var boars = fight.m_Monsters.Where(monster => monster.m_Id != 90003).ToList();
+        Assert.Equal(3, boars.Count);
+        var radius = boars[0].Node.Require<CapsuleCollider>().Radius * boars[0].Node.LocalScale.X;
+        for (var i = 0; i < boars.Count; i++)
+        {
+            for (var j = i + 1; j < boars.Count; j++)
+            {
+                var apart = Vector3.Distance(boars[i].Node.Position.Flat, boars[j].Node.Position.Flat);
+                Assert.True(apart > 2.2f * radius, $"two boars rise {apart:G3} apart, their bodies {radius:G3} wide");
+            }
+            var across = boars[i]
+                .Node.GetAllInChildren<JointedMesh>()
+                .SelectMany(static mesh => mesh.WorldPoints)
+                .Select(point => camera.m_Camera.WorldToViewport(point).X)
+                .ToList();
+            Assert.True(
+                across.Min() > 0 && across.Max() < 1,
+                $"one stands from {across.Min():G3} to {across.Max():G3}"
+            );
+        }
+    }
+
     /// <summary>A monster so near and wide that it runs past both sides comes in no farther than the view's middle.</summary>
     [Fact]
     public void A_monster_wider_than_the_view_rises_no_farther_in_than_the_middle()

@@ -37,10 +37,26 @@ public partial class GameController
     /// <summary>How far at a time, across the arena, a monster is brought in toward the middle of the view.</summary>
     const float RisesInStep = 0.25f;
 
+    /// <summary>How far aside, across the arena, a monster may rise to stand apart from the others.</summary>
+    const float RisesAside = 4;
+
     /// <summary>
-    /// Brings a monster whose body would rise past a side of the view in toward the view's middle line, along the line
-    /// across the arena, as far as it takes to stand whole in the frame whichever way it turns, so that no monster of a
-    /// wave, or one that was called in, comes cut by the screen's edge.
+    /// How much farther from the camera than its marker a monster may rise to stand apart from the others, where the
+    /// view is wider too, in world units.
+    /// </summary>
+    static readonly float[] RisesBack = [0, 1.5f, 3];
+
+    /// <summary>
+    /// How near two rising bodies may stand, as a share of their reaches together: a reach is the farthest point of the
+    /// model in any turn, tail and horns with it, so bodies this near still stand apart.
+    /// </summary>
+    const float RisesApart = 0.8f;
+
+    /// <summary>
+    /// Brings a monster whose body would rise past a side of the view, or into another monster's, to the nearest place
+    /// where it rises whole and apart: in toward the view's middle line along the line across the arena, as far as it
+    /// takes to stand whole in the frame whichever way it turns, and a little farther back where the others leave it no
+    /// room. So no monster of a wave, or one that was called in, comes cut by the screen's edge or heaped on another.
     /// </summary>
     static void RiseInView(MonsterBase monster, Vector3 rise)
     {
@@ -50,43 +66,83 @@ public partial class GameController
         )
             return;
         var position = monster.Node.Position;
-        var standing = position + rise;
-        // Toward the middle only, and no farther: a body wider than the view runs past both sides wherever it stands.
+        // In as far as the view's middle, for a body cut by a side; aside either way, for one crowded by the others.
         var inwards = camera.Node.Position.X - position.X;
-        var steps = (int)(MathF.Abs(inwards) / RisesInStep);
-        var shift = 0f;
-        for (var step = 0; step < steps && Past(view, standing + Vector3.Right * shift, radius, height); step++)
-            shift += MathF.Sign(inwards) * RisesInStep;
-        if (shift == 0)
-            return;
-        var inward = position + Vector3.Right * shift;
-        if (monster.m_Agent.SeesClearTo(inward) && Instance?.IsWithinField(inward) != false)
-            monster.Node.Position = inward;
+        var (from, to) = (-RisesAside, RisesAside);
+        (from, to) = (MathF.Min(from, inwards), MathF.Max(to, inwards));
+        var others = OthersRising(monster);
+        var places = new List<(float Cost, Vector3 Spot)>();
+        foreach (var back in RisesBack)
+            for (var aside = MathF.Ceiling(from / RisesInStep) * RisesInStep; aside <= to; aside += RisesInStep)
+            {
+                var spot = position + new Vector3(aside, 0, back);
+                var cut = Overhang(view, spot + rise, radius, height);
+                var crowd = Crowding(spot, radius, others);
+                // Whole first, or as little cut as it can be, then apart, then as near its marker as it can.
+                places.Add((cut * 10_000 + crowd * 100 + MathF.Abs(aside) + back, spot));
+            }
+        foreach (var (_, spot) in places.OrderBy(static place => place.Cost))
+        {
+            if (spot == position)
+                return;
+            if (monster.m_Agent.SeesClearTo(spot) && Instance?.IsWithinField(spot) != false)
+            {
+                monster.Node.Position = spot;
+                return;
+            }
+        }
     }
 
-    /// <summary>Whether a body standing at <paramref name="feet"/> runs past a side of the view, whichever way it turns.</summary>
-    static bool Past(Camera view, Vector3 feet, float radius, float height)
+    /// <summary>The places over the ground and the reaches of the other living monsters.</summary>
+    static List<(Vector3 Feet, float Radius)> OthersRising(MonsterBase monster)
     {
+        var others = new List<(Vector3, float)>();
+        foreach (var other in Instance?.m_Monsters ?? [])
+            if (other != monster && !other.IsDie() && Reach(other) is var (radius, _))
+                others.Add((other.Node.Position.Flat, radius));
+        return others;
+    }
+
+    /// <summary>How far, in all, a body rising at a place would reach into the room of the others.</summary>
+    static float Crowding(Vector3 feet, float radius, List<(Vector3 Feet, float Radius)> others)
+    {
+        var crowd = 0f;
+        foreach (var (at, reach) in others)
+            crowd += MathF.Max(0, (radius + reach) * RisesApart - Vector3.Distance(feet.Flat, at));
+        return crowd;
+    }
+
+    /// <summary>
+    /// How far a body standing at <paramref name="feet"/> runs past a side of the view, whichever way it turns, as a share
+    /// of the screen's width; 0 for one that stands whole in the frame.
+    /// </summary>
+    static float Overhang(Camera view, Vector3 feet, float radius, float height)
+    {
+        var past = 0f;
         foreach (var up in (ReadOnlySpan<float>)[0, height])
         foreach (var side in (ReadOnlySpan<float>)[-radius, radius])
             if (view.WorldToViewport(feet + new Vector3(side, up, 0)) is { Z: > 0, X: var x })
-                if (x < RisesClearOfSides || x > 1 - RisesClearOfSides)
-                    return true;
-        return false;
+                past = MathF.Max(past, MathF.Max(RisesClearOfSides - x, x - (1 - RisesClearOfSides)));
+        return past;
     }
 
     /// <summary>
     /// How far a monster's models reach from its feet over the ground, as it stands in any turn, and how tall they
-    /// stand; none for a monster without a model.
+    /// stand; none for a monster without a model. Read from its template at the monster's size, not from the body as it
+    /// stands, so that one taken again from the pool, its last pose or its rise still on it, rises where a new one would.
     /// </summary>
     static (float Radius, float Height)? Reach(MonsterBase monster)
     {
+        var template = MonsterTemplate(monster.m_Id);
+        if (!Matrix4x4.Invert(template.WorldMatrix, out var toTemplate))
+            return null;
+        var size = monster.Node.LocalScale.X;
         (float Radius, float Height)? reach = null;
-        var feet = monster.Node.Position;
-        foreach (var mesh in monster.Node.GetAllInChildren<JointedMesh>())
+        foreach (var mesh in template.GetAllInChildren<JointedMesh>())
         {
             if (mesh.Mesh is not { Bounds: var box })
                 continue;
+            var toFeet = mesh.Node.WorldMatrix * toTemplate;
             for (var corner = 0; corner < 8; corner++)
             {
                 var local = new Vector3(
@@ -94,7 +150,7 @@ public partial class GameController
                     (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
                     (corner & 4) == 0 ? box.Min.Z : box.Max.Z
                 );
-                var at = Vector3.Transform(local, mesh.Node.WorldMatrix) - feet;
+                var at = Vector3.Transform(local, toFeet) * size;
                 var (radius, height) = reach ?? (0, 0);
                 reach = (MathF.Max(radius, at.Flat.Length()), MathF.Max(height, at.Y));
             }

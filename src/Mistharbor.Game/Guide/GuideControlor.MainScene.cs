@@ -382,9 +382,12 @@ public sealed partial class GuideControlor
 
     /// <summary>
     /// The hand stands past the Hunt button's word, so that the word stays readable under it; the whole dialog stays
-    /// in the light, so that its picture, its words and its other button read as live, though only Hunt takes a touch.
+    /// in the light, so that its picture and its words read as live, while Back, which takes no touch until the hunt
+    /// has begun, stands greyed.
     /// </summary>
-    static void PointAtExploreConfirm() =>
+    static void PointAtExploreConfirm()
+    {
+        MapExplorNoAnim.Live?.HoldToConfirm();
         Point(
             MapExplorNoAnim.Live?.comfrimButton.Node,
             0.12f,
@@ -392,6 +395,7 @@ public sealed partial class GuideControlor
             handPast: true,
             lit: MapExplorNoAnim.Live?.panel
         );
+    }
 
     static void ClosePointer() => GuidePointTo.Live?.CloseThisLayer(true);
 

@@ -103,7 +103,7 @@ public class BattleSkillPageTests : SmallTablesTest
         Assert.Equal((false, "10/10"), (Cell(Spear).LevelKuang!.Node.Active, Cell(Spear).PieceNum.Text));
         Assert.Equal("4/10", Cell(Totem).PieceNum.Text);
         Select(Spear);
-        Assert.Equal(("", "30/10"), (Page.selectSkill.Level.Text, Page.selectSkill.PieceNum.Text));
+        Assert.Equal(("", "10/10"), (Page.selectSkill.Level.Text, Page.selectSkill.PieceNum.Text));
 
         Raise();
         Assert.Equal(

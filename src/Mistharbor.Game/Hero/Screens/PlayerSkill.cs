@@ -223,7 +223,8 @@ public sealed partial class PlayerSkill : Component
         var cell = skillSetDatas[index];
         selectSkill.icon.Sprite = cell.icon.Sprite;
         selectSkill.Level.Text = cell.Value > 0 ? cell.Level.Text : "";
-        selectSkill.PieceNum.Text = $"{cell.Num}/{cell.MaxNum}";
+        // The large display counts as its cell does, so that a bar drawn full reads its need rather than past it.
+        selectSkill.PieceNum.Text = cell.PieceNum.Text;
         selectSkill.ShowPieces(cell.pieceFill?.Fill ?? 1, cell.pieceFill?.Sprite == cell.pieceFillReady);
         selectSkill.pieceRow?.SetActive(true);
         IntroduceSkillName.Text = $"IntroduceSkillName{cell.Key}".GetText();
@@ -312,8 +313,7 @@ public sealed partial class PlayerSkill : Component
         cell.IncreaseLv?.SetActive(ready);
         cell.kuang?.Color = ready ? ReadyFrame : IdleFrame;
         (cell.Key, cell.Value, cell.Num, cell.MaxNum) = (skill.Key, skill.Level, skill.Fragment, row.Chips);
-        // A full cell counts to its need, so that a bar drawn full never reads past its end; the large display,
-        // which has the room, tells the whole store of fragments.
+        // A full cell counts to its need, so that a bar drawn full never reads past its end.
         cell.PieceNum.Text = $"{(ready ? row.Chips : skill.Fragment)}/{row.Chips}";
         cell.ShowPieces(row.Chips > 0 ? Math.Clamp(skill.Fragment / (float)row.Chips, 0, 1) : 1, ready);
         cell.pieceRow?.SetActive(true);

@@ -75,6 +75,7 @@ public sealed class MapExplorNoAnim() : LayerCore<MapExplorNoAnim>(LayerType.Sca
         SoundManager.Instance.Play(@event.Type == EventType.普通战斗 ? "thingsxiaoguai" : "thingsziyuan");
         (data, mapdata) = (@event, tileRecord);
         OpenLayer();
+        cancelButton.Node.Get<Picture>()?.SetGrey(false);
         SetData();
         timeText.Node.SetActive(IsPlanted);
         if (IsPlanted)
@@ -131,6 +132,9 @@ public sealed class MapExplorNoAnim() : LayerCore<MapExplorNoAnim>(LayerType.Sca
     }
 
     public void OnCancelButton() => CloseThisLayer();
+
+    /// <summary>Greys Back while a lesson holds the player to the fight, so that it does not read as a choice.</summary>
+    public void HoldToConfirm() => cancelButton.Node.Get<Picture>()?.SetGrey(true);
 
     /// <summary>Leads on to the rewards pop-up; the tile has granted them already.</summary>
     public void OnExPloreButton()

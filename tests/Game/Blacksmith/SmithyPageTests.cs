@@ -92,7 +92,7 @@ public class SmithyPageTests : GameTest
         var ready = Grant(RankTwoSpear);
         Give(GreenStarStone, 1);
         var vest = Grant(RankOneVest);
-        var pop = AdvancePop._instance;
+        var pop = AdvancePop.instence;
         pop.OpenThisLayer(true, false, null, null);
         Frames();
         string[] Listed() => [.. pop.equipUnitList.Select(cell => cell.Eqdata!.once_id)];

@@ -115,7 +115,7 @@ static partial class CampaignBot
         bool Pick(Func<EquipUnit, bool> wanted, string what)
         {
             if (
-                AdvancePop._instance is not { } picker
+                AdvancePop.instence is not { } picker
                 || picker.equipUnitList.FirstOrDefault(cell => cell.Node.ActiveInHierarchy && wanted(cell))
                     is not { } cell
                 || Reveal(cell.gb.Node) is not { } at

@@ -6,8 +6,10 @@ namespace Mistharbor.Game;
 /// more star); the card's button hands it to the star-up page.
 /// </summary>
 [Layer(AdvancePop.TemplateName, canvas: 2, node: 1)]
-public sealed class AdvancePop() : Layer<AdvancePop>(LayerType.Scale)
+public sealed class AdvancePop() : LayerCore<AdvancePop>(LayerType.Scale)
 {
+    public static AdvancePop instence => Obtain();
+
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "进阶装备的弹窗";
 

@@ -223,12 +223,12 @@ public sealed class EquipAdvance : LayerCore<EquipAdvance>
         tipsTextOne.Node.SetActive(show);
     }
 
-    public void OnMinButton() => AdvancePop._instance.OpenThisLayer(true, false, mainEqData, null);
+    public void OnMinButton() => AdvancePop.instence.OpenThisLayer(true, false, mainEqData, null);
 
     public void OnViceButton()
     {
         if (mainEqData is not null)
-            AdvancePop._instance.OpenThisLayer(false, false, viceEqData, null);
+            AdvancePop.instence.OpenThisLayer(false, false, viceEqData, null);
     }
 
     /// <summary>What the main item's values become with one more star.</summary>

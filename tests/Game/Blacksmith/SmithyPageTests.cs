@@ -209,7 +209,7 @@ public class SmithyPageTests : GameTest
     static EquipCataLoge DerivationPage()
     {
         BlackSmithControler._instence.OnFourLayerButton(BlackSmithControler.ThirdPage);
-        return EquipCataLoge._instence;
+        return EquipCataLoge.instence;
     }
 
     static InheritanceEqUnit ChooseTarget(EquipCataLoge page, EqData item, int target)

@@ -6,7 +6,7 @@ namespace Mistharbor.Game;
 /// </summary>
 public sealed class EquipCataLoge : LayerCore<EquipCataLoge>
 {
-    public static EquipCataLoge _instence => Obtain();
+    public static EquipCataLoge instence => Obtain();
 
     /// <summary>The chosen item's once id and target template while nothing is chosen.</summary>
     public static readonly (string OnceId, int TargetId) NothingChosen = ("0", 0);

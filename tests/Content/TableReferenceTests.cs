@@ -148,6 +148,11 @@ public partial class TableReferenceTests : ReferenceTest
         var heroForm = battle.Where(row => row.Name == nameof(CharacterAnimatorBase.Yingxiongzhishen)).ToList();
         var towers = ReadTowerData._instance.Rows;
         var passSeasons = ReadBattlePassData._instance.Rows.Select(row => row.BpLevel).Distinct().Order().ToList();
+        List<int> speciesRows =
+        [
+            .. ReadMonsterBaseClassData._instance.Rows.Where(row => row.ID == row.Key).Select(row => row.ID).Order(),
+        ];
+        List<int> declared = [.. Mistharbor.Content.Species.All.Select(species => species.Key)];
         (bool Holds, string Fault)[] cases =
         [
             (ReadRoleData._instance.Rows[0].Unlock_Mode == 1, "Hero level 1 opens no talent tree"),
@@ -172,12 +177,10 @@ public partial class TableReferenceTests : ReferenceTest
                 "There are fewer than 12 suits of eight pieces"
             ),
             (
-                ReadMonsterBaseClassData
-                    ._instance.Rows.Where(row => row.ID == row.Key)
-                    .Select(row => row.ID)
-                    .Order()
-                    .SequenceEqual(Mistharbor.Content.Species.All.Select(species => species.Key)),
-                "The monster table's species rows are not the declared species"
+                speciesRows.SequenceEqual(declared),
+                "The monster table's species rows are not the declared species, in key order: rows without a species "
+                    + $"[{string.Join(", ", speciesRows.Except(declared))}], species without a row "
+                    + $"[{string.Join(", ", declared.Except(speciesRows))}]"
             ),
             (
                 SpawnPages.Keys().SequenceEqual(Mistharbor.Content.Species.All.Select(species => species.Key)),

@@ -208,7 +208,8 @@ public class RecordOwnershipTests
     /// </summary>
     static readonly Dictionary<string, string> EntriesStillHandedOut = new()
     {
-        ["CardPoolDataManager.StateOrNull"] = "a pool's draw counters and free-draw times, which the draw screen reads",
+        ["CardPoolDataManager.StateOrNull"] =
+            "its rule has a pool's cell on the draw screen hold the pool's saved counters, the same object as the record's",
         ["IllustratedHandbookManager.GetBookData"] = "a monster's handbook entry, which its page and the driver open",
         ["IllustratedHandbookManager.GetDataListByType"] =
             "its rule answers a new list of the stored entries of a rank",
@@ -217,7 +218,8 @@ public class RecordOwnershipTests
             "its rule answers the saved chapter, made on first ask, whose card, gate and fights read it as it stands",
         ["MapHoneybeeDataManager.GetHoneybeeDataByID"] = "its rule answers the hive record, a blank one for no hive",
         ["MonthlyCardDataManager.GetDataByType"] = "a card's record, whose id and days the shop and its pop-ups show",
-        ["RoleEqDataManager.Find"] = "the stored item or null, for the callers that ask whether an item is owned",
+        ["RoleEqDataManager.Find"] =
+            "GetEqDataByOnceID without its placeholder, for the callers that show or wear an item only while it is owned",
         ["RoleEqDataManager.GetEqByID"] = "its rule makes an item, stores it and answers it to the grant that shows it",
         ["RoleEqDataManager.GetEqDataByOnceID"] = "its rule answers the stored item, or a placeholder with eq_id -1",
         ["RoleEqDataManager.UpRankByOnceID"] = "its rule answers the new item that the inheritance stored",

@@ -30,7 +30,7 @@ static class BlacksmithLayouts
         };
         var marker = Art(Skin.Rule, 160, 6).Named("TabMarker").Tinted(Theme.Primary).Pin(Anchor.Bottom, y: 4);
         return Page("", out var frame, Backdrop.Forge, Cover(pages).Named("Pages").With(new ClipMask()).Tall())
-            .WithFooter(Tabs(make, advance, derive, melt).Over(marker))
+            .WithFooter(Tabs(make, advance, derive, melt).MarkedBy(marker))
             .Animated(out var animator, SmithyClips.PageClips(MakingLayouts.PageClips(new AnimatorController())))
             .With(making.Switcher)
             .AsLayer(

@@ -394,12 +394,8 @@ public static class ChestLayouts
             .Over(
                 Badge(out var offText, Theme.Danger).Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var off),
                 // What the chest promises stands over the card's top, apart from the chest, whose colour is its own:
-                // a piece of gear in the frame of its rank, and the rank's word in its colour.
-                Row(
-                        Space.XS,
-                        Art(Skin.RankFrame(3), 40, 40).Over(Art(Icons.Sword, 30).Pin(Anchor.Center)),
-                        Badge(out var blueText, Theme.Rank(3))
-                    )
+                // the rank's word in its colour, saying that it lies inside.
+                Row(Badge(out var blueText, Theme.Rank(3)))
                     .Named("Promise")
                     .Pin(Anchor.Top, y: 14)
                     .Hidden()

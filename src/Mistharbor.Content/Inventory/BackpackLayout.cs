@@ -63,7 +63,7 @@ public static class BackpackLayout
                         Tab(out var pageTab, Localized("BackPakeTitle"), Icons.Backpack),
                         Tab(out var chestTab, Localized("BoxLayerTitle"), Icons.Chest).Named("ChestTab")
                     )
-                    .Over(marker)
+                    .MarkedBy(marker)
             )
             .Over(Shelf(equipTemplate, matTemplate, foodTemplate));
         return screen.AsLayer(

@@ -72,10 +72,15 @@ static class MonsterTemplates
         actor.m_FlyUDSpeed = moves.Contains(Move.TakeOff) ? FlightClimb : 0;
         actor.m_HasEnterAnimation = true;
         actor.m_StandsCentred = species.StandsCentred;
-        // A puff about as wide as the body that fell, which leaves the hero beside it in sight.
+        // A puff about as wide as the body that fell, drawn from just behind it and thinning as it goes, so that a hero
+        // who stands in front of the body, as he does over the last foe of a fight, keeps in sight through it.
+        var behind = -creature.Radius * 0.6f;
         actor.m_DieEffect = Effect(
-                Puffs(Hues.Snow, 8, creature.Radius * 0.8f).At(0, creature.Height * 0.3f, 0),
-                Dust(Hues.Stone, 6, creature.Radius * 1.1f)
+                Puffs(Hues.Snow, 8, creature.Radius * 0.8f)
+                    .At(0, creature.Height * 0.3f, 0)
+                    .Tuned(e => (e.CameraOffset, e.AlphaOverLife) = (behind, [0.9f, 0.7f, 0])),
+                Dust(Hues.Stone, 5, creature.Radius * 0.8f)
+                    .Tuned(e => (e.CameraOffset, e.AlphaOverLife) = (behind, [0.8f, 0.5f, 0]))
             )
             .Named($"MonsterDeath_{key}");
         return actor;

@@ -145,6 +145,31 @@ public class FightCameraTests : FightSceneTest
         }
     }
 
+    /// <summary>
+    /// A wave whose markers lie round the hero, as a trial's round its altar, rises a step clear of him, and none of it
+    /// just behind him, where it would stand over him on the screen.
+    /// </summary>
+    [Fact]
+    public void Monsters_whose_markers_lie_at_the_hero_rise_clear_of_him()
+    {
+        var (fight, _, hero) = StillFight();
+        Seconds(3);
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        var markers = new[] { new Vector3(0.5f, 0, 0.5f), new Vector3(0, 0, 3), new Vector3(-1, 0, 1.5f) };
+        fight.SpawnWaveMonster(
+            [.. markers.Select(offset => new CreateData(31010, hero.Position + offset, Quaternion.Identity, 0.3f))],
+            false,
+            false
+        );
+        Seconds(1.5f);
+        foreach (var boar in fight.m_Monsters.Where(monster => monster.m_Id != 90003))
+        {
+            var away = boar.Node.Position - hero.Position;
+            var seen = new Vector2(away.X, away.Z / 2).Length();
+            Assert.True(seen > 2, $"a boar rises {away.X:G3} across and {away.Z:G3} behind the hero");
+        }
+    }
+
     /// <summary>A monster so near and wide that it runs past both sides comes in no farther than the view's middle.</summary>
     [Fact]
     public void A_monster_wider_than_the_view_rises_no_farther_in_than_the_middle()

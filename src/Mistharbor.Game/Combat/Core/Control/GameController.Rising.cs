@@ -93,22 +93,42 @@ public partial class GameController
         }
     }
 
-    /// <summary>The places over the ground and the reaches of the other living monsters.</summary>
+    /// <summary>
+    /// The room a rising monster leaves the hero beyond his body, in world units: a step to meet it in, so that a wave
+    /// that rises round him, as a trial's does round its altar, stands about him rather than on him.
+    /// </summary>
+    const float RisesClearOfTheHero = 2.5f;
+
+    /// <summary>The places over the ground and the reaches of the other living monsters, and of the hero.</summary>
     static List<(Vector3 Feet, float Radius)> OthersRising(MonsterBase monster)
     {
         var others = new List<(Vector3, float)>();
         foreach (var other in Instance?.m_Monsters ?? [])
             if (other != monster && !other.IsDie() && Reach(other) is var (radius, _))
                 others.Add((other.Node.Position.Flat, radius));
+        if (CharacterBase.Instance is { } hero && !hero.IsDie())
+            others.Add((hero.Node.Position.Flat, (RisesClearOfTheHero + HeroRadius(hero)) / RisesApart));
         return others;
     }
 
-    /// <summary>How far, in all, a body rising at a place would reach into the room of the others.</summary>
+    static float HeroRadius(CharacterBase hero) =>
+        hero.m_Collider is CapsuleCollider capsule ? capsule.Radius * hero.Node.LocalScale.X : 0;
+
+    /// <summary>
+    /// How much a step away from the camera counts toward standing apart, against a step across: the view foreshortens
+    /// it, so a body a few steps behind another stands over it on the screen.
+    /// </summary>
+    const float RisesApartInDepth = 0.5f;
+
+    /// <summary>How far, in all, a body rising at a place would reach into the room of the others, as the view sees it.</summary>
     static float Crowding(Vector3 feet, float radius, List<(Vector3 Feet, float Radius)> others)
     {
         var crowd = 0f;
         foreach (var (at, reach) in others)
-            crowd += MathF.Max(0, (radius + reach) * RisesApart - Vector3.Distance(feet.Flat, at));
+        {
+            var apart = new Vector2(feet.X - at.X, (feet.Z - at.Z) * RisesApartInDepth).Length();
+            crowd += MathF.Max(0, (radius + reach) * RisesApart - apart);
+        }
         return crowd;
     }
 

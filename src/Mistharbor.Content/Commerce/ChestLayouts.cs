@@ -397,7 +397,7 @@ public static class ChestLayouts
                 // the rank's word in its colour, saying that it lies inside.
                 Row(Badge(out var blueText, Theme.Rank(3)))
                     .Named("Promise")
-                    .Pin(Anchor.Top, y: 14)
+                    .Pin(Anchor.Top, y: 10)
                     .Hidden()
                     .As(out var blue),
                 Ui.Node("DiamondBg", 1, 1).Hidden().As(out var diamondBack),

@@ -16,8 +16,6 @@ static class TowerHubLayouts
 
     /// <summary>Where the activity board waits, a screen to the left of the normal one.</summary>
     const float ActivityBoardX = -720;
-    const float BackWidth = 116;
-    const float TabWidth = (PageWidth - BackWidth - 4 * Space.S) / 3;
 
     [Template(TowerMainLayer.TemplateName)]
     static Node Hub()
@@ -104,17 +102,17 @@ static class TowerHubLayouts
 
         var shop = Cover(TowerShopLayouts.Shop()).Named("Shop").As(out var shopLayer);
 
-        // The tabs keep the width of three, whichever of them the page shows, so that the rankings' lone way back
-        // to the trial reads as a tab and not as a bar across the screen.
+        // The rankings' lone way back to the trial keeps the width of one of two tabs.
         var tabs = Row(
                 Space.S,
                 BackButton(out var back),
-                Tab(out var challenge, icon: Icons.Tower, selected: false).Named("Challenge").Sized(TabWidth),
-                Tab(out var exchange, icon: Icons.Shop).Named("Exchange").Sized(TabWidth),
-                Tab(out var ranking, icon: Icons.Trophy).Named("Ranking").Sized(TabWidth),
-                Tab(out var activityRanking, icon: Icons.Medal).Named("ActivityRanking").Sized(TabWidth).Hidden(),
-                Spacer()
+                Tab(out var challenge, icon: Icons.Tower, selected: false).Named("Challenge"),
+                Tab(out var exchange, icon: Icons.Shop).Named("Exchange"),
+                Tab(out var ranking, icon: Icons.Trophy).Named("Ranking"),
+                Tab(out var activityRanking, icon: Icons.Medal).Named("ActivityRanking").Hidden(),
+                Ui.Node("Spare", 0, 0).As(out var spare)
             )
+            .With(new EvenTabs { spacer = spare })
             .Sized(PageWidth, TabBarHeight - Space.S);
         var marker = Stack(150, 96, Art(Skin.Rounded, 120, 10).Tinted(Theme.Primary).Pin(Anchor.Bottom, y: -10))
             .Named("Marker")

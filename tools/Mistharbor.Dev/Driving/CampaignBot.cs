@@ -9,7 +9,8 @@ namespace Mistharbor.Dev;
 /// </summary>
 static partial class CampaignBot
 {
-    const float DefaultPatience = 4 * 3600;
+    // The three chapters, their hunts and the tower take about five and a half hours of play.
+    const float DefaultPatience = 8 * 3600;
     const float Pause = 0.3f;
     const float HoldSeconds = 1.5f;
 

@@ -164,6 +164,26 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((0f, false), (between.GetFloat(OcclusionTransparent.InTheWay), Globals.IsOn("FADE_ON")));
     }
 
+    // A monster knocked over lies along the ground as its root bone turns it: beside the line to the hero as it stood, it
+    // lies across the line once it has fallen toward it, and is marked for the cut there.
+    [Fact]
+    public void AMonsterThatFellAcrossTheLineToTheHeroIsMarkedToBeCut()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        var monster = Node.Create("Monster").At(1.5f, 0, -1);
+        var root = new Node("Root");
+        monster.WithChildren(root);
+        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
+        var skin = monster.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(root);
+        Frames(2);
+        Assert.Equal(0f, skin.GetFloat(OcclusionTransparent.InTheWay));
+
+        (root.LocalPosition, root.LocalRotation) = (new(0, 0.5f, 0), Quaternion.Euler(0, 0, 90));
+        Frames();
+        Assert.Equal(1f, skin.GetFloat(OcclusionTransparent.InTheWay));
+    }
+
     // A tree's crown spreads far wider than the trunk that blocks the hero, so the sight line is tested against the
     // shape of see-through scenery too: a crown high over the line to the hero's middle still hides his head.
     [Theory]

@@ -151,7 +151,7 @@ public sealed class OcclusionTransparent : Component
             var inTheWay = false;
             if (body.Exists() && body.IsRunning)
                 foreach (var point in sightPoints)
-                    inTheWay = inTheWay || Crosses(body, Node.Position, point);
+                    inTheWay = inTheWay || CrossesBody(body, Node.Position, point);
             body.Values.Set(InTheWay, inTheWay ? 1 : 0);
             any |= inTheWay;
         }
@@ -206,12 +206,25 @@ public sealed class OcclusionTransparent : Component
     }
 
     /// <summary>Whether the segment passes through the box of the visual's mesh, in the visual's own space.</summary>
-    static bool Crosses(MeshVisual visual, Vector3 from, Vector3 to)
+    static bool Crosses(MeshVisual visual, Vector3 from, Vector3 to) =>
+        visual.ShownMesh is { } mesh && Crosses(mesh.Bounds, visual.Node.ToLocal(from), visual.Node.ToLocal(to));
+
+    /// <summary>
+    /// Whether the segment passes through the box of a monster's body as its root bone carries it: a body knocked over or
+    /// falling dead lies along the ground, toward the camera as often as not, far outside the box it stands in.
+    /// </summary>
+    static bool CrossesBody(MeshVisual body, Vector3 from, Vector3 to)
     {
-        if (visual.ShownMesh is not { } mesh)
+        if (body is not JointedMesh { Bones.Length: > 0 } jointed)
+            return Crosses(body, from, to);
+        if (body.ShownMesh is not { } mesh || !Matrix4x4.Invert(jointed.BoneMatrix(0), out var toMesh))
             return false;
-        var (start, end) = (visual.Node.ToLocal(from), visual.Node.ToLocal(to));
-        var box = mesh.Bounds;
+        return Crosses(mesh.Bounds, Vector3.Transform(from, toMesh), Vector3.Transform(to, toMesh));
+    }
+
+    /// <summary>Whether the segment, in the box's space, passes through it.</summary>
+    static bool Crosses(Bounds box, Vector3 start, Vector3 end)
+    {
         var (low, high) = (0f, 1f);
         var way = end - start;
         for (var axis = 0; axis < 3; axis++)

@@ -118,7 +118,8 @@ static class TaskLayouts
                 Stack(
                     RewardSize,
                     RewardSize,
-                    Art(out var giftBack, Skin.Rounded, RewardSize, RewardSize).Named("GiftBG").Fill(),
+                    // A cell of the kit's, white so that the game's tint gives it its colour with the cells' shading and rim.
+                    Art(out var giftBack, Skin.CellFrame(Color.White), RewardSize, RewardSize).Named("GiftBG").Fill(),
                     // Behind the reward, so that a claimable one shines without fading.
                     Glow(RewardSize * 1.3f, Theme.TextGold).Pin(Anchor.Center).Hidden().As(out var glow),
                     Art(out var gift, 72).Pin(Anchor.Center, y: 8),

@@ -5,8 +5,14 @@ namespace Mistharbor.Engine;
 /// <summary>Writes one layer's clip to its nodes, gliding over from the values they had when the clip began.</summary>
 sealed class ClipMixer(Animator animator)
 {
-    List<Slot> slots = [];
-    List<Slot> previous = [];
+    readonly List<Slot> slots = [];
+
+    /// <summary>
+    /// The last clip's values while the next one starts. One list serves every mixer of a thread, since a start runs
+    /// no game code and leaves it empty: a crowd's monsters then grow one list each, not two, at their first attacks.
+    /// </summary>
+    [ThreadStatic]
+    static List<Slot>? starting;
     float age;
     float settledAt;
     bool isSettled;
@@ -15,7 +21,9 @@ sealed class ClipMixer(Animator animator)
     /// <summary>Starts a clip. What the last one must restore, and this one does not drive, glides back to rest.</summary>
     public void Start(Clip? next, float fade, float poseBlend)
     {
-        (slots, previous) = (previous, slots);
+        var previous = starting ??= [];
+        previous.Clear();
+        previous.AddRange(slots);
         slots.Clear();
         foreach (var track in next?.Tracks ?? [])
         {
@@ -36,6 +44,7 @@ sealed class ClipMixer(Animator animator)
             if (old.Restores && !Drives(old.Binding))
                 slots.Add(old with { Track = null, From = old.Binding.Hold(), Blend = BlendOf(old.IsPose) });
         }
+        previous.Clear();
         clip = next;
         age = 0;
         settledAt = MathF.Max(fade, poseBlend);

@@ -211,11 +211,25 @@ public sealed class GuideTipPop : Component
     /// no free row stays clear until an older one goes or the hero moves. A marker keeps off the fight's buttons too,
     /// as at the screen's edge, standing beside the nearest of them instead.
     /// </summary>
+    /// <summary>The markers laid out so far this frame; kept, since this runs every frame of a fight.</summary>
+    readonly List<UiRect> placedMarkers = [];
+
+    static bool OverlapsAny(List<UiRect> placed, UiRect rect)
+    {
+        foreach (var other in placed)
+        {
+            if (Overlap(other, rect))
+                return true;
+        }
+        return false;
+    }
+
     void LayOutMarkers()
     {
         if (Camera.Main is not { } camera)
             return;
-        var placed = new List<UiRect>();
+        var placed = placedMarkers;
+        placed.Clear();
         List<Rect>? buttons = null;
         foreach (var (marker, followed) in tipsDic)
         {
@@ -255,7 +269,7 @@ public sealed class GuideTipPop : Component
                 if (ClearOf(buttons, OnScreen(new(home.X, y), rect, parent), rect, parent) is not { } clear)
                     continue;
                 rect.AnchoredPosition = clear;
-                marker.isCrowded = placed.Exists(other => Overlap(other, rect)) || marker.CoversHeroBar(camera, parent);
+                marker.isCrowded = OverlapsAny(placed, rect) || marker.CoversHeroBar(camera, parent);
             }
             if (marker.isCrowded)
                 rect.AnchoredPosition = OnScreen(home, rect, parent);

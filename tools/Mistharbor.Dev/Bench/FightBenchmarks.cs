@@ -10,6 +10,7 @@ static class FightBenchmarks
     const long Hardy = 1_000_000_000;
     const float Spread = 9;
     const double StallBudget = 33;
+    const int Seed = 7;
 
     [Benchmark]
     static IEnumerable<Figure> Fight(string folder)
@@ -19,6 +20,9 @@ static class FightBenchmarks
             using var driver = new Driver(new DriveOptions(Path.Combine(folder, $"{crowd}")), TextWriter.Null);
             driver.Run("save veteran");
             StartCrowdedFight(driver, crowd);
+            // The board's writes before the fight take as many frames as the machine's load lets them: from the same
+            // seed on, the bot plays the same fight, so that two runs' figures compare.
+            Chance.Reseed(Seed);
             var (frames, bytes, longest) = Play(driver);
             yield return new($"fight frame against {crowd} monsters", frames.Average(), "ms", 1.0 * scale);
             yield return new($"99th percentile against {crowd} monsters", frames.Percentile(99), "ms", 4.0 * scale);

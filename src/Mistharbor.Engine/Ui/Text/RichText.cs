@@ -55,13 +55,15 @@ public static partial class RichText
     internal static void Parse(string text, bool readTags, List<StyledCharacter> into)
     {
         text = WithLatinPunctuation(text);
-        var outerStyles = new Stack<StyledCharacter>();
+        // Made at the first tag: most texts, as a hit's number, have none.
+        Stack<StyledCharacter>? outerStyles = null;
         var style = default(StyledCharacter);
         for (var index = 0; index < text.Length; )
         {
             if (readTags && TagAt(text, index) is { } tag)
             {
                 index += tag.Length;
+                outerStyles ??= new();
                 if (tag.Groups["close"].Success)
                     outerStyles.TryPop(out style);
                 else

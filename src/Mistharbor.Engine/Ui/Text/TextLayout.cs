@@ -640,7 +640,9 @@ public sealed class TextLayout
     void PlaceLines()
     {
         placed.Clear();
-        var blockWidth = lines.Count == 0 ? 0 : lines.Max(line => line.Width);
+        var blockWidth = 0f;
+        foreach (var line in lines)
+            blockWidth = Math.Max(blockWidth, line.Width);
         var (top, bottom) = (0f, 0f);
         foreach (var (start, end, width) in lines)
         {

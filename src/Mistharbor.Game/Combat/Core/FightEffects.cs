@@ -7,10 +7,15 @@ public static class FightEffects
     public const float Kept = -1;
 
     /// <summary>The effect of this name in "Prefabs/CharacterSkillEffect/".</summary>
-    public static Node? Skill(string name) => Resources.Load<Node>("Prefabs/CharacterSkillEffect/" + name);
+    public static Node? Skill(string name) => Resources.Load<Node>(SkillPaths.Of(name));
 
     /// <summary>The effect of this name in "Prefabs/TowerEffect/".</summary>
-    public static Node? Tower(string name) => Resources.Load<Node>("Prefabs/TowerEffect/" + name);
+    public static Node? Tower(string name) => Resources.Load<Node>(TowerPaths.Of(name));
+
+    // A crowded fight asks for the same few effects and sounds at nearly every blow: their names are joined once.
+    static readonly JoinedNames SkillPaths = new("Prefabs/CharacterSkillEffect/");
+    static readonly JoinedNames TowerPaths = new("Prefabs/TowerEffect/");
+    static readonly Dictionary<string, string[]> SoundVariants = [];
 
     /// <summary>Takes a copy of a template from the pool, at its own scale, and gives it back after some seconds.</summary>
     public static Node? Spawn(
@@ -94,8 +99,12 @@ public static class FightEffects
     }
 
     /// <summary>Plays one of the sounds that are named by a prefix and a number from 1 to <paramref name="variants"/>.</summary>
-    public static void Sound(string prefix, int variants, Node source) =>
-        Sound(prefix + Chance.Range(1, variants + 1), source);
+    public static void Sound(string prefix, int variants, Node source)
+    {
+        if (!SoundVariants.TryGetValue(prefix, out var names) || names.Length < variants)
+            SoundVariants[prefix] = names = [.. Enumerable.Range(1, variants).Select(variant => prefix + variant)];
+        Sound(names[Chance.Range(1, variants + 1) - 1], source);
+    }
 
     public static void StopSound(string name, Node source)
     {
@@ -131,4 +140,12 @@ public static class FightEffects
         }
         ListPool<Visual>.Return(visuals);
     }
+}
+
+/// <summary>Names joined to a prefix, each made once.</summary>
+sealed class JoinedNames(string prefix)
+{
+    readonly Dictionary<string, string> joined = [];
+
+    public string Of(string name) => joined.TryGetValue(name, out var known) ? known : joined[name] = prefix + name;
 }

@@ -35,7 +35,7 @@ public sealed class TiggerSkill : Component
     /// <summary>Announces a passive skill, by its number.</summary>
     public void TriggerFrenze(int skillType)
     {
-        skillText.Text = ReadTextConfig.GetText("UI", "SkillLaunch") + ":";
+        skillText.Text = Heading();
         closeIe?.Stop();
         (startTime, isStart) = (0, true);
         if (!Node.Active)
@@ -43,8 +43,21 @@ public sealed class TiggerSkill : Component
         Node.SetActive(true);
         canvasGroup.Alpha = 1;
         ChooseRow().StartIe(skillType, 0);
-        foreach (var row in Rows)
-            row.SetAlfa();
+        var rows = tiggerSkillParent.Children;
+        for (var i = 0; i < rows.Count; i++)
+            rows[i].Require<TiggerSkillUnit>().SetAlfa();
+    }
+
+    // Passives fire at nearly every blow of a crowded fight: the heading is joined again only when the language changed.
+    string? headingWord;
+    string heading = "";
+
+    string Heading()
+    {
+        var word = ReadTextConfig.GetText("UI", "SkillLaunch");
+        if (word != headingWord)
+            (headingWord, heading) = (word, word + ":");
+        return heading;
     }
 
     /// <summary>
@@ -122,13 +135,14 @@ public sealed class TiggerSkill : Component
         closeIe = StartRoutine(closeSkill());
     }
 
-    IEnumerable<TiggerSkillUnit> Rows => tiggerSkillParent.Children.Select(child => child.Require<TiggerSkillUnit>());
-
     TiggerSkillUnit ChooseRow()
     {
         var children = tiggerSkillParent.Children;
-        if (children.FirstOrDefault(child => !child.Active) is { } hidden)
-            return hidden.Require<TiggerSkillUnit>();
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].Active)
+                return children[i].Require<TiggerSkillUnit>();
+        }
         if (children.Count > 0 && children[^1].LocalPosition.Y < ColumnBottom)
             return children[^1].Require<TiggerSkillUnit>();
         return unit.Copy(tiggerSkillParent).Require<TiggerSkillUnit>();

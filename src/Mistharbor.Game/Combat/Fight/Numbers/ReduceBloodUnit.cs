@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mistharbor.Game;
 
 /// <summary>One floating number. It follows its actor while its text flies, fades and frees the cell.</summary>
@@ -84,6 +86,9 @@ public sealed class ReduceBloodUnit : Component
         Heal,
     }
 
+    /// <summary>A heal's text, made in one piece, since a life-stealing hero heals at nearly every blow.</summary>
+    static string HealText(float amount) => string.Create(CultureInfo.CurrentCulture, $"+{amount:G7}");
+
     /// <summary>The number as it is shown: in full below ten million, else in short form.</summary>
     public static string Format(float amount) =>
         amount < LongNumber ? amount.ToString("G7") : ToolControler.UnitConversion(amount, 2);
@@ -98,7 +103,7 @@ public sealed class ReduceBloodUnit : Component
         age = 0;
         Tweens.Kill(Text);
         var amount = MathF.Abs(blood);
-        localText.Text = Format(amount);
+        localText.Text = reduce == ReduceBloodEnum.PlayerIncrease ? HealText(amount) : Format(amount);
         localText.Color = Color.White;
         localText.OutlineColor = Color.Black;
         localText.FontSize = fontOne;
@@ -123,7 +128,6 @@ public sealed class ReduceBloodUnit : Component
                 Arc(Side(100, 130), 150, 40, Color.Red, FadeSeconds);
                 break;
             case ReduceBloodEnum.PlayerIncrease:
-                localText.Text = "+" + amount.ToString("G7");
                 Heal();
                 break;
         }

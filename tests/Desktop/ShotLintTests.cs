@@ -121,6 +121,28 @@ public sealed class ShotLintTests : EngineTest
         Assert.DoesNotContain(findings, finding => finding.Name is "Marked" or "Leaving" && !finding.Passes);
     }
 
+    /// <summary>
+    /// Words over a control crowd it, but not where a veil drawn between them dims it, as a held skill's tip over its
+    /// page, whose shade lets the finger go on holding.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WordsCrowdAControlButNotOneThatAVeilBetweenThemDims(bool veiled)
+    {
+        Target("Held", 0, 0, 96);
+        if (veiled)
+            Ui.Node("Shade", 720, 1280).Enter(canvas).Add(new Picture { Sprite = Skin.Veil, Hittable = false });
+        Text("Tip", 0, 10, Theme.Text, 26);
+        Frames();
+
+        var crowding = ShotLint
+            .Check(FrameCapture.Grab())
+            .Where(finding => finding.What == "overlaps a control" && finding.Path.Contains("Tip"));
+
+        Assert.Equal(veiled ? 0 : 1, crowding.Count());
+    }
+
     [Fact]
     public void ReadsTheWorldsSignsAsItReadsLabels()
     {

@@ -98,6 +98,16 @@ public static partial class ShotLint
         foreach (var label in celebrated.Where(label => ForPlayers(label.Node)))
             CheckUnderCelebration(label, shown, behind, findings);
         var entries = UiScan.Run().ToList();
+        var drawnAt = new Dictionary<Component, int>();
+        for (var i = 0; i < entries.Count; i++)
+            drawnAt.TryAdd(entries[i].Component, i);
+        // A veil drawn between a control and the words over it, as a held tip's shade over its page, dims the control
+        // out of the words' way.
+        bool DimmedUnder(Drawn label, Control control, Rect area) =>
+            drawnAt.TryGetValue(control, out var under)
+            && drawnAt.TryGetValue(label.Label, out var over)
+            && under < over
+            && VeilOver(entries, under, area.Center, before: over) is not null;
         CheckFilmedControls(entries, findings);
         foreach (var label in labels)
         {
@@ -128,6 +138,11 @@ public static partial class ShotLint
                     && !labels[i].Node.IsWithin(control.Node)
                     && !control.Node.IsWithin(labels[i].Widget)
                     && Overlap(labels[i].Ink.Intersect(labels[i].Clip), Shown(control)) is { } area
+                    && !DimmedUnder(
+                        labels[i],
+                        control,
+                        labels[i].Ink.Intersect(labels[i].Clip).Intersect(Shown(control))
+                    )
                 )
                     findings.Add(new(labels[i].Name, "overlaps a control", $"{Path(control.Node)} by {area}"));
             }
@@ -258,10 +273,13 @@ public static partial class ShotLint
 
     static bool Veiled(List<UiEntry> entries, int index, Vector2 point) => VeilOver(entries, index, point) is not null;
 
-    /// <summary>A veil across the screen drawn after the entry over the point, dark enough to dim what it lies on.</summary>
-    static Picture? VeilOver(List<UiEntry> entries, int index, Vector2 point)
+    /// <summary>
+    /// A veil across the screen drawn after the entry (and before the entry at <paramref name="before"/>) over the
+    /// point, dark enough to dim what it lies on.
+    /// </summary>
+    static Picture? VeilOver(List<UiEntry> entries, int index, Vector2 point, int before = int.MaxValue)
     {
-        for (var j = entries.Count - 1; j > index; j--)
+        for (var j = Math.Min(entries.Count, before) - 1; j > index; j--)
         {
             if (
                 entries[j] is (Picture { Alpha: > VeilAlpha } veil, var context)

@@ -60,10 +60,10 @@ static class SignInLayouts
                 Glow(DayHeight, Theme.Magic).Pin(Anchor.Center).Hidden().As(out var skill),
                 Column(
                         Space.XS,
-                        // Plain dark words: a muted caption fades into the rank's tint.
+                        // Plain dark words and count: a muted caption fades into the rank's tint, and white on a pale tint reads faint.
                         Text(out var title, size: TextSize.Small).OneLine(),
                         Art(out var item, ItemSize),
-                        Outlined(out var number).OneLine(),
+                        Outlined(out var number, size: TextSize.Heading).OneLine().Dark(),
                         Text(out var name, size: TextSize.Small).Wrapped().Centered()
                     )
                     // A long name, such as Silverback Spear, takes a second line rather than shrinking, clear of the

@@ -157,7 +157,7 @@ static class BattlePassLayouts
                     RoundButton(out var more, Icons.ArrowRight, size: 64).WithFingerRoom(),
                     SecondaryButton(out var max).Small().Out(out Label maxText)
                 ),
-                Row(Space.S, Art(Icons.Diamond, 48), Amount(out var price)),
+                Row(Space.S, Art(Icons.Diamond, 48), Amount(out var price).Dark()),
                 PrimaryButton(out var buy).Out(out Label buyText)
             )
             .Animated(

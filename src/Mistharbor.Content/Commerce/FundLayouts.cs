@@ -43,7 +43,7 @@ static class FundLayouts
                         120,
                         Glow(120, Theme.TextGold).As(out var glow),
                         Art(out var icon, 72).Pin(Anchor.Top, y: -Space.S),
-                        Amount(out var amount, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.S),
+                        Amount(out var amount, size: TextSize.Small).Dark().Pin(Anchor.Bottom, y: Space.S),
                         DoneMark(out _).Hidden().As(out var done),
                         LockMark(out _).Hidden().As(out var locked)
                     )

@@ -194,7 +194,7 @@ static class MapPopupLayouts
                             Row(
                                 Space.S,
                                 Art(out var beeTips, 48, Icons.GreenGlowworm),
-                                Amount(out var count, size: TextSize.Heading)
+                                Amount(out var count, size: TextSize.Heading).Dark()
                             )
                         )
                         .Sized(width: 360)

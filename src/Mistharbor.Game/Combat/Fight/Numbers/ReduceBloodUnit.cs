@@ -114,18 +114,20 @@ public sealed class ReduceBloodUnit : Component
         Follow();
         switch (reduce)
         {
+            // The arcs go out over the actor's shoulder, not a body's width off it, where a number reads as nobody's;
+            // the pool raises one that would cover another.
             case ReduceBloodEnum.MonsterOrdinary:
-                Arc(Side(80, 120), 120, 0, Color.White, 0.1f);
+                Arc(Side(40, 70), 120, 0, Color.White, 0.1f);
                 break;
             case ReduceBloodEnum.MonsterCrit:
                 Crit();
                 break;
             case ReduceBloodEnum.MonsterAdditionDamage:
-                Arc(Side(100, 130), 150, 40, ExtraBlue, 0.1f);
+                Arc(Side(50, 80), 150, 40, ExtraBlue, 0.1f);
                 break;
             case ReduceBloodEnum.PlayerOrdinary:
                 // Damage to the hero always comes negative; anything else is shown as a hit all the same.
-                Arc(Side(100, 130), 150, 40, Color.Red, FadeSeconds);
+                Arc(Side(50, 80), 150, 40, Color.Red, FadeSeconds);
                 break;
             case ReduceBloodEnum.PlayerIncrease:
                 Heal();

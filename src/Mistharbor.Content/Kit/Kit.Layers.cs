@@ -71,13 +71,14 @@ public static partial class Kit
     /// </summary>
     public static Node ScrollTrack(ScrollView scroll)
     {
-        var handle = Art(out var handlePicture, Skin.Rounded).Named("Handle").Tinted(Theme.Mist).Fill().Rect();
+        // A gold handle on a dark track, so that how far the list stands from its top shows over any backdrop.
+        var handle = Art(out var handlePicture, Skin.Rounded).Named("Handle").Tinted(Theme.Primary).Fill().Rect();
         handlePicture.BorderScale = TrackWidth / 40;
         var bar = new ScrollBar { Handle = handle };
         scroll.VerticalBar = bar;
         var track = Art(Skin.Rounded)
             .Named("ScrollTrack")
-            .Tinted(Theme.Veil.WithAlpha(0.35f))
+            .Tinted(Theme.Veil.WithAlpha(0.55f))
             .With(bar)
             .Over(handle.Node);
         track.Require<Picture>().BorderScale = TrackWidth / 40;
@@ -87,7 +88,7 @@ public static partial class Kit
         return track;
     }
 
-    const float TrackWidth = 8;
+    const float TrackWidth = 10;
 
     /// <summary>A list that recycles copies of <paramref name="cell"/>, which has a size and a <see cref="LoopScrollUnitBase"/>.</summary>
     public static Node RecyclingList(out LoopScrollRect list, Node cell, Axis axis = Axis.Vertical) =>

@@ -6,6 +6,7 @@ namespace Mistharbor.Content;
 static class VipLayouts
 {
     const float CardWidth = 576;
+    static readonly Color CardColor = Color.Hex(0x1E2D52);
 
     // As tall as the highest level's privileges need, with a line to spare for a language that wraps one.
     const float CardHeight = 700;
@@ -61,8 +62,10 @@ static class VipLayouts
     static Node VipCard()
     {
         var lines = Many(Privileges, out List<Label> privileges, _ => Text(out var line).Left().Wrapped().Hidden());
-        // The card is as tall as its level's privileges and stands at the top of its place in the row.
-        var card = DarkWell(
+        // The card is as tall as its level's privileges and stands at the top of its place in the row, on a solid
+        // night-blue plate, so that the harbour's lights and lighthouse do not show through its words.
+        var card = Column(
+                Space.S,
                 Row(
                         Space.M,
                         Art(out var art, 150),
@@ -91,6 +94,7 @@ static class VipLayouts
                 // The privileges stand in from the card's edge as far as its picture does.
                 Column(Space.S, lines).Padded(new Insets(Space.M, 0, Space.M, Space.S))
             )
+            .On(Skin.Plaque(CardColor))
             .Sized(width: CardWidth)
             .Named("Card")
             .With(new SizeFitter { Height = true })

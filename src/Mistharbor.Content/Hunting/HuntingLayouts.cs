@@ -11,20 +11,24 @@ static class HuntingLayouts
     const float RowHeight = 104;
     const float BarWidth = 600;
 
+    /// <summary>The grounds' clear gifts stand on the parchment of their panel, where their counts are dark.</summary>
     [Template(HuntingGroundPanel.GiftCellPath)]
-    public static Node GiftCell()
+    static Node ClearGiftCell() => GiftCell(onParchment: true);
+
+    public static Node GiftCell(bool onParchment = false)
     {
         var particle = Cover(Rays(120, Theme.Primary.Faded(0.7f)).Spinning(), Glow(110, Theme.Primary))
             .Named("Particle")
             .Hidden()
             .As(out var glow);
+        var count = Outlined(out var threshold, size: TextSize.Small).Named("NumTips").Pin(Anchor.Bottom, 0, -30);
         return Stack(
                 GiftSize,
                 GiftSize,
                 particle,
                 Art(Icons.Gift, GiftSize).Tappable(out var gift).Named("Gift"),
                 Art(Icons.Check, GiftSize * 0.8f).Named("Right").Hidden().As(out var taken),
-                Outlined(out var threshold, size: TextSize.Small).Named("NumTips").Pin(Anchor.Bottom, 0, -30)
+                onParchment ? count.Dark() : count
             )
             .Named("Gift")
             .Animated(out var anim, (HGSetGift.GiftState, UiClips.Wiggle("Gift")), (HGSetGift.RestState, null))

@@ -15,9 +15,11 @@ public sealed class TaskGetSubPop() : LayerCore<TaskGetSubPop>(LayerType.Scale)
     const float PortraitRest = 0.8f;
     const float PortraitPulse = 1.1f;
     const float PulseSeconds = 0.2f;
-    const string Highlight = "D45D21";
-    const string GoalColour = "3F74AA";
-    const string SubmitColour = "4BA766";
+
+    /// <summary>The colours of the words picked out, dark enough to read on the parchment and the goal's cream row.</summary>
+    public const string Highlight = "9C3F0E";
+    const string GoalColour = "2A5A8C";
+    const string SubmitColour = "1F6421";
     const int BlacksmithNpc = 2;
 
     public required Button maskButton;

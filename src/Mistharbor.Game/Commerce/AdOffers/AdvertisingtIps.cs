@@ -4,8 +4,11 @@ namespace Mistharbor.Game;
 
 /// <summary>"Ad tips": the pop-up in which the day's rewarded ads are watched, one of three offered rewards each.</summary>
 [Layer(AdvertisingtIps.TemplateName, canvas: 1, node: 1)]
-public sealed class AdvertisingtIps : Layer<AdvertisingtIps>
+public sealed class AdvertisingtIps : LayerCore<AdvertisingtIps>
 {
+    /// <summary>The pop-up, created hidden on first use.</summary>
+    public static AdvertisingtIps instance => Obtain();
+
     /// <summary>The name of the layout that this screen is built from.</summary>
     public const string TemplateName = "观看广告弹窗";
 

@@ -149,7 +149,7 @@ public sealed partial class MainUIControlor
     {
         if (IsAdReady)
         {
-            AdvertisingtIps._instance.OpenAdvertisingLayer();
+            AdvertisingtIps.instance.OpenAdvertisingLayer();
             return;
         }
         if (!HasAdsLeft)

@@ -169,7 +169,16 @@ public partial class CharacterAnimatorBase : AnimatorBase
         m_Character.DecreaseEndurance(m_Character.GetAttackEndurance(step));
 
     public void PlayAttackAudio(int step) =>
-        FightEffects.Sound($"Role{step + 1}duan", m_Character.m_AttackAudioCount[step] - 1, Node);
+        FightEffects.Sound(AttackSounds.Of(step), m_Character.m_AttackAudioCount[step] - 1, Node);
+
+    /// <summary>The name of each combo step's sounds, made once, since a step's sound plays at every blow.</summary>
+    static class AttackSounds
+    {
+        static readonly Dictionary<int, string> names = [];
+
+        public static string Of(int step) =>
+            names.TryGetValue(step, out var name) ? name : names[step] = $"Role{step + 1}duan";
+    }
 
     public virtual void PlayAttackEffect(int step) =>
         FightEffects.SpawnAt(m_Character.m_AttackEffects.ElementAtOrDefault(step), Node, 2);

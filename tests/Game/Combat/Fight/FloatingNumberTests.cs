@@ -79,6 +79,28 @@ public class FloatingNumberCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// A crowd's blows each take a cell of the pool that has shown nothing yet: its first number makes little garbage
+    /// beyond its text (some forty bytes), where waking the cell and laying its text out made well over a kilobyte.
+    /// </summary>
+    [Fact]
+    public void AFilledPoolsCellsShowTheirFirstNumbersWithLittleGarbageBeyondTheirText()
+    {
+        var pool = Pool();
+        var boar = new Node("Boar").Enter();
+        pool.ShowBlood(-35, boar, ReduceBloodEnum.MonsterCrit);
+        pool.ShowBlood(12, boar, ReduceBloodEnum.PlayerIncrease);
+
+        const int Blows = 20;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var blow = 0; blow < Blows; blow++)
+            pool.ShowBlood(-1234567, boar, blow % 2 == 0 ? ReduceBloodEnum.MonsterCrit : ReduceBloodEnum.PlayerIncrease);
+        var perNumber = (GC.GetAllocatedBytesForCurrentThread() - before) / Blows;
+
+        Assert.Equal(Blows + 2, pool.bloodList.Count(cell => cell.isUsing));
+        Assert.InRange(perNumber, 0, 128);
+    }
+
+    /// <summary>
     /// A heal that started in the lane over a young one comes back down towards its actor once the one under it has gone,
     /// rather than hanging high as if loose, and never onto a number still there.
     /// </summary>

@@ -288,6 +288,9 @@ public sealed partial class ReduceBlood : Component
     {
         var cell = bloodUnit.Copy(thisObj).Require<ReduceBloodUnit>();
         cell.moverIsPool = true;
+        // Shown once, within this call and so never drawn, so that its parts have woken and its text is laid out.
+        cell.Node.SetActive(true);
+        cell.Ready();
         cell.Node.SetActive(false);
         bloodList.Add(cell);
         return cell;

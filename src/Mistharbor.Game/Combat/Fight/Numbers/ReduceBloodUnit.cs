@@ -114,20 +114,18 @@ public sealed class ReduceBloodUnit : Component
         Follow();
         switch (reduce)
         {
-            // The arcs go out over the actor's shoulder, not a body's width off it, where a number reads as nobody's;
-            // the pool raises one that would cover another.
             case ReduceBloodEnum.MonsterOrdinary:
-                Arc(Side(40, 70), 120, 0, Color.White, 0.1f);
+                Arc(Side(80, 120), 120, 0, Color.White, 0.1f);
                 break;
             case ReduceBloodEnum.MonsterCrit:
                 Crit();
                 break;
             case ReduceBloodEnum.MonsterAdditionDamage:
-                Arc(Side(50, 80), 150, 40, ExtraBlue, 0.1f);
+                Arc(Side(100, 130), 150, 40, ExtraBlue, 0.1f);
                 break;
             case ReduceBloodEnum.PlayerOrdinary:
                 // Damage to the hero always comes negative; anything else is shown as a hit all the same.
-                Arc(Side(50, 80), 150, 40, Color.Red, FadeSeconds);
+                Arc(Side(100, 130), 150, 40, Color.Red, FadeSeconds);
                 break;
             case ReduceBloodEnum.PlayerIncrease:
                 Heal();
@@ -135,6 +133,18 @@ public sealed class ReduceBloodUnit : Component
         }
         // The box of the layout that drawing uses, so that measuring lays the text out no second time.
         textSize = localText.TextBox.Size;
+    }
+
+    /// <summary>
+    /// Lays out the widest text that a cell shows, a heal of seven digits in the larger type, once, so that the text's
+    /// layout is made with its room as the pool is filled and a crowd's first blows in a fight make no garbage.
+    /// </summary>
+    public void Ready()
+    {
+        localText.FontSize = fontTwo;
+        localText.Text = "+8888888";
+        _ = localText.TextBox;
+        localText.Text = "";
     }
 
     /// <summary>Whether the number can still be read, rather than fading or shrinking away.</summary>

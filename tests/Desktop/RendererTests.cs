@@ -374,6 +374,27 @@ public sealed class RendererTests : EngineTest
         }
     }
 
+    /// <summary>The pass covers what of a model lies beyond the near plane, though the model reaches behind the eye.</summary>
+    [Fact]
+    public void AModelThatReachesBehindTheEyeCastsItsOutlineWhereItShowsAtTheLowQuality()
+    {
+        Screen.Resize(Screen.DesignWidth, Screen.DesignHeight);
+        (Screen.LowQuality, Screen.RenderScale) = (true, 0.625f);
+        camera.Clear = CameraClear.Sky;
+        // A figure's bar from a unit behind the eye to seven in front of it, whose bone's box reaches behind the eye
+        // too: its far end's left edge is its outline's.
+        var bar = Node.Create("Bar");
+        bar.Add(new JointedMesh { Mesh = MeshBuilder.Make(m => m.Box(1, 1, 8, Color.Red).Glow().At(1.5f, -2, -7)) })
+            .Bind(bar);
+
+        var frame = FrameCapture.Grab();
+        var edge = camera.WorldToScreen(new(1, -2, -3)).XY;
+        var beside = frame.ColorAt((int)edge.X - 2, Screen.Height - 1 - (int)edge.Y);
+        Assert.True(Lightness(beside) < 0.3f, $"No outline beside the bar's far end: {beside}.");
+        var end = frame.ColorAt((int)edge.X + 4, Screen.Height - 1 - (int)edge.Y);
+        Assert.True(end.R > 0.5f && end.G < 0.3f, $"The bar's far end is {end}.");
+    }
+
     /// <summary>A model drawn first and a figure drawn later on the same mesh each keep where their own outlines lie.</summary>
     [Fact]
     public void AModelAndAFigureThatShareAMeshBothCastTheirOutlinesAtTheLowQuality()

@@ -198,10 +198,12 @@ sealed class FrameRenderer
         }
 
         float hold = cameras[0].Target is null ? HoldEffect.Current : 0;
+        // A rasterizer on the processor pays in every pixel for each value handed on to it, and a white tint changes
+        // nothing.
         var filter =
             hold > 0 ? QuadShader.Fringed
             : smooth && !supersampled ? QuadShader.Smoothed
-            : QuadShader.Textured;
+            : QuadShader.Copied;
         // Worked out while the driver finishes the world's picture, which the filter's draw waits for.
         if (over is not null)
             batch.Record(over);

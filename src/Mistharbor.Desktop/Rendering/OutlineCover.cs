@@ -126,7 +126,10 @@ sealed class OutlineCover
         return made;
     }
 
-    /// <summary>The rectangle in pixels round a box on the picture, or none when some of it lies too near the eye.</summary>
+    /// <summary>
+    /// The rectangle in pixels round what of a box lies beyond the near plane, where anything drawn in it can be: empty
+    /// when all of it lies nearer, and none when some of it cannot be placed on the picture.
+    /// </summary>
     (Vector2 Min, Vector2 Max)? Project(Box box, in Matrix4x4 toClip)
     {
         // A corner's place in clip space is the middle's with each half side added or taken away.
@@ -137,21 +140,52 @@ sealed class OutlineCover
             Vector4.Transform(new Vector4(0, half.Y, 0, 0), toClip),
             Vector4.Transform(new Vector4(0, 0, half.Z, 0), toClip)
         );
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector4> corners = stackalloc Vector4[8];
+        bool cut = false;
         for (int corner = 0; corner < 8; corner++)
         {
-            var clip =
+            corners[corner] =
                 middle
                 + ((corner & 1) == 0 ? -across : across)
                 + ((corner & 2) == 0 ? -up : up)
                 + ((corner & 4) == 0 ? -along : along);
+            cut |= BeyondNear(corners[corner]) < 0;
+        }
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        bool Take(Vector4 clip, ref Vector2 min, ref Vector2 max)
+        {
             if (clip.W < NearestW)
-                return null;
+                return false;
             var pixel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * size;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            return true;
+        }
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var clip = corners[corner];
+            float beyond = BeyondNear(clip);
+            if (beyond >= 0 && !Take(clip, ref min, ref max))
+                return null;
+            if (!cut)
+                continue;
+            // Where the box's edges from this corner cross the near plane: the drawn part of it ends there.
+            for (int axis = 1; axis < 8; axis <<= 1)
+            {
+                var other = corners[corner ^ axis];
+                float otherBeyond = BeyondNear(other);
+                if (
+                    beyond >= 0
+                    && otherBeyond < 0
+                    && !Take(Vector4.Lerp(clip, other, beyond / (beyond - otherBeyond)), ref min, ref max)
+                )
+                    return null;
+            }
         }
         return (min, max);
     }
+
+    /// <summary>How far a point in clip space lies beyond the near plane; what lies nearer is never drawn.</summary>
+    static float BeyondNear(Vector4 clip) => clip.Z + clip.W;
 
     /// <summary>Covers the cells within the reach of a rectangle of pixels, or the whole picture for none.</summary>
     void Cover((Vector2 Min, Vector2 Max)? pixels, float reach)

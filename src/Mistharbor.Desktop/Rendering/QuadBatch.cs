@@ -6,6 +6,9 @@ namespace Mistharbor.Desktop;
 enum QuadShader
 {
     Textured,
+
+    /// <summary>The picture alone, untinted, as the world's picture is stretched onto the screen.</summary>
+    Copied,
     Plain,
     Styled,
     Smoothed,

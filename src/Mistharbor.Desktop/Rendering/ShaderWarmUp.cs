@@ -36,6 +36,7 @@ sealed class ShaderWarmUp(WorldRenderer world, QuadBatch batch)
             var shader in new[]
             {
                 QuadShader.Styled,
+                QuadShader.Copied,
                 QuadShader.Smoothed,
                 QuadShader.Fringed,
                 QuadShader.Outlined,

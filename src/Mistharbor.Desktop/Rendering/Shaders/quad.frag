@@ -123,6 +123,8 @@ void main()
 {
 #if defined(PLAIN)
     fragment = vColor;
+#elif defined(COPIED)
+    fragment = texture(uPicture, vUv);
 #elif defined(STYLED)
     fragment = styled(texture(uPicture, vUv) * vColor);
 #elif defined(SMOOTHED)

@@ -5,9 +5,9 @@ namespace Mistharbor.Content;
 /// <summary>The pop-ups that describe skills: the overview of passive skills by source.</summary>
 public static class SkillLayouts
 {
-    const float NameWidth = 128;
+    const float NameWidth = 144;
     const float ColumnWidth = 30;
-    const float TotalWidth = 70;
+    const float TotalWidth = 72;
     const float HeadingHeight = 40;
 
     [Template(Skill_Description.TemplateName)]
@@ -24,14 +24,19 @@ public static class SkillLayouts
             Space.XS,
             Caption(out var name).OneLine().Sized(NameWidth),
             Row(Space.XS, slotHeadings),
-            Caption(Localized("SkillTriggerTalent")).OneLine().Sized(ColumnWidth + 6),
-            Caption(Localized("SkillTriggerSuit")).OneLine().Sized(ColumnWidth + 6),
+            // The talents and the sets head their narrow columns with pictures, as the slots do, since no
+            // language's word for them fits a column of one figure.
+            Art(Icons.Talent, ColumnWidth).Named("TalentHeading"),
+            Art(Icons.Shield, ColumnWidth).Named("SetHeading"),
             Caption(out var total).OneLine().Sized(TotalWidth)
         );
         var row = OverviewRow().Hidden();
         var list = ScrollColumn(out var scroll, row)
             .Sized(height: Skill_Description.VisibleRows * Skill_Description.RowHeight)
             .Named("Rows");
+        // The rows abut, as the game sizes the list by whole rows, and a track tells of the rows below the view.
+        scroll.Content.Node.Edit<ColumnLayout>(column => column.Gap = 0);
+        list.Over(ScrollTrack(scroll));
         var screen = Popup(
             "",
             out var frame,
@@ -76,15 +81,16 @@ public static class SkillLayouts
             return node;
         }
         var slots = Enumerable.Range(0, 8).Select(_ => Level(ColumnWidth)).ToArray();
-        var talent = Level(ColumnWidth + 6);
-        var suit = Level(ColumnWidth + 6);
+        var talent = Level(ColumnWidth);
+        var suit = Level(ColumnWidth);
         var node = Art(out var background, Skin.Nothing, 0, Skill_Description.RowHeight)
             .Named("SkillRow")
             .Tappable(out var button)
             .Over(
                 Row(
                         Space.XS,
-                        Text(out var skillName, size: TextSize.Small).OneLine().Left().Sized(NameWidth),
+                        // A long name takes a second line of the row's height rather than shrinking.
+                        Text(out var skillName, size: TextSize.Small).Wrapped().Left().Sized(NameWidth),
                         Row(Space.XS, slots),
                         talent,
                         suit,

@@ -140,6 +140,9 @@ public static class TowerEntryLayouts
                 Ui.Node("Gifts", GiftBarWidth, 96).Pin(Anchor.Center).As(out var giftParent)
             )
             .Named("GiftBar");
+        // The tower's own copy of the gift, outlined over its dark hall, where the grounds' spawned one is dark for
+        // their parchment; it stands at the bar's left end, where the first gift would be spawned.
+        giftParent.WithChildren(HuntingLayouts.GiftCell().Out(out HGSetGift giftCell).Hang(Anchor.Left).Hidden());
         var free = Badge(out _, Theme.Confirm).Named("Free").Pin(Anchor.TopRight, Space.S, Space.S).Hidden();
         var ticket = Row(Space.XS, Art(Icons.TowerTicket, 36), Outlined("1", TextSize.Small))
             .Named("Ticket")
@@ -186,6 +189,7 @@ public static class TowerEntryLayouts
                 DifTitleColor = [.. TitleColors],
                 DifIntroduce = introduce,
                 giftBar = fill,
+                giftUnit = giftCell,
                 GiftParent = giftParent,
                 Num = money,
                 ChargeBtn = charge,

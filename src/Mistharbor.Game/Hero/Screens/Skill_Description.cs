@@ -11,8 +11,10 @@ public sealed class Skill_Description() : Layer<Skill_Description>(LayerType.Sca
     public const string TemplateName = "技能说明";
 
     /// <summary>Up to this many rows the list grows with them; beyond it, it scrolls.</summary>
-    public const int VisibleRows = 14;
-    public const float RowHeight = 44;
+    public const int VisibleRows = 8;
+
+    /// <summary>A row is a finger's height, since a tap on it shows its skill's details.</summary>
+    public const float RowHeight = 72;
 
     public required Picture mask;
     public required Node hidden_Node;

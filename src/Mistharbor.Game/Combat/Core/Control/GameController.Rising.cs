@@ -53,10 +53,11 @@ public partial class GameController
     const float RisesApart = 0.8f;
 
     /// <summary>
-    /// Brings a monster whose body would rise past a side of the view, or into another monster's, to the nearest place
-    /// where it rises whole and apart: in toward the view's middle line along the line across the arena, as far as it
-    /// takes to stand whole in the frame whichever way it turns, and a little farther back where the others leave it no
-    /// room. So no monster of a wave, or one that was called in, comes cut by the screen's edge or heaped on another.
+    /// Brings a monster whose body would rise past a side of the view in toward the view's middle line, along the line
+    /// across the arena, as far as it takes to stand whole in the frame whichever way it turns; and one that would rise
+    /// into another monster's body, or onto the hero, to the nearest place aside or a little farther back that is clear
+    /// of them and no more cut. So no monster of a wave, or one that was called in, comes cut by the screen's edge or
+    /// heaped on another, and one that stands whole and clear, as a hunt's quarry in the arena's middle, keeps its place.
     /// </summary>
     static void RiseInView(MonsterBase monster, Vector3 rise)
     {
@@ -66,50 +67,80 @@ public partial class GameController
         )
             return;
         var position = monster.Node.Position;
-        // In as far as the view's middle, for a body cut by a side; aside either way, for one crowded by the others.
+        // Toward the middle only, and no farther: a body wider than the view runs past both sides wherever it stands.
         var inwards = camera.Node.Position.X - position.X;
-        var (from, to) = (-RisesAside, RisesAside);
-        (from, to) = (MathF.Min(from, inwards), MathF.Max(to, inwards));
+        var steps = (int)(MathF.Abs(inwards) / RisesInStep);
+        var shift = 0f;
+        for (
+            var step = 0;
+            step < steps && Overhang(view, position + rise + Vector3.Right * shift, radius, height) > 0;
+            step++
+        )
+            shift += MathF.Sign(inwards) * RisesInStep;
+        var whole = position + Vector3.Right * shift;
         var others = OthersRising(monster);
-        var places = new List<(float Cost, Vector3 Spot)>();
-        foreach (var back in RisesBack)
-            for (var aside = MathF.Ceiling(from / RisesInStep) * RisesInStep; aside <= to; aside += RisesInStep)
-            {
-                var spot = position + new Vector3(aside, 0, back);
-                var cut = Overhang(view, spot + rise, radius, height);
-                var crowd = Crowding(spot, radius, others);
-                // Whole first, or as little cut as it can be, then apart, then as near its marker as it can.
-                places.Add((cut * 10_000 + crowd * 100 + MathF.Abs(aside) + back, spot));
-            }
-        foreach (var (_, spot) in places.OrderBy(static place => place.Cost))
+        var crowd = Crowding(whole, radius, others) + CrowdingTheHero(whole, monster);
+        if (crowd > 0)
         {
-            if (spot == position)
-                return;
-            if (monster.m_Agent.SeesClearTo(spot) && Instance?.IsWithinField(spot) != false)
-            {
-                monster.Node.Position = spot;
-                return;
-            }
+            var cut = Overhang(view, whole + rise, radius, height);
+            var places = new List<(float Cost, Vector3 Spot)>();
+            foreach (var back in RisesBack)
+                for (var aside = -RisesAside; aside <= RisesAside; aside += RisesInStep)
+                {
+                    var spot = whole + new Vector3(aside, 0, back);
+                    var there = Crowding(spot, radius, others) + CrowdingTheHero(spot, monster);
+                    // Apart first, then as near as it can be to where it stood whole.
+                    if (there < crowd && Overhang(view, spot + rise, radius, height) <= cut)
+                        places.Add((there * 100 + MathF.Abs(aside) + back, spot));
+                }
+            foreach (var (_, spot) in places.OrderBy(static place => place.Cost))
+                if (Moves(monster, spot))
+                    return;
         }
+        if (shift != 0)
+            Moves(monster, whole);
+    }
+
+    /// <summary>Moves a monster to where it will rise, if it can walk there and the place lies on the field.</summary>
+    static bool Moves(MonsterBase monster, Vector3 spot)
+    {
+        if (!monster.m_Agent.SeesClearTo(spot) || Instance?.IsWithinField(spot) == false)
+            return false;
+        monster.Node.Position = spot;
+        return true;
     }
 
     /// <summary>
-    /// The room a rising monster leaves the hero beyond his body, in world units: a step to meet it in, so that a wave
-    /// that rises round him, as a trial's does round its altar, stands about him rather than on him.
+    /// The room a rising monster leaves the hero beyond his body and its own, in world units: a step to meet it in, so
+    /// that a wave that rises round him, as a trial's does round its altar, stands about him rather than on him.
     /// </summary>
     const float RisesClearOfTheHero = 2.5f;
 
-    /// <summary>The places over the ground and the reaches of the other living monsters, and of the hero.</summary>
+    /// <summary>The places over the ground and the reaches of the other living monsters.</summary>
     static List<(Vector3 Feet, float Radius)> OthersRising(MonsterBase monster)
     {
         var others = new List<(Vector3, float)>();
         foreach (var other in Instance?.m_Monsters ?? [])
             if (other != monster && !other.IsDie() && Reach(other) is var (radius, _))
                 others.Add((other.Node.Position.Flat, radius));
-        if (CharacterBase.Instance is { } hero && !hero.IsDie())
-            others.Add((hero.Node.Position.Flat, (RisesClearOfTheHero + HeroRadius(hero)) / RisesApart));
         return others;
     }
+
+    /// <summary>
+    /// How far a body of the girth of the monster's hit box, rising at a place, would come into the room left round the
+    /// hero: measured over the ground as it lies, so that a lesson's targets that stand a jump ahead of him, or a hunt's
+    /// quarry in the arena's middle, keep the places they were given.
+    /// </summary>
+    static float CrowdingTheHero(Vector3 feet, MonsterBase monster)
+    {
+        if (CharacterBase.Instance is not { } hero || hero.IsDie())
+            return 0;
+        var room = HitBoxRadius(monster) + HeroRadius(hero) + RisesClearOfTheHero;
+        return MathF.Max(0, room - Vector3.Distance(feet.Flat, hero.Node.Position.Flat));
+    }
+
+    static float HitBoxRadius(MonsterBase monster) =>
+        monster.m_Collider is CapsuleCollider capsule ? capsule.Radius * monster.Node.LocalScale.X : 0;
 
     static float HeroRadius(CharacterBase hero) =>
         hero.m_Collider is CapsuleCollider capsule ? capsule.Radius * hero.Node.LocalScale.X : 0;

@@ -533,6 +533,32 @@ public class ResultScreenTests : FightSceneTest
         Until(() => Scenes.Current == SceneNames.Main);
     }
 
+    /// <summary>
+    /// Time crawls over the last blow: the numbers already fading then are gone within a moment of real time, while the
+    /// last blow's own, still young, reads on, rather than all of them hanging shrunk in a pile over the fallen.
+    /// </summary>
+    [Fact]
+    public void NumbersFadingAtTheLastBlowGoAtOnceAndTheLastBlowsOwnStays()
+    {
+        Enter();
+        SpawnHero();
+        var boar = new Node("Boar").At(CharacterBase.Instance!.Node.Position + new Vector3(2, 0, 0)).Enter();
+        var pool = ReduceBlood._instence!;
+        for (var blow = 0; blow < 3; blow++)
+            pool.ShowBlood(-(70 + blow), boar, ReduceBloodEnum.MonsterOrdinary);
+        Until(() => pool.bloodList.Any(cell => cell.IsFading));
+        pool.ShowBlood(-110, boar, ReduceBloodEnum.MonsterOrdinary);
+        var last = pool.bloodList.Single(cell => cell.isUsing && cell.Age == 0);
+
+        // The fight has ended on that blow, which slows time as a win does.
+        GameController.Instance!.m_IsEnd = true;
+        Time.Scale = 0.12f;
+        Seconds(0.2f);
+        Assert.Equal([last], pool.bloodList.Where(cell => cell.isUsing));
+        Assert.True(last.IsLegible);
+        Time.Scale = 1;
+    }
+
     [Fact]
     public void NoNumberNorBarFloatsOverTheActorsOnceTheResultsPageShows()
     {

@@ -13,6 +13,9 @@ public sealed partial class ReduceBlood : Component
     /// <summary>Cells made while the fight loads, enough for a crowd, so that the first blows make no garbage.</summary>
     const int ReadyCells = 128;
 
+    /// <summary>Seconds of real time in which a number that is fading away as the fight ends is gone.</summary>
+    const float EndFade = 0.15f;
+
     /// <summary>A number younger than this still covers the place where the next one on its actor would start.</summary>
     const float CrowdedSeconds = 0.45f;
     const float LaneHeight = 44;
@@ -88,9 +91,14 @@ public sealed partial class ReduceBlood : Component
     protected override void OnLateUpdate()
     {
         legible.Clear();
+        var ended = GameController.HasEnded;
         foreach (var cell in bloodList)
         {
             cell.Advance();
+            // Time crawls over the last blow: a number already on its way out goes within a moment of real time,
+            // rather than hang over the fallen for seconds, half faded and piled on the others and on the drops.
+            if (ended && cell.IsFading)
+                cell.Hurry(EndFade);
             if (cell.IsLegible)
                 InsertByAge(cell);
         }

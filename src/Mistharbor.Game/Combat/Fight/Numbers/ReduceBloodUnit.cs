@@ -147,6 +147,9 @@ public sealed class ReduceBloodUnit : Component
         localText.Text = "";
     }
 
+    /// <summary>Whether the number has begun to fade away; each kind starts opaque.</summary>
+    public bool IsFading => isUsing && localText.Color.A < 1;
+
     /// <summary>Whether the number can still be read, rather than fading or shrinking away.</summary>
     public bool IsLegible => isUsing && localText.Color.A >= LegibleShare && Text.LocalScale.X >= LegibleShare;
 

@@ -7,8 +7,8 @@ namespace Mistharbor.Tests;
 public sealed class AdOfferJourneyTests
 {
     const string Gold = "CurrencyDataManager._instance._save_data.Gold";
-    const string Turn = "AdvertisingManager._instance._save_data._number";
-    const string Offers = "AdvertisingManager._instance._save_data._new_reward_list";
+    const string Turn = "AdvertisingManager.instance._save_data._number";
+    const string Offers = "AdvertisingManager.instance._save_data._new_reward_list";
     const string CloseAd = "广告播放/Body/Close";
     const int GoldOffer = 1;
 

@@ -6,7 +6,7 @@ namespace Mistharbor.Tests;
 public class ShopTests : SmallTablesTest
 {
     static ShopDataManager Shop => ShopDataManager._instance;
-    static AdvertisingManager Ads => AdvertisingManager._instance;
+    static AdvertisingManager Ads => AdvertisingManager.instance;
 
     protected override void LoadTables()
     {

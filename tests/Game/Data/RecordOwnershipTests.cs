@@ -21,7 +21,7 @@ public class RecordOwnershipTests
     {
         for (var at = type.BaseType; at is not null; at = at.BaseType)
             if (at.IsGenericType && at.GetGenericTypeDefinition() is var open)
-                if (open == typeof(SavedManager<,>) || open == typeof(DataManagerBase<,>))
+                if (open == typeof(SavedManagerCore<,>) || open == typeof(DataManagerBase<,>))
                     return at.GetGenericArguments()[1];
         return null;
     }

@@ -76,8 +76,8 @@ public class FightFoodTests : SmallTablesTest
     [Fact]
     public void Feeding_adds_the_bees_of_the_food_rank_and_spends_the_food_without_its_effect()
     {
-        MapHoneybeeDataManager._instance.AddHoneyBeeByID(Hive, TileType.Explore);
-        var start = MapHoneybeeDataManager._instance.GetHoneybeeDataByID(Hive)._number;
+        MapHoneybeeDataManager.instance.AddHoneyBeeByID(Hive, TileType.Explore);
+        var start = MapHoneybeeDataManager.instance.GetHoneybeeDataByID(Hive)._number;
         Food.AddFood(Bread, 1, AddEquipWay.None);
         Food.AddFood(Cake, 1, AddEquipWay.None);
         Popup.OpenthisLayer(-1, Hive, false);
@@ -90,7 +90,7 @@ public class FightFoodTests : SmallTablesTest
         Pick(Cake);
         Popup.OnBeeEatBtn();
         Seconds(1);
-        Assert.Equal(start + 1 + 3, MapHoneybeeDataManager._instance.GetHoneybeeDataByID(Hive)._number);
+        Assert.Equal(start + 1 + 3, MapHoneybeeDataManager.instance.GetHoneybeeDataByID(Hive)._number);
         Assert.Empty(Records.Of(Food)._buff_list);
         Assert.Equal(0, Food.GetFoodNumber(Cake));
         Assert.False(Popup.BeeEatBtn.Interactable);

@@ -10,7 +10,7 @@ public class BoardTests : GameTest
     const int LastGate = 30199;
 
     static MapDataManager Map => MapDataManager._instance;
-    static MapHoneybeeDataManager Hives => MapHoneybeeDataManager._instance;
+    static MapHoneybeeDataManager Hives => MapHoneybeeDataManager.instance;
 
     static void Fight(int tile, bool victory, int fight = 111011)
     {

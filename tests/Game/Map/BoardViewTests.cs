@@ -479,7 +479,7 @@ public class BoardViewTests : GameTest
         Seconds(0.5f);
         Touch.Tap(BeeReleaseTips.Live!.Sure);
         Seconds(2);
-        Assert.Equal(2, MapHoneybeeDataManager._instance.GetHoneybeeDataByID(FirstHive)._number);
+        Assert.Equal(2, MapHoneybeeDataManager.instance.GetHoneybeeDataByID(FirstHive)._number);
         Assert.Equal(string.Format("BeeStayedHome".GetText(), 2), tip.Text);
         Assert.False(BeeEat.IsShown);
     }

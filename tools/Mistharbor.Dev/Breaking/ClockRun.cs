@@ -33,7 +33,7 @@ public static class ClockRun
         ("the festival's free tries", "call TowerDataManager._instance._save_data._active_free_number"),
         ("the free hunts", "call HuntingGroundsManager._instance._save_data._free_number"),
         ("the free advanced hunts", "call HuntingGroundsManager._instance._save_data._super_free_number"),
-        ("the day's ads", "call AdvertisingManager._instance._save_data._number"),
+        ("the day's ads", "call AdvertisingManager.instance._save_data._number"),
         ("the sign-in", "call SignInDataManager._instance.IsTodayClaimed"),
     ];
 
@@ -42,7 +42,7 @@ public static class ClockRun
     [
         "call TowerDataManager._instance.UpdateFreeNumber",
         "call HuntingGroundsManager._instance.UpdateFreeNumber",
-        "call AdvertisingManager._instance.UpdateByDay",
+        "call AdvertisingManager.instance.UpdateByDay",
     ];
 
     /// <param name="moves">How many of the moves to make, from the first.</param>
@@ -162,7 +162,7 @@ public static class ClockRun
             $"call SignInDataManager._instance.ReceiveRewardByDay {signDay}",
             $"call TowerDataManager._instance.ConsumeFreeNumber {TowerMode.Normal}",
             $"call TowerDataManager._instance.ConsumeFreeNumber {TowerMode.Activity}",
-            "call AdvertisingManager._instance.ReceiveReward 0"
+            "call AdvertisingManager.instance.ReceiveReward 0"
         );
         game.Do(SpendFreeHunts);
         game.Do(VisitFestival);

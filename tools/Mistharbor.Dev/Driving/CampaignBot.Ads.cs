@@ -96,7 +96,7 @@ static partial class CampaignBot
         /// <summary>The reward kind of an offer's card, which lies at the card's place among the day's offers.</summary>
         static int OfferKind(AdOfferCard card) =>
             AdvertisingtIps.Live?.AdvertisingtIps_list.IndexOf(card) is >= 0 and var index
-            && AdvertisingManager._instance.GetRewardData().ElementAtOrDefault(index) is { } offer
+            && AdvertisingManager.instance.GetRewardData().ElementAtOrDefault(index) is { } offer
                 ? offer.Type
                 : 0;
 

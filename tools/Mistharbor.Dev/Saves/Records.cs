@@ -9,8 +9,8 @@ namespace Mistharbor.Dev;
 /// </summary>
 public static class Records
 {
-    public static TRecord Of<TSelf, TRecord>(SavedManager<TSelf, TRecord> manager)
-        where TSelf : SavedManager<TSelf, TRecord>, new()
+    public static TRecord Of<TSelf, TRecord>(SavedManagerCore<TSelf, TRecord> manager)
+        where TSelf : SavedManagerCore<TSelf, TRecord>, new()
         where TRecord : class, new() => Saved<TSelf, TRecord>.Record(manager);
 
     public static TRecord Of<TSelf, TRecord>(DataManagerBase<TSelf, TRecord> manager)
@@ -40,7 +40,7 @@ public static class Records
         return false;
     }
 
-    static readonly Type[] Kinds = [typeof(SavedManager<,>), typeof(DataManagerBase<,>)];
+    static readonly Type[] Kinds = [typeof(SavedManagerCore<,>), typeof(DataManagerBase<,>)];
 
     static readonly MethodInfo[] Overloads =
     [
@@ -50,11 +50,11 @@ public static class Records
     ];
 
     static class Saved<TSelf, TRecord>
-        where TSelf : SavedManager<TSelf, TRecord>, new()
+        where TSelf : SavedManagerCore<TSelf, TRecord>, new()
         where TRecord : class, new()
     {
         [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_save_data")]
-        public static extern ref TRecord Record(SavedManager<TSelf, TRecord> manager);
+        public static extern ref TRecord Record(SavedManagerCore<TSelf, TRecord> manager);
     }
 
     static class Plain<TSelf, TRecord>

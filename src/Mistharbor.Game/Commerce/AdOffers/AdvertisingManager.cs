@@ -1,8 +1,11 @@
 namespace Mistharbor.Game;
 
 /// <summary>The rewarded ads of the day: each turn offers three rewards, of which a watched ad earns one.</summary>
-public sealed class AdvertisingManager : SavedManager<AdvertisingManager, AdvertisingSaveData>
+public sealed class AdvertisingManager : SavedManagerCore<AdvertisingManager, AdvertisingSaveData>
 {
+    /// <summary>The manager, made if need be.</summary>
+    public static AdvertisingManager instance => Obtain();
+
     /// <summary>The ads watched today.</summary>
     public int Watched => _save_data._number;
 

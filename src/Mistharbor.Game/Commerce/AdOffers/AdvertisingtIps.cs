@@ -53,7 +53,7 @@ public sealed class AdvertisingtIps : LayerCore<AdvertisingtIps>
     public AdvertisingtIps()
         : base(LayerType.NoDesScale) { }
 
-    static AdvertisingManager Offers => AdvertisingManager._instance;
+    static AdvertisingManager Offers => AdvertisingManager.instance;
     static int Turn => Offers.Watched;
     static bool IsUsedUp => Turn > Offers._max_number;
 

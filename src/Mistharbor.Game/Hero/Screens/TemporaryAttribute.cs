@@ -167,7 +167,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
             return;
         if (!Food.ConsumeFoodByNumber(selectId, 1))
             return;
-        MapHoneybeeDataManager._instance.AddNumberByFood(MapID, FireNum);
+        MapHoneybeeDataManager.instance.AddNumberByFood(MapID, FireNum);
         RefreshCounts();
         AfterSpend(cell);
         Fly(
@@ -175,7 +175,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
             BeeCount.Node,
             () =>
             {
-                BeeCount.Text = $"{MapHoneybeeDataManager._instance.GetHoneybeeDataByID(MapID)._number}";
+                BeeCount.Text = $"{MapHoneybeeDataManager.instance.GetHoneybeeDataByID(MapID)._number}";
                 BeeEat.Live?.setBeeBTNshow();
             }
         );
@@ -275,7 +275,7 @@ public sealed class TemporaryAttribute() : Layer<TemporaryAttribute>(LayerType.S
         BeeImgMask.Color = isGreen ? GreenMask : RedMask;
         BeeImgRotate.Color = isGreen ? GreenRing : RedRing;
         Intro.Text = (isGreen ? "FireIntroduce" : "FireIntroduceRed").GetText();
-        var hives = MapHoneybeeDataManager._instance;
+        var hives = MapHoneybeeDataManager.instance;
         BeeCount.Text = $"{hives.GetHoneybeeDataByID(mapId)._number}";
         if (hives.IsOutHoneyBee(mapId))
         {

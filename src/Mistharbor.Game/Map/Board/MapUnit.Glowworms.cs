@@ -26,7 +26,7 @@ public sealed partial class MapUnit
         List<int> targets;
         if (isLetGoAll)
         {
-            targets = MapHoneybeeDataManager._instance.OutHoneyBee(_ui_map_id);
+            targets = MapHoneybeeDataManager.instance.OutHoneyBee(_ui_map_id);
             Board?.lastClickMap = null;
         }
         else if (maplist is [_, ..])

@@ -88,7 +88,7 @@ public sealed partial class MapUnit : Component
 
     bool IsHive => TileType.IsHive(_mapType);
 
-    bool HasHive => MapHoneybeeDataManager._instance.GetHoneybeeDataByID(_ui_map_id)._map_id != 0;
+    bool HasHive => MapHoneybeeDataManager.instance.GetHoneybeeDataByID(_ui_map_id)._map_id != 0;
 
     bool IsLockedExplore => !is_unclock && _mapType == TileType.Explore && _ui_map_id != 0;
 
@@ -106,7 +106,7 @@ public sealed partial class MapUnit : Component
         SetTaskInMap();
         SetGuideHead();
         if (IsHive && HasHive)
-            golwwormNumber.Text = $"{MapHoneybeeDataManager._instance.GetHoneybeeDataByID(_ui_map_id)._number}";
+            golwwormNumber.Text = $"{MapHoneybeeDataManager.instance.GetHoneybeeDataByID(_ui_map_id)._number}";
     }
 
     /// <summary>Redraws the tile from its current slot.</summary>
@@ -424,7 +424,7 @@ public sealed partial class MapUnit : Component
         var isRed = _mapType == TileType.BossHive;
         glowwormObj.SetActive(true);
         glowwormImage.Sprite = isRed ? glowwormRed : glowwormBlue;
-        golwwormNumber.Text = $"{MapHoneybeeDataManager._instance.GetHoneybeeDataByID(_ui_map_id)._number}";
+        golwwormNumber.Text = $"{MapHoneybeeDataManager.instance.GetHoneybeeDataByID(_ui_map_id)._number}";
         (isRed ? glowwormRedObj : glowwormBlueObj).SetActive(true);
     }
 

@@ -29,7 +29,7 @@ public sealed class BeeEat() : Layer<BeeEat>(LayerType.Scale)
     public int MapID;
     public bool IsGreen;
 
-    static MapHoneybeeDataManager Hives => MapHoneybeeDataManager._instance;
+    static MapHoneybeeDataManager Hives => MapHoneybeeDataManager.instance;
 
     public void OpenThisLayer(int mapid, bool isGreen)
     {

@@ -90,7 +90,7 @@ public sealed partial class MapDataManager
             if (!_now_chapter_data_list.TryGetValue(neighbour, out var slot))
                 continue;
             if (TileType.IsHive(slot._ui_map_type))
-                MapHoneybeeDataManager._instance.AddHoneyBeeByID(neighbour, slot._ui_map_type);
+                MapHoneybeeDataManager.instance.AddHoneyBeeByID(neighbour, slot._ui_map_type);
             else
                 unlockedAny |= UnlockMapByID(neighbour);
         }

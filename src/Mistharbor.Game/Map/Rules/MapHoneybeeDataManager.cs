@@ -1,8 +1,11 @@
 namespace Mistharbor.Game;
 
 /// <summary>The hives: they refill with glow-worms, which plant time-limited events on explored tiles nearby.</summary>
-public sealed class MapHoneybeeDataManager : SavedManager<MapHoneybeeDataManager, HoneybeeSaveData>
+public sealed class MapHoneybeeDataManager : SavedManagerCore<MapHoneybeeDataManager, HoneybeeSaveData>
 {
+    /// <summary>The manager, made if need be.</summary>
+    public static MapHoneybeeDataManager instance => Obtain();
+
     const float FirstCheckSeconds = 5;
     const float CheckSeconds = 2;
     const int RefillsAnEventLasts = 3;

@@ -30,7 +30,7 @@ public sealed partial class MainUIControlor
 
     bool isBgButtonRedPoint;
 
-    static bool HasAdsLeft => AdvertisingManager._instance.Watched <= AdvertisingManager._instance._max_number;
+    static bool HasAdsLeft => AdvertisingManager.instance.Watched <= AdvertisingManager.instance._max_number;
 
     static bool IsAdReady => HasAdsLeft && SDKManager.IsShowAD(RewardedAd);
     static bool BagHasNews => BackPakeLayer.IsHavePoint();

@@ -14,19 +14,12 @@ public class TourCoverageTests
     /// </summary>
     static readonly Dictionary<string, string> NotToured = new()
     {
-        ["AdPlayer"] = "plays the ad that the ad network hands over, and only then",
-        ["EquipOneDesPop"] = "opened on the once id of the item in a hero's slot that was pressed",
-        ["EquipSkillDes"] = "opened on the node and the skill of the cell that was pressed",
         ["ExlorMeetMonster"] = "opened with the map event that exploring a tile rolled",
-        ["ExplorBossDesPop"] = "opened with the monster row of the boss on the tile that was pressed",
         ["ExplorEquipPop"] = "opened with the equipment row that an exploring reward names",
         ["HGChooseMosterPanel"] = "nothing opens it: the hunting grounds' hub draws its quarry itself",
         ["MapExplorRewardTip"] = "nothing opens it, and its opener shows nothing",
         ["NoticeLayer"] = "shows only when the publisher's service has a notice due",
         ["ReStartPop"] = "a part of the loading scene, which has gone before a tour's first step",
-        ["ShopSecondComfirm"] = "opened with the shop row being bought and what buying it does",
-        ["Skill_Description"] = "opened with the map of skills that the hero's skill page builds",
-        ["TaskGetSubPop"] = "opened with the day's task whose reward is being claimed",
         ["UpgradePop"] = "a part of the loading scene, which has gone before a tour's first step",
         ["WaiteBoxLockOpen"] = "opened with the chest record that is being waited on",
     };
@@ -45,7 +38,11 @@ public class TourCoverageTests
             $"No tour has a step \"screen NAME\" for {string.Join(", ", missing)}: add one to the tour that opens it."
         );
         // A screen that a tour has come to reach comes off the list.
-        Assert.DoesNotContain(NotToured.Keys, named.Contains);
+        var toured = NotToured.Keys.Where(named.Contains).Order(StringComparer.Ordinal).ToList();
+        Assert.True(
+            toured.Count == 0,
+            $"A tour now reaches {string.Join(", ", toured)}: take it off the list of screens that no tour reaches."
+        );
     }
 
     [Fact]

@@ -108,7 +108,8 @@ static class AdLayouts
                     .Pin(Anchor.Bottom, y: 220)
                     .Hidden()
                     .As(out var earned),
-                Caption(Localized("AdPlayerNote")).Light().Pin(Anchor.Bottom, y: 80),
+                // As wide as the column above, so that a long note breaks into two lines rather than past the edges.
+                Caption(Localized("AdPlayerNote")).Light().Wrapped().Centered().Sized(width: 600).Pin(Anchor.Bottom, y: 80),
                 CloseButton(out var close).Pin(Anchor.TopRight, -40, -120)
             )
             .With(new Canvas { OverrideSorting = true, SortingOrder = PieceOrder })

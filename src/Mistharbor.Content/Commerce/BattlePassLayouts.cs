@@ -147,7 +147,9 @@ static class BattlePassLayouts
         Popup(
                 "",
                 out var frame,
-                Outlined(out var line, size: TextSize.Heading).Centered(),
+                // The sum's chosen figure is pale by the game's own colour, so the whole line stands on a dark plate
+                // rather than in white outline on the parchment.
+                Row(Outlined(out var line, size: TextSize.Heading).OneLine()).On(Skin.Plaque(Theme.Frame), Space.S),
                 // The line is a sum of levels; its key says which figure is which.
                 Caption(Localized("BattlePassBuyLevelsSum")).Centered(),
                 Row(

@@ -9,6 +9,8 @@ static class MapPopupLayouts
     const int ChallengeLoot = 8;
     const int FoodSlots = 4;
     const float OfferCell = 112;
+    const float NameHeight = 56;
+    const float OfferHeight = 236 + NameHeight;
 
     [Template(ExplorMystery.TemplateName)]
     static Node Merchant() =>
@@ -59,7 +61,7 @@ static class MapPopupLayouts
             "",
             out frame,
             Text(out des).Wrapped(),
-            Grid(3, 176, 236, offers).Centered(),
+            Grid(3, 176, OfferHeight, offers).Centered(),
             SecondaryButton(out cancel, "").Out(out cancelText)
         );
 
@@ -93,10 +95,13 @@ static class MapPopupLayouts
         out Picture icon,
         out Label price,
         Sprite currency
-    ) =>
-        Column(
+    )
+    {
+        var offer = Column(
                 Space.S,
                 RewardCell(out goods, OfferCell),
+                // Each ware is named, from the top, so that names of one and of two lines start level.
+                Text(out var name, size: TextSize.Small).Wrapped().Centered().Aligned(Anchor.Top).Sized(172, NameHeight),
                 TextButton(out button, Theme.Primary, "")
                     .Sized(164, TargetSize)
                     .Over(
@@ -105,6 +110,9 @@ static class MapPopupLayouts
                     )
             )
             .Named("Offer");
+        goods.itemName = name;
+        return offer;
+    }
 
     [Template(ExplorDevilAngel.TemplateName)]
     static Node Blessing()

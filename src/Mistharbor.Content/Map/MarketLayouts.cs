@@ -54,14 +54,16 @@ static class MarketLayouts
             );
     }
 
-    static Node MarketCell() =>
-        Card(
-                RewardCell(out var goods, GoodsCell),
-                PriceButton(out var buy, Icons.Gold)
-                    .Small()
-                    .Over(Outlined(out var bought, size: TextSize.Small).Hidden())
-            )
-            .Named("Goods")
+    static Node MarketCell()
+    {
+        var cell = Card(
+            RewardCell(out var goods, GoodsCell),
+            // The ware's name, which the goods' cell fills as it shows them.
+            Text(out var name, size: TextSize.Small).Wrapped().Centered(),
+            PriceButton(out var buy, Icons.Gold).Small().Over(Outlined(out var bought, size: TextSize.Small).Hidden())
+        );
+        goods.itemName = name;
+        return cell.Named("Goods")
             .With(
                 new BlackMarketCell
                 {
@@ -73,6 +75,7 @@ static class MarketLayouts
                     bought = bought,
                 }
             );
+    }
 
     [Template(BlackMarket.TemplateName)]
     static Node BlackMarketNotes() =>

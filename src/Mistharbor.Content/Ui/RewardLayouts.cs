@@ -13,6 +13,12 @@ static class RewardLayouts
     /// <summary>The cells of the row rest at about one and a half times their size.</summary>
     const float RowGap = 88;
 
+    /// <summary>Two lines of a reward's name under a cell of the row.</summary>
+    const float NameHeight = 60;
+
+    const float RestScale = 1.55f;
+    const float NameWidth = (CellSize + RowGap) / RestScale - Space.S;
+
     [Template(ExplorGetReward.TemplateName)]
     static Node Obtained() =>
         Veiled(
@@ -31,7 +37,7 @@ static class RewardLayouts
                     .On(Skin.DarkWell)
                     .Sized(620, 520)
                     .Pin(Anchor.Center, y: -64),
-                Row(RowGap, Many(RowCells, out List<ExploreUniversalRewards> rowCells, i => RewardCell(out _)))
+                Row(RowGap, Many(RowCells, out List<ExploreUniversalRewards> rowCells, i => NamedRewardCell(out _)))
                     .Named("Rewards")
                     .Pin(Anchor.Center)
                     .As(out var row),
@@ -66,6 +72,26 @@ static class RewardLayouts
                     liuguang = new Material(Shaders.Picture),
                 }
             );
+
+    /// <summary>
+    /// A cell of the row with the reward's name under it, from the top, so that a name of one line stands level with
+    /// one of two beside it. The row's cells rest at about one and a half times their size, and so do the names: a
+    /// name is as wide as leaves room between it and its neighbours at that size.
+    /// </summary>
+    static Node NamedRewardCell(out ExploreUniversalRewards cell)
+    {
+        var node = RewardCell(out cell);
+        node.Over(
+            Outlined(out var name, size: TextSize.Small)
+                .Named("Name")
+                .Sized(NameWidth, NameHeight)
+                .Wrapped()
+                .Aligned(Anchor.Top)
+                .Pin(Anchor.Bottom, y: -(NameHeight + Space.XS))
+        );
+        cell.itemName = name;
+        return node;
+    }
 
     static AnimatorController ObtainedMotion() =>
         AnimatorController

@@ -34,6 +34,9 @@ public sealed class ExploreUniversalRewards : Component
     public required Sprite startLight;
     public required Sprite startDark;
 
+    /// <summary>The reward's name under the cell, where the cell's screen has room for one.</summary>
+    public Label? itemName;
+
     /// <summary>The mark of a special drop.</summary>
     public required Picture speDrop;
     public required Label speDropText;
@@ -56,6 +59,7 @@ public sealed class ExploreUniversalRewards : Component
         equipID = equipOneId;
         // Diamonds are counted in full, as the shop sells them; the rest are shortened.
         Show(type, RewardLook.Of(type, id), type == ExplorPopType.Dimond ? $"{number}" : Figures.Amount(number));
+        itemName?.Text = RewardLook.NameOf(type, id, number) ?? "";
         skillFightPartic?.SetActive(type == ExplorPopType.FightSkill);
     }
 
@@ -72,6 +76,7 @@ public sealed class ExploreUniversalRewards : Component
             LookOfFind(type),
             type == ExplorPopType.Dimond ? $"{(long)reward.Number}" : Figures.Amount(reward.Number)
         );
+        itemName?.Text = NameOfFind(type) ?? "";
     }
 
     public void SetData(BlacksmithMaterialData material)
@@ -80,6 +85,7 @@ public sealed class ExploreUniversalRewards : Component
         amount = material._need_number;
         var kind = material._material_id == GoldMaterial ? ExplorPopType.Gold : ExplorPopType.MonsterCorPse;
         Show(kind, RewardLook.Of(kind, material._material_id), Figures.Amount(material._need_number));
+        itemName?.Text = RewardLook.NameOf(kind, material._material_id, amount) ?? "";
     }
 
     public void SetNumberActive(bool active) => numner.Node.SetActive(active);
@@ -187,6 +193,25 @@ public sealed class ExploreUniversalRewards : Component
             ExplorPopType.MonsterCorPse when data.Type == FoodFind => RewardLook.Food(data.ID),
             ExplorPopType.GetBox => RewardLook.Chest(data.ID, tellEquipment: false),
             _ => RewardLook.Of(kind, data.ID),
+        };
+
+    // Named as LookOfFind pictures them.
+    string? NameOfFind(ExplorPopType kind) =>
+        kind switch
+        {
+            ExplorPopType.Mining when data.ID != 0 => RewardLook.NameOf(ExplorPopType.MonsterCorPse, data.ID, amount),
+            ExplorPopType.Mining when data.Type == GoldFind => RewardLook.NameOf(ExplorPopType.Gold, data.ID, amount),
+            ExplorPopType.Collection when IsGatheredMaterial(data.ID) => RewardLook.NameOf(
+                ExplorPopType.MonsterCorPse,
+                data.ID,
+                amount
+            ),
+            ExplorPopType.MonsterCorPse when data.Type == FoodFind => RewardLook.NameOf(
+                ExplorPopType.Collection,
+                data.ID,
+                amount
+            ),
+            _ => RewardLook.NameOf(kind, data.ID, amount),
         };
 
     void Show(ExplorPopType kind, RewardLook? look, string count)

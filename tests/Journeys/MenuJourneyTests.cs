@@ -32,7 +32,8 @@ public sealed class MenuJourneyTests
     {
         using var game = Journey.FromSave("veteran");
         game.Do("call MapControlor._instence.SetValueBarIndex 0", "wait 1");
-        game.Tap("Building10").Wait(1).Tap("Building10").Wait(2);
+        // One tap on the market's building opens it; a second would land on the market's own goods.
+        game.Tap("Building10").Do("screen BlackSupMakt").Wait(1);
         Assert.Contains("Black Market", game.VisibleTexts);
         Assert.Contains("512.5K", game.VisibleTexts);
 

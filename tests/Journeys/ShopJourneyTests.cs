@@ -44,7 +44,8 @@ public sealed class ShopJourneyTests
         const string Gold = "CurrencyDataManager._instance._save_data.Gold";
         using var game = Journey.FromSave("veteran");
         game.Do("call MapControlor._instence.SetValueBarIndex 0", "wait 1");
-        game.Tap("Building10").Wait(1).Tap("Building10").Wait(2);
+        // One tap on the market's building opens it; a second would land on the market's own goods.
+        game.Tap("Building10").Do("screen BlackSupMakt").Wait(1);
         var (gold, diamonds, goods) = (
             game.Read<long>(Gold),
             game.Read<long>(Diamonds),

@@ -174,7 +174,8 @@ static class HuntingLayouts
 
     const float FreeShineEvery = 3;
 
-    static Node Ratio(out Label label) => Badge(out label, Theme.Danger).Named("Ratio").Pin(Anchor.TopRight, 8, 22);
+    // The drop ratio sits on the button's top edge, above its two lines of words rather than beside the first.
+    static Node Ratio(out Label label) => Badge(out label, Theme.Danger).Named("Ratio").Pin(Anchor.TopRight, 8, 30);
 
     static Node FreeButton(out Button button, out Label words, out Label count, Color color) =>
         RaisedButton(

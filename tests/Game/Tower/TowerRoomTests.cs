@@ -508,6 +508,22 @@ public class TowerRoomTests : FightSceneTest
         Assert.True(Loader._is_show_Transmit);
     }
 
+    // A chest by the wall threw its fruit on its outer ring past the floor's edge, where the hero could not reach it and
+    // the doors waited for it for good.
+    [Fact]
+    public void A_fruit_thrown_past_the_floor_comes_down_on_a_walkable_cell()
+    {
+        EnterRoom(Chest);
+        var room = MapDataRead._instance!;
+        var cells = room.GetFloors(FindFloorType.Walkable).Select(cell => cell.pos).ToList();
+        var beyond = cells.MaxBy(cell => cell.X) + new Vector3(3 * LevelGrid.CellSize, 0, 0);
+        var fruit = RoomDrops.PlaceFruit(beyond, Placed<BoxEvent>(), hop: true)!;
+        Assert.True(
+            room.IsOverWalkable(fruit.Node.Position),
+            $"the fruit lies at {fruit.Node.Position}, off the floor"
+        );
+    }
+
     [Fact]
     public void A_spring_heals_once_within_the_maximum_and_thorns_hurt_and_pay()
     {

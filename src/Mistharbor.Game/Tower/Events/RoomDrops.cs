@@ -48,7 +48,24 @@ public static class RoomDrops
         return cell ?? ClearGround.OffBodies(spot, FruitRadius);
     }
 
-    /// <summary>Places a fruit under the room's loader.</summary>
+    /// <summary>
+    /// A spot for a thrown fruit on the room's walkable floor: one thrown past the floor's edge or onto a closed cell lay
+    /// out of the hero's reach while the doors waited for it, so it comes down on the nearest free walkable cell.
+    /// </summary>
+    static Vector3 OnFloor(Vector3 spot)
+    {
+        if (MapDataRead._instance is not { } room || room.IsOverWalkable(spot))
+            return spot;
+        var cell = room.GetFloors(FindFloorType.Walkable)
+            .Select(floor => floor.pos)
+            .Where(at => ClearGround.IsFree(at, FruitRadius))
+            .OrderBy(at => Vector3.DistanceSquared(at, spot))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+        return cell ?? spot;
+    }
+
+    /// <summary>Places a fruit under the room's loader; a thrown one comes down on the walkable floor.</summary>
     public static Fruit? PlaceFruit(
         Vector3 position,
         FruitManager manager,
@@ -59,6 +76,8 @@ public static class RoomDrops
     {
         if (Resources.Load<Node>(FruitTemplate) is not { } template)
             return null;
+        if (hop)
+            position = OnFloor(position);
         var fruit = template.Copy(position, Quaternion.Identity, MapDataRead._instance?.Node).Require<Fruit>();
         fruit.Init(manager, hop, index, offers);
         return fruit;

@@ -82,7 +82,8 @@ public sealed class BoxEvent : EventBase, FruitManager
     /// <summary>
     /// Where the next of the chest's rewards comes down: at the chest's side as the camera sees it, since behind the
     /// chest it showed on the lid and in front of it over the chest's mouth; clear of the hero in the frame, on the
-    /// screen, off the room's bodies and apart from what came out before it; the nearest such place to the hero.
+    /// screen, on the room's walkable floor, off its bodies and apart from what came out before it; the nearest such
+    /// place to the hero.
     /// </summary>
     Vector3 NextPlace(List<Vector3> taken)
     {
@@ -115,6 +116,7 @@ public sealed class BoxEvent : EventBase, FruitManager
                     || !ClearGround.IsAsideOf(spot, hero, RewardRadius)
                     || (inView && !ClearGround.IsInView(spot, ViewMargin))
                     || !ClearGround.IsFree(spot, RewardRadius)
+                    || MapDataRead._instance is { } room && !room.IsOverWalkable(spot)
                     || taken.Exists(other => (other - spot).Flat.Length() < Apart)
                 )
                     continue;

@@ -335,9 +335,9 @@ static class DrawCardLayouts
             .Named("Face")
             .Tappable(out var button);
         var shown = Cover(
-                Art(out var icon, RevealIcon).Pin(Anchor.Center, y: 30),
+                Art(out var icon, RevealIcon).Pin(Anchor.Center, y: 38),
                 // The count stands on the picture's lower right corner, as on an item cell.
-                Outlined(out var count, size: TextSize.Small).Right().Sized(64, 26).Pin(Anchor.Center, x: 28, y: -8),
+                Outlined(out var count, size: TextSize.Small).Right().Sized(64, 26).Pin(Anchor.Center, x: 28, y: 0),
                 // Two lines, so that a long name keeps its size, clear of the frame's rim.
                 Outlined(out var name, size: TextSize.Small)
                     .Wrapped()

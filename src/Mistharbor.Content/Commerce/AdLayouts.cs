@@ -109,7 +109,12 @@ static class AdLayouts
                     .Hidden()
                     .As(out var earned),
                 // As wide as the column above, so that a long note breaks into two lines rather than past the edges.
-                Caption(Localized("AdPlayerNote")).Light().Wrapped().Centered().Sized(width: 600).Pin(Anchor.Bottom, y: 80),
+                Caption(Localized("AdPlayerNote"))
+                    .Light()
+                    .Wrapped()
+                    .Centered()
+                    .Sized(width: 600)
+                    .Pin(Anchor.Bottom, y: 80),
                 CloseButton(out var close).Pin(Anchor.TopRight, -40, -120)
             )
             .With(new Canvas { OverrideSorting = true, SortingOrder = PieceOrder })

@@ -295,7 +295,11 @@ static class ShopLayouts
         Popup(
                 Localized("ShopConfirmTitle"),
                 out var frame,
-                Row(Space.M, Art(out var icon, 128), Column(Space.S, Heading(out var name), Amount(out var number).Dark())),
+                Row(
+                    Space.M,
+                    Art(out var icon, 128),
+                    Column(Space.S, Heading(out var name), Amount(out var number).Dark())
+                ),
                 Row(Space.S, Text(Localized("ShopConfirmCost")), Art(Icons.Diamond, 48), Amount(out var cost).Dark()),
                 PrimaryButton(out var buy, Localized("ShopConfirmBuy"))
             )

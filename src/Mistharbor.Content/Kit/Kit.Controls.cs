@@ -146,7 +146,8 @@ public static partial class Kit
     public static Node Tabs(params IEnumerable<Node?> tabs) => Row(Space.S, tabs).Named("Tabs").Wide();
 
     /// <summary>Lays a marker that the game slides under the chosen tab, and fills the tab that it stands under.</summary>
-    public static Node MarkedBy(this Node tabs, Node marker) => tabs.Over(marker).With(new MarkedTabs { marker = marker });
+    public static Node MarkedBy(this Node tabs, Node marker) =>
+        tabs.Over(marker).With(new MarkedTabs { marker = marker });
 
     /// <summary>With an icon it is taller and suits the footer of a page.</summary>
     public static Node Tab(out TabParts tab, Words words = default, Sprite? icon = null, bool selected = false)

@@ -101,7 +101,11 @@ static class MapPopupLayouts
                 Space.S,
                 RewardCell(out goods, OfferCell),
                 // Each ware is named, from the top, so that names of one and of two lines start level.
-                Text(out var name, size: TextSize.Small).Wrapped().Centered().Aligned(Anchor.Top).Sized(172, NameHeight),
+                Text(out var name, size: TextSize.Small)
+                    .Wrapped()
+                    .Centered()
+                    .Aligned(Anchor.Top)
+                    .Sized(172, NameHeight),
                 TextButton(out button, Theme.Primary, "")
                     .Sized(164, TargetSize)
                     .Over(

@@ -132,7 +132,10 @@ public class TaskScreenTests : SmallTablesTest
     {
         var task = TaskDay.Of(ReadTaskData._instance.GetDataByID(HandInOreTask));
         TaskGetSubPop.GetInstance.OpenThisLayer(mode, task);
-        Assert.Equal(TaskGetSubPop.Split(key.GetText(), TaskGetSubPop.Highlight), TaskGetSubPop.GetInstance.taskDes.Text);
+        Assert.Equal(
+            TaskGetSubPop.Split(key.GetText(), TaskGetSubPop.Highlight),
+            TaskGetSubPop.GetInstance.taskDes.Text
+        );
     }
 
     [Theory]

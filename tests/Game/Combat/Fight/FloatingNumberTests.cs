@@ -93,7 +93,11 @@ public class FloatingNumberCrowdTests : EngineTest
         const int Blows = 20;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var blow = 0; blow < Blows; blow++)
-            pool.ShowBlood(-1234567, boar, blow % 2 == 0 ? ReduceBloodEnum.MonsterCrit : ReduceBloodEnum.PlayerIncrease);
+            pool.ShowBlood(
+                -1234567,
+                boar,
+                blow % 2 == 0 ? ReduceBloodEnum.MonsterCrit : ReduceBloodEnum.PlayerIncrease
+            );
         var perNumber = (GC.GetAllocatedBytesForCurrentThread() - before) / Blows;
 
         Assert.Equal(Blows + 2, pool.bloodList.Count(cell => cell.isUsing));

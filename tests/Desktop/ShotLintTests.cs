@@ -166,10 +166,7 @@ public sealed class ShotLintTests : EngineTest
         Target("Pause", -222, -444, 80);
         Frames();
 
-        var findings = ShotLint
-            .Check(FrameCapture.Grab())
-            .Select(finding => (Name: finding.Path.Split(' ')[0].Split('/')[^1], finding.What))
-            .ToList();
+        var findings = Findings();
 
         Assert.Subset(
             findings.ToHashSet(),
@@ -206,6 +203,14 @@ public sealed class ShotLintTests : EngineTest
     }
 
     /// <summary>A fight's body: a flat box of one colour, 3 × 1 units, on an actor.</summary>
+    /// <summary>The findings of the frame as drawn, each by the name of the node it names and what it found.</summary>
+    static List<(string Name, string What)> Findings() =>
+        [
+            .. ShotLint
+                .Check(FrameCapture.Grab())
+                .Select(finding => (finding.Path.Split(' ')[0].Split('/')[^1], finding.What)),
+        ];
+
     static void Body(string name, float x, float y, float z, Color color) =>
         Node.Create(name)
             .At(x, y, z)
@@ -271,10 +276,7 @@ public sealed class ShotLintTests : EngineTest
         Text("Sliver", 60, -70, faint, 26).Node.SetParent(rows, false);
         Frames();
 
-        var findings = ShotLint
-            .Check(FrameCapture.Grab())
-            .Select(finding => (Name: finding.Path.Split(' ')[0].Split('/')[^1], finding.What))
-            .ToList();
+        var findings = Findings();
 
         Assert.Subset(
             findings.ToHashSet(),

@@ -98,11 +98,15 @@ public class HudOverlayTests : ArenaTest
         Assert.Equal(call.GetText(), banner.bossCall!.Text);
     }
 
-    // Far off, as an elite that has just come at the far side of the view, its name grows to read; near, it keeps its size.
+    // Far off, as an elite that has just come at the far side of the view, its name grows to read; near the camera, as
+    // a boss that closes in, it shrinks to a heading's size rather than run off the screen's sides; between, it keeps
+    // its own size.
     [Theory]
-    [InlineData(40, true)]
-    [InlineData(6, false)]
-    public void AnElitesNameReadsAtTheInterfacesSmallestSizeHoweverFarItStands(float depth, bool enlarged)
+    [InlineData(40, 1)]
+    [InlineData(13, 0)]
+    [InlineData(6, -1)]
+    [InlineData(3, -1)]
+    public void AnElitesNameReadsBetweenTheInterfacesBodyTextAndItsHeadingsHoweverFarItStands(float depth, int grown)
     {
         var camera = Camera.Main!;
         var bar = BloodControlor._instence!.GetOneBlood(BloodType.VieBlood)!;
@@ -113,8 +117,65 @@ public class HudOverlayTests : ArenaTest
         var at = plate.Node.Position;
         var letters = plate.Size * plate.Node.WorldScale.Y;
         var pixels = camera.WorldToScreen(at + camera.Node.Up * letters).Y - camera.WorldToScreen(at).Y;
-        Assert.True(pixels >= 25.9f, $"the name's letters are {pixels} px");
-        Assert.Equal(enlarged, plate.Node.LocalScale.X > 1);
+        Assert.InRange(pixels, 25.9f, 32.1f);
+        Assert.Equal(grown, MathF.Sign(MathF.Round(plate.Node.LocalScale.X - 1, 4)));
+    }
+
+    /// <summary>
+    /// A named monster that rises out of the view's top, as the creature of the boss tile's fight flies off, or walks off
+    /// its side takes its name with it: the name shows whole on the screen while its body does, and never hangs in the
+    /// air, or at the edge, once the body has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void ANamedMonsterThatLeavesTheViewTakesItsNameWithIt(float across, float up)
+    {
+        var camera = Camera.Main!;
+        var elite = Fight.AddMonster(
+            32010,
+            new Vector3(0, 0, 8),
+            Quaternion.Identity,
+            showTitle: false,
+            isClone: false
+        );
+        Until(() => elite.m_IsInit);
+        var bar = elite.m_ActorHealthy.m_BloodUI!;
+        bar.SetBlood(0.5f, false);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var (start, way) = (elite.Node.Position, camera.Node.Right * across + Vector3.UnitY * up);
+        var gone = false;
+        for (var step = 0f; step < 40 && !gone; step += 0.25f)
+        {
+            elite.Node.Position = start + way * step;
+            Frames();
+            var body = elite
+                .Node.GetAllInChildren<JointedMesh>()
+                .Select(mesh => PoseBox.OnScreen(mesh, camera))
+                .OfType<Rect>()
+                .Select(box => box.Intersect(screen))
+                .Where(box => !box.IsEmpty)
+                .ToList();
+            var name = NameBox(camera, bar.name!);
+            if (!name.Overlaps(screen))
+            {
+                gone = body.Count == 0;
+                continue;
+            }
+            Assert.True(screen.Intersect(name) == name, $"the name at {name} is cut by the screen's edge");
+            Assert.True(body.Count > 0, $"the name at {name} hangs in the air with its body out of view");
+        }
+        Assert.True(gone, "the monster never left the view");
+    }
+
+    static Rect NameBox(Camera camera, WorldText name)
+    {
+        var half = camera.Node.Right * name.ShownSize.X / 2 + camera.Node.Up * name.ShownSize.Y / 2;
+        var (a, b) = (
+            camera.WorldToScreen(name.Node.Position - half).XY,
+            camera.WorldToScreen(name.Node.Position + half).XY
+        );
+        return Rect.Between(a, b);
     }
 
     /// <summary>A blow's number, a critical one as it swells too, rises from over the boar's head, never over its body.</summary>

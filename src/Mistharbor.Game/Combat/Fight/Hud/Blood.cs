@@ -293,7 +293,7 @@ public sealed class Blood : Component
         // back off the screen's top for it, so that two elites that tower over the view keep their names apart.
         Node.Position += ShiftOverPose(camera);
         if (HasName)
-            Node.Position += ShiftOntoScreen(camera);
+            Node.Position += KeepNameWhole(camera);
         Node.Position += ShiftClearOfBars(camera, HasName ? Screen.Size.Y * (1 - TopMargin) : float.PositiveInfinity);
         Node.Position += ShiftClearOfAnnouncements(camera);
         edgeShift = Node.LocalPosition - rest;
@@ -313,20 +313,7 @@ public sealed class Blood : Component
     /// </summary>
     Vector3 ShiftOverPose(Camera camera)
     {
-        if (Node.Parent is not { } model)
-            return Vector3.Zero;
-        if (modelsOf != model)
-        {
-            ownModels.Clear();
-            model.GetAllInChildren(ownModels);
-            modelsOf = model;
-        }
-        float? top = null;
-        foreach (var mesh in ownModels)
-        {
-            if (mesh.IsRunning && !mesh.Hidden && PoseBox.OnScreen(mesh, camera) is { } box)
-                top = MathF.Max(top ?? box.Max.Y, box.Max.Y);
-        }
+        var top = BodyOnScreen(camera)?.Max.Y;
         var up = camera.Node.Up;
         var lowest = Node.Position - up * Span(camera).Below;
         var (from, to) = (camera.WorldToScreen(lowest), camera.WorldToScreen(lowest + up));
@@ -335,6 +322,89 @@ public sealed class Blood : Component
             return Vector3.Zero;
         var rise = highest + PoseGap - from.Y;
         return rise > 0 ? up * (rise / perUnit) : Vector3.Zero;
+    }
+
+    /// <summary>The box on the screen, in pixels, of the models of the actor that the sign hangs from, in their pose of the moment.</summary>
+    Rect? BodyOnScreen(Camera camera)
+    {
+        if (Node.Parent is not { } model)
+            return null;
+        if (modelsOf != model)
+        {
+            ownModels.Clear();
+            model.GetAllInChildren(ownModels);
+            modelsOf = model;
+        }
+        Rect? body = null;
+        foreach (var mesh in ownModels)
+        {
+            if (mesh.IsRunning && !mesh.Hidden && PoseBox.OnScreen(mesh, camera) is { } box)
+                body = body is { } held
+                    ? Rect.Between(Vector2.Min(held.Min, box.Min), Vector2.Max(held.Max, box.Max))
+                    : box;
+        }
+        return body;
+    }
+
+    /// <summary>
+    /// Screen pixels round the part of its actor's body in view within which a name slid onto the screen must still
+    /// stand: as far as a name stands over the head, and a little more.
+    /// </summary>
+    const float CarryReach = 16;
+
+    /// <summary>
+    /// Slides an elite's or a boss's name, with its bar, whole into the screen, under the pause button, while its actor
+    /// shows, as a boss that towers over the view or one at the side does; once the actor has left the view, as a
+    /// creature that flies off does, its name leaves with it by the nearest edge rather than hang in the air or be
+    /// cut there. The edge's pointer shows where it went.
+    /// </summary>
+    Vector3 KeepNameWhole(Camera camera)
+    {
+        var (box, perUp) = ScreenBox(camera);
+        var screen = new Rect(Vector2.Zero, camera.PixelSize);
+        var center = camera.WorldToScreen(Node.Position);
+        var perRight = camera.WorldToScreen(Node.Position + camera.Node.Right).X - center.X;
+        if (box is not { } sign || perUp <= 0 || perRight <= 0)
+            return Vector3.Zero;
+        // What shows of the actor: its body, or where it has none to measure, the whole screen while its feet stand in it.
+        var feet = Node.Parent is { } actor ? camera.WorldToScreen(actor.Position) : center;
+        var shown =
+            BodyOnScreen(camera) is { } body ? body.Intersect(screen)
+            : feet.Z > 0 && screen.Contains(feet.XY) ? screen
+            : default;
+        // The name of an actor wholly out of view shows no part of itself.
+        if (shown.IsEmpty)
+            return sign.Overlaps(screen) ? Across(camera, OffScreen(sign, screen), perRight, perUp) : Vector3.Zero;
+        var margin = EdgeMargin * screen.Size;
+        var room = Rect.Between(margin, new(screen.Width - margin.X, screen.Height * (1 - TopMargin)));
+        var shift = new Vector2(
+            Within(sign.X, sign.Width, room.X, room.Width),
+            Within(sign.Y, sign.Height, room.Y, room.Height)
+        );
+        var reach = Rect.Between(shown.Min - new Vector2(CarryReach), shown.Max + new Vector2(CarryReach));
+        // Too little of the body shows to carry the name, as when a creature flies off over the top.
+        if (!(sign with { X = sign.X + shift.X, Y = sign.Y + shift.Y }).Overlaps(reach))
+            shift = sign.Overlaps(screen) ? OffScreen(sign, screen) : Vector2.Zero;
+        return Across(camera, shift, perRight, perUp);
+    }
+
+    static Vector3 Across(Camera camera, Vector2 pixels, float perRight, float perUp) =>
+        camera.Node.Right * (pixels.X / perRight) + camera.Node.Up * (pixels.Y / perUp);
+
+    /// <summary>The shift that takes a span within a room's span, or centres it there when it is the wider.</summary>
+    static float Within(float at, float length, float roomAt, float roomLength) =>
+        length >= roomLength
+            ? roomAt + (roomLength - length) / 2 - at
+            : Math.Clamp(at, roomAt, roomAt + roomLength - length) - at;
+
+    /// <summary>The least shift that takes a box wholly off the screen, past the edge nearest to it.</summary>
+    static Vector2 OffScreen(Rect sign, Rect screen)
+    {
+        var (left, right) = (screen.X - sign.Max.X, screen.Max.X - sign.X);
+        var (down, up) = (screen.Y - sign.Max.Y, screen.Max.Y - sign.Y);
+        var across = -left < right ? left : right;
+        var along = -down < up ? down : up;
+        return MathF.Abs(across) < MathF.Abs(along) ? new(across, 0) : new(0, along);
     }
 
     /// <summary>The parts of the bar, its name and its marks, whose depth is pulled past the bodies in front of them.</summary>
@@ -424,12 +494,18 @@ public sealed class Blood : Component
         }
     }
 
-    /// <summary>The least size, in screen pixels, of the letters of an elite's or a boss's name.</summary>
+    /// <summary>
+    /// The least and the most size, in screen pixels, of the letters of an elite's or a boss's name: the interface's
+    /// body text and its headings.
+    /// </summary>
     const float LeastNamePixels = 26;
 
+    const float MostNamePixels = 32;
+
     /// <summary>
-    /// Enlarges the name of an elite or a boss that stands far off, as one does when it has just come at the far side
-    /// of the view, so that it reads at the size of the interface's smallest text; near, it keeps its own size.
+    /// Keeps the name of an elite or a boss between the interface's body text and its headings however far it stands:
+    /// enlarged far off, as when it has just come at the far side of the view, and shrunk near the camera, as when a
+    /// boss closes in, so that it neither vanishes nor runs off the screen's sides.
     /// </summary>
     void KeepNameLegible(Camera camera)
     {
@@ -441,8 +517,8 @@ public sealed class Blood : Component
         var at = plate.Node.Position;
         var letters = plate.Size * plate.Node.WorldScale.Y;
         var pixels = camera.WorldToScreen(at + camera.Node.Up * letters).Y - camera.WorldToScreen(at).Y;
-        if (pixels > 0 && pixels < LeastNamePixels)
-            plate.Node.LocalScale = new(LeastNamePixels / pixels);
+        if (pixels > 0)
+            plate.Node.LocalScale = new(Math.Clamp(pixels, LeastNamePixels, MostNamePixels) / pixels);
     }
 
     /// <summary>The least width, in screen pixels, of a monster's bar, and how much at the most it grows to keep it.</summary>
@@ -622,8 +698,7 @@ public sealed class Blood : Component
     Vector3 ShiftOntoScreen(Camera camera)
     {
         var center = camera.WorldToViewport(Node.Position);
-        // An actor that has left the screen takes its bar with it; the edge's pointer shows where it went. A boss
-        // that stands in view but towers over its top keeps its bar and name at the top of the screen.
+        // The hero's bar stays whole at the screen's sides and under the pause button while he stands in view.
         var feet = Node.Parent is { } actor ? camera.WorldToViewport(actor.Position) : center;
         if (center.Z <= 0 || feet.Z <= 0 || feet.X is < 0 or > 1 || feet.Y is < 0 or > 1)
             return Vector3.Zero;

@@ -208,6 +208,63 @@ public class HudOverlayTests : ArenaTest
         Assert.True(seen > 10);
     }
 
+    /// <summary>
+    /// The numbers of a monster that stands under the announcements of the hero's passives keep off their heading and
+    /// rows, as they keep off the bars, however many come and while new rows push the older ones down.
+    /// </summary>
+    [Fact]
+    public void NumbersOfAMonsterUnderTheAnnouncementsKeepOffTheirRows()
+    {
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        var camera = Camera.Main!;
+        var panel = TiggerSkill._instance!;
+        foreach (var skill in new[] { SkillType.吸血, SkillType.致命, SkillType.连击 })
+            panel.TriggerFrenze((int)skill);
+        Seconds(0.5f);
+        var covered = panel.Covering()!.Value;
+        var ray = camera.ScreenToRay(new(covered.Center.X, covered.Y - 60));
+        var ground = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+        var boar = Spawn(ground.X, ground.Z);
+        Frames();
+        var seen = 0;
+        panel.InitSkill();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            if (frame % 25 == 0)
+                panel.TriggerFrenze((int)SkillType.吸血);
+            if (frame % 6 == 0)
+                FightHud.ShowNumber(
+                    -(100 + 37 * frame),
+                    boar.m_ActorHealthy.Node,
+                    frame % 18 == 0 ? ReduceBloodEnum.MonsterCrit : ReduceBloodEnum.MonsterOrdinary
+                );
+            Frames();
+            var rows = UiScan
+                .Run()
+                .Where(entry =>
+                    (entry.Component is Picture { Node.Name: "Banner" } || entry.Component == panel.skillText)
+                    && entry.Context.Tint.A >= 0.05f
+                )
+                .Select(entry => ((Graphic)entry.Component).Rect.ScreenRect.Intersect(entry.Context.Clip))
+                .Where(part => !part.IsEmpty)
+                .ToList();
+            foreach (var cell in ReduceBlood._instence!.bloodList.Where(cell => cell.isUsing && cell.IsLegible))
+            {
+                var label = cell.localText;
+                var box = Rect.Between(
+                    label.Rect.LocalToScreen(label.TextBox.Min),
+                    label.Rect.LocalToScreen(label.TextBox.Max)
+                );
+                seen++;
+                Assert.All(
+                    rows,
+                    row => Assert.False(box.Overlaps(row), $"frame {frame}: {label.Text} at {box} lies on {row}")
+                );
+            }
+        }
+        Assert.True(seen > 30);
+    }
+
     /// <summary>Plays the one number in the air through its flight, and checks its box on the screen in each frame that it can be read.</summary>
     static int EachLegibleFrame(Action<Rect> check)
     {

@@ -17,16 +17,32 @@ public sealed partial class ReduceBlood
     /// <summary>The room, in the area's units, between a number and the part of the interface that it keeps off.</summary>
     const float InterfaceGap = 6;
 
-    /// <summary>How far, in the area's units, a number may be moved off the interface; past that it fades at once.</summary>
+    /// <summary>How far, in the area's units, a number may be moved up or down off the interface; past that it goes aside.</summary>
     const float InterfaceReach = 2 * LaneHeight;
 
-    /// <summary>Seconds of real time in which a number that can find no place off the interface fades away.</summary>
+    /// <summary>Seconds of real time in which a number that can find no place off a bar fades away.</summary>
     const float QuickFade = 0.12f;
+
+    /// <summary>
+    /// Screen pixels round the announcements of the hero's passives that the numbers keep off besides the gap: as much
+    /// as their rows move in a frame, since the column is laid out only after the numbers have found their places.
+    /// </summary>
+    const float AnnouncementMotion = 8;
 
     void FindInterface()
     {
         interfaceBoxes.Clear();
         var area = thisObj.Rect();
+        // The announcements keep the numbers off as one block, the room between their rows with them, so that no
+        // number reads as one of them or lands between them as they slide down.
+        if (TiggerSkill._instance?.Covering() is { } panel)
+        {
+            var (low, high) = (
+                panel.Min - new Vector2(AnnouncementMotion),
+                panel.Max + new Vector2(AnnouncementMotion)
+            );
+            interfaceBoxes.Add(Rect.Between(area.ScreenToLocal(low), area.ScreenToLocal(high)));
+        }
         var screen = Screen.Size;
         var veil = screen.X * screen.Y * VeilShare;
         // The canvases stand at the top of the scene, or one step down under the node that holds a scene's set. The
@@ -109,7 +125,8 @@ public sealed partial class ReduceBlood
 
     /// <summary>
     /// Moves a number that lies on the interface the least way up or down, within reach, that takes it off and lays it
-    /// on no bar, or, with no such place, fades it away at once.
+    /// on no bar; with no such place, the least way to a side, as a bar slides to the right of the announcements; and
+    /// with none there either, takes it away.
     /// </summary>
     void KeepOffInterface(ReduceBloodUnit cell)
     {
@@ -120,12 +137,16 @@ public sealed partial class ReduceBlood
         Span<float> shifts = stackalloc float[2 * interfaceBoxes.Count];
         foreach (var shift in shifts[..Shifts(box, interfaceBoxes, interfaceBoxes.Count, InterfaceGap, shifts)])
             Consider(shift);
-        if (float.IsNaN(best))
+        if (!float.IsNaN(best))
+            cell.push.Y += best;
+        else if (Aside(box) is { } across)
+            cell.push.X += across;
+        else
         {
-            cell.Hurry(QuickFade);
+            // Not even for a moment over the interface, as a fade would leave it.
+            cell.Hide();
             return;
         }
-        cell.push.Y += best;
         cell.Follow();
 
         void Consider(float shift)
@@ -138,6 +159,38 @@ public sealed partial class ReduceBlood
             )
                 best = shift;
         }
+    }
+
+    /// <summary>How far, in the area's units, a number may be moved to a side of the interface: past the announcements' width.</summary>
+    const float AsideReach = 240;
+
+    /// <summary>The least shift across, within reach and on the screen, that takes the box off the interface and lays it on no bar.</summary>
+    float? Aside(Rect box)
+    {
+        var area = thisObj.Rect();
+        var (left, right) = (area.ScreenToLocal(Vector2.Zero).X, area.ScreenToLocal(Screen.Size).X);
+        float? best = null;
+        foreach (var part in interfaceBoxes)
+        {
+            if (!box.Overlaps(part))
+                continue;
+            foreach (
+                var shift in (ReadOnlySpan<float>)[part.Max.X + InterfaceGap - box.X, part.X - InterfaceGap - box.Max.X]
+            )
+            {
+                var moved = box with { X = box.X + shift };
+                if (
+                    MathF.Abs(shift) <= AsideReach
+                    && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
+                    && moved.X >= left
+                    && moved.Max.X <= right
+                    && !OnInterface(moved, 0)
+                    && !Covers(moved, 0, barBoxes)
+                )
+                    best = shift;
+            }
+        }
+        return best;
     }
 
     bool OnInterface(Rect box, float shift)

@@ -195,6 +195,13 @@ public sealed class ReduceBloodUnit : Component
             (hurried, hurrySeconds) = (1, seconds);
     }
 
+    /// <summary>Takes the number away at once, unseen from this frame on, and frees its cell at the next.</summary>
+    public void Hide()
+    {
+        (hurried, hurrySeconds) = (0, HurrySeconds);
+        localText.Color = localText.Color.WithAlpha(0);
+    }
+
     /// <summary>Moves the number on by a frame, and frees its cell once its flight is over.</summary>
     public void Advance()
     {

@@ -333,6 +333,48 @@ public sealed class ShotLintTests : EngineTest
                     )
             );
 
+    /// <summary>
+    /// One pop-up at a time: a pop-up with a close of its own over another that shows beside it and has a way out too
+    /// (its veil, or its Cancel) is a finding; a question on top, which has only its answers, a choice below that only
+    /// its answer leaves, and a lower one that the upper hides wholly, pass.
+    /// </summary>
+    [Theory]
+    [InlineData("closes", 600, "closes", true)]
+    [InlineData("question", 600, "closes", true)]
+    [InlineData("choice", 600, "closes", false)]
+    [InlineData("closes", 100, "closes", false)]
+    [InlineData("closes", 600, "question", false)]
+    public void FindsAPopUpOverAnotherThatShowsAndCloses(string lower, float lowerHeight, string upper, bool found)
+    {
+        panel.SetActive(false);
+        canvas.WithChildren(PopupClosedBy(lower, lowerHeight).Shown(), PopupClosedBy(upper, 300).Shown());
+        Frames();
+
+        var findings = ShotLint.Check(FrameCapture.Grab()).Where(finding => finding.What == "over a pop-up");
+
+        Assert.Equal(found, findings.Any());
+    }
+
+    /// <summary>
+    /// A pop-up that a tap on its veil closes, a question that its Cancel closes, or a choice that only its Confirm
+    /// leaves, of the given height inside.
+    /// </summary>
+    static Node PopupClosedBy(string closing, float height)
+    {
+        var room = Ui.Node("Room", 100, height);
+        if (closing == "closes")
+        {
+            var popup = Kit.Popup("Chest", out var frame, room);
+            frame.MaskButton.OnClick(() => { });
+            return popup;
+        }
+        var dialog = Kit.Dialog("Choose", out _, room, Kit.SecondaryButton(out var answer, "Answer"));
+        answer.OnClick(closing == "question" ? CloseThisLayer : () => { });
+        return dialog;
+    }
+
+    static void CloseThisLayer() { }
+
     [Fact]
     public void APageMustNotReadUnderACelebrationsVeil()
     {

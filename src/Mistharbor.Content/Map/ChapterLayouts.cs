@@ -10,6 +10,7 @@ static class ChapterLayouts
     const float EntryWidth = 660;
     const float EntryHeight = 300;
     const float BarWidth = 588;
+    const float LockStripHeight = 72;
     const string Entry = "Entry";
 
     [Template(ChapterLayer.TemplateName)]
@@ -75,23 +76,24 @@ static class ChapterLayouts
                 Stack(BarWidth, 80, chests).Pin(Anchor.Top)
             )
             .Named("Progress");
-        var lockShown = Column(Space.XS, Art(Icons.Lock, 72), Outlined(out var lockText, size: TextSize.Small))
+        // A locked chapter keeps its picture in full view: a small padlock in its corner, and what opens it on a
+        // dark strip along its foot.
+        var lockShown = Cover(
+                Art(Icons.Lock, 64).Pin(Anchor.TopRight, -Space.M, -Space.M),
+                Outlined(out var lockText, size: TextSize.Small).Pin(Anchor.Bottom, y: LockStripHeight / 2 - 16)
+            )
             .Named("Locked");
         var button = Stack(
                 EntryWidth,
                 EntryHeight,
                 Art(out var art, Backdrop.Harbor.Sprite, EntryWidth, EntryHeight).Named("Art"),
-                // A locked chapter's picture dims a little under its name and what opens it, which stay in full view.
-                Art(Skin.Veil, EntryWidth, EntryHeight)
-                    .Named("Shade")
-                    .Tinted(Color.White.Faded(0.45f))
-                    .As(out var shade),
+                Art(Skin.Veil, EntryWidth, LockStripHeight).Named("Shade").Pin(Anchor.Bottom).As(out var shade),
                 Outlined(out var name, size: TextSize.Heading).Pin(Anchor.TopLeft, Space.M, -Space.M),
                 Badge(Localized("ChapterHere"), Theme.Primary)
                     .Pin(Anchor.TopRight, -Space.M, -Space.M)
                     .As(out var here),
                 Art(Icons.Check, 96).Pin(Anchor.Center).Named("Done").As(out var done),
-                lockShown.Pin(Anchor.Center).As(out var locked),
+                lockShown.As(out var locked),
                 progress.Pin(Anchor.Bottom, y: Space.S).As(out var open),
                 Effect(Emitters.Twinkles(Hues.Gold, 30, 2)).Named("Unlock").Hidden().As(out var first),
                 Effect(Emitters.Flash(Hues.Gold, 3)).Named("Burst").Hidden().As(out var second)

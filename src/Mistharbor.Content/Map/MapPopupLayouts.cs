@@ -355,18 +355,34 @@ static class MapPopupLayouts
     static Node FoodSlot() =>
         Art(out var icon, 56).Over(Outlined(out _, size: TextSize.Small).Pin(Anchor.BottomRight, -2, 2)).Hidden();
 
+    /// <summary>
+    /// The boss's lore in a bubble over the boss on its challenge, which stays in full view under it: a tip, not a
+    /// second pop-up, so its veil is clear and a tap anywhere closes it.
+    /// </summary>
     [Template(ExplorBossDesPop.TemplateName)]
-    static Node BossDetails() =>
-        Dialog(Localized("ExplorBossDesTitle"), out var frame, Heading(out var name), Text(out var des).Wrapped())
-            .AsLayer(
-                frame,
-                new ExplorBossDesPop
-                {
-                    maskButton = frame.MaskButton,
-                    bossName = name,
-                    bossDes = des,
-                }
-            );
+    static Node BossDetails()
+    {
+        var root = Veiled(
+            out var frame,
+            Bubble(Heading(out var name), Text(out var des).Wrapped().Centered())
+                .Sized(width: PopupWidth)
+                .Named("Tip")
+                .Pin(Anchor.Center)
+                .Edit<UiRect>(rect => rect.Pivot = new(0.5f, 0))
+                .As(out var tip)
+        );
+        frame.Mask.Sprite = Skin.Nothing;
+        return root.AsLayer(
+            frame,
+            new ExplorBossDesPop
+            {
+                maskButton = frame.MaskButton,
+                bossName = name,
+                bossDes = des,
+                tip = tip,
+            }
+        );
+    }
 
     [Template(ExplorLimiteDes.TemplateName)]
     static Node TimedBossNotes() =>

@@ -109,6 +109,7 @@ public static partial class ShotLint
             && under < over
             && VeilOver(entries, under, area.Center, before: over) is not null;
         CheckFilmedControls(entries, findings);
+        CheckPopupsOverPopups(entries, findings);
         foreach (var label in labels)
         {
             CheckCovering(label, findings);

@@ -9,6 +9,7 @@ static class AbilityLayouts
     const float CardHeight = 176;
     const float IconSize = 112;
     const float SkillCell = 112;
+    const float SkillNameWidth = 152;
     const int Ranks = 5;
 
     /// <summary>The two redraw buttons share the cards' width, each with its price and count on one line.</summary>
@@ -86,6 +87,7 @@ static class AbilityLayouts
                 Well(
                     Text(out var describe, size: TextSize.Small).Wrapped().Centered(),
                     Row(Space.L, Many(3, out List<ZhanjiItem> held, _ => (SkillCellOf(out var item), item)))
+                        .Aligned(Anchor.Top)
                 ),
                 PrimaryButton(out var confirm).Out(out Label confirmText)
             )
@@ -161,13 +163,18 @@ static class AbilityLayouts
         );
     }
 
+    /// <summary>A battle skill's cell with its level, and its name below.</summary>
     static Node SkillCellOf(out ZhanjiItem item)
     {
-        var root = ItemCell(out var cell, SkillCell)
-            .Over(
-                SelectionMark(out var selection),
-                Outlined(out var level, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.S)
-            );
+        var root = Column(
+            Space.XS,
+            ItemCell(out var cell, SkillCell)
+                .Over(
+                    SelectionMark(out var selection),
+                    Outlined(out var level, size: TextSize.Small).Pin(Anchor.Bottom, y: Space.S)
+                ),
+            Text(out var name, size: TextSize.Small).Wrapped().Centered().Sized(width: SkillNameWidth)
+        );
         return root.With(
             new ZhanjiItem
             {
@@ -175,6 +182,7 @@ static class AbilityLayouts
                 img_outline = cell.Frame,
                 img_skill = cell.Icon,
                 txt_lv = level,
+                txt_name = name,
                 go_select = selection.Node,
             },
             out item

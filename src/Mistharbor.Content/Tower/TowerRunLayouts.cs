@@ -170,7 +170,8 @@ public static class TowerRunLayouts
                         Caption(out var firstEmpty).Named("Empty1").Hidden()
                     )
                     .Aligned(Anchor.Top)
-                    .Wide(),
+                    .Wide()
+                    .As(out var firstColumn),
                 Column(
                         Space.S,
                         Heading(out var secondTitle, size: TextSize.Body).OneLine(),
@@ -179,8 +180,15 @@ public static class TowerRunLayouts
                     )
                     .Aligned(Anchor.Top)
                     .Wide()
+                    .As(out var secondColumn)
             )
-            .Aligned(Anchor.Top);
+            .Aligned(Anchor.Top)
+            .With(
+                new FilledColumns
+                {
+                    columns = [(firstColumn, trial, firstEmpty.Node), (secondColumn, support, secondEmpty.Node)],
+                }
+            );
         var scroll = ScrollColumn(out var view, columns).Sized(height: height).Named("Contracts");
         var fitter = view.Content.Node.GetOrAdd<SizeFitter>();
         list = new QiyueList

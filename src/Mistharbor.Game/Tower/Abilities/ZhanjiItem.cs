@@ -8,6 +8,9 @@ public sealed class ZhanjiItem : Component
     public required Picture img_skill;
     public Picture? img_lvBG;
     public required Label txt_lv;
+
+    /// <summary>The battle skill's name under its cell, so that the one to give up is chosen by name too.</summary>
+    public Label? txt_name;
     public required Node go_select;
     public List<string> colors = [];
     public List<Sprite> lvBgs = [];
@@ -23,5 +26,6 @@ public sealed class ZhanjiItem : Component
     {
         img_skill.Sprite = GetUISprite.GetSkillIcon(skillId);
         txt_lv.Text = "Lv" + level;
+        txt_name?.Text = AbilityLook.Name(AbilityType.主动, skillId, level);
     }
 }

@@ -9,6 +9,7 @@ public static class Time
     const float LongestFrame = 1f / 3;
 
     static double fixedNow;
+    static double sceneBegan;
     static float frameDelta;
     static bool inFixedStep;
     static long startTimestamp;
@@ -26,7 +27,20 @@ public static class Time
     public static float Delta => inFixedStep ? FixedStep : frameDelta;
 
     public static float RealDelta { get; private set; }
-    public static float Now => (float)(inFixedStep ? fixedNow : ExactNow);
+    public static float Now => (float)ExactClock;
+
+    /// <summary>
+    /// Game time since the scene began, for timing within a scene. <see cref="Now"/>, a float of the whole run's time,
+    /// rounds more coarsely the longer the game has run, so a wait timed by it that ends on a frame would end a frame
+    /// early or late by how long the game ran before the scene.
+    /// </summary>
+    public static float InScene => (float)(ExactClock - sceneBegan);
+
+    /// <summary>
+    /// Game time in full precision; within a fixed step, that step's. Its sums of frame times are exact, so a due time
+    /// taken from it falls on the same frame however long the game has run.
+    /// </summary>
+    internal static double ExactClock => inFixedStep ? fixedNow : ExactNow;
     public static float RealNow => (float)ExactRealNow;
 
     /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
@@ -50,20 +64,21 @@ public static class Time
 
     internal static void Reset()
     {
-        (ExactNow, ExactRealNow, fixedNow) = (0, 0, 0);
+        (ExactNow, ExactRealNow, fixedNow, sceneBegan) = (0, 0, 0, 0);
         (Frame, Scale, frameDelta, RealDelta, inFixedStep) = (0, 1, 0, 0, false);
         (ShownFrame, ShownAt) = (-1, 0);
         startTimestamp = TimeProvider.System.GetTimestamp();
     }
 
     /// <summary>
-    /// A scene starts at normal speed, with its first fixed step a whole step after its first frame, so that what it
-    /// does depends on neither the speed nor the phase of the steps that the scene before it left.
+    /// A scene starts at normal speed, with its first fixed step a whole step after its first frame and its own clock
+    /// at 0, so that what it does depends on neither the speed, the phase of the steps, nor the time that the scenes
+    /// before it left.
     /// </summary>
     internal static void BeginScene()
     {
         Scale = 1;
-        fixedNow = ExactNow;
+        fixedNow = sceneBegan = ExactNow;
     }
 
     internal static void BeginFrame(float realDelta)

@@ -11,8 +11,8 @@ sealed class NavWorld
     readonly List<Collider> obstacles = [];
     NavGrid? grid;
     int fingerprint;
-    float checkedAt;
-    float searchedAt = -1;
+    double checkedAt;
+    double searchedAt = -1;
 
     public static NavWorld Current => PerRun<NavWorld>.Value;
 
@@ -20,9 +20,9 @@ sealed class NavWorld
     {
         get
         {
-            if (grid is not null && Time.Now - checkedAt < CheckInterval)
+            if (grid is not null && Time.ExactClock - checkedAt < CheckInterval)
                 return grid;
-            checkedAt = Time.Now;
+            checkedAt = Time.ExactClock;
             var seen = CollectObstacles();
             if (grid is null || seen != fingerprint)
                 (grid, fingerprint) = (new(obstacles), seen);
@@ -33,9 +33,9 @@ sealed class NavWorld
     /// <summary>Searches unless another agent has in this step, which spreads the cost of a crowd over time.</summary>
     public bool TryFindPath(Vector2 from, Vector2 to, float room, List<Vector2> path)
     {
-        if (searchedAt == Time.Now)
+        if (searchedAt == Time.ExactClock)
             return false;
-        searchedAt = Time.Now;
+        searchedAt = Time.ExactClock;
         finder.Find(Grid, from, to, room, path);
         return true;
     }

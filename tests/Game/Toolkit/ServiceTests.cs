@@ -20,6 +20,66 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(3, Assert.Single(times), 0.05);
     }
 
+    /// <summary>
+    /// A timer, a pooled node's return and a delayed destruction that end on a frame end on the same frame of a scene
+    /// in a fresh game as after a day of play, so that a seeded fight plays the same whenever it starts.
+    /// </summary>
+    [Fact]
+    public void WaitsEndOnTheSameFrameOfASceneHoweverLongTheGameHasRun()
+    {
+        var fresh = FramesUntilWaitsEnd();
+        RunOn(hours: 24);
+        Assert.Equal(fresh, FramesUntilWaitsEnd());
+    }
+
+    /// <summary>For waits of whole frames, the frame that ends each one's timer, pooled node and destruction.</summary>
+    static List<string> FramesUntilWaitsEnd()
+    {
+        Scenes.Load(OtherScene);
+        Frames();
+        var (pool, template) = (GameObjectPool.Instance, new Node());
+        var waits = new[] { 0.1f, 0.2f, 0.25f, 0.5f, 0.7f, 1.2f, 2 }
+            .Select(seconds => new Wait(
+                seconds,
+                pool.Instantiate($"{seconds}", template, time: seconds),
+                Node.Create($"{seconds}")
+            ))
+            .ToList();
+        foreach (var wait in waits)
+        {
+            Game.Timer.Instance.AddEndCallback(() => wait.Timed = wait.Frame, wait.Seconds);
+            wait.Doomed.Destroy(wait.Seconds);
+        }
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            foreach (var wait in waits)
+                wait.Frame = frame;
+            Frames();
+            foreach (var wait in waits)
+            {
+                wait.Returned = wait.Returned > 0 || wait.Pooled.Active ? wait.Returned : frame;
+                wait.Destroyed = wait.Destroyed > 0 || wait.Doomed.Exists() ? wait.Destroyed : frame;
+            }
+        }
+        return [.. waits.Select(wait => $"{wait.Seconds} s: {wait.Timed}, {wait.Returned}, {wait.Destroyed}")];
+    }
+
+    sealed record Wait(float Seconds, Node Pooled, Node Doomed)
+    {
+        public int Frame,
+            Timed,
+            Returned,
+            Destroyed;
+    }
+
+    /// <summary>Moves the clock on as hours of play would, in the longest frames it counts, running none.</summary>
+    static void RunOn(int hours)
+    {
+        const float Longest = 1f / 3;
+        for (var played = 0.0; played < hours * 3600; played += Longest)
+            Time.BeginFrame(Longest);
+    }
+
     [Fact]
     public void AFailingCallbackRunsOnceAndBlocksNothing()
     {

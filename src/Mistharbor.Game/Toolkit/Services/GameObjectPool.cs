@@ -6,7 +6,7 @@ public sealed class GameObjectPool : Component
     readonly Dictionary<string, Queue<Node>> m_Pools = [];
     readonly HashSet<Node> waiting = [];
 
-    /// <summary>The game time of each pending automatic return.</summary>
+    /// <summary>The scene's game time of each pending automatic return.</summary>
     readonly OrderedDictionary<Node, float> m_DestroyPool = [];
 
     public static GameObjectPool Instance =>
@@ -98,7 +98,7 @@ public sealed class GameObjectPool : Component
     public void AutoDestroy(float time, Node element)
     {
         if (Node.Active && !waiting.Contains(element))
-            m_DestroyPool[element] = Time.Now + time;
+            m_DestroyPool[element] = Time.InScene + time;
     }
 
     /// <summary>Destroys the nodes that wait in one pool.</summary>
@@ -114,7 +114,7 @@ public sealed class GameObjectPool : Component
         for (var i = 0; i < m_DestroyPool.Count; i++)
         {
             var (element, due) = m_DestroyPool.GetAt(i);
-            if (Time.Now < due)
+            if (Time.InScene < due)
                 continue;
             m_DestroyPool.RemoveAt(i--);
             Destroy(element);

@@ -8,8 +8,8 @@ public enum TimerUpdateType
 }
 
 /// <summary>
-/// Repeating and one-shot callbacks in game time, which end with the scene. Entries are keyed by delegate equality:
-/// adding the same callback again re-arms its entry.
+/// Repeating and one-shot callbacks in the scene's game time, which end with the scene. Entries are keyed by delegate
+/// equality: adding the same callback again re-arms its entry.
 /// </summary>
 public sealed class Timer : Component
 {
@@ -27,17 +27,17 @@ public sealed class Timer : Component
     public void AddCallback(Action everyCallback, float everyTime, Action? endCallback = null, float endTime = Never)
     {
         var entry = EntryFor(everyCallback, m_EveryCallBackDic);
-        entry.EveryTime = Time.Now + everyTime;
+        entry.EveryTime = Time.InScene + everyTime;
         entry.EveryTimeDetal = everyTime;
         entry.CallBackForEveryTime = everyCallback;
-        entry.EndTime = endTime == Never ? Never : Time.Now + endTime;
+        entry.EndTime = endTime == Never ? null : Time.InScene + endTime;
         entry.CallBackForEnd = endCallback;
     }
 
     public void AddEndCallback(Action endCallback, float endTime)
     {
         var entry = EntryFor(endCallback, m_EndCallBackDic);
-        entry.EndTime = Time.Now + endTime;
+        entry.EndTime = Time.InScene + endTime;
         entry.CallBackForEnd = endCallback;
     }
 
@@ -54,12 +54,12 @@ public sealed class Timer : Component
         for (var i = 0; i < m_CallBacks.Count; i++)
         {
             var entry = m_CallBacks[i];
-            if (entry.CallBackForEveryTime is not null && Time.Now >= entry.EveryTime)
+            if (entry.CallBackForEveryTime is not null && Time.InScene >= entry.EveryTime)
             {
-                entry.EveryTime = Time.Now + entry.EveryTimeDetal;
+                entry.EveryTime = Time.InScene + entry.EveryTimeDetal;
                 Log.Guard(entry.CallBackForEveryTime, nameof(Timer));
             }
-            if (entry.EndTime > 0 && Time.Now >= entry.EndTime)
+            if (entry.EndTime is { } end && Time.InScene >= end)
             {
                 Log.Guard(entry.CallBackForEnd, nameof(Timer));
                 Remove(entry);
@@ -106,7 +106,8 @@ public sealed class Timer : Component
 
     sealed class TimerCallBack(Action key, Dictionary<Action, TimerCallBack> index)
     {
-        public float EndTime;
+        /// <summary>None for a callback that repeats until it is removed.</summary>
+        public float? EndTime;
         public Action? CallBackForEnd;
         public float EveryTime;
         public float EveryTimeDetal;

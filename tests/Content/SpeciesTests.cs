@@ -146,7 +146,7 @@ public class SpeciesTests : ReferenceTest
     static List<string> RowFaults(Species species, IEnumerable<MonsterBaseStruct> rows)
     {
         var faults = new List<string>();
-        var declared = species.Moves.Select(move => species.Key * 100 + (int)move).ToHashSet();
+        var declared = species.Moves.Select(move => RowOf(species, move)).ToHashSet();
         foreach (var row in rows.Where(row => row.Key == species.Key))
         {
             var played = row._Action_list.Values.SelectMany(stage => stage.Select(action => action._action_id));
@@ -158,7 +158,7 @@ public class SpeciesTests : ReferenceTest
             if (row.ID - species.Key is < 0 or > 2)
                 continue;
             var staged = played.ToHashSet();
-            foreach (var move in species.Moves.Where(move => !staged.Contains(species.Key * 100 + (int)move)))
+            foreach (var move in species.Moves.Where(move => !staged.Contains(RowOf(species, move))))
                 faults.Add($"{species}, {move}: MonsterBase row {row.ID} plays it in no stage");
         }
         return faults;
@@ -181,13 +181,19 @@ public class SpeciesTests : ReferenceTest
         {
             var template = Resources.Require<Node>($"Prefabs/Monster/Monster_{species.Key}");
             var states = template.GetInChildren<Animator>()!.Controller!.States.ToList();
-            var frenzy = species.Moves.Contains(Move.Frenzy)
-                ? actions.GetDataByID(species.Key * 100 + (int)Move.Frenzy).Speed
-                : 1;
+            var frenzy =
+                species.Moves.Contains(Move.Frenzy) && actions.Contains(RowOf(species, Move.Frenzy))
+                    ? actions.GetDataByID(RowOf(species, Move.Frenzy)).Speed
+                    : 1;
             foreach (var move in species.Moves.Where(move => move.Strikes))
             {
                 var about = $"{species}, {move}";
-                var row = actions.GetDataByID(species.Key * 100 + (int)move);
+                if (!actions.Contains(RowOf(species, move)))
+                {
+                    Check(false, $"{about}: MonsterAction has no row {RowOf(species, move)}");
+                    continue;
+                }
+                var row = actions.GetDataByID(RowOf(species, move));
                 var fastest = Math.Max(row.Action_Speed, move == Move.Frenzy ? 1 : frenzy);
                 var chain = states.Where(state => state.Name == move.State || state.Name.StartsWith(move.State + "_"));
                 var strike = TimeOf(chain, e => move.IsStrike(e));
@@ -212,6 +218,9 @@ public class SpeciesTests : ReferenceTest
             }
         }
     }
+
+    /// <summary>The key of a species' row of a move in the action table.</summary>
+    static int RowOf(Species species, Move move) => species.Key * 100 + (int)move;
 
     /// <summary>
     /// Seconds from the start of a move's first state to the first event that <paramref name="matches"/>, counting the

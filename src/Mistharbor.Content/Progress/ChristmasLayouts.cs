@@ -6,7 +6,10 @@ namespace Mistharbor.Content;
 static class ChristmasLayouts
 {
     const float CellWidth = 212;
-    const float CellHeight = 300;
+    const float CellHeight = 300 + NameHeight;
+
+    /// <summary>Two lines of a goods' name.</summary>
+    const float NameHeight = 2 * 1.25f * TextSize.Small;
     const float ItemSize = 120;
     const int TitlePictures = 5;
 
@@ -95,6 +98,12 @@ static class ChristmasLayouts
                     Glow(ItemSize * 1.4f, Theme.Secondary).Pin(Anchor.Center).Hidden().As(out var skill),
                     ItemCell(out var item, ItemSize).Pin(Anchor.Center)
                 ),
+                // Names of one and of two lines start level.
+                Text(out var name, size: TextSize.Small)
+                    .Wrapped()
+                    .Centered()
+                    .Aligned(Anchor.Top)
+                    .Sized(CellWidth - Space.S - 2 * Space.M, NameHeight),
                 Caption(out var bought).OneLine(),
                 RaisedButton(
                         out var buy,
@@ -127,6 +136,7 @@ static class ChristmasLayouts
                 orange = orange,
                 skin = skin,
                 battleSkill = skill,
+                goodsName = name,
             }
         );
     }

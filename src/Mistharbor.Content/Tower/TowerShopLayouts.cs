@@ -6,7 +6,10 @@ namespace Mistharbor.Content;
 static class TowerShopLayouts
 {
     const float CellWidth = 150;
-    const float CellHeight = 262;
+    const float CellHeight = 262 + NameHeight;
+
+    /// <summary>Two lines of a goods' name, as "Dragon Egg Cake" takes in a card this narrow.</summary>
+    const float NameHeight = 2 * 1.25f * TextSize.Small;
     const float CardWidth = CellWidth - Space.S;
     const float BarHeight = 124;
 
@@ -123,7 +126,13 @@ static class TowerShopLayouts
             .Sized(width: CardWidth - 2 * Space.XS)
             .NarrowSides()
             .Out(out Picture buyPicture);
-        var body = Card(RewardCell(out var unit, 116), Caption(out var stock).Centered(), price)
+        // The goods' name, which the goods' cell fills as it shows them; names of one and of two lines start level.
+        var name = Text(out var named, size: TextSize.Small)
+            .Wrapped()
+            .Centered()
+            .Aligned(Anchor.Top)
+            .Sized(CardWidth - 2 * Space.XS, NameHeight);
+        var body = Card(RewardCell(out var unit, 116), name, Caption(out var stock).Centered(), price)
             .Sized(CardWidth, CellHeight - 24)
             .Named("Goods")
             .Pin(Anchor.Center, y: 8);
@@ -131,6 +140,7 @@ static class TowerShopLayouts
         var shelf = Art(Skin.Plaque(ShelfWood), 4 * CellWidth + 3 * Space.M + Space.S, 22)
             .Named("Shelf")
             .Pin(Anchor.BottomLeft, -Space.XS, 0);
+        unit.itemName = named;
         return Stack(CellWidth, CellHeight, shelf, body)
             .Named("GoodsCell")
             .With(

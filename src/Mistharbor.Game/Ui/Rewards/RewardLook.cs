@@ -56,6 +56,8 @@ public readonly record struct RewardLook(Sprite? Icon, int Quality = 1, float Sc
             ExplorPopType.VIPexp => "VIPExp".GetText(),
             ExplorPopType.TowerMoney => $"{Figures.Amount(count)} {"试炼之塔_道具_试炼徽章".GetText()}",
             ExplorPopType.TowerMoneyActive => $"{Figures.Amount(count)} {"试炼之塔_道具_活动道具_红包".GetText()}",
+            ExplorPopType.TowerCoupon => "试炼之塔_道具_试炼券".GetText(),
+            ExplorPopType.RedEnvelopesDouble => "试炼之塔_道具_活动道具_红包双倍卡".GetText(),
             _ => null,
         };
 

@@ -33,6 +33,9 @@ public sealed class ChristmasUnit : Component
     public required Node skin;
     public required Node battleSkill;
 
+    /// <summary>The goods' name under its picture.</summary>
+    public Label? goodsName;
+
     public ChristmasShopStruct data;
 
     static ChristmasDataManager Event => ChristmasDataManager._instance;
@@ -94,8 +97,17 @@ public sealed class ChristmasUnit : Component
         buyTimeText.Text = $"{bought}/{row.MaxNumber}";
         number.Text = Figures.Amount(row.Number);
         chrismasText.Text = Figures.Amount(row.PriceNumber);
+        goodsName?.Text = NameOf(row);
         SetSoldOut(row.MaxNumber - bought < 1);
     }
+
+    /// <summary>What the goods are called: a fashion by its own name, the rest as the rewards pop-up names them.</summary>
+    static string NameOf(ChristmasShopStruct row) =>
+        (
+            row.Type == FashionGoods ? RewardLook.NameOf(ExplorPopType.ModelClothes, row.Goods_ID, 1)
+            : RewardOf(row) is [var (kind, id, count)] ? RewardLook.NameOf(kind, id, count)
+            : null
+        ) ?? "";
 
     /// <summary>Buys the goods; only a purchase that went through shows what it gave.</summary>
     public void BuyButton()

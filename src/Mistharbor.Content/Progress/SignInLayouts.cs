@@ -8,6 +8,8 @@ static class SignInLayouts
     const float DayWidth = 168;
     const float DayHeight = 212;
     const float ItemSize = 76;
+    const float LastItemSize = 128;
+    const float LastNameWidth = 280;
     const int Days = 7;
 
     static readonly List<string> RankColours = ["62C05A", "4A9BF0", "A865E8", "F59A2B", "E2574C"];
@@ -62,9 +64,7 @@ static class SignInLayouts
                         Space.XS,
                         // Plain dark words and count: a muted caption fades into the rank's tint, and white on a pale tint reads faint.
                         Text(out var title, size: TextSize.Small).OneLine(),
-                        Art(out var item, ItemSize),
-                        Outlined(out var number, size: TextSize.Heading).OneLine().Dark(),
-                        Text(out var name, size: TextSize.Small).Wrapped().Centered()
+                        Prize(day == Days, out var item, out var number, out var name)
                     )
                     // A long name, such as Silverback Spear, takes a second line rather than shrinking, clear of the
                     // tinted card's sides.
@@ -96,5 +96,19 @@ static class SignInLayouts
             day = day,
         };
         return (cell.With(item2), item2);
+    }
+
+    /// <summary>
+    /// A day's prize: its picture, count and name under one another, or on the last day's wide card a larger picture
+    /// with its count and name beside it, so that the week's great prize fills its card.
+    /// </summary>
+    static Node Prize(bool last, out Picture item, out Label number, out Label name)
+    {
+        var picture = Art(out item, last ? LastItemSize : ItemSize);
+        var count = Outlined(out number, size: TextSize.Heading).OneLine().Dark();
+        var words = Text(out name, size: TextSize.Small).Wrapped().Centered();
+        return last
+            ? Row(Space.L, picture, Column(Space.XS, count, words).Sized(width: LastNameWidth))
+            : Column(Space.XS, picture, count, words);
     }
 }

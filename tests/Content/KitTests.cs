@@ -256,6 +256,29 @@ public class KitTests : EngineTest
         Assert.Equal([Color.White, Theme.Text, Color.White], new[] { onBackdrop.Color, onCard.Color, inWell.Color });
     }
 
+    [Fact]
+    public void ARunThatTheGameColoursForTheOutlineTurnsDarkEnoughOnParchmentAndADarkOneStays()
+    {
+        Show(Card(Outlined(out var value).Dark()));
+        value.Text = "3860<color=#63FA4D> (+120)</color><color=#1F6421>!</color>";
+        Frames(1);
+
+        var runs = System.Text.RegularExpressions.Regex.Matches(value.Text, "<color=#(\\w{6})>");
+        var gain = Color.Hex(runs[0].Groups[1].Value);
+        Assert.True(gain.G > gain.R && gain.G > gain.B, $"{gain} keeps its green");
+        Assert.InRange(Contrast(gain, Theme.Parchment), 4.5f, 7);
+        Assert.Equal("1F6421", runs[1].Groups[1].Value);
+        Assert.Equal("3860 (+120)!", value.PlainText);
+    }
+
+    static float Contrast(Color a, Color b)
+    {
+        static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
+    }
+
     [Theory]
     [InlineData("Materials in storage", 640, true)]
     [InlineData("Materials in storage", 320, false)]

@@ -157,6 +157,7 @@ static class GrowthLayout
                             Heading(out var levelText, asFirst ? "LV1" : "", TextSize.Body),
                             Art(Icons.Lock, 26).Named("Locked").Hidden()
                         ),
+                        Badge(Localized("GrowthYourLevel"), Theme.Confirm).Named("Current").Hidden(),
                         Bar(out var fill, Theme.Confirm, 16)
                             .Sized(width: 90)
                             .Over(
@@ -201,6 +202,7 @@ static class GrowthLayout
                 fill_progress = row.FindDeep("Top")!,
                 fill_yellowpro = row.FindDeep("TopYellow")!,
                 lockMark = row.FindDeep("Locked"),
+                currentMark = row.FindDeep("Current"),
             }
         );
     }

@@ -88,6 +88,10 @@ static partial class HeroScreenLayout
                     .Named("CostsHint")
                     .Hidden()
                     .As(out var costsHint),
+                Row(Space.S, Art(Icons.Lock, 36), Text(out var opensAfter, size: TextSize.Small).Left().Wide())
+                    .Named("OpensAfter")
+                    .Hidden()
+                    .As(out var opensAfterRow),
                 Row(Space.S, markers),
                 Row(
                     Space.M,
@@ -133,6 +137,8 @@ static partial class HeroScreenLayout
                 resetButton = reset,
                 talantUpList = ups,
                 costsHint = costsHint,
+                opensAfterRow = opensAfterRow,
+                opensAfter = opensAfter,
                 pickHint = pickHint,
                 selectionOnly = [levelPlaque, need.Node, des.Node],
             },

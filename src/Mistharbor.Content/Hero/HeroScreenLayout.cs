@@ -324,7 +324,7 @@ static partial class HeroScreenLayout
                     Column(
                             0,
                             Text(out var label, size: TextSize.Small).Tinted(Theme.TextMuted).OneLine().Left(),
-                            Outlined(out var value, size: TextSize.Small).OneLine().Left()
+                            Outlined(out var value, size: TextSize.Body).OneLine().Left().Dark()
                         )
                         .Wide()
                         .Over(

@@ -104,7 +104,8 @@ public static partial class Kit
 
     /// <summary>
     /// Turns the white or gold outlined text here and below, except what has a background of its own such as a
-    /// button, dark and plain, as it reads best on parchment.
+    /// button, dark and plain, as it reads best on parchment. A run that the game colours for the outline (a gain in
+    /// bright green) shows in a darker shade of its colour.
     /// </summary>
     public static Node Dark(this Node node)
     {
@@ -112,6 +113,8 @@ public static partial class Kit
         {
             label.Color = label.Color == Color.White || label.Color == Theme.TextGold ? Theme.Text : label.Color;
             (label.OutlineWidth, label.ShadowOffset) = (0, Vector2.Zero);
+            if (node.Get<ParchmentRuns>() is null)
+                node.With(new ParchmentRuns { label = label });
         }
         foreach (var child in node.Children.Where(child => child.Get<Picture>() is null))
             child.Dark();

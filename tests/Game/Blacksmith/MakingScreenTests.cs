@@ -212,7 +212,7 @@ public class MakingScreenTests : GameTest
     }
 
     [Fact]
-    public void The_worn_items_pop_up_opens_a_worn_item_and_ignores_an_empty_slot()
+    public void The_worn_items_pop_up_stands_aside_for_a_worn_item_and_ignores_an_empty_slot()
     {
         var spear = Wear(Spear);
         Choose(FirstSuit, Spear);
@@ -228,6 +228,13 @@ public class MakingScreenTests : GameTest
         Seconds(0.5f);
         Assert.True(EquipOneDesPop.IsShown);
         Assert.Equal(spear.once_id, EquipOneDesPop.GetInstence.equipDes.equipOneId);
+        Assert.False(pop.showHideLayer.Active);
+
+        Touch.Tap(EquipOneDesPop.GetInstence.closeButton);
+        Seconds(0.5f);
+        Assert.False(EquipOneDesPop.IsShown);
+        Assert.True(pop.showHideLayer.Active);
+        Assert.True(LocalEquipPop.IsShown);
     }
 
     [Fact]

@@ -205,13 +205,19 @@ public class GrowthPanelTests : GameTest
     }
 
     [Fact]
-    public void A_level_out_of_reach_keeps_its_card_bright_under_a_padlock_and_its_level_and_rewards_readable()
+    public void A_level_out_of_reach_keeps_its_card_bright_under_a_padlock_and_the_accounts_own_level_is_marked()
     {
         OpenAtTop(2);
 
-        Assert.Equal((Color.White, false), (RowOf(2).rewardBg.Color, RowOf(2).lockMark!.Active));
+        Assert.Equal(
+            (Color.White, false, true),
+            (RowOf(2).rewardBg.Color, RowOf(2).lockMark!.Active, RowOf(2).currentMark!.Active)
+        );
         var ahead = RowOf(3);
-        Assert.Equal((Color.White, true), (ahead.rewardBg.Color, ahead.lockMark!.Active));
+        Assert.Equal(
+            (Color.White, true, false),
+            (ahead.rewardBg.Color, ahead.lockMark!.Active, ahead.currentMark!.Active)
+        );
         Assert.Equal(1, ahead.rewardGroup.Alpha);
         Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);
     }

@@ -176,7 +176,7 @@ public class HeroScreenTests : SmallTablesTest
     }
 
     [Fact]
-    public void Until_a_talent_is_picked_its_sheet_says_what_to_do_and_a_node_not_yet_open_keeps_its_colours_under_a_padlock()
+    public void Until_a_talent_is_picked_its_sheet_says_what_to_do_and_a_node_not_yet_open_keeps_its_colours_and_says_what_opens_it()
     {
         ReachLevel(4);
         Screen.OnTalentButton();
@@ -194,8 +194,20 @@ public class HeroScreenTests : SmallTablesTest
         open.OnBgButton();
         Assert.False(page.pickHint.ActiveInHierarchy);
         Assert.All(page.selectionOnly, node => Assert.True(node.ActiveInHierarchy));
+        Assert.Equal((true, false), (page.costsHint!.ActiveInHierarchy, page.opensAfterRow!.ActiveInHierarchy));
+
+        // The second node needs the first at level 2: its sheet and a press of the raise button say so.
+        closed.OnBgButton();
+        var first = string.Format("角色天赋{0}_2名称", open.data.TalentKey).GetText("角色天赋名称");
+        var needed = string.Format("TalentOpensAfter".GetText(), first, 2);
+        Assert.Equal((false, true), (page.costsHint.ActiveInHierarchy, page.opensAfterRow.ActiveInHierarchy));
+        Assert.Equal(needed, page.opensAfter!.Text);
+        page.OnTalentAddButton();
+        Assert.Equal((needed, 0), (PublicTipsPop.Live!.noEnDes.Text, closed.data.TalentLevel));
+
         page.SetDataSelect(null, null, 0, false);
         Assert.True(page.pickHint.ActiveInHierarchy);
+        Assert.False(page.opensAfterRow.ActiveInHierarchy);
     }
 
     [Fact]

@@ -44,6 +44,10 @@ public sealed class PlayrTalentLayer : Component
     /// <summary>Says what to do while no talent is picked; it stands where the price stands once one is.</summary>
     public Node? pickHint;
 
+    /// <summary>Says which talent, at which level, opens a picked talent that is still closed; hidden otherwise.</summary>
+    public Node? opensAfterRow;
+    public Label? opensAfter;
+
     /// <summary>What only a picked talent fills (its level and price), hidden while none is.</summary>
     public List<Node> selectionOnly = [];
 
@@ -115,6 +119,7 @@ public sealed class PlayrTalentLayer : Component
             foreach (var marker in talantUpList)
                 marker.Node.SetActive(false);
             costsHint?.SetActive(false);
+            opensAfterRow?.SetActive(false);
             ShowPicked(false);
             return;
         }
@@ -128,13 +133,33 @@ public sealed class PlayrTalentLayer : Component
         talentName.Text = string.Format("角色天赋{0}_{1}名称", data.TalentKey, next).GetText("角色天赋名称");
         talentDes.Text = string.Format("角色天赋{0}_{1}描述", data.TalentKey, data.TalentLevel).GetText("角色天赋描述");
         ShowLevel(data);
-        costsHint?.SetActive(top > 0);
+        // A closed talent says what opens it where an open one explains its costs.
+        var closed = unit.is_Lock ? null : OpensAfter(data);
+        opensAfter?.Text = closed ?? "";
+        opensAfterRow?.SetActive(closed is not null);
+        costsHint?.SetActive(top > 0 && closed is null);
         foreach (var (i, marker) in talantUpList.Index())
         {
             marker.Node.SetActive(i < top);
             if (i < top)
                 marker.SetData(data.TalentLevel >= i + 1, PriceOf(data, i + 1));
         }
+    }
+
+    /// <summary>Which talent, at which level, opens <paramref name="node"/>; null once its tree's prerequisites are met.</summary>
+    public static string? OpensAfter(TalentData node)
+    {
+        var tree = Hero.Talents[node.TalentType - 1];
+        return node.GetRow()
+            ._unlock_list.Where(need => !tree.IsUnlockTalent(need.ID, need.Level))
+            .Select(need =>
+                string.Format(
+                    "TalentOpensAfter".GetText(),
+                    string.Format("角色天赋{0}_{1}名称", need.ID, need.Level).GetText("角色天赋名称"),
+                    need.Level
+                )
+            )
+            .FirstOrDefault();
     }
 
     void ShowPicked(bool picked)
@@ -157,7 +182,11 @@ public sealed class PlayrTalentLayer : Component
         // The talent lesson's hand waits on this button for whichever node was chosen last, one not open yet as well.
         GuideControlor.Request(PlayerMainLayer.GuideSteps.TalentRaised);
         if (!cell.is_Lock)
+        {
+            if (OpensAfter(node) is { } closed)
+                PublicTipsPop.Tip(closed);
             return;
+        }
         var config = PlayerConfig._instance;
         if (config.MarkOnce(ConfigFlag.TalentGuide))
         {

@@ -21,8 +21,15 @@ public sealed class EquipOneDesPop() : LayerCore<EquipOneDesPop>(LayerType.Scale
         closeButton.WireSmall(CloseThisLayer);
     }
 
-    public void OpenThisLayer(string onceId)
+    /// <summary>Runs once the card has closed: for a pop-up that stood aside while it showed.</summary>
+    Action? closed;
+
+    public void OpenThisLayer(string onceId) => OpenThisLayer(onceId, closed: null);
+
+    /// <summary>Shows the card; <paramref name="closed"/> runs once it has gone.</summary>
+    public void OpenThisLayer(string onceId, Action? closed)
     {
+        this.closed = closed;
         OpenLayer();
         SetData(onceId);
     }
@@ -33,5 +40,10 @@ public sealed class EquipOneDesPop() : LayerCore<EquipOneDesPop>(LayerType.Scale
         equipDes.SetLayer(CompEquipOne.ViewMode);
     }
 
-    public void CloseThisLayer() => CloseLayer();
+    public void CloseThisLayer()
+    {
+        var then = closed;
+        closed = null;
+        CloseLayer(then);
+    }
 }

@@ -58,7 +58,7 @@ public sealed class LocalEquipPop() : LayerCore<LocalEquipPop>(LayerType.Scale)
                 cell.SetData(item);
                 cell.SetButtonIn(true);
                 cell.SetIsEquip(false);
-                cell.SetButtonListener(() => EquipOneDesPop.GetInstence.OpenThisLayer(onceId));
+                cell.SetButtonListener(() => ShowPiece(onceId));
             }
             else
             {
@@ -69,6 +69,19 @@ public sealed class LocalEquipPop() : LayerCore<LocalEquipPop>(LayerType.Scale)
                 cell.SetBgNoEqIcon();
             }
         }
+    }
+
+    /// <summary>A worn piece's card takes the panel's place rather than stacking over it; the panel comes back after.</summary>
+    void ShowPiece(string onceId)
+    {
+        showHideLayer.SetActive(false);
+        EquipOneDesPop.GetInstence.OpenThisLayer(onceId, closed: ComeBack);
+    }
+
+    void ComeBack()
+    {
+        if (isOpen && !IsClosing)
+            showHideLayer.SetActive(true);
     }
 
     public void CloseThisLayer() => CloseLayer();

@@ -20,6 +20,9 @@ public sealed class ShowReward : LoopScrollUnitBase
 
     /// <summary>A small padlock by the level while the account has not reached it; the row keeps its colours.</summary>
     public Node? lockMark;
+
+    /// <summary>Marks the row of the account's own level, which the list opens beside, so that the levels in view read as the player's place in the list.</summary>
+    public Node? currentMark;
     public int dex;
 
     public override void SetData(int index)
@@ -37,6 +40,7 @@ public sealed class ShowReward : LoopScrollUnitBase
         // Only a row with nothing left to take is dimmed: one still ahead is as bright as the next, under a padlock.
         FadeBackground(rewardBg, allClaimed ? DoneAlpha : 1);
         lockMark?.SetActive(account.Level < level);
+        currentMark?.SetActive(account.Level == level);
         levelText.Text = "LV" + row.Level;
         progress.Fill = nullprogress_bg.Fill =
             account.Level + 1 < row.Level ? 0

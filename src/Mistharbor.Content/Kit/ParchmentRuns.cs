@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Mistharbor.Content;
+
+/// <summary>
+/// Shows the coloured runs that the game writes into a plain dark label, such as a gain in a bright green made for
+/// outlined text over a dark scene, in a darker shade of the same colour where the parchment would swallow it.
+/// </summary>
+public sealed partial class ParchmentRuns : Component
+{
+    /// <summary>The contrast against the parchment that a run is darkened to.</summary>
+    const float Legible = 4.5f;
+    const float Step = 0.05f;
+
+    public required Label label;
+
+    /// <summary>The text as this last wrote it, so that only a new text from the game is read again.</summary>
+    string shown = "";
+
+    protected override void OnLateUpdate()
+    {
+        if (ReferenceEquals(label.Text, shown) || label.Text == shown)
+            return;
+        shown = label.Text = Darkened(label.Text);
+    }
+
+    /// <summary>The text with each run's colour dark enough to read on the parchment.</summary>
+    public static string Darkened(string text) =>
+        ColorTag().Replace(text, tag => $"<color=#{Hex(Readable(Color.Hex(tag.Groups[1].Value)))}>");
+
+    static Color Readable(Color color)
+    {
+        var dark = 0f;
+        while (dark < 1 && Contrast(color.Darker(dark), Theme.Parchment) < Legible)
+            dark += Step;
+        return color.Darker(Math.Min(dark, 1));
+    }
+
+    static float Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
+    }
+
+    static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+    static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+    static string Hex(Color c) => $"{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}";
+
+    static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
+
+    [GeneratedRegex("<color=#([0-9A-Fa-f]{6})>")]
+    private static partial Regex ColorTag();
+}

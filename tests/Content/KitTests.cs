@@ -271,6 +271,20 @@ public class KitTests : EngineTest
         Assert.Equal("3860 (+120)!", value.PlainText);
     }
 
+    [Theory]
+    [InlineData("???", true)]
+    [InlineData("12.5", false)]
+    public void AValueStillToBeDrawnStandsOnATagAndAFigureIsPlainDarkText(string value, bool tagged)
+    {
+        Show(Card(SealableValue(out var label)));
+        label.Text = value;
+        Frames(2);
+
+        var tag = label.Node.Parent!.Require<Picture>();
+        Assert.Equal((tagged, tagged ? Color.White : Theme.Text), (tag.Enabled, label.Color));
+        Assert.Equal(tagged, label.OutlineWidth > 0);
+    }
+
     static float Contrast(Color a, Color b)
     {
         static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);

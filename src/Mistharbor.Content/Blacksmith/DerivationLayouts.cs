@@ -199,7 +199,21 @@ public static class DerivationLayouts
                     Space.S,
                     Outlined(out var heading, size: TextSize.Heading).Centered(),
                     upper.Root,
-                    Art(Icons.ArrowDown, 56),
+                    // Beside the arrow into the target, what its tagged values mean: rolls that the derivation draws.
+                    Stack(
+                        CardWidth,
+                        56,
+                        Art(Icons.ArrowDown, 56).Pin(Anchor.Center),
+                        Row(
+                                Space.XS,
+                                Badge(SealedValue.Unknown, Theme.Magic),
+                                Caption(Localized("DeriveDrawnAnew")).OneLine()
+                            )
+                            .Named("Legend")
+                            .Sized(CardWidth / 2 - 40, 56)
+                            .Aligned(Anchor.Left)
+                            .Pin(Anchor.Right)
+                    ),
                     lower.Root
                 )
                 .Named("Compare")
@@ -265,7 +279,7 @@ public static class DerivationLayouts
                     Column(
                             0,
                             Outlined(out var stat, size: TextSize.Small).OneLine().Left(),
-                            Outlined(out var value, size: TextSize.Small).OneLine().Left()
+                            SealableValue(out var value).Left()
                         )
                         .Sized(width: 146)
                 );
@@ -285,7 +299,7 @@ public static class DerivationLayouts
                 // The name over its bar: beside it, the longer names had to shrink below their neighbours' size.
                 var row = Column(
                         Space.XS,
-                        Outlined(out var skill, size: TextSize.Small).OneLine().Left(),
+                        SealableValue(out var skill).Left(),
                         Bar(out var bar, Theme.Magic, 12).Sized(width: SkillBarWidth)
                     )
                     .Left()
@@ -307,7 +321,7 @@ public static class DerivationLayouts
             ),
             Outlined(out var itemName, size: TextSize.Small).Wrapped().Centered().Sized(width: 170),
             Stars(out var stars, 5, 22),
-            Row(Space.XS, Art(out var mainIcon, 32), Outlined(out var mainValue, size: TextSize.Small).OneLine()),
+            Row(Space.XS, Art(out var mainIcon, 32), SealableValue(out var mainValue)),
             Outlined(out var status, size: TextSize.Small).OneLine().Centered(),
             ConfirmButton(out var select, "").Small().Out(out Label selectLabel).Named("Select").Hidden()
         );

@@ -363,7 +363,9 @@ public static class ChestLayouts
                 Stack(
                     140,
                     56,
-                    Art(out var free, Skin.Button(Theme.Confirm), 140, 56)
+                    // White, for the game's tints to colour: green when free, grey while the box waits.
+                    Art(out var free, Skin.Button(Color.White), 140, 56)
+                        .Tinted(Theme.Confirm)
                         .Fill()
                         .Over(
                             Outlined(out var freeText).OneLine().Fill(4),

@@ -87,7 +87,10 @@ static class VipLayouts
                     )
                     // The words stay clear of the right arrow.
                     .Padded(new Insets(0, 0, ArrowSize / 2, 0)),
-                Bar(out var fill, out var progress),
+                // A level reached, as level 0 always is, says so by a tick at the end of its full bar.
+                Bar(out var fill, out var progress, Theme.Primary)
+                    .Over(Art(Icons.Check, 40).Named("Reached").Pin(Anchor.Right, x: 12).Hidden().As(out var reached))
+                    .With(new FullBarMark { fill = fill, mark = reached }),
                 Row(Space.XS, Many(Rings, out List<Picture> rings, _ => Art(out var ring, Skin.Disc, 20, 20))),
                 Divider(),
                 Text(out var none).Centered().Wrapped().Hidden().Named("NoPrivileges"),

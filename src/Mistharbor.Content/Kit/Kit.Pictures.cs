@@ -107,6 +107,26 @@ public static partial class Kit
             .Padded(new Insets(12, 0, 12, 3))
             .Sized(height: TagHeight);
 
+    /// <summary>
+    /// A value on parchment that may come as "???", a roll still to be drawn: that stands on a tag in the colour of
+    /// chance, anything else as plain dark text.
+    /// </summary>
+    public static Node SealableValue(out Label label, float size = TextSize.Small)
+    {
+        var tag = Row(Outlined(out label, size: size).OneLine()).Named("Tag").On(Skin.Tag(Theme.Magic));
+        tag.Sized(height: TagHeight)
+            .With(
+                new SealedValue
+                {
+                    label = label,
+                    tag = tag.Get<Picture>()!,
+                    row = tag.Get<RowLayout>()!,
+                }
+            );
+        // In a column, the tag keeps the width of its words rather than the column's.
+        return Row(tag).Named("Value");
+    }
+
     /// <summary>An item in its rank frame with a count. It may be resized, as a grid does.</summary>
     public static Node ItemCell(out CellParts cell, float size = CellSize, Sprite? icon = null, int rank = 1)
     {

@@ -62,13 +62,16 @@ public class VipScreenTests : SmallTablesTest
     }
 
     [Fact]
-    public void The_level_0_card_keeps_its_count_over_an_empty_bar()
+    public void The_level_0_card_reads_as_reached_and_a_level_still_ahead_does_not()
     {
         NewVipLayer.GetInstance.OpenThisLayer();
-        Frames();
-        var card = NewVipLayer.GetInstance._viplist[0];
-        Assert.Equal("0/0", card._procharge.Text);
-        Assert.Equal(0, card._pro.Fill);
+        Frames(2);
+        var cards = NewVipLayer.GetInstance._viplist;
+        Assert.Equal(("0/0", 1f), (cards[0]._procharge.Text, cards[0]._pro.Fill));
+        Assert.Equal(
+            (true, false),
+            (cards[0].Node.FindDeep("Reached")!.Active, cards[1].Node.FindDeep("Reached")!.Active)
+        );
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public sealed class NewVipSetData : Component
         if (L == 0)
         {
             _requestCharge.Text = Highlight(Format("leijichongzhi007", $"{sign}0"));
-            // Level 0 asks for no spend, so its bar stands empty: a full one would read as a level earned.
-            (_procharge.Text, _pro.Fill) = ("0/0", 0);
+            // Level 0 asks for no spend: every player has reached it, and its bar stands full.
+            (_procharge.Text, _pro.Fill) = ("0/0", 1);
         }
         else
         {

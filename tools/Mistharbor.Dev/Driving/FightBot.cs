@@ -29,7 +29,7 @@ static class FightBot
     const float DodgeMargin = 2;
 
     /// <summary>The share of an attack's clip within which it is still a wind-up that can be read.</summary>
-    const float WindUp = 0.3f;
+    const float WindUp = 0.45f;
 
     const float DodgeSeconds = 0.35f;
 
@@ -144,9 +144,9 @@ static class FightBot
         }
         var toward = (goal.Value - hero.Node.Position).Flat;
         var distance = toward.Length();
-        if (Nearest(hero) is { m_IsInit: false } && distance <= Reach)
+        if (Nearest(hero) is { m_IsInit: false } rising && distance <= MathF.Max(Reach, Clearance(rising)))
         {
-            // Nothing strikes a monster that is still making its entry.
+            // Nothing strikes a monster that is still making its entry, and its body is not yet solid: wait beside it.
             driver.Wait(RestSeconds);
             return;
         }
@@ -168,7 +168,7 @@ static class FightBot
             if (Stuck(goal.Value, distance) && hero.m_CanJump)
                 Jump(driver, hero, toward);
             else
-                Step(driver, toward);
+                Step(driver, RoundRising(hero, toward, distance, Nearest(hero)));
         }
         else if (hero.m_Endurance < LowEndurance)
             driver.Wait(RestSeconds);
@@ -177,6 +177,31 @@ static class FightBot
             driver.Tap(StickPoint());
             Swung(Nearest(hero));
         }
+    }
+
+    /// <summary>How near the hero comes to a monster still making its entry, whose body is not yet solid.</summary>
+    static float Clearance(MonsterBase rising) => rising.m_StopDistance + DodgeMargin;
+
+    /// <summary>
+    /// The way toward the goal, turned aside where a monster still making its entry stands in it nearer than the goal:
+    /// its body lets the hero through until it has risen, so a player goes round it rather than into it.
+    /// </summary>
+    static Vector3 RoundRising(CharacterBase hero, Vector3 toward, float distance, MonsterBase? goal)
+    {
+        var forward = toward.Normalized;
+        foreach (var monster in Alive.Where(monster => !monster.m_IsInit && monster != goal))
+        {
+            var offset = (monster.Node.Position - hero.Node.Position).Flat;
+            var ahead = Vector3.Dot(offset, forward);
+            var aside = Vector3.Dot(offset, Left(forward));
+            var room = Clearance(monster);
+            if (ahead <= 0 || ahead >= distance || Math.Abs(aside) >= room)
+                continue;
+            // Square to the way, to the side away from it, until it lies behind or beside the hero.
+            var away = aside > 0 ? -Left(forward) : Left(forward);
+            return offset.Length() < room ? away - forward * 0.5f : away + forward * 0.5f;
+        }
+        return toward;
     }
 
     const float StompNear = 7;

@@ -129,9 +129,9 @@ public sealed class PaceCommand : Command
 
     /// <summary>
     /// How the hero left alone, the hand player and the fight bot fare over the same fights: each player's wins, its
-    /// elite fights won, and the median seconds of the fights it won, then whether playing matters as the game means it
-    /// to: the hero left alone wins at most 70% and loses most elite fights, the hand player wins 90% and the bot 95%,
-    /// and a played fight ends sooner than one left alone. False when an aim is missed.
+    /// elite and boss fights won, and the median seconds of the fights it won, then whether playing matters as the game
+    /// means it to: the hero left alone wins at most 70% and loses most elite and most boss fights, the hand player wins
+    /// 90% and the bot 95%, and a played fight ends sooner than one left alone. False when an aim is missed.
     /// </summary>
     static bool Compare(List<(string Player, List<PaceCommands.Result> Fights)> players)
     {
@@ -139,7 +139,7 @@ public sealed class PaceCommand : Command
             "| Player | Fights | Won | Elite fights won | Boss fights won | Median s of the fights won |"
         );
         Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
-        var shares = new Dictionary<string, (float Won, float Elites, float Seconds)>();
+        var shares = new Dictionary<string, (float Won, float Elites, float Bosses, float Seconds)>();
         foreach (var (player, fights) in players)
         {
             var won = fights.Where(fight => fight.Outcome == "won").ToList();
@@ -147,7 +147,12 @@ public sealed class PaceCommand : Command
             var bosses = fights.Where(fight => fight.Rank == "boss").ToList();
             var seconds = won.Select(fight => fight.Seconds).Order().ToList();
             var median = seconds.Count > 0 ? seconds[seconds.Count / 2] : float.NaN;
-            shares[player] = (Share(won.Count, fights.Count), Share(elites.Count(Won), elites.Count), median);
+            shares[player] = (
+                Share(won.Count, fights.Count),
+                Share(elites.Count(Won), elites.Count),
+                Share(bosses.Count(Won), bosses.Count),
+                median
+            );
             Console.WriteLine(
                 $"| {player} | {fights.Count} | {won.Count} ({Percent(won.Count, fights.Count)}) | {elites.Count(Won)}/{elites.Count} | {bosses.Count(Won)}/{bosses.Count} | {Format(median)} |"
             );
@@ -162,6 +167,7 @@ public sealed class PaceCommand : Command
         {
             Verdict("the hero left alone wins at most 70%", alone.Won <= 0.7f),
             Verdict("the hero left alone loses most elite fights", alone.Elites < 0.5f),
+            Verdict("the hero left alone loses most boss fights", alone.Bosses < 0.5f),
             Verdict("the hand player wins at least 90%", hand.Won >= 0.9f),
             Verdict("the fight bot wins at least 95%", bot.Won >= 0.95f),
             Verdict(

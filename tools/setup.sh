@@ -49,14 +49,27 @@ install_missing() {
         fail "$advice"
 }
 
-# Builds or publishes a project and shows the compiler's output only when it fails.
+# Builds or publishes a project and shows the compiler's output only when it fails. Builds in one checkout take turns:
+# a publish and a build (./dev bench beside ./dev pace, or ./play) write the same libraries into the same folders, and
+# a tool compiled ahead of time from libraries that changed under it may fail in ways that have nothing to do with
+# its code.
 dotnet_quietly() {
     local verb=$1 project=$2 output
     [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute ..." >&2
-    output=$(dotnet "$verb" "$root/$project" "${@:3}" -v quiet -clp:NoSummary 2>&1) || {
+    mkdir -p "$root/artifacts"
+    output=$(in_turn dotnet "$verb" "$root/$project" "${@:3}" -v quiet -clp:NoSummary 2>&1) || {
         echo "$output" >&2
         fail "the build failed."
     }
+}
+
+# Runs a command while no other build of this checkout runs; where flock is missing, at once.
+in_turn() {
+    if command -v flock >/dev/null; then
+        flock "$root/artifacts/.build.lock" "$@"
+    else
+        "$@"
+    fi
 }
 
 build_quietly() {

@@ -155,7 +155,8 @@ public static class DialogLayouts
                             .Named("StartingGrade"),
                         GradeRow().Hidden().As(out var row)
                     )
-                    .Sized(height: 780)
+                    // Tall enough for the six grades whole, with room under the last.
+                    .Sized(height: 808)
             )
             .AsLayer(
                 frame,

@@ -13,6 +13,20 @@ public class WidgetTests : GameTest
     static Vector2 StickAxes => new(VirtualInput.Axis("Horizontal"), VirtualInput.Axis("Vertical"));
 
     [Fact]
+    public void EveryHuntingGradeNamesTheDifficultyItUnlocksTheSixthToo()
+    {
+        UiRoots.Basic().Enter();
+        GeneralTips._instance.OpenLayer();
+        Frames();
+
+        var rows = GeneralTips._instance.tr_objgrade.GetAllInChildren<GenSetData>().Where(row => row.Node.Active);
+        Assert.Equal(
+            Enumerable.Range(1, 6).Select(level => $"HunterLevel{level}".GetText()),
+            rows.Select(row => row.diffcultence.Text)
+        );
+    }
+
+    [Fact]
     public void ARecyclingListCoversItsViewAfterAnyJumpAndShrinksWithItsData()
     {
         Kit.RecyclingList(out var list, Ui.Node("Cell", 400, 90).With(new ListCell())).Sized(400, 600).Enter(canvas);

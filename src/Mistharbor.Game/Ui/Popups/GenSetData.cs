@@ -3,8 +3,6 @@ namespace Mistharbor.Game;
 /// <summary>One grade in <see cref="GeneralTips"/>.</summary>
 public sealed class GenSetData : Component
 {
-    const int NamedDifficulties = 5;
-
     public required Label grade;
 
     /// <summary>What unlocks the grade.</summary>
@@ -29,7 +27,8 @@ public sealed class GenSetData : Component
                     ReadUserData._instance.GetLevelByLevel(TipTexts.HuntingReward, 1)
                 )
                 : string.Format("levelupshouliechang".GetText(), row.Level);
-        var hasDifficulty = row.Level is >= 1 and <= NamedDifficulties;
+        // Each of the hub's six difficulties has its name, the sixth's too, which the sixth grade unlocks.
+        var hasDifficulty = row.Level is >= 1 and <= HuntingGroundsManager.MAX_DIFFICULTY_ITEM_COUNT;
         unlockdiffcult.Text = hasDifficulty ? "jisuonandu".GetText() : "";
         diffcultence.Text = hasDifficulty ? $"HunterLevel{row.Level}".GetText() : "";
 

@@ -81,6 +81,12 @@ public static class Time
         fixedNow = sceneBegan = ExactNow;
     }
 
+    /// <summary>
+    /// Moves game time on between two frames as a long run would, with no frames and no change of date, so that a
+    /// check can hold that what a scene does depends not on how long the game ran before it.
+    /// </summary>
+    internal static void RunOn(double seconds) => (ExactNow, fixedNow) = (ExactNow + seconds, fixedNow + seconds);
+
     internal static void BeginFrame(float realDelta)
     {
         Frame++;

@@ -16,6 +16,9 @@ public class FightRepeatTests : FightSceneTest
     const int FramesPerTap = 20;
     const int FramesPerSample = 10;
 
+    /// <summary>About twelve days of play, after which a float of the game's clock counts in eighths of a second.</summary>
+    const double LongRun = 1 << 20;
+
     [Fact]
     public void A_seeded_fight_plays_the_same_after_other_fights_have_been_won_and_lost()
     {
@@ -26,6 +29,15 @@ public class FightRepeatTests : FightSceneTest
 
         Assert.Contains("kills", first[^1]);
         Assert.Equal(first, again);
+    }
+
+    [Fact]
+    public void A_seeded_fight_plays_the_same_after_the_game_has_run_for_days()
+    {
+        var first = Play(EliteFight, EliteTile, Seed, tapping: true);
+        Time.RunOn(LongRun);
+
+        Assert.Equal(first, Play(EliteFight, EliteTile, Seed, tapping: true));
     }
 
     /// <summary>

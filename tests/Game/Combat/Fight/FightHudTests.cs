@@ -753,6 +753,47 @@ public class FightHudTests : ArenaTest
         Rect Box(Blood of) => ScreenBox(camera, of);
     }
 
+    /// <summary>
+    /// The hero's bar no longer lies across the face of a larger monster that stands against his back: it goes under
+    /// his feet while the monster stands there, and back over his head a moment after it has gone.
+    /// </summary>
+    [Fact]
+    public void TheHerosBarGoesUnderHisFeetWhileALargerMonsterStandsAtHisBack()
+    {
+        // Low behind the hero, so that his head stands against the face of a monster at his back.
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        camera.Node.Position = Player.Node.Position + new Vector3(0, 3.5f, -9);
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 12 * MathF.PI / 180);
+        var bar = Health.m_BloodUI!;
+        Frames(2);
+        var overHead = ScreenBox(camera, bar);
+        var away = Vector3.Normalize((Player.Node.Position - camera.Node.Position) with { Y = 0 });
+        var elite = Fight.AddMonster(32010, Player.Node.Position + away * 2.5f, Quaternion.Identity, false, false);
+        Until(() => elite.m_IsInit);
+        Frames(10);
+        var body = Box(elite.Node);
+        var face = body with { Y = body.Max.Y - body.Height / 2, Height = body.Height / 2 };
+        Assert.True(overHead.Overlaps(face), $"the bar over the hero's head at {overHead} misses the face at {face}");
+        var under = ScreenBox(camera, bar);
+        Assert.False(under.Overlaps(face), $"the hero's bar at {under} lies across the elite's face at {face}");
+        Assert.True(under.Max.Y <= Box(Player.Node).Y, $"the hero's bar at {under} is not under his feet");
+
+        elite.Node.Position += away * 30;
+        Seconds(1);
+        Assert.Equal(overHead, ScreenBox(camera, bar));
+
+        Rect Box(Node actor)
+        {
+            var boxes = actor
+                .GetAllInChildren<JointedMesh>()
+                .Select(mesh => PoseBox.OnScreen(mesh, camera))
+                .OfType<Rect>();
+            return boxes.Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        }
+    }
+
     // The shield shows as a small mark at the left end of the hero's bar, on its row, not as a bubble over him; it
     // goes with the bar when the bar is put away, as at a victory.
     [Fact]

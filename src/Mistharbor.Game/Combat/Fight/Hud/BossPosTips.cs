@@ -157,13 +157,29 @@ public sealed class BossPosTips : Component
     static float LocalPerPixel(UiRect canvas) =>
         MathF.Abs(canvas.ScreenToLocal(Vector2.One).X - canvas.ScreenToLocal(Vector2.Zero).X);
 
-    /// <summary>Gathers the boxes of the fight's buttons that show: pause, guide, the skills and the jump.</summary>
+    /// <summary>Gathers the boxes, in the canvas's space, of the fight's buttons that show.</summary>
     static int FindButtons(UiRect canvas)
     {
         if (buttonsFrame == Time.Frame)
             return buttons.Count;
         buttonsFrame = Time.Frame;
         buttons.Clear();
+        var shown = FightButtons();
+        for (var i = 0; i < shown.Count; i++)
+            buttons.Add(Rect.Between(canvas.ScreenToLocal(shown[i].Min), canvas.ScreenToLocal(shown[i].Max)));
+        return buttons.Count;
+    }
+
+    static readonly List<Rect> shownButtons = [];
+    static int shownFrame = -1;
+
+    /// <summary>The boxes on the screen, in pixels, of the fight's buttons that show: pause, guide, the skills and the jump.</summary>
+    public static IReadOnlyList<Rect> FightButtons()
+    {
+        if (shownFrame == Time.Frame)
+            return shownButtons;
+        shownFrame = Time.Frame;
+        shownButtons.Clear();
         if (FightUI._instence is { } hud)
         {
             Add(hud.stopButton.Node);
@@ -176,13 +192,12 @@ public sealed class BossPosTips : Component
             Add(skills.skillobjthr);
             Add(skills.testObj);
         }
-        return buttons.Count;
+        return shownButtons;
 
-        void Add(Node node)
+        static void Add(Node node)
         {
-            if (!node.ActiveInHierarchy || node.Rect().ScreenRect is not { Width: > 0, Height: > 0 } shown)
-                return;
-            buttons.Add(Rect.Between(canvas.ScreenToLocal(shown.Min), canvas.ScreenToLocal(shown.Max)));
+            if (node.ActiveInHierarchy && node.Rect().ScreenRect is { Width: > 0, Height: > 0 } shown)
+                shownButtons.Add(shown);
         }
     }
 

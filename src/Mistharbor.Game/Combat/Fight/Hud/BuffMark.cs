@@ -50,6 +50,18 @@ public sealed class BuffMark : Component
 
     bool IsOnHero() => HeroBar() is not null;
 
+    /// <summary>How far, in world units, the hero's marks reach out from the left end of his bar.</summary>
+    public static float HeroRowReach()
+    {
+        var reach = 0f;
+        foreach (var mark in Shown)
+        {
+            if (mark.Node.ActiveInHierarchy && mark.IsOnHero())
+                reach += Gap + mark.Width;
+        }
+        return reach;
+    }
+
     bool IsHeros()
     {
         if (CharacterBase.Instance is not { } hero)

@@ -71,7 +71,64 @@ public sealed class CreaturePoses(BodyPlan plan)
 
     /// <summary>Drawing breath before a spit, a breath or a beam: reared and swollen, so that it reads from afar.</summary>
     Pose Inhaled =>
-        Rear(22).Scale(Body, 1.16f).Turn(Neck, x: -20).Turn(Head, x: -18).Gape(12).Pair(RightWing, z: 45).Eyelids(0.6f);
+        Rear(30).Scale(Body, 1.22f).Turn(Neck, x: -20).Turn(Head, x: -16).Gape(12).Pair(RightWing, z: 50).Eyelids(0.6f);
+
+    /// <summary>
+    /// Drawn back before a bite or a jab: reared high with the jaws wide. From the camera behind the hero a monster
+    /// comes at him face on, so the wind-up must change its outline, not only tip its head: the head rises by a good
+    /// part of the body's height and the body stretches up.
+    /// </summary>
+    Pose DrawnBack =>
+        plan switch
+        {
+            BodyPlan.Serpent => Rear(55)
+                .Turn(Body, x: -14)
+                .Turn(Head, x: -12)
+                .Move(Root, y: 0.1f, z: -0.3f)
+                .Squash(1.12f)
+                .Gape(50)
+                .Wag(24),
+            _ when IsUpright => Rear(34)
+                .Move(Root, z: -0.3f)
+                .Squash(1.1f)
+                .Turn(Neck, x: -16)
+                .Turn(Head, x: -14)
+                .Gape(48)
+                .Pair(RightArm, x: -30, z: 30)
+                .Pair(RightWing, z: 55),
+            _ => Rear(32)
+                .Move(Root, z: -0.35f)
+                .Squash(1.06f)
+                .Turn(Neck, x: -14)
+                .Gape(50)
+                .Turn(Tail, x: 14)
+                .Pair(RightWing, z: 40),
+        };
+
+    /// <summary>
+    /// Head down and hindquarters up before a run: the face drops below the shoulders, so that face on the monster's
+    /// back and horns show where its face was.
+    /// </summary>
+    Pose Lowered =>
+        Crouch
+            .Squash(0.88f)
+            .Move(Root, z: -0.35f)
+            .Turn(Body, x: IsUpright ? 26 : 14)
+            .Turn(Neck, x: 12)
+            .Turn(Head, x: IsUpright ? 10 : 16)
+            .Turn(RightArm, x: 55)
+            .Pair(RightLeg, x: IsUpright ? -20 : -10)
+            .Turn(Tail, x: -12)
+            .Eyelids(0.55f);
+
+    /// <summary>Gathered in before a cry, a throw or a burst: low, the head tucked and the limbs drawn in.</summary>
+    static Pose Gathered =>
+        Crouch
+            .Squash(0.85f)
+            .Move(Root, z: -0.25f)
+            .Turn(Head, x: 24)
+            .Pair(RightArm, x: 30, z: -20)
+            .Pair(RightWing, y: -35, z: -30);
 
     /// <summary>The anticipation that warns the player.</summary>
     public Pose WindUp(Gesture gesture) =>
@@ -79,19 +136,23 @@ public sealed class CreaturePoses(BodyPlan plan)
         {
             Gesture.RightClaw => RaisedClaw(RightArm, RightWing, 1),
             Gesture.LeftClaw => RaisedClaw(LeftArm, LeftWing, -1),
-            Gesture.Spin => Crouch.Turn(Root, y: -45).Turn(Head, y: 25).Wag(-28),
+            Gesture.Spin => Crouch.Turn(Root, y: -60).Turn(Head, y: 30).Wag(-34),
             Gesture.Slam => Rear(48)
                 .Squash(1.1f)
                 .Pair(RightArm, x: plan == BodyPlan.Ape ? -150 : -55, z: 15)
                 .Pair(RightWing, z: 55)
                 .Gape(25),
-            Gesture.Charge => Crouch.Move(Root, z: -0.2f).Turn(Body, x: 8).Turn(Head, x: 10).Turn(RightArm, x: 40),
-            Gesture.Pounce or Gesture.TakeOff => Crouch.Squash(0.88f).Pair(RightArm, x: 20).Pair(RightWing, z: 25),
+            Gesture.Charge => Lowered,
+            Gesture.Pounce or Gesture.TakeOff => Crouch
+                .Squash(0.85f)
+                .Move(Root, z: -0.2f)
+                .Turn(Body, x: IsUpright ? 16 : 8)
+                .Turn(Head, x: -10)
+                .Pair(RightArm, x: 25)
+                .Pair(RightWing, z: 40),
             Gesture.Spit when plan == BodyPlan.Ape => RaisedClaw(RightArm, RightWing, 1).Turn(RightArm, x: -50),
             Gesture.Spit or Gesture.Breath => Inhaled,
-            Gesture.Lob or Gesture.Roar or Gesture.Bristle or Gesture.Inhale => Crouch
-                .Turn(Head, x: 20)
-                .Pair(RightWing, y: -35, z: -30),
+            Gesture.Lob or Gesture.Roar or Gesture.Bristle or Gesture.Inhale => Gathered,
             Gesture.Guard => Rest.Squash(1.12f).Eyelids(1.3f),
             Gesture.Burrow or Gesture.Dive => Rear(26).Move(Root, y: 0.3f).Squash(1.1f).Pair(RightWing, z: 55),
             Gesture.Swell => Rest.Scale(Body, 1.35f).Eyelids(1.3f).Pair(RightWing, z: 40),
@@ -99,13 +160,7 @@ public sealed class CreaturePoses(BodyPlan plan)
                 .Turn(Tail, x: -50)
                 .Turn(TailTip, x: -25)
                 .Pair(RightArm, y: 30),
-            _ => Rear(14)
-                .Move(Root, z: -0.25f)
-                .Turn(Neck, x: -12)
-                .Turn(Head, x: -14)
-                .Gape(38)
-                .Turn(Tail, x: 20)
-                .Pair(RightWing, z: 25),
+            _ => DrawnBack,
         };
 
     /// <summary>The pose at the moment of the blow.</summary>
@@ -194,9 +249,18 @@ public sealed class CreaturePoses(BodyPlan plan)
             : lunge.Turn(Body, x: 5).Move(Neck, z: 0.12f).Pair(RightLeg, x: 22).Pair(RightArm, x: -18);
     }
 
+    /// <summary>A limb raised high and out to its side, so that face on it stands clear of the body's outline.</summary>
     Pose RaisedClaw(Joint arm, Joint wing, int side) =>
-        Rear(22).Turn(Body, y: 24 * side).Turn(Head, y: -18 * side).Turn(wing, y: 35 * side, z: 45 * side).Gape(18)
-        + (plan == BodyPlan.Crawler ? Rest.Turn(arm, x: -45, y: 50 * side) : Rest.Turn(arm, x: -115, y: 40 * side));
+        Rear(IsUpright ? 30 : 40)
+            .Turn(Body, y: (IsUpright ? 40 : 30) * side, z: 12 * side)
+            .Turn(Head, y: -20 * side)
+            .Turn(wing, y: 35 * side, z: 55 * side)
+            .Gape(22)
+        + (
+            plan == BodyPlan.Crawler
+                ? Rest.Turn(arm, x: -55, y: 50 * side, z: 20 * side)
+                : Rest.Turn(arm, x: IsUpright ? -120 : -95, y: 30 * side, z: 70 * side).Scale(arm, 1.15f)
+        );
 
     Pose SweptClaw(Joint arm, Joint wing, int side) =>
         Lunge(0.35f)

@@ -50,27 +50,53 @@ static class CombatEffects
         );
 
     /// <summary>
-    /// A circle on the ground that fills up over the seconds until a blow lands. A wide one, as a roar's or a
-    /// shockwave's that covers much of the view, keeps its true size but shows it by a thin rim and a faint fill, so
-    /// that the fight stays in sight under it. A pale edge outlines every ring, whatever ground it lies on.
+    /// A circle on the ground that fills up over the seconds until a blow lands, its rim on the edge of the area that
+    /// the blow strikes and its fill within it. A wide one, as a roar's or a shockwave's that covers much of the view,
+    /// keeps its true size but shows it by a thin rim and a faint fill, so that the fight stays in sight under it; the
+    /// wider the ring, the fainter its fill. A pale edge outlines every ring, whatever ground it lies on. A blow that
+    /// spares the middle, within <paramref name="spared"/>, marks that middle's edge too and fills only the band it
+    /// strikes.
     /// </summary>
-    public static Node Warning(float radius, float seconds)
+    public static Node Warning(float radius, float seconds, float spared = 0)
     {
         var wide = radius >= WideWarning;
-        var fill = wide ? Math.Clamp(1.4f / radius, 0.16f, 0.3f) : 0.5f;
-        return Effect(
+        var fill = Math.Clamp(FillReach / radius, 0.1f, 0.45f);
+        var rims = new List<Node>
+        {
             // A pale edge round the red, so that the ring reads on dark and reddish ground as well as on bright.
-            Mark(EffectSprites.Rim, Hues.Bone.WithAlpha(0.9f), radius * 1.05f, seconds)
+            Mark(EffectSprites.Rim, Hues.Bone.WithAlpha(wide ? 0.7f : 0.9f), radius * PaleEdge, seconds)
                 .Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
-            Mark(wide ? EffectSprites.Rim : EffectSprites.Wave, Hues.Red, radius, seconds)
+            Mark(wide ? EffectSprites.Rim : EffectSprites.Wave, Hues.Red, radius * OnTheEdge, seconds)
                 .Tuned(e => e.AlphaOverLife = [0.6f, 1, 1, 1]),
-            Mark(FlatVisual.SoftDisc, Hues.Red.WithAlpha(fill), radius * 1.2f, seconds)
-                .Tuned(e => (e.SizeOverLife, e.AlphaOverLife) = ([0, 1], [0.6f, 1]))
-        );
+        };
+        if (spared > 0)
+        {
+            rims.Add(Mark(EffectSprites.Rim, Hues.Bone.WithAlpha(0.7f), spared, seconds));
+            rims.Add(Mark(EffectSprites.Rim, Hues.Red, spared * PaleEdge, seconds));
+            rims.Add(
+                Mark(EffectSprites.Band(spared / radius), Hues.Red.WithAlpha(fill), radius * OnTheEdge, seconds)
+                    .Tuned(e => e.AlphaOverLife = [0.3f, 1])
+            );
+        }
+        else
+            rims.Add(
+                Mark(FlatVisual.SoftDisc, Hues.Red.WithAlpha(fill), radius, seconds)
+                    .Tuned(e => (e.SizeOverLife, e.AlphaOverLife) = ([0, 1], [0.6f, 1]))
+            );
+        return Effect([.. rims]);
     }
 
     /// <summary>The radius from which a warning ring is drawn thin and faint.</summary>
     const float WideWarning = 3;
+
+    /// <summary>The radius up to which a warning's fill is at its strongest; past it the fill thins as the ring widens.</summary>
+    const float FillReach = 0.9f;
+
+    /// <summary>A ring sprite's rim lies a little inside its edge: drawn this much larger, its rim's outer edge is the area's.</summary>
+    const float OnTheEdge = 1.015f;
+
+    /// <summary>The pale edge lies just outside the red rim.</summary>
+    const float PaleEdge = 1.06f;
 
     /// <summary>
     /// The lane of a charge: a strip from the monster along its facing, which <see cref="GroundMark"/> stretches to the

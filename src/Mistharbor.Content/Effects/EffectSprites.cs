@@ -149,6 +149,34 @@ static class EffectSprites
 
     /// <summary>Paints in a square of 100 by 100.</summary>
     /// <summary>A circle whose inside runs through <paramref name="inside"/> from the middle out, with a rim line.</summary>
+    /// <summary>
+    /// A band from a share of the radius out to the edge, clear within it, for the ground that a blow strikes round a
+    /// middle that it spares; made once for each twentieth.
+    /// </summary>
+    public static Sprite Band(float inner)
+    {
+        var steps = (int)MathF.Round(Math.Clamp(inner, 0, 1) * BandSteps);
+        lock (Bands)
+        {
+            if (!Bands.TryGetValue(steps, out var band))
+                Bands[steps] = band = Paint(
+                    192,
+                    p =>
+                        p.Radial(
+                            Circle(50, 50, 49),
+                            50,
+                            50,
+                            49,
+                            [.. Enumerable.Range(0, BandSteps + 1).Select(i => i < steps ? Clear : White)]
+                        )
+                );
+            return band;
+        }
+    }
+
+    const int BandSteps = 20;
+    static readonly Dictionary<int, Sprite> Bands = [];
+
     static Sprite Ring(int pixels, Color[] inside, float rimRadius, float rimWidth) =>
         Paint(
             pixels,

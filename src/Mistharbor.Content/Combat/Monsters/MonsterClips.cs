@@ -13,6 +13,10 @@ sealed class MonsterClips(Species species)
     /// clip up by its row's speed.
     /// </summary>
     public const float Lead = 0.55f;
+
+    /// <summary>How far round the monster a shockwave passes over the hero, who stands inside its ring.</summary>
+    public const int ShockwaveSpared = 4;
+
     const float Recovery = 0.45f;
     const float Overshoot = 1.15f;
 
@@ -129,7 +133,7 @@ sealed class MonsterClips(Species species)
                 .Sounding(Lead, Sounds.Bite),
             Move.Flash => Blow(Gesture.Roar, nameof(Events.SphereHit), 0)
                 .Event(Lead + 0.02f, nameof(Events.SetPlayerActState), 0),
-            Move.Shockwave => Blow(Gesture.Slam, nameof(Events.AnnularHit), "0,4", 0.6f)
+            Move.Shockwave => Blow(Gesture.Slam, nameof(Events.AnnularHit), $"0,{ShockwaveSpared}", 0.6f)
                 .Event(0.6f, nameof(Events.ShakeCamera))
                 .Sounding(0.6f, Sounds.Stomp),
         };

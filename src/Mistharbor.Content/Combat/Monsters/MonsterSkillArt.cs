@@ -150,6 +150,10 @@ static class MonsterSkillArt
     /// <summary>The soul that a fallen monster gives the hero; it fades once it has arrived.</summary>
     static Node SoulOrb() =>
         new Node("ghostSphere")
-            .WithChildren(Missile(Hues.Rune, 0.7f), Twinkles(Color.White, 0, 0.3f).Streaming(8))
+            .WithChildren(
+                Missile(Hues.Rune, 0.7f),
+                // A few small sparkles: at a fight's end many souls fly at once, and the slowed last blow draws out their wakes.
+                Twinkles(Color.White, 0, 0.3f).Streaming(3).Tuned(e => e.Size = (0.25f, 0.4f))
+            )
             .With(new SkillFollow(), new AutoRelease { Seconds = 1.5f });
 }

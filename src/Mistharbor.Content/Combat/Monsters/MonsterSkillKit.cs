@@ -134,7 +134,8 @@ public static class MonsterSkillKit
     {
         var reach = look.Reach(move, look.Radius * 2);
         var lead = look.Clips.StrikeTime(move);
-        var ring = Ring(look.Monster, "Warning" + (int)move, Warning(reach, lead));
+        var spared = move == Move.Shockwave ? MonsterClips.ShockwaveSpared : 0;
+        var ring = Ring(look.Monster, "Warning" + (int)move, Warning(reach, lead, spared));
         return new InSituSkill
         {
             m_SkillEffects = [ring],
@@ -388,8 +389,12 @@ public static class MonsterSkillKit
             )
             .Named("Bristles");
 
-    /// <summary>A warning ring that a monster holds, hidden until its attack shows it, and gone as the fight ends.</summary>
-    static Node Ring(Node holder, string name, Node warning) => Hidden(holder, name, warning.With(new FightWarning()));
+    /// <summary>
+    /// A warning ring that a monster holds, hidden until its attack shows it, and gone as the fight ends. It keeps the
+    /// blow's reach in the arena's units, however large the monster's row draws its body.
+    /// </summary>
+    static Node Ring(Node holder, string name, Node warning) =>
+        Hidden(holder, name, warning.With(new FightWarning(), new TrueToArena()));
 
     static Node Hidden(Node holder, string name, Node effect)
     {

@@ -143,11 +143,18 @@ public class SettlementTests : FightSceneTest
         var start = new Vector3(3, 0, 3);
         var item = DropItemManager._instance!.DropItemByType(DropType.GOLD, 0, 5, start, true, false)!;
         Assert.False(item.is_bezier_over);
-        Until(() => item.is_bezier_over);
+        var highest = 0f;
+        Until(() =>
+        {
+            highest = MathF.Max(highest, item.Node.Position.Y);
+            return item.is_bezier_over;
+        });
 
-        // It rises out of the monster's body and comes down on the floor that the monster stood on.
+        // It pops out of the monster's body, no higher than the hero's chest, and comes down near it on the floor
+        // that the monster stood on.
+        Assert.InRange(highest, DropItemManager.SpawnLift, 2);
         var reach = item.Node.Position - start;
-        Assert.All([MathF.Abs(reach.X), MathF.Abs(reach.Z)], axis => Assert.InRange(axis, 0.15f, 4.5f));
+        Assert.All([MathF.Abs(reach.X), MathF.Abs(reach.Z)], axis => Assert.InRange(axis, 0.15f, 2.5f));
         Assert.Equal(0, reach.Y, 0.001f);
         Assert.False(item._is_can_get);
         Assert.InRange(item._is_can_time, 1.2f, 1.25f);

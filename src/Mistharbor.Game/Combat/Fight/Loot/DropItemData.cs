@@ -8,7 +8,22 @@ public sealed class DropItemData : Component
     const float WaitWithoutFlight = 1.2f;
     const float DrawSpeed = 8;
     const float ArcStep = 0.016f;
-    const float SecondArcHeight = 2.5f;
+
+    /// <summary>
+    /// How high a pick-up's hops rise over where each starts: it pops out of the body low, below the hero's chest, and
+    /// settles with a small bounce, so that the loot of a last blow lies round the fallen and does not spring up round
+    /// the hero's head.
+    /// </summary>
+    const float FirstArcHeight = 1.6f;
+
+    const float SecondArcHeight = 0.7f;
+
+    /// <summary>The most that a hop carries a pick-up out along each axis, before the half again of its way.</summary>
+    const float HopAcross = 2;
+
+    /// <summary>Times a landing is moved off the hero and then off a body, which may bring it back onto him.</summary>
+    const int ClearingRounds = 4;
+
     const float PassAwardScale = 1.5f;
     const float PassAwardDelay = 0.6f;
     const float BobHeight = 0.2f;
@@ -190,7 +205,9 @@ public sealed class DropItemData : Component
     IEnumerator FlyOut(bool is_boss)
     {
         var quarter = Chance.Range(0, 4);
-        var (dx, dz, height) = is_boss ? (Chance.Range(0.1f, 3f), Chance.Range(0.1f, 3f), 5f) : (0f, 0f, 3f);
+        var (dx, dz, height) = is_boss
+            ? (Chance.Range(0.1f, HopAcross), Chance.Range(0.1f, HopAcross), FirstArcHeight)
+            : (0f, 0f, FirstArcHeight);
         var segments = Chance.Range(30, 45);
         var sign = new Vector3(quarter is 0 or 2 ? 1 : -1, 0, quarter is 0 or 1 ? 1 : -1);
         // The second arc carries on half as far as the first, so the first covers two thirds of the way, and both
@@ -228,7 +245,7 @@ public sealed class DropItemData : Component
         var hint = ToWorld(start + side) - ToWorld(start);
         var landing = ToWorld(start + way + down);
         // Moved off a body, the pick-up may have come back onto the hero, so it is cleared of him once more.
-        for (var round = 0; round < 2; round++)
+        for (var round = 0; round < ClearingRounds; round++)
         {
             landing = ClearGround.AsideOf(landing, hero.Position, radius, hint);
             var free = ClearGround.OffBodies(landing, radius);

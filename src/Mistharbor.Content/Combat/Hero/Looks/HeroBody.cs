@@ -77,9 +77,7 @@ static class HeroBody
         using (m.OnBone(Pelvis))
         {
             look.Legs.On(m.Ellipsoid(0.2f, 0.11f, 0.15f, look.Legs.Root, sides: 10)).At(0, 0.5f, 0);
-            // The coat's skirt flares below the belt.
-            look.Coat.On(m.Lathe([(0.2f, 0), (0.24f, 0.04f), (0.19f, 0.14f)], look.Coat.Root, sides: 10))
-                .At(0, 0.44f, 0);
+            Skirt(m, look);
         }
         using (m.OnBone(Spine))
         {
@@ -96,8 +94,102 @@ static class HeroBody
                 .Scale(1, 1, 0.85f)
                 .At(0, 0.6f, 0);
             look.Accent.On(m.Box(0.08f, 0.07f, 0.03f, look.Accent.Root, bevel: 0.015f)).At(0, 0.6f, 0.18f);
+            Chest(m, look);
             Scarf(m, look.Scarf);
+            CollarPiece(m, look);
+            BackPiece(m, look);
             ShoulderPieces(m, look);
+        }
+    }
+
+    /// <summary>The coat below the belt, as the fashion is cut.</summary>
+    static void Skirt(MeshBuilder m, HeroOutfit look)
+    {
+        var coat = look.Coat;
+        switch (look.Cut)
+        {
+            case CoatCut.Robe:
+                coat.On(m.Lathe([(0.31f, 0), (0.3f, 0.07f), (0.25f, 0.2f), (0.2f, 0.34f)], coat.Root, sides: 10))
+                    .At(0, 0.2f, 0);
+                look.Trim.On(m.Torus(0.3f, 0.025f, look.Trim.Root, sides: 12, tubeSides: 4)).At(0, 0.215f, 0);
+                break;
+            case CoatCut.Armour:
+                // A skirt of plates: six flat faces, flaring wide.
+                coat.Darker(0.12f)
+                    .On(m.Lathe([(0.22f, 0), (0.3f, 0.04f), (0.21f, 0.17f)], coat.Root, sides: 6))
+                    .At(0, 0.4f, 0);
+                break;
+            default:
+                coat.On(m.Lathe([(0.2f, 0), (0.24f, 0.04f), (0.19f, 0.14f)], coat.Root, sides: 10)).At(0, 0.44f, 0);
+                break;
+        }
+        if (look.Cut == CoatCut.Tails)
+            foreach (var side in new[] { 1, -1 })
+                coat.Darker(0.1f)
+                    .On(m.Extrude(Hanging(0.075f, 0.1f, 0.36f), 0.03f, coat.Root))
+                    .Rotate(x: 16, z: side * 8)
+                    .At(side * 0.09f, 0.5f, -0.24f);
+        if (look.Cut == CoatCut.Vest)
+            foreach (var z in new[] { 0.17f, -0.2f })
+                look.Trim.On(m.Extrude(Hanging(0.11f, 0.09f, 0.22f), 0.03f, look.Trim.Root)).At(0, 0.46f, z);
+    }
+
+    /// <summary>A flat piece that hangs from its top edge: a tail, an apron or a cloak, its top centred on the origin.</summary>
+    static Vector2[] Hanging(float top, float bottom, float length) =>
+        [new(-top, 0), new(top, 0), new(bottom, -length), new(-bottom, -length)];
+
+    /// <summary>A breastplate, or the shirt under an open vest.</summary>
+    static void Chest(MeshBuilder m, HeroOutfit look)
+    {
+        if (look.Cut == CoatCut.Armour)
+        {
+            look.Trim.On(m.Ellipsoid(0.21f, 0.17f, 0.09f, look.Trim.Root, sides: 8)).At(0, 0.77f, 0.12f);
+            look.Accent.On(m.Ball(0.035f, look.Accent.Root, sides: 6)).At(0, 0.78f, 0.21f);
+        }
+        else if (look.Cut == CoatCut.Vest)
+            look.Trim.On(m.Box(0.13f, 0.3f, 0.03f, look.Trim.Root, bevel: 0.01f)).At(0, 0.76f, 0.17f);
+    }
+
+    static void CollarPiece(MeshBuilder m, HeroOutfit look)
+    {
+        var trim = look.Trim;
+        switch (look.Collar)
+        {
+            case Collar.High:
+                trim.On(m.Box(0.3f, 0.17f, 0.04f, trim.Root, bevel: 0.015f)).Rotate(x: -14).At(0, 1.02f, -0.13f);
+                // Its wings flare out past the head's outline, so that it shows face on.
+                foreach (var side in new[] { 1, -1 })
+                    trim.On(m.Box(0.22f, 0.2f, 0.035f, trim.Root, bevel: 0.012f))
+                        .Rotate(x: -10, y: side * 40, z: side * -40)
+                        .At(side * 0.27f, 1.0f, -0.08f);
+                break;
+            case Collar.Ruff:
+                trim.On(m.Torus(0.19f, 0.07f, trim.Root, sides: 12, tubeSides: 5))
+                    .Jitter(0.01f, 5)
+                    .Scale(1.1f, 0.7f, 1)
+                    .At(0, 0.92f, -0.01f);
+                break;
+        }
+    }
+
+    /// <summary>A cloak or a hood down the back, in the coat's colour a shade darker.</summary>
+    static void BackPiece(MeshBuilder m, HeroOutfit look)
+    {
+        var cloth = look.Coat.Darker(0.22f);
+        switch (look.Back)
+        {
+            case Drape.Cape:
+                cloth.On(m.Extrude(Hanging(0.2f, 0.32f, 0.78f), 0.03f, cloth.Root)).Rotate(x: -9).At(0, 0.97f, -0.19f);
+                break;
+            case Drape.Mantle:
+                cloth.On(m.Extrude(Hanging(0.24f, 0.3f, 0.4f), 0.03f, cloth.Root)).Rotate(x: -14).At(0, 0.97f, -0.19f);
+                break;
+            case Drape.Hood:
+                cloth.On(m.Ellipsoid(0.2f, 0.14f, 0.11f, cloth.Root, sides: 9)).Rotate(x: 20).At(0, 0.92f, -0.2f);
+                look.Trim.On(m.Torus(0.15f, 0.025f, look.Trim.Root, sides: 10, tubeSides: 4))
+                    .Rotate(x: 70)
+                    .At(0, 0.95f, -0.16f);
+                break;
         }
     }
 
@@ -199,14 +291,15 @@ static class HeroBody
             LeftArm,
             (a, side) =>
             {
+                var sleeve = look.Sleeves == Sleeves.Bare ? HeroOutfit.Skin : look.Coat;
+                var forearm = look.Sleeves is Sleeves.Long or Sleeves.Wide ? look.Coat : HeroOutfit.Skin;
                 using (a.OnBone(UpperArm + side))
-                    look.Coat.On(a.Limb(new(0.25f, 0.93f, 0), new(0.27f, 0.72f, 0), 0.085f, 0.07f, look.Coat.Root, 7));
+                    sleeve.On(a.Limb(new(0.25f, 0.93f, 0), new(0.27f, 0.72f, 0), 0.085f, 0.07f, sleeve.Root, 7));
                 using (a.OnBone(Forearm + side))
                 {
-                    HeroOutfit.Skin.On(
-                        a.Limb(new(0.27f, 0.72f, 0), new(0.28f, 0.58f, 0), 0.065f, 0.06f, HeroOutfit.Skin.Root, 7)
-                    );
-                    look.Trim.On(a.Cylinder(0.072f, 0.08f, look.Trim.Root, sides: 7)).At(0.28f, 0.55f, 0);
+                    var (wrist, cuff) = look.Sleeves == Sleeves.Wide ? (0.115f, 0.125f) : (0.06f, 0.072f);
+                    forearm.On(a.Limb(new(0.27f, 0.72f, 0), new(0.28f, 0.58f, 0), 0.065f, wrist, forearm.Root, 7));
+                    look.Trim.On(a.Cylinder(cuff, 0.08f, look.Trim.Root, sides: 7)).At(0.28f, 0.55f, 0);
                 }
                 using (a.OnBone(Hand + side))
                     HeroOutfit

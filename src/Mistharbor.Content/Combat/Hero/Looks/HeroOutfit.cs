@@ -34,9 +34,72 @@ enum Headgear
     Bobble,
 }
 
+/// <summary>How a fashion's coat is cut below the belt, which sets the hero's outline from the waist down.</summary>
+enum CoatCut
+{
+    /// <summary>Ends at the hips.</summary>
+    Tunic,
+
+    /// <summary>Flares down to the knees.</summary>
+    Robe,
+
+    /// <summary>A short coat with two tails that hang behind to the knees.</summary>
+    Tails,
+
+    /// <summary>A breastplate over a broad chest and a skirt of plates.</summary>
+    Armour,
+
+    /// <summary>An open vest over bare arms, with an apron hanging before and behind.</summary>
+    Vest,
+}
+
+/// <summary>The sleeves of a fashion's coat.</summary>
+enum Sleeves
+{
+    /// <summary>To the elbow, with the forearms bare.</summary>
+    Short,
+
+    /// <summary>To the wrist, with a cuff.</summary>
+    Long,
+
+    /// <summary>Belled out below the elbow.</summary>
+    Wide,
+
+    /// <summary>None: the arms are bare to the shoulder.</summary>
+    Bare,
+}
+
+/// <summary>What stands round the neck under the scarf.</summary>
+enum Collar
+{
+    None,
+
+    /// <summary>A stiff collar that stands up behind the neck.</summary>
+    High,
+
+    /// <summary>A thick roll over the shoulders.</summary>
+    Ruff,
+}
+
+/// <summary>What hangs down the hero's back.</summary>
+enum Drape
+{
+    None,
+
+    /// <summary>A cloak from the shoulders to the knees.</summary>
+    Cape,
+
+    /// <summary>A cloak to the waist.</summary>
+    Mantle,
+
+    /// <summary>A hood lying down on the back.</summary>
+    Hood,
+}
+
 /// <summary>
 /// The colours and motifs of one fashion. The coat runs from the hem up, the trim colours belt, cuffs and collar, and
-/// the accent is what glows or shines.
+/// the accent is what glows or shines. The cut, sleeves, collar and back give each its own outline, while the face,
+/// the hair and the scarf keep the hero one person in all of them.
 /// </summary>
 sealed record HeroOutfit(
     Dye Coat,
@@ -46,7 +109,11 @@ sealed record HeroOutfit(
     Dye Scarf,
     Dye Accent,
     Shoulder Shoulder,
-    Headgear Headgear
+    Headgear Headgear,
+    CoatCut Cut = CoatCut.Tunic,
+    Sleeves Sleeves = Sleeves.Short,
+    Collar Collar = Collar.None,
+    Drape Back = Drape.None
 )
 {
     public static readonly Dye Skin = (0xF0C29C, 0xFAD9B8);
@@ -76,7 +143,11 @@ sealed record HeroOutfit(
             Plain.Scarf,
             0xF3E6C4,
             Shoulder.Tusks,
-            Headgear.TuskCap
+            Headgear.TuskCap,
+            CoatCut.Vest,
+            Sleeves.Bare,
+            Collar.None,
+            Drape.Mantle
         ),
         [1002] = new(
             (0x237A6C, 0x3FA88E),
@@ -86,7 +157,11 @@ sealed record HeroOutfit(
             (0xE0604A, 0xF59070),
             (0xE85A44, 0xFF9A7A),
             Shoulder.Shells,
-            Headgear.ShellCrest
+            Headgear.ShellCrest,
+            CoatCut.Armour,
+            Sleeves.Short,
+            Collar.High,
+            Drape.None
         ),
         [1003] = new(
             (0x7C7C86, 0xADADB8),
@@ -96,7 +171,11 @@ sealed record HeroOutfit(
             (0x4A3A36, 0x6A564E),
             (0xC8C8D0, 0xEEEEF4),
             Shoulder.Fur,
-            Headgear.FurHood
+            Headgear.FurHood,
+            CoatCut.Robe,
+            Sleeves.Long,
+            Collar.Ruff,
+            Drape.Cape
         ),
         [1004] = new(
             (0x168E8C, 0x2FBAB2),
@@ -106,7 +185,11 @@ sealed record HeroOutfit(
             (0xF2C230, 0xFFE27A),
             (0xF2C230, 0xFFF0A0),
             Shoulder.Feathers,
-            Headgear.PlumeCrest
+            Headgear.PlumeCrest,
+            CoatCut.Tails,
+            Sleeves.Wide,
+            Collar.High,
+            Drape.None
         ),
         [1005] = new(
             (0x5E6672, 0x8C96A4),
@@ -116,7 +199,11 @@ sealed record HeroOutfit(
             (0xB87A26, 0xD89A40),
             (0xC98A2E, 0xF0C060),
             Shoulder.Pads,
-            Headgear.HornHelm
+            Headgear.HornHelm,
+            CoatCut.Armour,
+            Sleeves.Long,
+            Collar.None,
+            Drape.Cape
         ),
         [1006] = new(
             (0x9E2620, 0xC83A2C),
@@ -126,7 +213,11 @@ sealed record HeroOutfit(
             Dye.Fire,
             Dye.Fire,
             Shoulder.Spikes,
-            Headgear.FlameCrest
+            Headgear.FlameCrest,
+            CoatCut.Tunic,
+            Sleeves.Bare,
+            Collar.High,
+            Drape.Cape
         ),
         [1007] = new(
             (0x5DA8DA, 0x92D2F4),
@@ -136,7 +227,11 @@ sealed record HeroOutfit(
             (0xE6F4FF, 0xFFFFFF),
             Dye.Ice,
             Shoulder.Fins,
-            Headgear.FinCrest
+            Headgear.FinCrest,
+            CoatCut.Tails,
+            Sleeves.Long,
+            Collar.High,
+            Drape.Hood
         ),
         [1008] = new(
             (0xD8CAA8, 0xF2E8D2),
@@ -146,7 +241,11 @@ sealed record HeroOutfit(
             (0xB8462E, 0xD8664A),
             (0xF4EAD0, 0xFFFAEA),
             Shoulder.Fur,
-            Headgear.WoolHat
+            Headgear.WoolHat,
+            CoatCut.Tunic,
+            Sleeves.Long,
+            Collar.Ruff,
+            Drape.Mantle
         ),
         [1009] = new(
             (0xCFC8B4, 0xEDE8DA),
@@ -156,7 +255,11 @@ sealed record HeroOutfit(
             Dye.Spectral,
             Dye.Spectral,
             Shoulder.Spikes,
-            Headgear.SkullHelm
+            Headgear.SkullHelm,
+            CoatCut.Robe,
+            Sleeves.Wide,
+            Collar.None,
+            Drape.Hood
         ),
         [1010] = new(
             (0x16224E, 0x24387A),
@@ -166,7 +269,11 @@ sealed record HeroOutfit(
             Dye.Aqua,
             Dye.Aqua,
             Shoulder.Shells,
-            Headgear.Circlet
+            Headgear.Circlet,
+            CoatCut.Robe,
+            Sleeves.Wide,
+            Collar.None,
+            Drape.Cape
         ),
         [1011] = new(
             (0xC08E22, 0xE8BE48),
@@ -176,7 +283,11 @@ sealed record HeroOutfit(
             (0x1FA89A, 0x5AE0D0),
             Dye.Lit(0x2FBFB0, 0xA0FFF0, 0.4f),
             Shoulder.Pads,
-            Headgear.Crown
+            Headgear.Crown,
+            CoatCut.Tails,
+            Sleeves.Long,
+            Collar.Ruff,
+            Drape.Cape
         ),
         [1012] = new(
             (0xEDE2C0, 0xFFF6E0),
@@ -186,7 +297,11 @@ sealed record HeroOutfit(
             Dye.Fire,
             Dye.Lit(0xFFB02A, 0xFFF0A0),
             Shoulder.Pads,
-            Headgear.FlameCrest
+            Headgear.FlameCrest,
+            CoatCut.Armour,
+            Sleeves.Short,
+            Collar.Ruff,
+            Drape.Mantle
         ),
         [9999] = new(
             (0x4E8A3E, 0x6EAE52),
@@ -196,7 +311,11 @@ sealed record HeroOutfit(
             (0xD8C088, 0xF0DCA8),
             (0x9A7048, 0xC89A6A),
             Shoulder.Bare,
-            Headgear.Headband
+            Headgear.Headband,
+            CoatCut.Vest,
+            Sleeves.Bare,
+            Collar.None,
+            Drape.None
         ),
         [8001] = new(
             (0x1E2C54, 0x2E4478),
@@ -206,7 +325,11 @@ sealed record HeroOutfit(
             (0xF2EEE6, 0xFFFFFF),
             Dye.Gold,
             Shoulder.Pads,
-            Headgear.Tricorn
+            Headgear.Tricorn,
+            CoatCut.Tails,
+            Sleeves.Long,
+            Collar.High,
+            Drape.Mantle
         ),
         [8002] = new(
             (0xC22A28, 0xE84A3A),
@@ -216,7 +339,11 @@ sealed record HeroOutfit(
             (0xF0C040, 0xFFE27A),
             Dye.Lantern,
             Shoulder.Bare,
-            Headgear.Buns
+            Headgear.Buns,
+            CoatCut.Robe,
+            Sleeves.Short,
+            Collar.High,
+            Drape.None
         ),
         [8003] = new(
             (0xBE2C28, 0xDE463A),
@@ -226,7 +353,11 @@ sealed record HeroOutfit(
             (0xF4F0EA, 0xFFFFFF),
             (0xF4F0EA, 0xFFFFFF),
             Shoulder.Fur,
-            Headgear.Bobble
+            Headgear.Bobble,
+            CoatCut.Tunic,
+            Sleeves.Long,
+            Collar.Ruff,
+            Drape.Hood
         ),
     };
 

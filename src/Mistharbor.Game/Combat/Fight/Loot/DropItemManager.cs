@@ -14,8 +14,11 @@ public sealed class DropItemManager : Component
         DropType.TowerActiveMoney,
     ];
 
-    /// <summary>How far above the point it is dropped at a pick-up appears, out of the body of what drops it.</summary>
-    public const float SpawnLift = 1;
+    /// <summary>
+    /// How far above the point it is dropped at a pick-up appears, in the body of what drops it: low, so that the loot of
+    /// a last blow, which the slowed time holds where it appears, shows by the fallen and not by the hero's head.
+    /// </summary>
+    public const float SpawnLift = 0.5f;
 
     public static DropItemManager? _instance => Singleton<DropItemManager>.Current;
 

@@ -257,7 +257,7 @@ public class KitTests : EngineTest
     }
 
     [Fact]
-    public void ARunThatTheGameColoursForTheOutlineTurnsDarkEnoughOnParchmentAndADarkOneStays()
+    public void AColourThatTheGameGivesForTheOutlineTurnsDarkEnoughOnParchmentAndADarkOneStays()
     {
         Show(Card(Outlined(out var value).Dark()));
         value.Text = "3860<color=#63FA4D> (+120)</color><color=#1F6421>!</color>";
@@ -269,6 +269,12 @@ public class KitTests : EngineTest
         Assert.InRange(Contrast(gain, Theme.Parchment), 4.5f, 7);
         Assert.Equal("1F6421", runs[1].Groups[1].Value);
         Assert.Equal("3860 (+120)!", value.PlainText);
+
+        // A name in its rank's pale grey, as the game colours it, turns a darker grey.
+        value.Color = Theme.Rank(1);
+        Frames(1);
+        Assert.InRange(Contrast(value.Color, Theme.Parchment), 4.5f, 7);
+        Assert.True(Math.Abs(value.Color.R - value.Color.B) < 0.05f, $"{value.Color} stays grey");
     }
 
     [Theory]

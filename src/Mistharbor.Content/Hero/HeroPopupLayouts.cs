@@ -17,7 +17,8 @@ static class HeroPopupLayouts
                     SkillLayouts.RankedIcon(96, 130, 76, out var background, out var icon),
                     Column(
                             Space.XS,
-                            Outlined(out var name, size: TextSize.Body).Left(),
+                            // The game gives the name its rank's colour, shown dark enough for the bubble.
+                            Outlined(out var name, size: TextSize.Body).Left().Dark(),
                             Text(out var des, size: TextSize.Small).Left()
                         )
                         .Wide()

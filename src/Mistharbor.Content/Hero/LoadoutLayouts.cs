@@ -100,7 +100,8 @@ static class LoadoutLayouts
         var row = CardRow(
                 Badge(out var number, Theme.Frame),
                 Heading(out var name, size: TextSize.Body).OneLine().Left().Wide(),
-                RowAction(out var details, Theme.FrameLight, Icons.Search, "ExplorLimitMosterSkill").Named("Details"),
+                // White, for the game to tint in its own idle and chosen colours.
+                RowAction(out var details, Color.White, Icons.Search, "ExplorLimitMosterSkill").Named("Details"),
                 RowAction(out var select, Theme.Secondary, Icons.Check, "EquipAdvancePopSelectMain").Named("Select")
             )
             .Named($"Preset{index + 1}")

@@ -135,7 +135,8 @@ public static class SkillLayouts
                     RankedIcon(112, 150, 88, out var background, out var icon),
                     Column(
                             Space.XS,
-                            Outlined(out var name, size: TextSize.Body).Left(),
+                            // The game gives the name its rank's colour, shown dark enough for the bubble.
+                            Outlined(out var name, size: TextSize.Body).Left().Dark(),
                             Text(out var des, size: TextSize.Small).Wrapped().Left()
                         )
                         .Wide()

@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Mistharbor.Content;
 
 /// <summary>
-/// Shows the coloured runs that the game writes into a plain dark label, such as a gain in a bright green made for
-/// outlined text over a dark scene, in a darker shade of the same colour where the parchment would swallow it.
+/// Shows the colours that the game gives a plain dark label, such as a gain's run in a bright green made for outlined
+/// text over a dark scene or a name in its rank's colour, in a darker shade of the same colour where the parchment
+/// would swallow it.
 /// </summary>
 public sealed partial class ParchmentRuns : Component
 {
@@ -14,11 +15,14 @@ public sealed partial class ParchmentRuns : Component
 
     public required Label label;
 
-    /// <summary>The text as this last wrote it, so that only a new text from the game is read again.</summary>
+    /// <summary>The text and colour as this last wrote them, so that only what the game sets anew is read again.</summary>
     string shown = "";
+    Color shownColor;
 
     protected override void OnLateUpdate()
     {
+        if (label.Color != shownColor)
+            shownColor = label.Color = Readable(label.Color);
         if (ReferenceEquals(label.Text, shown) || label.Text == shown)
             return;
         shown = label.Text = Darkened(label.Text);

@@ -72,6 +72,8 @@ static class HuntingLayouts
                         SecondaryButton(out var backToClass, Localized("HuntingClassBack")).Small()
                     )
                     .Named("Title")
+                    // In line with the difficulty cards below, not against the screen's edge.
+                    .Padded(new Insets(Space.L, 0, Space.L, 0))
                     .As(out var title),
                 ScrollColumn(out var scroll, rows).Tall(),
                 ProgressCard(out var bar),

@@ -257,10 +257,13 @@ public sealed class CreaturePoses(BodyPlan plan)
             .Turn(wing, y: 35 * side, z: 55 * side)
             .Gape(22)
         + (
-            plan == BodyPlan.Crawler
-                ? Rest.Turn(arm, x: -55, y: 50 * side, z: 20 * side)
-                : Rest.Turn(arm, x: IsUpright ? -120 : -95, y: 30 * side, z: 70 * side).Scale(arm, 1.15f)
+            plan == BodyPlan.Crawler ? Rest.Turn(arm, x: -55, y: 50 * side, z: 20 * side)
+            // A bird strikes with its talons: the foot on that side comes up high.
+            : plan == BodyPlan.Bird ? Rest.Turn(LegOf(side), x: -80, z: 25 * side).Scale(LegOf(side), 1.1f)
+            : Rest.Turn(arm, x: IsUpright ? -120 : -95, y: 30 * side, z: 70 * side).Scale(arm, 1.15f)
         );
+
+    static Joint LegOf(int side) => side > 0 ? RightLeg : LeftLeg;
 
     Pose SweptClaw(Joint arm, Joint wing, int side) =>
         Lunge(0.35f)
@@ -269,5 +272,9 @@ public sealed class CreaturePoses(BodyPlan plan)
             .Turn(wing, y: -85 * side)
             .Scale(arm, 1.25f)
             .Wag(-18 * side)
-        + (plan == BodyPlan.Crawler ? Rest.Turn(arm, x: 20, y: -35 * side) : Rest.Turn(arm, x: -50, y: -40 * side));
+        + (
+            plan == BodyPlan.Crawler ? Rest.Turn(arm, x: 20, y: -35 * side)
+            : plan == BodyPlan.Bird ? Rest.Turn(LegOf(side), x: -45, z: -10 * side)
+            : Rest.Turn(arm, x: -50, y: -40 * side)
+        );
 }

@@ -107,7 +107,8 @@ static class MakingLayouts
                 Space.L,
                 Gap(HeaderRoom),
                 Spacer(),
-                Text(out var description).Wrapped().Centered(),
+                // On a dark well of its own, as wide as its words, so that it reads over the hearth's glow.
+                Row(DarkWell(Text(out var description).Wrapped().Centered())),
                 Way(out var make, out var makeTitle, out var makeText, Icons.Anvil, Theme.Primary),
                 Way(out var decompose, out var decomposeTitle, out var decomposeText, Icons.Hammer, Theme.Secondary),
                 Gap(UnlockTipRoom)

@@ -5,17 +5,23 @@ namespace Mistharbor.Content;
 /// <summary>The monthly cards' daily claim.</summary>
 static class MonthlyCardLayouts
 {
+    const float NameWidth = CellSize + Space.M - Space.S;
+    const float NameHeight = 60;
+
+    /// <summary>Below a row of cells, the room that their names hang into.</summary>
+    static readonly Insets NamesRoom = new(Bottom: NameHeight + Space.XS);
+
     [Template(MoonCardGetLayer.TemplateName)]
     static Node DailyClaim()
     {
-        var unit = RewardCell(out _).Hidden().As(out var template);
+        var unit = NamedCell().Hidden().As(out var template);
         return Dialog(
                 "",
                 out var frame,
                 Section(out var smallTitle).As(out var smallTitleRow),
-                Row(Space.S, unit).As(out var smallGoods),
+                Row(Space.M, unit).Padded(NamesRoom).As(out var smallGoods),
                 Section(out var bigTitle).As(out var bigTitleRow),
-                Row(Space.S).As(out var bigGoods),
+                Row(Space.M).Padded(NamesRoom).As(out var bigGoods),
                 PrimaryButton(out var close).Out(out Label closeText)
             )
             .AsLayer(
@@ -34,5 +40,21 @@ static class MonthlyCardLayouts
                     superTitle = bigTitle,
                 }
             );
+    }
+
+    /// <summary>A reward's cell with its name under it, from the top, dark on the dialog's parchment.</summary>
+    static Node NamedCell()
+    {
+        var node = RewardCell(out var cell);
+        node.Over(
+            Text(out var name, size: TextSize.Small)
+                .Named("Name")
+                .Sized(NameWidth, NameHeight)
+                .Wrapped()
+                .Aligned(Anchor.Top)
+                .Pin(Anchor.Bottom, y: -(NameHeight + Space.XS))
+        );
+        cell.itemName = name;
+        return node;
     }
 }

@@ -391,7 +391,7 @@ static class FightBot
         {
             if (Clear(hero.Node.Position + way * StepReach, charge.Charger))
             {
-                Step(driver, way, 1);
+                Lunge(driver, way);
                 return;
             }
         }
@@ -417,7 +417,12 @@ static class FightBot
         away = away.Normalized;
         var aside = new Vector3(-away.Z, 0, away.X);
         Vector3[] ways = [away + aside * 0.5f, away - aside * 0.5f, aside, -aside];
-        var way = ways.FirstOrDefault(way => Inside(hero.Node.Position + way.Normalized * StepReach), ways[0]);
+        Lunge(driver, ways.FirstOrDefault(way => Inside(hero.Node.Position + way.Normalized * StepReach), ways[0]));
+    }
+
+    /// <summary>A longer swipe to the stick's rim, which carries the hero a step's length.</summary>
+    static void Lunge(Driver driver, Vector3 way)
+    {
         var stick = FightUI._instence!.rocker;
         var from = StickPoint();
         var lean = new Vector2(way.X, way.Z).Normalized * stick.MovementRange * stick.Rect.CanvasScale;

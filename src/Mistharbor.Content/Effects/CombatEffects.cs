@@ -33,10 +33,13 @@ static class CombatEffects
             Wave(color, radius)
         );
 
-    /// <summary>Light from the ground round someone who gains something.</summary>
+    /// <summary>
+    /// Light from the ground round someone who gains something, about as wide and a little taller than the hero, so that
+    /// it marks him without standing over him.
+    /// </summary>
     public static Node Blessing(Color color, Sprite mote) =>
         Effect(
-            Pillar(color, 1.3f, 3.2f),
+            Pillar(color, 1.1f, 2.4f),
             Mark(FlatVisual.SoftDot, color.Lighter(0.6f), 1, 0.6f),
             Wave(color, 1),
             Motes(mote, color, 4, 0.6f)

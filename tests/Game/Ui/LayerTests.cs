@@ -265,6 +265,21 @@ public class LayerTests : GameTest
     }
 
     [Fact]
+    public void AYouGotCellNamesItsCurrencyOnceSinceItShowsTheCountItself()
+    {
+        ExplorGetReward.Show([(ExplorPopType.TowerMoney, 0, 2000L), (ExplorPopType.Gold, 0, 300L)]);
+        Seconds(2.5f);
+
+        var cells = ExplorGetReward
+            ._instence.Node.GetAllInChildren<ExploreUniversalRewards>()
+            .Where(cell => cell.itemName is not null);
+        Assert.Equal(
+            [("2000", "试炼之塔_道具_试炼徽章".GetText()), ("300", "ShoppingGold".GetText())],
+            cells.Select(cell => (cell.numner.Text, cell.itemName!.Text))
+        );
+    }
+
+    [Fact]
     public void BlacksmithMaterialsShowTheMostValuableFirst()
     {
         var rare = ReadMaterialData._instance.Rows.Last(row => row.Rank == 3).ID;

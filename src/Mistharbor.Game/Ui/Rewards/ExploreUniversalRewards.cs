@@ -59,7 +59,8 @@ public sealed class ExploreUniversalRewards : Component
         equipID = equipOneId;
         // Diamonds are counted in full, as the shop sells them; the rest are shortened.
         Show(type, RewardLook.Of(type, id), type == ExplorPopType.Dimond ? $"{number}" : Figures.Amount(number));
-        itemName?.Text = RewardLook.NameOf(type, id, number) ?? "";
+        // The cell shows the count, so a currency's name goes without it.
+        itemName?.Text = RewardLook.CellNameOf(type, id) ?? "";
         skillFightPartic?.SetActive(type == ExplorPopType.FightSkill);
     }
 
@@ -85,7 +86,7 @@ public sealed class ExploreUniversalRewards : Component
         amount = material._need_number;
         var kind = material._material_id == GoldMaterial ? ExplorPopType.Gold : ExplorPopType.MonsterCorPse;
         Show(kind, RewardLook.Of(kind, material._material_id), Figures.Amount(material._need_number));
-        itemName?.Text = RewardLook.NameOf(kind, material._material_id, amount) ?? "";
+        itemName?.Text = RewardLook.CellNameOf(kind, material._material_id) ?? "";
     }
 
     public void SetNumberActive(bool active) => numner.Node.SetActive(active);
@@ -211,7 +212,7 @@ public sealed class ExploreUniversalRewards : Component
                 data.ID,
                 amount
             ),
-            _ => RewardLook.NameOf(kind, data.ID, amount),
+            _ => RewardLook.CellNameOf(kind, data.ID),
         };
 
     void Show(ExplorPopType kind, RewardLook? look, string count)

@@ -50,15 +50,27 @@ public readonly record struct RewardLook(Sprite? Icon, int Quality = 1, float Sc
             ExplorPopType.Gold => "ShoppingGold".GetText(),
             ExplorPopType.Hunting => "称号等级奖励22名称".GetText("称号等级奖励名称"),
             ExplorPopType.Equip => $"角色装备{id}名称".GetText("角色装备名称"),
-            ExplorPopType.Exp => $"{Figures.Amount(count)} {"ExpUnit".GetText()}",
+            ExplorPopType.Exp or ExplorPopType.TowerMoney or ExplorPopType.TowerMoneyActive =>
+                $"{Figures.Amount(count)} {CellNameOf(type, id)}",
             ExplorPopType.FightSkill => $"IntroduceSkillName{id}".GetText(),
             ExplorPopType.ModelClothes => $"SuitName{id}".GetText("套装名字"),
             ExplorPopType.VIPexp => "VIPExp".GetText(),
-            ExplorPopType.TowerMoney => $"{Figures.Amount(count)} {"试炼之塔_道具_试炼徽章".GetText()}",
-            ExplorPopType.TowerMoneyActive => $"{Figures.Amount(count)} {"试炼之塔_道具_活动道具_红包".GetText()}",
             ExplorPopType.TowerCoupon => "试炼之塔_道具_试炼券".GetText(),
             ExplorPopType.RedEnvelopesDouble => "试炼之塔_道具_活动道具_红包双倍卡".GetText(),
             _ => null,
+        };
+
+    /// <summary>
+    /// The name under a cell that shows the count itself: a currency's name alone, where <see cref="NameOf"/> writes
+    /// its amount before it.
+    /// </summary>
+    public static string? CellNameOf(ExplorPopType type, int id) =>
+        type switch
+        {
+            ExplorPopType.Exp => "ExpUnit".GetText(),
+            ExplorPopType.TowerMoney => "试炼之塔_道具_试炼徽章".GetText(),
+            ExplorPopType.TowerMoneyActive => "试炼之塔_道具_活动道具_红包".GetText(),
+            _ => NameOf(type, id, 0),
         };
 
     public static RewardLook Public(int icon, int quality = 1) => new(GetUISprite.GetPublicSp(icon), quality);

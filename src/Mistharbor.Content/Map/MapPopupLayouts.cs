@@ -106,7 +106,9 @@ static class MapPopupLayouts
                     .Centered()
                     .Aligned(Anchor.Top)
                     .Sized(172, NameHeight),
-                TextButton(out button, Theme.Primary, "")
+                // White under the game's tints, so that its orange for sale and its grey when the trade cannot be
+                // made show as they are, not laid over the kit's orange.
+                TextButton(out button, Color.White, "")
                     .Sized(164, TargetSize)
                     .Over(
                         Art(out icon, 36, currency).Pin(Anchor.Left, 12),

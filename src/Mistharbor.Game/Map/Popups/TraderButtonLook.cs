@@ -27,6 +27,9 @@ public static class TraderButtonLooks
     )
     {
         button.Interactable = look == TraderButtonLook.CanBuy;
+        // The grey face already says that the trade cannot be made; the kit's dimming of a disabled button over it
+        // would turn it into a near-black slab.
+        button.DisabledTint = Color.White;
         if (button.Node.Get<Picture>() is { } face)
         {
             face.Color = look == TraderButtonLook.CanBuy ? ForSale : Greyed;

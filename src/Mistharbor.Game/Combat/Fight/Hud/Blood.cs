@@ -261,8 +261,6 @@ public sealed class Blood : Component
                 fadeIe = StartRoutine(Fade());
             }
         }
-        if (Camera.Main is { } camera)
-            Node.Rotation = camera.Node.Rotation;
         RefreshMarks();
     }
 
@@ -278,6 +276,8 @@ public sealed class Blood : Component
             clearPixels = stackPixels = 0;
             return;
         }
+        // Only a sign that shows faces the camera, as few do in a crowd.
+        Node.Rotation = camera.Node.Rotation;
         KeepNameLegible(camera);
         KeepBarLegible(camera);
         var rest = Node.LocalPosition;
@@ -422,6 +422,7 @@ public sealed class Blood : Component
 
     /// <summary>The bodies of the fight's actors this frame, each with a box on the screen that holds it in any pose.</summary>
     static readonly List<(Rect Reach, JointedMesh Model, Vector3 At, ActorBase Actor)> bodies = [];
+
     static readonly List<JointedMesh> bodyModels = [];
     static int bodiesFrame = -1;
 
@@ -548,15 +549,15 @@ public sealed class Blood : Component
                 : sign;
             var covers = OnAFace(camera, near, hero, body, depth);
             var down = body.Y - FootGap - sign.Max.Y;
-            var under = sign with { Y = sign.Y + down };
-            // Once under his feet it keeps there through his steps' bobbing a little nearer the foot.
-            var floor = camera.PixelSize.Y * FootMargin - (underFeet ? FootSlack : 0);
-            var fits = under.Y >= floor && !OnAButton(under) && !OnAFace(camera, under, hero, body, 0);
             clearFor = covers ? 0 : clearFor + Time.Delta;
-            if (!underFeet && covers && fits)
-                underFeet = true;
-            else if (underFeet && (!fits || clearFor >= StayFor))
-                underFeet = false;
+            if (covers || underFeet)
+            {
+                var under = sign with { Y = sign.Y + down };
+                // Once under his feet it keeps there through his steps' bobbing a little nearer the foot.
+                var floor = camera.PixelSize.Y * FootMargin - (underFeet ? FootSlack : 0);
+                var fits = under.Y >= floor && !OnAButton(under) && !OnAFace(camera, under, hero, body, 0);
+                underFeet = underFeet ? fits && clearFor < StayFor : fits;
+            }
             target = underFeet ? down : 0;
         }
         else
@@ -594,10 +595,12 @@ public sealed class Blood : Component
     static bool OnAFace(Camera camera, Rect box, ActorBase hero, Rect heroBody, float depth)
     {
         var eye = camera.Node.Position;
-        foreach (var (_, model, at, actor) in bodies)
+        foreach (var (reach, model, at, actor) in bodies)
         {
+            // The box that holds the body in any pose first, since measuring its pose is the dearer.
             if (
                 actor == hero
+                || !reach.Overlaps(box)
                 || Vector3.Distance(eye, at) <= depth + BehindGap
                 || PoseBox.Measured(model, camera) is not { } seen
                 || seen.Nearest < depth - BehindReach

@@ -335,7 +335,8 @@ static class MakingLayouts
                             .Named("Ready")
                             .Tinted(Theme.Confirm)
                             .Pin(Anchor.TopRight, 6, 6)
-                            .Hidden()
+                            .Hidden(),
+                        LockMark(out var locked)
                     ),
                 Column(
                         Space.XS,
@@ -346,7 +347,9 @@ static class MakingLayouts
                                 Outlined(out var range, size: TextSize.Small).OneLine().Left()
                             )
                             .Left(),
-                        description
+                        description,
+                        // A locked recipe says which smithy level opens it where its description stands.
+                        Outlined(out var unlock, size: TextSize.Small).OneLine().Left().Named("Unlock").Hidden()
                     )
                     .Wide(),
                 Column(Space.XS, Art(Icons.Backpack, 40), Outlined(out var owned, size: TextSize.Small))
@@ -373,6 +376,8 @@ static class MakingLayouts
                 greePoint = green.Node,
                 tabImage = marked,
                 cavasGroup = group,
+                lockMark = locked.Node,
+                unlockText = unlock,
             }
         );
     }

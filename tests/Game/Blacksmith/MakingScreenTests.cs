@@ -124,16 +124,18 @@ public class MakingScreenTests : GameTest
     }
 
     [Fact]
-    public void A_suit_above_the_level_stays_locked_even_after_the_exchange_closes()
+    public void A_suit_above_the_level_stays_locked_in_full_colour_under_a_padlock_even_after_the_exchange_closes()
     {
         var template = EquipMakeLayer.RecipesOf(LaterSuit)[0].ID;
         foreach (var line in Smithy.GetMakeMaterial(template).Where(line => !line.IsGold))
             Give(line._material_id, line._need_number);
         var cell = Choose(LaterSuit, template);
 
-        Assert.Equal(0.3f, cell.cavasGroup.Alpha);
+        var level = $"{ReadDecomposeData._instance.GetDataByID(template).ShowLevel}";
+        Assert.Equal((1f, true, false), (cell.cavasGroup.Alpha, cell.lockMark!.Active, cell.equipDes.Node.Active));
+        Assert.Contains(level, cell.unlockText!.Text);
         Assert.False(Screen.makeButton.Interactable);
-        Assert.Contains($"{ReadDecomposeData._instance.GetDataByID(template).ShowLevel}", Screen.makeButtonText.Text);
+        Assert.Equal(cell.unlockText.Text, Screen.makeButtonText.Text);
 
         Screen.SetMakeEquipBack();
         Assert.False(Screen.makeButton.Interactable);

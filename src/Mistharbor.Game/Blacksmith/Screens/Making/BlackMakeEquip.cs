@@ -37,6 +37,13 @@ public sealed class BlackMakeEquip : Component
     public required Node tabImage;
     public required UiGroup cavasGroup;
 
+    /// <summary>
+    /// A small padlock on the item, and the line that says which smithy level opens the recipe in the place of its
+    /// description: a locked recipe keeps its colours rather than fading.
+    /// </summary>
+    public Node? lockMark;
+    public Label? unlockText;
+
     protected override void OnCreate()
     {
         bgButton.WireSmall(OnBgButton);
@@ -52,7 +59,7 @@ public sealed class BlackMakeEquip : Component
         equipUnit.SetSlectButton(false);
         equipUnit.SetIsEquip(false);
         SetSlectButton(false);
-        cavasGroup.Alpha = isLock ? LockedAlpha : 1;
+        ShowLock(isLock);
         haveNumner.Text = Figures.Amount(OwnedCount(eqData.ID));
         nameaAndLevel.Text = string.Format("角色装备{0}名称", eqData.ID).GetText("角色装备名称");
         var rank = eqData._rank_list.Count > 0 ? eqData._rank_list[0].Rank : 0;
@@ -70,6 +77,25 @@ public sealed class BlackMakeEquip : Component
         SetGreePint();
         SetTab();
     }
+
+    void ShowLock(bool locked)
+    {
+        if (lockMark is null || unlockText is null)
+        {
+            cavasGroup.Alpha = locked ? LockedAlpha : 1;
+            return;
+        }
+        cavasGroup.Alpha = 1;
+        lockMark.SetActive(locked);
+        unlockText.Node.SetActive(locked);
+        equipDes.Node.SetActive(!locked);
+        if (locked)
+            unlockText.Text = UnlockText(eqData.ID);
+    }
+
+    /// <summary>Which smithy level opens recipe <paramref name="id"/>, as the make button says it.</summary>
+    public static string UnlockText(int id) =>
+        "BlackSmithUpLevelUnlock".GetText().Replace("%", $"{ReadDecomposeData._instance.GetDataByID(id).ShowLevel}");
 
     /// <summary>Owned items of a template: those in the backpack and those the hero wears.</summary>
     public static int OwnedCount(int templateId)

@@ -453,8 +453,7 @@ public sealed class EquipMakeLayer() : LayerCore<EquipMakeLayer>(LayerType.None)
     {
         goldImage.SetActive(false);
         goldText.Node.SetActive(false);
-        var level = ReadDecomposeData._instance.GetDataByID(id).ShowLevel;
-        makeButtonText.Text = "BlackSmithUpLevelUnlock".GetText().Replace("%", $"{level}");
+        makeButtonText.Text = BlackMakeEquip.UnlockText(id);
         SetMakeButton(false);
     }
 

@@ -139,9 +139,10 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal(1, inFront.GetFloat("_Fade", 1));
     }
 
-    // Of a crowd round the hero only the monster between him and the camera is marked for the cut, and the hole opens.
+    // Of a crowd round the hero only the monster between him and the camera is marked for the cut, and the hole opens;
+    // its body thins out while it stands there and comes back whole once it has stepped aside.
     [Fact]
-    public void OnlyAMonstersBodyInTheWayIsMarkedToBeCut()
+    public void OnlyAMonstersBodyInTheWayIsMarkedToBeCutAndThinned()
     {
         Node.Create("Hero").Tagged(Tags.Player);
         Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
@@ -158,10 +159,36 @@ public sealed class SceneEffectTests : EngineTest
             [.. new[] { between, beside, behind }.Select(m => m.GetFloat(OcclusionTransparent.InTheWay))]
         );
         Assert.True(Globals.IsOn("FADE_ON"));
+        Seconds(1);
+        Assert.Equal(
+            [0.35f, 1, 1],
+            [.. new[] { between, beside, behind }.Select(m => MathF.Round(m.GetFloat("_Fade", 1), 2))]
+        );
 
         between.Node.At(-3, 0, -4);
         Frames();
         Assert.Equal((0f, false), (between.GetFloat(OcclusionTransparent.InTheWay), Globals.IsOn("FADE_ON")));
+        Seconds(1);
+        Assert.Equal(1, between.GetFloat("_Fade", 1));
+    }
+
+    // A monster that falls and goes back to the pool while it stands in the way comes back whole when it rises again.
+    [Fact]
+    public void AThinnedBodyThatLeavesTheSceneComesBackWhole()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        var node = Node.Create("Monster").At(0, 0, -4);
+        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
+        var skin = node.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(node);
+        Seconds(1);
+        Assert.InRange(skin.GetFloat("_Fade", 1), 0, 0.5f);
+
+        node.SetActive(false);
+        Frames();
+        node.At(5, 0, 5);
+        node.SetActive(true);
+        Assert.Equal(1, skin.GetFloat("_Fade", 1));
     }
 
     // A monster knocked over lies along the ground as its root bone turns it: beside the line to the hero as it stood, it

@@ -204,7 +204,12 @@ public sealed class CameraController : Component
         var to = target.Position;
         if (m_HoldsHeight && m_ParentAtFollow is { } rig)
             to.Y = rig.Position.Y;
-        MoveRig(to, Time.Scale <= FrozenTimeScale ? 0 : FollowShare);
+        MoveRig(
+            to,
+            Time.Scale <= FrozenTimeScale ? 0
+                : OutOfPlace(to) ? CatchUpShare
+                : FollowShare
+        );
         Node.LocalPosition = m_CameraLocalPosition * m_Back;
         var free = Node.Position;
         m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));
@@ -213,23 +218,79 @@ public sealed class CameraController : Component
             Frame();
     }
 
-    /// <summary>Tips the camera up toward the pitch that shows the tallest big monster ahead whole, or back to rest.</summary>
+    /// <summary>
+    /// The share of the way that the rig catches up in a step while the hero stands out of his place in the frame: a
+    /// blow that throws him toward the camera, or a dash to the side, would take him past the bottom or a side of the
+    /// frame, his bar past its edge, before the follow's lag caught up.
+    /// </summary>
+    const float CatchUpShare = 0.2f;
+
+    /// <summary>How near the frame's sides and its foot the hero's feet may come before the rig catches up.</summary>
+    const float PlaceSide = 0.15f;
+    const float PlaceFoot = 0.12f;
+
+    bool OutOfPlace(Vector3 feet) =>
+        m_Camera.WorldToViewport(feet) is var at
+        && (at.Z <= 0 || at.X < PlaceSide || at.X > 1 - PlaceSide || at.Y < PlaceFoot);
+
+    /// <summary>
+    /// Tips the camera up toward the pitch that shows the tallest big monster ahead whole, or a creature of the scenery
+    /// that looks on before it flies off, or back to rest. As the fight opens it takes that pitch at once, so that what
+    /// stands there at the start shows whole from the first frame.
+    /// </summary>
     void Frame()
     {
         var (wanted, back) = (m_CameraLocalAngles.X, 1f);
         foreach (var monster in GameController.Instance?.m_Monsters ?? [])
         {
-            if (monster.IsNormal || monster.IsDie() || TopOf(monster) is not { } top)
-                continue;
-            var showing = PitchShowing(top, 1);
-            var farther = 1f;
-            while (showing < DownOnTheHero && farther < FarthestBack)
-                showing = PitchShowing(top, farther += BackStep);
-            (wanted, back) = (MathF.Min(wanted, showing), MathF.Max(back, farther));
+            if (!monster.IsNormal && !monster.IsDie() && TopOf(monster.Node) is { } top)
+                Show(top, ref wanted, ref back);
         }
-        m_Pitch += (MathF.Max(wanted, LeastPitch) - m_Pitch) * FollowShare;
-        m_Back += (back - m_Back) * FollowShare;
+        foreach (var onlooker in Onlookers())
+        {
+            if (
+                onlooker.IsRunning
+                && onlooker.m_Animator is { } animator
+                && !animator.GetBool(BuildingMonster.TakeOff)
+                && TopOf(onlooker.Node) is { } top
+            )
+                Show(top, ref wanted, ref back);
+        }
+        var share = framed ? FollowShare : 1;
+        framed = true;
+        m_Pitch += (MathF.Max(wanted, LeastPitch) - m_Pitch) * share;
+        m_Back += (back - m_Back) * share;
         Node.LocalAngles = m_CameraLocalAngles with { X = m_Pitch };
+    }
+
+    /// <summary>Lowers the wanted pitch, and draws the camera back as far as it must, to show a top whole.</summary>
+    void Show(Vector3 top, ref float wanted, ref float back)
+    {
+        var showing = PitchShowing(top, 1);
+        var farther = 1f;
+        while (showing < DownOnTheHero && farther < FarthestBack)
+            showing = PitchShowing(top, farther += BackStep);
+        (wanted, back) = (MathF.Min(wanted, showing), MathF.Max(back, farther));
+    }
+
+    /// <summary>Whether the camera has framed the fight once: until then it takes the framing at once.</summary>
+    bool framed;
+
+    /// <summary>How often the scenery's onlookers are gathered again, in frames: the level places them after the start.</summary>
+    const int GatherFrames = 30;
+
+    readonly List<BuildingMonster> onlookers = [];
+    int onlookersAt = -GatherFrames;
+
+    /// <summary>The creatures of the scenery that look on, gathered into the same list, so that frames make no garbage.</summary>
+    List<BuildingMonster> Onlookers()
+    {
+        if (Time.Frame - onlookersAt < GatherFrames)
+            return onlookers;
+        onlookersAt = Time.Frame;
+        onlookers.Clear();
+        Scenes.FindAll(onlookers);
+        return onlookers;
     }
 
     /// <summary>
@@ -252,10 +313,10 @@ public sealed class CameraController : Component
     /// The top of a monster's models as they stand now, so that a rear-up counts, with room for its bar and name over
     /// it.
     /// </summary>
-    static Vector3? TopOf(MonsterBase monster)
+    static Vector3? TopOf(Node creature)
     {
         Vector3? top = null;
-        foreach (var mesh in monster.Node.GetAllInChildren<JointedMesh>())
+        foreach (var mesh in creature.GetAllInChildren<JointedMesh>())
         foreach (var point in mesh.WorldPoints)
             if (top is null || point.Y > top.Value.Y)
                 top = point;

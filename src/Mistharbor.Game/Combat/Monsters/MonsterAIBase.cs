@@ -49,7 +49,7 @@ public partial class MonsterAIBase : Component
         m_FollowTargetDistance = 100;
         m_IsUseComboSkill = false;
         m_FollowTarget = null;
-        weaveSince = -1;
+        (weaveSince, roundingFor) = (-1, -1);
         StopRoutines();
         Enabled = true;
     }
@@ -144,8 +144,127 @@ public partial class MonsterAIBase : Component
             monster.StopMoveOnAgent();
             m_FollowTargetDistance = Vector3.Distance(monster.Node.Position, target);
         }
+        else if (PlaceClearOfTheLine(target) is var (place, arrived))
+        {
+            if (arrived)
+                monster.StopMoveOnAgent();
+            else
+                monster.WalkToPlace(place);
+            roundingFor = arrived ? -1 : MathF.Max(roundingFor, 0) + Time.Delta;
+            m_FollowTargetDistance = Vector3.Distance(monster.Node.Position.Flat, target.Flat);
+        }
         else
+        {
+            roundingFor = -1;
             monster.MoveForPointOnAgent(ApproachPoint(target), out m_FollowTargetDistance);
+        }
+    }
+
+    /// <summary>
+    /// The seconds of walking for which a monster on its way round the hero holds its attack, about what the way takes,
+    /// so that it strikes from its place; no longer, so that a hero who keeps moving still meets its blows.
+    /// </summary>
+    const float RoundingHold = 1.2f;
+
+    /// <summary>How long the monster has walked on its way round the hero, or below 0 while it is not on one.</summary>
+    float roundingFor = -1;
+
+    bool IsRounding => roundingFor >= 0 && roundingFor < RoundingHold;
+
+    /// <summary>How far beyond its reach a monster on its way in starts to round the hero.</summary>
+    const float RoundingRing = 3;
+
+    /// <summary>How much wider than the two bodies the band between the camera and the hero is, at each side.</summary>
+    const float LineMargin = 0.6f;
+
+    /// <summary>
+    /// The least angle off the camera's side of the hero, seen from above, at which a boss stands: beyond him, since one
+    /// as big beside him fills half the frame, and past him toward the camera it walls him off.
+    /// </summary>
+    const float BossBearing = 120;
+
+    /// <summary>The share of its reach at which a monster takes its place, so that it stands within it.</summary>
+    const float PlaceInReach = 0.9f;
+
+    /// <summary>Degrees between the places tried, and the most that one leg of the way round the hero turns.</summary>
+    const float BearingStep = 15;
+    const float LegTurn = 40;
+
+    /// <summary>The share of the screen's width at each side that a place keeps clear of, so that the body shows whole.</summary>
+    const float PlaceInView = 0.15f;
+
+    /// <summary>The share of its distance from the hero that a leg of the way round keeps, closing in.</summary>
+    const float RoundIn = 0.85f;
+
+    /// <summary>How near its place a monster counts as there.</summary>
+    const float AtPlace = 0.3f;
+
+    /// <summary>
+    /// Where a boss near the hero goes that would stand on the camera's side of him, so that its body would wall him
+    /// off: round him to the nearest place within its reach beyond him and in the frame, a leg at a time. Answers too
+    /// whether it is there. None where it stands beyond him already, is still far off or finds no such place; it then
+    /// comes on as before. Other monsters come on as before, and one in the line thins out instead: commons and elites
+    /// that walked round to his flank made the meadow's first elite fight too hard for a player who dodges.
+    /// </summary>
+    (Vector3 Place, bool Arrived)? PlaceClearOfTheLine(Vector3 hero)
+    {
+        if (CameraController.Instance is not { } camera)
+            return null;
+        var monster = m_MonsterBase;
+        if (monster.m_MonsterType != MonsterBase.MonsterType.Boss)
+            return null;
+        var offset = (monster.Node.Position - hero).Flat;
+        var distance = offset.Length();
+        var toCamera = (camera.Node.Position - hero).Flat;
+        if (
+            distance > monster.CurrentStopDistance + RoundingRing
+            || distance < 1e-3f
+            || toCamera.LengthSquared() < 1e-4f
+        )
+            return null;
+        toCamera = toCamera.Normalized;
+        // Seen from above with the camera below, the camera's right.
+        var right = new Vector3(-toCamera.Z, 0, toCamera.X);
+        var bearing = MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, toCamera)) * Maths.RadiansToDegrees;
+        var radius = MathF.Min(distance, monster.CurrentStopDistance * PlaceInReach);
+        var band = monster.GirthWithHero + LineMargin;
+        var least = MathF.Max(BossBearing, radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90);
+        if (MathF.Abs(bearing) >= least)
+            return null;
+        float? chosen = null;
+        for (var turn = least; turn <= 180; turn += BearingStep)
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var candidate = side * turn;
+            if (chosen is { } best && MathF.Abs(best - bearing) <= MathF.Abs(candidate - bearing))
+                continue;
+            var place = hero + Around(toCamera, right, candidate) * radius;
+            if (
+                camera.OnGround(place)
+                && camera.m_Camera.WorldToViewport(place) is { Z: > 0 } seen
+                && seen.X >= PlaceInView
+                && seen.X <= 1 - PlaceInView
+                && monster.m_Agent.SeesClearTo(place)
+            )
+                chosen = candidate;
+        }
+        if (chosen is not { } goal)
+            return null;
+        // It goes round first and closes in as it nears its place, rather than cutting in across the hero's front.
+        var leg = bearing + Math.Clamp(goal - bearing, -LegTurn, LegTurn);
+        var point =
+            hero + Around(toCamera, right, leg) * (leg == goal ? radius : MathF.Max(radius, distance * RoundIn));
+        return (
+            point,
+            leg == goal && Vector3.Distance(point, monster.Node.Position.Flat with { Y = point.Y }) < AtPlace
+        );
+    }
+
+    /// <summary>The way from the hero at a bearing, in degrees, off the camera's side of him toward its right.</summary>
+    static Vector3 Around(Vector3 toCamera, Vector3 right, float bearing)
+    {
+        var angle = bearing * Maths.DegreesToRadians;
+        return toCamera * MathF.Cos(angle) + right * MathF.Sin(angle);
     }
 
     /// <summary>Within this much of its reach a monster comes straight on.</summary>
@@ -287,7 +406,7 @@ public partial class MonsterAIBase : Component
             m_WaitActionCurrentTime += Time.Delta;
             return;
         }
-        if (PickSkill() is { } chosen)
+        if (!IsRounding && PickSkill() is { } chosen)
             m_MonsterBase.m_SkillBases[chosen].PlaySkill();
     }
 

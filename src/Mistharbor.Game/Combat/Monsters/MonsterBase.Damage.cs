@@ -274,8 +274,49 @@ public partial class MonsterBase
         SendSoulToHero();
         RemoveStateRage();
         m_MonsterAnimatorBase.SetDie(true);
+        if (!IsNormal)
+            StartRoutine(FallAwayFromTheCamera());
         GameController.Instance?.RemoveMonster(this);
         m_CameraUI.OrNull()?.Node.SetActive(false);
+    }
+
+    /// <summary>How far off straight away from the camera a body may fall, in degrees, before it turns as it falls.</summary>
+    const float FallLeeway = 60;
+
+    /// <summary>The seconds over which a falling body turns, about the fall of its death clip.</summary>
+    const float FallTurnSeconds = 0.5f;
+
+    /// <summary>
+    /// A dying monster falls onto its left side. An elite or a boss whose left faces the camera would fall toward it,
+    /// over the hero, and fill the frame: so its model turns as it falls, as little as brings its fall within the
+    /// leeway of straight away from the camera. Only the model turns, so that its body's box, and what it pushes, stay
+    /// as they were. A common monster falls as it stood: small, it lies in the frame either way, and turned it lies
+    /// longer across the frame beside the hero in the end shot.
+    /// </summary>
+    IEnumerator FallAwayFromTheCamera()
+    {
+        if (CameraController.Instance is not { } camera)
+            yield break;
+        var fall = (-Node.Right).Flat;
+        var away = (Node.Position - camera.Node.Position).Flat;
+        if (fall.LengthSquared() < 1e-4f || away.LengthSquared() < 1e-4f)
+            yield break;
+        var off = Bearing(away) - Bearing(fall);
+        off = (off % 360 + 540) % 360 - 180;
+        var turn = MathF.Sign(off) * MathF.Max(0, MathF.Abs(off) - FallLeeway);
+        if (turn == 0)
+            yield break;
+        var model = m_MonsterAnimatorBase.Node;
+        var start = model.LocalRotation;
+        for (var time = 0f; time < FallTurnSeconds; time += Time.Delta)
+        {
+            model.LocalRotation = Quaternion.Euler(0, turn * Ease.OutQuad.Apply(time / FallTurnSeconds), 0) * start;
+            yield return null;
+        }
+        model.LocalRotation = Quaternion.Euler(0, turn, 0) * start;
+
+        // Degrees round from +z toward +x, the way a turn about the up axis goes.
+        static float Bearing(Vector3 way) => MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
     }
 
     public override IEnumerator WaitHideRigidbody()

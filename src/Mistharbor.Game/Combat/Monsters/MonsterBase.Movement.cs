@@ -32,6 +32,14 @@ public partial class MonsterBase
         return offset / distance;
     }
 
+    /// <summary>Walks round the scenery to a place, however near it lies, rather than stopping at its reach from it.</summary>
+    public void WalkToPlace(Vector3 place)
+    {
+        m_Agent.Speed = MoveSpeed * (m_IsFly ? m_FlySpeedMultiple : 1);
+        if (m_Agent.Enabled)
+            m_Agent.Destination = place;
+    }
+
     public Vector3 MoveForPointOnPlane(Vector3 point, out float distance) =>
         MoveBodyAlong((point - Node.Position).Flat, out distance) ?? Node.Forward;
 

@@ -143,6 +143,7 @@ public partial class MonsterBase : ActorBase
         m_NormalMaterial = m_SkinnedMeshRenderer?.Material;
 
         var model = Node.GetInChildren<Animator>(includeInactive: true)!.Node;
+        modelTurn = model.LocalRotation;
         m_MonsterAnimatorBase = model.Add<MonsterAnimatorBase>();
         m_AnimatorBase = m_MonsterAnimatorBase;
         m_ShadowEffect?.SetParent(model);
@@ -205,6 +206,9 @@ public partial class MonsterBase : ActorBase
 
     /// <summary>The share of the entry over which a monster that spawned below the floor rises out of it.</summary>
     const float RiseShare = 0.4f;
+
+    /// <summary>How the model stands turned under the monster's node as the template made it.</summary>
+    Quaternion modelTurn = Quaternion.Identity;
 
     /// <summary>How far the model stands raised above the monster's node, in units of the arena.</summary>
     float raised;
@@ -337,6 +341,10 @@ public partial class MonsterBase : ActorBase
 
     static float HeroRadius() => Hero?.m_Collider is CapsuleCollider capsule ? capsule.Radius : 0;
 
+    /// <summary>How far the body and the hero's together reach out to the side, in units of the arena.</summary>
+    internal float GirthWithHero =>
+        (m_Collider is CapsuleCollider capsule ? capsule.Radius * m_MonsterBaseStruct.Size : 0) + HeroRadius();
+
     /// <summary>What a pooled monster must forget of its last life before its stats are worked out again.</summary>
     void BeginNewLife()
     {
@@ -354,5 +362,7 @@ public partial class MonsterBase : ActorBase
         // A life that ended while it rose in leaves its model raised.
         raised = 0;
         m_MonsterAnimatorBase.Node.LocalPosition = Vector3.Zero;
+        // A body that turned as it fell stands as the template made it.
+        m_MonsterAnimatorBase.Node.LocalRotation = modelTurn;
     }
 }

@@ -214,6 +214,102 @@ public class FightCameraTests : FightSceneTest
         Assert.True(Vector3.Distance(target, middle) < 0.1f, $"the hole opens at {target}, his body lies at {middle}");
     }
 
+    /// <summary>
+    /// A boss that comes at the hero from the camera's side, a little to one side of the line, walks round him between
+    /// its blows and stands beyond him most of the time, so that its body does not wall him off from the camera.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_boss_on_the_cameras_side_of_the_hero_walks_round_to_stand_beyond_him(float across)
+    {
+        var (fight, camera, _) = StillFight();
+        var hero = CharacterBase.Required.Node;
+        hero.Position = hero.Position with { X = 0, Z = 0 };
+        var health = CharacterBase.Required.m_ActorHealthy;
+        health.SetMaxHealthy(1_000_000_000);
+        health.SetCurrentHealthy(1_000_000_000);
+        Seconds(3);
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        var toCamera = (camera.Node.Position - hero.Position).Flat.Normalized;
+        var right = new Vector3(-toCamera.Z, 0, toCamera.X);
+        var bear = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == 33010).ID;
+        var boss = fight.AddMonster(
+            bear,
+            hero.Position + toCamera * 5 + right * across,
+            Quaternion.Identity,
+            false,
+            false
+        );
+        Until(() => boss.m_IsInit);
+        boss.m_ActorHealthy.SetMaxHealthy(1_000_000_000);
+        boss.m_ActorHealthy.SetCurrentHealthy(1_000_000_000);
+        fight.OpenAI();
+        var (beyond, all) = (0, 0);
+        for (var step = 0; step < 100; step++)
+        {
+            Seconds(0.1f);
+            var away = (boss.Node.Position - hero.Position).Flat;
+            all++;
+            if (Vector3.Angle(away, (camera.Node.Position - hero.Position).Flat) >= 90)
+                beyond++;
+        }
+        Assert.True(beyond > all / 2, $"it stood beyond him {beyond} of {all} tenths of a second");
+    }
+
+    /// <summary>
+    /// A dying elite falls onto its left side: one whose left faces the camera turns as it falls, so that it falls
+    /// away from the camera rather than over the hero; one whose left faces away falls as it stood.
+    /// </summary>
+    [Theory]
+    [InlineData(-90, true)]
+    [InlineData(90, false)]
+    [InlineData(-150, true)]
+    public void A_dying_elite_falls_away_from_the_camera(float facing, bool turns)
+    {
+        var (fight, camera, hero) = StillFight();
+        Seconds(1);
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        // The meadow's first elite.
+        var elite = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == 32070).ID;
+        var boar = fight.AddMonster(
+            elite,
+            hero.Position + new Vector3(2, 0, 4),
+            Quaternion.Euler(0, facing, 0),
+            false,
+            false
+        );
+        Until(() => boar.m_IsInit);
+        var model = boar.m_MonsterAnimatorBase.Node;
+        var rest = model.Rotation;
+        boar.m_ActorHealthy.SetMaxHealthy(10);
+        boar.m_ActorHealthy.SetCurrentHealthy(10);
+        Kills.Strike(boar.Node, Hit.Upon(boar.Node, 1000), false, 0, KillMeans.Melee);
+        Seconds(0.45f);
+        var away = (boar.Node.Position - camera.Node.Position).Flat;
+        var fall = Vector3.Angle((-model.Right).Flat, away);
+        Assert.True(fall <= 62, $"it falls {fall:G3} degrees off straight away from the camera");
+        Assert.Equal(turns, Quaternion.Dot(rest, model.Rotation) < 0.999f);
+    }
+
+    /// <summary>
+    /// A hero thrown toward the camera and aside comes back into his place in the frame within moments, faster than the
+    /// follow's lag would bring him, so that he and his bar do not fill its bottom corner.
+    /// </summary>
+    [Fact]
+    public void A_hero_thrown_toward_the_camera_stays_well_in_the_frame()
+    {
+        var (_, camera, hero) = StillFight();
+        hero.Position = hero.Position with { X = 0, Z = 0 };
+        Seconds(4);
+        var rest = camera.m_Camera.WorldToViewport(hero.Position);
+        hero.Position += new Vector3(2, 0, -5);
+        Seconds(0.3f);
+        var thrown = camera.m_Camera.WorldToViewport(hero.Position);
+        Assert.True(thrown.Y >= 0.12f, $"he stands at {rest.Y:G3} of the height at rest, {thrown.Y:G3} thrown");
+        Assert.InRange(thrown.X, 0.15f, 0.85f);
+    }
+
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>
     static (GameController Fight, CameraController Camera, Node Hero) StillFight()
     {

@@ -27,6 +27,12 @@ public sealed class OcclusionTransparent : Component
     /// <summary>How much of a piece of scenery shows while a monster stands behind it: enough to see where it stands.</summary>
     const float HidingOpacity = 0.4f;
 
+    /// <summary>
+    /// How much of a monster's body shows while it stands between the camera and the hero: enough to read its shape and
+    /// where it stands, little enough that the hero reads through it. Its bar and name stay whole.
+    /// </summary>
+    const float InTheWayOpacity = 0.35f;
+
     /// <summary>Opacity a second as a piece thins out or comes back, so that it does not blink as monsters pass.</summary>
     const float FadeSpeed = 4;
 
@@ -43,6 +49,9 @@ public sealed class OcclusionTransparent : Component
     readonly List<Vector3> sightPoints = [];
     readonly List<MeshVisual> seeThrough = [];
     readonly List<MeshVisual> bodies = [];
+
+    /// <summary>The bodies thinned out now, so that one that leaves the scene or the line is brought back whole.</summary>
+    readonly List<MeshVisual> thinned = [];
     int gatheredAt = -GatherFrames;
 
     protected override void OnStart() => ShaderGlobals.Values.Set("_fadeAlpha", 1).Set("_FadeRadius", fadeRadius);
@@ -118,7 +127,14 @@ public sealed class OcclusionTransparent : Component
         return spread;
     }
 
-    protected override void OnDisable() => ShaderGlobals.Values.Set("FADE_ON", false);
+    protected override void OnDisable()
+    {
+        ShaderGlobals.Values.Set("FADE_ON", false);
+        foreach (var body in thinned)
+            if (body.Exists())
+                body.Values.Set("_Fade", 1);
+        thinned.Clear();
+    }
 
     /// <summary>
     /// Whether something stands on the line of sight to a point: an obstacle's collider, or the shape of see-through
@@ -153,9 +169,35 @@ public sealed class OcclusionTransparent : Component
                 foreach (var point in sightPoints)
                     inTheWay = inTheWay || CrossesBody(body, Node.Position, point);
             body.Values.Set(InTheWay, inTheWay ? 1 : 0);
+            if (inTheWay && !thinned.Contains(body))
+                thinned.Add(body);
             any |= inTheWay;
         }
+        ThinBodiesInTheWay();
         return any;
+    }
+
+    /// <summary>
+    /// Thins out the bodies in the way and brings back those that have left it; one that has left the scene, as a fallen
+    /// monster goes back to the pool, comes back whole at once, so that it never rises thinned.
+    /// </summary>
+    void ThinBodiesInTheWay()
+    {
+        float step = FadeSpeed * Time.RealDelta;
+        for (var i = thinned.Count - 1; i >= 0; i--)
+        {
+            var body = thinned[i];
+            float shown = 1;
+            if (body.Exists() && body.IsRunning)
+            {
+                float wanted = body.GetFloat(InTheWay) > 0 ? InTheWayOpacity : 1;
+                shown = Maths.MoveTowards(body.Values.GetFloat("_Fade", 1), wanted, step);
+            }
+            if (body.Exists())
+                body.Values.Set("_Fade", shown);
+            if (shown >= 1)
+                thinned.RemoveAt(i);
+        }
     }
 
     /// <summary>

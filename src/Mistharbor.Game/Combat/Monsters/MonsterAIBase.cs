@@ -279,7 +279,7 @@ public partial class MonsterAIBase : Component
     /// <summary>The seconds of each leg of the weave.</summary>
     const float WeaveLeg = 1.2f;
 
-    /// <summary>When the weave began, or below 0 while the monster comes straight on.</summary>
+    /// <summary>When the weave began in the scene's time, or below 0 while the monster comes straight on.</summary>
     float weaveSince = -1;
 
     /// <summary>The side of the weave's first leg: 1 toward +x.</summary>
@@ -307,11 +307,11 @@ public partial class MonsterAIBase : Component
         }
         if (weaveSince < 0)
         {
-            weaveSince = Time.Now;
+            weaveSince = Time.InScene;
             // It first swings out to the side it stands on, or the way it faces when straight ahead.
             weaveSide = straight < 0 || (straight == 0 && monster.Node.Forward.X >= 0) ? 1 : -1;
         }
-        var leg = (int)((Time.Now - weaveSince) / WeaveLeg) % 2 == 0 ? weaveSide : -weaveSide;
+        var leg = (int)((Time.InScene - weaveSince) / WeaveLeg) % 2 == 0 ? weaveSide : -weaveSide;
         leg = InwardNearTheViewsSide(position) ?? leg;
         var angle = Math.Clamp(leg * SideOn, straight - MostTurn, straight + MostTurn) * MathF.PI / 180;
         var point = position + new Vector3(MathF.Sin(angle), 0, along * MathF.Cos(angle)) * distance;

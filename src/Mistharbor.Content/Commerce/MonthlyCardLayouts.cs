@@ -14,7 +14,7 @@ static class MonthlyCardLayouts
     [Template(MoonCardGetLayer.TemplateName)]
     static Node DailyClaim()
     {
-        var unit = NamedCell().Hidden().As(out var template);
+        var unit = NamedRewardCell(out _, NameWidth, NameHeight).Hidden().As(out var template);
         return Dialog(
                 "",
                 out var frame,
@@ -40,21 +40,5 @@ static class MonthlyCardLayouts
                     superTitle = bigTitle,
                 }
             );
-    }
-
-    /// <summary>A reward's cell with its name under it, from the top, dark on the dialog's parchment.</summary>
-    static Node NamedCell()
-    {
-        var node = RewardCell(out var cell);
-        node.Over(
-            Text(out var name, size: TextSize.Small)
-                .Named("Name")
-                .Sized(NameWidth, NameHeight)
-                .Wrapped()
-                .Aligned(Anchor.Top)
-                .Pin(Anchor.Bottom, y: -(NameHeight + Space.XS))
-        );
-        cell.itemName = name;
-        return node;
     }
 }

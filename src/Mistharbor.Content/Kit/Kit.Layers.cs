@@ -10,6 +10,31 @@ public static partial class Kit
         return screen.With(layer);
     }
 
+    /// <summary>
+    /// A reward cell with the reward's name under it, set from the top so that a name of one line stands level with one
+    /// of two beside it: dark for parchment, or outlined where the cell stands over a picture.
+    /// </summary>
+    public static Node NamedRewardCell(
+        out ExploreUniversalRewards cell,
+        float nameWidth,
+        float nameHeight,
+        bool outlined = false
+    )
+    {
+        var node = RewardCell(out cell);
+        Label name;
+        var text = outlined ? Outlined(out name, size: TextSize.Small) : Text(out name, size: TextSize.Small);
+        node.Over(
+            text.Named("Name")
+                .Sized(nameWidth, nameHeight)
+                .Wrapped()
+                .Aligned(Anchor.Top)
+                .Pin(Anchor.Bottom, y: -(nameHeight + Space.XS))
+        );
+        cell.itemName = name;
+        return node;
+    }
+
     /// <summary>A cell that shows any reward and opens its details on a tap.</summary>
     public static Node RewardCell(out ExploreUniversalRewards cell, float size = CellSize)
     {

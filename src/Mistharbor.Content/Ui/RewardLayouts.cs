@@ -17,6 +17,8 @@ static class RewardLayouts
     const float NameHeight = 60;
 
     const float RestScale = 1.55f;
+
+    /// <summary>A name is as wide as leaves room between it and its neighbours at the row's resting size.</summary>
     const float NameWidth = (CellSize + RowGap) / RestScale - Space.S;
 
     [Template(ExplorGetReward.TemplateName)]
@@ -37,7 +39,14 @@ static class RewardLayouts
                     .On(Skin.DarkWell)
                     .Sized(620, 520)
                     .Pin(Anchor.Center, y: -64),
-                Row(RowGap, Many(RowCells, out List<ExploreUniversalRewards> rowCells, i => NamedRewardCell(out _)))
+                Row(
+                        RowGap,
+                        Many(
+                            RowCells,
+                            out List<ExploreUniversalRewards> rowCells,
+                            i => NamedRewardCell(out _, NameWidth, NameHeight, outlined: true)
+                        )
+                    )
                     .Named("Rewards")
                     .Pin(Anchor.Center)
                     .As(out var row),
@@ -72,26 +81,6 @@ static class RewardLayouts
                     liuguang = new Material(Shaders.Picture),
                 }
             );
-
-    /// <summary>
-    /// A cell of the row with the reward's name under it, from the top, so that a name of one line stands level with
-    /// one of two beside it. The row's cells rest at about one and a half times their size, and so do the names: a
-    /// name is as wide as leaves room between it and its neighbours at that size.
-    /// </summary>
-    static Node NamedRewardCell(out ExploreUniversalRewards cell)
-    {
-        var node = RewardCell(out cell);
-        node.Over(
-            Outlined(out var name, size: TextSize.Small)
-                .Named("Name")
-                .Sized(NameWidth, NameHeight)
-                .Wrapped()
-                .Aligned(Anchor.Top)
-                .Pin(Anchor.Bottom, y: -(NameHeight + Space.XS))
-        );
-        cell.itemName = name;
-        return node;
-    }
 
     static AnimatorController ObtainedMotion() =>
         AnimatorController

@@ -139,19 +139,31 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal(1, inFront.GetFloat("_Fade", 1));
     }
 
+    // The hero at the origin and a camera ten units behind him that thins what stands between them.
+    static void HeroAndCamera()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+    }
+
+    // A monster's body of a box two units tall on its node, moved by the bone given (the node itself if none).
+    static JointedMesh SeeThroughBody(Node node, Node? bone = null) =>
+        node.Add(
+                new JointedMesh
+                {
+                    Mesh = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0)),
+                    SeeThrough = true,
+                }
+            )
+            .Bind(bone ?? node);
+
     // Of a crowd round the hero only the monster between him and the camera is marked for the cut, and the hole opens;
     // its body thins out while it stands there and comes back whole once it has stepped aside.
     [Fact]
     public void OnlyAMonstersBodyInTheWayIsMarkedToBeCutAndThinned()
     {
-        Node.Create("Hero").Tagged(Tags.Player);
-        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
-        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
-        JointedMesh Monster(float x, float z)
-        {
-            var node = Node.Create("Monster").At(x, 0, z);
-            return node.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(node);
-        }
+        HeroAndCamera();
+        JointedMesh Monster(float x, float z) => SeeThroughBody(Node.Create("Monster").At(x, 0, z));
         var (between, beside, behind) = (Monster(0, -4), Monster(3, -4), Monster(0, 3));
         Frames(2);
         Assert.Equal(
@@ -176,11 +188,9 @@ public sealed class SceneEffectTests : EngineTest
     [Fact]
     public void AThinnedBodyThatLeavesTheSceneComesBackWhole()
     {
-        Node.Create("Hero").Tagged(Tags.Player);
-        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        HeroAndCamera();
         var node = Node.Create("Monster").At(0, 0, -4);
-        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
-        var skin = node.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(node);
+        var skin = SeeThroughBody(node);
         Seconds(1);
         Assert.InRange(skin.GetFloat("_Fade", 1), 0, 0.5f);
 
@@ -196,13 +206,11 @@ public sealed class SceneEffectTests : EngineTest
     [Fact]
     public void AMonsterThatFellAcrossTheLineToTheHeroIsMarkedToBeCut()
     {
-        Node.Create("Hero").Tagged(Tags.Player);
-        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        HeroAndCamera();
         var monster = Node.Create("Monster").At(1.5f, 0, -1);
         var root = new Node("Root");
         monster.WithChildren(root);
-        var body = MeshBuilder.Make(m => m.Box(1, 2, 1, Color.Red).At(0, 1, 0));
-        var skin = monster.Add(new JointedMesh { Mesh = body, SeeThrough = true }).Bind(root);
+        var skin = SeeThroughBody(monster, root);
         Frames(2);
         Assert.Equal(0f, skin.GetFloat(OcclusionTransparent.InTheWay));
 

@@ -14,12 +14,17 @@ public sealed class MonsterVoice : Component
 
     float lastHurt = float.NegativeInfinity;
 
-    public static void Hurts(Node monster)
+    /// <summary>
+    /// Cries out at a blow unless the last cry is too recent, and answers whether it did. The gap is timed by the
+    /// scene's clock, so that a cry that is due on a frame comes on that frame however long the game has run.
+    /// </summary>
+    public static bool Hurts(Node monster)
     {
-        if (monster.Get<MonsterVoice>() is not { Hurt.Length: > 0 } voice || Time.Now - voice.lastHurt < HurtGap)
-            return;
-        voice.lastHurt = Time.Now;
+        if (monster.Get<MonsterVoice>() is not { Hurt.Length: > 0 } voice || Time.InScene - voice.lastHurt < HurtGap)
+            return false;
+        voice.lastHurt = Time.InScene;
         FightEffects.Sound(voice.Hurt, monster);
+        return true;
     }
 
     public static string DeathOf(Node monster) => monster.Get<MonsterVoice>()?.Death ?? Fallback;

@@ -78,14 +78,16 @@ public class SkillDescriptionTests : SmallTablesTest
     }
 
     [Fact]
-    public void An_ability_shows_a_battle_skill_at_its_own_level_and_a_contract_by_its_level()
+    public void An_ability_shows_a_battle_skill_by_its_next_level_and_a_contract_by_its_level()
     {
         var details = RoleSkillDes._instance;
-        foreach (var level in (int[])[1, 2])
+        // Level 2 has no next row in this table, and level 30 is past the levels that read ahead.
+        foreach (var (level, described) in ((int, int)[])[(1, 2), (2, 2), (30, 30)])
         {
             details.OpenThisLayer((AbilityType.主动, 1001, level));
-            var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(1001, level);
-            Assert.Equal(PlayerSkill.Description(1001, row), details.des.Text);
+            var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(1001, described);
+            Assert.Equal((level, PlayerSkill.Description(1001, row)), (level, details.des.Text));
+            Assert.EndsWith($"LV{level}", details.title.Text);
         }
         details.OpenThisLayer((AbilityType.基础, 1, 2));
         Assert.Contains("0.05", details.des.Text);

@@ -795,6 +795,9 @@ public class TowerRoomTests : FightSceneTest
         merchant.InitDate([skill]);
         Run.tryCrystal = 100;
         StepOnto(merchant);
+        // The good's card reads one level on from the good's own.
+        var next = ReadRoleBattleData._instance.GetDataByKeyAndLevel(skill.Id, skill.Level + 1);
+        Assert.Equal(PlayerSkill.Description(skill.Id, next), ShopEventUI._instence.shopEventItems[0].explain.Text);
 
         Assert.True(merchant.BuyItem(skill));
         Assert.True(ZhanjiChangePop.IsShown);

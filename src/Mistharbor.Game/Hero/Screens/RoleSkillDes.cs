@@ -57,10 +57,8 @@ public sealed class RoleSkillDes() : Layer<RoleSkillDes>(LayerType.NoDesScale)
         skillImage.Sprite = GetUISprite.GetSkillIcon(id);
         title.Text = $"IntroduceSkillName{id}".GetText() + $"  LV{level}";
         PlainLook();
-        // The values of the level named in the title. A battle skill comes here only as a tower merchant's good, whose
-        // level is the one the hero gets, and whose card describes that level too: the next level's values would
-        // promise more than the good gives.
-        var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, level);
+        // As on the merchant's card that opens it, the values are those of the next level.
+        var row = ReadRoleBattleData._instance.GetDataByKeyAndLevel(id, AbilityLook.DescribedBattleLevel(id, level));
         des.Text = PlayerSkill.Description(id, row);
     }
 

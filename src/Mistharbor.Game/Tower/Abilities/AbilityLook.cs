@@ -3,6 +3,9 @@ namespace Mistharbor.Game;
 /// <summary>How a run's ability is shown: its icon, name, description, rank and whether the run holds it.</summary>
 public static class AbilityLook
 {
+    /// <summary>A battle skill below this level is described by the values of its next level.</summary>
+    const int NextLevelShownBelow = 30;
+
     static TowerFightManager Run => TowerFightManager._instance;
 
     public static Sprite? Icon(AbilityType kind, int id, int level) =>
@@ -36,6 +39,23 @@ public static class AbilityLook
             ),
             _ => "",
         };
+
+    /// <summary>
+    /// The description on a merchant's good: a battle skill's values one level on from the good's own, a passive skill
+    /// and a basic ability at their own level.
+    /// </summary>
+    public static string OfferDescription(AbilityType kind, int id, int level) =>
+        Description(kind, id, kind == AbilityType.主动 ? DescribedBattleLevel(id, level) : level);
+
+    /// <summary>
+    /// The level whose values describe battle skill <paramref name="id"/> offered at <paramref name="level"/>: the
+    /// next one below level 30, or the level itself where the table stops, so that the top level never reads as empty.
+    /// </summary>
+    public static int DescribedBattleLevel(int id, int level) =>
+        level < NextLevelShownBelow
+        && ReadRoleBattleData._instance.Rows.Any(row => row.Skill_ID == id && row.Rank == level + 1)
+            ? level + 1
+            : level;
 
     /// <summary>The colour rank from 0: a passive skill's rank less one, else 0.</summary>
     public static int Rank(AbilityType kind, int id, int level) =>

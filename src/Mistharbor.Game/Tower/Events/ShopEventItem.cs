@@ -61,7 +61,7 @@ public sealed class ShopEventItem : Component
         skillIcon.Sprite = AbilityLook.Icon(kind, id, level);
         titleName.Text =
             AbilityLook.Name(kind, id, level) + (kind == AbilityType.基础 ? "" : string.Format("  LV{0}", level));
-        explain.Text = AbilityLook.Description(kind, id, level);
+        explain.Text = AbilityLook.OfferDescription(kind, id, level);
         isGet.Node.SetActive(AbilityLook.IsHeld(kind, id));
         if (kind != AbilityType.被动)
         {

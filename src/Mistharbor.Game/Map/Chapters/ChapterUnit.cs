@@ -63,7 +63,8 @@ public sealed class ChapterUnit : Component
         unlockObj.SetActive(false);
         selectImage.SetActive(false);
         finishObj.SetActive(false);
-        // A locked chapter keeps its own colours, snow or sand, under the light shade that carries its padlock.
+        // A locked chapter keeps its own colours, snow or sand: a small padlock in its corner and the strip at its
+        // foot, which says what opens it, mark it as locked.
         bgImage.SetGrey(false);
         lockText.Text = "PassLastChapterBoss".GetText();
     }

@@ -13,7 +13,7 @@ public static class TraderButtonLooks
     static readonly Color ForSale = Color.Bytes(225, 153, 49);
     static readonly Color Greyed = Color.Bytes(159, 159, 159);
 
-    // Pale, so that the greyed button's dimming still leaves it 4.5 : 1 against its dark outline.
+    // A pale red, so that the caption stands 4.5 : 1 against its dark outline, where a deep red would not.
     static readonly Color Warning = Color.Bytes(255, 196, 186);
 
     /// <summary>Gives a buy button a look; <paramref name="textY"/> is where its caption sits.</summary>

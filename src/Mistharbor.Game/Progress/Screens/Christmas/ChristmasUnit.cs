@@ -101,11 +101,14 @@ public sealed class ChristmasUnit : Component
         SetSoldOut(row.MaxNumber - bought < 1);
     }
 
-    /// <summary>What the goods are called: a fashion by its own name, the rest as the rewards pop-up names them.</summary>
+    /// <summary>
+    /// What the goods are called: a fashion by its own name, the rest as a reward's cell names them, without the count
+    /// that the cell shows beside the name.
+    /// </summary>
     static string NameOf(ChristmasShopStruct row) =>
         (
             row.Type == FashionGoods ? RewardLook.NameOf(ExplorPopType.ModelClothes, row.Goods_ID, 1)
-            : RewardOf(row) is [var (kind, id, count)] ? RewardLook.NameOf(kind, id, count)
+            : RewardOf(row) is [var (kind, id, _)] ? RewardLook.CellNameOf(kind, id)
             : null
         ) ?? "";
 

@@ -18,7 +18,7 @@ public sealed partial class BackendServer : IDisposable
     BackendServer(string folder, Func<DateTime>? clock, Socket listener)
     {
         this.listener = listener;
-        Folder = Directory.CreateDirectory(folder).FullName;
+        Folder = ServiceFiles.OwnersFolder(folder);
         Clock = new(clock ?? (() => DateTime.UtcNow));
         HotFix = new(Path.Combine(Folder, "hotfix"));
         Notes = ServiceFiles.CheckDatabases(Folder);
@@ -30,7 +30,7 @@ public sealed partial class BackendServer : IDisposable
         Pay = new(Folder, Clock, Settings, Game);
         Args = new(Settings);
         AdOrder = new(Settings);
-        app = NewApplication(listener);
+        app = NewApplication(listener, Settings.MaxRequestBytes);
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         app.Use(JoinDoubledSlashes);
         app.UseRouting();
@@ -124,12 +124,21 @@ public sealed partial class BackendServer : IDisposable
 
     static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    /// <summary>The server listens on the socket by its handle and leaves it open; closing it is ours.</summary>
-    static WebApplication NewApplication(Socket listener)
+    /// <summary>
+    /// The server listens on the socket by its handle and leaves it open; closing it is ours. No service reads more of
+    /// a request than the operator allows: the form and JSON services read their bodies before they know the caller.
+    /// </summary>
+    static WebApplication NewApplication(Socket listener, long mostRequestBytes)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         var handle = (ulong)listener.Handle;
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.ListenHandle(handle));
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.ListenHandle(handle);
+                kestrel.Limits.MaxRequestBodySize = mostRequestBytes;
+            });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
         return builder.Build();
     }

@@ -11,8 +11,8 @@ namespace Mistharbor.Backend;
 
 /// <summary>
 /// The publisher's game service: signed, length-prefixed requests to "game/?handler=NAME", and replies whose data is a
-/// token signed with the reply's own time. It keeps accounts, sessions, cloud saves, leaderboards, the diamond ledger
-/// and the gift codes that were used.
+/// token signed with the reply's own time. It keeps accounts, sessions, cloud saves, leaderboards and the diamond
+/// ledger; a gift code carries no user, so the game keeps which codes it has used.
 /// </summary>
 public sealed partial class GameService
 {
@@ -101,11 +101,20 @@ public sealed partial class GameService
         token == ""
             ? null
             : database.Run(run =>
-                run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", token)
+                run.Rows("SELECT user_id, expires FROM sessions WHERE token = $1", Kept(token))
                     is [[long owner, long expires]]
                     ? (owner, expires <= Now)
                     : ((long, bool)?)null
             );
+
+    /// <summary>
+    /// What the sessions table keeps of a token: its hash, so that someone who reads the file finds no live session in
+    /// it. A token is random, so a plain hash is enough.
+    /// </summary>
+    static string Kept(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    /// <summary>The length of a kept token; rows of another length hold a token of an older file in the clear.</summary>
+    const int KeptLength = 64;
 
     long Now => clock.UtcNow.ToUnixTimeSeconds();
 
@@ -229,7 +238,7 @@ public sealed partial class GameService
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var (userId, idCard) = database.Run(run =>
         {
-            run.Execute("DELETE FROM sessions WHERE expires <= $1", Now);
+            run.Execute("DELETE FROM sessions WHERE expires <= $1 OR length(token) <> $2", Now, KeptLength);
             run.Execute(
                 """
                 INSERT INTO users (id, channel, channel_user, nick, head)
@@ -248,7 +257,12 @@ public sealed partial class GameService
                 channel,
                 channelUser
             )[0];
-            run.Execute("INSERT INTO sessions VALUES ($1, $2, $3)", token, row[0], Now + settings.SessionDays * 86400L);
+            run.Execute(
+                "INSERT INTO sessions VALUES ($1, $2, $3)",
+                Kept(token),
+                row[0],
+                Now + settings.SessionDays * 86400L
+            );
             return ((long)row[0]!, (string)row[1]!);
         });
         return Reply.With(

@@ -24,7 +24,7 @@ public static class LoginKey
     /// <summary>The folder's key, made when it has none or one that is not a key; the file is the owner's alone.</summary>
     public static string Of(string folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        var path = Path.Combine(ServiceFiles.OwnersFolder(folder), FileName);
         if (Read(path) is { } kept)
         {
             if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)

@@ -281,7 +281,7 @@ public sealed class OperatorSettings
         public int Type => Body?["type"] is JsonValue type && type.TryGetValue(out int value) ? value : 0;
     }
 
-    /// <summary>A code that pays its items; one that is only once pays each user once.</summary>
+    /// <summary>A code that pays its items; of codes only once that share a group name, a save redeems one.</summary>
     public sealed record GiftCode(
         string Code,
         bool OnlyOnce,

@@ -21,6 +21,22 @@ public static class ServiceFiles
 
     const string DamagedEnding = ".damaged";
 
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// The services' folder, made, or narrowed when it is open wider, so that only its owner may enter it: it holds the
+    /// players' sessions, cloud saves and identity numbers, which someone else on the machine must not read.
+    /// </summary>
+    public static string OwnersFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return Directory.CreateDirectory(folder).FullName;
+        var made = Directory.CreateDirectory(folder, OwnerOnly);
+        if ((made.UnixFileMode & ~OwnerOnly) != 0)
+            made.UnixFileMode = OwnerOnly;
+        return made.FullName;
+    }
+
     /// <summary>SQLite's codes for a file that is damaged or is no database.</summary>
     const int Corrupt = 11;
     const int NotADatabase = 26;

@@ -92,6 +92,54 @@ public sealed class BackendStartTests : IDisposable
         }
     }
 
+    /// <summary>The folder holds the players' sessions, cloud saves and identity numbers: no one else may enter it.</summary>
+    [Fact]
+    public void The_services_folder_is_made_or_narrowed_so_that_only_its_owner_may_enter_it()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var open = Directory.CreateDirectory(Path.Combine(folder.FullName, "open")).FullName;
+        File.SetUnixFileMode(
+            open,
+            ownerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead
+        );
+        var fresh = Path.Combine(folder.FullName, "data", "backend");
+
+        using (BackendServer.Start(open))
+            LoginKey.Of(fresh);
+
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(open));
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(fresh));
+    }
+
+    /// <summary>The form and JSON services read a body before they know who sent it.</summary>
+    [Theory]
+    [InlineData("pay/game/pay/createOrder", "application/json")]
+    [InlineData("TV_Operate_Data/all_interface.json", "application/x-www-form-urlencoded")]
+    [InlineData("user_data_server/login.json", "application/x-www-form-urlencoded")]
+    public async Task No_service_reads_a_request_larger_than_the_operator_allows(string path, string type)
+    {
+        var settings = OperatorSettings.Load(folder.FullName);
+        settings.MaxRequestBytes = 4096;
+        File.WriteAllText(Path.Combine(folder.FullName, "operator.json"), JsonSerializer.Serialize(settings, Format));
+        using var server = BackendServer.Start(folder.FullName);
+        using var client = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
+        async Task<HttpStatusCode> Post(int bytes)
+        {
+            var body =
+                type == "application/json"
+                    ? $"{{\"a\":\"{new string('a', bytes - 8)}\"}}"
+                    : $"a={new string('a', bytes - 2)}";
+            using var content = new StringContent(body, System.Text.Encoding.ASCII, type);
+            Assert.Equal(bytes, content.Headers.ContentLength);
+            return (await client.PostAsync(path, content)).StatusCode;
+        }
+
+        Assert.Equal(HttpStatusCode.OK, await Post(4096));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Post(4097));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_fails_the_start_and_frees_the_port()
     {

@@ -90,6 +90,27 @@ public sealed class ServiceDoorTests : ServiceTest
         Assert.Equal("110101199001011237", Backend.Game.IdCardOf(long.Parse(user)));
     }
 
+    /// <summary>Someone who reads the services' files finds no token in them that opens the player's session.</summary>
+    [Fact]
+    public void The_services_files_hold_no_token_that_opens_a_live_session()
+    {
+        VyrUtils.Init();
+        Assert.True(Answer<bool>(done => GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
+        var token = TalvaneService.UserToken;
+        var files = string.Concat(
+            Directory
+                .GetFiles(Backend.Folder)
+                .Select(file => System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(file)))
+        );
+
+        Assert.NotEmpty(token);
+        Assert.DoesNotContain(token, files, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(
+            GameLoginRequestResult.Success,
+            Answer<GameLoginRequestResult>(done => TalvaneService.CheckHeartBeat((result, _) => done(result)))
+        );
+    }
+
     [Fact]
     public void An_accounts_name_changes_only_when_the_player_renamed_it_here_and_the_proof_covers_the_new_name()
     {

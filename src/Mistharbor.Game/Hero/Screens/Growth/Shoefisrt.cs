@@ -11,6 +11,9 @@ public sealed class Shoefisrt : Component
     public required Picture rewardBg;
     public required UiGroup rewardGroup;
 
+    /// <summary>Marks the row while the account is at level 1, as the list's rows mark the account's own level.</summary>
+    public Node? currentMark;
+
     /// <summary>Fills the row; the index is not used.</summary>
     public void SetData(int index)
     {
@@ -24,5 +27,6 @@ public sealed class Shoefisrt : Component
             : 0;
         var allClaimed = account.IsAllReceived(1);
         ShowReward.FadeBackground(rewardBg, allClaimed || account.Level < 1 ? DoneAlpha : 1);
+        currentMark?.SetActive(account.Level == 1);
     }
 }

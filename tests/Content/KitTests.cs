@@ -266,16 +266,25 @@ public class KitTests : EngineTest
         var runs = System.Text.RegularExpressions.Regex.Matches(value.Text, "<color=#(\\w{6})>");
         var gain = Color.Hex(runs[0].Groups[1].Value);
         Assert.True(gain.G > gain.R && gain.G > gain.B, $"{gain} keeps its green");
-        Assert.InRange(Contrast(gain, Theme.Parchment), 4.5f, 7);
+        Assert.InRange(Legibility.Contrast(gain, Theme.Parchment), 4.5f, 7);
         Assert.Equal("1F6421", runs[1].Groups[1].Value);
         Assert.Equal("3860 (+120)!", value.PlainText);
 
         // A name in its rank's pale grey, as the game colours it, turns a darker grey.
         value.Color = Theme.Rank(1);
         Frames(1);
-        Assert.InRange(Contrast(value.Color, Theme.Parchment), 4.5f, 7);
+        Assert.InRange(Legibility.Contrast(value.Color, Theme.Parchment), 4.5f, 7);
         Assert.True(Math.Abs(value.Color.R - value.Color.B) < 0.05f, $"{value.Color} stays grey");
     }
+
+    /// <summary>The figures that readability guidelines publish for these pairs, whichever colour is the text.</summary>
+    [Theory]
+    [InlineData("000000", "FFFFFF", 21)]
+    [InlineData("FFFFFF", "000000", 21)]
+    [InlineData("767676", "FFFFFF", 4.54f)]
+    [InlineData("F6E9CF", "F6E9CF", 1)]
+    public void ContrastIsTheRatioOfTheColoursLuminances(string text, string back, float ratio) =>
+        Assert.Equal(ratio, Legibility.Contrast(Color.Hex(text), Color.Hex(back)), 0.01f);
 
     [Theory]
     [InlineData("???", true)]
@@ -289,14 +298,6 @@ public class KitTests : EngineTest
         var tag = label.Node.Parent!.Require<Picture>();
         Assert.Equal((tagged, tagged ? Color.White : Theme.Text), (tag.Enabled, label.Color));
         Assert.Equal(tagged, label.OutlineWidth > 0);
-    }
-
-    static float Contrast(Color a, Color b)
-    {
-        static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
     }
 
     [Theory]

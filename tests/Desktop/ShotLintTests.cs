@@ -335,12 +335,15 @@ public sealed class ShotLintTests : EngineTest
 
     /// <summary>
     /// One pop-up at a time: a pop-up with a close of its own over another that shows beside it and has a way out too
-    /// (its veil, or its Cancel) is a finding; a question on top, which has only its answers, a choice below that only
-    /// its answer leaves, and a lower one that the upper hides wholly, pass.
+    /// (its veil, or a button that only closes it, whatever its handler is called) is a finding; a question on top,
+    /// which has only its answers, a choice below that only its answer leaves (one that grants before it closes is
+    /// an answer, though its handler's name says close), and a lower one that the upper hides wholly, pass.
     /// </summary>
     [Theory]
     [InlineData("closes", 600, "closes", true)]
     [InlineData("question", 600, "closes", true)]
+    [InlineData("dismissed", 600, "closes", true)]
+    [InlineData("granted", 600, "closes", false)]
     [InlineData("choice", 600, "closes", false)]
     [InlineData("closes", 100, "closes", false)]
     [InlineData("closes", 600, "question", false)]
@@ -356,8 +359,8 @@ public sealed class ShotLintTests : EngineTest
     }
 
     /// <summary>
-    /// A pop-up that a tap on its veil closes, a question that its Cancel closes, or a choice that only its Confirm
-    /// leaves, of the given height inside.
+    /// A pop-up that a tap on its veil closes, or a question of the given height inside whose one button closes it
+    /// (the frame's close itself, or a handler that only calls it), grants and closes, or does nothing.
     /// </summary>
     static Node PopupClosedBy(string closing, float height)
     {
@@ -368,12 +371,30 @@ public sealed class ShotLintTests : EngineTest
             frame.MaskButton.OnClick(() => { });
             return popup;
         }
-        var dialog = Kit.Dialog("Choose", out _, room, Kit.SecondaryButton(out var answer, "Answer"));
-        answer.OnClick(closing == "question" ? CloseThisLayer : () => { });
+        var question = new Question();
+        var dialog = Kit.Dialog("Choose", out _, room, Kit.SecondaryButton(out var answer, "Answer")).With(question);
+        answer.OnClick(
+            closing switch
+            {
+                "question" => question.CloseLayer,
+                "dismissed" => question.Dismiss,
+                "granted" => question.CloseWithGold,
+                _ => () => { },
+            }
+        );
         return dialog;
     }
 
-    static void CloseThisLayer() { }
+    sealed class Question : Layer<Question>
+    {
+        public void Dismiss() => CloseLayer();
+
+        public void CloseWithGold()
+        {
+            CurrencyDataManager._instance.AddGold(10, isRefresh: true, isSave: true);
+            CloseLayer();
+        }
+    }
 
     [Fact]
     public void APageMustNotReadUnderACelebrationsVeil()

@@ -9,8 +9,6 @@ namespace Mistharbor.Content;
 /// </summary>
 public sealed partial class ParchmentRuns : Component
 {
-    /// <summary>The contrast against the parchment that a run is darkened to.</summary>
-    const float Legible = 4.5f;
     const float Step = 0.05f;
 
     public required Label label;
@@ -35,21 +33,10 @@ public sealed partial class ParchmentRuns : Component
     static Color Readable(Color color)
     {
         var dark = 0f;
-        while (dark < 1 && Contrast(color.Darker(dark), Theme.Parchment) < Legible)
+        while (dark < 1 && Legibility.Contrast(color.Darker(dark), Theme.Parchment) < Legibility.Words)
             dark += Step;
         return color.Darker(Math.Min(dark, 1));
     }
-
-    static float Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
-    }
-
-    static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-
-    static float Linear(float channel) =>
-        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     static string Hex(Color c) => $"{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}";
 

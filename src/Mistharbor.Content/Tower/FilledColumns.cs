@@ -11,14 +11,28 @@ public sealed class FilledColumns : Component
 
     protected override void OnLateUpdate()
     {
-        var filled = columns
-            .Select(column => column.Cards.Children.Any(card => card.Active) || column.Empty.Active)
-            .ToList();
-        var any = filled.Contains(true);
+        var any = false;
+        for (var i = 0; i < columns.Count && !any; i++)
+            any = Filled(columns[i]);
         for (var i = 0; i < columns.Count; i++)
         {
-            if (columns[i].Column.Active != (filled[i] || !any))
-                columns[i].Column.Active = filled[i] || !any;
+            var shown = !any || Filled(columns[i]);
+            if (columns[i].Column.Active != shown)
+                columns[i].Column.Active = shown;
         }
+    }
+
+    /// <summary>Whether the column holds a card in view or says that it holds none; read by index, as it is each frame's.</summary>
+    static bool Filled((Node Column, Node Cards, Node Empty) column)
+    {
+        if (column.Empty.Active)
+            return true;
+        var cards = column.Cards.Children;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (cards[i].Active)
+                return true;
+        }
+        return false;
     }
 }

@@ -353,18 +353,7 @@ public class HeroScreenTests : SmallTablesTest
         var middle = (surface.Height / 2 * surface.Width + surface.Width / 2) * 4;
         var face = Color.Bytes(surface.Pixels[middle], surface.Pixels[middle + 1], surface.Pixels[middle + 2]);
         // The ratio that large type needs to be read.
-        Assert.True(Contrast(colour, face) >= 3, $"{colour} on {face}");
-    }
-
-    static float Contrast(Color a, Color b)
-    {
-        static float Luminance(Color c)
-        {
-            static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
-            return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-        }
-        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
-        return (light + 0.05f) / (dark + 0.05f);
+        Assert.True(Legibility.Contrast(colour, face) >= 3, $"{colour} on {face}");
     }
 
     [Fact]

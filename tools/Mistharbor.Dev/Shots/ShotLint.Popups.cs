@@ -104,7 +104,7 @@ public static partial class ShotLint
                 && picture.Node.IsWithin(root)
                 && !picture.Node.IsWithin(veil.Node)
                 && picture.Node.GetInParent<Button>() is { } button
-                && (button.Node.Name == "Close" && button.Listeners.Any() || answers && OnlyCloses(button))
+                && (button.Node.Name == "Close" && button.Listeners.Any() || answers && OnlyCloses(button, root))
             )
             .Select(entry => Path(entry.Component.Node.GetInParent<Button>()!.Node))
             .Distinct()
@@ -114,7 +114,9 @@ public static partial class ShotLint
         return closes;
     }
 
-    /// <summary>A button whose one action closes its screen, as a Cancel or a Back.</summary>
-    static bool OnlyCloses(Button button) =>
-        button.Listeners.ToList() is [var only] && only.Method.Name.StartsWith("Close", StringComparison.Ordinal);
+    /// <summary>A button whose one action closes its pop-up and does nothing else, as a Cancel or a Back.</summary>
+    static bool OnlyCloses(Button button, Node root) =>
+        (root.Get<UIBase>() ?? root.GetInParent<UIBase>()) is { } layer
+        && button.Listeners.ToList() is [var only]
+        && CloseReading.OnlyCloses(only, layer);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Mistharbor.Content;
 using Mistharbor.Desktop;
 using Mistharbor.Game;
 
@@ -351,7 +352,9 @@ public static partial class ShotLint
             );
             var alpha = tint.A * text.Color.A;
             var outline = Over(text.OutlineColor * tint, text.OutlineColor.A * alpha, back);
-            contrast = Fills(text).Select(fill => ContrastOf(Over(fill * tint, fill.A * alpha, back), outline)).Min();
+            contrast = Fills(text)
+                .Select(fill => Legibility.Contrast(Over(fill * tint, fill.A * alpha, back), outline))
+                .Min();
             if (contrast < wanted)
                 findings.Add(
                     new(

@@ -26,8 +26,8 @@ public static partial class ShotLint
     public const float SmallestText = 22;
     public const float SmallestTarget = 72;
     const float LargeText = 32;
-    const float Contrast = 4.5f;
-    const float LargeContrast = 3;
+    const float Contrast = Legibility.Words;
+    const float LargeContrast = Legibility.LargeType;
 
     /// <summary>Overlaps and clips smaller than this, in pixels, are where two boxes touch, not cover.</summary>
     const float Slack = 2;
@@ -388,7 +388,7 @@ public static partial class ShotLint
                     MathF.Abs(ink.R - back.R),
                     MathF.Max(MathF.Abs(ink.G - back.G), MathF.Abs(ink.B - back.B))
                 );
-                pixels.Add((change, ContrastOf(ink, back), Luminance(ink)));
+                pixels.Add((change, Legibility.Contrast(ink, back), Legibility.Luminance(ink)));
             }
         }
         return pixels;
@@ -445,7 +445,9 @@ public static partial class ShotLint
     static void CheckRuns(Drawn label, Color back, float wanted, List<LintFinding> findings)
     {
         var (worst, contrast) = label
-            .Fills.Select(fill => (fill, ContrastOf(Over(fill * label.Tint, fill.A * label.Tint.A, back), back)))
+            .Fills.Select(fill =>
+                (fill, Legibility.Contrast(Over(fill * label.Tint, fill.A * label.Tint.A, back), back))
+            )
             .MinBy(run => run.Item2);
         if (contrast < wanted)
             findings.Add(
@@ -468,7 +470,7 @@ public static partial class ShotLint
         var rim = label.Label.OutlineColor;
         var outline = Over(rim * label.Tint, rim.A * label.Label.Alpha * alpha, back);
         var contrast = label
-            .Fills.Select(fill => ContrastOf(Over(fill * label.Tint, fill.A * alpha, back), outline))
+            .Fills.Select(fill => Legibility.Contrast(Over(fill * label.Tint, fill.A * alpha, back), outline))
             .Append(drawn)
             .Min();
         if (contrast < wanted)
@@ -508,7 +510,7 @@ public static partial class ShotLint
             for (var x = left; x < right; x++)
                 colors.Add(picture.ColorAt(x, picture.Height - 1 - y));
         }
-        return colors.OrderBy(Luminance).ElementAt(colors.Count / 2);
+        return colors.OrderBy(Legibility.Luminance).ElementAt(colors.Count / 2);
     }
 
     /// <summary>The mark that the text tables put in place of a text that they lack, which a player would read.</summary>
@@ -625,17 +627,4 @@ public static partial class ShotLint
     static bool Related(Node a, Node b) => a.IsWithin(b) || b.IsWithin(a);
 
     static string Path(Node node) => string.Join('/', node.Path.Split('/').TakeLast(3));
-
-    /// <summary>The ratio of relative luminances, as readability guidelines measure it.</summary>
-    public static float ContrastOf(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
-    }
-
-    static float Luminance(Color color) =>
-        0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
-
-    static float Linear(float channel) =>
-        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

@@ -321,6 +321,52 @@ public class HudOverlayTests : ArenaTest
         Assert.True(seen > 5, $"the number read for {seen} frames");
     }
 
+    /// <summary>
+    /// Under a banner that leaves no room over a critical number as it swells and holds, the blows that follow keep off
+    /// both the banner and that number, rather than be pushed off the one onto the other.
+    /// </summary>
+    [Theory]
+    [InlineData(ReduceBloodEnum.MonsterCrit)]
+    [InlineData(ReduceBloodEnum.MonsterOrdinary)]
+    public void NumbersUnderABannerKeepOffItAndOffOneAnother(ReduceBloodEnum next)
+    {
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        var ribbon = Ui.Node("Banner", 500, 120).With(new Picture());
+        Ui.Node("Top").With(new Canvas { SortingOrder = 5 }).WithChildren(ribbon).Enter();
+        Frames();
+        var camera = Camera.Main!;
+        var banner = ribbon.Rect().ScreenRect;
+        var spot = Node.Create("Spot").At(camera.ScreenToWorld(new(banner.Center.X, banner.Y - 60, 8)));
+        FightHud.ShowNumber(-297, spot, ReduceBloodEnum.MonsterCrit);
+        var seen = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame is 18 or 24)
+                FightHud.ShowNumber(-354 - frame, spot, next);
+            Frames();
+            var shown = ReduceBlood
+                ._instence!.bloodList.Where(cell => cell.IsLegible)
+                .Select(cell =>
+                    (
+                        cell.localText.Text,
+                        Box: Rect.Between(
+                            cell.localText.Rect.LocalToScreen(cell.localText.TextBox.Min),
+                            cell.localText.Rect.LocalToScreen(cell.localText.TextBox.Max)
+                        )
+                    )
+                )
+                .ToList();
+            foreach (var (text, box) in shown)
+            {
+                Assert.False(box.Overlaps(banner), $"frame {frame}: {text} at {box} lies on the banner at {banner}");
+                foreach (var other in shown.Where(other => other.Text != text && other.Box.Overlaps(box)))
+                    Assert.Fail($"frame {frame}: {text} at {box} covers {other.Text} at {other.Box}");
+            }
+            seen += shown.Count > 1 ? 1 : 0;
+        }
+        Assert.True(seen > 5, $"two numbers read together in {seen} frames");
+    }
+
     /// <summary>As a monster rears, its bar rises with the top of its pose rather than lying across its face.</summary>
     [Theory]
     [InlineData(0)]

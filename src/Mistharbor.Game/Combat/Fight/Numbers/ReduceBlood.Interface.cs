@@ -133,32 +133,45 @@ public sealed partial class ReduceBlood
         var box = cell.Box;
         if (!OnInterface(box, 0))
             return;
-        var best = float.NaN;
-        Span<float> shifts = stackalloc float[2 * interfaceBoxes.Count];
-        foreach (var shift in shifts[..Shifts(box, interfaceBoxes, interfaceBoxes.Count, InterfaceGap, shifts)])
-            Consider(shift);
+        var best = OffInterface(box, true);
+        if (float.IsNaN(best) && Beside(cell, box))
+            return;
+        if (float.IsNaN(best))
+            best = OffInterface(box, false);
         if (!float.IsNaN(best))
-            cell.push.Y += best;
-        else if (Aside(box) is { } across)
-            cell.push.X += across;
-        else
         {
+            cell.push.Y += best;
+            cell.Follow();
+        }
+        else if (Aside(box) is { } across)
+            cell.MoveAcross(across);
+        else
             // Not even for a moment over the interface, as a fade would leave it.
             cell.Hide();
-            return;
-        }
-        cell.Follow();
+    }
 
-        void Consider(float shift)
+    /// <summary>
+    /// The least shift up or down, within reach, that takes a box off the interface and lays it on no bar, and where
+    /// <paramref name="offNumbers"/> is set on no older number either; not a number where there is none.
+    /// </summary>
+    float OffInterface(Rect box, bool offNumbers)
+    {
+        var best = float.NaN;
+        Span<float> shifts = stackalloc float[2 * (interfaceBoxes.Count + (offNumbers ? boxes.Count : 0))];
+        var count = Shifts(box, interfaceBoxes, interfaceBoxes.Count, InterfaceGap, shifts);
+        if (offNumbers)
+            count += Shifts(box, boxes, boxes.Count, NumberGap, shifts[count..]);
+        foreach (var shift in shifts[..count])
         {
             if (
                 MathF.Abs(shift) <= InterfaceReach
                 && (float.IsNaN(best) || MathF.Abs(shift) < MathF.Abs(best))
                 && !OnInterface(box, shift)
-                && !Covers(box, shift, barBoxes)
+                && !Covers(box, shift, offNumbers ? int.MaxValue : barBoxes)
             )
                 best = shift;
         }
+        return best;
     }
 
     /// <summary>How far, in the area's units, a number may be moved to a side of the interface: past the announcements' width.</summary>

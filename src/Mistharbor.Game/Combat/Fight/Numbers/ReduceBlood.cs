@@ -125,8 +125,9 @@ public sealed partial class ReduceBlood : Component
     }
 
     /// <summary>
-    /// Moves a number that covers an older one the least way up or down that covers none: just above or just below
-    /// one of those that it meets. Where no such place lies within reach of its actor, it stays.
+    /// Moves a number that covers an older one the least way up or down that covers none and keeps off the interface:
+    /// just above or just below one of those that it meets. Where no such place lies within reach of its actor, it
+    /// stands beside them; where there is none either, it stays.
     /// </summary>
     void MoveClear(ReduceBloodUnit cell)
     {
@@ -138,9 +139,13 @@ public sealed partial class ReduceBlood : Component
         }
         var lowest = cell.OverHead ? -cell.lift.Y : -MostDrop;
         var best = float.NaN;
-        Span<float> shifts = stackalloc float[2 * boxes.Count];
-        foreach (var shift in shifts[..Shifts(box, boxes, boxes.Count, NumberGap, shifts)])
+        Span<float> shifts = stackalloc float[2 * (boxes.Count + interfaceBoxes.Count)];
+        var count = Shifts(box, boxes, boxes.Count, NumberGap, shifts);
+        count += Shifts(box, interfaceBoxes, interfaceBoxes.Count, InterfaceGap, shifts[count..]);
+        foreach (var shift in shifts[..count])
             Consider(shift);
+        if (float.IsNaN(best) && Beside(cell, box))
+            return;
         if (float.IsNaN(best))
             best = ClearOfBars(box, cell.push.Y - lowest);
         if (float.IsNaN(best))
@@ -162,9 +167,56 @@ public sealed partial class ReduceBlood : Component
                 || box.Max.Y + shift > screenTop
                 || MathF.Abs(shift) >= MathF.Abs(best)
                 || Covers(box, shift)
+                || OnInterface(box, shift)
             )
                 return;
             best = shift;
+        }
+    }
+
+    /// <summary>How far, in the area's units, a number may stand to the side of the older ones that leave it no room over them.</summary>
+    const float BesideReach = 120;
+
+    /// <summary>
+    /// Sets a number that finds no room up or down, as one under a banner with an older number held between them,
+    /// the least way to the side of the numbers that it meets, at the height that keeps it off the interface, where it
+    /// covers no number or bar and lies on the screen. Answers whether it found such a place.
+    /// </summary>
+    bool Beside(ReduceBloodUnit cell, Rect box)
+    {
+        var rise = OnInterface(box, 0) ? OffInterface(box, false) : 0;
+        if (float.IsNaN(rise))
+            return false;
+        var raised = box with { Y = box.Y + rise };
+        var area = thisObj.Rect();
+        var (left, right) = (area.ScreenToLocal(Vector2.Zero).X, area.ScreenToLocal(Screen.Size).X);
+        float? best = null;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var other = boxes[i];
+            if (!raised.Overlaps(other))
+                continue;
+            Consider(other.Max.X + NumberGap - raised.X);
+            Consider(other.X - NumberGap - raised.Max.X);
+        }
+        if (best is not { } across)
+            return false;
+        cell.push.Y += rise;
+        cell.MoveAcross(across);
+        return true;
+
+        void Consider(float shift)
+        {
+            var moved = raised with { X = raised.X + shift };
+            if (
+                MathF.Abs(shift) <= BesideReach
+                && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
+                && moved.X >= left + ReduceBloodUnit.EdgeRoom
+                && moved.Max.X <= right - ReduceBloodUnit.EdgeRoom
+                && !Covers(moved, 0)
+                && !OnInterface(moved, 0)
+            )
+                best = shift;
         }
     }
 

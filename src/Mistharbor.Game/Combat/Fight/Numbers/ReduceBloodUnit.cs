@@ -111,6 +111,7 @@ public sealed class ReduceBloodUnit : Component
         Text.LocalPosition = Vector3.Zero;
         Text.LocalScale = Vector3.One;
         push = Vector2.Zero;
+        onto = 0;
         Follow();
         switch (reduce)
         {
@@ -153,12 +154,15 @@ public sealed class ReduceBloodUnit : Component
     /// <summary>Whether the number can still be read, rather than fading or shrinking away.</summary>
     public bool IsLegible => isUsing && localText.Color.A >= LegibleShare && Text.LocalScale.X >= LegibleShare;
 
-    /// <summary>Where the number's text lies now, in the coordinates of the pool's area.</summary>
+    /// <summary>
+    /// Where the number's ink lies now, in the coordinates of the pool's area: its line's box, and across it the outline
+    /// too, which digits carry past their advance, so that two numbers set side by side do not touch.
+    /// </summary>
     public Rect Box
     {
         get
         {
-            var size = textSize * Text.LocalScale.X;
+            var size = (textSize + new Vector2(2 * localText.OutlineWidth, 0)) * Text.LocalScale.X;
             var centre = new Vector2(
                 Node.LocalPosition.X + Text.LocalPosition.X,
                 Node.LocalPosition.Y + Text.LocalPosition.Y
@@ -254,14 +258,29 @@ public sealed class ReduceBloodUnit : Component
                 at.Y,
                 edges.Item2.Y - EdgeRoom - textSize.Y * Text.LocalScale.Y / 2 - Text.LocalPosition.Y
             );
-        Node.LocalPosition = new(at.X + OntoScreen(edges, at), at.Y, 0);
+        onto = OntoScreen(edges, at);
+        Node.LocalPosition = new(at.X + onto, at.Y, 0);
+    }
+
+    /// <summary>How far across the number was last moved to read whole at the screen's side.</summary>
+    float onto;
+
+    /// <summary>
+    /// Moves the number across from where it shows now, as the pool sets it beside others or off the interface. The
+    /// room that it was given at the screen's side is kept in the move, so that it lands where it was set even where
+    /// that room is no longer needed there.
+    /// </summary>
+    public void MoveAcross(float across)
+    {
+        push.X += onto + across;
+        Follow();
     }
 
     /// <summary>Whether the actor's feet stand on the screen, so that its number keeps on it too.</summary>
     bool footInView;
 
     /// <summary>The room kept, in the area's units, between a number and the screen's side.</summary>
-    const float EdgeRoom = 4;
+    internal const float EdgeRoom = 4;
 
     /// <summary>
     /// How far across a number over an actor at the screen's side must stand so that it reads whole. The number of an

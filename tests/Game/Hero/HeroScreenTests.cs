@@ -196,14 +196,14 @@ public class HeroScreenTests : SmallTablesTest
         Assert.All(page.selectionOnly, node => Assert.True(node.ActiveInHierarchy));
         Assert.Equal((true, false), (page.costsHint!.ActiveInHierarchy, page.opensAfterRow!.ActiveInHierarchy));
 
-        // The second node needs the first at level 2: its sheet and a press of the raise button say so.
+        // The second node needs the first at level 2: its sheet says so, and a press of the raise button does nothing.
         closed.OnBgButton();
         var first = string.Format("角色天赋{0}_2名称", open.data.TalentKey).GetText("角色天赋名称");
         var needed = string.Format("TalentOpensAfter".GetText(), first, 2);
         Assert.Equal((false, true), (page.costsHint.ActiveInHierarchy, page.opensAfterRow.ActiveInHierarchy));
         Assert.Equal(needed, page.opensAfter!.Text);
         page.OnTalentAddButton();
-        Assert.Equal((needed, 0), (PublicTipsPop.Live!.noEnDes.Text, closed.data.TalentLevel));
+        Assert.Equal((false, 0), (PublicTipsPop.Live!.noEnBg.Node.Active, closed.data.TalentLevel));
 
         page.SetDataSelect(null, null, 0, false);
         Assert.True(page.pickHint.ActiveInHierarchy);

@@ -179,14 +179,11 @@ public sealed class PlayrTalentLayer : Component
     {
         if (selectData is not { } node || localUnit is not { } cell)
             return;
-        // The talent lesson's hand waits on this button for whichever node was chosen last, one not open yet as well.
+        // The talent lesson's hand waits on this button for whichever node was chosen last, one not open yet as well,
+        // so the lesson moves on before a closed node turns the press away.
         GuideControlor.Request(PlayerMainLayer.GuideSteps.TalentRaised);
         if (!cell.is_Lock)
-        {
-            if (OpensAfter(node) is { } closed)
-                PublicTipsPop.Tip(closed);
             return;
-        }
         var config = PlayerConfig._instance;
         if (config.MarkOnce(ConfigFlag.TalentGuide))
         {

@@ -1,0 +1,152 @@
+namespace Mistharbor.Game;
+
+// The hero's own bar: whole on the screen while he stands in view, and under his feet while a larger monster's face
+// stands behind it.
+public sealed partial class Blood
+{
+    /// <summary>Keeps the hero's bar whole at the screen's sides and under the pause button while he stands in view.</summary>
+    Vector3 ShiftOntoScreen(Camera camera)
+    {
+        var center = camera.WorldToViewport(Node.Position);
+        var feet = Node.Parent is { } actor ? camera.WorldToViewport(actor.Position) : center;
+        if (center.Z <= 0 || feet.Z <= 0 || feet.X is < 0 or > 1 || feet.Y is < 0 or > 1)
+            return Vector3.Zero;
+        var (right, up) = (camera.Node.Right, camera.Node.Up);
+        var half = HalfExtent();
+        var across = camera.WorldToViewport(Node.Position + right * half.X) - center;
+        var above = camera.WorldToViewport(Node.Position + up * half.Y) - center;
+        if (across.X <= 0 || above.Y <= 0)
+            return Vector3.Zero;
+        var x = Math.Clamp(center.X, EdgeMargin + across.X, Math.Max(EdgeMargin + across.X, 1 - EdgeMargin - across.X));
+        var y = Math.Min(center.Y, 1 - TopMargin - above.Y);
+        return right * ((x - center.X) / across.X * half.X) + up * ((y - center.Y) / above.Y * half.Y);
+    }
+
+    /// <summary>Screen pixels between the hero's feet and his bar when it stands under them.</summary>
+    const float FootGap = 10;
+
+    /// <summary>
+    /// The share of the screen's height at its foot, where the fight's buttons stand, over which a bar under the hero's
+    /// feet keeps.
+    /// </summary>
+    const float FootMargin = 0.1f;
+
+    /// <summary>Screen pixels nearer the foot that a bar already under his feet may stand, as his steps bob it.</summary>
+    const float FootSlack = 24;
+
+    /// <summary>Screen pixels round the place over the hero's head that a face must leave before his bar goes back there.</summary>
+    const float FaceSlack = 48;
+
+    /// <summary>Seconds that the place over the hero's head stays clear before his bar goes back there, so that it does not flit.</summary>
+    const float StayFor = 0.5f;
+
+    /// <summary>The share of a body's box on the screen, from its top, that holds its face, whichever way it turns.</summary>
+    const float FaceShare = 0.6f;
+
+    /// <summary>
+    /// Whether the bar stands under his feet, how long the place over his head has been clear, and how far, in screen
+    /// pixels, the bar has slid down towards his feet.
+    /// </summary>
+    bool underFeet;
+    float clearFor;
+    float footPixels;
+
+    /// <summary>
+    /// Moves the hero's bar, with its marks, from over his head to under his feet while it would lie across the face of
+    /// a larger actor that stands behind him, as an elite or a boss does when it stands against him, and back once the
+    /// place over his head is clear; it stays over his head where under his feet it would lie on another face or on the
+    /// fight's buttons.
+    /// </summary>
+    Vector3 ShiftUnderFeet(Camera camera)
+    {
+        var (box, perUnit) = ScreenBox(camera);
+        if (perUnit <= 0)
+            return Vector3.Zero;
+        var target = 0f;
+        if (box is { } bar && Node.GetInParent<ActorBase>() is { } hero && BodyOnScreen(camera) is { } body)
+        {
+            var sign = WithMarks(camera, bar);
+            MeasureBodies(camera);
+            var depth = Vector3.Distance(camera.Node.Position, hero.Node.Position);
+            // Once under his feet, it goes back only when the face has moved well clear, so that it does not flit
+            // as the two shuffle about.
+            var near = underFeet
+                ? Rect.Between(sign.Min - new Vector2(FaceSlack), sign.Max + new Vector2(FaceSlack))
+                : sign;
+            var covers = OnAFace(camera, near, hero, body, depth);
+            var down = body.Y - FootGap - sign.Max.Y;
+            clearFor = covers ? 0 : clearFor + Time.Delta;
+            if (covers || underFeet)
+            {
+                var under = sign with { Y = sign.Y + down };
+                // Once under his feet it keeps there through his steps' bobbing a little nearer the foot.
+                var floor = camera.PixelSize.Y * FootMargin - (underFeet ? FootSlack : 0);
+                var fits = under.Y >= floor && !OnAButton(under) && !OnAFace(camera, under, hero, body, 0);
+                underFeet = underFeet ? fits && clearFor < StayFor : fits;
+            }
+            target = underFeet ? down : 0;
+        }
+        else
+            underFeet = false;
+        footPixels = Maths.MoveTowards(footPixels, target, ClearSpeed * Time.Delta);
+        return camera.Node.Up * (footPixels / perUnit);
+    }
+
+    /// <summary>Whether the box lies on one of the fight's buttons, or within a few pixels of it.</summary>
+    static bool OnAButton(Rect box)
+    {
+        var near = Rect.Between(box.Min - new Vector2(ClearGap), box.Max + new Vector2(ClearGap));
+        var buttons = BossPosTips.FightButtons();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (near.Overlaps(buttons[i]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>How much farther from the camera than the hero, in world units, an actor stands that stands behind him, not beside.</summary>
+    const float BehindGap = 0.5f;
+
+    /// <summary>
+    /// How far, in world units, a body that stands behind the hero may reach nearer the camera than he stands: a large
+    /// monster's arms or snout round him, as the box that holds it in its pose reaches.
+    /// </summary>
+    const float BehindReach = 4;
+
+    /// <summary>
+    /// Whether the box lies across the face of an actor larger on the screen than the hero that stands farther from the
+    /// camera than <paramref name="depth"/>, and reaches no nearer than a step in front of that.
+    /// </summary>
+    static bool OnAFace(Camera camera, Rect box, ActorBase hero, Rect heroBody, float depth)
+    {
+        var eye = camera.Node.Position;
+        foreach (var (reach, model, at, actor) in bodies)
+        {
+            // The box that holds the body in any pose first, since measuring its pose is the dearer.
+            if (
+                actor == hero
+                || !reach.Overlaps(box)
+                || Vector3.Distance(eye, at) <= depth + BehindGap
+                || PoseBox.Measured(model, camera) is not { } seen
+                || seen.Nearest < depth - BehindReach
+                || seen.Box.Height <= heroBody.Height
+            )
+                continue;
+            var other = seen.Box;
+            var face = other with { Y = other.Max.Y - other.Height * FaceShare, Height = other.Height * FaceShare };
+            if (box.Overlaps(face))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The hero's bar's box on the screen with his effects' marks at its left end.</summary>
+    Rect WithMarks(Camera camera, Rect bar)
+    {
+        var center = camera.WorldToScreen(Node.Position);
+        var perRight = camera.WorldToScreen(Node.Position + camera.Node.Right).X - center.X;
+        var reach = MathF.Max(0, BuffMark.HeroRowReach() * perRight);
+        return bar with { X = bar.X - reach, Width = bar.Width + reach };
+    }
+}

@@ -20,18 +20,26 @@ static class CombatEffects
             Flash(color, radius * 1.2f).At(0, 0.6f, 0)
         );
 
-    public static Node Blast(Color color, float radius) =>
-        Effect(
-            Flash(color, radius * 2.2f).At(0, 0.8f, 0),
-            Puffs(Color.White, 12, radius * 0.6f)
+    /// <summary>
+    /// A burst that strikes everything within <paramref name="radius"/>: its ring races out to that edge and its sparks
+    /// fly to it, while its star and smoke stay within about a body's size at its heart, so that a wide blast next to
+    /// the hero marks its reach without hiding him.
+    /// </summary>
+    public static Node Blast(Color color, float radius)
+    {
+        var smoke = Math.Min(radius * 0.45f, BlastSmoke);
+        return Effect(
+            Flash(color, Math.Min(radius * 1.2f, BlastStar)).At(0, 0.8f, 0),
+            Puffs(Color.White, 10, smoke)
                 .At(0, 0.8f, 0)
                 .Tuned(e => e.ColorOverLife = [color.Lighter(0.7f), color, color.Darker(0.3f), Hues.Basalt]),
-            Puffs(Hues.Flame.Lighter(0.4f), 5, radius * 0.45f)
+            Puffs(Hues.Flame.Lighter(0.4f), 5, smoke * 0.8f)
                 .At(0, 0.8f, 0)
                 .Tuned(e => (e.Lifetime, e.CameraOffset, e.SortingOrder) = ((0.25f, 0.4f), 1, 1)),
             Sparks(color, 14, radius * 8).At(0, 0.8f, 0),
             Wave(color, radius)
         );
+    }
 
     /// <summary>
     /// Light from the ground round someone who gains something, about as wide and a little taller than the hero, so that
@@ -88,6 +96,12 @@ static class CombatEffects
             );
         return Effect([.. rims]);
     }
+
+    /// <summary>The widest star of a blast: a little over the hero's height.</summary>
+    const float BlastStar = 2.2f;
+
+    /// <summary>The widest puff of a blast's smoke.</summary>
+    const float BlastSmoke = 0.8f;
 
     /// <summary>The radius from which a warning ring is drawn thin and faint.</summary>
     const float WideWarning = 3;

@@ -34,13 +34,15 @@ static class SkillEffects
     /// <summary>Those that the fight scales by their reach have a radius of 1.</summary>
     static (string, Func<Node>)[] BattleSkills() =>
         [
+            // The black spear leaves the hand: a star at the hand, a ring and some dust at the hero's feet, and sparks
+            // that fly ahead along its path.
             (
                 "fx_jsjn_hm_ql",
                 () =>
                     Effect(
-                        Wave(Shadow, 4),
-                        Dust(Shadow, 12, 2.6f),
-                        Flash(Hues.Violet, 5).At(0, Chest, 1),
+                        Wave(Shadow, 1.6f),
+                        Dust(Shadow, 6, 1),
+                        Flash(Hues.Violet, 1.8f).At(0, Chest, 1),
                         Sparks(Hues.Violet, 18, 30)
                             .At(0, Chest, 1)
                             .Tuned(e => (e.Direction, e.Spread) = (Vector3.Forward, 30))
@@ -51,8 +53,8 @@ static class SkillEffects
                 "fx_jsjn_ds_fscm",
                 () =>
                     Effect(
-                        Pillar(Hues.Flame, 2.4f, 9),
-                        Wave(Hues.Gold, 3),
+                        Pillar(Hues.Flame, 1, 7),
+                        Wave(Hues.Gold, 1.6f),
                         Sparks(Hues.Gold, 18, 45)
                             .At(0, Chest, 0)
                             .Tuned(e => (e.Spread, e.Drag, e.Size) = (12, 1, (0.5f, 0.7f)))
@@ -62,10 +64,10 @@ static class SkillEffects
                 "fx_jsjn_yxzs_sg",
                 () =>
                     Effect(
-                        Flash(Hues.Gold, 7).At(0, Chest, 0),
-                        Pillar(Hues.Flame, 3.4f, 10),
-                        Wave(Hues.Gold, 5),
-                        Motes(EffectSprites.Chevron, Hues.Gold, 14, 1.8f)
+                        Flash(Hues.Gold, 2.6f).At(0, Chest, 0),
+                        Pillar(Hues.Flame, 1.6f, 7),
+                        Wave(Hues.Gold, 2.5f),
+                        Motes(EffectSprites.Chevron, Hues.Gold, 10, 1)
                     )
             ),
             (
@@ -113,7 +115,7 @@ static class SkillEffects
                     )
             ),
             ("fx_rwzt_zd", () => Effect(Motes(EffectSprites.Bubble, Poison, 0, 0.8f).Streaming(9).At(0, Chest, 0))),
-            ("fx_rwzt_zs", () => Effect(Flames(Hues.Flame, Hues.Red, 0.7f))),
+            ("fx_rwzt_zs", Burning),
             ("fx_rwzt_kb", () => BarMark(Icons.Flame, Hues.Red)),
             (
                 "fx_cm_posui_01",
@@ -251,6 +253,17 @@ static class SkillEffects
         Effect(
             Wave(Life, 0.7f),
             Motes(EffectSprites.Plus, Life, 2, 0.45f).Tuned(e => (e.Size, e.Speed) = ((0.18f, 0.26f), (0.6f, 1.2f)))
+        );
+
+    /// <summary>
+    /// A burn: small flames that lick round the feet and die by the waist, so that the one burning, and his face, stay
+    /// in sight while it lasts.
+    /// </summary>
+    static Node Burning() =>
+        Effect(
+            Flames(Hues.Flame, Hues.Red, 0.45f)
+                .At(0, 0.1f, 0)
+                .Tuned(e => (e.Rate, e.Size, e.Speed, e.Lifetime) = (14, (0.35f, 0.55f), (0.5f, 1.1f), (0.3f, 0.5f)))
         );
 
     static Node Boon(Sprite icon) => BarMark(icon, Hues.Gold);

@@ -19,6 +19,23 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    /// <summary>
+    /// Where each live particle is drawn in the world, with half its drawn width and height, for checks of how far an
+    /// effect spreads; an upright picture's centre stands half its height over its foot.
+    /// </summary>
+    internal IEnumerable<(Vector3 Center, float HalfWidth, float HalfHeight)> Drawn()
+    {
+        var (toWorld, scale) = (SpaceToWorld, WorldScale);
+        for (int i = 0; i < count; i++)
+        {
+            var particle = particles[i];
+            float half = particle.Size * Geometry.Sample(SizeOverLife, particle.Age / particle.Lifetime) * scale / 2;
+            var center = Vector3.Transform(particle.Position, toWorld);
+            var raised = Facing == ParticleFacing.Upright ? half * Aspect : 0;
+            yield return (center + Vector3.UnitY * raised, half, half * Aspect);
+        }
+    }
+
     Matrix4x4 SpaceToWorld => WorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
 
     public override void AddPictures(ISet<Texture> pictures)

@@ -18,15 +18,15 @@ static class Glows
     public static Node Unlit(string name, Action<MeshBuilder> build, bool additive = false) =>
         new Node(name).With(Unlit(MeshBuilder.Make(build), additive));
 
-    /// <summary>A ring of radius 1 on the ground, with a haze that fades inward.</summary>
-    public static void RangeRing(this MeshBuilder m, Color color, float haze = 0.3f)
+    /// <summary>A ring of radius 1 on the ground, its rim <paramref name="rim"/> wide, with a haze that fades inward.</summary>
+    public static void RangeRing(this MeshBuilder m, Color color, float haze = 0.3f, float rim = 0.05f)
     {
-        m.Disc(1, color, innerRadius: 0.95f, sides: 48);
-        m.Disc(0.95f, color, sides: 48).Paint(point => color.WithAlpha(haze * (0.3f + point.Length() * 0.7f)));
+        m.Disc(1, color, innerRadius: 1 - rim, sides: 48);
+        m.Disc(1 - rim, color, sides: 48).Paint(point => color.WithAlpha(haze * (0.3f + point.Length() * 0.7f)));
     }
 
-    public static Node Range(Color color, float haze = 0.3f) =>
-        Unlit("Range", m => m.RangeRing(color, haze)).At(0, Hover / 4, 0);
+    public static Node Range(Color color, float haze = 0.3f, float rim = 0.05f) =>
+        Unlit("Range", m => m.RangeRing(color, haze, rim)).At(0, Hover / 4, 0);
 
     /// <summary>One picture that swells and fades.</summary>
     public static ParticleEmitter Flash(Color color, float size, float seconds = 0.18f, Sprite? sprite = null) =>

@@ -11,7 +11,8 @@ static class HeroEffects
 
     public static Node Hurt => CombatEffects.Hit(Theme.Danger, 1.1f).Named("HeroHurt");
 
-    public static Node Stomp() => Effect(Wave(Steel, 3), CombatEffects.Hit(Hues.Flame, 1.4f)).Named("HeroStomp");
+    /// <summary>A stomp lands on one monster's back: a ring about that back's width and a blow's star.</summary>
+    public static Node Stomp() => Effect(Wave(Steel, 1.2f), CombatEffects.Hit(Hues.Flame, 1)).Named("HeroStomp");
 
     public static Node Thrust() => Stabs("HeroThrust", [0]);
 
@@ -19,9 +20,22 @@ static class HeroEffects
 
     public static Node Sweep() => Arc("HeroSweep", roll: 0, radius: 4, degrees: 170);
 
-    public static Node Overhead() =>
-        Arc("HeroOverhead", roll: -68, radius: 3.8f, degrees: 130)
-            .WithChildren(CombatEffects.Impact(Hues.Flame, 2.2f).At(0, 0, 3.2f));
+    /// <summary>The overhead blow, whose spear head lands at the middle of the sphere that it strikes.</summary>
+    public static Node Overhead(float reach) =>
+        Arc("HeroOverhead", roll: -68, radius: 3.8f, degrees: 130).WithChildren(Slam().At(0, 0, reach / 2));
+
+    /// <summary>
+    /// The spear head meets the ground: a star and a ring about as wide as a common monster, and a few low chips and
+    /// puffs, so that the hero and what he strikes stay in sight when he strikes towards the camera.
+    /// </summary>
+    static Node Slam() =>
+        Effect(
+            Mark(EffectSprites.Cracks, Hues.Ink.WithAlpha(0.5f), 0.8f, 1),
+            Wave(Hues.Flame, 1.2f, 0.35f),
+            Dust(Hues.Bone, 6, 0.6f),
+            Debris(Hues.Timber, 5, 8),
+            Flash(Hues.Flame, 1.2f).At(0, 0.4f, 0)
+        );
 
     /// <summary>A crescent that sweeps from left to right and fades.</summary>
     static Node Arc(string name, float roll, float radius, float degrees)

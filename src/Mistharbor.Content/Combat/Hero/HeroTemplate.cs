@@ -25,6 +25,9 @@ static class HeroTemplate
             .OnLayer(Layers.Player)
             .With(CapsuleCollider.Standing(BodyRadius, BodyHeight), new RigidBody(), Actor());
 
+    /// <summary>How far each blow of the combo reaches: a thrust, a sweep, an overhead blow, and a flurry of five stabs.</summary>
+    static readonly float[] ComboReach = [4.2f, 4.4f, 4.8f, 8];
+
     static CharacterBase Actor() =>
         new()
         {
@@ -35,16 +38,21 @@ static class HeroTemplate
             m_GetUpTime = 1.2f,
             m_EjectionRange = 7,
 
-            // The combo: a thrust, a sweep, an overhead blow, and a flurry of five stabs.
             m_AttackEndurances = [3, 3, 4, 6],
-            m_AttackRadius = [4.2f, 4.4f, 4.8f, 8],
+            m_AttackRadius = [.. ComboReach],
             m_AttackDamageAngles = [110, 200, 130, 120],
             m_NearlyAttackPowerMultiples = [1.2f, 1.3f, 1.8f, 0.6f],
             m_NearlyStateValueMultiples = [1, 1, 1.6f, 0.4f],
             m_AttackForceMultiples = [350, 400, 700, 120],
             m_NearlyAttackMoveForceMultiples = [420, 380, 520, 300],
             m_AttackAudioCount = [5, 5, 5, 5],
-            m_AttackEffects = [HeroEffects.Thrust(), HeroEffects.Sweep(), HeroEffects.Overhead(), HeroEffects.Flurry()],
+            m_AttackEffects =
+            [
+                HeroEffects.Thrust(),
+                HeroEffects.Sweep(),
+                HeroEffects.Overhead(ComboReach[2]),
+                HeroEffects.Flurry(),
+            ],
 
             m_GetHitEffects = [HeroEffects.Hurt],
             m_DoubleJumpEffect = HeroEffects.Stomp(),

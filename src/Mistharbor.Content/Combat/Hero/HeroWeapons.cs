@@ -9,6 +9,9 @@ static class HeroWeapons
     public const string ThrownSpearPath = "Prefabs/CharacterSkill/Spear";
 
     static readonly Color Healing = Color.Hex(0x7BF08C);
+
+    /// <summary>The totem's beat: a ring about as wide as its post's shadow and a step beyond.</summary>
+    const float PulseRadius = 1.3f;
     static readonly Color Shadow = Color.Hex(0x7A4DE0);
 
     [Template(ThrownSpearPath)]
@@ -50,16 +53,18 @@ static class HeroWeapons
             new MeshVisual { Mesh = MeshBuilder.Make(CarveTotem), SeeThrough = true },
             new ContactShadow { Radius = 0.9f }
         );
+        // The reach is scaled to the healing radius, which is wide: a thin rim and a faint haze show it, and the beat of
+        // each heal is a small ring round the post rather than a wave that sweeps through everything in the reach.
         var reach = new Node("Reach").WithChildren(
-            Range(Healing, haze: 0.22f),
+            Range(Healing.WithAlpha(0.65f), haze: 0.12f, rim: 0.025f),
             CombatEffects.OfUnitRadius(radius => Motes(EffectSprites.Plus, Healing, 0, radius).Streaming(4))
         );
-        var pulse = CombatEffects.OfUnitRadius(radius => Wave(Healing, radius));
+        var pulse = Wave(Healing.WithAlpha(0.8f), PulseRadius, 0.4f);
         var rising = Clip.Lasting(0.3f)
             .Scale("Post", (0, 0.2f), (0.3f, 1, Ease.OutBack))
             .Event(0, nameof(BuildAction.PlayAudio), "heal");
         return new Node("Zhiliaotuteng")
-            .WithChildren(post, reach.WithChildren(pulse))
+            .WithChildren(post, reach, pulse)
             .With(
                 Playing(rising),
                 new BuildingBase

@@ -1,0 +1,60 @@
+namespace Mistharbor.Tests;
+
+/// <summary>
+/// What a blow, a burn or a burst puts up beside the hero stays about the size of what it marks, so that the hero and
+/// the monster he fights stay in sight through it; only its marks on the ground may reach as far as it strikes.
+/// </summary>
+public class EffectSizeTests : ReferenceTest
+{
+    const string Hero = "Prefabs/Characters/Character_1";
+
+    /// <summary>
+    /// Each effect's name, and how high and how far from its heart its pictures and smoke may reach: not its thin sparks
+    /// or its marks on the ground.
+    /// </summary>
+    public static TheoryData<string, float, float> Effects =>
+        new()
+        {
+            // The overhead blow's slam, which lands towards the camera when the hero strikes a monster on that side.
+            { "overhead", 1.3f, 2 },
+            // The black spear's throw, at the hero's hand and feet.
+            { "Prefabs/CharacterSkillEffect/fx_jsjn_hm_ql", 2.3f, 2 },
+            // A burn licks round his legs and leaves his face clear.
+            { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 1, 1 },
+            // A blast of radius 3 whose star and smoke stay at its heart; its ring and sparks go out to its edge.
+            { "Prefabs/TowerEffect/fx_slzt_bd_b_zibao", 2.2f, 1.5f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void WhatStandsUpOfAnEffectStaysAboutTheSizeOfWhatItMarks(string name, float highest, float farthest)
+    {
+        var effect = Build(name).Copy();
+        var (top, reach) = (0f, 0f);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            var standing = effect
+                .GetAllInChildren<ParticleEmitter>()
+                .Where(emitter => emitter.Facing is not (ParticleFacing.Ground or ParticleFacing.Motion))
+                .SelectMany(emitter => emitter.Drawn())
+                // A chip that has fallen through the floor is out of sight.
+                .Where(particle => particle.Center.Y + particle.HalfHeight > 0);
+            foreach (var (center, halfWidth, halfHeight) in standing)
+            {
+                top = MathF.Max(top, center.Y + halfHeight);
+                reach = MathF.Max(reach, new Vector2(center.X, center.Z).Length() + halfWidth);
+            }
+        }
+        Assert.True(top <= highest && reach <= farthest, $"{name} stands {top:G3} high and reaches {reach:G3} out");
+    }
+
+    static Node Build(string name) =>
+        name switch
+        {
+            "overhead" => Actor().m_AttackEffects[2]!.FindDeep("Effect")!.CopyDormant().At(Vector3.Zero),
+            _ => Resources.Require<Node>(name),
+        };
+
+    static CharacterBase Actor() => Resources.Require<Node>(Hero).Get<CharacterBase>()!;
+}

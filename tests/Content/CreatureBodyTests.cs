@@ -52,6 +52,32 @@ public class CreatureBodyTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A monster stops at its hit box's reach from the hero, so no species' muzzle may stand past the hit box's front,
+    /// where it passed into him; the box keeps its size.
+    /// </summary>
+    [Fact]
+    public void NoMuzzleStandsPastItsHitBox()
+    {
+        foreach (var species in Species.All)
+        {
+            var template = Resources.Require<Node>($"Prefabs/Monster/Monster_{species.Key}");
+            var capsule = template.Get<CapsuleCollider>()!;
+            Assert.Equal(species.Creature.Radius, capsule.Radius);
+            var skin = template.GetInChildren<JointedMesh>(includeInactive: true)!;
+            var body = Creature.BodyOf(skin.Mesh!)!;
+            Matrix4x4.Invert(template.WorldMatrix, out var toMonster);
+            var front = Enumerable
+                .Range(0, skin.Mesh!.Vertices.Length)
+                .Where(i => body[i])
+                .Max(i => Vector3.Transform(skin.Mesh.Vertices[i].Position, skin.Node.WorldMatrix * toMonster).Z);
+            Assert.True(
+                front <= capsule.Radius + 0.01f,
+                $"{species}: its muzzle stands at {front}, its box {capsule.Radius}"
+            );
+        }
+    }
+
     [Fact]
     public void ACatUnderATallTailGrowsInItsModelAloneAndKeepsItsHitBox()
     {

@@ -34,6 +34,7 @@ static class MonsterTemplates
         var rank = RankOf(species);
 
         var model = creature.BuildModel();
+        StandBehindTheMuzzle(model, creature);
         model.Add(new Animator { Controller = MonsterController.Build(species) });
         var monster = new Node($"Monster_{species.Key}")
             .Tagged(Tags.Monster)
@@ -51,6 +52,25 @@ static class MonsterTemplates
             monster.WithChildren(Zones(creature));
         MonsterSkillKit.Equip(monster, species);
         return monster;
+    }
+
+    /// <summary>
+    /// Stands the body back over its hit box as far as its muzzle would reach past the box's front. A monster stops at
+    /// its hit box's reach from the hero, so a long head or snout passed into him and hid him; now the muzzle stops at
+    /// him. The hit box, the reach and where the monster stops keep their places, so the fight stays as it was.
+    /// </summary>
+    static void StandBehindTheMuzzle(Node model, Creature creature)
+    {
+        if (model.Find("Skin") is not { } skin || skin.Get<JointedMesh>()?.Mesh is not { } mesh)
+            return;
+        var body = Creature.BodyOf(mesh);
+        var front = float.MinValue;
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+            if (body is null || body[i])
+                front = MathF.Max(front, mesh.Vertices[i].Position.Z);
+        var past = front * skin.LocalScale.Z - creature.Radius;
+        if (past > 0)
+            skin.LocalPosition -= new Vector3(0, 0, past);
     }
 
     static MonsterBase Actor(Species species, MonsterBase.MonsterType rank)

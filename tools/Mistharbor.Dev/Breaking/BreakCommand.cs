@@ -77,7 +77,7 @@ public sealed class BreakCommand : Command
             Sub(
                 "server",
                 "Plays a lying or damaged cloud save, a huge file, damaged service files, a save with nulls and values "
-                    + "out of range, a stranger at the services' door and an oversized answer against a veteran's folder.",
+                    + "out of range, a stranger at the services' door or in their files, and an oversized answer against a veteran's folder.",
                 [shortServer],
                 parsed => ServerRun.Run(parsed.GetValue(shortServer), Console.Out)
             )

@@ -169,6 +169,7 @@ public static partial class ServerRun
 
         foreach (var (name, requests) in StrangersRequests())
             Attack(name, (folder, faults) => AtTheDoor(folder, faults, requests));
+        Attack("a stranger who reads the services' files", FromTheFiles);
 
         if (!@short)
             Attack(
@@ -317,6 +318,44 @@ public static partial class ServerRun
         {
             if (Post(client, sent.Handler, sent.Claims, $"{sent.Time}") is var code && code != sent.Expected)
                 faults.Add($"{sent.Handler} was answered {code}, not {sent.Expected}");
+        }
+    }
+
+    /// <summary>
+    /// What someone who could read the services' files would take from them: the folder must let no one else in, and no
+    /// session that it keeps may open for them.
+    /// </summary>
+    static void FromTheFiles(string folder, List<string> faults)
+    {
+        const UnixFileMode others =
+            UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherWrite
+            | UnixFileMode.OtherExecute;
+        using var services = BackendServer.Start(Path.Combine(folder, "backend"));
+        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(services.Folder) & others) != 0)
+            faults.Add("others may enter the services' folder");
+        var kept = new List<Claims>();
+        var source = $"Data Source={Path.Combine(services.Folder, "game.db")};Pooling=False";
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection(source))
+        {
+            // Read whole and closed before any request, which the services answer from the same file.
+            database.Open();
+            using var query = new Microsoft.Data.Sqlite.SqliteCommand("SELECT token, user_id FROM sessions", database);
+            using var rows = query.ExecuteReader();
+            while (rows.Read())
+                kept.Add([new("token", rows.GetString(0)), new("userId", $"{rows.GetInt64(1)}")]);
+        }
+        if (kept.Count == 0)
+            faults.Add("game.db kept no session to try");
+        using var client = new HttpClient { BaseAddress = new Uri(services.BaseAddress) };
+        var now = $"{services.Clock.UtcNow.ToUnixTimeSeconds()}";
+        foreach (var claims in kept)
+        {
+            if (Post(client, "CheckHeart", claims, now) is var code && code != Refused)
+                faults.Add($"a session kept in game.db opened: CheckHeart was answered {code}");
         }
     }
 

@@ -277,6 +277,42 @@ public class KitTests : EngineTest
         Assert.True(Math.Abs(value.Color.R - value.Color.B) < 0.05f, $"{value.Color} stays grey");
     }
 
+    /// <summary>An empty slot's "???" stands on its tag; a name, once the slot is filled, stands bare.</summary>
+    [Fact]
+    public void AnEmptySlotsMarkStandsOnATagAndANameBare()
+    {
+        var slot = Show(Column(SealableName(out var name, 220)));
+        var tag = slot.FindDeep("Sealed")!;
+        var sealedUp = tag.ActiveInHierarchy;
+        name.Text = "Tusker Spear";
+        Frames(2);
+
+        Assert.Equal((true, false), (sealedUp, tag.ActiveInHierarchy));
+    }
+
+    /// <summary>A lone tab that is the page shown stands aside with its marker; once a second tab shows, both stand.</summary>
+    [Fact]
+    public void ALoneChosenTabStandsAsideUntilAnotherShows()
+    {
+        var marker = Ui.Node("Marker", 120, 10);
+        var row = Row(
+            Space.S,
+            Tab(out var chosen, "Trial", selected: true),
+            Tab(out var other, "Event").Hidden(),
+            Ui.Node("Spare", 0, 0).As(out var spare)
+        );
+        row.With(new EvenTabs { spacer = spare, marker = marker });
+        Show(Column(row, marker));
+
+        float AlphaOf(Node node) => node.Get<UiGroup>()?.Alpha ?? 1;
+        var lone = (AlphaOf(chosen.Button.Node), AlphaOf(marker));
+        other.Button.Node.SetActive(true);
+        Frames(2);
+
+        Assert.Equal((0f, 0f), lone);
+        Assert.Equal((1f, 1f), (AlphaOf(chosen.Button.Node), AlphaOf(marker)));
+    }
+
     /// <summary>The figures that readability guidelines publish for these pairs, whichever colour is the text.</summary>
     [Theory]
     [InlineData("000000", "FFFFFF", 21)]

@@ -55,7 +55,7 @@ public static class AdvanceLayouts
         var root = Column(
                 Space.XS,
                 frame,
-                Outlined(out var itemName, "???", TextSize.Small).OneLine().Centered().Sized(width: 220),
+                SealableName(out var itemName, 220),
                 Outlined(out var materialName, size: TextSize.Small).OneLine().Centered().Sized(width: 220).Hidden(),
                 starRow
             )
@@ -322,10 +322,7 @@ public static class AdvanceLayouts
                     .Named("Target")
                     .Over(frame.Fill()),
                 // Two lines' room from the top, so that a name of one line stands level with one of two beside it.
-                Outlined(out var name, "???", TextSize.Small)
-                    .Wrapped()
-                    .Aligned(Anchor.Top)
-                    .Sized(width: 170, height: TargetNameHeight),
+                SealableName(out var name, 170, TargetNameHeight, wrapped: true),
                 Stars(out var stars, 5, 22)
             )
             .Named("TargetCard")

@@ -104,11 +104,11 @@ public static class DerivationLayouts
                 Text(out var description, size: TextSize.Small).Wrapped().Left(),
                 Stack(
                     PageWidth,
-                    ChosenSize + 56,
+                    ChosenSize + 64,
                     Column(
                             Space.XS,
                             chosen,
-                            Outlined(out var useName, "???", TextSize.Small).OneLine().Centered(),
+                            SealableName(out var useName, PageWidth - 2 * Space.XL),
                             Stars(out var useStars, 5, 24)
                         )
                         .Pin(Anchor.Center)
@@ -206,7 +206,7 @@ public static class DerivationLayouts
                         Art(Icons.ArrowDown, 56).Pin(Anchor.Center),
                         Row(
                                 Space.XS,
-                                Badge(SealedValue.Unknown, Theme.Magic),
+                                Badge(SealedMark.Unknown, Theme.Magic),
                                 Caption(Localized("DeriveDrawnAnew")).OneLine()
                             )
                             .Named("Legend")

@@ -395,11 +395,11 @@ public static class ChestLayouts
             .Tappable(out var button)
             .Over(
                 Badge(out var offText, Theme.Danger).Pin(Anchor.TopLeft, 4, -4).Hidden().As(out var off),
-                // What the chest promises stands over the card's top, apart from the chest, whose colour is its own:
-                // the rank's word in its colour, saying that it lies inside.
+                // What the chest promises stands at the card's top, inside its edge and apart from the chest, whose
+                // colour is its own: the rank's word in its colour, saying that it lies inside.
                 Row(Badge(out var blueText, Theme.Rank(3)))
                     .Named("Promise")
-                    .Pin(Anchor.Top, y: 10)
+                    .Pin(Anchor.Top, y: -Space.XS)
                     .Hidden()
                     .As(out var blue),
                 Ui.Node("DiamondBg", 1, 1).Hidden().As(out var diamondBack),

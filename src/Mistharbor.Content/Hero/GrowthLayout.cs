@@ -182,6 +182,7 @@ static class GrowthLayout
                     nullprogress_bg = fill,
                     rewardBg = background,
                     rewardGroup = group,
+                    currentMark = row.FindDeep("Current"),
                 },
                 out var fixedRow
             );

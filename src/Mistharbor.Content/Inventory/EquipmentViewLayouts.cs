@@ -133,7 +133,7 @@ public static class EquipmentViewLayouts
             ConfirmButton(out var equip, "").Small().Out(out Label equipLabel).Named("Equip"),
             PrimaryButton(out var advance, "").Small().Out(out Label advanceLabel).Named("Advance").Hidden()
         );
-        var statusLine = Stack(CardWidth, 32, Outlined(out var status, size: TextSize.Small).Fill());
+        var statusLine = Stack(CardWidth, 32, Outlined(out var status, size: TextSize.Small).Fill()).Named("Status");
         var root = Column(Space.S, statusLine, body, buttons).Named(name);
         var fects = new List<Label>[3];
         for (var t = 0; t < 3; t++)
@@ -225,11 +225,10 @@ public static class EquipmentViewLayouts
     [Template(EquipOneDesPop.TemplateName)]
     static Node SingleView()
     {
-        var screen = Veiled(
-            out var frame,
-            EquipCard(out var card).Pin(Anchor.Center),
-            CloseButton(out var close).Pin(Anchor.TopRight, -24, -150)
-        );
+        // The close stands on the card's top right corner, beside its status line, so that it reads as the card's.
+        var view = EquipCard(out var card).Pin(Anchor.Center);
+        view.FindDeep("Status")!.Over(CloseButton(out var close).Hang(Anchor.Right));
+        var screen = Veiled(out var frame, view);
         return screen.AsLayer(
             frame,
             new EquipOneDesPop

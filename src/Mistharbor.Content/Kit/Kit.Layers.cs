@@ -21,18 +21,26 @@ public static partial class Kit
         bool outlined = false
     )
     {
-        var node = RewardCell(out cell);
-        Label name;
-        var text = outlined ? Outlined(out name, size: TextSize.Small) : Text(out name, size: TextSize.Small);
-        node.Over(
-            text.Named("Name")
-                .Sized(nameWidth, nameHeight)
-                .Wrapped()
-                .Aligned(Anchor.Top)
-                .Pin(Anchor.Bottom, y: -(nameHeight + Space.XS))
-        );
+        var node = RewardCell(out cell).NameUnder(out var name, nameWidth, nameHeight, outlined);
         cell.itemName = name;
         return node;
+    }
+
+    /// <summary>
+    /// Hangs a name under a cell, outside its box, set from the top so that a name of one line stands level with one of
+    /// two beside it: dark for parchment, or outlined where the cell stands over a picture. The cell's row or grid
+    /// leaves the room.
+    /// </summary>
+    public static Node NameUnder(this Node cell, out Label name, float width, float height, bool outlined = false)
+    {
+        var text = outlined ? Outlined(out name, size: TextSize.Small) : Text(out name, size: TextSize.Small);
+        return cell.Over(
+            text.Named("Name")
+                .Sized(width, height)
+                .Wrapped()
+                .Aligned(Anchor.Top)
+                .Pin(Anchor.Bottom, y: -(height + Space.XS))
+        );
     }
 
     /// <summary>A cell that shows any reward and opens its details on a tap.</summary>

@@ -28,6 +28,9 @@ public static partial class Kit
     const float SlashBelowMiddle = 0.72f;
     const float TagHeight = 34;
 
+    /// <summary>A tag as wide as "???" with a tag's margins.</summary>
+    const float SealedTagWidth = 72;
+
     /// <summary>A square picture that keeps its shape.</summary>
     public static Node Art(Sprite sprite, float size) => Art(out _, size, sprite);
 
@@ -125,6 +128,21 @@ public static partial class Kit
             );
         // In a column, the tag keeps the width of its words rather than the column's.
         return Row(tag).Named("Value");
+    }
+
+    /// <summary>
+    /// A slot's name over a dark panel, outlined in a box of the given size, that the game gives as "???" while the
+    /// slot is empty: that mark stands on a tag in the colour of chance; a name of one line stands in the box's middle
+    /// (by default as tall as the tag), one that may wrap from its top.
+    /// </summary>
+    public static Node SealableName(out Label label, float width, float height = TagHeight, bool wrapped = false)
+    {
+        var anchor = wrapped ? Anchor.Top : Anchor.Center;
+        var text = Outlined(out label, SealedMark.Unknown, TextSize.Small);
+        var tag = Art(Skin.Tag(Theme.Magic), SealedTagWidth, TagHeight).Named("Sealed").Pin(anchor);
+        return Stack(width, height, tag, (wrapped ? text.Wrapped() : text.OneLine()).Aligned(anchor).Fill())
+            .Named("Name")
+            .With(new SealedName { label = label, tag = tag });
     }
 
     /// <summary>An item in its rank frame with a count. It may be resized, as a grid does.</summary>

@@ -5,25 +5,15 @@ namespace Mistharbor.Content;
 /// tag in the colour of chance, as a card not yet turned, so that it reads as a roll to come and not as a missing
 /// figure. Any other value is plain dark text.
 /// </summary>
-public sealed class SealedValue : Component
+public sealed class SealedValue : SealedMark
 {
-    /// <summary>What the game writes for a value that a roll will decide.</summary>
-    public const string Unknown = "???";
-
     static readonly Insets Tagged = new(12, 0, 12, 3);
 
-    public required Label label;
     public required Picture tag;
     public required RowLayout row;
 
-    string? shown;
-
-    protected override void OnLateUpdate()
+    protected override void Show(bool sealedUp)
     {
-        if (label.Text == shown)
-            return;
-        shown = label.Text;
-        var sealedUp = label.PlainText.Trim() == Unknown;
         tag.Enabled = sealedUp;
         row.Padding = sealedUp ? Tagged : default;
         label.Color = sealedUp ? Color.White : Theme.Text;

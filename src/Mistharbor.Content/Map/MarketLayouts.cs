@@ -33,7 +33,8 @@ static class MarketLayouts
                 out var frame,
                 Backdrop.Night,
                 DarkWell(Outlined(out var notes).Wrapped(), Outlined(out var countdown, size: TextSize.Heading)),
-                ScrollGrid(out var grid, 2, 330, 300, cell),
+                // Three to a row, each as tall as a ware with two lines of name, so that no card stands half empty.
+                ScrollGrid(out var grid, 3, 216, 284, cell),
                 Row(Space.M, refresh).Named("Bottom").As(out var bottom)
             )
             .AsLayer(

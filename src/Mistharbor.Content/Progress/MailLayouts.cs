@@ -10,6 +10,12 @@ static class MailLayouts
     const float CellHeight = 156;
     const float RewardSize = 104;
 
+    /// <summary>A reward's column, wider than its cell so that its name has room under it.</summary>
+    const float RewardColumn = 136;
+
+    /// <summary>Two lines of a reward's name.</summary>
+    const float NameHeight = 60;
+
     /// <summary>Room for the empty box's note above the claim-all button.</summary>
     const float EmptyHeight = 280;
 
@@ -20,7 +26,15 @@ static class MailLayouts
     static Node Mail()
     {
         var cell = MailCell().Hidden();
-        var reward = ItemCell(out var rewardParts, RewardSize).Hidden();
+        // The cell at the top of its place, which the grid sizes, with its name's room below.
+        var reward = Stack(
+                RewardColumn,
+                RewardSize + Space.XS + NameHeight,
+                ItemCell(out var rewardParts, RewardSize)
+                    .NameUnder(out var rewardName, RewardColumn - Space.S, NameHeight)
+                    .Pin(Anchor.Top)
+            )
+            .Hidden();
         var list = Column(
                 Space.S,
                 Stack(
@@ -43,7 +57,10 @@ static class MailLayouts
                 // The letter is as tall as its words, and the view as tall as the letter and its attachments.
                 Well(Text(out var text).Wrapped().Left()).With(new LayoutItem { MinHeight = LetterHeight }),
                 Section(out var attachment),
-                Grid(4, RewardSize + Space.S, RewardSize + Space.S, reward).Centered().Named("Gifts").As(out var gifts),
+                Grid(4, RewardColumn, RewardSize + Space.XS + NameHeight + Space.S, reward)
+                    .Centered()
+                    .Named("Gifts")
+                    .As(out var gifts),
                 Row(
                     Space.M,
                     SecondaryButton(out var back, Localized("Back")).Out(out Label backText),
@@ -85,6 +102,7 @@ static class MailLayouts
                             numberText = rewardParts.Count,
                             bgButton = rewardParts.Button,
                             bgImage = rewardParts.Frame,
+                            nameText = rewardName,
                         }
                     ),
                     GiftParent = gifts,

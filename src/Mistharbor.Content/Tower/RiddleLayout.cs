@@ -8,6 +8,13 @@ static class RiddleLayout
     const float Width = 560;
     const float AnswerHeight = 84;
     const float OpenSeconds = 0.3f;
+    const float AwardSize = 112;
+
+    /// <summary>A reward's place, wider than its cell so that its name has room under it.</summary>
+    const float AwardWidth = 150;
+
+    /// <summary>Two lines of a reward's name.</summary>
+    const float AwardNameHeight = 60;
 
     public static Node Build()
     {
@@ -38,7 +45,7 @@ static class RiddleLayout
             )
             .Named("Result")
             .Hidden();
-        var rewards = Row(Space.M).Named("Rewards").Sized(height: 120);
+        var rewards = Row(Space.M).Named("Rewards").Sized(height: AwardSize + Space.XS + AwardNameHeight + Space.S);
         var awardNode = Column(Space.S, rewards).Named("Awards").Hidden();
         var success = Column(Space.M, PrimaryButton(out var claim).Out(out Label claimText).Centered())
             .Named("Success")
@@ -140,8 +147,11 @@ static class RiddleLayout
     static Node AwardCell()
     {
         // Kinds without a picture of their own (gold) keep the template's.
-        var slide = ItemCell(out var cell, 112, Icons.Gold).Named("Ani");
-        return Stack(112, 112, slide)
+        var slide = ItemCell(out var cell, AwardSize, Icons.Gold)
+            .Named("Ani")
+            .NameUnder(out var name, AwardWidth, AwardNameHeight);
+        // The cell at the top of its place, with its name's room below, so that the name slides in with it.
+        return Stack(AwardWidth, AwardSize + Space.XS + AwardNameHeight, slide.Pin(Anchor.Top))
             .Named("Award")
             .With(
                 new EndlessAwardItem
@@ -150,6 +160,7 @@ static class RiddleLayout
                     image = cell.Icon,
                     text = cell.Count,
                     sprites = [Icons.TowerBadge, Icons.TrialCrystal, Icons.AbilityFruit, Icons.RedPacket],
+                    nameText = name,
                 }
             );
     }

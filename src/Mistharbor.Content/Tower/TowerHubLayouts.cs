@@ -112,11 +112,11 @@ static class TowerHubLayouts
                 Tab(out var activityRanking, icon: Icons.Medal).Named("ActivityRanking").Hidden(),
                 Ui.Node("Spare", 0, 0).As(out var spare)
             )
-            .With(new EvenTabs { spacer = spare })
             .Sized(PageWidth, TabBarHeight - Space.S);
         var marker = Stack(150, 96, Art(Skin.Rounded, 120, 10).Tinted(Theme.Primary).Pin(Anchor.Bottom, y: -10))
             .Named("Marker")
             .Pin(Anchor.Center);
+        tabs.With(new EvenTabs { spacer = spare, marker = marker });
         var tabBar = Stack(720, TabBarHeight, Art(Skin.Band).Fill(), tabs.Pin(Anchor.Center), marker)
             .Named("TabBar")
             .Pin(Anchor.Bottom);

@@ -288,7 +288,8 @@ public static class TowerRunLayouts
                 Section(out var heroTitle),
                 Well(attributes),
                 Tabs(Tab(out var skillTab, "", Icons.Skill), Tab(out var contractTab, "", Icons.Scroll)),
-                Caption(out var passiveCount).Left(),
+                // The count heads the list as the page's other parts are headed, not as a stray figure over it.
+                Section(out var passiveCount),
                 passiveList.As(out var passivePage),
                 contracts,
                 pause

@@ -131,4 +131,19 @@ public class MailScreenTests : SmallTablesTest
         Assert.Single(Screen.EmailList);
         Assert.Equal("1", Screen.EmailList[0].numberText.Text);
     }
+
+    /// <summary>Each attachment is named under its cell, as the claim-all box names it; a kind without a name leaves it blank.</summary>
+    [Fact]
+    public void A_mails_attachments_carry_their_names()
+    {
+        Mailbox.AddNewMail(1, 0);
+        Open();
+        Touch(0);
+
+        var names = Screen.EmailList.Select(cell => cell.nameText?.Text).ToList();
+        Assert.Equal(
+            ["ShoppingGold".GetText(), "角色装备1名称".GetText("角色装备名称"), "", "食物1001名称".GetText("食物名称")],
+            names
+        );
+    }
 }

@@ -151,17 +151,21 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
         EmailList.Clear();
         if (template == MailSave.ExpMail)
         {
-            AddCell(GetUISprite.GetPublicSp(ExpIcon), extra);
+            AddCell(GetUISprite.GetPublicSp(ExpIcon), extra, RewardLook.CellNameOf(ExplorPopType.Exp, 0));
             return;
         }
         if (template == MailSave.GoldMail)
         {
-            AddCell(GetUISprite.GetPublicSp(SmallGoldIcon), extra);
+            AddCell(GetUISprite.GetPublicSp(SmallGoldIcon), extra, RewardLook.CellNameOf(ExplorPopType.Gold, 0));
             return;
         }
         foreach (var reward in row._reward_list)
         {
-            var cell = AddCell(null, reward._number);
+            var cell = AddCell(
+                null,
+                reward._number,
+                KindOf(reward._type, named: true) is { } kind ? RewardLook.CellNameOf(kind, reward._id) : null
+            );
             switch (reward._type)
             {
                 case 1:
@@ -338,7 +342,15 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
             return (ExplorPopType.Exp, reward._id, mail._extra_exp_number);
         if (mail._id == MailSave.GoldMail)
             return (ExplorPopType.Gold, reward._id, mail._extra_exp_number);
-        ExplorPopType? type = reward._type switch
+        return KindOf(reward._type, named: false) is { } known ? (known, reward._id, reward._number) : null;
+    }
+
+    /// <summary>
+    /// The kind of reward that a mail's reward type is; with <paramref name="named"/>, VIP experience too, which the
+    /// claim-all pop-up leaves out but its cell is named after.
+    /// </summary>
+    static ExplorPopType? KindOf(int type, bool named) =>
+        type switch
         {
             1 => ExplorPopType.Exp,
             2 => ExplorPopType.Gold,
@@ -348,10 +360,9 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
             6 => ExplorPopType.GetBox,
             7 => ExplorPopType.Equip,
             SkillReward => ExplorPopType.FightSkill,
+            VipExpReward when named => ExplorPopType.VIPexp,
             _ => null,
         };
-        return type is { } known ? (known, reward._id, reward._number) : null;
-    }
 
     /// <summary>The detail text of a template, or null where the list cell's text serves.</summary>
     string? DetailText(int template, MailStruct row, int extra) =>
@@ -386,13 +397,15 @@ public sealed class Email() : Layer<Email>(LayerType.Scale)
 
     static string Format(string key, params object[] values) => string.Format(key.GetText(), values);
 
-    MailRewardCell AddCell(Sprite? icon, long number)
+    MailRewardCell AddCell(Sprite? icon, long number, string? name)
     {
         var cell = EmailUnit.Copy(GiftParent).Require<MailRewardCell>();
         cell.Node.SetActive(true);
         if (icon is not null)
             cell.icon.Sprite = icon;
         cell.numberText.Text = Figures.Amount(number);
+        if (cell.nameText is { } label)
+            label.Text = name ?? "";
         EmailList.Add(cell);
         return cell;
     }

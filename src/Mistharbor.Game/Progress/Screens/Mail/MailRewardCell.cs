@@ -7,4 +7,7 @@ public sealed class MailRewardCell : Component
     public required Label numberText;
     public required Button bgButton;
     public required Picture bgImage;
+
+    /// <summary>The reward's name under the cell, where the layout has one.</summary>
+    public Label? nameText;
 }

@@ -729,22 +729,33 @@ public class FightHudTests : ArenaTest
         Assert.False(hud.buffObj.Active);
     }
 
-    // A monster just behind the hero, or between him and the camera, has its bar where his stands on the screen: it
-    // slides up or down clear of his, name and all, and goes back over its monster once he has moved away.
+    // A monster just behind the hero, or between him and the camera, has its bar where his, or his head, stands on
+    // the screen: it slides clear of both, name and all, and goes back over its monster once he has moved away.
     [Theory]
-    [InlineData(BloodType.MonsterBlood, 31010, 0.5f)]
-    [InlineData(BloodType.VieBlood, 32010, 0.5f)]
-    [InlineData(BloodType.MonsterBlood, 31010, -0.4f)]
-    public void AMonstersBarNeverCoversTheHerosBar(BloodType kind, int id, float behind)
+    [InlineData(BloodType.MonsterBlood, 31010, 0.5f, 0)]
+    [InlineData(BloodType.VieBlood, 32010, 0.5f, 0)]
+    [InlineData(BloodType.MonsterBlood, 31010, -0.4f, 0)]
+    [InlineData(BloodType.MonsterBlood, 31010, 0.5f, -0.25f)]
+    [InlineData(BloodType.MonsterBlood, 31010, -2, -0.6f)]
+    public void AMonstersBarNeverCoversTheHerosBarOrHead(BloodType kind, int id, float behind, float down)
     {
         var camera = Camera.Main!;
         var hero = Health.m_BloodUI!;
         Frames(2);
-        var monster = new Node("Monster").At(hero.Node.Position + camera.Node.Forward * behind).Enter();
+        var monster = new Node("Monster")
+            .At(hero.Node.Position + camera.Node.Forward * behind + camera.Node.Up * down)
+            .Enter();
         var bar = HalfFullBarOver(monster, kind, id);
         Frames(20);
         var (mine, heros) = (Box(bar), Box(hero));
         Assert.False(mine.Overlaps(heros), $"the monster's bar at {mine} covers the hero's at {heros}");
+        var body = Player
+            .Node.GetAllInChildren<JointedMesh>()
+            .Select(mesh => PoseBox.OnScreen(mesh, camera))
+            .OfType<Rect>()
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var head = body with { Y = body.Max.Y - body.Height / 3, Height = body.Height / 3 };
+        Assert.False(mine.Overlaps(head), $"the monster's bar at {mine} lies across the hero's head at {head}");
 
         monster.Position = camera.ViewportToWorld(new(0.5f, 0.75f, 20));
         Frames(20);
@@ -779,6 +790,25 @@ public class FightHudTests : ArenaTest
         var under = ScreenBox(camera, bar);
         Assert.False(under.Overlaps(face), $"the hero's bar at {under} lies across the elite's face at {face}");
         Assert.True(under.Max.Y <= Box(Player.Node).Y, $"the hero's bar at {under} is not under his feet");
+        // A heal goes with the bar, beside it, rather than rise over his head onto that face.
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        Frames();
+        FightHud.ShowNumber(35, Health.Node, ReduceBloodEnum.PlayerIncrease);
+        var heal = ReduceBlood._instence!.bloodList.Single(cell => cell.isUsing);
+        for (var frame = 0; frame < 30 && heal.isUsing; frame++)
+        {
+            Frames();
+            var text = heal.localText;
+            var box = Rect.Between(
+                text.Rect.LocalToScreen(text.TextBox.Min),
+                text.Rect.LocalToScreen(text.TextBox.Max)
+            );
+            Assert.False(
+                box.Overlaps(face),
+                $"frame {frame}: the heal at {box} lies across the elite's face at {face}"
+            );
+            Assert.InRange(box.Center.Y, under.Y - 40, under.Max.Y + 40);
+        }
 
         elite.Node.Position += away * 30;
         Seconds(1);
@@ -931,7 +961,7 @@ public class FightHudTests : ArenaTest
     [InlineData(0.99f, 0.5f, true)]
     [InlineData(0.5f, 0.99f, true)]
     [InlineData(0.5f, 0.5f, false)]
-    [InlineData(-0.2f, 0.5f, false)]
+    [InlineData(-0.2f, 0.5f, true)]
     public void ABossBarBesideTheEdgeStaysWholeOnTheScreenAndGoesBackOverItsBoss(float x, float y, bool shifted)
     {
         var camera = Camera.Main!;
@@ -944,8 +974,8 @@ public class FightHudTests : ArenaTest
         var (left, right) = (Viewport(bar.bgImage.Node, -1), Viewport(bar.bgImage.Node, 1));
         var (nameLeft, nameRight) = (Viewport(bar.name!.Node, -1), Viewport(bar.name.Node, 1));
         Assert.Equal(shifted, bar.Node.Position != place);
-        if (x is >= 0 and <= 1)
-            Assert.All(new[] { left, right, nameLeft, nameRight }, edge => Assert.InRange(edge.X, 0, 1));
+        // A boss out of view too: its sign shows while it lives, and its pointer shows where it stands.
+        Assert.All(new[] { left, right, nameLeft, nameRight }, edge => Assert.InRange(edge.X, 0, 1));
         Assert.InRange(Viewport(bar.name.Node, 0, top: true).Y, float.MinValue, 1);
 
         boss.Position = camera.ViewportToWorld(new(0.5f, 0.5f, 20));
@@ -973,6 +1003,36 @@ public class FightHudTests : ArenaTest
         Frames(2);
         Assert.InRange(camera.WorldToViewport(bar.bgImage.Node.Position).Y, 0.6f, 1);
         Assert.InRange(camera.WorldToViewport(bar.name!.Node.Position).Y, 0.6f, 1);
+    }
+
+    /// <summary>
+    /// A boss that has come right up to the lens, its sign over its head behind the camera or just before it, still
+    /// shows its name and bar whole on the screen, as far off as the hero's and no larger than a name reads.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, 0)]
+    [InlineData(-0.4f, 0)]
+    [InlineData(1.5f, -2.5f)]
+    public void ABossAtTheLensShowsItsBarAndNameOnTheScreen(float ahead, float down)
+    {
+        var camera = Camera.Main!;
+        var eye = camera.Node;
+        var boss = new Node("Boss").At(eye.Position + eye.Forward * 6 + eye.Up * down).Enter();
+        var bar = HalfFullBarOver(boss, BloodType.BoosBlood, 33010);
+        bar.Node.Position = eye.Position + eye.Forward * ahead;
+        Frames(2);
+        var hero = camera.WorldToScreen(Health.m_BloodUI!.Node.Position).Z;
+        foreach (var part in new[] { bar.bgImage.Node, bar.name!.Node })
+        {
+            var at = camera.WorldToScreen(part.Position);
+            Assert.InRange(at.Z, hero / 2, hero * 2);
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(at.XY), $"{part.Name} at {at} is off the screen");
+        }
+        var name = bar.name;
+        var letters =
+            camera.WorldToScreen(name.Node.Position + eye.Up * name.Size * name.Node.WorldScale.Y).Y
+            - camera.WorldToScreen(name.Node.Position).Y;
+        Assert.InRange(letters, 25, 33);
     }
 
     [Theory]

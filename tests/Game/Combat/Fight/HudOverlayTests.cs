@@ -367,6 +367,45 @@ public class HudOverlayTests : ArenaTest
         Assert.True(seen > 5, $"two numbers read together in {seen} frames");
     }
 
+    /// <summary>
+    /// The numbers of a flurry of blows on a monster that rises past the screen's top, as a tall boss over the hero,
+    /// are held under the top and stack down from it, each one whole on the screen, rather than run into one line there.
+    /// </summary>
+    [Fact]
+    public void NumbersOfAMonsterRisingPastTheTopStackUnderItApart()
+    {
+        Ui.Node("Canvas").With(new Canvas()).WithChildren(Content.FightNumbers.Build()).Enter();
+        var boar = Spawn(0, 4);
+        Frames();
+        var camera = Camera.Main!;
+        // Its head, as the highest of its bar and its models, far over the top of the screen.
+        boar.m_ActorHealthy.m_BloodUI!.Node.Position += camera.Node.Up * 30;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var seen = 0;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            if (frame % 3 == 0 && frame < 24)
+                FightHud.ShowNumber(-25, boar.m_ActorHealthy.Node, ReduceBloodEnum.MonsterOrdinary);
+            Frames();
+            var shown = ReduceBlood
+                ._instence!.bloodList.Where(cell => cell.IsLegible)
+                .Select(cell =>
+                    Rect.Between(
+                        cell.localText.Rect.LocalToScreen(cell.localText.TextBox.Min),
+                        cell.localText.Rect.LocalToScreen(cell.localText.TextBox.Max)
+                    )
+                )
+                .ToList();
+            foreach (var (i, box) in shown.Index())
+            {
+                Assert.True(screen.Intersect(box) == box, $"frame {frame}: a number at {box} is cut by the screen");
+                Assert.DoesNotContain(shown.Skip(i + 1), other => other.Overlaps(box));
+            }
+            seen += shown.Count >= 3 ? 1 : 0;
+        }
+        Assert.True(seen > 5, $"three numbers read together in {seen} frames");
+    }
+
     /// <summary>As a monster rears, its bar rises with the top of its pose rather than lying across its face.</summary>
     [Theory]
     [InlineData(0)]

@@ -27,6 +27,12 @@ public sealed partial class Blood
     const float NameSpacing = 48;
     static int placedFrame = -1;
 
+    /// <summary>How many of <see cref="placed"/>, at its start, are the hero's: his bar and his head.</summary>
+    static int heroPlaced;
+
+    /// <summary>The share of the hero's body on the screen, from its top, that his head takes, which monsters' bars keep off.</summary>
+    const float HeadShare = 0.4f;
+
     /// <summary>The farthest, in screen pixels, that a bar slides to clear the others.</summary>
     const float StackReach = 160;
 
@@ -64,21 +70,32 @@ public sealed partial class Blood
         {
             placedFrame = Time.Frame;
             placed.Clear();
-            if (
-                CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is { } hero
-                && hero.Exists()
-                && hero.ShowsBar
-                && hero.ScreenBox(camera) is ({ } heros, _)
-            )
-                placed.Add((hero.WithMarks(camera, heros), false));
+            if (CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is { } hero && hero.Exists())
+            {
+                if (hero.ShowsBar && hero.ScreenBox(camera) is ({ } heros, _))
+                    placed.Add((hero.WithMarks(camera, heros), false));
+                if (hero.BodyOnScreen(camera) is { } body)
+                    placed.Add(
+                        (
+                            body with
+                            {
+                                Y = body.Max.Y - body.Height * HeadShare,
+                                Height = body.Height * HeadShare,
+                            },
+                            false
+                        )
+                    );
+            }
+            heroPlaced = placed.Count;
         }
         var (mine, perUnit) = ScreenBox(camera);
         if (mine is not { } bar || perUnit <= 0)
             return Vector3.Zero;
         var named = ShownName is not null;
+        var floor = LowestShift(camera, bar);
         var target =
-            ClearShift(bar, named, placed.Count, ceiling)
-            ?? ClearShift(bar, named, Math.Min(placed.Count, 1), ceiling)
+            ClearShift(bar, named, placed.Count, ceiling, floor)
+            ?? ClearShift(bar, named, heroPlaced, ceiling, floor)
             ?? 0;
         placed.Add((bar with { Y = bar.Y + target }, named));
         stackPixels = Maths.MoveTowards(stackPixels, target, ClearSpeed * Time.Delta);
@@ -86,10 +103,23 @@ public sealed partial class Blood
     }
 
     /// <summary>
-    /// The least shift up (or down) within reach that clears the first <paramref name="count"/> placed boxes, and
-    /// takes the box no higher than <paramref name="ceiling"/> on the screen.
+    /// The least shift down, in screen pixels, that keeps the sign over the top of its monster's pose, where it stands
+    /// over it: no lower, so that a bar slid off the hero's bar or his head lies across no face, its own monster's
+    /// included. A sign already on its monster, as one held under the screen's top over a towering one, may go down.
     /// </summary>
-    static float? ClearShift(Rect bar, bool named, int count, float ceiling)
+    float LowestShift(Camera camera, Rect sign)
+    {
+        if (BodyOnScreen(camera) is not { } body)
+            return float.NegativeInfinity;
+        var above = sign.Y - body.Max.Y - PoseGap;
+        return above >= 0 ? -above : float.NegativeInfinity;
+    }
+
+    /// <summary>
+    /// The least shift up (or down, no lower than <paramref name="floor"/>) within reach that clears the first
+    /// <paramref name="count"/> placed boxes, and takes the box no higher than <paramref name="ceiling"/> on the screen.
+    /// </summary>
+    static float? ClearShift(Rect bar, bool named, int count, float ceiling, float floor)
     {
         float? best = Clears(bar, named, 0, count) ? 0 : null;
         for (var i = 0; i < count && best != 0; i++)
@@ -100,6 +130,7 @@ public sealed partial class Blood
             foreach (var shift in (ReadOnlySpan<float>)[other.Max.Y + ClearGap - bar.Y, other.Y - ClearGap - bar.Max.Y])
                 if (
                     MathF.Abs(shift) <= StackReach
+                    && shift >= floor
                     && bar.Max.Y + shift <= MathF.Max(ceiling, bar.Max.Y)
                     && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
                     && Clears(bar, named, shift, count)

@@ -51,6 +51,9 @@ public sealed partial class Blood
     float clearFor;
     float footPixels;
 
+    /// <summary>Whether the hero's bar stands under his feet, off a larger monster's face.</summary>
+    public bool UnderFeet => underFeet;
+
     /// <summary>
     /// Moves the hero's bar, with its marks, from over his head to under his feet while it would lie across the face of
     /// a larger actor that stands behind him, as an elite or a boss does when it stands against him, and back once the

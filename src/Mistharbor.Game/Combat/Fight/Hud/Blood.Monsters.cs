@@ -26,6 +26,42 @@ public sealed partial class Blood
     }
 
     /// <summary>
+    /// How much nearer the camera than the hero a boss's sign may stand before it is brought before the lens: about
+    /// where a boss that has charged at the camera stands over the hero's shoulder.
+    /// </summary>
+    const float NearShare = 0.5f;
+
+    /// <summary>How far from the camera a sign brought before the lens stands where the fight has no hero.</summary>
+    const float LensDepth = 8;
+
+    /// <summary>
+    /// A boss's name and bar show while it lives, wherever it stands. Where their place lies behind the camera or
+    /// close before it, as when the boss has charged at the lens, or where none of the boss is in view, they are
+    /// brought to stand as far off as the hero's own bar: over what shows of the boss, or, with nothing of it in view,
+    /// at the top of the screen's middle, under the pause button.
+    /// </summary>
+    void BringBeforeLens(Camera camera)
+    {
+        if (bloosBlood != BloodType.BoosBlood)
+            return;
+        var hero = CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI;
+        var depth = hero.Exists() && camera.WorldToScreen(hero!.Node.Position).Z is > 0 and var z ? z : LensDepth;
+        var screen = new Rect(Vector2.Zero, camera.PixelSize);
+        // What shows of the boss: its body, or where it has none to measure, the whole screen while its feet stand in it.
+        var feet = Node.Parent is { } actor ? camera.WorldToScreen(actor.Position) : default;
+        var shown =
+            BodyOnScreen(camera) is { } body ? body.Intersect(screen)
+            : feet.Z > 0 && screen.Contains(feet.XY) ? screen
+            : default;
+        if (camera.WorldToScreen(Node.Position).Z >= depth * NearShare && !shown.IsEmpty)
+            return;
+        var spot = shown.IsEmpty
+            ? new Vector2(screen.Width / 2, screen.Height * (1 - TopMargin))
+            : new Vector2(shown.Center.X, shown.Max.Y);
+        Node.Position = camera.ScreenToWorld(new(spot, depth));
+    }
+
+    /// <summary>
     /// Screen pixels round the part of its actor's body in view within which a name slid onto the screen must still
     /// stand: as far as a name stands over the head, and a little more.
     /// </summary>
@@ -35,10 +71,12 @@ public sealed partial class Blood
     /// Slides an elite's or a boss's name, with its bar, whole into the screen, under the pause button, while its actor
     /// shows, as a boss that towers over the view or one at the side does; once the actor has left the view, as a
     /// creature that flies off does, its name leaves with it by the nearest edge rather than hang in the air or be
-    /// cut there. The edge's pointer shows where it went.
+    /// cut there. The edge's pointer shows where it went. A boss's sign stays on the screen however little of the boss
+    /// shows, since it shows while the boss lives.
     /// </summary>
     Vector3 KeepNameWhole(Camera camera)
     {
+        var held = bloosBlood == BloodType.BoosBlood;
         var (box, perUp) = ScreenBox(camera);
         var screen = new Rect(Vector2.Zero, camera.PixelSize);
         var center = camera.WorldToScreen(Node.Position);
@@ -51,6 +89,8 @@ public sealed partial class Blood
             BodyOnScreen(camera) is { } body ? body.Intersect(screen)
             : feet.Z > 0 && screen.Contains(feet.XY) ? screen
             : default;
+        if (held && shown.IsEmpty)
+            shown = screen;
         // The name of an actor wholly out of view shows no part of itself.
         if (shown.IsEmpty)
             return sign.Overlaps(screen) ? Across(camera, OffScreen(sign, screen), perRight, perUp) : Vector3.Zero;
@@ -62,7 +102,7 @@ public sealed partial class Blood
         );
         var reach = Rect.Between(shown.Min - new Vector2(CarryReach), shown.Max + new Vector2(CarryReach));
         // Too little of the body shows to carry the name, as when a creature flies off over the top.
-        if (!(sign with { X = sign.X + shift.X, Y = sign.Y + shift.Y }).Overlaps(reach))
+        if (!held && !(sign with { X = sign.X + shift.X, Y = sign.Y + shift.Y }).Overlaps(reach))
             shift = sign.Overlaps(screen) ? OffScreen(sign, screen) : Vector2.Zero;
         return Across(camera, shift, perRight, perUp);
     }

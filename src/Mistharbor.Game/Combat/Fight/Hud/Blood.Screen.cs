@@ -4,6 +4,19 @@ namespace Mistharbor.Game;
 // up, and the box of the actor's body in its pose of the moment.
 public sealed partial class Blood
 {
+    /// <summary>The box on the screen, in pixels, of the bar alone, as it stands now; none where it lies behind the camera.</summary>
+    public Rect? BarOnScreen(Camera camera)
+    {
+        var track = bgImage.Node;
+        var half = (bgImage.Size ?? Vector2.One) / 2 * track.WorldScale.X;
+        var offset = camera.Node.Right * half.X + camera.Node.Up * half.Y;
+        var (low, high) = (
+            camera.WorldToScreen(track.Position - offset),
+            camera.WorldToScreen(track.Position + offset)
+        );
+        return low.Z > 0 && high.Z > 0 ? Rect.Between(low.XY, high.XY) : null;
+    }
+
     /// <summary>The monster's models, under the model that the bar hangs from; kept, since a pooled monster keeps its bar.</summary>
     readonly List<JointedMesh> ownModels = [];
     Node? modelsOf;

@@ -206,9 +206,12 @@ public sealed partial class Blood : Component
         }
         // Only a sign that shows faces the camera, as few do in a crowd.
         Node.Rotation = camera.Node.Rotation;
+        var rest = Node.LocalPosition;
+        // First, since a sign is sized and kept whole where it comes to stand.
+        if (IsMonsterBar)
+            BringBeforeLens(camera);
         KeepNameLegible(camera);
         KeepBarLegible(camera);
-        var rest = Node.LocalPosition;
         // The hero's own bar stays whole while he fights at a side wall.
         if (!IsMonsterBar)
         {

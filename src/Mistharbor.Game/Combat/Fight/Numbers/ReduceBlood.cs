@@ -137,7 +137,12 @@ public sealed partial class ReduceBlood : Component
             Settle(cell, box);
             return;
         }
-        var lowest = cell.OverHead ? -cell.lift.Y : -MostDrop;
+        // Held under the screen's top over an actor that rises past it, a number may go down over the actor, as there
+        // is no room over its head; otherwise it keeps over the head, or near a thing with no body.
+        var lowest =
+            cell.UnderTop ? -MostPush
+            : cell.OverHead ? -cell.lift.Y
+            : -MostDrop;
         var best = float.NaN;
         Span<float> shifts = stackalloc float[2 * (boxes.Count + interfaceBoxes.Count)];
         var count = Shifts(box, boxes, boxes.Count, NumberGap, shifts);

@@ -47,6 +47,7 @@ public sealed class ReduceBloodUnit : Component
     readonly List<JointedMesh> models = [];
 
     Node? bar;
+    Blood? sign;
 
     /// <summary>Whether the number starts over its actor's head or bar, rather than where a thing with neither stands.</summary>
     public bool OverHead => bar.Exists() || models.Count > 0;
@@ -247,17 +248,23 @@ public sealed class ReduceBloodUnit : Component
             anchor = area.ScreenToLocal(new(screen.X, screen.Y));
             footInView =
                 screen is { Z: > 0, X: >= 0, Y: >= 0 } && screen.X <= Screen.Size.X && screen.Y <= Screen.Size.Y;
-            if (HeadOnScreen(camera) is { } head)
+            if (BesideBar(camera) is { } beside)
+                anchor = area.ScreenToLocal(beside) + new Vector2(textSize.X / 2, -HealFrom);
+            else if (HeadOnScreen(camera) is { } head)
                 anchor.Y = area.ScreenToLocal(new(screen.X, head)).Y + AboveHead + textSize.Y / 2;
         }
-        var at = anchor + lift + push;
+        var at = anchor + lift;
         var edges = (area.ScreenToLocal(Vector2.Zero), area.ScreenToLocal(Screen.Size));
         // Over a monster that rears past the screen's top, as a boss over the hero, the number stays under the top.
+        // It is held there before the pool's push, so that the pool can still stack the numbers held there downwards
+        // rather than see them run into one line at the top.
+        var top = edges.Item2.Y - EdgeRoom - textSize.Y * Text.LocalScale.Y / 2 - Text.LocalPosition.Y;
+        UnderTop = footInView && at.Y > top;
+        if (UnderTop)
+            at.Y = top;
+        at += push;
         if (footInView)
-            at.Y = MathF.Min(
-                at.Y,
-                edges.Item2.Y - EdgeRoom - textSize.Y * Text.LocalScale.Y / 2 - Text.LocalPosition.Y
-            );
+            at.Y = MathF.Min(at.Y, top);
         onto = OntoScreen(edges, at);
         Node.LocalPosition = new(at.X + onto, at.Y, 0);
     }
@@ -278,6 +285,23 @@ public sealed class ReduceBloodUnit : Component
 
     /// <summary>Whether the actor's feet stand on the screen, so that its number keeps on it too.</summary>
     bool footInView;
+
+    /// <summary>Whether the number, over an actor that rises past the screen's top, is held under the top.</summary>
+    public bool UnderTop { get; private set; }
+
+    /// <summary>Screen pixels between the end of the hero's bar and a heal set beside it.</summary>
+    const float BarGap = 8;
+
+    /// <summary>
+    /// Where a heal starts while the hero's bar stands under his feet, as it does while a larger monster's face stands
+    /// behind his head: at the bar's right end, on the screen, rather than over his head on that face.
+    /// </summary>
+    Vector2? BesideBar(Camera camera)
+    {
+        if (flight != Flight.Heal || sign is not { UnderFeet: true } held || held.BarOnScreen(camera) is not { } box)
+            return null;
+        return new(box.Max.X + BarGap, box.Center.Y);
+    }
 
     /// <summary>The room kept, in the area's units, between a number and the screen's side.</summary>
     internal const float EdgeRoom = 4;
@@ -303,7 +327,8 @@ public sealed class ReduceBloodUnit : Component
     {
         models.Clear();
         actor.GetAllInChildren(models);
-        bar = actor.Get<HealthyBase>()?.m_BloodUI.OrNull()?.Node;
+        sign = actor.Get<HealthyBase>()?.m_BloodUI.OrNull();
+        bar = sign?.Node;
     }
 
     /// <summary>The highest point on the screen of the actor's bar and of its models as they stand now.</summary>

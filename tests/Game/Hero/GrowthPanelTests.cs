@@ -220,6 +220,11 @@ public class GrowthPanelTests : GameTest
         );
         Assert.Equal(1, ahead.rewardGroup.Alpha);
         Assert.Equal(1, ahead.levelRewardList[UserDataManager.FreeRewards].ordinaryGroup.Alpha);
+        Assert.False(Panel.firstReward.currentMark!.Active);
+
+        // A new account's own level is the row fixed above the list.
+        OpenAtTop(1);
+        Assert.Equal((true, false), (Panel.firstReward.currentMark.Active, RowOf(2).currentMark!.Active));
     }
 
     // The hand on the claim button ends by itself when the button leaves the screen; once the button is back, the

@@ -96,7 +96,7 @@ static class SkillEffects
                     Effect(
                         Decal(EffectSprites.Crescent, Color.White, 2.2f, 0.25f).At(0, 0.8f, 0),
                         Decal(EffectSprites.Crescent, Hues.Rune, 1.6f, 0.2f).At(0, 1.6f, 0),
-                        Dust(Hues.Bone, 0, 2).Streaming(14)
+                        Dust(Hues.Bone, 0, 1.4f).Streaming(10)
                     )
             ),
         ];
@@ -109,7 +109,7 @@ static class SkillEffects
                 "fx_rwzt_db_sl",
                 () =>
                     Effect(
-                        Flash(Hues.Ice, 3.5f).At(0, Chest, 0),
+                        Flash(Hues.Ice, 2.2f).At(0, Chest, 0),
                         Debris(Hues.Ice, 14, 12).At(0, Chest, 0),
                         Dust(Hues.Snow, 8, 1.8f)
                     )
@@ -165,7 +165,7 @@ static class SkillEffects
             ("fx_zjbd2_sezl_bs_01", () => Charges(1)),
             ("fx_zjbd2_sezl_bs_02", () => Charges(2)),
             ("fx_zjbd2_sezl_bs_03", () => Hit(Storm, 1.2f)),
-            ("fx_zjbd2_sezl_hssd", () => Effect(Lightning(Storm, 11), Hit(Storm, 1.6f), Wave(Storm, 3))),
+            ("fx_zjbd2_sezl_hssd", () => Effect(Lightning(Storm, 11), Hit(Storm, 1.6f), Wave(Storm, 1.5f))),
             (
                 "fx_zjbd2_shts_bq",
                 () =>

@@ -57,7 +57,15 @@ public sealed class CreaturePoses(BodyPlan plan)
             .Gape(20)
             .Eyelids(0.35f);
 
-    public Pose Death => Fall.Eyelids(0).Turn(Head, x: -26).Pair(RightArm, x: -25).Turn(Tail, x: -20).Gape(8);
+    /// <summary>
+    /// Fallen for good, eyes shut. A four-legged one lies stretched out, its forelegs reaching ahead and its hind legs
+    /// back, so that seen from its belly, as the camera sees a big one that falls away from it, its legs lie across the
+    /// picture beside its head rather than pointing at the camera in a heap.
+    /// </summary>
+    public Pose Death =>
+        plan == BodyPlan.FourLegged
+            ? Fall.Eyelids(0).Turn(Head, x: -26).Pair(RightArm, x: -75).Pair(RightLeg, x: 65).Turn(Tail, x: -20).Gape(8)
+            : Fall.Eyelids(0).Turn(Head, x: -26).Pair(RightArm, x: -25).Turn(Tail, x: -20).Gape(8);
 
     bool IsUpright => plan is BodyPlan.Ape or BodyPlan.Bird or BodyPlan.WingedDragon;
 
@@ -143,13 +151,19 @@ public sealed class CreaturePoses(BodyPlan plan)
                 .Pair(RightWing, z: 55)
                 .Gape(25),
             Gesture.Charge => Lowered,
+            // Low and puffed out sideways, forelegs splayed, eyes wide on the prey and the mouth open, so that a round
+            // body, which a crouch only flattens, shows face on that it is about to spring.
             Gesture.Pounce or Gesture.TakeOff => Crouch
                 .Squash(0.85f)
                 .Move(Root, z: -0.2f)
                 .Turn(Body, x: IsUpright ? 16 : 8)
-                .Turn(Head, x: -10)
-                .Pair(RightArm, x: 25)
-                .Pair(RightWing, z: 40),
+                .Scale(nameof(Body), 1.15f, 1, 1)
+                .Turn(Neck, x: -14)
+                .Turn(Head, x: -18)
+                .Pair(RightArm, x: 25, z: -22)
+                .Pair(RightWing, z: 40)
+                .Gape(28)
+                .Eyelids(1.25f),
             Gesture.Spit when plan == BodyPlan.Ape => RaisedClaw(RightArm, RightWing, 1).Turn(RightArm, x: -50),
             Gesture.Spit or Gesture.Breath => Inhaled,
             Gesture.Lob or Gesture.Roar or Gesture.Bristle or Gesture.Inhale => Gathered,

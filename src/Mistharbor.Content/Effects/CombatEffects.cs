@@ -166,9 +166,13 @@ static class CombatEffects
             )
             .With(mark);
 
-    /// <summary>A warning ring of radius 1 under the hero, which keeps to him over the <paramref name="windUp"/> of a leap.</summary>
-    public static Node LandingMark(string name, float windUp, float seconds) =>
-        Warning(1, seconds)
+    /// <summary>
+    /// A warning ring of radius 1 under the hero, which keeps to him over the <paramref name="windUp"/> of a leap and
+    /// which the fight scales to the leap's reach. Its rim and fill are drawn as for a ring of <paramref name="reach"/>,
+    /// so that a wide landing is marked as faintly as any other wide ring.
+    /// </summary>
+    public static Node LandingMark(string name, float windUp, float seconds, float reach = 1) =>
+        Effect(Warning(reach, seconds).Scaled(1 / reach))
             .Named(name)
             .With(
                 new GroundMark

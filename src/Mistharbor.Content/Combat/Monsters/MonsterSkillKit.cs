@@ -154,7 +154,7 @@ public static class MonsterSkillKit
         var name = $"{move}Mark_{look.Species.Key}";
         skill.m_GroundMark =
             move == Move.Pounce
-                ? LandingMark(name, windUp, windUp + MarkAfter)
+                ? LandingMark(name, windUp, windUp + MarkAfter, look.Reach(move, 1) is > 0 and var reach ? reach : 1)
                 : Lane(name, windUp, windUp + (look.Row(move)?.Duration ?? 0) + MarkAfter);
         return skill;
     }

@@ -63,8 +63,9 @@ sealed partial class ArenaIsland
     }
 
     /// <summary>
-    /// The ground beside the hero's start fills the lower half of the first frame, so it has worn patches and stones
-    /// of its own off the paths.
+    /// The ground round the hero's start fills the lower half of the first frame, which is only a few steps wide there,
+    /// so it has worn patches and stones of its own off the paths, up to the first monsters and round both of his
+    /// starts: the levels' beside the side edge and the boss level's on the middle line.
     /// </summary>
     void DressFront()
     {
@@ -75,9 +76,9 @@ sealed partial class ArenaIsland
         for (int i = 0; i < Heaps; i++)
         {
             var spot = new Vector3(
-                (i % 2 * 2 - 1) * scatter.Between(2, 4.5f),
+                theme.Layout.StartX / 2 + (i % 2 * 2 - 1) * scatter.Between(1.2f, 3.6f),
                 0,
-                scatter.Between(-16 - FrontApron, -8)
+                scatter.Between(-15, -6)
             );
             if (IsBare(spot))
                 continue;

@@ -85,6 +85,9 @@ sealed record ArenaLayout
 
     public ArenaObstacle[] Obstacles { get; init; } = [];
 
+    /// <summary>Where across the arena its levels start the hero; its boss level starts him on the middle line.</summary>
+    public float StartX { get; init; }
+
     /// <summary>Whether a point on the ground lies within an edge, or within <paramref name="margin"/> of one.</summary>
     public bool IsOnEdge(Vector2 point, float margin = 0) => Edges.Any(edge => edge.Covers(point, margin));
 }

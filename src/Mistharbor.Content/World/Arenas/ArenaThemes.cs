@@ -22,6 +22,7 @@ static class ArenaThemes
                 EdgeKind.Water,
                 1,
                 EdgeKind.Trees,
+                null,
                 new ArenaObstacle(Props.MossyRock, new(-2.6f, -8.2f), 1.35f, 1.1f, 30)
             ),
             Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
@@ -51,7 +52,8 @@ static class ArenaThemes
                 EdgeKind.Trees,
                 -1,
                 EdgeKind.Water,
-                new(Props.Stump, FrontRight, 1.5f, 0.95f, 70),
+                Front(EdgeKind.Water, 1, 4.5f, to: 1),
+                new(Props.Stump, new(1.6f, -6.4f), 1.5f, 0.95f, 70),
                 new(Props.GiantMushroom, new(-4.2f, 13.8f), 1.1f, 0.9f)
             ),
             Trees = [Props.Fir, Props.Beech, Props.Fir, Props.GiantMushroom, Props.Fir],
@@ -81,7 +83,8 @@ static class ArenaThemes
                 EdgeKind.Cliff,
                 1,
                 EdgeKind.Cliff,
-                new(Props.Hoodoo, FrontLeft, 1.05f, 0.95f, 20),
+                Front(EdgeKind.Cliff, 1, 6.5f, to: 8),
+                new(Props.Hoodoo, new(-2.6f, -8.6f), 1.05f, 0.95f, 20),
                 new(Props.RedRock, new(-4.2f, 13.8f), 1.3f, 1)
             ),
             Trees = [Props.TallHoodoo, Props.Maple, Props.Hoodoo, Props.Maple],
@@ -111,7 +114,8 @@ static class ArenaThemes
                 EdgeKind.Trees,
                 -1,
                 EdgeKind.Cliff,
-                new(Props.SnowRock, FrontRight, 1.4f, 1.1f, 40),
+                Front(EdgeKind.Trees, -1, 6.5f, to: 8),
+                new(Props.SnowRock, new(2.2f, -8), 1.4f, 1.1f, 40),
                 new(Props.Snowman, new(3.5f, 14.5f), 1.1f, 0.8f, 200)
             ),
             Trees = [Props.SnowPine, Props.SnowPine, Props.SnowTree],
@@ -140,7 +144,8 @@ static class ArenaThemes
                 EdgeKind.Water,
                 -1,
                 EdgeKind.Cliff,
-                new(Props.IcePillar, FrontRight, 0.85f, 0.95f, 15),
+                Front(EdgeKind.Cliff, 1, 4.5f, to: 7),
+                new(Props.IcePillar, new(2.2f, -6.4f), 0.85f, 0.95f, 15),
                 new(Props.IceRock, new(3, 14.5f), 1.3f, 1)
             ),
             Trees = [Props.IcePillar, Props.IcePillar, Props.FrostTree, Props.SnowPine],
@@ -167,7 +172,8 @@ static class ArenaThemes
                 EdgeKind.Cliff,
                 -1,
                 EdgeKind.Water,
-                new(Props.SandRock, FrontRight, 1.4f, 1.1f, 60),
+                Front(EdgeKind.Water, 1, 6.5f, to: 1),
+                new(Props.SandRock, new(-2.4f, -8.2f), 1.4f, 1.1f, 60),
                 new(Props.Cactus, new(-4.2f, 13.8f), 1.1f, 0.7f)
             ),
             Trees = [Props.Palm, Props.Palm, Props.SandPillar, Props.Cactus],
@@ -191,7 +197,8 @@ static class ArenaThemes
                 EdgeKind.Water,
                 1,
                 EdgeKind.Trees,
-                new(Props.BrokenColumn, FrontLeft, 1.1f, 0.95f, 10),
+                Front(EdgeKind.Trees, -1, 6.5f, to: 7),
+                new(Props.BrokenColumn, new(2.4f, -7.8f), 1.1f, 0.95f, 10),
                 new(Props.Column, new(-4.2f, 13.8f), 0.9f, 0.8f)
             ),
             Trees = [Props.Column, Props.Palm, Props.BrokenColumn, Props.Oak],
@@ -220,7 +227,8 @@ static class ArenaThemes
                 EdgeKind.Lava,
                 1,
                 EdgeKind.Cliff,
-                new(Props.Basalt, FrontLeft, 1.45f, 1.1f, 50),
+                Front(EdgeKind.Lava, 1, 4.5f, to: 2),
+                new(Props.Basalt, new(1.4f, -6.2f), 1.45f, 1.1f, 50),
                 new(Props.MagmaSpire, new(-4.2f, 13.8f), 1, 0.9f)
             ),
             Trees = [Props.MagmaSpire, Props.EmberTree, Props.MagmaSpire],
@@ -255,14 +263,6 @@ static class ArenaThemes
         };
 
     /// <summary>
-    /// The obstacle nearest the hero's start stands beside his way up, at the side of the first frame, where the line
-    /// from the camera to each of the first monsters passes well clear of it or high over it.
-    /// </summary>
-    static readonly Vector2 FrontRight = new(3.6f, -8.4f);
-
-    static readonly Vector2 FrontLeft = FrontRight with { X = -FrontRight.X };
-
-    /// <summary>
     /// The edge fills a back corner, behind the last monsters' places, where the fight's frame is wide enough to show
     /// it from the start, and runs on past the top wall.
     /// </summary>
@@ -278,15 +278,50 @@ static class ArenaThemes
     const float NearFrom = 4;
     const float NearTo = 18;
 
-    static ArenaLayout Edged(EdgeKind kind, float side, EdgeKind nearKind, params ArenaObstacle[] obstacles) =>
+    /// <summary>
+    /// The edge that runs down one side from past the front coast to beside the hero's start, which the levels set a
+    /// cell or two towards it, so that the first frame shows the arena's side beside him as well as its back corner.
+    /// The first obstacle stands on his other side or at the edge's foot, where the line from the camera to each of
+    /// the first monsters passes well clear of it or high over it.
+    /// </summary>
+    static ArenaEdge Front(EdgeKind kind, float side, float reach, float to = 6) =>
+        new(kind, side, reach, FrontFrom, to);
+
+    const float FrontFrom = -9;
+
+    /// <summary>The levels start the hero this far in from the side edge's face.</summary>
+    const float StartRoom = 3.5f;
+
+    static ArenaLayout Edged(
+        EdgeKind kind,
+        float side,
+        EdgeKind nearKind,
+        ArenaEdge? front,
+        params ArenaObstacle[] obstacles
+    ) =>
         new()
         {
-            Edges = [new(kind, side, EdgeReach, EdgeFrom, EdgeTo), new(nearKind, -side, NearReach, NearFrom, NearTo)],
+            Edges =
+            [
+                new(kind, side, EdgeReach, EdgeFrom, EdgeTo),
+                new(nearKind, -side, NearReach, NearFrom, NearTo),
+                .. front is { } edge ? [edge] : Array.Empty<ArenaEdge>(),
+            ],
             Obstacles = obstacles,
+            StartX = front is { } at ? at.Side * (ArenaEdge.WallX - at.Reach - StartRoom) : 0,
         };
 
-    /// <summary>A hunt sets its hero down anywhere along the near side, so its arenas keep the open ground clear.</summary>
-    static ArenaLayout ForHunts(ArenaTheme theme) => theme.Layout with { Obstacles = [] };
+    /// <summary>
+    /// A hunt sets its hero down anywhere along the near side, so its arenas keep the open ground clear and the sides
+    /// open down to the front.
+    /// </summary>
+    static ArenaLayout ForHunts(ArenaTheme theme) =>
+        theme.Layout with
+        {
+            Edges = [.. theme.Layout.Edges.Where(edge => edge.From > FrontFrom)],
+            Obstacles = [],
+            StartX = 0,
+        };
 
     /// <summary>Every fight scene's name, with its theme.</summary>
     public static IEnumerable<(string Scene, ArenaTheme Theme)> All =>

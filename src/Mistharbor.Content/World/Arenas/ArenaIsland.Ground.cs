@@ -336,6 +336,7 @@ sealed partial class ArenaIsland
             .Rotate(y: 90)
             .Repeat(2, (edge, i) => edge.At(i * 3.7f - 1.85f, 0, 0))
             .At(OnLayer(new Vector3(0, 0, (From + To) / 2), 3));
+        WearRunner(From, To);
         land.Disc(1.5f, Hues.Rune.Cooled(0.2f), 1.3f, sides: 24).Glow(0.7f).At(OnLayer(new Vector3(0, 0, -10), 3));
         land.Patch(Geometry.Star(4, 1.05f, 0.3f), Hues.Rune.Cooled(0.3f)).Glow(0.5f).At(OnLayer(new(0, 0, -10), 3));
         for (int i = 0; i < 14; i++)
@@ -345,6 +346,84 @@ sealed partial class ArenaIsland
             land.Patch(scatter.Blob(scatter.Between(0.5f, 1.1f), 8, 0.35f), theme.Patch.Cooled(0.25f))
                 .At(OnLayer(spot, 2));
         }
+    }
+
+    /// <summary>
+    /// The runner fills the lower third of the view, where the frame is only as wide as it and its kerbs: so its
+    /// slabs have a border and a gold inlay each, some are cracked with moss in the cracks, chips of stone and of
+    /// crystal lie on it, and a kerb of paler stones runs along each side. All of it lies flat, so nothing stands in
+    /// the hero's way.
+    /// </summary>
+    void WearRunner(float from, float to)
+    {
+        const float HeroSpot = -10;
+        const float Step = 1.4f;
+        const float Kerb = 2.3f;
+        var runner = theme.Patch.Cooled(0.2f);
+        var border = runner.Darker(0.18f);
+        var gold = Hues.Gold.Cooled(0.25f);
+        var moss = Color.Lerp(Hues.Moss, theme.Patch, 0.45f);
+        int slab = 0;
+        for (float z = from; z < to; z += Step, slab++)
+        {
+            var middle = new Vector3(0, 0, z + Step / 2);
+            land.Patch(Geometry.Polygon(4, 1.38f), border)
+                .Rotate(y: 45)
+                .Scale(1.5f, 1, 0.52f)
+                .At(OnLayer(middle, 2.4f));
+            land.Patch(Geometry.Polygon(4, 1.2f), runner.Lighter(slab % 2 * 0.05f).Cooled(scatter.Between(0, 0.12f)))
+                .Rotate(y: 45)
+                .Scale(1.5f, 1, 0.5f)
+                .At(OnLayer(middle, 2.6f));
+            // Every other slab carries a gold lozenge, the rest a rune's short bars.
+            if (slab % 2 == 0)
+                land.Patch(Geometry.Polygon(4, 0.26f), gold).Scale(1.6f, 1, 1).At(OnLayer(middle, 2.8f));
+            else
+                land.Patch(Geometry.Polygon(4, 0.06f), Color.Lerp(gold, runner, 0.35f))
+                    .Scale(9, 1, 1)
+                    .Repeat(2, (bar, i) => bar.At((i * 2 - 1) * 0.55f, 0, 0))
+                    .At(OnLayer(middle, 2.8f));
+            // The rune's disc lies over the slab under the hero.
+            if (slab % 3 != 0 && MathF.Abs(middle.Z - HeroSpot) > 1.5f)
+                CrackSlab(middle, runner.Darker(0.35f), moss);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var stone = Color.Lerp(theme.Trail, Hues.Stone, 0.35f).Darker((slab + side + 2) % 3 * 0.07f);
+                land.Slab(Geometry.Polygon(4, 0.42f), 0.05f, stone, 0.03f)
+                    .Rotate(y: 45)
+                    .Scale(0.7f, 1, 1.55f)
+                    .At(OnLayer(new Vector3(side * Kerb, 0, middle.Z), 3));
+            }
+        }
+        // Chips that have fallen from the walls and the crystals, off the hero's spot and not at the camera's feet,
+        // where a chip the size of a hand would fill a finger's width of the screen.
+        for (int i = 0; i < 14; i++)
+        {
+            var spot = new Vector3(scatter.Between(-2.1f, 2.1f), 0, scatter.Between(HeroSpot - 2.5f, to));
+            if (MathF.Abs(spot.Z - HeroSpot) < 1.8f && MathF.Abs(spot.X) < 1.6f)
+                continue;
+            var color = i % 4 == 0 ? Color.Lerp(Hues.Rune, Hues.Violet, 0.5f) : Hues.Stone.Darker(i % 2 * 0.2f);
+            land.Slab(scatter.Blob(scatter.Between(0.08f, 0.16f), 5, 0.4f), 0.06f, color, 0.02f)
+                .Scale(i % 4 == 0 ? 1.6f : 1, 1, 1)
+                .Rotate(y: scatter.Between(0, 180))
+                .At(OnLayer(spot, 3.2f));
+        }
+    }
+
+    /// <summary>A crack across a slab of the runner, forked at one end, with moss where it is widest.</summary>
+    void CrackSlab(Vector3 middle, Color crack, Color moss)
+    {
+        float side = scatter.Between(-1, 1) < 0 ? -1 : 1;
+        Vector2[] line = [new(-1.3f, -0.25f), new(-0.5f, 0.05f), new(0.1f, -0.1f), new(0.7f, 0.2f), new(1.25f, 0.1f)];
+        for (int i = 0; i + 1 < line.Length; i++)
+        {
+            var (a, b) = (line[i] * new Vector2(side, 1), line[i + 1] * new Vector2(side, 1));
+            var across = Vector2.Normalize(new Vector2(b.Y - a.Y, a.X - b.X)) * (0.05f + 0.02f * i);
+            land.Patch([a + across, b + across, b - across, a - across], crack).At(OnLayer(middle, 3));
+        }
+        land.Patch(scatter.Blob(0.2f, 8, 0.45f), moss)
+            .Scale(1.3f, 1, 0.7f)
+            .At(OnLayer(middle + new Vector3(side * 0.6f, 0, 0.12f), 3.1f));
     }
 
     void Crack(Color color)

@@ -53,6 +53,9 @@ public class SmithyPageTests : GameTest
         Assert.Equal(withStone, fodder._eq_location == EqLocation.Material);
         page.SetViceEquip(fodder);
         Assert.True(page.AdvanceButton.Node.Active);
+        // A stone drops the empty slot's sealed mark with the item's name that it stands in for.
+        Frames();
+        Assert.False(page.viceEquipName.Node.Parent!.Get<SealedName>()!.tag.ActiveInHierarchy);
 
         page.OnAdvanceButton();
         Seconds(1.5f);

@@ -164,7 +164,11 @@ public sealed class EquipAdvance : LayerCore<EquipAdvance>
         startObj.SetActive(!material);
         viceMatEuipName.Node.SetActive(material);
         if (material)
+        {
             viceMatEuipName.Text = ReadTextConfig.GetText("装备素材名称", $"装备素材{data.eq_id}名称");
+            // The item's name stands down for the stone's; emptied, it no longer keeps the empty slot's mark.
+            viceEquipName.Text = "";
+        }
         else
         {
             viceEquipName.Text = ItemName(data.eq_id);

@@ -152,7 +152,7 @@ public class SettlementTests : FightSceneTest
 
         // It pops out of the monster's body, no higher than the hero's chest, and comes down near it on the floor
         // that the monster stood on.
-        Assert.InRange(highest, DropItemManager.SpawnLift, 1.6f);
+        Assert.InRange(highest, DropItemManager.SpawnLift, 1.1f);
         var reach = item.Node.Position - start;
         Assert.All([MathF.Abs(reach.X), MathF.Abs(reach.Z)], axis => Assert.InRange(axis, 0.15f, 2.5f));
         Assert.Equal(0, reach.Y, 0.001f);

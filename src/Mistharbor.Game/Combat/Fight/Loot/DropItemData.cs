@@ -14,9 +14,9 @@ public sealed class DropItemData : Component
     /// settles with a small bounce, so that the loot of a last blow lies round the fallen and does not spring up round
     /// the hero's head.
     /// </summary>
-    const float FirstArcHeight = 1.6f;
+    const float FirstArcHeight = 1;
 
-    const float SecondArcHeight = 0.7f;
+    const float SecondArcHeight = 0.5f;
 
     /// <summary>The most that a hop carries a pick-up out along each axis, before the half again of its way.</summary>
     const float HopAcross = 2;

@@ -103,7 +103,7 @@ static partial class FightBot
         Vector3[] ways = [side, -side];
         foreach (var way in ways)
         {
-            if (Clear(hero.Node.Position + way * StepReach, charge.Charger))
+            if (Open(hero.Node.Position, way) && Clear(hero.Node.Position + way * StepReach, charge.Charger))
             {
                 Lunge(driver, way);
                 return;
@@ -121,7 +121,7 @@ static partial class FightBot
 
     /// <summary>
     /// A longer swipe away from the monster and to one side, else to the other side, else along the wall: a hero
-    /// backed against the arena's wall steps where the step ends inside it.
+    /// backed against the arena's wall or its edge steps where the step ends inside it with nothing in its way.
     /// </summary>
     static void Dodge(Driver driver, CharacterBase hero, MonsterBase threat)
     {
@@ -131,7 +131,7 @@ static partial class FightBot
         away = away.Normalized;
         var aside = new Vector3(-away.Z, 0, away.X);
         Vector3[] ways = [away + aside * 0.5f, away - aside * 0.5f, aside, -aside];
-        Lunge(driver, ways.FirstOrDefault(way => Inside(hero.Node.Position + way.Normalized * StepReach), ways[0]));
+        Lunge(driver, ways.FirstOrDefault(way => Open(hero.Node.Position, way.Normalized), ways[0]));
     }
 
     /// <summary>A longer swipe to the stick's rim, which carries the hero a step's length.</summary>
@@ -148,4 +148,16 @@ static partial class FightBot
 
     /// <summary>Whether a point lies between the arena's walls.</summary>
     static bool Inside(Vector3 point) => CameraController.Instance?.OnGround(point) ?? true;
+
+    /// <summary>How wide a way a step needs, about the hero's own width.</summary>
+    const float StepRoom = 0.5f;
+
+    /// <summary>
+    /// Whether a step that way ends inside the arena with nothing in its way: a step into the wood or the water of an
+    /// arena's edge, or into a rock, leaves a hero backed against it where the blow falls.
+    /// </summary>
+    static bool Open(Vector3 from, Vector3 way) =>
+        Inside(from + way * StepReach)
+        && ClearGround.IsFree(from + way * StepReach, StepRoom)
+        && ClearGround.IsFree(from + way * (StepReach / 2), StepRoom);
 }

@@ -15,12 +15,9 @@ public class TourCoverageTests
     static readonly Dictionary<string, string> NotToured = new()
     {
         ["ExlorMeetMonster"] = "opened with the map event that exploring a tile rolled",
-        ["ExplorEquipPop"] = "opened with the equipment row that an exploring reward names",
         ["HGChooseMosterPanel"] = "nothing opens it: the hunting grounds' hub draws its quarry itself",
         ["MapExplorRewardTip"] = "nothing opens it, and its opener shows nothing",
         ["NoticeLayer"] = "shows only when the publisher's service has a notice due",
-        ["ReStartPop"] = "a part of the loading scene, which has gone before a tour's first step",
-        ["UpgradePop"] = "a part of the loading scene, which has gone before a tour's first step",
         ["WaiteBoxLockOpen"] = "opened with the chest record that is being waited on",
     };
 

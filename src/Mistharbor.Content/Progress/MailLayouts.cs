@@ -10,8 +10,11 @@ static class MailLayouts
     const float CellHeight = 156;
     const float RewardSize = 104;
 
-    /// <summary>A reward's column, wider than its cell so that its name has room under it.</summary>
-    const float RewardColumn = 136;
+    /// <summary>A reward's column: four of them and the gaps between fit the view.</summary>
+    const float RewardColumn = 120;
+
+    /// <summary>A reward's name takes the gap beside its column too, so that "Apprentice" keeps its size.</summary>
+    const float NameWidth = RewardColumn + Space.M - Space.XS;
 
     /// <summary>Two lines of a reward's name.</summary>
     const float NameHeight = 60;
@@ -31,7 +34,7 @@ static class MailLayouts
                 RewardColumn,
                 RewardSize + Space.XS + NameHeight,
                 ItemCell(out var rewardParts, RewardSize)
-                    .NameUnder(out var rewardName, RewardColumn - Space.S, NameHeight)
+                    .NameUnder(out var rewardName, NameWidth, NameHeight)
                     .Pin(Anchor.Top)
             )
             .Hidden();

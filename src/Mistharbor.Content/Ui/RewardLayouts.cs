@@ -18,6 +18,9 @@ static class RewardLayouts
 
     const float RestScale = 1.55f;
 
+    /// <summary>A cell of the grid that more than a row's rewards fill.</summary>
+    const float GridCell = 128;
+
     /// <summary>A name is as wide as leaves room between it and its neighbours at the row's resting size.</summary>
     const float NameWidth = (CellSize + RowGap) / RestScale - Space.S;
 
@@ -34,7 +37,7 @@ static class RewardLayouts
                     )
                     .Named(Banner)
                     .Pin(Anchor.Center, y: 270),
-                ScrollGrid(out var grid, 4, 128, 128, RewardCell(out var gridCell, 128).Hidden())
+                ScrollGrid(out var grid, 4, GridCell, GridCell, GridCellNamed(out var gridCell).Hidden())
                     .Named("Grid")
                     .On(Skin.DarkWell)
                     .Sized(620, 520)
@@ -59,6 +62,14 @@ static class RewardLayouts
                 ConfirmButton(out var claim, Localized("ExplorAngleRecive")).Named(Claim).Pin(Anchor.Center)
             )
             .Set(_ => frame.Mask.Sprite = Skin.DeepVeil)
+            // Each row of the grid leaves the room of its names below it, the last one too.
+            .Set(_ =>
+                grid.Content.Node.Edit<GridLayout>(layout =>
+                {
+                    layout.Gap = new(Space.M, Space.M + Space.XS + NameHeight);
+                    layout.Padding = new Insets(0, Space.S, 0, Space.S + Space.XS + NameHeight);
+                })
+            )
             .Animated(out var animator, ObtainedMotion())
             .AsLayer(
                 frame,
@@ -81,6 +92,15 @@ static class RewardLayouts
                     liuguang = new Material(Shaders.Picture),
                 }
             );
+
+    /// <summary>A cell of the grid, which the grid sizes, with its name under it in the gap to the next row.</summary>
+    static Node GridCellNamed(out ExploreUniversalRewards cell)
+    {
+        var node = RewardCell(out cell, GridCell)
+            .NameUnder(out var name, GridCell + Space.M - Space.XS, NameHeight, outlined: true);
+        cell.itemName = name;
+        return node;
+    }
 
     static AnimatorController ObtainedMotion() =>
         AnimatorController
@@ -105,18 +125,27 @@ static class RewardLayouts
                 out var frame,
                 ItemCell(out var cell, 168),
                 Well(
-                    Row(
-                        Text(Localized("StartLevel")).OneLine().Left().Wide(),
-                        Row(0, Many(5, out List<Picture> stars, _ => Art(Icons.StarDark, 36)))
-                    ),
-                    Divider(),
-                    Row(
-                        Space.S,
-                        Text(Localized("TestTowerRoleBasics")).OneLine().Left().Wide(),
-                        Art(out var attribute, 40),
-                        Heading(out var range, size: TextSize.Body)
+                        Row(
+                                Text(Localized("StartLevel")).OneLine().Left().Wide(),
+                                Row(0, Many(5, out List<Picture> stars, _ => Art(Icons.StarDark, 36)))
+                            )
+                            .As(out var starRow),
+                        Divider().As(out var starDivider),
+                        Row(
+                            Space.S,
+                            Text(Localized("TestTowerRoleBasics")).OneLine().Left().Wide(),
+                            Art(out var attribute, 40),
+                            Heading(out var range, size: TextSize.Body)
+                        )
                     )
-                )
+                    // A piece without stars, as a beginner's, shows no line of stars.
+                    .With(
+                        new ShownWhileAny
+                        {
+                            items = [.. stars.Select(star => star.Node)],
+                            lines = [starRow, starDivider],
+                        }
+                    )
             )
             .AsLayer(
                 frame,

@@ -291,4 +291,32 @@ public class LayerTests : GameTest
             ExplorGetReward._instence.Node.GetAllInChildren<ExploreUniversalRewards>().Select(cell => cell.data.ID)
         );
     }
+
+    /// <summary>
+    /// A grid of rewards names each cell; a piece's details opened from one take the box's place while they show, and
+    /// the box comes back once they close.
+    /// </summary>
+    [Fact]
+    public void TheRewardBoxStandsAsideForARewardsDetailsAndComesBack()
+    {
+        var piece = ReadRoleEqData._instance.Rows.First().ID;
+        ExplorGetReward.Show([(ExplorPopType.Equip, piece, 1L), .. Enumerable.Repeat((ExplorPopType.Gold, 0, 10L), 4)]);
+        Seconds(2.5f);
+        var box = ExplorGetReward._instence;
+        var cells = box
+            .Node.GetAllInChildren<ExploreUniversalRewards>()
+            .Where(cell => cell.Node.ActiveInHierarchy)
+            .ToList();
+        Assert.Equal(5, cells.Count);
+        Assert.All(cells, cell => Assert.False(string.IsNullOrEmpty(cell.itemName?.Text)));
+
+        cells.Single(cell => cell.type == ExplorPopType.Equip).OnBgButton();
+        Seconds(0.5f);
+        var aside = (ExplorEquipPop.IsShown, box.thisLayer.Active);
+        ExplorEquipPop.GetInstance.CloseThisLayer();
+        Seconds(1);
+
+        Assert.Equal((true, false), aside);
+        Assert.Equal((false, true), (ExplorEquipPop.IsShown, box.thisLayer.Active));
+    }
 }

@@ -121,6 +121,27 @@ public sealed partial class ExplorGetReward() : LayerCore<ExplorGetReward>(Layer
 
     public void SetButton(bool setButton) => reciveButton.Interactable = mask.Interactable = setButton;
 
+    /// <summary>The details of a reward opened from one of the box's cells, which the box stands aside for.</summary>
+    UIBase? standingAsideFor;
+
+    /// <summary>Hides the box while a reward's details show, and brings it back when they close.</summary>
+    public void StandAsideFor(UIBase details)
+    {
+        if (!details.isOpen || !isOpen)
+            return;
+        standingAsideFor = details;
+        thisLayer.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (standingAsideFor is not { isOpen: false })
+            return;
+        standingAsideFor = null;
+        if (isOpen && !IsClosing)
+            thisLayer.SetActive(true);
+    }
+
     /// <summary>The claim.</summary>
     public void ReciveButton()
     {

@@ -133,7 +133,18 @@ public sealed class ExploreUniversalRewards : Component
         return material;
     }
 
+    /// <summary>
+    /// Opens the reward's details; opened from a cell of the reward box, they take the box's place while they show,
+    /// so that one pop-up waits at a time.
+    /// </summary>
     public void OnBgButton()
+    {
+        var details = OpenDetails();
+        if (details is not null && Node.GetInParent<ExplorGetReward>() is { } box)
+            box.StandAsideFor(details);
+    }
+
+    UIBase? OpenDetails()
     {
         switch (type)
         {
@@ -144,23 +155,24 @@ public sealed class ExploreUniversalRewards : Component
                     new MaterialSaveData { ID = data.ID, Number = (int)data.Number },
                     false
                 );
-                break;
+                return BackMatDesPop.Live;
             case ExplorPopType.Collection or ExplorPopType.MonsterCorPse:
                 BackFoodDesPop._instence.OpenThisLayer(
                     new FoodOneData { ID = data.ID, Number = type == ExplorPopType.Collection ? (int)data.Number : 1 },
                     false
                 );
-                break;
+                return BackFoodDesPop.Live;
             case ExplorPopType.GetBox:
                 BackMatDesPop.Live?.OpenThisLayer(ReadTreasureChestData._instance.GetRoleDataByID(data.ID));
-                break;
+                return BackMatDesPop.Live;
             case ExplorPopType.Equip:
                 ExplorEquipPop.GetInstance.OpenThistLayer(ReadRoleEqData._instance.GetDataByID(data.ID));
-                break;
+                return ExplorEquipPop.Live;
             default:
-                if (DetailsKind() is { } kind)
-                    BackMatDesPop.Live?.OpenThisLayer(kind, false, type == ExplorPopType.FightSkill ? data.ID : 0);
-                break;
+                if (DetailsKind() is not { } kind)
+                    return null;
+                BackMatDesPop.Live?.OpenThisLayer(kind, false, type == ExplorPopType.FightSkill ? data.ID : 0);
+                return BackMatDesPop.Live;
         }
     }
 

@@ -1007,7 +1007,8 @@ public class FightHudTests : ArenaTest
 
     /// <summary>
     /// A boss that has come right up to the lens, its sign over its head behind the camera or just before it, still
-    /// shows its name and bar whole on the screen, as far off as the hero's and no larger than a name reads.
+    /// shows its name and bar whole on the screen, as far off as the hero's, no larger than a name reads, and under the
+    /// rows that the interface keeps at the screen's top.
     /// </summary>
     [Theory]
     [InlineData(0.6f, 0)]
@@ -1027,6 +1028,7 @@ public class FightHudTests : ArenaTest
             var at = camera.WorldToScreen(part.Position);
             Assert.InRange(at.Z, hero / 2, hero * 2);
             Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(at.XY), $"{part.Name} at {at} is off the screen");
+            Assert.True(at.Y <= Screen.Size.Y * 0.8f, $"{part.Name} at {at} stands among the interface's top rows");
         }
         var name = bar.name;
         var letters =

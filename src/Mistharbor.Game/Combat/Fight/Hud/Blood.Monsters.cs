@@ -35,15 +35,23 @@ public sealed partial class Blood
     const float LensDepth = 8;
 
     /// <summary>
+    /// The highest that a boss's sign brought before the lens stands, as a share of the screen's height from its foot,
+    /// and where it stands while none of the boss is in view: under the rows that the interface keeps at the top, the
+    /// tower's timer and counts among them.
+    /// </summary>
+    const float AwayHeight = 0.75f;
+
+    /// <summary>
     /// A boss's name and bar show while it lives, wherever it stands. Where their place lies behind the camera or
     /// close before it, as when the boss has charged at the lens, or where none of the boss is in view, they are
     /// brought to stand as far off as the hero's own bar: over what shows of the boss, or, with nothing of it in view,
-    /// at the top of the screen's middle, under the pause button.
+    /// in the screen's middle under the interface's top rows, while the edge's pointer shows where the boss stands.
+    /// Answers whether it brought them.
     /// </summary>
-    void BringBeforeLens(Camera camera)
+    bool BringBeforeLens(Camera camera)
     {
         if (bloosBlood != BloodType.BoosBlood)
-            return;
+            return false;
         var hero = CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI;
         var depth = hero.Exists() && camera.WorldToScreen(hero!.Node.Position).Z is > 0 and var z ? z : LensDepth;
         var screen = new Rect(Vector2.Zero, camera.PixelSize);
@@ -54,11 +62,12 @@ public sealed partial class Blood
             : feet.Z > 0 && screen.Contains(feet.XY) ? screen
             : default;
         if (camera.WorldToScreen(Node.Position).Z >= depth * NearShare && !shown.IsEmpty)
-            return;
+            return false;
         var spot = shown.IsEmpty
-            ? new Vector2(screen.Width / 2, screen.Height * (1 - TopMargin))
-            : new Vector2(shown.Center.X, shown.Max.Y);
+            ? new Vector2(screen.Width / 2, screen.Height * AwayHeight)
+            : new Vector2(shown.Center.X, MathF.Min(shown.Max.Y, screen.Height * AwayHeight));
         Node.Position = camera.ScreenToWorld(new(spot, depth));
+        return true;
     }
 
     /// <summary>

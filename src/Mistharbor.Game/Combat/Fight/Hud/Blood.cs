@@ -208,8 +208,7 @@ public sealed partial class Blood : Component
         Node.Rotation = camera.Node.Rotation;
         var rest = Node.LocalPosition;
         // First, since a sign is sized and kept whole where it comes to stand.
-        if (IsMonsterBar)
-            BringBeforeLens(camera);
+        var beforeLens = IsMonsterBar && BringBeforeLens(camera);
         KeepNameLegible(camera);
         KeepBarLegible(camera);
         // The hero's own bar stays whole while he fights at a side wall.
@@ -223,7 +222,9 @@ public sealed partial class Blood : Component
         }
         // A name is first kept on the screen, and then kept clear of the others where it stands, and never slides
         // back off the screen's top for it, so that two elites that tower over the view keep their names apart.
-        Node.Position += ShiftOverPose(camera);
+        // A sign brought before the lens has its place over what shows of its boss already.
+        if (!beforeLens)
+            Node.Position += ShiftOverPose(camera);
         if (HasName)
             Node.Position += KeepNameWhole(camera);
         Node.Position += ShiftClearOfBars(camera, HasName ? Screen.Size.Y * (1 - TopMargin) : float.PositiveInfinity);

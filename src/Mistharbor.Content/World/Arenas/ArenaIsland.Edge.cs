@@ -132,7 +132,7 @@ sealed partial class ArenaIsland
             if (i % 2 == 0)
                 Stand(
                     scatter.Pick(theme.Undergrowth),
-                    edge.Boundary((i + 0.9f) / front, 0.2f).OnGround(),
+                    edge.Boundary((i + 0.9f) / front, -0.3f).OnGround(),
                     scatter.Between(0.55f, 0.75f)
                 );
         }

@@ -56,6 +56,8 @@ sealed partial class ArenaIsland
                 LayRing();
                 break;
         }
+        if (theme.Layout.StartX != 0)
+            WearWayUp();
         if (theme.Cracks is { } color)
             Crack(color);
         DressFront();
@@ -90,6 +92,21 @@ sealed partial class ArenaIsland
                 land.Slab(scatter.Blob(scatter.Between(0.14f, 0.3f), 5), 0.1f, j % 2 == 0 ? dark : light)
                     .At(OnLayer(scatter.Near(spot, 0.6f), 2.5f));
         }
+    }
+
+    /// <summary>
+    /// Where the levels start the hero off the middle, beside the side edge, a narrower way leads up to him from the
+    /// landing, the way he came, and runs out a little past him into the open ground.
+    /// </summary>
+    void WearWayUp()
+    {
+        const float Past = -7.5f;
+        float startX = theme.Layout.StartX;
+        Vector2 Way(float v) =>
+            new(startX * MathF.Sin(v * MathF.PI / 2) * (1 + 0.12f * MathF.Sin(v * 7)), float.Lerp(TrailStart, Past, v));
+        var worn = Color.Lerp(theme.Trail, theme.Ground, 0.3f);
+        Wear(Way, v => 0.8f - 0.25f * v, worn);
+        Strew(Way, _ => 0.7f, 12, worn.Lighter(0.15f), Color.Lerp(worn, theme.Cliff, 0.35f));
     }
 
     /// <summary>Bright in the middle and shady towards the edge, which draws the eye to the fight.</summary>

@@ -145,7 +145,7 @@ static class ArenaThemes
                 -1,
                 EdgeKind.Cliff,
                 Front(EdgeKind.Cliff, 1, 4.5f, to: 7),
-                new(Props.IcePillar, new(2.2f, -6.4f), 0.85f, 0.95f, 15),
+                new(Props.IcePillar, new(-1.2f, -7.4f), 0.85f, 0.95f, 15),
                 new(Props.IceRock, new(3, 14.5f), 1.3f, 1)
             ),
             Trees = [Props.IcePillar, Props.IcePillar, Props.FrostTree, Props.SnowPine],

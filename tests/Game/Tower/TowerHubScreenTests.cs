@@ -24,7 +24,14 @@ public sealed class TowerHubScreenTests : OnlineGameTest
     static void Prepare()
     {
         UseContent();
-        UiRoots.Basic(TopBarLayout.TopBar(), RewardEffects.Flights(), RewardEffects.ClaimBurst()).Enter();
+        UiRoots
+            .Basic(
+                TopBarLayout.TopBar(),
+                RewardEffects.Flights(),
+                RewardEffects.ClaimBurst(),
+                ItemPopupLayouts.MaterialDetails()
+            )
+            .Enter();
         Frames();
         Assert.True(Answer<bool>(done => Vyr.GameLoginManager.CheckLoginDo(done, 1, strongCheck: false)));
     }
@@ -98,6 +105,43 @@ public sealed class TowerHubScreenTests : OnlineGameTest
         Seconds(3);
         Assert.False(TowerSeasonPop.IsShown);
         Assert.Equal(badges + 2000, Balance._tower_money);
+    }
+
+    [Fact]
+    public void The_next_due_season_waits_while_a_reward_of_the_last_one_shows_its_details()
+    {
+        Records.Of(Standing)._normal_data[EndlessDifficulty]._is_unlock = true;
+        Report(30);
+        var hub = OpenHub();
+        Skip(TimeSpan.FromDays(2 * WeekDays));
+        // Seasons 1 and 2 both ended unpaid.
+        Records.Of(Seasons).season[2] = false;
+        hub.OpenThisLayer();
+        Until(() => TowerSeasonPop.IsShown);
+        Assert.Equal(1, TowerSeasonPop.GetInstance.lastSeason);
+        Seconds(1);
+        Touch.Tap(TowerSeasonPop.GetInstance.rewardButton);
+        Until(() => ExplorGetReward.IsShown);
+        Seconds(2.5f);
+        var box = ExplorGetReward._instence;
+        var diamonds = box
+            .Node.GetAllInChildren<ExploreUniversalRewards>()
+            .First(cell => cell.Node.ActiveInHierarchy && cell.type == ExplorPopType.Dimond);
+
+        // The box stands aside for the details of its diamonds, and the summary of season 2 waits behind both.
+        Touch.Tap(diamonds.bgButton);
+        Until(() => BackMatDesPop.IsShown);
+        Seconds(3);
+        Assert.Equal((false, false), (box.thisLayer.Active, TowerSeasonPop.IsShown));
+        BackMatDesPop.Live!.CloseThisLayer();
+        Until(() => ExplorGetReward.IsShown);
+        Seconds(1);
+        Assert.False(TowerSeasonPop.IsShown);
+
+        Touch.Tap(box.reciveButton);
+        Until(() => TowerSeasonPop.IsShown);
+        Assert.Equal(2, TowerSeasonPop.GetInstance.lastSeason);
+        Assert.False(ExplorGetReward.IsShown);
     }
 
     [Fact]

@@ -170,10 +170,12 @@ public sealed class TowerSeasonPop() : LayerCore<TowerSeasonPop>(LayerType.NoDes
             NextOnceClear();
         });
 
-    // The next summary waits until the rewards of this one are claimed, so that one claim button shows at a time.
+    // The next summary waits until the rewards of this one are claimed, so that one claim button shows at a time. The
+    // rewards box is asked whether it is open, not whether it shows: it hides while a reward's details show, and
+    // comes back when they close.
     void NextOnceClear()
     {
-        if (ExplorGetReward.IsShown)
+        if (ExplorGetReward.Live is { isOpen: true })
             TimeWait.GetInstance.AddTimeInvoke(NextOnceClear, NextCheckSeconds, obj: this);
         else
             OpenThisLayer();

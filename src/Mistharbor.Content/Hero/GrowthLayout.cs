@@ -183,6 +183,7 @@ static class GrowthLayout
                     rewardBg = background,
                     rewardGroup = group,
                     currentMark = row.FindDeep("Current"),
+                    lockMark = row.FindDeep("Locked"),
                 },
                 out var fixedRow
             );

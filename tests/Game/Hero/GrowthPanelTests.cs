@@ -225,6 +225,16 @@ public class GrowthPanelTests : GameTest
         // A new account's own level is the row fixed above the list.
         OpenAtTop(1);
         Assert.Equal((true, false), (Panel.firstReward.currentMark.Active, RowOf(2).currentMark!.Active));
+
+        // Below level 1 the fixed row is out of reach as the list's rows are: bright, under its padlock.
+        OpenAtTop(0);
+        var first = Panel.firstReward;
+        Assert.Equal(
+            (Color.White, true, false),
+            (first.rewardBg.Color, first.lockMark!.Active, first.currentMark.Active)
+        );
+        OpenAtTop(1);
+        Assert.Equal((Color.White, false), (first.rewardBg.Color, first.lockMark.Active));
     }
 
     // The hand on the claim button ends by itself when the button leaves the screen; once the button is back, the

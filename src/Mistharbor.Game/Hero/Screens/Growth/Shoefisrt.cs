@@ -14,6 +14,9 @@ public sealed class Shoefisrt : Component
     /// <summary>Marks the row while the account is at level 1, as the list's rows mark the account's own level.</summary>
     public Node? currentMark;
 
+    /// <summary>A small padlock by the level while the account has not reached level 1, as on the list's rows.</summary>
+    public Node? lockMark;
+
     /// <summary>Fills the row; the index is not used.</summary>
     public void SetData(int index)
     {
@@ -25,8 +28,10 @@ public sealed class Shoefisrt : Component
             account.Level != 0 ? 1
             : row.Exp > 0 ? Math.Min(1, (float)account.Exp / row.Exp)
             : 0;
-        var allClaimed = account.IsAllReceived(1);
-        ShowReward.FadeBackground(rewardBg, allClaimed || account.Level < 1 ? DoneAlpha : 1);
+        // As on the list's rows, only a row with nothing left to take is dimmed; one still ahead keeps its colours
+        // under its padlock.
+        ShowReward.FadeBackground(rewardBg, account.IsAllReceived(1) ? DoneAlpha : 1);
+        lockMark?.SetActive(account.Level < 1);
         currentMark?.SetActive(account.Level == 1);
     }
 }

@@ -128,8 +128,7 @@ public static class InventoryPopupLayouts
                 120,
                 Art(out var outer, Skin.Ring, 120, 120).Pin(Anchor.Center),
                 Art(out var quality, Skin.Disc, 100, 100).Pin(Anchor.Center),
-                Art(out var icon, 80).Pin(Anchor.Center),
-                Outlined(out var count, "0", TextSize.Heading).Pin(Anchor.BottomRight)
+                Art(out var icon, 80).Pin(Anchor.Center)
             )
             .Named("Target");
         // The trade reads top to bottom: what goes in, what comes out at which rate, the button, and the store that
@@ -148,7 +147,13 @@ public static class InventoryPopupLayouts
                             target,
                             Column(
                                     Space.XS,
-                                    Heading(Localized("ExchangeGets"), size: TextSize.Body).Left(),
+                                    // How many come out stands beside the words, as what "You get" says, not at
+                                    // the ring's corner where a 0 read as a stray figure.
+                                    Row(
+                                        Space.S,
+                                        Heading(Localized("ExchangeGets"), size: TextSize.Body).OneLine(),
+                                        Amount(out var count, "0", TextSize.Heading).OneLine()
+                                    ),
                                     Text(out var rate, size: TextSize.Small).Left()
                                 )
                                 .Wide()

@@ -98,6 +98,16 @@ public static class HandbookLayouts
             );
     }
 
+    /// <summary>Two lines of a drop's name.</summary>
+    const float DropNameHeight = 60;
+
+    static (Node, ExploreUniversalRewards) NamedDrop()
+    {
+        var node = RewardCell(out var drop, 104).NameUnder(out var name, 120 + Space.M - Space.XS, DropNameHeight);
+        drop.itemName = name;
+        return (node, drop);
+    }
+
     [Template(MonsterIntroduce.TemplateName)]
     static Node Introduce() =>
         Popup(
@@ -130,12 +140,10 @@ public static class HandbookLayouts
                 Text(out var description).Wrapped().Left(),
                 // A band behind the drops' heading, which the game tints by the monster's rank.
                 Row(Section(out var dropTitle)).On(Skin.Plaque(Color.White), Space.XS).Out(out Picture dropBack),
-                Grid(
-                    4,
-                    120,
-                    120,
-                    Many(DropCells, out List<ExploreUniversalRewards> drops, _ => (RewardCell(out var drop, 104), drop))
-                )
+                // Each drop named under its cell, in the row's gap, as the reward boxes name theirs.
+                Grid(4, 120, 120, Many(DropCells, out List<ExploreUniversalRewards> drops, _ => NamedDrop()))
+                    .Edit<GridLayout>(layout => layout.Gap = new(Space.M, Space.XS + DropNameHeight))
+                    .Padded(new Insets(0, 0, 0, Space.XS + DropNameHeight))
             )
             .AsLayer(
                 frame,

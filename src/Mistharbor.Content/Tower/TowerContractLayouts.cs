@@ -33,7 +33,8 @@ static class TowerContractLayouts
                         Badge(Localized("试炼之塔_签订契约_新"), Theme.Danger).Named("New").Hidden().As(out var isNew)
                     )
                     .On(Skin.DarkPanel, Space.S),
-                Caption(out var introduce).Wrapped(),
+                // The rule keeps a margin at both sides and a step above the tabs, as the panels round it do.
+                Column(0, Caption(out var introduce).Wrapped()).Padded(new Insets(Space.L, 0, Space.L, Space.S)),
                 Tabs(Tab(out var trialTab, "", Icons.Skull, selected: true), Tab(out var supportTab, "", Icons.Shield)),
                 Stack(
                         0,

@@ -37,6 +37,12 @@ static class HeroEffects
             Flash(Hues.Flame, 1.2f).At(0, 0.4f, 0)
         );
 
+    /// <summary>
+    /// The widest share of the radius that a crescent's band covers: its rim marks the blow's reach, and a narrow band
+    /// keeps a swing towards the camera from laying a wide pale sheet over the fight.
+    /// </summary>
+    const float BladeWidth = 0.3f;
+
     /// <summary>A crescent that sweeps from left to right and fades.</summary>
     static Node Arc(string name, float roll, float radius, float degrees)
     {
@@ -48,14 +54,14 @@ static class HeroEffects
                         Color.Lerp(
                             Hues.Flame.WithAlpha(0),
                             Steel,
-                            Maths.InverseLerp(0.6f, 0.95f, point.Length() / radius)
+                            Maths.InverseLerp(0.7f, 0.97f, point.Length() / radius)
                         )
                     )
                     .TwoSided()
         );
         var swing = Clip.Lasting(0.22f)
             .Turn("Blade", (0, new Vector3(0, -45, 0)), (0.22f, new Vector3(0, 20, 0), Ease.OutCubic))
-            .Track("Blade", Opacity, (0.06f, 0.9f), (0.22f, 0))
+            .Track("Blade", Opacity, (0.06f, 0.8f), (0.22f, 0))
             .Active("Blade", (0, true), (0.22f, false));
         return new Node(name)
             .With(Playing(swing))
@@ -63,7 +69,7 @@ static class HeroEffects
 
         Vector3 Place(float along, float across)
         {
-            var width = MathF.Sin(along * along * MathF.PI) * 0.42f;
+            var width = MathF.Sin(along * along * MathF.PI) * BladeWidth;
             return Quaternion.Euler(0, (along - 0.5f) * degrees, 0)
                 * Vector3.Forward
                 * radius

@@ -24,6 +24,25 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public void TheDataFolderIsMadeOrNarrowedSoThatOnlyThePlayerMayEnterIt()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        File.SetUnixFileMode(
+            folder,
+            ownerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead
+        );
+        var fresh = Path.Combine(folder, "fresh");
+
+        GameHost.Start(new() { DataFolder = folder }).Dispose();
+        GameHost.Start(new() { DataFolder = fresh }).Dispose();
+
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(folder));
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(fresh));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeMadeIsNamedInOneLine()
     {
         string file = Path.Combine(folder, "file");

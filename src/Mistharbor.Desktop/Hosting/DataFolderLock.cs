@@ -38,7 +38,8 @@ sealed class DataFolderLock : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            // The folder keeps the login's session and the saves: only the player may enter it.
+            Mistharbor.Backend.ServiceFiles.OwnersFolder(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)

@@ -9,6 +9,21 @@ static class HeroHeads
     static readonly Vector3 Center = new(0, HeroBody.HeadLift, 0);
     const float R = HeroBody.HeadRadius;
 
+    /// <summary>The fur hood's ball, about the head's middle: set back to cover the crown, cut flat at its rim.</summary>
+    static readonly Vector3 HoodMiddle = new(0, 0.01f, -0.05f);
+
+    const float HoodRadius = R * 1.15f;
+    const float HoodRim = -0.02f;
+
+    /// <summary>
+    /// The least reach of the hood's shaggy shell: its shaking only lifts the fur, since a corner sunk in lets the
+    /// forehead show through the flat faces beside it.
+    /// </summary>
+    const float HoodLeast = HoodRadius * 1.02f;
+
+    /// <summary>How far the hair tucked under the hood reaches: inside the head itself, so that no facet shows it.</summary>
+    const float HoodInside = R * 0.9f;
+
     static readonly Dictionary<int, Mesh> meshes = [];
 
     /// <summary>A new node "Hair" to put on the head joint: the plain hair for 0, else the fashion's head piece.</summary>
@@ -36,7 +51,13 @@ static class HeroHeads
     static void Hair(MeshBuilder m, Headgear gear)
     {
         var hair = HeroOutfit.Hair;
-        hair.On(m.Ball(R * 1.07f, hair.Root, sides: 12)).Deform(Hairline).At(0, 0.01f, -0.02f);
+        var cap = hair.On(m.Ball(R * 1.07f, hair.Root, sides: 12)).Deform(Hairline).At(0, 0.01f, -0.02f);
+        if (gear is Headgear.FurHood)
+        {
+            // Only the nape shows below the hood; the fringe would poke through it.
+            cap.Deform(TuckedUnderHood);
+            return;
+        }
         for (int i = -2; i <= 2; i++)
             hair.On(m.Cone(0.085f, 0.17f, hair.Root, sides: 4))
                 .Scale(1, 1, 0.55f)
@@ -52,6 +73,15 @@ static class HeroHeads
         float front = Math.Clamp((p.Z + 0.1f) / 0.45f, 0, 1);
         float edge = -0.3f + 0.46f * front * front * (3 - 2 * front);
         return p with { Y = MathF.Max(p.Y, edge) };
+    }
+
+    /// <summary>Draws the hair above the hood's rim in under the head, and leaves the nape below it.</summary>
+    static Vector3 TuckedUnderHood(Vector3 p)
+    {
+        var reach = p - HoodMiddle;
+        return p.Y <= HoodMiddle.Y + HoodRim || reach.Length() <= HoodInside
+            ? p
+            : HoodMiddle + Vector3.Normalize(reach) * HoodInside;
     }
 
     /// <summary>Flattens what lies below the height onto it, so that a ball becomes a cap.</summary>
@@ -90,10 +120,13 @@ static class HeroHeads
                 trim.On(m.Extrude(Fan(0.26f, 7), 0.05f, trim.Root, bevel: 0.01f)).Rotate(y: 90).At(0, 0.3f, -0.05f);
                 break;
             case Headgear.FurHood:
-                coat.On(m.Ball(R * 1.15f, coat.Root, sides: 10))
+                // Roomier over the temples and the crown than the face, whose brows still show at its front.
+                coat.On(m.Ball(HoodRadius, coat.Root, sides: 10))
                     .Jitter(0.015f, 5)
-                    .Deform(Above(-0.02f))
-                    .At(0, 0.01f, -0.05f);
+                    .Deform(p => p.Length() < HoodLeast ? Vector3.Normalize(p) * HoodLeast : p)
+                    .Scale(1.05f, 1.04f, 1)
+                    .Deform(Above(HoodRim))
+                    .At(HoodMiddle);
                 Pair(
                     m,
                     p => coat.On(p.Cone(0.09f, 0.16f, coat.Root, sides: 4)).Rotate(z: -20).At(0.22f, 0.33f, -0.05f)

@@ -227,6 +227,33 @@ public partial class MonsterBase : ActorBase
     }
 
     /// <summary>
+    /// A monster making its entry has no solid body yet, so a hero who is busy with another would pass into it as it
+    /// rises: it gives way as a solid body would stop him, its hit box kept clear of his where the ground beside is open.
+    /// </summary>
+    void KeepClearOfTheHero()
+    {
+        if (Hero is not { } hero || hero.IsDie() || m_Collider is not CapsuleCollider capsule)
+            return;
+        var size = m_MonsterBaseStruct.Size;
+        var along = Node.Forward.Flat;
+        if (along.LengthSquared() < 1e-6f)
+            return;
+        along = along.Normalized;
+        var centre = Node.Position.Flat + along * (capsule.Center.Z * size);
+        var half = capsule.Axis == Vector3.UnitZ ? MathF.Max(0, capsule.Height * 0.5f - capsule.Radius) * size : 0;
+        var feet = hero.Node.Position.Flat;
+        var apart = feet - (centre + along * Math.Clamp(Vector3.Dot(feet - centre, along), -half, half));
+        var distance = apart.Length();
+        var room = capsule.Radius * size + HeroRadius();
+        if (distance >= room)
+            return;
+        var away = distance > 1e-3f ? -apart / distance : -along;
+        var spot = Node.Position + away * (room - distance);
+        if (CameraController.Instance?.OnGround(spot) != false && m_Agent.SeesClearTo(spot))
+            Node.Position = spot;
+    }
+
+    /// <summary>
     /// Once the entry has ended, the floor lifts the body within a step or two: the model keeps its height until the
     /// body has caught up with it, so that it does not dip back into the floor meanwhile.
     /// </summary>
@@ -305,6 +332,7 @@ public partial class MonsterBase : ActorBase
     {
         if (!m_IsInit)
         {
+            KeepClearOfTheHero();
             RiseIn();
             return;
         }

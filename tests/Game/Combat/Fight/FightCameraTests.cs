@@ -170,6 +170,47 @@ public class FightCameraTests : FightSceneTest
         }
     }
 
+    /// <summary>
+    /// A monster still making its entry has no solid body, so a hero busy with another could walk into it as it rises: it
+    /// gives way, its hit box kept clear of his, while he keeps his place.
+    /// </summary>
+    [Fact]
+    public void A_monster_still_rising_gives_way_to_a_hero_who_walks_into_it()
+    {
+        var (fight, _, _) = StillFight();
+        var hero = CharacterBase.Required.Node;
+        Seconds(3);
+        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
+        var boar = fight.AddMonster(
+            31010,
+            hero.Position + new Vector3(0, 0, 6),
+            Quaternion.Euler(0, 180, 0),
+            false,
+            false
+        );
+        Frames();
+        var capsule = boar.Node.Require<CapsuleCollider>();
+        var size = boar.m_MonsterBaseStruct.Size;
+        var room = capsule.Radius * size + hero.Require<CapsuleCollider>().Radius;
+        // He walks in at its snout, then at its middle.
+        foreach (var into in (float[])[0.8f, 0])
+        {
+            var body = boar.Node.Position.Flat + boar.Node.Forward.Flat.Normalized * capsule.Center.Z * size;
+            var stand = body + boar.Node.Forward.Flat.Normalized * into + Vector3.Right * 0.1f;
+            hero.Position = stand with { Y = hero.Position.Y };
+            Frames(4);
+            Assert.False(boar.m_IsInit);
+            Assert.Equal(stand.X, hero.Position.X, 0.01f);
+            var forward = boar.Node.Forward.Flat.Normalized;
+            var centre = boar.Node.Position.Flat + forward * capsule.Center.Z * size;
+            var half = MathF.Max(0, capsule.Height * 0.5f - capsule.Radius) * size;
+            var feet = hero.Position.Flat;
+            var nearest = centre + forward * Math.Clamp(Vector3.Dot(feet - centre, forward), -half, half);
+            var apart = Vector3.Distance(feet, nearest);
+            Assert.True(apart > room - 0.05f, $"he stands {apart:G3} from its body's line, their bodies {room:G3}");
+        }
+    }
+
     /// <summary>A monster so near and wide that it runs past both sides comes in no farther than the view's middle.</summary>
     [Fact]
     public void A_monster_wider_than_the_view_rises_no_farther_in_than_the_middle()

@@ -183,6 +183,14 @@ public partial class MonsterAIBase : Component
     /// </summary>
     const float BossBearing = 120;
 
+    /// <summary>
+    /// The least angle off the camera's side at which an elite stands: nearly straight beyond him, in the view ahead,
+    /// where the player meets its charge as he meets those of the monsters coming on. One that took its place beside him
+    /// struck as often but left the fight's outcome to chance: a dodging hero kept anything from a seventh to four fifths
+    /// of his health against the meadow's first elite.
+    /// </summary>
+    const float EliteBearing = 150;
+
     /// <summary>The share of its reach at which a monster takes its place, so that it stands within it.</summary>
     const float PlaceInReach = 0.9f;
 
@@ -200,35 +208,35 @@ public partial class MonsterAIBase : Component
     const float AtPlace = 0.3f;
 
     /// <summary>
-    /// Where a boss near the hero goes that would stand on the camera's side of him, so that its body would wall him
-    /// off: round him to the nearest place within its reach beyond him and in the frame, a leg at a time. Answers too
-    /// whether it is there. None where it stands beyond him already, is still far off or finds no such place; it then
-    /// comes on as before. Other monsters come on as before, and one in the line thins out instead: commons and elites
-    /// that walked round to his flank made the meadow's first elite fight too hard for a player who dodges.
+    /// Where a monster goes that would stand on the camera's side of the hero, so that its body would cover his: one near
+    /// him, round him to the nearest place within its reach that is clear of the band between them (beside him or beyond
+    /// him for a common monster, beyond him for an elite or a boss) and in the frame, a leg at a time; one farther off
+    /// that stands in that band, as a charge or a leap past him leaves it, round toward such a place at once rather than
+    /// straight back through the band. Answers too whether it is there. None where it stands clear already or finds no
+    /// such place; it then comes on as before, and thins out while it stands in the way.
     /// </summary>
     (Vector3 Place, bool Arrived)? PlaceClearOfTheLine(Vector3 hero)
     {
         if (CameraController.Instance is not { } camera)
             return null;
         var monster = m_MonsterBase;
-        if (monster.m_MonsterType != MonsterBase.MonsterType.Boss)
-            return null;
         var offset = (monster.Node.Position - hero).Flat;
         var distance = offset.Length();
         var toCamera = (camera.Node.Position - hero).Flat;
-        if (
-            distance > monster.CurrentStopDistance + RoundingRing
-            || distance < 1e-3f
-            || toCamera.LengthSquared() < 1e-4f
-        )
+        if (distance < 1e-3f || toCamera.LengthSquared() < 1e-4f)
+            return null;
+        var band = monster.GirthWithHero + LineMargin;
+        if (distance > monster.CurrentStopDistance + RoundingRing && !StandsInTheBand(offset, toCamera, band))
             return null;
         toCamera = toCamera.Normalized;
         // Seen from above with the camera below, the camera's right.
         var right = new Vector3(-toCamera.Z, 0, toCamera.X);
         var bearing = MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, toCamera)) * Maths.RadiansToDegrees;
         var radius = MathF.Min(distance, monster.CurrentStopDistance * PlaceInReach);
-        var band = monster.GirthWithHero + LineMargin;
-        var least = MathF.Max(BossBearing, radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90);
+        var least = MathF.Max(
+            LeastBearing(monster.m_MonsterType),
+            radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90
+        );
         if (MathF.Abs(bearing) >= least)
             return null;
         float? chosen = null;
@@ -254,10 +262,28 @@ public partial class MonsterAIBase : Component
         var leg = bearing + Math.Clamp(goal - bearing, -LegTurn, LegTurn);
         var point =
             hero + Around(toCamera, right, leg) * (leg == goal ? radius : MathF.Max(radius, distance * RoundIn));
+        // A leg wide of a hero near the arena's edge would run past it, and a monster that leaves the field falls.
+        if (!camera.OnGround(point))
+            (point, leg) = (hero + Around(toCamera, right, goal) * radius, goal);
         return (
             point,
             leg == goal && Vector3.Distance(point, monster.Node.Position.Flat with { Y = point.Y }) < AtPlace
         );
+    }
+
+    static float LeastBearing(MonsterBase.MonsterType rank) =>
+        rank switch
+        {
+            MonsterBase.MonsterType.Boss => BossBearing,
+            MonsterBase.MonsterType.普通小怪 => 0,
+            _ => EliteBearing,
+        };
+
+    /// <summary>Whether a monster that far off stands between the camera and the hero, its body over the line between.</summary>
+    static bool StandsInTheBand(Vector3 offset, Vector3 toCamera, float band)
+    {
+        var along = Vector3.Dot(offset, toCamera.Normalized);
+        return along > 0 && along < toCamera.Length() && (offset - toCamera.Normalized * along).Length() < band;
     }
 
     /// <summary>The way from the hero at a bearing, in degrees, off the camera's side of him toward its right.</summary>

@@ -256,13 +256,23 @@ public class FightCameraTests : FightSceneTest
     }
 
     /// <summary>
-    /// A boss that comes at the hero from the camera's side, a little to one side of the line, walks round him between
-    /// its blows and stands beyond him most of the time, so that its body does not wall him off from the camera.
+    /// A monster that comes at the hero from the camera's side, a little to one side of the line, walks round him between
+    /// its blows and stands clear of the line most of the time, so that its body does not cover him: a common monster
+    /// beside him or beyond, an elite or a boss beyond him. One that stands farther off in the line, as a charge past him
+    /// leaves it, goes round as it comes back.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void A_boss_on_the_cameras_side_of_the_hero_walks_round_to_stand_beyond_him(float across)
+    [InlineData(33010, 5, 1, 90)]
+    [InlineData(33010, 5, -1, 90)]
+    [InlineData(32070, 5, 1, 120)]
+    [InlineData(31010, 5, -1, 60)]
+    [InlineData(31010, 10, 0.5f, 60)]
+    public void A_monster_on_the_cameras_side_of_the_hero_walks_round_out_of_the_line(
+        int species,
+        float back,
+        float across,
+        float bearing
+    )
     {
         var (fight, camera, _) = StillFight();
         var hero = CharacterBase.Required.Node;
@@ -274,28 +284,28 @@ public class FightCameraTests : FightSceneTest
         fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
         var toCamera = (camera.Node.Position - hero.Position).Flat.Normalized;
         var right = new Vector3(-toCamera.Z, 0, toCamera.X);
-        var bear = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == 33010).ID;
-        var boss = fight.AddMonster(
-            bear,
-            hero.Position + toCamera * 5 + right * across,
+        var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == species).ID;
+        var monster = fight.AddMonster(
+            id,
+            hero.Position + toCamera * back + right * across,
             Quaternion.Identity,
             false,
             false
         );
-        Until(() => boss.m_IsInit);
-        boss.m_ActorHealthy.SetMaxHealthy(1_000_000_000);
-        boss.m_ActorHealthy.SetCurrentHealthy(1_000_000_000);
+        Until(() => monster.m_IsInit);
+        monster.m_ActorHealthy.SetMaxHealthy(1_000_000_000);
+        monster.m_ActorHealthy.SetCurrentHealthy(1_000_000_000);
         fight.OpenAI();
-        var (beyond, all) = (0, 0);
+        var (clear, all) = (0, 0);
         for (var step = 0; step < 100; step++)
         {
             Seconds(0.1f);
-            var away = (boss.Node.Position - hero.Position).Flat;
+            var away = (monster.Node.Position - hero.Position).Flat;
             all++;
-            if (Vector3.Angle(away, (camera.Node.Position - hero.Position).Flat) >= 90)
-                beyond++;
+            if (Vector3.Angle(away, (camera.Node.Position - hero.Position).Flat) >= bearing)
+                clear++;
         }
-        Assert.True(beyond > all / 2, $"it stood beyond him {beyond} of {all} tenths of a second");
+        Assert.True(clear > all * 0.6f, $"it stood {bearing} degrees or more off the line {clear} of {all} tenths");
     }
 
     /// <summary>

@@ -23,14 +23,17 @@ public sealed partial class BackendServer : IDisposable
         HotFix = new(Path.Combine(Folder, "hotfix"));
         Notes = ServiceFiles.CheckDatabases(Folder);
         Settings = OperatorSettings.Load(Folder, Notes);
-        Operations = new(Folder, Settings);
+        GiftCodes = new(Clock, Settings);
+        Operations = new(Folder, Settings, GiftCodes);
         Operations.Open();
-        Game = new(Folder, Clock, Settings, LoginKey.Of(Folder));
+        Game = new(Folder, Clock, Settings, LoginKey.Of(Folder), GiftCodes);
         UserData = new(Folder, Clock, Settings);
         Pay = new(Folder, Clock, Settings, Game);
         Args = new(Settings);
         AdOrder = new(Settings);
         app = NewApplication(listener, Settings.MaxRequestBytes);
+        var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        app.Use((context, next) => OwnHostOnly(context, next, port));
         app.Use((context, next) => Faults.Intercept(context, next, app.Lifetime.ApplicationStopping));
         app.Use(JoinDoubledSlashes);
         app.UseRouting();
@@ -50,6 +53,9 @@ public sealed partial class BackendServer : IDisposable
     public FaultInjector Faults { get; } = new();
     public HotFixHost HotFix { get; }
     public OperationsData Operations { get; }
+
+    /// <summary>The wrong gift codes of the last hour, which both of the routes that redeem codes count.</summary>
+    public GiftCodeGuesses GiftCodes { get; }
 
     /// <summary>What the operator set, read from the services' folder at start.</summary>
     public OperatorSettings Settings { get; }
@@ -110,6 +116,21 @@ public sealed partial class BackendServer : IDisposable
         });
         listener.Dispose();
     }
+
+    /// <summary>
+    /// Answers only requests addressed to this port by a loopback name. A web page in the player's browser may reach the
+    /// port through a name of its own that it points at this machine; the browser then names that host, not ours.
+    /// </summary>
+    static Task OwnHostOnly(HttpContext context, RequestDelegate next, int port)
+    {
+        var host = context.Request.Host;
+        if (host.Port == port && LoopbackNames.Contains(host.Host, StringComparer.OrdinalIgnoreCase))
+            return next(context);
+        context.Response.StatusCode = StatusCodes.Status421MisdirectedRequest;
+        return Task.CompletedTask;
+    }
+
+    static readonly string[] LoopbackNames = ["127.0.0.1", "localhost"];
 
     /// <summary>Clients join a base that ends in "/" to a path that begins with one.</summary>
     static Task JoinDoubledSlashes(HttpContext context, RequestDelegate next)

@@ -296,12 +296,18 @@ public sealed partial class GameService
 
     Reply UseGiftCode(Request request)
     {
+        // Refused as a fault of the service, which the game tells the player without counting the code as used.
+        if (!giftCodeGuesses.Open)
+            return Reply.Failure(AccessDenied);
         var code = request["code"].Trim();
         if (
             settings.GiftCodes.Find(gift => string.Equals(gift.Code, code, StringComparison.OrdinalIgnoreCase))
             is not { } gift
         )
+        {
+            giftCodeGuesses.Missed();
             return Reply.With(new JsonObject { ["isSuccess"] = GiftCodeUnknown });
+        }
         return Reply.With(
             new JsonObject
             {

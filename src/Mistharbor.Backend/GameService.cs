@@ -20,6 +20,7 @@ public sealed partial class GameService
     const int LengthBytes = sizeof(int);
 
     const int Ok = 0;
+    const int AccessDenied = -2;
     const int BadJson = -5;
     const int SignatureError = -11;
     const int ArgumentError = 101;
@@ -51,12 +52,20 @@ public sealed partial class GameService
     readonly OperatorSettings settings;
     readonly Dictionary<string, Func<Request, Reply>> handlers;
     readonly string loginKey;
+    readonly GiftCodeGuesses giftCodeGuesses;
 
     /// <summary>The proofs of the logins of the last moments, with when each may be forgotten: each opens one session only.</summary>
     readonly Dictionary<string, long> usedProofs = [];
 
-    internal GameService(string folder, BackendClock clock, OperatorSettings settings, string loginKey)
+    internal GameService(
+        string folder,
+        BackendClock clock,
+        OperatorSettings settings,
+        string loginKey,
+        GiftCodeGuesses giftCodeGuesses
+    )
     {
+        this.giftCodeGuesses = giftCodeGuesses;
         database = new(Path.Combine(folder, "game.db"), Schema);
         (this.clock, this.settings, this.loginKey) = (clock, settings, loginKey);
         handlers = new()

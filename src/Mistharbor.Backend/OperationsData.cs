@@ -14,7 +14,7 @@ namespace Mistharbor.Backend;
 /// The operations-data server and the pay log: they check what the game reports and keep it. The server also redeems
 /// gift codes for editions that do not ask the game service.
 /// </summary>
-public sealed class OperationsData(string folder, OperatorSettings settings)
+public sealed class OperationsData(string folder, OperatorSettings settings, GiftCodeGuesses guesses)
 {
     readonly ConcurrentQueue<int> batches = new();
 
@@ -134,11 +134,16 @@ public sealed class OperationsData(string folder, OperatorSettings settings)
         var (code, time) = (fields["OrderNumber"], fields["DeviceTime"]);
         if (!fields.Signs(fields["AppName"] + time + code + fields["Version"] + fields["uId"]))
             return Refusal;
+        if (!guesses.Open)
+            return Refusal;
         if (
             settings.GiftCodes.Find(gift => string.Equals(gift.Code, code.Trim(), StringComparison.OrdinalIgnoreCase))
             is not { } gift
         )
+        {
+            guesses.Missed();
             return Reply(UnknownCode, null);
+        }
         var rules = ObjectOf(gift.AdditionalParameter);
         rules["name"] = gift.GroupName;
         rules["once-only"] = gift.OnlyOnce ? 1 : 0;
@@ -215,6 +220,7 @@ public sealed class OperationsData(string folder, OperatorSettings settings)
     {
         public string this[string name] => All.GetValueOrDefault(name, "");
 
-        public bool Signs(string text) => this["sign"] == Sign(text, this["AppName"], this["DeviceTime"]);
+        public bool Signs(string text) =>
+            Sign(text, this["AppName"], this["DeviceTime"]) is { } sign && Secret.Same(sign, this["sign"]);
     }
 }

@@ -201,6 +201,9 @@ public sealed class OperatorSettings
             }
         );
 
+    /// <summary>How many codes that name no gift the services answer in an hour, over both routes, before they look up none.</summary>
+    public int GiftCodeGuessesPerHour { get; set; } = 20;
+
     public List<GiftCode> GiftCodes { get; set; } =
     [new("MISTHARBOR", true, """[{"item":"1|1","num":500},{"item":"2|2","num":50}]""", "Welcome gift", "")];
 

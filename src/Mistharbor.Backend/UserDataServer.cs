@@ -54,8 +54,9 @@ public sealed class UserDataServer(string folder, BackendClock clock, OperatorSe
         );
     }
 
+    /// <summary>Whether the form carries a key pair of the operator's; the value is compared in a time that tells nothing of it.</summary>
     bool HasKey(IFormCollection form) =>
-        settings.UserDataKeys.TryGetValue($"{form["key"]}", out var value) && value == $"{form["keyvalue"]}";
+        settings.UserDataKeys.TryGetValue($"{form["key"]}", out var value) && Secret.Same(value, $"{form["keyvalue"]}");
 
     int NewUser(IFormCollection form)
     {

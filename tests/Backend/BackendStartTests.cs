@@ -33,6 +33,34 @@ public sealed class BackendStartTests : IDisposable
         Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
     }
 
+    /// <summary>
+    /// A web page may point a name of its own at this machine and post to the port; the browser then sends that name as
+    /// the host, which the services refuse, as they do a loopback name with another port.
+    /// </summary>
+    [Theory]
+    [InlineData("127.0.0.1", 0, true)]
+    [InlineData("localhost", 0, true)]
+    [InlineData("LOCALHOST", 0, true)]
+    [InlineData("rebound.example", 0, false)]
+    [InlineData("127.0.0.1.rebound.example", 0, false)]
+    [InlineData("127.0.0.1", 1, false)]
+    public async Task Only_requests_addressed_to_the_services_own_host_and_port_are_answered(
+        string host,
+        int portOffset,
+        bool answered
+    )
+    {
+        using var server = BackendServer.Start(folder.FullName);
+        var port = new Uri(server.BaseAddress).Port;
+        using var client = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
+        using var request = new HttpRequestMessage(HttpMethod.Get, "ts.php");
+        request.Headers.Host = $"{host}:{port + portOffset}";
+
+        var status = (await client.SendAsync(request)).StatusCode;
+
+        Assert.Equal(answered ? HttpStatusCode.OK : HttpStatusCode.MisdirectedRequest, status);
+    }
+
     /// <summary>A kill in the middle of a write leaves the database beside the journal that undoes it.</summary>
     [Fact]
     public void A_database_that_a_kill_left_in_the_middle_of_a_write_is_rolled_back_and_kept()

@@ -142,6 +142,68 @@ public sealed class ServiceDoorTests : ServiceTest
         Assert.Equal("Bob", Backend.Game.NickOf(user));
     }
 
+    /// <summary>
+    /// Anyone may sign a redeem request, and it names no player, so the services count wrong codes over both routes:
+    /// past the hour's number, the right code is not looked up either, until the first wrong one is an hour old.
+    /// </summary>
+    [Fact]
+    public void Wrong_gift_codes_past_the_hours_number_close_both_routes_for_an_hour()
+    {
+        VyrUtils.Init();
+        var guesses = Backend.Settings.GiftCodeGuessesPerHour;
+        var now = WebTime.NowUnixSeconds;
+        int Redeem(string code, long at) =>
+            Post("GetExchangeKeyInfo", [new("channel", Channel), new("code", code)], $"{at}");
+        Assert.Equal(0, Redeem("MISTHARBOR", now));
+        Assert.Equal(0, RedeemOnOperations("MISTHARBOR"));
+
+        for (var i = 0; i < guesses; i++)
+        {
+            if (i % 2 == 0)
+                Assert.Equal(0, Redeem($"GUESS{i:D4}", now));
+            else
+                Assert.Equal(UnknownCode, RedeemOnOperations($"GUESS{i:D4}"));
+        }
+
+        Assert.Equal(AccessDenied, Redeem("MISTHARBOR", now));
+        Assert.Equal(RefusedOnOperations, RedeemOnOperations("MISTHARBOR"));
+        Backend.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(0, Redeem("MISTHARBOR", now + 3600));
+        Assert.Equal(0, RedeemOnOperations("MISTHARBOR"));
+    }
+
+    const int AccessDenied = -2;
+    const int UnknownCode = 10130;
+    const int RefusedOnOperations = 10100;
+
+    /// <summary>The operations-data route's answer code, for a query signed as the game signs it.</summary>
+    int RedeemOnOperations(string code)
+    {
+        const string app = "Mistharbor";
+        var (time, version, user) = ($"{WebTime.NowUnixSeconds}", "1", "0");
+        var query = new Dictionary<string, string>
+        {
+            ["uId"] = user,
+            ["AppName"] = app,
+            ["DeviceTime"] = time,
+            ["OrderNumber"] = code,
+            ["Version"] = version,
+            ["sign"] = OperationsData.Sign(app + time + code + version + user, app, time)!,
+        };
+        using var client = new HttpClient { BaseAddress = new Uri(Backend.BaseAddress) };
+        var path =
+            "TV_Operate_Data/topup_back.json?"
+            + string.Join('&', query.Select(f => $"{f.Key}={Uri.EscapeDataString(f.Value)}"));
+        var reply = client
+            .PostAsync(path, null)
+            .GetAwaiter()
+            .GetResult()
+            .Content.ReadAsStringAsync()
+            .GetAwaiter()
+            .GetResult();
+        return JObject.Parse(reply)["resultCode"]!.Value<int>();
+    }
+
     static string Channel => VyrUserInfo.ChannelName;
 
     static Claims LoginClaims(string proof) =>

@@ -4,10 +4,20 @@ namespace Mistharbor.Content;
 static class Pickups
 {
     static readonly Color TowerGlow = Color.Hex(0x7FE3F0);
-    const float ModelHeight = 0.55f;
+
+    /// <summary>
+    /// How large the models are drawn: a sack or a stack of coins stands about as tall as a common monster's knee, so
+    /// that the loot of a few kills lies small on the ground and no layer of props builds up over the fight.
+    /// </summary>
+    const float ModelScale = 0.45f;
+
+    /// <summary>The model stands this little over the floor, so that its foot does not sink into the ground.</summary>
+    const float ModelLift = 0.02f;
 
     /// <summary>The pool of light under an item: as wide as a stack of coins and a hand more.</summary>
-    const float PoolRadius = 0.45f;
+    const float PoolRadius = 0.22f;
+
+    const float ShadowRadius = 0.2f;
 
     const float PoolAlpha = 0.6f;
 
@@ -15,7 +25,7 @@ static class Pickups
     static readonly Lazy<Mesh> Gem = new(() => MeshBuilder.Make(m => Jewel(m, Color.Hex(0x6FD8F5))));
 
     // The tower's currencies are shown half as large again when a room pays them, so they are modelled smaller than
-    // the rest, to stand no higher than the hero's waist even then.
+    // the rest, to stand no higher than a common monster's knee even then.
     static readonly Lazy<Mesh> Crystal = new(() =>
         MeshBuilder.Make(m => m.Group(g => g.Crystals(Color.Hex(0x9AE6FF), 0.9f, 0.5f)).Scale(0.62f))
     );
@@ -50,8 +60,8 @@ static class Pickups
         var show = Look("ShowEffect", TowerGlow).Hidden();
         var node = new Node(name)
             .WithChildren(
-                new Node("Model").At(0, ModelHeight, 0).With(new MeshVisual { Mesh = model }),
-                new Node("Shadow").With(new ContactShadow { Radius = 0.45f })
+                new Node("Model").At(0, ModelLift, 0).Scaled(ModelScale).With(new MeshVisual { Mesh = model }),
+                new Node("Shadow").With(new ContactShadow { Radius = ShadowRadius })
             )
             .WithChildren(looks)
             .WithChildren(start, show);

@@ -160,6 +160,56 @@ public class SettlementTests : FightSceneTest
         Assert.InRange(item._is_can_time, 1.2f, 1.25f);
     }
 
+    // Each point of a hop is held for a step of game time, not for a frame: at a low frame rate the loot of every kill
+    // hung in the air for seconds.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(8)]
+    public void AHopLastsAsLongInGameTimeAtAnyFrameRate(int framesPerSecond)
+    {
+        Enter();
+        var item = DropItemManager._instance!.DropItemByType(DropType.GOLD, 0, 5, new Vector3(3, 0, 3), true, false)!;
+        var (frame, elapsed) = (1f / framesPerSecond, 0f);
+        while (!item.is_bezier_over)
+        {
+            Assert.True(elapsed < 3, $"the hop lasted past {elapsed:G3} s");
+            GameLoop.Step(frame);
+            elapsed += frame;
+        }
+
+        // Two arcs of 30 to 44 steps of 0.016 s each.
+        Assert.InRange(elapsed, 2 * 30 * 0.016f - frame, 2 * 44 * 0.016f + frame);
+        Assert.Equal(0, item.Node.Position.Y, 0.001f);
+    }
+
+    // The loot of one kill, as a hunt's elite drops it, lies in a scatter round the fallen, not in a heap.
+    [Fact]
+    public void TheLootOfOneKillComesDownApart()
+    {
+        Enter();
+        SpawnHero();
+        Settlement._is_fightcomplete = true;
+        var fallen = CharacterBase.Required.Node.Position + new Vector3(0, 0, 6);
+        var items = Enumerable
+            .Range(0, 8)
+            .Select(i =>
+                DropItemManager._instance!.DropItemByType(
+                    i % 3 == 0 ? DropType.GOLD : DropType.Material,
+                    i % 3 == 0 ? 0 : CopperOre,
+                    5,
+                    fallen,
+                    isNeedBeiser: true,
+                    false
+                )!
+            )
+            .ToList();
+        Until(() => items.TrueForAll(item => item.is_bezier_over));
+
+        var spots = items.Select(item => item.Node.Position).ToList();
+        var closest = spots.SelectMany((a, i) => spots.Skip(i + 1).Select(b => (a - b).Flat.Length())).Min();
+        Assert.True(closest >= 0.45f, $"two pick-ups lie {closest:G3} apart");
+    }
+
     // Loot that comes down on the hero hides him: pick-ups dropped on him, or by a monster felled at his feet, land
     // in a ring about him, each on the side its hop took, and none between him and the camera.
     [Fact]

@@ -99,6 +99,30 @@ public static class ClearGround
         return spot;
     }
 
+    /// <summary>
+    /// The spot, moved out over the ground a step at a time from the nearest of the other spots that lies within the room
+    /// of it.
+    /// </summary>
+    public static Vector3 ApartFrom(Vector3 spot, float room, IReadOnlyList<Vector3> others)
+    {
+        for (var step = 0; step < MostSteps; step++)
+        {
+            var (nearest, distance) = (spot, room);
+            foreach (var other in others)
+            {
+                var apart = (spot - other).Flat.Length();
+                if (apart < distance)
+                    (nearest, distance) = (other, apart);
+            }
+            if (distance >= room)
+                break;
+            var away = (spot - nearest).Flat;
+            spot +=
+                (away.Length() < Level ? Vector3.Right : away.Normalized) * MathF.Min(Step, room - distance + Level);
+        }
+        return spot;
+    }
+
     static Collider? BodyAt(Vector3 spot, float radius)
     {
         foreach (var collider in Physics.OverlapSphere(spot + Vector3.Up * radius, radius, Bodies))

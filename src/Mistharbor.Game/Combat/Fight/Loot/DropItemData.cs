@@ -10,19 +10,19 @@ public sealed class DropItemData : Component
     const float ArcStep = 0.016f;
 
     /// <summary>
-    /// How high a pick-up's hops rise over where each starts: it pops out of the body low, below the hero's chest, and
-    /// settles with a small bounce, so that the loot of a last blow lies round the fallen and does not spring up round
-    /// the hero's head.
+    /// How high a pick-up's hops rise over where each starts: it pops out of the body low, below the hero's waist, and
+    /// settles with a small bounce, so that the loot of a kill lies round the fallen and never springs up round the
+    /// hero's head.
     /// </summary>
-    const float FirstArcHeight = 1;
+    const float FirstArcHeight = 0.8f;
 
-    const float SecondArcHeight = 0.5f;
+    const float SecondArcHeight = 0.4f;
 
     /// <summary>The most that a hop carries a pick-up out along each axis, before the half again of its way.</summary>
     const float HopAcross = 2;
 
     /// <summary>Times a landing is moved off the hero and then off a body, which may bring it back onto him.</summary>
-    const int ClearingRounds = 4;
+    const int ClearingRounds = 8;
 
     const float PassAwardScale = 1.5f;
     const float PassAwardDelay = 0.6f;
@@ -31,7 +31,10 @@ public sealed class DropItemData : Component
     const int TowerLook = 5;
 
     /// <summary>Half the width of a pick-up as it lies, a little more than a stack of coins.</summary>
-    const float LootRadius = 0.45f;
+    const float LootRadius = 0.2f;
+
+    /// <summary>How far apart two pick-ups come down, so that the loot of one kill lies in a scatter, not a heap.</summary>
+    const float LootApart = 2.5f * LootRadius;
 
     public DropType _drop_type;
     public int _drop_id;
@@ -94,9 +97,13 @@ public sealed class DropItemData : Component
                 .Loops(Tween.Forever, LoopMode.BackAndForth);
     }
 
+    /// <summary>Where the pick-up lies, or will come down once its hops are over.</summary>
+    public Vector3 Resting { get; private set; }
+
     public void NotNeedBerzer()
     {
         _start_point = Node.Position;
+        Resting = Node.Position;
         is_bezier_over = true;
         _is_can_time = WaitWithoutFlight;
     }
@@ -213,18 +220,26 @@ public sealed class DropItemData : Component
         // The second arc carries on half as far as the first, so the first covers two thirds of the way, and both
         // come down together to the floor that the pick-up rose from.
         var way = Landing(new Vector3(dx, 0, dz) * sign * 1.5f, sign);
+        Resting = ToWorld(Node.LocalPosition + way);
         (Vector3 Reach, float Height)[] arcs = [(way * 2 / 3, height), (way / 3, SecondArcHeight)];
+        List<Vector3> path = new(segments * arcs.Length);
+        var start = Node.LocalPosition;
         foreach (var (reach, arcHeight) in arcs)
         {
-            var start = Node.LocalPosition;
             var control = start + reach / 2 + new Vector3(0, arcHeight, 0);
-            var end = start + reach;
-            foreach (var point in GetBeizerList(start, control, end, segments))
-            {
-                Node.LocalPosition = point;
-                yield return Wait.Seconds(ArcStep);
-            }
+            path.AddRange(GetBeizerList(start, control, start + reach, segments));
+            start += reach;
         }
+        // The points are walked on the game's clock, a step's time each: a slow frame skips points rather than
+        // holding each for a frame, which at a low frame rate kept the loot in the air for seconds.
+        var elapsed = 0f;
+        for (var point = 0; point < path.Count; point = (int)(elapsed / ArcStep))
+        {
+            Node.LocalPosition = path[point];
+            yield return null;
+            elapsed += Time.Delta;
+        }
+        Node.LocalPosition = path[^1];
         _start_point = Node.Position;
         is_bezier_over = true;
     }
@@ -233,7 +248,8 @@ public sealed class DropItemData : Component
     /// The way to where the pick-up comes down on the floor, clear of the hero in the frame (see
     /// <see cref="ClearGround.AsideOf"/>) and off the bodies of rocks, walls and room objects: loot that piled up on
     /// the hero hid him, and loot on a chest's lid or in a rock could not be read as lying on the ground. Each piece
-    /// keeps to the side its hop took.
+    /// keeps to the side its hop took, and out of the room of the loot that lies or comes down already, which would
+    /// otherwise heap up over one fallen body.
     /// </summary>
     Vector3 Landing(Vector3 way, Vector3 side)
     {
@@ -244,11 +260,15 @@ public sealed class DropItemData : Component
         var radius = LootRadius * Node.LocalScale.X;
         var hint = ToWorld(start + side) - ToWorld(start);
         var landing = ToWorld(start + way + down);
+        var others = DropItemManager._instance?.RestingSpots(this) ?? [];
         // Moved off a body, the pick-up may have come back onto the hero, so it is cleared of him once more.
         for (var round = 0; round < ClearingRounds; round++)
         {
             landing = ClearGround.AsideOf(landing, hero.Position, radius, hint);
-            var free = ClearGround.OffBodies(landing, radius);
+            var free = ClearGround.OffBodies(
+                ClearGround.ApartFrom(landing, LootApart * Node.LocalScale.X, others),
+                radius
+            );
             if (free == landing)
                 break;
             landing = free;

@@ -18,7 +18,7 @@ public sealed class DropItemManager : Component
     /// How far above the point it is dropped at a pick-up appears, in the body of what drops it: low, so that the loot of
     /// a last blow, which the slowed time holds where it appears, shows by the fallen and not by the hero's head.
     /// </summary>
-    public const float SpawnLift = 0.5f;
+    public const float SpawnLift = 0.3f;
 
     public static DropItemManager? _instance => Singleton<DropItemManager>.Current;
 
@@ -90,6 +90,16 @@ public sealed class DropItemManager : Component
         item.IsPitfallCreate(parent);
         return item;
     }
+
+    /// <summary>Where the live pick-ups but one lie or will come down.</summary>
+    public List<Vector3> RestingSpots(DropItemData except) =>
+        [
+            .. _drop_list
+                .Where(drop => drop.Exists())
+                .Select(drop => drop.Require<DropItemData>())
+                .Where(drop => drop != except)
+                .Select(drop => drop.Resting),
+        ];
 
     public void AddDropItemToList(IEnumerable<Node> list) => _drop_list.AddRange(list);
 

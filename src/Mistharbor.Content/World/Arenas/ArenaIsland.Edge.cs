@@ -152,9 +152,57 @@ sealed partial class ArenaIsland
         shade.SoftShadow(radius * 1.2f).At(foot.OnGround(0.02f));
     }
 
+    /// <summary>A wood's shady floor reaches this far out past it, on this layer of the ground's paint.</summary>
+    const float WoodFloorMargin = 0.6f;
+    const float WoodFloorLayer = 4;
+
+    /// <summary>
+    /// Leaves out the patches of paint that a wood's floor covers wholly, on the layers under it; the bare ground
+    /// under them stays.
+    /// </summary>
+    Mesh UnderWoods(Mesh ground)
+    {
+        const float Paint = GroundLevel + LayerStep / 2;
+        const float Floor = GroundLevel + (WoodFloorLayer - 0.5f) * LayerStep;
+        var woods = theme.Layout.Edges.Where(edge => edge.Kind == EdgeKind.Trees).ToList();
+        if (woods.Count == 0)
+            return ground;
+        bool IsCovered(Vector3 point) => point.Y > Paint && point.Y < Floor && woods.Any(edge => edge.Covers(point.XZ));
+        var (vertices, indices) = (ground.Vertices, ground.Indices);
+        List<int> kept = new(indices.Length);
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            if (
+                IsCovered(vertices[indices[i]].Position)
+                && IsCovered(vertices[indices[i + 1]].Position)
+                && IsCovered(vertices[indices[i + 2]].Position)
+            )
+                continue;
+            kept.AddRange(indices.AsSpan(i, 3));
+        }
+        return kept.Count == indices.Length ? ground : new Mesh(vertices, [.. kept]);
+    }
+
+    /// <summary>How far in from a wood's boundary its first row of trees stands.</summary>
+    const float FirstRow = 1.5f;
+
+    /// <summary>What stands halfway to another wood's first row stands behind that row's trunks.</summary>
+    const float HalfFirstRow = FirstRow / 2;
+
+    /// <summary>
+    /// Whether a wood or rocks of the arena's own, other than <paramref name="except"/>, hold a spot halfway to their
+    /// first row or deeper, so that their trees or rocks hide what would stand there: where two edges run into each
+    /// other, or the rim's trees into an edge.
+    /// </summary>
+    bool IsInsideSolidEdge(Vector2 spot, ArenaEdge? except = null) =>
+        theme.Layout.Edges.Any(other =>
+            other != except && other.Kind is EdgeKind.Trees or EdgeKind.Cliff && other.Covers(spot, -HalfFirstRow)
+        );
+
     /// <summary>
     /// Trees close together in a row, with every other gap filled from behind, since the front row hides most of a
-    /// second one, and low growth in front of them.
+    /// second one, so that one has fewer sides to its round shapes, and low growth in front of them. Where the wood runs into another edge along the same wall, only
+    /// the outer edge's rows are planted.
     /// </summary>
     void PlantEdgeWood(ArenaEdge edge)
     {
@@ -163,30 +211,27 @@ sealed partial class ArenaIsland
         {
             var tree = scatter.Pick(theme.Trees);
             float scale = scatter.Between(0.9f, 1.1f);
-            Stand(
-                tree,
-                edge.Boundary((i + scatter.Between(0.3f, 0.7f)) / front, -MathF.Max(1.5f, Overhang(tree, scale)))
-                    .OnGround(),
-                scale
+            var spot = edge.Boundary(
+                (i + scatter.Between(0.3f, 0.7f)) / front,
+                -MathF.Max(FirstRow, Overhang(tree, scale))
             );
+            Stand(tree, spot.OnGround(), scale, hidden: IsInsideSolidEdge(spot, edge));
             if (i % 2 == 0)
             {
                 var behind = scatter.Pick(theme.Trees);
                 float size = scatter.Between(1, 1.3f);
-                Stand(
-                    behind,
-                    edge.Boundary((i + 1f) / front, -MathF.Max(3.1f, Overhang(behind, size))).OnGround(),
-                    size
-                );
+                var back = edge.Boundary((i + 1f) / front, -MathF.Max(3.1f, Overhang(behind, size)));
+                Stand(behind, back.OnGround(), size, hidden: IsInsideSolidEdge(back, edge), far: true);
             }
             else
             {
                 var growth = scatter.Pick(theme.Undergrowth);
                 float size = scatter.Between(0.6f, 0.8f);
-                Stand(growth, edge.Boundary((i + 0.5f) / front, -Overhang(growth, size)).OnGround(), size);
+                var foot = edge.Boundary((i + 0.5f) / front, -Overhang(growth, size));
+                Stand(growth, foot.OnGround(), size, hidden: IsInsideSolidEdge(foot, edge));
             }
         }
-        land.Patch(EdgeOutline(edge, 0.6f), Color.Lerp(theme.Patch, theme.Ground, 0.25f).Cooled(0.1f))
-            .At(0, GroundLevel + 4 * LayerStep, 0);
+        land.Patch(EdgeOutline(edge, WoodFloorMargin), Color.Lerp(theme.Patch, theme.Ground, 0.25f).Cooled(0.1f))
+            .At(0, GroundLevel + WoodFloorLayer * LayerStep, 0);
     }
 }

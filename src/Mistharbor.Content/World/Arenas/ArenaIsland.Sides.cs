@@ -127,7 +127,10 @@ sealed partial class ArenaIsland
         });
     }
 
-    /// <summary>Low growth and stones at the water's edge, with now and then a tree on the bank.</summary>
+    /// <summary>
+    /// Low growth and stones at the water's edge, with now and then a tree on the bank; none behind a wood or rocks of
+    /// the arena's own, which hide the bank there.
+    /// </summary>
     void DressShore(float side)
     {
         int i = 0;
@@ -136,12 +139,24 @@ sealed partial class ArenaIsland
             float turns = TurnsAt(side, z);
             var bank = Coast(turns, scatter.Between(-0.7f, -0.45f));
             var edge = Coast(turns, scatter.Between(-0.1f, 0.25f));
+            bool hidden = IsBehindSolidEdge(side, z);
             if (i % 3 == 1 && MathF.Abs(bank.X) > WallX + 1.6f)
-                Stand(scatter.Pick(theme.Trees), bank, scatter.Between(0.7f, 0.9f));
+                Stand(scatter.Pick(theme.Trees), bank, scatter.Between(0.7f, 0.9f), hidden: hidden);
             else if (MathF.Abs(edge.X) > WallX + 0.8f)
-                Stand(theme.Undergrowth[i % theme.Undergrowth.Length], edge, scatter.Between(0.6f, 0.85f));
+                Stand(
+                    theme.Undergrowth[i % theme.Undergrowth.Length],
+                    edge,
+                    scatter.Between(0.6f, 0.85f),
+                    hidden: hidden
+                );
         }
     }
+
+    /// <summary>Whether a wood or rocks of the arena's own stand in front of the wall on this side at this depth.</summary>
+    bool IsBehindSolidEdge(float side, float z) =>
+        theme.Layout.Edges.Any(edge =>
+            edge.Kind is EdgeKind.Trees or EdgeKind.Cliff && edge.Side == side && edge.ReachAt(z) > HidingReach
+        );
 
     /// <summary>The share of a turn at which the coast of one side is level with a depth.</summary>
     float TurnsAt(float side, float z)

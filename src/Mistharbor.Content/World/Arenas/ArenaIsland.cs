@@ -63,7 +63,13 @@ sealed partial class ArenaIsland
         DressFrontShore();
         RaiseHeadlands();
         RaiseIslets();
-        meshes = (Mesh.Combine(outlined), Mesh.Combine(plain), land.Build(), Sea(), shade.Build());
+        meshes = (
+            Seen(outlined),
+            Seen(plain),
+            UnderWoods(Seen([(land.Build(), Matrix4x4.Identity)])),
+            Sea(),
+            shade.Build()
+        );
     }
 
     public Node ToNode()
@@ -150,7 +156,10 @@ sealed partial class ArenaIsland
         );
     }
 
-    /// <summary>Trees along the back of the island, beyond the top wall; the sides have their own edge.</summary>
+    /// <summary>
+    /// Trees along the back of the island, beyond the top wall, but for where an edge's wood or rocks run on past it; the
+    /// sides have their own edge.
+    /// </summary>
     void PlantRim()
     {
         const int Places = 46;
@@ -159,9 +168,22 @@ sealed partial class ArenaIsland
             var treeSpot = Coast((i + scatter.Between(-0.25f, 0.25f)) / Places, scatter.Between(-1.9f, -1));
             if (treeSpot.Z < BackTrees)
                 continue;
-            Stand(scatter.Pick(theme.Trees), treeSpot, scatter.Between(0.7f, 1.2f));
+            Stand(
+                scatter.Pick(theme.Trees),
+                treeSpot,
+                scatter.Between(0.7f, 1.2f),
+                hidden: IsInsideSolidEdge(treeSpot.XZ)
+            );
             if (i % 3 != 0)
-                Stand(scatter.Pick(theme.Undergrowth), Coast((i + 0.5f) / Places, -3.1f), scatter.Between(0.7f, 1.1f));
+            {
+                var growth = Coast((i + 0.5f) / Places, -3.1f);
+                Stand(
+                    scatter.Pick(theme.Undergrowth),
+                    growth,
+                    scatter.Between(0.7f, 1.1f),
+                    hidden: IsInsideSolidEdge(growth.XZ)
+                );
+            }
         }
     }
 
@@ -272,14 +294,64 @@ sealed partial class ArenaIsland
             );
     }
 
-    void Stand(Prop prop, Vector3 foot, float scale, float? yaw = null)
+    /// <summary>
+    /// Places a prop. One that something else hides is left out, but still takes its turn of the scatter, so that what
+    /// is placed after it stands where it would.
+    /// </summary>
+    /// <param name="far">It stands where little of it shows, as behind a row of its kind, so that it has fewer sides.</param>
+    void Stand(Prop prop, Vector3 foot, float scale, float? yaw = null, bool hidden = false, bool far = false)
     {
+        float turn = yaw ?? scatter.Between(-70, 70);
+        if (hidden)
+            return;
         bool isLandmark = prop == theme.Landmark;
         bool isHazy = foot.Z > HazeLine && !isLandmark;
-        var mesh = foot.Z > FarLine && !isLandmark ? prop.FarMesh : prop.Mesh;
-        (isHazy ? plain : outlined).Add((mesh, Placement(foot, scale, yaw ?? scatter.Between(-70, 70))));
+        var mesh = (far || foot.Z > FarLine || MathF.Abs(foot.X) > WallX + 1) && !isLandmark ? prop.FarMesh : prop.Mesh;
+        (isHazy ? plain : outlined).Add((mesh, Placement(foot, scale, turn)));
         if (prop.Shadow > 0 && !isHazy)
             shade.SoftShadow(prop.Shadow * scale * 0.85f).At(foot + new Vector3(0.15f, 0.02f, 0));
+    }
+
+    /// <summary>
+    /// Joins the placed props, leaving out what the fight's camera, which always looks down on them, never sees: the
+    /// faces that turn straight down at the ground, such as a trunk's or a block's foot, and what is sunk wholly under
+    /// the island's ground. Near the coast a sunk part could show past the island's lip, so it stays there.
+    /// </summary>
+    Mesh Seen(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts)
+    {
+        const float Buried = GroundLevel - 0.02f;
+        const float Inland = 0.85f;
+        const float AtTheGround = 0.35f;
+        const float StraightDown = -0.99f;
+        var merged = Mesh.Combine(parts);
+        var (vertices, indices) = (merged.Vertices, merged.Indices);
+        bool IsBuried(Vector3 point)
+        {
+            var spread = Vector2.Abs(Spread(point));
+            return point.Y < Buried && MathF.Max(spread.X, spread.Y) < Inland;
+        }
+        bool IsFoot(Vertex a, Vertex b, Vertex c)
+        {
+            if (MathF.Max(a.Position.Y, MathF.Max(b.Position.Y, c.Position.Y)) > AtTheGround)
+                return false;
+            var across = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            if (across.LengthSquared() < 1e-12f)
+                return false;
+            // The corners' normals tell outside from in, whichever way the winding turns.
+            var facing = Vector3.Normalize(across);
+            if (Vector3.Dot(facing, a.Normal + b.Normal + c.Normal) < 0)
+                facing = -facing;
+            return facing.Y < StraightDown;
+        }
+        List<int> kept = new(indices.Length);
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (IsFoot(a, b, c) || IsBuried(a.Position) && IsBuried(b.Position) && IsBuried(c.Position))
+                continue;
+            kept.AddRange(indices.AsSpan(i, 3));
+        }
+        return kept.Count == indices.Length ? merged : new Mesh(vertices, [.. kept]);
     }
 
     static Matrix4x4 Placement(Vector3 foot, float scale, float yaw) =>

@@ -59,10 +59,11 @@ static class Flora
             .Repeat(3, (branch, i) => branch.Scale(1.1f - i * 0.15f).At(0, 1.5f + i * 0.6f, 0).Rotate(y: 70 + i * 135));
     }
 
-    public static void Palm(this MeshBuilder m)
+    /// <param name="trunkSteps">How many rings the trunk's curve has between its foot, its bend and its top.</param>
+    public static void Palm(this MeshBuilder m, int trunkSteps = 2)
     {
         var top = new Vector3(0.7f, 4.2f, 0);
-        m.Limb([Vector3.Zero, new(0.5f, 2, 0), top], [0.42f, 0.26f, 0.22f], Hues.Timber, 5, 2)
+        m.Limb([Vector3.Zero, new(0.5f, 2, 0), top], [0.42f, 0.26f, 0.22f], Hues.Timber, 5, trunkSteps)
             .Flat()
             .PaintFaces((center, _) => (int)(center.Y * 1.45f) % 2 == 0 ? Hues.Timber.Cooled() : null);
         m.Extrude(

@@ -52,7 +52,7 @@ static class Props
     );
     public static readonly Prop Ribs = new(1, m => m.Ribs());
 
-    public static readonly Prop Palm = new(1.8f, m => m.Palm());
+    public static readonly Prop Palm = new(1.8f, m => m.Palm(), far: m => m.Palm(trunkSteps: 1));
     public static readonly Prop SandPillar = new(1.7f, m => m.Hoodoo(Hues.Sandstone.Cooled(0.1f), 3.8f, 5));
     public static readonly Prop SandRock = new(1.5f, m => m.Boulder(Hues.RedRock.Lighter(0.2f), seed: 13));
     public static readonly Prop Cactus = new(1.2f, m => m.Cactus());
@@ -61,7 +61,11 @@ static class Props
     public static readonly Prop Idol = new(1.7f, m => m.Idol(Hues.Sandstone));
     public static readonly Prop Column = new(1.5f, m => m.Column(Hues.Bone, 3.8f));
     public static readonly Prop BrokenColumn = new(1.5f, m => m.Column(Hues.Bone, 2.3f, broken: true));
-    public static readonly Prop FallenBlocks = new(1.5f, m => m.FallenBlocks(Hues.Sandstone));
+    public static readonly Prop FallenBlocks = new(
+        1.5f,
+        m => m.FallenBlocks(Hues.Sandstone),
+        far: m => m.FallenBlocks(Hues.Sandstone, bevel: 0)
+    );
     public static readonly Prop Hoard = new(1.3f, m => m.Hoard());
     public static readonly Prop Rubble = new(0.8f, m => m.Pebbles(Hues.Bone.Cooled(0.2f), 6));
     public static readonly Prop Flagstones = new(0, m => m.Flagstones(Hues.Bone.Cooled(0.2f)));

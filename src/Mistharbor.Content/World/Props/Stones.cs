@@ -153,8 +153,8 @@ static class Stones
             .Repeat(3, (spike, i) => spike.Rotate(z: (1 - i) * 18).At((i - 1) * 0.45f, 3.15f, 0));
     }
 
-    public static void FallenBlocks(this MeshBuilder m, Color stone) =>
-        m.Box(1.1f, 0.75f, 0.85f, stone, 0.1f)
+    public static void FallenBlocks(this MeshBuilder m, Color stone, float bevel = 0.1f) =>
+        m.Box(1.1f, 0.75f, 0.85f, stone, bevel)
             .Mottle()
             .Repeat(3, (block, i) => block.Rotate(y: 15 + i * 40).At(i == 2 ? 0 : i - 0.5f, i == 2 ? 1.1f : 0.37f, 0));
 

@@ -220,18 +220,47 @@ public sealed class CameraController : Component
 
     /// <summary>
     /// The share of the way that the rig catches up in a step while the hero stands out of his place in the frame: a
-    /// blow that throws him toward the camera, or a dash to the side, would take him past the bottom or a side of the
-    /// frame, his bar past its edge, before the follow's lag caught up.
+    /// blow that throws him toward the camera, a leap onto a big monster or a dash to the side would take him past an
+    /// edge of the frame, or up to the lens, before the follow's lag caught up.
     /// </summary>
     const float CatchUpShare = 0.2f;
 
-    /// <summary>How near the frame's sides and its foot the hero's feet may come before the rig catches up.</summary>
+    /// <summary>
+    /// How near the frame's sides, its foot and its top the hero's body and his bar over it may come before the rig
+    /// catches up, and how near the lens, as a share of the camera's distance from him at rest.
+    /// </summary>
     const float PlaceSide = 0.15f;
     const float PlaceFoot = 0.12f;
+    const float PlaceTop = 0.82f;
+    const float PlaceNear = 0.75f;
 
-    bool OutOfPlace(Vector3 feet) =>
-        m_Camera.WorldToViewport(feet) is var at
-        && (at.Z <= 0 || at.X < PlaceSide || at.X > 1 - PlaceSide || at.Y < PlaceFoot);
+    /// <summary>How high over his feet the hero's bar stands, the top of what must stay in the frame.</summary>
+    const float HeroTop = 2.4f;
+
+    /// <summary>
+    /// Whether the hero stands out of his place in the frame: his feet, his bar, or a joint of his body, which a
+    /// thrown or fallen hero stretches out along the ground, toward the camera as often as not.
+    /// </summary>
+    bool OutOfPlace(Vector3 feet)
+    {
+        if (m_Camera.WorldToViewport(feet).Z < m_CameraLocalPosition.Length() * m_Back * PlaceNear)
+            return true;
+        if (!InPlace(feet) || !InPlace(feet + Vector3.Up * HeroTop))
+            return true;
+        if (CharacterBase.Instance?.Node.GetInChildren<JointedMesh>() is { } body)
+            foreach (var bone in body.Bones)
+                if (bone.Exists() && !InPlace(bone.Position))
+                    return true;
+        return false;
+    }
+
+    bool InPlace(Vector3 point) =>
+        m_Camera.WorldToViewport(point) is var at
+        && at.Z > 0
+        && at.X >= PlaceSide
+        && at.X <= 1 - PlaceSide
+        && at.Y >= PlaceFoot
+        && at.Y <= PlaceTop;
 
     /// <summary>
     /// Tips the camera up toward the pitch that shows the tallest big monster ahead whole, or a creature of the scenery

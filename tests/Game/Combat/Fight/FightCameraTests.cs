@@ -361,6 +361,44 @@ public class FightCameraTests : FightSceneTest
         Assert.InRange(thrown.X, 0.15f, 0.85f);
     }
 
+    /// <summary>
+    /// A hero thrown high over the ground toward the camera, or leaping high onto a big monster and away from it, stays
+    /// whole and well inside the frame all the way, and never comes up to the lens: the follow catches up as he nears
+    /// an edge, his body or the bar over him.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.5f, -10, 8, 1.4f)]
+    [InlineData(3.7f, 11, 7.5f, 1)]
+    [InlineData(4, -2, 3, 0.5f)]
+    public void A_hero_thrown_or_leaping_through_the_air_stays_whole_in_a_safe_frame(
+        float across,
+        float ahead,
+        float height,
+        float seconds
+    )
+    {
+        var (_, camera, hero) = StillFight();
+        var start = hero.Position with { X = 0, Z = ahead < 0 ? 4 : -6 };
+        hero.Position = start;
+        Seconds(4);
+        var rest = camera.m_Camera.WorldToViewport(hero.Position).Z;
+        var body = hero.GetInChildren<JointedMesh>()!;
+        var frames = (int)MathF.Ceiling(seconds / FrameSeconds);
+        for (var frame = 1; frame <= frames + 30; frame++)
+        {
+            var t = MathF.Min(1, frame / (float)frames);
+            hero.Position = start + new Vector3(across * t, 4 * height * t * (1 - t), ahead * t);
+            Frames();
+            var seen = body.WorldPoints.Select(camera.m_Camera.WorldToViewport).ToList();
+            var (min, max) = (seen.Aggregate(Vector3.Min), seen.Aggregate(Vector3.Max));
+            Assert.True(
+                min.X >= 0.05f && max.X <= 0.95f && min.Y >= 0.04f && max.Y <= 0.9f && min.Z >= rest * 0.6f,
+                $"at {t:G2} of the way he stands from ({min.X:G3}, {min.Y:G3}) to ({max.X:G3}, {max.Y:G3}) of the frame, "
+                    + $"{min.Z:G3} from the lens ({rest:G3} at rest)"
+            );
+        }
+    }
+
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>
     static (GameController Fight, CameraController Camera, Node Hero) StillFight()
     {

@@ -79,12 +79,25 @@ public sealed class CreaturePoses(BodyPlan plan)
 
     /// <summary>Drawing breath before a spit, a breath or a beam: reared and swollen, so that it reads from afar.</summary>
     Pose Inhaled =>
-        Rear(30).Scale(Body, 1.22f).Turn(Neck, x: -20).Turn(Head, x: -16).Gape(12).Pair(RightWing, z: 50).Eyelids(0.6f);
+        Rear(30)
+            .Scale(Body, 1.22f)
+            .Turn(Neck, x: -20)
+            .Turn(Head, x: -16)
+            .Gape(12)
+            .Pair(RightWing, z: 50)
+            .Turn(
+                Tail,
+                x: plan == BodyPlan.Bird ? -50
+                    : IsUpright ? -35
+                    : 0
+            )
+            .Eyelids(0.6f);
 
     /// <summary>
     /// Drawn back before a bite or a jab: reared high with the jaws wide. From the camera behind the hero a monster
     /// comes at him face on, so the wind-up must change its outline, not only tip its head: the head rises by a good
-    /// part of the body's height and the body stretches up.
+    /// part of the body's height and the body stretches up; one that stands upright sweeps its tail or fan down
+    /// behind it, which face on would otherwise keep its outline as it was.
     /// </summary>
     Pose DrawnBack =>
         plan switch
@@ -103,7 +116,8 @@ public sealed class CreaturePoses(BodyPlan plan)
                 .Turn(Head, x: -14)
                 .Gape(48)
                 .Pair(RightArm, x: -30, z: 30)
-                .Pair(RightWing, z: 55),
+                .Pair(RightWing, z: 70)
+                .Turn(Tail, x: plan == BodyPlan.Bird ? -60 : -40),
             _ => Rear(32)
                 .Move(Root, z: -0.35f)
                 .Squash(1.06f)
@@ -115,13 +129,18 @@ public sealed class CreaturePoses(BodyPlan plan)
 
     /// <summary>
     /// Head down and hindquarters up before a run: the face drops below the shoulders, so that face on the monster's
-    /// back and horns show where its face was.
+    /// back and horns show where its face was; a shelled one tips its shell forward further, as a shield.
     /// </summary>
     Pose Lowered =>
         Crouch
             .Squash(0.88f)
             .Move(Root, z: -0.35f)
-            .Turn(Body, x: IsUpright ? 26 : 14)
+            .Turn(
+                Body,
+                x: IsUpright ? 26
+                    : plan == BodyPlan.Shelled ? 22
+                    : 14
+            )
             .Turn(Neck, x: 12)
             .Turn(Head, x: IsUpright ? 10 : 16)
             .Turn(RightArm, x: 55)
@@ -129,11 +148,17 @@ public sealed class CreaturePoses(BodyPlan plan)
             .Turn(Tail, x: -12)
             .Eyelids(0.55f);
 
-    /// <summary>Gathered in before a cry, a throw or a burst: low, the head tucked and the limbs drawn in.</summary>
+    /// <summary>
+    /// Gathered in before a cry, a throw or a burst: low, the head tucked, the shoulders hunched up and broadened and
+    /// the limbs drawn in, so that face on the face drops away behind a swelling back.
+    /// </summary>
     static Pose Gathered =>
         Crouch
             .Squash(0.85f)
             .Move(Root, z: -0.25f)
+            .Turn(Body, x: 12)
+            .Scale(nameof(Body), 1.14f, 1.06f, 1)
+            .Turn(Neck, x: 14)
             .Turn(Head, x: 24)
             .Pair(RightArm, x: 30, z: -20)
             .Pair(RightWing, y: -35, z: -30);
@@ -145,6 +170,14 @@ public sealed class CreaturePoses(BodyPlan plan)
             Gesture.RightClaw => RaisedClaw(RightArm, RightWing, 1),
             Gesture.LeftClaw => RaisedClaw(LeftArm, LeftWing, -1),
             Gesture.Spin => Crouch.Turn(Root, y: -60).Turn(Head, y: 30).Wag(-34),
+            // A serpent has no limbs to raise: it rears up high on its coils and throws its head back.
+            Gesture.Slam when plan == BodyPlan.Serpent => Rear(60)
+                .Move(Root, y: 0.15f, z: -0.2f)
+                .Turn(Body, x: -16)
+                .Turn(Head, x: -20)
+                .Squash(1.18f)
+                .Gape(40)
+                .Wag(26),
             Gesture.Slam => Rear(48)
                 .Squash(1.1f)
                 .Pair(RightArm, x: plan == BodyPlan.Ape ? -150 : -55, z: 15)
@@ -212,8 +245,13 @@ public sealed class CreaturePoses(BodyPlan plan)
                 .Gape(48)
                 .Pair(RightWing, y: -12, z: 35)
                 .Pair(RightArm, x: -35, z: 40)
-                .Turn(Tail, x: 30),
-            Gesture.Inhale => Rear(8).Scale(Body, 1.12f).Scale(Head, 1.1f).Gape(55).Pair(RightWing, y: -35, z: 20),
+                .Turn(Tail, x: plan == BodyPlan.Bird ? -60 : -40),
+            // A serpent rears its maw up over the hero as it draws him in.
+            Gesture.Inhale => Rear(plan == BodyPlan.Serpent ? 36 : 8)
+                .Scale(Body, 1.12f)
+                .Scale(Head, 1.1f)
+                .Gape(55)
+                .Pair(RightWing, y: -35, z: 20),
             Gesture.Bristle => Rest.Scale(Body, 1.2f)
                 .Scale(Head, 0.85f)
                 .Turn(Head, x: 18)

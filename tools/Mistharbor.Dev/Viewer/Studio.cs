@@ -76,9 +76,15 @@ public static class Studio
         stage.Enter();
 
         var resting = Outline(stage);
-        foreach (var animator in stage.GetAllInChildren<Animator>())
+        var animators = stage.GetAllInChildren<Animator>().ToList();
+        foreach (var animator in animators)
             if (shot.State is { } state && animator.HasState(state))
                 animator.Play(state);
+        if (shot.State is { } asked && animators.Count > 0 && !animators.Any(animator => animator.HasState(asked)))
+            Console.Error.WriteLine(
+                $"{string.Join(", ", subjects.Select(subject => subject.Name))} has no state \"{asked}\", and is drawn as it stands: "
+                    + string.Join(" ", animators.SelectMany(StatesOf).Distinct())
+            );
         for (float time = 0; time == 0 || time < shot.Seconds - FrameSeconds / 2; time += FrameSeconds)
             GameLoop.Step(FrameSeconds);
 
@@ -86,6 +92,9 @@ public static class Studio
             SetUpCamera([.. resting, .. Outline(stage)], shot);
         return FrameCapture.Grab();
     }
+
+    static IEnumerable<string> StatesOf(Animator animator) =>
+        animator.Controller?.States.Select(state => state.Name) ?? [];
 
     static Node OnCanvasIfLoose(Node subject) =>
         subject.Get<UiRect>() is null || subject.Get<Canvas>() is not null

@@ -17,8 +17,14 @@ sealed class MonsterClips(Species species)
     /// <summary>How far round the monster a shockwave passes over the hero, who stands inside its ring.</summary>
     public const int ShockwaveSpared = 4;
 
+    /// <summary>How long before its blow an attack must read.</summary>
+    const float Warning = 0.4f;
+
     const float Recovery = 0.45f;
     const float Overshoot = 1.15f;
+
+    /// <summary>How far a wind-up that stands whole tightens while it waits for its blow.</summary>
+    const float Tightened = 1.12f;
 
     readonly Creature creature = species.Creature;
     readonly CreaturePoses poses = species.Creature.Poses;
@@ -61,12 +67,22 @@ sealed class MonsterClips(Species species)
         public const string Explosion = "explosion";
     }
 
+    /// <summary>
+    /// Keys a wind-up that stands nearly whole by <see cref="Warning"/> before the blow and tightens from then until
+    /// <paramref name="held"/>, so that the attack reads from the first moment of its warning and not only at its end.
+    /// </summary>
+    static Clip WindingUp(Clip clip, Pose windUp, float blow, float? held = null)
+    {
+        var tight = held ?? blow - 0.1f;
+        var shown = MathF.Min(MathF.Max(blow - Warning + 0.06f, blow * 0.4f), tight - 0.05f);
+        return clip.Pose(shown, windUp, Ease.OutCubic).Pose(tight, windUp * Tightened);
+    }
+
     /// <summary>A blow: wind-up, strike with its hit event, follow-through and recovery.</summary>
     public Clip Blow(Gesture gesture, string hit, object? argument = null, float lead = Lead)
     {
         var strike = poses.Strike(gesture);
-        return Clip.Lasting(lead + 0.15f + Recovery + 0.2f)
-            .Pose(lead * 0.8f, poses.WindUp(gesture), Ease.OutCubic)
+        return WindingUp(Clip.Lasting(lead + 0.15f + Recovery + 0.2f), poses.WindUp(gesture), lead)
             .Pose(lead, strike, Ease.InQuad)
             .Pose(lead + 0.15f, strike * Overshoot)
             .Pose(lead + 0.15f + Recovery, Rest)
@@ -151,7 +167,7 @@ sealed class MonsterClips(Species species)
     /// <summary>The crouch before a charge, a dive or a chase; the run itself loops in its own state.</summary>
     public Clip Gather(Gesture gesture, float seconds, params (float Time, string Method)[] events)
     {
-        var clip = Clip.Lasting(seconds).Pose(seconds * 0.9f, poses.WindUp(gesture), Ease.OutCubic);
+        var clip = WindingUp(Clip.Lasting(seconds), poses.WindUp(gesture), seconds, seconds * 0.9f);
         foreach (var (time, method) in events)
             clip.Event(time, method);
         return clip;
@@ -281,8 +297,7 @@ sealed class MonsterClips(Species species)
     Clip Claws()
     {
         var second = Hits(Move.Claws) > 1 ? 1 : 0;
-        return Clip.Lasting(1.5f)
-            .Pose(0.4f, poses.WindUp(Gesture.RightClaw), Ease.OutCubic)
+        return WindingUp(Clip.Lasting(1.5f), poses.WindUp(Gesture.RightClaw), Lead, 0.42f)
             .Pose(Lead, poses.Strike(Gesture.RightClaw), Ease.InQuad)
             .Pose(0.8f, poses.WindUp(Gesture.LeftClaw), Ease.OutCubic)
             .Pose(0.95f, poses.Strike(Gesture.LeftClaw), Ease.InQuad)
@@ -298,8 +313,7 @@ sealed class MonsterClips(Species species)
     Clip Spin()
     {
         var strike = poses.Strike(Gesture.Spin);
-        return Clip.Lasting(1.4f)
-            .Pose(0.45f, poses.WindUp(Gesture.Spin), Ease.OutCubic)
+        return WindingUp(Clip.Lasting(1.4f), poses.WindUp(Gesture.Spin), 0.65f, 0.45f)
             .Pose(0.8f, strike, Ease.InOutQuad)
             .Pose(1.35f, CreaturePoses.FullTurn)
             .Event(0.65f, nameof(Events.SphereHit), 0)
@@ -310,8 +324,7 @@ sealed class MonsterClips(Species species)
     Clip Volley()
     {
         var strike = poses.Strike(Gesture.Spit);
-        return Clip.Lasting(1.5f)
-            .Pose(0.45f, poses.WindUp(Gesture.Spit), Ease.OutCubic)
+        return WindingUp(Clip.Lasting(1.5f), poses.WindUp(Gesture.Spit), Lead, 0.45f)
             .Pose(Lead, strike, Ease.InQuad)
             .Pose(0.65f, poses.WindUp(Gesture.Spit) * 0.5f)
             .Pose(0.75f, strike, Ease.InQuad)
@@ -337,8 +350,7 @@ sealed class MonsterClips(Species species)
 
     Clip Eruption()
     {
-        var clip = Clip.Lasting(1.6f)
-            .Pose(0.4f, poses.WindUp(Gesture.Roar), Ease.OutCubic)
+        var clip = WindingUp(Clip.Lasting(1.6f), poses.WindUp(Gesture.Roar), 0.6f, 0.45f)
             .Pose(0.6f, poses.Strike(Gesture.Slam), Ease.InQuad)
             .Pose(1.55f, Rest)
             .Event(0.6f, nameof(Events.ShakeCamera));
@@ -359,8 +371,7 @@ sealed class MonsterClips(Species species)
     {
         var strike = poses.Strike(gesture);
         var end = 0.6f + hold;
-        var clip = Clip.Lasting(end + Recovery)
-            .Pose(0.5f, poses.WindUp(gesture), Ease.OutCubic)
+        var clip = WindingUp(Clip.Lasting(end + Recovery), poses.WindUp(gesture), Lead, 0.5f)
             .Pose(0.6f, strike, Ease.InQuad)
             .Pose(end, strike * 0.95f)
             .Pose(end + Recovery * 0.9f, Rest);
@@ -394,8 +405,7 @@ sealed class MonsterClips(Species species)
         var pull = Duration(Move.Inhale, 1.5f);
         var bite = Hits(Move.Inhale) > 1 ? 1 : 0;
         var end = 0.45f + pull;
-        return Clip.Lasting(end + 0.9f)
-            .Pose(0.4f, poses.WindUp(Gesture.Inhale), Ease.OutCubic)
+        return WindingUp(Clip.Lasting(end + 0.9f), poses.WindUp(Gesture.Inhale), 0.45f, 0.4f)
             .Pose(0.5f, poses.Strike(Gesture.Inhale))
             .Pose(end, poses.Strike(Gesture.Inhale) * 1.05f)
             .Pose(end + 0.2f, poses.Strike(Gesture.Bite), Ease.InQuad)
@@ -441,8 +451,7 @@ sealed class MonsterClips(Species species)
     Clip Explode()
     {
         var swell = Math.Max(Row(Move.Explode)?.StoringForceTime ?? 0.9f, 0.6f);
-        return Clip.Lasting(swell + 0.3f)
-            .Pose(swell * 0.7f, poses.WindUp(Gesture.Swell), Ease.InOutSine)
+        return WindingUp(Clip.Lasting(swell + 0.3f), poses.WindUp(Gesture.Swell), swell, swell * 0.8f)
             .Pose(swell, poses.Strike(Gesture.Swell), Ease.InQuad)
             .Event(swell, nameof(Events.SphereHit), 0)
             .Event(swell, nameof(Events.ShakeCamera))

@@ -56,7 +56,7 @@ static class HeroWeapons
         // The reach is scaled to the healing radius, which is wide: a thin rim and a faint haze show it, and the beat of
         // each heal is a small ring round the post rather than a wave that sweeps through everything in the reach.
         var reach = new Node("Reach").WithChildren(
-            Range(Healing.WithAlpha(0.65f), haze: 0.12f, rim: 0.025f),
+            Range(Healing.WithAlpha(0.35f), haze: 0.06f, rim: 0.015f),
             CombatEffects.OfUnitRadius(radius => Motes(EffectSprites.Plus, Healing, 0, radius).Streaming(4))
         );
         var pulse = Wave(Healing.WithAlpha(0.8f), PulseRadius, 0.4f);

@@ -71,7 +71,9 @@ static class CombatEffects
     public static Node Warning(float radius, float seconds, float spared = 0)
     {
         var wide = radius >= WideWarning;
-        var fill = Math.Clamp(FillReach / radius, 0.1f, 0.45f);
+        var fill = wide
+            ? Math.Clamp(WideFill * WideWarning / radius, 0.06f, WideFill)
+            : Math.Clamp(FillReach / radius, 0.1f, 0.45f);
         var rims = new List<Node>
         {
             // A pale edge round the red, so that the ring reads on dark and reddish ground as well as on bright.
@@ -103,8 +105,14 @@ static class CombatEffects
     /// <summary>The widest puff of a blast's smoke.</summary>
     const float BlastSmoke = 0.8f;
 
-    /// <summary>The radius from which a warning ring is drawn thin and faint.</summary>
-    const float WideWarning = 3;
+    /// <summary>
+    /// The radius from which a warning ring is drawn thin and faint: across, about half the screen's width at the
+    /// hero, past which a strong fill read as a tint over the whole view rather than as a place.
+    /// </summary>
+    const float WideWarning = 1.8f;
+
+    /// <summary>The strongest fill of a wide ring, at <see cref="WideWarning"/>; a wider one's is fainter still.</summary>
+    const float WideFill = 0.16f;
 
     /// <summary>The radius up to which a warning's fill is at its strongest; past it the fill thins as the ring widens.</summary>
     const float FillReach = 0.9f;

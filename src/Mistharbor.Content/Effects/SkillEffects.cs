@@ -152,10 +152,13 @@ static class SkillEffects
             ("fx_gwty_zs_gy_01", () => Effect(Emblem(Icons.Skull, 0.9f), Hit(Hues.Red, 1))),
             (
                 "fx_zj_cbhq_jb",
+                // The bounty of a blow: a glint and a few small coins that pop up off the head and fall back onto the
+                // body. It is held by the monster, so an elite's is drawn larger; flung fast and wide, its coins were
+                // loose about the whole frame.
                 () =>
                     Effect(
-                        Flash(Hues.Gold, 2.4f),
-                        Debris(Color.White, 7, 11).Tuned(e => (e.Mesh, e.Sprite, e.Size) = (null, Icons.Gold, 0.8f))
+                        Flash(Hues.Gold, 0.9f),
+                        Debris(Color.White, 4, 4).Tuned(e => (e.Mesh, e.Sprite, e.Size) = (null, Icons.Gold, 0.3f))
                     )
             ),
             ("fx_zjbd2_dfzj_hg", () => BarMark(Icons.Fist, Hues.Lava)),

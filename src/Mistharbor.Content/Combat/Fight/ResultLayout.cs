@@ -13,6 +13,10 @@ static class ResultLayout
     const float BannerWidth = 600;
     const float BannerHeight = 180;
     const float EmblemSize = 150;
+    const int VictorySparkles = 24;
+
+    /// <summary>The fastest sparkle's speed, in units a second; slowed by its drag it carries about a third of that.</summary>
+    const float VictorySparkleSpeed = 520;
     const string Title = "Title";
     const string Head = "Head";
     const string Banner = "Banner";
@@ -34,7 +38,7 @@ static class ResultLayout
         var root = Ui.Cover("OverPop")
             .WithChildren(
                 Art(out var mask, Skin.Veil).Named(MaskName).Fill().Blocking().Hidden(),
-                EndBanner(out var banner).Hidden(),
+                EndBanner(out var banner, out var burst).Hidden(),
                 Cover(
                         Column(
                                 Space.M,
@@ -90,8 +94,7 @@ static class ResultLayout
                     )
                     .Named(BodyName)
                     .Hidden()
-                    .As(out var body),
-                RewardEffects.Burst(out var burst, count: 46, speed: 1100).Pin(Anchor.Center, y: 260)
+                    .As(out var body)
             )
             .Animated(out var animator, Motion());
         return root.With(
@@ -131,7 +134,11 @@ static class ResultLayout
 
     sealed record BannerParts(Node Root, Picture Victory, Picture Defeat, Label VictoryText, Label DefeatText);
 
-    static Node EndBanner(out BannerParts parts)
+    /// <summary>
+    /// The end banner. The victory's sparkles burst from behind its plaque as it shows, and fly little farther than its
+    /// ends: thrown across the screen at the last blow, before the banner came, they were a cloud over the whole view.
+    /// </summary>
+    static Node EndBanner(out BannerParts parts, out ParticleEmitter burst)
     {
         var root = Stack(
                 BannerWidth,
@@ -148,6 +155,9 @@ static class ResultLayout
             .Named(Banner)
             // High over the hero, whom the camera has closed in on below the middle of the screen.
             .Pin(Anchor.Center, y: 330);
+        var sparkles = RewardEffects.Burst(out burst, count: VictorySparkles, speed: VictorySparkleSpeed);
+        burst.PlayOnEnable = true;
+        victory.Node.Over(sparkles.Hang(Anchor.Center)).Find(sparkles.Name)!.MoveToFirst();
         parts = new(root, victory, defeat, victoryText, defeatText);
         return root;
     }

@@ -182,6 +182,25 @@ public class SettlementTests : FightSceneTest
         Assert.Equal(0, item.Node.Position.Y, 0.001f);
     }
 
+    // A monster felled in a leap drops its loot from the air: it comes down on the floor, not where the body was.
+    [Fact]
+    public void LootDroppedFromTheAirComesDownOnTheFloor()
+    {
+        Enter();
+        SpawnHero();
+        var hero = CharacterBase.Required.Node.Position;
+        var item = DropItemManager._instance!.DropItemByType(
+            DropType.GOLD,
+            0,
+            5,
+            hero + new Vector3(0, 1.2f, 6),
+            true,
+            false
+        )!;
+        Until(() => item.is_bezier_over);
+        Assert.Equal(hero.Y, item.Node.Position.Y, 0.01f);
+    }
+
     // The loot of one kill, as a hunt's elite drops it, lies in a scatter round the fallen, not in a heap.
     [Fact]
     public void TheLootOfOneKillComesDownApart()

@@ -81,6 +81,26 @@ public static class ClearGround
         return seen.Z > 0 && seen.X >= margin && seen.X <= 1 - margin && seen.Y >= margin && seen.Y <= 1 - margin;
     }
 
+    /// <summary>How far above a spot the floor under it is looked for, and below it.</summary>
+    const float FloorSearch = 1.5f;
+
+    /// <summary>
+    /// The spot on the floor under or just over it, or the spot as it is where no floor is found: a body that fell or
+    /// broke while off the ground, in a leap or a rear, is no floor for what it drops.
+    /// </summary>
+    public static Vector3 OnFloor(Vector3 spot) =>
+        Physics.Raycast(
+            new Ray(spot + Vector3.Up * FloorSearch, Vector3.Down),
+            out var hit,
+            2 * FloorSearch,
+            Layers.GroundMask
+        )
+            ? spot with
+            {
+                Y = hit.Point.Y,
+            }
+            : spot;
+
     /// <summary>Whether a ball of the radius resting on the spot touches no body.</summary>
     public static bool IsFree(Vector3 spot, float radius) => BodyAt(spot, radius) is null;
 

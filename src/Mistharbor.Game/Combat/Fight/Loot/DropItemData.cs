@@ -273,7 +273,8 @@ public sealed class DropItemData : Component
                 break;
             landing = free;
         }
-        return (ToLocal(landing) - start).Flat + down;
+        var floor = ClearGround.OnFloor(landing);
+        return floor == landing ? (ToLocal(landing) - start).Flat + down : ToLocal(floor) - start;
     }
 
     Vector3 ToWorld(Vector3 local) => Node.Parent?.ToWorld(local) ?? local;

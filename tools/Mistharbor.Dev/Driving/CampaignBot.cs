@@ -126,7 +126,9 @@ static partial class CampaignBot
                 (fight, fightSettled) = (now, false);
                 fights++;
                 if (verbose)
-                    driver.Output.WriteLine($"{Time.Now:0}s fight {fights}: {MapDataManager._instance._fight_map_id}");
+                    driver.Output.WriteLine(
+                        $"{Time.Now:0}s fight {fights}: {Map._fight_id} on {Map._fight_map_id}, hero level {HeroLevel}"
+                    );
             }
             if (!fightSettled && now.m_IsEnd)
             {
@@ -141,7 +143,9 @@ static partial class CampaignBot
                         huntLosses++;
                     else
                         beaten[Map._fight_map_id] = (HeroLevel, fights);
-                    driver.Output.WriteLine($"{Time.Now:0}s lost fight {fights}");
+                    driver.Output.WriteLine(
+                        $"{Time.Now:0}s lost fight {fights}: {Map._fight_id} on {Map._fight_map_id}"
+                    );
                 }
                 else if (
                     Map._now_chapter_data_list.TryGetValue(Map._fight_map_id, out var slot)

@@ -9,13 +9,39 @@ static partial class FightBot
     /// </summary>
     static MonsterBase? Threat(CharacterBase hero) =>
         Alive.FirstOrDefault(monster =>
-            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: < WindUp } now
+            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: var time } now
             && state.StartsWith("Skill_", StringComparison.Ordinal)
             && (monster.IsNormal || ChargeSkill(monster) is null)
-            && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat)
-                < monster.m_StopDistance + DodgeMargin
+            && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat) is var distance
+            && (
+                escaping.Contains((monster, state))
+                    ? time < RingLands && distance < AllRound(monster) + HeroRoom
+                    : time < WindUp && distance < monster.m_StopDistance + DodgeMargin
+            )
             && Heeds(monster, now)
         );
+
+    /// <summary>The share of a blow's clip by which a blow all round the monster has landed.</summary>
+    const float RingLands = 0.6f;
+
+    /// <summary>
+    /// The blows all round a monster that the hero stepped from, by their state, until each ends: a player who sees
+    /// the ring under him runs on until he stands outside it, where one step from beside the monster may leave him in it.
+    /// </summary>
+    static readonly HashSet<(MonsterBase Monster, string State)> escaping = [];
+
+    /// <summary>How far beyond a blow's reach the hero stands clear of it: about his own width.</summary>
+    const float HeroRoom = 0.8f;
+
+    /// <summary>The reach of the blow all round the monster that it performs now; none for a blow to one side.</summary>
+    static float AllRound(MonsterBase monster)
+    {
+        var index = monster.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex;
+        if (index < 0 || index >= monster.m_SkillData.Count)
+            return 0;
+        var row = monster.m_SkillData[index];
+        return row.SectorDamageAngle >= 360 && row._DamageFwdDistance_List is [_, ..] reach ? reach.Max() : 0;
+    }
 
     /// <summary>
     /// An elite or a boss on the ground whose charge or chase has the hero in the line it faces: ahead of it, within
@@ -131,6 +157,12 @@ static partial class FightBot
         away = away.Normalized;
         var aside = new Vector3(-away.Z, 0, away.X);
         Vector3[] ways = [away + aside * 0.5f, away - aside * 0.5f, aside, -aside];
+        if (AllRound(threat) > 0 && threat.m_AnimatorBase.m_Animator.Current() is { State.Name: { } state })
+        {
+            // Out of a ring the shortest way is straight away from its middle.
+            escaping.Add((threat, state));
+            ways = [away, .. ways];
+        }
         Lunge(driver, ways.FirstOrDefault(way => Open(hero.Node.Position, way.Normalized), ways[0]));
     }
 

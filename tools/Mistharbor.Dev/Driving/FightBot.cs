@@ -126,6 +126,12 @@ static partial class FightBot
             return;
         }
         sidestepped.RemoveWhere(step => ChargeSkill(step.Charger) is null);
+        escaping.RemoveWhere(blow =>
+            !blow.Monster.Exists()
+            || blow.Monster.IsDie()
+            || blow.Monster.m_AnimatorBase.m_Animator.Current() is not { State.Name: var state }
+            || state != blow.State
+        );
         if (Charging(hero) is { } charge)
         {
             Sidestep(driver, hero, charge);
@@ -229,6 +235,7 @@ static partial class FightBot
         fightSeen = GameController.Instance;
         unhurt.Clear();
         sidestepped.Clear();
+        escaping.Clear();
         heeded.Clear();
         blows = default;
         approach = default;

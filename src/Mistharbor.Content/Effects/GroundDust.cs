@@ -35,6 +35,8 @@ static class GroundDust
         Shelve("fx_zj_yw_cd_qt", "fx_zj_ty_yw_cd", Hues.Bone, Hues.Leaf);
     }
 
+    // A jump's landing and a step's push-off, sized to the hero's feet: wider puffs rolled out over his bar, which
+    // stands under his feet when a larger body stands behind him, and a landing's ring reached across half the view.
     static void Shelve(string landing, string takeOff, Color dust, Color crumbs) =>
         SkillEffects.Shelve(
             Folder,
@@ -43,12 +45,12 @@ static class GroundDust
                     landing,
                     () =>
                         Effect(
-                            Dust(dust, 9, 1.7f),
-                            Wave(dust.WithAlpha(0.7f), 1.9f, 0.35f),
-                            Debris(crumbs, 5, 9).Tuned(e => e.Size = (0.15f, 0.3f))
+                            Dust(dust, 8, 1.2f),
+                            Wave(dust.WithAlpha(0.7f), 1.3f, 0.35f),
+                            Debris(crumbs, 5, 7).Tuned(e => e.Size = (0.15f, 0.3f))
                         )
                 ),
-                (takeOff, () => Effect(Dust(dust, 6, 1.2f))),
+                (takeOff, () => Effect(Dust(dust, 5, 0.8f))),
             ]
         );
 }

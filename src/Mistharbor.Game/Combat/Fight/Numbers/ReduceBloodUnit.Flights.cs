@@ -5,16 +5,22 @@ namespace Mistharbor.Game;
 public sealed partial class ReduceBloodUnit
 {
     /// <summary>The largest scales of a critical number, as it swells, and of a heal, as it starts.</summary>
-    const float CritPeak = 2;
+    const float CritPeak = 1.7f;
     const float HealStart = 1.5f;
     const float CritRise = 0.7f;
 
     /// <summary>
     /// How high over the actor's head a critical number or a heal stands, and how high it has risen as it goes, in the
-    /// area's units: near enough to read as that actor's, above its head and bar.
+    /// area's units: near enough to read as that actor's, above its head and bar. Risen higher, and swollen again as
+    /// it rose, it read as a number loose in the air over the fight.
     /// </summary>
-    const float RiseFrom = 40;
-    const float RiseTo = 90;
+    const float RiseFrom = 32;
+    const float RiseTo = 64;
+
+    /// <summary>The scale at which a critical number settles, and the little more to which it grows as it fades.</summary>
+    const float CritSettled = 1.4f;
+
+    const float CritFading = 1.55f;
 
     /// <summary>
     /// The same for a heal, which swells less and so starts and rises less, keeping close over the hero's bar so that
@@ -92,8 +98,8 @@ public sealed partial class ReduceBloodUnit
     {
         var scale =
             age < 0.3f ? float.Lerp(0.5f, CritPeak, Stage(0, 0.3f))
-            : age < 0.4f ? float.Lerp(CritPeak, 1.4f, Stage(0.3f, 0.1f))
-            : float.Lerp(1.4f, 1.8f, Stage(0.4f, 0.1f));
+            : age < 0.4f ? float.Lerp(CritPeak, CritSettled, Stage(0.3f, 0.1f))
+            : float.Lerp(CritSettled, CritFading, Stage(0.4f, 0.1f));
         Text.LocalScale = new(scale);
         if (age < CritRise)
             return false;

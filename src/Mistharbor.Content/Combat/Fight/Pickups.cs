@@ -19,6 +19,9 @@ static class Pickups
 
     const float ShadowRadius = 0.2f;
 
+    /// <summary>The specks that rise from an item's pool: few, since the loot of a big kill lies a dozen pieces together.</summary>
+    const float MotesPerSecond = 4;
+
     const float PoolAlpha = 0.6f;
 
     static readonly Lazy<Mesh> Coins = new(() => MeshBuilder.Make(CoinStack));
@@ -90,7 +93,7 @@ static class Pickups
                     )
                     .At(0, Glows.Hover / 4, 0)
                     .Scaled(PoolRadius),
-                new Node("Motes").With(Glows.Motes(color, 0.35f, 6, 0.12f))
+                new Node("Motes").With(Glows.Motes(color, PoolRadius, MotesPerSecond, 0.1f))
             )
             .Hidden();
 

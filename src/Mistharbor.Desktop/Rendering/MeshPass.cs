@@ -118,6 +118,30 @@ sealed class MeshPass(GpuResources resources)
     /// <summary>A solid visual leaves its outline to the pass over the picture, where the view asks for that.</summary>
     static bool MarksOutline(MeshVisual visual, View view) => view.OutlinesFromDepth && !IsBlended(visual, view);
 
+    /// <summary>
+    /// Whether a faded mesh writes its depth first, so that only its nearest surface shows: without it, every limb, fold
+    /// and spike behind a faded body's front blends in, and a faded body reads as a heap of facets.
+    /// </summary>
+    public static bool ShowsOnlyItsFront(MeshVisual visual, View view) =>
+        SurfaceOf(visual, view) == MeshShader.Toon && IsBlended(visual, view) && !IsBurning(visual);
+
+    /// <summary>Writes the depth of a faded mesh, and no colour, before its surface.</summary>
+    public void DrawFront(MeshVisual visual, View view)
+    {
+        var mesh = resources.MeshOf(visual.ShownMesh!);
+        Prepare(MeshShader.Depth, visual, mesh, view);
+        Gl.WriteColour(false);
+        var culling = Sided(visual, Culling.Backs, Culling.Fronts);
+        Gl.SetMode(DepthMode.TestAndWrite, culling, blend: false);
+        mesh.Draw(
+            resources.Counts,
+            coarse: view.Coarse,
+            sight: SightOf(visual, view, mesh, backsCulled: culling != Culling.None)
+        );
+        Gl.WriteColour(true);
+        HandOverWhenDue();
+    }
+
     public void DrawDepth(MeshVisual visual, View view)
     {
         var mesh = resources.MeshOf(visual.ShownMesh!);

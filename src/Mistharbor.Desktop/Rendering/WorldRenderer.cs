@@ -121,6 +121,8 @@ sealed class WorldRenderer(MeshPass meshes, FlatPass flats, QuadBatch batch)
 
     void DrawMesh(object? visual, object? view)
     {
+        if (MeshPass.ShowsOnlyItsFront((MeshVisual)visual!, (View)view!))
+            meshes.DrawFront((MeshVisual)visual!, (View)view!);
         meshes.DrawSurface((MeshVisual)visual!, (View)view!);
         meshes.DrawOutline((MeshVisual)visual!, (View)view!);
     }

@@ -114,6 +114,36 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((false, 1), (Globals.IsOn("FADE_ON"), Globals.GetFloat("_fadeAlpha")));
     }
 
+    // A prop that hides the hero thins out as a whole, grey and flat, round the hole that opens in it, and comes back
+    // as it was once it no longer stands in the way; one beside the line stays whole.
+    [Fact]
+    public void APropThatHidesTheHeroThinsOutAsAWholeAndTurnsQuiet()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).Add<OcclusionTransparent>();
+        var cap = MeshBuilder.Make(m => m.Box(3, 1, 3, Color.Red).At(0, 2, 0));
+        MeshVisual Prop(float x) =>
+            Node.Create("Prop").At(x, 0, -3).Add(new MeshVisual { Mesh = cap, SeeThrough = true });
+        var (inFront, aside) = (Prop(0), Prop(-6));
+        Seconds(1);
+        Assert.True(Globals.IsOn("FADE_ON"));
+        Assert.Equal(
+            [(0.2f, 0.55f), (1, 0)],
+            [
+                .. new[] { inFront, aside }.Select(p =>
+                    (MathF.Round(p.GetFloat("_Fade", 1), 2), MathF.Round(p.GetFloat("_Gray"), 2))
+                ),
+            ]
+        );
+
+        inFront.Node.At(6, 0, -3);
+        Seconds(1);
+        Assert.Equal(
+            (1f, 0f, 0f),
+            (inFront.GetFloat("_Fade", 1), inFront.GetFloat("_Gray"), inFront.GetFloat("_Glow"))
+        );
+    }
+
     // A prop between the camera and a monster thins out so that the monster shows through it, and comes back once the
     // monster has moved out from behind it; one beside the line stays whole.
     [Fact]
@@ -182,6 +212,31 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((0f, false), (between.GetFloat(OcclusionTransparent.InTheWay), Globals.IsOn("FADE_ON")));
         Seconds(1);
         Assert.Equal(1, between.GetFloat("_Fade", 1));
+    }
+
+    // A monster near the lens, off the line to the hero, fills a corner of the view: it thins out as one in the way
+    // does, without opening the hole round the hero; one as near the lens that shows only a sliver at the frame's edge,
+    // and one beside the hero, stay whole.
+    [Fact]
+    public void AMonsterThatFillsTheViewNearTheLensThinsOutThoughItHidesNothing()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera")
+            .At(0, 2, -10)
+            .Turned(10, 0, 0)
+            .With(new Camera { FieldOfView = 65 }, new OcclusionTransparent());
+        JointedMesh Monster(float x, float z) => SeeThroughBody(Node.Create("Monster").At(x, 0, z));
+        var (nearTheLens, atTheEdge, beside) = (Monster(1.2f, -7), Monster(1.5f, -7), Monster(2.5f, -1));
+        Seconds(1);
+        Assert.Equal(
+            [1f, 0, 0],
+            [.. new[] { nearTheLens, atTheEdge, beside }.Select(m => m.GetFloat(OcclusionTransparent.InTheWay))]
+        );
+        Assert.False(Globals.IsOn("FADE_ON"));
+        Assert.Equal(
+            [0.35f, 1, 1],
+            [.. new[] { nearTheLens, atTheEdge, beside }.Select(m => MathF.Round(m.GetFloat("_Fade", 1), 2))]
+        );
     }
 
     // A monster that falls and goes back to the pool while it stands in the way comes back whole when it rises again.

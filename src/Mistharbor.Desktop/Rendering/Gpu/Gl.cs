@@ -143,6 +143,9 @@ static unsafe class Gl
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>Whether draws write colour; off, they write only depth.</summary>
+    public static void WriteColour(bool on) => Rlgl.ColorMask(on, on, on, on);
+
     public static void ClearDepth()
     {
         Rlgl.ColorMask(false, false, false, false);

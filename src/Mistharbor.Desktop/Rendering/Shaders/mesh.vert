@@ -18,6 +18,9 @@ uniform vec4 uLampColors[10]; // colour, range
 uniform vec4 uWalkers[2];
 uniform vec4 uInk;
 
+// A faded mesh writes its depth in one program and its surface in another, and the surface shows only where the two agree.
+invariant gl_Position;
+
 #ifdef JOINTED
 uniform vec4 uBones[192];
 #else

@@ -27,6 +27,9 @@ public sealed class OcclusionTransparent : Component
     /// <summary>How much of a piece of scenery shows while a monster stands behind it: enough to see where it stands.</summary>
     const float HidingOpacity = 0.4f;
 
+    /// <summary>How much of a piece of scenery shows round the hole while it hides the hero: a trace of where it stands.</summary>
+    const float HeroHidingOpacity = 0.2f;
+
     /// <summary>
     /// How much of a monster's body shows while it stands between the camera and the hero: enough to read its shape and
     /// where it stands, little enough that the hero reads through it. Its bar and name stay whole.
@@ -132,7 +135,7 @@ public sealed class OcclusionTransparent : Component
         ShaderGlobals.Values.Set("FADE_ON", false);
         foreach (var body in thinned)
             if (body.Exists())
-                body.Values.Set("_Fade", 1);
+                Quieten(body, 1);
         thinned.Clear();
     }
 
@@ -162,19 +165,60 @@ public sealed class OcclusionTransparent : Component
     bool MarkBodiesInTheWay()
     {
         var any = false;
+        var heroDepth = view?.WorldToViewport(sightPoints[0]).Z ?? 0;
         foreach (var body in bodies)
         {
             var inTheWay = false;
             if (body.Exists() && body.IsRunning)
                 foreach (var point in sightPoints)
                     inTheWay = inTheWay || CrossesBody(body, Node.Position, point);
+            any |= inTheWay;
+            inTheWay = inTheWay || (body.Exists() && body.IsRunning && FillsTheLens(body, heroDepth));
             body.Values.Set(InTheWay, inTheWay ? 1 : 0);
             if (inTheWay && !thinned.Contains(body))
                 thinned.Add(body);
-            any |= inTheWay;
         }
         ThinBodiesInTheWay();
         return any;
+    }
+
+    /// <summary>
+    /// A body that stands well nearer the lens than the hero, and covers this share of the frame or more, thins out as
+    /// one in the way does, though it hides no part of him: it would fill a corner of the view, solid, with a monster
+    /// that the player cannot read so near.
+    /// </summary>
+    const float LensCover = 0.1f;
+
+    /// <summary>How near the lens, as a share of the hero's distance from it, such a body's middle stands.</summary>
+    const float NearTheLens = 0.7f;
+
+    /// <summary>Whether a monster's body, as its root bone carries it, stands near the lens and fills much of the frame.</summary>
+    bool FillsTheLens(MeshVisual body, float heroDepth)
+    {
+        if (view is null || body is not JointedMesh { Bones.Length: > 0 } jointed || body.ShownMesh is not { } mesh)
+            return false;
+        var (toWorld, box) = (jointed.BoneMatrix(0), mesh.Bounds);
+        if (view.WorldToViewport(Vector3.Transform(box.Center, toWorld)).Z > heroDepth * NearTheLens)
+            return false;
+        var (min, max) = (Vector2.One, Vector2.Zero);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
+            var at = view.WorldToViewport(Vector3.Transform(local, toWorld));
+            // It reaches past the lens.
+            if (at.Z <= 0)
+                return true;
+            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
+        var (low, high) = (
+            Vector2.Clamp(min, Vector2.Zero, Vector2.One),
+            Vector2.Clamp(max, Vector2.Zero, Vector2.One)
+        );
+        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y) >= LensCover;
     }
 
     /// <summary>
@@ -194,10 +238,29 @@ public sealed class OcclusionTransparent : Component
                 shown = Maths.MoveTowards(body.Values.GetFloat("_Fade", 1), wanted, step);
             }
             if (body.Exists())
-                body.Values.Set("_Fade", shown);
+                Quieten(body, shown);
             if (shown >= 1)
                 thinned.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// How grey a body in the way turns, and how flat its light, as it thins out: its facets' light and shade would
+    /// still draw its every plane, and its colours a second monster, over the hero.
+    /// </summary>
+    const float GreyInTheWay = 0.55f;
+    const float FlatInTheWay = 0.8f;
+
+    /// <summary>
+    /// Thins a body or a piece of scenery out to a share of it, and turns it grey and flat as far as it has thinned
+    /// toward the least share it is thinned to.
+    /// </summary>
+    static void Quieten(MeshVisual body, float shown, float least = InTheWayOpacity)
+    {
+        var share = Math.Clamp((1 - shown) / (1 - least), 0, 1);
+        body.Values.Set("_Fade", shown)
+            .Set("_Gray", Maths.Lerp(body.Material?.GetFloat("_Gray") ?? 0, GreyInTheWay, share))
+            .Set("_Glow", Maths.Lerp(body.Material?.GetFloat("_Glow") ?? 0, FlatInTheWay, share));
     }
 
     /// <summary>
@@ -215,10 +278,18 @@ public sealed class OcclusionTransparent : Component
             var hides = false;
             foreach (var body in bodies)
                 hides = hides || (body.Exists() && body.IsRunning && Hides(visual, eye, body));
+            // What hides the hero thins out as a whole round the hole that opens in it, so that what is left of it
+            // round him reads as a trace of scenery and not as a bubble or a box over him.
+            var hidesHero = false;
+            foreach (var point in sightPoints)
+                hidesHero = hidesHero || Crosses(visual, eye, point);
             float shown = visual.Values.GetFloat("_Fade", 1);
-            float wanted = hides ? HidingOpacity : 1;
+            float wanted =
+                hidesHero ? HeroHidingOpacity
+                : hides ? HidingOpacity
+                : 1;
             if (shown != wanted)
-                visual.Values.Set("_Fade", Maths.MoveTowards(shown, wanted, step));
+                Quieten(visual, Maths.MoveTowards(shown, wanted, step), HeroHidingOpacity);
         }
     }
 

@@ -79,18 +79,10 @@ static class HeroMarkers
             camera => camera.m_LerpPosition,
             (camera, share) => camera.m_LerpPosition = share
         );
-        var view = Channel.Of<Camera>(
-            "FieldOfView",
-            camera => camera.FieldOfView,
-            (camera, degrees) => camera.FieldOfView = degrees
-        );
-        // It closes in only a little and slowly, so that the monsters that fell round the hero stay in the frame with
-        // him, and he stays whole below the result's banner. The narrower view alone would push him, who stands two
-        // thirds of the way down, towards the screen's foot, so the camera tips down a touch as it closes in.
-        var clip = Clip.Lasting(1.6f)
-            .Track("", closingIn, (0, 0), (1.6f, 0.05f))
-            .Offset("", view, (0, 0), (1.6f, -6, Ease.InOutSine))
-            .Turn("", (0, Vector3.Zero), (1.6f, new Vector3(2, 0, 0), Ease.InOutSine));
+        // It moves the rig slowly to the place that frames the hero whole with the monsters that fell round him, and
+        // keeps the view as wide as it was: a narrower one would push them past the frame's sides again, a big one
+        // across the whole width.
+        var clip = Clip.Lasting(1.6f).Track("", closingIn, (0, 0), (1.6f, 0.05f));
         return AnimatorController.Of(("Camera", clip));
     }
 

@@ -356,7 +356,7 @@ public sealed class CameraController : Component
     const float EndCompanyReach = 9;
 
     /// <summary>How far the end shot may move its rig off the hero's place, and in what steps, in world units.</summary>
-    const float EndShotReach = 3;
+    const float EndShotReach = 5;
     const float EndShotStep = 0.5f;
 
     /// <summary>
@@ -372,8 +372,7 @@ public sealed class CameraController : Component
     /// <summary>Who the end shot keeps in the frame with the hero, nearest first.</summary>
     readonly List<Node> m_EndCompany = [];
 
-    readonly List<JointedMesh> m_Models = [];
-    readonly List<(Vector3 Ground, Rect? Body)> m_EndBodies = [];
+    readonly List<(Vector3 Ground, Vector3[]? Body)> m_EndBodies = [];
 
     /// <summary>
     /// Where the end shot moves its rig: the place nearest the hero's from which his whole body and as many as it can
@@ -385,10 +384,10 @@ public sealed class CameraController : Component
         // Round his body, which lies a body's length from where a fallen hero stood.
         var at = BodyOnGround(hero.Node);
         var rig = m_ParentAtFollow?.Position ?? at;
-        var body = OnScreen(hero.Node);
+        var body = SurfaceOf(hero.Node);
         m_EndBodies.Clear();
         foreach (var monster in m_EndCompany)
-            m_EndBodies.Add((BodyOnGround(monster), OnScreen(monster)));
+            m_EndBodies.Add((BodyOnGround(monster), SurfaceOf(monster)));
         var steps = (int)(EndShotReach / EndShotStep);
         for (var count = m_EndCompany.Count; count >= 0; count--)
         {
@@ -413,7 +412,7 @@ public sealed class CameraController : Component
     /// company stand in the frame. The camera rides the rig, so a point shows then where the point as far the other way
     /// shows now.
     /// </summary>
-    bool FramesAll(Vector3 shift, Vector3 hero, Rect? body, int count)
+    bool FramesAll(Vector3 shift, Vector3 hero, Vector3[]? body, int count)
     {
         if (!Framed(shift, hero, body, EndFrameSide))
             return false;
@@ -424,33 +423,47 @@ public sealed class CameraController : Component
     }
 
     /// <summary>
-    /// Whether a body, seen as its box on the screen now and standing on <paramref name="ground"/>, stands whole across
-    /// the frame with its feet between the screen's foot and the banner, once the rig has moved.
+    /// Whether a body, seen at points of its surface, stands whole across the frame with its feet between the screen's
+    /// foot and the banner, once the rig has moved; one without models is taken at the ground it stands on. A body that
+    /// lies past the lens now may show whole from farther back.
     /// </summary>
-    bool Framed(Vector3 shift, Vector3 ground, Rect? body, float side)
+    bool Framed(Vector3 shift, Vector3 ground, Vector3[]? surface, float side)
     {
-        if (body is not { } box)
+        if (surface is not { Length: > 0 })
             return InEndFrame(ground - shift, side);
-        var moved = (m_Camera.WorldToViewport(ground - shift) - m_Camera.WorldToViewport(ground)).XY;
-        var (min, max) = (box.Min + moved, box.Max + moved);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in surface)
+        {
+            var at = m_Camera.WorldToViewport(point - shift);
+            if (at.Z <= 0)
+                return false;
+            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+        }
         return min.X >= side && max.X <= 1 - side && min.Y >= EndFrameFoot && min.Y <= EndFrameHead;
     }
 
-    /// <summary>The box on the screen, in viewport shares, of an actor's models as they stand or lie now.</summary>
-    Rect? OnScreen(Node actor)
+    /// <summary>How many points of a body's surface the end shot weighs each place by, besides its farthest six.</summary>
+    const int SurfaceSamples = 90;
+
+    /// <summary>
+    /// Points of the surface of an actor's models as they stand or lie now: an even share of them, and those farthest
+    /// along each axis, so that its reach in every direction counts.
+    /// </summary>
+    static Vector3[]? SurfaceOf(Node actor)
     {
-        m_Models.Clear();
-        actor.GetAllInChildren(m_Models);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var model in m_Models)
-        foreach (var point in model.WorldPoints)
+        var points = actor.GetAllInChildren<JointedMesh>().SelectMany(static mesh => mesh.WorldPoints).ToList();
+        if (points.Count == 0)
+            return null;
+        var stride = Math.Max(1, points.Count / SurfaceSamples);
+        var picked = new List<Vector3>();
+        for (var i = 0; i < points.Count; i += stride)
+            picked.Add(points[i]);
+        for (var axis = 0; axis < 3; axis++)
         {
-            var at = m_Camera.WorldToViewport(point);
-            if (at.Z <= 0)
-                continue;
-            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+            picked.Add(points.MinBy(point => point[axis]));
+            picked.Add(points.MaxBy(point => point[axis]));
         }
-        return min.X <= max.X ? Rect.Between(min, max) : null;
+        return [.. picked];
     }
 
     /// <summary>

@@ -399,6 +399,41 @@ public class FightCameraTests : FightSceneTest
         }
     }
 
+    /// <summary>
+    /// As a fight is won the end shot frames the hero whole with the monster that fell at the last blow, whether an
+    /// elite falls at a side of the view or a boss falls so near that it would span the frame.
+    /// </summary>
+    [Theory]
+    [InlineData(32070, -3.2f, 0)]
+    [InlineData(33010, -2.5f, 1.5f)]
+    [InlineData(33010, 3, 0.5f)]
+    public void The_end_shot_frames_the_hero_and_the_fallen_whole(int species, float across, float ahead)
+    {
+        var (fight, camera, _) = StillFight();
+        var hero = CharacterBase.Required.Node;
+        hero.Position = hero.Position with { X = 0, Z = 0 };
+        Seconds(3);
+        var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == species).ID;
+        var monster = fight.AddMonster(id, new Vector3(across, 0, ahead), Quaternion.Euler(0, 200, 0), false, false);
+        Until(() => monster.m_IsInit);
+        monster.m_ActorHealthy.SetMaxHealthy(10);
+        monster.m_ActorHealthy.SetCurrentHealthy(10);
+        Kills.Strike(monster.Node, Hit.Upon(monster.Node, 1000), false, 0, KillMeans.Melee);
+        Until(() => !camera.m_Enable);
+        Seconds(4);
+        foreach (var body in (Node[])[hero, monster.Node])
+        {
+            var seen = body.GetAllInChildren<JointedMesh>()
+                .SelectMany(static mesh => mesh.WorldPoints)
+                .Select(point => camera.m_Camera.WorldToViewport(point).X)
+                .ToList();
+            Assert.True(
+                seen.Min() >= 0.02f && seen.Max() <= 0.98f,
+                $"{body.Name} lies from {seen.Min():G3} to {seen.Max():G3} of the width"
+            );
+        }
+    }
+
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>
     static (GameController Fight, CameraController Camera, Node Hero) StillFight()
     {

@@ -82,7 +82,7 @@ static class HeroMarkers
         // It moves the rig slowly to the place that frames the hero whole with the monsters that fell round him, and
         // keeps the view as wide as it was: a narrower one would push them past the frame's sides again, a big one
         // across the whole width.
-        var clip = Clip.Lasting(1.6f).Track("", closingIn, (0, 0), (1.6f, 0.05f));
+        var clip = Clip.Lasting(1.6f).Track("", closingIn, (0, 0.03f), (1.6f, 0.05f));
         return AnimatorController.Of(("Camera", clip));
     }
 

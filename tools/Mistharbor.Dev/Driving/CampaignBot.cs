@@ -66,7 +66,14 @@ static partial class CampaignBot
                     .All(slot => Map.GetDataByID(slot._ui_map_id)._is_first_Explore);
 
         GameController? fight;
+        float fightBegun;
         float nextTrace;
+
+        /// <summary>
+        /// How long a board fight or a hunt may go on before the run fails with what stands in it: one that nothing ends
+        /// would otherwise play on silently until the run's own limit. A tower run's floors may rightly take longer.
+        /// </summary>
+        const float FightPatience = 900;
         bool fightSettled;
 
         public void Step()
@@ -123,7 +130,7 @@ static partial class CampaignBot
                 return;
             if (now != fight)
             {
-                (fight, fightSettled) = (now, false);
+                (fight, fightSettled, fightBegun) = (now, false, Time.Now);
                 fights++;
                 if (verbose)
                     driver.Output.WriteLine(
@@ -320,6 +327,17 @@ static partial class CampaignBot
                 Tap(at, target.Path);
                 driver.Wait(Pause);
                 return;
+            }
+            if (Time.Now - fightBegun > FightPatience && Map._fight_type != FightKind.Tower)
+            {
+                var standing = GameController.Instance!.m_Monsters.Where(m => m.Exists() && !m.IsDie());
+                throw new DriveFailure(
+                    $"Fight {fights} ({Map._fight_id} on {Map._fight_map_id}) went on for {FightPatience} s, the hero at "
+                        + $"{CharacterBase.Instance?.Node.Position:0.0}, its foes at "
+                        + string.Join(" ", standing.Select(m => $"{m.m_Id} {m.Node.Position:0.0}"))
+                        + ":\n"
+                        + Sight.Describe()
+                );
             }
             if (verbose && Time.Now > nextTrace && CharacterBase.Instance is { } hero)
             {

@@ -166,14 +166,19 @@ public sealed class OcclusionTransparent : Component
     {
         var any = false;
         var heroDepth = view?.WorldToViewport(sightPoints[0]).Z ?? 0;
+        var ended = GameController.Instance is { ClosedIn: true };
         foreach (var body in bodies)
         {
             var inTheWay = false;
             if (body.Exists() && body.IsRunning)
                 foreach (var point in sightPoints)
                     inTheWay = inTheWay || CrossesBody(body, Node.Position, point);
-            any |= inTheWay;
+            var crosses = inTheWay;
             inTheWay = inTheWay || (body.Exists() && body.IsRunning && FillsTheLens(body, heroDepth));
+            // As the fight ends, those that fell at the last blow have their moment whole in the end shot.
+            if (inTheWay && ended && body.Node.GetInParent<MonsterBase>() is { } monster && monster.IsDie())
+                (inTheWay, crosses) = (false, false);
+            any |= crosses;
             body.Values.Set(InTheWay, inTheWay ? 1 : 0);
             if (inTheWay && !thinned.Contains(body))
                 thinned.Add(body);

@@ -170,15 +170,16 @@ public static partial class Creatures
     [Species(32070, Rank.Elite, Element.Earth, Move.Bite, Move.Spin, Move.Charge, Move.Summon)]
     static void GreatBoar(Sculptor s) =>
         s.Colors((0x573426, 0x7E4E32), 0xC49A6C, 0x2E1E20)
-            .FourLegged((50, 50, 60), (20, 14), (42, 39, 40), (0, 22), hump: 0.25f)
+            .FourLegged((50, 50, 60), (20, 14), (42, 39, 40), (10, 22), hump: 0.18f)
             .PigSnout((23, 18, 27), 0xD9847E)
             .Eyes(Fierce, 10, Lava)
-            .Ears((13, 26), splay: 1.3f)
+            .Ears((18, 50), splay: 0.9f)
             .Horn(Snout, (80, -15), 10, Ivory, (26, 0, 12), (42, 30, 22), (30, 60, 6), (16, 54, -10))
             .Horn(Snout, (45, -20), 5, Ivory, (8, 6, 10), (10, 24, 14))
-            .Ruff(Tuft, 9, (17, 46), (0x8F3420, 0xE08238), 250, 40)
+            .Ruff(Tuft, 7, (17, 46), (0x8F3420, 0xE08238), 170, 40)
             .Ridge(Back, Tuft, 6, (17, 54), (0x8F3420, 0xE08238))
-            .Tail([5, 4, 9, 0], null, (0, 6, -24), (0, 22, -40));
+            .Bands(Back, 3, 5, 0xC49A6C)
+            .Tail([5, 4, 3, 12, 0], (0x8F3420, 0xE08238), (2, -4, -12), (8, -22, -16), (14, -40, -12), (16, -50, -8));
 
     [Species(32080, Rank.Elite, Element.Poison, Move.Bite, Move.Pounce, Move.Spit, Move.Inhale)]
     static void BogToad(Sculptor s) =>

@@ -60,7 +60,7 @@ public static partial class Creatures
             .Eyes(Fierce, 10)
             .Scatter(Back, Boulder, 11, (21, 30), Basalt)
             .Grow(Head, (0, 85), Boulder, (18, 14), Basalt)
-            .Tail([20, 12, 8], null, (0, -8, -36), (0, -2, -66))
+            .Tail([20, 12, 8], null, (8, -8, -34), (22, -6, -52), (26, -2, -66))
             .Grow(TailEnd, (0, 90), Boulder, (21, 22), Basalt);
 
     [Species(32040, Rank.Elite, Element.Earth, Move.Bite, Move.Spin, Move.Slam, Move.Charge)]

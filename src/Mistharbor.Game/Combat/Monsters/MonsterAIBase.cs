@@ -184,6 +184,13 @@ public partial class MonsterAIBase : Component
     const float BossBearing = 120;
 
     /// <summary>
+    /// The most angle off the camera's side at which a boss near the hero stands: not straight beyond him, since its
+    /// charge runs from there through him along the camera's line into the lens; from here it runs past him out of the
+    /// frame's side.
+    /// </summary>
+    const float BossFarthestBearing = 150;
+
+    /// <summary>
     /// The least angle off the camera's side at which an elite stands: nearly straight beyond him, in the view ahead,
     /// where the player meets its charge as he meets those of the monsters coming on. One that took its place beside him
     /// struck as often but left the fight's outcome to chance: a dodging hero kept anything from a seventh to four fifths
@@ -237,10 +244,12 @@ public partial class MonsterAIBase : Component
             LeastBearing(monster.m_MonsterType),
             radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90
         );
-        if (MathF.Abs(bearing) >= least)
+        var isNear = distance <= monster.CurrentStopDistance + RoundingRing;
+        var most = isNear && monster.m_MonsterType == MonsterBase.MonsterType.Boss ? BossFarthestBearing : 180;
+        if (MathF.Abs(bearing) >= least && MathF.Abs(bearing) <= most)
             return null;
         float? chosen = null;
-        for (var turn = least; turn <= 180; turn += BearingStep)
+        for (var turn = least; turn <= most; turn += BearingStep)
         for (var side = -1; side <= 1; side += 2)
         {
             var candidate = side * turn;

@@ -254,13 +254,20 @@ public sealed class CameraController : Component
         return false;
     }
 
-    bool InPlace(Vector3 point) =>
+    bool InPlace(Vector3 point) => InView(point, PlaceSide, PlaceFoot, PlaceTop);
+
+    /// <summary>
+    /// Whether a point shows in front of the camera, inside the box of the view that keeps <paramref name="side"/> of
+    /// the width clear at each side, with the point between heights <paramref name="foot"/> and <paramref name="top"/>
+    /// of it.
+    /// </summary>
+    bool InView(Vector3 point, float side, float foot, float top) =>
         m_Camera.WorldToViewport(point) is var at
         && at.Z > 0
-        && at.X >= PlaceSide
-        && at.X <= 1 - PlaceSide
-        && at.Y >= PlaceFoot
-        && at.Y <= PlaceTop;
+        && at.X >= side
+        && at.X <= 1 - side
+        && at.Y >= foot
+        && at.Y <= top;
 
     /// <summary>
     /// Tips the camera up toward the pitch that shows the tallest big monster ahead whole, or a creature of the scenery
@@ -430,7 +437,7 @@ public sealed class CameraController : Component
     bool Framed(Vector3 shift, Vector3 ground, Vector3[]? surface, float side)
     {
         if (surface is not { Length: > 0 })
-            return InEndFrame(ground - shift, side);
+            return InView(ground - shift, side, EndFrameFoot, EndFrameHead);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var point in surface)
         {
@@ -477,14 +484,6 @@ public sealed class CameraController : Component
                 return body.Position with { Y = actor.Position.Y };
         return actor.Position;
     }
-
-    bool InEndFrame(Vector3 feet, float side) =>
-        m_Camera.WorldToViewport(feet) is var at
-        && at.Z > 0
-        && at.X >= side
-        && at.X <= 1 - side
-        && at.Y >= EndFrameFoot
-        && at.Y <= EndFrameHead;
 
     /// <summary>
     /// The share of the way that a step takes, as a share a step of real time would: slowed time takes fewer steps a

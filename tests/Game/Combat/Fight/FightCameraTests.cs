@@ -275,37 +275,9 @@ public class FightCameraTests : FightSceneTest
     )
     {
         var (fight, camera, _) = StillFight();
-        var hero = CharacterBase.Required.Node;
-        hero.Position = hero.Position with { X = 0, Z = 0 };
-        var health = CharacterBase.Required.m_ActorHealthy;
-        health.SetMaxHealthy(1_000_000_000);
-        health.SetCurrentHealthy(1_000_000_000);
-        Seconds(3);
-        fight.AddMonster(90003, new Vector3(10, 0, 18), Quaternion.Identity, false, false);
-        var toCamera = (camera.Node.Position - hero.Position).Flat.Normalized;
-        var right = new Vector3(-toCamera.Z, 0, toCamera.X);
-        var id = ReadMonsterBaseClassData._instance.Rows.First(row => row.Key == species).ID;
-        var monster = fight.AddMonster(
-            id,
-            hero.Position + toCamera * back + right * across,
-            Quaternion.Identity,
-            false,
-            false
-        );
-        Until(() => monster.m_IsInit);
-        monster.m_ActorHealthy.SetMaxHealthy(1_000_000_000);
-        monster.m_ActorHealthy.SetCurrentHealthy(1_000_000_000);
-        fight.OpenAI();
-        var (clear, all) = (0, 0);
-        for (var step = 0; step < 100; step++)
-        {
-            Seconds(0.1f);
-            var away = (monster.Node.Position - hero.Position).Flat;
-            all++;
-            if (Vector3.Angle(away, (camera.Node.Position - hero.Position).Flat) >= bearing)
-                clear++;
-        }
-        Assert.True(clear > all * 0.6f, $"it stood {bearing} degrees or more off the line {clear} of {all} tenths");
+        var monster = LoneMonster.Place(fight, camera, species, back, across);
+        var clear = LoneMonster.Bearings(fight, camera, monster).Count(angle => angle >= bearing);
+        Assert.True(clear > 60, $"it stood {bearing} degrees or more off the line {clear} of 100 tenths");
     }
 
     /// <summary>

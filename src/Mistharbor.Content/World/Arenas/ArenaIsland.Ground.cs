@@ -61,6 +61,7 @@ sealed partial class ArenaIsland
         if (theme.Cracks is { } color)
             Crack(color);
         DressFront();
+        DressStart();
         Sow();
     }
 

@@ -56,6 +56,9 @@ sealed record ArenaTheme
     public ArenaSides Sides { get; init; }
     public ArenaLanding Landing { get; init; }
 
+    /// <summary>What lies behind the hero's start, at the foot of the first frame.</summary>
+    public ArenaForeground Foreground { get; init; }
+
     /// <summary>The edge along one side and the obstacles in the open ground.</summary>
     public ArenaLayout Layout { get; init; } = ArenaLayout.Open;
     public string GroundTag { get; init; } = Tags.Soil;

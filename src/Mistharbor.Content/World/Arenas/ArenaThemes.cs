@@ -18,6 +18,7 @@ static class ArenaThemes
             GroundTag = Tags.Grass,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Jetty,
+            Foreground = ArenaForeground.Brook,
             Layout = Edged(
                 EdgeKind.Water,
                 1,
@@ -48,6 +49,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Crossing,
             Sides = ArenaSides.Woods,
             Landing = ArenaLanding.Logs,
+            Foreground = ArenaForeground.FairyRing,
             Layout = Edged(
                 EdgeKind.Trees,
                 -1,
@@ -79,6 +81,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Wash,
             Sides = ArenaSides.Cliffs,
             Landing = ArenaLanding.Steps,
+            Foreground = ArenaForeground.MudFlat,
             Layout = Edged(
                 EdgeKind.Cliff,
                 1,
@@ -110,6 +113,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Tracks,
             Sides = ArenaSides.Woods,
             Landing = ArenaLanding.Steps,
+            Foreground = ArenaForeground.Footprints,
             Layout = Edged(
                 EdgeKind.Trees,
                 -1,
@@ -140,6 +144,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Rink,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Floes,
+            Foreground = ArenaForeground.FrozenPond,
             Layout = Edged(
                 EdgeKind.Water,
                 -1,
@@ -168,6 +173,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Road,
             Sides = ArenaSides.Cliffs,
             Landing = ArenaLanding.Jetty,
+            Foreground = ArenaForeground.Drift,
             Layout = Edged(
                 EdgeKind.Cliff,
                 -1,
@@ -193,6 +199,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Ring,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Steps,
+            Foreground = ArenaForeground.Mosaic,
             Layout = Edged(
                 EdgeKind.Water,
                 1,
@@ -223,6 +230,7 @@ static class ArenaThemes
             Floor = ArenaFloor.Flow,
             Sides = ArenaSides.Shore,
             Landing = ArenaLanding.Columns,
+            Foreground = ArenaForeground.Fissure,
             Layout = Edged(
                 EdgeKind.Lava,
                 1,
@@ -340,17 +348,28 @@ static class ArenaThemes
                 Meadow with
                 {
                     Layout = ForHunts(Meadow),
+                    Foreground = ArenaForeground.None,
                     Floor = ArenaFloor.Ring,
                     Trail = Color.Hex(0xD5D2C2),
                     Landmark = Props.Windmill,
                 }
             ),
-            ("Arena_A02", Snow with { Layout = ForHunts(Snow), Floor = ArenaFloor.Ring, Landmark = Props.Igloo }),
+            (
+                "Arena_A02",
+                Snow with
+                {
+                    Layout = ForHunts(Snow),
+                    Foreground = ArenaForeground.None,
+                    Floor = ArenaFloor.Ring,
+                    Landmark = Props.Igloo,
+                }
+            ),
             (
                 "Arena_A03",
                 Desert with
                 {
                     Layout = ForHunts(Desert),
+                    Foreground = ArenaForeground.None,
                     Floor = ArenaFloor.Ring,
                     Trail = Color.Hex(0xF6E8CC),
                     Landmark = Props.RockArch,

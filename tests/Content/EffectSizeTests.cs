@@ -19,8 +19,12 @@ public class EffectSizeTests : ReferenceTest
             { "overhead", 1.3f, 2 },
             // The black spear's throw, at the hero's hand and feet.
             { "Prefabs/CharacterSkillEffect/fx_jsjn_hm_ql", 2.3f, 2 },
-            // A burn licks round his legs and leaves his face clear.
-            { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 1, 1 },
+            // A burn licks at his feet, no higher than his knees.
+            { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 0.35f, 1 },
+            // A blow's star on him is about half his height.
+            { "hurt", 0.6f, 0.6f },
+            // A breath of reach 3 keeps its flames within its rim and below the knees of a hero who stands in it.
+            { "breath", 0.35f, 3 },
             // A blast of radius 3 whose star and smoke stay at its heart; its ring and sparks go out to its edge.
             { "Prefabs/TowerEffect/fx_slzt_bd_b_zibao", 2.2f, 1.5f },
         };
@@ -53,8 +57,19 @@ public class EffectSizeTests : ReferenceTest
         name switch
         {
             "overhead" => Actor().m_AttackEffects[2]!.FindDeep("Effect")!.CopyDormant().At(Vector3.Zero),
+            "hurt" => Actor().m_GetHitEffects[0]!,
+            "breath" => Breath(3),
             _ => Resources.Require<Node>(name),
         };
+
+    /// <summary>A breath of fire laid with <paramref name="reach"/>, under a fierce monster's larger body.</summary>
+    static Node Breath(float reach)
+    {
+        var monster = new Node("Monster").Scaled(1.2f).Copy();
+        var area = Resources.Require<Node>("Prefabs/MonsterSkill/Breath_Fire").Copy(monster);
+        area.Require<DamageCatch>().Play(1, reach, default, 0);
+        return monster;
+    }
 
     static CharacterBase Actor() => Resources.Require<Node>(Hero).Get<CharacterBase>()!;
 }

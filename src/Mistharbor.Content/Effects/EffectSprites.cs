@@ -121,12 +121,12 @@ static class EffectSprites
     /// A strip with a bright rim and arrows along it, pointing to the bottom, which lies at the far end of a run once the
     /// strip is laid on the ground; it is stretched to the run's length. Its fill is faint, so that the lane of a big
     /// monster, as wide as its reach on both sides and so much of the screen's width, reads as a way along the ground
-    /// by its rim and arrows rather than as a red tint over the fight.
+    /// by its rim and arrows rather than as a red tint over the fight, and lanes that cross do not add up to a sheet.
     /// </summary>
     public static readonly Sprite Lane = Paint(
         128,
         p =>
-            p.Fade(Box(6, 2, 88, 96, 12), White.WithAlpha(0.08f), White.WithAlpha(0.24f))
+            p.Fade(Box(6, 2, 88, 96, 12), White.WithAlpha(0.04f), White.WithAlpha(0.13f))
                 .Line(Box(8, 4, 84, 92, 11), White, 5)
                 .Flat(Svg("M50 90L80 70V60L50 78L20 60V70Z"), White)
                 .Flat(Svg("M50 58L80 38V28L50 46L20 28V38Z"), White.WithAlpha(0.75f))

@@ -262,11 +262,22 @@ static class SkillEffects
     /// A burn: small flames that lick round the feet and die by the waist, so that the one burning, and his face, stay
     /// in sight while it lasts.
     /// </summary>
+    /// <summary>Low flames that lick round the feet of one who burns, no higher than his knees, so that he stays in sight.</summary>
     static Node Burning() =>
         Effect(
-            Flames(Hues.Flame, Hues.Red, 0.45f)
-                .At(0, 0.1f, 0)
-                .Tuned(e => (e.Rate, e.Size, e.Speed, e.Lifetime) = (14, (0.35f, 0.55f), (0.5f, 1.1f), (0.3f, 0.5f)))
+            Flames(Hues.Flame, Hues.Red, 0.4f)
+                .At(0, 0.02f, 0)
+                .Tuned(e =>
+                    (e.Rate, e.Size, e.Speed, e.Lifetime, e.Facing, e.FixedSize, e.Aspect) = (
+                        16,
+                        (0.14f, 0.24f),
+                        0,
+                        (0.3f, 0.5f),
+                        ParticleFacing.Upright,
+                        true,
+                        1.25f
+                    )
+                )
         );
 
     static Node Boon(Sprite icon) => BarMark(icon, Hues.Gold);

@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter
                 (min, max) = (Vector3.Min(min, particle.Position), Vector3.Max(max, particle.Position));
             float largest = Size.Max * SizeOverLife.Max() * MathF.Max(Aspect, 1) * (Mesh?.Bounds.Size.Length() ?? 1);
             var cloud = new Sphere((min + max) / 2, Vector3.Distance(min, max) / 2).Transformed(SpaceToWorld);
-            return cloud with { Radius = cloud.Radius + largest * WorldScale };
+            return cloud with { Radius = cloud.Radius + largest * SizeScale };
         }
     }
 
@@ -25,7 +25,7 @@ public sealed partial class ParticleEmitter
     /// </summary>
     internal IEnumerable<(Vector3 Center, float HalfWidth, float HalfHeight)> Drawn()
     {
-        var (toWorld, scale) = (SpaceToWorld, WorldScale);
+        var (toWorld, scale) = (SpaceToWorld, SizeScale);
         for (int i = 0; i < count; i++)
         {
             var particle = particles[i];
@@ -37,6 +37,8 @@ public sealed partial class ParticleEmitter
     }
 
     Matrix4x4 SpaceToWorld => WorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
+
+    float SizeScale => FixedSize ? 1 : WorldScale;
 
     public override void AddPictures(ISet<Texture> pictures)
     {
@@ -51,7 +53,7 @@ public sealed partial class ParticleEmitter
     public override void Draw(IFlatSurface surface, in Viewpoint view)
     {
         var toWorld = SpaceToWorld;
-        float scale = WorldScale;
+        float scale = SizeScale;
         var tint = ShownTint;
         surface.Use(Mesh is null ? (Sprite ?? SoftDot).Texture : null, Additive);
         foreach (ref var particle in particles.AsSpan(0, count))

@@ -70,6 +70,12 @@ public sealed partial class ParticleEmitter : FlatVisual
     public Interval Speed = 0;
     public Interval Size = 1;
 
+    /// <summary>
+    /// Sizes are in units of the world whatever the node's scale, while births, motion and the shape still follow it:
+    /// flames spread over an area that is scaled to its reach stay as tall as they were made.
+    /// </summary>
+    public bool FixedSize;
+
     /// <summary>Degrees, clockwise.</summary>
     public Interval Rotation = 0;
     public Interval Spin = 0;

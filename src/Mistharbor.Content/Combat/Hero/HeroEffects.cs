@@ -9,7 +9,8 @@ static class HeroEffects
     const float ChestHeight = 1.2f;
     static readonly Color Steel = Color.Hex(0xFFF6D6);
 
-    public static Node Hurt => CombatEffects.Hit(Theme.Danger, 1.1f).Named("HeroHurt");
+    /// <summary>A blow lands on the hero: a star about half his height and a few sparks, so that he shows through it.</summary>
+    public static Node Hurt => Effect(Flash(Theme.Danger, 0.55f), Sparks(Theme.Danger, 4, 7)).Named("HeroHurt");
 
     /// <summary>A stomp lands on one monster's back: a ring about that back's width and a blow's star.</summary>
     public static Node Stomp() => Effect(Wave(Steel, 1.2f), CombatEffects.Hit(Hues.Flame, 1)).Named("HeroStomp");

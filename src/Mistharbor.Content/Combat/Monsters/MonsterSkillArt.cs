@@ -112,16 +112,49 @@ static class MonsterSkillArt
             new Node("DamagePoint").With(new SphereCollider { Radius = radius, IsTrigger = true })
         );
 
-    /// <summary>A ticking patch of breath, made for a radius of 1.</summary>
+    /// <summary>
+    /// A ticking patch of breath, made for a radius of 1 and scaled to the area's reach: a clear rim on the edge of what
+    /// it burns, with a pale line outside it, over a faint glow; low tongues of flame flicker all over it, no taller
+    /// than a knee whatever the reach, and a few embers rise, so that the hero stays in sight while he stands in it.
+    /// </summary>
     static Node BreathArea(Element element, Color main, Color light)
     {
         var look = new Node("Look").WithChildren(
-            Range(main, 0.45f),
-            Flames(main, light, 0.8f).Tuned(e => (e.Shape, e.Size) = (EmitterShape.Disc, (0.35f, 0.6f))),
-            Puffs(light.WithAlpha(0.6f), 0, 0.5f).Streaming(10).At(0, 0.4f, 0)
+            Range(main, haze: 0.18f, rim: 0.035f),
+            Unlit("Edge", m => m.Disc(BreathEdge, Hues.Bone.WithAlpha(0.75f), innerRadius: 1, sides: 48))
+                .At(0, Hover / 4, 0),
+            Flames(main, light, 0.92f)
+                .At(Vector3.Zero)
+                .Tuned(e =>
+                    (e.Rate, e.Size, e.Speed, e.Lifetime, e.Facing, e.FixedSize, e.Aspect, e.SizeOverLife) = (
+                        50,
+                        (0.16f, 0.26f),
+                        0,
+                        (0.35f, 0.6f),
+                        ParticleFacing.Upright,
+                        true,
+                        1.25f,
+                        [0.3f, 1, 0.8f, 0]
+                    )
+                ),
+            Sparks(light, 0, 0)
+                .Streaming(8)
+                .Tuned(e =>
+                    (e.Shape, e.Radius, e.Direction, e.Spread, e.Speed, e.Lifetime, e.Size, e.FixedSize) = (
+                        EmitterShape.Disc,
+                        0.85f,
+                        Vector3.UnitY,
+                        15,
+                        (0.3f, 0.5f),
+                        (0.6f, 1),
+                        (0.06f, 0.1f),
+                        true
+                    )
+                )
+                .Tuned(e => e.Drag = 0)
         );
         return new Node("Breath_" + element)
-            .WithChildren(look)
+            .WithChildren(new Node("TrueSize").With(new TrueToArena()).WithChildren(look))
             .With(
                 new DamageCatch
                 {
@@ -133,6 +166,9 @@ static class MonsterSkillArt
                 }
             );
     }
+
+    /// <summary>The pale line round a breath's rim, as a share of its radius.</summary>
+    const float BreathEdge = 1.04f;
 
     /// <summary>A ring that fills on the ground, then a burst from below.</summary>
     static Node EruptionArea(Element element, Color main, Color light) =>

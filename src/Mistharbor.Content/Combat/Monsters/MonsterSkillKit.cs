@@ -243,7 +243,7 @@ public static class MonsterSkillKit
         var reach = look.Reach(Move.Breath, 2);
         var point = new Node("BreathPoint").At(look.Mouth.LocalPosition.Flat + Vector3.Forward * reach);
         look.Monster.WithChildren(point);
-        var spout = Hidden(look.Mouth, "Spout", Effect(Flames(look.Main, look.Light, 0.4f).Streaming(30)));
+        var spout = Hidden(look.Mouth, "Spout", Effect(Spout(look, reach)));
         var lead = look.Clips.StrikeTime(Move.Breath);
         var warning = Ring(point, "BreathWarning", Warning(reach, lead));
         return new InSituDamageCatchSkill
@@ -256,6 +256,29 @@ public static class MonsterSkillKit
             m_SkillEffectDelayTimes = [0, 0.3f],
             m_SkillEffectHideTimes = [lead, look.Row(Move.Breath)?.Duration ?? 2],
         };
+    }
+
+    /// <summary>
+    /// The stream of a breath: flames that leave the mouth and swell as they fly down to the middle of the patch that
+    /// it burns, <paramref name="reach"/> ahead, where they die on the ground.
+    /// </summary>
+    static Node Spout(Look look, float reach)
+    {
+        const float Flight = 0.45f;
+        var way = new Vector3(0, -look.Mouth.LocalPosition.Y, reach);
+        return Flames(look.Main, look.Light, 0.15f)
+            .At(Vector3.Zero)
+            .Streaming(26)
+            .Tuned(e =>
+                (e.Direction, e.Spread, e.Speed, e.Lifetime, e.Size, e.SizeOverLife) = (
+                    way,
+                    8,
+                    way.Length() / Flight,
+                    (Flight * 0.8f, Flight),
+                    (0.3f, 0.5f),
+                    [0.4f, 0.8f, 1, 0.5f]
+                )
+            );
     }
 
     static RaySkill Beam(Look look, RaySkill skill, Move move)

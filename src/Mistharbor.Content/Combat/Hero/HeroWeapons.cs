@@ -29,10 +29,12 @@ static class HeroWeapons
     [Template(FightTemplates.BlackSpear)]
     static Node BlackSpear() =>
         Projectile("Heimao", Spear(Hues.Ink, Hues.Violet, size: 1.9f), tipRadius: 1, trail: Shadow, trailWidth: 1.3f)
+            // It crosses the arena in a blink: a thin wake along its way, rather than a band of smoke and sparkles
+            // laid over the whole frame by every throw.
             .WithChildren(
                 Glow(Shadow, 4),
-                Puffs(Shadow, 0, 1).Trailing(1.2f),
-                Twinkles(Hues.Violet, 0, 0.7f).Trailing(2)
+                Puffs(Shadow, 0, 0.8f).Trailing(0.5f),
+                Twinkles(Hues.Violet, 0, 0.35f).Trailing(0.6f)
             )
             .With(
                 new TargetForwardBulletBase
@@ -41,7 +43,7 @@ static class HeroWeapons
                     m_IsCross = true,
                     m_Speed = 42,
                     m_EndYOffset = -1,
-                    m_HitEffect = CombatEffects.Hit(Hues.Violet, 1.7f).Named("HeimaoHit"),
+                    m_HitEffect = CombatEffects.Hit(Hues.Violet, 1.1f).Named("HeimaoHit"),
                 }
             );
 

@@ -35,6 +35,9 @@ sealed partial class ArenaIsland
     /// <summary>The levels' starts lie on this row; the camera follows the hero, so the ground round it is the first frame.</summary>
     const float StartZ = -10;
 
+    /// <summary>Ground that the foreground covers, where no grass or pebbles grow; paths' edges have tall grass, these none.</summary>
+    readonly List<(Func<float, Vector2> Line, Func<float, float> Reach)> clearings = [];
+
     /// <summary>A run of its own, so that what lies round the start leaves the rest of the island where it stood.</summary>
     Scatter StartScatter => field ??= new Scatter(seed + 100);
 
@@ -83,7 +86,7 @@ sealed partial class ArenaIsland
     {
         land.Sheet(
                 2,
-                28,
+                16,
                 (u, v) =>
                 {
                     var along = line(MathF.Min(1, v + 0.01f)) - line(MathF.Max(0, v - 0.01f));
@@ -122,7 +125,7 @@ sealed partial class ArenaIsland
                     (1 - across) * 0.7f + Geometry.Noise(point.X * 1.3f, point.Z * 3) * 0.2f
                 )
         );
-        paths.Add((Line, _ => 0.9f));
+        clearings.Add((Line, _ => 0.9f));
         // Glints run with the water.
         for (int i = 0; i < 9; i++)
         {
@@ -169,7 +172,7 @@ sealed partial class ArenaIsland
         land.Patch(StartScatter.Blob(1.35f, 14, 0.3f), moss)
             .Paint(point => Color.Lerp(moss, theme.Patch.Darker(0.1f), Geometry.Noise(point.X * 2, point.Z * 2) * 0.5f))
             .At(OnLayerAt(middle, 3.4f));
-        paths.Add((_ => middle, _ => 1.2f));
+        clearings.Add((_ => middle, _ => 1.2f));
         var cap = MeshBuilder.Make(m => m.Mushrooms(Hues.Rune.Cooled(0.2f), 0.8f));
         const int Caps = 8;
         for (int i = 0; i < Caps; i++)
@@ -197,7 +200,7 @@ sealed partial class ArenaIsland
         var mud = Color.Lerp(theme.Patch, theme.Cliff, 0.35f);
         var gap = theme.Cliff.Darker(0.3f);
         land.Patch(StartScatter.Blob(2, 16, 0.25f), gap).Scale(1.2f, 1, 0.9f).At(OnLayerAt(middle, 3.3f));
-        paths.Add((_ => middle, _ => 1.9f));
+        clearings.Add((_ => middle, _ => 1.9f));
         for (int row = -4; row <= 4; row++)
         for (int column = -5; column <= 5; column++)
         {
@@ -245,7 +248,7 @@ sealed partial class ArenaIsland
                 Placement(OnLayerAt(drift, 0), 1, 20)
             )
         );
-        paths.Add((_ => drift, _ => 1.4f));
+        clearings.Add((_ => drift, _ => 1.4f));
         var berries = MeshBuilder.Make(m =>
         {
             m.Group(g => g.Tuft(Hues.Teal, 4)).Scale(0.5f);
@@ -269,7 +272,7 @@ sealed partial class ArenaIsland
                 Color.Lerp(deep, theme.Shallows, Geometry.Noise(point.X * 1.5f, point.Z * 1.5f) * 0.35f + 0.1f)
             )
             .At(OnLayerAt(middle, 3.4f));
-        paths.Add((_ => middle, _ => 2));
+        clearings.Add((_ => middle, _ => 2));
         // A fish held in the ice, and the cracks that spread from where a stone struck it.
         var fish = Color.Lerp(deep, Hues.Ink, 0.45f);
         land.Patch(Geometry.Polygon(8, 0.22f), fish)
@@ -299,7 +302,7 @@ sealed partial class ArenaIsland
     {
         var sand = theme.Trail.Lighter(0.05f);
         land.Patch(StartScatter.Blob(1.9f, 16, 0.3f), sand).Scale(1.3f, 1, 0.8f).At(OnLayerAt(middle, 3.4f));
-        paths.Add((_ => middle, _ => 1.8f));
+        clearings.Add((_ => middle, _ => 1.8f));
         // Ripples lie across the wind, which blows from the sea at the right.
         var ripple = Color.Lerp(sand, theme.Cliff, 0.4f);
         for (int i = 0; i < 7; i++)
@@ -328,7 +331,7 @@ sealed partial class ArenaIsland
         const float Tile = 0.3f;
         var bed = theme.Cliff.Darker(0.2f);
         land.Patch(Geometry.Polygon(4, 2.05f), bed).Rotate(y: 45 + 8).At(OnLayerAt(middle, 3.3f));
-        paths.Add((_ => middle, _ => 1.9f));
+        clearings.Add((_ => middle, _ => 1.9f));
         Color[] colors = [Hues.Teal.Cooled(0.15f), theme.Trail, Hues.Gold.Cooled(0.2f), theme.Trail.Cooled(0.2f)];
         var turn = Quaternion.Euler(new Vector3(0, 8, 0));
         for (int row = -4; row <= 4; row++)
@@ -371,7 +374,7 @@ sealed partial class ArenaIsland
                 Hues.Gold
             )
             .Glow(1);
-        paths.Add((Line, _ => 0.6f));
+        clearings.Add((Line, _ => 0.6f));
         var embers = MeshBuilder.Make(m => m.Group(g => g.Crystals(Hues.Lava, glow: 0.8f)).Scale(0.22f));
         foreach (float v in new[] { 0.12f, 0.2f, 0.85f })
             Plant(embers, Line(v) + new Vector2(0.2f, 0.55f), StartScatter.Between(0.8f, 1.1f));

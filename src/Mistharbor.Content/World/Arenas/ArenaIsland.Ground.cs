@@ -167,7 +167,7 @@ sealed partial class ArenaIsland
         if (theme.Floor == ArenaFloor.Ring && point.Length() < RingRadius)
             return true;
         var spot = point.XZ;
-        foreach (var (line, reach) in paths)
+        foreach (var (line, reach) in paths.Concat(clearings))
             for (int i = 0; i <= 48; i++)
             {
                 float v = i / 48f;

@@ -268,15 +268,16 @@ public static class MonsterSkillKit
         var way = new Vector3(0, -look.Mouth.LocalPosition.Y, reach);
         return Flames(look.Main, look.Light, 0.15f)
             .At(Vector3.Zero)
-            .Streaming(26)
+            .Streaming(36)
             .Tuned(e =>
-                (e.Direction, e.Spread, e.Speed, e.Lifetime, e.Size, e.SizeOverLife) = (
+                (e.Direction, e.Spread, e.Speed, e.Lifetime, e.Size, e.SizeOverLife, e.AlphaOverLife) = (
                     way,
                     8,
                     way.Length() / Flight,
-                    (Flight * 0.8f, Flight),
+                    (Flight * 0.85f, Flight),
                     (0.3f, 0.5f),
-                    [0.4f, 0.8f, 1, 0.5f]
+                    [0.4f, 0.8f, 1, 0.7f],
+                    [1, 1, 1, 0]
                 )
             );
     }

@@ -21,6 +21,8 @@ public class EffectSizeTests : ReferenceTest
             { "Prefabs/CharacterSkillEffect/fx_jsjn_hm_ql", 2.3f, 2 },
             // A burn licks at his feet, no higher than his knees.
             { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 0.35f, 1 },
+            // Poison bubbles rise round his legs and burst below his face.
+            { "Prefabs/CharacterSkillEffect/fx_rwzt_zd", 0.9f, 1 },
             // A blow's star on him is about half his height.
             { "hurt", 0.6f, 0.6f },
             // A breath of reach 3 keeps its flames within its rim and below the knees of a hero who stands in it.

@@ -114,7 +114,7 @@ static class SkillEffects
                         Dust(Hues.Snow, 8, 1.8f)
                     )
             ),
-            ("fx_rwzt_zd", () => Effect(Motes(EffectSprites.Bubble, Poison, 0, 0.8f).Streaming(9).At(0, Chest, 0))),
+            ("fx_rwzt_zd", Poisoned),
             ("fx_rwzt_zs", Burning),
             ("fx_rwzt_kb", () => BarMark(Icons.Flame, Hues.Red)),
             (
@@ -278,6 +278,15 @@ static class SkillEffects
                         1.25f
                     )
                 )
+        );
+
+    /// <summary>Small bubbles that rise round the legs of one who is poisoned and burst below his face.</summary>
+    static Node Poisoned() =>
+        Effect(
+            Motes(EffectSprites.Bubble, Poison, 0, 0.45f)
+                .Streaming(8)
+                .At(0, 0.15f, 0)
+                .Tuned(e => (e.Size, e.Speed, e.Lifetime) = ((0.18f, 0.3f), (0.3f, 0.7f), (0.5f, 0.8f)))
         );
 
     static Node Boon(Sprite icon) => BarMark(icon, Hues.Gold);

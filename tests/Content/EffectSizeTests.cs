@@ -25,6 +25,8 @@ public class EffectSizeTests : ReferenceTest
             { "Prefabs/CharacterSkillEffect/fx_rwzt_zd", 0.9f, 1 },
             // A blow's star on him is about half his height.
             { "hurt", 0.6f, 0.6f },
+            // A blow that glances off shows a star about half his height and a few chips close by.
+            { "Prefabs/CharacterSkillEffect/fx_cm_posui_01", 0.6f, 1.2f },
             // A breath of reach 3 keeps its flames within its rim and below the knees of a hero who stands in it.
             { "breath", 0.35f, 3 },
             // A blast of radius 3 whose star and smoke stay at its heart; its ring and sparks go out to its edge.

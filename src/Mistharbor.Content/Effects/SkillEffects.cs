@@ -119,7 +119,9 @@ static class SkillEffects
             ("fx_rwzt_kb", () => BarMark(Icons.Flame, Hues.Red)),
             (
                 "fx_cm_posui_01",
-                () => Effect(Flash(Hues.Stone, 1.8f), Debris(Hues.Timber, 6, 8), Sparks(Color.White, 5, 10))
+                // A blow that glances off: a star about half the hero's height, so that several at once do not hide
+                // the bodies they strike.
+                () => Effect(Flash(Hues.Stone, 0.9f), Debris(Hues.Timber, 4, 6), Sparks(Color.White, 4, 8))
             ),
         ];
 

@@ -7,8 +7,9 @@ namespace Mistharbor.Tests;
 public abstract class LoneMonster : FightSceneTest
 {
     /// <summary>
-    /// Moves the hero to the middle, then puts the monster of <paramref name="species"/> <paramref name="back"/> toward
-    /// the camera from him (beyond him where negative) and <paramref name="across"/> to its right, unkillable too.
+    /// Moves the hero to the middle, with the camera following him, then puts the monster of
+    /// <paramref name="species"/> <paramref name="back"/> toward the camera from him (beyond him where negative) and
+    /// <paramref name="across"/> to its right, unkillable too.
     /// </summary>
     internal static MonsterBase Place(
         GameController fight,
@@ -20,6 +21,8 @@ public abstract class LoneMonster : FightSceneTest
     {
         var hero = CharacterBase.Required.Node;
         hero.Position = hero.Position with { X = 0, Z = 0 };
+        // The scene may hold a second hero where the level starts him; the camera follows the one set down here.
+        camera.SetFollow(hero.Find("CamTarget") ?? hero);
         var health = CharacterBase.Required.m_ActorHealthy;
         health.SetMaxHealthy(1_000_000_000);
         health.SetCurrentHealthy(1_000_000_000);

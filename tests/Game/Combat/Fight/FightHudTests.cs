@@ -1037,6 +1037,49 @@ public class FightHudTests : ArenaTest
         Assert.InRange(letters, 25, 33);
     }
 
+    /// <summary>
+    /// A model's box on the screen passes over the bones that lie within what the others span, and comes out as it would
+    /// from all of them: for several body plans turned every way, far off, near, and reaching past the camera's back.
+    /// </summary>
+    [Fact]
+    public void APoseBoxPassesOverNoBoneThatWidensIt()
+    {
+        var camera = Camera.Main!;
+        var eye = camera.Node;
+        int[] species = [31010, 32010, 33080, 33090, 34010];
+        var monsters = species
+            .Select(
+                (id, i) =>
+                    Fight.AddMonster(
+                        id,
+                        Player.Node.Position + new Vector3(3 * i - 6, 0, 2 * i),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 1.3f),
+                        false,
+                        false
+                    )
+            )
+            .ToList();
+        Until(() => monsters.TrueForAll(monster => monster.m_IsInit));
+        Frames(10);
+        var models = Fight
+            .m_Monsters.Append<ActorBase>(Player)
+            .SelectMany(actor => actor.Node.GetAllInChildren<JointedMesh>())
+            .ToList();
+        var checkedBoxes = 0;
+        foreach (var (ahead, turn) in new[] { (0f, 0f), (-4f, 0.5f), (6f, 1.2f), (-9f, 2.6f) })
+        {
+            eye.Position += eye.Forward * ahead;
+            eye.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
+            foreach (var model in models)
+            {
+                var whole = PoseBox.Measure(model, camera, passHeld: false);
+                Assert.Equal(whole, PoseBox.Measure(model, camera));
+                checkedBoxes += whole is null ? 0 : 1;
+            }
+        }
+        Assert.True(checkedBoxes > 2 * models.Count, $"only {checkedBoxes} boxes in view");
+    }
+
     [Theory]
     [InlineData(1001, "zhandou01_1")]
     [InlineData(1004, "zhandou02_1")]

@@ -66,6 +66,7 @@ public sealed partial class ReduceBlood : Component
     /// </summary>
     protected override void OnLateUpdate()
     {
+        ReduceBloodUnit.Pass = ++passes;
         legible.Clear();
         var ended = GameController.HasEnded;
         foreach (var cell in bloodList)
@@ -90,7 +91,11 @@ public sealed partial class ReduceBlood : Component
             KeepOffInterface(cell);
             boxes.Add(cell.Box);
         }
+        ReduceBloodUnit.Pass = 0;
     }
+
+    /// <summary>The passes over the numbers so far, which tell a number's placing in this one from the last.</summary>
+    static int passes;
 
     void InsertByAge(ReduceBloodUnit cell)
     {

@@ -26,13 +26,20 @@ public sealed partial class ReduceBloodUnit
             return;
         if (reduceObj.Exists() && Camera.Main is { } camera)
         {
-            var screen = camera.WorldToScreen(reduceObj!.Position);
+            // The pool moves a number again within its pass as it keeps it apart; the actor stands where it stood.
+            if (seenPass == 0 || seenPass != Pass)
+                (seenPass, seenFeet, seenHead) = (
+                    Pass,
+                    camera.WorldToScreen(reduceObj!.Position),
+                    HeadOnScreen(camera)
+                );
+            var screen = seenFeet;
             anchor = area.ScreenToLocal(new(screen.X, screen.Y));
             footInView =
                 screen is { Z: > 0, X: >= 0, Y: >= 0 } && screen.X <= Screen.Size.X && screen.Y <= Screen.Size.Y;
             if (BesideBar(camera) is { } beside)
                 anchor = area.ScreenToLocal(beside) + new Vector2(textSize.X / 2, -HealFrom);
-            else if (HeadOnScreen(camera) is { } head)
+            else if (seenHead is { } head)
                 anchor.Y = area.ScreenToLocal(new(screen.X, head)).Y + AboveHead + textSize.Y / 2;
         }
         var at = anchor + lift;
@@ -107,6 +114,7 @@ public sealed partial class ReduceBloodUnit
 
     void FindHead(Node actor)
     {
+        seenPass = 0;
         models.Clear();
         actor.GetAllInChildren(models);
         sign = actor.Get<HealthyBase>()?.m_BloodUI.OrNull();
@@ -127,4 +135,12 @@ public sealed partial class ReduceBloodUnit
 
     /// <summary>The point over the actor, kept for when the actor is gone.</summary>
     Vector2 anchor;
+
+    /// <summary>The pool's pass over its numbers under way in this frame's late update, counted from 1; 0 between passes.</summary>
+    internal static int Pass { get; set; }
+
+    /// <summary>The pass in which the actor's feet and the top of its head were last found on the screen, and where.</summary>
+    int seenPass;
+    Vector3 seenFeet;
+    float? seenHead;
 }

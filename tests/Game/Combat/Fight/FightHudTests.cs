@@ -729,6 +729,53 @@ public class FightHudTests : ArenaTest
         Assert.False(hud.buffObj.Active);
     }
 
+    // A monster behind another, seen over its back, has its bar where the front one's face stands on the screen: the bar
+    // keeps off the face, near its own monster, and goes back over it once the front one has gone.
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(1.5f)]
+    [InlineData(2.5f)]
+    public void AMonstersBarKeepsOffTheFaceOfAMonsterInFront(float behind)
+    {
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
+        var side = Vector3.Normalize(camera.Node.Right with { Y = 0 });
+        var front = Fight.AddMonster(
+            32010,
+            Player.Node.Position + ahead * 4 + side * 2,
+            Quaternion.Identity,
+            false,
+            false
+        );
+        Until(() => front.m_IsInit);
+        var rear = Spawn(0, 0);
+        rear.Node.Position = front.Node.Position + ahead * behind;
+        var bar = rear.m_ActorHealthy.m_BloodUI!;
+        bar.SetBlood(0.5f, false);
+        Frames(20);
+        var body = Box(front.Node);
+        var face = body with { Y = body.Max.Y - body.Height * 0.6f, Height = body.Height * 0.6f };
+        var mine = ScreenBox(camera, bar);
+        Assert.False(
+            mine.Overlaps(face),
+            $"the bar at {mine} lies across the front monster's face at {face}, own {Box(rear.Node)}"
+        );
+        var own = Box(rear.Node);
+        Assert.InRange(mine.Y - own.Max.Y, 0, 110);
+
+        front.Node.Position += side * 30;
+        Frames(20);
+        Assert.Equal(rear.Node.Position, bar.Node.Parent!.Position);
+        Assert.InRange(ScreenBox(camera, bar).Y - Box(rear.Node).Max.Y, 0, 16);
+
+        Rect Box(Node actor) =>
+            actor
+                .GetAllInChildren<JointedMesh>()
+                .Select(mesh => PoseBox.OnScreen(mesh, camera))
+                .OfType<Rect>()
+                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
     // A monster just behind the hero, or between him and the camera, has its bar where his, or his head, stands on
     // the screen: it slides clear of both, name and all, and goes back over its monster once he has moved away.
     [Theory]

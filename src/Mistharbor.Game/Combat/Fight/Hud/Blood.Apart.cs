@@ -61,8 +61,9 @@ public sealed partial class Blood
     /// <summary>
     /// Slides the bar, with its name, the least way up or down that clears the hero's bar and the monsters' bars
     /// placed before it this frame, so that the hero's health and whom he fights always read, as for a monster just
-    /// behind him, one between him and the camera, or elites side by side. Where no place within reach clears them
-    /// all, it clears the hero's bar alone.
+    /// behind him, one between him and the camera, or elites side by side; and, where a place near its monster clears
+    /// them, the faces of the other bodies and the hero's whole body too, as for a monster behind another. Where no
+    /// place within reach clears the bars, it clears the hero's bar alone.
     /// </summary>
     Vector3 ShiftClearOfBars(Camera camera, float ceiling)
     {
@@ -93,9 +94,11 @@ public sealed partial class Blood
             return Vector3.Zero;
         var named = ShownName is not null;
         var floor = LowestShift(camera, bar);
+        FacesNear(camera, bar);
         var target =
-            ClearShift(bar, named, placed.Count, ceiling, floor)
-            ?? ClearShift(bar, named, heroPlaced, ceiling, floor)
+            ClearShift(bar, named, placed.Count, ceiling, floor, faces, FaceReach)
+            ?? ClearShift(bar, named, placed.Count, ceiling, floor, none, StackReach)
+            ?? ClearShift(bar, named, heroPlaced, ceiling, floor, none, StackReach)
             ?? 0;
         placed.Add((bar with { Y = bar.Y + target }, named));
         stackPixels = Maths.MoveTowards(stackPixels, target, ClearSpeed * Time.Delta);
@@ -119,34 +122,83 @@ public sealed partial class Blood
     /// The least shift up (or down, no lower than <paramref name="floor"/>) within reach that clears the first
     /// <paramref name="count"/> placed boxes, and takes the box no higher than <paramref name="ceiling"/> on the screen.
     /// </summary>
-    static float? ClearShift(Rect bar, bool named, int count, float ceiling, float floor)
+    static float? ClearShift(
+        Rect bar,
+        bool named,
+        int count,
+        float ceiling,
+        float floor,
+        List<Rect> keepOff,
+        float reach
+    )
     {
-        float? best = Clears(bar, named, 0, count) ? 0 : null;
-        for (var i = 0; i < count && best != 0; i++)
+        float? best = Clears(bar, named, 0, count, keepOff) ? 0 : null;
+        for (var i = 0; i < count + keepOff.Count && best != 0; i++)
         {
-            var other = Apart(placed[i], named);
+            var other = i < count ? Apart(placed[i], named) : keepOff[i - count];
             if (bar.X >= other.Max.X || other.X >= bar.Max.X)
                 continue;
             foreach (var shift in (ReadOnlySpan<float>)[other.Max.Y + ClearGap - bar.Y, other.Y - ClearGap - bar.Max.Y])
                 if (
-                    MathF.Abs(shift) <= StackReach
+                    MathF.Abs(shift) <= reach
                     && shift >= floor
                     && bar.Max.Y + shift <= MathF.Max(ceiling, bar.Max.Y)
                     && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
-                    && Clears(bar, named, shift, count)
+                    && Clears(bar, named, shift, count, keepOff)
                 )
                     best = shift;
         }
         return best;
     }
 
-    static bool Clears(Rect bar, bool named, float shift, int count)
+    static bool Clears(Rect bar, bool named, float shift, int count, List<Rect> keepOff)
     {
         var moved = bar with { Y = bar.Y + shift };
         for (var i = 0; i < count; i++)
             if (moved.Overlaps(Apart(placed[i], named)))
                 return false;
+        foreach (var other in keepOff)
+            if (moved.Overlaps(other))
+                return false;
         return true;
+    }
+
+    /// <summary>
+    /// The farthest, in screen pixels, that a bar slides to keep off the faces of other bodies: about a face's height,
+    /// so that it still reads as its own monster's.
+    /// </summary>
+    const float FaceReach = 96;
+
+    /// <summary>The faces near the bar now, and the hero's body, which it keeps off where it can; kept to make no garbage.</summary>
+    static readonly List<Rect> faces = [];
+    static readonly List<Rect> none = [];
+
+    /// <summary>
+    /// Finds the faces of the bodies other than the bar's own monster's within its reach up and down, the upper part of
+    /// each body's box in its pose of the moment, and the hero's whole body, across whose legs a bar reads no better.
+    /// </summary>
+    void FacesNear(Camera camera, Rect bar)
+    {
+        faces.Clear();
+        MeasureBodies(camera);
+        var band = bar with { Y = bar.Y - FaceReach, Height = bar.Height + 2 * FaceReach };
+        var own = Node.GetInParent<ActorBase>();
+        var hero = CharacterBase.Instance;
+        foreach (var (reach, model, _, actor) in bodies)
+        {
+            if (actor == own || !reach.Overlaps(band) || PoseBox.OnScreen(model, camera) is not { } body)
+                continue;
+            var face =
+                actor == hero
+                    ? body
+                    : body with
+                    {
+                        Y = body.Max.Y - body.Height * FaceShare,
+                        Height = body.Height * FaceShare,
+                    };
+            if (face.Overlaps(band))
+                faces.Add(face);
+        }
     }
 
     /// <summary>The room that a placed box keeps: beside another name, it reaches the names' spacing further to each side.</summary>

@@ -124,7 +124,7 @@ public class HudOverlayTests : ArenaTest
     /// <summary>
     /// A named monster that rises out of the view's top, as the creature of the boss tile's fight flies off, or walks off
     /// its side takes its name with it: the name shows whole on the screen while its body does, and never hangs in the
-    /// air, or at the edge, once the body has gone.
+    /// air, at the edge, or held under the screen's top below what still shows of the body.
     /// </summary>
     [Theory]
     [InlineData(0, 1)]
@@ -164,6 +164,11 @@ public class HudOverlayTests : ArenaTest
             }
             Assert.True(screen.Intersect(name) == name, $"the name at {name} is cut by the screen's edge");
             Assert.True(body.Count > 0, $"the name at {name} hangs in the air with its body out of view");
+            var lowest = body.Min(box => box.Y);
+            Assert.True(
+                name.Center.Y >= lowest,
+                $"the name at {name} hangs under its body, which shows down to {lowest}"
+            );
         }
         Assert.True(gone, "the monster never left the view");
     }

@@ -110,8 +110,10 @@ public sealed partial class Blood
             Within(sign.Y, sign.Height, room.Y, room.Height)
         );
         var reach = Rect.Between(shown.Min - new Vector2(CarryReach), shown.Max + new Vector2(CarryReach));
-        // Too little of the body shows to carry the name, as when a creature flies off over the top.
-        if (!held && !(sign with { X = sign.X + shift.X, Y = sign.Y + shift.Y }).Overlaps(reach))
+        var moved = sign with { X = sign.X + shift.X, Y = sign.Y + shift.Y };
+        // Too little of the body shows to carry the name, as when a creature flies off over the top: the name would
+        // stand apart from it, or be held under the screen's top below all of it that still shows.
+        if (!held && (!moved.Overlaps(reach) || shift.Y < 0 && moved.Center.Y < shown.Y))
             shift = sign.Overlaps(screen) ? OffScreen(sign, screen) : Vector2.Zero;
         return Across(camera, shift, perRight, perUp);
     }

@@ -37,7 +37,10 @@ public sealed class NavAgent : Component
     float Room => NavWorld.Current.Grid.RoomFor(Radius * Node.WorldScale.X);
 
     /// <summary>Whether it could walk in a straight line to a point, with nothing of the scenery in its way.</summary>
-    public bool SeesClearTo(Vector3 point) => NavWorld.Current.Grid.IsClear(Node.Position.XZ, point.XZ, Room);
+    public bool SeesClearTo(Vector3 point) => IsClearBetween(Node.Position, point);
+
+    /// <summary>Whether a body as wide as it could walk in a straight line from one point to another.</summary>
+    public bool IsClearBetween(Vector3 from, Vector3 to) => NavWorld.Current.Grid.IsClear(from.XZ, to.XZ, Room);
 
     /// <summary>Jumps to a point, or the nearest with room, and stops.</summary>
     public void Warp(Vector3 point)

@@ -166,16 +166,31 @@ public partial class MonsterAIBase : Component
     /// </summary>
     const float RoundingHold = 1.2f;
 
+    /// <summary>
+    /// The seconds for which one still standing in the band between the camera and the hero holds its attack as it walks
+    /// out, so that a charge or a slam does not start there, where its body covers him for the whole blow.
+    /// </summary>
+    const float BandHold = 3;
+
     /// <summary>How long the monster has walked on its way round the hero, or below 0 while it is not on one.</summary>
     float roundingFor = -1;
 
-    bool IsRounding => roundingFor >= 0 && roundingFor < RoundingHold;
+    /// <summary>Whether the monster stood in the band between the camera and the hero when it last looked for its place.</summary>
+    bool standsInBand;
+
+    bool IsRounding => roundingFor >= 0 && (roundingFor < RoundingHold || standsInBand && roundingFor < BandHold);
 
     /// <summary>How far beyond its reach a monster on its way in starts to round the hero.</summary>
     const float RoundingRing = 3;
 
     /// <summary>How much wider than the two bodies the band between the camera and the hero is, at each side.</summary>
     const float LineMargin = 0.6f;
+
+    /// <summary>
+    /// How much nearer than the band's edge a monster coming in on the camera's side, farther off, turns to go round,
+    /// so that it goes round before it enters the band rather than from within it.
+    /// </summary>
+    const float BandApproach = 1.5f;
 
     /// <summary>
     /// The least angle off the camera's side of the hero, seen from above, at which a boss stands: beyond him, since one
@@ -217,13 +232,16 @@ public partial class MonsterAIBase : Component
     /// <summary>
     /// Where a monster goes that would stand on the camera's side of the hero, so that its body would cover his: one near
     /// him, round him to the nearest place within its reach that is clear of the band between them (beside him or beyond
-    /// him for a common monster, beyond him for an elite or a boss) and in the frame, a leg at a time; one farther off
-    /// that stands in that band, as a charge or a leap past him leaves it, round toward such a place at once rather than
-    /// straight back through the band. Answers too whether it is there. None where it stands clear already or finds no
-    /// such place; it then comes on as before, and thins out while it stands in the way.
+    /// him for a common monster, beyond him for an elite, beyond him and off the camera's line for a boss) and in the
+    /// frame, a leg at a time; one farther off that comes at him along that band, or stands in it as a charge or a leap
+    /// past him leaves it, round toward such a place at once rather than through the band. Answers too whether it is
+    /// there. Where no such place is open, as beside a hero pinned at a wall, the best open one: out of the frame's
+    /// middle, then beside him rather than beyond, then straight beyond a boss; never in the band. None where it stands
+    /// clear already or finds no open place at all; it then comes on as before, and thins out while it stands in the way.
     /// </summary>
     (Vector3 Place, bool Arrived)? PlaceClearOfTheLine(Vector3 hero)
     {
+        standsInBand = false;
         if (CameraController.Instance is not { } camera)
             return null;
         var monster = m_MonsterBase;
@@ -233,40 +251,30 @@ public partial class MonsterAIBase : Component
         if (distance < 1e-3f || toCamera.LengthSquared() < 1e-4f)
             return null;
         var band = monster.GirthWithHero + LineMargin;
-        if (distance > monster.CurrentStopDistance + RoundingRing && !StandsInTheBand(offset, toCamera, band))
+        var isNear = distance <= monster.CurrentStopDistance + RoundingRing;
+        if (!isNear && !StandsInTheBand(offset, toCamera, band + BandApproach))
             return null;
+        standsInBand = StandsInTheBand(offset, toCamera, band);
         toCamera = toCamera.Normalized;
         // Seen from above with the camera below, the camera's right.
         var right = new Vector3(-toCamera.Z, 0, toCamera.X);
         var bearing = MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, toCamera)) * Maths.RadiansToDegrees;
         var radius = MathF.Min(distance, monster.CurrentStopDistance * PlaceInReach);
-        var least = MathF.Max(
-            LeastBearing(monster.m_MonsterType),
-            radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90
-        );
-        var isNear = distance <= monster.CurrentStopDistance + RoundingRing;
+        var edge = radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90;
+        var least = MathF.Max(LeastBearing(monster.m_MonsterType), edge);
         var most = isNear && monster.m_MonsterType == MonsterBase.MonsterType.Boss ? BossFarthestBearing : 180;
         if (MathF.Abs(bearing) >= least && MathF.Abs(bearing) <= most)
             return null;
-        float? chosen = null;
-        for (var turn = least; turn <= most; turn += BearingStep)
-        for (var side = -1; side <= 1; side += 2)
-        {
-            var candidate = side * turn;
-            if (chosen is { } best && MathF.Abs(best - bearing) <= MathF.Abs(candidate - bearing))
-                continue;
-            var place = hero + Around(toCamera, right, candidate) * radius;
-            if (
-                camera.OnGround(place)
-                && camera.m_Camera.WorldToViewport(place) is { Z: > 0 } seen
-                && seen.X >= PlaceInView
-                && seen.X <= 1 - PlaceInView
-                && monster.m_Agent.SeesClearTo(place)
-            )
-                chosen = candidate;
-        }
-        if (chosen is not { } goal)
+        var search = new PlaceSearch(this, camera, hero, toCamera, right, radius, bearing, isNear);
+        var found =
+            search.Nearest(least, most, inView: true)
+            ?? search.Nearest(least, most, inView: false)
+            ?? (least > edge ? search.Nearest(edge, least, inView: true) ?? search.Nearest(edge, least, false) : null)
+            ?? (most < 180 ? search.Nearest(most, 180, inView: false) : null);
+        if (found is not { } goal)
             return null;
+        if (!isNear && StepOutOfTheBand(hero, offset, toCamera, right, band, goal) is { } aside)
+            return (aside, false);
         // It goes round first and closes in as it nears its place, rather than cutting in across the hero's front.
         var leg = bearing + Math.Clamp(goal - bearing, -LegTurn, LegTurn);
         var point =
@@ -278,6 +286,76 @@ public partial class MonsterAIBase : Component
             point,
             leg == goal && Vector3.Distance(point, monster.Node.Position.Flat with { Y = point.Y }) < AtPlace
         );
+    }
+
+    /// <summary>
+    /// Where a monster farther off that comes at the hero along the band between him and the camera walks: out of the
+    /// band, toward the side of the place it will take, and nearer him as it goes, so that it comes on beside the band
+    /// about as soon as it would have come straight through it, rather than circling him at its distance. None where
+    /// that point lies off the field, as beside a hero at the arena's side; it then goes round.
+    /// </summary>
+    static Vector3? StepOutOfTheBand(
+        Vector3 hero,
+        Vector3 offset,
+        Vector3 toCamera,
+        Vector3 right,
+        float band,
+        float goal
+    )
+    {
+        var along = Vector3.Dot(offset, toCamera);
+        var across = (band + BandApproach + AtPlace) * (goal < 0 ? -1 : 1);
+        var point = hero + toCamera * MathF.Max(along - MathF.Abs(across), 0) + right * across;
+        return CameraController.Instance!.OnGround(point) ? point : null;
+    }
+
+    /// <summary>The places round the hero at a monster's distance from him that it may take, each at a bearing.</summary>
+    readonly record struct PlaceSearch(
+        MonsterAIBase Mind,
+        CameraController Camera,
+        Vector3 Hero,
+        Vector3 ToCamera,
+        Vector3 Right,
+        float Radius,
+        float Bearing,
+        bool IsNear
+    )
+    {
+        /// <summary>
+        /// The open bearing, at either side, from <paramref name="from"/> to <paramref name="to"/> degrees off the camera's
+        /// side, that lies nearest the monster's own; with <paramref name="inView"/>, only one whose place shows whole.
+        /// </summary>
+        public float? Nearest(float from, float to, bool inView)
+        {
+            float? chosen = null;
+            for (var turn = from; turn <= to; turn += BearingStep)
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var candidate = side * turn;
+                if (chosen is { } best && MathF.Abs(best - Bearing) <= MathF.Abs(candidate - Bearing))
+                    continue;
+                var place = Hero + Around(ToCamera, Right, candidate) * Radius;
+                if (Camera.OnGround(place) && (!inView || ShowsWhole(place)) && Mind.IsOpenPlace(Hero, place, IsNear))
+                    chosen = candidate;
+            }
+            return chosen;
+        }
+
+        bool ShowsWhole(Vector3 place) =>
+            Camera.m_Camera.WorldToViewport(place) is { Z: > 0 } seen
+            && seen.X >= PlaceInView
+            && seen.X <= 1 - PlaceInView;
+    }
+
+    /// <summary>
+    /// Whether a place by the hero is open: nothing stands between him and it, and for a monster near him nothing between
+    /// it and the place either, since its way there would run round what stands in it. One farther off finds its way,
+    /// though scenery may stand between it and the hero's side as it comes in.
+    /// </summary>
+    bool IsOpenPlace(Vector3 hero, Vector3 place, bool isNear)
+    {
+        var agent = m_MonsterBase.m_Agent;
+        return agent.IsClearBetween(hero, place) && (!isNear || agent.SeesClearTo(place));
     }
 
     static float LeastBearing(MonsterBase.MonsterType rank) =>

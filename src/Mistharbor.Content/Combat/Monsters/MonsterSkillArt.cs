@@ -153,6 +153,8 @@ static class MonsterSkillArt
                 )
                 .Tuned(e => e.Drag = 0)
         );
+        // The area follows the monster, and a fierce or an ancient one's larger body would stretch the patch past the
+        // reach that it strikes; it keeps the arena's units, as the warning rings do.
         return new Node("Breath_" + element)
             .WithChildren(new Node("TrueSize").With(new TrueToArena()).WithChildren(look))
             .With(

@@ -812,23 +812,28 @@ public class FightHudTests : ArenaTest
     }
 
     /// <summary>
-    /// The hero's bar no longer lies across the face of a larger monster that stands against his back: it goes under
-    /// his feet while the monster stands there, and back over his head a moment after it has gone.
+    /// The hero's bar no longer lies across the face of a larger monster that stands against his back, or of one of
+    /// about his size that fights him from behind: it goes under his feet while the monster stands there, and back over
+    /// his head a moment after it has gone.
     /// </summary>
-    [Fact]
-    public void TheHerosBarGoesUnderHisFeetWhileALargerMonsterStandsAtHisBack()
+    [Theory]
+    [InlineData(32010, 2.5f, 12)]
+    [InlineData(31170, 2.8f, 40)]
+    [InlineData(31170, 3f, 30)]
+    public void TheHerosBarGoesUnderHisFeetWhileAMonsterStandsAtHisBack(int id, float behind, float pitch)
     {
-        // Low behind the hero, so that his head stands against the face of a monster at his back.
+        // Behind the hero, low for an elite, so that his head stands against the face of a monster at his back.
         if (CameraController.Instance is { } follow)
             follow.Enabled = false;
         var camera = Camera.Main!;
-        camera.Node.Position = Player.Node.Position + new Vector3(0, 3.5f, -9);
-        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 12 * MathF.PI / 180);
+        var back = 9 * new Vector3(0, MathF.Sin(pitch * MathF.PI / 180), -MathF.Cos(pitch * MathF.PI / 180));
+        camera.Node.Position = Player.Node.Position + Vector3.UnitY + back;
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
         var bar = Health.m_BloodUI!;
         Frames(2);
         var overHead = ScreenBox(camera, bar);
         var away = Vector3.Normalize((Player.Node.Position - camera.Node.Position) with { Y = 0 });
-        var elite = Fight.AddMonster(32010, Player.Node.Position + away * 2.5f, Quaternion.Identity, false, false);
+        var elite = Fight.AddMonster(id, Player.Node.Position + away * behind, Quaternion.Identity, false, false);
         Until(() => elite.m_IsInit);
         Frames(10);
         var body = Box(elite.Node);

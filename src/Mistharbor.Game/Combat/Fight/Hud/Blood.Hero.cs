@@ -1,7 +1,7 @@
 namespace Mistharbor.Game;
 
-// The hero's own bar: whole on the screen while he stands in view, and under his feet while a larger monster's face
-// stands behind it.
+// The hero's own bar: whole on the screen while he stands in view, and under his feet while the face of a larger
+// monster, or of one close at his back, stands behind it.
 public sealed partial class Blood
 {
     /// <summary>Keeps the hero's bar whole at the screen's sides and under the pause button while he stands in view.</summary>
@@ -56,9 +56,9 @@ public sealed partial class Blood
 
     /// <summary>
     /// Moves the hero's bar, with its marks, from over his head to under his feet while it would lie across the face of
-    /// a larger actor that stands behind him, as an elite or a boss does when it stands against him, and back once the
-    /// place over his head is clear; it stays over his head where under his feet it would lie on another face or on the
-    /// fight's buttons.
+    /// a larger actor that stands behind him, as an elite or a boss does when it stands against him, or of one nearly
+    /// his size that fights him from behind, and back once the place over his head is clear; it stays over his head
+    /// where under his feet it would lie on another face or on the fight's buttons.
     /// </summary>
     Vector3 ShiftUnderFeet(Camera camera)
     {
@@ -117,23 +117,32 @@ public sealed partial class Blood
     /// </summary>
     const float BehindReach = 4;
 
+    /// <summary>How far, in world units, behind the hero a monster stands that is close at his back, as one that fights him.</summary>
+    const float CloseBehind = 4;
+
+    /// <summary>The least share of the hero's height on the screen of a monster close at his back whose face his bar keeps off.</summary>
+    const float CloseShare = 0.6f;
+
     /// <summary>
-    /// Whether the box lies across the face of an actor larger on the screen than the hero that stands farther from the
-    /// camera than <paramref name="depth"/>, and reaches no nearer than a step in front of that.
+    /// Whether the box lies across the face of an actor that stands farther from the camera than
+    /// <paramref name="depth"/>, and reaches no nearer than a step in front of that: one larger on the screen than the
+    /// hero, or one nearly his size close at his back, as a crowd that fights him from behind stands.
     /// </summary>
     static bool OnAFace(Camera camera, Rect box, ActorBase hero, Rect heroBody, float depth)
     {
         var eye = camera.Node.Position;
+        var close = Vector3.Distance(eye, hero.Node.Position) + CloseBehind;
         foreach (var (reach, model, at, actor) in bodies)
         {
             // The box that holds the body in any pose first, since measuring its pose is the dearer.
+            var far = Vector3.Distance(eye, at);
             if (
                 actor == hero
                 || !reach.Overlaps(box)
-                || Vector3.Distance(eye, at) <= depth + BehindGap
+                || far <= depth + BehindGap
                 || PoseBox.Measured(model, camera) is not { } seen
                 || seen.Nearest < depth - BehindReach
-                || seen.Box.Height <= heroBody.Height
+                || seen.Box.Height <= heroBody.Height && (far > close || seen.Box.Height < heroBody.Height * CloseShare)
             )
                 continue;
             var other = seen.Box;

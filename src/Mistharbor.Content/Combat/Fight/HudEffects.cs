@@ -19,9 +19,12 @@ static class HudEffects
                 new WaitLineDestory()
             );
 
+    /// <summary>Screen pixels across the burst at its rest size: about a broken part's own size, so that it marks the part.</summary>
+    const float BurstSize = 120;
+
     [Template(DestroyFight.OverlayPath)]
     static Node PartBreak() =>
-        Art(Skin.PartBurst, 200)
+        Art(Skin.PartBurst, BurstSize)
             .Named("破坏动画")
             .Over(Outlined("", TextSize.Heading))
             .Animated(out _, AnimatorController.Of(("destroyAnim", Shatter())))

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mistharbor.Dev;
 
 // What the bot reads of the monsters' attacks, and the steps it takes out of a blow's reach or a charge's line.
@@ -12,7 +14,9 @@ static partial class FightBot
             monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: var time } now
             && state.StartsWith("Skill_", StringComparison.Ordinal)
             && (monster.IsNormal || ChargeSkill(monster) is null)
+            && ShotLeaves(monster, now) is null
             && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat) is var distance
+            && !(AllRound(monster) > 0 && distance < Spared(now) - HeroRoom)
             && (
                 escaping.Contains((monster, state))
                     ? time < RingLands && distance < AllRound(monster) + HeroRoom
@@ -29,6 +33,18 @@ static partial class FightBot
     /// the ring under him runs on until he stands outside it, where one step from beside the monster may leave him in it.
     /// </summary>
     static readonly HashSet<(MonsterBase Monster, string State)> escaping = [];
+
+    /// <summary>
+    /// How far round the monster a blow all round passes over the hero, as a shockwave's ring on the ground shows its
+    /// open middle; none for a blow that strikes everything within its reach.
+    /// </summary>
+    static float Spared(StateInfo now) =>
+        now.State?.Clip?.Events.FirstOrDefault(cue => cue.Method == nameof(MonsterAnimatorBase.AnnularHit))
+            is { Argument: string ring }
+        && ring.Split(',') is [_, var inner, ..]
+        && float.TryParse(inner, CultureInfo.InvariantCulture, out var radius)
+            ? radius
+            : 0;
 
     /// <summary>How far beyond a blow's reach the hero stands clear of it: about his own width.</summary>
     const float HeroRoom = 0.8f;
@@ -73,6 +89,134 @@ static partial class FightBot
                 return (monster, running);
         }
         return null;
+    }
+
+    /// <summary>
+    /// A monster whose shot at the hero is about to leave or is on its way: its line lies on the ground from the monster
+    /// to him while it winds up. The shot flies to where he stands as it leaves, whatever he does before, so a player
+    /// steps square to the line as the shot goes, from near or far; once a shot.
+    /// </summary>
+    static MonsterBase? Shot(CharacterBase hero)
+    {
+        if (hero.m_Endurance < hero.m_StepEndurance)
+            return null;
+        foreach (var monster in Alive)
+        {
+            if (monster.m_AnimatorBase.m_Animator.Current() is not { State.Name: var state } now)
+                continue;
+            if (ShotLeaves(monster, now) is not { } leaves || dodgedShots.ContainsKey((monster, state)))
+                continue;
+            var seconds = (now.NormalizedTime - leaves) * now.Length;
+            if (seconds >= -ShotEarly && seconds <= ShotLate(monster, hero) && Heeds(monster, now))
+                return monster;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a shot at the hero leaves within <paramref name="seconds"/> and the time to step from it has not yet
+    /// come: a step, a blow or a battle skill started now would still hold him, or carry him along its line, as it leaves.
+    /// </summary>
+    static bool ShotComing(float seconds) =>
+        Alive.Any(monster =>
+            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state } now
+            && ShotLeaves(monster, now) is { } leaves
+            && !dodgedShots.ContainsKey((monster, state))
+            && (now.NormalizedTime - leaves) * now.Length is var after
+            && after >= -seconds
+            && after < 0
+        );
+
+    /// <summary>How long before a shot leaves the hero stops to wait for it: about one step's or one blow's time.</summary>
+    const float ShotHold = 0.5f;
+
+    /// <summary>
+    /// How long before a shot leaves the hero flicks the stick: his step starts a tenth of a second later and carries
+    /// him on for a quarter, so he is on his way as it leaves, and not yet gone from where it aims, which a step ended
+    /// before it leaves would only move.
+    /// </summary>
+    const float ShotEarly = 0.12f;
+
+    /// <summary>From the flick until the step has carried the hero out of the way of a shot.</summary>
+    const float StepOut = 0.35f;
+
+    /// <summary>
+    /// How long after a shot left a step still takes the hero out of its way before it arrives: from afar a while, as
+    /// the player sees the shot coming; from near no time at all.
+    /// </summary>
+    static float ShotLate(MonsterBase shooter, CharacterBase hero) =>
+        shooter.m_SkillBases[shooter.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex] is ShootSkill shot
+            ? MathF.Max(0, Flight(shot, shooter, hero) - StepOut)
+            : 0;
+
+    /// <summary>How long a shot takes from the monster to the hero, as the eye judges its speed.</summary>
+    static float Flight(ShootSkill shot, MonsterBase shooter, CharacterBase hero) =>
+        shot.m_Bullet?.Get<BulletBase>() is { m_Speed: > 0 } bullet
+            ? Vector3.Distance(shooter.Node.Position.Flat, hero.Node.Position.Flat) / bullet.m_Speed
+            : float.MaxValue;
+
+    /// <summary>
+    /// A shot that arrives sooner than this, from beside the monster, strikes before a step has carried the hero out of
+    /// its way: it is met as the monster's other blows are.
+    /// </summary>
+    const float ShortestFlight = 0.25f;
+
+    /// <summary>The shots that the hero stepped from, by their state and how far through it, until each ends.</summary>
+    static readonly Dictionary<(MonsterBase Shooter, string State), float> dodgedShots = [];
+
+    /// <summary>
+    /// The share of its clip at which the shot that a monster aims at the hero leaves, while it performs one; none for
+    /// any other attack, and for shells lobbed at points round him, whose marks show where they fall.
+    /// </summary>
+    static float? ShotLeaves(MonsterBase monster, StateInfo? seen = null)
+    {
+        var index = monster.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex;
+        if (index < 0 || index >= monster.m_SkillBases.Count)
+            return null;
+        if (monster.m_SkillBases[index] is not ShootSkill { m_ShootForward: ShootSkill.ShootForward.朝向角色 } shot)
+            return null;
+        var now = seen ?? monster.m_AnimatorBase.m_Animator.Current();
+        if (now.Name != "Skill_" + shot.m_SkillState || now.Length <= 0)
+            return null;
+        if (CharacterBase.Instance is not { } hero || Flight(shot, monster, hero) < ShortestFlight)
+            return null;
+        return now.State?.Clip?.Events.FirstOrDefault(cue => cue.Method == nameof(AnimatorBase.PlayAction)) is { } cue
+            ? cue.Time / now.Length
+            : null;
+    }
+
+    /// <summary>
+    /// A quick step square to the shot's line, to whichever side is open and out of the other monsters' reach: a shot
+    /// from near arrives a quarter of a second after it leaves.
+    /// </summary>
+    static void StepFromShot(Driver driver, CharacterBase hero, MonsterBase shooter)
+    {
+        var now = shooter.m_AnimatorBase.m_Animator.Current();
+        dodgedShots[(shooter, now.Name)] = now.NormalizedTime;
+        var line = (hero.Node.Position - shooter.Node.Position).Flat;
+        if (line.LengthSquared() < 0.01f)
+            line = Vector3.UnitZ;
+        var side = Left(line.Normalized);
+        Vector3[] ways = [side, -side];
+        foreach (var way in ways)
+        {
+            if (Open(hero.Node.Position, way) && Clear(hero.Node.Position + way * StepReach, shooter))
+            {
+                Flick(driver, way);
+                return;
+            }
+        }
+        Flick(driver, ways.FirstOrDefault(way => Open(hero.Node.Position, way), side));
+    }
+
+    /// <summary>
+    /// A quick swipe to the stick's rim, and a wait while the step carries the hero: it starts as the finger lifts, a
+    /// moment after it lands, and a blow or a battle skill begun before it ends would cut it short in the shot's way.
+    /// </summary>
+    static void Flick(Driver driver, Vector3 way)
+    {
+        Step(driver, way, share: 1);
+        driver.Wait(StepOut - SwipeSeconds);
     }
 
     /// <summary>The share of a charge's crouch before which the monster would still turn after a step out of its line.</summary>
@@ -157,9 +301,16 @@ static partial class FightBot
         away = away.Normalized;
         var aside = new Vector3(-away.Z, 0, away.X);
         Vector3[] ways = [away + aside * 0.5f, away - aside * 0.5f, aside, -aside];
-        if (AllRound(threat) > 0 && threat.m_AnimatorBase.m_Animator.Current() is { State.Name: { } state })
+        if (AllRound(threat) > 0 && threat.m_AnimatorBase.m_Animator.Current() is { State.Name: { } state } now)
         {
-            // Out of a ring the shortest way is straight away from its middle.
+            // Out of a ring the shortest way is straight away from its middle, or into its open middle where that
+            // lies nearer: a step back from beside a shockwave's monster would carry the hero into its band.
+            var distance = Vector3.Distance(threat.Node.Position.Flat, hero.Node.Position.Flat);
+            if (Spared(now) is > 0 and var inner && distance - inner < AllRound(threat) - distance)
+            {
+                Lunge(driver, -away);
+                return;
+            }
             escaping.Add((threat, state));
             ways = [away, .. ways];
         }

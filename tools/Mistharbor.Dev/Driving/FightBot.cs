@@ -22,6 +22,9 @@ static partial class FightBot
     const int StuckSteps = 4;
     const float SwipeSeconds = 0.08f;
     const float RestSeconds = 0.15f;
+
+    /// <summary>How long the bot waits at a time for the moment to step from a shot.</summary>
+    const float ShotWait = 0.05f;
     const float LowEndurance = 8;
     const int Skills = 3;
 
@@ -132,6 +135,14 @@ static partial class FightBot
             || blow.Monster.m_AnimatorBase.m_Animator.Current() is not { State.Name: var state }
             || state != blow.State
         );
+        foreach (var (shot, since) in dodgedShots.ToArray())
+            if (
+                !shot.Shooter.Exists()
+                || shot.Shooter.m_AnimatorBase.m_Animator.Current() is not { State.Name: var state } now
+                || state != shot.State
+                || now.NormalizedTime < since
+            )
+                dodgedShots.Remove(shot);
         if (Charging(hero) is { } charge)
         {
             Sidestep(driver, hero, charge);
@@ -140,6 +151,16 @@ static partial class FightBot
         if (Threat(hero) is { } threat)
         {
             Dodge(driver, hero, threat);
+            return;
+        }
+        if (Shot(hero) is { } shooter)
+        {
+            StepFromShot(driver, hero, shooter);
+            return;
+        }
+        if (ShotComing(ShotHold))
+        {
+            driver.Wait(ShotWait);
             return;
         }
         var goal = Target(hero);
@@ -167,7 +188,7 @@ static partial class FightBot
                 Step(driver, toward);
             return;
         }
-        if (distance <= SkillRange && ReadySkill(hero) is { } button)
+        if (distance <= SkillRange && !ShotComing(float.MaxValue) && ReadySkill(hero) is { } button)
             driver.Tap(Centre(button));
         else if (distance > Reach)
         {
@@ -236,6 +257,7 @@ static partial class FightBot
         unhurt.Clear();
         sidestepped.Clear();
         escaping.Clear();
+        dodgedShots.Clear();
         heeded.Clear();
         blows = default;
         approach = default;

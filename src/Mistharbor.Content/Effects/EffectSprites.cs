@@ -128,8 +128,8 @@ static class EffectSprites
         p =>
             p.Fade(Box(6, 2, 88, 96, 12), White.WithAlpha(0.04f), White.WithAlpha(0.13f))
                 .Line(Box(8, 4, 84, 92, 11), White, 5)
-                .Flat(Svg("M50 90L80 70V60L50 78L20 60V70Z"), White)
-                .Flat(Svg("M50 58L80 38V28L50 46L20 28V38Z"), White.WithAlpha(0.75f))
+                .Flat(Svg("M50 90L80 70V60L50 78L20 60V70Z"), White.WithAlpha(0.85f))
+                .Flat(Svg("M50 58L80 38V28L50 46L20 28V38Z"), White.WithAlpha(0.5f))
     );
 
     public static readonly Sprite Reticle = Paint(

@@ -133,6 +133,7 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Registered.Remove(this);
 
-    Vector2 HalfViewAt(float distance) =>
+    /// <summary>Half the width and height of what the camera sees at a distance in front of it.</summary>
+    public Vector2 HalfViewAt(float distance) =>
         new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : float.TanPi(FieldOfView / 360) * distance);
 }

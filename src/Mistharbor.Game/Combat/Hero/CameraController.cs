@@ -69,6 +69,9 @@ public sealed class CameraController : Component
     /// <summary>How far it stands from the hero now, as a share of its rest, drawn back for a big monster over him.</summary>
     public float m_Back = 1;
 
+    /// <summary>How far it has moved sideways, in world units, to frame a big monster that fights the hero.</summary>
+    public float m_Lean;
+
     /// <summary>Those who have asked for a lasting shake.</summary>
     public List<Node> m_LongShakeSource = [];
     public HoldEffect? m_PostProcessVolume;
@@ -210,7 +213,7 @@ public sealed class CameraController : Component
                 : OutOfPlace(to) ? CatchUpShare
                 : FollowShare
         );
-        Node.LocalPosition = m_CameraLocalPosition * m_Back;
+        Node.LocalPosition = Offset(m_Back, m_Lean);
         var free = Node.Position;
         m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));
         Node.Position = m_TargetPosition + (m_LongShake ? Chance.OnUnitSphere * RumbleStrength : Vector3.Zero);
@@ -276,7 +279,11 @@ public sealed class CameraController : Component
     /// </summary>
     void Frame()
     {
-        var (wanted, back) = (m_CameraLocalAngles.X, 1f);
+        var (lean, wide) = FrameBigMonster();
+        var share = framed ? FollowShare : 1;
+        framed = true;
+        m_Lean += (lean - m_Lean) * share;
+        var (wanted, back) = (m_CameraLocalAngles.X, wide);
         foreach (var monster in GameController.Instance?.m_Monsters ?? [])
         {
             if (!monster.IsNormal && !monster.IsDie() && TopOf(monster.Node) is { } top)
@@ -292,11 +299,176 @@ public sealed class CameraController : Component
             )
                 Show(top, ref wanted, ref back);
         }
-        var share = framed ? FollowShare : 1;
-        framed = true;
         m_Pitch += (MathF.Max(wanted, LeastPitch) - m_Pitch) * share;
         m_Back += (back - m_Back) * share;
         Node.LocalAngles = m_CameraLocalAngles with { X = m_Pitch };
+    }
+
+    /// <summary>
+    /// The camera's place under the rig: its place at rest, drawn back along its line by <paramref name="back"/> and
+    /// moved sideways by <paramref name="lean"/>.
+    /// </summary>
+    Vector3 Offset(float back, float lean) => m_CameraLocalPosition * back + Vector3.UnitX * lean;
+
+    /// <summary>How far sideways the camera moves at most, in world units.</summary>
+    const float FarthestLean = 2.5f;
+
+    /// <summary>
+    /// How far the camera draws back at most, as a share of its distance at rest, to frame a big monster at the hero's
+    /// side: the hero's feet keep their place, and a boss so framed stands well over its least height.
+    /// </summary>
+    const float WidestBack = 1.8f;
+
+    /// <summary>How near the hero, in world units, a big monster stands to fight him, so that the camera frames both.</summary>
+    const float FightingReach = 9;
+
+    /// <summary>
+    /// How much of the width at each side the hero keeps clear while the camera leans, a little inside his place, and
+    /// how much a big monster keeps.
+    /// </summary>
+    const float LeanHeroSide = 0.2f;
+    const float LeanMonsterSide = 0.03f;
+
+    /// <summary>Every how many vertices of a big monster's body the camera weighs: its bodies have thousands.</summary>
+    const int BodyStride = 3;
+
+    readonly List<Vector3> bigBody = [];
+    readonly List<Matrix4x4> boneMatrices = [];
+
+    /// <summary>
+    /// How far the camera leans and draws back for the nearest big monster that fights the hero. While the monster would
+    /// stand cut by a side or the foot of the frame, the camera moves sideways and draws back as little as shows it
+    /// whole, as far as keeps the hero in his place; when it cannot show both, it keeps him and shows as much of the
+    /// monster as it can.
+    /// </summary>
+    (float Lean, float Back) FrameBigMonster()
+    {
+        if (CharacterBase.Instance is not { } hero || m_ParentAtFollow is null)
+            return (0, 1);
+        var feet = hero.Node.Position;
+        MonsterBase? nearest = null;
+        var nearestDistance = FightingReach;
+        foreach (var monster in GameController.Instance?.m_Monsters ?? [])
+        {
+            if (monster.IsNormal || monster.IsDie() || !monster.Node.ActiveInHierarchy)
+                continue;
+            var distance = Vector3.Distance(monster.Node.Position.Flat, feet.Flat);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (monster, distance);
+        }
+        if (nearest is null || !GatherBody(nearest.Node))
+            return (0, 1);
+        return LeanFor(hero);
+    }
+
+    /// <summary>Gathers points of a monster's body as it stands now; whether it has one.</summary>
+    bool GatherBody(Node monster)
+    {
+        bigBody.Clear();
+        foreach (var mesh in monster.GetAllInChildren<JointedMesh>())
+        {
+            if (mesh.ShownMesh is not { } shown || !mesh.IsRunning)
+                continue;
+            boneMatrices.Clear();
+            for (var bone = 0; bone < Math.Max(1, mesh.Bones.Length); bone++)
+                boneMatrices.Add(mesh.BoneMatrix(bone));
+            var vertices = shown.Vertices;
+            for (var i = 0; i < vertices.Length; i += BodyStride)
+                bigBody.Add(
+                    Vector3.Transform(
+                        vertices[i].Position,
+                        boneMatrices[Math.Clamp(vertices[i].Bone, 0, boneMatrices.Count - 1)]
+                    )
+                );
+        }
+        return bigBody.Count > 0;
+    }
+
+    /// <summary>
+    /// How far sideways the camera moves from its rest over the hero, and how far it draws back, so that the gathered
+    /// body stands whole across the frame and above its foot with the hero in his place: as little of each as does, and
+    /// where nothing within reach does, as far back as it goes, showing the most of the body that the hero's place
+    /// allows.
+    /// </summary>
+    (float Lean, float Back) LeanFor(CharacterBase hero)
+    {
+        heroSeen.Clear();
+        bodySeen.Clear();
+        var feet = hero.Node.Position;
+        Seen(feet, heroSeen);
+        Seen(feet + Vector3.Up * HeroTop, heroSeen);
+        if (hero.Node.GetInChildren<JointedMesh>() is { } heroBody)
+            foreach (var bone in heroBody.Bones)
+                if (bone.Exists())
+                    Seen(bone.Position, heroSeen);
+        foreach (var point in bigBody)
+            Seen(point, bodySeen);
+        // Drawing back, the camera moves along its own line from the rig, which it sees as this way.
+        var backward = Vector3.Transform(Vector3.Normalize(m_CameraLocalPosition), Quaternion.Inverse(Node.Rotation));
+        var restLength = m_CameraLocalPosition.Length();
+        for (var back = 1f; ; back += BackStep)
+        {
+            var moved = backward * (back - m_Back) * restLength;
+            var (heroLow, heroHigh) = Leans(heroSeen, moved, LeanHeroSide, -FarthestLean, FarthestLean, out _);
+            if (heroLow > heroHigh)
+                return (0, 1);
+            var (low, high) = Leans(bodySeen, moved, LeanMonsterSide, float.MinValue, float.MaxValue, out var lowest);
+            var (from, to) = (MathF.Max(low, heroLow), MathF.Min(high, heroHigh));
+            if (from <= to && lowest >= LeanMonsterFoot)
+                return (Math.Clamp(0, from, to), back);
+            if (back + BackStep > WidestBack)
+                return (Math.Clamp(low <= high ? Math.Clamp(0, low, high) : (low + high) / 2, heroLow, heroHigh), back);
+        }
+    }
+
+    /// <summary>How high over the frame's foot a big monster's body keeps, as a share of the frame's height.</summary>
+    const float LeanMonsterFoot = 0.01f;
+
+    readonly List<Vector3> heroSeen = [];
+    readonly List<Vector3> bodySeen = [];
+
+    /// <summary>
+    /// Notes where a point stands as the camera sees it, in world units to its right, up and ahead, as it would see it
+    /// with no lean. A point behind the camera is left out.
+    /// </summary>
+    void Seen(Vector3 point, List<Vector3> into)
+    {
+        var at = m_Camera.WorldToViewport(point);
+        if (at.Z <= 0)
+            return;
+        var half = m_Camera.HalfViewAt(at.Z);
+        into.Add(new((at.X - 0.5f) * 2 * half.X + m_Lean, (at.Y - 0.5f) * 2 * half.Y, at.Z));
+    }
+
+    /// <summary>
+    /// The leans, in world units sideways from the camera's rest, that keep every noted point inside
+    /// <paramref name="side"/> of the frame's width from each side once the camera has <paramref name="moved"/> as it
+    /// sees it, and the lowest of them on the frame then, as a share of its height.
+    /// </summary>
+    (float Low, float High) Leans(
+        List<Vector3> points,
+        Vector3 moved,
+        float side,
+        float low,
+        float high,
+        out float lowest
+    )
+    {
+        lowest = 1;
+        foreach (var point in points)
+        {
+            var seen = point - moved;
+            if (seen.Z <= 0)
+            {
+                lowest = 0;
+                continue;
+            }
+            var half = m_Camera.HalfViewAt(seen.Z);
+            var room = (1 - 2 * side) * half.X;
+            (low, high) = (MathF.Max(low, seen.X - room), MathF.Min(high, seen.X + room));
+            lowest = MathF.Min(lowest, seen.Y / (2 * half.Y) + 0.5f);
+        }
+        return (low, high);
     }
 
     /// <summary>Lowers the wanted pitch, and draws the camera back as far as it must, to show a top whole.</summary>
@@ -337,7 +509,7 @@ public sealed class CameraController : Component
     {
         var eye = m_TargetPosition;
         if (Node.Parent is { } rig)
-            eye += rig.ToWorld(m_CameraLocalPosition * back) - rig.ToWorld(m_CameraLocalPosition * m_Back);
+            eye += rig.ToWorld(Offset(back, m_Lean)) - rig.ToWorld(Offset(m_Back, m_Lean));
         var ahead = point.Z - eye.Z;
         if (ahead <= 0)
             return m_CameraLocalAngles.X;

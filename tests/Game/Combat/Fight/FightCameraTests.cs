@@ -406,6 +406,68 @@ public class FightCameraTests : FightSceneTest
         }
     }
 
+    /// <summary>
+    /// A boss that fights the hero at his side, or from the camera's side of him, stands whole across the frame with
+    /// him, and he stays in his place: the camera moves sideways and draws back as far as that takes.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, -3.4f)]
+    [InlineData(-1, 3.6f)]
+    [InlineData(2, -2.8f)]
+    public void A_boss_that_fights_the_hero_at_his_side_stands_whole_in_the_frame_with_him(float back, float across)
+    {
+        var (camera, hero, bear) = BossBy(back, across);
+        var view = camera.m_Camera;
+        var bearSeen = bear
+            .Node.GetAllInChildren<JointedMesh>()
+            .SelectMany(static mesh => mesh.WorldPoints)
+            .Select(point => view.WorldToViewport(point).X)
+            .ToList();
+        var heroSeen = hero.GetInChildren<JointedMesh>()!
+            .WorldPoints.Select(point => view.WorldToViewport(point).X)
+            .ToList();
+        Assert.True(
+            bearSeen.Min() >= 0.01f && bearSeen.Max() <= 0.99f && heroSeen.Min() >= 0.15f && heroSeen.Max() <= 0.85f,
+            $"the bear stands from {bearSeen.Min():G3} to {bearSeen.Max():G3} of the width, "
+                + $"the hero from {heroSeen.Min():G3} to {heroSeen.Max():G3}"
+        );
+    }
+
+    /// <summary>
+    /// A boss between the camera and the hero stays solid, so that it reads as itself, with only the hole round him cut
+    /// in it, where a common monster there would thin out as a whole.
+    /// </summary>
+    [Fact]
+    public void A_boss_between_the_camera_and_the_hero_stays_solid_with_a_hole_round_him()
+    {
+        var (_, _, bear) = BossBy(2.5f, 0);
+        var bodies = bear.Node.GetAllInChildren<JointedMesh>().ToList();
+        Assert.All(bodies, static body => Assert.Equal(1, body.GetFloat("_Fade", 1)));
+        Assert.Contains(
+            bodies,
+            static body => body.GetFloat(OcclusionTransparent.InTheWay) == OcclusionTransparent.CutOnly
+        );
+        Assert.True(ShaderGlobals.Values.IsOn("FADE_ON"));
+    }
+
+    /// <summary>
+    /// An Elder Bear set down <paramref name="back"/> toward the camera from the hero and <paramref name="across"/> to
+    /// its right, standing still, once the camera has had the time to frame the two.
+    /// </summary>
+    static (CameraController Camera, Node Hero, MonsterBase Bear) BossBy(float back, float across)
+    {
+        var (fight, camera, first) = StillFight();
+        // The fight brought on a hero before the one that the fight now knows: the camera and the fade are to see the
+        // one whose body it frames.
+        var hero = CharacterBase.Required.Node;
+        if (first != hero)
+            first.Destroy();
+        camera.SetFollow(hero.Find("CamTarget") ?? hero);
+        var bear = LoneMonster.Place(fight, camera, 33010, back, across);
+        Seconds(5);
+        return (camera, hero, bear);
+    }
+
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>
     static (GameController Fight, CameraController Camera, Node Hero) StillFight()
     {

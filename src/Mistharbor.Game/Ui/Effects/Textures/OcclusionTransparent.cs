@@ -169,18 +169,28 @@ public sealed class OcclusionTransparent : Component
         var ended = GameController.Instance is { ClosedIn: true };
         foreach (var body in bodies)
         {
-            var inTheWay = false;
-            if (body.Exists() && body.IsRunning)
+            var running = body.Exists() && body.IsRunning;
+            var crosses = false;
+            if (running)
                 foreach (var point in sightPoints)
-                    inTheWay = inTheWay || CrossesBody(body, Node.Position, point);
-            var crosses = inTheWay;
-            inTheWay = inTheWay || (body.Exists() && body.IsRunning && FillsTheLens(body, heroDepth));
+                    crosses = crosses || CrossesBody(body, Node.Position, point);
+            var owner = running ? body.Node.GetInParent<MonsterBase>() : null;
+            // A boss's or an elite's body stays solid, with only the hole round the hero cut in it, so that the big
+            // monster reads as itself while it fights him from the camera's side; unless the lens is inside it.
+            var big = owner is { IsNormal: false };
+            var lens = running ? Lens(body, heroDepth) : LensCover.None;
+            var thins = big ? lens == LensCover.Inside : crosses || lens != LensCover.None;
             // As the fight ends, those that fell at the last blow have their moment whole in the end shot.
-            if (inTheWay && ended && body.Node.GetInParent<MonsterBase>() is { } monster && monster.IsDie())
-                (inTheWay, crosses) = (false, false);
+            if ((crosses || thins) && ended && owner is { } monster && monster.IsDie())
+                (crosses, thins) = (false, false);
             any |= crosses;
-            body.Values.Set(InTheWay, inTheWay ? 1 : 0);
-            if (inTheWay && !thinned.Contains(body))
+            body.Values.Set(
+                InTheWay,
+                thins ? 1
+                    : crosses ? CutOnly
+                    : 0
+            );
+            if (thins && !thinned.Contains(body))
                 thinned.Add(body);
         }
         ThinBodiesInTheWay();
@@ -192,19 +202,30 @@ public sealed class OcclusionTransparent : Component
     /// one in the way does, though it hides no part of him: it would fill a corner of the view, solid, with a monster
     /// that the player cannot read so near.
     /// </summary>
-    const float LensCover = 0.1f;
+    const float LensShare = 0.1f;
+
+    /// <summary>How a body stands at the lens: not near it, filling much of the frame near it, or reaching past it.</summary>
+    enum LensCover
+    {
+        None,
+        Fills,
+        Inside,
+    }
+
+    /// <summary>The value of <see cref="InTheWay"/> on a body that is cut round the hero but not thinned out.</summary>
+    public const float CutOnly = 0.5f;
 
     /// <summary>How near the lens, as a share of the hero's distance from it, such a body's middle stands.</summary>
     const float NearTheLens = 0.7f;
 
-    /// <summary>Whether a monster's body, as its root bone carries it, stands near the lens and fills much of the frame.</summary>
-    bool FillsTheLens(MeshVisual body, float heroDepth)
+    /// <summary>How a monster's body, as its root bone carries it, stands at the lens.</summary>
+    LensCover Lens(MeshVisual body, float heroDepth)
     {
         if (view is null || body is not JointedMesh { Bones.Length: > 0 } jointed || body.ShownMesh is not { } mesh)
-            return false;
+            return LensCover.None;
         var (toWorld, box) = (jointed.BoneMatrix(0), mesh.Bounds);
         if (view.WorldToViewport(Vector3.Transform(box.Center, toWorld)).Z > heroDepth * NearTheLens)
-            return false;
+            return LensCover.None;
         var (min, max) = (Vector2.One, Vector2.Zero);
         for (var corner = 0; corner < 8; corner++)
         {
@@ -216,14 +237,16 @@ public sealed class OcclusionTransparent : Component
             var at = view.WorldToViewport(Vector3.Transform(local, toWorld));
             // It reaches past the lens.
             if (at.Z <= 0)
-                return true;
+                return LensCover.Inside;
             (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
         }
         var (low, high) = (
             Vector2.Clamp(min, Vector2.Zero, Vector2.One),
             Vector2.Clamp(max, Vector2.Zero, Vector2.One)
         );
-        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y) >= LensCover;
+        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y) >= LensShare
+            ? LensCover.Fills
+            : LensCover.None;
     }
 
     /// <summary>
@@ -239,7 +262,7 @@ public sealed class OcclusionTransparent : Component
             float shown = 1;
             if (body.Exists() && body.IsRunning)
             {
-                float wanted = body.GetFloat(InTheWay) > 0 ? InTheWayOpacity : 1;
+                float wanted = body.GetFloat(InTheWay) >= 1 ? InTheWayOpacity : 1;
                 shown = Maths.MoveTowards(body.Values.GetFloat("_Fade", 1), wanted, step);
             }
             if (body.Exists())
@@ -306,7 +329,10 @@ public sealed class OcclusionTransparent : Component
             && Crosses(visual, eye, middle);
     }
 
-    /// <summary>Set on a monster's body while it stands between the camera and the hero.</summary>
+    /// <summary>
+    /// Set on a monster's body while it stands between the camera and the hero: 1 while it thins out, <see
+    /// cref="CutOnly"/> while only the hole round him is cut in it.
+    /// </summary>
     public const string InTheWay = "_InTheWay";
 
     /// <summary>Gathers into the same list each time, so that a fight's frames make no garbage for it.</summary>

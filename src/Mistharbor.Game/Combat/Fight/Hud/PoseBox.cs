@@ -58,17 +58,39 @@ public static class PoseBox
             return null;
         var outline = byMesh.GetValue(mesh, OutlineOf);
         var gauge = new Gauge(camera);
-        var points = outline.Points;
-        foreach (var limb in outline.Limbs)
+        var limbs = outline.Limbs;
+        // The bones that set the box's sides last time first, since a pose changes little from frame to frame: the
+        // box is nearly whole after them, and most of the others are passed over.
+        var first = firstBones.GetValue(model, _ => NoBones());
+        Span<bool> done = limbs.Length <= MostLimbsOnTheStack ? stackalloc bool[limbs.Length] : new bool[limbs.Length];
+        Span<int> sides = stackalloc int[Gauge.Sides];
+        sides.Fill(-1);
+        foreach (var index in first)
         {
-            var place = model.BoneMatrix(limb.Bone);
-            if (passHeld && gauge.Holds(limb, place))
+            if (index < 0 || index >= limbs.Length || done[index])
                 continue;
-            for (var i = limb.Start; i < limb.End; i++)
-                gauge.Take(Vector3.Transform(points[i], place));
+            done[index] = true;
+            gauge.TakeLimb(limbs[index], index, model.BoneMatrix(limbs[index].Bone), outline.Points, sides);
         }
+        for (var index = 0; index < limbs.Length; index++)
+        {
+            if (done[index])
+                continue;
+            var limb = limbs[index];
+            var place = model.BoneMatrix(limb.Bone);
+            if (!passHeld || !gauge.Holds(limb, place))
+                gauge.TakeLimb(limb, index, place, outline.Points, sides);
+        }
+        sides.CopyTo(first);
         return gauge.Seen;
     }
+
+    /// <summary>For each model, the bones that set the sides of its box when it was last measured.</summary>
+    static readonly ConditionalWeakTable<JointedMesh, int[]> firstBones = [];
+
+    static int[] NoBones() => [.. Enumerable.Repeat(-1, Gauge.Sides)];
+
+    const int MostLimbsOnTheStack = 256;
 
     /// <summary>The box that the points measured so far span, on the screen and in the world.</summary>
     struct Gauge
@@ -96,7 +118,36 @@ public static class PoseBox
             perspective = !camera.Orthographic;
         }
 
-        public void Take(Vector3 world)
+        /// <summary>The sides of the box: its left, foot, right and top on the screen, then the world's least and most corner.</summary>
+        public const int Sides = 10;
+
+        /// <summary>Takes the bone's points, and notes it as the one that set each side of the box that it widened.</summary>
+        public void TakeLimb(Limb limb, int index, in Matrix4x4 place, Vector3[] points, Span<int> sides)
+        {
+            var (wasLow, wasHigh, wasLeast, wasMost) = (low, high, least, most);
+            for (var i = limb.Start; i < limb.End; i++)
+                Take(Vector3.Transform(points[i], place));
+            ReadOnlySpan<bool> widened =
+            [
+                low.X < wasLow.X,
+                low.Y < wasLow.Y,
+                high.X > wasHigh.X,
+                high.Y > wasHigh.Y,
+                least.X < wasLeast.X,
+                least.Y < wasLeast.Y,
+                least.Z < wasLeast.Z,
+                most.X > wasMost.X,
+                most.Y > wasMost.Y,
+                most.Z > wasMost.Z,
+            ];
+            for (var side = 0; side < Sides; side++)
+            {
+                if (widened[side])
+                    sides[side] = index;
+            }
+        }
+
+        void Take(Vector3 world)
         {
             if (Vector3.Dot(world - eye, forward) <= 0)
                 return;

@@ -53,8 +53,15 @@ public sealed partial class ReduceBlood
         Span<float> shifts = stackalloc float[2 * (boxes.Count + interfaceBoxes.Count)];
         var count = Shifts(box, boxes, boxes.Count, NumberGap, shifts);
         count += Shifts(box, interfaceBoxes, interfaceBoxes.Count, InterfaceGap, shifts[count..]);
-        foreach (var shift in shifts[..count])
-            Consider(shift);
+        // The least shift first, the earlier of two as small, so that the first that fits is the one to take and the
+        // dearer look over the others is spared once it is found.
+        Span<bool> tried = stackalloc bool[count];
+        while (float.IsNaN(best) && Least(shifts[..count], tried) is var next and >= 0)
+        {
+            tried[next] = true;
+            if (Fits(shifts[next]))
+                best = shifts[next];
+        }
         if (float.IsNaN(best) && Beside(cell, box))
             return;
         if (float.IsNaN(best))
@@ -69,20 +76,27 @@ public sealed partial class ReduceBlood
         cell.push.Y += best;
         cell.Follow();
 
-        void Consider(float shift)
+        bool Fits(float shift)
         {
             var push = cell.push.Y + shift;
-            if (
-                push > MostPush
-                || push < lowest
-                || box.Max.Y + shift > screenTop
-                || MathF.Abs(shift) >= MathF.Abs(best)
-                || Covers(box, shift)
-                || OnInterface(box, shift)
-            )
-                return;
-            best = shift;
+            return push <= MostPush
+                && push >= lowest
+                && box.Max.Y + shift <= screenTop
+                && !Covers(box, shift)
+                && !OnInterface(box, shift);
         }
+    }
+
+    /// <summary>The place of the least shift not yet tried, the first of those as small; -1 once all are tried.</summary>
+    static int Least(ReadOnlySpan<float> shifts, ReadOnlySpan<bool> tried)
+    {
+        var least = -1;
+        for (var i = 0; i < shifts.Length; i++)
+        {
+            if (!tried[i] && (least < 0 || MathF.Abs(shifts[i]) < MathF.Abs(shifts[least])))
+                least = i;
+        }
+        return least;
     }
 
     /// <summary>How far, in the area's units, a number may stand to the side of the older ones that leave it no room over them.</summary>

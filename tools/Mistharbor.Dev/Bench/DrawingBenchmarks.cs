@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Mistharbor.Desktop;
 
@@ -16,6 +17,13 @@ static class DrawingBenchmarks
     const float QualityChangeSeconds = 0.2f;
     const float SettleSeconds = 1.5f;
     const double FrameBudget = 16.7;
+
+    /// <summary>
+    /// The end shot weighs its places again every few fixed steps, in the slowed last blow; a search must not cost a
+    /// good share of the frame it falls in.
+    /// </summary>
+    const double EndShotBudget = 1;
+    const int EndShotSearches = 40;
 
     /// <summary>Settled is when this many frames in a row compiled no more than a few methods in all.</summary>
     const int SettledFrames = 30;
@@ -53,6 +61,12 @@ static class DrawingBenchmarks
         );
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
+        yield return new(
+            $"the end shot's search for its place with the {Monsters} round the hero as the fallen",
+            EndShotSearch(),
+            "ms",
+            EndShotBudget
+        );
         yield return new($"triangles of a fight frame against {Monsters}", triangles, "triangles");
         if (vertexRuns is { } runs)
             yield return new($"vertex shader runs of a fight frame against {Monsters}", runs, "runs");
@@ -168,6 +182,25 @@ static class DrawingBenchmarks
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+    }
+
+    /// <summary>
+    /// The median milliseconds that the end shot takes to find its place, over the steps from one search to the next,
+    /// with the crowd round the hero taken as the monsters that fell at the last blow. It ends the fight's following.
+    /// </summary>
+    static double EndShotSearch()
+    {
+        var (camera, hero) = (CameraController.Instance!, CharacterBase.Required);
+        camera.SetEnd(GameController.Instance!.m_Monsters.Select(static monster => monster.Node).ToList());
+        var timings = new List<double>(EndShotSearches);
+        for (var search = 0; search < EndShotSearches; search++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            for (var step = 0; step < CameraController.EndShotSearchSteps; step++)
+                camera.EndShotPlace(hero);
+            timings.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        return Median(timings);
     }
 
     static double Cleared() =>

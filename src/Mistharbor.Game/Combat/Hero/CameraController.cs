@@ -153,8 +153,10 @@ public sealed class CameraController : Component
                 company
                     .Where(node => Vector3.Distance(node.Position.Flat, at) <= EndCompanyReach)
                     .OrderBy(node => Vector3.Distance(node.Position.Flat, at))
+                    .Take(EndCompanyMost)
             );
         }
+        m_EndShotPlace = null;
         var animator = Node.GetOrAdd<Animator>();
         // It closes in over the slowed last blow, in real time.
         animator.RealTime = true;
@@ -193,7 +195,7 @@ public sealed class CameraController : Component
         if (!m_Enable)
         {
             if (GameController.HasEnded && CharacterBase.Instance is { } hero)
-                MoveRig(EndShotPoint(hero), RealTimeShare(m_LerpPosition));
+                MoveRig(EndShotPlace(hero), RealTimeShare(m_LerpPosition));
             return;
         }
         if (GetFollow() is { } target)
@@ -534,6 +536,15 @@ public sealed class CameraController : Component
     /// <summary>How far from the hero, in world units, a monster may stand to share the end shot with him.</summary>
     const float EndCompanyReach = 9;
 
+    /// <summary>
+    /// How many of those, nearest first, the end shot keeps in the frame with him: a crowd that falls at once at the
+    /// last blow would cost its search a step's time, and the nearest few are those the moment is about.
+    /// </summary>
+    const int EndCompanyMost = 4;
+
+    /// <summary>Every how many steps the end shot weighs its places again: the fallen settle slowly, the rig more so.</summary>
+    public const int EndShotSearchSteps = 4;
+
     /// <summary>How far the end shot may move its rig off the hero's place, and in what steps, in world units.</summary>
     const float EndShotReach = 5;
     const float EndShotStep = 0.5f;
@@ -548,42 +559,65 @@ public sealed class CameraController : Component
     const float EndFrameFoot = 0.08f;
     const float EndFrameHead = 0.6f;
 
+    /// <summary>The places round the hero's that the end shot weighs, nearest first.</summary>
+    static readonly Vector3[] EndShotOffsets = EndShotGrid();
+
+    static Vector3[] EndShotGrid()
+    {
+        var steps = (int)(EndShotReach / EndShotStep);
+        var offsets = new List<Vector3>();
+        for (var x = -steps; x <= steps; x++)
+        for (var z = -steps; z <= steps; z++)
+            offsets.Add(new Vector3(x, 0, z) * EndShotStep);
+        return [.. offsets.OrderBy(static offset => offset.LengthSquared())];
+    }
+
     /// <summary>Who the end shot keeps in the frame with the hero, nearest first.</summary>
     readonly List<Node> m_EndCompany = [];
 
-    readonly List<(Vector3 Ground, Vector3[]? Body)> m_EndBodies = [];
+    /// <summary>The ground under each body of the company and points of its surface, in lists kept between searches.</summary>
+    readonly List<(Vector3 Ground, List<Vector3> Surface)> m_EndBodies = [];
+    readonly List<Vector3> m_HeroSurface = [];
+    readonly List<Vector3> m_AllPoints = [];
+    readonly List<JointedMesh> m_Meshes = [];
+
+    /// <summary>Where the end shot last found its place, and the steps since.</summary>
+    Vector3? m_EndShotPlace;
+    int m_EndShotSteps;
 
     /// <summary>
     /// Where the end shot moves its rig: the place nearest the hero's from which his whole body and as many as it can
-    /// of his company, nearest first, stand in the frame; the hero's place when there is none.
+    /// of his company, nearest first, stand in the frame; the hero's place when there is none. It is weighed again
+    /// every few steps.
     /// </summary>
-    Vector3 EndShotPoint(CharacterBase hero)
+    public Vector3 EndShotPlace(CharacterBase hero)
     {
+        if (m_EndShotPlace is { } known && ++m_EndShotSteps < EndShotSearchSteps)
+            return known;
+        m_EndShotSteps = 0;
         m_EndCompany.RemoveAll(static node => !node.Exists() || !node.ActiveInHierarchy);
         // Round his body, which lies a body's length from where a fallen hero stood.
         var at = BodyOnGround(hero.Node);
         var rig = m_ParentAtFollow?.Position ?? at;
-        var body = SurfaceOf(hero.Node);
-        m_EndBodies.Clear();
-        foreach (var monster in m_EndCompany)
-            m_EndBodies.Add((BodyOnGround(monster), SurfaceOf(monster)));
-        var steps = (int)(EndShotReach / EndShotStep);
-        for (var count = m_EndCompany.Count; count >= 0; count--)
+        var body = GatherSurface(hero.Node, m_HeroSurface);
+        while (m_EndBodies.Count < m_EndCompany.Count)
+            m_EndBodies.Add((default, []));
+        for (var i = 0; i < m_EndCompany.Count; i++)
         {
-            Vector3? best = null;
-            for (var x = -steps; x <= steps; x++)
-            for (var z = -steps; z <= steps; z++)
-            {
-                var point = at + new Vector3(x, 0, z) * EndShotStep;
-                if (best is { } near && Vector3.DistanceSquared(near, at) <= Vector3.DistanceSquared(point, at))
-                    continue;
-                if (FramesAll(point - rig, at, body, count))
-                    best = point;
-            }
-            if (best is { } found)
-                return found;
+            var surface = m_EndBodies[i].Surface;
+            GatherSurface(m_EndCompany[i], surface);
+            m_EndBodies[i] = (BodyOnGround(m_EndCompany[i]), surface);
         }
-        return at;
+        m_EndShotPlace = at;
+        var found = false;
+        for (var count = m_EndCompany.Count; count >= 0 && !found; count--)
+            foreach (var offset in EndShotOffsets)
+                if (FramesAll(at + offset - rig, at, body, count))
+                {
+                    (m_EndShotPlace, found) = (at + offset, true);
+                    break;
+                }
+        return m_EndShotPlace.Value;
     }
 
     /// <summary>
@@ -591,12 +625,12 @@ public sealed class CameraController : Component
     /// company stand in the frame. The camera rides the rig, so a point shows then where the point as far the other way
     /// shows now.
     /// </summary>
-    bool FramesAll(Vector3 shift, Vector3 hero, Vector3[]? body, int count)
+    bool FramesAll(Vector3 shift, Vector3 hero, List<Vector3>? body, int count)
     {
         if (!Framed(shift, hero, body, EndFrameSide))
             return false;
         for (var i = 0; i < count; i++)
-            if (!Framed(shift, m_EndBodies[i].Ground, m_EndBodies[i].Body, EndCompanySide))
+            if (!Framed(shift, m_EndBodies[i].Ground, m_EndBodies[i].Surface, EndCompanySide))
                 return false;
         return true;
     }
@@ -606,43 +640,62 @@ public sealed class CameraController : Component
     /// foot and the banner, once the rig has moved; one without models is taken at the ground it stands on. A body that
     /// lies past the lens now may show whole from farther back.
     /// </summary>
-    bool Framed(Vector3 shift, Vector3 ground, Vector3[]? surface, float side)
+    bool Framed(Vector3 shift, Vector3 ground, List<Vector3>? surface, float side)
     {
-        if (surface is not { Length: > 0 })
+        if (surface is not { Count: > 0 })
             return InView(ground - shift, side, EndFrameFoot, EndFrameHead);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var lowest = float.MaxValue;
         foreach (var point in surface)
         {
             var at = m_Camera.WorldToViewport(point - shift);
-            if (at.Z <= 0)
+            // The first point out of the frame settles it.
+            if (at.Z <= 0 || at.X < side || at.X > 1 - side || at.Y < EndFrameFoot)
                 return false;
-            (min, max) = (Vector2.Min(min, at.XY), Vector2.Max(max, at.XY));
+            lowest = MathF.Min(lowest, at.Y);
         }
-        return min.X >= side && max.X <= 1 - side && min.Y >= EndFrameFoot && min.Y <= EndFrameHead;
+        return lowest <= EndFrameHead;
     }
 
     /// <summary>How many points of a body's surface the end shot weighs each place by, besides its farthest six.</summary>
     const int SurfaceSamples = 90;
 
     /// <summary>
-    /// Points of the surface of an actor's models as they stand or lie now: an even share of them, and those farthest
-    /// along each axis, so that its reach in every direction counts.
+    /// Gathers points of the surface of an actor's models as they stand or lie now into a list: an even share of them,
+    /// and those farthest along each axis, so that its reach in every direction counts. Answers the list, or nothing
+    /// when the actor has no models.
     /// </summary>
-    static Vector3[]? SurfaceOf(Node actor)
+    List<Vector3>? GatherSurface(Node actor, List<Vector3> into)
     {
-        var points = actor.GetAllInChildren<JointedMesh>().SelectMany(static mesh => mesh.WorldPoints).ToList();
-        if (points.Count == 0)
+        into.Clear();
+        m_AllPoints.Clear();
+        m_Meshes.Clear();
+        actor.GetAllInChildren(m_Meshes);
+        foreach (var mesh in m_Meshes)
+        {
+            if (mesh.ShownMesh is not { } shown)
+                continue;
+            boneMatrices.Clear();
+            for (var bone = 0; bone < Math.Max(1, mesh.Bones.Length); bone++)
+                boneMatrices.Add(mesh.BoneMatrix(bone));
+            foreach (var vertex in shown.Vertices)
+                m_AllPoints.Add(
+                    Vector3.Transform(vertex.Position, boneMatrices[Math.Clamp(vertex.Bone, 0, boneMatrices.Count - 1)])
+                );
+        }
+        if (m_AllPoints.Count == 0)
             return null;
-        var stride = Math.Max(1, points.Count / SurfaceSamples);
-        var picked = new List<Vector3>();
-        for (var i = 0; i < points.Count; i += stride)
-            picked.Add(points[i]);
+        var stride = Math.Max(1, m_AllPoints.Count / SurfaceSamples);
+        for (var i = 0; i < m_AllPoints.Count; i += stride)
+            into.Add(m_AllPoints[i]);
         for (var axis = 0; axis < 3; axis++)
         {
-            picked.Add(points.MinBy(point => point[axis]));
-            picked.Add(points.MaxBy(point => point[axis]));
+            var (least, most) = (m_AllPoints[0], m_AllPoints[0]);
+            foreach (var point in m_AllPoints)
+                (least, most) = (point[axis] < least[axis] ? point : least, point[axis] > most[axis] ? point : most);
+            into.Add(least);
+            into.Add(most);
         }
-        return [.. picked];
+        return into;
     }
 
     /// <summary>

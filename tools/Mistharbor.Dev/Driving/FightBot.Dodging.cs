@@ -94,7 +94,7 @@ static partial class FightBot
     /// <summary>
     /// A monster whose shot at the hero is about to leave or is on its way: its line lies on the ground from the monster
     /// to him while it winds up. The shot flies to where he stands as it leaves, whatever he does before, so a player
-    /// steps square to the line as the shot goes, from near or far; once a shot.
+    /// steps square to the line as the shot goes, or while one from afar is still on its way; once a shot.
     /// </summary>
     static MonsterBase? Shot(CharacterBase hero)
     {

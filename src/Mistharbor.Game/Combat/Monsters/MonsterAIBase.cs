@@ -206,8 +206,22 @@ public partial class MonsterAIBase : Component
     const float BossFarthestBearing = 150;
 
     /// <summary>
-    /// The least angle off the camera's side at which an elite stands: nearly straight beyond him, in the view ahead,
-    /// where the player meets its charge as he meets those of the monsters coming on. One that took its place beside him
+    /// The least and most degrees off the line straight beyond the hero at which any other monster near him stands: off
+    /// the narrow cone where the camera, behind and above him, sees his head and body over its face and its wind-ups,
+    /// that is, as far to one side as his body and its own together are wide, but not farther round than it needs.
+    /// </summary>
+    const float LeastOffBeyond = 20;
+    const float MostOffBeyond = 60;
+
+    /// <summary>
+    /// How far beyond the hero a monster may stand before it shows over his head rather than behind him, so that it
+    /// may stand straight beyond him from there, as one that strikes from afar does.
+    /// </summary>
+    const float HiddenBeyond = 4;
+
+    /// <summary>
+    /// The least angle off the camera's side at which an elite stands: beyond him at a slant, in the view ahead, where
+    /// the player meets its charge as he meets those of the monsters coming on. One that took its place beside him
     /// struck as often but left the fight's outcome to chance: a dodging hero kept anything from a seventh to four fifths
     /// of his health against the meadow's first elite.
     /// </summary>
@@ -230,13 +244,14 @@ public partial class MonsterAIBase : Component
     const float AtPlace = 0.3f;
 
     /// <summary>
-    /// Where a monster goes that would stand on the camera's side of the hero, so that its body would cover his: one near
-    /// him, round him to the nearest place within its reach that is clear of the band between them (beside him or beyond
-    /// him for a common monster, beyond him for an elite, beyond him and off the camera's line for a boss) and in the
-    /// frame, a leg at a time; one farther off that comes at him along that band, or stands in it as a charge or a leap
-    /// past him leaves it, round toward such a place at once rather than through the band. Answers too whether it is
+    /// Where a monster goes that would stand on the camera's side of the hero, so that its body would cover his, or
+    /// straight beyond him, so that his would cover its face: one near him, round him to the nearest place within its
+    /// reach that is clear of the band between them and off the line beyond him (beside him or beyond him at a slant
+    /// for a common monster, beyond him at a slant for an elite or a boss) and in the frame, a leg at a time; one
+    /// farther off that comes at him along that band, or stands in it as a charge or a leap past him leaves it, round
+    /// toward such a place at once rather than through the band. Answers too whether it is
     /// there. Where no such place is open, as beside a hero pinned at a wall, the best open one: out of the frame's
-    /// middle, then beside him rather than beyond, then straight beyond a boss; never in the band. None where it stands
+    /// middle, then beside him rather than beyond, then straight beyond him; never in the band. None where it stands
     /// clear already or finds no open place at all; it then comes on as before, and thins out while it stands in the way.
     /// </summary>
     (Vector3 Place, bool Arrived)? PlaceClearOfTheLine(Vector3 hero)
@@ -262,7 +277,16 @@ public partial class MonsterAIBase : Component
         var radius = MathF.Min(distance, monster.CurrentStopDistance * PlaceInReach);
         var edge = radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90;
         var least = MathF.Max(LeastBearing(monster.m_MonsterType), edge);
-        var most = isNear && monster.m_MonsterType == MonsterBase.MonsterType.Boss ? BossFarthestBearing : 180;
+        var offBeyond = Math.Clamp(
+            monster.GirthWithHero < radius ? MathF.Asin(monster.GirthWithHero / radius) * Maths.RadiansToDegrees : 90,
+            LeastOffBeyond,
+            MostOffBeyond
+        );
+        var most =
+            !isNear ? 180
+            : monster.m_MonsterType == MonsterBase.MonsterType.Boss ? BossFarthestBearing
+            : radius < HiddenBeyond ? MathF.Max(least, 180 - offBeyond)
+            : 180;
         if (MathF.Abs(bearing) >= least && MathF.Abs(bearing) <= most)
             return null;
         var search = new PlaceSearch(this, camera, hero, toCamera, right, radius, bearing, isNear);

@@ -660,6 +660,12 @@ public sealed class CameraController : Component
     const int SurfaceSamples = 90;
 
     /// <summary>
+    /// Every how many vertices of a body the end shot looks at: a faceted model repeats each corner for every face that
+    /// meets there, so a third of its vertices still takes in nearly every corner.
+    /// </summary>
+    const int SurfaceStride = 3;
+
+    /// <summary>
     /// Gathers points of the surface of an actor's models as they stand or lie now into a list: an even share of them,
     /// and those farthest along each axis, so that its reach in every direction counts. Answers the list, or nothing
     /// when the actor has no models.
@@ -677,9 +683,13 @@ public sealed class CameraController : Component
             boneMatrices.Clear();
             for (var bone = 0; bone < Math.Max(1, mesh.Bones.Length); bone++)
                 boneMatrices.Add(mesh.BoneMatrix(bone));
-            foreach (var vertex in shown.Vertices)
+            var vertices = shown.Vertices;
+            for (var i = 0; i < vertices.Length; i += SurfaceStride)
                 m_AllPoints.Add(
-                    Vector3.Transform(vertex.Position, boneMatrices[Math.Clamp(vertex.Bone, 0, boneMatrices.Count - 1)])
+                    Vector3.Transform(
+                        vertices[i].Position,
+                        boneMatrices[Math.Clamp(vertices[i].Bone, 0, boneMatrices.Count - 1)]
+                    )
                 );
         }
         if (m_AllPoints.Count == 0)

@@ -98,6 +98,49 @@ public class ArenaSceneryTests : ReferenceTest
         }
     }
 
+    /// <summary>
+    /// The first monsters' row lies this far ahead of the hero's start, where the first frame is about 11 wide; an edge
+    /// at most <see cref="SideEdgeRoom"/> from his line there shows at the frame's side.
+    /// </summary>
+    const float RowAhead = 6;
+
+    const float SideEdgeRoom = 4;
+
+    [Fact]
+    public void EveryLevelOfAnOutdoorArenaStartsTheHeroWithASideEdgeInTheFirstFrame()
+    {
+        // The lessons' levels keep the middle, where their pointers stand, and so do the bosses', where a boss's
+        // charges and its walk round the hero have room on both sides.
+        var arenas = ReadMapFightData
+            ._instance.Rows.Where(row =>
+                row.Map_Mode != "Fight_Tower" && !row.Map_Name.StartsWith("Guide_") && !row.Map_Name.EndsWith("_Boss")
+            )
+            .GroupBy(row => row.Map_Mode, row => row.Map_Name)
+            .ToList();
+        Assert.Equal(8, arenas.Count);
+        foreach (var arena in arenas)
+        {
+            var nodes = Resources.Require<SceneDefinition>(arena.Key).Build();
+            var origin = nodes.First(node => node.Name == "Level").LocalPosition;
+            var edges = nodes
+                .First(node => node.Name == "Features")
+                .Children.Where(node => node.Name.StartsWith("Edge"))
+                .ToList();
+            foreach (var level in arena.Distinct())
+            foreach (
+                var start in MapSaveData.Load(level)!._data_list.Where(entry => entry._type == BuildingType.role_csd)
+            )
+            {
+                var row = LevelGrid.Corner(origin, start).XZ + new Vector2(0, RowAhead);
+                var nearest = edges.Min(edge => Clearance(edge, row));
+                Check(
+                    nearest <= SideEdgeRoom,
+                    $"{arena.Key} {level}: the nearest edge stands {nearest:G3} from the hero's line at the first row"
+                );
+            }
+        }
+    }
+
     /// <summary>A level's tree or rock may stand among the trees or rocks of an edge, but not in its water or lava.</summary>
     static bool IsWoodOrRocks(Node solid) => solid.Name.StartsWith("Edge") && solid.Layer == Layers.Hinder;
 

@@ -106,7 +106,7 @@ sealed partial class ArenaIsland
         Vector2 Way(float v) =>
             new(startX * MathF.Sin(v * MathF.PI / 2) * (1 + 0.12f * MathF.Sin(v * 7)), float.Lerp(TrailStart, Past, v));
         var worn = Color.Lerp(theme.Trail, theme.Ground, 0.3f);
-        Wear(Way, v => 0.8f - 0.25f * v, worn);
+        Wear(Way, v => 0.8f - 0.25f * v, worn, rows: 36);
         Strew(Way, _ => 0.7f, 12, worn.Lighter(0.15f), Color.Lerp(worn, theme.Cliff, 0.35f));
     }
 
@@ -179,7 +179,15 @@ sealed partial class ArenaIsland
 
     /// <summary>Worn ground along a line, with a softer margin where it meets the grass or the sand.</summary>
     /// <param name="fades">The far end narrows into the distance.</param>
-    void Wear(Func<float, Vector2> line, Func<float, float> reach, Color color, bool fades = true, float layer = 2)
+    /// <param name="rows">How many steps its edges take along it: a short way needs fewer.</param>
+    void Wear(
+        Func<float, Vector2> line,
+        Func<float, float> reach,
+        Color color,
+        bool fades = true,
+        float layer = 2,
+        int rows = 72
+    )
     {
         paths.Add((line, reach));
         foreach (
@@ -188,7 +196,7 @@ sealed partial class ArenaIsland
         {
             land.Sheet(
                     2,
-                    72,
+                    rows,
                     (u, v) =>
                     {
                         var along = line(MathF.Min(1, v + 0.01f)) - line(MathF.Max(0, v - 0.01f));

@@ -187,7 +187,10 @@ sealed partial class ArenaIsland
         }
     }
 
-    /// <summary>The landing where the hero has come ashore, between plants too small to hide anyone.</summary>
+    /// <summary>
+    /// The landing where the hero has come ashore, between plants too small to hide anyone, and so small in the frame
+    /// that their fewer sides do not show.
+    /// </summary>
     void DressFrontShore()
     {
         const int Places = 16;
@@ -200,7 +203,7 @@ sealed partial class ArenaIsland
                 scatter.Between(-0.4f, 0)
             );
             if (MathF.Abs(spot.X - landingX) > 2.6f)
-                Stand(theme.Undergrowth[i % theme.Undergrowth.Length], spot, scatter.Between(0.45f, 0.8f));
+                Stand(theme.Undergrowth[i % theme.Undergrowth.Length], spot, scatter.Between(0.45f, 0.8f), far: true);
         }
         if (theme.Floor == ArenaFloor.Paved)
             foreach (float side in new[] { -1f, 1 })

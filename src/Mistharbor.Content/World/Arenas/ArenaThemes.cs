@@ -23,8 +23,8 @@ static class ArenaThemes
                 EdgeKind.Water,
                 1,
                 EdgeKind.Trees,
-                null,
-                new ArenaObstacle(Props.MossyRock, new(-2.6f, -8.2f), 1.35f, 1.1f, 30)
+                Front(EdgeKind.Trees, -1, 4.5f, to: 7),
+                new ArenaObstacle(Props.MossyRock, new(5.2f, -8.6f), 1.35f, 1.1f, 30)
             ),
             Trees = [Props.Oak, Props.Pine, Props.Oak, Props.Pine, Props.BlossomTree],
             Undergrowth = [Props.BerryBush, Props.MossyRock, Props.Daisies, Props.BerryBush, Props.Toadstools],

@@ -221,7 +221,7 @@ sealed partial class ArenaIsland
 
     void LayFootprints(Vector2 start)
     {
-        var print = Color.Lerp(theme.Patch, theme.Cliff, 0.5f);
+        var print = Color.Lerp(theme.Patch, theme.Cliff, 0.75f);
         for (int i = 0; i < 9; i++)
         {
             float z = start.Y - 0.75f - i * 0.46f;

@@ -371,19 +371,25 @@ public sealed class CameraController : Component
         {
             if (mesh.ShownMesh is not { } shown || !mesh.IsRunning)
                 continue;
-            boneMatrices.Clear();
-            for (var bone = 0; bone < Math.Max(1, mesh.Bones.Length); bone++)
-                boneMatrices.Add(mesh.BoneMatrix(bone));
-            var vertices = shown.Vertices;
-            for (var i = 0; i < vertices.Length; i += BodyStride)
-                bigBody.Add(
-                    Vector3.Transform(
-                        vertices[i].Position,
-                        boneMatrices[Math.Clamp(vertices[i].Bone, 0, boneMatrices.Count - 1)]
-                    )
-                );
+            AddPosed(mesh, shown, BodyStride, bigBody);
         }
         return bigBody.Count > 0;
+    }
+
+    /// <summary>Adds every <paramref name="stride"/>th vertex of a mesh as its bones pose it now.</summary>
+    void AddPosed(JointedMesh mesh, Mesh shown, int stride, List<Vector3> into)
+    {
+        boneMatrices.Clear();
+        for (var bone = 0; bone < Math.Max(1, mesh.Bones.Length); bone++)
+            boneMatrices.Add(mesh.BoneMatrix(bone));
+        var vertices = shown.Vertices;
+        for (var i = 0; i < vertices.Length; i += stride)
+            into.Add(
+                Vector3.Transform(
+                    vertices[i].Position,
+                    boneMatrices[Math.Clamp(vertices[i].Bone, 0, boneMatrices.Count - 1)]
+                )
+            );
     }
 
     /// <summary>
@@ -680,17 +686,7 @@ public sealed class CameraController : Component
         {
             if (mesh.ShownMesh is not { } shown)
                 continue;
-            boneMatrices.Clear();
-            for (var bone = 0; bone < Math.Max(1, mesh.Bones.Length); bone++)
-                boneMatrices.Add(mesh.BoneMatrix(bone));
-            var vertices = shown.Vertices;
-            for (var i = 0; i < vertices.Length; i += SurfaceStride)
-                m_AllPoints.Add(
-                    Vector3.Transform(
-                        vertices[i].Position,
-                        boneMatrices[Math.Clamp(vertices[i].Bone, 0, boneMatrices.Count - 1)]
-                    )
-                );
+            AddPosed(mesh, shown, SurfaceStride, m_AllPoints);
         }
         if (m_AllPoints.Count == 0)
             return null;

@@ -17,8 +17,8 @@ public class EffectSizeTests : ReferenceTest
         {
             // The overhead blow's slam, which lands towards the camera when the hero strikes a monster on that side.
             { "overhead", 1.3f, 2 },
-            // The black spear's throw, at the hero's hand and feet.
-            { "Prefabs/CharacterSkillEffect/fx_jsjn_hm_ql", 2.3f, 2 },
+            // The black spear's throw, at the hero's hand and feet: nothing of it over his head.
+            { "Prefabs/CharacterSkillEffect/fx_jsjn_hm_ql", 1.3f, 1.5f },
             // A burn licks at his feet, no higher than his knees.
             { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 0.35f, 1 },
             // Poison bubbles rise round his legs and burst below his face.

@@ -7,6 +7,9 @@ namespace Mistharbor.Content;
 static class SkillEffects
 {
     const float Chest = 1.2f;
+
+    /// <summary>The height at which the hero's hand lets a spear go.</summary>
+    const float Hand = 0.75f;
     const float Overhead = 3.2f;
 
     static readonly Color Life = Color.Hex(0x7DF07A);
@@ -34,18 +37,20 @@ static class SkillEffects
     /// <summary>Those that the fight scales by their reach have a radius of 1.</summary>
     static (string, Func<Node>)[] BattleSkills() =>
         [
-            // The black spear leaves the hand: a star at the hand, a ring and some dust at the hero's feet, and sparks
-            // that fly ahead along its path.
+            // The black spear leaves the hand: a glint about the hand's size where it lets go, a ring and some dust
+            // about the hero's feet, and a few sparks that fly a short way after it. The bot and the player often
+            // throw it as the last blow, whose slowed time holds all of it in the frame, so none of it stands over his
+            // head or streaks across the monster that falls.
             (
                 "fx_jsjn_hm_ql",
                 () =>
                     Effect(
-                        Wave(Shadow, 1.6f),
-                        Dust(Shadow, 6, 1),
-                        Flash(Hues.Violet, 1.8f).At(0, Chest, 1),
-                        Sparks(Hues.Violet, 18, 30)
-                            .At(0, Chest, 1)
-                            .Tuned(e => (e.Direction, e.Spread) = (Vector3.Forward, 30))
+                        Wave(Shadow, 1),
+                        Dust(Shadow, 4, 0.8f),
+                        Flash(Hues.Violet, 0.5f).At(0, Hand, 1.2f),
+                        Sparks(Hues.Violet, 7, 10)
+                            .At(0, Hand, 1.2f)
+                            .Tuned(e => (e.Direction, e.Spread) = (Vector3.Forward, 25))
                     )
             ),
             ("fx_jsjn_jftt_jx", Healing),

@@ -26,13 +26,20 @@ static class HeroWeapons
                 }
             );
 
+    /// <summary>The black spear's point strikes all within this of its heart.</summary>
+    const float BlackSpearTip = 1;
+
+    /// <summary>How far ahead of a spear's node the heart of its point lies.</summary>
+    const float TipPoint = 0.6f;
+
     [Template(FightTemplates.BlackSpear)]
     static Node BlackSpear() =>
-        Projectile("Heimao", Spear(Hues.Ink, Hues.Violet, size: 1.9f), tipRadius: 1, trail: Shadow, trailWidth: 1.3f)
-            // It crosses the arena in a blink: a thin wake along its way, rather than a band of smoke and sparkles
-            // laid over the whole frame by every throw.
+        Projectile("Heimao", Spear(Hues.Ink, Hues.Violet, size: 1.9f), BlackSpearTip, trail: Shadow, trailWidth: 0.6f)
+            // It crosses the arena in a blink: a thin wake along its way and a glow about its own size, rather than a
+            // band of smoke and sparkles laid over the whole frame by every throw, or over the one that it fells
+            // while the last blow's slowed time holds it there.
             .WithChildren(
-                Glow(Shadow, 4),
+                Glow(Shadow, 2.2f),
                 Puffs(Shadow, 0, 0.8f).Trailing(0.5f),
                 Twinkles(Hues.Violet, 0, 0.35f).Trailing(0.6f)
             )
@@ -43,7 +50,10 @@ static class HeroWeapons
                     m_IsCross = true,
                     m_Speed = 42,
                     m_EndYOffset = -1,
-                    m_HitEffect = CombatEffects.Hit(Hues.Violet, 1.1f).Named("HeimaoHit"),
+                    // Its star shows where the point meets the monster, rather than back along the shaft where the
+                    // spear was when its wide point first touched.
+                    m_HitEffect = Effect(CombatEffects.Hit(Hues.Violet, 0.8f).At(0, 0, TipPoint + BlackSpearTip))
+                        .Named("HeimaoHit"),
                 }
             );
 
@@ -172,7 +182,9 @@ static class HeroWeapons
     static Node Projectile(string name, Mesh mesh, float tipRadius, Color trail, float trailWidth) =>
         new Node(name).WithChildren(
             new Node("Shaft").With(new MeshVisual { Mesh = mesh }),
-            new Node("DamagePoint").At(0, 0, 0.6f).With(new SphereCollider { Radius = tipRadius, IsTrigger = true }),
+            new Node("DamagePoint")
+                .At(0, 0, TipPoint)
+                .With(new SphereCollider { Radius = tipRadius, IsTrigger = true }),
             new Node("SkillEffectPoint").With(
                 new Trail
                 {

@@ -25,6 +25,15 @@ static class DrawingBenchmarks
     const double EndShotBudget = 1;
     const int EndShotSearches = 40;
 
+    /// <summary>
+    /// While a boss or an elite fights the hero the camera weighs, every fixed step, how far to lean and draw back to
+    /// frame it with him; like the end shot's search, it must not cost a good share of a frame.
+    /// </summary>
+    const double BigMonsterBudget = 1;
+    const int BigMonsterFramings = 40;
+    const int ElderBear = 33010;
+    const float BigMonsterSettleSeconds = 3;
+
     /// <summary>Settled is when this many frames in a row compiled no more than a few methods in all.</summary>
     const int SettledFrames = 30;
     const int SettledCompilations = 3;
@@ -61,6 +70,15 @@ static class DrawingBenchmarks
         );
         yield return new("drawing a frame that only clears the screen", Cleared(), "ms");
         yield return new($"draw calls of a fight frame against {Monsters}", draws, "draws");
+        var (framing, bossHeight, back) = BigMonsterFraming(driver);
+        yield return new(
+            "the camera's framing of a boss that fights the hero, a step",
+            framing,
+            "ms",
+            BigMonsterBudget
+        );
+        yield return new("that boss's height on screen as the camera frames it", Math.Round(bossHeight), "px");
+        yield return new("how far the camera stands back to frame it, over its rest", back, "times");
         yield return new(
             $"the end shot's search for its place with the {Monsters} round the hero as the fallen",
             EndShotSearch(),
@@ -182,6 +200,32 @@ static class DrawingBenchmarks
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+    }
+
+    /// <summary>
+    /// The median milliseconds that the camera takes to weigh its framing of an Elder Bear that comes to fight the hero
+    /// beside him in the crowd, once it has framed it for a while, with the bear's height on screen then and how far the
+    /// camera stands back.
+    /// </summary>
+    static (double Milliseconds, double Height, double Back) BigMonsterFraming(Driver driver)
+    {
+        var (fight, camera, hero) = (GameController.Instance!, CameraController.Instance!, CharacterBase.Required);
+        var id = ReadMonsterBaseClassData._instance.Rows.First(static row => row.Key == ElderBear).ID;
+        var toCamera = (camera.Node.Position - hero.Node.Position).Flat.Normalized;
+        var right = new Vector3(-toCamera.Z, 0, toCamera.X);
+        var boss = fight.AddMonster(id, hero.Node.Position + right * 3.4f, Quaternion.Identity, false, false);
+        driver.Until(() => boss.m_IsInit, "the boss");
+        boss.m_ActorHealthy.SetMaxHealthy(1_000_000_000);
+        boss.m_ActorHealthy.SetCurrentHealthy(1_000_000_000);
+        driver.Wait(BigMonsterSettleSeconds);
+        var timings = new List<double>(BigMonsterFramings);
+        for (var framing = 0; framing < BigMonsterFramings; framing++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            camera.FrameBigMonster();
+            timings.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        return (Median(timings), ScreenHeights.Of(boss) ?? 0, camera.m_Back);
     }
 
     /// <summary>

@@ -343,7 +343,7 @@ public sealed class CameraController : Component
     /// whole, as far as keeps the hero in his place; when it cannot show both, it keeps him and shows as much of the
     /// monster as it can.
     /// </summary>
-    (float Lean, float Back) FrameBigMonster()
+    public (float Lean, float Back) FrameBigMonster()
     {
         if (CharacterBase.Instance is not { } hero || m_ParentAtFollow is null)
             return (0, 1);

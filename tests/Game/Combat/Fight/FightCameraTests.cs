@@ -1,21 +1,51 @@
+using Mistharbor.Content;
+
 namespace Mistharbor.Tests;
 
 public class FightCameraTests : FightSceneTest
 {
+    /// <summary>
+    /// A hero against a side wall or the far wall stays well inside the screen and near, the camera stopping short of
+    /// the wall no farther than keeps him so.
+    /// </summary>
     [Theory]
-    [InlineData(-1)]
-    [InlineData(1)]
-    public void A_hero_against_a_side_wall_stays_well_inside_the_screen(int side)
+    [InlineData(-1, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void A_hero_against_a_wall_stays_well_inside_the_screen(int side, bool far)
     {
         Enter();
         SpawnHero();
         var camera = CameraController.Instance!;
         var hero = camera.GetFollow()!.Parent!;
-        var x = side > 0 ? camera.m_RightWall - 0.5f : camera.m_LeftWall + 0.5f;
-        hero.Position = hero.Position with { X = x };
+        Seconds(1);
+        var atRest = Tallness(camera, hero);
+        var x =
+            side > 0 ? camera.m_RightWall - 0.5f
+            : side < 0 ? camera.m_LeftWall + 0.5f
+            : 0;
+        var z = far ? camera.m_TopWall - 0.5f : hero.Position.Z;
+        hero.Position = hero.Position with { X = x, Z = z };
         Seconds(4);
         Assert.Equal(x, hero.Position.X, 0.5f);
+        Assert.Equal(z, hero.Position.Z, 0.5f);
+        var seen = hero.GetInChildren<JointedMesh>()!.WorldPoints.Select(camera.m_Camera.WorldToViewport).ToList();
         Assert.InRange(camera.m_Camera.WorldToViewport(hero.Position).X, 0.15f, 0.85f);
+        var tall = Tallness(camera, hero);
+        Assert.True(
+            seen.Min(static at => at.X) >= 0.05f && seen.Max(static at => at.X) <= 0.95f && tall >= atRest / 2,
+            $"the hero stands from {seen.Min(static at => at.X):G3} to {seen.Max(static at => at.X):G3} of the width, "
+                + $"{tall:G3} of the height tall ({atRest:G3} at rest)"
+        );
+    }
+
+    /// <summary>How tall the hero's body stands on the screen, as a share of its height.</summary>
+    static float Tallness(CameraController camera, Node hero)
+    {
+        var heights = hero.GetInChildren<JointedMesh>()!
+            .WorldPoints.Select(point => camera.m_Camera.WorldToViewport(point).Y)
+            .ToList();
+        return heights.Max() - heights.Min();
     }
 
     [Fact]
@@ -434,6 +464,46 @@ public class FightCameraTests : FightSceneTest
     }
 
     /// <summary>
+    /// The shortest elite and the shortest boss, near the hero, stand no shorter on the screen than their ranks' least
+    /// heights once the camera has drawn back for them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShortestBigMonsters))]
+    public void A_big_monster_the_camera_draws_back_for_keeps_its_least_height(
+        int species,
+        float least,
+        float back,
+        float across
+    )
+    {
+        var (camera, _, monster) = BigMonsterBy(species, back, across);
+        var body = monster.Node.GetInChildren<JointedMesh>()!;
+        var isBody = Creature.BodyOf(body.Mesh!)!;
+        var heights = body
+            .WorldPoints.Where((_, i) => isBody[i])
+            .Select(point => camera.m_Camera.WorldToViewport(point).Y * Screen.DesignHeight)
+            .ToList();
+        Assert.True(
+            heights.Max() - heights.Min() >= least,
+            $"{species} stands {heights.Max() - heights.Min():0} px tall with the camera drawn back {camera.m_Back:G3} times"
+        );
+    }
+
+    public static TheoryData<int, float, float, float> ShortestBigMonsters()
+    {
+        var data = new TheoryData<int, float, float, float>();
+        foreach (var (ranks, least) in ((Rank[], float)[])[([Rank.Elite], 130), ([Rank.Boss, Rank.GateBoss], 200)])
+        {
+            var shortest = Species.All.Where(species => ranks.Contains(species.Rank)).MinBy(s => s.Creature.Height)!;
+            // Beside him, on the camera's side of him, and at the side of the frame and far ahead, where it draws back
+            // farthest for them.
+            foreach (var (back, across) in ((float, float)[])[(0.5f, -3.4f), (2, 2.8f), (0, 7.5f), (-6, -5.5f)])
+                data.Add(shortest.Key, least, back, across);
+        }
+        return data;
+    }
+
+    /// <summary>
     /// A boss between the camera and the hero stays solid, so that it reads as itself, with only the hole round him cut
     /// in it, where a common monster there would thin out as a whole.
     /// </summary>
@@ -454,7 +524,14 @@ public class FightCameraTests : FightSceneTest
     /// An Elder Bear set down <paramref name="back"/> toward the camera from the hero and <paramref name="across"/> to
     /// its right, standing still, once the camera has had the time to frame the two.
     /// </summary>
-    static (CameraController Camera, Node Hero, MonsterBase Bear) BossBy(float back, float across)
+    static (CameraController Camera, Node Hero, MonsterBase Bear) BossBy(float back, float across) =>
+        BigMonsterBy(33010, back, across);
+
+    /// <summary>
+    /// A monster of <paramref name="species"/> set down as <see cref="BossBy"/> sets down the bear, once the camera has
+    /// had the time to frame the two.
+    /// </summary>
+    static (CameraController Camera, Node Hero, MonsterBase Monster) BigMonsterBy(int species, float back, float across)
     {
         var (fight, camera, first) = StillFight();
         // The fight brought on a hero before the one that the fight now knows: the camera and the fade are to see the
@@ -463,9 +540,9 @@ public class FightCameraTests : FightSceneTest
         if (first != hero)
             first.Destroy();
         camera.SetFollow(hero.Find("CamTarget") ?? hero);
-        var bear = LoneMonster.Place(fight, camera, 33010, back, across);
+        var monster = LoneMonster.Place(fight, camera, species, back, across);
         Seconds(5);
-        return (camera, hero, bear);
+        return (camera, hero, monster);
     }
 
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>

@@ -306,8 +306,11 @@ public class FightCameraTests : FightSceneTest
     {
         var (fight, camera, _) = StillFight();
         var monster = LoneMonster.Place(fight, camera, species, back, across);
+        // A big monster strikes from where it was set down as soon as it may, and walks round between its blows.
+        fight.OpenAI();
+        Seconds(10);
         var clear = LoneMonster.Bearings(fight, camera, monster).Count(angle => angle >= bearing);
-        Assert.True(clear > 60, $"it stood {bearing} degrees or more off the line {clear} of 100 tenths");
+        Assert.True(clear > 60, $"it stood {bearing} degrees or more off the line {clear} of the last 100 tenths");
     }
 
     /// <summary>

@@ -11,11 +11,16 @@ public class FightBotJourneyTests
 
     /// <summary>
     /// A spit from afar flies to where the hero stands as it leaves: one who stands striking a boar takes it, and a step
-    /// square to its line as it leaves takes him out of its way. A shockwave spares the ground round its monster: a hero
-    /// beside it stays there, where a run straight away would carry him into its ring.
+    /// square to its line as it leaves takes him out of its way; a volley's three shots, from afar or from beside him,
+    /// each call for a step of their own, on the same way. Shells lobbed round him fall where their marks show: he steps
+    /// out of the one under him. A shockwave spares the ground round its monster: a hero beside it stays there, where a
+    /// run straight away would carry him into its ring.
     /// </summary>
     [Theory]
     [InlineData(32050, 7, 2, 11, 1f, true)]
+    [InlineData(32090, 8, 2, 11, 1f, true)]
+    [InlineData(32090, 8, -5.5f, 2.5f, 1f, true)]
+    [InlineData(32210, 9, 0, 11, 1f, true)]
     [InlineData(32170, 33, -7, 2.5f, 0.4f, false)]
     public void TheBotComesUnhurtThroughAnAttackThatAPlayerReadsOnTheGround(
         int monster,

@@ -14,7 +14,7 @@ static partial class FightBot
             monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state, NormalizedTime: var time } now
             && state.StartsWith("Skill_", StringComparison.Ordinal)
             && (monster.IsNormal || ChargeSkill(monster) is null)
-            && ShotLeaves(monster, now) is null
+            && ShotCues(monster, now) is []
             && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat) is var distance
             && !(AllRound(monster) > 0 && distance < Spared(now) - HeroRoom)
             && (
@@ -92,11 +92,12 @@ static partial class FightBot
     }
 
     /// <summary>
-    /// A monster whose shot at the hero is about to leave or is on its way: its line lies on the ground from the monster
-    /// to him while it winds up. The shot flies to where he stands as it leaves, whatever he does before, so a player
-    /// steps square to the line as the shot goes, or while one from afar is still on its way; once a shot.
+    /// A monster whose shot at the hero is about to leave or is on its way, and the share of its clip at which that shot
+    /// leaves: its line lies on the ground from the monster to him while it winds up. The shot flies to where he stands
+    /// as it leaves, whatever he does before, so a player steps square to the line as the shot goes, or while one from
+    /// afar is still on its way; once a shot, and again for each shot of a volley.
     /// </summary>
-    static MonsterBase? Shot(CharacterBase hero)
+    static (MonsterBase Shooter, float Leaves)? Shot(CharacterBase hero)
     {
         if (hero.m_Endurance < hero.m_StepEndurance)
             return null;
@@ -104,11 +105,16 @@ static partial class FightBot
         {
             if (monster.m_AnimatorBase.m_Animator.Current() is not { State.Name: var state } now)
                 continue;
-            if (ShotLeaves(monster, now) is not { } leaves || dodgedShots.ContainsKey((monster, state)))
-                continue;
-            var seconds = (now.NormalizedTime - leaves) * now.Length;
-            if (seconds >= -ShotEarly && seconds <= ShotLate(monster, hero) && Heeds(monster, now))
-                return monster;
+            foreach (var leaves in ShotCues(monster, now))
+            {
+                if (dodgedShots.ContainsKey((monster, state, leaves)))
+                    continue;
+                var seconds = (now.NormalizedTime - leaves) * now.Length;
+                if (seconds < -ShotEarly)
+                    break;
+                if (seconds <= ShotLate(monster, hero) && Heeds(monster, now))
+                    return (monster, leaves);
+            }
         }
         return null;
     }
@@ -120,11 +126,13 @@ static partial class FightBot
     static bool ShotComing(float seconds) =>
         Alive.Any(monster =>
             monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state } now
-            && ShotLeaves(monster, now) is { } leaves
-            && !dodgedShots.ContainsKey((monster, state))
-            && (now.NormalizedTime - leaves) * now.Length is var after
-            && after >= -seconds
-            && after < 0
+            && ShotCues(monster, now)
+                .Any(leaves =>
+                    !dodgedShots.ContainsKey((monster, state, leaves))
+                    && (now.NormalizedTime - leaves) * now.Length is var after
+                    && after >= -seconds
+                    && after < 0
+                )
         );
 
     /// <summary>How long before a shot leaves the hero stops to wait for it: about one step's or one blow's time.</summary>
@@ -161,62 +169,80 @@ static partial class FightBot
     /// </summary>
     const float ShortestFlight = 0.25f;
 
-    /// <summary>The shots that the hero stepped from, by their state and how far through it, until each ends.</summary>
-    static readonly Dictionary<(MonsterBase Shooter, string State), float> dodgedShots = [];
+    /// <summary>
+    /// The shots that the hero stepped from, by their state and the share of its clip at which each leaves, and how far
+    /// through the state he stepped, until the state ends.
+    /// </summary>
+    static readonly Dictionary<(MonsterBase Shooter, string State, float Leaves), float> dodgedShots = [];
 
     /// <summary>
-    /// The share of its clip at which the shot that a monster aims at the hero leaves, while it performs one; none for
-    /// any other attack, and for shells lobbed at points round him, whose marks show where they fall.
+    /// The shares of its clip at which the shots that a monster aims at the hero leave, in their order, while it
+    /// performs them: one, or each of a volley's; none for any other attack, and none for shells lobbed at points round
+    /// him, whose marks show where they fall.
     /// </summary>
-    static float? ShotLeaves(MonsterBase monster, StateInfo? seen = null)
+    static float[] ShotCues(MonsterBase monster, StateInfo now)
     {
         var index = monster.m_MonsterAnimatorBase.m_IsAttackAtSkillListIndex;
         if (index < 0 || index >= monster.m_SkillBases.Count)
-            return null;
+            return [];
         if (monster.m_SkillBases[index] is not ShootSkill { m_ShootForward: ShootSkill.ShootForward.朝向角色 } shot)
-            return null;
-        var now = seen ?? monster.m_AnimatorBase.m_Animator.Current();
-        if (now.Name != "Skill_" + shot.m_SkillState || now.Length <= 0)
-            return null;
+            return [];
+        if (now.Name != "Skill_" + shot.m_SkillState || now.Length <= 0 || now.State?.Clip is not { } clip)
+            return [];
         if (CharacterBase.Instance is not { } hero || Flight(shot, monster, hero) < ShortestFlight)
-            return null;
-        return now.State?.Clip?.Events.FirstOrDefault(cue => cue.Method == nameof(AnimatorBase.PlayAction)) is { } cue
-            ? cue.Time / now.Length
-            : null;
+            return [];
+        return
+        [
+            .. clip
+                .Events.Where(cue => cue.Method == nameof(AnimatorBase.PlayAction))
+                .Select(cue => cue.Time / now.Length)
+                .Order(),
+        ];
     }
 
     /// <summary>
     /// A quick step square to the shot's line, to whichever side is open and out of the other monsters' reach: a shot
-    /// from near arrives a quarter of a second after it leaves.
+    /// from near arrives a quarter of a second after it leaves. The next shot of a volley leaves soon after, so the wait
+    /// for the step ends in time to step from that one too.
     /// </summary>
-    static void StepFromShot(Driver driver, CharacterBase hero, MonsterBase shooter)
+    static void StepFromShot(Driver driver, CharacterBase hero, (MonsterBase Shooter, float Leaves) shot)
     {
+        var shooter = shot.Shooter;
         var now = shooter.m_AnimatorBase.m_Animator.Current();
-        dodgedShots[(shooter, now.Name)] = now.NormalizedTime;
+        dodgedShots[(shooter, now.Name, shot.Leaves)] = now.NormalizedTime;
+        var next = ShotCues(shooter, now).Where(leaves => leaves > shot.Leaves).DefaultIfEmpty(float.MaxValue).Min();
+        var untilNext = (next - now.NormalizedTime) * now.Length - ShotEarly;
+        // A volley's next shot aims where the last step carried him: he steps on the same way, since a step back
+        // would carry him through the place where the last shot is still on its way.
+        if (volleyWays.TryGetValue((shooter, now.Name), out var went) && Open(hero.Node.Position, went))
+        {
+            Flick(driver, went, untilNext);
+            return;
+        }
         var line = (hero.Node.Position - shooter.Node.Position).Flat;
         if (line.LengthSquared() < 0.01f)
             line = Vector3.UnitZ;
         var side = Left(line.Normalized);
         Vector3[] ways = [side, -side];
-        foreach (var way in ways)
-        {
-            if (Open(hero.Node.Position, way) && Clear(hero.Node.Position + way * StepReach, shooter))
-            {
-                Flick(driver, way);
-                return;
-            }
-        }
-        Flick(driver, ways.FirstOrDefault(way => Open(hero.Node.Position, way), side));
+        var chosen = ways.Where(way => Open(hero.Node.Position, way))
+            .OrderBy(way => Clear(hero.Node.Position + way * StepReach, shooter) ? 0 : 1)
+            .FirstOrDefault(side);
+        volleyWays[(shooter, now.Name)] = chosen;
+        Flick(driver, chosen, untilNext);
     }
+
+    /// <summary>The way that the hero stepped from each volley's first shot, by its monster and state, until it ends.</summary>
+    static readonly Dictionary<(MonsterBase Shooter, string State), Vector3> volleyWays = [];
 
     /// <summary>
     /// A quick swipe to the stick's rim, and a wait while the step carries the hero: it starts as the finger lifts, a
     /// moment after it lands, and a blow or a battle skill begun before it ends would cut it short in the shot's way.
+    /// The wait ends sooner where the next shot calls for the next step.
     /// </summary>
-    static void Flick(Driver driver, Vector3 way)
+    static void Flick(Driver driver, Vector3 way, float untilNext)
     {
         Step(driver, way, share: 1);
-        driver.Wait(StepOut - SwipeSeconds);
+        driver.Wait(MathF.Max(0, MathF.Min(StepOut, untilNext) - SwipeSeconds));
     }
 
     /// <summary>The share of a charge's crouch before which the monster would still turn after a step out of its line.</summary>

@@ -28,6 +28,9 @@ static partial class FightBot
     const float LowEndurance = 8;
     const int Skills = 3;
 
+    /// <summary>How far ahead of the hero a walk looks for the marks of falling shells.</summary>
+    const float ShellWalk = 1.5f;
+
     /// <summary>How near a monster's wind-up must be to be stepped away from, beyond the monster's own reach.</summary>
     const float DodgeMargin = 2;
 
@@ -143,6 +146,14 @@ static partial class FightBot
                 || now.NormalizedTime < since
             )
                 dodgedShots.Remove(shot);
+        foreach (var (volley, _) in volleyWays.ToArray())
+            if (
+                !volley.Shooter.Exists()
+                || volley.Shooter.m_AnimatorBase.m_Animator.Current() is not { State.Name: var state }
+                || state != volley.State
+            )
+                volleyWays.Remove(volley);
+        WatchShells();
         if (Charging(hero) is { } charge)
         {
             Sidestep(driver, hero, charge);
@@ -153,11 +164,13 @@ static partial class FightBot
             Dodge(driver, hero, threat);
             return;
         }
-        if (Shot(hero) is { } shooter)
+        if (Shot(hero) is { } coming)
         {
-            StepFromShot(driver, hero, shooter);
+            StepFromShot(driver, hero, coming);
             return;
         }
+        if (StepFromShells(driver, hero))
+            return;
         if (ShotComing(ShotHold))
         {
             driver.Wait(ShotWait);
@@ -192,7 +205,10 @@ static partial class FightBot
             driver.Tap(Centre(button));
         else if (distance > Reach)
         {
-            if (Stuck(goal.Value, distance) && hero.m_CanJump)
+            // A player keeps out of the marks of falling shells until they have landed.
+            if (UnderShell(hero.Node.Position + toward.Normalized * ShellWalk) && !UnderShell(hero.Node.Position))
+                driver.Wait(RestSeconds);
+            else if (Stuck(goal.Value, distance) && hero.m_CanJump)
                 Jump(driver, hero, toward);
             else
                 Step(driver, RoundRising(hero, toward, distance, Nearest(hero)));
@@ -258,6 +274,8 @@ static partial class FightBot
         sidestepped.Clear();
         escaping.Clear();
         dodgedShots.Clear();
+        shells.Clear();
+        volleyWays.Clear();
         heeded.Clear();
         blows = default;
         approach = default;

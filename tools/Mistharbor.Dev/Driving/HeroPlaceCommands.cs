@@ -6,15 +6,17 @@ namespace Mistharbor.Dev;
 static class HeroPlaceCommands
 {
     [ScriptCommand(
-        "place X Z",
-        "Puts the hero at a point of the fight's floor, facing ahead, and lets the camera settle over him there."
+        "place X Z [HEIGHT]",
+        "Puts the hero at a point of the fight's floor, facing ahead, and lets the camera settle over him there; with a height, at that height, as on a rock that a blow or a leap left him on."
     )]
     static void Place(Driver driver, string arguments)
     {
         var hero = CharacterBase.Instance ?? throw new DriveFailure("No hero is in the fight.");
-        if (arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var x, var z])
-            throw new DriveFailure("place takes the x and z of a point of the floor.");
-        hero.Node.Position = new Vector3(Number(x), hero.Node.Position.Y, Number(z));
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words is not ([_, _] or [_, _, _]))
+            throw new DriveFailure("place takes the x and z of a point of the floor, and a height if need be.");
+        var height = words.Length == 3 ? Number(words[2]) : hero.Node.Position.Y;
+        hero.Node.Position = new Vector3(Number(words[0]), height, Number(words[1]));
         hero.Node.Rotation = Quaternion.Identity;
         driver.Wait(SettleSeconds);
     }

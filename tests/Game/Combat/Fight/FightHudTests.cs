@@ -811,6 +811,59 @@ public class FightHudTests : ArenaTest
         Rect Box(Blood of) => ScreenBox(camera, of);
     }
 
+    // A boar between the camera and the hero, near the lens and faded, stands large on the screen with its bar where
+    // the hero's face or crown stands: the bar slides aside over its own back, or gives way while nothing clears him,
+    // but the bar of the boar that he fights stays, off his bar and his head.
+    [Theory]
+    [InlineData(-2.2f, -0.8f, false)]
+    [InlineData(-1.6f, 0.7f, false)]
+    [InlineData(-3f, 0.3f, false)]
+    [InlineData(-2.2f, -0.8f, true)]
+    [InlineData(-1.6f, 0.7f, true)]
+    public void ABarOfAMonsterAtTheLensKeepsOffTheHerosFaceOrGivesWay(float behind, float aside, bool fought)
+    {
+        // Where the field's camera stands over the hero.
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        camera.FieldOfView = 65;
+        camera.Node.Position = Player.Node.Position + new Vector3(0, 6, -6.4f);
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
+        var ahead = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
+        var side = Vector3.Normalize(camera.Node.Right with { Y = 0 });
+        var boar = Fight.AddMonster(
+            Boar,
+            Player.Node.Position + ahead * behind + side * aside,
+            Quaternion.Identity,
+            false,
+            false
+        );
+        var foe = Fight.AddMonster(Boar, Player.Node.Position + ahead * 3, Quaternion.Identity, false, false);
+        Until(() => boar.m_IsInit && foe.m_IsInit);
+        Fight.CloseAI();
+        var bar = boar.m_ActorHealthy.m_BloodUI!;
+        bar.SetBlood(0.5f, false);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Player.SetAttackTarget((fought ? boar : foe).Node);
+            Frames();
+        }
+        var hero = Player
+            .Node.GetAllInChildren<JointedMesh>()
+            .Select(mesh => PoseBox.OnScreen(mesh, camera))
+            .OfType<Rect>()
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var head = hero with { Y = hero.Max.Y - hero.Height * 0.4f, Height = hero.Height * 0.4f };
+        var (mine, heros) = (ScreenBox(camera, bar), ScreenBox(camera, Health.m_BloodUI!));
+        var shown = bar.bgImage.Tint.A * bar.blood.Tint.A;
+        var seen = $"the boar's bar at {mine} (shown {shown}), the hero at {hero}, his bar at {heros}";
+        Assert.False(mine.Overlaps(heros) && shown > 0.1f, seen);
+        Assert.False(mine.Overlaps(head) && shown > 0.1f, seen);
+        Assert.False(mine.Overlaps(hero) && shown > 0.1f, seen);
+        if (fought)
+            Assert.True(shown > 0.99f, seen);
+    }
+
     /// <summary>
     /// The hero's bar no longer lies across the face of a larger monster that stands against his back, or of one of
     /// about his size that fights him from behind: it goes under his feet while the monster stands there, and back over
@@ -967,7 +1020,7 @@ public class FightHudTests : ArenaTest
     /// <summary>Where a bar and its name show on the screen.</summary>
     static Rect ScreenBox(Camera camera, Blood of)
     {
-        var size = of.bgImage.Size!.Value * of.Node.WorldScale.X;
+        var size = of.bgImage.Size!.Value * of.bgImage.Node.WorldScale.X;
         var centres = new[] { of.bgImage.Node.Position }.Concat(
             of.name is { Node.ActiveInHierarchy: true } name ? [name.Node.Position] : []
         );

@@ -11,14 +11,19 @@ public sealed partial class Blood
     /// <summary>How far, in screen pixels, the bar has slid to the right of the announcements.</summary>
     float clearPixels;
 
-    /// <summary>How far, in screen pixels, the bar has slid up (or down) off the bars placed before it.</summary>
-    float stackPixels;
+    /// <summary>How far, in screen pixels, the bar has slid up, down or aside off the hero and the bars placed before it.</summary>
+    Vector2 stackPixels;
 
     /// <summary>
-    /// The bars' boxes on the screen placed so far this frame, the hero's first, as they will stand, and whether each
-    /// carries a name.
+    /// The signs' boxes on the screen placed so far this frame, the hero's bar and body first, as they will stand: whether
+    /// each carries a name, its bar, how far its actor stands from the camera, and whether the hero fights it.
     /// </summary>
-    static readonly List<(Rect Box, bool Named)> placed = [];
+    static readonly List<Placed> placed = [];
+
+    readonly record struct Placed(Rect Box, bool Named, Blood? Bar, float Depth, bool Fought);
+
+    /// <summary>The hero's bar and head, which even the bar of the monster that he fights keeps off.</summary>
+    static readonly List<Rect> heroMost = [];
 
     /// <summary>
     /// Screen pixels that two names on one line keep between them, so that they read as two names rather than one,
@@ -27,14 +32,20 @@ public sealed partial class Blood
     const float NameSpacing = 48;
     static int placedFrame = -1;
 
-    /// <summary>How many of <see cref="placed"/>, at its start, are the hero's: his bar and his head.</summary>
+    /// <summary>How many of <see cref="placed"/>, at its start, are the hero's: his bar and his body.</summary>
     static int heroPlaced;
 
-    /// <summary>The share of the hero's body on the screen, from its top, that his head takes, which monsters' bars keep off.</summary>
+    /// <summary>The share of the hero's body on the screen, from its top, that his head takes, which even his foe's bar keeps off.</summary>
     const float HeadShare = 0.4f;
 
     /// <summary>The farthest, in screen pixels, that a bar slides to clear the others.</summary>
     const float StackReach = 160;
+
+    /// <summary>
+    /// The farthest, in screen pixels, that the bar of the monster that the hero fights slides to clear him, as over his
+    /// own bar when the monster stands at the lens with its back at his face.
+    /// </summary>
+    const float FoughtReach = 400;
 
     /// <summary>
     /// Slides the bar to the right of the announcements while they cover it, and back once they have gone, so that
@@ -59,55 +70,122 @@ public sealed partial class Blood
     }
 
     /// <summary>
-    /// Slides the bar, with its name, the least way up or down that clears the hero's bar and the monsters' bars
-    /// placed before it this frame, so that the hero's health and whom he fights always read, as for a monster just
-    /// behind him, one between him and the camera, or elites side by side; and, where a place near its monster clears
-    /// them, the faces of the other bodies and the hero's whole body too, as for a monster behind another. Where no
-    /// place within reach clears the bars, it clears the hero's bar alone.
+    /// Slides the bar, with its name, the least way up, down or aside that clears the hero's bar and body and the
+    /// monsters' bars placed before it this frame, so that the hero's health, his face and whom he fights always read,
+    /// as for a monster just behind him, one between him and the camera, or elites side by side; and, where a place near
+    /// its monster clears them, the faces of the other bodies too, as for a monster behind another. Where no place
+    /// within reach clears the bars, it clears the hero and the farther of two bars that meet gives way; where none
+    /// clears the hero either, the bar gives way to him, but for the monster that he fights, whose bar then keeps off
+    /// his bar and his head alone.
     /// </summary>
     Vector3 ShiftClearOfBars(Camera camera, float ceiling)
     {
         if (placedFrame != Time.Frame)
-        {
-            placedFrame = Time.Frame;
-            placed.Clear();
-            if (CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is { } hero && hero.Exists())
-            {
-                if (hero.ShowsBar && hero.ScreenBox(camera) is ({ } heros, _))
-                    placed.Add((hero.WithMarks(camera, heros), false));
-                if (hero.BodyOnScreen(camera) is { } body)
-                    placed.Add(
-                        (
-                            body with
-                            {
-                                Y = body.Max.Y - body.Height * HeadShare,
-                                Height = body.Height * HeadShare,
-                            },
-                            false
-                        )
-                    );
-            }
-            heroPlaced = placed.Count;
-        }
+            PlaceHero(camera);
         var (mine, perUnit) = ScreenBox(camera);
-        if (mine is not { } bar || perUnit <= 0)
+        var center = camera.WorldToScreen(Node.Position);
+        var perRight = camera.WorldToScreen(Node.Position + camera.Node.Right).X - center.X;
+        if (mine is not { } bar || perUnit <= 0 || perRight <= 0)
+        {
+            GiveWay(false);
             return Vector3.Zero;
+        }
         var named = ShownName is not null;
-        var floor = LowestShift(camera, bar);
+        var depth = Node.Parent is { } actor ? Vector3.Distance(camera.Node.Position, actor.Position) : center.Z;
+        // A boss's sign shows while it lives, wherever it stands.
+        var fought = bloosBlood == BloodType.BoosBlood || IsFought();
+        var room = new Room(ceiling, LowestShift(camera, bar), Aside(camera, bar));
         FacesNear(camera, bar);
+        var covered = false;
         var target =
-            ClearShift(bar, named, placed.Count, ceiling, floor, faces, FaceReach)
-            ?? ClearShift(bar, named, placed.Count, ceiling, floor, none, StackReach)
-            ?? ClearShift(bar, named, heroPlaced, ceiling, floor, none, StackReach)
-            ?? 0;
-        placed.Add((bar with { Y = bar.Y + target }, named));
-        stackPixels = Maths.MoveTowards(stackPixels, target, ClearSpeed * Time.Delta);
-        return camera.Node.Up * (stackPixels / perUnit);
+            ClearShift(bar, named, placed.Count, room, faces, FaceReach)
+            ?? ClearShift(bar, named, placed.Count, room, none, StackReach);
+        if (target is null && ClearShift(bar, named, heroPlaced, room, none, StackReach) is { } offHero)
+        {
+            target = offHero;
+            covered = YieldAt(bar with { X = bar.X + offHero.X, Y = bar.Y + offHero.Y }, named, depth, fought);
+        }
+        else if (target is null)
+        {
+            covered = !fought;
+            target = fought
+                ? ClearShift(bar, named, heroPlaced, room, none, FoughtReach)
+                    ?? ClearShift(bar, named, 0, room, heroMost, FoughtReach)
+                : null;
+        }
+        var shift = target ?? Vector2.Zero;
+        if (!GiveWay(covered))
+            placed.Add(new(bar with { X = bar.X + shift.X, Y = bar.Y + shift.Y }, named, this, depth, fought));
+        stackPixels = new(
+            Maths.MoveTowards(stackPixels.X, shift.X, ClearSpeed * Time.Delta),
+            Maths.MoveTowards(stackPixels.Y, shift.Y, ClearSpeed * Time.Delta)
+        );
+        return camera.Node.Right * (stackPixels.X / perRight) + camera.Node.Up * (stackPixels.Y / perUnit);
+    }
+
+    /// <summary>Starts the frame's placing with the hero's bar and his body, which every monster's sign keeps off.</summary>
+    static void PlaceHero(Camera camera)
+    {
+        placedFrame = Time.Frame;
+        placed.Clear();
+        heroMost.Clear();
+        if (CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is not { } hero || !hero.Exists())
+        {
+            heroPlaced = 0;
+            return;
+        }
+        Rect? bar = hero.ShowsBar && hero.ScreenBox(camera) is ({ } heros, _) ? hero.WithMarks(camera, heros) : null;
+        // Each with the room between it and his bar, over his head or under his feet: a bar squeezed between them
+        // lies on his crown.
+        if (hero.BodyOnScreen(camera) is { } body)
+        {
+            placed.Add(new(Joined(body, bar), false, null, 0, false));
+            var head = body with { Y = body.Max.Y - body.Height * HeadShare, Height = body.Height * HeadShare };
+            heroMost.Add(Joined(head, bar));
+        }
+        else if (bar is { } alone)
+        {
+            placed.Add(new(alone, false, null, 0, false));
+            heroMost.Add(alone);
+        }
+        heroPlaced = placed.Count;
+    }
+
+    /// <summary>The box that holds both, or the first alone.</summary>
+    static Rect Joined(Rect box, Rect? with) =>
+        with is { } other ? Rect.Between(Vector2.Min(box.Min, other.Min), Vector2.Max(box.Max, other.Max)) : box;
+
+    /// <summary>Whether the hero is fighting this bar's monster now.</summary>
+    bool IsFought() =>
+        CharacterBase.Instance?.GetAttackTarget() is { } target
+        && Node.GetInParent<ActorBase>() is { } own
+        && target.GetInParent<ActorBase>() == own;
+
+    /// <summary>
+    /// Settles, for a bar that stands where it clears the hero but meets bars placed before it, which of each two gives
+    /// way: the farther from the camera, unless it is the monster that the hero fights. Answers whether this one does;
+    /// one placed before it that does hides from the next frame.
+    /// </summary>
+    static bool YieldAt(Rect moved, bool named, float depth, bool fought)
+    {
+        var yields = false;
+        for (var i = heroPlaced; i < placed.Count; i++)
+        {
+            var other = placed[i];
+            if (other.Bar is not { } bar || !moved.Overlaps(Apart(other, named)))
+                continue;
+            var mineGives = fought != other.Fought ? other.Fought : depth >= other.Depth;
+            if (mineGives)
+                yields = true;
+            else
+                bar.lostFrame = Time.Frame;
+        }
+        return yields;
     }
 
     /// <summary>
     /// The least shift down, in screen pixels, that keeps the sign over the top of its monster's pose, where it stands
-    /// over it: no lower, so that a bar slid off the hero's bar or his head lies across no face, its own monster's
+    /// over it: no lower, so that a bar slid off the hero's bar or his body lies across no face, its own monster's
     /// included. A sign already on its monster, as one held under the screen's top over a towering one, may go down.
     /// </summary>
     float LowestShift(Camera camera, Rect sign)
@@ -115,35 +193,39 @@ public sealed partial class Blood
         if (BodyOnScreen(camera) is not { } body)
             return float.NegativeInfinity;
         var above = sign.Y - body.Max.Y - PoseGap;
-        return above >= 0 ? -above : float.NegativeInfinity;
+        // A little into its top is still over it, as the monster's breathing lifts its back and lowers it again.
+        return above >= -OnTopSlack ? -MathF.Max(above, 0) : float.NegativeInfinity;
     }
 
+    /// <summary>Screen pixels into the top of its monster's pose that a sign still counts as standing over it.</summary>
+    const float OnTopSlack = 24;
+
     /// <summary>
-    /// The least shift up (or down, no lower than <paramref name="floor"/>) within reach that clears the first
-    /// <paramref name="count"/> placed boxes, and takes the box no higher than <paramref name="ceiling"/> on the screen.
+    /// The least shift up, down or aside within reach that clears the first <paramref name="count"/> placed boxes and
+    /// those to keep off, and keeps within the room that the sign may move in.
     /// </summary>
-    static float? ClearShift(
-        Rect bar,
-        bool named,
-        int count,
-        float ceiling,
-        float floor,
-        List<Rect> keepOff,
-        float reach
-    )
+    static Vector2? ClearShift(Rect bar, bool named, int count, Room room, List<Rect> keepOff, float reach)
     {
-        float? best = Clears(bar, named, 0, count, keepOff) ? 0 : null;
-        for (var i = 0; i < count + keepOff.Count && best != 0; i++)
+        if (Clears(bar, named, Vector2.Zero, count, keepOff))
+            return Vector2.Zero;
+        Vector2? best = null;
+        for (var i = 0; i < count + keepOff.Count; i++)
         {
             var other = i < count ? Apart(placed[i], named) : keepOff[i - count];
-            if (bar.X >= other.Max.X || other.X >= bar.Max.X)
+            if (!bar.Overlaps(other) && (bar.X >= other.Max.X || other.X >= bar.Max.X))
                 continue;
-            foreach (var shift in (ReadOnlySpan<float>)[other.Max.Y + ClearGap - bar.Y, other.Y - ClearGap - bar.Max.Y])
+            Span<Vector2> shifts =
+            [
+                new(0, other.Max.Y + ClearGap - bar.Y),
+                new(0, other.Y - ClearGap - bar.Max.Y),
+                new(other.Max.X + ClearGap - bar.X, 0),
+                new(other.X - ClearGap - bar.Max.X, 0),
+            ];
+            foreach (var shift in shifts)
                 if (
-                    MathF.Abs(shift) <= reach
-                    && shift >= floor
-                    && bar.Max.Y + shift <= MathF.Max(ceiling, bar.Max.Y)
-                    && (best is null || MathF.Abs(shift) < MathF.Abs(best.Value))
+                    shift.Length() <= reach
+                    && room.Holds(bar, shift)
+                    && (best is null || shift.Length() < best.Value.Length())
                     && Clears(bar, named, shift, count, keepOff)
                 )
                     best = shift;
@@ -151,9 +233,17 @@ public sealed partial class Blood
         return best;
     }
 
-    static bool Clears(Rect bar, bool named, float shift, int count, List<Rect> keepOff)
+    static bool Clears(Rect bar, bool named, Vector2 shift, int count, List<Rect> keepOff)
     {
-        var moved = bar with { Y = bar.Y + shift };
+        // Kept nearly the gap apart, so that a sign that its monster's breathing brings against another moves off it
+        // before it touches.
+        const float room = ClearGap - 1;
+        var moved = new Rect(
+            bar.X + shift.X - room,
+            bar.Y + shift.Y - room,
+            bar.Width + 2 * room,
+            bar.Height + 2 * room
+        );
         for (var i = 0; i < count; i++)
             if (moved.Overlaps(Apart(placed[i], named)))
                 return false;
@@ -161,6 +251,58 @@ public sealed partial class Blood
             if (moved.Overlaps(other))
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// Where a sign may move to clear the others: no higher than the ceiling, no lower than the floor, and aside only
+    /// as far as its middle stays over its own monster and its ends on the screen, so that it still reads as that
+    /// monster's.
+    /// </summary>
+    readonly record struct Room(float Ceiling, float Floor, (float Least, float Most) Across)
+    {
+        public bool Holds(Rect bar, Vector2 shift) =>
+            shift.X == 0
+                ? shift.Y >= Floor && bar.Max.Y + shift.Y <= MathF.Max(Ceiling, bar.Max.Y)
+                : shift.X >= Across.Least && shift.X <= Across.Most;
+    }
+
+    /// <summary>The least and the most shift aside that keep the sign's middle over its monster and its ends on the screen.</summary>
+    (float, float) Aside(Camera camera, Rect bar)
+    {
+        if (BodyOnScreen(camera) is not { } body)
+            return (0, 0);
+        var margin = EdgeMargin * camera.PixelSize.X;
+        var least = MathF.Max(body.X - bar.Center.X, margin - bar.X);
+        var most = MathF.Min(body.Max.X - bar.Center.X, camera.PixelSize.X - margin - bar.Max.X);
+        return least <= most ? (least, most) : (0, 0);
+    }
+
+    /// <summary>Seconds over which a sign that gives way fades out, and back in once its place has been clear a while.</summary>
+    const float GiveWaySeconds = 0.15f;
+
+    /// <summary>The share of its own opacity that the sign shows while it gives way, and the frame it last lost a place.</summary>
+    float shownShare = 1;
+    int lostFrame = -10;
+    float placeClearFor;
+
+    /// <summary>
+    /// Fades the sign out while it is covered, or lost its place to a nearer one last frame, and back once its place has
+    /// been clear as long as the hero's bar waits before it goes back over his head. Answers whether it gives way now.
+    /// </summary>
+    bool GiveWay(bool covered)
+    {
+        var yields = covered || lostFrame >= Time.Frame - 1;
+        placeClearFor = yields ? 0 : placeClearFor + Time.Delta;
+        var target = yields || placeClearFor < StayFor && shownShare < 1 ? 0 : 1;
+        var share = Maths.MoveTowards(shownShare, target, Time.Delta / GiveWaySeconds);
+        if (share != shownShare)
+        {
+            shownShare = share;
+            var tint = Color.White with { A = share };
+            foreach (var part in parts)
+                part.Tint = tint;
+        }
+        return target == 0;
     }
 
     /// <summary>
@@ -202,7 +344,7 @@ public sealed partial class Blood
     }
 
     /// <summary>The room that a placed box keeps: beside another name, it reaches the names' spacing further to each side.</summary>
-    static Rect Apart((Rect Box, bool Named) other, bool named) =>
+    static Rect Apart(Placed other, bool named) =>
         named && other.Named
             ? other.Box with
             {

@@ -150,9 +150,13 @@ public sealed partial class Blood
 
     const float MostBarGrowth = 2;
 
+    /// <summary>The most width, in screen pixels, of a monster's bar, which one near the lens keeps to cover less of the fight.</summary>
+    const float MostBarPixels = 180;
+
     /// <summary>
     /// Enlarges the bar of a monster that stands far off, as in a tower's room, whose camera stands farther back than
-    /// the field's, so that how it fares reads at a glance; near, it keeps its own size.
+    /// the field's, so that how it fares reads at a glance, and shrinks that of one close before the lens, whose bar
+    /// would stretch across the hero; between, it keeps its own size.
     /// </summary>
     void KeepBarLegible(Camera camera)
     {
@@ -169,5 +173,7 @@ public sealed partial class Blood
             );
         if (pixels > 0 && pixels < LeastBarPixels)
             track.LocalScale = new(MathF.Min(LeastBarPixels / pixels, MostBarGrowth));
+        else if (pixels > MostBarPixels)
+            track.LocalScale = new(MostBarPixels / pixels);
     }
 }

@@ -201,7 +201,9 @@ public sealed partial class Blood : Component
         edgeShift = Vector3.Zero;
         if (!ShowsBar && ShownName is null || Camera.Main is not { } camera)
         {
-            clearPixels = stackPixels = 0;
+            clearPixels = 0;
+            stackPixels = Vector2.Zero;
+            GiveWay(false);
             return;
         }
         // Only a sign that shows faces the camera, as few do in a crowd.

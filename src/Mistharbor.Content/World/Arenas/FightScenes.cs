@@ -104,6 +104,7 @@ static partial class FightScenes
                             Friction = 0,
                         }
                     )
+                    .WithChildren(EdgeCrest(radius, length))
             );
         }
         foreach (var (index, obstacle) in layout.Obstacles.Index())
@@ -114,6 +115,24 @@ static partial class FightScenes
                     .Turned(0, obstacle.Yaw, 0)
             );
         return features;
+    }
+
+    /// <summary>
+    /// Where an edge's round side has risen half its reach, still too steep to stand on, its crest goes on straight up,
+    /// above any walker's head. A hero thrown against the edge so slides back down; without it he could come to rest
+    /// where an end of the edge meets the wall, out of every monster's reach.
+    /// </summary>
+    const float EdgeCrestRise = 0.5f;
+
+    static IEnumerable<Node> EdgeCrest(float reach, float length)
+    {
+        var from = reach * EdgeCrestRise;
+        var radius = MathF.Sqrt(reach * reach - from * from);
+        var straight = MathF.Max(0, length / 2 - reach);
+        yield return LevelProps.Crest(radius, new(0, from - radius, -straight));
+        yield return LevelProps.Crest(radius, new(0, from - radius, straight));
+        if (straight > 0)
+            yield return LevelProps.Crest(2 * radius, 2 * straight, from);
     }
 
     static Node Floor(ArenaTheme theme) =>

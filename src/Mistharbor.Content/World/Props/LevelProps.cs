@@ -7,6 +7,9 @@ static class LevelProps
     const float ObstacleRadius = 0.85f;
     const float ObstacleHeight = 4;
 
+    /// <summary>Higher than the hero rises from a blow that throws him up, from a jump or off a monster's back.</summary>
+    public const float CrestTop = 20;
+
     static (string Name, Prop Prop)[] Obstacles() =>
         [
             ("树A", Props.Oak),
@@ -77,6 +80,7 @@ static class LevelProps
                         .Tagged(Tags.Hinder)
                         .OnLayer(Layers.Hinder)
                         .With(CapsuleCollider.Standing(ObstacleRadius, ObstacleHeight))
+                        .WithChildren(ObstacleCrest(ObstacleRadius))
             );
         foreach (var (name, prop) in Dressing())
             Resources.Register(Folder + name, () => Standing(name, prop));
@@ -88,7 +92,38 @@ static class LevelProps
             .Tagged(Tags.Hinder)
             .OnLayer(Layers.Hinder)
             .With(CapsuleCollider.Standing(radius, ObstacleHeight))
-            .WithChildren(Standing("Look", prop).Scaled(scale));
+            .WithChildren(ObstacleCrest(radius), Standing("Look", prop).Scaled(scale));
+
+    /// <summary>
+    /// A column that goes on up from a solid's round top, as wide as the solid there, so that a hero thrown or leaping
+    /// onto it slides down its side instead of coming to rest up there, out of every monster's reach. Only bodies meet
+    /// it: it is on no layer that a blow, a shot or the fade looks for, and it starts too high to close a walker's cell.
+    /// </summary>
+    /// <param name="foot">The lower tip of its round foot, whose middle is that of the solid's top.</param>
+    public static Node Crest(float radius, Vector3 foot) =>
+        new Node("Crest").At(foot).With(Slippery(CapsuleCollider.Standing(radius, CrestTop - foot.Y)));
+
+    /// <summary>The crest over a straight stretch of a solid that lies along a wall: a block as wide as it is there.</summary>
+    public static Node Crest(float width, float length, float from) =>
+        new Node("Crest")
+            .At(0, from, 0)
+            .With(
+                Slippery(
+                    new BoxCollider
+                    {
+                        Center = new(0, (CrestTop - from) / 2, 0),
+                        Size = new(width, CrestTop - from, length),
+                    }
+                )
+            );
+
+    static Collider Slippery(Collider collider)
+    {
+        collider.Friction = 0;
+        return collider;
+    }
+
+    static Node ObstacleCrest(float radius) => Crest(radius, new(0, ObstacleHeight - 2 * radius, 0));
 
     static Node Standing(string name, Prop prop) =>
         new Node(name).With(

@@ -4,6 +4,7 @@ namespace Mistharbor.Content;
 static class TrainingProps
 {
     const float Width = 4;
+    const float Depth = 0.6f;
     const int DragonKey = 33040;
 
     [Template(LevelProps.Folder + "跳跃栏杆")]
@@ -49,9 +50,10 @@ static class TrainingProps
             m_DontGetHitMonster = true,
             m_MaxHealthy = HitsToBreak,
         };
+        const float Height = 6;
         return FieldBuildings
-            .Breakable("可破坏栏杆", mesh, Span(height: 6), Hues.Timber, building)
-            .WithChildren(Shadow());
+            .Breakable("可破坏栏杆", mesh, Span(Height), Hues.Timber, building)
+            .WithChildren(Shadow(), LevelProps.Crest(Width, Depth, Height));
     }
 
     /// <summary>
@@ -112,7 +114,7 @@ static class TrainingProps
         new()
         {
             Center = new(0, height / 2, 0),
-            Size = new(Width, height, 0.6f),
+            Size = new(Width, height, Depth),
             Friction = 0,
         };
 

@@ -195,7 +195,13 @@ public sealed class CameraController : Component
         if (!m_Enable)
         {
             if (GameController.HasEnded && CharacterBase.Instance is { } hero)
-                MoveRig(EndShotPlace(hero), RealTimeShare(m_LerpPosition));
+            {
+                var place = EndShotPlace(hero);
+                MoveRig(
+                    place,
+                    RealTimeShare(m_EndShotCut ? MathF.Max(m_LerpPosition, EndCatchUpShare) : m_LerpPosition)
+                );
+            }
             return;
         }
         if (GetFollow() is { } target)
@@ -548,8 +554,19 @@ public sealed class CameraController : Component
     /// </summary>
     const int EndCompanyMost = 4;
 
-    /// <summary>Every how many steps the end shot weighs its places again: the fallen settle slowly, the rig more so.</summary>
+    /// <summary>
+    /// Every how many steps the end shot weighs its places again: the fallen settle slowly, the rig more so. In the slowed
+    /// last blow a step stands for more real time, so it weighs them at each step then, as a thrown monster flies on.
+    /// </summary>
     public const int EndShotSearchSteps = 4;
+
+    static int SearchSteps => Math.Max(1, (int)(EndShotSearchSteps * Time.Scale));
+
+    /// <summary>
+    /// The share of the way that the end shot's rig moves in a step of real time while what it frames stands cut by the
+    /// frame where the rig is: the last blow throws a monster out of the frame faster than the slow close-in follows.
+    /// </summary>
+    const float EndCatchUpShare = 0.2f;
 
     /// <summary>How far the end shot may move its rig off the hero's place, and in what steps, in world units.</summary>
     const float EndShotReach = 5;
@@ -591,6 +608,9 @@ public sealed class CameraController : Component
     Vector3? m_EndShotPlace;
     int m_EndShotSteps;
 
+    /// <summary>Whether what the end shot frames from its place stands cut by the frame from where the rig is.</summary>
+    bool m_EndShotCut;
+
     /// <summary>
     /// Where the end shot moves its rig: the place nearest the hero's from which his whole body and as many as it can
     /// of his company, nearest first, stand in the frame; the hero's place when there is none. It is weighed again
@@ -598,7 +618,7 @@ public sealed class CameraController : Component
     /// </summary>
     public Vector3 EndShotPlace(CharacterBase hero)
     {
-        if (m_EndShotPlace is { } known && ++m_EndShotSteps < EndShotSearchSteps)
+        if (m_EndShotPlace is { } known && ++m_EndShotSteps < SearchSteps)
             return known;
         m_EndShotSteps = 0;
         m_EndCompany.RemoveAll(static node => !node.Exists() || !node.ActiveInHierarchy);
@@ -614,14 +634,14 @@ public sealed class CameraController : Component
             GatherSurface(m_EndCompany[i], surface);
             m_EndBodies[i] = (BodyOnGround(m_EndCompany[i]), surface);
         }
-        m_EndShotPlace = at;
-        var found = false;
-        for (var count = m_EndCompany.Count; count >= 0 && !found; count--)
+        (m_EndShotPlace, m_EndShotCut) = (at, !FramesAll(Vector3.Zero, at, body, 0));
+        for (var count = m_EndCompany.Count; count >= 0; count--)
             foreach (var offset in EndShotOffsets)
                 if (FramesAll(at + offset - rig, at, body, count))
                 {
-                    (m_EndShotPlace, found) = (at + offset, true);
-                    break;
+                    m_EndShotPlace = at + offset;
+                    m_EndShotCut = !FramesAll(Vector3.Zero, at, body, count);
+                    return m_EndShotPlace.Value;
                 }
         return m_EndShotPlace.Value;
     }

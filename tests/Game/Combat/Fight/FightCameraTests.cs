@@ -440,6 +440,41 @@ public class FightCameraTests : FightSceneTest
     }
 
     /// <summary>
+    /// A monster that falls at the last blow cut by the frame's side comes whole into the frame while the blow's slowed
+    /// time still holds, rather than as the fight's time comes back.
+    /// </summary>
+    [Fact]
+    public void The_end_shot_takes_in_a_fallen_monster_cut_by_the_frame_in_the_slowed_last_blow()
+    {
+        var (fight, camera, _) = StillFight();
+        var hero = CharacterBase.Required.Node;
+        hero.Position = hero.Position with { X = 0, Z = 0 };
+        Seconds(3);
+        var id = ReadMonsterBaseClassData._instance.Rows.First(static row => row.Key == 31010).ID;
+        var boar = fight.AddMonster(id, new Vector3(3.6f, 0, 1), Quaternion.Euler(0, 270, 0), false, false);
+        Until(() => boar.m_IsInit);
+        Assert.True(Across(camera, boar.Node).Most > 1, "the boar stands cut by the frame before the blow");
+        boar.m_ActorHealthy.SetMaxHealthy(10);
+        boar.m_ActorHealthy.SetCurrentHealthy(10);
+        Kills.Strike(boar.Node, Hit.Upon(boar.Node, 1000), false, 0, KillMeans.Melee);
+        Until(() => !camera.m_Enable);
+        Seconds(0.5f);
+        Assert.InRange(Time.Scale, 0, 0.5f);
+        var (least, most) = Across(camera, boar.Node);
+        Assert.True(least >= 0 && most <= 1, $"the boar lies from {least:G3} to {most:G3} of the width");
+    }
+
+    /// <summary>How far across the frame a body reaches at each side, as shares of its width.</summary>
+    static (float Least, float Most) Across(CameraController camera, Node body)
+    {
+        var seen = body.GetAllInChildren<JointedMesh>()
+            .SelectMany(static mesh => mesh.WorldPoints)
+            .Select(point => camera.m_Camera.WorldToViewport(point).X)
+            .ToList();
+        return (seen.Min(), seen.Max());
+    }
+
+    /// <summary>
     /// A boss that fights the hero at his side, or from the camera's side of him, stands whole across the frame with
     /// him, and he stays in his place: the camera moves sideways and draws back as far as that takes.
     /// </summary>

@@ -72,17 +72,26 @@ sealed partial class Sculptor
         return this;
     }
 
-    /// <summary>Wings of skin on fingers.</summary>
-    public Sculptor Wings(float span, Dye skin, Dye? bones = null)
+    /// <summary>The corners of the wing's skin that lie between its fingers, where its edge dips towards the wrist.</summary>
+    static readonly int[] WingNotches = [3, 5, 7];
+
+    /// <summary>
+    /// Wings of skin on fingers. A <paramref name="notch"/> draws the skin's edge between the fingers that share of the
+    /// way in towards the wrist, so that a wing spread very wide reads as fingers and webs rather than one sheet.
+    /// </summary>
+    public Sculptor Wings(float span, Dye skin, Dye? bones = null, float notch = 0)
     {
         plan = BodyPlan.WingedDragon;
         var bone = bones ?? coat with { Root = coat.Mid };
         Vector3 At(int corner) => new(WingSkin[corner] * span, 0);
+        var outline = WingSkin
+            .Select((corner, i) => WingNotches.Contains(i) ? Vector2.Lerp(corner, WingSkin[1], notch) : corner)
+            .Select(corner => corner * span);
         return Wing(
             lift: 30,
             () =>
             {
-                skin.On(m.Extrude([.. WingSkin.Select(corner => corner * span)], 3, skin.Root), new(0.3f, -1, 0));
+                skin.On(m.Extrude([.. outline], 3, skin.Root), new(0.3f, -1, 0));
                 Tube([At(0), At(1), At(2)], [9, 7, 0], bone, 5);
                 Tube([At(1), At(4)], [5, 0], bone, 4);
                 Tube([At(1), At(6)], [5, 0], bone, 4);

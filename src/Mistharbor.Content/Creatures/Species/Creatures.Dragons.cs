@@ -149,6 +149,8 @@ public static partial class Creatures
             .Crest(Crystal, 5, (8, 30), Ice)
             .Scatter(TailEnd, Crystal, 5, (12, 48), Ice, 1);
 
+    static readonly Dye EmberWing = Lit(0xA3201C, 0xFF8C2E, 0.45f);
+
     [Species(
         33120,
         Rank.Boss,
@@ -170,7 +172,10 @@ public static partial class Creatures
             .Eyes(Haunted, 9, Lantern)
             .Horn(Head, (70, 45), 11, Basalt, (26, 10, -12), (40, 28, 16), (34, 34, 54))
             .Ruff(Flame, 5, (13, 54), Fire, 150, 45)
-            .Wings(168, Fire, Basalt)
+            // Crimson webs between deep-cut fingers that burn to ember at their tips, glowing only in part: wings as
+            // wide as these, lit bright all over and whole to their edge, laid a pale sheet across the whole frame
+            // whenever the wyvern came near the lens and thinned out there.
+            .Wings(168, EmberWing, Basalt, notch: 0.35f)
             .Ridge(Back, Spike, 5, (15, 50), Basalt, 45, 140)
             .Tail([24, 16, 10, 4], null, (0, -10, -58), (26, -8, -122), (0, 12, -184))
             .Crest(Spike, 5, (9, 26), Basalt)

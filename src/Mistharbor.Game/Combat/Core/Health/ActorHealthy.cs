@@ -134,12 +134,12 @@ public partial class ActorHealthy : HealthyBase
     }
 
     /// <summary>
-    /// A hit lights the body half way to a warm white and lets go quickly, so that a boss under a rain of blows keeps
-    /// its colours and shape instead of showing as a white cut-out.
+    /// A hit lights the body under a third of the way to a warm white and lets go at once: lit half way, the facets'
+    /// light and shade went flat, and a boss under a rain of blows read as a pale ghost for much of its wind-ups.
     /// </summary>
-    static readonly Color HitFlash = new(1, 0.94f, 0.84f, 0.5f);
+    static readonly Color HitFlash = new(1, 0.94f, 0.84f, 0.3f);
 
-    const float HitFlashSeconds = 0.12f;
+    const float HitFlashSeconds = 0.1f;
 
     protected void Lose(long amount, ReduceBloodEnum shownAs)
     {

@@ -19,6 +19,9 @@ public class EffectSizeTests : ReferenceTest
             { "overhead", 1.3f, 2 },
             // The black spear's throw, at the hero's hand and feet: nothing of it over his head.
             { "Prefabs/CharacterSkillEffect/fx_jsjn_hm_ql", 1.3f, 1.5f },
+            // The hero's form: its call's shaft about twice his height, and while it lasts low flames round his feet.
+            { "Prefabs/CharacterSkillEffect/fx_jsjn_yxzs_sg", 3.7f, 1.3f },
+            { "Prefabs/CharacterSkillEffect/fx_jsjn_yxzs_gy", 0.6f, 1.3f },
             // A burn licks at his feet, no higher than his knees.
             { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 0.35f, 1 },
             // Poison bubbles rise round his legs and burst below his face.

@@ -12,6 +12,9 @@ static class SkillEffects
     const float Hand = 0.75f;
     const float Overhead = 3.2f;
 
+    /// <summary>How tall the shaft of light of a battle skill's call stands: about twice the hero's height.</summary>
+    const float CastShaft = 3.6f;
+
     static readonly Color Life = Color.Hex(0x7DF07A);
     static readonly Color Poison = Color.Hex(0xB15CE8);
     static readonly Color Storm = Color.Hex(0x6CC8FF);
@@ -54,34 +57,52 @@ static class SkillEffects
                     )
             ),
             ("fx_jsjn_jftt_jx", Healing),
+            // The volley's call: a shaft of light about twice the hero's height and sparks shot up after the spears.
             (
                 "fx_jsjn_ds_fscm",
                 () =>
                     Effect(
-                        Pillar(Hues.Flame, 1, 7),
+                        Pillar(Hues.Flame, 0.8f, CastShaft),
                         Wave(Hues.Gold, 1.6f),
                         Sparks(Hues.Gold, 18, 45)
                             .At(0, Chest, 0)
                             .Tuned(e => (e.Spread, e.Drag, e.Size) = (12, 1, (0.5f, 0.7f)))
                     )
             ),
+            // The hero's form takes hold: a star about his body's size, a shaft of light about twice his height and a
+            // ring at his feet, rather than a column that reached the top of the frame.
             (
                 "fx_jsjn_yxzs_sg",
                 () =>
                     Effect(
-                        Flash(Hues.Gold, 2.6f).At(0, Chest, 0),
-                        Pillar(Hues.Flame, 1.6f, 7),
-                        Wave(Hues.Gold, 2.5f),
-                        Motes(EffectSprites.Chevron, Hues.Gold, 10, 1)
+                        Flash(Hues.Gold, 1.4f).At(0, Chest, 0),
+                        Pillar(Hues.Flame, 1.2f, CastShaft),
+                        Wave(Hues.Gold, 1.6f),
+                        Motes(EffectSprites.Chevron, Hues.Gold, 8, 0.8f)
                     )
             ),
+            // While the form lasts: a sigil round his feet with low flames licking at its rim. It lasts many seconds
+            // while he fights, so it keeps to the ground: flames that rose past his head stood over the faces of the
+            // monsters round him the whole time.
             (
                 "fx_jsjn_yxzs_gy",
                 () =>
                     Effect(
-                        Decal(EffectSprites.Sigil, Hues.Gold, 1.7f, 3),
+                        Decal(EffectSprites.Sigil, Hues.Gold, 1.2f, 3),
                         Flames(Hues.Flame, Hues.Lava, 1)
-                            .Tuned(e => (e.Shape, e.Size) = (EmitterShape.Ring, (0.4f, 0.7f)))
+                            .At(0, 0.02f, 0)
+                            .Tuned(e =>
+                                (e.Shape, e.Rate, e.Size, e.Speed, e.Lifetime, e.Facing, e.FixedSize, e.Aspect) = (
+                                    EmitterShape.Ring,
+                                    18,
+                                    (0.22f, 0.36f),
+                                    (0.2f, 0.5f),
+                                    (0.3f, 0.5f),
+                                    ParticleFacing.Upright,
+                                    true,
+                                    1.25f
+                                )
+                            )
                     )
             ),
             ("fx_jsjn_yxzs_bq", () => OfUnitRadius(radius => Impact(Hues.Gold, radius))),

@@ -239,6 +239,41 @@ public sealed class SceneEffectTests : EngineTest
         );
     }
 
+    // A monster whose body reaches past the lens covers the whole view: it thins out further than one in the way.
+    [Fact]
+    public void AMonsterThatTheLensStandsInsideThinsOutFurther()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera").At(0, 2, -10).With(new Camera { FieldOfView = 65 }, new OcclusionTransparent());
+        var body = SeeThroughBody(Node.Create("Monster").At(0, 1, -10.2f));
+        Seconds(1);
+        Assert.Equal(OcclusionTransparent.LensInside, body.GetFloat(OcclusionTransparent.InTheWay));
+        Assert.Equal(0.2f, MathF.Round(body.GetFloat("_Fade", 1), 2));
+    }
+
+    // A prop nearer the lens than the hero that fills much of the view beside him would wall off a side of it: it thins
+    // out as one that hides a monster does; one as near that shows only its corner at the frame's edge, and one as big
+    // beyond the hero, stay whole.
+    [Fact]
+    public void APropThatFillsASideOfTheViewNearerThanTheHeroThinsOut()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera")
+            .At(0, 2, -10)
+            .Turned(10, 0, 0)
+            .With(new Camera { FieldOfView = 65 }, new OcclusionTransparent());
+        var tree = MeshBuilder.Make(m => m.Box(2, 6, 2, Color.Green).At(0, 3, 0));
+        MeshVisual Tree(float x, float z) =>
+            Node.Create("Tree").At(x, 0, z).Add(new MeshVisual { Mesh = tree, SeeThrough = true });
+        var (beside, atTheEdge, beyond) = (Tree(-1.5f, -5), Tree(-2.6f, -5), Tree(-1.5f, 3));
+        Seconds(1);
+        Assert.False(Globals.IsOn("FADE_ON"));
+        Assert.Equal(
+            [0.4f, 1, 1],
+            [.. new[] { beside, atTheEdge, beyond }.Select(tree => MathF.Round(tree.GetFloat("_Fade", 1), 2))]
+        );
+    }
+
     // A monster that falls and goes back to the pool while it stands in the way comes back whole when it rises again.
     [Fact]
     public void AThinnedBodyThatLeavesTheSceneComesBackWhole()

@@ -27,6 +27,12 @@ public sealed class OcclusionTransparent : Component
     /// <summary>How much of a piece of scenery shows while a monster stands behind it: enough to see where it stands.</summary>
     const float HidingOpacity = 0.4f;
 
+    /// <summary>
+    /// The share of the frame that a piece of scenery nearer the lens than the hero covers, at which it thins out as one
+    /// that hides a monster does.
+    /// </summary>
+    const float SceneryShare = 0.2f;
+
     /// <summary>How much of a piece of scenery shows round the hole while it hides the hero: a trace of where it stands.</summary>
     const float HeroHidingOpacity = 0.2f;
 
@@ -186,7 +192,8 @@ public sealed class OcclusionTransparent : Component
             any |= crosses;
             body.Values.Set(
                 InTheWay,
-                thins ? 1
+                thins && lens == LensCover.Inside ? LensInside
+                    : thins ? 1
                     : crosses ? CutOnly
                     : 0
             );
@@ -215,16 +222,30 @@ public sealed class OcclusionTransparent : Component
     /// <summary>The value of <see cref="InTheWay"/> on a body that is cut round the hero but not thinned out.</summary>
     public const float CutOnly = 0.5f;
 
+    /// <summary>
+    /// The value of <see cref="InTheWay"/> on a body that the lens stands inside, which covers the whole frame: it thins
+    /// out further, to <see cref="LensInsideOpacity"/>, so that the fight shows through it.
+    /// </summary>
+    public const float LensInside = 2;
+
+    const float LensInsideOpacity = 0.2f;
+
     /// <summary>How near the lens, as a share of the hero's distance from it, such a body's middle stands.</summary>
     const float NearTheLens = 0.7f;
 
     /// <summary>How a monster's body, as its root bone carries it, stands at the lens.</summary>
-    LensCover Lens(MeshVisual body, float heroDepth)
+    LensCover Lens(MeshVisual body, float heroDepth) =>
+        body is JointedMesh { Bones.Length: > 0 } jointed && body.ShownMesh is { } mesh
+            ? Lens(jointed.BoneMatrix(0), mesh.Bounds, heroDepth * NearTheLens, LensShare)
+            : LensCover.None;
+
+    /// <summary>
+    /// How a box stands at the lens: whether its middle stands nearer than <paramref name="depth"/> and it covers at
+    /// least <paramref name="share"/> of the frame, or reaches past the lens.
+    /// </summary>
+    LensCover Lens(Matrix4x4 toWorld, Bounds box, float depth, float share)
     {
-        if (view is null || body is not JointedMesh { Bones.Length: > 0 } jointed || body.ShownMesh is not { } mesh)
-            return LensCover.None;
-        var (toWorld, box) = (jointed.BoneMatrix(0), mesh.Bounds);
-        if (view.WorldToViewport(Vector3.Transform(box.Center, toWorld)).Z > heroDepth * NearTheLens)
+        if (view is null || view.WorldToViewport(Vector3.Transform(box.Center, toWorld)).Z > depth)
             return LensCover.None;
         var (min, max) = (Vector2.One, Vector2.Zero);
         for (var corner = 0; corner < 8; corner++)
@@ -244,9 +265,7 @@ public sealed class OcclusionTransparent : Component
             Vector2.Clamp(min, Vector2.Zero, Vector2.One),
             Vector2.Clamp(max, Vector2.Zero, Vector2.One)
         );
-        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y) >= LensShare
-            ? LensCover.Fills
-            : LensCover.None;
+        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y) >= share ? LensCover.Fills : LensCover.None;
     }
 
     /// <summary>
@@ -262,7 +281,10 @@ public sealed class OcclusionTransparent : Component
             float shown = 1;
             if (body.Exists() && body.IsRunning)
             {
-                float wanted = body.GetFloat(InTheWay) >= 1 ? InTheWayOpacity : 1;
+                float wanted =
+                    body.GetFloat(InTheWay) >= LensInside ? LensInsideOpacity
+                    : body.GetFloat(InTheWay) >= 1 ? InTheWayOpacity
+                    : 1;
                 shown = Maths.MoveTowards(body.Values.GetFloat("_Fade", 1), wanted, step);
             }
             if (body.Exists())
@@ -298,6 +320,7 @@ public sealed class OcclusionTransparent : Component
     void ThinWhatHidesMonsters()
     {
         var eye = Node.Position;
+        var heroDepth = view?.WorldToViewport(sightPoints[0]).Z ?? 0;
         float step = FadeSpeed * Time.RealDelta;
         foreach (var visual in seeThrough)
         {
@@ -311,6 +334,11 @@ public sealed class OcclusionTransparent : Component
             var hidesHero = false;
             foreach (var point in sightPoints)
                 hidesHero = hidesHero || Crosses(visual, eye, point);
+            // A piece nearer than the hero that fills much of the frame beside him would wall off a side of the view.
+            hides =
+                hides
+                || visual.ShownMesh is { } mesh
+                    && Lens(visual.Node.WorldMatrix, mesh.Bounds, heroDepth, SceneryShare) != LensCover.None;
             float shown = visual.Values.GetFloat("_Fade", 1);
             float wanted =
                 hidesHero ? HeroHidingOpacity

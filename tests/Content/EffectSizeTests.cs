@@ -22,6 +22,8 @@ public class EffectSizeTests : ReferenceTest
             // The hero's form: its call's shaft about twice his height, and while it lasts low flames round his feet.
             { "Prefabs/CharacterSkillEffect/fx_jsjn_yxzs_sg", 3.7f, 1.3f },
             { "Prefabs/CharacterSkillEffect/fx_jsjn_yxzs_gy", 0.6f, 1.3f },
+            // A blessing, as a kill's, stands a little taller than he does.
+            { "Prefabs/CharacterSkillEffect/fx_zjbd3_swqy_sg", 2.5f, 1.2f },
             // A burn licks at his feet, no higher than his knees.
             { "Prefabs/CharacterSkillEffect/fx_rwzt_zs", 0.35f, 1 },
             // Poison bubbles rise round his legs and burst below his face.

@@ -43,14 +43,15 @@ static class CombatEffects
 
     /// <summary>
     /// Light from the ground round someone who gains something, about as wide and a little taller than the hero, so that
-    /// it marks him without standing over him.
+    /// it marks him without standing over him; its motes rise slowly enough to fade about his crown. Many come with a
+    /// kill, the last blow's among them, whose slowed time holds them in the frame.
     /// </summary>
     public static Node Blessing(Color color, Sprite mote) =>
         Effect(
-            Pillar(color, 1.1f, 2.4f),
+            Pillar(color, 1.1f, 2.2f),
             Mark(FlatVisual.SoftDot, color.Lighter(0.6f), 1, 0.6f),
             Wave(color, 1),
-            Motes(mote, color, 4, 0.6f)
+            Motes(mote, color, 4, 0.6f).Tuned(e => e.Speed = (0.8f, 1.6f))
         );
 
     /// <summary>A lasting circle underfoot, with motes rising from it.</summary>

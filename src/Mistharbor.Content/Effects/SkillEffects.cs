@@ -286,10 +286,6 @@ static class SkillEffects
             Motes(EffectSprites.Plus, Life, 2, 0.45f).Tuned(e => (e.Size, e.Speed) = ((0.18f, 0.26f), (0.6f, 1.2f)))
         );
 
-    /// <summary>
-    /// A burn: small flames that lick round the feet and die by the waist, so that the one burning, and his face, stay
-    /// in sight while it lasts.
-    /// </summary>
     /// <summary>Low flames that lick round the feet of one who burns, no higher than his knees, so that he stays in sight.</summary>
     static Node Burning() =>
         Effect(

@@ -18,6 +18,7 @@ public static class FightNumbers
                     // its size and holds at nearly that, still stands out without hiding the monster it hit.
                     fontOne = TextSize.Body,
                     fontTwo = TextSize.Body,
+                    fontCrowd = TextSize.Small,
                 }
             )
             .Hidden();

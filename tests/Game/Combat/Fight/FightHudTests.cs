@@ -864,6 +864,71 @@ public class FightHudTests : ArenaTest
             Assert.True(shown > 0.99f, seen);
     }
 
+    // A crowd pressed round the hero, some between him and the lens: of its bars none that shows lies over another or
+    // over him, where there is no room the farther gives way, and the bar of the one that he fights always shows.
+    [Theory]
+    [InlineData(3f, 0.7f, 8)]
+    [InlineData(-1.5f, 0.9f, 6)]
+    [InlineData(1f, 0.5f, 10)]
+    public void ACrowdsBarsNeverCoverEachOtherOrTheHeroAndTheFoesShows(float ahead, float spacing, int count)
+    {
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        camera.FieldOfView = 65;
+        camera.Node.Position = Player.Node.Position + new Vector3(0, 6, -6.4f);
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
+        var forward = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
+        var side = Vector3.Normalize(camera.Node.Right with { Y = 0 });
+        var crowd = Enumerable
+            .Range(0, count)
+            .Select(i =>
+                Fight.AddMonster(
+                    Boar,
+                    Player.Node.Position
+                        + forward * (ahead + (i / 3 - 1) * spacing)
+                        + side * ((i % 3 - 1) * spacing * 1.3f + (i / 3) * 0.2f),
+                    Quaternion.Identity,
+                    false,
+                    false
+                )
+            )
+            .ToList();
+        Until(() => crowd.TrueForAll(monster => monster.m_IsInit));
+        Fight.CloseAI();
+        var foe = crowd[count / 2];
+        var bars = crowd.Select(monster => monster.m_ActorHealthy.m_BloodUI!).ToList();
+        foreach (var bar in bars)
+            bar.SetBlood(0.5f, false);
+        var turns = new HashSet<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Player.SetAttackTarget(foe.Node);
+            Frames();
+            // Once settled, the same bars show: none takes turns with another.
+            if (frame >= 40)
+                turns.Add(string.Concat(bars.Select(bar => bar.bgImage.Tint.A > 0.5f ? '1' : '0')));
+        }
+        Assert.Single(turns);
+        var hero = Player
+            .Node.GetAllInChildren<JointedMesh>()
+            .Select(mesh => PoseBox.OnScreen(mesh, camera))
+            .OfType<Rect>()
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var heros = ScreenBox(camera, Health.m_BloodUI!);
+        var shown = bars.Where(bar => bar.bgImage.Tint.A * bar.blood.Tint.A > 0.1f)
+            .Select(bar => (Bar: bar, Box: ScreenBox(camera, bar)))
+            .ToList();
+        Assert.Contains(foe.m_ActorHealthy.m_BloodUI!, shown.Select(bar => bar.Bar));
+        foreach (var (i, (_, box)) in shown.Index())
+        {
+            Assert.False(box.Overlaps(hero), $"a bar at {box} lies over the hero at {hero}");
+            Assert.False(box.Overlaps(heros), $"a bar at {box} lies over the hero's bar at {heros}");
+            foreach (var (_, other) in shown.Skip(i + 1))
+                Assert.False(box.Overlaps(other), $"a bar at {box} lies over another at {other}");
+        }
+    }
+
     /// <summary>
     /// The hero's bar no longer lies across the face of a larger monster that stands against his back, or of one of
     /// about his size that fights him from behind: it goes under his feet while the monster stands there, and back over

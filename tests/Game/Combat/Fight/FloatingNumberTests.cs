@@ -58,6 +58,36 @@ public class FloatingNumberCrowdTests : EngineTest
         return pool;
     }
 
+    // A crowd's quick blows: every hit keeps its number, the first few on an actor at the plain size and the rest
+    // smaller, nearer and gone sooner, and many numbers in view make each new one so even on a fresh actor.
+    [Fact]
+    public void AfterTheFirstFewNumbersOfAMomentTheRestComeSmallerAndGoSooner()
+    {
+        var pool = Pool();
+        var penguin = new Node("Penguin").Enter();
+        var cells = new List<ReduceBloodUnit>();
+        for (var hit = 0; hit < 5; hit++)
+        {
+            pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterOrdinary);
+            cells.Add(pool.bloodList.Last(cell => cell.isUsing && cell.Age == 0));
+        }
+        Assert.Equal(5, pool.bloodList.Count(cell => cell.isUsing && cell.reduceObj == penguin));
+        Assert.Equal([false, false, false, true, true], cells.Select(cell => cell.crowded));
+        Assert.All(cells.Take(3), cell => Assert.Equal(cell.fontOne, cell.localText.FontSize));
+        Assert.All(cells.Skip(3), cell => Assert.Equal(cell.fontCrowd, cell.localText.FontSize));
+        Seconds(0.6f);
+        Assert.All(cells.Take(3), cell => Assert.True(cell.isUsing));
+        Assert.All(cells.Skip(3), cell => Assert.False(cell.isUsing));
+
+        Seconds(1);
+        var crowd = Enumerable.Range(0, 6).Select(i => new Node($"Boar{i}").Enter()).ToList();
+        foreach (var boar in crowd)
+            pool.ShowBlood(-30, boar, ReduceBloodEnum.MonsterOrdinary);
+        Frames();
+        pool.ShowBlood(-30, new Node("Wolf").Enter(), ReduceBloodEnum.MonsterOrdinary);
+        Assert.True(pool.bloodList.Last(cell => cell.isUsing && cell.Age == 0).crowded);
+    }
+
     [Fact]
     public void QuickHitsOnOneActorStartInLanesAboveEachOtherAndALaterHitStartsLowAgain()
     {

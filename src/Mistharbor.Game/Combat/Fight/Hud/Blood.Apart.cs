@@ -22,6 +22,9 @@ public sealed partial class Blood
 
     readonly record struct Placed(Rect Box, bool Named, Blood? Bar, float Depth, bool Fought);
 
+    /// <summary>The bars that give way this frame, where they would stand.</summary>
+    static readonly List<Placed> yielding = [];
+
     /// <summary>The hero's bar and head, which even the bar of the monster that he fights keeps off.</summary>
     static readonly List<Rect> heroMost = [];
 
@@ -100,22 +103,32 @@ public sealed partial class Blood
         var target =
             ClearShift(bar, named, placed.Count, room, faces, FaceReach)
             ?? ClearShift(bar, named, placed.Count, room, none, StackReach);
-        if (target is null && ClearShift(bar, named, heroPlaced, room, none, StackReach) is { } offHero)
+        if (target is null)
         {
-            target = offHero;
-            covered = YieldAt(bar with { X = bar.X + offHero.X, Y = bar.Y + offHero.Y }, named, depth, fought);
-        }
-        else if (target is null)
-        {
-            covered = !fought;
-            target = fought
-                ? ClearShift(bar, named, heroPlaced, room, none, FoughtReach)
-                    ?? ClearShift(bar, named, 0, room, heroMost, FoughtReach)
-                : null;
+            target =
+                ClearShift(bar, named, heroPlaced, room, none, StackReach)
+                ?? (
+                    fought
+                        ? ClearShift(bar, named, heroPlaced, room, none, FoughtReach)
+                            ?? ClearShift(bar, named, 0, room, heroMost, FoughtReach)
+                        : null
+                );
+            // Off the hero, or where the bar of the one he fights must stand: the bars that it meets settle who
+            // gives way.
+            var off = target ?? Vector2.Zero;
+            covered =
+                target is null && !fought
+                || YieldAt(bar with { X = bar.X + off.X, Y = bar.Y + off.Y }, named, depth, fought);
         }
         var shift = target ?? Vector2.Zero;
-        if (!GiveWay(covered))
-            placed.Add(new(bar with { X = bar.X + shift.X, Y = bar.Y + shift.Y }, named, this, depth, fought));
+        var at = new Placed(bar with { X = bar.X + shift.X, Y = bar.Y + shift.Y }, named, this, depth, fought);
+        if (GiveWay(covered))
+            yielding.Add(at);
+        else
+        {
+            placed.Add(at);
+            KeepYielding(at);
+        }
         stackPixels = new(
             Maths.MoveTowards(stackPixels.X, shift.X, ClearSpeed * Time.Delta),
             Maths.MoveTowards(stackPixels.Y, shift.Y, ClearSpeed * Time.Delta)
@@ -128,6 +141,7 @@ public sealed partial class Blood
     {
         placedFrame = Time.Frame;
         placed.Clear();
+        yielding.Clear();
         heroMost.Clear();
         if (CharacterBase.Instance?.m_ActorHealthy?.m_BloodUI is not { } hero || !hero.Exists())
         {
@@ -184,6 +198,21 @@ public sealed partial class Blood
     }
 
     /// <summary>
+    /// Keeps hidden the bars placed before this one that give way and would stand where it stands, and that would give
+    /// way to it, so that two of a crowd do not take turns to show.
+    /// </summary>
+    static void KeepYielding(Placed shown)
+    {
+        foreach (var other in yielding)
+            if (
+                other.Bar is { } bar
+                && shown.Box.Overlaps(Apart(other, shown.Named))
+                && (shown.Fought != other.Fought ? shown.Fought : shown.Depth < other.Depth)
+            )
+                bar.lostFrame = Time.Frame;
+    }
+
+    /// <summary>
     /// The least shift down, in screen pixels, that keeps the sign over the top of its monster's pose, where it stands
     /// over it: no lower, so that a bar slid off the hero's bar or his body lies across no face, its own monster's
     /// included. A sign already on its monster, as one held under the screen's top over a towering one, may go down.
@@ -202,9 +231,9 @@ public sealed partial class Blood
 
     /// <summary>
     /// The least shift up, down or aside within reach that clears the first <paramref name="count"/> placed boxes and
-    /// those to keep off, and keeps within the room that the sign may move in.
+    /// those to keep off, and keeps within the room that the sign may move in; of two, the nearer to where it stands.
     /// </summary>
-    static Vector2? ClearShift(Rect bar, bool named, int count, Room room, List<Rect> keepOff, float reach)
+    Vector2? ClearShift(Rect bar, bool named, int count, Room room, List<Rect> keepOff, float reach)
     {
         if (Clears(bar, named, Vector2.Zero, count, keepOff))
             return Vector2.Zero;
@@ -225,13 +254,19 @@ public sealed partial class Blood
                 if (
                     shift.Length() <= reach
                     && room.Holds(bar, shift)
-                    && (best is null || shift.Length() < best.Value.Length())
+                    && (best is null || Cost(shift) < Cost(best.Value))
                     && Clears(bar, named, shift, count, keepOff)
                 )
                     best = shift;
         }
         return best;
     }
+
+    /// <summary>
+    /// How dear a shift is: its length, and how far the bar would slide from where it stands now, so that of two places
+    /// nearly as near it keeps the one it has rather than cross the others to the other side as the crowd shuffles.
+    /// </summary>
+    float Cost(Vector2 shift) => shift.Length() + Vector2.Distance(shift, stackPixels);
 
     static bool Clears(Rect bar, bool named, Vector2 shift, int count, List<Rect> keepOff)
     {

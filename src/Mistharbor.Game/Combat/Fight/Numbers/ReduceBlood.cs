@@ -31,7 +31,28 @@ public sealed partial class ReduceBlood : Component
         cell.Node.SetActive(true);
         cell.Node.LocalScale = Vector3.One;
         cell.lift = new(0, FreeLane(obj) * LaneHeight);
+        cell.crowded = Crowded(obj);
         cell.PlayAnim(blood, obj, reduce);
+    }
+
+    /// <summary>
+    /// How many numbers an actor carries in one moment before the next comes smaller and goes sooner, and how many
+    /// in the whole view: the first few of a crowd's quick blows read as they always did, the rest as a quick patter.
+    /// </summary>
+    const int FirstFew = 3;
+
+    const int ManyInView = 6;
+
+    /// <summary>Whether a new number on the actor comes among many: after the first few on it, or many in view.</summary>
+    bool Crowded(Node obj)
+    {
+        if (legible.Count >= ManyInView)
+            return true;
+        var young = 0;
+        foreach (var other in bloodList)
+            if (other.isUsing && other.reduceObj == obj && other.Age < CrowdedSeconds && ++young >= FirstFew)
+                return true;
+        return false;
     }
 
     /// <summary>The lowest lane over the actor that no young number holds; with all held, the oldest number's.</summary>

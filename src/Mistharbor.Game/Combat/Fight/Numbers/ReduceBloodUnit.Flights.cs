@@ -55,28 +55,43 @@ public sealed partial class ReduceBloodUnit
     /// <summary>How far a step that begins at <paramref name="start"/> has run, eased as the game's tweens are.</summary>
     float Stage(float start, float duration) => Ease.OutQuad.Apply(Math.Clamp((age - start) / duration, 0, 1));
 
+    /// <summary>
+    /// For a number that comes among many, as a crowd's quick blows bring them: the share of the flight, its reach and
+    /// its pause that it keeps, so that it stays close over its actor and is gone sooner.
+    /// </summary>
+    const float CrowdShare = 0.6f;
+
+    /// <summary>How long the flight and the fade of this number last; shorter for one among many.</summary>
+    float flightSeconds = FlightSeconds;
+    float fadeSeconds = FadeSeconds;
+
     void Arc(int reach, float height, float end, Color color, float pause)
     {
         flight = Flight.Arc;
         localText.Color = color;
-        arcTop = new(reach / 2, height);
-        arcEnd = new(reach, end);
-        arcPause = pause;
+        var share = crowded ? CrowdShare : 1;
+        if (crowded)
+            localText.FontSize = MathF.Min(fontOne, fontCrowd);
+        arcTop = new(reach * share / 2, height * share);
+        arcEnd = new(reach * share, end * share);
+        arcPause = pause * share;
+        flightSeconds = FlightSeconds * share;
+        fadeSeconds = FadeSeconds * share;
         fadeFrom = color.A;
     }
 
     /// <summary>A curve out to the side, a short pause, then a fade as the number shrinks away.</summary>
     bool StepArc()
     {
-        var along = Stage(0, FlightSeconds);
+        var along = Stage(0, flightSeconds);
         Text.LocalPosition = ExTools.CalculateCubicBezierPoint(along, Vector3.Zero, arcTop.WithZ(), arcEnd.WithZ());
-        var fadeStart = FlightSeconds + arcPause;
+        var fadeStart = flightSeconds + arcPause;
         if (age < fadeStart)
             return false;
-        var fade = Stage(fadeStart, FadeSeconds);
+        var fade = Stage(fadeStart, fadeSeconds);
         localText.Color = localText.Color.WithAlpha(float.Lerp(fadeFrom, 0, fade));
         Text.LocalScale = new(1 - fade);
-        return age >= fadeStart + FadeSeconds;
+        return age >= fadeStart + fadeSeconds;
     }
 
     void Crit()

@@ -16,6 +16,9 @@ public sealed partial class ReduceBloodUnit : Component
     /// <summary>The type sizes of plain numbers and of critical ones.</summary>
     public float fontOne = 34;
     public float fontTwo = 44;
+
+    /// <summary>The type size of a plain number that comes among many, smaller than the first few.</summary>
+    public float fontCrowd = 22;
     public Node? reduceObj;
 
     /// <summary>How far above its actor the number starts, so that quick hits on one actor do not pile up.</summary>
@@ -23,6 +26,9 @@ public sealed partial class ReduceBloodUnit : Component
 
     /// <summary>How far the pool has raised the number off older ones that it would cover, of any actor.</summary>
     public Vector2 push;
+
+    /// <summary>Set by the pool for a hit's number that comes among many: it shows smaller and goes sooner.</summary>
+    public bool crowded;
 
     /// <summary>Seconds since the number began.</summary>
     public float Age => age;

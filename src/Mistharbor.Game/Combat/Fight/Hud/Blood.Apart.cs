@@ -172,8 +172,8 @@ public sealed partial class Blood
     /// <summary>Whether the hero is fighting this bar's monster now.</summary>
     bool IsFought() =>
         CharacterBase.Instance?.GetAttackTarget() is { } target
-        && Node.GetInParent<ActorBase>() is { } own
-        && target.GetInParent<ActorBase>() == own;
+        && Actor is { } own
+        && (target == own.Node || target.GetInParent<ActorBase>() == own);
 
     /// <summary>
     /// Settles, for a bar that stands where it clears the hero but meets bars placed before it, which of each two gives
@@ -359,7 +359,7 @@ public sealed partial class Blood
         faces.Clear();
         MeasureBodies(camera);
         var band = bar with { Y = bar.Y - FaceReach, Height = bar.Height + 2 * FaceReach };
-        var own = Node.GetInParent<ActorBase>();
+        var own = Actor;
         var hero = CharacterBase.Instance;
         foreach (var (reach, model, _, actor) in bodies)
         {

@@ -62,6 +62,20 @@ public sealed partial class Blood
             part.ShowsThrough = pull;
     }
 
+    /// <summary>The actor that the bar hangs from, kept while the bar keeps its parent, as a pooled monster's does.</summary>
+    ActorBase? Actor
+    {
+        get
+        {
+            if (actorOf != Node.Parent || actor is not null && !actor.Exists())
+                (actorOf, actor) = (Node.Parent, Node.GetInParent<ActorBase>());
+            return actor;
+        }
+    }
+
+    Node? actorOf;
+    ActorBase? actor;
+
     static void MeasureBodies(Camera camera)
     {
         if (bodiesFrame == Time.Frame)
@@ -70,7 +84,7 @@ public sealed partial class Blood
         bodies.Clear();
         foreach (var bar in enabled)
         {
-            if (bar.Node.GetInParent<ActorBase>() is not { } actor)
+            if (bar.Actor is not { } actor)
                 continue;
             bodyModels.Clear();
             actor.Node.GetAllInChildren(bodyModels);

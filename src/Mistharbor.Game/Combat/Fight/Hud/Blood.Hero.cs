@@ -66,7 +66,7 @@ public sealed partial class Blood
         if (perUnit <= 0)
             return Vector3.Zero;
         var target = 0f;
-        if (box is { } bar && Node.GetInParent<ActorBase>() is { } hero && BodyOnScreen(camera) is { } body)
+        if (box is { } bar && Actor is { } hero && BodyOnScreen(camera) is { } body)
         {
             var sign = WithMarks(camera, bar);
             MeasureBodies(camera);

@@ -31,9 +31,13 @@ public static class PoseBox
     /// <summary>The model on the screen: its box in pixels, and how near the eye it comes at the most.</summary>
     public readonly record struct Seen(Rect Box, float Nearest);
 
-    /// <summary>The models measured in this frame, as a model's sign, its numbers and the other signs all ask.</summary>
-    static readonly Dictionary<(JointedMesh, Camera), Seen?> measured = [];
+    /// <summary>
+    /// The models measured in this frame by one camera, as a model's sign, its numbers and the other signs all ask;
+    /// kept by the model itself, since a frame's signs ask one camera, and asked often.
+    /// </summary>
+    static readonly Dictionary<JointedMesh, Seen?> measured = new(ReferenceEqualityComparer.Instance);
     static int measuredFrame = -1;
+    static Camera? measuredBy;
 
     /// <summary>The model's box on the screen, in pixels, or none where no part of it stands before the camera.</summary>
     public static Rect? OnScreen(JointedMesh model, Camera camera) => Measured(model, camera)?.Box;
@@ -41,13 +45,13 @@ public static class PoseBox
     /// <summary>The model as the camera sees it now, or none where no part of it stands before the camera.</summary>
     public static Seen? Measured(JointedMesh model, Camera camera)
     {
-        if (measuredFrame != Time.Frame)
+        if (measuredFrame != Time.Frame || measuredBy != camera)
         {
-            measuredFrame = Time.Frame;
+            (measuredFrame, measuredBy) = (Time.Frame, camera);
             measured.Clear();
         }
-        if (!measured.TryGetValue((model, camera), out var seen))
-            measured[(model, camera)] = seen = Measure(model, camera);
+        if (!measured.TryGetValue(model, out var seen))
+            measured[model] = seen = Measure(model, camera);
         return seen;
     }
 

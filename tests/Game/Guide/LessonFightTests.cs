@@ -206,15 +206,22 @@ public sealed class LessonFightTests : FightSceneTest
         Assert.False(plate.bgImage.Node.ActiveInHierarchy);
     }
 
-    // It is seen to leave: a moment after the fight opens, with the hero still at his start, it takes off, and it is
-    // gone long before the fight can be won.
+    // It is seen to leave: once the guide's opening line has gone from over it, with the hero still at his start, it
+    // takes off, and it is gone long before the fight can be won.
     [Fact]
     public void TheCreatureOfTheBossTilesFightFliesOffWhileTheHeroStandsAtHisStart()
     {
         Keys["GuideBossShowEnd_Speak"] = 3;
         EnterWithGuide(299999);
         var creature = Scenes.FindAll<BuildingMonster>().Single();
-        Seconds(3);
+        var line = GuideSpeakTwoDialogue.Instance!.obj;
+        Until(() => line.ActiveInHierarchy, withinSeconds: 3);
+        while (line.ActiveInHierarchy)
+        {
+            Assert.False(creature.m_Animator.GetBool(BuildingMonster.TakeOff));
+            Frames();
+        }
+        Seconds(1);
         Assert.True(creature.m_Animator.GetBool(BuildingMonster.TakeOff));
         Seconds(creature.m_DelayDestroy + 0.5f);
         Assert.False(creature.Node.ActiveInHierarchy);

@@ -57,8 +57,10 @@ static class TrainingProps
     }
 
     /// <summary>
-    /// It basks in the meadow as the hero arrives, and as soon as he comes near, or two seconds on, flies out to sea, so
-    /// that the named dragon is seen to leave rather than stand by through the fight.
+    /// It basks in the meadow as the hero arrives, and as soon as he comes near, or once the guide's opening line has
+    /// gone, flies out to sea, so that the named dragon is seen to leave rather than stand by through the fight. It
+    /// basks far up the trail, where the line's bar at the top lies only across its legs, and rises through the top
+    /// of the frame with nothing over it.
     /// </summary>
     [Template(LevelProps.Folder + "龙")]
     static Node Dragon()
@@ -91,8 +93,9 @@ static class TrainingProps
                 new BuildingMonster
                 {
                     m_TriggerDistance = 10,
-                    // The fight's start lies about 14 away, and the hero need never walk up to it.
-                    m_LeaveAfter = 2,
+                    // The hero starts well beyond that, and need never walk up to it. The guide's
+                    // opening line shows from the first second for 2.4 seconds.
+                    m_LeaveAfter = 3.8f,
                     m_DelayDestroy = FlightSeconds,
                     m_NameId = DragonKey,
                     m_Body = body,

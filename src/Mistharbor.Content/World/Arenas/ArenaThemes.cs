@@ -348,28 +348,17 @@ static class ArenaThemes
                 Meadow with
                 {
                     Layout = ForHunts(Meadow),
-                    Foreground = ArenaForeground.None,
                     Floor = ArenaFloor.Ring,
                     Trail = Color.Hex(0xD5D2C2),
                     Landmark = Props.Windmill,
                 }
             ),
-            (
-                "Arena_A02",
-                Snow with
-                {
-                    Layout = ForHunts(Snow),
-                    Foreground = ArenaForeground.None,
-                    Floor = ArenaFloor.Ring,
-                    Landmark = Props.Igloo,
-                }
-            ),
+            ("Arena_A02", Snow with { Layout = ForHunts(Snow), Floor = ArenaFloor.Ring, Landmark = Props.Igloo }),
             (
                 "Arena_A03",
                 Desert with
                 {
                     Layout = ForHunts(Desert),
-                    Foreground = ArenaForeground.None,
                     Floor = ArenaFloor.Ring,
                     Trail = Color.Hex(0xF6E8CC),
                     Landmark = Props.RockArch,

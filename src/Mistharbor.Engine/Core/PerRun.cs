@@ -9,12 +9,10 @@ public static class PerRun<T>
 
     public static T Value
     {
-        get
-        {
-            if (instance is null || run != GameLoop.RunNumber)
-                Value = new T();
-            return instance!;
-        }
+        get => instance is not null && run == GameLoop.RunNumber ? instance : Renewed();
         set => (instance, run) = (value, GameLoop.RunNumber);
     }
+
+    // The first read of a run makes the instance; the reads of every frame after it stay small.
+    static T Renewed() => Value = new T();
 }

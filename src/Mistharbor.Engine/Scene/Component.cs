@@ -10,7 +10,7 @@ public abstract class Component : SceneObject
     [Copied]
     bool isEnabled = true;
 
-    public Node Node => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
+    public Node Node => owner ?? NotOnANode();
 
     public bool Enabled
     {
@@ -27,6 +27,9 @@ public abstract class Component : SceneObject
 
     /// <summary>False while an object initialiser is still filling the component.</summary>
     protected bool IsAttached => owner is not null;
+
+    // Apart from the getter, so that the getter stays small enough to be inlined where every frame reads it.
+    Node NotOnANode() => throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
 
     internal bool IsStarted { get; private set; }
 

@@ -38,21 +38,28 @@ public static class MethodCaller
     static Target? Find(Component component, string method, object? argument) =>
         Targets.GetOrAdd((component.GetType(), method, argument?.GetType()), Search);
 
+    /// <summary>
+    /// Of the methods of that name up the classes, one that takes the argument's own type (none, for no argument)
+    /// comes first, then one that takes another, then one that takes none; the nearest class first among equals. A
+    /// loop rather than a sorted query: a fight meets new event names in its first seconds, where the query's
+    /// comparers would wait for the compiler.
+    /// </summary>
     static Target? Search((Type Owner, string Name, Type? Argument) key)
     {
-        var candidates = new List<(MethodInfo Method, Type? Parameter)>();
+        (MethodInfo Method, Type? Parameter)? best = null;
+        var bestRank = int.MaxValue;
         for (var level = key.Owner; level is not null; level = level.BaseType)
         {
             if (!Callable.GetOrAdd(level, ByName).TryGetValue(key.Name, out var methods))
                 continue;
             foreach (var (method, parameter) in methods)
-                candidates.Add((method, parameter));
+            {
+                var rank = (parameter != key.Argument ? 2 : 0) + (parameter is null ? 1 : 0);
+                if (rank < bestRank)
+                    (best, bestRank) = ((method, parameter), rank);
+            }
         }
-        return candidates
-            .OrderBy(c => c.Parameter != key.Argument)
-            .ThenBy(c => c.Parameter is null)
-            .Select(c => new Target(MethodInvoker.Create(c.Method), c.Parameter))
-            .FirstOrDefault();
+        return best is { } chosen ? new Target(MethodInvoker.Create(chosen.Method), chosen.Parameter) : null;
     }
 
     /// <summary>

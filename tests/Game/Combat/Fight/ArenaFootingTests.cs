@@ -28,20 +28,32 @@ public class ArenaFootingTests : FightSceneTest
         foreach (var fight in OneFightOfEachLevel())
         {
             Enter(FightKind.Normal, fight.ID);
-            var tops = new List<string>();
-            var walls = Scenes.Find("ColliderWall")!;
-            var (left, right) = (walls.Find("Left")!.Position.X, walls.Find("Right")!.Position.X);
-            var (bottom, top) = (walls.Find("Bottom")!.Position.Z, walls.Find("Top")!.Position.Z);
-            for (var x = left + HeroRadius; x <= right - HeroRadius; x += Spacing)
-            for (var z = bottom + HeroRadius; z <= top - HeroRadius; z += Spacing)
-            {
-                if (TopUnder(x, z) is { } hit)
-                    tops.Add($"{hit.Collider.Node.Path} at ({hit.Point.X:G3}, {hit.Point.Y:G3}, {hit.Point.Z:G3})");
-            }
-            if (tops.Count > 0)
-                faults.Add($"{fight.Map_Mode} {fight.Map_Name}: {tops.Count} places, the first {tops[0]}");
+            faults.AddRange(Tops($"{fight.Map_Mode} {fight.Map_Name}"));
+        }
+        // The hunting grounds have no level file: their arena is all there is.
+        foreach (var hunt in Resources.Paths<SceneDefinition>().Where(name => name.StartsWith("Arena_A")))
+        {
+            Scenes.Load(hunt);
+            Frames(2);
+            faults.AddRange(Tops(hunt));
         }
         Assert.True(faults.Count == 0, $"Solids hold the hero up out of reach:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>The places between the walls where a solid holds the hero up out of reach, in a line.</summary>
+    static IEnumerable<string> Tops(string scene)
+    {
+        var tops = new List<string>();
+        var walls = Scenes.Find("ColliderWall")!;
+        var (left, right) = (walls.Find("Left")!.Position.X, walls.Find("Right")!.Position.X);
+        var (bottom, top) = (walls.Find("Bottom")!.Position.Z, walls.Find("Top")!.Position.Z);
+        for (var x = left + HeroRadius; x <= right - HeroRadius; x += Spacing)
+        for (var z = bottom + HeroRadius; z <= top - HeroRadius; z += Spacing)
+        {
+            if (TopUnder(x, z) is { } hit)
+                tops.Add($"{hit.Collider.Node.Path} at ({hit.Point.X:G3}, {hit.Point.Y:G3}, {hit.Point.Z:G3})");
+        }
+        return tops.Count > 0 ? [$"{scene}: {tops.Count} places, the first {tops[0]}"] : [];
     }
 
     /// <summary>How far in from an end of an edge the drops fall, where its round end meets the wall.</summary>

@@ -120,7 +120,8 @@ public sealed partial class Blood
                 target is null && !fought
                 || YieldAt(bar with { X = bar.X + off.X, Y = bar.Y + off.Y }, named, depth, fought);
         }
-        var shift = target ?? Vector2.Zero;
+        // One that gives way with no place to go fades where it stands, rather than slide back across the others.
+        var shift = target ?? (covered ? stackPixels : Vector2.Zero);
         var at = new Placed(bar with { X = bar.X + shift.X, Y = bar.Y + shift.Y }, named, this, depth, fought);
         if (GiveWay(covered))
             yielding.Add(at);

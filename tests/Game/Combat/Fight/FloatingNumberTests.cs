@@ -79,13 +79,16 @@ public class FloatingNumberCrowdTests : EngineTest
         Assert.All(cells.Take(3), cell => Assert.True(cell.isUsing));
         Assert.All(cells.Skip(3), cell => Assert.False(cell.isUsing));
 
+        // One blow over a whole crowd, in one frame: the first six numbers as ever, the rest small.
         Seconds(1);
-        var crowd = Enumerable.Range(0, 6).Select(i => new Node($"Boar{i}").Enter()).ToList();
+        var crowd = Enumerable.Range(0, 8).Select(i => new Node($"Boar{i}").Enter()).ToList();
+        var struck = new List<ReduceBloodUnit>();
         foreach (var boar in crowd)
+        {
             pool.ShowBlood(-30, boar, ReduceBloodEnum.MonsterOrdinary);
-        Frames();
-        pool.ShowBlood(-30, new Node("Wolf").Enter(), ReduceBloodEnum.MonsterOrdinary);
-        Assert.True(pool.bloodList.Last(cell => cell.isUsing && cell.Age == 0).crowded);
+            struck.Add(pool.bloodList.Last(cell => cell.isUsing && cell.Age == 0));
+        }
+        Assert.Equal([.. Enumerable.Repeat(false, 6), true, true], struck.Select(cell => cell.crowded));
     }
 
     [Fact]

@@ -43,15 +43,22 @@ public sealed partial class ReduceBlood : Component
 
     const int ManyInView = 6;
 
-    /// <summary>Whether a new number on the actor comes among many: after the first few on it, or many in view.</summary>
+    /// <summary>
+    /// Whether a new number on the actor comes among many: after the first few on it in one moment, or after many of
+    /// the moment on any, as one blow that strikes a whole crowd brings them all in the same frame.
+    /// </summary>
     bool Crowded(Node obj)
     {
         if (legible.Count >= ManyInView)
             return true;
-        var young = 0;
+        var (mine, all) = (0, 0);
         foreach (var other in bloodList)
-            if (other.isUsing && other.reduceObj == obj && other.Age < CrowdedSeconds && ++young >= FirstFew)
+        {
+            if (!other.isUsing || other.Age >= CrowdedSeconds)
+                continue;
+            if (++all >= ManyInView || other.reduceObj == obj && ++mine >= FirstFew)
                 return true;
+        }
         return false;
     }
 

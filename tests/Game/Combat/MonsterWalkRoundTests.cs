@@ -43,4 +43,41 @@ public class MonsterWalkRoundTests : FightSceneTest
         var aside = LoneMonster.Bearings(fight, camera, monster).Count(angle => angle is >= 60 and <= 162);
         Assert.True(aside > 60, $"it stood to one side beyond him {aside} of 100 tenths");
     }
+
+    /// <summary>
+    /// Walking round the hero out of the camera's line does not put off a monster's blows: one that stands in the band
+    /// between the camera and him, or at his flank on its way beyond him, with its wait between actions over, starts
+    /// its attack at once, as one that stood clear would.
+    /// </summary>
+    [Theory]
+    [InlineData(31010, 1.5f, 0.2f)]
+    [InlineData(32070, 2, 0.5f)]
+    [InlineData(32070, 0.3f, 2)]
+    public void A_monster_walking_round_the_hero_still_attacks_when_its_wait_is_over(
+        int species,
+        float back,
+        float across
+    )
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        fight.CloseAI();
+        var camera = CameraController.Instance!;
+        var monster = LoneMonster.Place(fight, camera, species, back, across);
+        // Past its arrival's roar; it has not acted yet, so its wait is over.
+        Seconds(2);
+        fight.OpenAI();
+        // Its attacks, set up as the mind opens, cooled down.
+        Seconds(0.05f);
+        foreach (var skill in monster.m_SkillBases)
+            skill.ResetCD();
+        var waited = 0f;
+        while (!monster.IsAction() && waited < 3)
+        {
+            Seconds(0.05f);
+            waited += 0.05f;
+        }
+        Assert.True(waited <= 0.3f, $"it started its attack {waited:G3} s after its wait was over");
+    }
 }

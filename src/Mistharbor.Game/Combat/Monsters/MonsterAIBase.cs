@@ -49,7 +49,7 @@ public partial class MonsterAIBase : Component
         m_FollowTargetDistance = 100;
         m_IsUseComboSkill = false;
         m_FollowTarget = null;
-        (weaveSince, roundingFor) = (-1, -1);
+        weaveSince = -1;
         StopRoutines();
         Enabled = true;
     }
@@ -134,7 +134,7 @@ public partial class MonsterAIBase : Component
         var target = m_FollowTarget.Position;
         if (!monster.m_IsLockRotate)
         {
-            if (!monster.IsAction() && monster.m_Agent.Speed != 0)
+            if (!monster.IsAction() && monster.m_Agent.Speed != 0 && !IsAttackDue(m_FollowTarget, target))
                 monster.RotateForAgent();
             else
                 monster.RotateForPoint(target);
@@ -150,35 +150,45 @@ public partial class MonsterAIBase : Component
                 monster.StopMoveOnAgent();
             else
                 monster.WalkToPlace(place);
-            roundingFor = arrived ? -1 : MathF.Max(roundingFor, 0) + Time.Delta;
             m_FollowTargetDistance = Vector3.Distance(monster.Node.Position.Flat, target.Flat);
         }
         else
-        {
-            roundingFor = -1;
             monster.MoveForPointOnAgent(ApproachPoint(target), out m_FollowTargetDistance);
-        }
     }
 
     /// <summary>
-    /// The seconds of walking for which a monster on its way round the hero holds its attack, about what the way takes,
-    /// so that it strikes from its place; no longer, so that a hero who keeps moving still meets its blows.
+    /// The seconds, beyond what its turn on the hero takes at its turning rate, by which a walking monster turns on him
+    /// before its wait between actions is over: the last degrees of a turn come slowly, and its blow should come when it
+    /// would have come had it walked straight at him, facing him.
     /// </summary>
-    const float RoundingHold = 1.2f;
+    const float TurnLead = 0.25f;
 
     /// <summary>
-    /// The seconds for which one still standing in the band between the camera and the hero holds its attack as it walks
-    /// out, so that a charge or a slam does not start there, where its body covers him for the whole blow.
+    /// Whether the monster's next blow is due, or all but the turn on the hero that it needs first: its wait is over
+    /// by then, and it could strike him from where it stands were it facing him. A monster on its way round him, or
+    /// weaving in, then faces him as it goes, since a way that turned it from him would put the blow off; it goes on
+    /// round him until the blow starts.
     /// </summary>
-    const float BandHold = 3;
-
-    /// <summary>How long the monster has walked on its way round the hero, or below 0 while it is not on one.</summary>
-    float roundingFor = -1;
-
-    /// <summary>Whether the monster stood in the band between the camera and the hero when it last looked for its place.</summary>
-    bool standsInBand;
-
-    bool IsRounding => roundingFor >= 0 && (roundingFor < RoundingHold || standsInBand && roundingFor < BandHold);
+    bool IsAttackDue(Node hero, Vector3 heroPosition)
+    {
+        var monster = m_MonsterBase;
+        // The turn from the way it walks, not from where it faces, so that the answer holds once it has turned.
+        var way = monster.m_Agent.Velocity.Flat;
+        var turn = Vector3.Angle(
+            way.LengthSquared() > 1e-4f ? way : monster.Node.Forward.Flat,
+            (heroPosition - monster.Node.Position).Flat
+        );
+        var lead = turn / MathF.Max(monster.m_RotateSmooth, 1) + TurnLead;
+        if (m_WaitActionCurrentTime + lead <= monster.m_WaitActionMaxTime)
+            return false;
+        var distance = Vector3.Distance(monster.Node.Position.Flat, heroPosition.Flat);
+        foreach (var skill in monster.m_SkillBases)
+        {
+            if (skill.CouldStrikeFacing(hero, distance))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>How far beyond its reach a monster on its way in starts to round the hero.</summary>
     const float RoundingRing = 3;
@@ -256,7 +266,6 @@ public partial class MonsterAIBase : Component
     /// </summary>
     (Vector3 Place, bool Arrived)? PlaceClearOfTheLine(Vector3 hero)
     {
-        standsInBand = false;
         if (CameraController.Instance is not { } camera)
             return null;
         var monster = m_MonsterBase;
@@ -269,7 +278,6 @@ public partial class MonsterAIBase : Component
         var isNear = distance <= monster.CurrentStopDistance + RoundingRing;
         if (!isNear && !StandsInTheBand(offset, toCamera, band + BandApproach))
             return null;
-        standsInBand = StandsInTheBand(offset, toCamera, band);
         toCamera = toCamera.Normalized;
         // Seen from above with the camera below, the camera's right.
         var right = new Vector3(-toCamera.Z, 0, toCamera.X);
@@ -543,7 +551,7 @@ public partial class MonsterAIBase : Component
             m_WaitActionCurrentTime += Time.Delta;
             return;
         }
-        if (!IsRounding && PickSkill() is { } chosen)
+        if (PickSkill() is { } chosen)
             m_MonsterBase.m_SkillBases[chosen].PlaySkill();
     }
 

@@ -135,7 +135,24 @@ public class SkillBase : Component
         Data.StopMoveDistance == 0 || followTargetDistance < Data.StopMoveDistance;
 
     protected bool InFront(Node target) =>
-        Vector3.Angle(Node.Forward, target.Position - Node.Position) <= Data.SectorDamageAngle / 2;
+        assumeFacing || Vector3.Angle(Node.Forward, target.Position - Node.Position) <= Data.SectorDamageAngle / 2;
+
+    /// <summary>While set, the skill's checks take the monster to face its target.</summary>
+    bool assumeFacing;
+
+    /// <summary>Whether the monster could use the skill on the target from that far off, were it facing the target.</summary>
+    internal bool CouldStrikeFacing(Node target, float followTargetDistance)
+    {
+        assumeFacing = true;
+        try
+        {
+            return CanUseSkill(target, followTargetDistance, false);
+        }
+        finally
+        {
+            assumeFacing = false;
+        }
+    }
 
     /// <summary>Whether the monster is performing this skill now.</summary>
     protected bool IsCurrent => m_Monster.GetCurrentSkill() == m_SkillState;

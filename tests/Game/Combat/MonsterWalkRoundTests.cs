@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mistharbor.Tests;
 
 /// <summary>Where monsters near the hero stand, seen from the camera.</summary>
@@ -79,5 +81,31 @@ public class MonsterWalkRoundTests : FightSceneTest
             waited += 0.05f;
         }
         Assert.True(waited <= 0.3f, $"it started its attack {waited:G3} s after its wait was over");
+    }
+
+    /// <summary>
+    /// Where an elite, which stands beyond the hero at a slant (150 degrees off the camera's side), finds no such place
+    /// shown whole, as by a hero near a side wall, it takes an open place beside him in the frame before a slanted one
+    /// that the frame's side cuts, from which it would strike half out of view; one cut by the side comes before none.
+    /// Places are given as bearing and whether they show whole.
+    /// </summary>
+    [Theory]
+    [InlineData("150 in, 120 in", 150)]
+    [InlineData("150 out, 120 in", 120)]
+    [InlineData("150 out, 120 out", 150)]
+    [InlineData("120 out", 120)]
+    [InlineData("165 out", 165)]
+    public void An_elite_with_no_slanted_place_in_view_stands_beside_the_hero_in_view(string open, float expected)
+    {
+        var places = open.Split(", ")
+            .Select(place => place.Split(' '))
+            .Select(parts => (Bearing: float.Parse(parts[0], CultureInfo.InvariantCulture), InView: parts[1] == "in"))
+            .ToList();
+        float? Nearest(float from, float to, bool inView) =>
+            places
+                .Where(place => place.Bearing >= from && place.Bearing <= to && (place.InView || !inView))
+                .Select(place => (float?)place.Bearing)
+                .FirstOrDefault();
+        Assert.Equal(expected, MonsterAIBase.BestBearing(Nearest, edge: 60, least: 150, most: 150));
     }
 }

@@ -260,8 +260,8 @@ public partial class MonsterAIBase : Component
     /// for a common monster, beyond him at a slant for an elite or a boss) and in the frame, a leg at a time; one
     /// farther off that comes at him along that band, or stands in it as a charge or a leap past him leaves it, round
     /// toward such a place at once rather than through the band. Answers too whether it is
-    /// there. Where no such place is open, as beside a hero pinned at a wall, the best open one: out of the frame's
-    /// middle, then beside him rather than beyond, then straight beyond him; never in the band. None where it stands
+    /// there. Where no such place is open, as beside a hero pinned at a wall, the best open one: beside him in the
+    /// frame, then out of the frame's middle, beyond him before beside him, then straight beyond him; never in the band. None where it stands
     /// clear already or finds no open place at all; it then comes on as before, and thins out while it stands in the way.
     /// </summary>
     (Vector3 Place, bool Arrived)? PlaceClearOfTheLine(Vector3 hero)
@@ -298,12 +298,7 @@ public partial class MonsterAIBase : Component
         if (MathF.Abs(bearing) >= least && MathF.Abs(bearing) <= most)
             return null;
         var search = new PlaceSearch(this, camera, hero, toCamera, right, radius, bearing, isNear);
-        var found =
-            search.Nearest(least, most, inView: true)
-            ?? search.Nearest(least, most, inView: false)
-            ?? (least > edge ? search.Nearest(edge, least, inView: true) ?? search.Nearest(edge, least, false) : null)
-            ?? (most < 180 ? search.Nearest(most, 180, inView: false) : null);
-        if (found is not { } goal)
+        if (BestBearing(search.Nearest, edge, least, most) is not { } goal)
             return null;
         if (!isNear && StepOutOfTheBand(hero, offset, toCamera, right, band, goal) is { } aside)
             return (aside, false);
@@ -318,6 +313,22 @@ public partial class MonsterAIBase : Component
             point,
             leg == goal && Vector3.Distance(point, monster.Node.Position.Flat with { Y = point.Y }) < AtPlace
         );
+    }
+
+    /// <summary>
+    /// The bearing of the place to take, given the open bearing nearest the monster's own within a range, in the frame
+    /// or not: one in the range it may stand in, shown whole; then beside him in the frame rather than one in that range
+    /// that the frame's side cuts, as by a hero near a side wall, where it would strike half out of view; then one that
+    /// the side cuts, in that range, then beside him; then straight beyond him. None where none is open.
+    /// </summary>
+    internal static float? BestBearing(Func<float, float, bool, float?> nearest, float edge, float least, float most)
+    {
+        var beside = least > edge;
+        return nearest(least, most, true)
+            ?? (beside ? nearest(edge, least, true) : null)
+            ?? nearest(least, most, false)
+            ?? (beside ? nearest(edge, least, false) : null)
+            ?? (most < 180 ? nearest(most, 180, false) : null);
     }
 
     /// <summary>

@@ -108,4 +108,30 @@ public class MonsterWalkRoundTests : FightSceneTest
                 .FirstOrDefault();
         Assert.Equal(expected, MonsterAIBase.BestBearing(Nearest, edge: 60, least: 150, most: 150));
     }
+
+    /// <summary>
+    /// A monster that a run past the hero leaves behind the camera on its line does not come back through the lens: it
+    /// steps out of the line as one between the camera and him does, and passes the camera to one side.
+    /// </summary>
+    [Theory]
+    [InlineData(31010)]
+    [InlineData(32070)]
+    public void A_monster_behind_the_camera_on_its_line_comes_back_beside_the_lens(int species)
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        fight.CloseAI();
+        var camera = CameraController.Instance!;
+        var monster = LoneMonster.Place(fight, camera, species, 11, 0.2f);
+        var lens = camera.Node.Position.Flat;
+        fight.OpenAI();
+        var nearest = float.MaxValue;
+        for (var step = 0; step < 60; step++)
+        {
+            Seconds(0.05f);
+            nearest = MathF.Min(nearest, Vector3.Distance(monster.Node.Position.Flat, lens));
+        }
+        Assert.True(nearest > 1.2f, $"it came within {nearest:G3} of the lens");
+    }
 }

@@ -409,11 +409,14 @@ public partial class MonsterAIBase : Component
             _ => EliteBearing,
         };
 
-    /// <summary>Whether a monster that far off stands between the camera and the hero, its body over the line between.</summary>
+    /// <summary>
+    /// Whether a monster that far off stands on the camera's side of the hero with its body over the line between them,
+    /// or over that line behind the camera, as a dive past him leaves a flyer, from where its way in runs through the lens.
+    /// </summary>
     static bool StandsInTheBand(Vector3 offset, Vector3 toCamera, float band)
     {
         var along = Vector3.Dot(offset, toCamera.Normalized);
-        return along > 0 && along < toCamera.Length() && (offset - toCamera.Normalized * along).Length() < band;
+        return along > 0 && (offset - toCamera.Normalized * along).Length() < band;
     }
 
     /// <summary>The way from the hero at a bearing, in degrees, off the camera's side of him toward its right.</summary>

@@ -929,6 +929,53 @@ public class FightHudTests : ArenaTest
         }
     }
 
+    // Knocked down before a monster, the hero lies well under his bar's place, which lies on the monster: the bar comes
+    // down to just over him, and goes back once he is up.
+    [Fact]
+    public void TheKnockedDownHerosBarComesDownOffTheMonsterBehindHim()
+    {
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        camera.FieldOfView = 65;
+        camera.Node.Position = Player.Node.Position + new Vector3(0, 6, -6.4f);
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
+        // Low in the frame, as when the blow threw him towards the lens, so that under his feet lie the fight's buttons.
+        while (camera.WorldToViewport(Player.Node.Position).Y > 0.12f)
+            camera.Node.Position += camera.Node.Up * 0.05f;
+        var bar = Health.m_BloodUI!;
+        Frames(2);
+        var standing = ScreenBox(camera, bar);
+        var elite = Fight.AddMonster(
+            32010,
+            Player.Node.Position + Vector3.UnitZ * 2.5f,
+            Quaternion.Identity,
+            false,
+            false
+        );
+        Until(() => elite.m_IsInit);
+        Fight.CloseAI();
+        var model = Player.Node.Find("Model")!;
+        model.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        Frames(20);
+        var hero = Box(Player.Node);
+        var down = ScreenBox(camera, bar);
+        Assert.False(down.Overlaps(Box(elite.Node)), $"the bar at {down} lies on the elite at {Box(elite.Node)}");
+        Assert.InRange(down.Y - hero.Max.Y, 0, 30);
+
+        model.LocalRotation = Quaternion.Identity;
+        elite.Node.Position += Vector3.UnitX * 30;
+        Seconds(1);
+        Assert.Equal(standing, ScreenBox(camera, bar));
+
+        Rect Box(Node actor) =>
+            actor
+                .GetAllInChildren<JointedMesh>()
+                .Select(mesh => PoseBox.OnScreen(mesh, camera))
+                .OfType<Rect>()
+                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
     /// <summary>
     /// The hero's bar no longer lies across the face of a larger monster that stands against his back, or of one of
     /// about his size that fights him from behind: it goes under his feet while the monster stands there, and back over

@@ -51,6 +51,15 @@ public sealed partial class Blood
     float clearFor;
     float footPixels;
 
+    /// <summary>Whether the bar of the knocked-down hero has come down to just over him, off another body.</summary>
+    bool onHead;
+
+    /// <summary>
+    /// How far over the top of the hero's pose his bar's place stands, as a share of his height on the screen, when
+    /// he lies knocked down rather than stands, and his bar may come down to just over him.
+    /// </summary>
+    const float HugShare = 0.4f;
+
     /// <summary>Whether the hero's bar stands under his feet, off a larger monster's face.</summary>
     public bool UnderFeet => underFeet;
 
@@ -73,9 +82,10 @@ public sealed partial class Blood
             var depth = Vector3.Distance(camera.Node.Position, hero.Node.Position);
             // Once under his feet, it goes back only when the face has moved well clear, so that it does not flit
             // as the two shuffle about.
-            var near = underFeet
-                ? Rect.Between(sign.Min - new Vector2(FaceSlack), sign.Max + new Vector2(FaceSlack))
-                : sign;
+            var near =
+                underFeet || onHead
+                    ? Rect.Between(sign.Min - new Vector2(FaceSlack), sign.Max + new Vector2(FaceSlack))
+                    : sign;
             var covers = OnAFace(camera, near, hero, body, depth);
             var down = body.Y - FootGap - sign.Max.Y;
             clearFor = covers ? 0 : clearFor + Time.Delta;
@@ -87,12 +97,36 @@ public sealed partial class Blood
                 var fits = under.Y >= floor && !OnAButton(under) && !OnAFace(camera, under, hero, body, 0);
                 underFeet = underFeet ? fits && clearFor < StayFor : fits;
             }
-            target = underFeet ? down : 0;
+            // Knocked down, he lies well under his bar's place: where that place lies on another body, the bar comes
+            // down to just over him until he is up again.
+            var hug = body.Max.Y + FootGap - sign.Y;
+            onHead =
+                !underFeet
+                && hug < -body.Height * HugShare
+                && (covers || OnABody(camera, near, hero) || onHead && clearFor < StayFor);
+            target =
+                underFeet ? down
+                : onHead ? hug
+                : 0;
         }
         else
-            underFeet = false;
+            underFeet = onHead = false;
         footPixels = Maths.MoveTowards(footPixels, target, ClearSpeed * Time.Delta);
         return camera.Node.Up * (footPixels / perUnit);
+    }
+
+    /// <summary>Whether the box lies on the body of an actor other than the hero, in its pose of the moment.</summary>
+    static bool OnABody(Camera camera, Rect box, ActorBase hero)
+    {
+        foreach (var (reach, model, _, actor) in bodies)
+            if (
+                actor != hero
+                && reach.Overlaps(box)
+                && PoseBox.OnScreen(model, camera) is { } seen
+                && seen.Overlaps(box)
+            )
+                return true;
+        return false;
     }
 
     /// <summary>Whether the box lies on one of the fight's buttons, or within a few pixels of it.</summary>

@@ -230,6 +230,7 @@ sealed class MeshPass(GpuResources resources)
             visual.GetFloat("_Glow"),
             visual.GetFloat("_Gray")
         );
+        program.Set("uDarken", visual.GetFloat("_Darken"));
         program.Set(
             "uLift",
             visual.GetFloat("_HexHight") * visual.GetFloat("_HeightStep", 1),

@@ -114,7 +114,7 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Equal((false, 1), (Globals.IsOn("FADE_ON"), Globals.GetFloat("_fadeAlpha")));
     }
 
-    // A prop that hides the hero thins out as a whole, grey and flat, round the hole that opens in it, and comes back
+    // A prop that hides the hero thins out as a whole, darkened, round the hole that opens in it, and comes back
     // as it was once it no longer stands in the way; one beside the line stays whole.
     [Fact]
     public void APropThatHidesTheHeroThinsOutAsAWholeAndTurnsQuiet()
@@ -128,20 +128,17 @@ public sealed class SceneEffectTests : EngineTest
         Seconds(1);
         Assert.True(Globals.IsOn("FADE_ON"));
         Assert.Equal(
-            [(0.2f, 0.55f), (1, 0)],
+            [(0.2f, 0.4f), (1, 0)],
             [
                 .. new[] { inFront, aside }.Select(p =>
-                    (MathF.Round(p.GetFloat("_Fade", 1), 2), MathF.Round(p.GetFloat("_Gray"), 2))
+                    (MathF.Round(p.GetFloat("_Fade", 1), 2), MathF.Round(p.GetFloat("_Darken"), 2))
                 ),
             ]
         );
 
         inFront.Node.At(6, 0, -3);
         Seconds(1);
-        Assert.Equal(
-            (1f, 0f, 0f),
-            (inFront.GetFloat("_Fade", 1), inFront.GetFloat("_Gray"), inFront.GetFloat("_Glow"))
-        );
+        Assert.Equal((1f, 0f), (inFront.GetFloat("_Fade", 1), inFront.GetFloat("_Darken")));
     }
 
     // A prop between the camera and a monster thins out so that the monster shows through it, and comes back once the
@@ -237,6 +234,47 @@ public sealed class SceneEffectTests : EngineTest
             [0.35f, 1, 1],
             [.. new[] { nearTheLens, atTheEdge, beside }.Select(m => MathF.Round(m.GetFloat("_Fade", 1), 2))]
         );
+    }
+
+    // A body thinned near the lens keeps its own hue and shows darker than it would if only its opacity fell: a pale
+    // grey sheet over the fight would read as another thing altogether. Over a black sky the thinned pixel is the
+    // body's own share of it, to set beside a whole one of the same colour.
+    [Fact]
+    public void AThinnedBodyKeepsItsHueAndDarkens()
+    {
+        Screen.Resize(180, 320);
+        Node.Create("Hero").Tagged(Tags.Player);
+        var camera = new Camera
+        {
+            FieldOfView = 65,
+            Clear = CameraClear.Background,
+            Background = Color.Black,
+        };
+        Node.Create("Camera").At(0, 2, -10).Turned(10, 0, 0).With(camera, new OcclusionTransparent());
+        var colour = new Color(0.8f, 0.25f, 0.1f);
+        JointedMesh Monster(float x, float z)
+        {
+            var node = Node.Create("Monster").At(x, 0, z);
+            var mesh = MeshBuilder.Make(m => m.Box(1, 2, 1, colour).At(0, 1, 0));
+            return node.Add(new JointedMesh { Mesh = mesh, SeeThrough = true }).Bind(node);
+        }
+        var (thinned, whole) = (Monster(1.2f, -7), Monster(-2.5f, -1));
+        Seconds(1);
+        Assert.Equal((0.35f, 1f), (MathF.Round(thinned.GetFloat("_Fade", 1), 2), whole.GetFloat("_Fade", 1)));
+
+        var frame = Desktop.FrameCapture.Grab();
+        Vector4 At(Vector3 point)
+        {
+            var pixel = camera.WorldToScreen(point).XY;
+            return frame.ColorAt((int)pixel.X, Screen.Height - 1 - (int)pixel.Y).AsVector;
+        }
+        var (seen, own) = (At(new(0.75f, 1, -7.5f)), At(new(-2.5f, 1, -1.5f)));
+        Assert.True(seen.X > 0.05f, $"The thinned body is not drawn: {seen}.");
+        Assert.True(
+            MathF.Abs(seen.Y / seen.X - own.Y / own.X) < 0.05f && MathF.Abs(seen.Z / seen.X - own.Z / own.X) < 0.05f,
+            $"The thinned body's hue {seen} strays from its own {own}."
+        );
+        Assert.True(seen.X < 0.35f * own.X, $"The thinned body {seen} is no darker than a thinned {own}.");
     }
 
     // A monster whose body reaches past the lens covers the whole view: it thins out further than one in the way.

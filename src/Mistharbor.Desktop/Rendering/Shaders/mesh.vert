@@ -29,6 +29,7 @@ uniform vec4 uBones[3];
 uniform vec4 uTint;
 uniform vec4 uGlowTint;    // colour; w is how much of it the glowing parts take
 uniform vec4 uStyle;       // outline width, rim, glow, grey
+uniform vec4 uDarken;      // how far the colours darken, keeping their hue
 uniform vec4 uLift;        // height, the level above which it applies
 uniform vec4 uMotion;      // water: speed, wave height, pattern scale, foam; unlit: UV offset, fresnel
 
@@ -124,7 +125,7 @@ void main()
     float glow = max(aTraits.y, uStyle.z);
 
     vec3 color = mix(aColor.rgb, uGlowTint.rgb, uGlowTint.w * aTraits.y);
-    color = mix(color, vec3(luminance(color) * 0.8 + 0.35), uStyle.w);
+    color = mix(color, vec3(luminance(color) * 0.8 + 0.35), uStyle.w) * (1.0 - uDarken.x);
 #ifdef UNLIT
     color *= uTint.rgb;
 #else

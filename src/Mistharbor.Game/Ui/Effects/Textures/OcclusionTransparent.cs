@@ -295,22 +295,20 @@ public sealed class OcclusionTransparent : Component
     }
 
     /// <summary>
-    /// How grey a body in the way turns, and how flat its light, as it thins out: its facets' light and shade would
-    /// still draw its every plane, and its colours a second monster, over the hero.
+    /// How much darker a body or a piece of scenery turns as it thins out. It keeps its own colours and light, so that
+    /// it reads as the same creature or tree seen through, and darkens rather than pales, so that it lies quiet behind
+    /// the hero instead of as a bright sheet over him.
     /// </summary>
-    const float GreyInTheWay = 0.55f;
-    const float FlatInTheWay = 0.8f;
+    const float DarkerInTheWay = 0.4f;
 
     /// <summary>
-    /// Thins a body or a piece of scenery out to a share of it, and turns it grey and flat as far as it has thinned
-    /// toward the least share it is thinned to.
+    /// Thins a body or a piece of scenery out to a share of it, and darkens it as far as it has thinned toward the least
+    /// share it is thinned to.
     /// </summary>
     static void Quieten(MeshVisual body, float shown, float least = InTheWayOpacity)
     {
         var share = Math.Clamp((1 - shown) / (1 - least), 0, 1);
-        body.Values.Set("_Fade", shown)
-            .Set("_Gray", Maths.Lerp(body.Material?.GetFloat("_Gray") ?? 0, GreyInTheWay, share))
-            .Set("_Glow", Maths.Lerp(body.Material?.GetFloat("_Glow") ?? 0, FlatInTheWay, share));
+        body.Values.Set("_Fade", shown).Set("_Darken", DarkerInTheWay * share);
     }
 
     /// <summary>

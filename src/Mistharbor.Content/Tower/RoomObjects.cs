@@ -193,7 +193,9 @@ static class RoomObjects
                 (0.5f, new Vector3(15, 0, 0)),
                 (1.1f, new Vector3(-105, 0, 0), Ease.OutBack)
             );
-        var start = new Node("StartEffect").Hidden().WithChildren(Flash(Hues.Gold, 2), Wave(Hues.Gold, 1.3f));
+        // The chest arrives as the trial's last blow slows time, which holds its star on screen: sized to the chest,
+        // it marks where the reward stands without outshining the hero beside it.
+        var start = new Node("StartEffect").Hidden().WithChildren(Flash(Hues.Gold, 1), Wave(Hues.Gold, 1.3f));
         var show = new Node("ShowEffect")
             .Hidden()
             .WithChildren(Twinkles(Hues.Gold, 0, 0.6f).Streaming(6).At(0, 0.8f, 0));

@@ -24,13 +24,16 @@ public class ArenaSceneryTests : ReferenceTest
             float Wall(string side, Func<Vector3, float> axis) => axis(walls.Find(side)!.Position);
             var (left, right) = (Wall("Left", p => p.X) + Lean, Wall("Right", p => p.X) - Lean);
             var (bottom, top) = (Wall("Bottom", p => p.Z) + Lean, Wall("Top", p => p.Z) - Lean);
-            var scenery = nodes.First(node => node.Name == "Island").Find("Scenery")!.Get<MeshVisual>()!.Mesh!;
+            var island = nodes.First(node => node.Name == "Island");
+            var scenery = island
+                .Children.Where(node => node.Name == "Scenery" || node.Name.StartsWith("Wood"))
+                .SelectMany(node => node.Get<MeshVisual>()!.Mesh!.Vertices);
             var edges = nodes
                 .First(node => node.Name == "Features")
                 .Children.Where(node => node.Name.StartsWith("Edge"))
                 .ToList();
             var inside = scenery
-                .Vertices.Select(vertex => vertex.Position)
+                .Select(vertex => vertex.Position)
                 .Where(p => p.Y > Low && p.X > left && p.X < right && p.Z > bottom && p.Z < top)
                 .Where(p => edges.All(edge => Clearance(edge, p.XZ) > Lean))
                 .ToList();

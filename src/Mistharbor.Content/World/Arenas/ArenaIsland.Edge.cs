@@ -186,6 +186,12 @@ sealed partial class ArenaIsland
     /// <summary>How far in from a wood's boundary its first row of trees stands.</summary>
     const float FirstRow = 1.5f;
 
+    /// <summary>
+    /// How many of a wood's front trees make one piece of its row: few enough that a piece near the camera is one or
+    /// two trees' width across, and few pieces to draw.
+    /// </summary>
+    const int TreesToARowPiece = 4;
+
     /// <summary>What stands halfway to another wood's first row stands behind that row's trunks.</summary>
     const float HalfFirstRow = FirstRow / 2;
 
@@ -209,13 +215,15 @@ sealed partial class ArenaIsland
         int front = Pieces(edge, TreeSpacing);
         for (int i = 0; i < front; i++)
         {
+            if (i % TreesToARowPiece == 0)
+                woodRows.Add([]);
             var tree = scatter.Pick(theme.Trees);
             float scale = scatter.Between(0.9f, 1.1f);
             var spot = edge.Boundary(
                 (i + scatter.Between(0.3f, 0.7f)) / front,
                 -MathF.Max(FirstRow, Overhang(tree, scale))
             );
-            Stand(tree, spot.OnGround(), scale, hidden: IsInsideSolidEdge(spot, edge));
+            Stand(tree, spot.OnGround(), scale, hidden: IsInsideSolidEdge(spot, edge), row: woodRows[^1]);
             if (i % 2 == 0)
             {
                 var behind = scatter.Pick(theme.Trees);

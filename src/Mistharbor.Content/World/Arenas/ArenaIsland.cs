@@ -46,6 +46,13 @@ sealed partial class ArenaIsland
     readonly List<(Mesh Mesh, Matrix4x4 Placement)> outlined = [];
     readonly List<(Mesh Mesh, Matrix4x4 Placement)> plain = [];
 
+    /// <summary>
+    /// The front rows of the edges' woods, a few trees to a piece, drawn apart from the rest of the scenery so that a
+    /// piece the camera comes close to thins out instead of walling off a side of the view.
+    /// </summary>
+    readonly List<List<(Mesh Mesh, Matrix4x4 Placement)>> woodRows = [];
+    readonly Mesh[] woods;
+
     readonly (Mesh Scenery, Mesh Details, Mesh Land, Mesh Sea, Mesh Shade) meshes;
     Mesh[]? cliffRocks;
     readonly List<(Mesh Mesh, Matrix4x4 Placement)> pools = [];
@@ -70,29 +77,38 @@ sealed partial class ArenaIsland
             Sea(),
             shade.Build()
         );
+        woods = [.. woodRows.Where(row => row.Count > 0).Select(Seen)];
     }
 
     public Node ToNode()
     {
         var matte = new Material(Shaders.Ground);
         var water = Seas.Material(theme.DeepSea, theme.Shallows, scale: 0.045f);
-        return new Node("Island").WithChildren(
-            Part("Scenery", meshes.Scenery, new Material(Shaders.Toon).Set("_Outline", 2.2f), castsShadow: true),
-            Part("Details", meshes.Details, matte),
-            Part("Land", meshes.Land, matte),
-            Part("Sea", meshes.Sea, water),
-            pools.Count == 0 ? null : Part("Pool", Mesh.Combine(pools), water),
-            Part("Shade", meshes.Shade, new Material(Shaders.Unlit))
+        var rows = woods.Select(
+            (mesh, i) => Part($"Wood{i + 1}", mesh, Outlined(), castsShadow: true, seeThrough: true)
         );
+        return new Node("Island")
+            .WithChildren(
+                Part("Scenery", meshes.Scenery, Outlined(), castsShadow: true),
+                Part("Details", meshes.Details, matte),
+                Part("Land", meshes.Land, matte),
+                Part("Sea", meshes.Sea, water),
+                pools.Count == 0 ? null : Part("Pool", Mesh.Combine(pools), water),
+                Part("Shade", meshes.Shade, new Material(Shaders.Unlit))
+            )
+            .WithChildren([.. rows]);
     }
 
-    static Node Part(string name, Mesh mesh, Material material, bool castsShadow = false) =>
+    static Material Outlined() => new Material(Shaders.Toon).Set("_Outline", 2.2f);
+
+    static Node Part(string name, Mesh mesh, Material material, bool castsShadow = false, bool seeThrough = false) =>
         new Node(name).With(
             new MeshVisual
             {
                 Mesh = mesh,
                 Material = material,
                 CastsShadow = castsShadow,
+                SeeThrough = seeThrough,
                 SortingOrder = -200,
             }
         );
@@ -302,7 +318,16 @@ sealed partial class ArenaIsland
     /// is placed after it stands where it would.
     /// </summary>
     /// <param name="far">It stands where little of it shows, as behind a row of its kind, so that it has fewer sides.</param>
-    void Stand(Prop prop, Vector3 foot, float scale, float? yaw = null, bool hidden = false, bool far = false)
+    /// <param name="row">The piece of a wood's front row that it joins, if it stands in one.</param>
+    void Stand(
+        Prop prop,
+        Vector3 foot,
+        float scale,
+        float? yaw = null,
+        bool hidden = false,
+        bool far = false,
+        List<(Mesh Mesh, Matrix4x4 Placement)>? row = null
+    )
     {
         float turn = yaw ?? scatter.Between(-70, 70);
         if (hidden)
@@ -310,7 +335,7 @@ sealed partial class ArenaIsland
         bool isLandmark = prop == theme.Landmark;
         bool isHazy = foot.Z > HazeLine && !isLandmark;
         var mesh = (far || foot.Z > FarLine || MathF.Abs(foot.X) > WallX + 1) && !isLandmark ? prop.FarMesh : prop.Mesh;
-        (isHazy ? plain : outlined).Add((mesh, Placement(foot, scale, turn)));
+        (isHazy ? plain : row ?? outlined).Add((mesh, Placement(foot, scale, turn)));
         if (prop.Shadow > 0 && !isHazy)
             shade.SoftShadow(prop.Shadow * scale * 0.85f).At(foot + new Vector3(0.15f, 0.02f, 0));
     }

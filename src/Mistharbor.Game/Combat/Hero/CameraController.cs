@@ -634,10 +634,15 @@ public sealed class CameraController : Component
             GatherSurface(m_EndCompany[i], surface);
             m_EndBodies[i] = (BodyOnGround(m_EndCompany[i]), surface);
         }
-        (m_EndShotPlace, m_EndShotCut) = (at, !FramesAll(Vector3.Zero, at, body, 0));
+        var eye = Node.Position;
+        var chest = at + Vector3.Up * HeroChest;
+        // With no place that frames him from clear air the rig stays where the follow left it.
+        var fallback = SeesFromClearAir(eye + at - rig, chest) ? at : rig;
+        (m_EndShotPlace, m_EndShotCut) = (fallback, !FramesAll(Vector3.Zero, at, body, 0));
         for (var count = m_EndCompany.Count; count >= 0; count--)
             foreach (var offset in EndShotOffsets)
-                if (FramesAll(at + offset - rig, at, body, count))
+                // Scenery is weighed last, and so only at the few places that frame him.
+                if (FramesAll(at + offset - rig, at, body, count) && SeesFromClearAir(eye + at + offset - rig, chest))
                 {
                     m_EndShotPlace = at + offset;
                     m_EndShotCut = !FramesAll(Vector3.Zero, at, body, count);
@@ -645,6 +650,44 @@ public sealed class CameraController : Component
                 }
         return m_EndShotPlace.Value;
     }
+
+    /// <summary>How high over the ground the end shot looks for a clear line to the hero.</summary>
+    const float HeroChest = 1.2f;
+
+    /// <summary>
+    /// How far from the lens the end shot keeps the scenery's solids: a tree's crown reaches past the column that walkers
+    /// meet at its trunk.
+    /// </summary>
+    const float LensRoom = 1.2f;
+
+    readonly List<Collider> m_NearLens = [];
+
+    /// <summary>
+    /// Whether a lens there stands where the follow keeps it, clear of the woods and rocks past the walls that carry no
+    /// solids, out of the scenery's solids and their columns, with no solid between it and the hero.
+    /// </summary>
+    bool SeesFromClearAir(Vector3 lens, Vector3 chest)
+    {
+        if (
+            MathF.Abs(Between(lens.X, m_Left, m_Right) - lens.X) > BoundsSlack
+            || MathF.Abs(Between(lens.Z, m_Bottom, m_Top) - lens.Z) > BoundsSlack
+        )
+            return false;
+        m_NearLens.Clear();
+        Physics.OverlapSphere(lens, LensRoom, 1 << Layers.Default | Layers.HinderMask, m_NearLens);
+        foreach (var solid in m_NearLens)
+            if (IsScenery(solid.Node))
+                return false;
+        var line = chest - lens;
+        return !Physics.Raycast(new(lens, line), out _, line.Length(), Layers.HinderMask);
+
+        // A solid of the scenery, or the column over one, which stays on the default layer so that blows pass it.
+        static bool IsScenery(Node node) =>
+            node.Layer == Layers.Hinder || node.Parent is { Layer: Layers.Hinder } && node.Layer == Layers.Default;
+    }
+
+    /// <summary>How far past the follow's bounds, in world units, the end shot's lens may stand, for the rounding of a step.</summary>
+    const float BoundsSlack = 0.05f;
 
     /// <summary>
     /// Whether, with the rig moved by <paramref name="shift"/>, the hero's body and the bodies of the first of his

@@ -464,6 +464,63 @@ public class FightCameraTests : FightSceneTest
         Assert.True(least >= 0 && most <= 1, $"the boar lies from {least:G3} to {most:G3} of the width");
     }
 
+    /// <summary>
+    /// The end shot's lens keeps out of the scenery: a tree standing where it would have taken its place, or between that
+    /// place and the hero, sends it to another; and beside a side wall, past which the woods carry no solids, it stays
+    /// within the bounds the follow keeps it in.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(0f, true)]
+    public void The_end_shot_keeps_its_lens_out_of_the_scenery(float towardHero, bool nearWall)
+    {
+        var (fight, camera, _) = StillFight();
+        var hero = CharacterBase.Required.Node;
+        hero.Position = hero.Position with { X = nearWall ? camera.m_Right - 1.3f : 0, Z = 0 };
+        Seconds(3);
+        var id = ReadMonsterBaseClassData._instance.Rows.First(static row => row.Key == 31010).ID;
+        var at = new Vector3(hero.Position.X + (nearWall ? 3 : 3.6f), 0, 1);
+        var boar = fight.AddMonster(id, at, Quaternion.Euler(0, 270, 0), false, false);
+        Until(() => boar.m_IsInit);
+        boar.m_ActorHealthy.SetMaxHealthy(10);
+        boar.m_ActorHealthy.SetCurrentHealthy(10);
+        Kills.Strike(boar.Node, Hit.Upon(boar.Node, 1000), false, 0, KillMeans.Melee);
+        Until(() => !camera.m_Enable);
+        Node? tree = null;
+        if (!nearWall)
+        {
+            // Where the lens would stand once the rig reached the place the search takes with no tree there.
+            var rig = camera.m_ParentAtFollow!;
+            var lens = camera.Node.Position + camera.EndShotPlace(CharacterBase.Required) - rig.Position;
+            var foot = Vector3.Lerp(lens, hero.Position, towardHero) with { Y = 0 };
+            tree = Node.Create("Tree")
+                .At(foot)
+                .OnLayer(Layers.Hinder)
+                .With(CapsuleCollider.Standing(0.85f, 4))
+                .WithChildren(new Node("Crest").At(0, 2.3f, 0).With(CapsuleCollider.Standing(0.85f, 18)));
+        }
+        Seconds(4);
+        var eye = camera.Node.Position;
+        if (tree is not null)
+        {
+            Assert.True(
+                Vector3.Distance(eye.Flat, tree.Position.Flat) > 0.85f + 1,
+                $"the lens stands at {eye}, the tree at {tree.Position}"
+            );
+            var line = hero.Position + Vector3.Up * 1.2f - eye;
+            Assert.False(
+                Physics.Raycast(new(eye, line), out _, line.Length(), Layers.HinderMask),
+                "the tree stands between the lens and the hero"
+            );
+        }
+        else
+            Assert.True(
+                eye.X <= camera.m_Right + 0.1f,
+                $"the lens stands at {eye.X:G3}, the follow's bound at {camera.m_Right:G3}"
+            );
+    }
+
     /// <summary>How far across the frame a body reaches at each side, as shares of its width.</summary>
     static (float Least, float Most) Across(CameraController camera, Node body)
     {

@@ -217,11 +217,7 @@ public sealed class SceneEffectTests : EngineTest
     [Fact]
     public void AMonsterThatFillsTheViewNearTheLensThinsOutThoughItHidesNothing()
     {
-        Node.Create("Hero").Tagged(Tags.Player);
-        Node.Create("Camera")
-            .At(0, 2, -10)
-            .Turned(10, 0, 0)
-            .With(new Camera { FieldOfView = 65 }, new OcclusionTransparent());
+        HeroBeforeATiltedLens();
         JointedMesh Monster(float x, float z) => SeeThroughBody(Node.Create("Monster").At(x, 0, z));
         var (nearTheLens, atTheEdge, beside) = (Monster(1.2f, -7), Monster(1.5f, -7), Monster(2.5f, -1));
         Seconds(1);
@@ -295,11 +291,7 @@ public sealed class SceneEffectTests : EngineTest
     [Fact]
     public void APropThatFillsASideOfTheViewNearerThanTheHeroThinsOut()
     {
-        Node.Create("Hero").Tagged(Tags.Player);
-        Node.Create("Camera")
-            .At(0, 2, -10)
-            .Turned(10, 0, 0)
-            .With(new Camera { FieldOfView = 65 }, new OcclusionTransparent());
+        HeroBeforeATiltedLens();
         var tree = MeshBuilder.Make(m => m.Box(2, 6, 2, Color.Green).At(0, 3, 0));
         MeshVisual Tree(float x, float z) =>
             Node.Create("Tree").At(x, 0, z).Add(new MeshVisual { Mesh = tree, SeeThrough = true });
@@ -439,5 +431,17 @@ public sealed class SceneEffectTests : EngineTest
         hero.At(10, 0, 0);
         Seconds(0.1f);
         Assert.Equal((true, 1), (swarm.IsPlaying, swarm.SpeedScale));
+    }
+
+    /// <summary>
+    /// The hero at the middle, and a lens 10 back from him and 2 up, looking a little down, that fades what hides him.
+    /// </summary>
+    static void HeroBeforeATiltedLens()
+    {
+        Node.Create("Hero").Tagged(Tags.Player);
+        Node.Create("Camera")
+            .At(0, 2, -10)
+            .Turned(10, 0, 0)
+            .With(new Camera { FieldOfView = 65 }, new OcclusionTransparent());
     }
 }

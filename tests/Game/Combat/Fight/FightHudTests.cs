@@ -768,12 +768,7 @@ public class FightHudTests : ArenaTest
         Assert.Equal(rear.Node.Position, bar.Node.Parent!.Position);
         Assert.InRange(ScreenBox(camera, bar).Y - Box(rear.Node).Max.Y, 0, 16);
 
-        Rect Box(Node actor) =>
-            actor
-                .GetAllInChildren<JointedMesh>()
-                .Select(mesh => PoseBox.OnScreen(mesh, camera))
-                .OfType<Rect>()
-                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Rect Box(Node actor) => BodyBox(actor, camera);
     }
 
     // A monster just behind the hero, or between him and the camera, has its bar where his, or his head, stands on
@@ -796,11 +791,7 @@ public class FightHudTests : ArenaTest
         Frames(20);
         var (mine, heros) = (Box(bar), Box(hero));
         Assert.False(mine.Overlaps(heros), $"the monster's bar at {mine} covers the hero's at {heros}");
-        var body = Player
-            .Node.GetAllInChildren<JointedMesh>()
-            .Select(mesh => PoseBox.OnScreen(mesh, camera))
-            .OfType<Rect>()
-            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var body = BodyBox(Player.Node, camera);
         var head = body with { Y = body.Max.Y - body.Height / 3, Height = body.Height / 3 };
         Assert.False(mine.Overlaps(head), $"the monster's bar at {mine} lies across the hero's head at {head}");
 
@@ -848,11 +839,7 @@ public class FightHudTests : ArenaTest
             Player.SetAttackTarget((fought ? boar : foe).Node);
             Frames();
         }
-        var hero = Player
-            .Node.GetAllInChildren<JointedMesh>()
-            .Select(mesh => PoseBox.OnScreen(mesh, camera))
-            .OfType<Rect>()
-            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var hero = BodyBox(Player.Node, camera);
         var head = hero with { Y = hero.Max.Y - hero.Height * 0.4f, Height = hero.Height * 0.4f };
         var (mine, heros) = (ScreenBox(camera, bar), ScreenBox(camera, Health.m_BloodUI!));
         var shown = bar.bgImage.Tint.A * bar.blood.Tint.A;
@@ -910,11 +897,7 @@ public class FightHudTests : ArenaTest
                 turns.Add(string.Concat(bars.Select(bar => bar.bgImage.Tint.A > 0.5f ? '1' : '0')));
         }
         Assert.Single(turns);
-        var hero = Player
-            .Node.GetAllInChildren<JointedMesh>()
-            .Select(mesh => PoseBox.OnScreen(mesh, camera))
-            .OfType<Rect>()
-            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var hero = BodyBox(Player.Node, camera);
         var heros = ScreenBox(camera, Health.m_BloodUI!);
         var shown = bars.Where(bar => bar.bgImage.Tint.A * bar.blood.Tint.A > 0.1f)
             .Select(bar => (Bar: bar, Box: ScreenBox(camera, bar)))
@@ -968,12 +951,7 @@ public class FightHudTests : ArenaTest
         Seconds(1);
         Assert.Equal(standing, ScreenBox(camera, bar));
 
-        Rect Box(Node actor) =>
-            actor
-                .GetAllInChildren<JointedMesh>()
-                .Select(mesh => PoseBox.OnScreen(mesh, camera))
-                .OfType<Rect>()
-                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Rect Box(Node actor) => BodyBox(actor, camera);
     }
 
     /// <summary>
@@ -1031,14 +1009,7 @@ public class FightHudTests : ArenaTest
         Seconds(1);
         Assert.Equal(overHead, ScreenBox(camera, bar));
 
-        Rect Box(Node actor)
-        {
-            var boxes = actor
-                .GetAllInChildren<JointedMesh>()
-                .Select(mesh => PoseBox.OnScreen(mesh, camera))
-                .OfType<Rect>();
-            return boxes.Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-        }
+        Rect Box(Node actor) => BodyBox(actor, camera);
     }
 
     // The shield shows as a small mark at the left end of the hero's bar, on its row, not as a bubble over him; it
@@ -1304,4 +1275,12 @@ public class FightHudTests : ArenaTest
     [InlineData(1010, "zhandou01_1")]
     [InlineData(0, "zhandou01_1")]
     public void ATowerSceneChoosesItsTrack(int scene, string track) => Assert.Equal(track, FightUI.TowerTrack(scene));
+
+    /// <summary>The box on the screen round every posed mesh of a body, as this camera sees it.</summary>
+    static Rect BodyBox(Node actor, Camera camera) =>
+        actor
+            .GetAllInChildren<JointedMesh>()
+            .Select(mesh => PoseBox.OnScreen(mesh, camera))
+            .OfType<Rect>()
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 }

@@ -68,7 +68,7 @@ public class FloatingNumberCrowdTests : EngineTest
         var cells = new List<ReduceBloodUnit>();
         for (var hit = 0; hit < 5; hit++)
         {
-            pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterOrdinary);
+            pool.ShowBlood(-30 - hit, penguin, ReduceBloodEnum.MonsterOrdinary);
             cells.Add(pool.bloodList.Last(cell => cell.isUsing && cell.Age == 0));
         }
         Assert.Equal(5, pool.bloodList.Count(cell => cell.isUsing && cell.reduceObj == penguin));
@@ -91,6 +91,57 @@ public class FloatingNumberCrowdTests : EngineTest
         Assert.Equal([.. Enumerable.Repeat(false, 6), true, true], struck.Select(cell => cell.crowded));
     }
 
+    /// <summary>
+    /// A crowd's quick repeats of one amount on one monster make one number that counts them, which stays up from the
+    /// last of them; a critical blow, another monster's blow, or one after the number has begun to fade shows on its
+    /// own. Counting draws the same chances as a number of its own, so that the fight plays on as it would.
+    /// </summary>
+    [Fact]
+    public void QuickRepeatsOfOneAmountOnOneMonsterMakeOneNumberThatCountsThem()
+    {
+        var pool = Pool();
+        var (penguin, other) = (new Node("Penguin").Enter(), new Node("Other").Enter());
+        Chance.Reseed(7);
+        for (var blow = 0; blow < 5; blow++)
+        {
+            pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterOrdinary);
+            Seconds(0.2f);
+        }
+        var drawn = Chance.Range(0, 1000);
+        var counted = Assert.Single(pool.bloodList, cell => cell.isUsing);
+        Assert.Equal("30 ×5", counted.localText.Text);
+        Assert.True(counted.IsLegible);
+
+        pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterCrit);
+        pool.ShowBlood(-30, other, ReduceBloodEnum.MonsterOrdinary);
+        pool.ShowBlood(-31, penguin, ReduceBloodEnum.MonsterOrdinary);
+        Assert.Equal(4, pool.bloodList.Count(cell => cell.isUsing));
+        while (!counted.IsFading)
+            Frames();
+        pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterOrdinary);
+        Assert.Equal("30 ×5", counted.localText.Text);
+
+        // The same blows, each a number of its own on an actor of its own, leave the chances where they were.
+        Chance.Reseed(7);
+        for (var blow = 0; blow < 5; blow++)
+            pool.ShowBlood(-30, new Node($"Boar{blow}").Enter(), ReduceBloodEnum.MonsterOrdinary);
+        Assert.Equal(Chance.Range(0, 1000), drawn);
+    }
+
+    /// <summary>Numbers among many rise straight up in their lanes over their monster, in a column rather than a cloud.</summary>
+    [Fact]
+    public void NumbersAmongManyStandInAColumnOverTheirMonster()
+    {
+        var pool = Pool();
+        var penguin = new Node("Penguin").Enter();
+        for (var blow = 0; blow < 6; blow++)
+            pool.ShowBlood(-30 - blow, penguin, ReduceBloodEnum.MonsterOrdinary);
+        Seconds(0.2f);
+        var crowded = pool.bloodList.Where(cell => cell.isUsing && cell.crowded).ToList();
+        Assert.Equal(3, crowded.Count);
+        Assert.All(crowded, cell => Assert.Equal(0, cell.localText.Node.LocalPosition.X));
+    }
+
     [Fact]
     public void QuickHitsOnOneActorStartInLanesAboveEachOtherAndALaterHitStartsLowAgain()
     {
@@ -98,7 +149,7 @@ public class FloatingNumberCrowdTests : EngineTest
         var (boss, hero) = (new Node("Boss").Enter(), new Node("Hero").Enter());
 
         for (var hit = 0; hit < 5; hit++)
-            pool.ShowBlood(-10, boss, ReduceBloodEnum.MonsterOrdinary);
+            pool.ShowBlood(-10 - hit, boss, ReduceBloodEnum.MonsterOrdinary);
         pool.ShowBlood(5, hero, ReduceBloodEnum.PlayerIncrease);
         Assert.Equal([0, 44, 88, 0, 0], Lifts(boss));
         Assert.Equal([0], Lifts(hero));

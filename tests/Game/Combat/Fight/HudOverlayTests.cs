@@ -390,7 +390,7 @@ public class HudOverlayTests : ArenaTest
         for (var frame = 0; frame < 50; frame++)
         {
             if (frame % 3 == 0 && frame < 24)
-                FightHud.ShowNumber(-25, boar.m_ActorHealthy.Node, ReduceBloodEnum.MonsterOrdinary);
+                FightHud.ShowNumber(-25 - frame, boar.m_ActorHealthy.Node, ReduceBloodEnum.MonsterOrdinary);
             Frames();
             var shown = ReduceBlood
                 ._instence!.bloodList.Where(cell => cell.IsLegible)

@@ -254,7 +254,13 @@ public sealed partial class ReduceBlood
             return;
         var area = thisObj.Rect();
         var (a, b) = (area.ScreenToLocal(new(from.X, from.Y)), area.ScreenToLocal(new(to.X, to.Y)));
-        var min = Vector2.Min(a, b);
-        boxes.Add(new(min, Vector2.Max(a, b) - min));
+        var (min, max) = (Vector2.Min(a, b) - new Vector2(SignRoom), Vector2.Max(a, b) + new Vector2(SignRoom));
+        boxes.Add(new(min, max - min));
     }
+
+    /// <summary>
+    /// The room, in the area's units, that a number keeps round a bar or a name besides the gap between numbers, so
+    /// that its digits never touch the letters of an elite's name or the bar's rim.
+    /// </summary>
+    const float SignRoom = 6;
 }

@@ -27,12 +27,44 @@ public sealed partial class ReduceBlood : Component
     /// <summary>Shows <paramref name="blood"/> over <paramref name="obj"/>; damage comes negative, healing positive.</summary>
     public void ShowBlood(long blood, Node obj, ReduceBloodEnum reduce)
     {
+        if (Repeated(MathF.Abs(blood), obj, reduce) is { } same)
+        {
+            same.Repeat();
+            return;
+        }
         var cell = bloodList.Find(cell => !cell.isUsing) ?? AddCell();
         cell.Node.SetActive(true);
         cell.Node.LocalScale = Vector3.One;
         cell.lift = new(0, FreeLane(obj) * LaneHeight);
         cell.crowded = Crowded(obj);
         cell.PlayAnim(blood, obj, reduce);
+    }
+
+    /// <summary>
+    /// The young number of the same amount and kind on the same actor that a blow repeats, which then counts it
+    /// rather than another number of that amount stand by it; none for a critical blow or a heal, each of which shows
+    /// on its own. The side that a number of its own would have flown to is still drawn, so that the fight's chances
+    /// run on as they did.
+    /// </summary>
+    ReduceBloodUnit? Repeated(float amount, Node obj, ReduceBloodEnum reduce)
+    {
+        if (
+            reduce
+            is not (
+                ReduceBloodEnum.MonsterOrdinary
+                or ReduceBloodEnum.MonsterAdditionDamage
+                or ReduceBloodEnum.PlayerOrdinary
+            )
+        )
+            return null;
+        foreach (var cell in bloodList)
+        {
+            if (!cell.Repeats(obj, reduce, amount, CrowdedSeconds))
+                continue;
+            _ = ReduceBloodUnit.SideOf(reduce);
+            return cell;
+        }
+        return null;
     }
 
     /// <summary>

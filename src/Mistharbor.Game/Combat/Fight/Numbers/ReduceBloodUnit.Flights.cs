@@ -52,6 +52,10 @@ public sealed partial class ReduceBloodUnit
 
     static int Side(int near, int far) => Chance.Range(0, 2) == 1 ? Chance.Range(near, far) : Chance.Range(-far, -near);
 
+    /// <summary>The side and reach to which a plain number of this kind flies, as its flight draws them.</summary>
+    internal static int SideOf(ReduceBloodEnum reduce) =>
+        reduce == ReduceBloodEnum.MonsterOrdinary ? Side(80, 120) : Side(100, 130);
+
     /// <summary>How far a step that begins at <paramref name="start"/> has run, eased as the game's tweens are.</summary>
     float Stage(float start, float duration) => Ease.OutQuad.Apply(Math.Clamp((age - start) / duration, 0, 1));
 
@@ -65,15 +69,24 @@ public sealed partial class ReduceBloodUnit
     float flightSeconds = FlightSeconds;
     float fadeSeconds = FadeSeconds;
 
+    /// <summary>
+    /// How far, in the area's units, a number among many rises in its lane: a little, straight up, so that a crowd's
+    /// numbers stand in a column over each monster rather than scatter to its sides.
+    /// </summary>
+    const float CrowdRise = 20;
+
     void Arc(int reach, float height, float end, Color color, float pause)
     {
         flight = Flight.Arc;
         localText.Color = color;
         var share = crowded ? CrowdShare : 1;
         if (crowded)
+        {
             localText.FontSize = MathF.Min(fontOne, fontCrowd);
-        arcTop = new(reach * share / 2, height * share);
-        arcEnd = new(reach * share, end * share);
+            (arcTop, arcEnd) = (new(0, CrowdRise), new(0, CrowdRise));
+        }
+        else
+            (arcTop, arcEnd) = (new(reach / 2, height), new(reach, end));
         arcPause = pause * share;
         flightSeconds = FlightSeconds * share;
         fadeSeconds = FadeSeconds * share;
@@ -85,7 +98,7 @@ public sealed partial class ReduceBloodUnit
     {
         var along = Stage(0, flightSeconds);
         Text.LocalPosition = ExTools.CalculateCubicBezierPoint(along, Vector3.Zero, arcTop.WithZ(), arcEnd.WithZ());
-        var fadeStart = flightSeconds + arcPause;
+        var fadeStart = lastBlow + flightSeconds + arcPause;
         if (age < fadeStart)
             return false;
         var fade = Stage(fadeStart, fadeSeconds);

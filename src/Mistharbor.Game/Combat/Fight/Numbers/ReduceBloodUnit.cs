@@ -27,8 +27,18 @@ public sealed partial class ReduceBloodUnit : Component
     /// <summary>How far the pool has raised the number off older ones that it would cover, of any actor.</summary>
     public Vector2 push;
 
-    /// <summary>Set by the pool for a hit's number that comes among many: it shows smaller and goes sooner.</summary>
+    /// <summary>
+    /// Set by the pool for a hit's number that comes among many: it shows smaller, rises straight up in its lane over
+    /// its actor rather than curve out to a side, and goes sooner.
+    /// </summary>
     public bool crowded;
+
+    /// <summary>The kind and the amount that the number shows, and how many blows of that amount it stands for.</summary>
+    public ReduceBloodEnum Kind { get; private set; }
+
+    public float Amount { get; private set; }
+
+    public int Blows { get; private set; }
 
     /// <summary>Seconds since the number began.</summary>
     public float Age => age;
@@ -55,6 +65,7 @@ public sealed partial class ReduceBloodUnit : Component
         age = 0;
         Tweens.Kill(Text);
         var amount = MathF.Abs(blood);
+        (Kind, Amount, Blows, lastBlow) = (reduce, amount, 1, 0);
         localText.Text = reduce == ReduceBloodEnum.PlayerIncrease ? HealText(amount) : Format(amount);
         localText.Color = Color.White;
         localText.OutlineColor = Color.Black;
@@ -87,6 +98,37 @@ public sealed partial class ReduceBloodUnit : Component
         // The box of the layout that drawing uses, so that measuring lays the text out no second time.
         textSize = localText.TextBox.Size;
     }
+
+    /// <summary>
+    /// Takes one more blow of the same amount on the same actor into this number, as a crowd's quick repeats come: it
+    /// shows the amount with the count of blows, and waits from this blow as long as a new number would before it
+    /// fades, rather than another number of the same amount stand beside it.
+    /// </summary>
+    public void Repeat()
+    {
+        Blows++;
+        localText.Text = string.Create(CultureInfo.InvariantCulture, $"{Format(Amount)} ×{Blows}");
+        textSize = localText.TextBox.Size;
+        lastBlow = age;
+        Follow();
+    }
+
+    /// <summary>The number's age at the last blow that it counts, from which it waits its flight and pause to fade.</summary>
+    float lastBlow;
+
+    /// <summary>
+    /// Whether a new blow of <paramref name="amount"/> of this kind on this actor is one more of this number's: one
+    /// that flies a plain arc, read whole and not yet fading, whose last blow came within the moment.
+    /// </summary>
+    public bool Repeats(Node obj, ReduceBloodEnum reduce, float amount, float within) =>
+        isUsing
+        && reduceObj == obj
+        && Kind == reduce
+        && Amount == amount
+        && flight == Flight.Arc
+        && hurried > 1
+        && age - lastBlow < within
+        && !IsFading;
 
     /// <summary>
     /// Lays out the widest text that a cell shows, a heal of seven digits in the larger type, once, so that the text's

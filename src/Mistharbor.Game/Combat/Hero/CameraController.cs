@@ -223,10 +223,90 @@ public sealed class CameraController : Component
         );
         Node.LocalPosition = Offset(m_Back, m_Lean);
         var free = Node.Position;
-        m_TargetPosition = new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top));
+        m_TargetPosition = OutOfTheWoods(
+            new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top))
+        );
         Node.Position = m_TargetPosition + (m_LongShake ? Chance.OnUnitSphere * RumbleStrength : Vector3.Zero);
         if (Time.Scale > FrozenTimeScale)
             Frame();
+    }
+
+    /// <summary>
+    /// How far from the woods and rocks that reach in from the side walls the lens keeps, past the ground they stand on:
+    /// the crowns of their front row lean out over it by most of a unit, and those pieces thin out near the lens; the
+    /// trees behind them, drawn in one with the island, stand well inside.
+    /// </summary>
+    const float WoodsRoom = 1.2f;
+
+    /// <summary>
+    /// The edges that reach in from the side walls and stand tall: where each lies along its wall, its reach, the half
+    /// length of its straight side, and the top of the trees or rocks that stand on it. Gathered once, as the fight
+    /// starts.
+    /// </summary>
+    readonly List<(Vector3 Middle, float Reach, float Straight, float Top)> m_Woods = [];
+
+    bool m_WoodsGathered;
+
+    /// <summary>
+    /// A lens moved sideways toward the arena's middle, as little as takes it out of the woods and rocks of the edges,
+    /// where it would stand inside a crown, unless it stands over their tops. Their trees carry no solids of their own
+    /// and most of them are drawn in one with the island, so that nothing there would thin out round it.
+    /// </summary>
+    Vector3 OutOfTheWoods(Vector3 lens)
+    {
+        GatherWoods();
+        foreach (var (middle, reach, straight, top) in m_Woods)
+        {
+            if (lens.Y > top + LensRoom)
+                continue;
+            var room = reach + WoodsRoom;
+            var along = MathF.Max(0, MathF.Abs(lens.Z - middle.Z) - straight);
+            if (along >= room)
+                continue;
+            var clear = MathF.Sqrt(room * room - along * along);
+            var side = MathF.Sign(middle.X);
+            if ((lens.X - middle.X) * -side < clear)
+                lens.X = middle.X - side * clear;
+        }
+        return lens;
+    }
+
+    /// <summary>Whether a lens there would stand inside the woods or rocks of an edge.</summary>
+    bool InTheWoods(Vector3 lens) => MathF.Abs(OutOfTheWoods(lens).X - lens.X) > BoundsSlack;
+
+    /// <summary>
+    /// Gathers the edges whose solid stops walkers (a pond's does not stand up from the ground) and measures how high the
+    /// island's scenery stands over each.
+    /// </summary>
+    void GatherWoods()
+    {
+        if (m_WoodsGathered)
+            return;
+        m_WoodsGathered = true;
+        foreach (var edge in Scenes.Find("Features")?.Children ?? [])
+            if (edge.Layer == Layers.Hinder && edge.Get<CapsuleCollider>() is { Axis.Z: 1 } body)
+                m_Woods.Add((edge.Position, body.Radius, MathF.Max(0, body.Height / 2 - body.Radius), float.MinValue));
+        if (m_Woods.Count == 0)
+            return;
+        foreach (var piece in Scenes.Find("Island")?.GetAllInChildren<MeshVisual>() ?? [])
+        {
+            if (piece.ShownMesh is not { } mesh)
+                continue;
+            var toWorld = piece.Node.WorldMatrix;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var point = Vector3.Transform(vertex.Position, toWorld);
+                for (var i = 0; i < m_Woods.Count; i++)
+                {
+                    var (middle, reach, straight, top) = m_Woods[i];
+                    var along = MathF.Max(0, MathF.Abs(point.Z - middle.Z) - straight);
+                    var across = point.X - middle.X;
+                    if (point.Y > top && along * along + across * across < (reach + 1) * (reach + 1))
+                        m_Woods[i] = (middle, reach, straight, point.Y);
+                }
+            }
+        }
+        m_Woods.RemoveAll(static wood => wood.Top == float.MinValue);
     }
 
     /// <summary>
@@ -672,6 +752,8 @@ public sealed class CameraController : Component
             MathF.Abs(Between(lens.X, m_Left, m_Right) - lens.X) > BoundsSlack
             || MathF.Abs(Between(lens.Z, m_Bottom, m_Top) - lens.Z) > BoundsSlack
         )
+            return false;
+        if (InTheWoods(lens))
             return false;
         m_NearLens.Clear();
         Physics.OverlapSphere(lens, LensRoom, 1 << Layers.Default | Layers.HinderMask, m_NearLens);

@@ -521,6 +521,102 @@ public class FightCameraTests : FightSceneTest
             );
     }
 
+    /// <summary>
+    /// Up the path in the meadow's back corner, where the first fight runs, the lens keeps out of the woods' crowns: no
+    /// solid leaf of the scenery stands between it and the hero, while the camera follows him and in the end shot, and
+    /// none within reach of the lens.
+    /// </summary>
+    [Theory]
+    [InlineData(-10, 21)]
+    [InlineData(-10, 18)]
+    public void The_lens_never_stands_inside_the_woods_in_the_first_fights_meadow(float x, float z)
+    {
+        // The first fight's level stands in this meadow too.
+        var (fight, camera, hero) = StillFight();
+        // The hero the camera follows is the one the end shot frames; the fixture's second one stands aside.
+        CharacterBase.Required.Node.Position = new(10, 0, -15);
+        Singleton<CharacterBase>.Current = hero.Get<CharacterBase>();
+        hero.Position = new(x, 0, z);
+        Seconds(4);
+        AssertTheLensSeesTheHero(camera, hero, "as the camera follows");
+        var id = ReadMonsterBaseClassData._instance.Rows.First(static row => row.Key == 31010).ID;
+        var boar = fight.AddMonster(
+            id,
+            hero.Position + new Vector3(1.5f, 0, -1),
+            Quaternion.Euler(0, 270, 0),
+            false,
+            false
+        );
+        Until(() => boar.m_IsInit);
+        boar.m_ActorHealthy.SetMaxHealthy(10);
+        boar.m_ActorHealthy.SetCurrentHealthy(10);
+        Kills.Strike(boar.Node, Hit.Upon(boar.Node, 1000), false, 0, KillMeans.Melee);
+        Until(() => !camera.m_Enable);
+        for (var second = 0; second < 4; second++)
+        {
+            Seconds(1);
+            AssertTheLensSeesTheHero(camera, hero, $"{second + 1} s into the end shot");
+        }
+    }
+
+    /// <summary>
+    /// Fails while a solid face of the island's scenery (the merged woods, or a piece of them not thinned out) lies on
+    /// the line from the lens to the hero's middle or head.
+    /// </summary>
+    static void AssertTheLensSeesTheHero(CameraController camera, Node hero, string when)
+    {
+        var eye = camera.Node.Position;
+        List<MeshVisual> pieces = [];
+        Scenes.Find("Island")!.GetAllInChildren(pieces);
+        foreach (var sight in (Vector3[])[hero.Position + Vector3.Up, hero.Position + Vector3.Up * 2])
+        {
+            var (nearest, what) = (float.MaxValue, "");
+            foreach (var piece in pieces.Where(static piece => piece.Values.GetFloat("_Fade", 1) > 0.5f))
+            {
+                var (mesh, toWorld) = (piece.ShownMesh!, piece.Node.WorldMatrix);
+                var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+                for (var i = 0; i < indices.Length; i += 3)
+                {
+                    var along = Meets(
+                        eye,
+                        sight,
+                        Vector3.Transform(vertices[indices[i]].Position, toWorld),
+                        Vector3.Transform(vertices[indices[i + 1]].Position, toWorld),
+                        Vector3.Transform(vertices[indices[i + 2]].Position, toWorld)
+                    );
+                    if (along < nearest)
+                        (nearest, what) = (along, piece.Node.Name);
+                }
+            }
+            Assert.True(
+                nearest == float.MaxValue,
+                $"{when}: {what} stands between the lens at {eye} and the hero at {hero.Position}, "
+                    + $"{nearest * Vector3.Distance(eye, sight):G3} from the lens"
+            );
+        }
+    }
+
+    /// <summary>How far along the segment, as a share of it, it meets the triangle from either side, if it does.</summary>
+    static float Meets(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var way = to - from;
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(way, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return float.MaxValue;
+        var t = from - a;
+        var u = Vector3.Dot(t, p) / det;
+        if (u is < 0 or > 1)
+            return float.MaxValue;
+        var q = Vector3.Cross(t, ab);
+        var v = Vector3.Dot(way, q) / det;
+        if (v < 0 || u + v > 1)
+            return float.MaxValue;
+        var along = Vector3.Dot(ac, q) / det;
+        return along is > 0 and < 1 ? along : float.MaxValue;
+    }
+
     /// <summary>How far across the frame a body reaches at each side, as shares of its width.</summary>
     static (float Least, float Most) Across(CameraController camera, Node body)
     {

@@ -912,6 +912,86 @@ public class FightHudTests : ArenaTest
         }
     }
 
+    // The camera sweeps past a crowd round the hero, so that the near monsters pass the far ones on the screen: each
+    // bar slides to its new place as the others move, and none that shows whole ever lies over another on its way
+    // there, as one that slid across another's place did.
+    [Theory]
+    [InlineData(3f, 0.7f, 8, 2.5f)]
+    [InlineData(2f, 0.6f, 9, 3f)]
+    [InlineData(-1.5f, 0.9f, 6, 2f)]
+    public void ACrowdsBarsNeverSlideOverEachOther(float ahead, float spacing, int count, float sweep)
+    {
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        camera.FieldOfView = 65;
+        var rest = Player.Node.Position + new Vector3(0, 6, -6.4f);
+        camera.Node.Position = rest;
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
+        var forward = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
+        var side = Vector3.Normalize(camera.Node.Right with { Y = 0 });
+        var crowd = Enumerable
+            .Range(0, count)
+            .Select(i =>
+                Fight.AddMonster(
+                    Boar,
+                    Player.Node.Position
+                        + forward * (ahead + (i / 3 - 1) * spacing)
+                        + side * ((i % 3 - 1) * spacing * 1.3f + (i / 3) * 0.2f),
+                    Quaternion.Identity,
+                    false,
+                    false
+                )
+            )
+            .ToList();
+        Until(() => crowd.TrueForAll(monster => monster.m_IsInit));
+        Fight.CloseAI();
+        var bars = crowd.Select(monster => monster.m_ActorHealthy.m_BloodUI!).ToList();
+        foreach (var bar in bars)
+            bar.SetBlood(0.5f, false);
+        Frames(20);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var time = frame / 60f;
+            camera.Node.Position = rest + side * (sweep * MathF.Sin(2.5f * time)) + forward * MathF.Sin(1.7f * time);
+            Frames();
+            var shown = bars.Where(bar => bar.bgImage.Tint.A > 0.9f).Select(bar => ScreenBox(camera, bar)).ToList();
+            foreach (var (i, box) in shown.Index())
+            foreach (var other in shown.Skip(i + 1))
+            {
+                // Less than a pixel of touching is not covering.
+                var covers = Rect.Between(box.Min + Vector2.One, box.Max - Vector2.One).Overlaps(other);
+                Assert.False(covers, $"frame {frame}: a bar at {box} shows over another at {other}");
+            }
+        }
+    }
+
+    // A boar past the screen's foot, as one under the lens, whose bar stands up in the screen, as one slid up off the
+    // hero's or over a tall pose does, would show a bar over nothing, or over the hero's own: it shows none of it
+    // until the boar is back in view.
+    [Fact]
+    public void TheBarOfAMonsterOutOfViewDoesNotShow()
+    {
+        var camera = Camera.Main!;
+        var boar = Spawn(0, 0);
+        Fight.CloseAI();
+        var bar = boar.m_ActorHealthy.m_BloodUI!;
+        bar.SetBlood(0.5f, false);
+        var depth = camera.WorldToScreen(Player.Node.Position).Z;
+        boar.Node.Position = camera.ViewportToWorld(new(0.75f, -0.15f, depth));
+        bar.Node.Position = camera.ViewportToWorld(new(0.75f, 0.2f, depth));
+        Frames(20);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.False(BodyBox(boar.Node, camera).Overlaps(screen), "the boar stands in view");
+        Assert.True(screen.Contains(ScreenBox(camera, bar).Center), "its bar lies off the screen");
+        Assert.True(bar.ShowsBar);
+        Assert.True(bar.bgImage.Tint.A < 0.05f, $"its bar shows at {bar.bgImage.Tint.A}");
+
+        boar.Node.Position = camera.ViewportToWorld(new(0.75f, 0.3f, depth));
+        Seconds(1);
+        Assert.Equal(1, bar.bgImage.Tint.A);
+    }
+
     // Knocked down before a monster, the hero lies well under his bar's place, which lies on the monster: the bar comes
     // down to just over him, and goes back once he is up.
     [Fact]
@@ -1010,6 +1090,41 @@ public class FightHudTests : ArenaTest
         Assert.Equal(overHead, ScreenBox(camera, bar));
 
         Rect Box(Node actor) => BodyBox(actor, camera);
+    }
+
+    // A boss at the hero's back carries its head low before its shoulders: where the hero's bar would lie across its
+    // chin or muzzle, well under the top of its back, the bar goes under his feet as it does off a face.
+    [Theory]
+    [InlineData(3f, 12f)]
+    [InlineData(5f, 25f)]
+    [InlineData(6f, 30f)]
+    public void TheHerosBarGoesUnderHisFeetOffABosssChin(float behind, float pitch)
+    {
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        var back = 9 * new Vector3(0, MathF.Sin(pitch * MathF.PI / 180), -MathF.Cos(pitch * MathF.PI / 180));
+        camera.Node.Position = Player.Node.Position + Vector3.UnitY + back;
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
+        var bar = Health.m_BloodUI!;
+        Frames(2);
+        var overHead = ScreenBox(camera, bar);
+        var away = Vector3.Normalize((Player.Node.Position - camera.Node.Position) with { Y = 0 });
+        var boss = Fight.AddMonster(33010, Player.Node.Position + away * behind, Quaternion.Identity, false, false);
+        Until(() => boss.m_IsInit);
+        Fight.CloseAI();
+        Frames(10);
+        var body = BodyBox(boss.Node, camera);
+        // Its place over his head lies on the boss well under the top of its back, where a face reaches no lower.
+        Assert.InRange((body.Max.Y - overHead.Y) / body.Height, 0.6f, 0.9f);
+        var under = ScreenBox(camera, bar);
+        var head = body with { Y = body.Max.Y - body.Height * 0.9f, Height = body.Height * 0.9f };
+        Assert.False(under.Overlaps(head), $"the hero's bar at {under} lies across the boss at {head}");
+        Assert.True(under.Max.Y <= BodyBox(Player.Node, camera).Y, $"the hero's bar at {under} is not under his feet");
+
+        boss.Node.Position += camera.Node.Right * 40;
+        Seconds(1);
+        Assert.Equal(overHead, ScreenBox(camera, bar));
     }
 
     // The shield shows as a small mark at the left end of the hero's bar, on its row, not as a bubble over him; it

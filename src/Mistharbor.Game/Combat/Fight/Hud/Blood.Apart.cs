@@ -93,6 +93,13 @@ public sealed partial class Blood
             GiveWay(false);
             return Vector3.Zero;
         }
+        // The bar of a monster wholly out of view, as one behind the lens or past the screen's foot, would hang over
+        // nothing, or over the hero's own bar; it gives way until its monster is back in view.
+        if (bloosBlood == BloodType.MonsterBlood && OutOfView(camera))
+        {
+            GiveWay(true);
+            return camera.Node.Right * (stackPixels.X / perRight) + camera.Node.Up * (stackPixels.Y / perUnit);
+        }
         var named = ShownName is not null;
         var depth = Node.Parent is { } actor ? Vector3.Distance(camera.Node.Position, actor.Position) : center.Z;
         // A boss's sign shows while it lives, wherever it stands.
@@ -122,7 +129,19 @@ public sealed partial class Blood
         }
         // One that gives way with no place to go fades where it stands, rather than slide back across the others.
         var shift = target ?? (covered ? stackPixels : Vector2.Zero);
-        var at = new Placed(bar with { X = bar.X + shift.X, Y = bar.Y + shift.Y }, named, this, depth, fought);
+        var next = new Vector2(
+            Maths.MoveTowards(stackPixels.X, shift.X, ClearSpeed * Time.Delta),
+            Maths.MoveTowards(stackPixels.Y, shift.Y, ClearSpeed * Time.Delta)
+        );
+        // A slide that would show the bar over a sign placed before it goes to its place at once instead, so that it
+        // never crosses another on its way.
+        if (next != shift && !Clears(bar, named, next, placed.Count, none))
+            next = shift;
+        // Where it shows now and where it goes, which the bars placed after it both keep off.
+        var at = new Placed(Joined(Moved(bar, next), Moved(bar, shift)), named, this, depth, fought);
+        // One that gives way where another sign stands goes at once rather than fade over it.
+        if (covered && !Clears(bar, named, next, placed.Count, none))
+            Vanish();
         if (GiveWay(covered))
             yielding.Add(at);
         else
@@ -130,11 +149,22 @@ public sealed partial class Blood
             placed.Add(at);
             KeepYielding(at);
         }
-        stackPixels = new(
-            Maths.MoveTowards(stackPixels.X, shift.X, ClearSpeed * Time.Delta),
-            Maths.MoveTowards(stackPixels.Y, shift.Y, ClearSpeed * Time.Delta)
-        );
+        stackPixels = next;
         return camera.Node.Right * (stackPixels.X / perRight) + camera.Node.Up * (stackPixels.Y / perUnit);
+    }
+
+    static Rect Moved(Rect box, Vector2 shift) => box with { X = box.X + shift.X, Y = box.Y + shift.Y };
+
+    /// <summary>Whether none of the monster shows: its feet off the screen or behind the camera, and its body too.</summary>
+    bool OutOfView(Camera camera)
+    {
+        if (Node.Parent is not { } model)
+            return false;
+        var screen = new Rect(Vector2.Zero, camera.PixelSize);
+        var feet = camera.WorldToScreen(model.Position);
+        if (feet.Z > 0 && screen.Contains(feet.XY))
+            return false;
+        return BodyOnScreen(camera) is not { } body || !body.Overlaps(screen);
     }
 
     /// <summary>Starts the frame's placing with the hero's bar and his body, which every monster's sign keeps off.</summary>
@@ -193,7 +223,7 @@ public sealed partial class Blood
             if (mineGives)
                 yields = true;
             else
-                bar.lostFrame = Time.Frame;
+                bar.Vanish();
         }
         return yields;
     }
@@ -210,7 +240,7 @@ public sealed partial class Blood
                 && shown.Box.Overlaps(Apart(other, shown.Named))
                 && (shown.Fought != other.Fought ? shown.Fought : shown.Depth < other.Depth)
             )
-                bar.lostFrame = Time.Frame;
+                bar.Vanish();
     }
 
     /// <summary>
@@ -320,6 +350,21 @@ public sealed partial class Blood
     float shownShare = 1;
     int lostFrame = -10;
     float placeClearFor;
+
+    /// <summary>
+    /// Hides the sign at once, from this frame's drawing on, as one that a sign placed over it this frame leaves no
+    /// room; it comes back as one that gave way does, once its place has been clear a while.
+    /// </summary>
+    void Vanish()
+    {
+        lostFrame = Time.Frame;
+        placeClearFor = 0;
+        if (shownShare == 0)
+            return;
+        shownShare = 0;
+        foreach (var part in parts)
+            part.Tint = Color.White with { A = 0 };
+    }
 
     /// <summary>
     /// Fades the sign out while it is covered, or lost its place to a nearer one last frame, and back once its place has

@@ -44,6 +44,12 @@ public sealed partial class Blood
     const float FaceShare = 0.6f;
 
     /// <summary>
+    /// The same for a boss, all but its feet: a great beast seen from the front or the side carries its head low
+    /// before its shoulders, its chin and muzzle well under the top of its antlers, mane or back.
+    /// </summary>
+    const float BossFaceShare = 0.9f;
+
+    /// <summary>
     /// Whether the bar stands under his feet, how long the place over his head has been clear, and how far, in screen
     /// pixels, the bar has slid down towards his feet.
     /// </summary>
@@ -180,7 +186,8 @@ public sealed partial class Blood
             )
                 continue;
             var other = seen.Box;
-            var face = other with { Y = other.Max.Y - other.Height * FaceShare, Height = other.Height * FaceShare };
+            var share = actor.m_ActorHealthy.m_BloodUI?.bloosBlood == BloodType.BoosBlood ? BossFaceShare : FaceShare;
+            var face = other with { Y = other.Max.Y - other.Height * share, Height = other.Height * share };
             if (box.Overlaps(face))
                 return true;
         }

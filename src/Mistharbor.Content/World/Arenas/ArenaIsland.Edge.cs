@@ -187,8 +187,8 @@ sealed partial class ArenaIsland
     const float FirstRow = 1.5f;
 
     /// <summary>
-    /// How many of a wood's front trees make one piece of its row: few enough that a piece near the camera is one or
-    /// two trees' width across, and few pieces to draw.
+    /// How many of a wood's front trees make one piece of it, with the trees behind them: few enough that a piece near
+    /// the camera is one or two trees' width across, and few pieces to draw.
     /// </summary>
     const int TreesToARowPiece = 4;
 
@@ -229,7 +229,14 @@ sealed partial class ArenaIsland
                 var behind = scatter.Pick(theme.Trees);
                 float size = scatter.Between(1, 1.3f);
                 var back = edge.Boundary((i + 1f) / front, -MathF.Max(3.1f, Overhang(behind, size)));
-                Stand(behind, back.OnGround(), size, hidden: IsInsideSolidEdge(back, edge), far: true);
+                Stand(
+                    behind,
+                    back.OnGround(),
+                    size,
+                    hidden: IsInsideSolidEdge(back, edge),
+                    far: true,
+                    row: woodRows[^1]
+                );
             }
             else
             {

@@ -47,8 +47,9 @@ sealed partial class ArenaIsland
     readonly List<(Mesh Mesh, Matrix4x4 Placement)> plain = [];
 
     /// <summary>
-    /// The front rows of the edges' woods, a few trees to a piece, drawn apart from the rest of the scenery so that a
-    /// piece the camera comes close to thins out instead of walling off a side of the view.
+    /// The edges' woods, a few trees of the front row to a piece with those that fill the gaps behind them, drawn apart
+    /// from the rest of the scenery so that a piece the camera comes close to, or looks through at the hero in a corner
+    /// past it, thins out instead of walling off the view.
     /// </summary>
     readonly List<List<(Mesh Mesh, Matrix4x4 Placement)>> woodRows = [];
     readonly Mesh[] woods;

@@ -60,43 +60,76 @@ public class ArenaSceneryTests : ReferenceTest
             var origin = nodes.First(node => node.Name == "Level").LocalPosition;
             var solids = nodes.First(node => node.Name == "Features").Children.ToList();
             foreach (var level in arena.Distinct())
-            foreach (var entry in MapSaveData.Load(level)?._data_list ?? [])
             {
-                var place = $"{arena.Key} {level}: {entry._type} at ({entry._point_x}, {entry._point_y})";
-                if (BuildingData.IsMarker(entry._type))
-                {
-                    var at = LevelGrid.Corner(origin, entry).XZ;
-                    foreach (var solid in solids)
-                        Check(
-                            Clearance(solid, at) >= MarkerRoom,
-                            $"{place} stands {Clearance(solid, at):G3} from {solid.Name}"
-                        );
-                }
-                else if (RailOf(entry) is { } rail)
-                {
-                    var at = LevelGrid.FootprintCentre(origin, entry);
-                    foreach (var solid in solids.Where(solid => !solid.Name.StartsWith("Edge")))
-                    {
-                        var gap = RailClearance(rail, at, entry._rotate_scenes, solid);
-                        Check(
-                            gap >= heroWidth,
-                            $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
-                        );
-                    }
-                }
-                else if (LevelGapTests.PillarOf(entry) is { } pillar)
-                {
-                    var at = LevelGrid.FootprintCentre(origin, entry).XZ;
-                    foreach (var solid in solids)
-                    {
-                        var gap = Clearance(solid, at) - pillar.Radius;
-                        Check(
-                            gap <= 0 || gap >= heroWidth,
-                            $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
-                        );
-                        Check(Clearance(solid, at) > 0 || IsWoodOrRocks(solid), $"{place} stands inside {solid.Name}");
-                    }
-                }
+                var entries = MapSaveData.Load(level)?._data_list ?? [];
+                var pillars = entries
+                    .Select(entry => (entry, body: LevelGapTests.PillarOf(entry)))
+                    .Where(pillar => pillar.body is not null)
+                    .Select(pillar =>
+                        (pillar.entry, at: LevelGrid.FootprintCentre(origin, pillar.entry).XZ, pillar.body!.Radius)
+                    )
+                    .ToList();
+                foreach (var entry in entries)
+                    CheckEntry(arena.Key, level, entry, origin, solids, pillars, heroWidth);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A marker keeps its room from the arena's solids and from the level's own trees and rocks; a rail or a tree of the
+    /// level leaves the hero a way past the arena's solids, or none.
+    /// </summary>
+    void CheckEntry(
+        string arena,
+        string level,
+        BuildingSaveData entry,
+        Vector3 origin,
+        List<Node> solids,
+        List<(BuildingSaveData Entry, Vector2 At, float Radius)> pillars,
+        float heroWidth
+    )
+    {
+        var place = $"{arena} {level}: {entry._type} at ({entry._point_x}, {entry._point_y})";
+        if (BuildingData.IsMarker(entry._type))
+        {
+            var at = LevelGrid.Corner(origin, entry).XZ;
+            foreach (var solid in solids)
+                Check(
+                    Clearance(solid, at) >= MarkerRoom,
+                    $"{place} stands {Clearance(solid, at):G3} from {solid.Name}"
+                );
+            foreach (var (pillar, pillarAt, radius) in pillars)
+            {
+                var room = Vector2.Distance(at, pillarAt) - radius;
+                Check(
+                    room >= MarkerRoom,
+                    $"{place} stands {room:G3} from the level's {pillar._type} at ({pillar._point_x}, {pillar._point_y})"
+                );
+            }
+        }
+        else if (RailOf(entry) is { } rail)
+        {
+            var at = LevelGrid.FootprintCentre(origin, entry);
+            foreach (var solid in solids.Where(solid => !solid.Name.StartsWith("Edge")))
+            {
+                var gap = RailClearance(rail, at, entry._rotate_scenes, solid);
+                Check(
+                    gap >= heroWidth,
+                    $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
+                );
+            }
+        }
+        else if (LevelGapTests.PillarOf(entry) is { } pillar)
+        {
+            var at = LevelGrid.FootprintCentre(origin, entry).XZ;
+            foreach (var solid in solids)
+            {
+                var gap = Clearance(solid, at) - pillar.Radius;
+                Check(
+                    gap <= 0 || gap >= heroWidth,
+                    $"{place} leaves a gap of {gap:G3} to {solid.Name}, the hero is {heroWidth:G3} wide"
+                );
+                Check(Clearance(solid, at) > 0 || IsWoodOrRocks(solid), $"{place} stands inside {solid.Name}");
             }
         }
     }

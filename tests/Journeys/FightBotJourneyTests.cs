@@ -14,7 +14,8 @@ public class FightBotJourneyTests
     /// square to its line as it leaves takes him out of its way; a volley's three shots, from afar or from beside him,
     /// each call for a step of their own, on the same way. Shells lobbed round him fall where their marks show: he steps
     /// out of the one under him. A shockwave spares the ground round its monster: a hero beside it stays there, where a
-    /// run straight away would carry him into its ring.
+    /// run straight away would carry him into its ring. A breath burns a patch ahead of its monster, which turns after
+    /// him: he steps out of its reach and stays out until it is over, rather than back in to strike.
     /// </summary>
     [Theory]
     [InlineData(32050, 7, 2, 11, 1f, true)]
@@ -22,6 +23,7 @@ public class FightBotJourneyTests
     [InlineData(32090, 8, -5.5f, 2.5f, 1f, true)]
     [InlineData(32210, 9, 0, 11, 1f, true)]
     [InlineData(32170, 33, -7, 2.5f, 0.4f, false)]
+    [InlineData(32050, 10, -7.5f, 2.5f, 1f, true)]
     public void TheBotComesUnhurtThroughAnAttackThatAPlayerReadsOnTheGround(
         int monster,
         int move,

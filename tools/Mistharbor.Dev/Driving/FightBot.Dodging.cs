@@ -15,6 +15,7 @@ static partial class FightBot
             && state.StartsWith("Skill_", StringComparison.Ordinal)
             && (monster.IsNormal || ChargeSkill(monster) is null)
             && ShotCues(monster, now) is []
+            && Patch(monster) is null
             && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat) is var distance
             && !(AllRound(monster) > 0 && distance < Spared(now) - HeroRoom)
             && (

@@ -25,7 +25,6 @@ static partial class FightBot
 
     /// <summary>How long the bot waits at a time for the moment to step from a shot.</summary>
     const float ShotWait = 0.05f;
-    const float LowEndurance = 8;
     const int Skills = 3;
 
     /// <summary>How far ahead of the hero a walk looks for the marks of falling shells.</summary>
@@ -169,7 +168,7 @@ static partial class FightBot
             StepFromShot(driver, hero, coming);
             return;
         }
-        if (StepFromShells(driver, hero))
+        if (StepFromShells(driver, hero) || StepFromPatch(driver, hero))
             return;
         if (ShotComing(ShotHold))
         {
@@ -194,11 +193,11 @@ static partial class FightBot
         {
             // Blows leave it whole: only a landing on its back hurts it.
             if (distance < StompNear)
-                Step(driver, -toward);
+                Walk(driver, hero, -toward);
             else if (distance <= StompFar && hero.m_CanJump)
-                Jump(driver, hero, toward);
+                Leap(driver, hero, toward);
             else
-                Step(driver, toward);
+                Walk(driver, hero, toward);
             return;
         }
         if (distance <= SkillRange && !ShotComing(float.MaxValue) && ReadySkill(hero) is { } button)
@@ -208,12 +207,14 @@ static partial class FightBot
             // A player keeps out of the marks of falling shells until they have landed.
             if (UnderShell(hero.Node.Position + toward.Normalized * ShellWalk) && !UnderShell(hero.Node.Position))
                 driver.Wait(RestSeconds);
+            else if (!MayWalk(hero, toward))
+                driver.Wait(RestSeconds);
             else if (Stuck(goal.Value, distance) && hero.m_CanJump)
-                Jump(driver, hero, toward);
+                Leap(driver, hero, toward);
             else
                 Step(driver, RoundRising(hero, toward, distance, Nearest(hero)));
         }
-        else if (hero.m_Endurance < LowEndurance)
+        else if (hero.m_Endurance - NextBlowCost(hero) < Reserve(hero))
             driver.Wait(RestSeconds);
         else
         {
@@ -361,11 +362,70 @@ static partial class FightBot
                 buttons.HasSkill(slot)
                 && nodes[slot].ActiveInHierarchy
                 && hero.m_SkillDatas[slot] is { m_CDCurrent: <= 0 } skill
-                && skill.m_Endurance <= hero.m_Endurance
+                && skill.m_Endurance + Reserve(hero) <= hero.m_Endurance
             )
                 return nodes[slot];
         }
         return null;
+    }
+
+    /// <summary>
+    /// The endurance a player keeps in hand for the next dodge: blows, battle skills and steps toward a monster spend
+    /// only what lies above it, since a hero left with less than a step's worth cannot step from the blow that comes
+    /// next. It is two steps' worth, as a charge calls for two steps out of its line.
+    /// </summary>
+    static float Reserve(CharacterBase hero) => hero.m_StepEndurance * 2;
+
+    /// <summary>
+    /// Whether a step that way keeps the dodge in hand and lands out of the reach of every blow under way: a player
+    /// who has just stepped from a breath or a bite waits beside it until it is over, rather than walking back into it.
+    /// </summary>
+    static bool MayWalk(CharacterBase hero, Vector3 way)
+    {
+        if (hero.m_Endurance - hero.m_StepEndurance < Reserve(hero))
+            return false;
+        var landing = hero.Node.Position + way.Flat.Normalized * WalkReach;
+        if (InPatch(landing))
+            return false;
+        return !Alive.Any(monster =>
+            monster.m_AnimatorBase.m_Animator.Current() is { State.Name: var state }
+            && state.StartsWith("Skill_", StringComparison.Ordinal)
+            && Vector3.Distance(monster.Node.Position.Flat, landing.Flat) < monster.m_StopDistance + DodgeMargin
+            && Vector3.Distance(monster.Node.Position.Flat, hero.Node.Position.Flat)
+                >= monster.m_StopDistance + DodgeMargin
+        );
+    }
+
+    /// <summary>About how far a walking step carries the hero.</summary>
+    const float WalkReach = 2;
+
+    /// <summary>A step that way when <see cref="MayWalk"/> allows it, else a moment's rest.</summary>
+    static void Walk(Driver driver, CharacterBase hero, Vector3 way)
+    {
+        if (MayWalk(hero, way))
+            Step(driver, way);
+        else
+            driver.Wait(RestSeconds);
+    }
+
+    /// <summary>A jump toward the goal once it leaves the dodge in hand, else a moment's rest.</summary>
+    static void Leap(Driver driver, CharacterBase hero, Vector3 toward)
+    {
+        if (hero.m_Endurance - hero.m_JumpEndurance < Reserve(hero))
+            driver.Wait(RestSeconds);
+        else
+            Jump(driver, hero, toward);
+    }
+
+    /// <summary>What the blow that a tap starts now costs: the combo's next step while one is under way, else its first.</summary>
+    static float NextBlowCost(CharacterBase hero)
+    {
+        var motion = hero.m_CharacterAnimatorBase;
+        var step =
+            motion.IsAttack() && motion.m_LastAttackIndex + 1 < hero.GetAttackEnduranceCount()
+                ? motion.m_LastAttackIndex + 1
+                : 0;
+        return hero.GetAttackEndurance(step);
     }
 
     /// <summary>

@@ -128,18 +128,25 @@ public class FloatingNumberCrowdTests : EngineTest
         Assert.Equal(Chance.Range(0, 1000), drawn);
     }
 
-    /// <summary>Numbers among many rise straight up in their lanes over their monster, in a column rather than a cloud.</summary>
+    /// <summary>
+    /// A lone number curves out to a side; those that come while it can still be read rise straight up in their lanes
+    /// over their monster, in a column rather than a cloud.
+    /// </summary>
     [Fact]
-    public void NumbersAmongManyStandInAColumnOverTheirMonster()
+    public void NumbersOfAMomentStandInAColumnOverTheirMonster()
     {
         var pool = Pool();
-        var penguin = new Node("Penguin").Enter();
+        var (penguin, walrus) = (new Node("Penguin").Enter(), new Node("Walrus").Enter());
+        pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterOrdinary);
+        var lone = pool.bloodList.Single(cell => cell.isUsing);
+        Seconds(0.1f);
         for (var blow = 0; blow < 6; blow++)
-            pool.ShowBlood(-30 - blow, penguin, ReduceBloodEnum.MonsterOrdinary);
+            pool.ShowBlood(-31 - blow, blow % 2 == 0 ? penguin : walrus, ReduceBloodEnum.MonsterOrdinary);
         Seconds(0.2f);
-        var crowded = pool.bloodList.Where(cell => cell.isUsing && cell.crowded).ToList();
-        Assert.Equal(3, crowded.Count);
-        Assert.All(crowded, cell => Assert.Equal(0, cell.localText.Node.LocalPosition.X));
+        var others = pool.bloodList.Where(cell => cell.isUsing && cell != lone).ToList();
+        Assert.Equal(6, others.Count);
+        Assert.NotEqual(0, lone.localText.Node.LocalPosition.X);
+        Assert.All(others, cell => Assert.Equal(0, cell.localText.Node.LocalPosition.X));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed partial class ReduceBlood
 
     /// <summary>
     /// Sets a number that finds no room up or down, as one under a banner with an older number held between them,
-    /// the least way to the side of the numbers that it meets, at the height that keeps it off the interface, where it
+    /// the least way to the side of the numbers on its row, at the height that keeps it off the interface, where it
     /// covers no number or bar and lies on the screen. Answers whether it found such a place.
     /// </summary>
     bool Beside(ReduceBloodUnit cell, Rect box)
@@ -116,10 +116,12 @@ public sealed partial class ReduceBlood
         var area = thisObj.Rect();
         var (left, right) = (area.ScreenToLocal(Vector2.Zero).X, area.ScreenToLocal(Screen.Size).X);
         float? best = null;
+        // Beside any on its row, not only those that it meets, so that it can stand past a row of them, as a column
+        // held under the screen's top fills with numbers set beside it.
         for (var i = 0; i < boxes.Count; i++)
         {
             var other = boxes[i];
-            if (!raised.Overlaps(other))
+            if (raised.Y >= other.Max.Y || other.Y >= raised.Max.Y)
                 continue;
             Consider(other.Max.X + NumberGap - raised.X);
             Consider(other.X - NumberGap - raised.Max.X);

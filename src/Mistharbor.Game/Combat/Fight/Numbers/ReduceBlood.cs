@@ -37,6 +37,7 @@ public sealed partial class ReduceBlood : Component
         cell.Node.LocalScale = Vector3.One;
         cell.lift = new(0, FreeLane(obj) * LaneHeight);
         cell.crowded = Crowded(obj);
+        cell.stacked = legible.Count > 0 || AnyYoung();
         cell.PlayAnim(blood, obj, reduce);
     }
 
@@ -91,6 +92,15 @@ public sealed partial class ReduceBlood : Component
             if (++all >= ManyInView || other.reduceObj == obj && ++mine >= FirstFew)
                 return true;
         }
+        return false;
+    }
+
+    /// <summary>Whether a number of the moment is still in the air, as one begun in this same frame is.</summary>
+    bool AnyYoung()
+    {
+        foreach (var other in bloodList)
+            if (other.isUsing && other.Age < CrowdedSeconds)
+                return true;
         return false;
     }
 

@@ -70,10 +70,10 @@ public sealed partial class ReduceBloodUnit
     float fadeSeconds = FadeSeconds;
 
     /// <summary>
-    /// How far, in the area's units, a number among many rises in its lane: a little, straight up, so that a crowd's
-    /// numbers stand in a column over each monster rather than scatter to its sides.
+    /// How far, in the area's units, a stacked number rises in its lane: a little, straight up, so that the numbers of
+    /// a moment stand in a column over each monster rather than scatter to its sides.
     /// </summary>
-    const float CrowdRise = 20;
+    const float StackRise = 20;
 
     void Arc(int reach, float height, float end, Color color, float pause)
     {
@@ -81,10 +81,9 @@ public sealed partial class ReduceBloodUnit
         localText.Color = color;
         var share = crowded ? CrowdShare : 1;
         if (crowded)
-        {
             localText.FontSize = MathF.Min(fontOne, fontCrowd);
-            (arcTop, arcEnd) = (new(0, CrowdRise), new(0, CrowdRise));
-        }
+        if (stacked || crowded)
+            (arcTop, arcEnd) = (new(0, StackRise), new(0, StackRise));
         else
             (arcTop, arcEnd) = (new(reach / 2, height), new(reach, end));
         arcPause = pause * share;

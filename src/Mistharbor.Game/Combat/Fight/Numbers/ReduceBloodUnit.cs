@@ -27,11 +27,14 @@ public sealed partial class ReduceBloodUnit : Component
     /// <summary>How far the pool has raised the number off older ones that it would cover, of any actor.</summary>
     public Vector2 push;
 
-    /// <summary>
-    /// Set by the pool for a hit's number that comes among many: it shows smaller, rises straight up in its lane over
-    /// its actor rather than curve out to a side, and goes sooner.
-    /// </summary>
+    /// <summary>Set by the pool for a hit's number that comes among many: it shows smaller and goes sooner.</summary>
     public bool crowded;
+
+    /// <summary>
+    /// Set by the pool for a hit's number that comes while others can still be read: it rises straight up in its lane
+    /// over its actor rather than curve out to a side, so that the numbers of a moment stand in a column over each.
+    /// </summary>
+    public bool stacked;
 
     /// <summary>The kind and the amount that the number shows, and how many blows of that amount it stands for.</summary>
     public ReduceBloodEnum Kind { get; private set; }

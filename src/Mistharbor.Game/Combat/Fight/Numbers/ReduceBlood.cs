@@ -1,8 +1,15 @@
 namespace Mistharbor.Game;
 
 /// <summary>The pool of damage and healing numbers over the actors of a fight.</summary>
+/// <remarks>
+/// It places its numbers after the bars have taken their places for the frame, so that a number keeps clear of a bar
+/// where it shows, as one that shows for the first blow and rises over its monster's pose in that same frame.
+/// </remarks>
+[UpdateOrder(AfterTheBars)]
 public sealed partial class ReduceBlood : Component
 {
+    const int AfterTheBars = 1;
+
     public static ReduceBlood? _instence => Singleton<ReduceBlood>.Current;
 
     /// <summary>Where new cells go.</summary>

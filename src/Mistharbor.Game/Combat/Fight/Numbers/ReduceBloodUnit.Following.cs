@@ -121,10 +121,25 @@ public sealed partial class ReduceBloodUnit
         bar = sign?.Node;
     }
 
-    /// <summary>The highest point on the screen of the actor's bar and of its models as they stand now.</summary>
+    /// <summary>
+    /// The highest point on the screen of the actor's bar and of its models as they stand now: the top of the bar, and
+    /// of an elite's or a boss's name over it, while they show, so that a number that rises straight up from there
+    /// starts clear of them.
+    /// </summary>
     float? HeadOnScreen(Camera camera)
     {
         float? top = bar.Exists() && camera.WorldToScreen(bar!.Position) is { Z: > 0 } over ? over.Y : null;
+        if (top is not null && sign is { } shown)
+        {
+            if (shown.ShowsBar && shown.BarOnScreen(camera) is { } track)
+                top = MathF.Max(top.Value, track.Max.Y);
+            if (
+                shown.ShownName is { } name
+                && camera.WorldToScreen(name.Node.Position + camera.Node.Up * name.ShownSize.Y / 2)
+                    is { Z: > 0 } letters
+            )
+                top = MathF.Max(top.Value, letters.Y);
+        }
         foreach (var model in models)
         {
             if (model.Exists() && model.IsRunning && !model.Hidden && PoseBox.OnScreen(model, camera) is { } box)

@@ -41,6 +41,35 @@ public class AttackWindUpTests : ReferenceTest
     }
 
     /// <summary>
+    /// A monster that hides its body on the way, as a burrower under the floor takes its shadow, bar and body out of the
+    /// fight, has them back by the warning's time before its blow, so that where it comes up reads as a monster and
+    /// not only as a ring.
+    /// </summary>
+    [Fact]
+    public void AHiddenBodyIsBackBeforeItsWarning()
+    {
+        var hiders = 0;
+        foreach (var species in Species.All.Where(species => species.Rank != Rank.Dummy))
+        foreach (var move in species.Moves.Where(move => move.Strikes))
+        {
+            var model = Resources.Load<Node>($"Prefabs/Monster/Monster_{species.Key}")!;
+            if (model.GetInChildren<Animator>()!.Controller!.FindClip(move.State) is not { } clip)
+                continue;
+            var strike = clip.Events.FirstOrDefault(e => move.IsStrike(e))?.Time ?? clip.Length;
+            var hidden = clip.Events.Where(e => e.Time < strike && e.Method == "HideRigidbody").ToList();
+            if (hidden.Count == 0)
+                continue;
+            hiders++;
+            var shown = clip.Events.Where(e => e.Method == "ShowRigidbody" && e.Time >= hidden[^1].Time).ToList();
+            Check(
+                shown.Count > 0 && shown[0].Time <= strike - Warning + 0.001f,
+                $"{species} {move}: shown at {(shown.Count > 0 ? shown[0].Time : float.NaN):0.##} s, blow at {strike:0.##} s"
+            );
+        }
+        Assert.True(hiders > 0);
+    }
+
+    /// <summary>
     /// The smaller of the face-on and the flank change of the outline, the farther that a part travels in either view,
     /// and a line that gives them.
     /// </summary>
@@ -171,6 +200,8 @@ public class AttackWindUpTests : ReferenceTest
         public void SavePotAroundSelf(string place) => Raised++;
 
         public void HideRigidbody() => Raised++;
+
+        public void ShowRigidbody() => Raised++;
 
         public void LockRotate() => Raised++;
 

@@ -424,27 +424,37 @@ sealed class MonsterClips(Species species)
             .Event(0.5f, nameof(Events.FlyTakeOff))
             .Event(0.9f, nameof(Events.ResetAttack));
 
+    /// <summary>
+    /// How long before its bite a burrower comes up beneath the hero: its shadow and bar are back as it rises, it bursts
+    /// out of the floor reared with its jaws wide and holds that, so that its body warns as long as its ring does.
+    /// </summary>
+    const float Surfacing = 0.5f;
+
     // Under the floor for the row's duration, then up beneath the hero; the rise is the warning.
     Clip Vanish()
     {
         var under = Duration(Move.Vanish, 1.6f);
         var rise = 0.75f + under;
+        var bite = rise + Surfacing;
         var burrowed = poses.Strike(Gesture.Burrow);
-        return Clip.Lasting(rise + 1.0f)
+        var reared = poses.WindUp(Gesture.Bite);
+        return Clip.Lasting(bite + 0.5f)
             .Pose(0.4f, poses.WindUp(Gesture.Burrow), Ease.OutCubic)
             .Pose(0.7f, burrowed, Ease.InQuad)
             .Pose(rise, burrowed)
-            .Pose(rise + 0.45f, poses.WindUp(Gesture.Burrow) * 0.6f, Ease.OutBack)
-            .Pose(rise + 0.55f, poses.Strike(Gesture.Bite))
-            .Pose(rise + 0.95f, Rest)
+            .Pose(rise + 0.16f, reared, Ease.OutBack)
+            .Pose(bite - 0.08f, reared * Tightened)
+            .Pose(bite, poses.Strike(Gesture.Bite), Ease.InQuad)
+            .Pose(bite + 0.1f, poses.Strike(Gesture.Bite) * Overshoot)
+            .Pose(bite + 0.45f, Rest)
             .Event(0.7f, nameof(Events.HideRigidbody))
             .Event(0.7f, nameof(Events.LockRotate))
             .Event(rise, nameof(Events.ForceMoveToCharacter))
-            .Event(rise + 0.3f, nameof(Events.ShowRigidbody))
-            .Event(rise + 0.5f, nameof(Events.SphereHit), 0)
-            .Event(rise + 0.5f, nameof(Events.ShakeCamera))
-            .Event(rise + 1.0f, nameof(Events.ResetAttack))
-            .Sounding(rise + 0.5f, Sounds.Bite);
+            .Event(rise, nameof(Events.ShowRigidbody))
+            .Event(bite, nameof(Events.SphereHit), 0)
+            .Event(bite, nameof(Events.ShakeCamera))
+            .Event(bite + 0.5f, nameof(Events.ResetAttack))
+            .Sounding(bite, Sounds.Bite);
     }
 
     // It swells for its charging time, bursts and is gone.

@@ -242,13 +242,14 @@ public static partial class Creatures
     )]
     static void ElderBear(Sculptor s) =>
         // Old as the wood: a muzzle gone grey, old scars across its brow and flank, lichen on its hide and dead
-        // branches grown from its head like antlers.
+        // branches grown from its head like antlers, spread wide enough to crown its mossy back when it is seen from
+        // behind with its face hidden, where old claws have left four pale rakes across its rump.
         s.Colors((0x54402F, 0x7A6042), 0xB89C70, 0x33261F)
             .FourLegged((58, 54, 64), (24, 21), (41, 37, 37), (16, 26), hump: 0.18f)
             .Muzzle((21, 16, 22), (0xBDB4A6, 0xE6E0D4), 2)
             .Eyes(Haunted, 8, Lantern)
             .Ears((13, 20), splay: 0.8f, shape: RoundEar)
-            .Antlers(56, (0x4A3A2C, 0x8C7A5E))
+            .Antlers(68, (0x4A3A2C, 0x8C7A5E))
             .Seam(Head, 2.5f, 0xE0CDB0, (22, 62), (30, 40), (38, 22), (44, 6))
             .Seam(Back, 3, 0xD6C2A4, (70, 30), (78, 12), (84, -8), (88, -26))
             .Scatter(Back, Patch, 5, (9, 2), 0x9AAE6A, 0.9f)
@@ -256,6 +257,8 @@ public static partial class Creatures
             .Grow(Head, (0, -55), Tuft, (18, 40), Moss, (0, -1, 0.4f))
             .Ruff(Tuft, 7, (16, 32), Moss, 220, 45)
             .Lump(Back, (0, 26, -2), (56, 38, 58), Moss)
+            .Seam(Added, 3.5f, 0xD6C2A4, (128, 62), (148, 44), (160, 24))
+            .Seam(Added, 3.5f, 0xD6C2A4, (146, 66), (164, 48), (174, 30))
             .Scatter(Added, Pine, 4, (24, 76), (0x24603F, 0x5FAE58), 0.4f)
             .Grow(Added, (70, 30), Mushroom, (13, 22), 0xE2574C)
             .Grow(Added, (125, 22), Boulder, (16, 14), Stone);

@@ -63,8 +63,13 @@ public static partial class Creatures
             .Shark((54, 48, 70), (0x2C4A6E, 0xA8DCF5))
             .Maw((52, 22, 38), 5)
             .Eyes(Haunted, 9, Aqua, (48, 26))
-            // Low and broad where the ice shark is slender and finned: a flat floe on its back and two tusks down.
+            // Seen from behind, over the floe: two dark horns with icy tips swept up and back from the brow.
+            .Horn(Head, (48, 48), 9, (0x1A2A48, 0xA8DCF5), (10, 30, -6), (20, 60, -20), (24, 80, -40))
+            // Low and broad where the ice shark is slender and finned: a flat floe on its back, cracked in the coat's
+            // deep blue, and two tusks down.
             .Lump(Back, (0, 30, -4), (60, 17, 62), Snow)
+            .Seam(Added, 3.5f, 0x1A2A48, (10, 80), (45, 62), (80, 35))
+            .Seam(Added, 3.5f, 0x1A2A48, (170, 80), (135, 60), (100, 30))
             .Scatter(Added, Crystal, 7, (18, 30), Ice, 0.8f)
             .Horn(Snout, (35, -45), 9, Snow, (4, -22, 10), (6, -48, 8), (2, -66, -4));
 

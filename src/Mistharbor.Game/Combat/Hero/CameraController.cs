@@ -157,6 +157,7 @@ public sealed class CameraController : Component
             );
         }
         m_EndShotPlace = null;
+        m_EndShotLens = Node.LocalPosition;
         var animator = Node.GetOrAdd<Animator>();
         // It closes in over the slowed last blow, in real time.
         animator.RealTime = true;
@@ -197,10 +198,9 @@ public sealed class CameraController : Component
             if (GameController.HasEnded && CharacterBase.Instance is { } hero)
             {
                 var place = EndShotPlace(hero);
-                MoveRig(
-                    place,
-                    RealTimeShare(m_EndShotCut ? MathF.Max(m_LerpPosition, EndCatchUpShare) : m_LerpPosition)
-                );
+                var share = RealTimeShare(m_EndShotCut ? MathF.Max(m_LerpPosition, EndCatchUpShare) : m_LerpPosition);
+                MoveRig(place, share);
+                Node.LocalPosition = Node.LocalPosition.LerpTo(m_EndShotLens, share);
             }
             return;
         }
@@ -223,9 +223,7 @@ public sealed class CameraController : Component
         );
         Node.LocalPosition = Offset(m_Back, m_Lean);
         var free = Node.Position;
-        m_TargetPosition = OutOfTheWoods(
-            new(Between(free.X, m_Left, m_Right), free.Y, Between(free.Z, m_Bottom, m_Top))
-        );
+        m_TargetPosition = OutOfTheWoods(Held(free));
         Node.Position = m_TargetPosition + (m_LongShake ? Chance.OnUnitSphere * RumbleStrength : Vector3.Zero);
         if (Time.Scale > FrozenTimeScale)
             Frame();
@@ -233,8 +231,8 @@ public sealed class CameraController : Component
 
     /// <summary>
     /// How far from the woods and rocks that reach in from the side walls the lens keeps, past the ground they stand on:
-    /// the crowns of their front row lean out over it by most of a unit, and those pieces thin out near the lens; the
-    /// trees behind them, drawn in one with the island, stand well inside.
+    /// the crowns of their front row lean out over it by most of a unit, and the pieces they are drawn in thin out near
+    /// the lens, as long as it stands outside them.
     /// </summary>
     const float WoodsRoom = 1.2f;
 
@@ -249,8 +247,8 @@ public sealed class CameraController : Component
 
     /// <summary>
     /// A lens moved sideways toward the arena's middle, as little as takes it out of the woods and rocks of the edges,
-    /// where it would stand inside a crown, unless it stands over their tops. Their trees carry no solids of their own
-    /// and most of them are drawn in one with the island, so that nothing there would thin out round it.
+    /// where it would stand inside a crown, unless it stands over their tops. Their trees carry no solids of their own,
+    /// and a crown seen from inside neither thins out nor shows anything but leaves.
     /// </summary>
     Vector3 OutOfTheWoods(Vector3 lens)
     {
@@ -270,6 +268,34 @@ public sealed class CameraController : Component
         }
         return lens;
     }
+
+    /// <summary>
+    /// How much of the width at each side the hero's feet keep clear while the lens stands aside out of the woods: a
+    /// hero by a wood's face keeps his place then; one deep among its trunks would stand cut by the frame's side.
+    /// </summary>
+    const float WoodsHeroSide = 0.1f;
+
+    /// <summary>
+    /// How far the camera draws back, as a share of its distance at rest, to rise over the woods of an edge where the
+    /// lens at rest would stand so deep among their crowns that moving aside out of them would take the hero's feet to
+    /// the frame's side: as little as takes it over their tops, and no farther than it draws back for a big monster.
+    /// </summary>
+    float WoodsBack()
+    {
+        if (Node.Parent is not { } rig || GetFollow() is not { } hero)
+            return 1;
+        var atRest = Held(rig.ToWorld(Offset(1, m_Lean)));
+        var aside = OutOfTheWoods(atRest);
+        if (aside == atRest || InView(hero.Position - (aside - Node.Position), WoodsHeroSide, 0, 1))
+            return 1;
+        var back = 1f;
+        while (back < WidestBack && InTheWoods(Held(rig.ToWorld(Offset(back, m_Lean)))))
+            back += BackStep;
+        return back;
+    }
+
+    /// <summary>A lens held inside the bounds the follow keeps it in.</summary>
+    Vector3 Held(Vector3 lens) => new(Between(lens.X, m_Left, m_Right), lens.Y, Between(lens.Z, m_Bottom, m_Top));
 
     /// <summary>Whether a lens there would stand inside the woods or rocks of an edge.</summary>
     bool InTheWoods(Vector3 lens) => MathF.Abs(OutOfTheWoods(lens).X - lens.X) > BoundsSlack;
@@ -387,6 +413,7 @@ public sealed class CameraController : Component
             )
                 Show(top, ref wanted, ref back);
         }
+        back = MathF.Max(back, WoodsBack());
         m_Pitch += (MathF.Max(wanted, LeastPitch) - m_Pitch) * share;
         m_Back += (back - m_Back) * share;
         Node.LocalAngles = m_CameraLocalAngles with { X = m_Pitch };
@@ -662,6 +689,12 @@ public sealed class CameraController : Component
     const float EndFrameFoot = 0.08f;
     const float EndFrameHead = 0.6f;
 
+    /// <summary>
+    /// The highest the hero's body may reach on the screen, as a share of its height: a little under the foot of the
+    /// result's banner, which swells in over the middle of the upper half.
+    /// </summary>
+    const float UnderTheBanner = 0.66f;
+
     /// <summary>The places round the hero's that the end shot weighs, nearest first.</summary>
     static readonly Vector3[] EndShotOffsets = EndShotGrid();
 
@@ -688,13 +721,18 @@ public sealed class CameraController : Component
     Vector3? m_EndShotPlace;
     int m_EndShotSteps;
 
+    /// <summary>Where under the rig the end shot moves the lens: where the follow left it, or its rest over the rig.</summary>
+    Vector3 m_EndShotLens;
+
     /// <summary>Whether what the end shot frames from its place stands cut by the frame from where the rig is.</summary>
     bool m_EndShotCut;
 
     /// <summary>
     /// Where the end shot moves its rig: the place nearest the hero's from which his whole body and as many as it can
-    /// of his company, nearest first, stand in the frame; the hero's place when there is none. It is weighed again
-    /// every few steps.
+    /// of his company, nearest first, stand in the frame; the hero's place when there is none. It weighs the lens at its
+    /// rest over the rig first, so that a fight won far ahead of a camera that the follow held back from a wall still
+    /// has the hero near; then drawn back over the woods where its rest stands among them; then where the follow left
+    /// it. It is weighed again every few steps.
     /// </summary>
     public Vector3 EndShotPlace(CharacterBase hero)
     {
@@ -715,21 +753,99 @@ public sealed class CameraController : Component
             m_EndBodies[i] = (BodyOnGround(m_EndCompany[i]), surface);
         }
         var eye = Node.Position;
+        LensNow();
+        ToLens(body, eye);
+        foreach (var (_, surface) in m_EndBodies)
+            ToLens(surface, eye);
         var chest = at + Vector3.Up * HeroChest;
+        var held = Node.LocalPosition;
+        var rest = Offset(m_Back, m_Lean);
         // With no place that frames him from clear air the rig stays where the follow left it.
         var fallback = SeesFromClearAir(eye + at - rig, chest) ? at : rig;
-        (m_EndShotPlace, m_EndShotCut) = (fallback, !FramesAll(Vector3.Zero, at, body, 0));
-        for (var count = m_EndCompany.Count; count >= 0; count--)
+        (m_EndShotPlace, m_EndShotLens) = (fallback, held);
+        var framed = -1;
+        var over = OverTheWoods(at, rig);
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var lens =
+                pass == 0 ? rest
+                : pass == 1 ? over
+                : held;
+            if (pass == 0 && Same(rest, held) || pass == 1 && (Same(over, rest) || Same(over, held)))
+                continue;
+            // The lens moves with the rig, and under it.
+            var under = LensShift(lens, held);
             foreach (var offset in EndShotOffsets)
-                // Scenery is weighed last, and so only at the few places that frame him.
-                if (FramesAll(at + offset - rig, at, body, count) && SeesFromClearAir(eye + at + offset - rig, chest))
-                {
-                    m_EndShotPlace = at + offset;
-                    m_EndShotCut = !FramesAll(Vector3.Zero, at, body, count);
-                    return m_EndShotPlace.Value;
-                }
+            {
+                var shift = under + at + offset - rig;
+                if (!Framed(shift, at, body, EndFrameSide, UnderTheBanner))
+                    continue;
+                var count = 0;
+                while (count < m_EndCompany.Count && Framed(shift, m_EndBodies[count], EndCompanySide))
+                    count++;
+                // Scenery is weighed last, and so only at the few places that would frame more than one found.
+                if (count <= framed || !SeesFromClearAir(eye + shift, chest))
+                    continue;
+                (framed, m_EndShotPlace, m_EndShotLens) = (count, at + offset, lens);
+                if (count == m_EndCompany.Count)
+                    break;
+            }
+            if (framed == m_EndCompany.Count)
+                break;
+        }
+        m_EndShotCut = !FramesAll(Vector3.Zero, at, body, Math.Max(0, framed));
         return m_EndShotPlace.Value;
     }
+
+    /// <summary>The turn that undoes the camera's, and its view's half size a unit ahead, as a search takes them.</summary>
+    Quaternion m_Unturn;
+    Vector2 m_HalfAtOne;
+
+    void LensNow()
+    {
+        m_Unturn = Quaternion.Inverse(Node.Rotation);
+        m_HalfAtOne = m_Camera.HalfViewAt(1);
+    }
+
+    /// <summary>
+    /// Turns the points of a body's surface into the lens's own space as it stands now: a search weighs hundreds of
+    /// places, and a place moves the lens only, so that a point then costs a subtraction and a division, not a whole
+    /// cast through the camera.
+    /// </summary>
+    void ToLens(List<Vector3>? points, Vector3 eye)
+    {
+        if (points is null)
+            return;
+        for (var i = 0; i < points.Count; i++)
+            points[i] = Vector3.Transform(points[i] - eye, m_Unturn);
+    }
+
+    /// <summary>Where a point in the lens's space, seen from the lens moved by a shift in that space, shows on the view.</summary>
+    Vector3 Seen(Vector3 point, Vector3 shift)
+    {
+        var at = point - shift;
+        var half = m_Camera.Orthographic ? m_HalfAtOne : m_HalfAtOne * at.Z;
+        return new(at.X / half.X / 2 + 0.5f, at.Y / half.Y / 2 + 0.5f, at.Z);
+    }
+
+    static bool Same(Vector3 one, Vector3 other) => Vector3.DistanceSquared(one, other) <= BoundsSlack * BoundsSlack;
+
+    /// <summary>
+    /// Where under the rig the lens stands drawn back over the tops of the woods, from a rig at the hero's place, where
+    /// its rest would stand among their crowns: a win by a wood's face is framed from over the trees, not from aside.
+    /// </summary>
+    Vector3 OverTheWoods(Vector3 at, Vector3 rig)
+    {
+        var back = m_Back;
+        if (Node.Parent is { } node)
+            while (back < WidestBack && InTheWoods(at + node.ToWorld(Offset(back, m_Lean)) - rig))
+                back += BackStep;
+        return Offset(back, m_Lean);
+    }
+
+    /// <summary>How far in the world the lens moves when it moves under the rig from one place to another.</summary>
+    Vector3 LensShift(Vector3 to, Vector3 from) =>
+        Node.Parent is { } rig ? rig.ToWorld(to) - rig.ToWorld(from) : to - from;
 
     /// <summary>How high over the ground the end shot looks for a clear line to the hero.</summary>
     const float HeroChest = 1.2f;
@@ -750,7 +866,7 @@ public sealed class CameraController : Component
     {
         if (
             MathF.Abs(Between(lens.X, m_Left, m_Right) - lens.X) > BoundsSlack
-            || MathF.Abs(Between(lens.Z, m_Bottom, m_Top) - lens.Z) > BoundsSlack
+            || MathF.Abs(Between(lens.Z, m_Bottom, EndShotTop) - lens.Z) > BoundsSlack
         )
             return false;
         if (InTheWoods(lens))
@@ -768,39 +884,51 @@ public sealed class CameraController : Component
             node.Layer == Layers.Hinder || node.Parent is { Layer: Layers.Hinder } && node.Layer == Layers.Default;
     }
 
+    /// <summary>
+    /// How far toward the top wall the end shot's lens may stand: over a rig at the wall, farther than the follow, which
+    /// stops short to keep the far edge in view ahead of the hero; past the wall the rim's trees stand well ahead of it.
+    /// </summary>
+    float EndShotTop => MathF.Max(m_Top, m_TopWall + m_CameraLocalPosition.Z);
+
     /// <summary>How far past the follow's bounds, in world units, the end shot's lens may stand, for the rounding of a step.</summary>
     const float BoundsSlack = 0.05f;
 
     /// <summary>
-    /// Whether, with the rig moved by <paramref name="shift"/>, the hero's body and the bodies of the first of his
-    /// company stand in the frame. The camera rides the rig, so a point shows then where the point as far the other way
-    /// shows now.
+    /// Whether, with the lens moved by <paramref name="shift"/>, the hero's body and the bodies of the first of his
+    /// company stand in the frame. A point shows then where the point as far the other way shows now.
     /// </summary>
     bool FramesAll(Vector3 shift, Vector3 hero, List<Vector3>? body, int count)
     {
-        if (!Framed(shift, hero, body, EndFrameSide))
+        if (!Framed(shift, hero, body, EndFrameSide, UnderTheBanner))
             return false;
         for (var i = 0; i < count; i++)
-            if (!Framed(shift, m_EndBodies[i].Ground, m_EndBodies[i].Surface, EndCompanySide))
+            if (!Framed(shift, m_EndBodies[i], EndCompanySide))
                 return false;
         return true;
     }
 
+    /// <summary>Whether one of the company stands in the frame, its feet under the banner.</summary>
+    bool Framed(Vector3 shift, (Vector3 Ground, List<Vector3> Surface) body, float side) =>
+        Framed(shift, body.Ground, body.Surface, side, top: null);
+
     /// <summary>
-    /// Whether a body, seen at points of its surface, stands whole across the frame with its feet between the screen's
-    /// foot and the banner, once the rig has moved; one without models is taken at the ground it stands on. A body that
-    /// lies past the lens now may show whole from farther back.
+    /// Whether a body, seen at points of its surface in the lens's space, stands whole across the frame with its feet
+    /// between the screen's foot and the banner, and all of it under <paramref name="top"/> if one is given, once the
+    /// lens has moved; one without models is taken at the ground it stands on. A body that lies past the lens now may
+    /// show whole from farther back.
     /// </summary>
-    bool Framed(Vector3 shift, Vector3 ground, List<Vector3>? surface, float side)
+    bool Framed(Vector3 shift, Vector3 ground, List<Vector3>? surface, float side, float? top)
     {
         if (surface is not { Count: > 0 })
             return InView(ground - shift, side, EndFrameFoot, EndFrameHead);
+        var ceiling = top ?? 1;
         var lowest = float.MaxValue;
+        var moved = Vector3.Transform(shift, m_Unturn);
         foreach (var point in surface)
         {
-            var at = m_Camera.WorldToViewport(point - shift);
+            var at = Seen(point, moved);
             // The first point out of the frame settles it.
-            if (at.Z <= 0 || at.X < side || at.X > 1 - side || at.Y < EndFrameFoot)
+            if (at.Z <= 0 || at.X < side || at.X > 1 - side || at.Y < EndFrameFoot || at.Y > ceiling)
                 return false;
             lowest = MathF.Min(lowest, at.Y);
         }
@@ -817,9 +945,10 @@ public sealed class CameraController : Component
     const int SurfaceStride = 3;
 
     /// <summary>
-    /// Gathers points of the surface of an actor's models as they stand or lie now into a list: an even share of them,
-    /// and those farthest along each axis, so that its reach in every direction counts. Answers the list, or nothing
-    /// when the actor has no models.
+    /// Gathers points of the surface of an actor's models as they stand or lie now into a list: those farthest along
+    /// each axis, so that its reach in every direction counts, and an even share of them. The farthest come first: a
+    /// place that cuts the body at all nearly always cuts one of them, and the first point out settles a place. Answers
+    /// the list, or nothing when the actor has no models.
     /// </summary>
     List<Vector3>? GatherSurface(Node actor, List<Vector3> into)
     {
@@ -835,9 +964,6 @@ public sealed class CameraController : Component
         }
         if (m_AllPoints.Count == 0)
             return null;
-        var stride = Math.Max(1, m_AllPoints.Count / SurfaceSamples);
-        for (var i = 0; i < m_AllPoints.Count; i += stride)
-            into.Add(m_AllPoints[i]);
         for (var axis = 0; axis < 3; axis++)
         {
             var (least, most) = (m_AllPoints[0], m_AllPoints[0]);
@@ -846,6 +972,9 @@ public sealed class CameraController : Component
             into.Add(least);
             into.Add(most);
         }
+        var stride = Math.Max(1, m_AllPoints.Count / SurfaceSamples);
+        for (var i = 0; i < m_AllPoints.Count; i += stride)
+            into.Add(m_AllPoints[i]);
         return into;
     }
 

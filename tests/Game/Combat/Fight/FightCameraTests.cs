@@ -529,16 +529,58 @@ public class FightCameraTests : FightSceneTest
     [Theory]
     [InlineData(-10, 21)]
     [InlineData(-10, 18)]
+    [InlineData(-8, 6)]
     public void The_lens_never_stands_inside_the_woods_in_the_first_fights_meadow(float x, float z)
     {
         // The first fight's level stands in this meadow too.
-        var (fight, camera, hero) = StillFight();
-        // The hero the camera follows is the one the end shot frames; the fixture's second one stands aside.
-        CharacterBase.Required.Node.Position = new(10, 0, -15);
-        Singleton<CharacterBase>.Current = hero.Get<CharacterBase>();
+        var (fight, camera, hero) = FollowedHeroFight();
         hero.Position = new(x, 0, z);
         Seconds(4);
         AssertTheLensSeesTheHero(camera, hero, "as the camera follows");
+        var (least, most) = Across(camera, hero);
+        Assert.True(least >= 0.05f && most <= 0.95f, $"the hero stands from {least:G3} to {most:G3} of the width");
+        WinBesideTheHero(fight, camera, hero);
+        for (var second = 0; second < 4; second++)
+        {
+            Seconds(1);
+            AssertTheLensSeesTheHero(camera, hero, $"{second + 1} s into the end shot");
+        }
+    }
+
+    /// <summary>
+    /// A fight won far up the arena, where the follow stopped short of the far wall and the hero walked on, ends with him
+    /// near and whole under the result's banner, beside the boar that fell, rather than small in the banner's band.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 17)]
+    [InlineData(-3, 20)]
+    public void A_win_far_ahead_of_the_follow_frames_the_hero_near_and_under_the_banner(float x, float z)
+    {
+        var (fight, camera, hero) = FollowedHeroFight();
+        Seconds(1);
+        var atRest = Tallness(camera, hero);
+        hero.Position = new(x, 0, z);
+        Seconds(4);
+        Assert.True(Tallness(camera, hero) < atRest * 0.7f, "the follow stands back from the hero far up the arena");
+        var boar = WinBesideTheHero(fight, camera, hero);
+        Seconds(4);
+        var top = hero.GetInChildren<JointedMesh>()!.WorldPoints.Max(point => camera.m_Camera.WorldToViewport(point).Y);
+        // The banner's foot stands 880 px up the 1280.
+        Assert.True(top < 880 / 1280f, $"the hero's head stands {top * 1280:G4} px up, in the banner's band");
+        Assert.True(
+            Tallness(camera, hero) > atRest * 0.8f,
+            $"the hero stands {Tallness(camera, hero):G3} tall, {atRest:G3} at rest"
+        );
+        foreach (var body in (Node[])[hero, boar.Node])
+        {
+            var (least, most) = Across(camera, body);
+            Assert.True(least >= 0 && most <= 1, $"{body.Name} lies from {least:G3} to {most:G3} of the width");
+        }
+    }
+
+    /// <summary>A boar that falls at the last blow beside the hero, and the end shot under way.</summary>
+    static MonsterBase WinBesideTheHero(GameController fight, CameraController camera, Node hero)
+    {
         var id = ReadMonsterBaseClassData._instance.Rows.First(static row => row.Key == 31010).ID;
         var boar = fight.AddMonster(
             id,
@@ -552,11 +594,7 @@ public class FightCameraTests : FightSceneTest
         boar.m_ActorHealthy.SetCurrentHealthy(10);
         Kills.Strike(boar.Node, Hit.Upon(boar.Node, 1000), false, 0, KillMeans.Melee);
         Until(() => !camera.m_Enable);
-        for (var second = 0; second < 4; second++)
-        {
-            Seconds(1);
-            AssertTheLensSeesTheHero(camera, hero, $"{second + 1} s into the end shot");
-        }
+        return boar;
     }
 
     /// <summary>
@@ -734,6 +772,18 @@ public class FightCameraTests : FightSceneTest
         var monster = LoneMonster.Place(fight, camera, species, back, across);
         Seconds(5);
         return (camera, hero, monster);
+    }
+
+    /// <summary>
+    /// A still fight whose hero the camera follows is the one the end shot frames too; the fixture's second hero stands
+    /// aside in a corner.
+    /// </summary>
+    static (GameController Fight, CameraController Camera, Node Hero) FollowedHeroFight()
+    {
+        var (fight, camera, hero) = StillFight();
+        CharacterBase.Required.Node.Position = new(10, 0, -15);
+        Singleton<CharacterBase>.Current = hero.Get<CharacterBase>();
+        return (fight, camera, hero);
     }
 
     /// <summary>A fight whose monsters stand still, with its camera and the hero that it follows.</summary>

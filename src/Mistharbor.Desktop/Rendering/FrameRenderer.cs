@@ -20,6 +20,12 @@ sealed class FrameRenderer
     readonly WorldRenderer world;
     readonly UiRenderer ui;
     readonly HashSet<Texture> flatPictures = [];
+
+    // Kept from frame to frame, so that finding what a frame shows allocates nothing.
+    readonly List<Texture> toPrepare = [];
+    readonly HashSet<Texture> preparing = [];
+    readonly List<Camera> cameraOrder = [];
+    readonly List<Visual> seen = [];
     Framebuffer? worldBuffer;
     bool noiseBound;
 
@@ -64,7 +70,12 @@ sealed class FrameRenderer
         if (cover is null)
             batch.Preload(FlatPictures());
         ui.Preload(list, screen, cover ?? default);
-        Prepare(WorldPictures().Concat(list.Commands.Select(command => command.Texture)));
+        var visuals = Visual.All;
+        for (int i = 0; i < visuals.Count; i++)
+            ToPrepare((visuals[i] as FlatVisual)?.Sprite?.Texture ?? visuals[i].Material?.GetTexture("_MainTex"));
+        foreach (var command in list.Commands)
+            ToPrepare(command.Texture);
+        PrepareGathered();
         var start = cover ?? default;
         if (cover is null)
             DrawScreenCameras(screen, () => ui.Draw(list, screen, start));
@@ -76,23 +87,41 @@ sealed class FrameRenderer
     /// <summary>Fills the render targets and model pictures among the textures; unseen ones cost nothing.</summary>
     public void Prepare(IEnumerable<Texture?> shown)
     {
+        foreach (var texture in shown)
+            ToPrepare(texture);
+        PrepareGathered();
+    }
+
+    /// <summary>Takes in a texture that is shown, once, if it is a render target or a model picture still to take.</summary>
+    void ToPrepare(Texture? texture)
+    {
+        if (texture is RenderTarget or ModelPicture { IsTaken: false } && preparing.Add(texture))
+            toPrepare.Add(texture);
+    }
+
+    /// <summary>Fills what was taken in, in the order it came, and forgets it.</summary>
+    void PrepareGathered()
+    {
         BindNoise();
-        foreach (
-            var texture in shown
-                .Where(texture => texture is RenderTarget or ModelPicture { IsTaken: false })
-                .Distinct()
-                .ToList()
-        )
+        try
         {
-            if (texture is ModelPicture picture)
-                Log.Guard(() => Take(picture), nameof(ModelPicture));
-            else if (CamerasFor((RenderTarget?)texture) is [_, ..] cameras)
-                DrawCameras(
-                    cameras,
-                    resources.BufferOf(cameras[0].Target!).Surface,
-                    PictureLineScale(texture!),
-                    scale: 1
-                );
+            foreach (var texture in toPrepare)
+            {
+                if (texture is ModelPicture picture)
+                    Log.Guard(() => Take(picture), nameof(ModelPicture));
+                else if (CamerasFor((RenderTarget)texture) is [_, ..] targetCameras)
+                    DrawCameras(
+                        targetCameras,
+                        resources.BufferOf(targetCameras[0].Target!).Surface,
+                        PictureLineScale(texture),
+                        scale: 1
+                    );
+            }
+        }
+        finally
+        {
+            toPrepare.Clear();
+            preparing.Clear();
         }
     }
 
@@ -104,9 +133,6 @@ sealed class FrameRenderer
         Gl.Bind(TextureSlot.Noise, resources.Noise.Id);
         noiseBound = true;
     }
-
-    static IEnumerable<Texture?> WorldPictures() =>
-        Visual.All.Select(visual => (visual as FlatVisual)?.Sprite?.Texture ?? visual.Material?.GetTexture("_MainTex"));
 
     /// <summary>The pictures that the flat visuals may show, white for those that show none.</summary>
     HashSet<Texture> FlatPictures()
@@ -122,20 +148,52 @@ sealed class FrameRenderer
         return flatPictures;
     }
 
-    static List<Camera> CamerasFor(RenderTarget? target) =>
-        [.. Camera.All.Where(camera => camera.Target == target).OrderBy(camera => camera.Depth)];
+    /// <summary>The cameras that draw onto a target, by depth, those of one depth in their order; valid until the next call.</summary>
+    List<Camera> CamerasFor(RenderTarget? target)
+    {
+        cameraOrder.Clear();
+        var all = Camera.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].Target != target)
+                continue;
+            int at = cameraOrder.Count;
+            while (at > 0 && cameraOrder[at - 1].Depth > all[i].Depth)
+                at--;
+            cameraOrder.Insert(at, all[i]);
+        }
+        return cameraOrder;
+    }
 
-    static IEnumerable<Visual> SeenBy(Camera camera) =>
-        camera.DrawList?.Where(visual => visual.IsRunning)
-        ?? Visual.All.Where(visual => camera.Draws(visual) && visual.Node.GetInParent<Canvas>() is null);
+    /// <summary>What a camera draws, outside the interface's canvases; valid until the next call.</summary>
+    List<Visual> SeenBy(Camera camera)
+    {
+        seen.Clear();
+        if (camera.DrawList is { } listed)
+        {
+            foreach (var visual in listed)
+            {
+                if (visual.IsRunning)
+                    seen.Add(visual);
+            }
+            return seen;
+        }
+        var all = Visual.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (camera.Draws(all[i]) && all[i].Node.GetInParent<Canvas>() is null)
+                seen.Add(all[i]);
+        }
+        return seen;
+    }
 
     static float PictureLineScale(Texture picture) => MathF.Max(picture.Height / PictureDesignHeight, ThinnestLines);
 
     /// <summary>Draws the screen's cameras, and then what is drawn over them.</summary>
     void DrawScreenCameras(Surface screen, Action over)
     {
-        var cameras = CamerasFor(null);
-        if (cameras.Count == 0)
+        var screenCameras = CamerasFor(null);
+        if (screenCameras.Count == 0)
         {
             screen.Bind();
             Gl.Clear(Color.Black);
@@ -143,9 +201,9 @@ sealed class FrameRenderer
             return;
         }
         bool isPlain =
-            !Screen.HighQuality && Screen.RenderScale == 1 && HoldEffect.Current == 0 && !cameras[0].KeepsDepth;
+            !Screen.HighQuality && Screen.RenderScale == 1 && HoldEffect.Current == 0 && !screenCameras[0].KeepsDepth;
         DrawCameras(
-            cameras,
+            screenCameras,
             screen,
             screen.Area.Height / Screen.DesignHeight,
             isPlain ? null : Screen.RenderScale,

@@ -286,21 +286,26 @@ public sealed class SceneEffectTests : EngineTest
     }
 
     // A prop nearer the lens than the hero that fills much of the view beside him would wall off a side of it: it thins
-    // out as one that hides a monster does; one as near that shows only its corner at the frame's edge, and one as big
-    // beyond the hero, stay whole.
+    // out as one that hides a monster does; one as near that shows only its corner at the frame's edge, one as big
+    // beyond the hero, and an edge's cliff where the prop stood, stay whole.
     [Fact]
     public void APropThatFillsASideOfTheViewNearerThanTheHeroThinsOut()
     {
         HeroBeforeATiltedLens();
         var tree = MeshBuilder.Make(m => m.Box(2, 6, 2, Color.Green).At(0, 3, 0));
-        MeshVisual Tree(float x, float z) =>
-            Node.Create("Tree").At(x, 0, z).Add(new MeshVisual { Mesh = tree, SeeThrough = true });
-        var (beside, atTheEdge, beyond) = (Tree(-1.5f, -5), Tree(-2.6f, -5), Tree(-1.5f, 3));
+        MeshVisual Tree(float x, float z, string name = "Tree") =>
+            Node.Create(name).At(x, 0, z).Add(new MeshVisual { Mesh = tree, SeeThrough = true });
+        var (beside, atTheEdge, beyond, cliff) = (
+            Tree(-1.5f, -5),
+            Tree(-2.6f, -5),
+            Tree(-1.5f, 3),
+            Tree(1.5f, -5, OcclusionTransparent.CliffPieces + "1")
+        );
         Seconds(1);
         Assert.False(Globals.IsOn("FADE_ON"));
         Assert.Equal(
-            [0.4f, 1, 1],
-            [.. new[] { beside, atTheEdge, beyond }.Select(tree => MathF.Round(tree.GetFloat("_Fade", 1), 2))]
+            [0.4f, 1, 1, 1],
+            [.. new[] { beside, atTheEdge, beyond, cliff }.Select(tree => MathF.Round(tree.GetFloat("_Fade", 1), 2))]
         );
     }
 

@@ -294,7 +294,7 @@ public class FightCameraTests : FightSceneTest
     [Theory]
     [InlineData(33010, 5, 1, 90)]
     [InlineData(33010, 5, -1, 90)]
-    [InlineData(32070, 5, 1, 120)]
+    [InlineData(32070, 5, 1, 105)]
     [InlineData(31010, 5, -1, 60)]
     [InlineData(31010, 10, 0.5f, 60)]
     public void A_monster_on_the_cameras_side_of_the_hero_walks_round_out_of_the_line(

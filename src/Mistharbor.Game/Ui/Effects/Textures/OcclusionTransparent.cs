@@ -33,6 +33,12 @@ public sealed class OcclusionTransparent : Component
     /// </summary>
     const float SceneryShare = 0.2f;
 
+    /// <summary>
+    /// The name that the pieces of an edge's cliffs start with: they thin out only while they hide the hero or a
+    /// monster, not for filling a side of the frame.
+    /// </summary>
+    public const string CliffPieces = "Cliff";
+
     /// <summary>How much of a piece of scenery shows round the hole while it hides the hero: a trace of where it stands.</summary>
     const float HeroHidingOpacity = 0.2f;
 
@@ -332,10 +338,12 @@ public sealed class OcclusionTransparent : Component
             var hidesHero = false;
             foreach (var point in sightPoints)
                 hidesHero = hidesHero || Crosses(visual, eye, point);
-            // A piece nearer than the hero that fills much of the frame beside him would wall off a side of the view.
+            // A piece nearer than the hero that fills much of the frame beside him would wall off a side of the view;
+            // a cliff's rocks beside him are the arena's edge, which the frame shows as such.
             hides =
                 hides
-                || visual.ShownMesh is { } mesh
+                || !visual.Node.Name.StartsWith(CliffPieces, StringComparison.Ordinal)
+                    && visual.ShownMesh is { } mesh
                     && Lens(visual.Node.WorldMatrix, mesh.Bounds, heroDepth, SceneryShare) != LensCover.None;
             float shown = visual.Values.GetFloat("_Fade", 1);
             float wanted =

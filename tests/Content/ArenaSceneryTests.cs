@@ -26,7 +26,9 @@ public class ArenaSceneryTests : ReferenceTest
             var (bottom, top) = (Wall("Bottom", p => p.Z) + Lean, Wall("Top", p => p.Z) - Lean);
             var island = nodes.First(node => node.Name == "Island");
             var scenery = island
-                .Children.Where(node => node.Name == "Scenery" || node.Name.StartsWith("Wood"))
+                .Children.Where(node =>
+                    node.Name is "Scenery" || node.Name.StartsWith("Wood") || node.Name.StartsWith("Cliff")
+                )
                 .SelectMany(node => node.Get<MeshVisual>()!.Mesh!.Vertices);
             var edges = nodes
                 .First(node => node.Name == "Features")

@@ -113,6 +113,9 @@ sealed partial class ArenaIsland
         return mesh;
     }
 
+    /// <summary>How many of an edge's front rocks make one piece of it, with the rocks and trees behind them.</summary>
+    const int RocksToARowPiece = 3;
+
     /// <summary>Rocks in two rows, the back row higher, with a tree or a spire on some and growth at their feet.</summary>
     void RaiseEdgeCliffs(ArenaEdge edge)
     {
@@ -120,15 +123,18 @@ sealed partial class ArenaIsland
         int front = Pieces(edge, RockSpacing);
         for (int i = 0; i < front; i++)
         {
+            if (i % RocksToARowPiece == 0)
+                cliffRows.Add([]);
+            var piece = cliffRows[^1];
             float radius = scatter.Between(1.7f, 2.2f);
             var foot = edge.Boundary((i + 0.5f) / front, -radius * 0.95f);
             float height = scatter.Between(1.9f, 2.9f);
-            AddRock(rocks[i % rocks.Length], foot, radius, height);
+            AddRock(rocks[i % rocks.Length], foot, radius, height, piece);
             var back = edge.Boundary((i + 1f) / front, -radius - 2.4f);
             float backHeight = height + scatter.Between(0.9f, 1.6f);
-            AddRock(rocks[(i + 1) % rocks.Length], back, radius * 1.15f, backHeight);
+            AddRock(rocks[(i + 1) % rocks.Length], back, radius * 1.15f, backHeight, piece);
             if (i % 3 == 1)
-                Stand(scatter.Pick(theme.Trees), back.OnGround(backHeight), scatter.Between(0.7f, 0.95f));
+                Stand(scatter.Pick(theme.Trees), back.OnGround(backHeight), scatter.Between(0.7f, 0.95f), row: piece);
             if (i % 2 == 0)
                 Stand(
                     scatter.Pick(theme.Undergrowth),
@@ -138,10 +144,10 @@ sealed partial class ArenaIsland
         }
     }
 
-    void AddRock(Mesh rock, Vector2 foot, float radius, float height)
+    void AddRock(Mesh rock, Vector2 foot, float radius, float height, List<(Mesh Mesh, Matrix4x4 Placement)> piece)
     {
         const float Sunk = 0.3f;
-        outlined.Add(
+        piece.Add(
             (
                 rock,
                 Matrix4x4.CreateScale(radius, height + Sunk, radius)

@@ -54,6 +54,13 @@ sealed partial class ArenaIsland
     readonly List<List<(Mesh Mesh, Matrix4x4 Placement)>> woodRows = [];
     readonly Mesh[] woods;
 
+    /// <summary>
+    /// The edges' rocks, a few of the front row to a piece with those that stand higher behind them and the trees on
+    /// them, drawn apart as the woods are: a hero in the corner past an edge's far end stands behind them from the lens.
+    /// </summary>
+    readonly List<List<(Mesh Mesh, Matrix4x4 Placement)>> cliffRows = [];
+    readonly Mesh[] cliffs;
+
     readonly (Mesh Scenery, Mesh Details, Mesh Land, Mesh Sea, Mesh Shade) meshes;
     Mesh[]? cliffRocks;
     readonly List<(Mesh Mesh, Matrix4x4 Placement)> pools = [];
@@ -79,15 +86,18 @@ sealed partial class ArenaIsland
             shade.Build()
         );
         woods = [.. woodRows.Where(row => row.Count > 0).Select(Seen)];
+        cliffs = [.. cliffRows.Where(row => row.Count > 0).Select(Seen)];
     }
 
     public Node ToNode()
     {
         var matte = new Material(Shaders.Ground);
         var water = Seas.Material(theme.DeepSea, theme.Shallows, scale: 0.045f);
-        var rows = woods.Select(
-            (mesh, i) => Part($"Wood{i + 1}", mesh, Outlined(), castsShadow: true, seeThrough: true)
-        );
+        var rows = woods
+            .Select((mesh, i) => Part($"Wood{i + 1}", mesh, Outlined(), castsShadow: true, seeThrough: true))
+            .Concat(
+                cliffs.Select((mesh, i) => Part($"Cliff{i + 1}", mesh, Outlined(), castsShadow: true, seeThrough: true))
+            );
         return new Node("Island")
             .WithChildren(
                 Part("Scenery", meshes.Scenery, Outlined(), castsShadow: true),

@@ -93,8 +93,8 @@ public class FloatingNumberCrowdTests : EngineTest
 
     /// <summary>
     /// A crowd's quick repeats of one amount on one monster make one number that counts them, which stays up from the
-    /// last of them; a critical blow, another monster's blow, or one after the number has begun to fade shows on its
-    /// own. Counting draws the same chances as a number of its own, so that the fight plays on as it would.
+    /// last of them; a critical blow, another monster's blow, a second blow in the frame of the first, or one after
+    /// the number has begun to fade shows on its own. Counting draws the same chances as a number of its own, so that the fight plays on as it would.
     /// </summary>
     [Fact]
     public void QuickRepeatsOfOneAmountOnOneMonsterMakeOneNumberThatCountsThem()
@@ -114,8 +114,9 @@ public class FloatingNumberCrowdTests : EngineTest
 
         pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterCrit);
         pool.ShowBlood(-30, other, ReduceBloodEnum.MonsterOrdinary);
+        pool.ShowBlood(-30, other, ReduceBloodEnum.MonsterOrdinary);
         pool.ShowBlood(-31, penguin, ReduceBloodEnum.MonsterOrdinary);
-        Assert.Equal(4, pool.bloodList.Count(cell => cell.isUsing));
+        Assert.Equal(5, pool.bloodList.Count(cell => cell.isUsing));
         while (!counted.IsFading)
             Frames();
         pool.ShowBlood(-30, penguin, ReduceBloodEnum.MonsterOrdinary);

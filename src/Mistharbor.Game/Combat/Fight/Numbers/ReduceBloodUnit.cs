@@ -68,7 +68,7 @@ public sealed partial class ReduceBloodUnit : Component
         age = 0;
         Tweens.Kill(Text);
         var amount = MathF.Abs(blood);
-        (Kind, Amount, Blows, lastBlow) = (reduce, amount, 1, 0);
+        (Kind, Amount, Blows, lastBlow, startFrame) = (reduce, amount, 1, 0, Time.Frame);
         localText.Text = reduce == ReduceBloodEnum.PlayerIncrease ? HealText(amount) : Format(amount);
         localText.Color = Color.White;
         localText.OutlineColor = Color.Black;
@@ -121,7 +121,8 @@ public sealed partial class ReduceBloodUnit : Component
 
     /// <summary>
     /// Whether a new blow of <paramref name="amount"/> of this kind on this actor is one more of this number's: one
-    /// that flies a plain arc, read whole and not yet fading, whose last blow came within the moment.
+    /// that flies a plain arc, read whole and not yet fading, whose last blow came within the moment. Two blows of one
+    /// frame each keep a number of their own, as two hits at once on one monster always showed two.
     /// </summary>
     public bool Repeats(Node obj, ReduceBloodEnum reduce, float amount, float within) =>
         isUsing
@@ -130,8 +131,12 @@ public sealed partial class ReduceBloodUnit : Component
         && Amount == amount
         && flight == Flight.Arc
         && hurried > 1
+        && startFrame != Time.Frame
         && age - lastBlow < within
         && !IsFading;
+
+    /// <summary>The frame in which the number began.</summary>
+    int startFrame = -1;
 
     /// <summary>
     /// Lays out the widest text that a cell shows, a heal of seven digits in the larger type, once, so that the text's

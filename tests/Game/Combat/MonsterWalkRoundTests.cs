@@ -47,6 +47,27 @@ public class MonsterWalkRoundTests : FightSceneTest
     }
 
     /// <summary>
+    /// An elite that fights the hero from within its reach stands beyond him at a slant, but no nearer the line beyond
+    /// him than its girth and his need: at the slant of one farther off, 150 degrees off the camera's side, the camera
+    /// sees his head over its eyes while it fights him, and for the whole of a stun his blows leave it in.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void An_elite_close_beyond_the_hero_stands_off_the_cone_his_body_covers(int side)
+    {
+        Enter();
+        SpawnHero();
+        var fight = GameController.Instance!;
+        fight.CloseAI();
+        var camera = CameraController.Instance!;
+        // Its reach off the hero, 150 degrees off the camera's side.
+        var elite = LoneMonster.Place(fight, camera, 32070, -1.4f, 0.8f * side);
+        var clear = LoneMonster.Bearings(fight, camera, elite).Count(angle => angle is >= 100 and <= 135);
+        Assert.True(clear > 60, $"it stood 100-135 degrees off the camera's side {clear} of 100 tenths");
+    }
+
+    /// <summary>
     /// Walking round the hero out of the camera's line does not put off a monster's blows: one that stands in the band
     /// between the camera and him, or at his flank on its way beyond him, with its wait between actions over, starts
     /// its attack at once, as one that stood clear would.

@@ -50,6 +50,7 @@ public partial class MonsterAIBase : Component
         m_IsUseComboSkill = false;
         m_FollowTarget = null;
         weaveSince = -1;
+        heldPlace = false;
         StopRoutines();
         Enabled = true;
     }
@@ -233,9 +234,21 @@ public partial class MonsterAIBase : Component
     /// The least angle off the camera's side at which an elite stands: beyond him at a slant, in the view ahead, where
     /// the player meets its charge as he meets those of the monsters coming on. One that took its place beside him
     /// struck as often but left the fight's outcome to chance: a dodging hero kept anything from a seventh to four fifths
-    /// of his health against the meadow's first elite.
+    /// of his health against the meadow's first elite. Within its reach of him, though, this is too near the line beyond
+    /// him: the camera sees his head over its face while it fights him, and for the whole of a stun that his blows leave
+    /// it in. There it stands from where any other monster's face clears his body to <see cref="CloseEliteSpread"/>
+    /// farther round, where its eyes still show beside his head.
     /// </summary>
     const float EliteBearing = 150;
+
+    /// <summary>
+    /// How many degrees beyond the nearest slant at which a monster's face clears the hero's body an elite within its
+    /// reach may stand, so that the camera's lean toward it as it takes its place does not send it round again.
+    /// </summary>
+    const float CloseEliteSpread = 15;
+
+    /// <summary>Whether an elite near the hero stood within its range of bearings at the last look.</summary>
+    bool heldPlace;
 
     /// <summary>The share of its reach at which a monster takes its place, so that it stands within it.</summary>
     const float PlaceInReach = 0.9f;
@@ -278,11 +291,20 @@ public partial class MonsterAIBase : Component
         var isNear = distance <= monster.CurrentStopDistance + RoundingRing;
         if (!isNear && !StandsInTheBand(offset, toCamera, band + BandApproach))
             return null;
-        toCamera = toCamera.Normalized;
+        var radius = MathF.Min(distance, monster.CurrentStopDistance * PlaceInReach);
+        var isClose = isNear && monster.m_MonsterType != MonsterBase.MonsterType.Boss && radius < HiddenBeyond;
+        var isCloseElite = isClose && monster.m_MonsterType != MonsterBase.MonsterType.普通小怪;
+        // An elite this close takes its bearing from the way the lens looks rather than from the line to the hero: his
+        // lunges at it swing that line round until the camera catches up, and the camera's lean to frame it swings it
+        // as the elite moves, each by about as much as its range is wide, and it went round him again at every blow,
+        // which then missed it.
+        toCamera =
+            isCloseElite && -camera.Node.Forward.Flat is var look && look.LengthSquared() > 1e-4f
+                ? look.Normalized
+                : toCamera.Normalized;
         // Seen from above with the camera below, the camera's right.
         var right = new Vector3(-toCamera.Z, 0, toCamera.X);
         var bearing = MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, toCamera)) * Maths.RadiansToDegrees;
-        var radius = MathF.Min(distance, monster.CurrentStopDistance * PlaceInReach);
         var edge = radius > band ? MathF.Asin(band / radius) * Maths.RadiansToDegrees : 90;
         var least = MathF.Max(LeastBearing(monster.m_MonsterType), edge);
         var offBeyond = Math.Clamp(
@@ -290,16 +312,35 @@ public partial class MonsterAIBase : Component
             LeastOffBeyond,
             MostOffBeyond
         );
+        // The nearest the line beyond him that a monster this close stands, its face beside his body rather than under it.
+        var slant = MathF.Max(edge, 180 - offBeyond);
+        if (isCloseElite)
+            least = MathF.Min(least, slant);
         var most =
             !isNear ? 180
             : monster.m_MonsterType == MonsterBase.MonsterType.Boss ? BossFarthestBearing
-            : radius < HiddenBeyond ? MathF.Max(least, 180 - offBeyond)
-            : 180;
-        if (MathF.Abs(bearing) >= least && MathF.Abs(bearing) <= most)
+            : !isClose ? 180
+            : isCloseElite ? MathF.Max(least, MathF.Min(EliteBearing, slant + CloseEliteSpread))
+            : slant;
+        // An elite that stood in its range stays while it keeps within the way it may stop short of a place, so that
+        // the hero's steps and the camera's lean do not send it round at every shift.
+        var slack = isCloseElite && heldPlace ? MathF.Asin(MathF.Min(1, AtPlace / radius)) * Maths.RadiansToDegrees : 0;
+        heldPlace = isCloseElite && MathF.Abs(bearing) >= least - slack && MathF.Abs(bearing) <= most + slack;
+        if (heldPlace || MathF.Abs(bearing) >= least && MathF.Abs(bearing) <= most)
             return null;
         var search = new PlaceSearch(this, camera, hero, toCamera, right, radius, bearing, isNear);
         if (BestBearing(search.Nearest, edge, least, most) is not { } goal)
             return null;
+        var arrival = AtPlace;
+        var half = (most - least) / 2;
+        if (isCloseElite && MathF.Abs(goal) >= least && MathF.Abs(goal) <= most && half > 0)
+        {
+            // Its range is narrower than the way it stops short of its place: it takes the middle and comes nearer it,
+            // so that it stops within the range rather than past one end of it, and stays there.
+            var within = radius * half * Maths.DegreesToRadians;
+            if (within < AtPlace)
+                (goal, arrival) = (MathF.CopySign(least + half, goal), within);
+        }
         if (!isNear && StepOutOfTheBand(hero, offset, toCamera, right, band, goal) is { } aside)
             return (aside, false);
         // It goes round first and closes in as it nears its place, rather than cutting in across the hero's front.
@@ -311,7 +352,7 @@ public partial class MonsterAIBase : Component
             (point, leg) = (hero + Around(toCamera, right, goal) * radius, goal);
         return (
             point,
-            leg == goal && Vector3.Distance(point, monster.Node.Position.Flat with { Y = point.Y }) < AtPlace
+            leg == goal && Vector3.Distance(point, monster.Node.Position.Flat with { Y = point.Y }) < arrival
         );
     }
 

@@ -69,36 +69,16 @@ public class ArenaSightTests : FightSceneTest
             var (vertices, indices) = (mesh.Vertices, mesh.Indices);
             for (var i = 0; i < indices.Length; i += 3)
                 if (
-                    Meets(
+                    FightCameraTests.Meets(
                         eye,
                         point,
                         Vector3.Transform(vertices[indices[i]].Position, toWorld),
                         Vector3.Transform(vertices[indices[i + 1]].Position, toWorld),
                         Vector3.Transform(vertices[indices[i + 2]].Position, toWorld)
-                    )
+                    ) < 1
                 )
                     return piece.Node.Name;
         }
         return null;
-    }
-
-    /// <summary>Whether the segment passes through the triangle.</summary>
-    static bool Meets(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var way = to - from;
-        var (ab, ac) = (b - a, c - a);
-        var p = Vector3.Cross(way, ac);
-        var det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-9f)
-            return false;
-        var t = from - a;
-        var u = Vector3.Dot(t, p) / det;
-        if (u is < 0 or > 1)
-            return false;
-        var q = Vector3.Cross(t, ab);
-        var v = Vector3.Dot(way, q) / det;
-        if (v < 0 || u + v > 1)
-            return false;
-        return Vector3.Dot(ac, q) / det is > 0 and < 1;
     }
 }

@@ -635,7 +635,7 @@ public class FightCameraTests : FightSceneTest
     }
 
     /// <summary>How far along the segment, as a share of it, it meets the triangle from either side, if it does.</summary>
-    static float Meets(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    internal static float Meets(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
     {
         var way = to - from;
         var (ab, ac) = (b - a, c - a);

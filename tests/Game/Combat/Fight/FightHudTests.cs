@@ -851,20 +851,14 @@ public class FightHudTests : ArenaTest
             Assert.True(shown > 0.99f, seen);
     }
 
-    // A crowd pressed round the hero, some between him and the lens: of its bars none that shows lies over another or
-    // over him, where there is no room the farther gives way, and the bar of the one that he fights always shows.
-    [Theory]
-    [InlineData(3f, 0.7f, 8)]
-    [InlineData(-1.5f, 0.9f, 6)]
-    [InlineData(1f, 0.5f, 10)]
-    public void ACrowdsBarsNeverCoverEachOtherOrTheHeroAndTheFoesShows(float ahead, float spacing, int count)
+    /// <summary>A still crowd of boars in rows of three before the hero as the lens looks, and the ground's ways it used.</summary>
+    static (List<MonsterBase> Crowd, Vector3 Forward, Vector3 Side) BoarCrowd(
+        Camera camera,
+        float ahead,
+        float spacing,
+        int count
+    )
     {
-        if (CameraController.Instance is { } follow)
-            follow.Enabled = false;
-        var camera = Camera.Main!;
-        camera.FieldOfView = 65;
-        camera.Node.Position = Player.Node.Position + new Vector3(0, 6, -6.4f);
-        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
         var forward = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
         var side = Vector3.Normalize(camera.Node.Right with { Y = 0 });
         var crowd = Enumerable
@@ -883,6 +877,24 @@ public class FightHudTests : ArenaTest
             .ToList();
         Until(() => crowd.TrueForAll(monster => monster.m_IsInit));
         Fight.CloseAI();
+        return (crowd, forward, side);
+    }
+
+    // A crowd pressed round the hero, some between him and the lens: of its bars none that shows lies over another or
+    // over him, where there is no room the farther gives way, and the bar of the one that he fights always shows.
+    [Theory]
+    [InlineData(3f, 0.7f, 8)]
+    [InlineData(-1.5f, 0.9f, 6)]
+    [InlineData(1f, 0.5f, 10)]
+    public void ACrowdsBarsNeverCoverEachOtherOrTheHeroAndTheFoesShows(float ahead, float spacing, int count)
+    {
+        if (CameraController.Instance is { } follow)
+            follow.Enabled = false;
+        var camera = Camera.Main!;
+        camera.FieldOfView = 65;
+        camera.Node.Position = Player.Node.Position + new Vector3(0, 6, -6.4f);
+        camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
+        var (crowd, _, _) = BoarCrowd(camera, ahead, spacing, count);
         var foe = crowd[count / 2];
         var bars = crowd.Select(monster => monster.m_ActorHealthy.m_BloodUI!).ToList();
         foreach (var bar in bars)
@@ -928,24 +940,7 @@ public class FightHudTests : ArenaTest
         var rest = Player.Node.Position + new Vector3(0, 6, -6.4f);
         camera.Node.Position = rest;
         camera.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30 * MathF.PI / 180);
-        var forward = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
-        var side = Vector3.Normalize(camera.Node.Right with { Y = 0 });
-        var crowd = Enumerable
-            .Range(0, count)
-            .Select(i =>
-                Fight.AddMonster(
-                    Boar,
-                    Player.Node.Position
-                        + forward * (ahead + (i / 3 - 1) * spacing)
-                        + side * ((i % 3 - 1) * spacing * 1.3f + (i / 3) * 0.2f),
-                    Quaternion.Identity,
-                    false,
-                    false
-                )
-            )
-            .ToList();
-        Until(() => crowd.TrueForAll(monster => monster.m_IsInit));
-        Fight.CloseAI();
+        var (crowd, forward, side) = BoarCrowd(camera, ahead, spacing, count);
         var bars = crowd.Select(monster => monster.m_ActorHealthy.m_BloodUI!).ToList();
         foreach (var bar in bars)
             bar.SetBlood(0.5f, false);
